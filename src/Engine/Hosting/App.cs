@@ -1,0 +1,31 @@
+namespace Quillane.Engine;
+
+/// <summary>The running application, as the game sees it.</summary>
+public static class App
+{
+    public static string DataFolder => Runtime.Host.DataFolder;
+
+    /// <summary>The frame rate that the game asks of its host; 0 or less leaves the choice to the host.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    public static bool IsPaused { get; internal set; }
+
+    /// <summary>The host ends the program once this is set.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an absolute http, https or mailto address outside the game and refuses any other.</summary>
+    public static bool OpenAddress(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning($"Refused to open \"{address}\": only web and mail addresses are opened.");
+            return false;
+        }
+        Log.Guard(Runtime.Host.OpenAddress, uri);
+        return true;
+    }
+
+    internal static void Reset() => (TargetFrameRate, IsPaused, QuitRequested) = (0, false, false);
+}

@@ -1,0 +1,54 @@
+namespace Quillane.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogLine(LogLevel Level, string Text, Exception? Exception = null);
+
+/// <summary>Where every line of the engine and the game goes. The host decides what becomes of it.</summary>
+public static class Log
+{
+    /// <summary>Raised on the thread that wrote the line.</summary>
+    public static event Action<LogLine>? Written;
+
+    public static void Info(string text) => Written?.Invoke(new(LogLevel.Info, text));
+
+    public static void Warning(string text) => Written?.Invoke(new(LogLevel.Warning, text));
+
+    public static void Error(string text) => Written?.Invoke(new(LogLevel.Error, text));
+
+    public static void Exception(Exception exception) =>
+        Written?.Invoke(new(LogLevel.Error, exception.ToString(), exception));
+
+    /// <summary>Runs a callback so that an exception is logged and ends only that callback.</summary>
+    public static void Guard(Action? callback) => Guard(static callback => callback?.Invoke(), callback);
+
+    public static void Guard<T>(Action<T>? callback, T argument)
+    {
+        try
+        {
+            callback?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    /// <summary>Tells each listener of an event in turn, whether or not an earlier one throws.</summary>
+    public static void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener);
+    }
+
+    public static void Raise<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener, argument);
+    }
+}

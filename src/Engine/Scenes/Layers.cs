@@ -1,0 +1,32 @@
+namespace Quillane.Engine.Scenes;
+
+/// <summary>The 32 named layers that cameras, rays and input select by mask.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    public const int Everything = -1;
+
+    static readonly string?[] s_names = new string?[32];
+
+    static Layers() => (s_names[Default], s_names[UI]) = (nameof(Default), nameof(UI));
+
+    public static void Define(int layer, string name) => s_names[layer] = name;
+
+    /// <summary>The layer of that name, or -1.</summary>
+    public static int Find(string name) => Array.IndexOf(s_names, name);
+
+    public static string NameOf(int layer) => s_names[layer] ?? "";
+
+    /// <summary>Unknown names add nothing.</summary>
+    public static int Mask(params ReadOnlySpan<string> names)
+    {
+        var mask = 0;
+        foreach (var name in names)
+            if (Find(name) is >= 0 and var layer)
+                mask |= 1 << layer;
+        return mask;
+    }
+
+    public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
+}

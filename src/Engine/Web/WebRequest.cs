@@ -1,0 +1,169 @@
+using System.Net;
+using System.Text;
+
+namespace Quillane.Engine.Web;
+
+public enum WebFailure
+{
+    None,
+
+    /// <summary>A bad address, a refused or broken connection, or a reply that was cut off.</summary>
+    Transport,
+    ConnectTimeout,
+    ReplyTimeout,
+    Aborted,
+}
+
+/// <summary>One HTTP exchange. It always ends on the main thread, in a later frame; a routine can yield it.</summary>
+public sealed class WebRequest(string address, string method = "GET", byte[]? body = null) : IPending
+{
+    static readonly Dictionary<TimeSpan, HttpClient> s_clients = [];
+
+    readonly CancellationTokenSource _cancel = new();
+    long _received;
+    long _expected;
+    bool _aborted;
+
+    public string Address => address;
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+    public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long the server may stay silent, before its reply or within it.</summary>
+    public TimeSpan ReplyTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    public bool IsDone { get; private set; }
+    public WebFailure Failure { get; private set; }
+
+    /// <summary>0 when no whole reply arrived.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>Why it failed, a status of 400 or more included; null on success.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    public Dictionary<string, string> ReplyHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+    public long BytesReceived => Volatile.Read(ref _received);
+
+    public float Progress =>
+        IsDone ? 1
+        : Volatile.Read(ref _expected) is > 0 and var expected ? (float)BytesReceived / expected
+        : 0;
+
+    public static WebRequest Get(string address, Action<WebRequest>? finished = null) =>
+        new WebRequest(address).Send(finished);
+
+    public WebRequest Send(Action<WebRequest>? finished = null)
+    {
+        var client = ClientFor(ConnectTimeout);
+        var exchange = Task.Run(() => Exchange(client));
+        Background.Follow(
+            exchange,
+            () =>
+            {
+                Accept(_aborted ? new(WebFailure.Aborted, "The request was aborted.") : exchange.Result);
+                finished?.Invoke(this);
+            }
+        );
+        return this;
+    }
+
+    /// <summary>The request still ends in a later frame, as <see cref="WebFailure.Aborted"/>.</summary>
+    public void Abort()
+    {
+        _aborted = true;
+        _cancel.Cancel();
+    }
+
+    static HttpClient ClientFor(TimeSpan connectTimeout)
+    {
+        if (s_clients.TryGetValue(connectTimeout, out var client))
+            return client;
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = connectTimeout,
+            UseCookies = false,
+            Proxy = new ProxyExceptLoopback(),
+        };
+        return s_clients[connectTimeout] = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    void Accept(Outcome outcome)
+    {
+        (IsDone, Failure, Error, Status, Bytes) = (
+            true,
+            outcome.Failure,
+            outcome.Error,
+            outcome.Status,
+            outcome.Body ?? []
+        );
+        foreach (var (name, values) in outcome.Headers ?? [])
+            ReplyHeaders[name] = string.Join(", ", values);
+    }
+
+    async Task<Outcome> Exchange(HttpClient client)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(method), address);
+            request.Content = body is null ? null : new ByteArrayContent(body);
+            foreach (var (name, value) in Headers)
+                if (!request.Headers.TryAddWithoutValidation(name, value))
+                    request.Content?.Headers.TryAddWithoutValidation(name, value);
+
+            _cancel.CancelAfter(ReplyTimeout);
+            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            var bytes = await ReadBody(reply.Content);
+            var status = (int)reply.StatusCode;
+            var error = status >= 400 ? $"{status} {reply.ReasonPhrase}" : null;
+            return new(WebFailure.None, error, status, bytes, [.. reply.Headers, .. reply.Content.Headers]);
+        }
+        catch (OperationCanceledException)
+        {
+            return _cancel.IsCancellationRequested
+                ? new(WebFailure.ReplyTimeout, "The server did not answer in time.")
+                : new(WebFailure.ConnectTimeout, "The server could not be reached in time.");
+        }
+        catch (Exception exception)
+        {
+            return new(WebFailure.Transport, exception.Message);
+        }
+        finally
+        {
+            _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    async Task<byte[]> ReadBody(HttpContent content)
+    {
+        Volatile.Write(ref _expected, content.Headers.ContentLength ?? 0);
+        await using var stream = await content.ReadAsStreamAsync(_cancel.Token);
+        var whole = new MemoryStream((int)Math.Min(_expected, 1 << 24));
+        var chunk = new byte[Math.Clamp(_expected, 1 << 10, 1 << 16)];
+        while (await stream.ReadAsync(chunk, _cancel.Token) is > 0 and var count)
+        {
+            whole.Write(chunk, 0, count);
+            Volatile.Write(ref _received, whole.Length);
+            _cancel.CancelAfter(ReplyTimeout);
+        }
+        return whole.Length == whole.Capacity ? whole.GetBuffer() : whole.ToArray();
+    }
+
+    sealed record Outcome(
+        WebFailure Failure,
+        string? Error,
+        int Status = 0,
+        byte[]? Body = null,
+        KeyValuePair<string, IEnumerable<string>>[]? Headers = null
+    );
+
+    /// <summary>The system's proxy must never stand between the game and a server on this machine.</summary>
+    sealed class ProxyExceptLoopback : IWebProxy
+    {
+        public ICredentials? Credentials { get; set; }
+
+        public Uri? GetProxy(Uri destination) => HttpClient.DefaultProxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || HttpClient.DefaultProxy.IsBypassed(host);
+    }
+}
