@@ -1,0 +1,58 @@
+using System.Reflection;
+
+namespace Quillane.Engine.Animation;
+
+/// <summary>Delivers clip events to the public methods that they name. A method that throws ends only itself.</summary>
+internal static class ClipEventDispatcher
+{
+    static readonly Dictionary<(Type, string), (MethodInfo Method, Type? Parameter)?> s_receivers = [];
+
+    public static void Send(SceneObject target, ClipEvent clipEvent)
+    {
+        bool received = false;
+        for (int i = 0; i < target.Components.Count; i++)
+        {
+            var component = target.Components[i];
+            if (Find(component.GetType(), clipEvent.Method) is not var (method, parameter))
+                continue;
+            received = true;
+            try
+            {
+                object?[]? arguments = parameter == null ? null : [Argument(clipEvent, parameter)];
+                method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+        if (!received)
+            Log.Error($"Nothing on {target.Name} receives the clip event \"{clipEvent.Method}\".");
+    }
+
+    static object? Argument(ClipEvent clipEvent, Type type) =>
+        type == typeof(ClipEvent) ? clipEvent
+        : type == typeof(int) ? clipEvent.Int
+        : type == typeof(float) ? clipEvent.Float
+        : type == typeof(string) ? clipEvent.Text
+        : type.IsEnum ? Enum.ToObject(type, clipEvent.Int)
+        : type.IsInstanceOfType(clipEvent.Object) ? clipEvent.Object
+        : null;
+
+    static (MethodInfo Method, Type? Parameter)? Find(Type type, string name)
+    {
+        if (!s_receivers.TryGetValue((type, name), out var receiver))
+            s_receivers[(type, name)] = receiver = Search(type, name);
+        return receiver;
+    }
+
+    static (MethodInfo, Type?)? Search(Type type, string name)
+    {
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (method.Name == name && method.GetParameters() is { Length: <= 1 } parameters)
+                return (method, parameters.FirstOrDefault()?.ParameterType);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Quillane.Engine.Animation;
+
+/// <summary>Values at rising times, in seconds. Before the first key and after the last, that key holds.</summary>
+/// <param name="Eased">Whether each step starts and ends gently; otherwise it is linear.</param>
+public sealed record Keyframes<T>(float[] Times, T[] Values, bool Eased = false)
+{
+    /// <summary>Finds the two values around <paramref name="time"/>, and how far it is from one to the other.</summary>
+    public (T From, T To, float Amount) Around(float time)
+    {
+        int next = Times.AsSpan().BinarySearch(time);
+        next = next >= 0 ? next + 1 : ~next;
+        if (next == 0)
+            return (Values[0], Values[0], 0);
+        if (next == Times.Length)
+            return (Values[^1], Values[^1], 0);
+
+        float amount = (time - Times[next - 1]) / (Times[next] - Times[next - 1]);
+        return (Values[next - 1], Values[next], Eased ? amount * amount * (3 - 2 * amount) : amount);
+    }
+}
