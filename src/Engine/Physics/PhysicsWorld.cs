@@ -1,0 +1,153 @@
+namespace Quillane.Engine.Physics;
+
+/// <summary>Answers rays and overlaps, and on each fixed step moves the bodies and reports their contacts.</summary>
+public static class PhysicsWorld
+{
+    /// <summary>A body this close to a surface still touches it, so that resting does not flicker.</summary>
+    const float Skin = 0.005f;
+
+    static readonly List<(Collider Own, Collision Collision)> s_collisions = [];
+    static List<(Collider, Collider)> s_touching = [];
+    static List<(Collider, Collider)> s_wereTouching = [];
+    static List<(Collider Trigger, Collider Other)> s_contacts = [];
+    static List<(Collider Trigger, Collider Other)> s_earlierContacts = [];
+
+    static PhysicsWorld()
+    {
+        Runtime.FixedStepped += Step;
+        Runtime.Resetting += () => (s_touching, s_wereTouching, s_contacts, s_earlierContacts) = ([], [], [], []);
+    }
+
+    public static Vector3 Gravity { get; } = new(0, -9.81f, 0);
+
+    internal static List<Collider> Colliders { get; } = [];
+    internal static List<RigidBody> Bodies { get; } = [];
+
+    /// <summary>The nearest collider on the ray, triggers included.</summary>
+    public static bool Raycast(
+        Ray ray,
+        out RayHit hit,
+        float distance = float.PositiveInfinity,
+        int mask = Layers.Everything
+    )
+    {
+        hit = default;
+        foreach (var collider in Colliders)
+            if (Cast(ray, collider, distance, mask) is { } nearer)
+                (hit, distance) = (nearer, nearer.Distance);
+        return hit.Collider is not null;
+    }
+
+    /// <summary>Every collider on the ray, nearest first.</summary>
+    public static List<RayHit> RaycastAll(
+        Ray ray,
+        float distance = float.PositiveInfinity,
+        int mask = Layers.Everything
+    ) =>
+        [
+            .. Colliders
+                .Select(collider => Cast(ray, collider, distance, mask))
+                .OfType<RayHit>()
+                .OrderBy(hit => hit.Distance),
+        ];
+
+    public static List<Collider> OverlapSphere(Vector3 center, float radius, int mask = Layers.Everything) =>
+        Colliders.FindAll(collider =>
+            Layers.Contains(mask, collider.Object.Layer) && collider.DistanceTo(center, out _) <= radius
+        );
+
+    static RayHit? Cast(Ray ray, Collider collider, float distance, int mask)
+    {
+        if (!Layers.Contains(mask, collider.Object.Layer) || collider.Entry(ray) is not { } entry || entry > distance)
+            return null;
+        collider.DistanceTo(ray.PointAt(entry), out var normal);
+        return new(collider, ray.PointAt(entry), normal, entry);
+    }
+
+    static void Step()
+    {
+        foreach (var body in Bodies)
+            if (!body.IsKinematic)
+                Move(body);
+        ReportCollisions();
+        ReportContacts();
+    }
+
+    static void Move(RigidBody body)
+    {
+        body.Advance(Clock.FixedDelta);
+        if (body.Get<Collider>() is not { IsLive: true, IsTrigger: false } own)
+            return;
+        foreach (var other in Colliders)
+        {
+            if (other.IsTrigger || other.Body is { IsKinematic: false })
+                continue;
+            var gap = other.DistanceTo(own.WorldCenter, out var normal) - own.BodyRadius;
+            if (gap > Skin)
+                continue;
+            if (gap < 0)
+                body.PushOut(normal, -gap);
+            s_collisions.Add((own, new(other, own.WorldCenter - normal * own.BodyRadius, normal)));
+        }
+    }
+
+    static void ReportCollisions()
+    {
+        (s_wereTouching, s_touching) = (s_touching, s_wereTouching);
+        s_touching.Clear();
+        foreach (var (own, collision) in s_collisions)
+        {
+            s_touching.Add((own, collision.Other));
+            Action<ICollisionListener, Collision> tell = s_wereTouching.Contains((own, collision.Other))
+                ? static (listener, collision) => listener.OnCollisionStayed(collision)
+                : static (listener, collision) => listener.OnCollisionBegan(collision);
+            Tell(own, tell, collision);
+            Tell(collision.Other, tell, new(own, collision.Point, -collision.Normal));
+        }
+        s_collisions.Clear();
+    }
+
+    static void ReportContacts()
+    {
+        (s_earlierContacts, s_contacts) = (s_contacts, s_earlierContacts);
+        s_contacts.Clear();
+        foreach (var trigger in Colliders)
+        {
+            if (!trigger.IsTrigger)
+                continue;
+            foreach (var other in Colliders)
+                if (trigger.Body != other.Body && Overlap(trigger, other) && !s_contacts.Contains((other, trigger)))
+                    s_contacts.Add((trigger, other));
+        }
+        TellAbsent(s_earlierContacts, s_contacts, static (listener, other) => listener.OnContactEnded(other));
+        TellAbsent(s_contacts, s_earlierContacts, static (listener, other) => listener.OnContactBegan(other));
+    }
+
+    static bool Overlap(Collider a, Collider b) =>
+        a is SphereCollider ? b.DistanceTo(a.WorldCenter, out _) <= a.BodyRadius
+        : b is SphereCollider ? Overlap(b, a)
+        : a.Bounds.Overlaps(b.Bounds);
+
+    static void TellAbsent(
+        List<(Collider, Collider)> pairs,
+        List<(Collider, Collider)> from,
+        Action<ITriggerListener, Collider> tell
+    )
+    {
+        foreach (var (a, b) in pairs)
+        {
+            if (from.Contains((a, b)) || from.Contains((b, a)))
+                continue;
+            Tell(a, tell, b);
+            Tell(b, tell, a);
+        }
+    }
+
+    static void Tell<TListener, TNews>(Collider collider, Action<TListener, TNews> tell, TNews news)
+    {
+        var components = collider.Object.Components;
+        for (var i = 0; i < components.Count && collider.Object.ActiveInTree; i++)
+            if (components[i] is TListener listener)
+                Log.Guard(static call => call.tell(call.listener, call.news), (tell, listener, news));
+    }
+}
