@@ -1,0 +1,2 @@
+// The engine is one per process, so its tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,84 @@
+using Quillane.ContentBuilder.Pictures;
+using Quillane.Engine.Assets;
+using Quillane.Engine.Rendering;
+
+namespace Quillane.ContentBuilder.Tests;
+
+public sealed class PictureBuildTests : IDisposable
+{
+    readonly Workshop _shop = new();
+
+    public PictureBuildTests()
+    {
+        _shop.Write("art/shared/parts.svg", Svg("<defs><rect id='block' width='8' height='8' fill='red'/></defs>"));
+        _shop.Write("art/resources/CharacterCards/Card_01.svg", Svg("<use href='#block'/>"));
+        _shop.Write("art/resources/Backdrops/sky.svg", Svg("<circle r='4'/>"));
+        _shop.Write(
+            "art/atlases/kit/frames.svg",
+            Svg("<symbol id='frame' viewBox='0 0 8 4' data-border='1 0 2 1'/><symbol id='dot'><circle r='4'/></symbol>")
+        );
+    }
+
+    public void Dispose() => _shop.Dispose();
+
+    [Fact]
+    public void SourcesBecomeBundlesWithVariantsAndAtlases()
+    {
+        Assert.Empty(Build().Problems);
+
+        var manifest = Load<BundleManifest>("Android", "assetbundlemanifest");
+        Assert.Equal(["backdrops", "charactercards.hd", "charactercards.sd"], manifest.Names);
+        Assert.Equal(BundleFormat.Hash(File.ReadAllBytes(Hosted("backdrops"))), manifest.HashOf("backdrops"));
+        Assert.Equal(8, Load<Texture>("charactercards.hd", "card_01").Width);
+        Assert.Equal(4, Load<Texture>("charactercards.sd", "card_01").Width);
+        Assert.Contains(
+            $"{{\"BundleName\":\"backdrops\",\"BundleSize\":{new FileInfo(Hosted("backdrops")).Length}}}",
+            File.ReadAllText(Hosted("BundleSizeInfos.json"))
+        );
+
+        var atlas = SpriteAtlas.Read(File.ReadAllBytes(Path.Combine(_shop.Output, "builtin/atlasprefabs/kit.atlas")));
+        var frame = atlas.Find("frame")!;
+        Assert.Equal((16, 8, new SpriteBorder(2, 0, 4, 2)), (frame.Width, frame.Height, frame.Border));
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsMadeAgainAndTheBytesDoNotDependOnTheCache()
+    {
+        Build();
+        var first = _shop.Snapshot();
+        Assert.Equal(0, Build().Made);
+
+        foreach (var result in Directory.GetFiles(_shop.Cache))
+            File.WriteAllBytes(result, File.ReadAllBytes(result)[..^1]);
+        Build();
+        Assert.Equal(first, _shop.Snapshot());
+
+        _shop.Write("art/shared/parts.svg", Svg("<defs><rect id='block' width='8' height='8' fill='blue'/></defs>"));
+        _shop.Delete("art/resources/Backdrops/sky.svg");
+        Assert.Equal(2, Build().Made);
+        Assert.False(File.Exists(Hosted("backdrops")));
+    }
+
+    [Theory]
+    [InlineData("resources/Backdrops/x.svg", "\n\n<g>", "content/art/resources/Backdrops/x.svg:3: ")]
+    [InlineData("resources/Backdrops/x.svg", "\n<g fill='url(#no)'/>", "x.svg:2: nothing is defined as #no")]
+    [InlineData("resources/Backdrops/night/sky.svg", "", "backdrops/sky is also made by")]
+    [InlineData("atlases/other/dot.svg", "", "sprite dot is also drawn by content/art/atlases/kit/frames.svg")]
+    public void AFaultySourceIsNamedAndLeavesTheOutputAlone(string path, string body, string problem)
+    {
+        Build();
+        var before = _shop.Snapshot();
+        _shop.Write("art/" + path, Svg(body));
+        Assert.Contains(problem, Assert.Single(Build().Problems));
+        Assert.Equal(before, _shop.Snapshot());
+    }
+
+    static string Svg(string body) => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>{body}</svg>";
+
+    ContentBuild.Result Build() => _shop.Build(new PictureStep());
+
+    string Hosted(string name) => Path.Combine(_shop.Output, "hosted", "assetbundles", name);
+
+    T Load<T>(string bundle, string name)
+        where T : class => new AssetBundle(bundle, new MemoryStream(File.ReadAllBytes(Hosted(bundle)))).Load<T>(name)!;
+}

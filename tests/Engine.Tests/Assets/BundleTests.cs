@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Quillane.Engine.Assets;
+
+namespace Quillane.Engine.Tests.Assets;
+
+public sealed class BundleTests : IDisposable
+{
+    const string Unreachable = "http://127.0.0.1:1/bundles/texts";
+
+    static readonly byte[] Bundle = BundleFormat.Write([("greeting.txt", "hello"u8.ToArray()), ("bad.png", [1, 2])]);
+    static readonly string Hash = BundleFormat.Hash(Bundle);
+
+    readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AssetsAreSharedAndFailuresAreLogged()
+    {
+        var errors = new List<LogLine>();
+        Log.Written += errors.Add;
+        var bundle = new AssetBundle("texts", new MemoryStream(Bundle));
+        var greeting = bundle.Load<DataAsset>("Greeting");
+        AssetStore.ReleaseUnused();
+        GC.Collect();
+        Assert.Same(greeting, bundle.Load<DataAsset>("greeting"));
+        Assert.Null(bundle.Find<DataAsset>("absent"));
+        Assert.Empty(errors);
+
+        Assert.Null(bundle.Load<DataAsset>("absent"));
+        Assert.Null(bundle.Find<Asset>("bad"));
+        Log.Written -= errors.Add;
+        Assert.Equal([LogLevel.Error, LogLevel.Error], errors.Select(line => line.Level));
+    }
+
+    [Fact]
+    public void ACutBundleNeverOpens()
+    {
+        for (var length = 0; length < Bundle.Length; length++)
+            Assert.Throws<InvalidDataException>(() => new AssetBundle("texts", new MemoryStream(Bundle[..length])));
+    }
+
+    [Fact]
+    public void DependenciesAreFollowedOnceEach()
+    {
+        var manifest = new BundleManifest([new("a", "", ["b", "c"]), new("b", "", ["c", "d"]), new("d", "", ["a"])]);
+        Assert.Equal(["b", "c", "d"], BundleManifest.Read(manifest.ToBytes()).AllDependencies("a"));
+    }
+
+    [Fact]
+    public void TheCacheServesAnotherPortButNotAnotherHashOrADamagedFile()
+    {
+        Fetch(ServeOnce(Bundle), Hash).Bundle!.Unload();
+        var cached = Fetch(Unreachable, Hash).Bundle!;
+        Assert.Equal("hello", cached.Load<DataAsset>("greeting")!.Text);
+        cached.Unload();
+        Assert.False(BundleCache.Contains(Unreachable, "another"));
+
+        File.WriteAllBytes(BundleCache.PathOf(Unreachable), [.. Bundle[..^1], 0]);
+        Assert.False(BundleCache.Contains(Unreachable, Hash));
+        Assert.NotNull(Fetch(Unreachable, Hash).Error);
+        Fetch(ServeOnce(Bundle), Hash).Bundle!.Unload();
+        Assert.True(BundleCache.Contains(Unreachable, Hash));
+    }
+
+    [Fact]
+    public void ADownloadThatDoesNotMatchItsHashFailsAndIsNotKept()
+    {
+        var request = Fetch(ServeOnce([.. Bundle[..^1], 0]), Hash);
+        Assert.Null(request.Bundle);
+        Assert.NotNull(request.Error);
+        Assert.False(File.Exists(BundleCache.PathOf(Unreachable)));
+    }
+
+    BundleRequest Fetch(string address, string hash)
+    {
+        var request = BundleRequest.Send(address, hash);
+        Assert.True(_host.RunUntil(() => request.IsDone));
+        return request;
+    }
+
+    static string ServeOnce(byte[] body)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var address = $"http://{listener.LocalEndpoint}/bundles/texts";
+        Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            listener.Dispose();
+            var stream = client.GetStream();
+            var reader = new StreamReader(stream);
+            while (await reader.ReadLineAsync() is { Length: > 0 }) { }
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"));
+            stream.Write(body);
+        });
+        return address;
+    }
+}
