@@ -15,7 +15,11 @@ public static class ContentFolder
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            string[] places = [Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "artifacts", "content")];
+            string[] places =
+            [
+                Path.Combine(folder.FullName, "content"),
+                Path.Combine(folder.FullName, "artifacts", "content"),
+            ];
             if (places.FirstOrDefault(place => Directory.Exists(Path.Combine(place, "hosted"))) is { } found)
                 return found;
         }

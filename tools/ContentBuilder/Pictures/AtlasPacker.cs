@@ -45,7 +45,9 @@ static class AtlasPacker
         width = Math.Min(LargestSide, (width + 63) / 64 * 64);
 
         var sprites = new AtlasSprite[pictures.Count];
-        int x = 0, y = 0, bottom = 0;
+        int x = 0,
+            y = 0,
+            bottom = 0;
         foreach (var (index, picture) in pictures.Index().OrderByDescending(entry => entry.Item.PixelHeight))
         {
             if (x + picture.PixelWidth + 2 * Bleed > width)

@@ -4,7 +4,13 @@ namespace Quillane.ContentBuilder.Pictures;
 static class PictureOutputs
 {
     /// <summary>The bundles that the player may download at half the resolution.</summary>
-    static readonly string[] VariantFolders = ["charactercards", "episodecharacterimage", "loading_texture", "tutorial"];
+    static readonly string[] VariantFolders =
+    [
+        "charactercards",
+        "episodecharacterimage",
+        "loading_texture",
+        "tutorial",
+    ];
 
     extension(ContentPlan plan)
     {
@@ -26,7 +32,10 @@ static class PictureOutputs
         public void AddHostedPicture(string folder, Picture picture) =>
             plan.AddPicture(
                 Target.Hosted($"{folder}/{picture.Name}.png".TrimStart('/')),
-                picture with { IsOpaque = false }
+                picture with
+                {
+                    IsOpaque = false,
+                }
             );
 
         /// <summary>A built-in atlas. Tables name icons as sprites and as textures alike, so icons ship as both.</summary>

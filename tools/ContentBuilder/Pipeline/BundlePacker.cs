@@ -15,7 +15,11 @@ static class BundlePacker
     )
     {
         var entries = outputs.Where(output => output.Key.Bundle is not null).ToLookup(output => output.Key.Bundle!);
-        var names = entries.Select(bundle => bundle.Key).Union(catalogue.Bundles).Order(StringComparer.Ordinal).ToList();
+        var names = entries
+            .Select(bundle => bundle.Key)
+            .Union(catalogue.Bundles)
+            .Order(StringComparer.Ordinal)
+            .ToList();
         Check(catalogue, names);
 
         foreach (var name in names)
@@ -47,9 +51,7 @@ static class BundlePacker
 
     // Any variant's name will do for a dependency, since the client swaps in the player's variant.
     static IEnumerable<string> DependenciesOf(string bundle, Catalogue catalogue, List<string> names) =>
-        names
-            .Where(name => catalogue.Dependencies.Contains((BaseName(bundle), BaseName(name))))
-            .DistinctBy(BaseName);
+        names.Where(name => catalogue.Dependencies.Contains((BaseName(bundle), BaseName(name)))).DistinctBy(BaseName);
 
     static string BaseName(string bundle) => bundle.Split('.')[0];
 }
