@@ -1,5 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
+global using Quillane.Client.Core;
+global using Quillane.Client.Services;
 global using Quillane.Engine;
 global using Quillane.Engine.Assets;
 global using Quillane.Engine.Input;

@@ -1,0 +1,29 @@
+namespace Quillane.Client.Core;
+
+/// <summary>The build settings: which edition this is and where it finds its server information.</summary>
+public sealed record CustomAssets
+{
+    /// <summary>The settings of the running game, made from the command line when it starts.</summary>
+    public static CustomAssets Current { get; internal set; } = new();
+
+    public string AssetsName { get; init; } = "GameInfoAssets";
+    public string CountryCode { get; init; } = "jp";
+    public string ServerInformationUrl { get; init; } = "";
+    public string Platform { get; init; } = "Google";
+    public string Version { get; init; } = "1.0.0";
+    public string ServiceZone { get; init; } = "Live";
+    public string Revision { get; init; } = "1";
+    public bool UseDevelopmentBuild { get; init; }
+    public bool IsTeenVersionClient { get; init; }
+
+    /// <summary>Copies the edition into <see cref="Defines"/> and selects the device paths.</summary>
+    public void ApplyDefines()
+    {
+        Defines.CountryCode = CountryCode;
+        Defines.PlayServiceZone = ServiceZone;
+        Defines.PlayPlatform = Platform;
+        Defines.IsTeenVersionClient = IsTeenVersionClient;
+        Defines.UseAssetBundles = true;
+        Defines.UseOldLoginProcess = false;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quillane.Client.Core;
+
+/// <summary>The running tally of a repeat-battle series.</summary>
+public sealed class RepeatBattleResultInformation
+{
+    public int BattleWin;
+    public int BattleDefeat;
+    public int UseEnergy;
+    public int TotalPoint;
+    public int EXP;
+    public int Gold;
+
+    public void Clear()
+    {
+        BattleWin = BattleDefeat = UseEnergy = TotalPoint = EXP = Gold = 0;
+    }
+}

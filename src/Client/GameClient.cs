@@ -1,0 +1,36 @@
+namespace Quillane.Client;
+
+/// <summary>The game's entry point: a host starts the engine, calls <see cref="Start"/> and then ticks.</summary>
+public static class GameClient
+{
+    static readonly Type[] m_AreaTypes =
+    [
+        .. typeof(GameArea)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(GameArea)) && !type.IsAbstract)
+            // The core comes first, so that every other area's managers can use its own as they wake.
+            .OrderBy(type => type != typeof(CoreArea))
+            .ThenBy(type => type.FullName, StringComparer.Ordinal),
+    ];
+
+    public static void Start(GameOptions options)
+    {
+        CustomAssets.Current = new()
+        {
+            CountryCode = options.Edition,
+            ServerInformationUrl = options.ServerAddress.TrimEnd('/'),
+        };
+        CustomAssets.Current.ApplyDefines();
+
+        var boot = new SceneObject("Boot");
+        foreach (var area in m_AreaTypes.Select(type => (GameArea)Activator.CreateInstance(type)!))
+        {
+            area.Register();
+            area.AddManagers(boot);
+        }
+        boot.KeepAcrossScenes();
+
+        if (options.FirstScene is { } scene)
+            SceneDirector.Load(scene);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quillane.Client;
+
+/// <summary>What a host chooses when it starts the game.</summary>
+public sealed record GameOptions
+{
+    public const string IntroSceneName = "0.Intro";
+
+    public static IReadOnlyList<string> Editions { get; } = ["jp", "tw"];
+
+    public string Edition { get; init; } = "jp";
+
+    /// <summary>The address under which the server-information documents are found.</summary>
+    public string ServerAddress { get; init; } = "";
+
+    /// <summary>Null loads no scene.</summary>
+    public string? FirstScene { get; init; } = IntroSceneName;
+}

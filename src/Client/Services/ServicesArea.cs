@@ -1,0 +1,10 @@
+namespace Quillane.Client.Services;
+
+/// <summary>The managers that talk to outside services.</summary>
+public sealed class ServicesArea : GameArea
+{
+    public override void AddManagers(SceneObject boot)
+    {
+        boot.Add<SocialManager>();
+    }
+}
