@@ -1,0 +1,4 @@
+global using System.Collections;
+global using System.Numerics;
+global using Quillane.Engine.Scenes;
+global using Quillane.Engine.Time;

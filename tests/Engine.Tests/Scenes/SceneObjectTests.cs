@@ -1,0 +1,78 @@
+namespace Quillane.Engine.Tests.Scenes;
+
+public class SceneObjectTests : WorldTest
+{
+    [Fact]
+    public void A_copy_refers_to_its_own_parts_and_shares_what_lies_outside()
+    {
+        var outside = SceneObject.Create("outside");
+        var part = new SceneObject("part");
+        var template = new SceneObject("root", part).Add<Wired>();
+        template.Targets = [part, outside];
+        template.Pairs = new() { ["part"] = (part, 1) };
+        template.Clicked = template.Count;
+        template.Clicked += () => part.Name = "renamed";
+
+        var copy = template.Copy();
+        copy.Clicked!();
+
+        var ownPart = copy.Object.Children[0];
+        Assert.Equal([ownPart, outside], copy.Targets);
+        Assert.Same(ownPart, copy.Pairs["part"].Target);
+        Assert.Equal((1, 0, "renamed", "part"), (copy.Clicks, template.Clicks, ownPart.Name, part.Name));
+        Assert.Equal((true, false), (copy.HasWoken, template.HasWoken));
+    }
+
+    [Fact]
+    public void A_method_is_called_by_name_a_routine_starts_and_a_miss_is_ignored()
+    {
+        var wired = SceneObject.Create("target").Add<Wired>();
+        wired.Object.Send("Count");
+        wired.Object.Send("Nothing");
+        wired.Object.Send("CountLater", 10);
+        Assert.Equal(1, wired.Clicks);
+        Host.Step();
+        Assert.Equal(11, wired.Clicks);
+    }
+
+    [Fact]
+    public void Poses_compose_in_a_left_handed_space_and_survive_reparenting()
+    {
+        var parent = new SceneObject
+        {
+            LocalPosition = new(1, 0, 0),
+            LocalEulerAngles = new(0, 90, 0),
+            LocalScale = new(2),
+        };
+        var child = new SceneObject { LocalPosition = Vector3.Forward, LocalEulerAngles = new(30, 0, 0) }.Spawn(parent);
+        AssertNear(new(3, 0, 0), child.Position);
+        AssertNear(new(0.866f, -0.5f, 0), child.Forward);
+
+        child.SetParent(null, keepWorldPose: true);
+        AssertNear(new(3, 0, 0), child.LocalPosition);
+        AssertNear(new(30, 90, 0), child.LocalEulerAngles);
+        AssertNear(new(2), child.LocalScale);
+
+        child.LookAt(new(3, 0, -5));
+        AssertNear(Vector3.Left, child.Right);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
+    sealed class Wired : Script
+    {
+        public IReadOnlyList<SceneObject> Targets = [];
+        public Dictionary<string, (SceneObject Target, int Weight)> Pairs = [];
+        public Action? Clicked;
+        public int Clicks;
+
+        public void Count() => Clicks++;
+
+        IEnumerator CountLater(int amount)
+        {
+            yield return null;
+            Clicks += amount;
+        }
+    }
+}

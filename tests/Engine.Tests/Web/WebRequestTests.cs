@@ -1,0 +1,58 @@
+using System.Net.Sockets;
+using System.Text;
+using Quillane.Engine.Web;
+
+namespace Quillane.Engine.Tests.Web;
+
+public class WebRequestTests : WorldTest
+{
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi", WebFailure.None, 200, "hi", false)]
+    [InlineData("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\nno", WebFailure.None, 404, "no", true)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\ncut", WebFailure.Transport, 0, "", true)]
+    [InlineData(null, WebFailure.ReplyTimeout, 0, "", true)]
+    public void A_request_ends_once_on_the_main_thread_in_the_next_frame(
+        string? reply,
+        WebFailure failure,
+        int status,
+        string text,
+        bool hasError
+    )
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var threads = new List<int>();
+        var request = new WebRequest($"http://{listener.LocalEndpoint}/")
+        {
+            ReplyTimeout = TimeSpan.FromSeconds(reply is null ? 0.2 : 30),
+        };
+        request.Send(_ => threads.Add(Environment.CurrentManagedThreadId));
+        if (reply is not null)
+        {
+            using var socket = listener.AcceptSocket();
+            socket.Receive(new byte[4096]);
+            socket.Send(Encoding.ASCII.GetBytes(reply));
+        }
+        Assert.False(request.IsDone);
+
+        Host.Step();
+
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+        Assert.Equal(
+            (failure, status, text, hasError),
+            (request.Failure, request.Status, request.Text, request.Error is not null)
+        );
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a?b=c", true)]
+    [InlineData("mailto:help@example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    public void Only_web_and_mail_addresses_are_opened(string address, bool opens)
+    {
+        Runtime.Start(Runtime.Host with { OpenAddress = uri => Trace.Add(uri.Scheme) });
+        Assert.Equal((opens, opens), (App.OpenAddress(address), Trace.Count == 1));
+    }
+}
