@@ -1,3 +1,4 @@
+using Quillane.Engine.Audio;
 using Quillane.Engine.Rendering;
 
 namespace Quillane.Engine.Assets;
@@ -11,6 +12,7 @@ public static class AssetKinds
         [".jpg"] = file => Texture.Decode(file.Bytes),
         [".manifest"] = file => BundleManifest.Read(file.Bytes),
         [".png"] = file => Texture.Decode(file.Bytes),
+        [".wav"] = file => Sound.Decode(file.Bytes),
     };
 
     /// <summary>Adds a kind of the game's own. A decoder gives an <see cref="Asset"/> or a template object.</summary>
