@@ -1,0 +1,46 @@
+namespace Quillane.Engine.Rendering;
+
+/// <summary>Gathers what the cameras see and hands it to the host's device, if there is one.</summary>
+public static class Graphics
+{
+    static readonly DrawList s_list = new();
+
+    static Graphics() => Runtime.Resetting += s_list.Clear;
+
+    /// <summary>Set by a host that can draw.</summary>
+    public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>The present frame, valid until the next call. Cameras with a target come first, so that it is fresh.</summary>
+    public static DrawList Record()
+    {
+        s_list.Clear();
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].Target is not null)
+                s_list.AddPass(cameras[i]);
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].Target is null)
+                s_list.AddPass(cameras[i]);
+        return s_list;
+    }
+
+    /// <summary>For the host, between ticks: draws the present frame in the window.</summary>
+    public static void DrawFrame() => Device?.Draw(Record(), null);
+
+    /// <summary>The whole screen as it is now, stretched to the given size.</summary>
+    public static RenderTexture Capture(int width = Screen.Width, int height = Screen.Height)
+    {
+        var picture = new RenderTexture(width, height) { Name = "Screen capture" };
+        Device?.Draw(Record(), picture);
+        return picture;
+    }
+
+    internal static void Render(Camera camera)
+    {
+        if (Device is null || camera.Target is null)
+            return;
+        s_list.Clear();
+        s_list.AddPass(camera);
+        Device.Draw(s_list, camera.Target);
+    }
+}

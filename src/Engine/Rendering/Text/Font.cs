@@ -1,0 +1,107 @@
+namespace Quillane.Engine.Rendering;
+
+/// <summary>
+/// Measures and draws characters at any size. A size is the height of the em square in the caller's units, and every
+/// measure is in proportion to it. Glyphs stay sharp under any scale.
+/// </summary>
+public sealed class Font : Asset
+{
+    const char Replacement = '?';
+
+    readonly Dictionary<int, Shape> _shapes = [];
+    readonly Dictionary<(int, int), float> _kernings = [];
+    readonly Typeface _typeface;
+
+    Font(string file) => (Name, _typeface) = (Path.GetFileNameWithoutExtension(file), Typeface.BuiltIn(file));
+
+    public static Font Regular => field ??= new("OpenSans-Medium.ttf");
+    public static Font Bold => field ??= new("OpenSans-Bold.ttf");
+
+    /// <summary>From the top of a line down to its baseline.</summary>
+    public float Ascent(float size) => _typeface.Ascent * size;
+
+    /// <summary>From the baseline down to the bottom of a line; positive.</summary>
+    public float Descent(float size) => _typeface.Descent * size;
+
+    public float LineHeight(float size) => Ascent(size) + Descent(size);
+
+    /// <summary>The height of a capital letter, for centring text by eye.</summary>
+    public float CapHeight(float size) => ShapeOf('H').Outline.Ink.MaxY * size;
+
+    public float Advance(int codePoint, float size) => ShapeOf(codePoint).Outline.Advance * size;
+
+    /// <summary>What to add to the pen between two characters.</summary>
+    public float Kerning(int previous, int next, float size)
+    {
+        if (!_kernings.TryGetValue((previous, next), out var kerning))
+            _kernings[(previous, next)] = kerning = _typeface.Kerning(previous, next);
+        return kerning * size;
+    }
+
+    /// <summary>The width of one line of plain text.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        var (width, previous) = (0f, 0);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            width += Kerning(previous, rune.Value, size) + Advance(rune.Value, size);
+            previous = rune.Value;
+        }
+        return width;
+    }
+
+    /// <param name="outline">
+    /// Fattens the glyph by this much on every side, up to a sixth of the size: drawn behind the plain glyph in another
+    /// colour, it is the outline.
+    /// </param>
+    /// <param name="blur">Softens the edge by this much, for shadows and glows; it shares the outline's limit.</param>
+    public Glyph GetGlyph(int codePoint, float size, float outline = 0, float blur = 0)
+    {
+        var shape = ShapeOf(codePoint);
+        var advance = shape.Outline.Advance * size;
+        if (shape.Outline.Ink.IsEmpty || size <= 0)
+            return new(null, default, default, advance);
+        var cell = shape.Cell ??= GlyphAtlas.Place(shape.Outline);
+        return new(
+            cell.Page,
+            Rect.FromCorners(cell.Box.Min * size, cell.Box.Max * size),
+            GlyphAtlas.WithEdge(cell.Uv, outline / size, blur / size),
+            advance
+        );
+    }
+
+    /// <summary>Adds one line of plain text to a draw list, with the pen starting on the baseline.</summary>
+    public void Draw(DrawList list, ReadOnlySpan<char> text, Vector2 pen, float size, Color color, float outline = 0)
+    {
+        var previous = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            pen.X += Kerning(previous, rune.Value, size);
+            var glyph = GetGlyph(rune.Value, size, outline);
+            if (glyph.Texture is not null)
+                list.Quad(glyph.Texture, Rect.FromCorners(pen + glyph.Box.Min, pen + glyph.Box.Max), glyph.Uv, color);
+            pen.X += glyph.Advance;
+            previous = rune.Value;
+        }
+    }
+
+    Shape ShapeOf(int codePoint)
+    {
+        if (!_shapes.TryGetValue(codePoint, out var shape))
+            _shapes[codePoint] = shape = new(
+                codePoint < ' '
+                    ? GlyphOutline.Blank(0)
+                    : Symbols.Find(codePoint)
+                        ?? _typeface.Find(codePoint)
+                        ?? Typeface.FindOnSystem(codePoint)
+                        ?? _typeface.Find(Replacement)!
+            );
+        return shape;
+    }
+
+    sealed class Shape(GlyphOutline outline)
+    {
+        public GlyphOutline Outline { get; } = outline;
+        public GlyphAtlas.Cell? Cell { get; set; }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using StbImageSharp;
+
+namespace Quillane.Engine.Rendering;
+
+/// <summary>
+/// A picture that can be drawn. Texture coordinates run from (0, 0) at its top left corner to (1, 1) at its bottom
+/// right. Pixels are made only when somebody asks for them, so a game without a window never decodes any.
+/// </summary>
+public class Texture : Asset
+{
+    readonly Func<Color32[]>? _load;
+
+    /// <param name="load">Gives straight-alpha pixels, top row first; it is called again for each upload.</param>
+    public Texture(int width, int height, Func<Color32[]> load)
+        : this(width, height) => _load = load;
+
+    /// <summary>Keeps the array: after writing to it, call <see cref="MarkChanged"/>.</summary>
+    public Texture(int width, int height, Color32[] pixels)
+        : this(width, height, () => pixels) => ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+
+    private protected Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+    }
+
+    public static Texture White { get; } = new(1, 1, [new Color32(255, 255, 255)]) { Name = "White" };
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether coordinates outside 0 to 1 tile the picture instead of stretching its edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Rises with each change of the pixels.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A PNG or JPEG file's picture; null when the bytes are neither.</summary>
+    public static Texture? FromImage(byte[] file) =>
+        ImageInfo.FromStream(new MemoryStream(file)) is { Width: > 0, Height: > 0 } info
+            ? new(info.Width, info.Height, () => DecodeImage(file))
+            : null;
+
+    /// <summary>The straight-alpha pixels of a PNG or JPEG file, top row first.</summary>
+    public static Color32[] DecodeImage(byte[] file) =>
+        MemoryMarshal.Cast<byte, Color32>(
+                ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data.AsSpan()
+            )
+            .ToArray();
+
+    /// <summary>A picture painted by a function of each pixel's texture coordinates.</summary>
+    public static Texture Paint(int width, int height, Func<Vector2, Color> paint) =>
+        new(
+            width,
+            height,
+            () =>
+            {
+                var pixels = new Color32[width * height];
+                for (var i = 0; i < pixels.Length; i++)
+                    pixels[i] = paint(new((i % width + 0.5f) / width, (i / width + 0.5f) / height));
+                return pixels;
+            }
+        );
+
+    /// <summary>Straight alpha, top row first.</summary>
+    public virtual Color32[] ReadPixels() => _load!();
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>The texture coordinates of an area given in pixels from the top left corner.</summary>
+    public Rect UvOf(Rect pixels) => Rect.FromCorners(pixels.Min / Size, pixels.Max / Size);
+}
