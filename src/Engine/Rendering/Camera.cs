@@ -25,8 +25,8 @@ public sealed class Camera : Component
         get
         {
             for (var i = 1; i < s_live.Count; i++)
-                for (var j = i; j > 0 && s_live[j].Depth < s_live[j - 1].Depth; j--)
-                    (s_live[j], s_live[j - 1]) = (s_live[j - 1], s_live[j]);
+            for (var j = i; j > 0 && s_live[j].Depth < s_live[j - 1].Depth; j--)
+                (s_live[j], s_live[j - 1]) = (s_live[j - 1], s_live[j]);
             return s_live;
         }
     }
@@ -83,7 +83,24 @@ public sealed class Camera : Component
             var range = Far - Near;
             return Orthographic
                 ? new(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 2 / range, 0, 0, 0, -(Far + Near) / range, 1)
-                : new(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, (Far + Near) / range, 1, 0, 0, -2 * Far * Near / range, 0);
+                : new(
+                    scale.X,
+                    0,
+                    0,
+                    0,
+                    0,
+                    scale.Y,
+                    0,
+                    0,
+                    0,
+                    0,
+                    (Far + Near) / range,
+                    1,
+                    0,
+                    0,
+                    -2 * Far * Near / range,
+                    0
+                );
         }
     }
 

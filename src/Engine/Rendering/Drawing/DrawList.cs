@@ -154,7 +154,13 @@ public sealed partial class DrawList
         return true;
     }
 
-    void AddSections(Mesh mesh, ReadOnlySpan<Material> materials, in Matrix4x4 world, int firstPosedVertex, bool mirrored)
+    void AddSections(
+        Mesh mesh,
+        ReadOnlySpan<Material> materials,
+        in Matrix4x4 world,
+        int firstPosedVertex,
+        bool mirrored
+    )
     {
         for (var i = 0; i < mesh.SectionCount && !materials.IsEmpty && !_clip.Area.IsEmpty; i++)
         {

@@ -23,12 +23,12 @@ static class DistanceField
             }
 
         for (var y = 0; y < height; y++)
-            for (int x = 0, winding = 0; x < width; x++)
-            {
-                winding += turns[y * width + x];
-                var distance = MathF.Sqrt(nearest[y * width + x]) * (winding != 0 ? 1 : -1);
-                output[y * stride + x] = (byte)(128 + 127.49f * distance / reach);
-            }
+        for (int x = 0, winding = 0; x < width; x++)
+        {
+            winding += turns[y * width + x];
+            var distance = MathF.Sqrt(nearest[y * width + x]) * (winding != 0 ? 1 : -1);
+            output[y * stride + x] = (byte)(128 + 127.49f * distance / reach);
+        }
     }
 
     /// <summary>Lowers the squared distance of each texel within reach of a segment.</summary>

@@ -41,7 +41,14 @@ public sealed class GlyphAtlas : Texture
                         point => new Vector2(point.X * TexelsPerEm - box.X, box.MaxY - point.Y * TexelsPerEm)
                     )
                 );
-            DistanceField.Fill(contours, (int)box.Width, (int)box.Height, Reach, _distances.AsSpan(y * Width + x), Width);
+            DistanceField.Fill(
+                contours,
+                (int)box.Width,
+                (int)box.Height,
+                Reach,
+                _distances.AsSpan(y * Width + x),
+                Width
+            );
         }
         _waiting.Clear();
         return _distances;
@@ -80,6 +87,10 @@ public sealed class GlyphAtlas : Texture
         _shelf = (x + width + 1, y, Math.Max(shelfHeight, height));
         _waiting.Add((outline, box, x, y));
         MarkChanged();
-        return new(this, Rect.FromCorners(box.Min / TexelsPerEm, box.Max / TexelsPerEm), UvOf(new(x, y, width, height)));
+        return new(
+            this,
+            Rect.FromCorners(box.Min / TexelsPerEm, box.Max / TexelsPerEm),
+            UvOf(new(x, y, width, height))
+        );
     }
 }

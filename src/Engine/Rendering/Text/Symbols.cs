@@ -48,7 +48,8 @@ static class Symbols
 
     static Vector2[] Polygon(int sides, float radius) => Around(sides, (_, angle) => Clockwise(angle) * radius);
 
-    static Vector2[] Star(float radius) => Around(10, (i, angle) => Clockwise(angle) * radius * (i % 2 == 0 ? 1 : 0.48f));
+    static Vector2[] Star(float radius) =>
+        Around(10, (i, angle) => Clockwise(angle) * radius * (i % 2 == 0 ? 1 : 0.48f));
 
     static Vector2[] Heart() =>
         Around(
@@ -63,7 +64,15 @@ static class Symbols
     static Vector2[] Triangle() => [new(0, 0.35f), new(0.6f, 0), new(0, -0.35f)];
 
     static Vector2[] Arrow() =>
-        [new(0, 0.055f), new(0.42f, 0.055f), new(0.42f, 0.24f), new(0.74f, 0), new(0.42f, -0.24f), new(0.42f, -0.055f), new(0, -0.055f)];
+        [
+            new(0, 0.055f),
+            new(0.42f, 0.055f),
+            new(0.42f, 0.24f),
+            new(0.74f, 0),
+            new(0.42f, -0.24f),
+            new(0.42f, -0.055f),
+            new(0, -0.055f),
+        ];
 
     static Vector2[] Tick() =>
         [new(0, 0.28f), new(0.1f, 0.38f), new(0.27f, 0.21f), new(0.66f, 0.62f), new(0.76f, 0.52f), new(0.27f, 0)];
@@ -71,5 +80,8 @@ static class Symbols
     static Vector2[] Hole(Vector2[] contour) => [.. Enumerable.Reverse(contour)];
 
     static Vector2[] Turn(Vector2[] contour, float degrees) =>
-        Array.ConvertAll(contour, point => Vector2.Transform(point, Matrix3x2.CreateRotation(degrees * Maths.ToRadians)));
+        Array.ConvertAll(
+            contour,
+            point => Vector2.Transform(point, Matrix3x2.CreateRotation(degrees * Maths.ToRadians))
+        );
 }

@@ -17,7 +17,8 @@ public class Texture : Asset
 
     /// <summary>Keeps the array: after writing to it, call <see cref="MarkChanged"/>.</summary>
     public Texture(int width, int height, Color32[] pixels)
-        : this(width, height, () => pixels) => ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        : this(width, height, () => pixels) =>
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
 
     private protected Texture(int width, int height)
     {
@@ -44,11 +45,14 @@ public class Texture : Asset
             ? new(info.Width, info.Height, () => DecodeImage(file))
             : null;
 
+    /// <summary>A PNG or JPEG file's picture.</summary>
+    public static Texture Decode(byte[] file) =>
+        FromImage(file) ?? throw new InvalidDataException("The file is not a picture.");
+
     /// <summary>The straight-alpha pixels of a PNG or JPEG file, top row first.</summary>
     public static Color32[] DecodeImage(byte[] file) =>
-        MemoryMarshal.Cast<byte, Color32>(
-                ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data.AsSpan()
-            )
+        MemoryMarshal
+            .Cast<byte, Color32>(ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data.AsSpan())
             .ToArray();
 
     /// <summary>A picture painted by a function of each pixel's texture coordinates.</summary>
