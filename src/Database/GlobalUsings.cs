@@ -1,0 +1,2 @@
+global using Assets.Kostrel.Kernel;
+global using Quillane.Database;

@@ -1,0 +1,189 @@
+namespace Quillane.Database;
+
+/// <summary>A set of loaded tables, looked up by record class.</summary>
+/// <remarks>
+/// A missing row gives null or an empty array in silence; a table that is not registered gives null and a warning.
+/// The store has no locks: only one that holds nothing but list tables may be read by several threads.
+/// </remarks>
+public sealed class TableStore
+{
+    readonly Dictionary<string, IDataContainer> m_DataStorage = [];
+    readonly Dictionary<string, IDatabaseContainer> m_DatabaseStorage = [];
+
+    /// <summary>Registers a list table under its name, in place of any table of that name.</summary>
+    public void Register(IDataContainer table)
+    {
+        Unregister(table.Name);
+        m_DataStorage[table.Name] = table;
+    }
+
+    /// <summary>Registers a database table, in place of any table of that name.</summary>
+    public void Register(string name, IDatabaseContainer table)
+    {
+        Unregister(name);
+        m_DatabaseStorage[name] = table;
+    }
+
+    /// <summary>Registers rows made in code as a list table.</summary>
+    public void Set<T>(params IEnumerable<T> rows)
+        where T : TableRow, new() => Register(new DataContainer<T>(Key<T>.Name, rows));
+
+    public bool Contains(string name) => m_DataStorage.ContainsKey(name) || m_DatabaseStorage.ContainsKey(name);
+
+    public T? Find<T>(int id)
+        where T : TableRow, new()
+    {
+        if (m_DataStorage.TryGetValue(Key<T>.Name, out var list))
+            return (T?)list.Find(id);
+        if (!m_DatabaseStorage.TryGetValue(Key<T>.Name, out var table))
+            return Missing<T>($"Not Found Item(id): {Key<T>.Name}({id})");
+        if (table.Find(id) is T cached)
+            return cached;
+        if (table.Database is not { } database)
+            return null;
+        // A table of aliases has no index of ids.
+        return Keep(table, Key<T>.HasAlias ? Search<T>(database, id) : Read<T>(database, database.First(TableSchema.IdIndex, id)));
+    }
+
+    public T? Find<T>(string? alias)
+        where T : TableRow, new()
+    {
+        if (m_DataStorage.TryGetValue(Key<T>.Name, out var list))
+            return alias is null ? null : (T?)list.Find(alias);
+        if (!m_DatabaseStorage.TryGetValue(Key<T>.Name, out var table))
+            return Missing<T>($"Not Found Item(id): {Key<T>.Name}({alias})");
+        if (alias is null)
+            return null;
+        if (table.Find(alias) is T cached)
+            return cached;
+        return table.Database is { } database ? Keep(table, Read<T>(database, database.First(TableSchema.AliasIndex, alias))) : null;
+    }
+
+    /// <summary>A row that must exist.</summary>
+    public T Get<T>(int id)
+        where T : TableRow, new() => Find<T>(id) ?? throw new KeyNotFoundException($"{Key<T>.Name} has no row {id}.");
+
+    /// <inheritdoc cref="Get{T}(int)"/>
+    public T Get<T>(string alias)
+        where T : TableRow, new() => Find<T>(alias) ?? throw new KeyNotFoundException($"{Key<T>.Name} has no row {alias}.");
+
+    /// <summary>The row at a position of a list table; database tables have no positions.</summary>
+    public T? FindByIndex<T>(int index)
+        where T : TableRow, new() =>
+        m_DataStorage.TryGetValue(Key<T>.Name, out var list)
+            ? (T)list.FindByIndex(index)
+            : Missing<T>($"Not Found Item(index): {Key<T>.Name}({index})");
+
+    /// <summary>The rows whose id lies between the two, both included. A database table reads them anew.</summary>
+    public T[]? FindRange<T>(int min, int max)
+        where T : TableRow, new()
+    {
+        if (Key<T>.HasAlias || m_DatabaseStorage.GetValueOrDefault(Key<T>.Name)?.Database is not { } database)
+            return FindAll<T>(row => min <= row.ID && row.ID <= max);
+        var inRange = database.All<int>(TableSchema.IdIndex).Where(entry => min <= entry.Value && entry.Value <= max);
+        return [.. inRange.Select(entry => Read<T>(database, entry.OID)!)];
+    }
+
+    /// <summary>The matching rows in file order. A database table reads every record anew.</summary>
+    public T[]? FindAll<T>(Predicate<T> match)
+        where T : TableRow, new()
+    {
+        if (m_DataStorage.TryGetValue(Key<T>.Name, out var list))
+            return ((DataContainer<T>)list).FindAll(match);
+        if (!m_DatabaseStorage.TryGetValue(Key<T>.Name, out var table))
+            return Missing<T[]>($"Not Found Item(all): {Key<T>.Name}(all)");
+        return table.Database is { } database ? [.. ReadAll<T>(database).Where(row => match(row))] : [];
+    }
+
+    /// <summary>As <see cref="FindAll{T}"/>, but a table that is not registered reads as empty.</summary>
+    public T[] All<T>(Predicate<T>? match = null)
+        where T : TableRow, new() => FindAll(match ?? (_ => true)) ?? [];
+
+    /// <summary>Empties the row cache of every database table.</summary>
+    public void ClearContainer()
+    {
+        foreach (var table in m_DatabaseStorage.Values)
+            table.Clear();
+    }
+
+    /// <summary>Closes every database. The tables stay registered, and answer from their caches only.</summary>
+    public void ClearDataBase()
+    {
+        foreach (var table in m_DatabaseStorage.Values)
+            table.ClearDatabase();
+    }
+
+    /// <summary>Closes and forgets the database tables.</summary>
+    public void RemoveDatabaseTables()
+    {
+        ClearDataBase();
+        m_DatabaseStorage.Clear();
+    }
+
+    public void RemoveAllTables()
+    {
+        RemoveDatabaseTables();
+        m_DataStorage.Clear();
+    }
+
+    void Unregister(string name)
+    {
+        m_DataStorage.Remove(name);
+        if (m_DatabaseStorage.Remove(name, out var table))
+            table.ClearDatabase();
+    }
+
+    static T? Keep<T>(IDatabaseContainer table, T? row)
+        where T : TableRow
+    {
+        if (row is { ID: not 0 })
+            table.PushDataItem(row);
+        return row;
+    }
+
+    static T? Search<T>(Kostrel database, int id)
+        where T : TableRow, new() => ReadAll<T>(database).FirstOrDefault(row => row.ID == id);
+
+    static IEnumerable<T> ReadAll<T>(Kostrel database)
+        where T : TableRow, new()
+    {
+        int[] oids;
+        try
+        {
+            oids = [.. database.AllByClass(Key<T>.Name)];
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            throw new TableException(Key<T>.Name, error);
+        }
+        return oids.Select(oid => Read<T>(database, oid)!);
+    }
+
+    static T? Read<T>(Kostrel database, int? oid)
+        where T : TableRow, new()
+    {
+        try
+        {
+            return oid is null ? null : TableRow.Load<T>(database, oid.Value);
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            throw new TableException(Key<T>.Name, error);
+        }
+    }
+
+    static bool IsUnreadable(Exception error) => error is InvalidDataException or ArgumentException or IOException;
+
+    static T? Missing<T>(string warning)
+        where T : class
+    {
+        DatabaseLog.Warning(warning);
+        return null;
+    }
+
+    static class Key<T>
+    {
+        public static readonly string Name = typeof(T).Name;
+        public static readonly bool HasAlias = typeof(T).IsAssignableTo(typeof(IDataNamedItem));
+    }
+}

@@ -1,0 +1,4 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>A day of the New Year calendar.</summary>
+public sealed class NewYearRewardData : EventCalendarColumns;

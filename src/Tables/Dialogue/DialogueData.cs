@@ -1,0 +1,4 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>A line of the main story.</summary>
+public sealed class DialogueData : DialogueColumns;

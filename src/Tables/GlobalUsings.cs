@@ -1,0 +1,3 @@
+global using Quillane.Database;
+global using Quillane.Tables.Rules;
+global using QuillaneGames.DataSet;

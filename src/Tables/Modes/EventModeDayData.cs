@@ -1,0 +1,17 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>The stage groups that the event mode can open on a day.</summary>
+public sealed class EventModeDayData : TableRow
+{
+    public int EventGroup { get; set; }
+    public int Week { get; set; }
+    public int PlayNum { get; set; }
+    public int[] StageGroup { get; set; } = [];
+    public int[] Percentage { get; set; } = [];
+    [RowOf<ItemData>]
+    public int[] ItemReward { get; set; } = [];
+    [TextKey, PairedWith(nameof(StageGroup))]
+    public string[] GuideDialogue { get; set; } = [];
+    [TextKey]
+    public string EventTitle { get; set; } = "";
+}

@@ -1,0 +1,4 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>A stage of the main story.</summary>
+public sealed class StageData : StageColumns;

@@ -1,0 +1,4 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>A sub-option that enhancing adds.</summary>
+public sealed class StigmaSubBuildUpData : StigmaOptionColumns;

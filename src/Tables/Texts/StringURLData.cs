@@ -1,0 +1,4 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>A web address.</summary>
+public sealed class StringURLData : StringColumns;
