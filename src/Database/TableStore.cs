@@ -42,7 +42,10 @@ public sealed class TableStore
         if (table.Database is not { } database)
             return null;
         // A table of aliases has no index of ids.
-        return Keep(table, Key<T>.HasAlias ? Search<T>(database, id) : Read<T>(database, database.First(TableSchema.IdIndex, id)));
+        return Keep(
+            table,
+            Key<T>.HasAlias ? Search<T>(database, id) : Read<T>(database, database.First(TableSchema.IdIndex, id))
+        );
     }
 
     public T? Find<T>(string? alias)
@@ -56,7 +59,9 @@ public sealed class TableStore
             return null;
         if (table.Find(alias) is T cached)
             return cached;
-        return table.Database is { } database ? Keep(table, Read<T>(database, database.First(TableSchema.AliasIndex, alias))) : null;
+        return table.Database is { } database
+            ? Keep(table, Read<T>(database, database.First(TableSchema.AliasIndex, alias)))
+            : null;
     }
 
     /// <summary>A row that must exist.</summary>
@@ -65,7 +70,8 @@ public sealed class TableStore
 
     /// <inheritdoc cref="Get{T}(int)"/>
     public T Get<T>(string alias)
-        where T : TableRow, new() => Find<T>(alias) ?? throw new KeyNotFoundException($"{Key<T>.Name} has no row {alias}.");
+        where T : TableRow, new() =>
+        Find<T>(alias) ?? throw new KeyNotFoundException($"{Key<T>.Name} has no row {alias}.");
 
     /// <summary>The row at a position of a list table; database tables have no positions.</summary>
     public T? FindByIndex<T>(int index)

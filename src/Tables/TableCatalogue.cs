@@ -5,6 +5,17 @@ namespace Quillane.Tables;
 /// <summary>Every table of the game, and how it reaches those who read it.</summary>
 public static class TableCatalogue
 {
+    /// <summary>The hosted list of the files to download, each with its MD5 digest.</summary>
+    public const string ListFileName = "TableList.txt";
+
+    /// <summary>The resource folder of the built-in tables, with a folder for each edition.</summary>
+    public const string BuiltInFolder = "IncludeTables";
+
+    /// <summary>The folder of the built content that holds every table in every form, with a folder for each edition.</summary>
+    public const string CompleteFolder = "Tables";
+
+    public static IReadOnlyList<string> Editions { get; } = ["jp", "tw"];
+
     /// <summary>The tables that the client downloads, in the order in which it loads them.</summary>
     public static IReadOnlyList<TableEntry> Downloaded { get; } =
     [
@@ -161,12 +172,13 @@ public static class TableCatalogue
 
     /// <summary>Each table once.</summary>
     public static IReadOnlyList<TableEntry> All { get; } =
-        [.. Downloaded.Concat(BuiltIn).Concat(ServerOnly).DistinctBy(table => table.Name)];
+    [.. Downloaded.Concat(BuiltIn).Concat(ServerOnly).DistinctBy(table => table.Name)];
 
-    /// <summary>Reads every table from a folder of BSON lists into a store that any number of threads may read.</summary>
-    public static TableStore LoadAll(string folder)
+    /// <summary>Reads every table of the built content into memory. Any number of threads may then read the store.</summary>
+    public static TableStore LoadAll(string contentRoot, TableStore? store = null)
     {
-        var store = new TableStore();
+        store ??= new();
+        string folder = Path.Combine(contentRoot, CompleteFolder, Editions[0]);
         foreach (var table in All)
             store.Register(table.ReadBson(File.ReadAllBytes(Path.Combine(folder, table.Name + TableFiles.BsonSuffix))));
         return store;

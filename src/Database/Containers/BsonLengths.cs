@@ -49,7 +49,9 @@ static class BsonLengths
             0x02 => LengthSize + (long)Length(value), // string
             0x05 => LengthSize + 1L + Length(value), // binary
             0x03 or 0x04 => DocumentSize(value, depth + 1), // document, array
-            _ => throw new InvalidDataException($"The BSON document holds a value of type {type}, which no column has."),
+            _ => throw new InvalidDataException(
+                $"The BSON document holds a value of type {type}, which no column has."
+            ),
         };
 
     static int Length(ReadOnlySpan<byte> bytes) =>

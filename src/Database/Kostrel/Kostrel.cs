@@ -73,7 +73,13 @@ public partial class Kostrel
     }
 
     /// <summary>Places a built record in the data stream; does nothing after a load.</summary>
-    public virtual void Finish(int aOID, bool aSave, MemoryStream aMemory, string aClassName, KostrelDescriptor aDescriptor)
+    public virtual void Finish(
+        int aOID,
+        bool aSave,
+        MemoryStream aMemory,
+        string aClassName,
+        KostrelDescriptor aDescriptor
+    )
     {
         if (!aSave)
             return;
@@ -101,7 +107,8 @@ public partial class Kostrel
         return true;
     }
 
-    public virtual IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) => _IndexManager.All<T>(aIndexIdentifier);
+    public virtual IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) =>
+        _IndexManager.All<T>(aIndexIdentifier);
 
     public virtual IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) =>
         _IndexManager.AllList<T>(aIndexIdentifier);
@@ -127,7 +134,9 @@ public partial class Kostrel
         DataStream.Flush();
         string root =
             (string.IsNullOrEmpty(aFileRoot) ? _FileRoot : aFileRoot)
-            ?? throw new InvalidOperationException("FILE ROOT is a required parameter if aFileSystem is FALSE on startup.");
+            ?? throw new InvalidOperationException(
+                "FILE ROOT is a required parameter if aFileSystem is FALSE on startup."
+            );
         KostrelFiles.Replace(
             root,
             stagingRoot =>

@@ -105,10 +105,12 @@ public sealed class KostrelDescriptor
 
     Kostrel Database => _KostrelClass.Database ?? throw new InvalidOperationException("The object has no database.");
 
-    public static bool isDynamicIndex(string aIndexIdentifier) => aIndexIdentifier.StartsWith("DYN_", StringComparison.Ordinal);
+    public static bool isDynamicIndex(string aIndexIdentifier) =>
+        aIndexIdentifier.StartsWith("DYN_", StringComparison.Ordinal);
 
     /// <summary>Binds the next column.</summary>
-    public void Structure<T>(Func<T> aGetter, Action<T> aSetter) => KostrelTypeIO.Header(_MemoryStream, Save, aGetter, aSetter);
+    public void Structure<T>(Func<T> aGetter, Action<T> aSetter) =>
+        KostrelTypeIO.Header(_MemoryStream, Save, aGetter, aSetter);
 
     /// <summary>Binds the next column through accessors that all objects of a class share, which spares two closures.</summary>
     public void Structure<TOwner, T>(TOwner aOwner, Func<TOwner, T> aGetter, Action<TOwner, T> aSetter)

@@ -5,10 +5,10 @@ public sealed class KostrelIdentityMap
 {
     readonly Dictionary<string, Dictionary<int, object>> _Objects = [];
 
-    public bool Exists(string aClassName, int aOID) => _Objects.GetValueOrDefault(aClassName)?.ContainsKey(aOID) ?? false;
+    public bool Exists(string aClassName, int aOID) =>
+        _Objects.GetValueOrDefault(aClassName)?.ContainsKey(aOID) ?? false;
 
-    public T? Get<T>(string aClassName, int aOID) =>
-        Exists(aClassName, aOID) ? (T)_Objects[aClassName][aOID] : default;
+    public T? Get<T>(string aClassName, int aOID) => Exists(aClassName, aOID) ? (T)_Objects[aClassName][aOID] : default;
 
     public void Register<T>(string aClassName, T aObject)
         where T : IKostrelClass

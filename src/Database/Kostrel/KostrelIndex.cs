@@ -63,7 +63,8 @@ public sealed class KostrelIndex
     public IEnumerable<(T Value, int OID)> All<T>() =>
         AllList<T>().SelectMany(entry => entry.OIDs, (entry, oid) => (entry.Value, oid));
 
-    public IEnumerable<(T Value, List<int> OIDs)> AllList<T>() => Values<T>().Select(entry => ((T)entry.Key, entry.Value));
+    public IEnumerable<(T Value, List<int> OIDs)> AllList<T>() =>
+        Values<T>().Select(entry => ((T)entry.Key, entry.Value));
 
     public void WriteToFile(string aFileRoot) =>
         KostrelFiles.Write(

@@ -41,7 +41,9 @@ public sealed class KostrelReference
     public int GetNewOID() => ++_CurrentOID;
 
     public KostrelReferenceItem GetItemForLoad(int aOID) =>
-        _DBReference.TryGetValue(aOID, out var item) ? item : throw new ArgumentException($"OID: {aOID} does not exist.");
+        _DBReference.TryGetValue(aOID, out var item)
+            ? item
+            : throw new ArgumentException($"OID: {aOID} does not exist.");
 
     /// <summary>Chooses the place of a record: its old one when the size is unchanged, else a free block or the end.</summary>
     public KostrelReferenceItem GetItemForSave(int aOID, int aBytes)

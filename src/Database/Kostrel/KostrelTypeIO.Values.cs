@@ -28,7 +28,8 @@ public static partial class KostrelTypeIO
 
     public static float ReadFloat(Stream aStream) => BitConverter.Int32BitsToSingle(ReadInt(aStream));
 
-    public static void WriteFloat(Stream aStream, float aValue) => WriteInt(aStream, BitConverter.SingleToInt32Bits(aValue));
+    public static void WriteFloat(Stream aStream, float aValue) =>
+        WriteInt(aStream, BitConverter.SingleToInt32Bits(aValue));
 
     public static string ReadString(Stream aStream) => Encoding.UTF8.GetString(Read(ReadLength(aStream), aStream));
 
@@ -49,7 +50,8 @@ public static partial class KostrelTypeIO
 
     public static Vector3 ReadVector3(Stream aStream) => new(ReadVector2(aStream), ReadFloat(aStream));
 
-    public static void WriteVector3(Stream aStream, Vector3 aValue) => Structure.Write(aStream, aValue.X, aValue.Y, aValue.Z);
+    public static void WriteVector3(Stream aStream, Vector3 aValue) =>
+        Structure.Write(aStream, aValue.X, aValue.Y, aValue.Z);
 
     public static DateTime ReadDateTime(Stream aStream) => new(ReadLong(aStream));
 

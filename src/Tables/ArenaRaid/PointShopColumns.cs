@@ -5,6 +5,7 @@ public abstract class PointShopColumns : TableRow
 {
     public int ShopSlot { get; set; }
     public int Percentage { get; set; }
+
     [RowOf<ItemData>]
     public int BuyItemID { get; set; }
     public int BuyItemCount { get; set; }

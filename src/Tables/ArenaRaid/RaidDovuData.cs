@@ -6,6 +6,7 @@ public sealed class RaidDovuData : TableRow
     [CharacterId]
     public int DovuId { get; set; }
     public int Mode { get; set; }
+
     [RowOf<RaidMainData>]
     public int RaidID { get; set; }
     public int Level { get; set; }
@@ -25,12 +26,15 @@ public sealed class RaidDovuData : TableRow
     public int Skill3ID { get; set; }
     public int Skill4Type { get; set; }
     public int Skill4ID { get; set; }
+
     [RowOf<ItemData>]
     public int RewardItemID1 { get; set; }
     public int Value1 { get; set; }
+
     [RowOf<ItemData>]
     public int RewardItemID2 { get; set; }
     public int Value2 { get; set; }
+
     [RowOf<ItemData>]
     public int RewardItemID3 { get; set; }
     public int Value3 { get; set; }

@@ -8,15 +8,20 @@ public sealed class RaidMainData : TableRow
 
     /// <summary>In gold.</summary>
     public int OpenPrice { get; set; }
+
     [RowOf<RaidStageData>]
     public int StageId { get; set; }
+
     [CharacterId]
     public int DovuId { get; set; }
     public string[] Characteristic { get; set; } = [];
+
     [Content(ContentKind.Sprite)]
     public string IconResource { get; set; } = "";
+
     [Content(ContentKind.Picture)]
     public string TexturePath { get; set; } = "";
+
     [Content(ContentKind.Template)]
     public string OccurSpinePath { get; set; } = "";
     public int BurgerUse { get; set; }

@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class RaidRankRewardData : TableRow
 {
     public int Rank { get; set; }
+
     [RowOf<ItemData>]
     public int Reward { get; set; }
     public int RewardCount { get; set; }

@@ -8,6 +8,7 @@ public sealed class ContinuityRewardData : TableRow
     /// <summary>The step in its group of three.</summary>
     [Between(1, 3)]
     public int Daily { get; set; }
+
     [RowOf<ItemData>]
     public int ItemID { get; set; }
     public int Grade { get; set; }

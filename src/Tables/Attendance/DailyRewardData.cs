@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class DailyRewardData : TableRow
 {
     public int Daily { get; set; }
+
     [RowOf<ItemData>]
     public int ItemID { get; set; }
     public int Grade { get; set; }

@@ -4,10 +4,13 @@ namespace QuillaneGames.DataSet;
 public abstract class EventCalendarColumns : TableRow
 {
     public int Daily { get; set; }
+
     [RowOf<ItemData>]
     public int[] ItemID { get; set; } = [];
+
     [PairedWith(nameof(ItemID))]
     public int[] Grade { get; set; } = [];
+
     [PairedWith(nameof(ItemID))]
     public int[] RewardCount { get; set; } = [];
 }

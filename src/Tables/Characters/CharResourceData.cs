@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class CharResourceData : TableRow
 {
     public string Name { get; set; } = "";
+
     [Content(ContentKind.Template)]
     public string LobbyResource { get; set; } = "";
 
@@ -16,8 +17,10 @@ public sealed class CharResourceData : TableRow
     /// <summary>The fewest and the most touches until the lobby model's costume breaks.</summary>
     [Entries(2)]
     public int[] TouchMotion2 { get; set; } = [];
+
     [Content(ContentKind.Picture)]
     public string CardResource { get; set; } = "";
+
     [Content(ContentKind.Template)]
     public string ModelResource { get; set; } = "";
 
@@ -27,6 +30,7 @@ public sealed class CharResourceData : TableRow
 
     /// <summary>The distance at which an attacker has arrived, in world units.</summary>
     public float ContactRange { get; set; }
+
     [Content(ContentKind.Template)]
     public string Cloth { get; set; } = "";
 
@@ -43,16 +47,22 @@ public sealed class CharResourceData : TableRow
     public string Underwear { get; set; } = "";
     public string Underwear_2 { get; set; } = "";
     public string Underwear_3 { get; set; } = "";
+
     [Content(ContentKind.Illustration, Suffix = "_damage")]
     public string CosCrushSpine { get; set; } = "";
+
     [Content(ContentKind.Template)]
     public string CosCrushEffect { get; set; } = "";
+
     [Content(ContentKind.Sound)]
     public string[] VoiceActor { get; set; } = [];
+
     [Content(ContentKind.Sound)]
     public string DieSound { get; set; } = "";
+
     [PairedWith(nameof(VoiceActor))]
     public int[] VoiceActorFace { get; set; } = [];
+
     [Content(ContentKind.Sound)]
     public string GachaVoice { get; set; } = "";
 }

@@ -12,8 +12,10 @@ public sealed class CharacterVerData : TableRow
     /// <summary>The row that stands for this version.</summary>
     [CharacterId]
     public int CharID { get; set; }
+
     [Content(ContentKind.Illustration)]
     public string VersionPaths { get; set; } = "";
+
     [Content(ContentKind.Sprite)]
     public string Versionicon { get; set; } = "";
 

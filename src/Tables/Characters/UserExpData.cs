@@ -3,7 +3,6 @@ namespace QuillaneGames.DataSet;
 /// <summary>One level of the player; the id is the level.</summary>
 public sealed class UserExpData : TableRow
 {
-
     /// <summary>The experience needed for the next level.</summary>
     public int RareDivision { get; set; }
 

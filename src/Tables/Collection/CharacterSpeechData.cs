@@ -7,6 +7,7 @@ public sealed class CharacterSpeechData : TableRow
 
     /// <summary>The speaker's place on the field.</summary>
     public int CharacterPosition { get; set; }
+
     [Code<eCharacterSpeechCondition>]
     public int Condition { get; set; }
 
@@ -19,8 +20,10 @@ public sealed class CharacterSpeechData : TableRow
 
     /// <summary>The style of the bubble.</summary>
     public int SpeechType { get; set; }
+
     [TextKey]
     public string Speech { get; set; } = "";
+
     [Content(ContentKind.Sound)]
     public string Voice { get; set; } = "";
 }

@@ -9,6 +9,7 @@ public sealed class CollectionCharacterData : TableRow
 
     /// <summary>Only rows with 1 appear in the grid.</summary>
     public int Arousal { get; set; }
+
     [Code<ZedazarProperty>]
     public int Element { get; set; }
     public int Grade { get; set; }

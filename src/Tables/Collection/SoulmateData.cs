@@ -6,19 +6,26 @@ public sealed class SoulmateData : TableRow
     [RowOf<CharacterData>]
     public int CharacterID { get; set; }
     public int Grade { get; set; }
+
     [SystemTextKey]
     public string Name { get; set; } = "";
+
     [SystemTextKey]
     public string Speech { get; set; } = "";
+
     [SystemTextKey]
     public string JobName { get; set; } = "";
+
     [SystemTextKey]
     public string JobNameEng { get; set; } = "";
+
     [SystemTextKey]
     public string Voicer { get; set; } = "";
+
     [SystemTextKey]
     public string JobDescription { get; set; } = "";
     public int Emotion { get; set; }
+
     [Content(ContentKind.Illustration)]
     public string SpinePath { get; set; } = "";
 

@@ -9,8 +9,10 @@ public sealed class EventRankRewardData : TableRow
 
     /// <summary>Shown as stored.</summary>
     public string RankName { get; set; } = "";
+
     [RowOf<ItemData>, Entries(2, int.MaxValue)]
     public int[] ItemID { get; set; } = [];
+
     [PairedWith(nameof(ItemID))]
     public int[] ItemValue { get; set; } = [];
 }

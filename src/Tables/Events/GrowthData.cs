@@ -10,6 +10,7 @@ public sealed class GrowthData : TableRow
     public int GrowthType { get; set; }
     public int CompleteValue { get; set; }
     public int CompleteID { get; set; }
+
     [RowOf<GrowthRewardData>]
     public int RewardID { get; set; }
     public int CompletePoint { get; set; }

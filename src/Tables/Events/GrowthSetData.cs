@@ -4,8 +4,10 @@ namespace QuillaneGames.DataSet;
 public sealed class GrowthSetData : TableRow
 {
     public string Name { get; set; } = "";
+
     [RowOf<GrowthData>]
     public int[] GroupIDs { get; set; } = [];
+
     [RowOf<GrowthRewardData>]
     public int SetCompleteRewardID { get; set; }
 }

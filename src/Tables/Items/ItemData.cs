@@ -5,17 +5,21 @@ public sealed class ItemData : TableRow
 {
     [TextKey]
     public string IDName { get; set; } = "";
+
     [Content(ContentKind.Picture)]
     public string ItemIcon { get; set; } = "";
     public int Grade { get; set; }
     public int AddTable { get; set; }
+
     [Code<eMailTapType>]
     public int AddTap { get; set; }
+
     [Code<eMailDirectionType>]
     public int ItemDirectionType { get; set; }
 
     /// <summary>For a voucher of the player's choice, the package group to choose from.</summary>
     public int ReferenceValue { get; set; }
+
     [TextKey]
     public string ItemDescription { get; set; } = "";
     public int ItemCountunit { get; set; }

@@ -10,8 +10,10 @@ public sealed class AttractEventDialogueSetData : TableRow
     public int ClearStage { get; set; }
     public int OtherAttractID { get; set; }
     public int AttractLevel { get; set; }
+
     [RowOf<AttractEventDialogueData>]
     public int Dialog { get; set; }
+
     [RowOf<ItemData>]
     public int RewardItem { get; set; }
     public int ItemValue { get; set; }

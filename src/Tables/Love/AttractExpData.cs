@@ -3,7 +3,6 @@ namespace QuillaneGames.DataSet;
 /// <summary>One love level; the id is the level.</summary>
 public sealed class AttractExpData : TableRow
 {
-
     /// <summary>The experience needed to pass through the level.</summary>
     [Between(1, int.MaxValue)]
     public int AttractExp { get; set; }
@@ -12,6 +11,7 @@ public sealed class AttractExpData : TableRow
     public int AttractExpTotal { get; set; }
     public int AttractState { get; set; }
     public int StigmaCheck { get; set; }
+
     [Content(ContentKind.Template)]
     public string AttractBG { get; set; } = "";
 }

@@ -4,14 +4,18 @@ namespace QuillaneGames.DataSet;
 public sealed class CharacterAttractGroupData : TableRow
 {
     public int AttractID { get; set; }
+
     [TextKey]
     public string Name { get; set; } = "";
+
     [RowOf<CharacterData>]
     public int CharacterID { get; set; }
     public int[] VoiceTypes { get; set; } = [];
     public int[] CostumeTypes { get; set; } = [];
+
     [Content(ContentKind.Illustration)]
     public string[] CostumePaths { get; set; } = [];
+
     [Content(ContentKind.Sprite)]
     public string[] CostumeIcons { get; set; } = [];
 

@@ -14,6 +14,7 @@ public sealed class CharacterAttractStigmaData : TableRow
     /// <summary>The bonus in percent.</summary>
     public int SpecTypeRate { get; set; }
     public int SpecText { get; set; }
+
     [RowOf<AttractStigmataDialogueData>]
     public int DialogID { get; set; }
 }

@@ -5,6 +5,7 @@ public sealed class GuideData : TableRow
 {
     [RowOf<GuideGroupData>]
     public int GroupID { get; set; }
+
     [NextRow]
     public int NextID { get; set; }
     public int NextGroupID { get; set; }
@@ -23,12 +24,14 @@ public sealed class GuideData : TableRow
     /// <summary>The picture of the link popup, from 1.</summary>
     public int Link { get; set; }
     public string LinkDescription { get; set; } = "";
+
     [RowOf<ShortcutData>]
     public int ShortcutID { get; set; }
 
     /// <summary>The tutorial whose level the link waits for.</summary>
     [RowOf<TutorialFlowData>]
     public int ShortcutTerms { get; set; }
+
     [RowOf<GuideRewardData>]
     public int RewardID { get; set; }
 }

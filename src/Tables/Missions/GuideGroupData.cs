@@ -5,6 +5,7 @@ public sealed class GuideGroupData : TableRow
 {
     [RowOf<GuideData>, Entries(1, int.MaxValue)]
     public int[] GuideIDs { get; set; } = [];
+
     [RowOf<ItemData>]
     public int RewardID { get; set; }
     public int RewardGrade { get; set; }

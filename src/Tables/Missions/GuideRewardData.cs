@@ -6,6 +6,7 @@ public sealed class GuideRewardData : TableRow
     [RowOf<ItemData>]
     public int[] RewardIDs { get; set; } = [];
     public int[] Grades { get; set; } = [];
+
     [PairedWith(nameof(RewardIDs))]
     public int[] Values { get; set; } = [];
 }

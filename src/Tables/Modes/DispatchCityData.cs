@@ -5,6 +5,7 @@ public sealed class DispatchCityData : TableRow
 {
     [RowOf<DispatchCountryData>]
     public int CountryID { get; set; }
+
     [TextKey]
     public string CityName { get; set; } = "";
 
@@ -14,8 +15,10 @@ public sealed class DispatchCityData : TableRow
 
     /// <summary>The team power needed.</summary>
     public int AttackLimit { get; set; }
+
     [RowOf<ItemData>]
     public int[] ItemIDs { get; set; } = [];
+
     [PairedWith(nameof(ItemIDs))]
     public int[] ItemCounts { get; set; } = [];
     public int[] ItemGrades { get; set; } = [];
@@ -23,6 +26,7 @@ public sealed class DispatchCityData : TableRow
     /// <summary>The rewards of a great success.</summary>
     [RowOf<ItemData>]
     public int[] BigItemIDs { get; set; } = [];
+
     [PairedWith(nameof(BigItemIDs))]
     public int[] BigItemCounts { get; set; } = [];
     public int[] BigItemGrades { get; set; } = [];

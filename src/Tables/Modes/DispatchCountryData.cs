@@ -16,6 +16,7 @@ public sealed class DispatchCountryData : TableRow
     /// <summary>0 not for sale, 1 gold, 2 gems.</summary>
     public int PriceType { get; set; }
     public int PriceTypeValue { get; set; }
+
     [RowOf<DispatchCityData>, Entries(3)]
     public int[] CityIDs { get; set; } = [];
 }

@@ -8,10 +8,13 @@ public sealed class EventModeDayData : TableRow
     public int PlayNum { get; set; }
     public int[] StageGroup { get; set; } = [];
     public int[] Percentage { get; set; } = [];
+
     [RowOf<ItemData>]
     public int[] ItemReward { get; set; } = [];
+
     [TextKey, PairedWith(nameof(StageGroup))]
     public string[] GuideDialogue { get; set; } = [];
+
     [TextKey]
     public string EventTitle { get; set; } = "";
 }

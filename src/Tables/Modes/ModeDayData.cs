@@ -9,8 +9,10 @@ public sealed class ModeDayData : TableRow
     public int PlayNum { get; set; }
     public int[] StageGroup { get; set; } = [];
     public int[] Percentage { get; set; } = [];
+
     [RowOf<ItemData>]
     public int[] ItemReward { get; set; } = [];
+
     [TextKey, PairedWith(nameof(StageGroup))]
     public string[] GuideDialogue { get; set; } = [];
 }

@@ -4,7 +4,8 @@ namespace Quillane.Tables.Rules;
 public readonly record struct Cell(TableRow Row, TableColumn Column, IContentIndex Content)
 {
     /// <summary>The entries of an array column, or the one value of any other.</summary>
-    public IReadOnlyList<object> Values => Column.Get(Row) is Array array ? [.. array.Cast<object>()] : [Column.Get(Row)];
+    public IReadOnlyList<object> Values =>
+        Column.Get(Row) is Array array ? [.. array.Cast<object>()] : [Column.Get(Row)];
 
     /// <summary>The values that name a row: 0 and less mean none.</summary>
     public IEnumerable<int> Ids => Values.OfType<int>().Where(id => id > 0);

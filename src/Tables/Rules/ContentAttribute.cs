@@ -25,5 +25,7 @@ public sealed class ContentAttribute(ContentKind kind) : ColumnRuleAttribute
         cell
             .Names.Select(name => Prefix + name + Suffix)
             .Where(name => !cell.Content.Has(kind, name))
-            .Select(name => $"there is no {(kind == ContentKind.Any ? "resource" : kind.ToString().ToLowerInvariant())} \"{name}\"");
+            .Select(name =>
+                $"there is no {(kind == ContentKind.Any ? "resource" : kind.ToString().ToLowerInvariant())} \"{name}\""
+            );
 }

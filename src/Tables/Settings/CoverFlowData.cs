@@ -8,15 +8,20 @@ public sealed class CoverFlowData : TableRow
 
     /// <summary>Shown as stored.</summary>
     public string NameEng { get; set; } = "";
+
     [SystemTextKey]
     public string Nickname { get; set; } = "";
+
     [SystemTextKey]
     public string Speech { get; set; } = "";
+
     [Content(ContentKind.Picture, Prefix = "CoverFlow/")]
     public string CardResource { get; set; } = "";
     public int Grade { get; set; }
+
     [SystemTextKey]
     public string Profile { get; set; } = "";
+
     [SystemTextKey]
     public string Story { get; set; } = "";
 }

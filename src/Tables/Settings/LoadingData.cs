@@ -9,13 +9,16 @@ public sealed class LoadingData : TableRow
     public float DelayTime { get; set; }
     public string CurrentScene { get; set; } = "";
     public string NextScene { get; set; } = "";
+
     [Code<eLoadingStageType>]
     public int StageType { get; set; }
+
     [Code<eLoadingType>]
     public int LoadingKinds { get; set; }
 
     /// <summary>Above 0, the screen being left shatters, and this picks the animation.</summary>
     public int PuzzleLoading { get; set; }
+
     [Content(ContentKind.Picture)]
     public string Illust { get; set; } = "";
 

@@ -6,6 +6,7 @@ public sealed class GachaStoreData : TableRow
     public int GroupId { get; set; }
     public int GachaType { get; set; }
     public int Percentage { get; set; }
+
     [RowOf<ItemData>]
     public int ItemID { get; set; }
     public string ItemName { get; set; } = "";

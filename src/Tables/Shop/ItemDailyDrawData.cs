@@ -5,22 +5,31 @@ public sealed class ItemDailyDrawData : TableRow
 {
     [Entries(2)]
     public int[] Group1 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group2 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group3 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group4 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group5 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group6 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group7 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group8 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group9 { get; set; } = [];
+
     [Entries(2)]
     public int[] Group10 { get; set; } = [];
 }

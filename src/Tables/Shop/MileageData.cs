@@ -5,10 +5,13 @@ public sealed class MileageData : TableRow
 {
     public string Name { get; set; } = "";
     public int NeedValue { get; set; }
+
     [RowOf<ItemData>, Entries(2)]
     public int[] ItemID { get; set; } = [];
+
     [PairedWith(nameof(ItemID))]
     public int[] Quantity { get; set; } = [];
+
     [TextKey]
     public string Description { get; set; } = "";
 }

@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class OptionalEquipmentPackageData : TableRow
 {
     public int Group { get; set; }
+
     [RowOf<ItemData>, Entries(1, int.MaxValue)]
     public int[] ItemID { get; set; } = [];
 }

@@ -4,8 +4,10 @@ namespace QuillaneGames.DataSet;
 public sealed class OptionalPackageData : TableRow
 {
     public int Group { get; set; }
+
     [RowOf<CharacterVerData>]
     public int CharacterVerID { get; set; }
+
     [RowOf<CharacterData>, Entries(1, int.MaxValue)]
     public int[] ItemID { get; set; } = [];
 }

@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class StepupGachaData : TableRow
 {
     public string Name { get; set; } = "";
+
     [Code<eStepupGachaType>]
     public int Gachatype { get; set; }
 }

@@ -10,9 +10,11 @@ public sealed class StepupGachaStepData : TableRow
     public int GachaID { get; set; }
     public int Gachacount { get; set; }
     public int ExtraGachaID { get; set; }
+
     [RowOf<ItemData>]
     public int[] RewardItemIDs { get; set; } = [];
     public int[] RewardGrades { get; set; } = [];
+
     [PairedWith(nameof(RewardItemIDs))]
     public int[] RewardCounts { get; set; } = [];
 }

@@ -3,7 +3,6 @@ namespace QuillaneGames.DataSet;
 /// <summary>A product of any shop. Its name and description are shown as stored.</summary>
 public sealed class StoreData : TableRow
 {
-
     /// <summary>The group of <see cref="OptionalPackageData"/> that the buyer picks from.</summary>
     public int OptionalPackage { get; set; }
 
@@ -12,17 +11,20 @@ public sealed class StoreData : TableRow
     public int OptionCount { get; set; }
     public string Name { get; set; } = "";
     public string Description { get; set; } = "";
+
     [Content(ContentKind.Any)]
     public string Icon { get; set; } = "";
     public int ProductGroup { get; set; }
     public int PurchaseOrder { get; set; }
     public int ProductType { get; set; }
+
     [RowOf<ItemData>]
     public int ItemID { get; set; }
     public int Summons { get; set; }
 
     /// <summary>The tab that lists it.</summary>
     public int ProductTabs { get; set; }
+
     [Code<eShopItemType>]
     public int CostType { get; set; }
     public int Price { get; set; }
@@ -33,11 +35,13 @@ public sealed class StoreData : TableRow
     /// <summary>A package's picture, by platform as the prices; a web address is downloaded.</summary>
     public string[] PackagePaths { get; set; } = [];
     public int Quantity { get; set; }
+
     [Code<eShopItemCellLabelType>]
     public int RecommendIcon { get; set; }
     public int GiveItems { get; set; }
     public int Repurchase { get; set; }
     public int ValidDay { get; set; }
+
     [Code<eShopSaleEventType>]
     public int Sale { get; set; }
     public int SaleRate { get; set; }

@@ -13,6 +13,7 @@ public sealed class SkillData : TableRow
     /// <summary>Shown as stored.</summary>
     public string Name { get; set; } = "";
     public string NameE { get; set; } = "";
+
     [Content(ContentKind.Sprite)]
     public string Icon { get; set; } = "";
 
@@ -22,6 +23,7 @@ public sealed class SkillData : TableRow
     public int Level { get; set; }
     public int MaxLevel { get; set; }
     public int LevelUpCost { get; set; }
+
     [NextRow]
     public int NextLevelID { get; set; }
     public string Description { get; set; } = "";
@@ -33,8 +35,10 @@ public sealed class SkillData : TableRow
 
     /// <summary>Above 0, a passive works in the arena only.</summary>
     public int PVPApply { get; set; }
+
     [Code<ZedazarPosition>]
     public int ApplyJob { get; set; }
+
     [Code<ZedazarProperty>]
     public int ApplyElement { get; set; }
 
@@ -87,6 +91,7 @@ public sealed class SkillData : TableRow
     public int CosCrushAttType { get; set; }
     public int CosCrushAttValue { get; set; }
     public int CriCheck { get; set; }
+
     [RowOf<BuffData>]
     public int BuffID { get; set; }
 
@@ -97,8 +102,10 @@ public sealed class SkillData : TableRow
 
     /// <summary>Energy that the limiter gains for each hit.</summary>
     public int LimiterGaugeValue { get; set; }
+
     [Content(ContentKind.Sound)]
     public string SkillVoice { get; set; } = "";
+
     [Content(ContentKind.Sound)]
     public string[] RoarSound { get; set; } = [];
 }

@@ -5,6 +5,7 @@ public sealed class VantorelAttributeData : TableRow
 {
     [TextKey]
     public string Name { get; set; } = "";
+
     [Content(ContentKind.Sprite)]
     public string Icon { get; set; } = "";
     public int MaxLevel { get; set; }
@@ -15,6 +16,7 @@ public sealed class VantorelAttributeData : TableRow
     /// <summary>One text key for each level.</summary>
     [TextKey, OneForEach(nameof(MaxLevel))]
     public string[] Description { get; set; } = [];
+
     [Code<eAttributeGrade>]
     public int VantorelGrade { get; set; }
 

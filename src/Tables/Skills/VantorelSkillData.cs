@@ -27,6 +27,7 @@ public sealed class VantorelSkillData : TableRow
     /// <summary>The default of both damage increases of the combo attack, in percent.</summary>
     public int FeverDamage { get; set; }
     public string CoordinatedAttackEffect { get; set; } = "";
+
     [Content(ContentKind.Template)]
     public string VantorelEffect { get; set; } = "";
 }

@@ -3,7 +3,6 @@ namespace QuillaneGames.DataSet;
 /// <summary>A stage of the event mode.</summary>
 public sealed class EventStageData : GroupedStageColumns
 {
-
     /// <summary>A model that replaces that of the player's limiter.</summary>
     [ColumnAfter(nameof(OpenTermsText)), Content(ContentKind.Template)]
     public string Limiter { get; set; } = "";

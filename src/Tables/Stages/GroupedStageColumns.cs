@@ -9,8 +9,10 @@ public abstract class GroupedStageColumns : StageColumns
     /// <summary>The stage to clear first; which table holds it depends on the mode.</summary>
     [ColumnAfter(nameof(StageGroup))]
     public int OpenTerms { get; set; }
+
     [ColumnAfter(nameof(OpenTerms)), TextKey]
     public string OpenTermsText { get; set; } = "";
+
     [ColumnAfter(nameof(RepresentativeTable))]
     public int[] RepresentativeItemsNum { get; set; } = [];
 }

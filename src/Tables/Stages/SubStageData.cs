@@ -5,6 +5,7 @@ public sealed class SubStageData : StageColumns
 {
     [ColumnAfter(nameof(ID)), RowOf<CharacterAttractGroupData>]
     public int AttractID { get; set; }
+
     [ColumnAfter(nameof(ChrEffect)), Code<eStageStartType>]
     public int StageStartValue { get; set; }
 }

@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class StigmaData : TableRow
 {
     public int Group { get; set; }
+
     [TextKey]
     public string Name { get; set; } = "";
 
@@ -14,6 +15,7 @@ public sealed class StigmaData : TableRow
     /// <summary>The enhancement level.</summary>
     public int Rating { get; set; }
     public int Grade { get; set; }
+
     [Code<eStigmaSlotType>]
     public int StigmaType { get; set; }
     public int Rare { get; set; }
@@ -30,8 +32,10 @@ public sealed class StigmaData : TableRow
 
     /// <summary>Added to the main option's value.</summary>
     public int MainValue { get; set; }
+
     [NextRow]
     public int NextLv { get; set; }
+
     [Code<eStigmaAbilityType>]
     public int AdditionKind { get; set; }
     public int AdditionValue { get; set; }

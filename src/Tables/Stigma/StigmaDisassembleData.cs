@@ -5,6 +5,7 @@ public sealed class StigmaDisassembleData : TableRow
 {
     public int GroupId { get; set; }
     public int PieceGrade { get; set; }
+
     [RowOf<ItemData>]
     public int DropItem { get; set; }
     public string StigmaIcon { get; set; } = "";

@@ -5,6 +5,7 @@ public sealed class StigmaGachaData : TableRow
 {
     public int GroupId { get; set; }
     public int Percentage { get; set; }
+
     [RowOf<StigmaData>]
     public int StigmaID { get; set; }
     public string StigmaName { get; set; } = "";

@@ -4,6 +4,7 @@ namespace QuillaneGames.DataSet;
 public abstract class StigmaOptionColumns : TableRow
 {
     public int Group { get; set; }
+
     [Code<eStigmaAbilityType>]
     public int Kind { get; set; }
     public int Value { get; set; }

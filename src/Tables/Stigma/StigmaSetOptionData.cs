@@ -5,6 +5,7 @@ public sealed class StigmaSetOptionData : TableRow
 {
     public int SetKind { get; set; }
     public int SetValue { get; set; }
+
     [Code<eStigmaAbilityType>]
     public int Kind { get; set; }
     public int Value { get; set; }

@@ -5,8 +5,10 @@ public sealed class TutorialEventHelpData : TableRow
 {
     [TextKey]
     public string Title { get; set; } = "";
+
     [Content(ContentKind.Picture)]
     public string[] Textures { get; set; } = [];
+
     [TextKey, PairedWith(nameof(Textures))]
     public string[] Descriptions { get; set; } = [];
     public float Delay { get; set; }

@@ -7,12 +7,15 @@ public sealed class TutorialFlowData : TableRow
     public int NextID { get; set; }
     public string Description { get; set; } = "";
     public int ConditionLevel { get; set; }
+
     [TextKey]
     public string LockMessage { get; set; } = "";
     public string[] LoadScenes { get; set; } = [];
+
     [RowOf<TutorialEventData>, PairedWith(nameof(LoadScenes))]
     public int[] LoadEventIDs { get; set; } = [];
     public string[] UnloadScenes { get; set; } = [];
+
     [RowOf<TutorialEventData>, PairedWith(nameof(UnloadScenes))]
     public int[] UnloadEventIDs { get; set; } = [];
 }
