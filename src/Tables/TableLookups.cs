@@ -27,5 +27,9 @@ public static class TableLookups
 
     /// <summary>The five enemy ids of a round, counted from 0; an empty place holds 0.</summary>
     public static int[] EnemiesOf(this IStageData stage, int round) =>
-        [.. new[] { stage.Enemy1, stage.Enemy2, stage.Enemy3, stage.Enemy4, stage.Enemy5 }.Select(ids => ids.ElementAtOrDefault(round))];
+        [
+            .. new[] { stage.Enemy1, stage.Enemy2, stage.Enemy3, stage.Enemy4, stage.Enemy5 }.Select(ids =>
+                ids.ElementAtOrDefault(round)
+            ),
+        ];
 }

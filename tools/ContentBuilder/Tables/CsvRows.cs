@@ -24,7 +24,12 @@ static partial class CsvRows
             if (header is null)
                 header = ReadHeader(file, line, cells, table);
             else if (cells.Length > header.Length)
-                report(file.Error(line, $"{cells.Length} cells under {header.Length} columns; quote a cell that holds a comma"));
+                report(
+                    file.Error(
+                        line,
+                        $"{cells.Length} cells under {header.Length} columns; quote a cell that holds a comma"
+                    )
+                );
             else
                 yield return new(ReadRow(table, header, cells, reason => report(file.Error(line, reason))), file, line);
         }
@@ -98,14 +103,18 @@ static partial class CsvRows
         if (type == typeof(string))
             return text.Replace(@"\n", "\n");
         if (type == typeof(float))
-            return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real) && float.IsFinite(real)
+            return
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real)
+                && float.IsFinite(real)
                 ? real
                 : throw new FormatException($"\"{text}\" is not a number");
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole))
             return whole;
         if (column.Property.GetCustomAttribute<CodeAttribute>()?.Codes is not { } codes)
             throw new FormatException($"\"{text}\" is not a whole number");
-        return Enum.IsDefined(codes, text) ? (int)Enum.Parse(codes, text) : throw new FormatException($"\"{text}\" is no {codes.Name}");
+        return Enum.IsDefined(codes, text)
+            ? (int)Enum.Parse(codes, text)
+            : throw new FormatException($"\"{text}\" is no {codes.Name}");
     }
 
     [GeneratedRegex("^#.*", RegexOptions.Multiline)]

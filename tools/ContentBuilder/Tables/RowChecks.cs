@@ -21,7 +21,10 @@ sealed class RowChecks(SourceTables tables)
     void CheckCharacters()
     {
         tables.Require<CharacterData>("a character needs an ItemData row of its id", row => Exists<ItemData>(row.ID));
-        tables.Require<CharEnemyData>("CharacterData has the same id, and would hide this row", row => !Exists<CharacterData>(row.ID));
+        tables.Require<CharEnemyData>(
+            "CharacterData has the same id, and would hide this row",
+            row => !Exists<CharacterData>(row.ID)
+        );
         tables.Require<CharacterColumns>(
             "an attack skill needs a TargetSet of 1 or 2",
             row => Skills(row, eSkillType.NormalSkill, eSkillType.ActiveSkill).All(skill => skill.TargetSet is 1 or 2)
@@ -30,11 +33,20 @@ sealed class RowChecks(SourceTables tables)
             "a support skill needs a TargetSet from 11 to 17",
             row => Skills(row, eSkillType.SupportSkill).All(skill => skill.TargetSet is >= 11 and <= 17)
         );
-        tables.Require<CharacterArousalData>("the id must be that of the aroused character", row => Exists<CharacterData>(row.ID));
-        tables.Require<CollectionCharacterData>("the id must be that of a character", row => Exists<CharacterData>(row.ID));
+        tables.Require<CharacterArousalData>(
+            "the id must be that of the aroused character",
+            row => Exists<CharacterData>(row.ID)
+        );
+        tables.Require<CollectionCharacterData>(
+            "the id must be that of a character",
+            row => Exists<CharacterData>(row.ID)
+        );
         tables.Require<BuffData>(
             "BuffType holds an unknown effect kind, or in a Vantorel row an unknown buff",
-            row => row.BuffType.All(type => row.Type == (int)eBuffType.Vantorel ? Exists<BuffData>(type) : Enum.IsDefined((AbnormalType)type))
+            row =>
+                row.BuffType.All(type =>
+                    row.Type == (int)eBuffType.Vantorel ? Exists<BuffData>(type) : Enum.IsDefined((AbnormalType)type)
+                )
         );
     }
 
@@ -43,17 +55,41 @@ sealed class RowChecks(SourceTables tables)
         var speechGroups = tables.Rows<CharacterSpeechData>().Select(row => row.GroupID).Append(0).ToHashSet();
         var boxes = tables.Rows<ItemDropboxData>().Select(row => row.GroupIndex).Append(0).ToHashSet();
 
-        tables.Require<StageColumns>("a round's enemies must be packed from Enemy1 on", row => Rounds(row).All(IsPacked));
-        tables.Require<StageData>("every round of a battle needs an enemy", row => row.Story > 0 || (row.MaxRound > 0 && Rounds(row).All(ids => ids[0] > 0)));
-        tables.Require<StageColumns>("a boss entrance needs both entries of BossName", row => row.BossDirection == "" || row.BossName.Length == 2);
-        tables.Require<StageColumns>("CharacterSpeech names a group without lines", row => row.CharacterSpeech.All(speechGroups.Contains));
-        tables.Require<StageColumns>("RandomCompensation names an empty box", row => boxes.Contains(row.RandomCompensation));
-        tables.Require<AbyssDifficultyData>("VictoryReward names an empty box", row => boxes.Contains(row.VictoryReward));
-        tables.Require<StageData>("EpisodeData lacks its episode or the next", row => Exists<EpisodeData>(row.EpisodeID, row.NextEpisodeID));
+        tables.Require<StageColumns>(
+            "a round's enemies must be packed from Enemy1 on",
+            row => Rounds(row).All(IsPacked)
+        );
+        tables.Require<StageData>(
+            "every round of a battle needs an enemy",
+            row => row.Story > 0 || (row.MaxRound > 0 && Rounds(row).All(ids => ids[0] > 0))
+        );
+        tables.Require<StageColumns>(
+            "a boss entrance needs both entries of BossName",
+            row => row.BossDirection == "" || row.BossName.Length == 2
+        );
+        tables.Require<StageColumns>(
+            "CharacterSpeech names a group without lines",
+            row => row.CharacterSpeech.All(speechGroups.Contains)
+        );
+        tables.Require<StageColumns>(
+            "RandomCompensation names an empty box",
+            row => boxes.Contains(row.RandomCompensation)
+        );
+        tables.Require<AbyssDifficultyData>(
+            "VictoryReward names an empty box",
+            row => boxes.Contains(row.VictoryReward)
+        );
+        tables.Require<StageData>(
+            "EpisodeData lacks its episode or the next",
+            row => Exists<EpisodeData>(row.EpisodeID, row.NextEpisodeID)
+        );
         tables.Require<SubStageData>("SubEpisodeData lacks its episode", row => Exists<SubEpisodeData>(row.EpisodeID));
         tables.Require<SubStageData>("FirstTable needs an entry, 0 for no reward", row => row.FirstTable.Length > 0);
         tables.Require<AbyssStageData>("RepresentativeItemsNum needs a count for each item", HasRewardCounts);
-        tables.Require<EventStageData>("RepresentativeItemsNum needs a count for each item", row => row.DisplayCondition != 1 || HasRewardCounts(row));
+        tables.Require<EventStageData>(
+            "RepresentativeItemsNum needs a count for each item",
+            row => row.DisplayCondition != 1 || HasRewardCounts(row)
+        );
     }
 
     void CheckItems()
@@ -70,24 +106,41 @@ sealed class RowChecks(SourceTables tables)
 
     void CheckStory()
     {
-        tables.Require<StageData>("DialogueData lacks one of its dialogues", row => Exists<DialogueData>(row.DialogueID));
-        tables.Require<SubStageData>("SubStoryBattleDialogueData lacks one of its dialogues", row => Exists<SubStoryBattleDialogueData>(row.DialogueID));
-        tables.Require<EventStageData>("EventDialogueData lacks one of its dialogues", row => Exists<EventDialogueData>(row.DialogueID));
+        tables.Require<StageData>(
+            "DialogueData lacks one of its dialogues",
+            row => Exists<DialogueData>(row.DialogueID)
+        );
+        tables.Require<SubStageData>(
+            "SubStoryBattleDialogueData lacks one of its dialogues",
+            row => Exists<SubStoryBattleDialogueData>(row.DialogueID)
+        );
+        tables.Require<EventStageData>(
+            "EventDialogueData lacks one of its dialogues",
+            row => Exists<EventDialogueData>(row.DialogueID)
+        );
         tables.Require<DialogueColumns>(
             "CutEffect must name one picture, or two joined by \"@\" for a scroll",
             row =>
                 row.CutEffect == ""
-                || (row.CutEffect.Split('@') is var pictures
+                || (
+                    row.CutEffect.Split('@') is var pictures
                     && pictures.Length == (row.CutType == 4 ? 2 : 1)
-                    && pictures.All(picture => tables.Has(ContentKind.Picture, picture)))
+                    && pictures.All(picture => tables.Has(ContentKind.Picture, picture))
+                )
         );
         tables.Require<AttractChoiceRewardData>(
             $"AnswerList needs two or three keys of StringAttractData, or \"{NoChoice}\"",
             row =>
                 row.AnswerList is [NoChoice, ..]
-                || (row.AnswerList.Length > 1 && row.AnswerList.All(key => tables.Find(typeof(StringAttractData), key) is not null))
+                || (
+                    row.AnswerList.Length > 1
+                    && row.AnswerList.All(key => tables.Find(typeof(StringAttractData), key) is not null)
+                )
         );
-        tables.Require<AttractChoiceRewardData>("the id must be that of the talk's first line", row => Exists<AttractDialogueData>(row.ID));
+        tables.Require<AttractChoiceRewardData>(
+            "the id must be that of the talk's first line",
+            row => Exists<AttractDialogueData>(row.ID)
+        );
     }
 
     /// <summary>Whether each id that names a row at all names one of the table.</summary>
@@ -95,11 +148,16 @@ sealed class RowChecks(SourceTables tables)
         where T : TableRow => ids.All(id => id <= 0 || tables.Find<T>(id) is not null);
 
     IEnumerable<SkillData> Skills(ICharacterData character, params eSkillType[] kinds) =>
-        character.SkillSlots().Where(slot => kinds.Contains(slot.Type)).Select(slot => tables.Find<SkillData>(slot.ID)).OfType<SkillData>();
+        character
+            .SkillSlots()
+            .Where(slot => kinds.Contains(slot.Type))
+            .Select(slot => tables.Find<SkillData>(slot.ID))
+            .OfType<SkillData>();
 
     static IEnumerable<int[]> Rounds(IStageData stage) => Enumerable.Range(0, stage.MaxRound).Select(stage.EnemiesOf);
 
     static bool IsPacked(int[] enemies) => enemies.SkipWhile(id => id != 0).All(id => id == 0);
 
-    static bool HasRewardCounts(GroupedStageColumns stage) => stage.RepresentativeItemsNum.Length >= stage.RepresentativeItems.Length;
+    static bool HasRewardCounts(GroupedStageColumns stage) =>
+        stage.RepresentativeItemsNum.Length >= stage.RepresentativeItems.Length;
 }

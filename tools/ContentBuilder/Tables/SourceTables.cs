@@ -73,5 +73,7 @@ sealed class SourceTables : IContentIndex
     }
 
     IEnumerable<SourceRow> SourcesOf<T>() =>
-        _tables.Values.Where(table => table.Entry.Schema.RowType.IsAssignableTo(typeof(T))).SelectMany(table => table.Sources);
+        _tables
+            .Values.Where(table => table.Entry.Schema.RowType.IsAssignableTo(typeof(T)))
+            .SelectMany(table => table.Sources);
 }

@@ -20,22 +20,33 @@ sealed class TableStep : ContentStep
         _tables = new(plan);
         var bson = TableCatalogue.All.ToDictionary(entry => entry.Name, entry => BsonFile(plan, _tables[entry]));
         var downloaded = TableCatalogue
-            .Downloaded.SelectMany(entry => entry.Storage == TableStorage.List ? [bson[entry.Name]] : DatabaseFiles(plan, _tables[entry]))
+            .Downloaded.SelectMany(entry =>
+                entry.Storage == TableStorage.List ? [bson[entry.Name]] : DatabaseFiles(plan, _tables[entry])
+            )
             .ToArray();
-        var complete = downloaded.Union(bson.Values).Concat(TableCatalogue.All.Select(entry => JsonFile(plan, _tables[entry]))).ToArray();
+        var complete = downloaded
+            .Union(bson.Values)
+            .Concat(TableCatalogue.All.Select(entry => JsonFile(plan, _tables[entry])))
+            .ToArray();
 
         // No table has foreign keys, the database creates the file when it is missing, and each download takes its time.
         var hosted = downloaded.Where(file => !file.Name.EndsWith(ForeignKeyExtension)).ToArray();
         foreach (var file in hosted)
             Add(Target.Hosted($"{HostedFolder}/{file.Name}"), file);
-        Add(Target.Hosted($"{HostedFolder}/{TableCatalogue.ListFileName}"), new(TableCatalogue.ListFileName, new(() => ListOf(hosted))));
+        Add(
+            Target.Hosted($"{HostedFolder}/{TableCatalogue.ListFileName}"),
+            new(TableCatalogue.ListFileName, new(() => ListOf(hosted)))
+        );
 
         foreach (string edition in TableCatalogue.Editions)
         {
             foreach (var file in TableCatalogue.BuiltIn.Select(entry => bson[entry.Name]))
                 Add(Target.BuiltIn($"{TableCatalogue.BuiltInFolder}/{edition}/{file.Name}"), file);
             foreach (var file in complete)
-                Add(new($"{TableCatalogue.CompleteFolder}/{edition}/{file.Name}", Bundle: null, ResourcePath: null), file);
+                Add(
+                    new($"{TableCatalogue.CompleteFolder}/{edition}/{file.Name}", Bundle: null, ResourcePath: null),
+                    file
+                );
         }
 
         void Add(Target target, TableFile file) => plan.Promise(target, file.Name, () => file.Bytes.Value);
@@ -51,7 +62,12 @@ sealed class TableStep : ContentStep
         FileOf(plan, table, TableFiles.BsonSuffix, () => TableFiles.ToBson(table.Entry.Schema, table.Rows));
 
     static TableFile JsonFile(ContentPlan plan, SourceTable table) =>
-        FileOf(plan, table, TableFiles.JsonSuffix, () => Encoding.UTF8.GetBytes(TableFiles.ToJson(table.Entry.Schema, table.Rows)));
+        FileOf(
+            plan,
+            table,
+            TableFiles.JsonSuffix,
+            () => Encoding.UTF8.GetBytes(TableFiles.ToJson(table.Entry.Schema, table.Rows))
+        );
 
     static IEnumerable<TableFile> DatabaseFiles(ContentPlan plan, SourceTable table)
     {
@@ -66,7 +82,9 @@ sealed class TableStep : ContentStep
         try
         {
             TableFiles.WriteDatabase(Path.Combine(folder.FullName, table.Entry.Name), table.Entry.Schema, table.Rows);
-            return folder.EnumerateFiles().ToDictionary(file => file.Extension, file => File.ReadAllBytes(file.FullName));
+            return folder
+                .EnumerateFiles()
+                .ToDictionary(file => file.Extension, file => File.ReadAllBytes(file.FullName));
         }
         finally
         {
@@ -82,7 +100,9 @@ sealed class TableStep : ContentStep
 
     static byte[] ListOf(IEnumerable<TableFile> files) =>
         Encoding.UTF8.GetBytes(
-            string.Concat(files.Select(file => $"{file.Name}\t{Convert.ToHexStringLower(MD5.HashData(file.Bytes.Value))}\n"))
+            string.Concat(
+                files.Select(file => $"{file.Name}\t{Convert.ToHexStringLower(MD5.HashData(file.Bytes.Value))}\n")
+            )
         );
 
     sealed record TableFile(string Name, Lazy<byte[]> Bytes);
