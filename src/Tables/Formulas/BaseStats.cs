@@ -4,17 +4,48 @@ namespace Quillane.Tables.Formulas;
 
 /// <summary>A character's stats before any bonus, as the screens show them: the last four in per cent.</summary>
 public readonly record struct BaseStats(
-    int HP, int Attack, int Defence, int CostumeHP, int CostumeAttack, int CostumeDefence,
-    int BuffResistance, int VantorelResistance, int CriticalProbability, int Critical)
+    int HP,
+    int Attack,
+    int Defence,
+    int CostumeHP,
+    int CostumeAttack,
+    int CostumeDefence,
+    int BuffResistance,
+    int VantorelResistance,
+    int CriticalProbability,
+    int Critical
+)
 {
     public static BaseStats Of(TableStore tables, ICharacterData row, int level, int grade, int limitBreaks) =>
-        Of(row, CharacterGrowth.StatsUpRow(tables, row, grade), level, limitBreaks, CharacterGrowth.LimitPercent(tables));
+        Of(
+            row,
+            CharacterGrowth.StatsUpRow(tables, row, grade),
+            level,
+            limitBreaks,
+            CharacterGrowth.LimitPercent(tables)
+        );
 
     /// <summary>Without a growth row, neither the level nor the limit breaks count.</summary>
-    public static BaseStats Of(ICharacterData row, CharacterStatsUpData? growth, int level, int limitBreaks, float limitPercent)
+    public static BaseStats Of(
+        ICharacterData row,
+        CharacterStatsUpData? growth,
+        int level,
+        int limitBreaks,
+        float limitPercent
+    )
     {
-        var plain = new BaseStats(row.HP, row.Att, row.Def, row.CosCrushHP, row.CosCrushAtt, row.CosCrushDef,
-            row.DebuffResist / 10, row.VantorelResist, row.CriPro / 10, row.CriMag / 10);
+        var plain = new BaseStats(
+            row.HP,
+            row.Att,
+            row.Def,
+            row.CosCrushHP,
+            row.CosCrushAtt,
+            row.CosCrushDef,
+            row.DebuffResist / 10,
+            row.VantorelResist,
+            row.CriPro / 10,
+            row.CriMag / 10
+        );
         if (growth is null)
             return plain;
 
@@ -25,8 +56,12 @@ public readonly record struct BaseStats(
             Attack = Broken(row.Att + Nearest(levels * growth.LevelAtt) + growth.GradeAtt),
             Defence = Broken(row.Def + Nearest(levels * growth.LevelDef) + growth.GradeDef),
             CostumeHP = Broken(row.CosCrushHP + growth.LevelCosCrushHP * levels + growth.GradeCosCrushHP),
-            CostumeAttack = Broken(row.CosCrushAtt + Nearest(levels * growth.LevelCosCrushAtt) + growth.GradeCosCrushAtt),
-            CostumeDefence = Broken(row.CosCrushDef + Nearest(levels * growth.LevelCosCrushDef) + growth.GradeCosCrushDef),
+            CostumeAttack = Broken(
+                row.CosCrushAtt + Nearest(levels * growth.LevelCosCrushAtt) + growth.GradeCosCrushAtt
+            ),
+            CostumeDefence = Broken(
+                row.CosCrushDef + Nearest(levels * growth.LevelCosCrushDef) + growth.GradeCosCrushDef
+            ),
         };
 
         int Broken(int value) => value + Nearest(value * limitPercent) * limitBreaks;

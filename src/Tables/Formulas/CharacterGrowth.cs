@@ -10,19 +10,34 @@ public static class CharacterGrowth
         Experience.Row(tables, eCharacterKindType.Character, row.Arousal, grade, level);
 
     public static CharacterGradeValueData? GradeRow(TableStore tables, ICharacterData row, int grade) =>
-        tables.All<CharacterGradeValueData>(value =>
-            value.Kind == (int)eCharacterKindType.Character && value.Grade == grade && value.Arousal == row.ArousalGrade).FirstOrDefault();
+        tables
+            .All<CharacterGradeValueData>(value =>
+                value.Kind == (int)eCharacterKindType.Character
+                && value.Grade == grade
+                && value.Arousal == row.ArousalGrade
+            )
+            .FirstOrDefault();
 
     /// <summary>The share of a stat that each limit break adds.</summary>
-    public static float LimitPercent(TableStore tables) =>
-        tables.Setting("character_limit_break_increase") * 0.001f;
+    public static float LimitPercent(TableStore tables) => tables.Setting("character_limit_break_increase") * 0.001f;
 
     /// <summary>Where a character stands after gaining experience, up to the cap of her grade.</summary>
     public static Progress Gain(TableStore tables, ICharacterData row, int grade, Progress from, int gained) =>
-        Experience.Gain(from, gained, GradeRow(tables, row, grade)?.MaxLevel ?? 0, level => ExpRow(tables, row, grade, level)?.Exp ?? 0);
+        Experience.Gain(
+            from,
+            gained,
+            GradeRow(tables, row, grade)?.MaxLevel ?? 0,
+            level => ExpRow(tables, row, grade, level)?.Exp ?? 0
+        );
 
     /// <summary>The experience that a card gives when it is fed to <paramref name="target"/>.</summary>
-    public static int MaterialExp(TableStore tables, ICharacterData material, int grade, int level, ICharacterData target)
+    public static int MaterialExp(
+        TableStore tables,
+        ICharacterData material,
+        int grade,
+        int level,
+        ICharacterData target
+    )
     {
         var exp = Rounding.Nearest(material.MaterialExp * (ExpRow(tables, material, grade, level)?.MaterialExp ?? 0f));
         return material.Element == target.Element
@@ -32,5 +47,9 @@ public static class CharacterGrowth
 
     /// <summary>The per cent that a heroine's love level adds to her six main stats.</summary>
     public static int LovePercent(TableStore tables, int attractId, int loveLevel) =>
-        tables.All<CharacterAttractStigmaData>(tier => tier.AttractID == attractId && tier.SpecLevel <= loveLevel).LastOrDefault()?.SpecTypeRate ?? 0;
+        tables
+            .All<CharacterAttractStigmaData>(tier => tier.AttractID == attractId && tier.SpecLevel <= loveLevel)
+            .LastOrDefault()
+            ?.SpecTypeRate
+        ?? 0;
 }

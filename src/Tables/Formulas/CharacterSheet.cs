@@ -37,11 +37,18 @@ public sealed record CharacterSheet(TableStore Tables, ICharacterData Row, BaseS
 
     /// <summary>What she takes into battle: the base and the bonuses that the stat panel shows.</summary>
     public BattleStats BattleStats =>
-        new(Main(Hp), Main(Attack), Main(Defence), Main(CostumeDurability), Main(CostumeAttack), Main(CostumeDefence),
+        new(
+            Main(Hp),
+            Main(Attack),
+            Main(Defence),
+            Main(CostumeDurability),
+            Main(CostumeAttack),
+            Main(CostumeDefence),
             Row.DebuffResist + Nearest(Capped(BuffResistance, "character_max_value_debuff_resist") * 10f),
             Row.VantorelResist + Nearest(Capped(VantorelResist, "character_max_value_vantorel_resist")),
             Row.CriPro + Nearest(Capped(CriticalProbability, "character_max_value_cri_pro") * 10f),
-            Row.CriMag + Nearest(Capped(CriticalRate, "character_max_value_cri_mag")) * 10);
+            Row.CriMag + Nearest(Capped(CriticalRate, "character_max_value_cri_mag")) * 10
+        );
 
     public float EquipmentBonus(eEquipmentAbilityType type, float baseValue) =>
         SumThenConvert(Equipment.SelectMany(item => item.Abilities), type, baseValue);
@@ -49,26 +56,39 @@ public sealed record CharacterSheet(TableStore Tables, ICharacterData Row, BaseS
     public float SetBonus(eEquipmentAbilityType type, float baseValue)
     {
         var rows = Equipment.Select(item => item.Row);
-        var sets = rows.Select(row => row.SetEquip).Distinct().Select(id => Tables.Find<EquipmentSetData>(id)).OfType<EquipmentSetData>();
+        var sets = rows.Select(row => row.SetEquip)
+            .Distinct()
+            .Select(id => Tables.Find<EquipmentSetData>(id))
+            .OfType<EquipmentSetData>();
         return ConvertThenSum(sets.SelectMany(set => EquipmentStats.SetAbilities(set, rows)), type, baseValue);
     }
 
     public float ExclusiveBonus(eEquipmentAbilityType type, float baseValue) =>
-        ConvertThenSum(Equipment.Select(item => item.Row).Where(GivesExclusives).SelectMany(EquipmentStats.ExclusiveAbilities), type, baseValue);
+        ConvertThenSum(
+            Equipment.Select(item => item.Row).Where(GivesExclusives).SelectMany(EquipmentStats.ExclusiveAbilities),
+            type,
+            baseValue
+        );
 
-    public float StigmaBonus(eEquipmentAbilityType type, float baseValue) => SumThenConvert(StigmaOptions, type, baseValue);
+    public float StigmaBonus(eEquipmentAbilityType type, float baseValue) =>
+        SumThenConvert(StigmaOptions, type, baseValue);
 
-    public float RelationBonus(eEquipmentAbilityType type, float baseValue) => SumThenConvert(RelationBuffs, type, baseValue);
+    public float RelationBonus(eEquipmentAbilityType type, float baseValue) =>
+        SumThenConvert(RelationBuffs, type, baseValue);
 
     /// <summary>What equipment, sets, exclusive stats and stigmas add to a stat, flat and in per cent.</summary>
     public float Bonus(eEquipmentAbilityType flat)
     {
         var percent = StatLine.PercentOf(flat);
         float value = Base[flat];
-        return EquipmentBonus(flat, value) + EquipmentBonus(percent, value)
-            + SetBonus(flat, value) + SetBonus(percent, value)
-            + ExclusiveBonus(flat, value) + ExclusiveBonus(percent, value)
-            + StigmaBonus(flat, value) + StigmaBonus(percent, value);
+        return EquipmentBonus(flat, value)
+            + EquipmentBonus(percent, value)
+            + SetBonus(flat, value)
+            + SetBonus(percent, value)
+            + ExclusiveBonus(flat, value)
+            + ExclusiveBonus(percent, value)
+            + StigmaBonus(flat, value)
+            + StigmaBonus(percent, value);
     }
 
     /// <summary><see cref="Bonus"/> with the relations on top.</summary>
@@ -81,8 +101,7 @@ public sealed record CharacterSheet(TableStore Tables, ICharacterData Row, BaseS
 
     int Main(eEquipmentAbilityType flat) => Nearest(FullBonus(flat) + LoveBonus(flat) + Base[flat]);
 
-    float Capped(eEquipmentAbilityType flat, string capKey) =>
-        Math.Clamp(FullBonus(flat), 0f, Tables.Setting(capKey));
+    float Capped(eEquipmentAbilityType flat, string capKey) => Math.Clamp(FullBonus(flat), 0f, Tables.Setting(capKey));
 
     bool GivesExclusives(EquipmentData item) =>
         (EquipmentStats.IsCharacterExclusive(item) && item.ExclusiveCharVer.Contains(Row.VersionCharIndex))
@@ -90,8 +109,14 @@ public sealed record CharacterSheet(TableStore Tables, ICharacterData Row, BaseS
 
     // Enumerable.Sum would add in double precision.
     static float SumThenConvert(IEnumerable<StatLine> lines, eEquipmentAbilityType type, float baseValue) =>
-        StatLine.Amount(type, lines.Where(line => line.Type == type).Aggregate(0f, (sum, line) => sum + line.Value), baseValue);
+        StatLine.Amount(
+            type,
+            lines.Where(line => line.Type == type).Aggregate(0f, (sum, line) => sum + line.Value),
+            baseValue
+        );
 
     static float ConvertThenSum(IEnumerable<StatLine> lines, eEquipmentAbilityType type, float baseValue) =>
-        lines.Where(line => line.Type == type).Aggregate(0f, (sum, line) => sum + StatLine.Amount(type, line.Value, baseValue));
+        lines
+            .Where(line => line.Type == type)
+            .Aggregate(0f, (sum, line) => sum + StatLine.Amount(type, line.Value, baseValue));
 }

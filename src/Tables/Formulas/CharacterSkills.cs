@@ -8,11 +8,16 @@ public static class CharacterSkills
 {
     /// <summary>The normal attack, the four skills and the leader skill, each at its first level.</summary>
     public static SkillSlot[] Of(ICharacterData row) =>
-        [.. row.SkillSlots().Select(slot => new SkillSlot(slot.Type, slot.ID)), new(eSkillType.PassiveSkill, row.LeaderSkillID)];
+        [
+            .. row.SkillSlots().Select(slot => new SkillSlot(slot.Type, slot.ID)),
+            new(eSkillType.PassiveSkill, row.LeaderSkillID),
+        ];
 
     /// <summary>Only the first four types have rows in the skill table.</summary>
     public static SkillData? Row(TableStore tables, SkillSlot slot) =>
-        slot.Type is >= eSkillType.NormalSkill and <= eSkillType.PassiveSkill ? tables.Find<SkillData>(slot.RowId) : null;
+        slot.Type is >= eSkillType.NormalSkill and <= eSkillType.PassiveSkill
+            ? tables.Find<SkillData>(slot.RowId)
+            : null;
 
     public static bool IsOpen(TableStore tables, SkillSlot slot, int grade) => grade >= Row(tables, slot)?.OpenGrade;
 

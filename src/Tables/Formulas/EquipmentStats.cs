@@ -10,7 +10,9 @@ public static class EquipmentStats
         Experience.Row(tables, eCharacterKindType.Equipment, row.Arousal, grade, level);
 
     public static CharacterGradeValueData? GradeRow(TableStore tables, int grade) =>
-        tables.All<CharacterGradeValueData>(row => row.Kind == (int)eCharacterKindType.Equipment && row.Grade == grade).FirstOrDefault();
+        tables
+            .All<CharacterGradeValueData>(row => row.Kind == (int)eCharacterKindType.Equipment && row.Grade == grade)
+            .FirstOrDefault();
 
     /// <summary>The first stat and those of the other three that the grade has opened; none without a growth row.</summary>
     public static StatLine[] Abilities(TableStore tables, EquipmentData row, int grade, int level)
@@ -28,20 +30,27 @@ public static class EquipmentStats
         return [.. lines];
 
         bool IsOpen(int openGrade) => openGrade > 0 && grade >= openGrade;
-        StatLine Line(int kind, float value, float perLevel, float ofGrade) => new(kind, value + (level - 1) * perLevel + ofGrade);
+        StatLine Line(int kind, float value, float perLevel, float ofGrade) =>
+            new(kind, value + (level - 1) * perLevel + ofGrade);
     }
 
     public static IEnumerable<StatLine> ExclusiveAbilities(EquipmentData row) =>
         row.ExclusiveStatsKind.Zip(row.ExclusiveStatsValue, (kind, value) => new StatLine(kind, value));
 
-    public static bool IsCharacterExclusive(EquipmentData row) => row.ExclusiveMode <= 0 && row.ExclusiveCharVer.Any(version => version > 0);
+    public static bool IsCharacterExclusive(EquipmentData row) =>
+        row.ExclusiveMode <= 0 && row.ExclusiveCharVer.Any(version => version > 0);
 
     public static bool IsArenaExclusive(EquipmentData row) => row.ExclusiveMode == (int)eExclusiveModeType.Carnival;
 
     /// <summary>The bonuses of one set that the worn pieces have earned.</summary>
     public static StatLine[] SetAbilities(EquipmentSetData set, IEnumerable<EquipmentData> worn)
     {
-        StatLine[] bonuses = [new(set.TwoSetStatsKind, set.TwoSetStatsValue), new(set.ThreeSetStatsKind, set.ThreeSetStatsValue), new(set.FourSetStatsKind, set.FourSetStatsValue)];
+        StatLine[] bonuses =
+        [
+            new(set.TwoSetStatsKind, set.TwoSetStatsValue),
+            new(set.ThreeSetStatsKind, set.ThreeSetStatsValue),
+            new(set.FourSetStatsKind, set.FourSetStatsValue),
+        ];
         return [.. bonuses.Take(worn.Count(row => IsSetItem(set, (eEquipmentKindType)row.Kind, row.ID)) - 1)];
     }
 

@@ -10,7 +10,11 @@ public static class Experience
     public static CharacterExpData? Row(TableStore tables, eCharacterKindType kind, int arousal, int grade, int level)
     {
         var aroused = arousal > (int)eArousalType.Normal ? 1 : 0;
-        return tables.All<CharacterExpData>(row => row.Kind == (int)kind && row.Level == level && row.Grade == grade && row.Arousal == aroused).FirstOrDefault();
+        return tables
+            .All<CharacterExpData>(row =>
+                row.Kind == (int)kind && row.Level == level && row.Grade == grade && row.Arousal == aroused
+            )
+            .FirstOrDefault();
     }
 
     /// <summary>Climbs a curve. A level that needs nothing is the last one, and what is left over there is lost.</summary>

@@ -15,7 +15,8 @@ public readonly record struct StatLine(eEquipmentAbilityType Type, float Value)
 
     public static eEquipmentAbilityType PercentOf(eEquipmentAbilityType flat) => flat + PercentOffset;
 
-    public static eEquipmentAbilityType FlatOf(eEquipmentAbilityType type) => IsPercent(type) ? type - PercentOffset : type;
+    public static eEquipmentAbilityType FlatOf(eEquipmentAbilityType type) =>
+        IsPercent(type) ? type - PercentOffset : type;
 
     /// <summary>What a value adds to a stat: itself for a flat kind, per mille of the base for a percent kind.</summary>
     public static float Amount(eEquipmentAbilityType type, float value, float baseValue) =>
