@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Quillane.Engine.Web;
@@ -7,8 +8,12 @@ public enum WebFailure
 {
     None,
 
-    /// <summary>A bad address, a refused or broken connection, or a reply that was cut off.</summary>
+    /// <summary>A bad address, a broken connection, or a reply that was cut off.</summary>
     Transport,
+
+    /// <summary>Nothing listens at the address.</summary>
+    Refused,
+    SecureChannel,
     ConnectTimeout,
     ReplyTimeout,
     Aborted,
@@ -42,6 +47,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>A header that came several times has its last value.</summary>
     public Dictionary<string, string> ReplyHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
     public long BytesReceived => Volatile.Read(ref _received);
 
@@ -83,6 +90,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         {
             ConnectTimeout = connectTimeout,
             UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.GZip,
             Proxy = new ProxyExceptLoopback(),
         };
         return s_clients[connectTimeout] = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -97,8 +105,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             outcome.Status,
             outcome.Body ?? []
         );
-        foreach (var (name, values) in outcome.Headers ?? [])
-            ReplyHeaders[name] = string.Join(", ", values);
+        foreach (var (name, value) in outcome.Headers ?? [])
+            ReplyHeaders[name] = value;
     }
 
     async Task<Outcome> Exchange(HttpClient client)
@@ -116,7 +124,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             var bytes = await ReadBody(reply.Content);
             var status = (int)reply.StatusCode;
             var error = status >= 400 ? $"{status} {reply.ReasonPhrase}" : null;
-            return new(WebFailure.None, error, status, bytes, [.. reply.Headers, .. reply.Content.Headers]);
+            var headers = reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated);
+            return new(WebFailure.None, error, status, bytes, [.. headers.Select(h => (h.Key, h.Value.Last()))]);
         }
         catch (OperationCanceledException)
         {
@@ -126,13 +135,21 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         }
         catch (Exception exception)
         {
-            return new(WebFailure.Transport, exception.Message);
+            return new(Classify(exception), exception.Message);
         }
         finally
         {
             _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
         }
     }
+
+    static WebFailure Classify(Exception exception) =>
+        exception switch
+        {
+            { InnerException: SocketException { SocketErrorCode: SocketError.ConnectionRefused } } => WebFailure.Refused,
+            HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } => WebFailure.SecureChannel,
+            _ => WebFailure.Transport,
+        };
 
     async Task<byte[]> ReadBody(HttpContent content)
     {
@@ -154,7 +171,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         string? Error,
         int Status = 0,
         byte[]? Body = null,
-        KeyValuePair<string, IEnumerable<string>>[]? Headers = null
+        (string Name, string Value)[]? Headers = null
     );
 
     /// <summary>The system's proxy must never stand between the game and a server on this machine.</summary>

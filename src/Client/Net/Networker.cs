@@ -1,0 +1,54 @@
+using Quillane.Engine.Storage;
+
+namespace Quillane.Client.Net;
+
+/// <summary>One player's conversation with the game server: a method for each operation, and the cache their replies fill.</summary>
+/// <remarks>The operations are in the Operations folder, by topic. Everything runs on the main thread.</remarks>
+public sealed partial class Networker(string gameServer, string cheatServer)
+{
+    static Networker? m_Instance;
+
+    static Networker() => Runtime.Resetting += () => m_Instance = null;
+
+    public Networker()
+        : this(Defines.ServerInfomations.GameServer, Defines.ServerInfomations.CheatServer) { }
+
+    /// <summary>The instance that the screens use.</summary>
+    public static Networker Do
+    {
+        get => m_Instance ??= new();
+        set => m_Instance = value;
+    }
+
+    public static DataRepository Data => Do.Repository;
+
+    public HttpRequester Requester { get; } = new(gameServer);
+
+    /// <summary>The requester of the developers' cheat server; it never holds a token.</summary>
+    public HttpRequester Cheater { get; } = new(cheatServer);
+
+    public DataRepository Repository { get; } = new();
+
+    public bool SignedIn { get; set; }
+
+    /// <summary>Switches the request log, and follows a developer's "Server/Use Localhost" setting.</summary>
+    public void Init(bool logRequest, bool verbose)
+    {
+        Requester.LogRequests = Cheater.LogRequests = logRequest;
+        Requester.LogVerbose = Cheater.LogVerbose = verbose;
+        if (StoredSettings.GetInt("Server/Use Localhost") < 1)
+            return;
+
+        Defines.ServerInfomations.GameServerUri = Defines.DebugDevelopServerUri;
+        Defines.ServerInfomations.CheatServerUri = Defines.DebugCheatServerUri;
+        Log.Info("server address is localhost.");
+        Requester.Address = Defines.DebugDevelopServerUri;
+        Cheater.Address = Defines.DebugCheatServerUri;
+    }
+
+    ServerCall Get(string path) => new(Requester, Repository, "GET", path);
+
+    ServerCall Post(string path) => new(Requester, Repository, "POST", path);
+
+    ServerCall Put(string path) => new(Requester, Repository, "PUT", path);
+}
