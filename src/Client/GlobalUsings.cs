@@ -1,6 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using Quillane.Client.Core;
+global using Quillane.Client.Net;
 global using Quillane.Client.Services;
 global using Quillane.Database;
 global using Quillane.Engine;

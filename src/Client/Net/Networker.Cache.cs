@@ -1,4 +1,5 @@
 using protocols;
+using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
 
@@ -35,9 +36,8 @@ public sealed partial class Networker
     /// <summary>A list that no reply has stored yet counts as empty.</summary>
     T[] Stored<T>(DataKey<T[]> key) => Repository.HasEntry(key) ? Repository.Find(key) : [];
 
-    void StoreInFront<T>(DataKey<T[]> key, T[] added) => Store(key, [.. added, .. Stored(key)]);
-
-    void StoreBehind<T>(DataKey<T[]> key, T[] added) => Store(key, [.. Stored(key), .. added]);
+    void Add<T>(DataKey<T[]> key, T[] added, bool inFront) =>
+        Store(key, inFront ? [.. added, .. Stored(key)] : [.. Stored(key), .. added]);
 
     /// <summary>Changes a record that the cache holds by value; without a stored one there is nothing to keep current.</summary>
     void Update<T>(DataKey<T> key, Func<T, T> change)
@@ -45,6 +45,20 @@ public sealed partial class Networker
     {
         if (Repository.HasEntry(key))
             Store(key, change(Repository.Find(key)));
+    }
+
+    /// <summary>For a reply that lists everything the player owns afterwards.</summary>
+    void ReplaceInventory(IInventoryReply reply)
+    {
+        Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
+        Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
+    }
+
+    /// <summary>For a reply that lists only what the player has just received.</summary>
+    void AddToInventory(IInventoryReply reply, bool inFront)
+    {
+        Add(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments), inFront);
+        Add(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters), inFront);
     }
 
     void StoreGuide(int completedGuideId) => Store(DataKeys.GuideCompleteId, completedGuideId);
@@ -56,9 +70,17 @@ public sealed partial class Networker
     }
 
     /// <summary>Each listed uid drops one packet, the first that carries it; the others keep their order.</summary>
-    static T[] Consume<T>(T[] packets, ulong[]? deleted, Func<T, ulong> uidOf)
+    void Consume<T>(DataKey<T[]> key, ulong[]? deleted, Func<T, ulong> uidOf)
     {
         List<ulong> pending = [.. deleted ?? []];
-        return Array.FindAll(packets, packet => !pending.Remove(uidOf(packet)));
+        RemoveAll(key, packet => pending.Remove(uidOf(packet)));
+    }
+
+    void RemoveAll<T>(DataKey<T[]> key, Predicate<T> match) => Store(key, Array.FindAll(Stored(key), packet => !match(packet)));
+
+    static void ReplaceFirst<T>(T[] packets, Predicate<T> match, T replacement)
+    {
+        if (Array.FindIndex(packets, match) is >= 0 and var index)
+            packets[index] = replacement;
     }
 }

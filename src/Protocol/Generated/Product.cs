@@ -1059,6 +1059,384 @@ static public class ProductAvailableInfoResponseVerify
       && verifier.VerifyTableEnd(tablePos);
   }
 }
+public partial struct AgePurchaseLimitCheckRequest : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static void ValidateVersion() { FlatBufferConstants.FLATBUFFERS_25_2_10(); }
+  public static AgePurchaseLimitCheckRequest GetRootAsAgePurchaseLimitCheckRequest(ByteBuffer _bb) { return GetRootAsAgePurchaseLimitCheckRequest(_bb, new AgePurchaseLimitCheckRequest()); }
+  public static AgePurchaseLimitCheckRequest GetRootAsAgePurchaseLimitCheckRequest(ByteBuffer _bb, AgePurchaseLimitCheckRequest obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AgePurchaseLimitCheckRequest __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string DeviceToken { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetDeviceTokenBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetDeviceTokenBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetDeviceTokenArray() { return __p.__vector_as_array<byte>(4); }
+  public int ProductId { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+
+  public static Offset<protocols.AgePurchaseLimitCheckRequest> CreateAgePurchaseLimitCheckRequest(FlatBufferBuilder builder,
+      StringOffset DeviceTokenOffset = default(StringOffset),
+      int ProductId = 0) {
+    builder.StartTable(2);
+    AgePurchaseLimitCheckRequest.AddProductId(builder, ProductId);
+    AgePurchaseLimitCheckRequest.AddDeviceToken(builder, DeviceTokenOffset);
+    return AgePurchaseLimitCheckRequest.EndAgePurchaseLimitCheckRequest(builder);
+  }
+
+  public static void StartAgePurchaseLimitCheckRequest(FlatBufferBuilder builder) { builder.StartTable(2); }
+  public static void AddDeviceToken(FlatBufferBuilder builder, StringOffset deviceTokenOffset) { builder.AddOffset(0, deviceTokenOffset.Value, 0); }
+  public static void AddProductId(FlatBufferBuilder builder, int productId) { builder.AddInt(1, productId, 0); }
+  public static Offset<protocols.AgePurchaseLimitCheckRequest> EndAgePurchaseLimitCheckRequest(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<protocols.AgePurchaseLimitCheckRequest>(o);
+  }
+  public AgePurchaseLimitCheckRequestT UnPack() {
+    var _o = new AgePurchaseLimitCheckRequestT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AgePurchaseLimitCheckRequestT _o) {
+    _o.DeviceToken = this.DeviceToken;
+    _o.ProductId = this.ProductId;
+  }
+  public static Offset<protocols.AgePurchaseLimitCheckRequest> Pack(FlatBufferBuilder builder, AgePurchaseLimitCheckRequestT _o) {
+    if (_o == null) return default(Offset<protocols.AgePurchaseLimitCheckRequest>);
+    var _DeviceToken = _o.DeviceToken == null ? default(StringOffset) : builder.CreateString(_o.DeviceToken);
+    return CreateAgePurchaseLimitCheckRequest(
+      builder,
+      _DeviceToken,
+      _o.ProductId);
+  }
+}
+
+public partial class AgePurchaseLimitCheckRequestT
+{
+  public string DeviceToken { get; set; }
+  public int ProductId { get; set; }
+
+  public AgePurchaseLimitCheckRequestT() {
+    this.DeviceToken = null;
+    this.ProductId = 0;
+  }
+}
+
+
+static public class AgePurchaseLimitCheckRequestVerify
+{
+  static public bool Verify(MessageVerifier verifier, uint tablePos)
+  {
+    return verifier.VerifyTableStart(tablePos)
+      && verifier.VerifyString(tablePos, 4 /*DeviceToken*/, false)
+      && verifier.VerifyField(tablePos, 6 /*ProductId*/, 4 /*int*/, 4, false)
+      && verifier.VerifyTableEnd(tablePos);
+  }
+}
+public partial struct AgePurchaseLimitCheckResponse : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static void ValidateVersion() { FlatBufferConstants.FLATBUFFERS_25_2_10(); }
+  public static AgePurchaseLimitCheckResponse GetRootAsAgePurchaseLimitCheckResponse(ByteBuffer _bb) { return GetRootAsAgePurchaseLimitCheckResponse(_bb, new AgePurchaseLimitCheckResponse()); }
+  public static AgePurchaseLimitCheckResponse GetRootAsAgePurchaseLimitCheckResponse(ByteBuffer _bb, AgePurchaseLimitCheckResponse obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AgePurchaseLimitCheckResponse __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public bool CheckOk { get { int o = __p.__offset(4); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public bool NeedRegister { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public string LimitGuide { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLimitGuideBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetLimitGuideBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetLimitGuideArray() { return __p.__vector_as_array<byte>(8); }
+  public sbyte CurrentUserAge { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetSbyte(o + __p.bb_pos) : (sbyte)0; } }
+  public int MonthlyPurchaseLimit { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int MonthlyPurchasePrice { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+
+  public static Offset<protocols.AgePurchaseLimitCheckResponse> CreateAgePurchaseLimitCheckResponse(FlatBufferBuilder builder,
+      bool CheckOk = false,
+      bool NeedRegister = false,
+      StringOffset LimitGuideOffset = default(StringOffset),
+      sbyte CurrentUserAge = 0,
+      int MonthlyPurchaseLimit = 0,
+      int MonthlyPurchasePrice = 0) {
+    builder.StartTable(6);
+    AgePurchaseLimitCheckResponse.AddMonthlyPurchasePrice(builder, MonthlyPurchasePrice);
+    AgePurchaseLimitCheckResponse.AddMonthlyPurchaseLimit(builder, MonthlyPurchaseLimit);
+    AgePurchaseLimitCheckResponse.AddLimitGuide(builder, LimitGuideOffset);
+    AgePurchaseLimitCheckResponse.AddCurrentUserAge(builder, CurrentUserAge);
+    AgePurchaseLimitCheckResponse.AddNeedRegister(builder, NeedRegister);
+    AgePurchaseLimitCheckResponse.AddCheckOk(builder, CheckOk);
+    return AgePurchaseLimitCheckResponse.EndAgePurchaseLimitCheckResponse(builder);
+  }
+
+  public static void StartAgePurchaseLimitCheckResponse(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddCheckOk(FlatBufferBuilder builder, bool checkOk) { builder.AddBool(0, checkOk, false); }
+  public static void AddNeedRegister(FlatBufferBuilder builder, bool needRegister) { builder.AddBool(1, needRegister, false); }
+  public static void AddLimitGuide(FlatBufferBuilder builder, StringOffset limitGuideOffset) { builder.AddOffset(2, limitGuideOffset.Value, 0); }
+  public static void AddCurrentUserAge(FlatBufferBuilder builder, sbyte currentUserAge) { builder.AddSbyte(3, currentUserAge, 0); }
+  public static void AddMonthlyPurchaseLimit(FlatBufferBuilder builder, int monthlyPurchaseLimit) { builder.AddInt(4, monthlyPurchaseLimit, 0); }
+  public static void AddMonthlyPurchasePrice(FlatBufferBuilder builder, int monthlyPurchasePrice) { builder.AddInt(5, monthlyPurchasePrice, 0); }
+  public static Offset<protocols.AgePurchaseLimitCheckResponse> EndAgePurchaseLimitCheckResponse(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<protocols.AgePurchaseLimitCheckResponse>(o);
+  }
+  public AgePurchaseLimitCheckResponseT UnPack() {
+    var _o = new AgePurchaseLimitCheckResponseT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AgePurchaseLimitCheckResponseT _o) {
+    _o.CheckOk = this.CheckOk;
+    _o.NeedRegister = this.NeedRegister;
+    _o.LimitGuide = this.LimitGuide;
+    _o.CurrentUserAge = this.CurrentUserAge;
+    _o.MonthlyPurchaseLimit = this.MonthlyPurchaseLimit;
+    _o.MonthlyPurchasePrice = this.MonthlyPurchasePrice;
+  }
+  public static Offset<protocols.AgePurchaseLimitCheckResponse> Pack(FlatBufferBuilder builder, AgePurchaseLimitCheckResponseT _o) {
+    if (_o == null) return default(Offset<protocols.AgePurchaseLimitCheckResponse>);
+    var _LimitGuide = _o.LimitGuide == null ? default(StringOffset) : builder.CreateString(_o.LimitGuide);
+    return CreateAgePurchaseLimitCheckResponse(
+      builder,
+      _o.CheckOk,
+      _o.NeedRegister,
+      _LimitGuide,
+      _o.CurrentUserAge,
+      _o.MonthlyPurchaseLimit,
+      _o.MonthlyPurchasePrice);
+  }
+}
+
+public partial class AgePurchaseLimitCheckResponseT
+{
+  public bool CheckOk { get; set; }
+  public bool NeedRegister { get; set; }
+  public string LimitGuide { get; set; }
+  public sbyte CurrentUserAge { get; set; }
+  public int MonthlyPurchaseLimit { get; set; }
+  public int MonthlyPurchasePrice { get; set; }
+
+  public AgePurchaseLimitCheckResponseT() {
+    this.CheckOk = false;
+    this.NeedRegister = false;
+    this.LimitGuide = null;
+    this.CurrentUserAge = 0;
+    this.MonthlyPurchaseLimit = 0;
+    this.MonthlyPurchasePrice = 0;
+  }
+}
+
+
+static public class AgePurchaseLimitCheckResponseVerify
+{
+  static public bool Verify(MessageVerifier verifier, uint tablePos)
+  {
+    return verifier.VerifyTableStart(tablePos)
+      && verifier.VerifyField(tablePos, 4 /*CheckOk*/, 1 /*bool*/, 1, false)
+      && verifier.VerifyField(tablePos, 6 /*NeedRegister*/, 1 /*bool*/, 1, false)
+      && verifier.VerifyString(tablePos, 8 /*LimitGuide*/, false)
+      && verifier.VerifyField(tablePos, 10 /*CurrentUserAge*/, 1 /*sbyte*/, 1, false)
+      && verifier.VerifyField(tablePos, 12 /*MonthlyPurchaseLimit*/, 4 /*int*/, 4, false)
+      && verifier.VerifyField(tablePos, 14 /*MonthlyPurchasePrice*/, 4 /*int*/, 4, false)
+      && verifier.VerifyTableEnd(tablePos);
+  }
+}
+public partial struct AgeRegisterRequest : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static void ValidateVersion() { FlatBufferConstants.FLATBUFFERS_25_2_10(); }
+  public static AgeRegisterRequest GetRootAsAgeRegisterRequest(ByteBuffer _bb) { return GetRootAsAgeRegisterRequest(_bb, new AgeRegisterRequest()); }
+  public static AgeRegisterRequest GetRootAsAgeRegisterRequest(ByteBuffer _bb, AgeRegisterRequest obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AgeRegisterRequest __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string DeviceToken { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetDeviceTokenBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetDeviceTokenBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetDeviceTokenArray() { return __p.__vector_as_array<byte>(4); }
+  public int ProductId { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Year { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Month { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Day { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+
+  public static Offset<protocols.AgeRegisterRequest> CreateAgeRegisterRequest(FlatBufferBuilder builder,
+      StringOffset DeviceTokenOffset = default(StringOffset),
+      int ProductId = 0,
+      int Year = 0,
+      int Month = 0,
+      int Day = 0) {
+    builder.StartTable(5);
+    AgeRegisterRequest.AddDay(builder, Day);
+    AgeRegisterRequest.AddMonth(builder, Month);
+    AgeRegisterRequest.AddYear(builder, Year);
+    AgeRegisterRequest.AddProductId(builder, ProductId);
+    AgeRegisterRequest.AddDeviceToken(builder, DeviceTokenOffset);
+    return AgeRegisterRequest.EndAgeRegisterRequest(builder);
+  }
+
+  public static void StartAgeRegisterRequest(FlatBufferBuilder builder) { builder.StartTable(5); }
+  public static void AddDeviceToken(FlatBufferBuilder builder, StringOffset deviceTokenOffset) { builder.AddOffset(0, deviceTokenOffset.Value, 0); }
+  public static void AddProductId(FlatBufferBuilder builder, int productId) { builder.AddInt(1, productId, 0); }
+  public static void AddYear(FlatBufferBuilder builder, int year) { builder.AddInt(2, year, 0); }
+  public static void AddMonth(FlatBufferBuilder builder, int month) { builder.AddInt(3, month, 0); }
+  public static void AddDay(FlatBufferBuilder builder, int day) { builder.AddInt(4, day, 0); }
+  public static Offset<protocols.AgeRegisterRequest> EndAgeRegisterRequest(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<protocols.AgeRegisterRequest>(o);
+  }
+  public AgeRegisterRequestT UnPack() {
+    var _o = new AgeRegisterRequestT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AgeRegisterRequestT _o) {
+    _o.DeviceToken = this.DeviceToken;
+    _o.ProductId = this.ProductId;
+    _o.Year = this.Year;
+    _o.Month = this.Month;
+    _o.Day = this.Day;
+  }
+  public static Offset<protocols.AgeRegisterRequest> Pack(FlatBufferBuilder builder, AgeRegisterRequestT _o) {
+    if (_o == null) return default(Offset<protocols.AgeRegisterRequest>);
+    var _DeviceToken = _o.DeviceToken == null ? default(StringOffset) : builder.CreateString(_o.DeviceToken);
+    return CreateAgeRegisterRequest(
+      builder,
+      _DeviceToken,
+      _o.ProductId,
+      _o.Year,
+      _o.Month,
+      _o.Day);
+  }
+}
+
+public partial class AgeRegisterRequestT
+{
+  public string DeviceToken { get; set; }
+  public int ProductId { get; set; }
+  public int Year { get; set; }
+  public int Month { get; set; }
+  public int Day { get; set; }
+
+  public AgeRegisterRequestT() {
+    this.DeviceToken = null;
+    this.ProductId = 0;
+    this.Year = 0;
+    this.Month = 0;
+    this.Day = 0;
+  }
+}
+
+
+static public class AgeRegisterRequestVerify
+{
+  static public bool Verify(MessageVerifier verifier, uint tablePos)
+  {
+    return verifier.VerifyTableStart(tablePos)
+      && verifier.VerifyString(tablePos, 4 /*DeviceToken*/, false)
+      && verifier.VerifyField(tablePos, 6 /*ProductId*/, 4 /*int*/, 4, false)
+      && verifier.VerifyField(tablePos, 8 /*Year*/, 4 /*int*/, 4, false)
+      && verifier.VerifyField(tablePos, 10 /*Month*/, 4 /*int*/, 4, false)
+      && verifier.VerifyField(tablePos, 12 /*Day*/, 4 /*int*/, 4, false)
+      && verifier.VerifyTableEnd(tablePos);
+  }
+}
+public partial struct AgeRegisterResponse : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static void ValidateVersion() { FlatBufferConstants.FLATBUFFERS_25_2_10(); }
+  public static AgeRegisterResponse GetRootAsAgeRegisterResponse(ByteBuffer _bb) { return GetRootAsAgeRegisterResponse(_bb, new AgeRegisterResponse()); }
+  public static AgeRegisterResponse GetRootAsAgeRegisterResponse(ByteBuffer _bb, AgeRegisterResponse obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AgeRegisterResponse __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public bool CheckOk { get { int o = __p.__offset(4); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public sbyte CurrentUserAge { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetSbyte(o + __p.bb_pos) : (sbyte)0; } }
+  public int MonthlyPurchaseLimit { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int MonthlyPurchasePrice { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+
+  public static Offset<protocols.AgeRegisterResponse> CreateAgeRegisterResponse(FlatBufferBuilder builder,
+      bool CheckOk = false,
+      sbyte CurrentUserAge = 0,
+      int MonthlyPurchaseLimit = 0,
+      int MonthlyPurchasePrice = 0) {
+    builder.StartTable(4);
+    AgeRegisterResponse.AddMonthlyPurchasePrice(builder, MonthlyPurchasePrice);
+    AgeRegisterResponse.AddMonthlyPurchaseLimit(builder, MonthlyPurchaseLimit);
+    AgeRegisterResponse.AddCurrentUserAge(builder, CurrentUserAge);
+    AgeRegisterResponse.AddCheckOk(builder, CheckOk);
+    return AgeRegisterResponse.EndAgeRegisterResponse(builder);
+  }
+
+  public static void StartAgeRegisterResponse(FlatBufferBuilder builder) { builder.StartTable(4); }
+  public static void AddCheckOk(FlatBufferBuilder builder, bool checkOk) { builder.AddBool(0, checkOk, false); }
+  public static void AddCurrentUserAge(FlatBufferBuilder builder, sbyte currentUserAge) { builder.AddSbyte(1, currentUserAge, 0); }
+  public static void AddMonthlyPurchaseLimit(FlatBufferBuilder builder, int monthlyPurchaseLimit) { builder.AddInt(2, monthlyPurchaseLimit, 0); }
+  public static void AddMonthlyPurchasePrice(FlatBufferBuilder builder, int monthlyPurchasePrice) { builder.AddInt(3, monthlyPurchasePrice, 0); }
+  public static Offset<protocols.AgeRegisterResponse> EndAgeRegisterResponse(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<protocols.AgeRegisterResponse>(o);
+  }
+  public AgeRegisterResponseT UnPack() {
+    var _o = new AgeRegisterResponseT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AgeRegisterResponseT _o) {
+    _o.CheckOk = this.CheckOk;
+    _o.CurrentUserAge = this.CurrentUserAge;
+    _o.MonthlyPurchaseLimit = this.MonthlyPurchaseLimit;
+    _o.MonthlyPurchasePrice = this.MonthlyPurchasePrice;
+  }
+  public static Offset<protocols.AgeRegisterResponse> Pack(FlatBufferBuilder builder, AgeRegisterResponseT _o) {
+    if (_o == null) return default(Offset<protocols.AgeRegisterResponse>);
+    return CreateAgeRegisterResponse(
+      builder,
+      _o.CheckOk,
+      _o.CurrentUserAge,
+      _o.MonthlyPurchaseLimit,
+      _o.MonthlyPurchasePrice);
+  }
+}
+
+public partial class AgeRegisterResponseT
+{
+  public bool CheckOk { get; set; }
+  public sbyte CurrentUserAge { get; set; }
+  public int MonthlyPurchaseLimit { get; set; }
+  public int MonthlyPurchasePrice { get; set; }
+
+  public AgeRegisterResponseT() {
+    this.CheckOk = false;
+    this.CurrentUserAge = 0;
+    this.MonthlyPurchaseLimit = 0;
+    this.MonthlyPurchasePrice = 0;
+  }
+}
+
+
+static public class AgeRegisterResponseVerify
+{
+  static public bool Verify(MessageVerifier verifier, uint tablePos)
+  {
+    return verifier.VerifyTableStart(tablePos)
+      && verifier.VerifyField(tablePos, 4 /*CheckOk*/, 1 /*bool*/, 1, false)
+      && verifier.VerifyField(tablePos, 6 /*CurrentUserAge*/, 1 /*sbyte*/, 1, false)
+      && verifier.VerifyField(tablePos, 8 /*MonthlyPurchaseLimit*/, 4 /*int*/, 4, false)
+      && verifier.VerifyField(tablePos, 10 /*MonthlyPurchasePrice*/, 4 /*int*/, 4, false)
+      && verifier.VerifyTableEnd(tablePos);
+  }
+}
 
 
 public partial struct PurchaseDetail : IMessageView
@@ -1147,6 +1525,50 @@ public partial class ProductAvailableInfoResponseT : IMessage<ProductAvailableIn
 {
   int IMessage.Pack(FlatBufferBuilder builder) => ProductAvailableInfoResponse.Pack(builder, this).Value;
   static ProductAvailableInfoResponseT IMessage<ProductAvailableInfoResponseT>.Unpack(byte[] bytes) => Wire.TryRead(bytes, out ProductAvailableInfoResponse view) ? view.UnPack() : null;
+}
+
+public partial struct AgePurchaseLimitCheckRequest : IMessageView
+{
+  static bool IMessageView.Verify(MessageVerifier verifier, uint table) => AgePurchaseLimitCheckRequestVerify.Verify(verifier, table);
+}
+
+public partial class AgePurchaseLimitCheckRequestT : IMessage<AgePurchaseLimitCheckRequestT>
+{
+  int IMessage.Pack(FlatBufferBuilder builder) => AgePurchaseLimitCheckRequest.Pack(builder, this).Value;
+  static AgePurchaseLimitCheckRequestT IMessage<AgePurchaseLimitCheckRequestT>.Unpack(byte[] bytes) => Wire.TryRead(bytes, out AgePurchaseLimitCheckRequest view) ? view.UnPack() : null;
+}
+
+public partial struct AgePurchaseLimitCheckResponse : IMessageView
+{
+  static bool IMessageView.Verify(MessageVerifier verifier, uint table) => AgePurchaseLimitCheckResponseVerify.Verify(verifier, table);
+}
+
+public partial class AgePurchaseLimitCheckResponseT : IMessage<AgePurchaseLimitCheckResponseT>
+{
+  int IMessage.Pack(FlatBufferBuilder builder) => AgePurchaseLimitCheckResponse.Pack(builder, this).Value;
+  static AgePurchaseLimitCheckResponseT IMessage<AgePurchaseLimitCheckResponseT>.Unpack(byte[] bytes) => Wire.TryRead(bytes, out AgePurchaseLimitCheckResponse view) ? view.UnPack() : null;
+}
+
+public partial struct AgeRegisterRequest : IMessageView
+{
+  static bool IMessageView.Verify(MessageVerifier verifier, uint table) => AgeRegisterRequestVerify.Verify(verifier, table);
+}
+
+public partial class AgeRegisterRequestT : IMessage<AgeRegisterRequestT>
+{
+  int IMessage.Pack(FlatBufferBuilder builder) => AgeRegisterRequest.Pack(builder, this).Value;
+  static AgeRegisterRequestT IMessage<AgeRegisterRequestT>.Unpack(byte[] bytes) => Wire.TryRead(bytes, out AgeRegisterRequest view) ? view.UnPack() : null;
+}
+
+public partial struct AgeRegisterResponse : IMessageView
+{
+  static bool IMessageView.Verify(MessageVerifier verifier, uint table) => AgeRegisterResponseVerify.Verify(verifier, table);
+}
+
+public partial class AgeRegisterResponseT : IMessage<AgeRegisterResponseT>
+{
+  int IMessage.Pack(FlatBufferBuilder builder) => AgeRegisterResponse.Pack(builder, this).Value;
+  static AgeRegisterResponseT IMessage<AgeRegisterResponseT>.Unpack(byte[] bytes) => Wire.TryRead(bytes, out AgeRegisterResponse view) ? view.UnPack() : null;
 }
 
 }

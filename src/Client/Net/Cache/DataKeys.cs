@@ -170,7 +170,7 @@ public static class DataKeys
 
     // Shops
     public static readonly DataKey<ProductAvailablePacket[]> ProductAvailables = new("productavailables");
-    public static readonly DataKey<IapResult> IapResult = new("IapResult");
+    public static readonly DataKey<PurchaseResult> IapResult = new("IapResult");
     public static readonly DataKey<int> SummonsMileage = new("summons.mileage");
     public static readonly DataKey<bool> AgeCheckOk = new("agecheckok");
     public static readonly DataKey<bool> NeedRegist = new("needregist");

@@ -1,6 +1,7 @@
 using Google.FlatBuffers;
 using Quillane.Client.Startup;
 using Quillane.Engine.Web;
+using Quillane.Protocol;
 
 namespace Quillane.Client.Net;
 
@@ -43,7 +44,7 @@ public class HttpRequester(string address, string token = "")
         {
             ConnectTimeout = ConnectTimeout,
             ReplyTimeout = ReplyTimeout,
-            Headers = { ["Content-Type"] = "application/x-flatbuffers" },
+            Headers = { ["Content-Type"] = Wire.ContentType },
         };
         if (!string.IsNullOrEmpty(UserToken))
             request.Headers[TokenHeader] = UserToken;

@@ -18,6 +18,13 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
     string m_FailureFormat = path + " query failure. [{0} / {1}]";
     Action<Response>? m_ReadHeaders;
 
+    public ServerCall Body(IMessage request)
+    {
+        m_Build = request.Pack;
+        return this;
+    }
+
+    /// <summary>For a request that is written in another order than its table's own.</summary>
     public ServerCall Body<TRequest>(Func<FlatBufferBuilder, Offset<TRequest>> build)
         where TRequest : struct
     {
@@ -54,7 +61,7 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
     }
 
     public void Send<TReply>(ReplyCallback? onResponse, Action<TReply>? store = null)
-        where TReply : struct, IFlatbufferObject =>
+        where TReply : struct, IMessageView =>
         SendChecked(
             onResponse,
             (TReply reply) =>
@@ -65,21 +72,21 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
         );
 
     public void Send<TReply, T>(ReplyCallback<T>? onResponse, T fallback, Func<TReply, T> read)
-        where TReply : struct, IFlatbufferObject =>
+        where TReply : struct, IMessageView =>
         SendChecked(onResponse, fallback, (TReply reply) => (true, read(reply)));
 
     public void Send<TReply, T1, T2>(ReplyCallback<T1, T2>? onResponse, (T1, T2) fallback, Func<TReply, (T1, T2)> read)
-        where TReply : struct, IFlatbufferObject =>
+        where TReply : struct, IMessageView =>
         Send((ok, pair, response) => onResponse?.Invoke(ok, pair.Item1, pair.Item2, response), fallback, read);
 
     /// <summary>For a reply that can be a refusal although its status is accepted; the lambda then returns false.</summary>
     public void SendChecked<TReply>(ReplyCallback? onResponse, Func<TReply, bool> store)
-        where TReply : struct, IFlatbufferObject =>
+        where TReply : struct, IMessageView =>
         SendChecked((ok, _, response) => onResponse?.Invoke(ok, response), 0, (TReply reply) => (store(reply), 0));
 
     /// <inheritdoc cref="SendChecked{TReply}"/>
     public void SendChecked<TReply, T>(ReplyCallback<T>? onResponse, T fallback, Func<TReply, (bool Ok, T Value)> read)
-        where TReply : struct, IFlatbufferObject
+        where TReply : struct, IMessageView
     {
         var builder = requester.Builder;
         if (m_ClearsBuilder)
@@ -104,9 +111,9 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
     }
 
     (bool Ok, T Value) Read<TReply, T>(Response response, T fallback, Func<TReply, (bool, T)> read)
-        where TReply : struct, IFlatbufferObject
+        where TReply : struct, IMessageView
     {
-        if (!Messages.TryRead(response.Bytes, out TReply reply))
+        if (!Wire.TryRead(response.Bytes, out TReply reply))
             return (false, fallback);
 
         var before = cache.Items.Snapshot();

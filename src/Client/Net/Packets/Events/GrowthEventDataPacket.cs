@@ -30,6 +30,6 @@ public sealed class GrowthEventDataPacket
         SetAchieveRate = growth.SetAchieveRate;
         SetAchieveState = growth.SetAchieveState;
         if (growth.GrowthlistLength > 0)
-            growthStates = Wire.Each(growth.GrowthlistLength, growth.Growthlist);
+            growthStates = Vectors.Each(growth.GrowthlistLength, growth.Growthlist);
     }
 }

@@ -33,7 +33,7 @@ public sealed class StigmaPacket : ILockablePacket
         Lock = segment.IsLock;
         SlotNumber = segment.MountedSlot;
         ColorType = segment.ColorType;
-        SubOptions = Wire.Each(segment.SubOptionsLength, segment.SubOptions, option => new StigmaSubOption(option));
+        SubOptions = Vectors.Each(segment.SubOptionsLength, segment.SubOptions, option => new StigmaSubOption(option));
     }
 
     /// <summary>Applies one step of an enhancement; a failed step changes nothing.</summary>

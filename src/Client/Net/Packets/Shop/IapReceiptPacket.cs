@@ -3,6 +3,13 @@ using protocols;
 
 namespace Quillane.Client.Net;
 
+public enum IapPlatformType : sbyte
+{
+    OneStore,
+    Google,
+    AppStore,
+}
+
 /// <summary>A store's proof of payment. A purchase with in-game currency sends it with every text empty.</summary>
 public sealed class IapReceiptPacket
 {
@@ -18,19 +25,19 @@ public sealed class IapReceiptPacket
     public string GooglePurchasetoken = "";
     public string AppstoreReceiptdata = "";
 
-    public Offset<IapReceipt> Write(FlatBufferBuilder builder) =>
-        IapReceipt.CreateIapReceipt(
+    public Offset<PurchaseDetail> Write(FlatBufferBuilder builder) =>
+        PurchaseDetail.CreatePurchaseDetail(
             builder,
-            OnestoreTidOffset: builder.CreateString(OnestoreTid),
-            OnestoreTxidOffset: builder.CreateString(OnestoreTxid),
-            OnestoreAppidOffset: builder.CreateString(OnestoreAppid),
-            OnestoreSigndataOffset: builder.CreateString(OnestoreSigndata),
-            OnestoreStartdateOffset: builder.CreateString(OnestoreStartdate),
-            OnestoreProductidOffset: builder.CreateString(OnestoreProductid),
-            GoogleOrderidOffset: builder.CreateString(GoogleOrderid),
-            GooglePackagenameOffset: builder.CreateString(GooglePackagename),
-            GoogleProductidOffset: builder.CreateString(GoogleProductid),
-            GooglePurchasetokenOffset: builder.CreateString(GooglePurchasetoken),
-            AppstoreReceiptdataOffset: builder.CreateString(AppstoreReceiptdata)
+            builder.CreateString(OnestoreTid),
+            builder.CreateString(OnestoreTxid),
+            builder.CreateString(OnestoreAppid),
+            builder.CreateString(OnestoreSigndata),
+            builder.CreateString(OnestoreStartdate),
+            builder.CreateString(OnestoreProductid),
+            builder.CreateString(GoogleOrderid),
+            builder.CreateString(GooglePackagename),
+            builder.CreateString(GoogleProductid),
+            builder.CreateString(GooglePurchasetoken),
+            builder.CreateString(AppstoreReceiptdata)
         );
 }

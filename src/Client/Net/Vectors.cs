@@ -4,7 +4,7 @@ using protocols;
 namespace Quillane.Client.Net;
 
 /// <summary>Turns a reply's vectors into arrays, of the wire records themselves or of packets, in reply order.</summary>
-public static class Wire
+public static class Vectors
 {
     /// <summary>The records of a vector: <c>Each(reply.RaidsLength, reply.Raids)</c>.</summary>
     public static T[] Each<T>(int length, Func<int, T?> at)
