@@ -76,7 +76,8 @@ public sealed partial class Networker
         RemoveAll(key, packet => pending.Remove(uidOf(packet)));
     }
 
-    void RemoveAll<T>(DataKey<T[]> key, Predicate<T> match) => Store(key, Array.FindAll(Stored(key), packet => !match(packet)));
+    void RemoveAll<T>(DataKey<T[]> key, Predicate<T> match) =>
+        Store(key, Array.FindAll(Stored(key), packet => !match(packet)));
 
     static void ReplaceFirst<T>(T[] packets, Predicate<T> match, T replacement)
     {

@@ -38,33 +38,48 @@ public static class Vectors
         return builder.EndVector();
     }
 
-    public static CharacterPacket[] Packets(int length, Func<int, CharacterSegment?> at) => Each(length, at, record => new CharacterPacket(record));
+    public static CharacterPacket[] Packets(int length, Func<int, CharacterSegment?> at) =>
+        Each(length, at, record => new CharacterPacket(record));
 
-    public static EquipmentPacket[] Packets(int length, Func<int, EquipmentSegment?> at) => Each(length, at, record => new EquipmentPacket(record));
+    public static EquipmentPacket[] Packets(int length, Func<int, EquipmentSegment?> at) =>
+        Each(length, at, record => new EquipmentPacket(record));
 
-    public static StigmaPacket[] Packets(int length, Func<int, StigmaSegment?> at) => Each(length, at, record => new StigmaPacket(record));
+    public static StigmaPacket[] Packets(int length, Func<int, StigmaSegment?> at) =>
+        Each(length, at, record => new StigmaPacket(record));
 
-    public static StigmaMaterialPacket[] Packets(int length, Func<int, StigmaMaterialSegment?> at) => Each(length, at, record => new StigmaMaterialPacket(record));
+    public static StigmaMaterialPacket[] Packets(int length, Func<int, StigmaMaterialSegment?> at) =>
+        Each(length, at, record => new StigmaMaterialPacket(record));
 
-    public static LimiterPacket[] Packets(int length, Func<int, LimiterSegment?> at) => Each(length, at, record => new LimiterPacket(record));
+    public static LimiterPacket[] Packets(int length, Func<int, LimiterSegment?> at) =>
+        Each(length, at, record => new LimiterPacket(record));
 
-    public static VantorelAttributePacket[] Packets(int length, Func<int, VantorelAttributeSegment?> at) => Each(length, at, record => new VantorelAttributePacket(record));
+    public static VantorelAttributePacket[] Packets(int length, Func<int, VantorelAttributeSegment?> at) =>
+        Each(length, at, record => new VantorelAttributePacket(record));
 
-    public static BattleDeckPacket[] Packets(int length, Func<int, protocols.BattleDeck?> at) => Each(length, at, record => new BattleDeckPacket(record));
+    public static BattleDeckPacket[] Packets(int length, Func<int, protocols.BattleDeck?> at) =>
+        Each(length, at, record => new BattleDeckPacket(record));
 
-    public static BattlePlayerPacket[] Packets(int length, Func<int, PlayerInfo?> at) => Each(length, at, record => new BattlePlayerPacket(record));
+    public static BattlePlayerPacket[] Packets(int length, Func<int, PlayerInfo?> at) =>
+        Each(length, at, record => new BattlePlayerPacket(record));
 
-    public static RewardPacket[] Packets(int length, Func<int, RewardInfo?> at) => Each(length, at, record => new RewardPacket(record));
+    public static RewardPacket[] Packets(int length, Func<int, RewardInfo?> at) =>
+        Each(length, at, record => new RewardPacket(record));
 
-    public static StagePacket[] Packets(int length, Func<int, StageSegment?> at) => Each(length, at, record => new StagePacket(record));
+    public static StagePacket[] Packets(int length, Func<int, StageSegment?> at) =>
+        Each(length, at, record => new StagePacket(record));
 
-    public static EpisodePacket[] Packets(int length, Func<int, EpisodeSegment?> at) => Each(length, at, record => new EpisodePacket(record));
+    public static EpisodePacket[] Packets(int length, Func<int, EpisodeSegment?> at) =>
+        Each(length, at, record => new EpisodePacket(record));
 
-    public static PlayerFriendPacket[] Packets(int length, Func<int, FriendSegment?> at) => Each(length, at, record => new PlayerFriendPacket(record));
+    public static PlayerFriendPacket[] Packets(int length, Func<int, FriendSegment?> at) =>
+        Each(length, at, record => new PlayerFriendPacket(record));
 
-    public static ProductAvailablePacket[] Packets(int length, Func<int, ProductAvailable?> at) => Each(length, at, record => new ProductAvailablePacket(record));
+    public static ProductAvailablePacket[] Packets(int length, Func<int, ProductAvailable?> at) =>
+        Each(length, at, record => new ProductAvailablePacket(record));
 
-    public static EventEnterPacket[] Packets(int length, Func<int, EventHottimeSegment?> at) => Each(length, at, record => new EventEnterPacket(record));
+    public static EventEnterPacket[] Packets(int length, Func<int, EventHottimeSegment?> at) =>
+        Each(length, at, record => new EventEnterPacket(record));
 
-    public static EventEnterPacket[] Packets(int length, Func<int, EventModeSegment?> at) => Each(length, at, record => new EventEnterPacket(record));
+    public static EventEnterPacket[] Packets(int length, Func<int, EventModeSegment?> at) =>
+        Each(length, at, record => new EventEnterPacket(record));
 }

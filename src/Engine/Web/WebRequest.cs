@@ -146,8 +146,10 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     static WebFailure Classify(Exception exception) =>
         exception switch
         {
-            { InnerException: SocketException { SocketErrorCode: SocketError.ConnectionRefused } } => WebFailure.Refused,
-            HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } => WebFailure.SecureChannel,
+            { InnerException: SocketException { SocketErrorCode: SocketError.ConnectionRefused } } =>
+                WebFailure.Refused,
+            HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
+                WebFailure.SecureChannel,
             _ => WebFailure.Transport,
         };
 

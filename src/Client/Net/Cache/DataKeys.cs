@@ -108,7 +108,9 @@ public static class DataKeys
     public static readonly DataKey<BattlePlayerPacket[]> BattlePlayers = new("battle.players");
     public static readonly DataKey<BattlePlayerPacket> BattleFriend = new("battle.friend");
     public static readonly DataKey<BattleEnemyPacket[]> BattleStageEnemyPlayers = new("battle.stageEnemyPlayers");
-    public static readonly DataKey<SkillTurnInfoPacket[]> BattleSkillTurnInfoPackets = new("battle.SkillTurnInfoPackets");
+    public static readonly DataKey<SkillTurnInfoPacket[]> BattleSkillTurnInfoPackets = new(
+        "battle.SkillTurnInfoPackets"
+    );
     public static readonly DataKey<BattleDeckPacket> BattleAbyssBattleDeck = new("battle.abyssBattleDeck");
     public static readonly DataKey<BattlePlayerPacket[]> BattleRaidDovu = new("battle.raid.dovu");
     public static readonly DataKey<BattlePlayerPacket[]> BattleRaid1Players = new("battle.raid1.players");

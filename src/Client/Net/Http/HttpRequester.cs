@@ -1,5 +1,4 @@
 using Google.FlatBuffers;
-using Quillane.Client.Startup;
 using Quillane.Engine.Web;
 using Quillane.Protocol;
 
@@ -86,20 +85,13 @@ public class HttpRequester(string address, string token = "")
         return $"{line} (sent {List(request.Headers)}; received {List(request.ReplyHeaders)}){text}";
 
         static string List(Dictionary<string, string> headers) =>
-            string.Join(", ", headers.Select(header => $"{header.Key}: {(IsToken(header.Key) ? "***" : header.Value)}"));
+            string.Join(
+                ", ",
+                headers.Select(header => $"{header.Key}: {(IsToken(header.Key) ? "***" : header.Value)}")
+            );
 
         static bool IsToken(string name) => name.Equals(TokenHeader, StringComparison.OrdinalIgnoreCase);
     }
 
-    static void ShowErrorPopup(Response response)
-    {
-        CommonPopupScene.OnClickOK = ReturnToStart;
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-    }
-
-    static void ReturnToStart()
-    {
-        CoverFlowScene.SceneType = eCoverFlowSceneType.Login;
-        SceneLoader.LoadLevel(CoverFlowScene.SceneName);
-    }
+    static void ShowErrorPopup(Response response) => Log.Error($"The session has ended: {response.Text}");
 }

@@ -72,8 +72,7 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
         );
 
     public void Send<TReply, T>(ReplyCallback<T>? onResponse, T fallback, Func<TReply, T> read)
-        where TReply : struct, IMessageView =>
-        SendChecked(onResponse, fallback, (TReply reply) => (true, read(reply)));
+        where TReply : struct, IMessageView => SendChecked(onResponse, fallback, (TReply reply) => (true, read(reply)));
 
     public void Send<TReply, T1, T2>(ReplyCallback<T1, T2>? onResponse, (T1, T2) fallback, Func<TReply, (T1, T2)> read)
         where TReply : struct, IMessageView =>

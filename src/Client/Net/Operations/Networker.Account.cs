@@ -25,11 +25,15 @@ public sealed partial class Networker
         OpenSession("api/signin01")
             .Body(new SigninRequest01T { UserId = userId, RuntimeOs = RuntimeOs })
             .Failure("Signin query failure. [{0} / {1}]")
-            .Send(onResponse, (SigninResponse01 reply) => {
-                StorePlayerState(reply);
-                Store(DataKeys.LoveListup, Each(reply.AttractsLength, reply.Attracts));
-                StoreRunningEvents(reply);
-            });
+            .Send(
+                onResponse,
+                (SigninResponse01 reply) =>
+                {
+                    StorePlayerState(reply);
+                    Store(DataKeys.LoveListup, Each(reply.AttractsLength, reply.Attracts));
+                    StoreRunningEvents(reply);
+                }
+            );
 
     public void Signup(string userName, ReplyCallback? onResponse)
     {
@@ -39,17 +43,22 @@ public sealed partial class Networker
             .Accepting(HttpStatusCode.Created)
             .Failure("Signup create failure. [{0} / {1}]")
             .WithHeaders(response => Requester.UserToken = response.GetHeader(HttpRequester.TokenHeader))
-            .Send(onResponse, (SignupResponse reply) => {
-                Store(DataKeys.UserId, reply.UserId);
-                Store(DataKeys.UserName, reply.UserName);
-                ResetUserInfo(reply.UserInfo);
-                Requester.UserId = reply.UserId;
-            });
+            .Send(
+                onResponse,
+                (SignupResponse reply) =>
+                {
+                    Store(DataKeys.UserId, reply.UserId);
+                    Store(DataKeys.UserName, reply.UserName);
+                    ResetUserInfo(reply.UserInfo);
+                    Requester.UserId = reply.UserId;
+                }
+            );
     }
 
     public void LoginSnsLink(eSocialPlatform platform, string accessToken, ReplyCallback? onResponse) =>
         OpenSession("api/login/snslink")
-            .Body(b => {
+            .Body(b =>
+            {
                 var token = b.CreateString(accessToken);
                 LoginSnsLinkRequest.StartLoginSnsLinkRequest(b);
                 LoginSnsLinkRequest.AddRuntimeOs(b, RuntimeOs);
@@ -60,9 +69,15 @@ public sealed partial class Networker
             .Failure("Login Sns Link query failure. [{0} / {1}]")
             .Send(onResponse, (LoginSnsLinkResponse reply) => Store(DataKeys.CreateNick, reply.CreateNick));
 
-    public void LoginSnsLink01(eSocialPlatform platform, string accessToken, string version, ReplyCallback? onResponse) =>
+    public void LoginSnsLink01(
+        eSocialPlatform platform,
+        string accessToken,
+        string version,
+        ReplyCallback? onResponse
+    ) =>
         OpenSession("api/login/snslink01")
-            .Body(b => {
+            .Body(b =>
+            {
                 var token = b.CreateString(accessToken);
                 var client = new ClientStrings(b, version);
                 LoginSnsLinkRequest01.StartLoginSnsLinkRequest01(b);
@@ -77,20 +92,35 @@ public sealed partial class Networker
                 return LoginSnsLinkRequest01.EndLoginSnsLinkRequest01(b);
             })
             .Failure("Login Sns Link query 01 failure. [{0} / {1}]")
-            .Send(onResponse, (LoginSnsLinkResponse01 reply) => {
-                StoreVersion(reply.VersionState, reply.DownloadUrl);
-                Store(DataKeys.ProceedSoulmate, reply.ProceedSoulmate);
-            });
+            .Send(
+                onResponse,
+                (LoginSnsLinkResponse01 reply) =>
+                {
+                    StoreVersion(reply.VersionState, reply.DownloadUrl);
+                    Store(DataKeys.ProceedSoulmate, reply.ProceedSoulmate);
+                }
+            );
 
-    public void LoginOrvantiLink(string? bindType, string platformUserId, string socialId, string platformKey, string version, ReplyCallback? onResponse) =>
+    public void LoginOrvantiLink(
+        string? bindType,
+        string platformUserId,
+        string socialId,
+        string platformKey,
+        string version,
+        ReplyCallback? onResponse
+    ) =>
         OpenSession("api/login/orvantilink")
-            .Body(b => {
+            .Body(b =>
+            {
                 var key = b.CreateString(platformKey);
                 var social = b.CreateString(socialId);
                 var user = b.CreateString(platformUserId);
                 var client = new ClientStrings(b, version);
                 LoginOrvantiLinkRequest.StartLoginOrvantiLinkRequest(b);
-                LoginOrvantiLinkRequest.AddOrvantiBindType(b, Convert.ToSByte(bindType, CultureInfo.InvariantCulture));
+                LoginOrvantiLinkRequest.AddOrvantiBindType(
+                    b,
+                    sbyte.Parse(bindType ?? "0", CultureInfo.InvariantCulture)
+                );
                 LoginOrvantiLinkRequest.AddDeviceId(b, client.DeviceId);
                 LoginOrvantiLinkRequest.AddDeviceModel(b, client.Model);
                 LoginOrvantiLinkRequest.AddDeviceOsVer(b, client.OsVersion);
@@ -103,15 +133,26 @@ public sealed partial class Networker
                 return LoginOrvantiLinkRequest.EndLoginOrvantiLinkRequest(b);
             })
             .Failure("Login Orvanti Link query failure. [{0} / {1}]")
-            .Send(onResponse, (LoginOrvantiLinkResponse reply) => {
-                Store(DataKeys.OrvantiBindType, reply.OrvantiBindType);
-                StoreVersion(reply.VersionState, reply.DownloadUrl);
-                Store(DataKeys.ProceedSoulmate, reply.ProceedSoulmate);
-            });
+            .Send(
+                onResponse,
+                (LoginOrvantiLinkResponse reply) =>
+                {
+                    Store(DataKeys.OrvantiBindType, reply.OrvantiBindType);
+                    StoreVersion(reply.VersionState, reply.DownloadUrl);
+                    Store(DataKeys.ProceedSoulmate, reply.ProceedSoulmate);
+                }
+            );
 
-    public void GuestToSns(bool overwrite, eSocialPlatform platform, string accessToken, string deviceId, ReplyCallback? onResponse) =>
+    public void GuestToSns(
+        bool overwrite,
+        eSocialPlatform platform,
+        string accessToken,
+        string deviceId,
+        ReplyCallback? onResponse
+    ) =>
         Get("api/login/guesttosns")
-            .Body(b => {
+            .Body(b =>
+            {
                 var token = b.CreateString(accessToken);
                 var device = b.CreateString(deviceId);
                 LoginGuestToSnsRequest.StartLoginGuestToSnsRequest(b);
@@ -126,9 +167,18 @@ public sealed partial class Networker
             .Send(onResponse, (LoginGuestToSnsResponse reply) => Store(DataKeys.OverWrite, reply.Askoverwrite));
 
     /// <summary>The request has no field for the device id.</summary>
-    public void OrvantiGuestToSnsQuery(bool overwrite, int bindType, string platformUserId, string socialId, string platformKey, string deviceId, ReplyCallback? onResponse) =>
+    public void OrvantiGuestToSnsQuery(
+        bool overwrite,
+        int bindType,
+        string platformUserId,
+        string socialId,
+        string platformKey,
+        string deviceId,
+        ReplyCallback? onResponse
+    ) =>
         Get("api/login/orvantiguesttosns")
-            .Body(b => {
+            .Body(b =>
+            {
                 var key = b.CreateString(platformKey);
                 var social = b.CreateString(socialId);
                 var user = b.CreateString(platformUserId);
@@ -145,7 +195,13 @@ public sealed partial class Networker
 
     public void VersionCheck(string platform, string version, ReplyCallback? onResponse) =>
         Get("api/login/versioncheck")
-            .Body(b => LoginVersionCheckRequest.CreateLoginVersionCheckRequest(b, PlatformOffset: b.CreateString(platform), VersionOffset: b.CreateString(version)))
+            .Body(b =>
+                LoginVersionCheckRequest.CreateLoginVersionCheckRequest(
+                    b,
+                    PlatformOffset: b.CreateString(platform),
+                    VersionOffset: b.CreateString(version)
+                )
+            )
             .Accepting(HttpStatusCode.OK, HttpStatusCode.Created)
             .Failure("version check query failure. [{0} / {1}]")
             .Send(onResponse, (LoginVersionCheckResponse reply) => StoreVersion(reply.VersionState, reply.DownloadUrl));
@@ -170,11 +226,15 @@ public sealed partial class Networker
     public void EnterMain01(ReplyCallback? onResponse) =>
         Get("api/login/entermain01")
             .Failure("Enter Main failure. [{0} / {1}]")
-            .Send(onResponse, (LoginEnterMainResponse01 reply) => {
-                StoreLobbyEntry(reply);
-                Store(DataKeys.LoveListup, Each(reply.AttractsLength, reply.Attracts));
-                StoreRunningEvents(reply);
-            });
+            .Send(
+                onResponse,
+                (LoginEnterMainResponse01 reply) =>
+                {
+                    StoreLobbyEntry(reply);
+                    Store(DataKeys.LoveListup, Each(reply.AttractsLength, reply.Attracts));
+                    StoreRunningEvents(reply);
+                }
+            );
 
     /// <summary>Forgets the previous player at once; the reply's headers then bring the new session.</summary>
     ServerCall OpenSession(string path)
@@ -183,7 +243,8 @@ public sealed partial class Networker
         Repository.Clear();
         return Get(path)
             .Accepting(HttpStatusCode.OK, HttpStatusCode.Created)
-            .WithHeaders(response => {
+            .WithHeaders(response =>
+            {
                 Requester.UserId = ulong.Parse(response.GetHeader("userId"), CultureInfo.InvariantCulture);
                 Requester.UserToken = response.GetHeader(HttpRequester.TokenHeader);
                 SignedIn = true;

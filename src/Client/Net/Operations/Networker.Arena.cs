@@ -13,34 +13,64 @@ public sealed partial class Networker
     public void CarnivalBattleEnterQuery(ReplyCallback<List<int>>? onResponse) =>
         Get("api/carnival/enter")
             .Failure("carnival battle enter query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (CarnivalBattleEnterResponse reply) => [reply.OwnRankingPos, reply.OwnRankingRate, reply.OwnRankingPoint, reply.OwnCarnivalPoints, reply.OwnCarnivalRemains, reply.OwnRestTime, reply.OwnRefreshTime, reply.OwnTopUpCount, reply.ResetCost, reply.OwnCarnivalRemainMax]);
+            .Send(
+                onResponse,
+                fallback: [],
+                (CarnivalBattleEnterResponse reply) =>
+                    [
+                        reply.OwnRankingPos,
+                        reply.OwnRankingRate,
+                        reply.OwnRankingPoint,
+                        reply.OwnCarnivalPoints,
+                        reply.OwnCarnivalRemains,
+                        reply.OwnRestTime,
+                        reply.OwnRefreshTime,
+                        reply.OwnTopUpCount,
+                        reply.ResetCost,
+                        reply.OwnCarnivalRemainMax,
+                    ]
+            );
 
     public void CarnivalBattleListupQuery(ReplyCallback? onResponse) =>
         Get("api/carnival/listup")
             .Failure("carnival battle listup query failure. [{0} / {1}]")
-            .Send(onResponse, (CarnivalBattleListupResponse reply) => Store(DataKeys.CarnivalBattleDecks, Each(reply.CarnivalDecksLength, reply.CarnivalDecks)));
+            .Send(
+                onResponse,
+                (CarnivalBattleListupResponse reply) =>
+                    Store(DataKeys.CarnivalBattleDecks, Each(reply.CarnivalDecksLength, reply.CarnivalDecks))
+            );
 
     /// <summary>Hands over the seconds until the next free refresh.</summary>
     public void CarnivalBattleRefreshQuery(bool isRuby, ReplyCallback<int>? onResponse) =>
         Get("api/carnival/refresh")
             .Body(new CarnivalBattleRefreshRequestT { RubyRefresh = isRuby })
             .Failure("carnival battle refresh query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: 0, (CarnivalBattleRefreshResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.CarnivalBattleDecks, Each(reply.CarnivalDecksLength, reply.CarnivalDecks));
-                Store(DataKeys.UserHardCoin, (ulong)reply.RemainCash);
-                return reply.RemainRefreshTime;
-            });
+            .Send(
+                onResponse,
+                fallback: 0,
+                (CarnivalBattleRefreshResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.CarnivalBattleDecks, Each(reply.CarnivalDecksLength, reply.CarnivalDecks));
+                    Store(DataKeys.UserHardCoin, (ulong)reply.RemainCash);
+                    return reply.RemainRefreshTime;
+                }
+            );
 
     /// <summary>Buys more challenges, and hands over [challenges left, top-ups today, price of the next top-up].</summary>
     public void CarnivalBattleChallengeCountQuery(ReplyCallback<List<int>>? onResponse) =>
         Post("api/carnival/topup")
             .Failure("carnival battle topup query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (CarnivalBattlePointTopupResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.UserHardCoin, (ulong)reply.RemainHardCoin);
-                return [reply.RemainBattle, reply.TodayTopUpCount, reply.ResetCost];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (CarnivalBattlePointTopupResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.UserHardCoin, (ulong)reply.RemainHardCoin);
+                    return [reply.RemainBattle, reply.TodayTopUpCount, reply.ResetCost];
+                }
+            );
 
     /// <summary>Saves when the defending partner uses the special attack, and hands over what the server kept.</summary>
     public void PvpDefenceLimiterQuery(int currentLimiterType, ReplyCallback<int>? onResponse) =>
@@ -52,35 +82,62 @@ public sealed partial class Networker
     public void CarnivalDefenceListupQuery(ReplyCallback? onResponse) =>
         Get("api/carnivaldefence/listup")
             .Failure("carnival defence listup query failure. [{0} / {1}]")
-            .Send(onResponse, (CarnivalDefenceListupResponse reply) => Store(DataKeys.CarnivalHistorys, Each(reply.CarnivalBattlesLength, reply.CarnivalBattles)));
+            .Send(
+                onResponse,
+                (CarnivalDefenceListupResponse reply) =>
+                    Store(DataKeys.CarnivalHistorys, Each(reply.CarnivalBattlesLength, reply.CarnivalBattles))
+            );
 
     /// <summary>The reply's decks replace the stored decks of every type.</summary>
     public void CarnivalDefenceDeckSave(IReadOnlyList<BattleDeckPacket> decks, ReplyCallback? onResponse) =>
         Post("/api/carnivaldefence/deck")
             .Body(b => CarnivalDefenceDeckSaveRequest.CreateCarnivalDefenceDeckSaveRequest(b, CreateDeckVector(decks)))
             .Failure("Carnival Defence Deck Save update failure. [{0} / {1}]")
-            .Send(onResponse, (CarnivalDefenceDeckSaveResponse reply) => Store(DataKeys.UserBattleDecks, Packets(reply.DecksLength, reply.Decks)));
+            .Send(
+                onResponse,
+                (CarnivalDefenceDeckSaveResponse reply) =>
+                    Store(DataKeys.UserBattleDecks, Packets(reply.DecksLength, reply.Decks))
+            );
 
     public void CarnivalRankingListupQuery(ReplyCallback? onResponse) =>
         Get("api/carnivalrank/listup")
             .Failure("carnival pvprank listup query failure. [{0} / {1}]")
-            .Send(onResponse, (CarnivalRankingListupResponse reply) => Store(DataKeys.CarnivalRankings, Each(reply.RankingsLength, reply.Rankings)));
+            .Send(
+                onResponse,
+                (CarnivalRankingListupResponse reply) =>
+                    Store(DataKeys.CarnivalRankings, Each(reply.RankingsLength, reply.Rankings))
+            );
 
     /// <summary>Hands over [rank, rank points, rating, whether it was received, seconds left].</summary>
     public void CarnivalRewardListupQuery(ReplyCallback<List<int>>? onResponse) =>
         Get("api/carnivalreward/listup")
-            .Send(onResponse, fallback: [], (CarnivalRewardListupResponse reply) => [reply.RewardRanking, reply.RewardRankingPoint, reply.RewardRating, reply.RewardReceived, reply.RemainTime]);
+            .Send(
+                onResponse,
+                fallback: [],
+                (CarnivalRewardListupResponse reply) =>
+                    [
+                        reply.RewardRanking,
+                        reply.RewardRankingPoint,
+                        reply.RewardRating,
+                        reply.RewardReceived,
+                        reply.RemainTime,
+                    ]
+            );
 
     public void CarnivalRewardReceiveQuery(ReplyCallback? onResponse) =>
         Post("api/carnivalreward/receive")
-            .Send(onResponse, (CarnivalRewardReceiveResponse reply) => {
-                Store(DataKeys.CarnivalRewardId, reply.RewardID);
-                Store(DataKeys.CarnivalRewardRanking, reply.RewardRanking);
-                Store(DataKeys.CarnivalRewardRankingPoint, reply.RewardRankingPoint);
-                Store(DataKeys.CarnivalRewardRating, reply.RewardRating);
-                Store(DataKeys.CarnivalRewardReceived, reply.RewardReceived);
-                Store(DataKeys.CarnivalPoint, reply.RemainCarnivalPoints);
-                Store(DataKeys.UserSoftCoin, (uint)reply.RemainGold);
-                StoreGuide(reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (CarnivalRewardReceiveResponse reply) =>
+                {
+                    Store(DataKeys.CarnivalRewardId, reply.RewardID);
+                    Store(DataKeys.CarnivalRewardRanking, reply.RewardRanking);
+                    Store(DataKeys.CarnivalRewardRankingPoint, reply.RewardRankingPoint);
+                    Store(DataKeys.CarnivalRewardRating, reply.RewardRating);
+                    Store(DataKeys.CarnivalRewardReceived, reply.RewardReceived);
+                    Store(DataKeys.CarnivalPoint, reply.RemainCarnivalPoints);
+                    Store(DataKeys.UserSoftCoin, (uint)reply.RemainGold);
+                    StoreGuide(reply.CompleteGuideID);
+                }
+            );
 }

@@ -10,31 +10,70 @@ public sealed partial class Networker
 {
     public void CarnivalBattleBeginQuery(ulong deckId, ulong[] playerIds, ReplyCallback? onResponse) =>
         Get("api/carnival/begin")
-            .Body(new CarnivalBattleBeginRequestT { OwnBattleDeckUID = deckId, OwnBattleDeck = [.. playerIds], OtherUserUID = PVPManager.EnemyBattleInfo.UserUID, OtherDefenceDeckUID = PVPManager.EnemyBattleInfo.UID, BattleRevengeUID = PVPManager.RevengeUID })
+            .Body(
+                new CarnivalBattleBeginRequestT
+                {
+                    OwnBattleDeckUID = deckId,
+                    OwnBattleDeck = [.. playerIds],
+                    OtherUserUID = PVPManager.EnemyBattleInfo.UserUID,
+                    OtherDefenceDeckUID = PVPManager.EnemyBattleInfo.UID,
+                    BattleRevengeUID = PVPManager.RevengeUID,
+                }
+            )
             .Failure("begin battle query failure. [{0} / {1}]")
-            .Send(onResponse, (CarnivalBattleBeginResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                ResetUserInfo(reply.OwnUserInfo);
-                Store(DataKeys.BattlePlayers, LineUp(reply.OwnDeck, Each(reply.OwnPlayersLength, reply.OwnPlayers)));
-                Store(DataKeys.VantorelAttributes, Packets(reply.OwnVantorelAttrsLength, reply.OwnVantorelAttrs));
-                HandOverOpponent(reply);
-                // The reply has no seed for the arena.
-                InGameController.RandomSeed = (uint)Clock.Now.Ticks;
-            });
+            .Send(
+                onResponse,
+                (CarnivalBattleBeginResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    ResetUserInfo(reply.OwnUserInfo);
+                    Store(
+                        DataKeys.BattlePlayers,
+                        LineUp(reply.OwnDeck, Each(reply.OwnPlayersLength, reply.OwnPlayers))
+                    );
+                    Store(DataKeys.VantorelAttributes, Packets(reply.OwnVantorelAttrsLength, reply.OwnVantorelAttrs));
+                    HandOverOpponent(reply);
+                    // The reply has no seed for the arena.
+                    InGameController.RandomSeed = (uint)Clock.Now.Ticks;
+                }
+            );
 
     /// <summary>Hands over [the player's new rank, the opponent's new rank].</summary>
     public void CarnivalBattleEndQuery(bool isClear, ReplyCallback<int[]>? onResponse) =>
         EndArenaBattle(isClear)
             .Failure("pvp battle end query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [0, 0], (CarnivalBattleEndResponse reply) => {
-                Store(DataKeys.CarnivalBattleEndOwnReward, reply.OwnReward);
-                Store(DataKeys.CarnivalBattleEndOwnSetWinPoint, reply.OwnSetWinPoint);
-                Store(DataKeys.CarnivalBattleEndOwnSetWinCount, reply.OwnSetWinCount);
-                Store(DataKeys.CarnivalBattleEndOwn, new(reply.OwnUserUID, reply.OwnBeforeRank, reply.OwnAfterRank, reply.OwnBeforeRankPoint, reply.OwnAfterRankPoint));
-                Store(DataKeys.CarnivalBattleEndOther, new(reply.OtherUserUID, reply.OtherBeforeRank, reply.OtherAfterRank, reply.OtherBeforeRankPoint, reply.OtherAfterRankPoint));
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                return [reply.OwnAfterRank, reply.OtherAfterRank];
-            });
+            .Send(
+                onResponse,
+                fallback: [0, 0],
+                (CarnivalBattleEndResponse reply) =>
+                {
+                    Store(DataKeys.CarnivalBattleEndOwnReward, reply.OwnReward);
+                    Store(DataKeys.CarnivalBattleEndOwnSetWinPoint, reply.OwnSetWinPoint);
+                    Store(DataKeys.CarnivalBattleEndOwnSetWinCount, reply.OwnSetWinCount);
+                    Store(
+                        DataKeys.CarnivalBattleEndOwn,
+                        new(
+                            reply.OwnUserUID,
+                            reply.OwnBeforeRank,
+                            reply.OwnAfterRank,
+                            reply.OwnBeforeRankPoint,
+                            reply.OwnAfterRankPoint
+                        )
+                    );
+                    Store(
+                        DataKeys.CarnivalBattleEndOther,
+                        new(
+                            reply.OtherUserUID,
+                            reply.OtherBeforeRank,
+                            reply.OtherAfterRank,
+                            reply.OtherBeforeRankPoint,
+                            reply.OtherAfterRankPoint
+                        )
+                    );
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    return [reply.OwnAfterRank, reply.OtherAfterRank];
+                }
+            );
 
     /// <summary>Abandons the running battle, which counts as a loss.</summary>
     public void CarnivalBattleLeaveQuery(ReplyCallback? onResponse) =>
@@ -44,7 +83,17 @@ public sealed partial class Networker
 
     ServerCall EndArenaBattle(bool isClear) =>
         Get("api/carnival/end")
-            .Body(new CarnivalBattleEndRequestT { AttackUID = Requester.UserId, AttackDeckUID = PVPManager.UserDeckUID, DefenceUID = PVPManager.EnemyBattleInfo.UserUID, DefenceDeckUID = PVPManager.EnemyBattleInfo.UID, BattleResult = isClear ? 1 : 0, BattleRevengeUID = PVPManager.RevengeUID });
+            .Body(
+                new CarnivalBattleEndRequestT
+                {
+                    AttackUID = Requester.UserId,
+                    AttackDeckUID = PVPManager.UserDeckUID,
+                    DefenceUID = PVPManager.EnemyBattleInfo.UserUID,
+                    DefenceDeckUID = PVPManager.EnemyBattleInfo.UID,
+                    BattleResult = isClear ? 1 : 0,
+                    BattleRevengeUID = PVPManager.RevengeUID,
+                }
+            );
 
     /// <summary>Always five packets, in the order in which the deck's slots stand on the field.</summary>
     static BattlePlayerPacket[] LineUp(protocols.BattleDeck? savedDeck, PlayerInfo[] players)
@@ -60,7 +109,11 @@ public sealed partial class Networker
     static void HandOverOpponent(CarnivalBattleBeginResponse reply)
     {
         var line = LineUp(reply.OtherDeck, Each(reply.OtherPlayersLength, reply.OtherPlayers));
-        int limiterId = Packets(reply.OtherLimitersLength, reply.OtherLimiters).FirstOrDefault(limiter => limiter.LimiterId == reply.OtherUserInfo?.LimiterId)?.DatasetId ?? 0;
+        int limiterId =
+            Packets(reply.OtherLimitersLength, reply.OtherLimiters)
+                .FirstOrDefault(limiter => limiter.LimiterId == reply.OtherUserInfo?.LimiterId)
+                ?.DatasetId
+            ?? 0;
         if (limiterId == 0)
             Debug.LogError("pvp enemy limiter id : 0");
         else
@@ -68,6 +121,11 @@ public sealed partial class Networker
 
         PVPManager.EnemyLimiterID = limiterId;
         PVPManager.EnemyBattlePlayerInfos = [.. line, new BattlePlayerPacket { DatasetId = limiterId }];
-        PVPManager.ApplyWinLoseRecord(reply.OwnCarnivalWins, reply.OwnCarnivalLoses, reply.OtherCarnivalWins, reply.OtherCarnivalLoses);
+        PVPManager.ApplyWinLoseRecord(
+            reply.OwnCarnivalWins,
+            reply.OwnCarnivalLoses,
+            reply.OtherCarnivalWins,
+            reply.OtherCarnivalLoses
+        );
     }
 }

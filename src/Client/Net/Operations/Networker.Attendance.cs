@@ -9,51 +9,79 @@ public sealed partial class Networker
     public void AttendRewardDaily(ReplyCallback? onResponse) =>
         Post("api/attend/daily")
             .Failure("AttendRewardDaily query failure. [{0} / {1}]")
-            .Send(onResponse, (AttendRewardDailyResponse reply) => Store(DataKeys.AttendRewardDaily, new AttendRewardDailyPacket(reply)));
+            .Send(
+                onResponse,
+                (AttendRewardDailyResponse reply) =>
+                    Store(DataKeys.AttendRewardDaily, new AttendRewardDailyPacket(reply))
+            );
 
     public void AttendRewardComebackQuery(int rewardId, ReplyCallback? onResponse) =>
         Post("api/attend/comeback")
             .Body(new AttendRewardComebackRequestT { ComebackRewardID = rewardId })
             .Failure("AttendRewardComeback query failure. [{0} / {1}]")
-            .Send(onResponse, (AttendRewardComebackResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.AttendRewardComeback, Packets(reply.RewardsLength, reply.Rewards));
-            });
+            .Send(
+                onResponse,
+                (AttendRewardComebackResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.AttendRewardComeback, Packets(reply.RewardsLength, reply.Rewards));
+                }
+            );
 
     public void AttendRewardNewUserQuery(int rewardId, ReplyCallback? onResponse) =>
         Post("api/attend/newuser")
             .Body(new AttendRewardNewUserRequestT { NewUserRewardID = rewardId })
             .Failure("AttendRewardNewUser query failure. [{0} / {1}]")
-            .Send(onResponse, (AttendRewardNewUserResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.AttendRewardNewUser, Packets(reply.RewardsLength, reply.Rewards));
-            });
+            .Send(
+                onResponse,
+                (AttendRewardNewUserResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.AttendRewardNewUser, Packets(reply.RewardsLength, reply.Rewards));
+                }
+            );
 
     public void AttendRewardXmasQuery(int rewardId, ReplyCallback? onResponse) =>
         Post("api/attend/xmas")
             .Body(new AttendRewardXmasRequestT { XmasRewardID = rewardId })
             .Failure("AttendRewardXmasQuery query failure. [{0} / {1}]")
-            .Send(onResponse, (AttendRewardXmasResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.AttendRewardXmas, Packets(reply.RewardsLength, reply.Rewards));
-            });
+            .Send(
+                onResponse,
+                (AttendRewardXmasResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.AttendRewardXmas, Packets(reply.RewardsLength, reply.Rewards));
+                }
+            );
 
     public void AttendRewardNewYearQuery(int rewardId, ReplyCallback? onResponse) =>
         Post("api/attend/newyear")
             .Body(new AttendRewardNewYearRequestT { NewYearRewardID = rewardId })
-            .Send(onResponse, (AttendRewardNewYearResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.AttendRewardNewYear, Packets(reply.RewardsLength, reply.Rewards));
-            });
+            .Send(
+                onResponse,
+                (AttendRewardNewYearResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.AttendRewardNewYear, Packets(reply.RewardsLength, reply.Rewards));
+                }
+            );
 
     public void AttendRewardLunarNewYearQuery(int rewardId, ReplyCallback? onResponse) =>
         Post("api/attend/lunaryear")
             .Body(new AttendRewardLunarYearRequestT { LunarYearRewardID = rewardId })
-            .Send(onResponse, (AttendRewardLunarYearResponse reply) => Store(DataKeys.AttendRewardLunarNewYear, Packets(reply.RewardsLength, reply.Rewards)));
+            .Send(
+                onResponse,
+                (AttendRewardLunarYearResponse reply) =>
+                    Store(DataKeys.AttendRewardLunarNewYear, Packets(reply.RewardsLength, reply.Rewards))
+            );
 
     public void AttendRewardOpenEventQuery(int rewardId, ReplyCallback? onResponse) =>
         Post("api/attend/openevent")
             .Body(new AttendRewardOpenEventRequestT { OpenEventRewardID = rewardId })
             .Failure("AttendRewardOpenEventQuery query failure. [{0} / {1}]")
-            .Send(onResponse, (AttendRewardOpenEventResponse reply) => Store(DataKeys.AttendRewardOpenEvent, Packets(reply.RewardsLength, reply.Rewards)));
+            .Send(
+                onResponse,
+                (AttendRewardOpenEventResponse reply) =>
+                    Store(DataKeys.AttendRewardOpenEvent, Packets(reply.RewardsLength, reply.Rewards))
+            );
 }

@@ -31,13 +31,41 @@ public sealed partial class Networker
     /// <summary>Sends the strength and cool-downs that the battle has written into the cached combatants.</summary>
     public void EndAbyssBattle(bool isClear, int attractId, int stageId, ReplyCallback? onResponse = null) =>
         GetForStage("api/abyssbattle/end", stageId)
-            .Body(b => EndAbyssBattleRequest.CreateEndAbyssBattleRequest(b,
-                PlayersOffset: b.Reversed(EndAbyssBattleRequest.StartPlayersVector, Stored(DataKeys.BattlePlayers), player => WriteStrength(b, player.CharId, player.Hp, player.CostumeCrushHp)),
-                EnemiesOffset: b.Reversed(EndAbyssBattleRequest.StartEnemiesVector, Stored(DataKeys.BattleStageEnemyPlayers), enemy => WriteStrength(b, enemy.CharId, enemy.Hp, enemy.CostumeCrushHp)),
-                SkillTurnsOffset: b.Reversed(EndAbyssBattleRequest.StartSkillTurnsVector, Stored(DataKeys.BattleSkillTurnInfoPackets), turn => SkillTurnInfo.CreateSkillTurnInfo(b, turn.TurnRemainCount, turn.Enable, turn.SkillId, turn.CharacterId)),
-                BattleResult: isClear ? 1 : 0, AttractID: attractId, StageID: stageId))
+            .Body(b =>
+                EndAbyssBattleRequest.CreateEndAbyssBattleRequest(
+                    b,
+                    PlayersOffset: b.Reversed(
+                        EndAbyssBattleRequest.StartPlayersVector,
+                        Stored(DataKeys.BattlePlayers),
+                        player => WriteStrength(b, player.CharId, player.Hp, player.CostumeCrushHp)
+                    ),
+                    EnemiesOffset: b.Reversed(
+                        EndAbyssBattleRequest.StartEnemiesVector,
+                        Stored(DataKeys.BattleStageEnemyPlayers),
+                        enemy => WriteStrength(b, enemy.CharId, enemy.Hp, enemy.CostumeCrushHp)
+                    ),
+                    SkillTurnsOffset: b.Reversed(
+                        EndAbyssBattleRequest.StartSkillTurnsVector,
+                        Stored(DataKeys.BattleSkillTurnInfoPackets),
+                        turn =>
+                            SkillTurnInfo.CreateSkillTurnInfo(
+                                b,
+                                turn.TurnRemainCount,
+                                turn.Enable,
+                                turn.SkillId,
+                                turn.CharacterId
+                            )
+                    ),
+                    BattleResult: isClear ? 1 : 0,
+                    AttractID: attractId,
+                    StageID: stageId
+                )
+            )
             .Failure("end battle query failure. [{0} / {1}]")
-            .Send(onResponse, (EndAbyssBattleResponse reply) => CarryOverStrength(Each(reply.PlayersLength, reply.Players)));
+            .Send(
+                onResponse,
+                (EndAbyssBattleResponse reply) => CarryOverStrength(Each(reply.PlayersLength, reply.Players))
+            );
 
     ServerCall EndMainStage(int stageId) =>
         GetForStage("api/battle/end", stageId)

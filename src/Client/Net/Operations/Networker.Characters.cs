@@ -9,28 +9,40 @@ public sealed partial class Networker
     public void ListupCharacter(ReplyCallback? onResponse) =>
         Get("api/character/listup")
             .Failure("listup character query failure. [{0} / {1}]")
-            .Send(onResponse, (ListupCharacterResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
-            });
+            .Send(
+                onResponse,
+                (ListupCharacterResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
+                }
+            );
 
     public void LockCharacter(ulong charId, ReplyCallback? onResponse) =>
         Put("api/character/lock")
             .Body(new LockCharacterRequestT { CharId = charId })
             .Failure("lock character update failure. [{0} / {1}]")
-            .Send(onResponse, (LockCharacterResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Refresh(reply.Character);
-            });
+            .Send(
+                onResponse,
+                (LockCharacterResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Refresh(reply.Character);
+                }
+            );
 
     public void UnlockCharacter(ulong charId, ReplyCallback? onResponse) =>
         Put("api/character/unlock")
             .Body(new UnlockCharacterRequestT { CharId = charId })
             .Failure("unlock character update failure. [{0} / {1}]")
-            .Send(onResponse, (UnlockCharacterResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Refresh(reply.Character);
-            });
+            .Send(
+                onResponse,
+                (UnlockCharacterResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Refresh(reply.Character);
+                }
+            );
 
     public void RepresentCharacter(ulong charUId, ReplyCallback? onResponse) =>
         Put("api/character/represent")
@@ -42,21 +54,30 @@ public sealed partial class Networker
         Put("api/character/sell")
             .Body(new SellCharacterRequestT { CharId = [.. charIds] })
             .Failure("sell character update failure. [{0} / {1}]")
-            .Send(onResponse, (SellCharacterResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
-                Store(DataKeys.UserBattleDecks, Packets(reply.BattleDecksLength, reply.BattleDecks));
-            });
+            .Send(
+                onResponse,
+                (SellCharacterResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
+                    Store(DataKeys.UserBattleDecks, Packets(reply.BattleDecksLength, reply.BattleDecks));
+                }
+            );
 
     public void ExtendCharacter(ReplyCallback? onResponse) =>
         Put("api/character/extend")
             .Failure("extend character update failure. [{0} / {1}]")
-            .Send(onResponse, (ExtendCharacterResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                ResetUserInfo(reply.UserInfo);
-            });
+            .Send(
+                onResponse,
+                (ExtendCharacterResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    ResetUserInfo(reply.UserInfo);
+                }
+            );
 
-    CharacterPacket? FindCharacter(ulong uid) => Array.Find(Stored(DataKeys.Characters), character => character.CharId == uid);
+    CharacterPacket? FindCharacter(ulong uid) =>
+        Array.Find(Stored(DataKeys.Characters), character => character.CharId == uid);
 
     void Refresh(CharacterSegment? segment) => FindCharacter(segment.Required().CharId)?.Accept(segment.Required());
 }

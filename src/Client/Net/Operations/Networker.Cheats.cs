@@ -9,34 +9,96 @@ public sealed partial class Networker
     /// <summary>The request has no field for experience: the server takes the last number as the grade.</summary>
     public void ControlCharacterInfoCheat(ulong userId, ulong charId, int level, int exp, ReplyCallback? onResponse) =>
         Cheat("PUT", "cheat/character/control")
-            .Body(new CheatCharacterInfoRequestT { UserId = userId, CharId = charId, Level = level, Grade = exp })
+            .Body(
+                new CheatCharacterInfoRequestT
+                {
+                    UserId = userId,
+                    CharId = charId,
+                    Level = level,
+                    Grade = exp,
+                }
+            )
             .Failure("cheat control character info failure. [{0} / {1}]")
             .Send(onResponse, (CheatCharacterInfoResponse reply) => Refresh(reply.Character));
 
     /// <inheritdoc cref="ControlCharacterInfoCheat"/>
     public void ControlEquipmentInfoCheat(ulong userId, ulong equipId, int level, int exp, ReplyCallback? onResponse) =>
         Cheat("PUT", "cheat/equipment/control")
-            .Body(new CheatEquipmentInfoRequestT { UserId = userId, EquipId = equipId, Level = level, Grade = exp })
+            .Body(
+                new CheatEquipmentInfoRequestT
+                {
+                    UserId = userId,
+                    EquipId = equipId,
+                    Level = level,
+                    Grade = exp,
+                }
+            )
             .Failure("cheat control equipment info failure. [{0} / {1}]")
             .Send(onResponse, (CheatEquipmentInfoResponse reply) => Refresh(reply.Equipment));
 
-    public void ControlUserInfoCheat(ulong userId, int level, int exp, int charSlot, int weaponSlot, int armorSlot, int necklaceSlot, int ringSlot, ReplyCallback? onResponse) =>
+    public void ControlUserInfoCheat(
+        ulong userId,
+        int level,
+        int exp,
+        int charSlot,
+        int weaponSlot,
+        int armorSlot,
+        int necklaceSlot,
+        int ringSlot,
+        ReplyCallback? onResponse
+    ) =>
         Cheat("PUT", "cheat/user/control")
-            .Body(new CheatUserInfoRequestT { UserId = userId, Level = level, Exp = exp, CharacterSlot = charSlot, WeaponSlot = weaponSlot, ArmorSlot = armorSlot, NecklaceSlot = necklaceSlot, RingSlot = ringSlot })
+            .Body(
+                new CheatUserInfoRequestT
+                {
+                    UserId = userId,
+                    Level = level,
+                    Exp = exp,
+                    CharacterSlot = charSlot,
+                    WeaponSlot = weaponSlot,
+                    ArmorSlot = armorSlot,
+                    NecklaceSlot = necklaceSlot,
+                    RingSlot = ringSlot,
+                }
+            )
             .Failure("cheat control user info failure. [{0} / {1}]")
             .Send(onResponse, (CheatUserInfoResponse reply) => ResetUserInfo(reply.UserInfo));
 
     public void CreateCharacterCheat(ulong userId, int datasetId, int level, int grade, ReplyCallback? onResponse) =>
         Cheat("POST", "cheat/character/create")
-            .Body(new CheatCreateCharacterRequestT { UserId = userId, DatasetId = datasetId, Level = level, Grade = grade })
+            .Body(
+                new CheatCreateCharacterRequestT
+                {
+                    UserId = userId,
+                    DatasetId = datasetId,
+                    Level = level,
+                    Grade = grade,
+                }
+            )
             .Failure("cheat create character update failure. [{0} / {1}]")
-            .Send(onResponse, (CheatCreateCharacterResponse reply) => Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters)));
+            .Send(
+                onResponse,
+                (CheatCreateCharacterResponse reply) =>
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters))
+            );
 
     public void CreateEquipmentCheat(ulong userId, int datasetId, int level, int grade, ReplyCallback? onResponse) =>
         Cheat("POST", "cheat/equipment/create")
-            .Body(new CheatCreateEquipmentRequestT { UserId = userId, DatasetId = datasetId, Level = level, Grade = grade })
+            .Body(
+                new CheatCreateEquipmentRequestT
+                {
+                    UserId = userId,
+                    DatasetId = datasetId,
+                    Level = level,
+                    Grade = grade,
+                }
+            )
             .Failure("cheat create equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (CheatCreateEquipmentResponse reply) => Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments)));
+            .Send(
+                onResponse,
+                (CheatCreateEquipmentResponse reply) =>
+                    Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments))
+            );
 
     public void ItemEnergyCheat(ulong userId, int amount, ReplyCallback? onResponse) =>
         Cheat("POST", "cheat/item/energy")
@@ -64,7 +126,14 @@ public sealed partial class Networker
 
     public void RecreateCheat(ulong userId, ulong[] charIds, ulong[] equipIds, ReplyCallback? onResponse) =>
         Cheat("POST", "cheat/user/recreate")
-            .Body(new CheatRecreateRequestT { UserId = userId, CharIds = [.. charIds], EquipIds = [.. equipIds] })
+            .Body(
+                new CheatRecreateRequestT
+                {
+                    UserId = userId,
+                    CharIds = [.. charIds],
+                    EquipIds = [.. equipIds],
+                }
+            )
             .Failure("cheat recreate failure. [{0} / {1}]")
             .Send(onResponse, (CheatRecreateAllUserResponse reply) => ReplaceInventory(reply));
 
@@ -77,9 +146,20 @@ public sealed partial class Networker
 
     public void AttractSoulmateCheat(ulong userId, int attractGroupId, int attractPoint, ReplyCallback? onResponse) =>
         Cheat("PUT", "cheat/soulmate/attract")
-            .Body(new CheatAttractSoulmateRequestT { UserId = userId, AttractGroupId = attractGroupId, AttractPoint = attractPoint })
+            .Body(
+                new CheatAttractSoulmateRequestT
+                {
+                    UserId = userId,
+                    AttractGroupId = attractGroupId,
+                    AttractPoint = attractPoint,
+                }
+            )
             .Failure("cheat attract soulmate update failure. [{0} / {1}]")
-            .Send(onResponse, (CheatAttractSoulmateResponse reply) => Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters)));
+            .Send(
+                onResponse,
+                (CheatAttractSoulmateResponse reply) =>
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters))
+            );
 
     ServerCall Cheat(string verb, string path) => new(Cheater, Repository, verb, path);
 

@@ -9,28 +9,49 @@ public sealed partial class Networker
     public void CollectionListup(ReplyCallback? onResponse) =>
         Get("/api/collection/listup")
             .Failure("Collection Listup query failure. [{0} / {1}]")
-            .Send(onResponse, (CollectionListupResponse reply) => {
-                var entries = Each(reply.CollectionsLength, reply.Collections);
-                Store(DataKeys.Collections, FirstOfEach(entries, entry => entry.CharID, entry => new CollectionPacket(entry)));
-                Store(DataKeys.CollectionVersions, FirstOfEach(entries, entry => entry.CharVersion, entry => new CollectionPacket(entry)));
-            });
+            .Send(
+                onResponse,
+                (CollectionListupResponse reply) =>
+                {
+                    var entries = Each(reply.CollectionsLength, reply.Collections);
+                    Store(
+                        DataKeys.Collections,
+                        FirstOfEach(entries, entry => entry.CharID, entry => new CollectionPacket(entry))
+                    );
+                    Store(
+                        DataKeys.CollectionVersions,
+                        FirstOfEach(entries, entry => entry.CharVersion, entry => new CollectionPacket(entry))
+                    );
+                }
+            );
 
     public void ContactListup(ReplyCallback? onResponse) =>
         Get("/api/contact/listup")
             .Failure("Contact Listup query failure. [{0} / {1}]")
-            .Send(onResponse, (ContactListupResponse reply) => {
-                var entries = Each(reply.ContactsLength, reply.Contacts);
-                Store(DataKeys.Contacts, FirstOfEach(entries, entry => entry.ContactID, entry => new ContactPacket(entry)));
-            });
+            .Send(
+                onResponse,
+                (ContactListupResponse reply) =>
+                {
+                    var entries = Each(reply.ContactsLength, reply.Contacts);
+                    Store(
+                        DataKeys.Contacts,
+                        FirstOfEach(entries, entry => entry.ContactID, entry => new ContactPacket(entry))
+                    );
+                }
+            );
 
     public void ContactReward(int contactId, ReplyCallback? onResponse) =>
         Post("/api/contact/reward")
             .Body(new ContactRewardRequestT { ContactID = contactId })
-            .Send(onResponse, (ContactRewardResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.UserSoftCoin, (uint)reply.RemainCoin);
-                Store(DataKeys.UserHardCoin, (ulong)reply.RemainCash);
-            });
+            .Send(
+                onResponse,
+                (ContactRewardResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.UserSoftCoin, (uint)reply.RemainCoin);
+                    Store(DataKeys.UserHardCoin, (ulong)reply.RemainCash);
+                }
+            );
 
     /// <summary>Switches a contact's buff on (1) or off (0). Nothing is stored: the caller refreshes its own row.</summary>
     public void ContactActivate(ulong contactUid, int activate, ReplyCallback? onResponse) =>

@@ -8,23 +8,38 @@ public sealed partial class Networker
 {
     public void DispatchEnterQuery(ReplyCallback? onResponse) =>
         Get("api/dispatch/enter")
-            .Send(onResponse, (DispatchEnterResponse reply) => {
-                StoreDispatchMap(reply);
-                Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
-            });
+            .Send(
+                onResponse,
+                (DispatchEnterResponse reply) =>
+                {
+                    StoreDispatchMap(reply);
+                    Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
+                }
+            );
 
     public void DispatchListupQuery(ReplyCallback? onResponse) =>
         Get("api/dispatch/listup")
             .Failure("dispatch listup query failure. [{0} / {1}]")
-            .Send(onResponse, (DispatchListupResponse reply) => {
-                StoreDispatchMap(reply);
-                Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
-            });
+            .Send(
+                onResponse,
+                (DispatchListupResponse reply) =>
+                {
+                    StoreDispatchMap(reply);
+                    Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
+                }
+            );
 
     /// <summary>Takes exactly five character uids in slot order, 0 for an empty slot.</summary>
-    public void DispatchBeginQuery(int cityID, int reqCharID, int deckPower, IReadOnlyList<ulong> charIDs, ReplyCallback? onResponse) =>
+    public void DispatchBeginQuery(
+        int cityID,
+        int reqCharID,
+        int deckPower,
+        IReadOnlyList<ulong> charIDs,
+        ReplyCallback? onResponse
+    ) =>
         Post("api/dispatch/begin")
-            .Body(b => {
+            .Body(b =>
+            {
                 DispatchBeginRequest.StartDispatchBeginRequest(b);
                 DispatchBeginRequest.AddCityId(b, cityID);
                 DispatchBeginRequest.AddReqcharDatasetId(b, reqCharID);
@@ -37,52 +52,72 @@ public sealed partial class Networker
                 return DispatchBeginRequest.EndDispatchBeginRequest(b);
             })
             .Failure("dispatch begin query failure. [{0} / {1}]")
-            .Send(onResponse, (DispatchBeginResponse reply) => Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters)));
+            .Send(
+                onResponse,
+                (DispatchBeginResponse reply) =>
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters))
+            );
 
     public void DispatchCancelQuery(int cityID, ReplyCallback? onResponse) =>
         Post("api/dispatch/cancel")
             .Body(new DispatchCancelRequestT { CityId = cityID })
             .Failure("dispatch cancel query failure. [{0} / {1}]")
-            .Send(onResponse, (DispatchCancelResponse reply) => {
-                StoreDispatchMap(reply);
-                Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
-            });
+            .Send(
+                onResponse,
+                (DispatchCancelResponse reply) =>
+                {
+                    StoreDispatchMap(reply);
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
+                }
+            );
 
     /// <summary>Leaves the stored characters as they were, so that the result can show before and after.</summary>
     public void DispatchCompleteQuery(int cityID, bool isFast, ReplyCallback? onResponse) =>
         Post("api/dispatch/complete")
             .Body(new DispatchCompleteRequestT { CityId = cityID, IsImmediately = isFast })
-            .Send(onResponse, (DispatchCompleteResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                StoreDispatchMap(reply);
-                Store(DataKeys.DispatchCharacters, Packets(reply.CharactersLength, reply.Characters));
-                Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
-                Store(DataKeys.MailCount, reply.Mailcount);
-                Store(DataKeys.DispatchGreat, reply.IsGreatSuccess);
-                Store(DataKeys.CharExpReward, reply.RewardCharExp);
-                Store(DataKeys.UserExpReward, reply.RewardUserExp);
-                ResetUserInfo(reply.UserInfo);
-            });
+            .Send(
+                onResponse,
+                (DispatchCompleteResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    StoreDispatchMap(reply);
+                    Store(DataKeys.DispatchCharacters, Packets(reply.CharactersLength, reply.Characters));
+                    Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
+                    Store(DataKeys.MailCount, reply.Mailcount);
+                    Store(DataKeys.DispatchGreat, reply.IsGreatSuccess);
+                    Store(DataKeys.CharExpReward, reply.RewardCharExp);
+                    Store(DataKeys.UserExpReward, reply.RewardUserExp);
+                    ResetUserInfo(reply.UserInfo);
+                }
+            );
 
     /// <summary>Claims the supply box.</summary>
     public void DispatchMileageQuery(ReplyCallback? onResponse) =>
         Post("api/dispatch/mileagereward")
-            .Send(onResponse, (DispatchSupplyRewardResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.DispatchMileageReward, Each(reply.RewardsLength, reply.Rewards));
-                Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
-                Store(DataKeys.MailCount, reply.Mailcount);
-            });
+            .Send(
+                onResponse,
+                (DispatchSupplyRewardResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.DispatchMileageReward, Each(reply.RewardsLength, reply.Rewards));
+                    Store(DataKeys.DispatchMileage, reply.SupplyBoxGage);
+                    Store(DataKeys.MailCount, reply.Mailcount);
+                }
+            );
 
     public void DispatchUnlockQuery(int countryId, ReplyCallback? onResponse) =>
         Post("api/dispatch/countryunlock")
             .Body(new DispatchCountryUnlockRequestT { CountryId = countryId })
             .Failure("dispatch countryunlock query failure. [{0} / {1}]")
-            .Send(onResponse, (DispatchCountryUnlockResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                StoreDispatchMap(reply);
-                ResetUserInfo(reply.UserInfo);
-            });
+            .Send(
+                onResponse,
+                (DispatchCountryUnlockResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    StoreDispatchMap(reply);
+                    ResetUserInfo(reply.UserInfo);
+                }
+            );
 
     void StoreDispatchMap(IDispatchMapReply reply)
     {

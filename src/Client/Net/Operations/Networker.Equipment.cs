@@ -9,93 +9,172 @@ public sealed partial class Networker
     public void ListupEquipment(ReplyCallback? onResponse) =>
         Get("api/equipment/listup")
             .Failure("listup equipment query failure. [{0} / {1}]")
-            .Send(onResponse, (ListupEquipmentResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
-            });
+            .Send(
+                onResponse,
+                (ListupEquipmentResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
+                }
+            );
 
     public void LockEquipment(ulong equipId, ReplyCallback? onResponse) =>
         Put("api/equipment/lock")
             .Body(new LockEquipmentRequestT { EquipId = equipId })
             .Failure("lock equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (LockEquipmentResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Refresh(reply.Equipment);
-            });
+            .Send(
+                onResponse,
+                (LockEquipmentResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Refresh(reply.Equipment);
+                }
+            );
 
     public void UnlockEquipment(ulong equipmentId, ReplyCallback? onResponse) =>
         Put("api/equipment/unlock")
             .Body(new UnlockEquipmentRequestT { EquipId = equipmentId })
             .Failure("unlock equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (UnlockEquipmentResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Refresh(reply.Equipment);
-            });
+            .Send(
+                onResponse,
+                (UnlockEquipmentResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Refresh(reply.Equipment);
+                }
+            );
 
     /// <summary>Sets both whole loadouts, with 0 for an empty slot, and hands over the cached packets that changed.</summary>
-    public void MountEquipment(ulong charId, ulong weaponId, ulong armorId, ulong necklaceId, ulong ringId, ulong pvpWeaponId, ulong pvpArmorId, ulong pvpNecklaceId, ulong pvpRingId, ReplyCallback<EquipmentPacket[]>? onResponse) =>
+    public void MountEquipment(
+        ulong charId,
+        ulong weaponId,
+        ulong armorId,
+        ulong necklaceId,
+        ulong ringId,
+        ulong pvpWeaponId,
+        ulong pvpArmorId,
+        ulong pvpNecklaceId,
+        ulong pvpRingId,
+        ReplyCallback<EquipmentPacket[]>? onResponse
+    ) =>
         Put("api/equipment/mount")
-            .Body(new MountEquipmentRequestT { CharId = charId, WeaponId = weaponId, ArmorId = armorId, NecklaceId = necklaceId, RingId = ringId, PvpWeaponId = pvpWeaponId, PvpArmorId = pvpArmorId, PvpNecklaceId = pvpNecklaceId, PvpRingId = pvpRingId })
+            .Body(
+                new MountEquipmentRequestT
+                {
+                    CharId = charId,
+                    WeaponId = weaponId,
+                    ArmorId = armorId,
+                    NecklaceId = necklaceId,
+                    RingId = ringId,
+                    PvpWeaponId = pvpWeaponId,
+                    PvpArmorId = pvpArmorId,
+                    PvpNecklaceId = pvpNecklaceId,
+                    PvpRingId = pvpRingId,
+                }
+            )
             .Failure("mount equipment update failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (MountEquipmentResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                return RefreshAll(Each(reply.EquipmentsLength, reply.Equipments));
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (MountEquipmentResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    return RefreshAll(Each(reply.EquipmentsLength, reply.Equipments));
+                }
+            );
 
-    public void SwapEquipment(ulong charId, ulong equipmentId, ulong targetCharId, ulong targetEquipmentId, ReplyCallback? onResponse) =>
+    public void SwapEquipment(
+        ulong charId,
+        ulong equipmentId,
+        ulong targetCharId,
+        ulong targetEquipmentId,
+        ReplyCallback? onResponse
+    ) =>
         Put("api/equipment/swap")
-            .Body(new SwapEquipmentRequestT { CharUID = charId, EquipUID = equipmentId, TargetCharUID = targetCharId, TargetEquipUID = targetEquipmentId })
+            .Body(
+                new SwapEquipmentRequestT
+                {
+                    CharUID = charId,
+                    EquipUID = equipmentId,
+                    TargetCharUID = targetCharId,
+                    TargetEquipUID = targetEquipmentId,
+                }
+            )
             .Failure("swap equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (SwapEquipmentResponse reply) => RefreshAll(Each(reply.EquipmentsLength, reply.Equipments)));
+            .Send(
+                onResponse,
+                (SwapEquipmentResponse reply) => RefreshAll(Each(reply.EquipmentsLength, reply.Equipments))
+            );
 
     public void SellEquipment(ulong[] equipmentIds, ReplyCallback? onResponse) =>
         Put("api/equipment/sell")
             .Body(new SellEquipmentRequestT { EquipId = [.. equipmentIds] })
             .Failure("sell equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (SellEquipmentResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (SellEquipmentResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     public void ExtendEquipment(protocols.EquipmentType equipType, ReplyCallback? onResponse) =>
         Put("api/equipment/extend")
             .Body(new ExtendEquipmentRequestT { EquipType = equipType })
             .Failure("extend character update failure. [{0} / {1}]")
-            .Send(onResponse, (ExtendEquipmentResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                ResetUserInfo(reply.UserInfo);
-            });
+            .Send(
+                onResponse,
+                (ExtendEquipmentResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    ResetUserInfo(reply.UserInfo);
+                }
+            );
 
     public void EnhanceEquipment(ulong equipmentId, ulong[] materials, ReplyCallback? onResponse) =>
         Put("api/equipment/enhance")
             .Body(new EnhanceEquipmentRequestT { Materials = [.. materials], Target = equipmentId })
             .Failure("enhance equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (EnhanceEquipmentResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (EnhanceEquipmentResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     public void UpgradeEquipment(ulong targetId, ulong[] materials, ReplyCallback? onResponse) =>
         Put("api/equipment/upgrade")
             .Body(new UpgradeEquipmentRequestT { Materials = [.. materials], Target = targetId })
             .Failure("upgrade equipment update failure. [{0} / {1}]")
-            .Send(onResponse, (UpgradeEquipmentResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (UpgradeEquipmentResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     /// <summary>Hands over the materials that the equipment was broken up into.</summary>
     public void DisassembleEquipment(ulong[] equipmentUIds, ReplyCallback<StigmaMaterialPacket[]>? onResponse) =>
         Put("api/equipment/breakup")
             .Body(new EquipmentBreakupRequestT { EquipUID = [.. equipmentUIds] })
             .Failure("breakpu character create failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (EquipmentBreakupResponse reply) => {
-                Consume(DataKeys.Equipments, reply.GetEquipDeletedArray(), equipment => equipment.EquipId);
-                return ReceiveMaterials(Each(reply.MaterialsReceivedLength, reply.MaterialsReceived));
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (EquipmentBreakupResponse reply) =>
+                {
+                    Consume(DataKeys.Equipments, reply.GetEquipDeletedArray(), equipment => equipment.EquipId);
+                    return ReceiveMaterials(Each(reply.MaterialsReceivedLength, reply.MaterialsReceived));
+                }
+            );
 
     /// <summary>Returns the cached packet, or null when the cache does not hold the item.</summary>
     EquipmentPacket? Refresh(EquipmentSegment? segment)
@@ -106,5 +185,6 @@ public sealed partial class Networker
         return packet;
     }
 
-    EquipmentPacket[] RefreshAll(EquipmentSegment[] segments) => [.. segments.Select(segment => Refresh(segment)).OfType<EquipmentPacket>()];
+    EquipmentPacket[] RefreshAll(EquipmentSegment[] segments) =>
+        [.. segments.Select(segment => Refresh(segment)).OfType<EquipmentPacket>()];
 }

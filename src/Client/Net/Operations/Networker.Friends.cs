@@ -9,99 +9,148 @@ public sealed partial class Networker
     public void ListupFriend(ReplyCallback? onResponse) =>
         Get("api/friend/listup")
             .Failure("listup friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendListupResponse reply) => {
-                Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-            });
+            .Send(
+                onResponse,
+                (FriendListupResponse reply) =>
+                {
+                    Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                }
+            );
 
     public void ListupStandbyFriend(ReplyCallback? onResponse) =>
         Get("api/friend/standby/listup")
             .Failure("listup standby friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendStandbyListupResponse reply) => Store(DataKeys.StandbyFriends, Packets(reply.StandbyFriendsLength, reply.StandbyFriends)));
+            .Send(
+                onResponse,
+                (FriendStandbyListupResponse reply) =>
+                    Store(DataKeys.StandbyFriends, Packets(reply.StandbyFriendsLength, reply.StandbyFriends))
+            );
 
     public void ListupSuggestFriend(ReplyCallback? onResponse) =>
         Get("api/friend/suggest/listup")
             .Failure("listup suggest friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendSuggestListupResponse reply) => {
-                var players = Each(reply.SuggestedFriendsLength, reply.SuggestedFriends, player => new SuggestedFriendPacket(player));
-                Store(DataKeys.SuggestedFriends, players);
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-            });
+            .Send(
+                onResponse,
+                (FriendSuggestListupResponse reply) =>
+                {
+                    var players = Each(
+                        reply.SuggestedFriendsLength,
+                        reply.SuggestedFriends,
+                        player => new SuggestedFriendPacket(player)
+                    );
+                    Store(DataKeys.SuggestedFriends, players);
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                }
+            );
 
     public void FindFriend(string friendName, ReplyCallback? onResponse) =>
         Get("api/friend/find")
             .Body(new FriendFindRequestT { FriendName = friendName })
             .Failure("find friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendFindResponse reply) => Store(DataKeys.FoundFriend, new SuggestedFriendPacket(reply.FoundFriend.Required())));
+            .Send(
+                onResponse,
+                (FriendFindResponse reply) =>
+                    Store(DataKeys.FoundFriend, new SuggestedFriendPacket(reply.FoundFriend.Required()))
+            );
 
     /// <summary>The new friend joins the stored friends only with the next list-up.</summary>
     public void AcceptFriend(ulong friendId, ReplyCallback? onResponse) =>
         Put("api/friend/accept")
             .Body(new FriendAcceptRequestT { FriendID = friendId })
             .Failure("accept friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendAcceptResponse reply) => {
-                RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-            });
+            .Send(
+                onResponse,
+                (FriendAcceptResponse reply) =>
+                {
+                    RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                }
+            );
 
     public void AcceptEveryoneFriend(ReplyCallback? onResponse) =>
         Put("api/friend/accept_everyone")
             .Failure("accept everyone friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendAcceptEveryoneResponse reply) => {
-                Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-                if (reply.HasWaitingList)
-                    RemoveAll(DataKeys.StandbyFriends, player => StoredFriend(player.FriendId) is not null);
-            });
+            .Send(
+                onResponse,
+                (FriendAcceptEveryoneResponse reply) =>
+                {
+                    Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                    if (reply.HasWaitingList)
+                        RemoveAll(DataKeys.StandbyFriends, player => StoredFriend(player.FriendId) is not null);
+                }
+            );
 
     public void RejectFriend(ulong friendId, ReplyCallback? onResponse) =>
         Put("api/friend/reject")
             .Body(new FriendRejectRequestT { FriendID = friendId })
             .Failure("reject friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendRejectResponse reply) => {
-                RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-            });
+            .Send(
+                onResponse,
+                (FriendRejectResponse reply) =>
+                {
+                    RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                }
+            );
 
     public void DeleteFriend(ulong friendId, ReplyCallback? onResponse) =>
         Post("api/friend/delete")
             .Body(new FriendDeleteRequestT { FriendID = friendId })
             .Failure("delete friend failure. [{0} / {1}]")
-            .Send(onResponse, (FriendDeleteResponse reply) => {
-                Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-            });
+            .Send(
+                onResponse,
+                (FriendDeleteResponse reply) =>
+                {
+                    Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                }
+            );
 
     /// <summary>Asks a player to become a friend.</summary>
     public void PalupFriend(ulong friendId, ReplyCallback? onResponse) =>
         Put("api/friend/palup")
             .Body(new FriendPalupRequestT { FriendID = friendId })
             .Failure("palup friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendPalupResponse reply) => {
-                RemoveAll(DataKeys.SuggestedFriends, player => player.FriendId == friendId);
-                StoreGuide(reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (FriendPalupResponse reply) =>
+                {
+                    RemoveAll(DataKeys.SuggestedFriends, player => player.FriendId == friendId);
+                    StoreGuide(reply.CompleteGuideID);
+                }
+            );
 
     public void SendCoinFriend(ulong friendId, ReplyCallback? onResponse) =>
         Post("api/friend/sendcoin")
             .Body(new FriendSendCoinRequestT { FriendID = friendId })
             .Failure("sendcoin friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendSendCoinResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Refresh(reply.SentFriend.Required());
-            });
+            .Send(
+                onResponse,
+                (FriendSendCoinResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Refresh(reply.SentFriend.Required());
+                }
+            );
 
     public void SendCoinEverybodyFriend(ReplyCallback? onResponse) =>
         Post("api/friend/sendcoin_everybody")
             .Failure("sendcoin everybody friend query failure. [{0} / {1}]")
-            .Send(onResponse, (FriendSendCoinEverybodyResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                foreach (var friend in Each(reply.FriendsLength, reply.Friends))
-                    Refresh(friend);
-                Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-            });
+            .Send(
+                onResponse,
+                (FriendSendCoinEverybodyResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    foreach (var friend in Each(reply.FriendsLength, reply.Friends))
+                        Refresh(friend);
+                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                }
+            );
 
-    PlayerFriendPacket? StoredFriend(ulong userId) => Array.Find(Stored(DataKeys.Friends), friend => friend.FriendId == userId);
+    PlayerFriendPacket? StoredFriend(ulong userId) =>
+        Array.Find(Stored(DataKeys.Friends), friend => friend.FriendId == userId);
 
     void Refresh(FriendSegment segment) => StoredFriend(segment.FriendID)?.Accept(segment);
 }

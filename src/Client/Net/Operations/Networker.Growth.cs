@@ -10,94 +10,157 @@ public sealed partial class Networker
         Put("api/character/enhance")
             .Body(new EnhanceCharacterRequestT { Materials = [.. materials], Player = playerId })
             .Failure("enhance character update failure. [{0} / {1}]")
-            .Send(onResponse, (EnhanceCharacterResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (EnhanceCharacterResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     public void LevelupSkill(ulong skillId, int skillLevel, ulong playerId, ReplyCallback? onResponse) =>
         Put("api/skill/levelup")
-            .Body(new LevelupSkillRequestT { SkillId = skillId, SkillLevel = skillLevel, Player = playerId })
+            .Body(
+                new LevelupSkillRequestT
+                {
+                    SkillId = skillId,
+                    SkillLevel = skillLevel,
+                    Player = playerId,
+                }
+            )
             .Failure("levelup skill update failure. [{0} / {1}]")
-            .Send(onResponse, (LevelupSkillResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Refresh(reply.Character);
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (LevelupSkillResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Refresh(reply.Character);
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     /// <summary>Hands over the character's new packet; the old one keeps the values from before.</summary>
-    public void UpgradeCharacter(ulong playerId, ulong[] characterMaterials, ulong[] stigmaMaterials, ReplyCallback<CharacterPacket?>? onResponse) =>
+    public void UpgradeCharacter(
+        ulong playerId,
+        ulong[] characterMaterials,
+        ulong[] stigmaMaterials,
+        ReplyCallback<CharacterPacket?>? onResponse
+    ) =>
         Put("api/character/upgrade")
-            .Body(b => UpgradeCharacterRequest.CreateUpgradeCharacterRequest(b,
-                CharMaterialsOffset: UpgradeCharacterRequest.CreateCharMaterialsVector(b, characterMaterials),
-                StigmaMaterialsOffset: UpgradeCharacterRequest.CreateStigmaMaterialsVector(b, stigmaMaterials),
-                Player: playerId))
+            .Body(b =>
+                UpgradeCharacterRequest.CreateUpgradeCharacterRequest(
+                    b,
+                    CharMaterialsOffset: UpgradeCharacterRequest.CreateCharMaterialsVector(b, characterMaterials),
+                    StigmaMaterialsOffset: UpgradeCharacterRequest.CreateStigmaMaterialsVector(b, stigmaMaterials),
+                    Player: playerId
+                )
+            )
             .Failure("upgrade character update failure. [{0} / {1}]")
-            .Send(onResponse, fallback: null, (UpgradeCharacterResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                ConsumeCharacters(reply.GetCharDeletedArray());
-                ConsumeStigmas(reply.GetStigmaDeletedArray());
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                return SwapIn(reply.CharUpgrade);
-            });
+            .Send(
+                onResponse,
+                fallback: null,
+                (UpgradeCharacterResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    ConsumeCharacters(reply.GetCharDeletedArray());
+                    ConsumeStigmas(reply.GetStigmaDeletedArray());
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    return SwapIn(reply.CharUpgrade);
+                }
+            );
 
     /// <inheritdoc cref="UpgradeCharacter"/>
-    public void CharacterArousal(ulong playerId, int targetArousalId, ulong[] characterMaterials, ulong[] stigmaMaterials, ReplyCallback<CharacterPacket?>? onResponse) =>
+    public void CharacterArousal(
+        ulong playerId,
+        int targetArousalId,
+        ulong[] characterMaterials,
+        ulong[] stigmaMaterials,
+        ReplyCallback<CharacterPacket?>? onResponse
+    ) =>
         Put("api/character/arousal")
-            .Body(b => CharacterArousalRequest.CreateCharacterArousalRequest(b,
-                CharMaterialsOffset: CharacterArousalRequest.CreateCharMaterialsVector(b, characterMaterials),
-                StigmaMaterialsOffset: CharacterArousalRequest.CreateStigmaMaterialsVector(b, stigmaMaterials),
-                Player: playerId, Arousal: targetArousalId))
+            .Body(b =>
+                CharacterArousalRequest.CreateCharacterArousalRequest(
+                    b,
+                    CharMaterialsOffset: CharacterArousalRequest.CreateCharMaterialsVector(b, characterMaterials),
+                    StigmaMaterialsOffset: CharacterArousalRequest.CreateStigmaMaterialsVector(b, stigmaMaterials),
+                    Player: playerId,
+                    Arousal: targetArousalId
+                )
+            )
             .Failure("arousal character update failure. [{0} / {1}]")
-            .Send(onResponse, fallback: null, (CharacterArousalResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                ConsumeCharacters(reply.GetCharDeletedArray());
-                ConsumeStigmas(reply.GetStigmaDeletedArray());
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                return SwapIn(reply.CharArousal);
-            });
+            .Send(
+                onResponse,
+                fallback: null,
+                (CharacterArousalResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    ConsumeCharacters(reply.GetCharDeletedArray());
+                    ConsumeStigmas(reply.GetStigmaDeletedArray());
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    return SwapIn(reply.CharArousal);
+                }
+            );
 
     /// <inheritdoc cref="UpgradeCharacter"/>
-    public void ChangeCharacterArousalUpdate(ulong playerId, int targetArousalId, ReplyCallback<CharacterPacket?>? onResponse) =>
+    public void ChangeCharacterArousalUpdate(
+        ulong playerId,
+        int targetArousalId,
+        ReplyCallback<CharacterPacket?>? onResponse
+    ) =>
         Put("api/character/arousalChange")
             .Body(new CharacterArousalChangeRequestT { Player = playerId, Arousal = targetArousalId })
             .Failure("arousal character update failure. [{0} / {1}]")
-            .Send(onResponse, fallback: null, (CharacterArousalChangeResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.MissionCompleteId, reply.CompleteMissionID);
-                return SwapIn(reply.CharArousalChanged);
-            });
+            .Send(
+                onResponse,
+                fallback: null,
+                (CharacterArousalChangeResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    Store(DataKeys.MissionCompleteId, reply.CompleteMissionID);
+                    return SwapIn(reply.CharArousalChanged);
+                }
+            );
 
     public void LimitCharacter(ulong playerUID, ulong[] materials, ReplyCallback? onResponse) =>
         Put("api/character/limitbreak")
             .Body(new CharacterLimitBreakRequestT { Materials = [.. materials], Player = playerUID })
             .Failure("upgrade character limitbreak update failure. [{0} / {1}]")
-            .Send(onResponse, (CharacterLimitBreakResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                // Unlike the other growth replies, a listed uid drops every packet that carries it.
-                ulong[] deleted = reply.GetCharDeletedArray() ?? [];
-                RemoveAll(DataKeys.Characters, character => deleted.Contains(character.CharId));
-
-                var raised = reply.CharLimitBreak.Required();
-                if (FindCharacter(raised.CharId) is { } packet)
+            .Send(
+                onResponse,
+                (CharacterLimitBreakResponse reply) =>
                 {
-                    Debug.LogFormat("limit character: {0}, value:{1}", raised.DatasetId, raised.LimitBreak);
-                    packet.LimitBreak = raised.LimitBreak;
+                    ResetUserInfo(reply.UserInfo);
+                    // Unlike the other growth replies, a listed uid drops every packet that carries it.
+                    ulong[] deleted = reply.GetCharDeletedArray() ?? [];
+                    RemoveAll(DataKeys.Characters, character => deleted.Contains(character.CharId));
+
+                    var raised = reply.CharLimitBreak.Required();
+                    if (FindCharacter(raised.CharId) is { } packet)
+                    {
+                        Debug.LogFormat("limit character: {0}, value:{1}", raised.DatasetId, raised.LimitBreak);
+                        packet.LimitBreak = raised.LimitBreak;
+                    }
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
                 }
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            );
 
     /// <summary>Hands over the materials that the characters were broken up into.</summary>
     public void DisassembleCharacter(ulong[] characterUIds, ReplyCallback<StigmaMaterialPacket[]>? onResponse) =>
         Put("api/character/breakup")
             .Body(new CharacterBreakupRequestT { CharUID = [.. characterUIds] })
             .Failure("breakup character create failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (CharacterBreakupResponse reply) => {
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                ConsumeCharacters(reply.GetCharDeletedArray());
-                return ReceiveMaterials(Each(reply.MaterialsReceivedLength, reply.MaterialsReceived));
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (CharacterBreakupResponse reply) =>
+                {
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    ConsumeCharacters(reply.GetCharDeletedArray());
+                    return ReceiveMaterials(Each(reply.MaterialsReceivedLength, reply.MaterialsReceived));
+                }
+            );
 
     void ConsumeCharacters(ulong[]? deleted) => Consume(DataKeys.Characters, deleted, character => character.CharId);
 

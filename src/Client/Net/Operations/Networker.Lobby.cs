@@ -10,31 +10,48 @@ public sealed partial class Networker
     public void ListupEventQuery(ReplyCallback? onResponse) =>
         Get("api/login/eventpopup")
             .Failure("listup event query failure. [{0} / {1}]")
-            .Send(onResponse, (LoginEventPopupResponse reply) => Store(DataKeys.EventInfos, Each(reply.PopuplistLength, reply.Popuplist)));
+            .Send(
+                onResponse,
+                (LoginEventPopupResponse reply) =>
+                    Store(DataKeys.EventInfos, Each(reply.PopuplistLength, reply.Popuplist))
+            );
 
     /// <summary>Hands over the time after which the banner strip moves on by itself.</summary>
     public void ListupMainBannerInfoQuery(ReplyCallback<int>? onResponse) =>
         Get("api/mainbannerinfo")
             .Failure("listup mainNannerInfo query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: 0, (MainBannerInfoResponse reply) => {
-                Store(DataKeys.MainBannerInfo, Each(reply.BannerListLength, reply.BannerList));
-                return reply.AutoSwipeTime;
-            });
+            .Send(
+                onResponse,
+                fallback: 0,
+                (MainBannerInfoResponse reply) =>
+                {
+                    Store(DataKeys.MainBannerInfo, Each(reply.BannerListLength, reply.BannerList));
+                    return reply.AutoSwipeTime;
+                }
+            );
 
     public void ListupNoticeQuery(ReplyCallback? onResponse) =>
         Get("api/login/noticeinfo")
             .Failure("listup notice query failure. [{0} / {1}]")
-            .Send(onResponse, (LoginNoticeInfoResponse reply) => Store(DataKeys.NoticeInfos, Each(reply.NoticeListLength, reply.NoticeList)));
+            .Send(
+                onResponse,
+                (LoginNoticeInfoResponse reply) =>
+                    Store(DataKeys.NoticeInfos, Each(reply.NoticeListLength, reply.NoticeList))
+            );
 
     public void OptionFlagQuery(ReplyCallback? onResponse) =>
         Get("api/togglebuttons")
             .Failure("option flags query failure. [{0} / {1}]")
-            .Send(onResponse, (ToggleButtonResponse reply) => Store(DataKeys.OptionFlags, reply.GetToggleButtonsArray() ?? []));
+            .Send(
+                onResponse,
+                (ToggleButtonResponse reply) => Store(DataKeys.OptionFlags, reply.GetToggleButtonsArray() ?? [])
+            );
 
     /// <summary>The values are the push platform, then 1 or 0 for guild, raid, full energy and dispatch.</summary>
     public void NotificationSetQuery(string deviceToken, IReadOnlyList<sbyte> values, ReplyCallback? onResponse) =>
         Put("api/push/set")
-            .Body(b => {
+            .Body(b =>
+            {
                 var token = b.CreateString(deviceToken);
                 NotificationSetRequest.StartNotificationSetRequest(b);
                 NotificationSetRequest.AddPushPlatformType(b, values[0]);
@@ -48,20 +65,33 @@ public sealed partial class Networker
             .Failure("notification query failure. [{0} / {1}]")
             .Send<NotificationSetResponse>(onResponse);
 
-    public void PlatformInteractionCheckQuery(PlatformInteractionType actionType, Platform runtimeOs, ReplyCallback? onResponse) =>
+    public void PlatformInteractionCheckQuery(
+        PlatformInteractionType actionType,
+        Platform runtimeOs,
+        ReplyCallback? onResponse
+    ) =>
         Get("api/platforminteraction/check")
-            .Body(b => {
+            .Body(b =>
+            {
                 PlatformInteractionCheckRequest.StartPlatformInteractionCheckRequest(b);
                 PlatformInteractionCheckRequest.AddActionType(b, actionType);
                 PlatformInteractionCheckRequest.AddRuntimeOs(b, runtimeOs);
                 return PlatformInteractionCheckRequest.EndPlatformInteractionCheckRequest(b);
             })
             .Failure("platforminteraction check query failure. [{0} / {1}]")
-            .Send(onResponse, (PlatformInteractionCheckResponse reply) => Store(DataKeys.PlatformInteractionCheck, reply.Received));
+            .Send(
+                onResponse,
+                (PlatformInteractionCheckResponse reply) => Store(DataKeys.PlatformInteractionCheck, reply.Received)
+            );
 
-    public void PlatformInteractionRewardQuery(PlatformInteractionType actionType, Platform runtimeOs, ReplyCallback? onResponse) =>
+    public void PlatformInteractionRewardQuery(
+        PlatformInteractionType actionType,
+        Platform runtimeOs,
+        ReplyCallback? onResponse
+    ) =>
         Get("api/platforminteraction/reward")
-            .Body(b => {
+            .Body(b =>
+            {
                 PlatformInteractionRewardRequest.StartPlatformInteractionRewardRequest(b);
                 PlatformInteractionRewardRequest.AddActionType(b, actionType);
                 PlatformInteractionRewardRequest.AddRuntimeOs(b, runtimeOs);
@@ -78,22 +108,31 @@ public sealed partial class Networker
     /// <summary>Hands over [paid rubies, free rubies] and a comment for the player.</summary>
     public void UserRemainRubyQuery(ReplyCallback<List<ulong>, string>? onResponse) =>
         Get("api/remainrubys")
-            .Send(onResponse, fallback: ([], ""), (UserRemainRubyResponse reply) => ([reply.RemainRubyPaid, reply.RemainRubyFree], reply.CommentForUser ?? ""));
+            .Send(
+                onResponse,
+                fallback: ([], ""),
+                (UserRemainRubyResponse reply) =>
+                    ([reply.RemainRubyPaid, reply.RemainRubyFree], reply.CommentForUser ?? "")
+            );
 
     public void WaitCounters(ReplyCallback? onResponse) =>
         Get("api/wait/counters")
             .Failure("api/wait/counters query failure. [{0} / {1}]")
-            .Send(onResponse, (WaitCountersResponse reply) => {
-                Store(DataKeys.WaitCountMission, reply.WaitMissionRewards);
-                Store(DataKeys.MailCount, reply.WaitReceiveMails);
-                Store(DataKeys.WaitCountCharacter, reply.WaitNewCharacters);
-                Store(DataKeys.WaitCountEquipment, reply.WaitNewEquipments);
-                Store(DataKeys.WaitCountContact, reply.WaitRewardContacts);
-                Store(DataKeys.WaitCountDispatch, reply.WaitDispatchComplete);
-                Store(DataKeys.WaitCountGuide, reply.WaitGuideComplete);
-                Store(DataKeys.WaitCountFriend, reply.WaitStandbyFriends);
-                Store(DataKeys.WaitCountRaid, reply.WaitRaidCrashes);
-            });
+            .Send(
+                onResponse,
+                (WaitCountersResponse reply) =>
+                {
+                    Store(DataKeys.WaitCountMission, reply.WaitMissionRewards);
+                    Store(DataKeys.MailCount, reply.WaitReceiveMails);
+                    Store(DataKeys.WaitCountCharacter, reply.WaitNewCharacters);
+                    Store(DataKeys.WaitCountEquipment, reply.WaitNewEquipments);
+                    Store(DataKeys.WaitCountContact, reply.WaitRewardContacts);
+                    Store(DataKeys.WaitCountDispatch, reply.WaitDispatchComplete);
+                    Store(DataKeys.WaitCountGuide, reply.WaitGuideComplete);
+                    Store(DataKeys.WaitCountFriend, reply.WaitStandbyFriends);
+                    Store(DataKeys.WaitCountRaid, reply.WaitRaidCrashes);
+                }
+            );
 
     public void ChargeEnergy(ReplyCallback? onResponse) =>
         Get("api/energy/charge")
@@ -104,19 +143,27 @@ public sealed partial class Networker
         Post("api/item/dailydraw")
             .Body(new ItemDailyDrawRequestT { DrawCount = drawCount })
             .Failure("item daily draw query failure. [{0} / {1}]")
-            .Send(onResponse, (ItemDailyDrawResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.UserItemDayCumulative, reply.DrawCount);
-                Store(DataKeys.UserSoftCoin, (uint)reply.SoftCoin);
-            });
+            .Send(
+                onResponse,
+                (ItemDailyDrawResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.UserItemDayCumulative, reply.DrawCount);
+                    Store(DataKeys.UserSoftCoin, (uint)reply.SoftCoin);
+                }
+            );
 
     public void ChattingEnter(ReplyCallback? onResponse) =>
         Get("api/chatting/enter")
             .Failure("chatting enter query failure. [{0} / {1}]")
-            .Send(onResponse, (ChattingEnterResponse reply) => {
-                Store(DataKeys.ChattingUri, reply.Addr);
-                Store(DataKeys.ChattingPort, reply.Port);
-            });
+            .Send(
+                onResponse,
+                (ChattingEnterResponse reply) =>
+                {
+                    Store(DataKeys.ChattingUri, reply.Addr);
+                    Store(DataKeys.ChattingPort, reply.Port);
+                }
+            );
 
     /// <summary>Hands over the ids of all cleared tutorials, and stores nothing.</summary>
     public void TutorialClearQuery(int tutorialId, ReplyCallback<List<int>>? onResponse) =>
@@ -126,16 +173,28 @@ public sealed partial class Networker
             .Send(onResponse, fallback: [], (TutorialClearResponse reply) => [.. reply.GetTutorialsArray() ?? []]);
 
     /// <summary>The request has no field for the count.</summary>
-    public void TutorialPurchase(int tutorialId, int storeItemId, int count, ReplyCallback<BuyProductPacket>? onResponse) =>
+    public void TutorialPurchase(
+        int tutorialId,
+        int storeItemId,
+        int count,
+        ReplyCallback<BuyProductPacket>? onResponse
+    ) =>
         Post("api/tutorial/purchase")
             .Body(new TutorialPurchaseRequestT { TutorialID = tutorialId, StoreID = storeItemId })
             .Accepting(HttpStatusCode.OK, HttpStatusCode.Created)
             .Failure("tutorial purchase create failure. [{0} / {1}]")
-            .Send(onResponse, fallback: default, (BuyProductResponse reply) => {
-                ReplaceInventory(reply);
-                var goods = new BuyProductPacket(reply.ProductType, reply.ProductValue, reply.CompleteMissionID);
-                Log.Info($"ProductID:{goods.ProductID} / ProductValue:{goods.ProductValue} / CompleteMissionID:{goods.CompleteMissionID}");
-                ResetUserInfo(reply.UserInfo);
-                return goods;
-            });
+            .Send(
+                onResponse,
+                fallback: default,
+                (BuyProductResponse reply) =>
+                {
+                    ReplaceInventory(reply);
+                    var goods = new BuyProductPacket(reply.ProductType, reply.ProductValue, reply.CompleteMissionID);
+                    Log.Info(
+                        $"ProductID:{goods.ProductID} / ProductValue:{goods.ProductValue} / CompleteMissionID:{goods.CompleteMissionID}"
+                    );
+                    ResetUserInfo(reply.UserInfo);
+                    return goods;
+                }
+            );
 }

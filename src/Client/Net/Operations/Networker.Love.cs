@@ -9,34 +9,52 @@ public sealed partial class Networker
     public void ListupAttract(ReplyCallback? onResponse) =>
         Get("api/attract/listup")
             .Failure("attract listup query failure. [{0} / {1}]")
-            .Send(onResponse, (ListupAttractResponse reply) => {
-                Log.Info("ListupAttract / success");
-                Store(DataKeys.LoveListup, Each(reply.AttractsLength, reply.Attracts));
-            });
+            .Send(
+                onResponse,
+                (ListupAttractResponse reply) =>
+                {
+                    Log.Info("ListupAttract / success");
+                    Store(DataKeys.LoveListup, Each(reply.AttractsLength, reply.Attracts));
+                }
+            );
 
     /// <summary>Hands over [talk points, seconds until the next one, the dialogue to play on entry or 0].</summary>
     public void AttractEnter(int attractID, ReplyCallback<List<int>>? onResponse) =>
         Post("api/attract/enter")
             .Body(new EnterAttractRequestT { AttractID = attractID })
             .Failure("api/attract/enter query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (EnterAttractResponse reply) => [reply.TalkPoint, reply.TalkSecond, reply.EventDialogueID]);
+            .Send(
+                onResponse,
+                fallback: [],
+                (EnterAttractResponse reply) => [reply.TalkPoint, reply.TalkSecond, reply.EventDialogueID]
+            );
 
     /// <summary>Hands over [talk points, seconds until the next one, the first dialogue], and whether she will talk.</summary>
     public void AttractDialog(int attractID, ReplyCallback<List<int>, bool>? onResponse) =>
         Get("api/attract/chat_query")
             .Body(new AttractChatQueryRequestT { AttractID = attractID })
             .Failure("api/attract/chat_query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: ([], false), (AttractChatQueryResponse reply) => ([reply.TalkPoint, reply.TalkSecond, reply.DialogueID], reply.RetCode == 0));
+            .Send(
+                onResponse,
+                fallback: ([], false),
+                (AttractChatQueryResponse reply) =>
+                    ([reply.TalkPoint, reply.TalkSecond, reply.DialogueID], reply.RetCode == 0)
+            );
 
     /// <summary>Hands over [the dialogue that follows, her new level, experience and state].</summary>
     public void AttractAnswer(int attractID, string answerID, ReplyCallback<List<int>>? onResponse) =>
         Get("api/attract/chat_answer")
             .Body(new AttractChatAnswerRequestT { AttractID = attractID, AnswerStr = answerID })
             .Failure("api/attract/chat_answer failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (AttractChatAnswerResponse reply) => {
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                return [reply.AnswerDialgueID, reply.AttractLevel, reply.AttractExp, reply.AttractState];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (AttractChatAnswerResponse reply) =>
+                {
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    return [reply.AnswerDialgueID, reply.AttractLevel, reply.AttractExp, reply.AttractState];
+                }
+            );
 
     public void AttractCostumeSave(int attractID, int costumeType, ReplyCallback? onResponse) =>
         Post("api/attract/costume")

@@ -9,22 +9,33 @@ public sealed partial class Networker
     public void ListupMail(ReplyCallback? onResponse) =>
         Get("api/mails/listup")
             .Failure("listup mail query failure. [{0} / {1}]")
-            .Send(onResponse, (ListupMailResponse reply) => Store(DataKeys.Mails, Each(reply.MailsLength, reply.Mails, mail => new MailPacket(mail))));
+            .Send(
+                onResponse,
+                (ListupMailResponse reply) =>
+                    Store(DataKeys.Mails, Each(reply.MailsLength, reply.Mails, mail => new MailPacket(mail)))
+            );
 
     /// <summary>The selection ids are the items chosen from package mails; receiving everything sends none.</summary>
     public void ReceiveMail(ulong[] mailIDs, int[] selectIDs, ReplyCallback? onResponse) =>
         Post("api/mails/receive")
             .Body(new ReceiveMailRequestT { MailUID = [.. mailIDs], SelectID = [.. selectIDs] })
             .Failure("receive mail create failure. [{0} / {1}]")
-            .Send(onResponse, (ReceiveMailResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.MailCount, reply.MailRecvs);
-                ResetUserInfo(reply.Userinfo);
-                Add(DataKeys.Characters, Packets(reply.RecvCharsLength, reply.RecvChars), inFront: true);
-                Add(DataKeys.Equipments, Packets(reply.RecvEquipsLength, reply.RecvEquips), inFront: true);
-                // Made twice, so that a screen may change the received packets without touching the inventory's.
-                Store(DataKeys.RecStigmas, Packets(reply.RecvStigmasLength, reply.RecvStigmas));
-                Add(DataKeys.Stigmas, Packets(reply.RecvStigmasLength, reply.RecvStigmas), inFront: true);
-                Store(DataKeys.ReceiveMailItems, Each(reply.MailItemRecvsLength, reply.MailItemRecvs, item => new ReceiveMailPacket(item)));
-            });
+            .Send(
+                onResponse,
+                (ReceiveMailResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.MailCount, reply.MailRecvs);
+                    ResetUserInfo(reply.Userinfo);
+                    Add(DataKeys.Characters, Packets(reply.RecvCharsLength, reply.RecvChars), inFront: true);
+                    Add(DataKeys.Equipments, Packets(reply.RecvEquipsLength, reply.RecvEquips), inFront: true);
+                    // Made twice, so that a screen may change the received packets without touching the inventory's.
+                    Store(DataKeys.RecStigmas, Packets(reply.RecvStigmasLength, reply.RecvStigmas));
+                    Add(DataKeys.Stigmas, Packets(reply.RecvStigmasLength, reply.RecvStigmas), inFront: true);
+                    Store(
+                        DataKeys.ReceiveMailItems,
+                        Each(reply.MailItemRecvsLength, reply.MailItemRecvs, item => new ReceiveMailPacket(item))
+                    );
+                }
+            );
 }

@@ -9,42 +9,61 @@ public sealed partial class Networker
     public void ListupMission(ReplyCallback? onResponse) =>
         Get("api/mission/listup")
             .Failure("listup mission query failure. [{0} / {1}]")
-            .Send(onResponse, (ListupMissionResponse reply) => Store(DataKeys.Missions, Each(reply.MissionsLength, reply.Missions)));
+            .Send(
+                onResponse,
+                (ListupMissionResponse reply) => Store(DataKeys.Missions, Each(reply.MissionsLength, reply.Missions))
+            );
 
     public void MissionReward(long[] missionUID, ReplyCallback? onResponse) =>
         Post("api/mission/reward")
             .Body(new MissionRewardRequestT { MissionUID = [.. missionUID] })
             .Failure("mission reward query failure. [{0} / {1}]")
-            .Send(onResponse, (MissionRewardResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.LevelRewards, Packets(reply.RewardLevelupLength, reply.RewardLevelup));
-                Store(DataKeys.UserSoftCoin, reply.Softcoin);
-                Store(DataKeys.UserHardCoin, reply.Hardcoin);
-                Store(DataKeys.UserEnergy, reply.Energy);
-                Log.Info($"userExp: {Repository.Find(DataKeys.UserExp)} > {reply.UserExp}");
-                Store(DataKeys.UserExp, reply.UserExp);
-                Store(DataKeys.UserLevel, reply.UserLevel);
-                AddToInventory(reply, inFront: true);
-            });
+            .Send(
+                onResponse,
+                (MissionRewardResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.LevelRewards, Packets(reply.RewardLevelupLength, reply.RewardLevelup));
+                    Store(DataKeys.UserSoftCoin, reply.Softcoin);
+                    Store(DataKeys.UserHardCoin, reply.Hardcoin);
+                    Store(DataKeys.UserEnergy, reply.Energy);
+                    Log.Info($"userExp: {Repository.Find(DataKeys.UserExp)} > {reply.UserExp}");
+                    Store(DataKeys.UserExp, reply.UserExp);
+                    Store(DataKeys.UserLevel, reply.UserLevel);
+                    AddToInventory(reply, inFront: true);
+                }
+            );
 
     public void GuideListupQuery(ReplyCallback? onResponse) =>
         Get("api/guide/listup")
-            .Send(onResponse, (GuideListupResponse reply) => StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide));
+            .Send(
+                onResponse,
+                (GuideListupResponse reply) =>
+                    StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide)
+            );
 
     public void GuideRewardQuery(int guideID, ReplyCallback? onResponse) =>
         Post("api/guide/reward")
             .Body(new GuideRewardRequestT { GuideId = guideID })
             .Failure("guide reward query failure. [{0} / {1}]")
-            .Send(onResponse, (GuideRewardResponse reply) => StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide));
+            .Send(
+                onResponse,
+                (GuideRewardResponse reply) =>
+                    StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide)
+            );
 
     public void GuideGroupRewardQuery(int groupID, ReplyCallback? onResponse) =>
         Post("api/guide/groupreward")
             .Body(new GuideGroupRewardRequestT { GroupId = groupID })
             .Failure("guide groupreward query failure. [{0} / {1}]")
-            .Send(onResponse, (GuideGroupRewardResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
-            });
+            .Send(
+                onResponse,
+                (GuideGroupRewardResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
+                }
+            );
 
     void StoreGuideState(GuideGroupInfo[] groups, GuideInfo? current)
     {

@@ -10,83 +10,149 @@ public sealed partial class Networker
     public void CarnivalStoreProductListupQuery(ReplyCallback<List<CarnivalStoreProduct>, int>? onResponse) =>
         Get("api/carnivalstore/listup")
             .Failure("carnival listup query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: ([], 0), (CarnivalStoreProductListupResponse reply) => ([.. Each(reply.CarnivalStoreProductsLength, reply.CarnivalStoreProducts)], reply.CarnivalStoreRemainRefreshSecond));
+            .Send(
+                onResponse,
+                fallback: ([], 0),
+                (CarnivalStoreProductListupResponse reply) =>
+                    (
+                        [.. Each(reply.CarnivalStoreProductsLength, reply.CarnivalStoreProducts)],
+                        reply.CarnivalStoreRemainRefreshSecond
+                    )
+            );
 
     /// <summary>Hands over [product id, purchases of it left, arena points left, item id, item count].</summary>
-    public void CarnivalStoreProductPurchaseQuery(int productID, int productCount, ReplyCallback<List<int>>? onResponse) =>
+    public void CarnivalStoreProductPurchaseQuery(
+        int productID,
+        int productCount,
+        ReplyCallback<List<int>>? onResponse
+    ) =>
         Post("api/carnivalstore/purchase")
-            .Body(new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = productID, CarnivalProductCount = productCount })
+            .Body(
+                new CarnivalStoreProductPurchaseRequestT
+                {
+                    CarnivalProductID = productID,
+                    CarnivalProductCount = productCount,
+                }
+            )
             .Failure("carnival purchase query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (CarnivalStoreProductPurchaseResponse reply) => {
-                var user = reply.UserInfo.Required();
-                StoreGuide(reply.CompleteGuideID);
-                AddToInventory(reply, inFront: false);
-                Store(DataKeys.UserSoftCoin, user.Softcoin);
-                Store(DataKeys.UserHardCoin, user.Hardcoin);
-                Store(DataKeys.UserEnergy, user.Energy);
-                return [reply.ProductID, reply.ProductRemains, (int)user.Pvpcoin, .. FirstItem(Each(reply.ItemsLength, reply.Items))];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (CarnivalStoreProductPurchaseResponse reply) =>
+                {
+                    var user = reply.UserInfo.Required();
+                    StoreGuide(reply.CompleteGuideID);
+                    AddToInventory(reply, inFront: false);
+                    Store(DataKeys.UserSoftCoin, user.Softcoin);
+                    Store(DataKeys.UserHardCoin, user.Hardcoin);
+                    Store(DataKeys.UserEnergy, user.Energy);
+                    return
+                    [
+                        reply.ProductID,
+                        reply.ProductRemains,
+                        (int)user.Pvpcoin,
+                        .. FirstItem(Each(reply.ItemsLength, reply.Items)),
+                    ];
+                }
+            );
 
     public void CarnivalStoreProductRefreshQuery(ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
         Get("api/carnivalstore/refresh")
             .Failure("carnival refresh query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (CarnivalStoreProductRefreshResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.UserHardCoin, (ulong)reply.RemainCash);
-                return [.. Each(reply.CarnivalStoreProductsLength, reply.CarnivalStoreProducts)];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (CarnivalStoreProductRefreshResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.UserHardCoin, (ulong)reply.RemainCash);
+                    return [.. Each(reply.CarnivalStoreProductsLength, reply.CarnivalStoreProducts)];
+                }
+            );
 
     public void CarnivalStoreSlotAddQuery(ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
         Post("api/carnivalstore/slotadd")
             .Failure("carnival slotadd query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (CarnivalStoreSlotAddResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.UserSoftCoin, (uint)reply.RemainGoldCoins);
-                return [.. Each(reply.CarnivalStoreProductsLength, reply.CarnivalStoreProducts)];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (CarnivalStoreSlotAddResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.UserSoftCoin, (uint)reply.RemainGoldCoins);
+                    return [.. Each(reply.CarnivalStoreProductsLength, reply.CarnivalStoreProducts)];
+                }
+            );
 
     public void RaidStoreProductListupQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
         Get("api/raidstore/listup")
             .Failure("Raid Raidstore/listup query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (RaidStoreListupResponse reply) => {
-                var products = Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts);
-                foreach (var product in products)
-                    Debug.LogFormat("ID:{0} Sale:{1}", product.ProductID, product.ProductRemains);
-                Store(DataKeys.RaidStoreRestTime, reply.RaidStoreRemainRefreshSecond);
-                Store(DataKeys.RaidStorePoint, checked((int)reply.RaidCoinRemain));
-                Store(DataKeys.RaidStoreRefreshCost, checked((int)reply.RubyRefreshCost));
-                return [.. products];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (RaidStoreListupResponse reply) =>
+                {
+                    var products = Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts);
+                    foreach (var product in products)
+                        Debug.LogFormat("ID:{0} Sale:{1}", product.ProductID, product.ProductRemains);
+                    Store(DataKeys.RaidStoreRestTime, reply.RaidStoreRemainRefreshSecond);
+                    Store(DataKeys.RaidStorePoint, checked((int)reply.RaidCoinRemain));
+                    Store(DataKeys.RaidStoreRefreshCost, checked((int)reply.RubyRefreshCost));
+                    return [.. products];
+                }
+            );
 
     /// <summary>Hands over [product id, purchases of it left, raid coins left, item id, item count].</summary>
     public void RaidStoreProductPurchaseQuery(int productID, int productCount, ReplyCallback<List<int>>? onResponse) =>
         Post("api/raidstore/purchase")
             .Body(new RaidStorePurchaseRequestT { RaidProductID = productID, RaidProductCount = productCount })
             .Failure("Raid Raidstore/purchase query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (RaidStorePurchaseResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                AddToInventory(reply, inFront: false);
-                return [reply.ProductID, reply.ProductRemains, (int)reply.RaidCoinRemain, .. FirstItem(Each(reply.ItemsLength, reply.Items))];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (RaidStorePurchaseResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    AddToInventory(reply, inFront: false);
+                    return
+                    [
+                        reply.ProductID,
+                        reply.ProductRemains,
+                        (int)reply.RaidCoinRemain,
+                        .. FirstItem(Each(reply.ItemsLength, reply.Items)),
+                    ];
+                }
+            );
 
     public void RaidStoreProductRefreshQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
         Get("api/raidstore/refresh")
             .Failure("Raid Raidstore/refresh query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (RaidStoreRefreshResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.RaidStoreRefreshCost, checked((int)reply.RubyRefreshCost));
-                Store(DataKeys.UserHardCoin, reply.RubyRemain);
-                return [.. Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts)];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (RaidStoreRefreshResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.RaidStoreRefreshCost, checked((int)reply.RubyRefreshCost));
+                    Store(DataKeys.UserHardCoin, reply.RubyRemain);
+                    return [.. Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts)];
+                }
+            );
 
     public void RaidStoreSlotAddQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
         Post("api/raidstore/slotadd")
             .Failure("Raid Raidstore/slotadd query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (RaidStoreSlotAddResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.UserSoftCoin, (uint)reply.RemainGoldCoins);
-                return [.. Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts)];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (RaidStoreSlotAddResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.UserSoftCoin, (uint)reply.RemainGoldCoins);
+                    return [.. Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts)];
+                }
+            );
 
-    static int[] FirstItem(PurchaseItem[] items) => items is [var item, ..] ? [item.PurchaseItemID, item.PurchaseItemCount] : [0, 0];
+    static int[] FirstItem(PurchaseItem[] items) =>
+        items is [var item, ..] ? [item.PurchaseItemID, item.PurchaseItemCount] : [0, 0];
 }

@@ -7,34 +7,69 @@ namespace Quillane.Client.Net;
 // The rewards of won battles, sweeps and finished episodes.
 public sealed partial class Networker
 {
-    public void BattleReward(int stageId, int battlePoint, int requestAgainCount, int vantorelEnergy, ReplyCallback? onResponse) =>
+    public void BattleReward(
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        ReplyCallback? onResponse
+    ) =>
         GetForStage("api/battle/reward", stageId)
             .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
             .Failure("battle reward query failure. [{0} / {1}]")
             .Send(onResponse, (BattleRewardResponse reply) => StoreStoryVictory(reply, battlePoint));
 
-    public void SubBattleReward(int stageId, int battlePoint, int requestAgainCount, int vantorelEnergy, ReplyCallback? onResponse) =>
+    public void SubBattleReward(
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        ReplyCallback? onResponse
+    ) =>
         GetForStage("api/subbattle/reward", stageId)
             .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
             .Failure("battle reward query failure. [{0} / {1}]")
             .Send(onResponse, (BattleRewardResponse reply) => StoreStoryVictory(reply, battlePoint));
 
-    public void BonusBattleReward(int stageId, int battlePoint, int requestAgainCount, int vantorelEnergy, ReplyCallback? onResponse) =>
+    public void BonusBattleReward(
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        ReplyCallback? onResponse
+    ) =>
         GetForStage("api/bonusbattle/reward", stageId)
             .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
             .Failure("bonus battle reward query failure. [{0} / {1}]")
             .Send(onResponse, (BattleRewardResponse reply) => StoreVictory(reply, battlePoint));
 
-    public void EventBattleReward(int stageId, int battlePoint, int requestAgainCount, int vantorelEnergy, ReplyCallback? onResponse) =>
+    public void EventBattleReward(
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        ReplyCallback? onResponse
+    ) =>
         GetForStage("api/eventstage/reward", stageId)
             .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
             .Failure("event battle reward query failure. [{0} / {1}]")
             .Send(onResponse, (BattleRewardResponse reply) => StoreVictory(reply, battlePoint));
 
-    public void AbyssBattleReward(int stageId, int battlePoint, int requestAgainCount, int vantorelEnergy, ReplyCallback? onResponse) =>
+    public void AbyssBattleReward(
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        ReplyCallback? onResponse
+    ) =>
         GetForStage("api/abyssbattle/reward", stageId)
-            .Body(b => {
-                var coolDowns = b.Reversed(AbyssBattleRewardRequest.StartTurnCountInfoVector, Stored(DataKeys.BattleSkillTurnInfoPackets), turn => TurnCountInfo.CreateTurnCountInfo(b, (int)turn.SkillId, turn.TurnRemainCount));
+            .Body(b =>
+            {
+                var coolDowns = b.Reversed(
+                    AbyssBattleRewardRequest.StartTurnCountInfoVector,
+                    Stored(DataKeys.BattleSkillTurnInfoPackets),
+                    turn => TurnCountInfo.CreateTurnCountInfo(b, (int)turn.SkillId, turn.TurnRemainCount)
+                );
                 return WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy, coolDowns);
             })
             .Failure("abyss battle reward query failure. [{0} / {1}]")
@@ -42,41 +77,61 @@ public sealed partial class Networker
 
     public void BattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
         Sweep("api/battle/sweep", "stageid: {0}", stageId, deckId)
-            .Send(onResponse, (BattleSweepResponse reply) => {
-                StoreSweep(reply, Packets(reply.RewardBattleLength, reply.RewardBattle));
-                Store(DataKeys.RaidDovuAppear, reply.RaidDovuAppear);
-            });
+            .Send(
+                onResponse,
+                (BattleSweepResponse reply) =>
+                {
+                    StoreSweep(reply, Packets(reply.RewardBattleLength, reply.RewardBattle));
+                    Store(DataKeys.RaidDovuAppear, reply.RaidDovuAppear);
+                }
+            );
 
     public void SubBattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
         Sweep("api/subbattle/sweep", "sub stageid: {0}", stageId, deckId)
             .Failure("Sub Battle Sweep query failure. [{0} / {1}]")
-            .Send(onResponse, (SubBattleSweepResponse reply) => StoreSweep(reply, Packets(reply.RewardBattleLength, reply.RewardBattle)));
+            .Send(
+                onResponse,
+                (SubBattleSweepResponse reply) =>
+                    StoreSweep(reply, Packets(reply.RewardBattleLength, reply.RewardBattle))
+            );
 
     public void BonusBattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
         Sweep("api/bonusbattle/sweep", "bonus stageid: {0}", stageId, deckId)
             .Failure("Bonus Battle Sweep query failure. [{0} / {1}]")
-            .Send(onResponse, (BonusBattleSweepResponse reply) => {
-                StoreSweep(reply, Packets(reply.RewardsLength, reply.Rewards));
-                Update(DataKeys.BonusStageInfo, info => info with { PlayCount = reply.RemainPlay });
-            });
+            .Send(
+                onResponse,
+                (BonusBattleSweepResponse reply) =>
+                {
+                    StoreSweep(reply, Packets(reply.RewardsLength, reply.Rewards));
+                    Update(DataKeys.BonusStageInfo, info => info with { PlayCount = reply.RemainPlay });
+                }
+            );
 
     public void EpisodeReward(int episodeId, ReplyCallback? onResponse) =>
         GetForEpisode("/api/episode/reward", episodeId)
             .Body(new EpisodeRewardRequestT { EpisodeId = episodeId })
-            .Send(onResponse, (EpisodeRewardResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                StoreEpisodeReward(reply, DataKeys.Episodes, episodeId);
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (EpisodeRewardResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    StoreEpisodeReward(reply, DataKeys.Episodes, episodeId);
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     public void SubEpisodeReward(int episodeId, ReplyCallback? onResponse) =>
         GetForEpisode("/api/subepisode/reward", episodeId)
             .Body(new SubEpisodeRewardRequestT { EpisodeId = episodeId })
-            .Send(onResponse, (SubEpisodeRewardResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                StoreEpisodeReward(reply, DataKeys.SubEpisodes, episodeId);
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-            });
+            .Send(
+                onResponse,
+                (SubEpisodeRewardResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    StoreEpisodeReward(reply, DataKeys.SubEpisodes, episodeId);
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                }
+            );
 
     public void ConfirmReward(int stageId, ReplyCallback? onResponse) =>
         Put("api/reward/confirm")
@@ -85,7 +140,14 @@ public sealed partial class Networker
             .Send(onResponse, (ConfirmRewardResponse reply) => ReplaceInventory(reply));
 
     /// <summary>The reward requests of all five modes have these fields under the same ids.</summary>
-    static Offset<BattleRewardRequest> WriteClaim(FlatBufferBuilder b, int stageId, int battlePoint, int requestAgainCount, int vantorelEnergy, VectorOffset coolDowns = default)
+    static Offset<BattleRewardRequest> WriteClaim(
+        FlatBufferBuilder b,
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        VectorOffset coolDowns = default
+    )
     {
         BattleRewardRequest.StartBattleRewardRequest(b);
         BattleRewardRequest.AddStageId(b, stageId);
@@ -100,12 +162,14 @@ public sealed partial class Networker
     ServerCall Sweep(string path, string logLine, int stageId, ulong deckId)
     {
         Log.Info(string.Format(logLine, stageId));
-        return Get(path).Body(b => {
-            BattleSweepRequest.StartBattleSweepRequest(b);
-            BattleSweepRequest.AddStageId(b, stageId);
-            BattleSweepRequest.AddBattleDeckUID(b, deckId);
-            return BattleSweepRequest.EndBattleSweepRequest(b);
-        });
+        return Get(path)
+            .Body(b =>
+            {
+                BattleSweepRequest.StartBattleSweepRequest(b);
+                BattleSweepRequest.AddStageId(b, stageId);
+                BattleSweepRequest.AddBattleDeckUID(b, deckId);
+                return BattleSweepRequest.EndBattleSweepRequest(b);
+            });
     }
 
     ServerCall GetForEpisode(string path, int episodeId)

@@ -11,48 +11,102 @@ public sealed partial class Networker
         BuyProductIapQuery(storeItemId, 1, "", IapPlatformType.OneStore, new IapReceiptPacket(), onResponse);
 
     /// <summary>Replaces the whole inventory: compare uids with the lists from before to find what was bought.</summary>
-    public void BuyProductIapQuery(int storeItemId, int storeItemCount, string transactionId, IapPlatformType platformType, IapReceiptPacket receiptPacket, ReplyCallback<BuyProductPacket>? onResponse) =>
+    public void BuyProductIapQuery(
+        int storeItemId,
+        int storeItemCount,
+        string transactionId,
+        IapPlatformType platformType,
+        IapReceiptPacket receiptPacket,
+        ReplyCallback<BuyProductPacket>? onResponse
+    ) =>
         Post("api/product/buyiap")
-            .Body(b => {
+            .Body(b =>
+            {
                 var transaction = b.CreateString(transactionId);
                 var receipt = receiptPacket.Write(b);
-                return BuyProductIapRequest.CreateBuyProductIapRequest(b, storeItemId, storeItemCount, (sbyte)platformType, receipt, transaction);
+                return BuyProductIapRequest.CreateBuyProductIapRequest(
+                    b,
+                    storeItemId,
+                    storeItemCount,
+                    (sbyte)platformType,
+                    receipt,
+                    transaction
+                );
             })
             .Failure("BuyIapTransactionQuery failure. [{0} / {1}]")
-            .Send(onResponse, fallback: default, (BuyProductIapResponse reply) => {
-                var result = reply.PurchaseResult.Required();
-                Store(DataKeys.IapResult, result);
-                if ((IapState)result.OutcomeCode is not (IapState.NotIap or IapState.Success or IapState.SuccessByCS))
-                    return default;
+            .Send(
+                onResponse,
+                fallback: default,
+                (BuyProductIapResponse reply) =>
+                {
+                    var result = reply.PurchaseResult.Required();
+                    Store(DataKeys.IapResult, result);
+                    if (
+                        (IapState)result.OutcomeCode
+                        is not (IapState.NotIap or IapState.Success or IapState.SuccessByCS)
+                    )
+                        return default;
 
-                ReplaceInventory(reply);
-                Store(DataKeys.ProductAvailables, Packets(reply.ProductAvailablesLength, reply.ProductAvailables));
-                Store(DataKeys.MailCount, reply.MailCount);
-                ResetUserInfo(reply.UserInfo);
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                return new BuyProductPacket(reply.ProductType, reply.ProductValue, reply.CompleteMissionID);
-            });
+                    ReplaceInventory(reply);
+                    Store(DataKeys.ProductAvailables, Packets(reply.ProductAvailablesLength, reply.ProductAvailables));
+                    Store(DataKeys.MailCount, reply.MailCount);
+                    ResetUserInfo(reply.UserInfo);
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    return new BuyProductPacket(reply.ProductType, reply.ProductValue, reply.CompleteMissionID);
+                }
+            );
 
     public void ProductAvailableInfoQuery(ReplyCallback? onResponse) =>
         Get("api/product/available")
             .Failure("ProductAvailableInfoQuery failure. [{0} / {1}]")
-            .Send(onResponse, (ProductAvailableInfoResponse reply) => Store(DataKeys.ProductAvailables, Packets(reply.ProductAvailablesLength, reply.ProductAvailables)));
+            .Send(
+                onResponse,
+                (ProductAvailableInfoResponse reply) =>
+                    Store(DataKeys.ProductAvailables, Packets(reply.ProductAvailablesLength, reply.ProductAvailables))
+            );
 
     public void AgePurchaseLimitCheck(string devieceId, int productId, ReplyCallback? onResponse) =>
         Get("api/product/agepurchaselimitcheck")
             .Body(new AgePurchaseLimitCheckRequestT { DeviceToken = devieceId, ProductId = productId })
             .Failure("AgePurchaseLimitCheckQuery failure. [{0} / {1}]")
-            .Send(onResponse, (AgePurchaseLimitCheckResponse reply) => {
-                StoreAgeLimit(reply.CheckOk, reply.CurrentUserAge, reply.MonthlyPurchaseLimit, reply.MonthlyPurchasePrice);
-                Store(DataKeys.NeedRegist, reply.NeedRegister);
-                Store(DataKeys.LimitGuide, reply.LimitGuide);
-            });
+            .Send(
+                onResponse,
+                (AgePurchaseLimitCheckResponse reply) =>
+                {
+                    StoreAgeLimit(
+                        reply.CheckOk,
+                        reply.CurrentUserAge,
+                        reply.MonthlyPurchaseLimit,
+                        reply.MonthlyPurchasePrice
+                    );
+                    Store(DataKeys.NeedRegist, reply.NeedRegister);
+                    Store(DataKeys.LimitGuide, reply.LimitGuide);
+                }
+            );
 
     public void AgeRegister(string devieceId, int productId, int year, int month, int day, ReplyCallback? onResponse) =>
         Post("api/product/ageregister")
-            .Body(new AgeRegisterRequestT { DeviceToken = devieceId, ProductId = productId, Year = year, Month = month, Day = day })
+            .Body(
+                new AgeRegisterRequestT
+                {
+                    DeviceToken = devieceId,
+                    ProductId = productId,
+                    Year = year,
+                    Month = month,
+                    Day = day,
+                }
+            )
             .Failure("AgeRegister failure. [{0} / {1}]")
-            .Send(onResponse, (AgeRegisterResponse reply) => StoreAgeLimit(reply.CheckOk, reply.CurrentUserAge, reply.MonthlyPurchaseLimit, reply.MonthlyPurchasePrice));
+            .Send(
+                onResponse,
+                (AgeRegisterResponse reply) =>
+                    StoreAgeLimit(
+                        reply.CheckOk,
+                        reply.CurrentUserAge,
+                        reply.MonthlyPurchaseLimit,
+                        reply.MonthlyPurchasePrice
+                    )
+            );
 
     void StoreAgeLimit(bool mayBuy, sbyte age, int monthlyLimit, int spentThisMonth)
     {

@@ -9,15 +9,23 @@ public sealed partial class Networker
     public void ListupStigma(ReplyCallback? onResponse) =>
         Get("api/stigma/listup")
             .Failure("listup stigma query failure. [{0} / {1}]")
-            .Send(onResponse, (StigmaListupResponse reply) => {
-                Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
-                Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials));
-            });
+            .Send(
+                onResponse,
+                (StigmaListupResponse reply) =>
+                {
+                    Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
+                    Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials));
+                }
+            );
 
     public void ListupStigmaMaterial(ReplyCallback? onResponse) =>
         Get("api/stigma/material/listup")
             .Failure("listup stigma material query failure. [{0} / {1}]")
-            .Send(onResponse, (StigmaMaterialListupResponse reply) => Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials)));
+            .Send(
+                onResponse,
+                (StigmaMaterialListupResponse reply) =>
+                    Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials))
+            );
 
     public void LockStigma(ulong stigmaId, ReplyCallback? onResponse) =>
         Put("api/stigma/lock")
@@ -33,46 +41,81 @@ public sealed partial class Networker
 
     public void MountStigma(ulong charUId, ulong stigmaUId, int slotNumber, ReplyCallback? onResponse) =>
         Put("api/stigma/mount")
-            .Body(new StigmaMountRequestT { SlotNumber = slotNumber, StigmaUid = stigmaUId, CharUid = charUId })
+            .Body(
+                new StigmaMountRequestT
+                {
+                    SlotNumber = slotNumber,
+                    StigmaUid = stigmaUId,
+                    CharUid = charUId,
+                }
+            )
             .Failure("mount stigma update failure. [{0} / {1}]")
-            .Send(onResponse, (StigmaMountResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Refresh(reply.MountedStigma);
-            });
+            .Send(
+                onResponse,
+                (StigmaMountResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Refresh(reply.MountedStigma);
+                }
+            );
 
     public void UnmountStigma(ulong charId, ulong stigmaId, int slotNumber, ReplyCallback? onResponse) =>
         Put("api/stigma/unmount")
-            .Body(new StigmaUnmountRequestT { SlotNumber = slotNumber, StigmaUid = stigmaId, CharUid = charId })
+            .Body(
+                new StigmaUnmountRequestT
+                {
+                    SlotNumber = slotNumber,
+                    StigmaUid = stigmaId,
+                    CharUid = charId,
+                }
+            )
             .Failure("unmount stigma update failure. [{0} / {1}]")
-            .Send(onResponse, (StigmaUnmountResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                ResetUserInfo(reply.UserInfo);
-                Refresh(reply.UnmountedStigma);
-            });
+            .Send(
+                onResponse,
+                (StigmaUnmountResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    ResetUserInfo(reply.UserInfo);
+                    Refresh(reply.UnmountedStigma);
+                }
+            );
 
     /// <summary>Hands over the gold gained.</summary>
     public void SellStigma(ulong[] stigmaUIds, ReplyCallback<int>? onResponse) =>
         Post("api/stigma/sell")
             .Body(new StigmaSellRequestT { StigmaUids = [.. stigmaUIds] })
             .Failure("sell stigma create failure. [{0} / {1}]")
-            .Send(onResponse, fallback: 0, (StigmaSellResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
-                ResetUserInfo(reply.UserInfo);
-                return reply.ResultGold;
-            });
+            .Send(
+                onResponse,
+                fallback: 0,
+                (StigmaSellResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
+                    ResetUserInfo(reply.UserInfo);
+                    return reply.ResultGold;
+                }
+            );
 
     /// <summary>Hands over the gold gained. A stack that is sold out stays in the cache, with a count of 0.</summary>
     public void SellStigmaPiece(int pieceDatasetId, int pieceSellCount, ReplyCallback<int>? onResponse) =>
         Post("api/stigma/piece/sell")
             .Body(new StigmaPieceSellRequestT { StigmaPieceDatasetId = pieceDatasetId, PieceCount = pieceSellCount })
-            .Send(onResponse, fallback: 0, (StigmaPieceSellResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                ResetUserInfo(reply.UserInfo);
-                foreach (var stack in Stored(DataKeys.StigmaMaterials).Where(stack => stack.DatasetId == reply.PieceDatasetId))
-                    stack.Count = reply.RemainPieceCount;
-                return reply.ResultGold;
-            });
+            .Send(
+                onResponse,
+                fallback: 0,
+                (StigmaPieceSellResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    ResetUserInfo(reply.UserInfo);
+                    foreach (
+                        var stack in Stored(DataKeys.StigmaMaterials)
+                            .Where(stack => stack.DatasetId == reply.PieceDatasetId)
+                    )
+                        stack.Count = reply.RemainPieceCount;
+                    return reply.ResultGold;
+                }
+            );
 
     public void ExtendStigma(ReplyCallback? onResponse) =>
         Put("api/stigma/extend")
@@ -84,48 +127,93 @@ public sealed partial class Networker
         Put("api/stigma/enhance")
             .Body(new StigmaEnhanceRequestT { RepeatCount = repeatCount, StigmaUid = stigmaId })
             .Failure("enhance stigma update failure. [{0} / {1}]")
-            .Send(onResponse, (StigmaEnhanceResponse reply) => {
-                StoreGuide(reply.CompleteGuideID);
-                ResetUserInfo(reply.UserInfo);
-                Store(DataKeys.StigmaEnhances, Each(reply.StepInfosLength, reply.StepInfos, step => new StigmaEnhanceStepPacket(step)));
-                Store(DataKeys.StigmaEnhanceResult, new StigmaPacket(reply.Stigma.Required()));
-            });
+            .Send(
+                onResponse,
+                (StigmaEnhanceResponse reply) =>
+                {
+                    StoreGuide(reply.CompleteGuideID);
+                    ResetUserInfo(reply.UserInfo);
+                    Store(
+                        DataKeys.StigmaEnhances,
+                        Each(reply.StepInfosLength, reply.StepInfos, step => new StigmaEnhanceStepPacket(step))
+                    );
+                    Store(DataKeys.StigmaEnhanceResult, new StigmaPacket(reply.Stigma.Required()));
+                }
+            );
 
     /// <summary>Hands over the stigma that was received.</summary>
-    public void ExchangeStigma(int stigmaColorType, ulong[] stigmaUIds, bool withRuby, ReplyCallback<StigmaPacket?>? onResponse) =>
+    public void ExchangeStigma(
+        int stigmaColorType,
+        ulong[] stigmaUIds,
+        bool withRuby,
+        ReplyCallback<StigmaPacket?>? onResponse
+    ) =>
         Post("api/stigma/exchange")
-            .Body(new StigmaExchangeRequestT { ToColorType = stigmaColorType, FromStigmaUids = [.. stigmaUIds], WithRuby = withRuby })
-            .Send(onResponse, fallback: null, (StigmaExchangeResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
-                return new StigmaPacket(reply.ExchangedStigma.Required());
-            });
+            .Body(
+                new StigmaExchangeRequestT
+                {
+                    ToColorType = stigmaColorType,
+                    FromStigmaUids = [.. stigmaUIds],
+                    WithRuby = withRuby,
+                }
+            )
+            .Send(
+                onResponse,
+                fallback: null,
+                (StigmaExchangeResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
+                    return new StigmaPacket(reply.ExchangedStigma.Required());
+                }
+            );
 
     /// <summary>Hands over the new stigmas, and the key of a server warning when there is one.</summary>
-    public void ComposeStigmas(int stigmaGachaDatasetId, int stigmaColorType, int repeatCount, ReplyCallback<StigmaPacket[]?, string?>? onResponse) =>
+    public void ComposeStigmas(
+        int stigmaGachaDatasetId,
+        int stigmaColorType,
+        int repeatCount,
+        ReplyCallback<StigmaPacket[]?, string?>? onResponse
+    ) =>
         Post("api/stigma/compose")
-            .Body(new StigmaComposeRequestT { TargetDatasetId = stigmaGachaDatasetId, TargetColorType = stigmaColorType, RepeatCount = repeatCount })
+            .Body(
+                new StigmaComposeRequestT
+                {
+                    TargetDatasetId = stigmaGachaDatasetId,
+                    TargetColorType = stigmaColorType,
+                    RepeatCount = repeatCount,
+                }
+            )
             .Failure("compose stigma create failure. [{0} / {1}]")
-            .Send(onResponse, fallback: (null, ""), (StigmaComposeResponse reply) => {
-                var composed = Packets(reply.ComposedStigmasLength, reply.ComposedStigmas);
-                ResetUserInfo(reply.UserInfo);
-                StoreGuide(reply.CompleteGuideID);
-                Add(DataKeys.Stigmas, composed, inFront: false);
-                Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials));
-                return (composed, reply.ComposedWarning);
-            });
+            .Send(
+                onResponse,
+                fallback: (null, ""),
+                (StigmaComposeResponse reply) =>
+                {
+                    var composed = Packets(reply.ComposedStigmasLength, reply.ComposedStigmas);
+                    ResetUserInfo(reply.UserInfo);
+                    StoreGuide(reply.CompleteGuideID);
+                    Add(DataKeys.Stigmas, composed, inFront: false);
+                    Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials));
+                    return (composed, reply.ComposedWarning);
+                }
+            );
 
     public void DisassembleStigma(ulong[] stigmaUIds, ReplyCallback? onResponse) =>
         Post("api/stigma/disassemble")
             .Body(new StigmaDisassembleRequestT { StigmaUids = [.. stigmaUIds] })
             .Failure("disassemble stigma create failure. [{0} / {1}]")
-            .Send(onResponse, (StigmaDisassembleResponse reply) => {
-                ResetUserInfo(reply.UserInfo);
-                StoreGuide(reply.CompleteGuideID);
-                Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
-                Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials));
-            });
+            .Send(
+                onResponse,
+                (StigmaDisassembleResponse reply) =>
+                {
+                    ResetUserInfo(reply.UserInfo);
+                    StoreGuide(reply.CompleteGuideID);
+                    Store(DataKeys.Stigmas, Packets(reply.StigmasLength, reply.Stigmas));
+                    Store(DataKeys.StigmaMaterials, Packets(reply.StigmaMaterialsLength, reply.StigmaMaterials));
+                }
+            );
 
     void Refresh(StigmaSegment? segment)
     {

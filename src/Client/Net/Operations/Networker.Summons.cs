@@ -9,34 +9,51 @@ public sealed partial class Networker
     public void SummonsInfo(ReplyCallback<List<FreeSummonTime>, List<StepupGacha>>? onResponse) =>
         Get("api/product/summoninfo")
             .Failure("summons info query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: ([], []), (SummonInfoResponse reply) => {
-                Store(DataKeys.SummonsMileage, reply.MileagePoint);
-                return ([.. Each(reply.FreeTimesLength, reply.FreeTimes)], [.. Each(reply.StepupGachasLength, reply.StepupGachas)]);
-            });
+            .Send(
+                onResponse,
+                fallback: ([], []),
+                (SummonInfoResponse reply) =>
+                {
+                    Store(DataKeys.SummonsMileage, reply.MileagePoint);
+                    return (
+                        [.. Each(reply.FreeTimesLength, reply.FreeTimes)],
+                        [.. Each(reply.StepupGachasLength, reply.StepupGachas)]
+                    );
+                }
+            );
 
     /// <summary>Hands over [number of rewards, mileage left, mails waiting].</summary>
     public void SummonsMileageReward(ReplyCallback<List<int>>? onResponse) =>
         Post("api/product/mileagereward")
-            .Send(onResponse, fallback: [], (SummonMileageRewardResponse reply) => {
-                Store(DataKeys.SummonsMileage, reply.MileagePoint);
-                return [reply.RewardsLength, reply.MileagePoint, reply.MailCount];
-            });
+            .Send(
+                onResponse,
+                fallback: [],
+                (SummonMileageRewardResponse reply) =>
+                {
+                    Store(DataKeys.SummonsMileage, reply.MileagePoint);
+                    return [reply.RewardsLength, reply.MileagePoint, reply.MailCount];
+                }
+            );
 
     /// <summary>Replaces the whole list of the drawn kind: compare uids with the list from before to find the draw.</summary>
     public void SummonStepupGacha(int stepupID, eStepupGachaType gachaType, ReplyCallback? onResponse) =>
         Post("api/product/stepupgacha")
             .Body(new SummonStepupGachaRequestT { StepupId = stepupID })
             .Failure("stepupgacha query failure. [{0} / {1}]")
-            .Send(onResponse, (SummonStepupGachaResponse reply) => {
-                Log.Info($"success id:{stepupID}, type: {gachaType}");
-                if (gachaType == eStepupGachaType.Zedazar)
-                    Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
-                else if (gachaType == eStepupGachaType.Equipment)
-                    Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
-                Store(DataKeys.MailCount, reply.MailCount);
-                StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
-                ResetUserInfo(reply.UserInfo);
-            });
+            .Send(
+                onResponse,
+                (SummonStepupGachaResponse reply) =>
+                {
+                    Log.Info($"success id:{stepupID}, type: {gachaType}");
+                    if (gachaType == eStepupGachaType.Zedazar)
+                        Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters));
+                    else if (gachaType == eStepupGachaType.Equipment)
+                        Store(DataKeys.Equipments, Packets(reply.EquipmentsLength, reply.Equipments));
+                    Store(DataKeys.MailCount, reply.MailCount);
+                    StoreCompletions(reply.CompleteMissionID, reply.CompleteGuideID);
+                    ResetUserInfo(reply.UserInfo);
+                }
+            );
 
     public void BookSelectiveSummonQuery(int productID, IEnumerable<int> charVersion, ReplyCallback? onResponse) =>
         Post("api/product/bookselectivesummon")
@@ -44,7 +61,11 @@ public sealed partial class Networker
             .Failure("bookselectivesummon query failure. [{0} / {1}]")
             .Send<BookSelectiveSummonResponse>(onResponse);
 
-    public void BookSelectiveSummonEquipQuery(int productID, IEnumerable<int> equipmentIDs, ReplyCallback? onResponse) =>
+    public void BookSelectiveSummonEquipQuery(
+        int productID,
+        IEnumerable<int> equipmentIDs,
+        ReplyCallback? onResponse
+    ) =>
         Post("api/product/bookselectivesummonequip")
             .Body(new BookSelectiveSummonEquipRequestT { ProductId = productID, ItemId = [.. equipmentIDs] })
             .Failure("BookSelectiveSummonEquip query failure. [{0} / {1}]")
@@ -54,5 +75,9 @@ public sealed partial class Networker
         Post("api/login/soulmategacha")
             .Body(new LoginSoulmateGachaRequestT { SoulmateDatasetId = datasetID })
             .Failure("login soulmategacha query failure. [{0} / {1}]")
-            .Send(onResponse, fallback: [], (LoginSoulmateGachaResponse reply) => [.. Each(reply.SoulmateGachasLength, reply.SoulmateGachas)]);
+            .Send(
+                onResponse,
+                fallback: [],
+                (LoginSoulmateGachaResponse reply) => [.. Each(reply.SoulmateGachasLength, reply.SoulmateGachas)]
+            );
 }

@@ -50,7 +50,15 @@ public sealed class BattlePlayerPacket
         DebuffResist = info.DebuffResist;
         VantorelResist = info.VantorelResist;
         LimiterValue = info.LimiterValue;
-        BattleSkillPacket.Fill(SkillInfos, info.Skill0, info.Skill1, info.Skill2, info.Skill3, info.Skill4, info.Skill5);
+        BattleSkillPacket.Fill(
+            SkillInfos,
+            info.Skill0,
+            info.Skill1,
+            info.Skill2,
+            info.Skill3,
+            info.Skill4,
+            info.Skill5
+        );
     }
 
     /// <summary>Takes the damage carried over from the earlier battles of an abyss run.</summary>

@@ -1,7 +1,13 @@
 namespace Quillane.Client.Net;
 
 /// <summary>How an arena battle moved one side in the ranking.</summary>
-public sealed class CarnivalBattleEndPacket(ulong uid, int beforeRank, int afterRank, int beforeRankPoint, int afterRankPoint)
+public sealed class CarnivalBattleEndPacket(
+    ulong uid,
+    int beforeRank,
+    int afterRank,
+    int beforeRankPoint,
+    int afterRankPoint
+)
 {
     public ulong UID = uid;
     public int BeforeRank = beforeRank;

@@ -43,6 +43,14 @@ public sealed class CharacterPacket : ILockablePacket
         Lock = segment.Lock;
         New = segment.New;
         Dispatch = segment.Dispatch;
-        BattleSkillPacket.Fill(SkillInfos, segment.Skill0, segment.Skill1, segment.Skill2, segment.Skill3, segment.Skill4, segment.Skill5);
+        BattleSkillPacket.Fill(
+            SkillInfos,
+            segment.Skill0,
+            segment.Skill1,
+            segment.Skill2,
+            segment.Skill3,
+            segment.Skill4,
+            segment.Skill5
+        );
     }
 }

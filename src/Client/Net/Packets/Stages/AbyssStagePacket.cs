@@ -12,7 +12,11 @@ public struct AbyssStagePacket(ListupAbyssStageResponse reply)
     public int LastStageId = reply.StageID;
     public int[] ClearAbyssStageIds = reply.GetClearAbyssStagesArray() ?? [];
     public int[] ClearAbyssStageGroupIdss = reply.GetClearAbyssStageGroupArray() ?? [];
-    public AbyssLevelGroupPacket[] StageLevelGroups = Vectors.Each(reply.StageGroupsLength, reply.StageGroups, group => new AbyssLevelGroupPacket(group));
+    public AbyssLevelGroupPacket[] StageLevelGroups = Vectors.Each(
+        reply.StageGroupsLength,
+        reply.StageGroups,
+        group => new AbyssLevelGroupPacket(group)
+    );
 
     /// <summary>0 after a list-up; the begin of a battle brings it.</summary>
     public int VantorelEnergy;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
-using Google.FlatBuffers;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Net.TcpNetwork;
@@ -25,7 +24,7 @@ public sealed class PacketStream(byte[] buffer, int bytes, ushort id, int hash)
     public int Position { get; set; }
 
     /// <summary>The message of a received frame: everything after the header, up to the frame's last byte.</summary>
-    public ByteBuffer Body() => new(Buffer[ClientCommon.HeaderSize..Size]);
+    public byte[] Body() => Buffer[ClientCommon.HeaderSize..Size];
 
     public short Int16() => Read<short>();
 

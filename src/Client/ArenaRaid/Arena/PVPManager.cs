@@ -1,0 +1,27 @@
+namespace Quillane.Client.ArenaRaid;
+
+/// <summary>Carries the arena's state from screen to screen.</summary>
+public static class PVPManager
+{
+    /// <summary>The chosen opponent; null until the player has chosen one.</summary>
+    public static PVPBattleItemInfo EnemyBattleInfo { get; internal set; } = null!;
+
+    /// <summary>The defence-history entry being revenged, 0 for an ordinary challenge.</summary>
+    public static ulong RevengeUID { get; internal set; }
+
+    /// <summary>The deck that the player attacks with.</summary>
+    public static ulong UserDeckUID { get; set; }
+
+    /// <summary>The opponent's five slots, then their limiter.</summary>
+    public static BattlePlayerPacket[]? EnemyBattlePlayerInfos { get; set; }
+
+    public static int EnemyLimiterID { get; set; }
+
+    public static int OwnPvpWins { get; private set; }
+    public static int OwnPvpLoses { get; private set; }
+    public static int OtherPvpWins { get; private set; }
+    public static int OtherPvpLoses { get; private set; }
+
+    public static void ApplyWinLoseRecord(int ownPvpWins, int ownPvpLoses, int otherPvpWins, int otherPvpLoses) =>
+        (OwnPvpWins, OwnPvpLoses, OtherPvpWins, OtherPvpLoses) = (ownPvpWins, ownPvpLoses, otherPvpWins, otherPvpLoses);
+}

@@ -1,0 +1,8 @@
+namespace Quillane.Client.Battle;
+
+/// <summary>The controller of a battle scene.</summary>
+public class InGameController : Script
+{
+    /// <summary>The seed of the next battle's generator, set before its scene loads.</summary>
+    public static uint RandomSeed { get; set; }
+}
