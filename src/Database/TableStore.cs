@@ -41,11 +41,10 @@ public sealed class TableStore
             return cached;
         if (table.Database is not { } database)
             return null;
-        // A table of aliases has no index of ids.
-        return Keep(
-            table,
-            Key<T>.HasAlias ? Search<T>(database, id) : Read<T>(database, database.First(TableSchema.IdIndex, id))
-        );
+        // A table of aliases has no index of ids. The row found is not kept: it could hide an earlier one of its alias.
+        if (Key<T>.HasAlias)
+            return ReadAll<T>(database).FirstOrDefault(row => row.ID == id);
+        return Keep(table, Read<T>(database, database.First(TableSchema.IdIndex, id)));
     }
 
     public T? Find<T>(string? alias)
@@ -146,9 +145,6 @@ public sealed class TableStore
             table.PushDataItem(row);
         return row;
     }
-
-    static T? Search<T>(Kostrel database, int id)
-        where T : TableRow, new() => ReadAll<T>(database).FirstOrDefault(row => row.ID == id);
 
     static IEnumerable<T> ReadAll<T>(Kostrel database)
         where T : TableRow, new()

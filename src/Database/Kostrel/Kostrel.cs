@@ -107,10 +107,10 @@ public partial class Kostrel
         return true;
     }
 
-    public virtual IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) =>
+    public virtual IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) where T : notnull =>
         _IndexManager.All<T>(aIndexIdentifier);
 
-    public virtual IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) =>
+    public virtual IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) where T : notnull =>
         _IndexManager.AllList<T>(aIndexIdentifier);
 
     /// <summary>The first object that holds the value in the index.</summary>

@@ -7,11 +7,11 @@ public sealed class KostrelIndexManager
 
     /// <summary>Loads an index from the file at the full path, or starts it empty when there is no path.</summary>
     public void Add(string? aFileRoot, string aIndexIdentifier, Type aType) =>
-        _Indices.Add(aIndexIdentifier, new(aFileRoot, aIndexIdentifier, aType));
+        _Indices.Add(aIndexIdentifier, KostrelIndex.Open(aFileRoot, aIndexIdentifier, aType));
 
-    public IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) => Named(aIndexIdentifier).All<T>();
+    public IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) where T : notnull => Named(aIndexIdentifier).All<T>();
 
-    public IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) =>
+    public IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) where T : notnull =>
         Named(aIndexIdentifier).AllList<T>();
 
     public bool Contains<T>(string aIndexIdentifier, T aValue)

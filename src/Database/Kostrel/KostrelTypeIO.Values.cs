@@ -6,6 +6,8 @@ namespace Assets.Kostrel.Kernel;
 
 public static partial class KostrelTypeIO
 {
+    const int LongestOnStack = 256;
+
     public static int ReadInt(Stream aStream) => ReadInteger<int>(aStream);
 
     public static void WriteInt(Stream aStream, int aValue) => WriteInteger(aStream, aValue);
@@ -31,7 +33,13 @@ public static partial class KostrelTypeIO
     public static void WriteFloat(Stream aStream, float aValue) =>
         WriteInt(aStream, BitConverter.SingleToInt32Bits(aValue));
 
-    public static string ReadString(Stream aStream) => Encoding.UTF8.GetString(Read(ReadLength(aStream), aStream));
+    public static string ReadString(Stream aStream)
+    {
+        int length = ReadLength(aStream);
+        var bytes = length <= LongestOnStack ? stackalloc byte[length] : new byte[length];
+        Fill(bytes, aStream);
+        return Encoding.UTF8.GetString(bytes);
+    }
 
     public static void WriteString(Stream aStream, string aValue)
     {

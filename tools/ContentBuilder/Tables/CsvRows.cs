@@ -43,7 +43,7 @@ static partial class CsvRows
             DisableColCountCheck = true,
             Unescape = true,
         };
-        using var reader = options.FromText(Comment().Replace(file.Text, ""));
+        using var reader = options.FromText(Comment().Replace(file.Text, "") + "\n");
         List<(int, string[])> lines = [];
         foreach (var row in reader)
         {

@@ -8,6 +8,7 @@ public static class DataStorage
     {
         DatabaseLog.Info = Log.Info;
         DatabaseLog.Warning = Log.Warning;
+        EngineValueCodec.Register();
     }
 
     /// <summary>The store itself, for the loaders and for formulas that the server shares.</summary>

@@ -1,0 +1,93 @@
+namespace Quillane.Database.Tests;
+
+public class TableStoreTests : DatabaseTest
+{
+    readonly TableStore _store = new();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_cached_table_shares_its_rows_and_only_until_it_is_cleared(bool cached)
+    {
+        Register<Note>(cached, new() { ID = 1 }, new() { ID = 0 });
+        var first = _store.Find<Note>(1);
+        Assert.Equal(cached, first == _store.Find<Note>(1));
+        Assert.NotSame(first, _store.FindRange<Note>(1, 1)![0]);
+        Assert.NotSame(_store.Get<Note>(0), _store.Get<Note>(0));
+
+        _store.ClearContainer();
+        Assert.NotSame(first, _store.Find<Note>(1));
+        _store.ClearDataBase();
+        Assert.Equal(cached, _store.Find<Note>(1) is not null);
+    }
+
+    [Fact]
+    public void A_range_follows_the_index_a_filter_the_records_and_the_first_duplicate_wins()
+    {
+        Register<Note>(true, new() { ID = 20, Text = "a" }, new() { ID = 10, Text = "b" }, new() { ID = 20, Text = "c" }, new() { ID = 21, Text = "d" });
+
+        Assert.Equal("a", _store.Get<Note>(20).Text);
+        Assert.Equal(["a", "c", "b"], _store.FindRange<Note>(10, 20)!.Select(row => row.Text));
+        Assert.Equal(["a", "b", "c"], _store.FindAll<Note>(row => row.ID <= 20)!.Select(row => row.Text));
+        _store.ClearDataBase();
+    }
+
+    [Fact]
+    public void A_table_of_aliases_also_answers_by_id()
+    {
+        Register<Phrase>(true, new() { ID = 4, Alias = "yes" }, new() { ID = 6, Alias = "no" }, new() { ID = 8, Alias = "no" });
+
+        Assert.Equal("no", _store.Get<Phrase>(8).Alias);
+        Assert.Equal(6, _store.Get<Phrase>("no").ID);
+        Assert.Null(_store.Find<Phrase>("Yes"));
+        Assert.Null(_store.Find<Phrase>(5));
+        Assert.Single(_store.FindRange<Phrase>(1, 5)!);
+        _store.ClearDataBase();
+    }
+
+    [Fact]
+    public void A_missing_row_is_silent_and_a_missing_table_warns()
+    {
+        _store.Set(new Note { ID = 1 });
+        Assert.Null(_store.Find<Note>(2));
+        Assert.Null(_store.Find<Note>("alias"));
+        Assert.Empty(_store.FindRange<Note>(20, 10)!);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _store.FindByIndex<Note>(1));
+        Assert.Empty(Logged);
+
+        Assert.Null(_store.Find<Phrase>(2));
+        Assert.Null(_store.FindByIndex<Phrase>(0));
+        Assert.Null(_store.FindAll<Phrase>(_ => true));
+        Assert.Equal(["Not Found Item(id): Phrase(2)", "Not Found Item(index): Phrase(0)", "Not Found Item(all): Phrase(all)"], Logged);
+    }
+
+    [Fact]
+    public void List_files_are_read_by_column_name()
+    {
+        var json = new JsonDataContainer<Note>("Note", """[{"Text":"2026-01-01","Unknown":[1],"ID":3,"OID":9}, {"ID":3}]""");
+        var bson = new BsonDataContainer<Note>("BsonNoteBson", TableFiles.ToBson(TableSchema.Of(typeof(Note)), json.Rows));
+
+        Assert.Equal("Note", bson.Name);
+        Assert.Equal([(3, "2026-01-01", 0), (3, "", 0)], bson.Rows.Select(row => (row.ID, row.Text, row.OID)));
+        Assert.Same(bson.Rows[0], bson.Find(3));
+        Assert.Equal(0, new BsonDataContainer<Note>("Note", []).Count);
+        Assert.All(["", "[]", "null"], text => Assert.Equal(0, new JsonDataContainer<Note>("Note", text).Count));
+    }
+
+    [Theory]
+    [InlineData("""[{"ID":"many"}]""")]
+    [InlineData("""[{"ID":2},""")]
+    public void A_list_that_cannot_be_read_keeps_its_rows(string text)
+    {
+        var table = new JsonDataContainer<Note>("Note", """[{"ID":1}]""");
+        Assert.ThrowsAny<Exception>(() => table.Init("Note", text));
+        Assert.Equal(1, Assert.Single(table.Rows).ID);
+    }
+
+    void Register<T>(bool cached, params T[] rows)
+        where T : TableRow
+    {
+        TableFiles.WriteDatabase(Root, TableSchema.Of(typeof(T)), rows);
+        _store.Register(typeof(T).Name, new DatabaseContainer(TableFiles.OpenDatabase<T>(Root), cached));
+    }
+}
