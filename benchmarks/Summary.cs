@@ -17,7 +17,9 @@ static class Summary
 
     public static void Print()
     {
-        var sources = typeof(Summary).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)));
+        var sources = typeof(Summary)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)));
         foreach (var source in sources.OrderBy(type => type.Name))
         foreach (var (name, value) in ((IFigures)Activator.CreateInstance(source)!).Measure())
             Console.WriteLine($"{name}: {value:0.##}");

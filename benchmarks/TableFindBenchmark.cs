@@ -28,8 +28,14 @@ public class TableFindBenchmark : IFigures
 
         string stem = Path.Combine(_folder.FullName, nameof(ItemData));
         TableFiles.WriteDatabase(stem, TableSchema.Of(typeof(ItemData)), rows);
-        _uncached.Register(nameof(ItemData), new DatabaseContainer(TableFiles.OpenDatabase<ItemData>(stem), isCache: false));
-        _cached.Register(nameof(ItemData), new DatabaseContainer(TableFiles.OpenDatabase<ItemData>(stem), isCache: true));
+        _uncached.Register(
+            nameof(ItemData),
+            new DatabaseContainer(TableFiles.OpenDatabase<ItemData>(stem), isCache: false)
+        );
+        _cached.Register(
+            nameof(ItemData),
+            new DatabaseContainer(TableFiles.OpenDatabase<ItemData>(stem), isCache: true)
+        );
         Array.ForEach(rows, row => _cached.Find<ItemData>(row.ID));
         FillSqlite(stem + ".sqlite", rows);
 
@@ -112,7 +118,9 @@ public class TableFindBenchmark : IFigures
             foreach (var row in rows)
             {
                 insert.Parameters.Clear();
-                insert.Parameters.AddRange(columns.Select(column => new SqliteParameter("$" + column.Name, column.Get(row))));
+                insert.Parameters.AddRange(
+                    columns.Select(column => new SqliteParameter("$" + column.Name, column.Get(row)))
+                );
                 insert.ExecuteNonQuery();
             }
             transaction.Commit();

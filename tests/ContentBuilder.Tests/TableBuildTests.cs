@@ -15,7 +15,10 @@ public sealed class TableBuildTests : IDisposable
     public void Files_join_in_path_order_and_rebuild_to_the_same_bytes()
     {
         _shop.Write("tables/BuffData/b.csv", "Type,ID\nDeBuff,1\n");
-        _shop.Write("tables/BuffData/a.csv", "ID,Name,Tint,KeepEffect\r\n# \"remark\r\n\r\n7,\"a, \"\"b\"\"\\nc\",1|2|3,-|x\r\n");
+        _shop.Write(
+            "tables/BuffData/a.csv",
+            "ID,Name,Tint,KeepEffect\r\n# \"remark\r\n\r\n7,\"a, \"\"b\"\"\\nc\",1|2|3,-|x\r\n"
+        );
         _shop.Write("texts/StringData/menu.csv", "Alias,Description\nhello,Hello\n");
         Assert.Empty(_shop.Build(new TableStep()).Problems);
 
@@ -29,7 +32,11 @@ public sealed class TableBuildTests : IDisposable
         string hosted = Path.Combine(_shop.Output, "hosted/tables");
         Assert.All(
             File.ReadLines(Path.Combine(hosted, TableCatalogue.ListFileName)).Select(line => line.Split('\t')),
-            entry => Assert.Equal(Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Path.Combine(hosted, entry[0])))), entry[1])
+            entry =>
+                Assert.Equal(
+                    Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Path.Combine(hosted, entry[0])))),
+                    entry[1]
+                )
         );
 
         string first = _shop.Snapshot();
@@ -64,6 +71,9 @@ public sealed class TableBuildTests : IDisposable
     public void A_faulty_row_is_told_with_file_line_and_reason(string table, string rows, string problem)
     {
         _shop.Write($"tables/{table}.csv", rows);
-        Assert.Contains(_shop.Build(new TableStep()).Problems, told => told.StartsWith($"content/tables/{table}.csv:{problem}"));
+        Assert.Contains(
+            _shop.Build(new TableStep()).Problems,
+            told => told.StartsWith($"content/tables/{table}.csv:{problem}")
+        );
     }
 }

@@ -36,7 +36,10 @@ public class CodecTests : DatabaseTest
     [Fact]
     public void Unknown_types_and_absent_values_are_refused()
     {
-        Assert.Equal("System.Decimal is not supported.", Assert.Throws<ArgumentException>(() => Read<decimal>("")).Message);
+        Assert.Equal(
+            "System.Decimal is not supported.",
+            Assert.Throws<ArgumentException>(() => Read<decimal>("")).Message
+        );
         Assert.ThrowsAny<ArgumentException>(() => Write<string>(null!));
         Assert.ThrowsAny<ArgumentException>(() => Write<int[]>(null!));
         Assert.Throws<ArgumentException>(() => KostrelTypeIO.Add(KostrelTypeIO.ReadInt, KostrelTypeIO.WriteInt));

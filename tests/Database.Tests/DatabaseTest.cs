@@ -15,7 +15,8 @@ public abstract class DatabaseTest : IDisposable
 
     protected static Kostrel InMemory() => new(null, [new("IndexID", typeof(int))], aMemory: true, aFileSystem: false);
 
-    protected Kostrel Open(bool writable = true) => new(Root, [new("IndexID", typeof(int))], writable, aFileSystem: true);
+    protected Kostrel Open(bool writable = true) =>
+        new(Root, [new("IndexID", typeof(int))], writable, aFileSystem: true);
 
     protected static Note Save(Kostrel database, int id, string text = "")
     {

@@ -14,7 +14,10 @@ public class OpeningTests : DatabaseTest
         Assert.Equal(1, database.GetNewOID());
         Assert.Equal(
             [("Table.IndexID", 0L), ("Table.db", 0), ("Table.fkr", 0)],
-            new DirectoryInfo(Folder).GetFiles().Select(file => (file.Name, file.Length)).OrderBy(file => file.Name, StringComparer.Ordinal)
+            new DirectoryInfo(Folder)
+                .GetFiles()
+                .Select(file => (file.Name, file.Length))
+                .OrderBy(file => file.Name, StringComparer.Ordinal)
         );
     }
 
@@ -25,7 +28,10 @@ public class OpeningTests : DatabaseTest
         var database = InMemory();
         Save(database, 1);
 
-        Assert.StartsWith("FILE ROOT", Assert.Throws<InvalidOperationException>(() => database.CommitToFileSystem()).Message);
+        Assert.StartsWith(
+            "FILE ROOT",
+            Assert.Throws<InvalidOperationException>(() => database.CommitToFileSystem()).Message
+        );
         Assert.Equal(before, Directory.GetFiles("."));
         Assert.False(File.Exists(".fkr"));
     }
@@ -46,7 +52,10 @@ public class OpeningTests : DatabaseTest
     [Fact]
     public void An_index_groups_by_first_appearance_and_keeps_emptied_values()
     {
-        File.WriteAllBytes(Root + ".IndexID", Hex("07000000 04000000 65000000 08000000 04000000 66000000 09000000 04000000 65000000"));
+        File.WriteAllBytes(
+            Root + ".IndexID",
+            Hex("07000000 04000000 65000000 08000000 04000000 66000000 09000000 04000000 65000000")
+        );
         var database = Open();
         Assert.Equal([(101, 7), (101, 9), (102, 8)], database.All<int>("IndexID"));
 
@@ -89,7 +98,13 @@ public class OpeningTests : DatabaseTest
         var database = InMemory();
         int oid = Save(database, 1).OID;
 
-        Assert.Contains("of type 'Note'", Assert.Throws<ArgumentException>(() => TableRow.Load<Phrase>(database, oid)).Message);
-        Assert.Equal("7 does not exist.", Assert.Throws<ArgumentException>(() => TableRow.Load<Note>(database, 7)).Message);
+        Assert.Contains(
+            "of type 'Note'",
+            Assert.Throws<ArgumentException>(() => TableRow.Load<Phrase>(database, oid)).Message
+        );
+        Assert.Equal(
+            "7 does not exist.",
+            Assert.Throws<ArgumentException>(() => TableRow.Load<Note>(database, 7)).Message
+        );
     }
 }

@@ -57,7 +57,9 @@ public class SavingTests : DatabaseTest
         var owner = new Scripted(database, descriptor => descriptor.Index("IndexID", () => 5));
         _ = new KostrelDescriptor(owner, aNewOID: 1);
 
-        Assert.Throws<InvalidOperationException>(() => new KostrelDescriptor(new Scripted(database, _ => { }), aNewOID: 1));
+        Assert.Throws<InvalidOperationException>(() =>
+            new KostrelDescriptor(new Scripted(database, _ => { }), aNewOID: 1)
+        );
         Assert.Same(owner, database.IdentityMap.Get<Scripted>("Scripted", 1));
         Assert.Equal(1, database.First("IndexID", 5));
         Assert.Equal(2, Save(database, 6).OID);
@@ -70,7 +72,12 @@ public class SavingTests : DatabaseTest
     [InlineData("DYN_a", "DYN_b", "You can only assign data to a single dynamic index.")]
     public void A_save_feeds_standard_indexes_or_one_dynamic_index(string first, string second, string? refusal)
     {
-        var database = new Kostrel(null, [new(first, typeof(int)), new(second, typeof(int))], aMemory: true, aFileSystem: false);
+        var database = new Kostrel(
+            null,
+            [new(first, typeof(int)), new(second, typeof(int))],
+            aMemory: true,
+            aFileSystem: false
+        );
         var item = new Scripted(
             database,
             descriptor =>
@@ -91,7 +98,12 @@ public class SavingTests : DatabaseTest
         List<byte> loaded = [];
         var item = new Scripted(
             database,
-            descriptor => descriptor.Collection<byte>((each, _, element, add) => each.Structure(() => element, add), [12, 7], loaded.Add)
+            descriptor =>
+                descriptor.Collection<byte>(
+                    (each, _, element, add) => each.Structure(() => element, add),
+                    [12, 7],
+                    loaded.Add
+                )
         );
 
         _ = new KostrelDescriptor(0, item, aAutoCreate: true);
@@ -156,7 +168,9 @@ public class SavingTests : DatabaseTest
         Assert.Equal(indexed.Select(entry => entry.OID), database.AllByClass("Note"));
         return string.Join(
             ' ',
-            indexed.Select(entry => $"{entry.Value}={TableRow.Load<Note>(database, entry.OID).Text}").Concat(database.ForeignKeyDictionary.Keys)
+            indexed
+                .Select(entry => $"{entry.Value}={TableRow.Load<Note>(database, entry.OID).Text}")
+                .Concat(database.ForeignKeyDictionary.Keys)
         );
     }
 }

@@ -24,7 +24,13 @@ public class TableStoreTests : DatabaseTest
     [Fact]
     public void A_range_follows_the_index_a_filter_the_records_and_the_first_duplicate_wins()
     {
-        Register<Note>(true, new() { ID = 20, Text = "a" }, new() { ID = 10, Text = "b" }, new() { ID = 20, Text = "c" }, new() { ID = 21, Text = "d" });
+        Register<Note>(
+            true,
+            new() { ID = 20, Text = "a" },
+            new() { ID = 10, Text = "b" },
+            new() { ID = 20, Text = "c" },
+            new() { ID = 21, Text = "d" }
+        );
 
         Assert.Equal("a", _store.Get<Note>(20).Text);
         Assert.Equal(["a", "c", "b"], _store.FindRange<Note>(10, 20)!.Select(row => row.Text));
@@ -35,7 +41,12 @@ public class TableStoreTests : DatabaseTest
     [Fact]
     public void A_table_of_aliases_also_answers_by_id()
     {
-        Register<Phrase>(true, new() { ID = 4, Alias = "yes" }, new() { ID = 6, Alias = "no" }, new() { ID = 8, Alias = "no" });
+        Register<Phrase>(
+            true,
+            new() { ID = 4, Alias = "yes" },
+            new() { ID = 6, Alias = "no" },
+            new() { ID = 8, Alias = "no" }
+        );
 
         Assert.Equal("no", _store.Get<Phrase>(8).Alias);
         Assert.Equal(6, _store.Get<Phrase>("no").ID);
@@ -58,14 +69,23 @@ public class TableStoreTests : DatabaseTest
         Assert.Null(_store.Find<Phrase>(2));
         Assert.Null(_store.FindByIndex<Phrase>(0));
         Assert.Null(_store.FindAll<Phrase>(_ => true));
-        Assert.Equal(["Not Found Item(id): Phrase(2)", "Not Found Item(index): Phrase(0)", "Not Found Item(all): Phrase(all)"], Logged);
+        Assert.Equal(
+            ["Not Found Item(id): Phrase(2)", "Not Found Item(index): Phrase(0)", "Not Found Item(all): Phrase(all)"],
+            Logged
+        );
     }
 
     [Fact]
     public void List_files_are_read_by_column_name()
     {
-        var json = new JsonDataContainer<Note>("Note", """[{"Text":"2026-01-01","Unknown":[1],"ID":3,"OID":9}, {"ID":3}]""");
-        var bson = new BsonDataContainer<Note>("BsonNoteBson", TableFiles.ToBson(TableSchema.Of(typeof(Note)), json.Rows));
+        var json = new JsonDataContainer<Note>(
+            "Note",
+            """[{"Text":"2026-01-01","Unknown":[1],"ID":3,"OID":9}, {"ID":3}]"""
+        );
+        var bson = new BsonDataContainer<Note>(
+            "BsonNoteBson",
+            TableFiles.ToBson(TableSchema.Of(typeof(Note)), json.Rows)
+        );
 
         Assert.Equal("Note", bson.Name);
         Assert.Equal([(3, "2026-01-01", 0), (3, "", 0)], bson.Rows.Select(row => (row.ID, row.Text, row.OID)));

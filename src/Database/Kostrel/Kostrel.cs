@@ -107,11 +107,11 @@ public partial class Kostrel
         return true;
     }
 
-    public virtual IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) where T : notnull =>
-        _IndexManager.All<T>(aIndexIdentifier);
+    public virtual IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier)
+        where T : notnull => _IndexManager.All<T>(aIndexIdentifier);
 
-    public virtual IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) where T : notnull =>
-        _IndexManager.AllList<T>(aIndexIdentifier);
+    public virtual IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier)
+        where T : notnull => _IndexManager.AllList<T>(aIndexIdentifier);
 
     /// <summary>The first object that holds the value in the index.</summary>
     public virtual int? First<T>(string aIndexIdentifier, T aValue)

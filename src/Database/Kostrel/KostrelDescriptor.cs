@@ -6,7 +6,6 @@ public sealed class KostrelDescriptor
 {
     const byte cListEntry = 11;
     const byte cListEnd = 12;
-    const string BothIndexKinds = "You cannot assign data to both a dynamic and standard index.";
 
     readonly IKostrelClass _KostrelClass;
     readonly MemoryStream _MemoryStream;
@@ -32,8 +31,8 @@ public sealed class KostrelDescriptor
         aKostrelClass.Version = ObjectHeader.Version;
         if (ObjectHeader.ClassName != aKostrelClass.ClassName())
             throw new ArgumentException(
-                $"The loaded object is of type '{ObjectHeader.ClassName}' and is different than the expected class name of "
-                    + $"'{aKostrelClass.ClassName()}'. Occurs when specifying the OID for a class that is different than the one you are referencing."
+                $"The loaded object is of type '{ObjectHeader.ClassName}' and is different than the expected class name of '{aKostrelClass.ClassName()}'. "
+                    + "Occurs when specifying the OID for a class that is different than the one you are referencing."
             );
         aKostrelClass.Definition(this);
         Database.Finish(OID, aSave: false, _MemoryStream, ObjectHeader.ClassName, this);
@@ -140,7 +139,7 @@ public sealed class KostrelDescriptor
         if (dynamic && _DynamicIndexes > 0)
             throw new ArgumentException("You can only assign data to a single dynamic index.");
         if ((dynamic ? _StandardIndexes : _DynamicIndexes) > 0)
-            throw new ArgumentException(BothIndexKinds);
+            throw new ArgumentException("You cannot assign data to both a dynamic and standard index.");
         if (dynamic)
             _DynamicIndexes++;
         else

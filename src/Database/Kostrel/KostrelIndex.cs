@@ -53,7 +53,8 @@ public abstract class KostrelIndex(string aIndexIdentifier)
     private protected abstract void WriteEntries(Stream file);
 
     Typed<T> Of<T>()
-        where T : notnull => this as Typed<T> ?? throw new ArgumentException("Get All called with wrong type for index");
+        where T : notnull =>
+        this as Typed<T> ?? throw new ArgumentException("Get All called with wrong type for index");
 
     sealed class Typed<T>(string name) : KostrelIndex(name)
         where T : notnull

@@ -9,10 +9,11 @@ public sealed class KostrelIndexManager
     public void Add(string? aFileRoot, string aIndexIdentifier, Type aType) =>
         _Indices.Add(aIndexIdentifier, KostrelIndex.Open(aFileRoot, aIndexIdentifier, aType));
 
-    public IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier) where T : notnull => Named(aIndexIdentifier).All<T>();
+    public IEnumerable<(T Value, int OID)> All<T>(string aIndexIdentifier)
+        where T : notnull => Named(aIndexIdentifier).All<T>();
 
-    public IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier) where T : notnull =>
-        Named(aIndexIdentifier).AllList<T>();
+    public IEnumerable<(T Value, List<int> OIDs)> AllList<T>(string aIndexIdentifier)
+        where T : notnull => Named(aIndexIdentifier).AllList<T>();
 
     public bool Contains<T>(string aIndexIdentifier, T aValue)
         where T : notnull => Named(aIndexIdentifier).Contains(aValue);

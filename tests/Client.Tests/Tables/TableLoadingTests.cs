@@ -174,7 +174,10 @@ public sealed class TableLoadingTests : IDisposable
             case 1:
                 return [.. bytes[..at], .. bytes[random.Next(bytes.Length)..]];
             case 2:
-                BitConverter.TryWriteBytes(bytes.AsSpan(at), random.GetItems([0, -1, int.MinValue, int.MaxValue, 1 << 28], 1)[0]);
+                BitConverter.TryWriteBytes(
+                    bytes.AsSpan(at),
+                    random.GetItems([0, -1, int.MinValue, int.MaxValue, 1 << 28], 1)[0]
+                );
                 return bytes;
             default:
                 random.NextBytes(bytes.AsSpan(at, random.Next(1, 4)));

@@ -43,15 +43,15 @@ static partial class CsvRows
             DisableColCountCheck = true,
             Unescape = true,
         };
-        using var reader = options.FromText(Comment().Replace(file.Text, "") + "\n");
+        using var reader = options.FromText(Comment().Replace(file.Text, ""));
         List<(int, string[])> lines = [];
         foreach (var row in reader)
         {
             // Left alone, a stray quote would swallow the rows below it.
             if (row.Span.Count('"') % 2 != 0 || row.Span.Contains('\n'))
-                throw file.Error(row.LineNumberFrom, @"a quote is not closed on its line; write a line break as \n");
+                throw file.Error(row.RowIndex + 1, @"a quote is not closed on its line; write a line break as \n");
             if (!row.Span.IsWhiteSpace())
-                lines.Add((row.LineNumberFrom, row[..].ToStringsArray()));
+                lines.Add((row.RowIndex + 1, row[..].ToStringsArray()));
         }
         return lines;
     }

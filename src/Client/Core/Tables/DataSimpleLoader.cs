@@ -40,11 +40,14 @@ public class DataSimpleLoader : DataLoader, ITableVisitor
         Register<T>(
             (key, path) =>
             {
-                if (DataType == FormType.bson && Exists(path + TableFiles.BsonSuffix, "Bson", key))
+                if (DataType == FormType.bson && Exists(path + TableFiles.BsonSuffix, $"not found Bson file : {key}"))
                     DataStorage.Store.Register(
                         new BsonDataContainer<T>(key, File.ReadAllBytes(path + TableFiles.BsonSuffix))
                     );
-                else if (DataType == FormType.json && Exists(path + TableFiles.JsonSuffix, "json", key))
+                else if (
+                    DataType == FormType.json
+                    && Exists(path + TableFiles.JsonSuffix, $"not found json file : {key}")
+                )
                     DataStorage.Store.Register(
                         new JsonDataContainer<T>(key, File.ReadAllText(path + TableFiles.JsonSuffix))
                     );
@@ -81,11 +84,11 @@ public class DataSimpleLoader : DataLoader, ITableVisitor
         }
     }
 
-    static bool Exists(string file, string form, string key)
+    static bool Exists(string file, string error)
     {
         if (File.Exists(file))
             return true;
-        Log.Error($"not found {form} file : {key}");
+        Log.Error(error);
         return false;
     }
 }

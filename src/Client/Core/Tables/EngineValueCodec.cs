@@ -33,7 +33,8 @@ public static class EngineValueCodec
     static Color32 ReadColor32(Stream stream) =>
         Structure.Read(stream, (byte r, byte g, byte b, byte a) => new Color32(r, g, b, a));
 
-    static void WriteColor32(Stream stream, Color32 color) => Structure.Write(stream, color.R, color.G, color.B, color.A);
+    static void WriteColor32(Stream stream, Color32 color) =>
+        Structure.Write(stream, color.R, color.G, color.B, color.A);
 
     static Rect ReadRect(Stream stream) =>
         Structure.Read(stream, (Vector2 corner, Vector2 size) => new Rect(corner.X, corner.Y, size.X, size.Y));
@@ -43,14 +44,16 @@ public static class EngineValueCodec
     static RectPose ReadRectPose(Stream stream) =>
         Structure.Read(
             stream,
-            (Vector3 position, Vector2 size, Vector3 anchored, Vector2 pivot) => new RectPose(position, size, anchored, pivot)
+            (Vector3 position, Vector2 size, Vector3 anchored, Vector2 pivot) =>
+                new RectPose(position, size, anchored, pivot)
         );
 
     static void WriteRectPose(Stream stream, RectPose pose) =>
         Structure.Write(stream, pose.Position, pose.SizeDelta, pose.AnchoredPosition, pose.Pivot);
 
     // The picture file carries its own size.
-    static Texture ReadTexture(Stream stream) => Structure.Read(stream, (int _, int _, byte[] png) => Texture.Decode(png));
+    static Texture ReadTexture(Stream stream) =>
+        Structure.Read(stream, (int _, int _, byte[] png) => Texture.Decode(png));
 
     static void WriteTexture(Stream stream, Texture texture) =>
         Structure.Write(stream, texture.Width, texture.Height, Png.Encode(texture));
@@ -64,12 +67,21 @@ public static class EngineValueCodec
         );
 
     static void WriteSound(Stream stream, Sound sound) =>
-        WriteArray(stream, sound.Samples.Chunk(sound.Channels).Select(frame => frame.Average(sample => sample / SampleScale)).ToArray());
+        WriteArray(
+            stream,
+            sound.Samples.Chunk(sound.Channels).Select(frame => frame.Average(sample => sample / SampleScale)).ToArray()
+        );
 
     static Mesh ReadMesh(Stream stream) =>
         Structure.Read(
             stream,
-            (Vector3[] positions, int[] indices, Vector2[] uvs) => new Mesh { Positions = positions, Indices = indices, Uvs = uvs }
+            (Vector3[] positions, int[] indices, Vector2[] uvs) =>
+                new Mesh
+                {
+                    Positions = positions,
+                    Indices = indices,
+                    Uvs = uvs,
+                }
         );
 
     static void WriteMesh(Stream stream, Mesh mesh) => Structure.Write(stream, mesh.Positions, mesh.Indices, mesh.Uvs);
