@@ -9,5 +9,7 @@ global using Quillane.Engine.Assets;
 global using Quillane.Engine.Input;
 global using Quillane.Engine.Scenes;
 global using Quillane.Engine.Time;
+global using Quillane.Engine.Tweens;
+global using Quillane.Engine.Widgets;
 global using Quillane.Tables;
 global using QuillaneGames.DataSet;

@@ -1,6 +1,6 @@
 namespace Quillane.Engine.Physics;
 
-public sealed class BoxCollider : Collider
+public class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 

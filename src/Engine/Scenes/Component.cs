@@ -31,6 +31,10 @@ public abstract class Component : EngineObject
     internal bool HasBegun { get; set; }
     internal Hook Listed { get; set; }
 
+    /// <summary>A component stands for its object wherever one is wanted, which keeps layouts short.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(component))]
+    public static implicit operator SceneObject?(Component? component) => component?.Object;
+
     public T? Get<T>()
         where T : class => Object.Get<T>();
 

@@ -1,0 +1,175 @@
+using Quillane.Engine.Physics;
+
+namespace Quillane.Engine.Widgets;
+
+/// <summary>A text on the screen, without markup.</summary>
+/// <param name="IsCovered">Whether something modal, such as a popup's shade, lies over it.</param>
+public readonly record struct VisibleText(string Text, Rect Area, Label Label, bool IsCovered);
+
+/// <summary>Something that a press at a screen point reaches, with the first text on it.</summary>
+public readonly record struct VisibleTarget(SceneObject Object, Vector2 Point, string Text);
+
+/// <summary>What a player would see and could press, as of the last frame. It is for tools and tests.</summary>
+public static class WidgetQuery
+{
+    /// <summary>From front to back, and within one tree in reading order.</summary>
+    public static List<VisibleText> Texts()
+    {
+        var texts = new List<VisibleText>();
+        foreach (var (item, covered) in Shown())
+            if (
+                item.Part is Label label
+                && label.Color.A > 0.05f
+                && label.PlainText.Trim() is { Length: > 0 } text
+                && OnScreen(label.TextRect, item) is { IsEmpty: false } area
+            )
+                texts.Add(new(text, area, label, covered));
+        return texts;
+    }
+
+    /// <summary>Every collider that the pointer can reach.</summary>
+    public static List<VisibleTarget> Targets()
+    {
+        var targets = new List<VisibleTarget>();
+        foreach (var (item, _) in Shown())
+            if (
+                item.Part is BoxCollider box
+                && Reach(OnScreen(EventCamera.AreaOf(box), item), hit => hit == box.Object) is { } point
+            )
+                targets.Add(
+                    new(
+                        box.Object,
+                        point,
+                        box is HitArea { IsModal: true } || box.Get<ScrollView>() is not null
+                            ? ""
+                            : FirstText(box.Object)
+                    )
+                );
+        return targets;
+    }
+
+    /// <summary>Where to press an uncovered text. One on something that takes the press wins over one that only shows.</summary>
+    public static Vector2? FindText(string text)
+    {
+        var matches = Texts().FindAll(seen => !seen.IsCovered && seen.Text.ReplaceLineEndings(" ") == text);
+        return matches
+                .Select(seen => Reach(seen.Area, hit => seen.Label.Object.IsWithin(hit) && IsControl(hit)))
+                .FirstOrDefault(point => point is not null)
+            ?? matches
+                .Select(seen =>
+                    Reach(
+                        seen.Area,
+                        hit => hit.Root == seen.Label.Object.Root && !IsUnreachableControl(seen.Label, hit)
+                    )
+                )
+                .FirstOrDefault(point => point is not null);
+    }
+
+    /// <summary>Where to press the object with this name, or something in it or around it that takes the press.</summary>
+    public static Vector2? FindObject(string name)
+    {
+        foreach (var (item, covered) in Shown())
+        {
+            var node = item.Part.Object;
+            var rect = item.Part switch
+            {
+                BoxCollider box => EventCamera.AreaOf(box),
+                Widget widget => widget.VisibleRect,
+                _ => default,
+            };
+            if (
+                !covered
+                && node.Name == name
+                && Reach(
+                    OnScreen(rect, item),
+                    hit => hit.IsWithin(node) || (node.IsWithin(hit) && node.Get<Collider>() is null)
+                )
+                    is { } point
+            )
+                return point;
+        }
+        return null;
+    }
+
+    /// <summary>What a careful eye would object to in the uncovered widgets: text cut, tiny, off the screen or over other text, and content larger than its box.</summary>
+    public static List<string> Problems()
+    {
+        var problems = new List<string>();
+        foreach (var (item, covered) in Shown())
+        {
+            if (covered || item.Part is not Widget widget || OnScreen(widget.Rect, item).IsEmpty)
+                continue;
+            if (widget is not (Label or Panel { Clips: true }) && widget.Overflow is { X: > 2 } or { Y: > 2 })
+                problems.Add(
+                    $"{widget.Object.Path}: the content is too large by {widget.Overflow.X:0} x {widget.Overflow.Y:0}"
+                );
+            if (widget is not Label label || label.Text == "")
+                continue;
+            if (label.IsCutShort || label.FittedFontSize < MathF.Min(label.FontSize, 18))
+                problems.Add(
+                    $"\"{label.PlainText}\" is {(label.IsCutShort ? "cut short" : $"shrunk to {label.FittedFontSize:0}")} ({label.Object.Path})"
+                );
+            var box = label.TextRect.Transformed(item.Pose);
+            if (
+                item.Clip == WidgetCanvas.Unclipped
+                && (box.X < -1 || box.MaxX > Screen.Width + 1 || box.Center.Y is < 0 or > Screen.Height)
+            )
+                problems.Add($"\"{label.PlainText}\" leaves the screen ({label.Object.Path})");
+        }
+
+        var texts = Texts().FindAll(text => !text.IsCovered);
+        for (int i = 0; i < texts.Count; i++)
+            foreach (var other in texts.Skip(i + 1))
+                if (
+                    texts[i].Area.Intersect(other.Area) is { Width: > 4, Height: > 12 }
+                    && texts[i].Label.Object.Root == other.Label.Object.Root
+                )
+                    problems.Add($"\"{texts[i].Text}\" overlaps \"{other.Text}\"");
+        return problems;
+    }
+
+    static bool IsControl(SceneObject hit) => hit.Get<IPointerListener>() is not null;
+
+    /// <summary>A text on a control whose collider is off must not pass for whatever lies behind it.</summary>
+    static bool IsUnreachableControl(Label label, SceneObject hit) =>
+        label.GetInParents<Button>() is { } button && !hit.IsWithin(button.Object);
+
+    static string FirstText(SceneObject target) =>
+        target.GetAllInChildren<Label>().Select(label => label.PlainText.Trim()).FirstOrDefault(text => text != "")
+        ?? "";
+
+    static List<(WidgetItem Item, bool IsCovered)> Shown()
+    {
+        var shown = new List<(WidgetItem, bool)>();
+        bool covered = false;
+        foreach (var root in WidgetRoot.FrontToBack())
+        {
+            int shade = root.Items.FindLastIndex(item => item.Part is HitArea { IsLive: true, IsModal: true });
+            foreach (var (index, item) in root.Items.Index())
+                if (item.Part.IsLive && item.Alpha > 0.05f)
+                    shown.Add((item, covered || index < shade));
+            covered |= shade >= 0;
+        }
+        return shown;
+    }
+
+    static Rect OnScreen(Rect rect, in WidgetItem item) =>
+        rect.Transformed(item.Pose).Intersect(item.Clip).Intersect(new(0, 0, Screen.Width, Screen.Height));
+
+    /// <summary>The middle of the area if a press there is accepted, or else another point of it.</summary>
+    static Vector2? Reach(Rect area, Func<SceneObject, bool> accepts)
+    {
+        if (area.IsEmpty)
+            return null;
+        float[] shares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
+        foreach (float y in shares)
+        foreach (float x in shares)
+            if (
+                area.Min + area.Size * new Vector2(x, y) is var point
+                && EventCamera.Pick(point).Target is { } hit
+                && accepts(hit)
+            )
+                return point;
+        return null;
+    }
+}

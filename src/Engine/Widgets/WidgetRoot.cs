@@ -1,0 +1,215 @@
+using System.Runtime.InteropServices;
+using Quillane.Engine.Physics;
+
+namespace Quillane.Engine.Widgets;
+
+/// <summary>
+/// The top of a tree of widgets: it lays them out, orders them and draws them through one camera. Particles, sprites and
+/// skeletons in the tree are drawn among them, in tree order, clipped and faded like them.
+/// </summary>
+public sealed class WidgetRoot : Renderer
+{
+    /// <summary>World units for each screen unit: a screen is two world units high.</summary>
+    public const float UnitSize = 2f / Screen.Height;
+
+    static readonly List<WidgetRoot> s_live = [];
+    static readonly List<WidgetRoot> s_shown = [];
+    static readonly WidgetCanvas s_canvas = new();
+
+    [NotCopied]
+    readonly List<WidgetItem> _items = [];
+
+    /// <summary>The camera that shows the tree; by default the first one in it.</summary>
+    public Camera? Camera
+    {
+        get => field ??= GetInChildren<Camera>(includeInactive: true);
+        set;
+    }
+
+    public EventCamera? EventCamera => Camera?.Get<EventCamera>();
+
+    /// <summary>From back to front, as of the last frame.</summary>
+    internal List<WidgetItem> Items => _items;
+
+    /// <summary>After everything that may still move a widget.</summary>
+    protected override int StepOrder => 10_000;
+
+    bool IsShown => Camera is { IsLive: true } camera && camera.Sees(Object);
+
+    /// <summary>Makes an object the root of a whole screen: it gets a panel of the screen's size, and a camera as its first child.</summary>
+    public static WidgetRoot Create(SceneObject top, float cameraDepth = 0)
+    {
+        (top.Layer, top.LocalScale) = (Layers.UI, new(UnitSize));
+        var eye = new SceneObject("Camera") { Layer = Layers.UI };
+        eye.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = 1,
+                Near = -10,
+                Far = 10,
+                Depth = cameraDepth,
+                CullingMask = 1 << Layers.UI,
+            }
+        );
+        eye.Add<EventCamera>();
+        eye.SetParent(top);
+        eye.SiblingIndex = 0;
+        top.Add(new Panel { Size = Screen.Size });
+        return top.Add<WidgetRoot>();
+    }
+
+    /// <summary>The roots that show, the one drawn last first. The list is reused by the next call.</summary>
+    internal static List<WidgetRoot> FrontToBack()
+    {
+        s_shown.Clear();
+        var cameras = Camera.All;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+        for (int j = s_live.Count - 1; j >= 0; j--)
+            if (s_live[j].Camera == cameras[i] && s_live[j].IsShown)
+                s_shown.Add(s_live[j]);
+        return s_shown;
+    }
+
+    /// <summary>From an object's space into screen units.</summary>
+    internal static Matrix3x2 ToScreen(SceneObject node) =>
+        node.Get<WidgetRoot>() is { } root ? root.Projection()
+        : node.Parent is { } parent ? LocalPose(node) * ToScreen(parent)
+        : LocalPose(node);
+
+    protected override void OnWake() => Widget.Layout(Object);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        s_live.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        s_live.Remove(this);
+        ForgetItems();
+    }
+
+    protected override void OnLateFrame()
+    {
+        Widget.Layout(Object);
+        ForgetItems();
+        Collect(
+            Object,
+            new()
+            {
+                Pose = Projection(),
+                Swell = Matrix3x2.Identity,
+                Clip = WidgetCanvas.Unclipped,
+                Alpha = 1,
+                Brightness = 1,
+                PanelDepth = int.MinValue,
+            }
+        );
+        CollectionsMarshal.AsSpan(_items).Sort();
+    }
+
+    protected internal override bool MayShowIn(Camera camera) => camera == Camera;
+
+    protected internal override void Draw(DrawList list)
+    {
+        var camera = list.Camera;
+        float distance = camera.WorldToScreen(Object.Position).Z;
+        list.Transform =
+            Matrix4x4.CreateTranslation((-camera.ScreenRect.Center).WithZ(0))
+            * Matrix4x4.CreateScale(WorldPerUnit(camera, distance))
+            * Matrix4x4.CreateFromQuaternion(camera.Object.Rotation)
+            * Matrix4x4.CreateTranslation(camera.Object.Position + camera.Object.Forward * distance);
+        s_canvas.Draw(CollectionsMarshal.AsSpan(_items), list);
+    }
+
+    static float WorldPerUnit(Camera camera, float distance) =>
+        (
+            camera.Orthographic
+                ? camera.OrthographicSize
+                : distance * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2)
+        )
+        * 2
+        / camera.ScreenRect.Height;
+
+    static Matrix3x2 LocalPose(SceneObject node)
+    {
+        var (x, y) = (Vector2.UnitX, Vector2.UnitY);
+        if (!node.LocalRotation.IsIdentity)
+            (x, y) = (node.LocalRotation.Rotate(Vector3.UnitX).XY, node.LocalRotation.Rotate(Vector3.UnitY).XY);
+        return Matrix3x2.Create(x * node.LocalScale.X, y * node.LocalScale.Y, node.LocalPosition.XY);
+    }
+
+    /// <summary>Worked out from directions and not from far-apart points, which would lose precision high up in the popup stack.</summary>
+    Matrix3x2 Projection()
+    {
+        if (Camera is not { } camera)
+            return Matrix3x2.CreateTranslation(Screen.Size / 2);
+        var origin = camera.WorldToScreen(Object.Position);
+        if (!camera.Orthographic && origin.Z <= camera.Near)
+            return default;
+        float scale = 1 / WorldPerUnit(camera, origin.Z);
+        var x = camera.Object.DirectionToLocal(Object.WorldMatrix.X.AsVector3()).XY * scale;
+        var y = camera.Object.DirectionToLocal(Object.WorldMatrix.Y.AsVector3()).XY * scale;
+        return Matrix3x2.Create(x, y, origin.XY);
+    }
+
+    void ForgetItems()
+    {
+        foreach (ref var item in CollectionsMarshal.AsSpan(_items))
+            (item.Part as Renderer)?.IsNested = false;
+        _items.Clear();
+    }
+
+    void Collect(SceneObject node, WidgetItem state)
+    {
+        var widget = node.Get<Widget>();
+        if (widget is not null)
+            Inherit(widget, ref state);
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            var part = node.Components[i];
+            bool nests =
+                part is Renderer and not (WidgetRoot or MeshRenderer)
+                && (node.Layer == Layers.Default || node.Layer == Object.Layer);
+            if (!part.IsLive || !(nests || part is Widget or BoxCollider or BackKeyBinding))
+                continue;
+            (part as Renderer)?.IsNested = true;
+            (part as HitArea)?.Follow(widget);
+            (state.Part, state.TreeOrder) = (part, _items.Count);
+            _items.Add(state);
+        }
+
+        var pose = state.Pose;
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (!child.Active || child.Get<WidgetRoot>() is not null)
+                continue;
+            state.Pose = LocalPose(child) * pose;
+            Collect(child, state);
+        }
+    }
+
+    static void Inherit(Widget widget, ref WidgetItem state)
+    {
+        state.Alpha *= Math.Clamp(widget.Alpha, 0, 1);
+        state.Brightness *= MathF.Min(1, widget.Brightness);
+        state.Grey |= widget.Grey;
+        state.Depth += widget.Depth;
+        if (widget.Swell != 1)
+            state.Swell =
+                Matrix3x2.CreateScale(widget.Swell, Vector2.Transform(widget.Rect.Center, state.Pose)) * state.Swell;
+        if (widget is not Panel panel)
+            return;
+        state.PanelDepth = Math.Max(state.PanelDepth, panel.Depth);
+        if (panel.Clips)
+            (state.Clip, state.Softness) = (
+                state.Clip.Intersect(panel.VisibleRect.Transformed(state.Pose * state.Swell)),
+                panel.Softness
+            );
+    }
+}
