@@ -23,7 +23,7 @@ public sealed class TCPConnector
 
         var session = tcpSession ?? new TCPSession();
         session.SetProtocolResolver(protocol_resolver);
-        _ = ConnectAsync(address, port, session);
+        Background.Follow(ConnectAsync(address, port, session));
         return true;
     }
 

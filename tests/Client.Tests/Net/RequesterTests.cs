@@ -1,0 +1,149 @@
+using System.IO.Compression;
+using protocols;
+using Quillane.Client.Net;
+using Quillane.Engine;
+using Quillane.Engine.Storage;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.Net;
+
+public class RequesterTests : NetworkerTest
+{
+    const string Token = "secret-session-token";
+
+    static readonly string[] SessionHeaders = ["userid: 77", "Authorization: stale", $"Authorization: {Token}"];
+
+    [Fact]
+    public void SigningInStartsAFreshCacheAndASessionWhoseTokenIsSentButNeverLogged()
+    {
+        Data.Store(DataKeys.BattlePoint, 5);
+        var reply = new SigninResponse01T { UserName = "Mira", UserInfo = new() { Softcoin = 15, Hardcoin = 7 } };
+
+        Assert.True(Call(Accepted(reply, SessionHeaders) with { Status = 201 }, done => Net.Signin01(77, done)).Ok);
+
+        Assert.Equal("GET /api/signin01", LastRequest.Line);
+        Assert.Equal("application/x-flatbuffers", LastRequest.Headers["Content-Type"]);
+        Assert.DoesNotContain("Authorization", LastRequest.Headers.Keys);
+        Assert.Equal(77ul, Sent<SigninRequest01T>().UserId);
+        Assert.True(Net.SignedIn);
+        Assert.Equal(77ul, Net.Requester.UserId);
+        Assert.False(Data.HasEntry(DataKeys.BattlePoint));
+        Assert.Equal(15u, Data.Find<uint>("user.softcoin"));
+        Assert.Equal(7ul, Data.Find<ulong>("user.hardcoin"));
+        Assert.Empty(Data.Find(DataKeys.Characters));
+
+        Call(Refusal(500, "broken"), Net.ListupMail);
+        Assert.Equal(Token, LastRequest.Headers["Authorization"]);
+        Call(Refusal(500, "broken"), done => Net.ItemEnergyCheat(77, 1, done));
+        Assert.DoesNotContain("Authorization", LastRequest.Headers.Keys);
+        Assert.Contains(Logged, line => line.Text.Contains("Authorization: ***"));
+        Assert.DoesNotContain(Logged, line => line.Text.Contains(Token));
+    }
+
+    [Fact]
+    public void ASignInWithoutAUserIdFailsAndOpensNoSession()
+    {
+        var (ok, response) = Call(Accepted(new SigninResponseT(), $"Authorization: {Token}"), done => Net.Signin(1, done));
+
+        Assert.Equal((false, "unknown_error"), (ok, response.Text));
+        Assert.Equal((false, ""), (Net.SignedIn, Net.Requester.UserToken));
+        Assert.False(Data.HasEntry(DataKeys.Characters));
+    }
+
+    [Theory]
+    [InlineData(200, false)]
+    [InlineData(201, true)]
+    public void SigningUpSucceedsOnlyAsCreatedAndTakesTheIdFromTheBody(int status, bool expected)
+    {
+        var reply = Accepted(new SignupResponseT { UserId = 5 }, SessionHeaders) with { Status = status };
+
+        Assert.Equal(expected, Call(reply, done => Net.Signup("Mira", done)).Ok);
+        Assert.Equal((expected ? 5ul : 0, false), (Net.Requester.UserId, Net.SignedIn));
+    }
+
+    [Theory]
+    [InlineData(500, "InternalServerError")]
+    [InlineData(201, "Created")]
+    [InlineData(499, "499")]
+    public void ARefusalIsLoggedByItsStatusNameAndReachesTheCaller(int status, string name)
+    {
+        var (ok, response) = Call(Refusal(status, "server_error_busy"), Net.ListupMail);
+
+        Assert.Equal((false, status, "server_error_busy"), (ok, response.Status, response.Text));
+        Assert.Contains(new(LogLevel.Error, $"listup mail query failure. [{name} / server_error_busy]"), Logged);
+    }
+
+    [Fact]
+    public void ASilentServerEndsInOneTimeOutWithoutASecondAttempt()
+    {
+        Net.Requester.ReplyTimeout = TimeSpan.FromSeconds(1.5);
+
+        var (ok, response) = Call(null, Net.ListupMail);
+
+        Assert.Equal((false, 408, "request_timeout"), (ok, response.Status, response.Text));
+        Assert.Single(Server.Requests);
+    }
+
+    [Fact]
+    public void Status407AndARefusedConnectionBypassTheCallback()
+    {
+        List<string> fatal = [];
+        Net.Requester.OnFatalReply = response => fatal.Add(response.Text);
+        Server.Answer = Refusal(407, "session_expired");
+
+        Net.ListupMail((_, _) => fatal.Add("callback"));
+        Host.Step();
+        Server.Dispose();
+        Net.ListupMail((_, _) => fatal.Add("callback"));
+        Host.Step();
+
+        Assert.Equal(["session_expired", "socket_notconnected"], fatal);
+    }
+
+    [Fact]
+    public void PathsAreNormalisedAndOverlappingRequestsKeepTheirOwnBodies()
+    {
+        Server.Answer = Accepted(new ContactActivateResponseT());
+
+        Net.ContactActivate(1, 1, null);
+        Net.ContactActivate(2, 0, null);
+        Host.Step();
+
+        Assert.All(Server.Requests, request => Assert.Equal("POST /api/contact/activate", request.Line));
+        Assert.Equal([1ul, 2ul], Server.Requests.Select(request => Wire.Unpack<ContactActivateRequestT>(request.Body)!.ContactUid).Order());
+    }
+
+    [Fact]
+    public void ACompressedReplyIsUnpacked()
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+            gzip.Write(Wire.Pack(new WaitCountersResponseT { WaitReceiveMails = 3 }));
+
+        Call(new(200, packed.ToArray(), "Content-Encoding: gzip"), Net.WaitCounters);
+
+        Assert.Equal(3, Data.Find(DataKeys.MailCount));
+    }
+
+    [Fact]
+    public void EachNetworkerFillsOnlyItsOwnCache()
+    {
+        var other = new Networker(Server.Address, Server.Address);
+
+        Succeed(new WaitCountersResponseT(), other.WaitCounters);
+
+        Assert.True(other.Repository.HasEntry(DataKeys.MailCount));
+        Assert.False(Data.HasEntry(DataKeys.MailCount) || Networker.Data.HasEntry(DataKeys.MailCount));
+    }
+
+    [Fact]
+    public void TheLocalhostSettingRedirectsBothRequesters()
+    {
+        StoredSettings.SetInt("Server/Use Localhost", 1);
+
+        Net.Init(logRequest: false, verbose: false);
+
+        Assert.Equal(Core.Defines.DebugDevelopServerUri, Net.Requester.Address);
+        Assert.Equal(Core.Defines.DebugCheatServerUri, Net.Cheater.Address);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Net;
+using System.Net.Sockets;
+using protocols;
+using Quillane.Client.Net.TcpNetwork;
+using Quillane.Engine;
+using Quillane.Protocol;
+using static Quillane.Client.Net.TcpNetwork.TCPCommon;
+
+namespace Quillane.Client.Tests.Net;
+
+public sealed class SocketClientTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+    readonly TcpListener _server = Listen();
+    readonly NetworkManager _manager = new();
+    readonly List<PacketStream> _received = [];
+    int _disconnections;
+
+    public SocketClientTests()
+    {
+        _manager.ReceiveEvent = _received.Add;
+        _manager.DisconnectedCompleteEvent += () => _disconnections++;
+        _manager.Prepare();
+    }
+
+    public void Dispose()
+    {
+        _manager.Disconnect(false);
+        _server.Stop();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void FramesArriveWholeWhereverTheStreamIsSplit()
+    {
+        using var peer = Connect(_server);
+        byte[] stream = [.. Message(1, 2, 3), .. SocketFrame.Build(PacketType.PacketForSignalAliveReq), .. Message(4)];
+
+        for (int split = 1; split <= stream.Length; split++)
+        {
+            _received.Clear();
+            peer.Send(stream[..split]);
+            Thread.Sleep(3);
+            peer.Send(stream[split..]);
+            PumpUntil(() => _received.Count == 3);
+
+            Assert.Equal([[1, 2, 3], [], [4]], _received.Select(packet => packet.Body()));
+            Assert.Equal([2003, 1001, 2003], _received.Select(packet => (int)packet.Id));
+        }
+    }
+
+    [Fact]
+    public void ABurstOfFullFramesIsHandedOverInOrderOneAPump()
+    {
+        using var peer = Connect(_server);
+        byte[][] bodies = [.. Enumerable.Range(0, 100).Select(n => Enumerable.Repeat((byte)n, 994).ToArray())];
+
+        peer.Send([.. bodies.SelectMany(body => Message(body))]);
+        PumpUntil(() => _received.Count > 0);
+        Assert.Single(_received);
+        PumpUntil(() => _received.Count == bodies.Length);
+
+        Assert.Equal(bodies, _received.Select(packet => packet.Body()));
+    }
+
+    [Theory]
+    [InlineData("d30700000000")]
+    [InlineData("d30705000000")]
+    [InlineData("d307e9030000")]
+    [InlineData("d10706000000")]
+    public void ABadHeaderClosesTheConnectionOnce(string header)
+    {
+        using var peer = Connect(_server);
+
+        peer.Send(Convert.FromHexString(header));
+        PumpUntil(() => _disconnections > 0);
+
+        Assert.Equal(0, peer.Receive(new byte[1]));
+        _manager.Pump();
+        Assert.Equal((1, 0), (_disconnections, _received.Count));
+    }
+
+    [Fact]
+    public void RequestsAndKeepAliveAnswersGoOutFramed()
+    {
+        _manager.Send([9]);
+        using var peer = Connect(_server);
+
+        _manager.Send([1, 2]);
+        _manager.SendPIng();
+
+        var sent = new byte[14];
+        new NetworkStream(peer).ReadExactly(sent);
+        Assert.True(sent is [0xD1, 0x07, 8, 0, _, _, 1, 2, 0xEA, 0x03, 6, 0, _, _]);
+    }
+
+    [Fact]
+    public void AFrameTooLongForTheSendRingEndsTheConnection()
+    {
+        using var peer = Connect(_server);
+
+        _manager.Send(new byte[1024 - ClientCommon.HeaderSize]);
+        _manager.Pump();
+
+        Assert.Equal(NETWORK_STATE.DISCONNECT, _manager.TcpState);
+    }
+
+    [Fact]
+    public void ReconnectingGoesToTheLatestServerAndIgnoresTheOldSockets()
+    {
+        using var latest = Listen();
+        using var first = Connect(_server);
+        first.Send(Message(1, 2, 3)[..7]);
+        Disconnect();
+        using var second = Connect(latest);
+        Disconnect();
+
+        _manager.Reconnect();
+        PumpUntil(latest.Pending);
+        using var third = latest.AcceptSocket();
+        first.Close();
+        second.Close();
+        third.Send(Message(7));
+        PumpUntil(() => _received.Count > 0);
+
+        Assert.Equal([7], _received.Single().Body());
+        Assert.Equal((NETWORK_STATE.CONNECT, 2, false), (_manager.TcpState, _disconnections, _server.Pending()));
+    }
+
+    [Fact]
+    public void AFailedAttemptIsReportedAndChangesNoState()
+    {
+        int failures = 0;
+        _manager.ConnectFailEvent += () => Interlocked.Increment(ref failures);
+        int closedPort = PortOf(_server);
+        _server.Stop();
+
+        _manager.Connect("", closedPort, new BytesProtocolResolver());
+        Assert.Equal(1, failures);
+        _manager.Connect("127.0.0.1", closedPort, new BytesProtocolResolver());
+        PumpUntil(() => failures == 2);
+
+        Assert.Equal(NETWORK_STATE.NONE, _manager.TcpState);
+    }
+
+    static TcpListener Listen()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    static byte[] Message(params byte[] body) => SocketFrame.Build(PacketType.PacketForBufferAck, body);
+
+    Socket Connect(TcpListener listener)
+    {
+        _manager.Connect("127.0.0.1", PortOf(listener), new BytesProtocolResolver());
+        PumpUntil(() => _manager.TcpState == NETWORK_STATE.CONNECT);
+        var peer = listener.AcceptSocket();
+        (peer.NoDelay, peer.ReceiveTimeout) = (true, 10_000);
+        return peer;
+    }
+
+    void Disconnect()
+    {
+        _manager.Disconnect(tryReconnect: false);
+        _manager.Pump();
+    }
+
+    void PumpUntil(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(() => { _manager.Pump(); return condition(); }, TimeSpan.FromSeconds(10)));
+}

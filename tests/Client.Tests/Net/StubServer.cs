@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Quillane.Client.Tests.Net;
+
+/// <summary>An HTTP listener on loopback that records each request as it came and answers as it is told.</summary>
+public sealed class StubServer : IDisposable
+{
+    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+
+    public StubServer()
+    {
+        _listener.Start();
+        Address = $"http://{_listener.LocalEndpoint}/";
+        new Thread(Serve) { IsBackground = true }.Start();
+    }
+
+    public string Address { get; }
+    public ConcurrentQueue<Request> Requests { get; } = new();
+
+    /// <summary>With null the server keeps the connection open and never answers.</summary>
+    public Reply? Answer { get; set; }
+
+    public void Dispose() => _listener.Stop();
+
+    void Serve()
+    {
+        try
+        {
+            while (true)
+            {
+                using var client = _listener.AcceptTcpClient();
+                Exchange(client.GetStream());
+            }
+        }
+        catch (Exception stopped) when (stopped is SocketException or IOException or InvalidOperationException) { }
+    }
+
+    void Exchange(NetworkStream stream)
+    {
+        // Latin-1 maps each byte to one character, so the same reader can take the body.
+        var reader = new StreamReader(stream, Encoding.Latin1, detectEncodingFromByteOrderMarks: false);
+        string line = reader.ReadLine()!.Replace(" HTTP/1.1", "");
+        var headers = new Dictionary<string, string>();
+        while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
+            headers[name] = value;
+        var body = new char[int.Parse(headers["Content-Length"])];
+        reader.ReadBlock(body);
+        Requests.Enqueue(new(line, headers, Encoding.Latin1.GetBytes(body)));
+
+        if (Answer is not { } reply)
+        {
+            reader.Read();
+            return;
+        }
+        string[] head = [$"HTTP/1.1 {reply.Status} X", $"Content-Length: {reply.Body.Length}", "Connection: close", .. reply.Headers, "\r\n"];
+        stream.Write([.. Encoding.ASCII.GetBytes(string.Join("\r\n", head)), .. reply.Body]);
+    }
+
+    public sealed record Request(string Line, Dictionary<string, string> Headers, byte[] Body);
+
+    public sealed record Reply(int Status, byte[] Body, params string[] Headers);
+}
