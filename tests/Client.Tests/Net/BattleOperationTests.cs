@@ -10,7 +10,12 @@ public class BattleOperationTests : NetworkerTest
     public void AStoryBattleRecordsItsStageAndStampsWhoeverHelped()
     {
         Succeed(new FriendListupResponseT { Friends = [new() { FriendID = 8 }] }, Net.ListupFriend);
-        var reply = new BeginBattleResponseT { BattleSeed = 42, BattleTime = 100, PlayerInfos = [new() { Hp = 9 }] };
+        var reply = new BeginBattleResponseT
+        {
+            BattleSeed = 42,
+            BattleTime = 100,
+            PlayerInfos = [new() { Hp = 9 }],
+        };
 
         Assert.Equal(42u, Succeed<uint>(reply, done => Net.BeginBattle(101, 1, 0, 0, 0, true, done)));
         Assert.True(Data.HasEntry(DataKeys.BattleFriend));
@@ -26,9 +31,15 @@ public class BattleOperationTests : NetworkerTest
     [Fact]
     public void ABonusBattleSendsTheWeekAndStoresThePlaysLeft()
     {
-        Succeed(new ListupBonusStageResponseT { StageWeek = 4, RemainPlay = 3 }, done => Net.ListupBonusStage(eBonusStageModeType.BonusMode, done));
+        Succeed(
+            new ListupBonusStageResponseT { StageWeek = 4, RemainPlay = 3 },
+            done => Net.ListupBonusStage(eBonusStageModeType.BonusMode, done)
+        );
 
-        Succeed<uint>(new BeginBonusBattleResponseT { RemainPlay = 2 }, done => Net.BeginBonusBattle(1, 301, 0, 0, done));
+        Succeed<uint>(
+            new BeginBonusBattleResponseT { RemainPlay = 2 },
+            done => Net.BeginBonusBattle(1, 301, 0, 0, done)
+        );
 
         Assert.Equal(4, Sent<BeginBonusBattleRequestT>().BattleWeek);
         Assert.True(Data.Find(DataKeys.BonusStageInfo) is { Week: 4, PlayCount: 2, ClearBonusStageIds: [] });
@@ -38,7 +49,12 @@ public class BattleOperationTests : NetworkerTest
     [Fact]
     public void AnAbyssRunCarriesStrengthAndCoolDownsFromBeginToEnd()
     {
-        var deck = new BattleDeckPacket { DeckType = DeckType.Abyss, CharId0 = 1, CharId4 = 2 };
+        var deck = new BattleDeckPacket
+        {
+            DeckType = DeckType.Abyss,
+            CharId0 = 1,
+            CharId4 = 2,
+        };
         Data.Store(DataKeys.UserBattleDecks, [new(), new() { DeckType = DeckType.Abyss }]);
         Data.Store(DataKeys.Characters, [new() { CharId = 2 }]);
         var begin = new BeginAbyssBattleResponseT
@@ -55,12 +71,31 @@ public class BattleOperationTests : NetworkerTest
         Assert.Equal([50, 6], Data.Find(DataKeys.BattlePlayers).Select(player => player.HpRemain));
         Assert.Equal(0, Data.Find(DataKeys.BattleStageEnemyPlayers)[0].PlaceOrder);
 
-        Succeed(new EndAbyssBattleResponseT { Players = [new() { CharUID = 2, HpRemain = 5 }] }, done => Net.EndAbyssBattle(true, 0, 501, done));
-        Assert.True(Sent<EndAbyssBattleRequestT>() is { BattleResult: 1, Players: [{ CharUID: 2, UseHP: 60 }, { CharUID: 1 }], Enemies: [{ CharUID: 7 }], SkillTurns: [{ SkillUid: 4 }, _] });
+        Succeed(
+            new EndAbyssBattleResponseT { Players = [new() { CharUID = 2, HpRemain = 5 }] },
+            done => Net.EndAbyssBattle(true, 0, 501, done)
+        );
+        Assert.True(
+            Sent<EndAbyssBattleRequestT>()
+                is {
+                    BattleResult: 1,
+                    Players: [{ CharUID: 2, UseHP: 60 }, { CharUID: 1 }],
+                    Enemies: [{ CharUID: 7 }],
+                    SkillTurns: [{ SkillUid: 4 }, _]
+                }
+        );
         Assert.Equal(5, Data.Find(DataKeys.Characters)[0].HpRemain);
 
         Succeed(new BattleRewardResponseT(), done => Net.AbyssBattleReward(501, 30, 0, 9, done));
-        Assert.True(Sent<AbyssBattleRewardRequestT>() is { StageId: 501, BattlePoint: 30, VantorelEnergy: 9, TurnCountInfo: [{ SkillId: 4 }, { SkillId: 3, TurnCount: 2 }] });
+        Assert.True(
+            Sent<AbyssBattleRewardRequestT>()
+                is {
+                    StageId: 501,
+                    BattlePoint: 30,
+                    VantorelEnergy: 9,
+                    TurnCountInfo: [{ SkillId: 4 }, { SkillId: 3, TurnCount: 2 }]
+                }
+        );
     }
 
     [Theory]
@@ -70,7 +105,12 @@ public class BattleOperationTests : NetworkerTest
     {
         Data.Store(DataKeys.UserHardCoin, 100ul);
         Data.Store(DataKeys.AbyssStageInfo, new() { ResetCost = 10 });
-        var reply = new AbyssBattleResetResponseT { ErrorCode = code, RemainHardCoin = 5, ResetCost = 20 };
+        var reply = new AbyssBattleResetResponseT
+        {
+            ErrorCode = code,
+            RemainHardCoin = 5,
+            ResetCost = 20,
+        };
 
         var (ok, reported, response) = Call<int>(Accepted(reply), Net.AbyssBattleResetQuery);
 
@@ -81,16 +121,29 @@ public class BattleOperationTests : NetworkerTest
     [Fact]
     public void TheRewardStateTellsFirstClearsRepeatsAndSweepsApart()
     {
-        Succeed(new BattleRewardResponseT { IsFirstCleared = true, RaidDovuAppear = 1 }, done => Net.BattleReward(101, 30, 0, 0, done));
+        Succeed(
+            new BattleRewardResponseT { IsFirstCleared = true, RaidDovuAppear = 1 },
+            done => Net.BattleReward(101, 30, 0, 0, done)
+        );
         Assert.Equal((int)eAcquisitionType.First, Data.Find(DataKeys.RewardState));
 
         Succeed(new BattleRewardResponseT(), done => Net.EventBattleReward(801, 40, 1, 0, done));
         Assert.Equal((int)eAcquisitionType.Random, Data.Find(DataKeys.RewardState));
 
-        Succeed(new BonusBattleSweepResponseT { Rewards = [new() { RewardId = 6 }] }, done => Net.BonusBattleSweep(301, 2, done));
+        Succeed(
+            new BonusBattleSweepResponseT { Rewards = [new() { RewardId = 6 }] },
+            done => Net.BonusBattleSweep(301, 2, done)
+        );
         Assert.True(Sent<BonusBattleSweepRequestT>() is { BattleStageID: 301, BattleDeckUID: 2 });
         Assert.Equal((int)eAcquisitionType.Normal, Data.Find(DataKeys.RewardState));
-        Assert.Equal((6, 40, 1), (Data.Find(DataKeys.Rewards)[0].RewardId, Data.Find(DataKeys.BattlePoint), Data.Find(DataKeys.RaidDovuAppear)));
+        Assert.Equal(
+            (6, 40, 1),
+            (
+                Data.Find(DataKeys.Rewards)[0].RewardId,
+                Data.Find(DataKeys.BattlePoint),
+                Data.Find(DataKeys.RaidDovuAppear)
+            )
+        );
     }
 
     [Fact]
@@ -98,7 +151,10 @@ public class BattleOperationTests : NetworkerTest
     {
         var reply = new BattleDeckSaveResponseT { Decks = [new() { CharId1 = 5 }] };
 
-        Succeed(reply, done => Net.BattleDeckSave(Net.CreateDeckVector([new() { deckId = 1 }, new() { deckId = 2 }]), done));
+        Succeed(
+            reply,
+            done => Net.BattleDeckSave(Net.CreateDeckVector([new() { deckId = 1 }, new() { deckId = 2 }]), done)
+        );
 
         Assert.Equal("POST /api/battle/deck", LastRequest.Line);
         Assert.Equal([2ul, 1ul], Sent<BattleDeckSaveRequestT>().Decks.Select(deck => deck.DeckUID));
@@ -131,11 +187,19 @@ public class BattleOperationTests : NetworkerTest
     [Fact]
     public void EveryRaidBossEntryStartsFromTheSharedStrength()
     {
-        var reply = new RaidCrushBeginResponseT { DovuInfos = [new() { Hp = 90 }, new()], DovuRemainHp = 40, DovuRemainCp = 4 };
+        var reply = new RaidCrushBeginResponseT
+        {
+            DovuInfos = [new() { Hp = 90 }, new()],
+            DovuRemainHp = 40,
+            DovuRemainCp = 4,
+        };
 
         Succeed(reply, done => Net.RaidCrushBeginQuery(1, 1, 1, 2, done));
 
-        Assert.Equal([(90, 40, 4), (0, 40, 4)], Data.Find(DataKeys.BattleRaidDovu).Select(boss => (boss.Hp, boss.HpRemain, boss.CostumeCrushHpRemain)));
+        Assert.Equal(
+            [(90, 40, 4), (0, 40, 4)],
+            Data.Find(DataKeys.BattleRaidDovu).Select(boss => (boss.Hp, boss.HpRemain, boss.CostumeCrushHpRemain))
+        );
     }
 
     [Fact]

@@ -35,8 +35,14 @@ public class DamagedReplyTests : NetworkerTest
         {
             object?[] result = Run(operation, new(status, Convert.FromHexString(body)));
 
-            Assert.Equal((operation.Name, false, text), (operation.Name, (bool)result[0]!, ((Response)result[^1]!).Text));
-            Assert.DoesNotContain(AllKeys().Except([DataKeys.BonusStageInfo.Name, DataKeys.EventStageInfo.Name]), Data.HasEntry);
+            Assert.Equal(
+                (operation.Name, false, text),
+                (operation.Name, (bool)result[0]!, ((Response)result[^1]!).Text)
+            );
+            Assert.DoesNotContain(
+                AllKeys().Except([DataKeys.BonusStageInfo.Name, DataKeys.EventStageInfo.Name]),
+                Data.HasEntry
+            );
         }
     }
 
@@ -52,7 +58,10 @@ public class DamagedReplyTests : NetworkerTest
     {
         Data.Store(DataKeys.GuideCompleteId, 9);
 
-        var (ok, _) = Call(Accepted(new ExtendCharacterResponseT { CompleteGuideID = 1, UserInfo = null }), Net.ExtendCharacter);
+        var (ok, _) = Call(
+            Accepted(new ExtendCharacterResponseT { CompleteGuideID = 1, UserInfo = null }),
+            Net.ExtendCharacter
+        );
 
         Assert.False(ok);
         Assert.Equal(9, Data.Find(DataKeys.GuideCompleteId));
@@ -85,7 +94,9 @@ public class DamagedReplyTests : NetworkerTest
     }
 
     static IEnumerable<string> AllKeys() =>
-        typeof(DataKeys).GetFields().Select(field => (string)field.FieldType.GetProperty("Name")!.GetValue(field.GetValue(null))!);
+        typeof(DataKeys)
+            .GetFields()
+            .Select(field => (string)field.FieldType.GetProperty("Name")!.GetValue(field.GetValue(null))!);
 
     /// <summary>Calls the operation with harmless arguments, and returns those of its one callback.</summary>
     object?[] Run(MethodInfo operation, StubServer.Reply answer)
@@ -97,7 +108,13 @@ public class DamagedReplyTests : NetworkerTest
         List<object?[]> calls = [];
 
         var parameters = operation.GetParameters();
-        operation.Invoke(Net, [.. parameters[..^1].Select(parameter => Sample(parameter.ParameterType)), Recorder(parameters[^1].ParameterType, calls.Add)]);
+        operation.Invoke(
+            Net,
+            [
+                .. parameters[..^1].Select(parameter => Sample(parameter.ParameterType)),
+                Recorder(parameters[^1].ParameterType, calls.Add),
+            ]
+        );
         Host.Step(2);
         return Assert.Single(calls);
     }
@@ -112,8 +129,16 @@ public class DamagedReplyTests : NetworkerTest
 
     static Delegate Recorder(Type callback, Action<object?[]> record)
     {
-        var parameters = Array.ConvertAll(callback.GetMethod("Invoke")!.GetParameters(), parameter => Expression.Parameter(parameter.ParameterType));
-        var arguments = Expression.NewArrayInit(typeof(object), parameters.Select(parameter => Expression.Convert(parameter, typeof(object))));
-        return Expression.Lambda(callback, Expression.Invoke(Expression.Constant(record), arguments), parameters).Compile(preferInterpretation: true);
+        var parameters = Array.ConvertAll(
+            callback.GetMethod("Invoke")!.GetParameters(),
+            parameter => Expression.Parameter(parameter.ParameterType)
+        );
+        var arguments = Expression.NewArrayInit(
+            typeof(object),
+            parameters.Select(parameter => Expression.Convert(parameter, typeof(object)))
+        );
+        return Expression
+            .Lambda(callback, Expression.Invoke(Expression.Constant(record), arguments), parameters)
+            .Compile(preferInterpretation: true);
     }
 }

@@ -29,7 +29,10 @@ public class DataRepositoryTests
         _data.Store(DataKeys.MailCount, 0);
         _data.Store(DataKeys.UserName, "");
 
-        Assert.Equal(["mailcount", "user.name"], new[] { "mails", "contacts", "absent", "mailcount", "user.name" }.Where(_data.ContainAnyone));
+        Assert.Equal(
+            ["mailcount", "user.name"],
+            new[] { "mails", "contacts", "absent", "mailcount", "user.name" }.Where(_data.ContainAnyone)
+        );
     }
 
     [Fact]

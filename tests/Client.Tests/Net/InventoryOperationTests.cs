@@ -41,32 +41,64 @@ public class InventoryOperationTests : NetworkerTest
         switch (source)
         {
             case "battle reward":
-                Succeed(new BattleRewardResponseT { Characters = characters, Equipments = equipments }, done => Net.BattleReward(1, 0, 0, 0, done));
+                Succeed(
+                    new BattleRewardResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.BattleReward(1, 0, 0, 0, done)
+                );
                 break;
             case "sweep":
-                Succeed(new BattleSweepResponseT { Characters = characters, Equipments = equipments }, done => Net.BattleSweep(1, 1, done));
+                Succeed(
+                    new BattleSweepResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.BattleSweep(1, 1, done)
+                );
                 break;
             case "purchase" or "undelivered purchase":
                 var result = new PurchaseResultT { OutcomeCode = (sbyte)(source == "purchase" ? 0 : 2) };
-                Succeed<BuyProductPacket>(new BuyProductIapResponseT { Characters = characters, Equipments = equipments, PurchaseResult = result }, done => Net.BuyProductIapQuery(1, done));
+                Succeed<BuyProductPacket>(
+                    new BuyProductIapResponseT
+                    {
+                        Characters = characters,
+                        Equipments = equipments,
+                        PurchaseResult = result,
+                    },
+                    done => Net.BuyProductIapQuery(1, done)
+                );
                 break;
             case "equipment step-up":
-                Succeed(new SummonStepupGachaResponseT { Characters = characters, Equipments = equipments }, done => Net.SummonStepupGacha(1, eStepupGachaType.Equipment, done));
+                Succeed(
+                    new SummonStepupGachaResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.SummonStepupGacha(1, eStepupGachaType.Equipment, done)
+                );
                 break;
             case "mail":
-                Succeed(new ReceiveMailResponseT { RecvChars = characters, RecvEquips = equipments }, done => Net.ReceiveMail([1], [], done));
+                Succeed(
+                    new ReceiveMailResponseT { RecvChars = characters, RecvEquips = equipments },
+                    done => Net.ReceiveMail([1], [], done)
+                );
                 break;
             case "mission":
-                Succeed(new MissionRewardResponseT { Characters = characters, Equipments = equipments }, done => Net.MissionReward([1], done));
+                Succeed(
+                    new MissionRewardResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.MissionReward([1], done)
+                );
                 break;
             case "episode":
-                Succeed(new EpisodeRewardResponseT { Characters = characters, Equipments = equipments }, done => Net.EpisodeReward(1, done));
+                Succeed(
+                    new EpisodeRewardResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.EpisodeReward(1, done)
+                );
                 break;
             case "arena store":
-                Succeed<List<int>>(new CarnivalStoreProductPurchaseResponseT { Characters = characters, Equipments = equipments }, done => Net.CarnivalStoreProductPurchaseQuery(1, 1, done));
+                Succeed<List<int>>(
+                    new CarnivalStoreProductPurchaseResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.CarnivalStoreProductPurchaseQuery(1, 1, done)
+                );
                 break;
             case "raid store":
-                Succeed<List<int>>(new RaidStorePurchaseResponseT { Characters = characters, Equipments = equipments }, done => Net.RaidStoreProductPurchaseQuery(1, 1, done));
+                Succeed<List<int>>(
+                    new RaidStorePurchaseResponseT { Characters = characters, Equipments = equipments },
+                    done => Net.RaidStoreProductPurchaseQuery(1, 1, done)
+                );
                 break;
         }
 
@@ -77,11 +109,16 @@ public class InventoryOperationTests : NetworkerTest
     public void AnUpgradeDropsOnePacketPerUidAndPutsANewOneInTheOldPlace()
     {
         var before = Data.Find(DataKeys.Characters);
-        var reply = new UpgradeCharacterResponseT { CharDeleted = [2, 3, 3], StigmaDeleted = [20], CharUpgrade = new() { CharId = 1, Grade = 4 } };
+        var reply = new UpgradeCharacterResponseT
+        {
+            CharDeleted = [2, 3, 3],
+            StigmaDeleted = [20],
+            CharUpgrade = new() { CharId = 1, Grade = 4 },
+        };
 
         var raised = Succeed<CharacterPacket?>(reply, done => Net.UpgradeCharacter(1, [2, 3], [20], done));
 
-        Assert.Equal([raised, before[2]], Data.Find(DataKeys.Characters));
+        Assert.Equal([raised!, before[2]], Data.Find(DataKeys.Characters));
         Assert.Equal((0, 4), (before[0].Grade, raised!.Grade));
         Assert.Equal([21ul], OwnedStigmas);
         Assert.Equal([2ul, 3ul], Sent<UpgradeCharacterRequestT>().CharMaterials);
@@ -91,9 +128,17 @@ public class InventoryOperationTests : NetworkerTest
     [Fact]
     public void ALimitBreakDropsEveryPacketOfAUidAndChangesOnlyTheCount()
     {
-        var raised = new CharacterSegmentT { CharId = 1, LimitBreak = 2, Level = 50 };
+        var raised = new CharacterSegmentT
+        {
+            CharId = 1,
+            LimitBreak = 2,
+            Level = 50,
+        };
 
-        Succeed(new CharacterLimitBreakResponseT { CharDeleted = [2], CharLimitBreak = raised }, done => Net.LimitCharacter(1, [2], done));
+        Succeed(
+            new CharacterLimitBreakResponseT { CharDeleted = [2], CharLimitBreak = raised },
+            done => Net.LimitCharacter(1, [2], done)
+        );
 
         Assert.Equal("1 3 | 10", Owned);
         Assert.True(Data.Find(DataKeys.Characters)[0] is { LimitBreak: 2, Level: 0 });
@@ -105,13 +150,23 @@ public class InventoryOperationTests : NetworkerTest
         var reply = new CharacterBreakupResponseT
         {
             CharDeleted = [2],
-            MaterialsReceived = [.. new[] { 8, 7, 8 }.Select(id => new StigmaMaterialSegmentT { MaterialDatasetId = id, MaterialCount = 2 })],
+            MaterialsReceived =
+            [
+                .. new[] { 8, 7, 8 }.Select(id => new StigmaMaterialSegmentT
+                {
+                    MaterialDatasetId = id,
+                    MaterialCount = 2,
+                }),
+            ],
         };
 
         var received = Succeed<StigmaMaterialPacket[]>(reply, done => Net.DisassembleCharacter([2], done));
 
         Assert.Equal("1 2 3 | 10", Owned);
-        Assert.Equal([(7, 3), (8, 4)], Data.Find(DataKeys.StigmaMaterials).Select(stack => (stack.DatasetId, stack.Count)));
+        Assert.Equal(
+            [(7, 3), (8, 4)],
+            Data.Find(DataKeys.StigmaMaterials).Select(stack => (stack.DatasetId, stack.Count))
+        );
         Assert.Equal([2, 2, 2], received.Select(material => material.Count));
     }
 
@@ -120,10 +175,18 @@ public class InventoryOperationTests : NetworkerTest
     {
         var character = Data.Find(DataKeys.Characters)[0];
         var skills = character.SkillInfos;
-        var locked = new CharacterSegmentT { CharId = 1, Lock = true, Skill0 = new() { DatasetId = 5 } };
+        var locked = new CharacterSegmentT
+        {
+            CharId = 1,
+            Lock = true,
+            Skill0 = new() { DatasetId = 5 },
+        };
 
         Succeed(new LockCharacterResponseT { Character = locked }, done => Net.LockCharacter(1, done));
-        var mounted = Succeed<EquipmentPacket[]>(new MountEquipmentResponseT { Equipments = Equipments(99, 10) }, done => Net.MountEquipment(1, 10, 0, 0, 0, 0, 0, 0, 0, done));
+        var mounted = Succeed<EquipmentPacket[]>(
+            new MountEquipmentResponseT { Equipments = Equipments(99, 10) },
+            done => Net.MountEquipment(1, 10, 0, 0, 0, 0, 0, 0, 0, done)
+        );
 
         Assert.Equal((true, 5), (character.IsLock, skills[0].DatasetId));
         Assert.Equal(Data.Find(DataKeys.Equipments), mounted);
@@ -133,7 +196,10 @@ public class InventoryOperationTests : NetworkerTest
     public void MailedStigmasGoInFrontAsPacketsOfTheirOwnAndComposedOnesBehind()
     {
         Succeed(new ReceiveMailResponseT { RecvStigmas = Stigmas(22) }, done => Net.ReceiveMail([1], [], done));
-        Succeed(new StigmaComposeResponseT { ComposedStigmas = Stigmas(23) }, done => Net.ComposeStigmas(1, 1, 1, (ok, _, _, response) => done(ok, response)));
+        Succeed(
+            new StigmaComposeResponseT { ComposedStigmas = Stigmas(23) },
+            done => Net.ComposeStigmas(1, 1, 1, (ok, _, _, response) => done(ok, response))
+        );
 
         Assert.Equal([22ul, 20ul, 21ul, 23ul], OwnedStigmas);
         Assert.NotSame(Data.Find(DataKeys.RecStigmas).Single(), Data.Find(DataKeys.Stigmas)[0]);
@@ -145,7 +211,16 @@ public class InventoryOperationTests : NetworkerTest
         var reply = new StigmaEnhanceResponseT
         {
             Stigma = new(),
-            StepInfos = [new() { SuccessFlag = 1, StigmaDatasetId = 5, SubRandomId = 6 }, new() { SuccessFlag = 2, StigmaDatasetId = 9 }],
+            StepInfos =
+            [
+                new()
+                {
+                    SuccessFlag = 1,
+                    StigmaDatasetId = 5,
+                    SubRandomId = 6,
+                },
+                new() { SuccessFlag = 2, StigmaDatasetId = 9 },
+            ],
         };
         Succeed(reply, done => Net.EnhanceStigma(20, 2, done));
         var stigma = Data.Find(DataKeys.Stigmas)[0];
@@ -159,7 +234,10 @@ public class InventoryOperationTests : NetworkerTest
     [Fact]
     public void TheCollectionKeepsTheFirstEntryOfEachVersion()
     {
-        var reply = new CollectionListupResponseT { Collections = [new() { CharID = 1, CharVersion = 5 }, new() { CharID = 2, CharVersion = 5 }] };
+        var reply = new CollectionListupResponseT
+        {
+            Collections = [new() { CharID = 1, CharVersion = 5 }, new() { CharID = 2, CharVersion = 5 }],
+        };
 
         Succeed(reply, Net.CollectionListup);
 

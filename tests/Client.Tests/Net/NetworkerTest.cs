@@ -32,19 +32,26 @@ public abstract class NetworkerTest : IDisposable
 
     protected static StubServer.Reply Refusal(int status, string text) => new(status, Encoding.UTF8.GetBytes(text));
 
-    protected static StubServer.Reply Accepted(IMessage message, params string[] headers) => new(200, Wire.Pack(message), headers);
+    protected static StubServer.Reply Accepted(IMessage message, params string[] headers) =>
+        new(200, Wire.Pack(message), headers);
 
-    protected static List<CharacterSegmentT> Characters(params ulong[] uids) => [.. uids.Select(uid => new CharacterSegmentT { CharId = uid })];
+    protected static List<CharacterSegmentT> Characters(params ulong[] uids) =>
+        [.. uids.Select(uid => new CharacterSegmentT { CharId = uid })];
 
-    protected static List<EquipmentSegmentT> Equipments(params ulong[] uids) => [.. uids.Select(uid => new EquipmentSegmentT { EquipId = uid })];
+    protected static List<EquipmentSegmentT> Equipments(params ulong[] uids) =>
+        [.. uids.Select(uid => new EquipmentSegmentT { EquipId = uid })];
 
-    protected static List<StigmaSegmentT> Stigmas(params ulong[] uids) => [.. uids.Select(uid => new StigmaSegmentT { StigmaUid = uid })];
+    protected static List<StigmaSegmentT> Stigmas(params ulong[] uids) =>
+        [.. uids.Select(uid => new StigmaSegmentT { StigmaUid = uid })];
 
     protected T Sent<T>()
         where T : class, IMessage<T> => Wire.Unpack<T>(LastRequest.Body)!;
 
     /// <summary>Runs an operation and checks that its callback comes once, and not before the next frame.</summary>
-    protected (bool Ok, T Value, Response Response) Call<T>(StubServer.Reply? answer, Action<ReplyCallback<T>> operation)
+    protected (bool Ok, T Value, Response Response) Call<T>(
+        StubServer.Reply? answer,
+        Action<ReplyCallback<T>> operation
+    )
     {
         Server.Answer = answer;
         List<(bool, T, Response)> calls = [];
@@ -60,7 +67,8 @@ public abstract class NetworkerTest : IDisposable
         return (ok, response);
     }
 
-    protected void Succeed(IMessage reply, Action<ReplyCallback> operation) => Assert.True(Call(Accepted(reply), operation).Ok);
+    protected void Succeed(IMessage reply, Action<ReplyCallback> operation) =>
+        Assert.True(Call(Accepted(reply), operation).Ok);
 
     protected T Succeed<T>(IMessage reply, Action<ReplyCallback<T>> operation)
     {

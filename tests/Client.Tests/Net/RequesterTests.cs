@@ -17,7 +17,11 @@ public class RequesterTests : NetworkerTest
     public void SigningInStartsAFreshCacheAndASessionWhoseTokenIsSentButNeverLogged()
     {
         Data.Store(DataKeys.BattlePoint, 5);
-        var reply = new SigninResponse01T { UserName = "Mira", UserInfo = new() { Softcoin = 15, Hardcoin = 7 } };
+        var reply = new SigninResponse01T
+        {
+            UserName = "Mira",
+            UserInfo = new() { Softcoin = 15, Hardcoin = 7 },
+        };
 
         Assert.True(Call(Accepted(reply, SessionHeaders) with { Status = 201 }, done => Net.Signin01(77, done)).Ok);
 
@@ -43,7 +47,10 @@ public class RequesterTests : NetworkerTest
     [Fact]
     public void ASignInWithoutAUserIdFailsAndOpensNoSession()
     {
-        var (ok, response) = Call(Accepted(new SigninResponseT(), $"Authorization: {Token}"), done => Net.Signin(1, done));
+        var (ok, response) = Call(
+            Accepted(new SigninResponseT(), $"Authorization: {Token}"),
+            done => Net.Signin(1, done)
+        );
 
         Assert.Equal((false, "unknown_error"), (ok, response.Text));
         Assert.Equal((false, ""), (Net.SignedIn, Net.Requester.UserToken));
@@ -110,7 +117,10 @@ public class RequesterTests : NetworkerTest
         Host.Step();
 
         Assert.All(Server.Requests, request => Assert.Equal("POST /api/contact/activate", request.Line));
-        Assert.Equal([1ul, 2ul], Server.Requests.Select(request => Wire.Unpack<ContactActivateRequestT>(request.Body)!.ContactUid).Order());
+        Assert.Equal(
+            [1ul, 2ul],
+            Server.Requests.Select(request => Wire.Unpack<ContactActivateRequestT>(request.Body)!.ContactUid).Order()
+        );
     }
 
     [Fact]

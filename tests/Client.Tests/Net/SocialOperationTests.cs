@@ -7,7 +7,8 @@ namespace Quillane.Client.Tests.Net;
 
 public class SocialOperationTests : NetworkerTest
 {
-    static List<FriendSegmentT> Players(params ulong[] ids) => [.. ids.Select(id => new FriendSegmentT { FriendID = id })];
+    static List<FriendSegmentT> Players(params ulong[] ids) =>
+        [.. ids.Select(id => new FriendSegmentT { FriendID = id })];
 
     [Theory]
     [InlineData(true, new ulong[] { 3 })]
@@ -17,7 +18,10 @@ public class SocialOperationTests : NetworkerTest
         Succeed(new FriendStandbyListupResponseT { StandbyFriends = Players(1, 2, 1, 3) }, Net.ListupStandbyFriend);
 
         Succeed(new FriendAcceptResponseT(), done => Net.AcceptFriend(1, done));
-        Succeed(new FriendAcceptEveryoneResponseT { Friends = Players(1, 2), HasWaitingList = stillWaiting }, Net.AcceptEveryoneFriend);
+        Succeed(
+            new FriendAcceptEveryoneResponseT { Friends = Players(1, 2), HasWaitingList = stillWaiting },
+            Net.AcceptEveryoneFriend
+        );
 
         Assert.Equal(expected, Data.Find(DataKeys.StandbyFriends).Select(player => player.FriendId));
     }
@@ -28,7 +32,10 @@ public class SocialOperationTests : NetworkerTest
         var page = new BulletinCharacterListupResponseT { BulletinCharacters = [new() { Contents = "First!" }] };
         Succeed(page, done => Net.ListupBulletinCharacterQuery(1, 1, false, 0, done));
 
-        var (ok, response) = Call(Accepted(new BulletinCharacterWriteResponseT { ErrorCode = 2 }), done => Net.WriteBulletinCharacterQuery(1, 1, "Hello", done));
+        var (ok, response) = Call(
+            Accepted(new BulletinCharacterWriteResponseT { ErrorCode = 2 }),
+            done => Net.WriteBulletinCharacterQuery(1, 1, "Hello", done)
+        );
 
         Assert.Equal((false, "unknown_error"), (ok, response.Text));
         Assert.Equal("First!", Data.Find(DataKeys.BulletinCharacters).Single().Contents);
@@ -36,7 +43,13 @@ public class SocialOperationTests : NetworkerTest
 
     [Fact]
     public void ARefusedDeletionStillSucceedsWithItsCode() =>
-        Assert.Equal(2, Succeed<int>(new BulletinCharacterDeleteResponseT { ErrorCode = 2 }, done => Net.DeleteBulletinCharacterQuery(1, done)));
+        Assert.Equal(
+            2,
+            Succeed<int>(
+                new BulletinCharacterDeleteResponseT { ErrorCode = 2 },
+                done => Net.DeleteBulletinCharacterQuery(1, done)
+            )
+        );
 
     [Theory]
     [InlineData(eSocialPlatform.GameCenter, SnsType.Google, SnsType.Gamecenter)]
@@ -46,7 +59,10 @@ public class SocialOperationTests : NetworkerTest
     {
         Call(Refusal(400, "no"), done => Net.LoginSnsLink01(platform, "access-token", "1.0.0", done));
         var sent = Sent<LoginSnsLinkRequest01T>();
-        Assert.Equal((login, "access-token", "1.0.0", DeviceIdentity.UniqueId), (sent.SnsType, sent.Token, sent.Version, sent.DeviceId));
+        Assert.Equal(
+            (login, "access-token", "1.0.0", DeviceIdentity.UniqueId),
+            (sent.SnsType, sent.Token, sent.Version, sent.DeviceId)
+        );
 
         Call(Refusal(400, "no"), done => Net.GuestToSns(false, platform, "access-token", "device", done));
         Assert.Equal(binding, Sent<LoginGuestToSnsRequestT>().SnsType);

@@ -44,7 +44,14 @@ public sealed class SocketClientTests : IDisposable
             peer.Send(stream[split..]);
             PumpUntil(() => _received.Count == 3);
 
-            Assert.Equal([[1, 2, 3], [], [4]], _received.Select(packet => packet.Body()));
+            Assert.Equal(
+                [
+                    [1, 2, 3],
+                    [],
+                    [4],
+                ],
+                _received.Select(packet => packet.Body())
+            );
             Assert.Equal([2003, 1001, 2003], _received.Select(packet => (int)packet.Id));
         }
     }
@@ -170,5 +177,14 @@ public sealed class SocketClientTests : IDisposable
     }
 
     void PumpUntil(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(() => { _manager.Pump(); return condition(); }, TimeSpan.FromSeconds(10)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    _manager.Pump();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(10)
+            )
+        );
 }

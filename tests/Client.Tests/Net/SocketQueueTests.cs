@@ -31,7 +31,8 @@ public class SocketQueueTests
     [Fact]
     public void ASmallQueueLosesNothingAndKeepsEachProducersOrder()
     {
-        const int Producers = 3, Pushes = 2000;
+        const int Producers = 3,
+            Pushes = 2000;
         var queue = new LockFreeQueue<int[]>(2);
         foreach (int producer in Enumerable.Range(0, Producers))
             new Thread(() => Produce(producer)) { IsBackground = true }.Start();

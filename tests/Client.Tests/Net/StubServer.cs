@@ -55,7 +55,14 @@ public sealed class StubServer : IDisposable
             reader.Read();
             return;
         }
-        string[] head = [$"HTTP/1.1 {reply.Status} X", $"Content-Length: {reply.Body.Length}", "Connection: close", .. reply.Headers, "\r\n"];
+        string[] head =
+        [
+            $"HTTP/1.1 {reply.Status} X",
+            $"Content-Length: {reply.Body.Length}",
+            "Connection: close",
+            .. reply.Headers,
+            "\r\n",
+        ];
         stream.Write([.. Encoding.ASCII.GetBytes(string.Join("\r\n", head)), .. reply.Body]);
     }
 

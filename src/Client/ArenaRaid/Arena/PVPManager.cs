@@ -4,10 +4,10 @@ namespace Quillane.Client.ArenaRaid;
 public static class PVPManager
 {
     /// <summary>The chosen opponent; null until the player has chosen one.</summary>
-    public static PVPBattleItemInfo EnemyBattleInfo { get; internal set; } = null!;
+    public static PVPBattleItemInfo EnemyBattleInfo { get; set; } = null!;
 
     /// <summary>The defence-history entry being revenged, 0 for an ordinary challenge.</summary>
-    public static ulong RevengeUID { get; internal set; }
+    public static ulong RevengeUID { get; set; }
 
     /// <summary>The deck that the player attacks with.</summary>
     public static ulong UserDeckUID { get; set; }
