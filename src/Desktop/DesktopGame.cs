@@ -1,0 +1,38 @@
+using Quillane.Client;
+
+namespace Quillane.Desktop;
+
+/// <summary>Plays the game in its window, on the wall clock, until the player leaves.</summary>
+static class DesktopGame
+{
+    const int UsualFrameRate = 60;
+    const int MinimizedFrameRate = 10;
+
+    /// <param name="serverAddress">Null starts the local server.</param>
+    public static void Play(string dataFolder, string? serverAddress, string edition)
+    {
+        using var window = new GameWindow();
+        using var sound = new SoundDevice();
+
+        Runtime.Start(new() { DataFolder = dataFolder, OpenAddress = GameWindow.OpenAddress });
+        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress ?? "" });
+
+        var pacer = new FramePacer();
+        while (!window.CloseRequested && !App.QuitRequested)
+        {
+            var frameRate = App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate;
+            var seconds = pacer.NextFrame(App.IsPaused ? MinimizedFrameRate : frameRate);
+            window.Poll();
+            if (App.IsPaused != window.IsMinimized)
+            {
+                sound.SetPaused(window.IsMinimized);
+                Runtime.SetPaused(window.IsMinimized);
+            }
+            if (App.IsPaused)
+                continue;
+            Runtime.Tick(seconds);
+            window.Show();
+        }
+        Runtime.Quit();
+    }
+}

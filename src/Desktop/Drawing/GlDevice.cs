@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+
+namespace Quillane.Desktop;
+
+/// <summary>
+/// Draws the engine's lists with OpenGL. Everything is drawn upside down, so that a picture's first row is its top like
+/// any other texture's, and is turned over on its way to the window.
+/// </summary>
+sealed unsafe class GlDevice : IGraphicsDevice
+{
+    const int SmoothSamples = 4;
+    const int MostCanvases = 4;
+
+    readonly GpuCache<Texture, GpuTexture> _textures;
+    readonly GpuCache<Mesh, GpuGeometry> _meshes = new(_ => new());
+    readonly PassPainter _painter;
+    readonly bool _isSoftware;
+
+    /// <summary>The one used last comes last.</summary>
+    readonly List<Canvas> _canvases = [];
+
+    RenderTexture? _frame;
+
+    public GlDevice()
+    {
+        var renderer = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
+        _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
+        _textures = new(texture => new(texture, blendLevels: !_isSoftware));
+        _painter = new(_textures, _meshes);
+    }
+
+    /// <summary>Where in the window the screen is shown.</summary>
+    public Letterbox Letterbox { get; set; }
+
+    public void Draw(DrawList list, RenderTexture? screen)
+    {
+        _textures.ReleaseOrphans();
+        _meshes.ReleaseOrphans();
+        _painter.Load(list);
+
+        var passes = list.Passes;
+        for (var i = 0; i < passes.Length; i++)
+            if (passes[i].Camera.Target is { } target && IsFirstFor(target, passes[..i]))
+                Store(Paint(list, target, target.Width, target.Height, SmoothSamples), target);
+
+        if (screen is null)
+            DrawInWindow(list);
+        else if (IsFirstFor(screen, passes))
+            Store(Paint(list, null, screen.Width, screen.Height, SmoothSamples), screen);
+    }
+
+    public Color32[] ReadPixels(RenderTexture texture)
+    {
+        var pixels = new Color32[texture.Width * texture.Height];
+        _textures[texture].BindAsFramebuffer(Gl.ReadFramebuffer, texture);
+        fixed (Color32* first = pixels)
+            Gl.ReadPixels(0, 0, texture.Width, texture.Height, Gl.Rgba, Gl.UnsignedByte, first);
+        foreach (ref var pixel in pixels.AsSpan())
+            if (pixel.A is > 0 and < 255)
+                pixel = (Color32)((Color)pixel * (255f / pixel.A)) with { A = pixel.A };
+        return pixels;
+    }
+
+    static bool IsFirstFor(RenderTexture target, ReadOnlySpan<DrawPass> earlier)
+    {
+        foreach (var pass in earlier)
+            if (pass.Camera.Target == target)
+                return false;
+        return true;
+    }
+
+    void DrawInWindow(DrawList list)
+    {
+        var (x, y, width, height) = Letterbox;
+        // Without a graphics card, smooth edges would cost most of the frame rate.
+        var canvas = Paint(list, null, width, height, _isSoftware ? 0 : SmoothSamples);
+        canvas.Bind(Gl.ReadFramebuffer);
+        if (canvas.Samples > 0)
+        {
+            // Samples cannot be merged and turned over in one copy.
+            if (_frame?.Size != new Vector2(width, height))
+                _frame = new(width, height);
+            Store(canvas, _frame);
+            _textures[_frame].BindAsFramebuffer(Gl.ReadFramebuffer, _frame);
+        }
+
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(Gl.ColorBufferBit);
+        Gl.BlitFramebuffer(0, 0, width, height, x, y + height, x + width, y, Gl.ColorBufferBit, Gl.Nearest);
+    }
+
+    /// <summary>Draws the passes of the cameras that have a given target.</summary>
+    Canvas Paint(DrawList list, RenderTexture? target, int width, int height, int samples)
+    {
+        var canvas = TakeCanvas(width, height, samples);
+        _painter.Begin(canvas, target is null ? Color.Black : Color.Clear);
+        foreach (var pass in list.Passes)
+            if (pass.Camera.Target == target)
+                _painter.Paint(list, pass);
+        Gl.Disable(Gl.ScissorTest);
+        return canvas;
+    }
+
+    void Store(Canvas canvas, RenderTexture target)
+    {
+        var (width, height) = (canvas.Width, canvas.Height);
+        _textures[target].BindAsFramebuffer(Gl.DrawFramebuffer, target);
+        canvas.Bind(Gl.ReadFramebuffer);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBufferBit, Gl.Nearest);
+    }
+
+    Canvas TakeCanvas(int width, int height, int samples)
+    {
+        Canvas? canvas = null;
+        foreach (var kept in _canvases)
+            if ((kept.Width, kept.Height, kept.Samples) == (width, height, samples))
+                canvas = kept;
+        canvas ??= new(width, height, samples);
+        _canvases.Remove(canvas);
+        _canvases.Add(canvas);
+        if (_canvases.Count > MostCanvases)
+        {
+            _canvases[0].Dispose();
+            _canvases.RemoveAt(0);
+        }
+        return canvas;
+    }
+}

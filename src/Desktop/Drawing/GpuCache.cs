@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+
+namespace Quillane.Desktop;
+
+/// <summary>
+/// The graphics card's copies of assets. A copy is released once its asset has been collected, so the game never has to
+/// dispose of a texture or a mesh.
+/// </summary>
+sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
+    where TAsset : class
+    where TCopy : class, IDisposable
+{
+    readonly ConditionalWeakTable<TAsset, TCopy> _copies = [];
+    readonly List<(WeakReference<TAsset> Asset, TCopy Copy)> _all = [];
+
+    public TCopy this[TAsset asset]
+    {
+        get
+        {
+            if (_copies.TryGetValue(asset, out var copy))
+                return copy;
+            _copies.Add(asset, copy = create(asset));
+            _all.Add((new(asset), copy));
+            return copy;
+        }
+    }
+
+    public void ReleaseOrphans()
+    {
+        for (var i = _all.Count - 1; i >= 0; i--)
+            if (!_all[i].Asset.TryGetTarget(out _))
+            {
+                _all[i].Copy.Dispose();
+                _all.RemoveAt(i);
+            }
+    }
+}

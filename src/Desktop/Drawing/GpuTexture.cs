@@ -1,0 +1,115 @@
+using System.Runtime.CompilerServices;
+
+namespace Quillane.Desktop;
+
+/// <summary>A texture on the graphics card, premultiplied and with smaller copies for drawing it small.</summary>
+sealed unsafe class GpuTexture : IDisposable
+{
+    /// <summary>Smaller copies than this would bleed an atlas's sprites into each other.</summary>
+    const uint SmallestLevel = 4;
+
+    const float SharpeningBias = -0.35f;
+
+    readonly uint _name = Gl.Create(Gl.GenTextures);
+    readonly uint _minifyingFilter;
+    readonly long _bytes;
+    uint _framebuffer;
+    int _version = -1;
+    bool? _repeats;
+    bool _levelsAreStale;
+
+    /// <param name="blendLevels">Looks smoother while zooming, and doubles the cost of drawing in software.</param>
+    public GpuTexture(Texture texture, bool blendLevels)
+    {
+        _minifyingFilter = blendLevels ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest;
+        // The collector must know what an unused texture holds on to, or it would be in no hurry to free it.
+        GC.AddMemoryPressure(_bytes = 4L * texture.Width * texture.Height);
+    }
+
+    /// <summary>Whether every texel is solid, so that none needs cutting out.</summary>
+    public bool IsSolid { get; private set; }
+
+    /// <summary>Binds it to the active unit, uploading whatever has changed.</summary>
+    public void Bind(Texture texture)
+    {
+        Gl.BindTexture(Gl.Texture2D, _name);
+        if (_version != texture.Version)
+            Upload(texture);
+        if (_levelsAreStale)
+            Gl.GenerateMipmap(Gl.Texture2D);
+        _levelsAreStale = false;
+        if (_repeats == texture.Repeats)
+            return;
+        _repeats = texture.Repeats;
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+    }
+
+    /// <summary>Makes it the picture that is read from, or the one that is drawn into.</summary>
+    public void BindAsFramebuffer(uint target, RenderTexture texture)
+    {
+        if (_framebuffer == 0)
+        {
+            Bind(texture);
+            Gl.BindFramebuffer(target, _framebuffer = Gl.Create(Gl.GenFramebuffers));
+            Gl.FramebufferTexture2D(target, Gl.ColorAttachment0, Gl.Texture2D, _name, 0);
+        }
+        Gl.BindFramebuffer(target, _framebuffer);
+        _levelsAreStale |= target == Gl.DrawFramebuffer;
+    }
+
+    public void Dispose()
+    {
+        Gl.Delete(Gl.DeleteTextures, _name);
+        Gl.Delete(Gl.DeleteFramebuffers, _framebuffer);
+        GC.RemoveMemoryPressure(_bytes);
+    }
+
+    /// <summary>Works on a copy only where some texel is translucent: the array may be the texture's own.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static Color32[] Premultiply(Color32[] straight)
+    {
+        var result = straight;
+        for (var i = 0; i < straight.Length; i++)
+        {
+            var texel = straight[i];
+            int alpha = texel.A;
+            if (alpha == 255)
+                continue;
+            if (result == straight)
+                result = [.. straight];
+            result[i] = new(
+                (byte)((texel.R * alpha + 127) / 255),
+                (byte)((texel.G * alpha + 127) / 255),
+                (byte)((texel.B * alpha + 127) / 255),
+                texel.A
+            );
+        }
+        return result;
+    }
+
+    void Upload(Texture texture)
+    {
+        _version = texture.Version;
+        var (width, height) = (texture.Width, texture.Height);
+        if (texture is GlyphAtlas glyphs)
+        {
+            fixed (byte* distances = glyphs.ReadDistances())
+                Gl.TexImage2D(Gl.Texture2D, 0, Gl.R8, width, height, 0, Gl.Red, Gl.UnsignedByte, distances);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.Linear);
+            return;
+        }
+
+        var straight = texture is RenderTexture ? new Color32[width * height] : texture.ReadPixels();
+        if (straight.Length != width * height)
+            throw new InvalidDataException($"{texture} has {straight.Length} pixels, not {width} x {height}.");
+        var premultiplied = texture is RenderTexture ? straight : Premultiply(straight);
+        IsSolid = texture is not RenderTexture && premultiplied == straight;
+        fixed (Color32* pixels = premultiplied)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, _minifyingFilter);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, texture.Repeats ? 1000 : SmallestLevel);
+        Gl.TexParameterf(Gl.Texture2D, Gl.TextureLodBias, SharpeningBias);
+        _levelsAreStale = true;
+    }
+}

@@ -1,0 +1,242 @@
+namespace Quillane.Desktop;
+
+/// <summary>Turns the calls of one camera's pass into OpenGL state and triangles.</summary>
+sealed unsafe class PassPainter
+{
+    /// <summary>In the camera's space: from above, behind and to the left of it.</summary>
+    static readonly Vector3 s_shoulderLight = new(0.45f, -0.6f, 0.66f);
+
+    readonly GpuCache<Texture, GpuTexture> _textures;
+    readonly GpuCache<Mesh, GpuGeometry> _meshes;
+    readonly Dictionary<(Shading, ShaderSwitches), ShaderProgram> _programs = [];
+    readonly GpuGeometry _batch = new();
+    readonly GpuGeometry _posed = new();
+
+    Vector2 _canvasSize;
+    Camera _camera = null!;
+    Atmosphere _atmosphere = null!;
+    Matrix4x4 _viewProjection;
+
+    /// <summary>The camera's viewport in the canvas's pixels, from the top left.</summary>
+    Rect _viewport;
+
+    /// <summary>While nothing has written depth, flat cameras need neither test nor clear it.</summary>
+    bool _hasDepth;
+
+    public PassPainter(GpuCache<Texture, GpuTexture> textures, GpuCache<Mesh, GpuGeometry> meshes)
+    {
+        (_textures, _meshes) = (textures, meshes);
+        Gl.BindVertexArray(Gl.Create(Gl.GenVertexArrays));
+        Gl.DepthFunc(Gl.LessOrEqual);
+    }
+
+    public void Load(DrawList list)
+    {
+        _batch.Fill(list.Vertices, list.Indices, Gl.StreamDraw);
+        _posed.Fill(list.PosedVertices, [], Gl.StreamDraw);
+    }
+
+    public void Begin(Canvas canvas, Color background)
+    {
+        canvas.Bind(Gl.Framebuffer);
+        _canvasSize = new(canvas.Width, canvas.Height);
+        Gl.Disable(Gl.ScissorTest);
+        Clear(Gl.ColorBufferBit | Gl.DepthBufferBit, background);
+        _hasDepth = false;
+        Gl.Enable(Gl.ScissorTest);
+    }
+
+    public void Paint(DrawList list, in DrawPass pass)
+    {
+        (_camera, _atmosphere) = (pass.Camera, pass.Atmosphere);
+        _viewProjection = _camera.View * _camera.Projection * Matrix4x4.CreateScale(1, -1, 1);
+        _viewport = InPixels(_camera.Viewport, new(0, 0, _canvasSize.X, _canvasSize.Y));
+        Gl.Viewport((int)_viewport.X, (int)_viewport.Y, (int)_viewport.Width, (int)_viewport.Height);
+        Scissor(_viewport);
+        if (_camera.Clear == ClearMode.Color)
+            Clear(Gl.ColorBufferBit, _camera.Target is null ? _camera.Background.WithAlpha(1) : _camera.Background);
+        if (_camera.Clear != ClearMode.Nothing && _hasDepth)
+        {
+            Clear(Gl.DepthBufferBit, default);
+            _hasDepth = _camera.Viewport != Rect.Unit;
+        }
+
+        Paint(list.SolidCalls[pass.SolidCalls]);
+        Paint(list.TranslucentCalls[pass.TranslucentCalls]);
+    }
+
+    static void Clear(uint buffers, Color color)
+    {
+        Gl.DepthMask(1);
+        Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Clear(buffers);
+    }
+
+    static void Scissor(Rect area) => Gl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+
+    /// <summary>The whole pixels that a share of a frame covers; the share is measured from the frame's bottom.</summary>
+    static Rect InPixels(Rect share, Rect frame) =>
+        Rect.FromCorners(
+            Vector2.Round(frame.Min + new Vector2(share.X, 1 - share.MaxY) * frame.Size),
+            Vector2.Round(frame.Min + new Vector2(share.MaxX, 1 - share.Y) * frame.Size)
+        );
+
+    static void SetBlend(BlendMode blend)
+    {
+        var (source, destination) = blend switch
+        {
+            BlendMode.Additive => (Gl.One, Gl.One),
+            BlendMode.Multiply => (Gl.DestinationColor, Gl.OneMinusSourceAlpha),
+            BlendMode.Screen => (Gl.One, Gl.OneMinusSourceColor),
+            _ => (Gl.One, Gl.OneMinusSourceAlpha),
+        };
+        Gl.BlendFuncSeparate(source, destination, Gl.One, Gl.OneMinusSourceAlpha);
+    }
+
+    static void DrawFaces(in DrawCall call, Faces faces)
+    {
+        Gl.Switch(Gl.Culling, faces != Faces.Both);
+        Gl.CullFace(faces == Faces.Back ? Gl.Front : Gl.Back);
+        Gl.DrawElements(Gl.Triangles, call.IndexCount, Gl.UnsignedInt, call.FirstIndex * sizeof(int));
+    }
+
+    void Paint(ReadOnlySpan<DrawCall> calls)
+    {
+        foreach (ref readonly var call in calls)
+            try
+            {
+                Paint(call);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+    }
+
+    void Paint(in DrawCall call)
+    {
+        var material = call.Material;
+        var isOpaque = material.Blend == BlendMode.Opaque;
+        var isGhost = isOpaque && material.Color.A * call.Tint.A < 1;
+        var switches = BindTextures(call);
+        BindGeometry(call);
+
+        Scissor(InPixels(call.Clip.Area, _viewport));
+        SetBlend(material.Blend);
+        Gl.Switch(Gl.Blend, !isOpaque || isGhost);
+        Gl.Switch(Gl.DepthTest, material.DepthTest && (_hasDepth |= isOpaque));
+        Gl.DepthMask((byte)(isOpaque ? 1 : 0));
+        // Clockwise on the screen is counter-clockwise upside down.
+        Gl.FrontFace(call.Mirrored ? Gl.Clockwise : Gl.CounterClockwise);
+
+        Use(material.Shader.Shading, switches, call);
+        if (isGhost)
+        {
+            Gl.ColorMask(0, 0, 0, 0);
+            DrawFaces(call, material.Faces);
+            Gl.ColorMask(1, 1, 1, 1);
+        }
+        DrawFaces(call, material.Faces);
+
+        if (material.OutlineWidth <= 0 || call.Mesh is null)
+            return;
+        Use(Shading.Unlit, switches | ShaderSwitches.Outline, call);
+        DrawFaces(call, Faces.Back);
+    }
+
+    /// <summary>Gives the parts of the shader that the call needs.</summary>
+    ShaderSwitches BindTextures(in DrawCall call)
+    {
+        var material = call.Material;
+        if (ShadingInputs.SecondTexture(material) is { } second)
+        {
+            Gl.ActiveTexture(Gl.Texture0 + 1);
+            _textures[second].Bind(second);
+            Gl.ActiveTexture(Gl.Texture0);
+        }
+        var texture = ShadingInputs.MainTexture(material, call.Texture);
+        var copy = _textures[texture];
+        copy.Bind(texture);
+
+        var switches = ShaderSwitches.None;
+        if (texture is GlyphAtlas)
+            switches |= ShaderSwitches.Glyphs;
+        if (material.Blend == BlendMode.Opaque && !copy.IsSolid)
+            switches |= ShaderSwitches.Cutout;
+        if (material.Grey > 0 || material.Overlay.A > 0 || (material.Fog && _atmosphere.FogColor.A > 0))
+            switches |= ShaderSwitches.Graded;
+        if (call.Clip.Softness != Vector2.Zero)
+            switches |= ShaderSwitches.SoftClip;
+        return switches;
+    }
+
+    void BindGeometry(in DrawCall call)
+    {
+        if (call.Mesh is not { } mesh)
+        {
+            _batch.BindBatchVertices();
+            _batch.BindIndices();
+            return;
+        }
+        var geometry = _meshes[mesh];
+        geometry.Follow(mesh);
+        (call.FirstPosedVertex < 0 ? geometry : _posed).BindMeshVertices(Math.Max(call.FirstPosedVertex, 0));
+        geometry.BindIndices();
+    }
+
+    void Use(Shading shading, ShaderSwitches switches, in DrawCall call)
+    {
+        if (!_programs.TryGetValue((shading, switches), out var program))
+            _programs[(shading, switches)] = program = new(shading, switches);
+        program.Use();
+
+        var material = call.Material;
+        var view = _camera.Object;
+        program.Set(Uniform.World, call.World);
+        program.Set(Uniform.ViewProjection, _viewProjection);
+        program.Set(Uniform.Eye, _camera.Orthographic ? new Vector4(-view.Forward, 0) : new(view.Position, 1));
+        program.Set(Uniform.Tint, ShadingInputs.Tint(material) * call.Tint);
+        program.Set(Uniform.UvScaleAndOffset, Join(material.TextureScale, material.TextureOffset));
+        program.Set(Uniform.Effect, ShadingInputs.Effect(material, _canvasSize));
+        if (call.Mesh is not null)
+            SetLighting(program, call);
+        if ((switches & ShaderSwitches.Graded) != 0)
+            SetGrading(program, material);
+        if ((switches & ShaderSwitches.SoftClip) != 0)
+        {
+            var box = InPixels(call.Clip.Area, _viewport);
+            var softness = Vector2.Max(call.Clip.Softness * _viewport.Size, new(0.5f));
+            program.Set(Uniform.ClipBox, Join(box.Min, box.Max));
+            program.Set(Uniform.ClipSharpness, Join(Vector2.One / softness, default));
+        }
+
+        static Vector4 Join(Vector2 first, Vector2 second) => new(first, second.X, second.Y);
+    }
+
+    void SetLighting(ShaderProgram program, in DrawCall call)
+    {
+        var material = call.Material;
+        var light = _atmosphere.LightDirection ?? _camera.Object.DirectionToWorld(s_shoulderLight);
+        var screenUnit = 2 / (_camera.Projection.M22 * _camera.ScreenRect.Height);
+        Matrix4x4.Invert(call.World, out var inverse);
+        program.Set(Uniform.Normals, Matrix4x4.Transpose(inverse));
+        program.Set(
+            Uniform.Finish,
+            new Vector4(material.Glow, material.Gloss, material.Rim, material.OutlineWidth * screenUnit)
+        );
+        program.Set(Uniform.OutlineColor, material.OutlineColor);
+        program.Set(Uniform.ToLight, new Vector4(-light.Normalized, 0));
+        program.Set(Uniform.LightColor, _atmosphere.LightColor);
+        program.Set(Uniform.ShadeColor, _atmosphere.ShadeColor);
+        program.Set(Uniform.RimColor, _atmosphere.RimColor);
+    }
+
+    void SetGrading(ShaderProgram program, Material material)
+    {
+        var fogDepth = MathF.Max(_atmosphere.FogEnd - _atmosphere.FogStart, 1e-3f);
+        var fogDims = material.Blend is BlendMode.Additive or BlendMode.Screen;
+        program.Set(Uniform.Overlay, material.Overlay);
+        program.Set(Uniform.FogColor, material.Fog ? _atmosphere.FogColor : Color.Clear);
+        program.Set(Uniform.Grading, new Vector4(_atmosphere.FogStart, 1 / fogDepth, fogDims ? 1 : 0, material.Grey));
+    }
+}

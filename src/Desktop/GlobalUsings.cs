@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Quillane.Desktop.Native;
+global using Quillane.Engine;
+global using Quillane.Engine.Rendering;

@@ -1,0 +1,47 @@
+using System.CommandLine;
+using Quillane.Client;
+using Quillane.Desktop;
+
+var data = new Option<string>("--data")
+{
+    Description = "The folder for settings, downloads and the local server's accounts.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ =>
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Vantorel"
+        ),
+};
+var server = new Option<string>("--server")
+{
+    Description = "The address of a server to play on, in place of the local one.",
+    HelpName = "URL",
+};
+server.Validators.Add(result =>
+{
+    if (!Uri.TryCreate(result.GetValueOrDefault<string>(), UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        result.AddError("--server takes an http or https address.");
+});
+var edition = new Option<string>("--edition")
+{
+    Description = "The country edition to play.",
+    DefaultValueFactory = _ => new GameOptions().Edition,
+}.AcceptOnlyFromAmong([.. GameOptions.Editions]);
+
+var command = new RootCommand("Vantorel, a card-battle role-playing game.") { data, server, edition };
+command.SetAction(arguments =>
+{
+    Log.Written += line => (line.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line.Text);
+    var folder = Path.GetFullPath(arguments.GetRequiredValue(data));
+    try
+    {
+        DesktopGame.Play(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition));
+        return 0;
+    }
+    catch (Exception exception) when (exception is NoDisplayException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(exception.Message);
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();

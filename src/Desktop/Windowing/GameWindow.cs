@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+using Quillane.Engine.Input;
+
+namespace Quillane.Desktop;
+
+/// <summary>The game's window. While it is open it is the engine's graphics device.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const string Title = "Vantorel";
+
+    /// <summary>Leaves room for the title bar.</summary>
+    const float ShareOfDesktop = 0.94f;
+
+    readonly nint _window;
+    readonly nint _context;
+    readonly GlDevice _device;
+
+    /// <param name="waitForDisplay">Whether showing a frame waits for the display's next refresh.</param>
+    /// <exception cref="NoDisplayException">There is no desktop, or it cannot draw.</exception>
+    public GameWindow(bool waitForDisplay = true)
+    {
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SetHint("SDL_IME_SHOW_UI", "1");
+        if (Sdl.InitSubSystem(Sdl.VideoSystem) != 0 || IsStandInDisplay())
+            throw new NoDisplayException("Vantorel needs a desktop to open its window, and no display was found.");
+
+        Sdl.GL_SetAttribute(Sdl.GlMajorVersion, 3);
+        Sdl.GL_SetAttribute(Sdl.GlMinorVersion, 3);
+        Sdl.GL_SetAttribute(Sdl.GlProfile, Sdl.GlCoreProfile);
+        Sdl.GL_SetAttribute(Sdl.GlContextFlags, Sdl.GlForwardCompatible);
+        Sdl.GL_SetAttribute(Sdl.GlDepthSize, 0);
+        var size = FirstSize();
+        const uint Flags = Sdl.OpenGlWindow | Sdl.ResizableWindow | Sdl.HighDensityWindow;
+        _window = Sdl.CreateWindow(Title, Sdl.Centered, Sdl.Centered, size.Width, size.Height, Flags);
+        _context = _window == 0 ? 0 : Sdl.GL_CreateContext(_window);
+        if (_context == 0)
+            throw new NoDisplayException($"Vantorel needs OpenGL 3.3, which this display lacks ({Sdl.LastError}).");
+
+        Sdl.SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
+        Sdl.GL_SetSwapInterval(waitForDisplay ? 1 : 0);
+        Graphics.Device = _device = new();
+        Keys.ReadClipboard = ReadClipboard;
+    }
+
+    public bool CloseRequested { get; private set; }
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>Hands an address to the desktop's browser or mail program, without a shell.</summary>
+    public static void OpenAddress(Uri address)
+    {
+        if (Sdl.OpenURL(address.AbsoluteUri) != 0)
+            Log.Warning($"Could not open {address}: {Sdl.LastError}");
+    }
+
+    /// <summary>Takes what has happened to the window since the last call.</summary>
+    /// <param name="reportInput">Whether mouse and keys reach the game.</param>
+    public void Poll(bool reportInput = true)
+    {
+        Sdl.GetWindowSize(_window, out var width, out var height);
+        while (Sdl.PollEvent(out var next) != 0)
+        {
+            if (next.Kind == SdlEventKind.Quit)
+                CloseRequested = true;
+            else if (next.Kind == SdlEventKind.Window)
+                IsMinimized = next.WindowChange switch
+                {
+                    SdlWindowChange.Minimized => true,
+                    SdlWindowChange.Restored or SdlWindowChange.Maximized => false,
+                    _ => IsMinimized,
+                };
+            else if (reportInput)
+                WindowInput.Report(next, Letterbox.Within(width, height));
+        }
+    }
+
+    /// <summary>Draws the present frame and shows it.</summary>
+    public void Show()
+    {
+        Sdl.GL_GetDrawableSize(_window, out var width, out var height);
+        _device.Letterbox = Letterbox.Within(width, height);
+        Screen.PixelScale = (float)_device.Letterbox.Height / Screen.Height;
+        Graphics.DrawFrame();
+        Sdl.GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        (Graphics.Device, Keys.ReadClipboard) = (null, null);
+        Sdl.GL_DeleteContext(_context);
+        Sdl.DestroyWindow(_window);
+        Sdl.Quit();
+    }
+
+    /// <summary>With no display, SDL falls back on drivers whose windows nobody can see.</summary>
+    static bool IsStandInDisplay() =>
+        Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev";
+
+    static Letterbox FirstSize() =>
+        Sdl.GetDisplayUsableBounds(0, out var desktop) == 0
+            ? Letterbox.Within(desktop.Width, Math.Min((int)(desktop.Height * ShareOfDesktop), Screen.Height))
+            : Letterbox.Within(Screen.Width / 2, Screen.Height / 2);
+
+    static string ReadClipboard()
+    {
+        var memory = Sdl.GetClipboardText();
+        var text = Marshal.PtrToStringUTF8(memory) ?? "";
+        Sdl.Free(memory);
+        return text;
+    }
+}
