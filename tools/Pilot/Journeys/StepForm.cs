@@ -1,0 +1,62 @@
+namespace Quillane.Pilot;
+
+/// <summary>
+/// A kind of step. In its usage, lower-case words stand for themselves, T and NAME for any word, TEXT for a quoted one
+/// and other upper-case words for numbers.
+/// </summary>
+sealed record StepForm(string Usage, Action<Player, Word[]> Play)
+{
+    public const string Account = "account NAME";
+    public const string Edition = "edition NAME";
+    public const string Scene = "scene NAME";
+    public const string ExpectError = "expect error TEXT";
+    public const string Restart = "restart";
+
+    public static IReadOnlyList<StepForm> All { get; } =
+    [
+        new(Account, (player, _) => player.EnterAccount()),
+        new(Scene, (player, words) => player.OpenScene(words[0].Text, LoadMode.Single)),
+        new("scene NAME additive", (player, words) => player.OpenScene(words[0].Text, LoadMode.Additive)),
+        new("click T", (player, words) => player.Hand.Hold(words[0], 0)),
+        new("hold T SECONDS", (player, words) => player.Hand.Hold(words[0], words[1].Number)),
+        new("drag T DX DY", (player, words) => player.Hand.Drag(words[0], new(words[1].Number, words[2].Number))),
+        new("wheel T N", (player, words) => player.Hand.TurnWheel(words[0], words[1].Number)),
+        new("type TEXT", (player, words) => player.Hand.Type(words[0].Text)),
+        new("key NAME", (player, words) => player.Hand.Press(words[0].Text)),
+        new("back", (player, _) => player.Hand.Back()),
+        new("monkey N", (player, words) => player.Hand.Monkey((int)words[0].Number)),
+        new("wait scene NAME", (player, words) => player.WaitForScene(words[0].Text)),
+        new("wait text TEXT", (player, words) => player.WaitForText(words[0].Text)),
+        new("wait gone T", (player, words) => player.WaitUntilGone(words[0])),
+        new("wait SECONDS", (player, words) => player.Session.Run(words[0].Number)),
+        new("look", (_, _) => Console.Write(Sight.Describe())),
+        new("tree NAME", (_, words) => Console.Write(Sight.DescribeTree(words[0].Text))),
+        new("shot NAME", (player, words) => player.Session.Shoot(words[0].Text)),
+        new("server stop", (player, _) => player.Session.Server.Stop()),
+        new("server start", (player, _) => player.Session.Server.Start()),
+        new("server fail N", (player, words) => player.Session.Server.FailNext((int)words[0].Number)),
+        new("clock HOURS", (_, words) => Clock.CalendarOffset += TimeSpan.FromHours(words[0].Number)),
+        // The player reads these before it starts the game.
+        new(Edition, (_, _) => { }),
+        new(ExpectError, (_, _) => { }),
+        new(Restart, (_, _) => { }),
+    ];
+
+    /// <summary>The words that fill the blanks, or null when the line is not of this form.</summary>
+    public Word[]? Match(Word[] words)
+    {
+        var parts = Usage.Split(' ');
+        if (parts.Length != words.Length || !parts.Zip(words, Fits).All(fits => fits))
+            return null;
+        return [.. words.Where((_, i) => char.IsUpper(parts[i][0]))];
+    }
+
+    static bool Fits(string part, Word word) =>
+        part switch
+        {
+            "T" or "NAME" => true,
+            "TEXT" => word.IsQuoted,
+            _ when char.IsUpper(part[0]) => word.IsNumber,
+            _ => !word.IsQuoted && word.Text == part,
+        };
+}

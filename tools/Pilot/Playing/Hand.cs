@@ -1,0 +1,119 @@
+namespace Quillane.Pilot;
+
+/// <summary>Works the mouse and the keys as a player would. It never calls a handler.</summary>
+sealed class Hand(Session session, int seed)
+{
+    const float Patience = 60;
+
+    /// <summary>A target that never comes to rest is pressed on the move after this many frames.</summary>
+    const int FramesToSettle = 30;
+
+    const int FramesOfDrag = 10;
+
+    /// <summary>The time that a drag's end is held, so that a list moves by the distance asked and is not flung.</summary>
+    const float RestSeconds = 0.25f;
+
+    readonly Random _random = new(seed);
+
+    public void Hold(Word target, float seconds) => Stroke(Reach(target), Vector2.Zero, seconds);
+
+    public void Drag(Word target, Vector2 offset) => Stroke(Reach(target), offset, RestSeconds);
+
+    public void TurnWheel(Word target, float notches)
+    {
+        Mouse.ReportMove(Reach(target));
+        Mouse.ReportWheel(notches);
+        session.Step(2);
+    }
+
+    public void Type(string text)
+    {
+        session.Await(Patience, () => Sight.InputObstacle() ?? (Sight.HasFocusedField ? null : "no text field has the focus"));
+        session.Typed.Add(text);
+        Keys.ReportText(text);
+        session.Step(2);
+    }
+
+    public void Press(string keyName)
+    {
+        if (!Enum.TryParse<Key>(keyName, ignoreCase: true, out var key) || !Enum.IsDefined(key))
+            throw new JourneyException($"The keys are: {string.Join(", ", Enum.GetNames<Key>())}.");
+        Tap(key);
+    }
+
+    public void Back()
+    {
+        session.Await(Patience, () => Sight.InputObstacle() ?? (WidgetInput.IgnoreKeys ? "keys are ignored" : null));
+        Tap(Key.Escape);
+    }
+
+    /// <summary>Mostly presses things that answer, and does not wait for the game to be ready.</summary>
+    public void Monkey(int moves)
+    {
+        for (var move = 0; move < moves; move++)
+        {
+            // Leaving through the quit button is a sound end to random play.
+            if (App.QuitRequested)
+                return;
+            var targets = WidgetQuery.Targets();
+            var (roll, anywhere) = (_random.Next(100), new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size);
+            var target = targets.Count > 0 && roll < 75 ? targets[_random.Next(targets.Count)] : default(VisibleTarget?);
+            Log.Info($"(monkey {move + 1}: {(roll >= 90 ? "back" : target?.Object.Path ?? $"{anywhere:0}")})");
+            if (roll >= 90)
+                Tap(Key.Escape);
+            else if (roll >= 80)
+                Stroke(anywhere, new(_random.Next(-300, 300), _random.Next(-400, 400)), 0);
+            else
+                Stroke(target?.Point ?? anywhere, Vector2.Zero, 0);
+            session.Step(_random.Next(12));
+        }
+    }
+
+    void Tap(Key key)
+    {
+        Keys.ReportKey(key, held: true);
+        session.Step();
+        Keys.ReportKey(key, held: false);
+        session.Step();
+    }
+
+    void Stroke(Vector2 start, Vector2 offset, float holdSeconds)
+    {
+        Mouse.ReportMove(start);
+        Mouse.ReportButton(held: true);
+        session.Step();
+        for (var frame = 1; frame <= FramesOfDrag && offset != Vector2.Zero; frame++)
+        {
+            Mouse.ReportMove(start + offset * frame / FramesOfDrag);
+            session.Step();
+        }
+        session.Run(holdSeconds);
+        Mouse.ReportButton(held: false);
+        session.Step();
+        // A finger that has been lifted hovers over nothing.
+        Mouse.ReportMove(new(-1));
+        session.Step();
+    }
+
+    /// <summary>Waits until the target is on screen, uncovered and at rest, and input is accepted.</summary>
+    Vector2 Reach(Word target)
+    {
+        Vector2? point = null;
+        var framesSeen = 0;
+        session.Await(
+            Patience,
+            () =>
+            {
+                var (before, obstacle) = (point, Sight.InputObstacle());
+                point = obstacle is null ? Sight.Locate(target) : null;
+                framesSeen = point is null ? 0 : framesSeen + 1;
+                if (point is not { } now)
+                    return obstacle ?? $"{target} cannot be pressed";
+                var isAtRest = before is { } earlier && Vector2.Distance(earlier, now) < 0.5f;
+                return isAtRest || framesSeen > FramesToSettle ? null : $"{target} is moving";
+            },
+            hint: () => Sight.Explain(target)
+        );
+        return point!.Value;
+    }
+}

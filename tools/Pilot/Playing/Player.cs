@@ -1,0 +1,149 @@
+using Quillane.Client;
+using Quillane.TestScenes;
+
+namespace Quillane.Pilot;
+
+/// <summary>Plays a journey's steps up to its end or its next restart, and reports a failure.</summary>
+sealed class Player : IDisposable
+{
+    /// <summary>Game seconds: a whole battle on auto play fits.</summary>
+    const float Patience = 400;
+
+    readonly Journey _journey;
+    readonly Progress _start;
+    readonly LogWatch _log;
+    Step? _step;
+    int _nextStep;
+
+    public Player(Journey journey, PilotOptions options, Progress start)
+    {
+        (_journey, _start, _nextStep) = (journey, start, start.NextStep);
+        _log = new(StepsOf(StepForm.ExpectError).Select(step => step.Arguments[0].Text), start.SeenErrors, options.PrintsLog);
+        Session = new(options, start.CalendarUtc, _log);
+        Hand = new(Session, options.Seed);
+    }
+
+    public Session Session { get; }
+    public Hand Hand { get; }
+
+    /// <summary>Whether it stopped at a restart, with steps left for a new process.</summary>
+    public bool NeedsRestart { get; private set; }
+
+    public Progress Progress =>
+        _start with
+        {
+            NextStep = _nextStep,
+            Frames = _start.Frames + Clock.Frame,
+            GameSeconds = _start.GameSeconds + Clock.RealTime,
+            CalendarUtc = Clock.UtcNow,
+            SeenErrors = _log.SeenErrors,
+        };
+
+    /// <summary>False when the journey failed.</summary>
+    public bool Play()
+    {
+        try
+        {
+            StartGame();
+            while (_nextStep < _journey.Steps.Count && !NeedsRestart)
+                Play(_journey.Steps[_nextStep++]);
+            if (!NeedsRestart)
+                CheckExpectedErrors();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            ReportFailure(exception is JourneyException ? exception.Message : exception.ToString());
+            // The world may be too broken to look at; the reason is what matters.
+            Log.Guard(() => Console.Write(Sight.Describe()));
+            Log.Guard(() => Session.Shoot("failure"));
+            return false;
+        }
+    }
+
+    /// <summary>Prints the step that failed, the reason and the end of the log. Any thread may call it.</summary>
+    public void ReportFailure(string reason)
+    {
+        Console.WriteLine($"FAILED {_step?.ToString() ?? $"{_journey.File}: at the start"}\n{reason.TrimEnd()}\n");
+        Console.WriteLine($"log, in game seconds:\n{string.Join('\n', _log.RecentLines)}\n");
+    }
+
+    /// <summary>Signs in to the prepared account by the steps that any player of it would take.</summary>
+    public void EnterAccount()
+    {
+        var outer = _step;
+        foreach (var step in AccountEntry.Steps)
+            Play(step);
+        _step = outer;
+    }
+
+    public void OpenScene(string name, LoadMode mode)
+    {
+        if (!SceneCatalogue.Contains(name))
+            throw new JourneyException($"The scenes are: {string.Join(", ", SceneCatalogue.Names.Order())}.");
+        var load = SceneDirector.Load(name, mode)!;
+        Session.Await(Patience, () => load.IsDone ? null : "the scene has not loaded");
+        Session.Step();
+    }
+
+    public void WaitForScene(string name) =>
+        Session.Await(
+            Patience,
+            () => SceneDirector.FindScene(name) is null ? $"the scene {name} is not open" : null,
+            () => SceneCatalogue.Contains(name) ? "" : "No scene has that name."
+        );
+
+    public void WaitForText(string text) =>
+        Session.Await(Patience, () => Sight.ShowsText(text) ? null : $"no uncovered text contains \"{text}\"");
+
+    public void WaitUntilGone(Word target) =>
+        Session.Await(Patience, () => Sight.IsPresent(target) ? $"{target} is still there" : null);
+
+    public void Dispose() => Session.Dispose();
+
+    IEnumerable<Step> StepsOf(string usage) => _journey.Steps.Where(step => step.Form.Usage == usage);
+
+    void StartGame()
+    {
+        var edition = StepsOf(StepForm.Edition).LastOrDefault()?.Arguments[0].Text ?? new GameOptions().Edition;
+        if (!GameOptions.Editions.Contains(edition))
+            throw new JourneyException($"The editions are: {string.Join(", ", GameOptions.Editions)}.");
+
+        var first = _journey.Steps.Skip(_nextStep).FirstOrDefault(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
+        var opensScene = first?.Form.Usage == StepForm.Scene;
+        // Starting the server takes longer than most journeys that open one scene by itself.
+        if (!opensScene || _journey.Steps.Any(step => step.Text.StartsWith("server ")))
+            Session.Server.Start();
+        if (first?.Form.Usage == StepForm.Account)
+            AccountEntry.Install(Session.Server.Prepare(first.Arguments[0].Text));
+
+        GameClient.Start(
+            new()
+            {
+                Edition = edition,
+                ServerAddress = Session.Server.Address,
+                FirstScene = opensScene ? null : GameOptions.IntroSceneName,
+            }
+        );
+        TestSceneCatalogue.Register();
+        Session.Step();
+    }
+
+    void Play(Step step)
+    {
+        _step = step;
+        _log.Note($"> {step.Text}");
+        step.Form.Play(this, step.Arguments);
+        Session.Inspect();
+        NeedsRestart = step.Form.Usage == StepForm.Restart;
+    }
+
+    void CheckExpectedErrors()
+    {
+        foreach (var step in StepsOf(StepForm.ExpectError))
+        {
+            _step = step;
+            Session.Await(5, () => _log.SeenErrors.Contains(step.Arguments[0].Text) ? null : "no such error was logged");
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Quillane.Desktop;
+
+namespace Quillane.Pilot;
+
+/// <summary>One run of the engine for a journey: its clock, its server and, if asked for, its window.</summary>
+sealed class Session : IDisposable
+{
+    const int FrameRate = 30;
+
+    /// <summary>Drawing code runs this often without a window too, so that its faults are found.</summary>
+    const int FramesBetweenInspections = 15;
+
+    /// <summary>Sockets answer on the wall clock, which the virtual one outruns.</summary>
+    static readonly TimeSpan s_shortestWait = TimeSpan.FromSeconds(1.5);
+
+    readonly PilotOptions _options;
+    readonly LogWatch _log;
+    readonly GameWindow? _window;
+    readonly FramePacer? _pacer;
+
+    public Session(PilotOptions options, DateTime calendarUtc, LogWatch log)
+    {
+        (_options, _log) = (options, log);
+        _window = options.Window ? new(waitForDisplay: false) : null;
+        _pacer = options.RealTime ? new() : null;
+        Runtime.Start(
+            new()
+            {
+                DataFolder = options.DataFolder,
+                Seed = options.Seed,
+                VirtualStartUtc = calendarUtc,
+                OpenAddress = address => log.Note($"(opens {address})"),
+            }
+        );
+        Server = new(options);
+    }
+
+    public JourneyServer Server { get; }
+
+    /// <summary>What the journey has typed: it may look like an alias.</summary>
+    public List<string> Typed { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (App.QuitRequested)
+                return;
+            if (_pacer is null)
+                Background.WaitForAll();
+            _window?.Poll(reportInput: false);
+            if (_window is { CloseRequested: true })
+                throw new JourneyException("The window was closed.");
+
+            Runtime.Tick(_pacer?.NextFrame(FrameRate * 2) ?? 1f / FrameRate);
+            Server.FollowClock();
+            if (_pacer is not null)
+                _window?.Show();
+            if (Clock.Frame % FramesBetweenInspections == 0)
+                Inspect();
+            ThrowOnError();
+        }
+    }
+
+    public void Run(float seconds)
+    {
+        for (var end = Clock.RealTime + seconds; Clock.RealTime < end - 1e-3f && !App.QuitRequested; )
+            Step();
+    }
+
+    /// <summary>Steps until nothing is in the way any more.</summary>
+    /// <param name="obstacle">Says what is still in the way, or null.</param>
+    /// <param name="hint">Says more once the time is up.</param>
+    public void Await(float seconds, Func<string?> obstacle, Func<string>? hint = null)
+    {
+        var (deadline, wallStart) = (Clock.RealTime + seconds, Stopwatch.GetTimestamp());
+        while (obstacle() is { } reason)
+        {
+            if (App.QuitRequested)
+                throw new JourneyException($"The game has quit, and {reason}.");
+            if (Clock.RealTime >= deadline)
+            {
+                if (Stopwatch.GetElapsedTime(wallStart) >= s_shortestWait)
+                    throw new JourneyException($"Gave up after {seconds:0} game seconds: {reason}. {hint?.Invoke()}");
+                Thread.Sleep(1000 / FrameRate);
+            }
+            Step();
+        }
+    }
+
+    /// <summary>Fails on what a player must never see.</summary>
+    public void Inspect()
+    {
+        Graphics.Record();
+        ThrowOnError();
+        if (Sight.FindRawAlias(Typed) is { } alias)
+            throw new JourneyException(alias);
+    }
+
+    /// <summary>Writes the screen as a PNG file. Without a window there is nothing to write.</summary>
+    public void Shoot(string name)
+    {
+        if (_window is null)
+            return;
+        var path = Path.Combine(_options.ShotsFolder, $"{name}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, Png.Encode(Graphics.Capture()));
+        Console.WriteLine($"shot: {path}");
+    }
+
+    public void ThrowOnError()
+    {
+        if (_log.UnexpectedError is { } error)
+            throw new JourneyException($"An error was logged: {error}");
+    }
+
+    public void Dispose()
+    {
+        Runtime.Quit();
+        Server.Stop();
+        _window?.Dispose();
+    }
+}

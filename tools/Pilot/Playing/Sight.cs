@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using Quillane.Engine.Physics;
+
+namespace Quillane.Pilot;
+
+/// <summary>What a player would see on the screen, and where things can be pressed.</summary>
+static partial class Sight
+{
+    public static bool HasFocusedField => WidgetInput.Selected?.Get<TextInput>() is not null;
+
+    /// <summary>Why the game would not take a press now; null when it would.</summary>
+    public static string? InputObstacle() => WidgetInput.IgnoreAllEvents ? "input is switched off" : null;
+
+    /// <summary>Where to press a quoted text, an object, or a screen point written "x,y".</summary>
+    public static Vector2? Locate(Word target) =>
+        target.IsQuoted
+            ? WidgetQuery.FindText(target.Text) ?? WidgetQuery.FindObject(target.Text)
+            : ParsePoint(target.Text) ?? WidgetQuery.FindObject(target.Text) ?? LocateInWorld(target.Text);
+
+    public static bool ShowsText(string part) =>
+        WidgetQuery.Texts().Exists(seen => !seen.IsCovered && OneLine(seen.Text).Contains(part));
+
+    /// <summary>Whether a text, or a scene or an active object of that name, is there, covered or not.</summary>
+    public static bool IsPresent(Word target) =>
+        target.IsQuoted
+            ? WidgetQuery.Texts().Exists(seen => OneLine(seen.Text).Contains(target.Text))
+            : SceneDirector.FindScene(target.Text) is not null || SceneDirector.FindObject(target.Text) is not null;
+
+    /// <summary>A report of the first visible text that holds an alias in place of its translation.</summary>
+    public static string? FindRawAlias(List<string> typed)
+    {
+        foreach (var seen in WidgetQuery.Texts())
+            if (Alias().Match(seen.Text) is { Success: true } alias && !typed.Exists(text => text.Contains(alias.Value)))
+                return $"The alias \"{alias.Value}\" is shown in place of its text, in {seen.Label.Object.Path}.";
+        return null;
+    }
+
+    /// <summary>Why a target is out of reach, as far as that can be told.</summary>
+    public static string Explain(Word target)
+    {
+        var shown = WidgetQuery.Texts().FindAll(seen => OneLine(seen.Text) == target.Text);
+        if (shown is [var text, ..])
+            return $"It is shown, but {DescribeHit(text.Area.Center)}.";
+
+        var objects = target.IsQuoted
+            ? SceneDirector.FindAll<Label>(includeInactive: true).Where(label => OneLine(label.PlainText) == target.Text).Select(label => label.Object)
+            : SceneDirector.Objects(includeInactive: true).Where(candidate => candidate.Name == target.Text);
+        if (objects.OrderBy(found => !found.ActiveInTree).FirstOrDefault() is not { } found)
+            return $"Nothing has {(target.IsQuoted ? "exactly that text" : "that name")}.";
+        if (!found.ActiveInTree)
+        {
+            var inactive = found;
+            while (inactive.Active)
+                inactive = inactive.Parent!;
+            return $"It exists, but {inactive.Path} is inactive.";
+        }
+        return found.Get<Widget>() is { ScreenRect.Center: var center }
+            ? $"{found.Path} is at {Format(center)}, where it is clipped or transparent, or {DescribeHit(center)}."
+            : $"{found.Path} is active, but no press reaches a collider of it.";
+    }
+
+    /// <summary>The open scenes, the visible texts, the things that can be pressed, and what looks wrong.</summary>
+    public static string Describe()
+    {
+        var texts = WidgetQuery.Texts();
+        var report = new StringBuilder();
+        report.AppendLine($"scenes: {string.Join(" > ", SceneDirector.Scenes)}{(SceneDirector.IsLoading ? " (loading)" : "")}");
+        if (InputObstacle() is { } obstacle)
+            report.AppendLine($"input: {obstacle}");
+        if (Clock.Scale != 1)
+            report.AppendLine($"time scale: {Clock.Scale}");
+        List("texts", texts.Where(seen => !seen.IsCovered).Select(seen => $"\"{OneLine(seen.Text)}\""));
+        List("targets", WidgetQuery.Targets().Select(seen => $"{seen.Object.Name}{(seen.Text == "" ? "" : $" \"{OneLine(seen.Text)}\"")} {Format(seen.Point)}"));
+        foreach (var problem in WidgetQuery.Problems().Distinct())
+            report.AppendLine($"layout: {OneLine(problem)}");
+        return report.ToString();
+
+        void List(string heading, IEnumerable<string> items) => report.AppendLine($"{heading}: {string.Join(" | ", items)}");
+    }
+
+    /// <summary>The objects under the scene or the object of that name, with their components.</summary>
+    public static string DescribeTree(string name)
+    {
+        var roots = SceneDirector.FindScene(name)?.Roots
+            ?? [SceneDirector.FindObject(name, includeInactive: true) ?? throw new JourneyException("No scene or object has that name.")];
+        var report = new StringBuilder();
+        foreach (var root in roots)
+            Add(root, 0);
+        return report.ToString();
+
+        void Add(SceneObject node, int depth)
+        {
+            report.Append(' ', depth * 2).Append($"{node.Name} [{string.Join(' ', node.Components.Select(part => part.GetType().Name))}]");
+            if (!node.Active)
+            {
+                report.AppendLine(" inactive");
+                return;
+            }
+            report.AppendLine(
+                node.Get<Widget>() is { ScreenRect: var box }
+                    ? $" {Format(box.Center)} {box.Width:0}x{box.Height:0}{(node.Get<Label>() is { } label ? $" \"{OneLine(label.Text)}\"" : "")}"
+                    : $" {node.Position:0.##}"
+            );
+            foreach (var child in node.Children)
+                Add(child, depth + 1);
+        }
+    }
+
+    /// <summary>Lower-case words joined by underscores, outside a web or mail address.</summary>
+    [GeneratedRegex(@"(?<![\w/.@=-])[a-z][a-z0-9]*(_[A-Za-z0-9]+)+(?![\w/@])")]
+    private static partial Regex Alias();
+
+    static string OneLine(string text) => text.ReplaceLineEndings(" ");
+
+    static string Format(Vector2 point) => $"{point.X:0},{point.Y:0}";
+
+    static string DescribeHit(Vector2 point) =>
+        $"a press there reaches {EventCamera.Pick(point).Target?.Path ?? "nothing"}";
+
+    static Vector2? ParsePoint(string text) =>
+        text.Split(',') is [var first, var second]
+        && float.TryParse(first, CultureInfo.InvariantCulture, out var x)
+        && float.TryParse(second, CultureInfo.InvariantCulture, out var y)
+            ? new(x, y)
+            : null;
+
+    /// <summary>Where a figure or a prop with a collider shows, unless a widget lies over it.</summary>
+    static Vector2? LocateInWorld(string name)
+    {
+        var points =
+            from found in SceneDirector.Objects(includeInactive: false)
+            where found.Name == name
+            from collider in found.GetAllInChildren<Collider>()
+            where collider.IsLive && collider.GetInParents<WidgetRoot>() is null
+            from camera in Camera.All
+            where camera.Target is null && !camera.Orthographic && camera.Sees(collider.Object)
+            let point = camera.WorldToScreen(collider.Bounds.Center)
+            where point.Z > 0 && camera.ScreenRect.Contains(point.XY)
+            where EventCamera.Pick(point.XY).Target is not { } hit || hit.IsWithin(found)
+            select (Vector2?)point.XY;
+        return points.FirstOrDefault();
+    }
+}
