@@ -8,7 +8,10 @@ var data = new Option<string>("--data")
     HelpName = "DIR",
     DefaultValueFactory = _ =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Vantorel"
         ),
 };
@@ -19,7 +22,10 @@ var server = new Option<string>("--server")
 };
 server.Validators.Add(result =>
 {
-    if (!Uri.TryCreate(result.GetValueOrDefault<string>(), UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+    if (
+        !Uri.TryCreate(result.GetValueOrDefault<string>(), UriKind.Absolute, out var uri)
+        || uri.Scheme is not ("http" or "https")
+    )
         result.AddError("--server takes an http or https address.");
 });
 var edition = new Option<string>("--edition")

@@ -6,7 +6,10 @@ if (args is [Launcher.ResumeOption])
 
 var file = new Argument<string>("FILE") { Description = "The journey, or - for standard input." };
 var window = new Option<bool>("--window") { Description = "Draw for real, so that shots are written." };
-var realTime = new Option<bool>("--real-time") { Description = "Play in the window on the wall clock, drawing every frame." };
+var realTime = new Option<bool>("--real-time")
+{
+    Description = "Play in the window on the wall clock, drawing every frame.",
+};
 var shots = new Option<string>("--shots")
 {
     Description = "Where shots go.",
@@ -29,7 +32,13 @@ var log = new Option<bool>("--log") { Description = "Print every step and every 
 var steps = string.Join(", ", StepForm.All.Select(form => form.Usage));
 var command = new RootCommand($"Plays a journey against the whole game and its local server. The steps: {steps}.")
 {
-    file, window, realTime, shots, data, seed, log,
+    file,
+    window,
+    realTime,
+    shots,
+    data,
+    seed,
+    log,
 };
 command.SetAction(arguments =>
 {

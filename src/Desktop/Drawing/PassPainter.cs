@@ -4,7 +4,7 @@ namespace Quillane.Desktop;
 sealed unsafe class PassPainter
 {
     /// <summary>In the camera's space: from above, behind and to the left of it.</summary>
-    static readonly Vector3 s_shoulderLight = new(0.45f, -0.6f, 0.66f);
+    static readonly Vector3 s_shoulderLight = new(0.55f, -0.58f, 0.6f);
 
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Mesh, GpuGeometry> _meshes;

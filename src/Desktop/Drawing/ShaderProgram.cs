@@ -48,12 +48,14 @@ sealed unsafe partial class ShaderProgram
     public ShaderProgram(Shading shading, ShaderSwitches switches)
     {
         var names = Enum.GetValues<ShaderSwitches>().Where(one => (switches & one) != 0).Select(one => one.ToString());
-        var defines = names.Append(shading.ToString()).Select(name => $"#define {WordStart().Replace(name, "_")}\n");
+        var defines = names
+            .Append(shading.ToString())
+            .Select(name => $"#define {WordStart().Replace(name, "_").ToUpperInvariant()}\n");
         var header = $"""
             #version 330 core
             #define GLYPH_REACH {GlyphAtlas.Reach}.0
             #define GLYPH_EDGE_STEPS {GlyphAtlas.EdgeSteps}.0
-            {string.Concat(defines).ToUpperInvariant()}
+            {string.Concat(defines)}
             """;
         var problems =
             Attach(Gl.VertexShader, header, "Surface.vertex.glsl")

@@ -48,7 +48,7 @@ vec4 readSurface()
     return vec4(smoothstep(-softness, softness, inside + halfPixel * 0.15));
 #elif defined(BLUR)
     vec2 size = vec2(textureSize(MainTexture, 0));
-    float spacing = max(size.x, size.y) / 160.0;
+    float spacing = max(size.x, size.y) / 110.0;
     vec4 sum = vec4(0.0);
     for (int y = -1; y <= 1; y++)
         for (int x = -1; x <= 1; x++)
@@ -67,7 +67,7 @@ vec3 light(vec4 surface)
     float facing = dot(normal, ToLight.xyz);
 
     // Mostly two tones with a soft border, and a little plain falloff so that shapes stay round.
-    float lit = 0.72 * smoothstep(-0.12, 0.3, facing) + 0.28 * (facing * 0.5 + 0.5);
+    float lit = 0.72 * smoothstep(-0.02, 0.36, facing) + 0.28 * (facing * 0.5 + 0.5);
     vec3 color = surface.rgb * mix(ShadeColor.rgb, LightColor.rgb, lit);
 
     float highlight = smoothstep(0.93, 0.985, dot(normal, normalize(view + ToLight.xyz)));

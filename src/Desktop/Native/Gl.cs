@@ -59,62 +59,195 @@ static unsafe class Gl
     public const uint Renderbuffer = 0x8D41;
 
     public static readonly delegate* unmanaged<uint, void> ActiveTexture = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, void> AttachShader = (delegate* unmanaged<uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, void> BindBuffer = (delegate* unmanaged<uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, void> BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, void> BindTexture = (delegate* unmanaged<uint, uint, void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, void> AttachShader = (delegate* unmanaged<
+        uint,
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, void> BindBuffer = (delegate* unmanaged<
+        uint,
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<
+        uint,
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, void> BindRenderbuffer = (delegate* unmanaged<
+        uint,
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, void> BindTexture = (delegate* unmanaged<
+        uint,
+        uint,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> BindVertexArray = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, uint, uint, void> BlendFuncSeparate = (delegate* unmanaged<uint, uint, uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, uint, uint, void> BlendFuncSeparate = (delegate* unmanaged<
+        uint,
+        uint,
+        uint,
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        uint,
+        void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find();
+    public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData = (delegate* unmanaged<
+        uint,
+        nint,
+        void*,
+        uint,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<float, float, float, float, void>)Find();
-    public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Find();
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<
+        float,
+        float,
+        float,
+        float,
+        void>)Find();
+    public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<
+        byte,
+        byte,
+        byte,
+        byte,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find();
     public static readonly delegate* unmanaged<uint, uint> CreateShader = (delegate* unmanaged<uint, uint>)Find();
     public static readonly delegate* unmanaged<uint, void> CullFace = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteBuffers = (delegate* unmanaged<int, uint*, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteBuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find();
     public static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, void> DisableVertexAttribArray = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements = (delegate* unmanaged<uint, int, uint, nint, void>)Find();
+    public static readonly delegate* unmanaged<uint, void> DisableVertexAttribArray = (delegate* unmanaged<
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements = (delegate* unmanaged<
+        uint,
+        int,
+        uint,
+        nint,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> Enable = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D = (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find();
+    public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray = (delegate* unmanaged<
+        uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =
+        (delegate* unmanaged<uint, uint, uint, uint, void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
+        (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find();
     public static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> GenBuffers = (delegate* unmanaged<int, uint*, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<int, uint*, void>)Find();
-    public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays = (delegate* unmanaged<int, uint*, void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> GenBuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, void> GenerateMipmap = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetProgramInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv = (delegate* unmanaged<uint, uint, int*, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)Find();
+    public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetProgramInfoLog = (delegate* unmanaged<
+        uint,
+        int,
+        int*,
+        byte*,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv = (delegate* unmanaged<
+        uint,
+        uint,
+        int*,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog = (delegate* unmanaged<
+        uint,
+        int,
+        int*,
+        byte*,
+        void>)Find();
     public static readonly delegate* unmanaged<uint, nint> GetString = (delegate* unmanaged<uint, nint>)Find();
-    public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Find();
+    public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<
+        uint,
+        byte*,
+        int>)Find();
     public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)Find();
-    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, float, void> TexParameterf = (delegate* unmanaged<uint, uint, float, void>)Find();
-    public static readonly delegate* unmanaged<uint, uint, uint, void> TexParameteri = (delegate* unmanaged<uint, uint, uint, void>)Find();
+    public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels =
+        (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find();
+    public static readonly delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample =
+        (delegate* unmanaged<uint, int, uint, int, int, void>)Find();
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource = (delegate* unmanaged<
+        uint,
+        int,
+        byte**,
+        int*,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D =
+        (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, float, void> TexParameterf = (delegate* unmanaged<
+        uint,
+        uint,
+        float,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, uint, uint, void> TexParameteri = (delegate* unmanaged<
+        uint,
+        uint,
+        uint,
+        void>)Find();
     public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find();
-    public static readonly delegate* unmanaged<int, int, Vector4*, void> Uniform4fv = (delegate* unmanaged<int, int, Vector4*, void>)Find();
-    public static readonly delegate* unmanaged<int, int, byte, Matrix4x4*, void> UniformMatrix4fv = (delegate* unmanaged<int, int, byte, Matrix4x4*, void>)Find();
+    public static readonly delegate* unmanaged<int, int, Vector4*, void> Uniform4fv = (delegate* unmanaged<
+        int,
+        int,
+        Vector4*,
+        void>)Find();
+    public static readonly delegate* unmanaged<int, int, byte, Matrix4x4*, void> UniformMatrix4fv =
+        (delegate* unmanaged<int, int, byte, Matrix4x4*, void>)Find();
     public static readonly delegate* unmanaged<uint, void> UseProgram = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer = (delegate* unmanaged<uint, int, uint, byte, int, nint, void>)Find();
-    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<int, int, int, int, void>)Find();
+    public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer =
+        (delegate* unmanaged<uint, int, uint, byte, int, nint, void>)Find();
+    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find();
 
     // Keeps the fields above from being looked up before their first use.
     static Gl() { }

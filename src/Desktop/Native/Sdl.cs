@@ -102,7 +102,13 @@ static unsafe partial class Sdl
     public static partial void GL_SwapWindow(nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_OpenAudioDevice")]
-    public static partial uint OpenAudioDevice(nint name, int capture, in AudioFormat wanted, nint obtained, int allowedChanges);
+    public static partial uint OpenAudioDevice(
+        nint name,
+        int capture,
+        in AudioFormat wanted,
+        nint obtained,
+        int allowedChanges
+    );
 
     [LibraryImport(Library, EntryPoint = "SDL_PauseAudioDevice")]
     public static partial void PauseAudioDevice(uint device, int paused);

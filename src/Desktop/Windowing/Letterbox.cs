@@ -12,5 +12,6 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     }
 
     /// <summary>The screen point at the middle of a window pixel, whose rows count from the top.</summary>
-    public Vector2 ToScreen(int x, int y) => new Vector2((x + 0.5f - X) / Width, 1 - (y + 0.5f - Y) / Height) * Screen.Size;
+    public Vector2 ToScreen(int x, int y) =>
+        new Vector2((x + 0.5f - X) / Width, 1 - (y + 0.5f - Y) / Height) * Screen.Size;
 }

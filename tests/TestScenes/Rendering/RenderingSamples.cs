@@ -19,8 +19,23 @@ sealed class RenderingSamples : GameArea
     static SceneObject Stage()
     {
         var eye = new SceneObject("Camera") { LocalPosition = new(0, 2.6f, -6.5f), LocalEulerAngles = new(14, 0, 0) };
-        eye.Add(new Camera { Clear = ClearMode.Color, Background = s_haze, FieldOfView = 50, CullingMask = 1 << Layers.Default });
-        eye.Add(new Atmosphere { FogColor = s_haze, FogStart = 7, FogEnd = 26 });
+        eye.Add(
+            new Camera
+            {
+                Clear = ClearMode.Color,
+                Background = s_haze,
+                FieldOfView = 50,
+                CullingMask = 1 << Layers.Default,
+            }
+        );
+        eye.Add(
+            new Atmosphere
+            {
+                FogColor = s_haze,
+                FogStart = 7,
+                FogEnd = 26,
+            }
+        );
 
         var ghost = SampleFigure.Build(s_gold);
         ghost.LocalPosition = new(-1.6f, 0, 3);
@@ -48,16 +63,34 @@ sealed class RenderingSamples : GameArea
         aura.Add(
             new ParticleEmitter
             {
-                Burst = 1, Loops = true, Lifetime = 2, Size = 2.6f, Spin = 30, Color = s_cyan,
-                Texture = EffectTextures.Sigil, Facing = ParticleFacing.Ground, ColorOverLife = Gradient.FadeInOut,
+                Burst = 1,
+                Loops = true,
+                Lifetime = 2,
+                Size = 2.6f,
+                Spin = 30,
+                Color = s_cyan,
+                Texture = EffectTextures.Sigil,
+                Facing = ParticleFacing.Ground,
+                ColorOverLife = Gradient.FadeInOut,
             }
         );
         aura.Add(
             new ParticleEmitter
             {
-                Rate = 26, Loops = true, StartsFull = true, Shape = EmitterShape.Ring((0.7f, 1.2f), degrees: 0),
-                Lifetime = (1.2f, 2.2f), Speed = (0.5f, 1.3f), Swirl = 70, Size = (0.12f, 0.3f), Texture = EffectTextures.Star,
-                Color = s_cyan, OtherColor = Color.White, Core = 0.5f, Twinkle = 0.5f, ColorOverLife = Gradient.FadeInOut,
+                Rate = 26,
+                Loops = true,
+                StartsFull = true,
+                Shape = EmitterShape.Ring((0.7f, 1.2f), degrees: 0),
+                Lifetime = (1.2f, 2.2f),
+                Speed = (0.5f, 1.3f),
+                Swirl = 70,
+                Size = (0.12f, 0.3f),
+                Texture = EffectTextures.Star,
+                Color = s_cyan,
+                OtherColor = Color.White,
+                Core = 0.5f,
+                Twinkle = 0.5f,
+                ColorOverLife = Gradient.FadeInOut,
             }
         );
         return aura;
@@ -69,20 +102,41 @@ sealed class RenderingSamples : GameArea
         sparks.Add(
             new ParticleEmitter
             {
-                Burst = 36, Loops = true, Lifetime = (0.4f, 0.8f), Speed = (2, 7), Drag = 5, Gravity = new(0, -4, 0),
-                Size = 0.07f, Stretch = 0.16f, Facing = ParticleFacing.Motion, Texture = EffectTextures.Spark, Color = s_gold, Core = 0.5f,
+                Burst = 36,
+                Loops = true,
+                Lifetime = (0.4f, 0.8f),
+                Speed = (2, 7),
+                Drag = 5,
+                Gravity = new(0, -4, 0),
+                Size = 0.07f,
+                Stretch = 0.16f,
+                Facing = ParticleFacing.Motion,
+                Texture = EffectTextures.Spark,
+                Color = s_gold,
+                Core = 0.5f,
             }
         );
         sparks.Add(
             new ParticleEmitter
             {
-                Burst = 1, Loops = true, Lifetime = 0.45f, Size = 1.8f, Rotation = (0, 360), Texture = EffectTextures.Flare, Color = s_coral, Core = 0.6f,
+                Burst = 1,
+                Loops = true,
+                Lifetime = 0.45f,
+                Size = 1.8f,
+                Rotation = (0, 360),
+                Texture = EffectTextures.Flare,
+                Color = s_coral,
+                Core = 0.6f,
             }
         );
         sparks.Add(
             new LineRenderer
             {
-                Points = [new(-3, 3.8f, 2), sparks.LocalPosition], StartWidth = 0.3f, StartColor = s_coral, EndColor = s_gold, Core = 0.35f,
+                Points = [new(-3, 3.8f, 2), sparks.LocalPosition],
+                StartWidth = 0.3f,
+                StartColor = s_coral,
+                EndColor = s_gold,
+                Core = 0.35f,
             }
         );
         return sparks;
@@ -94,7 +148,13 @@ sealed class RenderingSamples : GameArea
         Font.Bold.Draw(list, "Vantorel", new(24, 1160), 104, s_gold);
         list.Quad(null, new(0, 0, Screen.Width, 250), Rect.Unit, Color.Hex(0x0E1428, 0.8f));
         Font.Bold.Draw(list, "★★★☆ ▲▼◀▶ ←→↑↓ ●○◆◇■□ ♥✓", new(24, 196), 34, s_cyan);
-        Font.Regular.Draw(list, "A quick brown fox jumps over the lazy dog, 1,234,567 times.", new(24, 156), 20, Color.White);
+        Font.Regular.Draw(
+            list,
+            "A quick brown fox jumps over the lazy dog, 1,234,567 times.",
+            new(24, 156),
+            20,
+            Color.White
+        );
         list.PushClip(new(24, 90, 420, 50), new(60, 0));
         Font.Regular.Draw(list, "This line fades where its panel clips it", new(10, 104), 32, Color.White);
         list.PopClip();

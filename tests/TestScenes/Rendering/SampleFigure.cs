@@ -13,7 +13,15 @@ static class SampleFigure
     public static SceneObject Build(Color color)
     {
         var tip = new SceneObject("Tip") { LocalPosition = Vector3.Up * 0.75f };
-        tip.Add(new TrailRenderer { StartWidth = 0.22f, StartColor = color, EndColor = color.WithAlpha(0), Core = 0.4f });
+        tip.Add(
+            new TrailRenderer
+            {
+                StartWidth = 0.22f,
+                StartColor = color,
+                EndColor = color.WithAlpha(0),
+                Core = 0.4f,
+            }
+        );
         var head = new SceneObject("Head", tip) { LocalPosition = Vector3.Up * BoneLength };
         var chest = new SceneObject("Chest", head) { LocalPosition = Vector3.Up * BoneLength };
         var figure = new SceneObject("Figure", new SceneObject("Hips", chest));
@@ -32,7 +40,9 @@ static class SampleFigure
 
     static Mesh Body(Color color)
     {
-        var rings = Enumerable.Range(0, Rings + 1).Select(ring => Height * (1 - MathF.Cos(MathF.PI * ring / Rings)) / 2);
+        var rings = Enumerable
+            .Range(0, Rings + 1)
+            .Select(ring => Height * (1 - MathF.Cos(MathF.PI * ring / Rings)) / 2);
         Vector3[] positions =
         [
             .. from y in rings
@@ -42,7 +52,10 @@ static class SampleFigure
         var mesh = new Mesh
         {
             Positions = positions,
-            Colors = Array.ConvertAll(positions, point => (Color32)(point.Y is > 0.5f and < 1.22f ? color : Color.White)),
+            Colors = Array.ConvertAll(
+                positions,
+                point => (Color32)(point.Y is > 0.5f and < 1.22f ? color : Color.White)
+            ),
             Weights = Array.ConvertAll(positions, point => WeightsAt(point.Y)),
             BoneNames = s_bones,
             BindPoses = [.. s_bones.Select((_, i) => Matrix4x4.CreateTranslation(0, -BoneLength * i, 0))],
@@ -62,7 +75,8 @@ static class SampleFigure
     {
         return MathF.Max(Ball(0.65f, 0.65f) * 0.58f, Ball(Height - 0.3f, 0.3f));
 
-        float Ball(float middle, float radius) => MathF.Sqrt(MathF.Max(radius * radius - (y - middle) * (y - middle), 0));
+        float Ball(float middle, float radius) =>
+            MathF.Sqrt(MathF.Max(radius * radius - (y - middle) * (y - middle), 0));
     }
 
     static BoneWeights WeightsAt(float y)

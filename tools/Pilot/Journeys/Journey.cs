@@ -9,7 +9,10 @@ sealed partial class Journey
     public Journey(string file, string text)
     {
         File = file;
-        Steps = [.. text.ReplaceLineEndings("\n").Split('\n').Select((line, i) => Parse(line.Trim(), i + 1)).OfType<Step>()];
+        Steps =
+        [
+            .. text.ReplaceLineEndings("\n").Split('\n').Select((line, i) => Parse(line.Trim(), i + 1)).OfType<Step>(),
+        ];
         var playing = Steps.Where(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
         if (playing.Skip(1).FirstOrDefault(step => step.Form.Usage == StepForm.Account) is { } late)
             throw new JourneyException($"{late}\nAn account is chosen in the first step.");

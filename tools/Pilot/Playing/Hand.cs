@@ -28,7 +28,10 @@ sealed class Hand(Session session, int seed)
 
     public void Type(string text)
     {
-        session.Await(Patience, () => Sight.InputObstacle() ?? (Sight.HasFocusedField ? null : "no text field has the focus"));
+        session.Await(
+            Patience,
+            () => Sight.InputObstacle() ?? (Sight.HasFocusedField ? null : "no text field has the focus")
+        );
         session.Typed.Add(text);
         Keys.ReportText(text);
         session.Step(2);
@@ -56,8 +59,12 @@ sealed class Hand(Session session, int seed)
             if (App.QuitRequested)
                 return;
             var targets = WidgetQuery.Targets();
-            var (roll, anywhere) = (_random.Next(100), new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size);
-            var target = targets.Count > 0 && roll < 75 ? targets[_random.Next(targets.Count)] : default(VisibleTarget?);
+            var (roll, anywhere) = (
+                _random.Next(100),
+                new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size
+            );
+            var target =
+                targets.Count > 0 && roll < 75 ? targets[_random.Next(targets.Count)] : default(VisibleTarget?);
             Log.Info($"(monkey {move + 1}: {(roll >= 90 ? "back" : target?.Object.Path ?? $"{anywhere:0}")})");
             if (roll >= 90)
                 Tap(Key.Escape);

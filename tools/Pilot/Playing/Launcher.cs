@@ -45,7 +45,9 @@ static class Launcher
     {
         var program = Environment.ProcessPath!;
         string[] arguments =
-            Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Launcher).Assembly.Location, ResumeOption] : [ResumeOption];
+            Path.GetFileNameWithoutExtension(program) == "dotnet"
+                ? [typeof(Launcher).Assembly.Location, ResumeOption]
+                : [ResumeOption];
         using var next = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true })!;
         next.StandardInput.Write(JsonSerializer.Serialize(handover));
         next.StandardInput.Close();

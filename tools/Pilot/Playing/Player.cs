@@ -18,7 +18,11 @@ sealed class Player : IDisposable
     public Player(Journey journey, PilotOptions options, Progress start)
     {
         (_journey, _start, _nextStep) = (journey, start, start.NextStep);
-        _log = new(StepsOf(StepForm.ExpectError).Select(step => step.Arguments[0].Text), start.SeenErrors, options.PrintsLog);
+        _log = new(
+            StepsOf(StepForm.ExpectError).Select(step => step.Arguments[0].Text),
+            start.SeenErrors,
+            options.PrintsLog
+        );
         Session = new(options, start.CalendarUtc, _log);
         Hand = new(Session, options.Seed);
     }
@@ -109,7 +113,9 @@ sealed class Player : IDisposable
         if (!GameOptions.Editions.Contains(edition))
             throw new JourneyException($"The editions are: {string.Join(", ", GameOptions.Editions)}.");
 
-        var first = _journey.Steps.Skip(_nextStep).FirstOrDefault(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
+        var first = _journey
+            .Steps.Skip(_nextStep)
+            .FirstOrDefault(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
         var opensScene = first?.Form.Usage == StepForm.Scene;
         // Starting the server takes longer than most journeys that open one scene by itself.
         if (!opensScene || _journey.Steps.Any(step => step.Text.StartsWith("server ")))
@@ -143,7 +149,10 @@ sealed class Player : IDisposable
         foreach (var step in StepsOf(StepForm.ExpectError))
         {
             _step = step;
-            Session.Await(5, () => _log.SeenErrors.Contains(step.Arguments[0].Text) ? null : "no such error was logged");
+            Session.Await(
+                5,
+                () => _log.SeenErrors.Contains(step.Arguments[0].Text) ? null : "no such error was logged"
+            );
         }
     }
 }

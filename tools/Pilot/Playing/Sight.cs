@@ -8,7 +8,7 @@ namespace Quillane.Pilot;
 /// <summary>What a player would see on the screen, and where things can be pressed.</summary>
 static partial class Sight
 {
-    public static bool HasFocusedField => WidgetInput.Selected?.Get<TextInput>() is not null;
+    public static bool HasFocusedField => WidgetInput.Selected is not null;
 
     /// <summary>Why the game would not take a press now; null when it would.</summary>
     public static string? InputObstacle() => WidgetInput.IgnoreAllEvents ? "input is switched off" : null;
@@ -32,7 +32,10 @@ static partial class Sight
     public static string? FindRawAlias(List<string> typed)
     {
         foreach (var seen in WidgetQuery.Texts())
-            if (Alias().Match(seen.Text) is { Success: true } alias && !typed.Exists(text => text.Contains(alias.Value)))
+            if (
+                Alias().Match(seen.Text) is { Success: true } alias
+                && !typed.Exists(text => text.Contains(alias.Value))
+            )
                 return $"The alias \"{alias.Value}\" is shown in place of its text, in {seen.Label.Object.Path}.";
         return null;
     }
@@ -45,7 +48,10 @@ static partial class Sight
             return $"It is shown, but {DescribeHit(text.Area.Center)}.";
 
         var objects = target.IsQuoted
-            ? SceneDirector.FindAll<Label>(includeInactive: true).Where(label => OneLine(label.PlainText) == target.Text).Select(label => label.Object)
+            ? SceneDirector
+                .FindAll<Label>(includeInactive: true)
+                .Where(label => OneLine(label.PlainText) == target.Text)
+                .Select(label => label.Object)
             : SceneDirector.Objects(includeInactive: true).Where(candidate => candidate.Name == target.Text);
         if (objects.OrderBy(found => !found.ActiveInTree).FirstOrDefault() is not { } found)
             return $"Nothing has {(target.IsQuoted ? "exactly that text" : "that name")}.";
@@ -66,25 +72,40 @@ static partial class Sight
     {
         var texts = WidgetQuery.Texts();
         var report = new StringBuilder();
-        report.AppendLine($"scenes: {string.Join(" > ", SceneDirector.Scenes)}{(SceneDirector.IsLoading ? " (loading)" : "")}");
+        report.AppendLine(
+            $"scenes: {string.Join(" > ", SceneDirector.Scenes)}{(SceneDirector.IsLoading ? " (loading)" : "")}"
+        );
         if (InputObstacle() is { } obstacle)
             report.AppendLine($"input: {obstacle}");
         if (Clock.Scale != 1)
             report.AppendLine($"time scale: {Clock.Scale}");
         List("texts", texts.Where(seen => !seen.IsCovered).Select(seen => $"\"{OneLine(seen.Text)}\""));
-        List("targets", WidgetQuery.Targets().Select(seen => $"{seen.Object.Name}{(seen.Text == "" ? "" : $" \"{OneLine(seen.Text)}\"")} {Format(seen.Point)}"));
+        List(
+            "targets",
+            WidgetQuery
+                .Targets()
+                .Select(seen =>
+                    $"{seen.Object.Name}{(seen.Text == "" ? "" : $" \"{OneLine(seen.Text)}\"")} {Format(seen.Point)}"
+                )
+        );
         foreach (var problem in WidgetQuery.Problems().Distinct())
             report.AppendLine($"layout: {OneLine(problem)}");
         return report.ToString();
 
-        void List(string heading, IEnumerable<string> items) => report.AppendLine($"{heading}: {string.Join(" | ", items)}");
+        void List(string heading, IEnumerable<string> items) =>
+            report.AppendLine($"{heading}: {string.Join(" | ", items)}");
     }
 
     /// <summary>The objects under the scene or the object of that name, with their components.</summary>
     public static string DescribeTree(string name)
     {
-        var roots = SceneDirector.FindScene(name)?.Roots
-            ?? [SceneDirector.FindObject(name, includeInactive: true) ?? throw new JourneyException("No scene or object has that name.")];
+        var roots =
+            SceneDirector.FindScene(name)?.Roots
+            ??
+            [
+                SceneDirector.FindObject(name, includeInactive: true)
+                    ?? throw new JourneyException("No scene or object has that name."),
+            ];
         var report = new StringBuilder();
         foreach (var root in roots)
             Add(root, 0);
@@ -92,7 +113,9 @@ static partial class Sight
 
         void Add(SceneObject node, int depth)
         {
-            report.Append(' ', depth * 2).Append($"{node.Name} [{string.Join(' ', node.Components.Select(part => part.GetType().Name))}]");
+            report
+                .Append(' ', depth * 2)
+                .Append($"{node.Name} [{string.Join(' ', node.Components.Select(part => part.GetType().Name))}]");
             if (!node.Active)
             {
                 report.AppendLine(" inactive");

@@ -13,52 +13,118 @@ public static class EffectTextures
 
     /// <summary>A streak with a bright head.</summary>
     public static Texture Spark { get; } =
-        Shape(nameof(Spark), 128, p => Edge(1, 0.2f, MathF.Abs(p.Y) / (0.45f + 0.4f * p.X)) * Edge(-1, 0.5f, p.X) * Edge(1, 0.4f, (p with { X = MathF.Max(p.X - 0.6f, 0) * 2.5f }).Length()));
+        Shape(
+            nameof(Spark),
+            128,
+            p =>
+                Edge(1, 0.2f, MathF.Abs(p.Y) / (0.45f + 0.4f * p.X))
+                * Edge(-1, 0.5f, p.X)
+                * Edge(1, 0.4f, (p with { X = MathF.Max(p.X - 0.6f, 0) * 2.5f }).Length())
+        );
 
     /// <summary>A glint with four points.</summary>
     public static Texture Star { get; } =
-        Shape(nameof(Star), 128, p => Edge(1, 0.72f, MathF.Sqrt(MathF.Abs(p.X)) + MathF.Sqrt(MathF.Abs(p.Y))) + 0.5f * Halo(p.Length() * 1.3f));
+        Shape(
+            nameof(Star),
+            128,
+            p =>
+                Edge(1, 0.72f, MathF.Sqrt(MathF.Abs(p.X)) + MathF.Sqrt(MathF.Abs(p.Y))) + 0.5f * Halo(p.Length() * 1.3f)
+        );
 
     /// <summary>A burst of uneven rays: the flash of a hit.</summary>
-    public static Texture Flare { get; } =
-        Shape(nameof(Flare), 256, p => Halo(p.Length() * 1.2f) + Rays(p));
+    public static Texture Flare { get; } = Shape(nameof(Flare), 256, p => Halo(p.Length() * 1.2f) + Rays(p));
 
     /// <summary>A sharp outer edge with a wake inside: a shock wave.</summary>
     public static Texture Ring { get; } =
-        Shape(nameof(Ring), 256, p => Line(p.Length(), 0.92f, 0.035f) + 0.55f * MathF.Pow(Edge(0.45f, 0.95f, p.Length()), 3) * Edge(0.96f, 0.92f, p.Length()));
+        Shape(
+            nameof(Ring),
+            256,
+            p =>
+                Line(p.Length(), 0.92f, 0.035f)
+                + 0.55f * MathF.Pow(Edge(0.45f, 0.95f, p.Length()), 3) * Edge(0.96f, 0.92f, p.Length())
+        );
 
     /// <summary>A crescent with its keen edge on the right.</summary>
     public static Texture Slash { get; } =
-        Shape(nameof(Slash), 256, p => Edge(0.95f, 0.92f, p.Length()) * MathF.Pow(Edge(0.98f, 1.24f, (p + new Vector2(0.36f, 0)).Length()), 1.4f));
+        Shape(
+            nameof(Slash),
+            256,
+            p =>
+                Edge(0.95f, 0.92f, p.Length())
+                * MathF.Pow(Edge(0.98f, 1.24f, (p + new Vector2(0.36f, 0)).Length()), 1.4f)
+        );
 
     public static Texture Smoke { get; } =
-        Shape(nameof(Smoke), 128, p => Edge(0.98f, 0.25f, p.Length() + 0.45f * Cloud(p * 2.2f)) * (1 - 0.4f * Cloud(p * 4 + Vector2.One)) * 1.2f);
+        Shape(
+            nameof(Smoke),
+            128,
+            p =>
+                Edge(0.98f, 0.25f, p.Length() + 0.45f * Cloud(p * 2.2f))
+                * (1 - 0.4f * Cloud(p * 4 + Vector2.One))
+                * 1.2f
+        );
 
     /// <summary>A tongue of fire that points up.</summary>
     public static Texture Flame { get; } =
-        Shape(nameof(Flame), 128, p => Edge(1, 0.3f, new Vector2((p.X + 0.08f * MathF.Sin(p.Y * 4)) / (0.52f - 0.42f * p.Y), p.Y < -0.4f ? (p.Y + 0.4f) / 0.6f : (p.Y + 0.4f) / 1.4f).Length()));
+        Shape(
+            nameof(Flame),
+            128,
+            p =>
+                Edge(
+                    1,
+                    0.3f,
+                    new Vector2(
+                        (p.X + 0.08f * MathF.Sin(p.Y * 4)) / (0.52f - 0.42f * p.Y),
+                        p.Y < -0.4f ? (p.Y + 0.4f) / 0.6f : (p.Y + 0.4f) / 1.4f
+                    ).Length()
+                )
+        );
 
     /// <summary>A splinter of crystal with one facet lit.</summary>
     public static Texture Shard { get; } =
-        Shape(nameof(Shard), 128, p => Edge(1, 0.94f, MathF.Abs(p.Y) / 0.42f + (p.X > -0.3f ? (p.X + 0.3f) / 1.25f : -(p.X + 0.3f) / 0.65f)) * (p.Y > 0 ? 1 : 0.62f));
+        Shape(
+            nameof(Shard),
+            128,
+            p =>
+                Edge(1, 0.94f, MathF.Abs(p.Y) / 0.42f + (p.X > -0.3f ? (p.X + 0.3f) / 1.25f : -(p.X + 0.3f) / 0.65f))
+                * (p.Y > 0 ? 1 : 0.62f)
+        );
 
     /// <summary>A cell of a shield.</summary>
     public static Texture Hexagon { get; } =
-        Shape(nameof(Hexagon), 128, p => Line(HexagonRadius(p), 0.78f, 0.06f) + 0.4f * Edge(0.8f, 0.76f, HexagonRadius(p)) * Edge(-0.3f, 0.9f, HexagonRadius(p)));
+        Shape(
+            nameof(Hexagon),
+            128,
+            p =>
+                Line(HexagonRadius(p), 0.78f, 0.06f)
+                + 0.4f * Edge(0.8f, 0.76f, HexagonRadius(p)) * Edge(-0.3f, 0.9f, HexagonRadius(p))
+        );
 
     /// <summary>Rings and marks for the ground under a skill.</summary>
     public static Texture Sigil { get; } = Shape(nameof(Sigil), 512, SigilAt);
 
     /// <summary>A plus sign, for healing.</summary>
     public static Texture Cross { get; } =
-        Shape(nameof(Cross), 64, p => Edge(0.26f, 0.18f, MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y))) * Edge(0.72f, 0.64f, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y))) + 0.4f * Halo(p.Length()));
+        Shape(
+            nameof(Cross),
+            64,
+            p =>
+                Edge(0.26f, 0.18f, MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)))
+                    * Edge(0.72f, 0.64f, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)))
+                + 0.4f * Halo(p.Length())
+        );
 
     /// <summary>A chevron that points up, for a rising or, turned over, a falling value.</summary>
     public static Texture Chevron { get; } =
-        Shape(nameof(Chevron), 64, p => Edge(0.26f, 0.18f, MathF.Abs(p.Y - 0.35f + MathF.Abs(p.X) * 0.9f)) * Edge(0.8f, 0.72f, MathF.Abs(p.X)));
+        Shape(
+            nameof(Chevron),
+            64,
+            p => Edge(0.26f, 0.18f, MathF.Abs(p.Y - 0.35f + MathF.Abs(p.X) * 0.9f)) * Edge(0.8f, 0.72f, MathF.Abs(p.X))
+        );
 
     /// <summary>A level band, bright along its middle and open at both ends.</summary>
-    public static Texture Beam { get; } = Shape(nameof(Beam), 64, p => Halo(MathF.Abs(p.Y)) + 0.35f * Edge(1, 0, MathF.Abs(p.Y)));
+    public static Texture Beam { get; } =
+        Shape(nameof(Beam), 64, p => Halo(MathF.Abs(p.Y)) + 0.35f * Edge(1, 0, MathF.Abs(p.Y)));
 
     /// <summary>A shaft of light that rises from its bottom edge.</summary>
     public static Texture Pillar { get; } =
@@ -73,9 +139,11 @@ public static class EffectTextures
     }
 
     /// <summary>Eases from 0 at one value to 1 at another, in either direction.</summary>
-    static float Edge(float clear, float solid, float value) => Maths.SmoothStep(0, 1, (value - clear) / (solid - clear));
+    static float Edge(float clear, float solid, float value) =>
+        Maths.SmoothStep(0, 1, (value - clear) / (solid - clear));
 
-    static float Line(float value, float middle, float halfWidth) => Edge(halfWidth, halfWidth * 0.4f, MathF.Abs(value - middle));
+    static float Line(float value, float middle, float halfWidth) =>
+        Edge(halfWidth, halfWidth * 0.4f, MathF.Abs(value - middle));
 
     static float Halo(float radius) =>
         Edge(1, 0.5f, radius) * (0.62f * MathF.Exp(-radius * radius * 22) + 0.5f * MathF.Exp(-radius * radius * 4));

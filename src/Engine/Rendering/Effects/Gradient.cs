@@ -21,7 +21,11 @@ public sealed class Gradient(params (float At, Color Color)[] stops)
             if (at < stops[i].At)
                 return i == 0
                     ? stops[0].Color
-                    : Color.Lerp(stops[i - 1].Color, stops[i].Color, Maths.InverseLerp(stops[i - 1].At, stops[i].At, at));
+                    : Color.Lerp(
+                        stops[i - 1].Color,
+                        stops[i].Color,
+                        Maths.InverseLerp(stops[i - 1].At, stops[i].At, at)
+                    );
         return stops.Length == 0 ? Color.White : stops[^1].Color;
     }
 }

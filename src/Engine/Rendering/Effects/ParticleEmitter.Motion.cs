@@ -202,7 +202,8 @@ public sealed partial class ParticleEmitter
             particle.Velocity = (particle.Velocity + down * seconds) * kept;
             var velocity = particle.Velocity + drift;
             if (Wander > 0)
-                velocity += Wander * unit * Vector3.Sin((particle.Age + particle.Phase) * new Vector3(2.3f, 1.7f, 2.9f));
+                velocity +=
+                    Wander * unit * Vector3.Sin((particle.Age + particle.Phase) * new Vector3(2.3f, 1.7f, 2.9f));
             var next = particle.Position + velocity * seconds;
             if (Swirl != 0)
                 (next, particle.Velocity) = (center + swirl.Rotate(next - center), swirl.Rotate(particle.Velocity));
