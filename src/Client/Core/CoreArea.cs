@@ -1,10 +1,25 @@
 namespace Quillane.Client.Core;
 
-/// <summary>The managers that every screen stands on.</summary>
+/// <summary>The layers, loading screens and managers that every screen stands on.</summary>
 public sealed class CoreArea : GameArea
 {
+    public override void Register()
+    {
+        GameLayers.Define();
+        Layouts.Register<TipLoadingScene>(TipLoadingScene.SceneName);
+        Layouts.Register<PuzzleLoadingScene>(PuzzleLoadingScene.SceneName);
+        Layouts.Register<SimpleLoading>(SimpleLoading.SceneName);
+    }
+
     public override void AddManagers(SceneObject boot)
     {
         boot.Add<MonoManager>();
+        boot.Add<SystemTableManager>();
+        boot.Add<ServerStringManager>();
+        boot.Add<AssetBundleManager>();
+        boot.Add<BGMPlayer>();
+        boot.Add<ObjectPoolHouse>();
+        boot.Add<ObjectPoolSpine>();
+        boot.Add<FragmentScreenCover>();
     }
 }

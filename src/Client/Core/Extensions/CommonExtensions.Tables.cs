@@ -1,0 +1,40 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillane.Client.Core;
+
+// Look-ups in the tables.
+public static partial class CommonExtensions
+{
+    /// <summary>A row whose id is 0 counts as missing.</summary>
+    public static bool IsNull([NotNullWhen(false)] this IDataItem? row) => row is null or { ID: 0 };
+
+    public static bool IsNotNull([NotNullWhen(true)] this IDataItem? row) => !row.IsNull();
+
+    /// <summary>The text of an alias. An alias without a row is shown as it is, and no alias gives no text.</summary>
+    public static string FindDescription(this string? key, eStringType type = eStringType.Default)
+    {
+        if (key.IsNullOrEmpty())
+            return "";
+        IStringData? row = type switch
+        {
+            eStringType.Default => (IStringData?)DataStorage.Find<StringData>(key) ?? DataStorage.Find<StringTransData>(key),
+            eStringType.Attract => DataStorage.Find<StringAttractData>(key),
+            eStringType.Server => ServerStringManager.Instance.FindItem(key),
+            eStringType.URL => DataStorage.Find<StringURLData>(key),
+            _ => null,
+        };
+        return row is { ID: > 0 } ? row.Description : key;
+    }
+
+    /// <summary>The built-in text of an alias, for the screens that run before the download.</summary>
+    public static string FindSystemDescription(this string alias) => SystemTableManager.Instance.FindSystemStringDescription(alias);
+
+    /// <summary>The price of a store row as it is shown; empty for an unknown id.</summary>
+    public static string FindDisplayPrice(this int storeId) =>
+        DataStorage.Find<StoreData>(storeId) switch
+        {
+            null or { ID: 0 } => "",
+            { CostType: (int)eShopItemType.Cash } row => row.DisplayPrices[DevicePlatform.IsApple ? 1 : 0],
+            var row => $"{row.Price}",
+        };
+}

@@ -1,0 +1,73 @@
+namespace Quillane.Client.Core;
+
+/// <summary>Covers a change of screen with the last picture of the old one, which breaks apart over the new one.</summary>
+public sealed class FragmentScreenCover : MonoBase
+{
+    const int PictureSize = 1024;
+
+    /// <summary>Above every popup and the toast.</summary>
+    const float CameraDepth = 1000;
+
+    static FragmentScreenCover? m_Instance;
+    static LoadingData? m_LoadingData;
+
+    readonly AnimatorGraph[] m_AnimatorControllers = [.. ShatterSurface.Clips().Select(clip => AnimatorGraph.Of(clip))];
+    readonly int m_AspectRatioWidth = 9;
+    readonly int m_AspectRatioHeight = 16;
+    SkinnedMeshRenderer m_MirrorScreen = null!;
+    Animator m_FragmentAnimator = null!;
+    Camera m_Camera = null!;
+
+    public static Texture? MirrorTexture { get; private set; }
+
+    /// <summary>True while a captured picture waits to be shown.</summary>
+    public static bool HasTakenScreen { get; private set; }
+
+    public static void TakeScreen(LoadingData loadingData)
+    {
+        MirrorTexture = ScreenSnapshot.ActionFrom(PictureSize, PictureSize);
+        (m_LoadingData, HasTakenScreen) = (loadingData, true);
+    }
+
+    public static void Show()
+    {
+        if (m_Instance is not null && m_LoadingData is not null)
+        {
+            m_Instance.Activate(m_LoadingData.PuzzleLoading);
+            m_Instance.DelayAction(m_LoadingData.DelayTime, m_Instance.Deactivate);
+        }
+        (m_LoadingData, HasTakenScreen) = (null, false);
+    }
+
+    /// <summary>An animation number without a controller keeps the last one.</summary>
+    public void Activate(int animType)
+    {
+        if (m_AnimatorControllers.ElementAtOrDefault(animType - 1) is { } controller)
+            m_FragmentAnimator.Graph = controller;
+        m_MirrorScreen.Material.Texture = MirrorTexture;
+        m_Camera.Activate();
+        m_FragmentAnimator.Play(ShatterSurface.StateName);
+    }
+
+    public void Deactivate() => m_Camera.Deactivate();
+
+    protected override void OnAwake()
+    {
+        m_Instance = this;
+        (m_Camera, m_MirrorScreen, m_FragmentAnimator) = ShatterSurface.Build(CameraDepth);
+        m_FragmentAnimator.Graph = m_AnimatorControllers[0];
+        m_Camera.Object.Add(new CameraAspectPortrait { Enabled = false });
+        Deactivate();
+        m_Camera.Object.SetParent(Object);
+    }
+
+    protected override void OnStart() => CheckAspect();
+
+    protected override void OnCombinedDestroy() => (m_Instance, m_LoadingData, MirrorTexture, HasTakenScreen) = (null, null, null, false);
+
+    void CheckAspect()
+    {
+        if ((float)Screen.Width / Screen.Height / ((float)m_AspectRatioWidth / m_AspectRatioHeight) >= 1)
+            m_Camera.Get<CameraAspectPortrait>().Enable();
+    }
+}

@@ -1,0 +1,42 @@
+using Quillane.Client.Gacha;
+
+namespace Quillane.Client.Core;
+
+// Routes that hand something to their screen before they load it.
+public static partial class SceneLoader
+{
+    public static void LoadToBattleScene(eLoadingStageType sceneType, IDataItem? dataItem = null) =>
+        LoadBattle("Battle", (int)sceneType, dataItem);
+
+    public static void LoadToBattleStoryScene(eBattleFormationSceneType sceneType, IDataItem? dataItem = null) =>
+        LoadBattle("BattleStory", (int)sceneType, dataItem);
+
+    public static void LoadToPVPBattleScene(eLoadingStageType sceneType, IDataItem? dataItem = null) =>
+        LoadBattle("PVPBattle", (int)sceneType, dataItem);
+
+    public static void LoadToRaidBattleScene(eLoadingStageType sceneType, IDataItem? dataItem = null) =>
+        LoadBattle("RaidBattle", (int)sceneType, dataItem);
+
+    public static void LoadToTutorialBattleScene(eLoadingStageType sceneType, IDataItem? dataItem = null) =>
+        LoadBattle("TutorialBattle", (int)sceneType, dataItem);
+
+    public static void LoadToFriendManagement() => LoadLevel("FriendManagement", null);
+
+    public static void LoadToPackageShopScene(ePackageShopType targetTap)
+    {
+        PackageShopScene.CurrentTap = targetTap;
+        LoadLevel(PackageShopScene.SceneName);
+    }
+
+    public static void LoadToShopScene(eShopTapType targetTap)
+    {
+        ShopScene.CurrentTap = targetTap;
+        LoadLevel(ShopScene.SceneName);
+    }
+
+    static void LoadBattle(string levelName, int stageType, IDataItem? dataItem)
+    {
+        FindLoadingScreen = name => PickLoadingScreen(name, row => row.StageType == stageType);
+        LoadLevel(levelName, dataItem);
+    }
+}
