@@ -8,6 +8,12 @@ public static class App
     /// <summary>The frame rate that the game asks of its host; 0 or less leaves the choice to the host.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>How much drawing effort the game asks of its host, from 0 to 3.</summary>
+    public static int QualityLevel { get; set; } = 3;
+
+    /// <summary>Asks the host to keep the display from dimming while the game runs.</summary>
+    public static bool KeepsScreenAwake { get; set; }
+
     public static bool IsPaused { get; internal set; }
 
     /// <summary>The host ends the program once this is set.</summary>

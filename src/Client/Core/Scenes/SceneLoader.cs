@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Moves the player between full screens, and remembers the way back.</summary>
@@ -108,7 +110,7 @@ public static partial class SceneLoader
         MakeLevelLoadedInfo(CurrentLevelName, levelName, dataItem);
 
     static LevelLoadedInfo MakeLevelLoadedInfo(string prevName, string currentName) =>
-        new(prevName, currentName) { LevelLoadedAction = EnterLevel };
+        new(prevName, currentName) { LevelLoadedAction = LoadLevel };
 
     static LevelLoadedInfo MakeLevelLoadedInfo(string prevName, string currentName, IDataItem? dataItem)
     {
@@ -129,14 +131,15 @@ public static partial class SceneLoader
             void Proceed()
             {
                 info.IsAwaitingStep = false;
-                EnterLevel(prev, current);
+                LoadLevel(prev, current);
             }
         };
         return info;
     }
 
     /// <summary>The last step of every load; it leaves the way back alone.</summary>
-    static void EnterLevel(string prevName, string currentName)
+    [OverloadResolutionPriority(-1)]
+    public static void LoadLevel(string prevName, string currentName)
     {
         if (!IsAvailable(currentName))
             return;
@@ -147,7 +150,7 @@ public static partial class SceneLoader
         FindLoadingScreen = null;
     }
 
-    static void LoadLevel(LoadingData? loadingData)
+    public static void LoadLevel(LoadingData? loadingData)
     {
         if (loadingData is not null)
             LoadingScene.LoadingDataId = loadingData.ID;

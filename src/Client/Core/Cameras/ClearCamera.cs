@@ -1,0 +1,9 @@
+namespace Quillane.Client.Core;
+
+/// <summary>Marks the camera that wipes the screen.</summary>
+public sealed class ClearCamera : Script
+{
+    public static Camera? Current { get; private set; }
+
+    protected override void OnWake() => Current = Get<Camera>();
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Services;
+
+/// <summary>Sends analytics events, and keeps the push topics in line with the player's switches.</summary>
+public sealed partial class AnalyticsManager : Script
+{
+    const string FirstPushNotifications = nameof(FirstPushNotifications);
+
+    /// <summary>Set for as long as the game runs.</summary>
+    public static AnalyticsManager Instance { get; private set; } = null!;
+
+    public bool IsInit { get; private set; }
+
+    public bool IsDebugLog
+    {
+        get => Debug.Enabled;
+        set => Debug.Enabled = value;
+    }
+
+    public int AssetBundleCacheSize
+    {
+        get => AssetBundleManager.CacheSize;
+        set => AssetBundleManager.CacheSize = value;
+    }
+
+    /// <summary>1 until the server has told the level.</summary>
+    internal static int UserLevel => Networker.Data.HasEntry("user.level") ? Networker.Data.Find<int>("user.level") : 1;
+
+    static OutsideServices Outside => OutsideServices.Current;
+
+    static (string Topic, bool IsOn)[] Topics =>
+        [
+            (TopicEvent, Option.Info.UsePushEvent),
+            (TopicGeneral, Option.Info.UsePushNormal),
+            (TopicGuild, Option.Info.UsePushGuild),
+            (TopicNight, Option.Info.UsePushNight),
+            (TopicRaid, Option.Info.UsePushRaid),
+            (TopicBattleEnd, Option.Info.UsePushBattleEnd),
+            (TopicHamburgerFull, Option.Info.UsePushHamburgerFull),
+            (TopicDispatch, Option.Info.UsePushDispatch),
+        ];
+
+    /// <summary>Adds the player's id and level. An event that cannot be sent is dropped with a warning.</summary>
+    public static void LogEvent(string name, Dictionary<string, object>? parameters = null)
+    {
+        try
+        {
+            parameters ??= [];
+            parameters.Add(KeyUserID, Networker.Do.Requester.UserId);
+            parameters.Add(KeyUserLevel, UserLevel);
+            if (Defines.ServerInfomations.QAIsAnalyticsEngine)
+                Outside.EngineAnalytics.LogEvent(name, parameters);
+            if (Defines.ServerInfomations.QAIsAnalyticsCloud)
+                LogEventMobile(name, parameters);
+        }
+        catch (Exception)
+        {
+            Debug.LogWarningFormat("AnalyticsManager::LogEvent({0})", name);
+        }
+    }
+
+    /// <summary>Runs after each sign-in.</summary>
+    public void InitData()
+    {
+        try
+        {
+            var userId = $"{Networker.Data.Find<ulong>("user.id")}";
+            Outside.EngineAnalytics.Enable(userId);
+            InitMobileServices(userId);
+            InitPushNotifications();
+        }
+        catch (Exception)
+        {
+            Debug.LogWarning("AnalyticsManager::InitData()");
+        }
+    }
+
+    public void ApplySubscribe()
+    {
+        foreach (var (topic, isOn) in Topics)
+        {
+            if (isOn)
+                Subscribe(topic);
+            else
+                UnSubscribe(topic);
+        }
+    }
+
+    public void Subscribe(string topic)
+    {
+        Outside.Push.Subscribe(topic);
+        Outside.Push.Subscribe($"{FindServiceZone()}_{topic}");
+    }
+
+    public void UnSubscribe(string topic)
+    {
+        Outside.Push.Unsubscribe(topic);
+        Outside.Push.Unsubscribe($"{FindServiceZone()}_{topic}");
+    }
+
+    public string FindServiceZone()
+    {
+        Debug.LogFormat("AnalyticsManager : {0}", CustomAssets.Current.ServiceZone);
+        return CustomAssets.Current.ServiceZone;
+    }
+
+    protected override void OnWake() => Instance = this;
+
+    protected override void OnDestroyed() => Instance = null!;
+
+    static void LogEventMobile(string name, Dictionary<string, object> parameters) =>
+        Outside.MobileAnalytics.LogEvent(
+            name,
+            parameters.ToDictionary(entry => entry.Key, object (entry) => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "")
+        );
+
+    static void InitMobileServices(string userId)
+    {
+        var mobile = Outside.MobileAnalytics;
+        if (mobile.CheckComponents() is null)
+        {
+            InitMobileAnalytics(userId);
+            return;
+        }
+        mobile.RepairComponents(() =>
+        {
+            if (mobile.CheckComponents() is { } status)
+                Debug.LogErrorFormat("The mobile analytics components are unavailable: {0}", status);
+            else
+                InitMobileAnalytics(userId);
+        });
+    }
+
+    static void InitMobileAnalytics(string userId)
+    {
+        Outside.MobileAnalytics.Enable(userId);
+        Outside.MobileAnalytics.SetSignUpMethod(SocialManager.GetInstance.SocialType.ToString());
+        Outside.MobileAnalytics.LogLogin();
+        Outside.EngineAnalytics.Enable(userId);
+    }
+
+    void InitPushNotifications()
+    {
+        Outside.Push.ListenForToken(token =>
+        {
+            Option.ApplyNotificationToken(token);
+            Option.ApplyNotification();
+        });
+
+        if (PrefsStore.GetInt(FirstPushNotifications) != 0)
+            ApplySubscribe();
+        else
+        {
+            Debug.Log(FirstPushNotifications);
+            PrefsStore.SetInt(FirstPushNotifications, 1);
+            foreach (var (topic, _) in Topics)
+                Outside.Push.Subscribe(topic);
+        }
+        IsInit = true;
+    }
+}
