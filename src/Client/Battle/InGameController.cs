@@ -3,6 +3,9 @@ namespace Quillane.Client.Battle;
 /// <summary>The controller of a battle scene.</summary>
 public class InGameController : Script
 {
+    /// <summary>The stage that the next battle is fought on.</summary>
+    public static int StageId;
+
     /// <summary>The seed of the next battle's generator, set before its scene loads.</summary>
     public static uint RandomSeed { get; set; }
 }

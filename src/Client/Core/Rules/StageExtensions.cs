@@ -24,6 +24,15 @@ public static partial class StageExtensions
 
     public static IStageData[]? FindAllStageData(int storyType) => TableOf((eBattleFormationSceneType)storyType)?.All();
 
+    /// <summary>The stars earned on a stage of the story mode that is being played.</summary>
+    public static int FindStageClearCount(int id) =>
+        BattleFormationScene.SceneType switch
+        {
+            eBattleFormationSceneType.MainStory => Networker.Data.Find(DataKeys.Stages).ClearCount(id),
+            eBattleFormationSceneType.BehindStory => Networker.Data.Find(DataKeys.SubStages).ClearCount(id),
+            _ => 0,
+        };
+
     /// <summary>Raid stages are only ever found by id, so they have no entry here.</summary>
     static StageTable? TableOf(eBattleFormationSceneType mode) =>
         mode switch

@@ -1,3 +1,5 @@
+using Quillane.Client.Battle;
+
 namespace Quillane.Client.Core;
 
 /// <summary>The base of every full screen. The one that woke last is the current screen and owns the open popups.</summary>
@@ -53,6 +55,12 @@ public abstract partial class SceneBase : MonoBase, ISceneUpdater, ISceneRendere
     public virtual void UpdateHardCoin(uint hardCoin) { }
 
     public virtual void LoadScene(string name) => SceneLoader.LoadLevel(name);
+
+    public virtual void LoadBattle(int stageId)
+    {
+        InGameController.StageId = stageId;
+        LoadScene("Battle");
+    }
 
     public virtual void LoadAdditiveScene(string name) => SceneLoader.LoadLevelAdditive(name, this, null);
 

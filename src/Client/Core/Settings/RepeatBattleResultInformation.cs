@@ -9,9 +9,11 @@ public sealed class RepeatBattleResultInformation
     public int TotalPoint;
     public int EXP;
     public int Gold;
+    public List<RewardPacket> RewardPackets = [];
 
     public void Clear()
     {
         BattleWin = BattleDefeat = UseEnergy = TotalPoint = EXP = Gold = 0;
+        RewardPackets.Clear();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class AnalyticsManager : Script
     }
 
     /// <summary>1 until the server has told the level.</summary>
-    internal static int UserLevel => Networker.Data.HasEntry("user.level") ? Networker.Data.Find<int>("user.level") : 1;
+    internal static int UserLevel => Networker.Data.HasEntry(DataKeys.UserLevel) ? Networker.Data.Find(DataKeys.UserLevel) : 1;
 
     static OutsideServices Outside => OutsideServices.Current;
 
@@ -66,7 +66,7 @@ public sealed partial class AnalyticsManager : Script
     {
         try
         {
-            var userId = $"{Networker.Data.Find<ulong>("user.id")}";
+            var userId = $"{Networker.Data.Find(DataKeys.UserId)}";
             Outside.EngineAnalytics.Enable(userId);
             InitMobileServices(userId);
             InitPushNotifications();
