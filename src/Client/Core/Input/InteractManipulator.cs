@@ -54,7 +54,8 @@ public abstract class InteractManipulator : MonoBase
     Collider? Pick(Vector2 touch)
     {
         var excluded = EngineExtensions.MakeLayerMask(m_ExcludeLayerMasks);
-        if (!TargetCamera.Exists() || Camera.All.Any(camera => HasHitAnyone(touch, camera, excluded)))
+        var onWidget = EventCamera.Pick(touch).Target?.Get<HitArea>() is not null && Layers.Contains(excluded, Layers.UI);
+        if (onWidget || !TargetCamera.Exists() || Camera.All.Any(camera => HasHitAnyone(touch, camera, excluded)))
             return null;
         return PhysicsWorld.Raycast(TargetCamera.ScreenRay(touch), out var hit, mask: EngineExtensions.MakeLayerMask(m_LayerMasks)) ? hit.Collider : null;
     }

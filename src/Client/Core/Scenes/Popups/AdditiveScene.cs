@@ -47,7 +47,7 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     /// <summary>True leaves a popup below this one in view.</summary>
     protected virtual bool CanOverlay => false;
 
-    static int MainCameraDepth => EventCamera.Main?.Get<Camera>()?.Depth.ToInt() ?? 0;
+    static int MainCameraDepth => EventCamera.Main?.Camera.Depth.ToInt() ?? 0;
 
     /// <summary>Opens a popup in a later frame. A name that no scene has yet ends in a toast.</summary>
     public static void Show(string additiveName)
@@ -64,7 +64,7 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
         }
         catch (Exception error)
         {
-            Debug.LogError(error.StackTrace);
+            Debug.LogError(error);
             Debug.LogError(error.Message);
         }
     }

@@ -1,0 +1,67 @@
+namespace Quillane.Client.UI;
+
+/// <summary>Asks the player to confirm buying more inventory slots.</summary>
+public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
+{
+    /// <summary>The names under which screens open it.</summary>
+    public static readonly string[] SceneNames = ["SlotPopup", "CharacterSlotPopup", "EquipmentListSlotPopupScene", "StigmaSlotPopup", "SlotExtendPopup"];
+
+    static readonly PopupActions m_Actions = new();
+    static int m_CurrentCount;
+    static int m_NewSlotCount;
+    static int m_NeedGemCount;
+    static string m_Message = "";
+
+    Label m_CurrentSlotCountText = null!;
+    Label m_NewSlotCountText = null!;
+    Label m_NeedGemCountText = null!;
+    Label m_MessageText = null!;
+
+    public static Action? OnClickOKAction
+    {
+        set => m_Actions.OK = value;
+    }
+
+    public static Action? OnClickCancelAction
+    {
+        set => m_Actions.Cancel = value;
+    }
+
+    protected override bool CanOverlay => true;
+
+    public static void Show(string sceneName, string message, int currentSlot, int newSlot, int needGemCount)
+    {
+        (m_Message, m_CurrentCount, m_NewSlotCount, m_NeedGemCount) = (message, currentSlot, newSlot, needGemCount);
+        Show(sceneName);
+        Displaying = true;
+    }
+
+    public void OnClickOK()
+    {
+        Debug.Log("OnClickOK");
+        Hide();
+        m_Actions.RunOK();
+    }
+
+    public void OnClickCancel()
+    {
+        Debug.Log("OnClickCancel");
+        Hide();
+        m_Actions.RunCancel();
+    }
+
+    public void Hide()
+    {
+        Displaying = false;
+        Hide(AdditiveName);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_CurrentSlotCountText.Text = $"{m_CurrentCount}";
+        m_NewSlotCountText.Text = $"{m_NewSlotCount}";
+        m_NeedGemCountText.Text = $"{m_NeedGemCount}";
+        m_MessageText.Text = m_Message;
+    }
+}
