@@ -30,7 +30,16 @@ public static class GameClient
         }
         boot.KeepAcrossScenes();
 
+        if (options.UsesLocalContent)
+            UseLocalContent();
         if (options.FirstScene is { } scene)
             SceneDirector.Load(scene);
+    }
+
+    /// <summary>Does what the download would have done, from the content that was built along with the game.</summary>
+    public static void UseLocalContent()
+    {
+        TableCatalogue.LoadAll(ContentFolder.Root, DataStorage.Store);
+        AssetBundleManager.Instance.MountFolder(Path.Combine(ContentFolder.Hosted, "assetbundles"));
     }
 }

@@ -14,4 +14,7 @@ public sealed record GameOptions
 
     /// <summary>Null loads no scene.</summary>
     public string? FirstScene { get; init; } = IntroSceneName;
+
+    /// <summary>Takes tables and bundles straight from the built content, for a run that skips the start screens.</summary>
+    public bool UsesLocalContent { get; init; }
 }

@@ -6,9 +6,7 @@ public sealed class CoreArea : GameArea
     public override void Register()
     {
         GameLayers.Define();
-        Layouts.Register<TipLoadingScene>(TipLoadingScene.SceneName);
-        Layouts.Register<PuzzleLoadingScene>(PuzzleLoadingScene.SceneName);
-        Layouts.Register<SimpleLoading>(SimpleLoading.SceneName);
+        WidgetSounds.Volume = () => Defines.UseSoundFX ? Defines.SoundFXValue : 0;
     }
 
     public override void AddManagers(SceneObject boot)

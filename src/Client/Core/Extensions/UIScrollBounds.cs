@@ -10,7 +10,7 @@ public enum eUIScrollBoundsType
 public sealed class UIScrollBounds : Script
 {
     public RecyclingList wrapContent = null!;
-    public Pivot m_Pitvot = Pivot.Top;
+    public Anchor m_Pitvot = Anchor.Top;
     public eUIScrollBoundsType m_BoundsType = eUIScrollBoundsType.Vertical;
 
     Widget? m_Widget;

@@ -93,5 +93,13 @@ public class HttpRequester(string address, string token = "")
         static bool IsToken(string name) => name.Equals(TokenHeader, StringComparison.OrdinalIgnoreCase);
     }
 
-    static void ShowErrorPopup(Response response) => Log.Error($"The session has ended: {response.Text}");
+    static void ShowErrorPopup(Response response)
+    {
+        CommonPopupScene.OnClickOK = () =>
+        {
+            CoverFlowScene.SceneType = eCoverFlowSceneType.Login;
+            SceneLoader.LoadLevel(CoverFlowScene.SceneName);
+        };
+        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+    }
 }

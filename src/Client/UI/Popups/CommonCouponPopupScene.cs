@@ -5,7 +5,6 @@ public sealed partial class CommonCouponPopupScene : AdditiveScene
 {
     public const string SceneName = "Coupon";
 
-    TextInput m_Input = null!;
 
     public static void DisplayPopup()
     {
@@ -27,10 +26,10 @@ public sealed partial class CommonCouponPopupScene : AdditiveScene
         CommonPopupScene.DisplaySingleMessagePopup(msg);
     }
 
-    public void OnClickSubmit()
+    public void OnClickSubmit(string code)
     {
         SimpleLoading.Show();
-        if (!PluginManager.GetInstance.CheckCouponDialog(m_Input.Value))
+        if (!PluginManager.GetInstance.CheckCouponDialog(code))
             OnSendCouponFailed("coupon_unavailable".FindSystemDescription());
     }
 

@@ -1,0 +1,108 @@
+using System.Reflection;
+using Quillane.Engine.Input;
+
+namespace Quillane.Client.Tests;
+
+/// <summary>
+/// The whole client on the headless host, with the real tables and bundles, on an empty screen and without a server.
+/// A test fails on any error line that it has not taken with <see cref="TakeErrors"/>.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    protected const string FirstScreen = "Empty";
+
+    static readonly (FieldInfo Field, object? Value)[] s_defines =
+    [
+        .. typeof(Defines).GetFields().Select(field => (field, field.GetValue(null))),
+    ];
+
+    readonly List<LogLine> _logged = [];
+    int _errorsTaken;
+
+    protected GameTest()
+    {
+        foreach (var (field, value) in s_defines)
+            field.SetValue(null, value);
+        (Defines.ServerInfomations, Defines.RepeatBattleResultInfo) = (new(), new());
+
+        Log.Written += Note;
+        GameClient.Start(new() { FirstScene = null, UsesLocalContent = true });
+        AddScreens(FirstScreen);
+        Open(FirstScreen);
+    }
+
+    protected HeadlessHost Host { get; } = new();
+    protected IEnumerable<string> Logged => _logged.Select(line => line.Text);
+
+    /// <summary>The names of the loaded scenes, in load order, without the toast.</summary>
+    protected static string[] OpenScenes => [.. SceneDirector.Scenes.Select(scene => scene.Name).Where(name => name != Notice.SceneName)];
+
+    /// <summary>Every text on the screen, without markup.</summary>
+    protected static string[] Texts => [.. WidgetQuery.Texts().Select(text => text.Text)];
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Written -= Note;
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>Registers empty screens, also in place of real ones.</summary>
+    protected static void AddScreens(params string[] names)
+    {
+        foreach (var name in names)
+            SceneCatalogue.Register(name, () => new SceneObject(name).Add<EmptyScreen>().Object);
+    }
+
+    /// <summary>Goes to a screen without its pre-load step, and waits until it takes input.</summary>
+    protected void Open(string sceneName)
+    {
+        SceneLoader.LoadLevel(sceneName);
+        Settle();
+    }
+
+    /// <summary>Runs until what was asked for has loaded and input is taken again.</summary>
+    protected void Settle()
+    {
+        Host.Step(2);
+        Assert.True(Host.RunUntil(() => !SceneDirector.IsLoading && !WidgetInput.IgnoreAllEvents));
+    }
+
+    /// <summary>Clicks a visible text or an object of that name through the hit test.</summary>
+    protected void Click(string target)
+    {
+        Settle();
+        var point = WidgetQuery.FindText(target) ?? WidgetQuery.FindObject(target);
+        Assert.True(point is not null, $"\"{target}\" cannot be clicked. On screen: {string.Join(" | ", Texts)}");
+        Mouse.ReportMove(point.Value);
+        Mouse.ReportButton(true);
+        Host.Step();
+        Mouse.ReportButton(false);
+        Settle();
+    }
+
+    protected void PressBack()
+    {
+        Settle();
+        Keys.ReportKey(Key.Escape, true);
+        Host.Step();
+        Keys.ReportKey(Key.Escape, false);
+        Settle();
+    }
+
+    /// <summary>The error lines since the last call, which then no longer fail the test.</summary>
+    protected string[] TakeErrors()
+    {
+        string[] errors = [.. _logged.Where(line => line.Level == LogLevel.Error).Skip(_errorsTaken).Select(line => line.Text)];
+        _errorsTaken += errors.Length;
+        return errors;
+    }
+
+    void Note(LogLine line)
+    {
+        lock (_logged)
+            _logged.Add(line);
+    }
+
+    sealed class EmptyScreen : SceneBase;
+}

@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Quillane.Client.Core;
+global using Quillane.Client.Startup;
+global using Quillane.Client.UI;
+global using Quillane.Engine;
+global using Quillane.Engine.Scenes;
+global using Quillane.Engine.Time;
+global using Quillane.Engine.Widgets;
+global using QuillaneGames.DataSet;
