@@ -35,7 +35,8 @@ public abstract class GameTest : IDisposable
     protected IEnumerable<string> Logged => _logged.Select(line => line.Text);
 
     /// <summary>The names of the loaded scenes, in load order, without the toast.</summary>
-    protected static string[] OpenScenes => [.. SceneDirector.Scenes.Select(scene => scene.Name).Where(name => name != Notice.SceneName)];
+    protected static string[] OpenScenes =>
+        [.. SceneDirector.Scenes.Select(scene => scene.Name).Where(name => name != Notice.SceneName)];
 
     /// <summary>Every text on the screen, without markup.</summary>
     protected static string[] Texts => [.. WidgetQuery.Texts().Select(text => text.Text)];
@@ -93,7 +94,10 @@ public abstract class GameTest : IDisposable
     /// <summary>The error lines since the last call, which then no longer fail the test.</summary>
     protected string[] TakeErrors()
     {
-        string[] errors = [.. _logged.Where(line => line.Level == LogLevel.Error).Skip(_errorsTaken).Select(line => line.Text)];
+        string[] errors =
+        [
+            .. _logged.Where(line => line.Level == LogLevel.Error).Skip(_errorsTaken).Select(line => line.Text),
+        ];
         _errorsTaken += errors.Length;
         return errors;
     }

@@ -33,7 +33,11 @@ public sealed partial class Notice : Script
 
         static IEnumerator ShowOnceLoaded()
         {
-            if (!m_Instance.Exists() && !SceneDirector.IsPending(SceneName) && SceneDirector.FindScene(SceneName) is null)
+            if (
+                !m_Instance.Exists()
+                && !SceneDirector.IsPending(SceneName)
+                && SceneDirector.FindScene(SceneName) is null
+            )
                 SceneDirector.Load(SceneName, LoadMode.Additive);
             while (!m_Instance.Exists())
                 yield return null;

@@ -26,7 +26,9 @@ public sealed class AutoCameraRotator : MonoBase
 
     public void ChangeCameraTransform()
     {
-        var (offset, euler) = GameController.IsBlueTurn ? (m_AllyTurnPosition, m_AllyTurnRotation) : (m_EnemyTurnPosition, m_EnemyTurnRotation);
+        var (offset, euler) = GameController.IsBlueTurn
+            ? (m_AllyTurnPosition, m_AllyTurnRotation)
+            : (m_EnemyTurnPosition, m_EnemyTurnRotation);
         Tween.LocalMove(Object, m_BasePosition + offset, m_Duration).Eased(m_EaseType);
         Tween.LocalRotate(Object, m_BaseRotation * Quaternion.Euler(euler), m_Duration).Eased(m_EaseType);
     }

@@ -14,7 +14,13 @@ public sealed class CameraRotator : Script, IPointerListener
 
     public void OnDrag(Vector2 delta)
     {
-        if (!Mouse.IsHeld || !ParentTransform.Exists() || SceneBase.Updater.HoldOn || SceneBase.Renderer.ControlLock || Defines.UseAutoCamera)
+        if (
+            !Mouse.IsHeld
+            || !ParentTransform.Exists()
+            || SceneBase.Updater.HoldOn
+            || SceneBase.Renderer.ControlLock
+            || Defines.UseAutoCamera
+        )
             return;
         var angle = Mouse.Delta.X * AxisPerScreenUnit * SpeedX;
         ParentTransform.Rotate(new(0, angle, 0));

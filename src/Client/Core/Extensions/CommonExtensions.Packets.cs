@@ -12,7 +12,8 @@ public static partial class CommonExtensions
         Math.Max(0, Array.FindIndex(decks ?? [], deck => deck.deckId == deckId));
 
     /// <summary>The first deck when none has the id.</summary>
-    public static BattleDeckPacket FindDeck(this BattleDeckPacket[] decks, ulong deckId) => decks[decks.FindIndex(deckId)];
+    public static BattleDeckPacket FindDeck(this BattleDeckPacket[] decks, ulong deckId) =>
+        decks[decks.FindIndex(deckId)];
 
     public static BattleDeckPacket FindDeck(this BattleDeckPacket[] decks, int index) => decks[index];
 
@@ -20,5 +21,8 @@ public static partial class CommonExtensions
         Networker.Data.Find(DataKeys.Limiters).FirstOrDefault(limiter => limiter.LimiterId == limiterId);
 
     public static int StigmaAbilityValue(this IEnumerable<LimiterPacket>? limiters) =>
-        limiters?.Sum(limiter => DataStorage.Find<LimiterData>(limiter.DatasetId) is { Ability: StigmaAbility } row ? row.AbilityValue : 0) ?? 0;
+        limiters?.Sum(limiter =>
+            DataStorage.Find<LimiterData>(limiter.DatasetId) is { Ability: StigmaAbility } row ? row.AbilityValue : 0
+        )
+        ?? 0;
 }

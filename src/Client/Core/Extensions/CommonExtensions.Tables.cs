@@ -17,7 +17,8 @@ public static partial class CommonExtensions
             return "";
         IStringData? row = type switch
         {
-            eStringType.Default => (IStringData?)DataStorage.Find<StringData>(key) ?? DataStorage.Find<StringTransData>(key),
+            eStringType.Default => (IStringData?)DataStorage.Find<StringData>(key)
+                ?? DataStorage.Find<StringTransData>(key),
             eStringType.Attract => DataStorage.Find<StringAttractData>(key),
             eStringType.Server => ServerStringManager.Instance.FindItem(key),
             eStringType.URL => DataStorage.Find<StringURLData>(key),
@@ -27,7 +28,8 @@ public static partial class CommonExtensions
     }
 
     /// <summary>The built-in text of an alias, for the screens that run before the download.</summary>
-    public static string FindSystemDescription(this string alias) => SystemTableManager.Instance.FindSystemStringDescription(alias);
+    public static string FindSystemDescription(this string alias) =>
+        SystemTableManager.Instance.FindSystemStringDescription(alias);
 
     /// <summary>The price of a store row as it is shown; empty for an unknown id.</summary>
     public static string FindDisplayPrice(this int storeId) =>

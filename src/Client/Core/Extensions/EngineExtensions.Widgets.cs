@@ -4,20 +4,27 @@ namespace Quillane.Client.Core;
 public static partial class EngineExtensions
 {
     /// <summary>Plays every tween on and under the object, inactive ones included.</summary>
-    public static void ResetTweenAndPlay(this SceneObject? target, bool isReset = true) => PlayTweens(target, isReset, forward: true);
+    public static void ResetTweenAndPlay(this SceneObject? target, bool isReset = true) =>
+        PlayTweens(target, isReset, forward: true);
 
-    public static void ResetTweenAndPlay(this Component? target, bool isReset = true) => ObjectOf(target).ResetTweenAndPlay(isReset);
+    public static void ResetTweenAndPlay(this Component? target, bool isReset = true) =>
+        ObjectOf(target).ResetTweenAndPlay(isReset);
 
-    public static void ResetTweenAndReversePlay(this SceneObject? target, bool isReset = true) => PlayTweens(target, isReset, forward: false);
+    public static void ResetTweenAndReversePlay(this SceneObject? target, bool isReset = true) =>
+        PlayTweens(target, isReset, forward: false);
 
-    public static void ResetTweenAndReversePlay(this Component? target, bool isReset = true) => ObjectOf(target).ResetTweenAndReversePlay(isReset);
+    public static void ResetTweenAndReversePlay(this Component? target, bool isReset = true) =>
+        ObjectOf(target).ResetTweenAndReversePlay(isReset);
 
-    public static bool IsPlayingTween(this SceneObject? target) => AllUnder<WidgetTween>(target).Exists(tween => tween.IsLive);
+    public static bool IsPlayingTween(this SceneObject? target) =>
+        AllUnder<WidgetTween>(target).Exists(tween => tween.IsLive);
 
     /// <summary>Writes into the label and every label beneath it.</summary>
-    public static void WriteText(this Label label, string text) => AllUnder<Label>(label.Object).ForEach(each => each.Text = text);
+    public static void WriteText(this Label label, string text) =>
+        AllUnder<Label>(label.Object).ForEach(each => each.Text = text);
 
-    public static void WriteToStringDataDescription(this Label? label, string? key) => label.OrNull()?.Text = key.FindDescription();
+    public static void WriteToStringDataDescription(this Label? label, string? key) =>
+        label.OrNull()?.Text = key.FindDescription();
 
     /// <summary>Shows "icon", or "icon@background" where the background goes to the first picture beneath this one.</summary>
     public static void ChangeTexture(this Picture? texture, string path)

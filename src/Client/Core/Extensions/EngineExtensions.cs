@@ -25,9 +25,11 @@ public static partial class EngineExtensions
 
     public static void Deactivates(this IEnumerable<Component?>? targets) => ApplyAll(targets?.Select(ObjectOf), false);
 
-    public static void ActivateChildren(this Component? target, bool recursively = true) => ApplyAll(Beneath(target, recursively), true);
+    public static void ActivateChildren(this Component? target, bool recursively = true) =>
+        ApplyAll(Beneath(target, recursively), true);
 
-    public static void DeactivateChildren(this Component? target, bool recursively = true) => ApplyAll(Beneath(target, recursively), false);
+    public static void DeactivateChildren(this Component? target, bool recursively = true) =>
+        ApplyAll(Beneath(target, recursively), false);
 
     public static bool IsActiveInScene(this SceneObject? target) => target.Exists() && target.ActiveInTree;
 
@@ -74,14 +76,21 @@ public static partial class EngineExtensions
     public static void CopyTransform(this SceneObject? target, SceneObject source)
     {
         if (target.Exists())
-            (target.LocalPosition, target.LocalRotation, target.LocalScale) = (source.LocalPosition, source.LocalRotation, source.LocalScale);
+            (target.LocalPosition, target.LocalRotation, target.LocalScale) = (
+                source.LocalPosition,
+                source.LocalRotation,
+                source.LocalScale
+            );
     }
 
-    public static void SetPositionX(this SceneObject? target, float value) => target.OrNull()?.LocalPosition = target!.LocalPosition with { X = value };
+    public static void SetPositionX(this SceneObject? target, float value) =>
+        target.OrNull()?.LocalPosition = target!.LocalPosition with { X = value };
 
-    public static void SetPositionY(this SceneObject? target, float value) => target.OrNull()?.LocalPosition = target!.LocalPosition with { Y = value };
+    public static void SetPositionY(this SceneObject? target, float value) =>
+        target.OrNull()?.LocalPosition = target!.LocalPosition with { Y = value };
 
-    public static void SetPositionZ(this SceneObject? target, float value) => target.OrNull()?.LocalPosition = target!.LocalPosition with { Z = value };
+    public static void SetPositionZ(this SceneObject? target, float value) =>
+        target.OrNull()?.LocalPosition = target!.LocalPosition with { Z = value };
 
     public static void MakeZeroScale(this SceneObject? target) => ApplyScale(target, visible: false);
 

@@ -22,7 +22,9 @@ public sealed class UIScrollBounds : Script
         m_Widget = Widget.Of(Object);
         Stretch(wrapContent.Object.Children.Count);
         m_Widget.Pivot = m_Pitvot;
-        Object.LocalPosition = (m_BoundsType == eUIScrollBoundsType.Vertical ? Vector3.UnitY : Vector3.UnitX) * wrapContent.ItemSize.Half();
+        Object.LocalPosition =
+            (m_BoundsType == eUIScrollBoundsType.Vertical ? Vector3.UnitY : Vector3.UnitX)
+            * wrapContent.ItemSize.Half();
     }
 
     void Stretch(int items)

@@ -16,12 +16,14 @@ public abstract class InteractManipulator : MonoBase
     public Camera? TargetCamera { get; set; }
 
     /// <summary>The mouse counts as a finger, so every device gets the touch variant.</summary>
-    public static InteractManipulator MakeManipulator(SceneObject interactObject) => interactObject.Add<TouchManipulator>();
+    public static InteractManipulator MakeManipulator(SceneObject interactObject) =>
+        interactObject.Add<TouchManipulator>();
 
     public static bool HasHitAnyone(Vector2 touch, Camera camera, int layerMask) =>
         PhysicsWorld.Raycast(camera.ScreenRay(touch), out _, ExclusionDistance, layerMask);
 
-    public static bool HasHitAnyone(Vector2 touch, Camera camera) => PhysicsWorld.Raycast(camera.ScreenRay(touch), out _);
+    public static bool HasHitAnyone(Vector2 touch, Camera camera) =>
+        PhysicsWorld.Raycast(camera.ScreenRay(touch), out _);
 
     public SceneObject? FillCandidateObjects(Vector2 touch) => OwnerOf(Pick(touch));
 
@@ -54,10 +56,17 @@ public abstract class InteractManipulator : MonoBase
     Collider? Pick(Vector2 touch)
     {
         var excluded = EngineExtensions.MakeLayerMask(m_ExcludeLayerMasks);
-        var onWidget = EventCamera.Pick(touch).Target?.Get<HitArea>() is not null && Layers.Contains(excluded, Layers.UI);
+        var onWidget =
+            EventCamera.Pick(touch).Target?.Get<HitArea>() is not null && Layers.Contains(excluded, Layers.UI);
         if (onWidget || !TargetCamera.Exists() || Camera.All.Any(camera => HasHitAnyone(touch, camera, excluded)))
             return null;
-        return PhysicsWorld.Raycast(TargetCamera.ScreenRay(touch), out var hit, mask: EngineExtensions.MakeLayerMask(m_LayerMasks)) ? hit.Collider : null;
+        return PhysicsWorld.Raycast(
+            TargetCamera.ScreenRay(touch),
+            out var hit,
+            mask: EngineExtensions.MakeLayerMask(m_LayerMasks)
+        )
+            ? hit.Collider
+            : null;
     }
 
     /// <summary>One pointer's press, and what was under it.</summary>

@@ -13,6 +13,8 @@ public sealed class MobilePinchZoom : ZoomWorker
         Enabled = true;
         var (a, b) = (Touches.Get(0), Touches.Get(1));
         if (a.Phase is TouchPhase.Began or TouchPhase.Moved && b.Phase is TouchPhase.Began or TouchPhase.Moved)
-            Zoom(Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position));
+            Zoom(
+                Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position)
+            );
     }
 }

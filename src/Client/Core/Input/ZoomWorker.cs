@@ -38,6 +38,12 @@ public abstract class ZoomWorker : IPinchZoom
             camera.FieldOfView = size;
 
         if (TargetLookPosition.Exists() && MaxZoomSize > MinZoomSize)
-            camera.Object.LookAt(Vector3.Lerp(TargetLookPosition.Position, m_OriginPosition, (size - MinZoomSize) / (MaxZoomSize - MinZoomSize)));
+            camera.Object.LookAt(
+                Vector3.Lerp(
+                    TargetLookPosition.Position,
+                    m_OriginPosition,
+                    (size - MinZoomSize) / (MaxZoomSize - MinZoomSize)
+                )
+            );
     }
 }

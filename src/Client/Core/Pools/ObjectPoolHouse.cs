@@ -18,7 +18,8 @@ public sealed class ObjectPoolHouse : MonoBase
 
     public static void PrepareCache(string path, ResourceCacheStorage storage) => storage.LoadAsync(path);
 
-    public static void PrepareCaches(IEnumerable<string> paths, ResourceCacheStorage storage) => storage.LoadAsync(paths);
+    public static void PrepareCaches(IEnumerable<string> paths, ResourceCacheStorage storage) =>
+        storage.LoadAsync(paths);
 
     protected override void OnAwake()
     {

@@ -28,7 +28,8 @@ public static partial class CharacterExtensions
             }
         ).FindDescription();
 
-    public static int CriticalPower(this ICharacterData? data, int ap) => data is null ? ap : (data.CriMag.ToRate() * ap).ToInt();
+    public static int CriticalPower(this ICharacterData? data, int ap) =>
+        data is null ? ap : (data.CriMag.ToRate() * ap).ToInt();
 
     internal static string? JobKey(int job) =>
         (eCharacterJobType)job switch

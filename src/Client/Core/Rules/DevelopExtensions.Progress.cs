@@ -14,7 +14,10 @@ public static partial class DevelopExtensions
         if (open.Count == 0)
             Open("init_openstage");
         foreach (var difficulty in (string[])["hard", "hell"])
-            if (DataStorage.FindSetting($"{difficulty}_openstage_condition") is { } condition && open.Contains(condition.Value1))
+            if (
+                DataStorage.FindSetting($"{difficulty}_openstage_condition") is { } condition
+                && open.Contains(condition.Value1)
+            )
                 Open($"{difficulty}_openstage");
         return open;
 
@@ -31,26 +34,41 @@ public static partial class DevelopExtensions
         var open = ClearedAndNext<SubStageData>(stageInfos, row => row.AttractID == attractId);
         if (open.Count > 0)
             return open;
-        var starts = DataStorage.All<SubStageData>(row => row.AttractID == attractId && row.StageStartValue == (int)eStageStartType.StartStage);
+        var starts = DataStorage.All<SubStageData>(row =>
+            row.AttractID == attractId && row.StageStartValue == (int)eStageStartType.StartStage
+        );
         return [.. starts.Take(1).Select(row => row.ID)];
     }
 
     /// <summary>Whether every stage of the episode has all its stars.</summary>
-    public static bool CompleteEpisode(this StagePacket[]? stageInfos, int episodeId, eBattleFormationSceneType sceneType) =>
+    public static bool CompleteEpisode(
+        this StagePacket[]? stageInfos,
+        int episodeId,
+        eBattleFormationSceneType sceneType
+    ) =>
         StagesOf(episodeId, sceneType) is { } stages
         && stageInfos.EpisodeStarCount(episodeId, sceneType) >= stages.Length * Defines.MaxStageClearStar;
 
     public static int EpisodeStarCount(this StagePacket[]? stageInfos, int episodeId, eBattleFormationSceneType type)
     {
         var stages = StagesOf(episodeId, type) ?? [];
-        return Cleared(stageInfos).Where(stage => stages.Any(row => row.ID == stage.DatasetId)).Sum(stage => stage.MaxPoint);
+        return Cleared(stageInfos)
+            .Where(stage => stages.Any(row => row.ID == stage.DatasetId))
+            .Sum(stage => stage.MaxPoint);
     }
 
-    static IEnumerable<StagePacket> Cleared(StagePacket[]? stageInfos) => stageInfos?.Where(stage => stage.WinCount > 0) ?? [];
+    static IEnumerable<StagePacket> Cleared(StagePacket[]? stageInfos) =>
+        stageInfos?.Where(stage => stage.WinCount > 0) ?? [];
 
     static List<int> ClearedAndNext<T>(StagePacket[]? stageInfos, Func<T, bool> counts)
         where T : StageColumns, new() =>
-        [.. Cleared(stageInfos).Select(stage => DataStorage.Find<T>(stage.DatasetId)).OfType<T>().Where(counts).SelectMany(row => (int[])[row.ID, row.NextStageID])];
+        [
+            .. Cleared(stageInfos)
+                .Select(stage => DataStorage.Find<T>(stage.DatasetId))
+                .OfType<T>()
+                .Where(counts)
+                .SelectMany(row => (int[])[row.ID, row.NextStageID]),
+        ];
 
     static IStageData[]? StagesOf(int episodeId, eBattleFormationSceneType type) =>
         type switch

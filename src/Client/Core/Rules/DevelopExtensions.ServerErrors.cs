@@ -16,12 +16,38 @@ public static partial class DevelopExtensions
 
     static readonly Dictionary<string, SlotRemedy> m_SlotRemedies = new()
     {
-        ["server_error_lack_slot_character"] = new(DataKeys.UserCharacterSlot, "ui_msg_charslot_expand", reply => Networker.Do.ExtendCharacter(reply), "extend character request is failure. [{0}]"),
-        ["server_error_lack_slot_equipment_weapon"] = SlotRemedy.For(EquipmentType.Weapon, DataKeys.UserWeaponSlot, "weapon_slot"),
-        ["server_error_lack_slot_equipment_armor"] = SlotRemedy.For(EquipmentType.Armor, DataKeys.UserArmorSlot, "armor_slot"),
-        ["server_error_lack_slot_equipment_necklace"] = SlotRemedy.For(EquipmentType.Necklace, DataKeys.UserNecklaceSlot, "necklace_slot"),
-        ["server_error_lack_slot_equipment_ring"] = SlotRemedy.For(EquipmentType.Ring, DataKeys.UserRingSlot, "ring_slot"),
-        ["server_error_lack_stigma_slot"] = new(DataKeys.UserStigmaSlot, "ui_stigma_slot_expand", reply => Networker.Do.ExtendStigma(reply), "expand stigma request is failure."),
+        ["server_error_lack_slot_character"] = new(
+            DataKeys.UserCharacterSlot,
+            "ui_msg_charslot_expand",
+            reply => Networker.Do.ExtendCharacter(reply),
+            "extend character request is failure. [{0}]"
+        ),
+        ["server_error_lack_slot_equipment_weapon"] = SlotRemedy.For(
+            EquipmentType.Weapon,
+            DataKeys.UserWeaponSlot,
+            "weapon_slot"
+        ),
+        ["server_error_lack_slot_equipment_armor"] = SlotRemedy.For(
+            EquipmentType.Armor,
+            DataKeys.UserArmorSlot,
+            "armor_slot"
+        ),
+        ["server_error_lack_slot_equipment_necklace"] = SlotRemedy.For(
+            EquipmentType.Necklace,
+            DataKeys.UserNecklaceSlot,
+            "necklace_slot"
+        ),
+        ["server_error_lack_slot_equipment_ring"] = SlotRemedy.For(
+            EquipmentType.Ring,
+            DataKeys.UserRingSlot,
+            "ring_slot"
+        ),
+        ["server_error_lack_stigma_slot"] = new(
+            DataKeys.UserStigmaSlot,
+            "ui_stigma_slot_expand",
+            reply => Networker.Do.ExtendStigma(reply),
+            "expand stigma request is failure."
+        ),
     };
 
     /// <summary>Shows the text of an error key. A shortage offers the way to the shop, and a full inventory more slots.</summary>
@@ -33,11 +59,20 @@ public static partial class DevelopExtensions
             CommonPopupScene.OnClickOK = () => SceneLoader.LoadToShopScene(tab);
             CommonPopupScene.DisplayMultiMessagePopup(text);
         }
-        else if (m_SlotRemedies.TryGetValue(message ?? "", out var remedy) && DataStorage.FindSetting("slot_extend_amount") is { } offer)
+        else if (
+            m_SlotRemedies.TryGetValue(message ?? "", out var remedy)
+            && DataStorage.FindSetting("slot_extend_amount") is { } offer
+        )
         {
             var slots = Networker.Data.Find(remedy.Slots);
             CommonSlotPopupScene.OnClickOKAction = remedy.Buy;
-            CommonSlotPopupScene.Show("SlotExtendPopup", remedy.Question.FindDescription(), slots, slots + offer.Value1, offer.Value2);
+            CommonSlotPopupScene.Show(
+                "SlotExtendPopup",
+                remedy.Question.FindDescription(),
+                slots,
+                slots + offer.Value1,
+                offer.Value2
+            );
         }
         else
             CommonPopupScene.DisplaySingleMessagePopup(text);
@@ -47,7 +82,12 @@ public static partial class DevelopExtensions
     sealed record SlotRemedy(DataKey<int> Slots, string Question, Action<ReplyCallback> Request, string FailureLog)
     {
         public static SlotRemedy For(EquipmentType kind, DataKey<int> slots, string question) =>
-            new(slots, question, reply => Networker.Do.ExtendEquipment(kind, reply), "extend equipment request is failure.");
+            new(
+                slots,
+                question,
+                reply => Networker.Do.ExtendEquipment(kind, reply),
+                "extend equipment request is failure."
+            );
 
         public void Buy()
         {

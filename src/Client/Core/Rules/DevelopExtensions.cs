@@ -17,8 +17,11 @@ public static partial class DevelopExtensions
                 eMailDirectionType.SoftCoin => "ui_unit_gold",
                 eMailDirectionType.HardCoin => "ui_unit_ruby",
                 eMailDirectionType.Character => "ui_unit_name",
-                eMailDirectionType.SummonCharacter or eMailDirectionType.SummonEquipment or eMailDirectionType.SummonStigmata
-                or eMailDirectionType.SummonFriendShip or eMailDirectionType.SweepTicket => "ui_unit_sheet",
+                eMailDirectionType.SummonCharacter
+                or eMailDirectionType.SummonEquipment
+                or eMailDirectionType.SummonStigmata
+                or eMailDirectionType.SummonFriendShip
+                or eMailDirectionType.SweepTicket => "ui_unit_sheet",
                 _ => "ui_unit_default",
             }
         ).FindDescription();

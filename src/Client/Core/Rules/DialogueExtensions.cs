@@ -9,9 +9,13 @@ public static class DialogueExtensions
         (type, BattleFormationScene.SceneType) switch
         {
             _ when !id.IsAssigned() => null,
-            (eDialogType.BattleDialogue, eBattleFormationSceneType.MainStory) or (eDialogType.PreviewDialogue, _) => DataStorage.Find<DialogueData>(id),
-            (eDialogType.BattleDialogue, eBattleFormationSceneType.BehindStory) => DataStorage.Find<SubStoryBattleDialogueData>(id),
-            (eDialogType.BattleDialogue, eBattleFormationSceneType.EventMode) => DataStorage.Find<EventDialogueData>(id),
+            (eDialogType.BattleDialogue, eBattleFormationSceneType.MainStory) or (eDialogType.PreviewDialogue, _) =>
+                DataStorage.Find<DialogueData>(id),
+            (eDialogType.BattleDialogue, eBattleFormationSceneType.BehindStory) =>
+                DataStorage.Find<SubStoryBattleDialogueData>(id),
+            (eDialogType.BattleDialogue, eBattleFormationSceneType.EventMode) => DataStorage.Find<EventDialogueData>(
+                id
+            ),
             (eDialogType.AttractDialogue, _) => DataStorage.Find<AttractDialogueData>(id),
             (eDialogType.DialogueTest, _) => DataStorage.Find<DialogueTestData>(id),
             (eDialogType.AttractDialogueEvent, _) => DataStorage.Find<AttractEventDialogueData>(id),

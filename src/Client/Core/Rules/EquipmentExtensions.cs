@@ -3,9 +3,11 @@ namespace Quillane.Client.Core;
 /// <summary>Questions about an equipment row.</summary>
 public static partial class EquipmentExtensions
 {
-    public static bool IsMatchExclusiveMode(this EquipmentData? data, eExclusiveModeType mode) => data.IsNotNull() && data.ExclusiveMode == (int)mode;
+    public static bool IsMatchExclusiveMode(this EquipmentData? data, eExclusiveModeType mode) =>
+        data.IsNotNull() && data.ExclusiveMode == (int)mode;
 
-    public static eExclusiveModeType ExclusiveMode(EquipmentData? data) => data.IsNull() ? eExclusiveModeType.None : (eExclusiveModeType)data.ExclusiveMode;
+    public static eExclusiveModeType ExclusiveMode(EquipmentData? data) =>
+        data.IsNull() ? eExclusiveModeType.None : (eExclusiveModeType)data.ExclusiveMode;
 
     public static string EquipmentTypeToString(this EquipmentData data)
     {

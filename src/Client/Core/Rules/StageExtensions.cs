@@ -6,7 +6,9 @@ namespace Quillane.Client.Core;
 public static partial class StageExtensions
 {
     public static StageDialogUnit[]? DialogInfos(this IStageData? stageData) =>
-        stageData?.DialogueID.Select((id, i) => new StageDialogUnit(id, stageData.DialogRound(i), stageData.DialogTiming(i))).ToArray();
+        stageData
+            ?.DialogueID.Select((id, i) => new StageDialogUnit(id, stageData.DialogRound(i), stageData.DialogTiming(i)))
+            .ToArray();
 
     public static int DialogId(this IStageData? stageData, int index) => stageData?.DialogueID[index] ?? 0;
 
@@ -20,7 +22,8 @@ public static partial class StageExtensions
             ? DataStorage.Find<RaidStageData>(id)
             : TableOf(BattleFormationScene.SceneType)?.ById(id);
 
-    public static IStageData? FindStageDataToIndex(int Index) => TableOf(BattleFormationScene.SceneType)?.ByIndex(Index);
+    public static IStageData? FindStageDataToIndex(int Index) =>
+        TableOf(BattleFormationScene.SceneType)?.ByIndex(Index);
 
     public static IStageData[]? FindAllStageData(int storyType) => TableOf((eBattleFormationSceneType)storyType)?.All();
 
@@ -39,7 +42,8 @@ public static partial class StageExtensions
         {
             eBattleFormationSceneType.MainStory => StageTable.Of<StageData>(),
             eBattleFormationSceneType.BehindStory => StageTable.Of<SubStageData>(),
-            eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode => StageTable.Of<BonusStageData>(),
+            eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode =>
+                StageTable.Of<BonusStageData>(),
             eBattleFormationSceneType.Pvp => StageTable.Of<PVPStageData>(),
             eBattleFormationSceneType.AbyssMode => StageTable.Of<AbyssStageData>(),
             eBattleFormationSceneType.EventMode => StageTable.Of<EventStageData>(),

@@ -75,7 +75,8 @@ public abstract partial class SceneBase : MonoBase, ISceneUpdater, ISceneRendere
         AtlasLinker.LinkAtlas(name);
     }
 
-    protected virtual void OnPostAdditiveLevelWasLoaded(string name) => Debug.LogFormat("Additive Loaded Level: {0}", name);
+    protected virtual void OnPostAdditiveLevelWasLoaded(string name) =>
+        Debug.LogFormat("Additive Loaded Level: {0}", name);
 
     protected virtual void OnPostLevelWasUnloaded() { }
 

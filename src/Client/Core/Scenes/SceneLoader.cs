@@ -60,7 +60,9 @@ public static partial class SceneLoader
     /// <summary>Adds a step to the way back; with <paramref name="useBehaviour"/> it runs the screen's pre-load step.</summary>
     public static void PushPrevLevel(string prevLevelName, string levelName, bool useBehaviour = false) =>
         LevelLoadedInfos.Push(
-            useBehaviour ? MakeLevelLoadedInfo(prevLevelName, levelName, null) : MakeLevelLoadedInfo(prevLevelName, currentName: levelName)
+            useBehaviour
+                ? MakeLevelLoadedInfo(prevLevelName, levelName, null)
+                : MakeLevelLoadedInfo(prevLevelName, currentName: levelName)
         );
 
     public static void PopPrevLevel()
@@ -104,7 +106,8 @@ public static partial class SceneLoader
         info.Move();
     }
 
-    static LevelLoadedInfo MakeLevelLoadedInfo(string levelName) => MakeLevelLoadedInfo(CurrentLevelName, currentName: levelName);
+    static LevelLoadedInfo MakeLevelLoadedInfo(string levelName) =>
+        MakeLevelLoadedInfo(CurrentLevelName, currentName: levelName);
 
     static LevelLoadedInfo MakeLevelLoadedInfo(string levelName, IDataItem? dataItem) =>
         MakeLevelLoadedInfo(CurrentLevelName, levelName, dataItem);
@@ -171,7 +174,9 @@ public static partial class SceneLoader
 
     static LoadingData? PickLoadingScreen(string levelName, Predicate<LoadingData> fits)
     {
-        var rows = DataStorage.FindAll<LoadingData>(row => row.CurrentScene == CurrentLevelName && row.NextScene == levelName && fits(row));
+        var rows = DataStorage.FindAll<LoadingData>(row =>
+            row.CurrentScene == CurrentLevelName && row.NextScene == levelName && fits(row)
+        );
         return rows.Empty() ? null : rows[Rng.Range(0, rows.Length)];
     }
 

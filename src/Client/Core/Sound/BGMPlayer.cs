@@ -23,7 +23,8 @@ public sealed class BGMPlayer : Script
 
     public static SoundSource? FindAudioSource(BGMSnapType snapType) => Pick(instance?.m_AudioSourceList, snapType);
 
-    public static MixerSnapshot? FindAudioMixerSnapshot(BGMSnapType snapType) => Pick(instance?.m_AudioMixerSnapList, snapType);
+    public static MixerSnapshot? FindAudioMixerSnapshot(BGMSnapType snapType) =>
+        Pick(instance?.m_AudioMixerSnapList, snapType);
 
     public static void TransitionTo(BGMSnapType snapType, float timeToReach)
     {
@@ -93,7 +94,10 @@ public sealed class BGMPlayer : Script
     {
         instance = this;
         (CurrentSnap, CurrentClip) = (BGMSnapType.Title, null);
-        MixerChannel[] channels = [.. Enum.GetValues<BGMSnapType>().Select(snap => new MixerChannel(snap == CurrentSnap ? 1 : 0))];
+        MixerChannel[] channels =
+        [
+            .. Enum.GetValues<BGMSnapType>().Select(snap => new MixerChannel(snap == CurrentSnap ? 1 : 0)),
+        ];
         m_AudioSourceList = [.. channels.Select(channel => Object.Add(new SoundSource { Channel = channel }))];
         m_AudioMixerSnapList = [.. channels.Select(channel => MixerSnapshot.Solo(channel, channels))];
     }

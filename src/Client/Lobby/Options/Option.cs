@@ -78,8 +78,19 @@ public static partial class Option
     /// <summary>Tells the game server which push messages the player wants. Nothing is done with its answer.</summary>
     public static void ApplyNotification()
     {
-        bool[] switches = [DevicePlatform.IsApple, Info.UsePushGuild, Info.UsePushRaid, Info.UsePushHamburgerFull, Info.UsePushDispatch];
-        Networker.Do.NotificationSetQuery(m_NotificationToken, [.. switches.Select(isOn => ToByte(isOn.ToInt()))], (_, _) => { });
+        bool[] switches =
+        [
+            DevicePlatform.IsApple,
+            Info.UsePushGuild,
+            Info.UsePushRaid,
+            Info.UsePushHamburgerFull,
+            Info.UsePushDispatch,
+        ];
+        Networker.Do.NotificationSetQuery(
+            m_NotificationToken,
+            [.. switches.Select(isOn => ToByte(isOn.ToInt()))],
+            (_, _) => { }
+        );
     }
 
     public static int ToInt(this eTargetFrameRate rate) => (int)rate;

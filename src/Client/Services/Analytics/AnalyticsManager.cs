@@ -26,7 +26,8 @@ public sealed partial class AnalyticsManager : Script
     }
 
     /// <summary>1 until the server has told the level.</summary>
-    internal static int UserLevel => Networker.Data.HasEntry(DataKeys.UserLevel) ? Networker.Data.Find(DataKeys.UserLevel) : 1;
+    internal static int UserLevel =>
+        Networker.Data.HasEntry(DataKeys.UserLevel) ? Networker.Data.Find(DataKeys.UserLevel) : 1;
 
     static OutsideServices Outside => OutsideServices.Current;
 
@@ -113,7 +114,10 @@ public sealed partial class AnalyticsManager : Script
     static void LogEventMobile(string name, Dictionary<string, object> parameters) =>
         Outside.MobileAnalytics.LogEvent(
             name,
-            parameters.ToDictionary(entry => entry.Key, object (entry) => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "")
+            parameters.ToDictionary(
+                entry => entry.Key,
+                object (entry) => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? ""
+            )
         );
 
     static void InitMobileServices(string userId)

@@ -5,7 +5,8 @@ namespace Quillane.Client.Services;
 /// <summary>The games service, on a local account.</summary>
 public sealed class LocalGamesService() : LocalAccount("Games"), IGamesService
 {
-    public void Activate(bool requestServerAuthCode, bool requestEmail, bool requestIdToken) => ServiceLog.Write("games", "activate");
+    public void Activate(bool requestServerAuthCode, bool requestEmail, bool requestIdToken) =>
+        ServiceLog.Write("games", "activate");
 
     public void AuthenticateSilently(Action<bool> done) => done(User is not null);
 
@@ -35,7 +36,8 @@ public sealed class LocalSocialNetwork() : LocalAccount("SocialNetwork"), ISocia
 
     public void LogIn(string[] permissions, Action<string[]> done) => Ask(() => done(User is null ? [] : permissions));
 
-    public void RequestProfile(string query, Action<ServiceUser?, string> done) => done(User, User is null ? "Not logged in" : "");
+    public void RequestProfile(string query, Action<ServiceUser?, string> done) =>
+        done(User, User is null ? "Not logged in" : "");
 
     public void LogOut() => SignOut();
 }
@@ -55,7 +57,19 @@ public sealed class LocalPublisher() : LocalAccount("Publisher"), IPublisherPlat
         Ask(() =>
         {
             if (User is { } user)
-                succeeded(JsonSerializer.Serialize(new { Request = "Login", Result = "1", UserID = user.Id, OrvantiBindType = "0", FbID = "", OrvantiKey = user.Token }));
+                succeeded(
+                    JsonSerializer.Serialize(
+                        new
+                        {
+                            Request = "Login",
+                            Result = "1",
+                            UserID = user.Id,
+                            OrvantiBindType = "0",
+                            FbID = "",
+                            OrvantiKey = user.Token,
+                        }
+                    )
+                );
             else
                 failed(OrvantiPlugin.FailedResult);
         });

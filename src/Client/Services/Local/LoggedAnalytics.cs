@@ -14,5 +14,8 @@ public sealed class LoggedAnalytics(string service) : IMobileAnalytics
     public void LogLogin() => LogEvent("login", []);
 
     public void LogEvent(string name, IEnumerable<KeyValuePair<string, object>> parameters) =>
-        ServiceLog.Write(service, $"event {name}{string.Concat(parameters.Select(entry => $" {entry.Key}={entry.Value}"))}");
+        ServiceLog.Write(
+            service,
+            $"event {name}{string.Concat(parameters.Select(entry => $" {entry.Key}={entry.Value}"))}"
+        );
 }

@@ -19,7 +19,11 @@ public sealed class FacebookPlatform : ISocialPlatform
         m_Network.Initialize(
             () =>
             {
-                Debug.Log(m_Network.IsInitialized ? "Success to Initialize the Facebook SDK" : "Failed to Initialize the Facebook SDK");
+                Debug.Log(
+                    m_Network.IsInitialized
+                        ? "Success to Initialize the Facebook SDK"
+                        : "Failed to Initialize the Facebook SDK"
+                );
                 Report();
             },
             gameShown => Clock.Scale = gameShown ? 1 : 0

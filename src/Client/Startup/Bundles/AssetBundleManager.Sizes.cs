@@ -53,7 +53,10 @@ public sealed partial class AssetBundleManager
         AssetManifest is null || IsCached(FindAssetBundleName(bundleName)) ? 0 : SizeOf(bundleName) / Megabyte;
 
     public double CapacityVariantToDownload(eVariantType variantType) =>
-        RoundedMegabytes(m_BundleSizeInfos?.Where(info => info.BundleName.Contains($".{variantType}")).Sum(info => info.BundleSize) ?? 0);
+        RoundedMegabytes(
+            m_BundleSizeInfos?.Where(info => info.BundleName.Contains($".{variantType}")).Sum(info => info.BundleSize)
+                ?? 0
+        );
 
     static double RoundedMegabytes(long bytes) => Math.Round((double)bytes / Megabyte);
 

@@ -145,7 +145,8 @@ public sealed partial class AssetBundleManager : Script
             "-------ASSETBUNDLES INFO-------",
         ];
 
-    public int AssetBundleCount() => AssetManifest is null ? 0 : AssetManifest.Names.Length - (DownloadedVoiceFiles ? 0 : 1);
+    public int AssetBundleCount() =>
+        AssetManifest is null ? 0 : AssetManifest.Names.Length - (DownloadedVoiceFiles ? 0 : 1);
 
     protected override void OnDestroyed()
     {
@@ -167,7 +168,8 @@ public sealed partial class AssetBundleManager : Script
         BundleCache.MaximumSize = (long)CacheSize << 30;
         Debug.LogFormat("maximumAvailableDiskSpace : {0}", BundleCache.MaximumSize);
         var server = Defines.ServerInfomations;
-        m_DownloadURL = $"{server.CDNUri}/{server.CDNPath}/{Defines.PlayPlatform}/{server.Version}/{Defines.PlayServiceZone}/assetbundles";
+        m_DownloadURL =
+            $"{server.CDNUri}/{server.CDNPath}/{Defines.PlayPlatform}/{server.Version}/{Defines.PlayServiceZone}/assetbundles";
         Debug.LogFormat("MakeDownloadUrl -> {0}", m_DownloadURL);
     }
 
@@ -220,7 +222,8 @@ public sealed partial class AssetBundleManager : Script
 
     static string? VariantOf(string name) => name.Split('.').ElementAtOrDefault(1);
 
-    string? FindListed(string bundleName) => AssetManifest?.Names.FirstOrDefault(name => BaseOf(name) == BaseOf(bundleName));
+    string? FindListed(string bundleName) =>
+        AssetManifest?.Names.FirstOrDefault(name => BaseOf(name) == BaseOf(bundleName));
 
     bool IsDeclinedVoice(string name) => name.Contains(VoiceBundleName) && !DownloadedVoiceFiles;
 

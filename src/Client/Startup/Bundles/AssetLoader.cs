@@ -28,10 +28,12 @@ public static class AssetLoader
         where T : class =>
         resourcesPath.IsNullOrEmpty()
             ? null
-            : BundleOf(resourcesPath)?.Find<T>(AssetBundleUtility.FindAssetName(resourcesPath)) ?? FindBuiltIn<T>(resourcesPath);
+            : BundleOf(resourcesPath)?.Find<T>(AssetBundleUtility.FindAssetName(resourcesPath))
+                ?? FindBuiltIn<T>(resourcesPath);
 
     public static AssetRequest<T>? LoadAsync<T>(string? resourcesPath)
-        where T : class => Begin(resourcesPath) && !IsAwaitingBundle(resourcesPath) ? new(() => Load<T>(resourcesPath)) : null;
+        where T : class =>
+        Begin(resourcesPath) && !IsAwaitingBundle(resourcesPath) ? new(() => Load<T>(resourcesPath)) : null;
 
     /// <summary>Every asset of that type in the path's bundle.</summary>
     public static T[]? LoadAll<T>(string? resourcesPath)
@@ -75,7 +77,11 @@ public static class AssetLoader
         if (IsEmpty(resourcesPath))
             callback(false);
         else
-            Manager.GetLoadedAssetBundle(AssetBundleUtility.MakeAssetBundleName(resourcesPath), bundle => callback(bundle is not null), downloadDependencies);
+            Manager.GetLoadedAssetBundle(
+                AssetBundleUtility.MakeAssetBundleName(resourcesPath),
+                bundle => callback(bundle is not null),
+                downloadDependencies
+            );
     }
 
     /// <summary>Brings in what a scene needs; the caller loads the scene itself once the answer is true.</summary>
@@ -104,7 +110,8 @@ public static class AssetLoader
 
     static T? FindBuiltIn<T>(string path)
         where T : class =>
-        (typeof(T).IsAssignableFrom(typeof(SceneObject)) ? Templates.Find(path) as T : null) ?? BuiltInResources.Find<T>(path);
+        (typeof(T).IsAssignableFrom(typeof(SceneObject)) ? Templates.Find(path) as T : null)
+        ?? BuiltInResources.Find<T>(path);
 
     static AssetBundle? BundleOf(string path) =>
         Defines.UseAssetBundles ? Manager.GetLoadedAssetBundle(AssetBundleUtility.MakeAssetBundleName(path)) : null;
@@ -123,7 +130,11 @@ public static class AssetLoader
     {
         if (IsEmpty(path))
             return false;
-        Debug.LogFormat("Start Load {0}-{1}", AssetBundleUtility.MakeAssetBundleName(path), AssetBundleUtility.FindAssetName(path));
+        Debug.LogFormat(
+            "Start Load {0}-{1}",
+            AssetBundleUtility.MakeAssetBundleName(path),
+            AssetBundleUtility.FindAssetName(path)
+        );
         if (!Defines.UseAssetBundles)
             Debug.Log("Load By Resources");
         return true;

@@ -19,7 +19,10 @@ public static class AtlasLinker
 
     public static void DirectLinkAtlas(string materialName)
     {
-        if (!Defines.UseAssetBundles || BuiltInResources.Find<SpriteAtlas>($"AtlasPrefabs/{materialName}") is not { } atlas)
+        if (
+            !Defines.UseAssetBundles
+            || BuiltInResources.Find<SpriteAtlas>($"AtlasPrefabs/{materialName}") is not { } atlas
+        )
             return;
         if (Resources.Find<Texture>($"AtlasTextures/{materialName}") is not { } texture || texture == atlas.Texture)
             return;

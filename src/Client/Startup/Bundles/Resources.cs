@@ -5,7 +5,14 @@ public static class Resources
 {
     static readonly string[] ResourceVariants =
     [
-        "spines", "charactercards", "prologue", "challengemode", "dialogcutin", "tutorial", "episodecharacterimage", "loading_texture",
+        "spines",
+        "charactercards",
+        "prologue",
+        "challengemode",
+        "dialogcutin",
+        "tutorial",
+        "episodecharacterimage",
+        "loading_texture",
     ];
     static readonly string[] CountryVariants = ["tutorial", "loading_texture", "textures"];
 
@@ -62,10 +69,15 @@ public static class Resources
     }
 
     public static string MakeCountryPath(string path) =>
-        path.Split('/') is [var folder, _, ..] && CountryVariants.Contains(folder.Split('-')[0]) ? $"{Defines.CountryCode}/{path}" : path;
+        path.Split('/') is [var folder, _, ..] && CountryVariants.Contains(folder.Split('-')[0])
+            ? $"{Defines.CountryCode}/{path}"
+            : path;
 
     public static string MakeVariantsName(string name) =>
-        ResourceVariants.Aggregate(name, (named, folder) => named.Replace(folder, $"{folder}.{AssetBundleManager.Variants}"));
+        ResourceVariants.Aggregate(
+            name,
+            (named, folder) => named.Replace(folder, $"{folder}.{AssetBundleManager.Variants}")
+        );
 
     static string? Locate(string? path) => Defines.UseAssetBundles || path is null ? path : MakeVariantsPath(path);
 }

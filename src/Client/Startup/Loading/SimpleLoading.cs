@@ -15,7 +15,11 @@ public sealed partial class SimpleLoading : AdditiveScene
 
     protected override void OnStart()
     {
-        Debug.LogFormat("=>>> SimpleLoading (main) {0}:{1}", EventCamera.Main?.Object.Name, EventCamera.Main?.Camera.Depth ?? 0);
+        Debug.LogFormat(
+            "=>>> SimpleLoading (main) {0}:{1}",
+            EventCamera.Main?.Object.Name,
+            EventCamera.Main?.Camera.Depth ?? 0
+        );
         base.OnStart();
         m_Camera.Enable();
         Debug.LogFormat("=>>> SimpleLoading (popup) {0}:{1}", m_Camera.Object.Name, m_Camera.Camera.Depth);

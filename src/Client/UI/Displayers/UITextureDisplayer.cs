@@ -22,7 +22,11 @@ public sealed class UITextureDisplayer : Script
     {
         var address = m_TexturePath;
         if (m_Texture is not null)
-            yield return WebPicture.Download(m_Texture, address, () => Debug.LogErrorFormat("not found url path [{0}]", address));
+            yield return WebPicture.Download(
+                m_Texture,
+                address,
+                () => Debug.LogErrorFormat("not found url path [{0}]", address)
+            );
     }
 
     /// <summary>Downloads a picture, unless one is already shown.</summary>

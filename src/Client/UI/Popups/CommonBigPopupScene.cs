@@ -9,9 +9,11 @@ public sealed partial class CommonBigPopupScene : CommonPopupScene
 
     Label m_TitleText = null!;
 
-    public static void DisplaySingleMessagePopup(string title, string message) => DisplayMessage(title, message, multiButton: false);
+    public static void DisplaySingleMessagePopup(string title, string message) =>
+        DisplayMessage(title, message, multiButton: false);
 
-    public static void DisplayMultiMessagePopup(string title, string message) => DisplayMessage(title, message, multiButton: true);
+    public static void DisplayMultiMessagePopup(string title, string message) =>
+        DisplayMessage(title, message, multiButton: true);
 
     protected override void Fill()
     {

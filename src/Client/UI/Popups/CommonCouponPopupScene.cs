@@ -5,7 +5,6 @@ public sealed partial class CommonCouponPopupScene : AdditiveScene
 {
     public const string SceneName = "Coupon";
 
-
     public static void DisplayPopup()
     {
         Show(SceneName);

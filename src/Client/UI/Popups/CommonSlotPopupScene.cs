@@ -4,7 +4,14 @@ namespace Quillane.Client.UI;
 public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
 {
     /// <summary>The names under which screens open it.</summary>
-    public static readonly string[] SceneNames = ["SlotPopup", "CharacterSlotPopup", "EquipmentListSlotPopupScene", "StigmaSlotPopup", "SlotExtendPopup"];
+    public static readonly string[] SceneNames =
+    [
+        "SlotPopup",
+        "CharacterSlotPopup",
+        "EquipmentListSlotPopupScene",
+        "StigmaSlotPopup",
+        "SlotExtendPopup",
+    ];
 
     static readonly PopupActions m_Actions = new();
     static int m_CurrentCount;

@@ -10,12 +10,16 @@ public sealed class InfiniteUITweener : Script
     Quaternion m_Rot;
     Vector3 m_Scale;
 
-    public void InitTransform() => (m_Pos, m_Rot, m_Scale) = (Object.LocalPosition, Object.LocalRotation, Object.LocalScale);
+    public void InitTransform() =>
+        (m_Pos, m_Rot, m_Scale) = (Object.LocalPosition, Object.LocalRotation, Object.LocalScale);
 
-    public void ResetTransform() => (Object.LocalPosition, Object.LocalRotation, Object.LocalScale) = (m_Pos, m_Rot, m_Scale);
+    public void ResetTransform() =>
+        (Object.LocalPosition, Object.LocalRotation, Object.LocalScale) = (m_Pos, m_Rot, m_Scale);
 
     public void InitData() =>
-        GetAllInChildren<WidgetTween>(includeInactive: true).MaxBy(tween => tween.Delay + tween.Duration)?.Finished.Add(ResetToBeginning);
+        GetAllInChildren<WidgetTween>(includeInactive: true)
+            .MaxBy(tween => tween.Delay + tween.Duration)
+            ?.Finished.Add(ResetToBeginning);
 
     public void ResetToBeginning() => StartRoutine(Replay());
 

@@ -63,7 +63,8 @@ public sealed class FragmentScreenCover : MonoBase
 
     protected override void OnStart() => CheckAspect();
 
-    protected override void OnCombinedDestroy() => (m_Instance, m_LoadingData, MirrorTexture, HasTakenScreen) = (null, null, null, false);
+    protected override void OnCombinedDestroy() =>
+        (m_Instance, m_LoadingData, MirrorTexture, HasTakenScreen) = (null, null, null, false);
 
     void CheckAspect()
     {

@@ -5,5 +5,6 @@ namespace Quillane.Client.Core;
 /// <summary>Questions about a row of the loading table.</summary>
 public static class LoadingExtensions
 {
-    public static bool NeedPuzzleLoadingScreen([NotNullWhen(true)] this LoadingData? loadingData) => loadingData is { PuzzleLoading: > 0 };
+    public static bool NeedPuzzleLoadingScreen([NotNullWhen(true)] this LoadingData? loadingData) =>
+        loadingData is { PuzzleLoading: > 0 };
 }

@@ -19,13 +19,23 @@ public static class ShatterSurface
     /// <summary>A detached camera with the pane beneath it, far from everything else.</summary>
     public static (Camera Camera, SkinnedMeshRenderer Pane, Animator Animator) Build(float cameraDepth)
     {
-        var pane = new SceneObject("Pane", [.. Shards.Select((shard, i) => new SceneObject($"Shard {i}") { LocalPosition = Middle(shard).WithZ(0) })])
+        var pane = new SceneObject(
+            "Pane",
+            [.. Shards.Select((shard, i) => new SceneObject($"Shard {i}") { LocalPosition = Middle(shard).WithZ(0) })]
+        )
         {
             LocalPosition = Vector3.UnitZ * CameraDistance,
         };
         var material = Material.Unlit(Texture.White);
         material.Faces = Faces.Both;
-        var renderer = pane.Add(new SkinnedMeshRenderer { Mesh = MakeMesh(), SharedMaterial = material, Bones = [.. pane.Children] });
+        var renderer = pane.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = MakeMesh(),
+                SharedMaterial = material,
+                Bones = [.. pane.Children],
+            }
+        );
 
         var eye = new SceneObject("Cover Camera", pane) { LocalPosition = new(0, -500, 0) };
         eye.SetLayerInTree(GameLayers.Cover);
@@ -46,14 +56,24 @@ public static class ShatterSurface
     static void Burst(SceneObject shard, Vector2 rest, Vector3 seed, float progress)
     {
         var t = Stagger(progress, rest.Length() / Size.Length() * 2);
-        Pose(shard, rest.WithZ(0) * (1 + 1.4f * t) + new Vector3(seed.X, seed.Y - 5 * t, -5 + 2 * seed.Z) * t, seed * 220 * t, 1 - t * t * t);
+        Pose(
+            shard,
+            rest.WithZ(0) * (1 + 1.4f * t) + new Vector3(seed.X, seed.Y - 5 * t, -5 + 2 * seed.Z) * t,
+            seed * 220 * t,
+            1 - t * t * t
+        );
     }
 
     /// <summary>A wave from the top left turns the shards away.</summary>
     static void Sweep(SceneObject shard, Vector2 rest, Vector3 seed, float progress)
     {
         var t = Stagger(progress, 0.5f + (rest.X - rest.Y) / (Size.X + Size.Y));
-        Pose(shard, rest.WithZ(0) + new Vector3(3, -1, -2) * t * t, new Vector3(40 * seed.X, -150, 60 * seed.Z) * t, 1 - t * t);
+        Pose(
+            shard,
+            rest.WithZ(0) + new Vector3(3, -1, -2) * t * t,
+            new Vector3(40 * seed.X, -150, 60 * seed.Z) * t,
+            1 - t * t
+        );
     }
 
     /// <summary>The shards fall, the lowest first.</summary>
@@ -63,7 +83,8 @@ public static class ShatterSurface
         Pose(shard, rest.WithZ(0) + new Vector3(seed.X, -20 * t, -1) * t, seed * 140 * t, 1);
     }
 
-    static float Stagger(float progress, float turn) => Math.Clamp((progress - 0.4f * Math.Clamp(turn, 0, 1)) / 0.6f, 0, 1);
+    static float Stagger(float progress, float turn) =>
+        Math.Clamp((progress - 0.4f * Math.Clamp(turn, 0, 1)) / 0.6f, 0, 1);
 
     static void Pose(SceneObject shard, Vector3 position, Vector3 angles, float scale) =>
         (shard.LocalPosition, shard.LocalEulerAngles, shard.LocalScale) = (position, angles, new(scale));
@@ -101,7 +122,19 @@ public static class ShatterSurface
         for (var x = 0; x < Columns; x++)
         {
             var (a, b, c, d) = (Point(x, y), Point(x, y + 1), Point(x + 1, y + 1), Point(x + 1, y));
-            shards.AddRange(Noise(x, y) > 0 ? [[a, b, c], [a, c, d]] : [[a, b, d], [b, c, d]]);
+            shards.AddRange(
+                Noise(x, y) > 0
+                    ?
+                    [
+                        [a, b, c],
+                        [a, c, d],
+                    ]
+                    :
+                    [
+                        [a, b, d],
+                        [b, c, d],
+                    ]
+            );
         }
         return [.. shards];
 

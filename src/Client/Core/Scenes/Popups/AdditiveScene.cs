@@ -55,7 +55,9 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
         try
         {
             if (SceneBase.HistoryKeeper.Has(additiveName))
-                throw new InvalidOperationException($"{additiveName}: loading the same scene more than once is not allowed.");
+                throw new InvalidOperationException(
+                    $"{additiveName}: loading the same scene more than once is not allowed."
+                );
 
             // A popup that is on its way is not loaded twice; this only takes back a hide.
             AlreadyGotDestoryMessage.Remove(additiveName);
@@ -90,7 +92,11 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
         {
             if (IsLoading(additiveName))
                 AlreadyGotDestoryMessage.Add(additiveName);
-            Debug.LogWarningFormat("Not found additive history on keeper: {0} / {1}", additiveName, AlreadyGotDestoryMessage.Count);
+            Debug.LogWarningFormat(
+                "Not found additive history on keeper: {0} / {1}",
+                additiveName,
+                AlreadyGotDestoryMessage.Count
+            );
             return;
         }
 
@@ -103,7 +109,8 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     }
 
     /// <summary>Forgets the hides of popups that went with the last screen.</summary>
-    public static void ClearAlreadyGotDestoryMessage() => AlreadyGotDestoryMessage.RemoveWhere(name => !IsLoading(name));
+    public static void ClearAlreadyGotDestoryMessage() =>
+        AlreadyGotDestoryMessage.RemoveWhere(name => !IsLoading(name));
 
     /// <summary>The popup of that name while it is in the current screen's history.</summary>
     public static T? FindOpen<T>(string additiveName)

@@ -5,5 +5,9 @@ public sealed class CustomRandomPlaySound : CustomPlaySound
 {
     public string[] RandomAudioClipNames = [];
 
-    public override void Play(){ if (PickClip(RandomAudioClipNames)) base.Play(); }
+    public override void Play()
+    {
+        if (PickClip(RandomAudioClipNames))
+            base.Play();
+    }
 }

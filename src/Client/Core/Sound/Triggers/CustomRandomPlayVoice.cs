@@ -5,5 +5,9 @@ public class CustomRandomPlayVoice : CustomPlayVoice
 {
     public string[] RandomAudioClipNames = [];
 
-    public override void Play(){ if (PickClip(RandomAudioClipNames)) base.Play(); }
+    public override void Play()
+    {
+        if (PickClip(RandomAudioClipNames))
+            base.Play();
+    }
 }
