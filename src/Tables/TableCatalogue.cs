@@ -168,6 +168,12 @@ public static class TableCatalogue
         Table<GoodsInOutData>(List),
         Table<MonthlyAmountData>(List),
         Table<PackageProductData>(List),
+        Table<StarterKitData>(List),
+        Table<SimulatedPlayerData>(List),
+        Table<CouponData>(List),
+        Table<NoticeData>(List),
+        Table<BannerData>(List),
+        Table<EventPageData>(List),
     ];
 
     /// <summary>Each table once.</summary>

@@ -1,0 +1,47 @@
+namespace Quillane.LocalServer.Accounts;
+
+/// <summary>All that is remembered of one player.</summary>
+/// <remarks>
+/// It is stored as JSON by property name. Give a new property a setter and an initial value, which older saves then get.
+/// </remarks>
+sealed class Account
+{
+    public ulong Id { get; set; }
+    public ulong LastUid { get; set; }
+    public string? Nickname { get; set; }
+    public bool IsGuest { get; set; } = true;
+
+    /// <summary>The publisher's edition is the one in which relations raise stats.</summary>
+    public bool IsPublisherAccount { get; set; }
+
+    public bool HasEnteredLobby { get; set; }
+    public int Level { get; set; } = 1;
+    public int Exp { get; set; }
+    public Dictionary<Currency, int> Balances { get; set; } = [];
+    public DateTimeOffset EnergyChargedAt { get; set; }
+    public Dictionary<Inventory, int> SlotExtensions { get; set; } = [];
+
+    public List<OwnedCharacter> Characters { get; set; } = [];
+    public ulong RepresentativeUid { get; set; }
+    public List<OwnedEquipment> Equipment { get; set; } = [];
+    public List<OwnedStigma> Stigmas { get; set; } = [];
+    public Dictionary<int, int> StigmaMaterials { get; set; } = [];
+    public LimiterState Limiters { get; set; } = new();
+    public List<Deck> Decks { get; set; } = [];
+    public CollectionBook Collection { get; set; } = new();
+
+    public StoryProgress Story { get; set; } = new();
+    public OpenBattle? Battle { get; set; }
+    public Dictionary<ulong, DateTimeOffset> FriendsBorrowedAt { get; set; } = [];
+    public LobbyState Lobby { get; set; } = new();
+    public AttendanceRecord Attendance { get; set; } = new();
+    public List<Letter> Mail { get; set; } = [];
+
+    public string Name => Nickname ?? $"Limiter {Id}";
+
+    /// <summary>Whether the soulmate may still be drawn and the first-run flow is still to come.</summary>
+    public bool IsNewcomer => Nickname is null && !HasEnteredLobby;
+
+    /// <summary>Unique within the account, and never given twice.</summary>
+    public ulong NextUid() => ++LastUid;
+}

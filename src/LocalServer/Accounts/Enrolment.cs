@@ -1,0 +1,36 @@
+namespace Quillane.LocalServer.Accounts;
+
+/// <summary>Makes new accounts, each complete enough for every screen from its first request on.</summary>
+static class Enrolment
+{
+    public static Player Enrol(this Visit visit)
+    {
+        var player = visit.AddPlayer();
+        player.Account.EnergyChargedAt = player.Now;
+        player.Earn(Currency.Energy, player.EnergyCap());
+        player.BindFirstLimiter();
+        player.Grant(player.StarterKit().Where(goods => !player.IsCharacter(goods)));
+        player.FormStarterSquad(player.Tables.Get<CharacterData>(player.Tables.All<SoulmateData>()[0].CharacterID));
+        return player;
+    }
+
+    /// <summary>Replaces the roster with the soulmate and the starter kit's heroines other than herself.</summary>
+    public static void FormStarterSquad(this Player player, CharacterData soulmate)
+    {
+        var account = player.Account;
+        account.Characters = [];
+        account.Collection = new();
+        var squad = player.StarterKit().Where(player.IsCharacter).Select(goods => player.Tables.Get<CharacterData>(goods.ItemId))
+            .Prepend(soulmate)
+            .DistinctBy(row => row.VersionCharIndex)
+            .Take(player.Tables.Setting("start_squad_size"));
+        foreach (var row in squad)
+            player.AddCharacter(row).IsNew = false;
+        account.RepresentativeUid = account.Characters[0].Uid;
+        player.CreateDecks(account.Characters);
+    }
+
+    static IEnumerable<Goods> StarterKit(this Player player) => player.Tables.All<StarterKitData>().Select(row => new Goods(row.ItemID, row.Count));
+
+    static bool IsCharacter(this Player player, Goods goods) => goods.KindIn(player.Tables) == eMailDirectionType.Character;
+}

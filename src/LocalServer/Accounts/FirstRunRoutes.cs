@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillane.LocalServer.Accounts;
+
+/// <summary>The soulmate draw and the nickname of a new player.</summary>
+static class FirstRunRoutes
+{
+    /// <summary>Each draw replaces the one before, until the player has taken a name.</summary>
+    [Post("api/login/soulmategacha")]
+    public static LoginSoulmateGachaResponseT DrawSoulmate(Player player, LoginSoulmateGachaRequestT request)
+    {
+        var tables = player.Tables;
+        Refusal.Unless(player.Account.IsNewcomer, ErrorKey.AlreadyReceived);
+        Refusal.Unless(tables.All<SoulmateData>().Any(choice => choice.CharacterID == request.SoulmateDatasetId));
+
+        var version = tables.Get<CharacterData>(request.SoulmateDatasetId).VersionCharIndex;
+        var drawn = player.Random.GetItems(tables.All<CharacterData>(row => row.VersionCharIndex == version && row.IsPlainHeroine()), 1)[0];
+        player.FormStarterSquad(drawn);
+
+        var soulmate = new SoulmateGachaT
+        {
+            CharDatasetId = drawn.ID,
+            CharGrade = drawn.Grade,
+            CharLevel = 1,
+            // The client has no text tables yet.
+            CharName = tables.Find<StringData>(drawn.Name)?.Description ?? drawn.Name,
+            CharElement = drawn.Element,
+            CharColorType = drawn.ColorType,
+            CharArousal = drawn.Arousal,
+            CharIllustRes = tables.Get<CharResourceData>(drawn.BaseResource).IllustResource,
+            CharBest = drawn.Best,
+        };
+        return new() { SoulmateGachas = [soulmate] };
+    }
+
+    [Get("api/login/nickcheck")]
+    public static LoginCreateNickCheckResponseT CheckNickname(Player player, LoginCreateNickCheckRequestT request) =>
+        new() { CheckNickOk = player.MayTake(request.CheckNick) };
+
+    [Post("api/login/nickset")]
+    public static LoginCreateNickSetResponseT SetNickname(Player player, LoginCreateNickSetRequestT request)
+    {
+        var allowed = player.MayTake(request.ReqNick);
+        if (allowed)
+            player.Account.Nickname = request.ReqNick;
+        return new() { SetNickOk = allowed };
+    }
+
+    /// <summary>Blanks are kept for the names of simulated and unnamed players, and brackets would be read as markup.</summary>
+    public static bool IsNicknameFree(this Visit visit, [NotNullWhen(true)] string? nickname) =>
+        nickname is { Length: >= 2 and <= 16 }
+        && !nickname.Any(letter => char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}')
+        && !visit.Tables.All<ProhibitedWordData>().Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase))
+        && !visit.Accounts.IsNameTaken(nickname);
+
+    // A player whose reply was lost asks for the name again.
+    static bool MayTake(this Player player, string? nickname) =>
+        player.Account.Nickname is { } own ? own == nickname : player.Visit.IsNicknameFree(nickname);
+}

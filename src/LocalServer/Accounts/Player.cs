@@ -1,0 +1,13 @@
+namespace Quillane.LocalServer.Accounts;
+
+/// <summary>An account during one request. Each area adds its rules to it as extension methods.</summary>
+sealed class Player(Visit visit, Account account)
+{
+    public Account Account => account;
+    public Visit Visit => visit;
+    public TableStore Tables => visit.Tables;
+    public Random Random => visit.World.Random;
+    public ServerClock Clock => visit.World.Clock;
+    public DateTimeOffset Now => visit.Now;
+    public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
+}

@@ -1,0 +1,8 @@
+namespace Quillane.LocalServer.Battles;
+
+/// <summary>The battle that the player began last. It stays after a win, so that a repeated request is not paid twice.</summary>
+sealed record OpenBattle(BattleMode Mode, int StageId, ulong[] Party)
+{
+    /// <summary>What the win gave, and then what its second draw gave.</summary>
+    public List<Spoils> Paid { get; set; } = [];
+}

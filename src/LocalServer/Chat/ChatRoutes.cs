@@ -1,0 +1,13 @@
+namespace Quillane.LocalServer.Chat;
+
+/// <summary>The way to the chat socket.</summary>
+static class ChatRoutes
+{
+    [Get("api/chatting/enter")]
+    public static ChattingEnterResponseT Enter(Player player, ChattingEnterRequestT request)
+    {
+        var chat = player.Visit.World.Chat;
+        chat.Admit(new(player.Account.Id, player.Account.Name));
+        return new() { ChannelID = ChatServer.FirstChannel, Addr = World.Host, Port = chat.Port };
+    }
+}

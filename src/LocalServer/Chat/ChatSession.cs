@@ -1,0 +1,81 @@
+namespace Quillane.LocalServer.Chat;
+
+/// <summary>The rules of one chat connection.</summary>
+sealed class ChatSession(ChatServer server, FrameConnection connection)
+{
+    const int Accepted = 0;
+    const int Refused = 1;
+
+    Speaker? speaker;
+
+    /// <summary>0 until the login is accepted.</summary>
+    public int Channel { get; private set; }
+
+    /// <summary>False for a message that cannot be read. One of another kind is passed over.</summary>
+    public bool Receive(byte[] message) =>
+        Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { } packet
+        && (PacketDefine)packet.PID switch
+        {
+            PacketDefine.ChannelUserLoginRequest => Handle<ChannelUserLoginRequestT>(message, LogIn),
+            PacketDefine.ChannelUserJoinRequest => Handle<ChannelUserJoinRequestT>(message, Join),
+            PacketDefine.ChannelUserChattingRequest => Handle<ChannelUserChattingRequestT>(message, Say),
+            _ => true,
+        };
+
+    static PacketBaseT Packet(PacketDefine id) => new() { PID = (short)id };
+
+    bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
+        where TRequest : class, IMessage<TRequest>
+    {
+        if (Wire.Unpack<TRequest>(message) is not { } request)
+            return false;
+        connection.Send(Wire.Pack(rule(request)));
+        return true;
+    }
+
+    ChannelUserLoginResponseT LogIn(ChannelUserLoginRequestT request)
+    {
+        speaker = server.Identify(request.UserUID);
+        Channel = speaker is null ? 0 : ChatServer.FirstChannel;
+        return new()
+        {
+            Packet = Packet(PacketDefine.ChannelUserLoginResponse),
+            ErrCode = speaker is null ? Refused : Accepted,
+            UserUID = request.UserUID,
+            UserName = speaker?.Name,
+            UserChannel = Channel,
+            MaxChannel = ChatServer.LastChannel,
+        };
+    }
+
+    ChannelUserJoinResponseT Join(ChannelUserJoinRequestT request)
+    {
+        var allowed = speaker is not null && request.EnterChannel is >= ChatServer.FirstChannel and <= ChatServer.LastChannel;
+        if (allowed)
+            Channel = request.EnterChannel;
+        return new()
+        {
+            Packet = Packet(PacketDefine.ChannelUserJoinResponse),
+            ErrCode = allowed ? Accepted : Refused,
+            UserUID = request.UserUID,
+            UserName = speaker?.Name,
+            UserChannel = Channel,
+        };
+    }
+
+    /// <summary>The line goes out under the name that logged in, whatever the request claims.</summary>
+    ChannelUserChattingResponseT Say(ChannelUserChattingRequestT request)
+    {
+        var line = Wire.Pack(new ChannelUserChattingBroadcastT
+        {
+            Packet = Packet(PacketDefine.ChannelUserChattingBroadcast),
+            UserUID = speaker?.UserId ?? 0,
+            UserName = speaker?.Name,
+            UserChat = request.UserChat,
+        });
+        var allowed = speaker is not null && !string.IsNullOrWhiteSpace(request.UserChat) && FrameConnection.Fits(line);
+        if (allowed)
+            server.Broadcast(Channel, line);
+        return new() { Packet = Packet(PacketDefine.ChannelUserChattingResponse), ErrCode = allowed ? Accepted : Refused };
+    }
+}

@@ -1,0 +1,81 @@
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Quillane.LocalServer.Chat;
+
+/// <summary>The server's end of one socket: frames in and out, and the keep-alive.</summary>
+sealed class FrameConnection(TcpClient client, TimeProvider clock)
+{
+    public static readonly TimeSpan AliveInterval = TimeSpan.FromSeconds(20);
+
+    const int MissedAliveRequests = 3;
+    const int MaxQueuedFrames = 256;
+
+    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
+    int unanswered;
+
+    public static bool Fits(byte[] message) => ClientCommon.HeaderSize + message.Length <= ClientCommon.MaxFrameSize;
+
+    /// <summary>Never waits: a peer that has stopped reading is dropped rather than holding up the others.</summary>
+    public void Send(byte[] message) => Queue(SocketFrame.Build(PacketType.PacketForBufferAck, message));
+
+    /// <summary>Hands over each message until the peer leaves, falls silent or breaks the framing.</summary>
+    /// <param name="receive">Returns false to end the connection.</param>
+    public async Task Run(Func<byte[], bool> receive, CancellationToken stop)
+    {
+        using var connection = client;
+        var stream = client.GetStream();
+        using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
+        var writing = UntilClosed(Write(stream, stop));
+        await UntilClosed(Read(stream, receive, stop));
+        outbox.Writer.TryComplete();
+        client.Close();
+        await writing;
+    }
+
+    static async Task UntilClosed(Task transfer)
+    {
+        try
+        {
+            await transfer;
+        }
+        catch (Exception closed) when (closed is IOException or ObjectDisposedException or OperationCanceledException) { }
+    }
+
+    async Task Read(NetworkStream stream, Func<byte[], bool> receive, CancellationToken stop)
+    {
+        var headerBytes = new byte[ClientCommon.HeaderSize];
+        while (true)
+        {
+            await stream.ReadExactlyAsync(headerBytes, stop);
+            var header = SocketFrame.ReadHeader(headerBytes);
+            if (!header.HasValidLength || header.Type is not (PacketType.PacketForBufferReq or PacketType.PacketForSignalAliveAck))
+                return;
+            var message = new byte[header.Length - ClientCommon.HeaderSize];
+            await stream.ReadExactlyAsync(message, stop);
+            Volatile.Write(ref unanswered, 0);
+            if (header.Type == PacketType.PacketForBufferReq && !receive(message))
+                return;
+        }
+    }
+
+    async Task Write(NetworkStream stream, CancellationToken stop)
+    {
+        await foreach (var frame in outbox.Reader.ReadAllAsync(stop))
+            await stream.WriteAsync(frame, stop);
+    }
+
+    void AskIfAlive()
+    {
+        if (Interlocked.Increment(ref unanswered) > MissedAliveRequests)
+            client.Close();
+        else
+            Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));
+    }
+
+    void Queue(byte[] frame)
+    {
+        if (!outbox.Writer.TryWrite(frame))
+            client.Close();
+    }
+}

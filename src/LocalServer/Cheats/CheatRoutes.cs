@@ -1,0 +1,102 @@
+namespace Quillane.LocalServer.Cheats;
+
+/// <summary>The developer's routes. They name their player by id, and answer only when the server allows cheats.</summary>
+static class CheatRoutes
+{
+    [Post("cheat/item/energy")]
+    public static CheatItemEnergyResponseT GiveEnergy(Visit visit, CheatItemEnergyRequestT request) =>
+        new() { UserInfo = visit.Give(request.UserId, Currency.Energy, request.Amount) };
+
+    [Post("cheat/item/hardcoin")]
+    public static CheatItemHardCoinResponseT GiveGems(Visit visit, CheatItemHardCoinRequestT request) =>
+        new() { UserInfo = visit.Give(request.UserId, Currency.Gems, request.Amount) };
+
+    [Post("cheat/item/softcoin")]
+    public static CheatItemSoftCoinResponseT GiveGold(Visit visit, CheatItemSoftCoinRequestT request) =>
+        new() { UserInfo = visit.Give(request.UserId, Currency.Gold, request.Amount) };
+
+    [Put("cheat/user/control")]
+    public static CheatUserInfoResponseT SetPlayer(Visit visit, CheatUserInfoRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        Refusal.Unless(request.Exp >= 0);
+        (player.Account.Level, player.Account.Exp) = (visit.Tables.Requested<UserExpData>(request.Level).ID, request.Exp);
+        int[] slots = [request.CharacterSlot, request.WeaponSlot, request.ArmorSlot, request.NecklaceSlot, request.RingSlot];
+        foreach (var (inventory, count) in Inventories.ForEquipment.Prepend(Inventory.Characters).Zip(slots))
+        {
+            // The lists show five cards a row.
+            Refusal.Unless(count > 0 && count % 5 == 0 && count <= visit.Tables.Setting("max_slot_extend"));
+            player.SetSlots(inventory, count);
+        }
+        return new() { UserInfo = player.UserInfo() };
+    }
+
+    [Post("cheat/user/select")]
+    public static CheatUserSelectResponseT SelectPlayers(Visit visit, CheatUserSelectRequestT request)
+    {
+        Refusal.Unless(request.UserCount >= 0);
+        Refusal.Unless(string.IsNullOrEmpty(request.Condition), ErrorKey.NotAvailable);
+        return new() { UserUIDs = visit.Accounts.FirstIds(request.UserCount) };
+    }
+
+    [Post("cheat/character/create")]
+    public static CheatCreateCharacterResponseT CreateCharacter(Visit visit, CheatCreateCharacterRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        player.Raise(player.AddCharacter(visit.Tables.Requested<CharacterData>(request.DatasetId)), request.Grade, request.Level);
+        return new() { Characters = player.CharacterSegments() };
+    }
+
+    [Put("cheat/character/control")]
+    public static CheatCharacterInfoResponseT SetCharacter(Visit visit, CheatCharacterInfoRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        var character = player.Account.Characters.Owned(request.CharId);
+        player.Raise(character, request.Grade, request.Level);
+        return new() { Character = player.Segment(character) };
+    }
+
+    [Put("cheat/soulmate/attract")]
+    public static CheatAttractSoulmateResponseT SetAttraction(Visit visit, CheatAttractSoulmateRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        Refusal.Unless(request.AttractPoint >= 0);
+        foreach (var character in player.Account.Characters.Where(character => character.RowIn(visit.Tables).AttractID == request.AttractGroupId))
+            character.AttractPoints = request.AttractPoint;
+        return new() { Characters = player.CharacterSegments() };
+    }
+
+    [Post("cheat/equipment/create")]
+    public static CheatCreateEquipmentResponseT CreateEquipment(Visit visit, CheatCreateEquipmentRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        player.Raise(player.AddEquipment(visit.Tables.Requested<EquipmentData>(request.DatasetId), request.Grade), request.Grade, request.Level);
+        return new() { Equipments = player.EquipmentSegments() };
+    }
+
+    [Put("cheat/equipment/control")]
+    public static CheatEquipmentInfoResponseT SetEquipment(Visit visit, CheatEquipmentInfoRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        var item = player.Account.Equipment.Owned(request.EquipId);
+        player.Raise(item, request.Grade, request.Level);
+        return new() { Equipment = item.ToSegment() };
+    }
+
+    static Player Named(this Visit visit, ulong userId) => visit.Find(userId) ?? throw new Refusal(ErrorKey.BadRequest);
+
+    static UserInfoT Give(this Visit visit, ulong userId, Currency currency, int amount)
+    {
+        Refusal.Unless(amount >= 0);
+        var player = visit.Named(userId);
+        player.Earn(currency, amount);
+        return player.UserInfo();
+    }
+
+    static void Raise(this Player player, OwnedEquipment item, int grade, int level)
+    {
+        Refusal.Unless(EquipmentStats.StatsUpRow(player.Tables, player.RowOf(item), grade) is not null);
+        Refusal.Unless(level >= 1 && level <= EquipmentStats.GradeRow(player.Tables, grade)?.MaxLevel);
+        (item.Grade, item.Level, item.Exp) = (grade, level, 0);
+    }
+}

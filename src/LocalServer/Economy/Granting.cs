@@ -1,0 +1,81 @@
+namespace Quillane.LocalServer.Economy;
+
+/// <summary>The things with a uid that a grant has made, for the replies that carry only what is new.</summary>
+sealed class Granted
+{
+    public List<OwnedCharacter> Characters { get; } = [];
+    public List<OwnedEquipment> Equipment { get; } = [];
+    public List<OwnedStigma> Stigmas { get; } = [];
+}
+
+/// <summary>Turns goods into possessions. A reward is never lost to a full inventory; it overfills it.</summary>
+static class Granting
+{
+    const int PlayerExpItem = 999;
+
+    // By id, because several currencies have no kind of their own in the item table.
+    static readonly Dictionary<int, Currency> Currencies = new()
+    {
+        [1001] = Currency.Gold,
+        [1002] = Currency.Gems,
+        [1003] = Currency.Energy,
+        [1004] = Currency.TalkPoints,
+        [1005] = Currency.Tickets,
+        [1006] = Currency.FriendPoints,
+        [1007] = Currency.RaidCoins,
+        [1008] = Currency.ArenaPoints,
+        [1009] = Currency.EventCoins,
+        [1010] = Currency.SweepTickets,
+    };
+
+    /// <summary>What has to be opened first, such as a voucher, goes to the mailbox.</summary>
+    public static Granted Grant(this Player player, params IEnumerable<Goods> rewards)
+    {
+        var granted = new Granted();
+        foreach (var goods in rewards)
+        {
+            if (!player.TryGrant(goods, granted))
+                player.SendMail("mail_reward", goods);
+        }
+        return granted;
+    }
+
+    public static bool TryGrant(this Player player, Goods goods, Granted granted)
+    {
+        var tables = player.Tables;
+        var grade = tables.Get<ItemData>(goods.ItemId).Grade;
+        var copies = Enumerable.Repeat(goods.ItemId, goods.Count);
+        switch (goods.KindIn(tables))
+        {
+            case var _ when Currencies.TryGetValue(goods.ItemId, out var currency):
+                player.Earn(currency, goods.Count);
+                return true;
+            case var _ when goods.ItemId == PlayerExpItem:
+                player.GainExp(goods.Count);
+                return true;
+            case eMailDirectionType.Character:
+                granted.Characters.AddRange(copies.Select(id => player.AddCharacter(tables.Get<CharacterData>(id))));
+                return true;
+            case eMailDirectionType.Equipment:
+                granted.Equipment.AddRange(copies.Select(id => player.AddEquipment(tables.Get<EquipmentData>(id), Math.Max(1, grade))));
+                return true;
+            case eMailDirectionType.Stigmata:
+                granted.Stigmas.AddRange(copies.Select(id => player.AddStigma(tables.Get<StigmaData>(id))));
+                return true;
+            case eMailDirectionType.StigmataPiece:
+                player.AddMaterial(goods.ItemId, goods.Count);
+                return true;
+            case eMailDirectionType.StigmataPieceRandom:
+                foreach (var piece in player.Random.GetItems(tables.All<StigmapieceData>(), goods.Count))
+                    player.AddMaterial(piece.ID, 1);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>An amount of a currency as the item that stands for it.</summary>
+    public static Goods AsGoods(this Currency currency, int amount) => new(Currencies.First(item => item.Value == currency).Key, amount);
+
+    public static List<RewardInfoT> ToSegments(this IEnumerable<Goods> rewards, TableStore tables) => [.. rewards.Select(goods => goods.ToSegment(tables))];
+}

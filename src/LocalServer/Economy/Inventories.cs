@@ -1,0 +1,41 @@
+namespace Quillane.LocalServer.Economy;
+
+/// <summary>The four for equipment are numbered as the item rows number their kinds.</summary>
+enum Inventory
+{
+    Characters,
+    Weapons = eEquipmentKindType.Weapon,
+    Armour = eEquipmentKindType.Armor,
+    Necklaces = eEquipmentKindType.Necklace,
+    Rings = eEquipmentKindType.Ring,
+    Stigmas,
+}
+
+/// <summary>How much each inventory holds, and buying more room.</summary>
+static class Inventories
+{
+    public static Inventory[] ForEquipment { get; } = [Inventory.Weapons, Inventory.Armour, Inventory.Necklaces, Inventory.Rings];
+
+    public static int Slots(this Player player, Inventory inventory) =>
+        player.Tables.Setting("start_slots") + player.Account.SlotExtensions.GetValueOrDefault(inventory);
+
+    public static bool IsFull(this Player player, Inventory inventory) =>
+        player.Slots(inventory) <= inventory switch
+        {
+            Inventory.Characters => player.Account.Characters.Count,
+            Inventory.Stigmas => player.Account.Stigmas.Count,
+            _ => player.Account.Equipment.Count(item => player.RowOf(item).Kind == (int)inventory),
+        };
+
+    public static void Extend(this Player player, Inventory inventory)
+    {
+        var offer = player.Tables.Get<DefaultSettingData>("slot_extend_amount");
+        var room = player.Tables.Setting("max_slot_extend") - player.Slots(inventory);
+        Refusal.Unless(room > 0, ErrorKey.SlotsAtMaximum);
+        player.Pay(Currency.Gems, offer.Value2);
+        player.SetSlots(inventory, player.Slots(inventory) + Math.Min(offer.Value1, room));
+    }
+
+    public static void SetSlots(this Player player, Inventory inventory, int slots) =>
+        player.Account.SlotExtensions[inventory] = slots - player.Tables.Setting("start_slots");
+}

@@ -1,0 +1,72 @@
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.LocalServer;
+
+/// <summary>The game, content and chat server that the client talks to when it has no other.</summary>
+public sealed class GameServer : IDisposable
+{
+    readonly Outages outages = new();
+    readonly KestrelHost http;
+
+    GameServer(World world)
+    {
+        World = world;
+        http = new(world.Options.Port, new RequestHandler(world, outages).Handle);
+        world.HttpPort = http.Port;
+    }
+
+    /// <summary>Where the server-information documents are found, without a closing slash.</summary>
+    public string Address => World.Address;
+
+    /// <summary>How far the server's clock has been moved ahead of the game's.</summary>
+    public TimeSpan ClockOffset
+    {
+        get => World.Clock.Offset;
+        set => World.Clock.Offset = value;
+    }
+
+    /// <summary>Announces maintenance in the server information.</summary>
+    public bool UnderMaintenance
+    {
+        get => World.UnderMaintenance;
+        set => World.UnderMaintenance = value;
+    }
+
+    /// <summary>What the sign-in says about the client's version.</summary>
+    public VersionState VersionVerdict
+    {
+        get => World.VersionVerdict;
+        set => World.VersionVerdict = value;
+    }
+
+    internal World World { get; }
+
+    /// <summary>Returns once the server is listening. The tables load meanwhile, and a request that needs them waits.</summary>
+    /// <exception cref="ServerStartException">The content is missing, or the data folder or the port is taken.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var world = new World(options);
+        try
+        {
+            return new(world);
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Answers the next requests whose path contains <paramref name="path"/> with an error, unread.</summary>
+    public void FailNext(int count, string path = "api/", int status = 503, string key = ErrorKey.Unknown) =>
+        outages.Plan(count, path, new Refusal(key, status));
+
+    /// <summary>Makes a new account of one of the kinds in <see cref="PreparedAccount.Kinds"/>.</summary>
+    public PreparedAccount Prepare(string kind) => World.Transact(token: null, visit => AccountPreparer.Prepare(visit, kind));
+
+    public void Dispose()
+    {
+        http.Dispose();
+        World.Dispose();
+    }
+}

@@ -1,0 +1,34 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>Serves the bundles, tables, movies, pages and pictures of the built content, and nothing beside them.</summary>
+sealed class HostedFiles(string folder)
+{
+    public const string BundlePath = "content";
+    public const string TablePath = "tables";
+    public const string PlainPath = "files";
+
+    static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    /// <summary>The address of a hosted file; empty for none.</summary>
+    public static string UrlOf(World world, string file) => file == "" ? "" : $"{world.Address}/{PlainPath}/{file}";
+
+    public Task Send(HttpContext context, string[] segments)
+    {
+        // The body stays empty because the movie downloader would take any text for a list.
+        if (!segments.All(IsPlainName) || new FileInfo(Path.Combine([folder, .. segments])) is not { Exists: true } file)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        }
+
+        context.Response.ContentType = ContentTypes.TryGetContentType(file.Name, out var type) ? type : "application/octet-stream";
+        context.Response.ContentLength = file.Length;
+        return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.SendFileAsync(file.FullName, context.RequestAborted);
+    }
+
+    static bool IsPlainName(string segment) =>
+        segment[0] is not ('.' or ' ') && !segment.Any(letter => letter is '\\' or ':' || char.IsControl(letter));
+}

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>Sends each HTTP request to a game route, a hosted file or one of the small documents.</summary>
+sealed class RequestHandler(World world, Outages outages)
+{
+    readonly HostedFiles files = new(world.HostedFolder);
+
+    public async Task Handle(HttpContext context)
+    {
+        var segments = (context.Request.Path.Value ?? "").Trim().Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var path = string.Join('/', segments);
+        try
+        {
+            await (outages.Take(path) is { } outage ? Refuse(context.Response, outage) : Dispatch(context, segments, path));
+        }
+        catch (Refusal refusal)
+        {
+            await Refuse(context.Response, refusal);
+        }
+        catch (BadHttpRequestException unreadable)
+        {
+            await Refuse(context.Response, new(ErrorKey.BadRequest, unreadable.StatusCode));
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
+        {
+            world.Options.ReportFault($"The local server failed on {path}: {fault}");
+            await Refuse(context.Response, new(ErrorKey.Unknown, StatusCodes.Status500InternalServerError));
+        }
+    }
+
+    Task Dispatch(HttpContext context, string[] segments, string path) =>
+        segments switch
+        {
+            ["api", ..] => Answer(context, path),
+            ["cheat", ..] when world.Options.Cheats => Answer(context, path),
+            // The client puts its platform, version and zone into these two; all get the same files.
+            [HostedFiles.BundlePath, _, _, _, .. var file] => files.Send(context, file),
+            [HostedFiles.TablePath, _, _, _, .. var file] => files.Send(context, ["tables", .. file]),
+            [HostedFiles.PlainPath, .. var file] => files.Send(context, file),
+            ["weather", "feed", "here"] => Send(context.Response, Weather.AirQuality()),
+            ["weather", "data", "2.5", "weather"] => Send(context.Response, Weather.Conditions(world.Clock.Now)),
+            // Nobody is a tester, or maintenance would never show.
+            ["checkwhitelist.php"] => throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status403Forbidden),
+            [var platform, var zone, var name] when ServerInformation.VersionIn(name, platform, zone) is { } version =>
+                Send(context.Response, ServerInformation.For(world, version)),
+            _ => throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound),
+        };
+
+    async Task Answer(HttpContext context, string path)
+    {
+        var route = RouteTable.Find(context.Request.Method, path) ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+
+        var (reply, headers) = world.Transact(context.Request.Headers.Authorization, visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders));
+
+        var response = context.Response;
+        foreach (var (name, value) in headers)
+            response.Headers[name] = value;
+        response.StatusCode = route.SuccessStatus;
+        response.ContentType = Wire.ContentType;
+        response.ContentLength = reply.Length;
+        await response.Body.WriteAsync(reply);
+    }
+
+    static Task Send(HttpResponse response, JsonObject document)
+    {
+        response.ContentType = "application/json";
+        return response.WriteAsync(document.ToJsonString());
+    }
+
+    static Task Refuse(HttpResponse response, Refusal refusal)
+    {
+        response.StatusCode = refusal.Status;
+        response.ContentType = "text/plain; charset=utf-8";
+        return response.WriteAsync(refusal.Key);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>All that outlives a request: the tables, the accounts, the clock and the dice.</summary>
+sealed class World : IDisposable
+{
+    public const string Host = "127.0.0.1";
+
+    readonly Lock gate = new();
+    readonly AccountStore accounts;
+    readonly Task<TableStore> tables;
+
+    public World(ServerOptions options)
+    {
+        HostedFolder = Path.GetFullPath(Path.Combine(options.ContentFolder, "hosted"));
+        if (!Directory.Exists(HostedFolder))
+            throw new ServerStartException($"There is no built content in {options.ContentFolder}.");
+        tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
+        accounts = AccountStore.Open(options.DataFolder);
+        Options = options;
+        Clock = new(options.Clock);
+        Random = options.Seed is { } seed ? new(seed) : new();
+        Chat = new(options);
+    }
+
+    public ServerOptions Options { get; }
+    public string HostedFolder { get; }
+    public ServerClock Clock { get; }
+    public Random Random { get; }
+    public ChatServer Chat { get; }
+    public TableStore Tables => tables.GetAwaiter().GetResult();
+
+    public int HttpPort { get; set; }
+    public string Address => $"http://{Host}:{HttpPort}";
+    public bool UnderMaintenance { get; set; }
+    public VersionState VersionVerdict { get; set; } = VersionState.Latest;
+
+    /// <summary>Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws.</summary>
+    public T Transact<T>(string? token, Func<Visit, T> work)
+    {
+        lock (gate)
+        {
+            return accounts.InTransaction(() =>
+            {
+                var visit = new Visit(this, accounts, token);
+                var result = work(visit);
+                visit.SavePlayers();
+                return result;
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        Chat.Dispose();
+        lock (gate)
+            accounts.Dispose();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quillane.LocalServer.Lobby;
+
+/// <summary>Entering the lobby, its marks and switches, and the tutorials.</summary>
+static class LobbyRoutes
+{
+    [Get("api/login/entermain"), Get("api/login/entermain01")]
+    public static LoginEnterMainResponse01T Enter(Player player, LoginEnterMainRequest01T request)
+    {
+        player.Account.HasEnteredLobby = true;
+        return player.WholeAccount();
+    }
+
+    [Get("api/wait/counters")]
+    public static WaitCountersResponseT CountWaiting(Player player, WaitCountersRequestT request) =>
+        new()
+        {
+            WaitReceiveMails = player.Account.Mail.Count,
+            WaitNewCharacters = player.Account.Characters.Count(character => character.IsNew),
+            WaitNewEquipments = player.Account.Equipment.Count(item => item.IsNew),
+            WaitRewardContacts = player.Account.Collection.Contacts.Count(contact => !contact.IsRewarded),
+        };
+
+    /// <summary>No hot time or event mode runs yet.</summary>
+    [Get("api/eventstage/enter")]
+    public static EventEnterResponseT ListEvents(Player player, EventEnterRequestT request) => new();
+
+    /// <summary>Every button is on but the one that leads to a payment service.</summary>
+    [Get("api/togglebuttons")]
+    public static ToggleButtonResponseT ListSwitches(Player player, ToggleButtonRequestT request) =>
+        new() { ToggleButtons = [.. Enum.GetValues<ToggleButton>().Select(button => button == ToggleButton.ThirdPartyPayment ? 0 : 1)] };
+
+    /// <summary>This server pushes nothing, so it keeps nothing. A token may arrive before the player has signed in.</summary>
+    [Put("api/push/set")]
+    public static NotificationSetResponseT SetNotifications(Visit visit, NotificationSetRequestT request) =>
+        new() { RecvGuild = request.RecvGuild, RecvRaid = request.RecvRaid, RecvApfull = request.RecvApfull, RecvDispatch = request.RecvDispatch };
+
+    [Post("api/tutorial/clear")]
+    public static TutorialClearResponseT ClearTutorial(Player player, TutorialClearRequestT request)
+    {
+        var cleared = player.Account.Lobby.ClearedTutorials;
+        if (!cleared.Contains(request.TutorialID))
+            cleared.Add(player.Tables.Requested<TutorialFlowData>(request.TutorialID).ID);
+        return new() { Tutorials = cleared };
+    }
+}

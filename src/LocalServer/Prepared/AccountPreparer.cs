@@ -1,0 +1,108 @@
+namespace Quillane.LocalServer.Prepared;
+
+/// <summary>Plays a new account forward through the rules that requests go through.</summary>
+static class AccountPreparer
+{
+    /// <summary>A veteran stops this short of the level caps, so that journeys still have something to raise.</summary>
+    const int LevelsToSpare = 5;
+
+    public static PreparedAccount Prepare(Visit visit, string kind)
+    {
+        if (!PreparedAccount.Kinds.Contains(kind))
+            throw new ArgumentException($"There is no prepared account \"{kind}\", only {string.Join(" and ", PreparedAccount.Kinds)}.");
+
+        var guestToken = Credential.NewSecret();
+        SignInRoutes.Link(visit, new() { SnsType = SnsType.Guest, Token = guestToken });
+        var player = visit.FindByCredential(new(CredentialKind.Guest, guestToken))!;
+        player.PassFirstRun(kind == PreparedAccount.Veteran ? "Marlowe" : "Aster");
+        if (kind == PreparedAccount.Veteran)
+            player.BecomeVeteran();
+
+        // Listing takes the "new" marks off.
+        CharacterRoutes.List(player, new());
+        EquipmentRoutes.List(player, new());
+        return new((int)player.Account.Id, player.Account.Name, guestToken);
+    }
+
+    static void PassFirstRun(this Player player, string name)
+    {
+        FirstRunRoutes.SetNickname(player, new() { ReqNick = player.Visit.IsNicknameFree(name) ? name : $"{name}{player.Account.Id}" });
+        LobbyRoutes.Enter(player, new());
+        foreach (var tutorial in player.Tables.All<TutorialFlowData>())
+            LobbyRoutes.ClearTutorial(player, new() { TutorialID = tutorial.ID });
+        AttendanceRoutes.CheckIn(player, new());
+        foreach (var calendar in EventCalendar.All.Where(calendar => calendar.CanClaim(player)))
+            calendar.Claim(player, calendar.Offer(player).RowId);
+    }
+
+    static void BecomeVeteran(this Player player)
+    {
+        var tables = player.Tables;
+        foreach (var inventory in Enum.GetValues<Inventory>())
+            player.SetSlots(inventory, tables.Setting("max_slot_extend") - 100);
+        player.ClearNormalStages();
+        while (player.Account.Level < tables.Setting("user_maxlv") - LevelsToSpare)
+            player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
+
+        player.RecruitEverybody();
+        player.StockUp();
+        player.LearnAttributes();
+    }
+
+    static void ClearNormalStages(this Player player)
+    {
+        foreach (var stage in player.Tables.All<StageData>(stage => stage.Difficulty == (int)eEpisodeLevel.Normal).OrderBy(stage => stage.ID))
+        {
+            player.Earn(Currency.Energy, stage.APCost);
+            StoryRoutes.Begin(player, new() { StageId = stage.ID, BattleDeckUID = player.Account.Decks[0].Uid });
+            StoryRoutes.Win(player, new() { StageId = stage.ID, BattlePoint = Battlefield.MaxStars });
+        }
+    }
+
+    static void RecruitEverybody(this Player player)
+    {
+        var (tables, roster) = (player.Tables, player.Account.Characters);
+        var grade = tables.Setting("max_grade") - 1;
+        List<OwnedCharacter> heroines = [];
+        foreach (var row in tables.All<CharacterData>(Roster.IsPlainHeroine))
+        {
+            var heroine = roster.Find(character => character.RowId == row.ID) ?? player.AddCharacter(row);
+            player.Raise(heroine, grade, tables.LevelCap(row, grade) - LevelsToSpare);
+            heroines.Add(heroine);
+        }
+        player.CreateDecks(heroines.DistinctBy(heroine => heroine.RowIn(tables).VersionCharIndex));
+    }
+
+    static void StockUp(this Player player)
+    {
+        var tables = player.Tables;
+        player.Earn(Currency.Gold, 5_000_000);
+        player.Earn(Currency.Gems, 50_000);
+        foreach (var currency in (Currency[])[Currency.FriendPoints, Currency.ArenaPoints, Currency.RaidCoins, Currency.EventCoins])
+            player.Earn(currency, 10_000);
+        player.Earn(Currency.SweepTickets, 100);
+
+        foreach (var material in tables.All<CharacterData>(row => !row.CanFight()))
+            player.Grant(new Goods(material.ID, 5));
+        foreach (var item in tables.All<EquipmentData>())
+            player.Grant(new Goods(item.ID, 2));
+        foreach (var stigma in tables.All<StigmaData>(stigma => stigma.Rating == 0))
+            player.AddStigma(stigma);
+        foreach (var piece in tables.All<StigmapieceData>())
+            player.AddMaterial(piece.ID, 500);
+        foreach (var limiter in tables.All<LimiterData>().Skip(1))
+            player.AddLimiter(limiter);
+    }
+
+    /// <summary>Spends points on the grade nodes in their order, as far as they reach.</summary>
+    static void LearnAttributes(this Player player)
+    {
+        var points = VantorelTree.Points(player.Tables, player.Account.Level);
+        foreach (var node in player.Tables.GradeNodes().TakeWhile(node => points > 0 && player.Account.Level >= node.OpenLevel))
+        {
+            var level = Math.Min(node.MaxLevel, points);
+            player.Learn(node, level);
+            points -= level;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Quillane.LocalServer.Prepared;
+
+/// <summary>An account that is ready for a journey, and what a client needs to get into it.</summary>
+/// <param name="GuestToken">The text that the guest sign-in keeps in its stored settings.</param>
+public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
+{
+    /// <summary>Through the first run and the tutorials, with today's attendance taken and no stage cleared.</summary>
+    public const string Lobby = "lobby";
+
+    /// <summary>As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared.</summary>
+    public const string Veteran = "veteran";
+
+    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran];
+}

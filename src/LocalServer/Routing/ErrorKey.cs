@@ -1,0 +1,31 @@
+namespace Quillane.LocalServer.Routing;
+
+/// <summary>The reasons for a refusal, each a key of the client's server texts.</summary>
+static class ErrorKey
+{
+    public const string Unknown = "unknown_error";
+    public const string BadRequest = "server_error_bad_request";
+    public const string NotAvailable = "server_error_not_available";
+    public const string NoSession = "server_error_no_session";
+    public const string LinkFailure = "account_link_failure";
+    public const string NotOwned = "server_error_not_owned";
+    public const string Locked = "server_error_locked";
+    public const string AlreadyReceived = "server_error_already_received";
+    public const string NotEarned = "server_error_not_earned";
+
+    public const string LackGold = "server_error_lack_softcoin";
+    public const string LackGems = "server_error_lack_hardcoin";
+    public const string LackEnergy = "server_error_lack_energy";
+    public const string LackCurrency = "server_error_lack_currency";
+    public const string LackCharacterSlot = "server_error_lack_slot_character";
+    public const string LackEquipmentSlot = "server_error_lack_slot_equipment";
+    public const string SlotsAtMaximum = "server_error_max_slot";
+
+    public const string InvalidDeck = "server_error_invalid_deck";
+    public const string CannotWear = "server_error_cannot_wear";
+    public const string NoBattle = "server_error_no_battle";
+    public const string NoSuchFriend = "server_error_no_friend_relationship";
+    public const string FriendResting = "server_error_friend_resting";
+    public const string TooManyRelations = "server_error_over_count_activate";
+    public const string UnknownCoupon = "server_error_unknown_coupon";
+}

@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace Quillane.LocalServer.Routing;
+
+/// <summary>What every route does around its own rule: authenticate, verify and unpack, then pack the reply.</summary>
+sealed class Route(RouteAttribute address, MethodInfo rule)
+{
+    static readonly MethodInfo Unpack = typeof(Wire).GetMethod(nameof(Wire.Unpack))!;
+
+    public string Verb => address.Verb;
+    public string Path => address.Path;
+    public int SuccessStatus => address.Status;
+    public bool NeedsSession => rule.GetParameters()[0].ParameterType == typeof(Player);
+    public Type RequestType => rule.GetParameters()[1].ParameterType;
+
+    public byte[] Answer(Visit visit, byte[] body)
+    {
+        object caller = NeedsSession ? visit.Caller ?? throw Refusal.NoSession() : visit;
+        var request = Call(Unpack.MakeGenericMethod(RequestType), body) ?? throw new Refusal(ErrorKey.BadRequest);
+        return Wire.Pack((IMessage)Call(rule, caller, request)!);
+    }
+
+    static object? Call(MethodInfo method, params object[] arguments) =>
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+}

@@ -1,0 +1,29 @@
+namespace Quillane.LocalServer;
+
+/// <summary>What a host chooses when it starts the server.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The content builder's output.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Where accounts are kept; null keeps them in memory only.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The HTTP port on loopback; 0 takes a free one, as the chat socket always does.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Makes every roll repeatable. Tokens stay random.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The clock that the game runs on; its time zone decides when a day begins.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Answers the cheat routes, and lets anybody sign in or chat under any user id.</summary>
+    public bool Cheats { get; init; }
+
+    /// <summary>Rows to use in place of those of the content folder.</summary>
+    public TableStore? Tables { get; init; }
+
+    /// <summary>Told, on any thread, of every fault of the server's own. A refusal is no fault.</summary>
+    public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+}

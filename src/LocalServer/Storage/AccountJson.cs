@@ -1,0 +1,8 @@
+using System.Text.Json.Serialization;
+
+namespace Quillane.LocalServer.Storage;
+
+/// <summary>How an account is written to its row.</summary>
+[JsonSourceGenerationOptions(UseStringEnumConverter = true, IgnoreReadOnlyProperties = true)]
+[JsonSerializable(typeof(Account))]
+sealed partial class AccountJson : JsonSerializerContext;

@@ -1,0 +1,8 @@
+namespace QuillaneGames.DataSet;
+
+/// <summary>A banner of the lobby's strip. It leads to its shortcut, or without one to its page.</summary>
+public sealed class BannerData : AnnouncementColumns
+{
+    [RowOf<ShortcutData>]
+    public int ShortcutID { get; set; }
+}

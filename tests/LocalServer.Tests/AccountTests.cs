@@ -1,0 +1,138 @@
+using System.Text;
+
+namespace Quillane.LocalServer.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public void New_account_has_all_that_the_screens_rely_on()
+    {
+        var caller = Stranger();
+        var link = caller.Link("device");
+        var account = caller.Account;
+        var user = account.UserInfo;
+
+        Assert.Equal((true, VersionState.Latest), (link.ProceedSoulmate, link.VersionState));
+        Assert.Equal((caller.UserId, true), (account.UserId, account.IsGuest));
+        Assert.Equal([DeckType.Normal, DeckType.Battle, DeckType.Defence, DeckType.Abyss, DeckType.Raid, DeckType.Raid], account.BattleDecks.Select(deck => deck.DeckType).Skip(2));
+        Assert.Contains(account.Limiters, limiter => limiter.LimiterId == user.LimiterId);
+        Assert.Equal(user.RepCharUID, account.BattleDecks[0].DeckLeaderUID);
+        Assert.True(account.BattleDecks[0].DeckPower > 0);
+        Assert.All(new[] { user.CharacterSlot, user.WeaponSlot, user.RingSlot, user.StigmaSlot }, slots => Assert.True(slots > 0 && slots % 5 == 0));
+        Assert.Contains(account.Characters, heroine => heroine.CharId == user.RepCharUID && heroine.Skill0.Enable && heroine.Skill5.SkillType == SkillType.Passive);
+    }
+
+    [Fact]
+    public void Soulmate_is_drawn_again_until_the_player_takes_a_name()
+    {
+        var caller = Stranger();
+        caller.Link("device");
+        var others = caller.Account.Characters.Count;
+        foreach (var choice in Rows.All<SoulmateData>())
+        {
+            var drawn = caller.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = choice.CharacterID }).SoulmateGachas[0];
+            var account = caller.Account;
+
+            Assert.Equal(choice.CharacterID, drawn.CharDatasetId);
+            Assert.Equal(Rows.Get<StringData>(Rows.Get<CharacterData>(choice.CharacterID).Name).Description, drawn.CharName);
+            Assert.Equal(account.UserInfo.RepCharUID, Assert.Single(account.Characters, heroine => heroine.DatasetId == choice.CharacterID).CharId);
+            Assert.Equal(others, account.Characters.Count);
+        }
+        caller.Refused(ErrorKey.BadRequest, new LoginSoulmateGachaRequestT { SoulmateDatasetId = 10061 });
+
+        Assert.True(caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Ilse" }).SetNickOk);
+        caller.Refused(ErrorKey.AlreadyReceived, new LoginSoulmateGachaRequestT { SoulmateDatasetId = 10011 });
+        Assert.False(caller.Link("device").ProceedSoulmate);
+    }
+
+    [Theory]
+    [InlineData("Ilse2", true)]
+    [InlineData("ILSE", false)]
+    [InlineData("I", false)]
+    [InlineData("Bot Wren", false)]
+    [InlineData("[b]Ilse", false)]
+    [InlineData(null, false)]
+    public void Nickname_must_be_free_and_plain(string? nickname, bool allowed)
+    {
+        Stranger().Tell(new SignupRequestT { UserName = "Ilse" });
+        var caller = Stranger();
+        caller.Link("device");
+
+        Assert.Equal(allowed, caller.Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = nickname }).CheckNickOk);
+        Assert.Equal(allowed, caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = nickname }).SetNickOk);
+    }
+
+    [Fact]
+    public void User_id_alone_opens_an_account_only_where_cheats_are_allowed()
+    {
+        var (owner, other) = (SignedIn(), SignedIn());
+        var byId = new SigninRequest01T { UserId = owner.UserId };
+
+        Assert.Equal(407, Stranger().Send(byId).Status);
+        Assert.NotEqual(owner.UserId, other.Ask<SigninResponse01T>(byId).UserId);
+
+        Restart(Options with { Cheats = true });
+        byId.UserId = SignedIn().UserId;
+        Assert.Equal(byId.UserId, Stranger().Ask<SigninResponse01T>(byId).UserId);
+    }
+
+    [Fact]
+    public void New_sign_in_ends_the_session_before_it()
+    {
+        var (first, second) = (Stranger(), Stranger());
+        first.Link("device");
+        second.Link("device");
+
+        Assert.Equal(first.UserId, second.UserId);
+        Assert.Equal((407, 200), (first.Send(new ChargeEnergyRequestT()).Status, second.Send(new ChargeEnergyRequestT()).Status));
+    }
+
+    [Fact]
+    public void Guest_takes_over_a_social_sign_in_only_after_agreeing()
+    {
+        var (social, guest) = (Stranger(), Stranger());
+        social.Link("friend", SnsType.Google);
+        guest.Link("device");
+        var bind = new LoginGuestToSnsRequestT { SnsType = SnsType.Gamecenter, Token = "friend" };
+
+        Assert.True(guest.Ask<LoginGuestToSnsResponseT>(bind).Askoverwrite);
+        Assert.True(guest.Account.IsGuest);
+
+        bind.Overwrite = true;
+        Assert.False(guest.Ask<LoginGuestToSnsResponseT>(bind).Askoverwrite);
+        social.Link("friend", SnsType.Google);
+        Assert.Equal((guest.UserId, false), (social.UserId, social.Account.IsGuest));
+        Assert.True(Stranger().Link("device").ProceedSoulmate);
+    }
+
+    [Fact]
+    public void No_secret_is_stored_in_the_clear()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var caller = Stranger();
+        caller.Link("a-guest-secret");
+        Restart(Options);
+
+        var stored = Encoding.Latin1.GetString([.. Directory.GetFiles(data.Path).SelectMany(File.ReadAllBytes)]);
+        Assert.Contains("Characters", stored);
+        Assert.DoesNotContain("a-guest-secret", stored);
+        Assert.DoesNotContain(caller.Token!, stored);
+    }
+
+    [Fact]
+    public void Prepared_accounts_are_where_their_journeys_begin()
+    {
+        var (lobby, veteran) = (SignedIn(), SignedIn(PreparedAccount.Veteran));
+        var attendance = lobby.Ask<AttendRewardDailyResponseT>(new AttendRewardDailyRequestT());
+        var won = veteran.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages.Where(stage => stage.MaxPoint == 3);
+
+        Assert.Equal((0, 2), (attendance.DailyAttendRewardItemCount, attendance.NewUserRewardStatus));
+        Assert.Equal(Rows.All<TutorialFlowData>().Length, lobby.Account.Tutorials.Count);
+        Assert.Empty(lobby.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages);
+        Assert.Equal(Rows.All<StageData>(stage => stage.Difficulty == 1).Select(stage => stage.ID), won.Select(stage => stage.DatasetId));
+        Assert.Subset(veteran.Account.Characters.Select(heroine => heroine.DatasetId).ToHashSet(), Rows.All<CharacterAttractGroupData>().Select(heroine => heroine.CharacterID).ToHashSet());
+        Assert.Equal(3, veteran.Ask<ListupVantorelAttributeResponseT>(new ListupVantorelAttributeRequestT()).VantorelAttributes.Count);
+        veteran.Tell(new BeginBattleRequestT { StageId = Rows.Setting("hard_openstage"), BattleDeckUID = veteran.Account.BattleDecks[0].DeckUID });
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Text;
+using System.Text.Json;
+using Quillane.LocalServer.Storage;
+
+namespace Quillane.LocalServer.Tests;
+
+public class BadInputTests : ServerTest
+{
+    readonly Random random = new(7);
+
+    [Fact]
+    public void Route_that_needs_a_session_refuses_a_stranger()
+    {
+        var caller = Stranger();
+        caller.Token = "made-up";
+
+        Assert.All(RouteTable.All.Where(route => route.NeedsSession), route => Assert.Equal(407, caller.Send(route.Verb, route.Path, Wire.Pack(new ChargeEnergyRequestT())).Status));
+    }
+
+    [Fact]
+    public void Oversized_body_is_refused() => Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
+
+    /// <summary>Requests are filled from the account's own ids, so that many get past the first check, and half are then damaged.</summary>
+    [Fact]
+    public void Thousands_of_mutated_requests_bring_no_fault_and_no_debt()
+    {
+        Restart(Options with { Cheats = true });
+        var caller = SignedIn();
+        var account = caller.Account;
+        var routes = RouteTable.All.ToArray();
+        ulong[] uids = [0, 0, caller.UserId, account.BattleDecks[0].DeckUID, .. account.Characters.Take(3).Select(heroine => heroine.CharId), account.Equipments[0].EquipId, ulong.MaxValue];
+        int[] numbers = [0, 1, 3, 5, -1, 101, 10101, 10101, 10011, 31201, int.MaxValue, int.MinValue];
+        var accepted = 0;
+
+        for (var run = 0; run < 6000; run++)
+        {
+            var route = routes[random.Next(routes.Length)];
+            var body = Wire.Pack((IMessage)Invent(route.RequestType, uids, numbers));
+            if (random.Next(2) == 0)
+                body[random.Next(body.Length)] = (byte)random.Next(256);
+            if (random.Next(10) == 0)
+                body = body[..random.Next(body.Length)];
+
+            var before = Stored(caller);
+            var (status, reply) = (route.NeedsSession ? caller : new(Server.Address) { Token = caller.Token }).Send(route.Verb, route.Path, body);
+            if (status == route.SuccessStatus)
+            {
+                accepted++;
+                continue;
+            }
+            Assert.True(status is >= 400 and < 500, $"{route.Path} answered {status}");
+            Rows.Get<StringServerData>(Encoding.UTF8.GetString(reply));
+            Assert.Equal(before, Stored(caller));
+        }
+
+        Assert.InRange(accepted, 1500, 4500);
+        Arrange(caller, player => Assert.All(player.Account.Balances.Values, balance => Assert.True(balance >= 0)));
+    }
+
+    string Stored(Caller caller) =>
+        Server.World.Transact(caller.Token, visit => JsonSerializer.Serialize(visit.Caller!.Account, AccountJson.Default.Account));
+
+    object Invent(Type type, ulong[] uids, int[] numbers)
+    {
+        if (type == typeof(ulong))
+            return random.GetItems(uids, 1)[0];
+        if (type == typeof(int))
+            return random.GetItems(numbers, 1)[0];
+        if (type == typeof(string))
+            return random.GetItems(["", "WELCOME", "'; DROP TABLE accounts; --", "\0", new string('é', 500)], 1)[0];
+        if (type.IsEnum)
+            return Enum.ToObject(type, random.Next(-1, 5));
+        if (type.IsPrimitive)
+            return Convert.ChangeType(random.Next(2), type);
+
+        var value = Activator.CreateInstance(type)!;
+        if (value is IList list)
+        {
+            for (var count = random.Next(3); count > 0; count--)
+                list.Add(Invent(type.GenericTypeArguments[0], uids, numbers));
+            return list;
+        }
+        foreach (var field in type.GetProperties().Where(_ => random.Next(4) > 0))
+            field.SetValue(value, Invent(field.PropertyType, uids, numbers));
+        return value;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Engine;
+using Quillane.Engine.Assets;
+
+namespace Quillane.LocalServer.Tests;
+
+public class DurabilityTests : ServerTest
+{
+    [Fact]
+    public void Stage_won_through_the_client_is_still_won_after_a_restart()
+    {
+        using var data = new TemporaryFolder();
+        using var host = new HeadlessHost();
+        Restart(Options with { DataFolder = data.Path });
+        var stage = Rows.Setting("init_openstage");
+        var client = new Networker($"{Server.Address}/", "");
+        void Succeed(Action<ReplyCallback> operation)
+        {
+            (bool Ok, string Text)? outcome = null;
+            operation((ok, response) => outcome = (ok, response.Text));
+            host.RunUntil(() => outcome is not null);
+            Assert.True(outcome!.Value.Ok, outcome.Value.Text);
+        }
+
+        Succeed(done => client.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
+        Succeed(done => client.SetNick("Ilse", done));
+        Succeed(client.EnterMain01);
+        var deck = client.Repository.Find(DataKeys.UserBattleDecks)[0].deckId;
+        Succeed(client.ListupStage);
+        Succeed(done => client.BeginBattle(stage, deck, 0, 0, 0, false, (ok, _, response) => done(ok, response)));
+        Succeed(done => client.BattleReward(stage, 3, 0, 0, done));
+        var won = Summary(client.Repository);
+
+        Restart(Options with { DataFolder = data.Path });
+        client = new($"{Server.Address}/", "");
+        Succeed(done => client.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
+        Succeed(client.EnterMain01);
+        Succeed(client.ListupStage);
+
+        Assert.Equal(won, Summary(client.Repository));
+        Assert.Equal(3, Assert.Single(client.Repository.Find(DataKeys.Stages)).MaxPoint);
+        Succeed(done => client.Signup("Another", done));
+        Restart(Options);
+
+        static string Summary(DataRepository cache) =>
+            $"{cache.Find(DataKeys.UserId)} {cache.Find(DataKeys.UserName)} {cache.Find(DataKeys.UserSoftCoin)} {cache.Find(DataKeys.UserEnergy)} "
+            + string.Join(' ', cache.Find(DataKeys.Characters).Select(heroine => (heroine.CharId, heroine.Level, heroine.Exp)));
+    }
+
+    [Fact]
+    public async Task Killed_server_has_lost_no_acknowledged_change()
+    {
+        using var data = new TemporaryFolder();
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--content", ContentFolder.Root, "--data", data.Path, "--cheats"];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        long start, acknowledged = 0;
+        Task requests;
+        try
+        {
+            var caller = new Caller((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            caller.Link("device");
+            start = caller.Account.UserInfo.Softcoin;
+            var underWay = new TaskCompletionSource();
+            requests = Task.Run(() =>
+            {
+                while (true)
+                {
+                    caller.Tell(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 1 });
+                    if (++acknowledged == 300)
+                        underWay.SetResult();
+                }
+            });
+            await Task.WhenAny(underWay.Task, requests);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+        await Assert.ThrowsAsync<HttpRequestException>(() => requests);
+
+        Restart(Options with { DataFolder = data.Path });
+        var returned = Stranger();
+        returned.Link("device");
+        // The request that was cut off may have been stored without being acknowledged.
+        Assert.InRange(returned.Account.UserInfo.Softcoin - start, Math.Max(300, acknowledged), acknowledged + 1);
+        Restart(Options);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Reflection;
+using System.Text;
+using System.Text.Json.Nodes;
+using Quillane.Engine.Assets;
+
+namespace Quillane.LocalServer.Tests;
+
+public class HostingTests : ServerTest
+{
+    Task<HttpResponseMessage> Get(string path) => Caller.Http.GetAsync($"{Server.Address}/{path}");
+
+    async Task<JsonNode> Information() => JsonNode.Parse(await Caller.Http.GetStringAsync($"{Server.Address}/google/live/google-live-1.2.0.json?77"))!;
+
+    [Fact]
+    public async Task Server_information_leads_to_every_download()
+    {
+        var info = await Information();
+        var tables = $"{info["TableUri"]}/{info["TablePath"]}/Google/{info["Version"]}/Live";
+        var firstTable = (await Caller.Http.GetStringAsync($"{tables}/{TableCatalogue.ListFileName}?5")).Split('\t')[0];
+
+        Assert.Equal(("1.2.0", 1), ((string)info["Version"]!, (int)info["CheckState"]!));
+        Assert.Equal(Server.Address, $"{info["GameServerUri"]}:{info["GameServerPort"]}");
+        Assert.Equal(File.ReadAllBytes(Path.Combine(ContentFolder.Hosted, "tables", firstTable)), await Caller.Http.GetByteArrayAsync($"{tables}/{firstTable}"));
+        Assert.NotEmpty(await Caller.Http.GetByteArrayAsync($"{info["CDNUri"]}/{info["CDNPath"]}/Google/1.2.0/Live/assetbundles/Android?3"));
+        Assert.Empty(await Caller.Http.GetStringAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt"));
+    }
+
+    [Fact]
+    public async Task Maintenance_is_announced_and_nobody_is_a_tester()
+    {
+        Server.UnderMaintenance = true;
+
+        Assert.Equal(0, (int)(await Information())["CheckState"]!);
+        Assert.Equal(HttpStatusCode.Forbidden, (await Get("checkwhitelist.php?platform=google")).StatusCode);
+    }
+
+    [Theory]
+    [InlineData("/files/../outside.txt")]
+    [InlineData("/files/%2e%2e/outside.txt")]
+    [InlineData("/files/..%2foutside.txt")]
+    [InlineData("/files/..%5coutside.txt")]
+    [InlineData("/content/a/b/c/../../../../../outside.txt")]
+    [InlineData("/files/{root}/outside.txt")]
+    [InlineData("/files")]
+    public void No_path_leaves_the_hosted_folder(string path)
+    {
+        using var content = new TemporaryFolder();
+        Directory.CreateDirectory(Path.Combine(content.Path, "hosted"));
+        File.WriteAllText(Path.Combine(content.Path, "outside.txt"), "secret");
+        Restart(Options with { ContentFolder = content.Path });
+
+        // HttpClient would tidy the path before sending it.
+        using var socket = new TcpClient("127.0.0.1", new Uri(Server.Address).Port);
+        socket.GetStream().Write(Encoding.ASCII.GetBytes($"GET {path.Replace("{root}", content.Path)} HTTP/1.1\r\nHost: here\r\n\r\n"));
+
+        Assert.StartsWith("HTTP/1.1 404", new StreamReader(socket.GetStream()).ReadLine());
+    }
+
+    [Theory]
+    [InlineData("GET", "/api/collection/listup", 200)]
+    [InlineData("GET", "api//contact/listup%20", 200)]
+    [InlineData("POST", "api/contact/listup", 404)]
+    [InlineData("GET", "api/no/such/screen", 404)]
+    [InlineData("POST", "cheat/item/softcoin", 404)]
+    public void Paths_are_tidied_and_unknown_ones_refused(string verb, string path, int status) =>
+        Assert.Equal(status, SignedIn().Send(verb, path, Wire.Pack(new ContactListupRequestT())).Status);
+
+    [Fact]
+    public void Ordered_failures_hit_only_the_next_matching_requests()
+    {
+        var caller = SignedIn();
+        Server.FailNext(2, "api/stage");
+
+        Assert.Equal(200, caller.Send(new ChargeEnergyRequestT()).Status);
+        Assert.Equal([503, 503, 200], Enumerable.Range(0, 3).Select(_ => caller.Send(new ListupStageRequestT()).Status));
+    }
+
+    [Fact]
+    public void Second_server_on_a_data_folder_says_why_it_cannot_start()
+    {
+        using var data = new TemporaryFolder();
+        using var first = GameServer.Start(Options with { DataFolder = data.Path });
+
+        Assert.Contains("already running", Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataFolder = data.Path })).Message);
+    }
+
+    [Fact]
+    public void Every_refusal_has_a_text() =>
+        Assert.All(typeof(ErrorKey).GetFields(BindingFlags.Public | BindingFlags.Static), key => Rows.Get<StringServerData>((string)key.GetValue(null)!));
+}

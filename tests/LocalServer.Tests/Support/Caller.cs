@@ -1,0 +1,55 @@
+using System.Text;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>Speaks to the game routes over HTTP, and keeps the session that a reply hands it.</summary>
+sealed class Caller(string address)
+{
+    public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string? Token { get; set; }
+    public ulong UserId { get; private set; }
+
+    public (int Status, byte[] Body) Send(string verb, string path, byte[] body)
+    {
+        using var request = new HttpRequestMessage(new(verb), $"{address}/{path}") { Content = new ByteArrayContent(body) };
+        if (Token is not null)
+            request.Headers.TryAddWithoutValidation("Authorization", Token);
+        using var reply = Http.Send(request);
+        if (reply.Headers.NonValidated.TryGetValues("Authorization", out var token))
+            (Token, UserId) = (token.ToString(), ulong.Parse(reply.Headers.GetValues("userId").Single()));
+        using var bytes = new MemoryStream();
+        reply.Content.ReadAsStream().CopyTo(bytes);
+        return ((int)reply.StatusCode, bytes.ToArray());
+    }
+
+    /// <summary>Sends the request to the route that takes its type, and expects success.</summary>
+    public TReply Ask<TReply>(IMessage request)
+        where TReply : class, IMessage<TReply>
+    {
+        var (status, body) = Send(request);
+        if (status != RouteOf(request).SuccessStatus)
+            Assert.Fail($"{RouteOf(request).Path} answered {status} {Encoding.UTF8.GetString(body)}");
+        return Wire.Unpack<TReply>(body)!;
+    }
+
+    public void Tell(IMessage request) => Ask<ChargeEnergyRequestT>(request);
+
+    /// <summary>Expects a refusal with this key that has left the account as it was.</summary>
+    public void Refused(string key, IMessage request)
+    {
+        var before = Wire.Pack(Account);
+        var (status, body) = Send(request);
+        Assert.Equal((400, key), (status, Encoding.UTF8.GetString(body)));
+        Assert.Equal(before, Wire.Pack(Account));
+    }
+
+    public (int Status, byte[] Body) Send(IMessage request) => Send(RouteOf(request).Verb, RouteOf(request).Path, Wire.Pack(request));
+
+    public LoginEnterMainResponse01T Account => Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = UserId });
+
+    public LoginSnsLinkResponse01T Link(string token, SnsType type = SnsType.Guest) =>
+        Ask<LoginSnsLinkResponse01T>(new LoginSnsLinkRequest01T { SnsType = type, Token = token });
+
+    static Route RouteOf(IMessage request) => RouteTable.All.First(route => route.RequestType == request.GetType());
+}

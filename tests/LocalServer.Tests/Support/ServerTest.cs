@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Quillane.Database;
+using Quillane.Engine.Assets;
+using Quillane.LocalServer.Accounts;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>A server of its own for each test, over the real rows, which must never report a fault.</summary>
+public abstract class ServerTest : IDisposable
+{
+    readonly ConcurrentQueue<string> faults = [];
+
+    protected ServerTest() => Server = GameServer.Start(Options);
+
+    internal static TableStore Rows { get; } = TableCatalogue.LoadAll(ContentFolder.Root);
+
+    internal ManualClock Clock { get; } = new();
+
+    protected GameServer Server { get; private set; }
+
+    protected ServerOptions Options => new() { ContentFolder = ContentFolder.Root, Tables = Rows, Clock = Clock, Seed = 1, ReportFault = faults.Enqueue };
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Assert.Empty(faults);
+    }
+
+    protected void Restart(ServerOptions options)
+    {
+        Server.Dispose();
+        Server = GameServer.Start(options);
+    }
+
+    internal Caller Stranger() => new(Server.Address);
+
+    internal Caller SignedIn(string kind = PreparedAccount.Lobby)
+    {
+        var caller = Stranger();
+        caller.Link(Server.Prepare(kind).GuestToken);
+        return caller;
+    }
+
+    /// <summary>Changes an account behind the routes' back.</summary>
+    internal void Arrange(Caller caller, Action<Player> change) =>
+        Server.World.Transact(caller.Token, visit =>
+        {
+            change(visit.Caller!);
+            return true;
+        });
+}
