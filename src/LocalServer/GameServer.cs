@@ -62,7 +62,8 @@ public sealed class GameServer : IDisposable
         outages.Plan(count, path, new Refusal(key, status));
 
     /// <summary>Makes a new account of one of the kinds in <see cref="PreparedAccount.Kinds"/>.</summary>
-    public PreparedAccount Prepare(string kind) => World.Transact(token: null, visit => AccountPreparer.Prepare(visit, kind));
+    public PreparedAccount Prepare(string kind) =>
+        World.Transact(token: null, visit => AccountPreparer.Prepare(visit, kind));
 
     public void Dispose()
     {

@@ -8,20 +8,42 @@ static class Program
 {
     static int Main(string[] args)
     {
-        Option<string> content = new("--content") { Description = "The built content.", DefaultValueFactory = _ => "artifacts/content" };
-        Option<string> data = new("--data") { Description = "Where accounts are kept.", DefaultValueFactory = _ => "artifacts/server" };
+        Option<string> content = new("--content")
+        {
+            Description = "The built content.",
+            DefaultValueFactory = _ => "artifacts/content",
+        };
+        Option<string> data = new("--data")
+        {
+            Description = "Where accounts are kept.",
+            DefaultValueFactory = _ => "artifacts/server",
+        };
         Option<ushort> port = new("--port") { Description = "The HTTP port; a free one when left out." };
         Option<int?> seed = new("--seed") { Description = "Makes every roll repeatable." };
-        Option<bool> cheats = new("--cheats") { Description = "Answers the cheat routes and signs anybody in by user id." };
-        RootCommand command = new("The local game, content and chat server of Vantorel.") { content, data, port, seed, cheats };
-        command.SetAction(given => Serve(new()
+        Option<bool> cheats = new("--cheats")
         {
-            ContentFolder = given.GetRequiredValue(content),
-            DataFolder = given.GetRequiredValue(data),
-            Port = given.GetValue(port),
-            Seed = given.GetValue(seed),
-            Cheats = given.GetValue(cheats),
-        }));
+            Description = "Answers the cheat routes and signs anybody in by user id.",
+        };
+        RootCommand command = new("The local game, content and chat server of Vantorel.")
+        {
+            content,
+            data,
+            port,
+            seed,
+            cheats,
+        };
+        command.SetAction(given =>
+            Serve(
+                new()
+                {
+                    ContentFolder = given.GetRequiredValue(content),
+                    DataFolder = given.GetRequiredValue(data),
+                    Port = given.GetValue(port),
+                    Seed = given.GetValue(seed),
+                    Cheats = given.GetValue(cheats),
+                }
+            )
+        );
         return command.Parse(args).Invoke();
     }
 
@@ -31,11 +53,14 @@ static class Program
         {
             using var interrupted = new ManualResetEventSlim();
             using var server = GameServer.Start(options);
-            using var handler = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal =>
-            {
-                signal.Cancel = true;
-                interrupted.Set();
-            });
+            using var handler = PosixSignalRegistration.Create(
+                PosixSignal.SIGINT,
+                signal =>
+                {
+                    signal.Cancel = true;
+                    interrupted.Set();
+                }
+            );
             Console.WriteLine($"Listening on {server.Address}");
             interrupted.Wait();
             return 0;

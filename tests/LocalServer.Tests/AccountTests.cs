@@ -14,12 +14,24 @@ public class AccountTests : ServerTest
 
         Assert.Equal((true, VersionState.Latest), (link.ProceedSoulmate, link.VersionState));
         Assert.Equal((caller.UserId, true), (account.UserId, account.IsGuest));
-        Assert.Equal([DeckType.Normal, DeckType.Battle, DeckType.Defence, DeckType.Abyss, DeckType.Raid, DeckType.Raid], account.BattleDecks.Select(deck => deck.DeckType).Skip(2));
+        Assert.Equal(
+            [DeckType.Normal, DeckType.Battle, DeckType.Defence, DeckType.Abyss, DeckType.Raid, DeckType.Raid],
+            account.BattleDecks.Select(deck => deck.DeckType).Skip(2)
+        );
         Assert.Contains(account.Limiters, limiter => limiter.LimiterId == user.LimiterId);
         Assert.Equal(user.RepCharUID, account.BattleDecks[0].DeckLeaderUID);
         Assert.True(account.BattleDecks[0].DeckPower > 0);
-        Assert.All(new[] { user.CharacterSlot, user.WeaponSlot, user.RingSlot, user.StigmaSlot }, slots => Assert.True(slots > 0 && slots % 5 == 0));
-        Assert.Contains(account.Characters, heroine => heroine.CharId == user.RepCharUID && heroine.Skill0.Enable && heroine.Skill5.SkillType == SkillType.Passive);
+        Assert.All(
+            new[] { user.CharacterSlot, user.WeaponSlot, user.RingSlot, user.StigmaSlot },
+            slots => Assert.True(slots > 0 && slots % 5 == 0)
+        );
+        Assert.Contains(
+            account.Characters,
+            heroine =>
+                heroine.CharId == user.RepCharUID
+                && heroine.Skill0.Enable
+                && heroine.Skill5.SkillType == SkillType.Passive
+        );
     }
 
     [Fact]
@@ -30,17 +42,29 @@ public class AccountTests : ServerTest
         var others = caller.Account.Characters.Count;
         foreach (var choice in Rows.All<SoulmateData>())
         {
-            var drawn = caller.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = choice.CharacterID }).SoulmateGachas[0];
+            var drawn = caller
+                .Ask<LoginSoulmateGachaResponseT>(
+                    new LoginSoulmateGachaRequestT { SoulmateDatasetId = choice.CharacterID }
+                )
+                .SoulmateGachas[0];
             var account = caller.Account;
 
             Assert.Equal(choice.CharacterID, drawn.CharDatasetId);
-            Assert.Equal(Rows.Get<StringData>(Rows.Get<CharacterData>(choice.CharacterID).Name).Description, drawn.CharName);
-            Assert.Equal(account.UserInfo.RepCharUID, Assert.Single(account.Characters, heroine => heroine.DatasetId == choice.CharacterID).CharId);
+            Assert.Equal(
+                Rows.Get<StringData>(Rows.Get<CharacterData>(choice.CharacterID).Name).Description,
+                drawn.CharName
+            );
+            Assert.Equal(
+                account.UserInfo.RepCharUID,
+                Assert.Single(account.Characters, heroine => heroine.DatasetId == choice.CharacterID).CharId
+            );
             Assert.Equal(others, account.Characters.Count);
         }
         caller.Refused(ErrorKey.BadRequest, new LoginSoulmateGachaRequestT { SoulmateDatasetId = 10061 });
 
-        Assert.True(caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Ilse" }).SetNickOk);
+        Assert.True(
+            caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Ilse" }).SetNickOk
+        );
         caller.Refused(ErrorKey.AlreadyReceived, new LoginSoulmateGachaRequestT { SoulmateDatasetId = 10011 });
         Assert.False(caller.Link("device").ProceedSoulmate);
     }
@@ -58,8 +82,16 @@ public class AccountTests : ServerTest
         var caller = Stranger();
         caller.Link("device");
 
-        Assert.Equal(allowed, caller.Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = nickname }).CheckNickOk);
-        Assert.Equal(allowed, caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = nickname }).SetNickOk);
+        Assert.Equal(
+            allowed,
+            caller
+                .Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = nickname })
+                .CheckNickOk
+        );
+        Assert.Equal(
+            allowed,
+            caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = nickname }).SetNickOk
+        );
     }
 
     [Fact]
@@ -84,7 +116,10 @@ public class AccountTests : ServerTest
         second.Link("device");
 
         Assert.Equal(first.UserId, second.UserId);
-        Assert.Equal((407, 200), (first.Send(new ChargeEnergyRequestT()).Status, second.Send(new ChargeEnergyRequestT()).Status));
+        Assert.Equal(
+            (407, 200),
+            (first.Send(new ChargeEnergyRequestT()).Status, second.Send(new ChargeEnergyRequestT()).Status)
+        );
     }
 
     [Fact]
@@ -125,14 +160,33 @@ public class AccountTests : ServerTest
     {
         var (lobby, veteran) = (SignedIn(), SignedIn(PreparedAccount.Veteran));
         var attendance = lobby.Ask<AttendRewardDailyResponseT>(new AttendRewardDailyRequestT());
-        var won = veteran.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages.Where(stage => stage.MaxPoint == 3);
+        var won = veteran
+            .Ask<ListupStageResponseT>(new ListupStageRequestT())
+            .Stages.Where(stage => stage.MaxPoint == 3);
 
         Assert.Equal((0, 2), (attendance.DailyAttendRewardItemCount, attendance.NewUserRewardStatus));
         Assert.Equal(Rows.All<TutorialFlowData>().Length, lobby.Account.Tutorials.Count);
         Assert.Empty(lobby.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages);
-        Assert.Equal(Rows.All<StageData>(stage => stage.Difficulty == 1).Select(stage => stage.ID), won.Select(stage => stage.DatasetId));
-        Assert.Subset(veteran.Account.Characters.Select(heroine => heroine.DatasetId).ToHashSet(), Rows.All<CharacterAttractGroupData>().Select(heroine => heroine.CharacterID).ToHashSet());
-        Assert.Equal(3, veteran.Ask<ListupVantorelAttributeResponseT>(new ListupVantorelAttributeRequestT()).VantorelAttributes.Count);
-        veteran.Tell(new BeginBattleRequestT { StageId = Rows.Setting("hard_openstage"), BattleDeckUID = veteran.Account.BattleDecks[0].DeckUID });
+        Assert.Equal(
+            Rows.All<StageData>(stage => stage.Difficulty == 1).Select(stage => stage.ID),
+            won.Select(stage => stage.DatasetId)
+        );
+        Assert.Subset(
+            veteran.Account.Characters.Select(heroine => heroine.DatasetId).ToHashSet(),
+            Rows.All<CharacterAttractGroupData>().Select(heroine => heroine.CharacterID).ToHashSet()
+        );
+        Assert.Equal(
+            3,
+            veteran
+                .Ask<ListupVantorelAttributeResponseT>(new ListupVantorelAttributeRequestT())
+                .VantorelAttributes.Count
+        );
+        veteran.Tell(
+            new BeginBattleRequestT
+            {
+                StageId = Rows.Setting("hard_openstage"),
+                BattleDeckUID = veteran.Account.BattleDecks[0].DeckUID,
+            }
+        );
     }
 }

@@ -15,11 +15,16 @@ public class BadInputTests : ServerTest
         var caller = Stranger();
         caller.Token = "made-up";
 
-        Assert.All(RouteTable.All.Where(route => route.NeedsSession), route => Assert.Equal(407, caller.Send(route.Verb, route.Path, Wire.Pack(new ChargeEnergyRequestT())).Status));
+        Assert.All(
+            RouteTable.All.Where(route => route.NeedsSession),
+            route =>
+                Assert.Equal(407, caller.Send(route.Verb, route.Path, Wire.Pack(new ChargeEnergyRequestT())).Status)
+        );
     }
 
     [Fact]
-    public void Oversized_body_is_refused() => Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
+    public void Oversized_body_is_refused() =>
+        Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
 
     /// <summary>Requests are filled from the account's own ids, so that many get past the first check, and half are then damaged.</summary>
     [Fact]
@@ -29,7 +34,16 @@ public class BadInputTests : ServerTest
         var caller = SignedIn();
         var account = caller.Account;
         var routes = RouteTable.All.ToArray();
-        ulong[] uids = [0, 0, caller.UserId, account.BattleDecks[0].DeckUID, .. account.Characters.Take(3).Select(heroine => heroine.CharId), account.Equipments[0].EquipId, ulong.MaxValue];
+        ulong[] uids =
+        [
+            0,
+            0,
+            caller.UserId,
+            account.BattleDecks[0].DeckUID,
+            .. account.Characters.Take(3).Select(heroine => heroine.CharId),
+            account.Equipments[0].EquipId,
+            ulong.MaxValue,
+        ];
         int[] numbers = [0, 1, 3, 5, -1, 101, 10101, 10101, 10011, 31201, int.MaxValue, int.MinValue];
         var accepted = 0;
 
@@ -43,7 +57,11 @@ public class BadInputTests : ServerTest
                 body = body[..random.Next(body.Length)];
 
             var before = Stored(caller);
-            var (status, reply) = (route.NeedsSession ? caller : new(Server.Address) { Token = caller.Token }).Send(route.Verb, route.Path, body);
+            var (status, reply) = (route.NeedsSession ? caller : new(Server.Address) { Token = caller.Token }).Send(
+                route.Verb,
+                route.Path,
+                body
+            );
             if (status == route.SuccessStatus)
             {
                 accepted++;
@@ -59,7 +77,10 @@ public class BadInputTests : ServerTest
     }
 
     string Stored(Caller caller) =>
-        Server.World.Transact(caller.Token, visit => JsonSerializer.Serialize(visit.Caller!.Account, AccountJson.Default.Account));
+        Server.World.Transact(
+            caller.Token,
+            visit => JsonSerializer.Serialize(visit.Caller!.Account, AccountJson.Default.Account)
+        );
 
     object Invent(Type type, ulong[] uids, int[] numbers)
     {

@@ -42,11 +42,19 @@ public class ChatTests : ServerTest
 
     static PacketBaseT Packet(PacketDefine id) => new() { PID = (short)id };
 
-    static ChannelUserLoginRequestT Login(ulong userId) => new() { Packet = Packet(PacketDefine.ChannelUserLoginRequest), UserUID = userId };
+    static ChannelUserLoginRequestT Login(ulong userId) =>
+        new() { Packet = Packet(PacketDefine.ChannelUserLoginRequest), UserUID = userId };
 
-    static ChannelUserJoinRequestT Join(int channel) => new() { Packet = Packet(PacketDefine.ChannelUserJoinRequest), EnterChannel = channel };
+    static ChannelUserJoinRequestT Join(int channel) =>
+        new() { Packet = Packet(PacketDefine.ChannelUserJoinRequest), EnterChannel = channel };
 
-    static ChannelUserChattingRequestT Line(string text) => new() { Packet = Packet(PacketDefine.ChannelUserChattingRequest), UserName = "Somebody", UserChat = text };
+    static ChannelUserChattingRequestT Line(string text) =>
+        new()
+        {
+            Packet = Packet(PacketDefine.ChannelUserChattingRequest),
+            UserName = "Somebody",
+            UserChat = text,
+        };
 
     Peer LoggedIn()
     {
@@ -59,7 +67,9 @@ public class ChatTests : ServerTest
     [Fact]
     public void Line_reaches_its_channel_under_the_real_name()
     {
-        using Peer speaker = LoggedIn(), listener = LoggedIn(), elsewhere = LoggedIn();
+        using Peer speaker = LoggedIn(),
+            listener = LoggedIn(),
+            elsewhere = LoggedIn();
         Assert.Equal(2, elsewhere.Ask<ChannelUserJoinResponseT>(Join(2)).UserChannel);
 
         var echo = speaker.Ask<ChannelUserChattingBroadcastT>(Line("Hello"));
@@ -108,7 +118,8 @@ public class ChatTests : ServerTest
     [Fact]
     public void Only_a_peer_that_answers_the_keep_alive_stays()
     {
-        using Peer awake = LoggedIn(), silent = LoggedIn();
+        using Peer awake = LoggedIn(),
+            silent = LoggedIn();
         for (var round = 0; round < 4; round++)
         {
             Clock.FireTimers();

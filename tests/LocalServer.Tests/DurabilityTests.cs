@@ -46,16 +46,28 @@ public class DurabilityTests : ServerTest
 
         static string Summary(DataRepository cache) =>
             $"{cache.Find(DataKeys.UserId)} {cache.Find(DataKeys.UserName)} {cache.Find(DataKeys.UserSoftCoin)} {cache.Find(DataKeys.UserEnergy)} "
-            + string.Join(' ', cache.Find(DataKeys.Characters).Select(heroine => (heroine.CharId, heroine.Level, heroine.Exp)));
+            + string.Join(
+                ' ',
+                cache.Find(DataKeys.Characters).Select(heroine => (heroine.CharId, heroine.Level, heroine.Exp))
+            );
     }
 
     [Fact]
     public async Task Killed_server_has_lost_no_acknowledged_change()
     {
         using var data = new TemporaryFolder();
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--content", ContentFolder.Root, "--data", data.Path, "--cheats"];
+        string[] arguments =
+        [
+            typeof(GameServer).Assembly.Location,
+            "--content",
+            ContentFolder.Root,
+            "--data",
+            data.Path,
+            "--cheats",
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        long start, acknowledged = 0;
+        long start,
+            acknowledged = 0;
         Task requests;
         try
         {

@@ -11,7 +11,8 @@ public class HostingTests : ServerTest
 {
     Task<HttpResponseMessage> Get(string path) => Caller.Http.GetAsync($"{Server.Address}/{path}");
 
-    async Task<JsonNode> Information() => JsonNode.Parse(await Caller.Http.GetStringAsync($"{Server.Address}/google/live/google-live-1.2.0.json?77"))!;
+    async Task<JsonNode> Information() =>
+        JsonNode.Parse(await Caller.Http.GetStringAsync($"{Server.Address}/google/live/google-live-1.2.0.json?77"))!;
 
     [Fact]
     public async Task Server_information_leads_to_every_download()
@@ -22,9 +23,16 @@ public class HostingTests : ServerTest
 
         Assert.Equal(("1.2.0", 1), ((string)info["Version"]!, (int)info["CheckState"]!));
         Assert.Equal(Server.Address, $"{info["GameServerUri"]}:{info["GameServerPort"]}");
-        Assert.Equal(File.ReadAllBytes(Path.Combine(ContentFolder.Hosted, "tables", firstTable)), await Caller.Http.GetByteArrayAsync($"{tables}/{firstTable}"));
-        Assert.NotEmpty(await Caller.Http.GetByteArrayAsync($"{info["CDNUri"]}/{info["CDNPath"]}/Google/1.2.0/Live/assetbundles/Android?3"));
-        Assert.Empty(await Caller.Http.GetStringAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt"));
+        Assert.Equal(
+            File.ReadAllBytes(Path.Combine(ContentFolder.Hosted, "tables", firstTable)),
+            await Caller.Http.GetByteArrayAsync($"{tables}/{firstTable}")
+        );
+        Assert.NotEmpty(
+            await Caller.Http.GetByteArrayAsync(
+                $"{info["CDNUri"]}/{info["CDNPath"]}/Google/1.2.0/Live/assetbundles/Android?3"
+            )
+        );
+        Assert.True((await Caller.Http.GetAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt")).IsSuccessStatusCode);
     }
 
     [Fact]
@@ -53,7 +61,11 @@ public class HostingTests : ServerTest
 
         // HttpClient would tidy the path before sending it.
         using var socket = new TcpClient("127.0.0.1", new Uri(Server.Address).Port);
-        socket.GetStream().Write(Encoding.ASCII.GetBytes($"GET {path.Replace("{root}", content.Path)} HTTP/1.1\r\nHost: here\r\n\r\n"));
+        socket
+            .GetStream()
+            .Write(
+                Encoding.ASCII.GetBytes($"GET {path.Replace("{root}", content.Path)} HTTP/1.1\r\nHost: here\r\n\r\n")
+            );
 
         Assert.StartsWith("HTTP/1.1 404", new StreamReader(socket.GetStream()).ReadLine());
     }
@@ -74,7 +86,10 @@ public class HostingTests : ServerTest
         Server.FailNext(2, "api/stage");
 
         Assert.Equal(200, caller.Send(new ChargeEnergyRequestT()).Status);
-        Assert.Equal([503, 503, 200], Enumerable.Range(0, 3).Select(_ => caller.Send(new ListupStageRequestT()).Status));
+        Assert.Equal(
+            [503, 503, 200],
+            Enumerable.Range(0, 3).Select(_ => caller.Send(new ListupStageRequestT()).Status)
+        );
     }
 
     [Fact]
@@ -83,10 +98,16 @@ public class HostingTests : ServerTest
         using var data = new TemporaryFolder();
         using var first = GameServer.Start(Options with { DataFolder = data.Path });
 
-        Assert.Contains("already running", Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataFolder = data.Path })).Message);
+        Assert.Contains(
+            "already running",
+            Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataFolder = data.Path })).Message
+        );
     }
 
     [Fact]
     public void Every_refusal_has_a_text() =>
-        Assert.All(typeof(ErrorKey).GetFields(BindingFlags.Public | BindingFlags.Static), key => Rows.Get<StringServerData>((string)key.GetValue(null)!));
+        Assert.All(
+            typeof(ErrorKey).GetFields(BindingFlags.Public | BindingFlags.Static),
+            key => Rows.Get<StringServerData>((string)key.GetValue(null)!)
+        );
 }

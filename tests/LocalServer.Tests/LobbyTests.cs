@@ -37,16 +37,34 @@ public class LobbyTests : ServerTest
 
         Assert.Equal(0, After(11.9).DailyAttendRewardItemCount);
         var second = After(0.2);
-        Assert.Equal((days[1].ID, days[1].RewardCount, streak[1].ID), (second.DailyAttendRewardID, second.DailyAttendRewardItemCount, second.ConsAttendRewardID));
+        Assert.Equal(
+            (days[1].ID, days[1].RewardCount, streak[1].ID),
+            (second.DailyAttendRewardID, second.DailyAttendRewardItemCount, second.ConsAttendRewardID)
+        );
         Assert.Equal((1, -1, -1), (second.NewUserRewardStatus, second.ComebackRewardStatus, second.XmasRewardStatus));
 
-        caller.Refused(ErrorKey.NotEarned, new AttendRewardNewUserRequestT { NewUserRewardID = second.NewUserRewardID + 1 });
-        Assert.NotEmpty(caller.Ask<AttendRewardNewUserResponseT>(new AttendRewardNewUserRequestT { NewUserRewardID = second.NewUserRewardID }).Rewards);
-        caller.Refused(ErrorKey.AlreadyReceived, new AttendRewardNewUserRequestT { NewUserRewardID = second.NewUserRewardID });
+        caller.Refused(
+            ErrorKey.NotEarned,
+            new AttendRewardNewUserRequestT { NewUserRewardID = second.NewUserRewardID + 1 }
+        );
+        Assert.NotEmpty(
+            caller
+                .Ask<AttendRewardNewUserResponseT>(
+                    new AttendRewardNewUserRequestT { NewUserRewardID = second.NewUserRewardID }
+                )
+                .Rewards
+        );
+        caller.Refused(
+            ErrorKey.AlreadyReceived,
+            new AttendRewardNewUserRequestT { NewUserRewardID = second.NewUserRewardID }
+        );
 
         var christmas = After(24 * 227);
         Assert.Equal((days[2].ID, streak[0].ID), (christmas.DailyAttendRewardID, christmas.ConsAttendRewardID));
-        Assert.Equal((1, 1, -1), (christmas.ComebackRewardStatus, christmas.XmasRewardStatus, christmas.NewYearRewardStatus));
+        Assert.Equal(
+            (1, 1, -1),
+            (christmas.ComebackRewardStatus, christmas.XmasRewardStatus, christmas.NewYearRewardStatus)
+        );
     }
 
     [Fact]
@@ -77,7 +95,10 @@ public class LobbyTests : ServerTest
 
         var uid = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails[^1].MailUID;
         caller.Refused(ErrorKey.NotOwned, new ReceiveMailRequestT { MailUID = [uid, uid] });
-        Assert.Equal(gems + (ulong)coupon.Count, caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [uid] }).Userinfo.Hardcoin);
+        Assert.Equal(
+            gems + (ulong)coupon.Count,
+            caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [uid] }).Userinfo.Hardcoin
+        );
     }
 
     [Fact]
@@ -86,7 +107,9 @@ public class LobbyTests : ServerTest
         var (caller, offer) = (SignedIn(), Rows.Get<DefaultSettingData>("slot_extend_amount"));
         Arrange(caller, player => player.Account.Balances[Currency.Gems] = offer.Value2 * 2 - 1);
 
-        var user = caller.Ask<ExtendEquipmentResponseT>(new ExtendEquipmentRequestT { EquipType = EquipmentType.Ring }).UserInfo;
+        var user = caller
+            .Ask<ExtendEquipmentResponseT>(new ExtendEquipmentRequestT { EquipType = EquipmentType.Ring })
+            .UserInfo;
         Assert.Equal((user.WeaponSlot + offer.Value1, offer.Value2 - 1), (user.RingSlot, (int)user.Hardcoin));
         caller.Refused(ErrorKey.LackGems, new ExtendCharacterRequestT());
 
@@ -100,16 +123,35 @@ public class LobbyTests : ServerTest
         var caller = SignedIn(PreparedAccount.Veteran);
         var (decks, roster) = (caller.Account.BattleDecks, caller.Account.Characters);
         var material = roster.First(card => !Rows.Get<CharacterData>(card.DatasetId).CanFight());
-        BattleDeckT Second(ulong one, ulong two) => new() { DeckUID = decks[1].DeckUID, CharId2 = one, CharId5 = two };
+        BattleDeckT Second(ulong one, ulong two) =>
+            new()
+            {
+                DeckUID = decks[1].DeckUID,
+                CharId2 = one,
+                CharId5 = two,
+            };
         BattleDeckT emptied = new() { DeckUID = decks[0].DeckUID };
 
-        caller.Refused(ErrorKey.InvalidDeck, new BattleDeckSaveRequestT { Decks = [emptied, Second(roster[0].CharId, roster[0].CharId)] });
+        caller.Refused(
+            ErrorKey.InvalidDeck,
+            new BattleDeckSaveRequestT { Decks = [emptied, Second(roster[0].CharId, roster[0].CharId)] }
+        );
         caller.Refused(ErrorKey.InvalidDeck, new BattleDeckSaveRequestT { Decks = [Second(material.CharId, 0)] });
         caller.Refused(ErrorKey.NotOwned, new BattleDeckSaveRequestT { Decks = [Second(999_999, 0)] });
 
-        var saved = caller.Ask<BattleDeckSaveResponseT>(new BattleDeckSaveRequestT { Decks = [Second(roster[1].CharId, roster[0].CharId), emptied] }).Decks;
-        Assert.Equal(decks.Select(deck => (deck.DeckUID, deck.DeckType)), saved.Select(deck => (deck.DeckUID, deck.DeckType)));
-        Assert.Equal((0, roster[1].CharId, roster[0].CharId), (saved[0].DeckPower, saved[1].DeckLeaderUID, saved[1].CharId5));
+        var saved = caller
+            .Ask<BattleDeckSaveResponseT>(
+                new BattleDeckSaveRequestT { Decks = [Second(roster[1].CharId, roster[0].CharId), emptied] }
+            )
+            .Decks;
+        Assert.Equal(
+            decks.Select(deck => (deck.DeckUID, deck.DeckType)),
+            saved.Select(deck => (deck.DeckUID, deck.DeckType))
+        );
+        Assert.Equal(
+            (0, roster[1].CharId, roster[0].CharId),
+            (saved[0].DeckPower, saved[1].DeckLeaderUID, saved[1].CharId5)
+        );
     }
 
     [Fact]
@@ -118,19 +160,42 @@ public class LobbyTests : ServerTest
         var caller = SignedIn();
         var account = caller.Account;
         var (first, second) = (account.BattleDecks[0].CharId1, account.BattleDecks[0].CharId2);
-        var armour = account.Equipments.First(item => Rows.Get<EquipmentData>(item.DatasetId).Kind == (int)eEquipmentKindType.Armor).EquipId;
+        var armour = account
+            .Equipments.First(item => Rows.Get<EquipmentData>(item.DatasetId).Kind == (int)eEquipmentKindType.Armor)
+            .EquipId;
         ulong misfit = 0;
-        Arrange(caller, player =>
-        {
-            var job = player.Account.Characters.Owned(first).RowIn(Rows).Job;
-            misfit = player.AddEquipment(Rows.All<EquipmentData>(row => row.Kind == 1 && row.Job > 0 && row.Job != job)[0], grade: 1).Uid;
-        });
+        Arrange(
+            caller,
+            player =>
+            {
+                var job = player.Account.Characters.Owned(first).RowIn(Rows).Job;
+                misfit = player
+                    .AddEquipment(
+                        Rows.All<EquipmentData>(row => row.Kind == 1 && row.Job > 0 && row.Job != job)[0],
+                        grade: 1
+                    )
+                    .Uid;
+            }
+        );
         (ulong, ulong) Wearers(MountEquipmentRequestT request) =>
-            caller.Ask<MountEquipmentResponseT>(request).Equipments.Select(item => (item.PlayerId, item.PvpPlayerId)).Single();
+            caller
+                .Ask<MountEquipmentResponseT>(request)
+                .Equipments.Select(item => (item.PlayerId, item.PvpPlayerId))
+                .Single();
 
         caller.Refused(ErrorKey.CannotWear, new MountEquipmentRequestT { CharId = first, RingId = armour });
         caller.Refused(ErrorKey.CannotWear, new MountEquipmentRequestT { CharId = first, WeaponId = misfit });
-        Assert.Equal((first, first), Wearers(new() { CharId = first, ArmorId = armour, PvpArmorId = armour }));
+        Assert.Equal(
+            (first, first),
+            Wearers(
+                new()
+                {
+                    CharId = first,
+                    ArmorId = armour,
+                    PvpArmorId = armour,
+                }
+            )
+        );
         Assert.True(caller.Account.BattleDecks[0].DeckPower > account.BattleDecks[0].DeckPower);
         Assert.Equal((second, 0UL), Wearers(new() { CharId = second, ArmorId = armour }));
         Assert.Equal((0UL, 0UL), Wearers(new() { CharId = second }));
@@ -145,10 +210,16 @@ public class LobbyTests : ServerTest
 
         caller.Tell(new ContactRewardRequestT { ContactID = contacts[0].ContactID });
         caller.Refused(ErrorKey.AlreadyReceived, new ContactRewardRequestT { ContactID = contacts[0].ContactID });
-        Assert.Equal(contacts.Count - 1, caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRewardContacts);
+        Assert.Equal(
+            contacts.Count - 1,
+            caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRewardContacts
+        );
 
         Arrange(caller, player => player.Account.Level = 1);
         caller.Tell(new ContactActivateRequestT { ContactUid = contacts[0].ContactUID, Activate = 1 });
-        caller.Refused(ErrorKey.TooManyRelations, new ContactActivateRequestT { ContactUid = contacts[1].ContactUID, Activate = 1 });
+        caller.Refused(
+            ErrorKey.TooManyRelations,
+            new ContactActivateRequestT { ContactUid = contacts[1].ContactUID, Activate = 1 }
+        );
     }
 }

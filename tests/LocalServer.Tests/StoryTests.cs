@@ -17,7 +17,13 @@ public class StoryTests : ServerTest
 
     BeginBattleRequestT Begin(int stageId) => new() { StageId = stageId, BattleDeckUID = deck };
 
-    static BattleRewardRequestT Claim(int stageId, int stars = 3, int draw = 0) => new() { StageId = stageId, BattlePoint = stars, RequestCount = draw };
+    static BattleRewardRequestT Claim(int stageId, int stars = 3, int draw = 0) =>
+        new()
+        {
+            StageId = stageId,
+            BattlePoint = stars,
+            RequestCount = draw,
+        };
 
     BattleRewardResponseT Win(int stageId, int stars = 3)
     {
@@ -37,7 +43,10 @@ public class StoryTests : ServerTest
         var leader = Assert.Single(begun.PlayerInfos, member => member.IsLeader);
         var row = Rows.Get<CharacterData>(leader.DatasetId);
         var stats = BaseStats.Of(Rows, row, leader.Level, leader.Grade, 0);
-        Assert.Equal((stats.HP, stats.Attack, row.CriPro, row.BasicAttack), (leader.Hp, leader.Ap, leader.CriticalPercentage, leader.Skill0.DatasetId));
+        Assert.Equal(
+            (stats.HP, stats.Attack, row.CriPro, row.BasicAttack),
+            (leader.Hp, leader.Ap, leader.CriticalPercentage, leader.Skill0.DatasetId)
+        );
         Assert.Equal(energy - First.APCost, begun.UserInfo.Energy);
         Assert.Null(begun.FriendInfo);
     }
@@ -50,7 +59,10 @@ public class StoryTests : ServerTest
         caller.Refused(ErrorKey.Locked, Begin(Rows.Setting("hard_openstage")));
         caller.Refused(ErrorKey.BadRequest, Begin(1));
         foreach (var unfit in new[] { decks[1], decks.First(other => other.DeckType == DeckType.Defence) })
-            caller.Refused(ErrorKey.InvalidDeck, new BeginBattleRequestT { StageId = First.ID, BattleDeckUID = unfit.DeckUID });
+            caller.Refused(
+                ErrorKey.InvalidDeck,
+                new BeginBattleRequestT { StageId = First.ID, BattleDeckUID = unfit.DeckUID }
+            );
 
         Arrange(caller, player => player.Account.Balances[Currency.Energy] = First.APCost - 1);
         caller.Refused(ErrorKey.LackEnergy, Begin(First.ID));
@@ -61,8 +73,16 @@ public class StoryTests : ServerTest
     [Fact]
     public void Tutorial_battle_is_free_only_while_its_tutorial_runs()
     {
-        var request = new BeginBattleRequestT { StageId = First.ID, BattleDeckUID = deck, TutorialID = 101 };
-        Arrange(caller, player => (player.Account.Balances[Currency.Energy], player.Account.Lobby.ClearedTutorials) = (0, []));
+        var request = new BeginBattleRequestT
+        {
+            StageId = First.ID,
+            BattleDeckUID = deck,
+            TutorialID = 101,
+        };
+        Arrange(
+            caller,
+            player => (player.Account.Balances[Currency.Energy], player.Account.Lobby.ClearedTutorials) = (0, [])
+        );
         caller.Tell(request);
 
         Arrange(caller, player => player.Account.Lobby.ClearedTutorials = [101]);
@@ -81,7 +101,12 @@ public class StoryTests : ServerTest
         Assert.Equal(First.FirstCompensation, won.RewardBattle.Select(reward => reward.RewardId));
         Assert.Equal((First.GoldCompensation, First.UserExpCompensation), (won.GoldReward, won.UserExpReward));
         Assert.True(won.UserInfo.Softcoin >= before.UserInfo.Softcoin + First.GoldCompensation);
-        Assert.Equal(before.Characters.Count + won.RewardBattle.Where(reward => reward.RewardType == RewardType.Character).Sum(reward => reward.RewardCount), won.Characters.Count);
+        Assert.Equal(
+            before.Characters.Count
+                + won.RewardBattle.Where(reward => reward.RewardType == RewardType.Character)
+                    .Sum(reward => reward.RewardCount),
+            won.Characters.Count
+        );
         Assert.NotEqual((1, 0), (won.Characters[0].Level, won.Characters[0].Exp));
 
         Assert.Equal(Wire.Pack(won), Wire.Pack(caller.Ask<BattleRewardResponseT>(Claim(First.ID))));
@@ -124,7 +149,10 @@ public class StoryTests : ServerTest
         var won = Win(First.ID);
 
         Assert.Equal((2, First.UserExpCompensation - 1), (won.UserInfo.Level, won.UserInfo.Exp));
-        Assert.Equal(Rows.Get<UserExpData>(2).GoldCompensation, won.RewardLevelup.Single(gift => gift.RewardId == 1001).RewardCount);
+        Assert.Equal(
+            Rows.Get<UserExpData>(2).GoldCompensation,
+            won.RewardLevelup.Single(gift => gift.RewardId == 1001).RewardCount
+        );
     }
 
     [Fact]
@@ -157,7 +185,13 @@ public class StoryTests : ServerTest
 
         Assert.Equal(before.Characters.Count + reward.Characters.Count, veteran.Account.Characters.Count);
         Assert.Equal(before.UserInfo.Hardcoin + (ulong)reward.CashReward, reward.UserInfo.Hardcoin);
-        Assert.Equal(0, veteran.Ask<ListupStageResponseT>(new ListupStageRequestT()).Episodes.Single(episode => episode.EpisodeID == First.EpisodeID).Rewards);
+        Assert.Equal(
+            0,
+            veteran
+                .Ask<ListupStageResponseT>(new ListupStageRequestT())
+                .Episodes.Single(episode => episode.EpisodeID == First.EpisodeID)
+                .Rewards
+        );
         veteran.Refused(ErrorKey.AlreadyReceived, claim);
     }
 
@@ -169,7 +203,10 @@ public class StoryTests : ServerTest
         (request.FriendUserId, request.FriendCharId) = (friend.FriendID, friend.FriendCharID);
 
         var helper = caller.Ask<BeginBattleResponseT>(request).FriendInfo;
-        Assert.Equal((friend.FriendCharID, friend.DatasetID, friend.CharLevel), (helper.CharId, helper.DatasetId, helper.Level));
+        Assert.Equal(
+            (friend.FriendCharID, friend.DatasetID, friend.CharLevel),
+            (helper.CharId, helper.DatasetId, helper.Level)
+        );
         caller.Refused(ErrorKey.FriendResting, request);
 
         Clock.Now += TimeSpan.FromHours(Rows.Setting("friend_npc_delay_time"));

@@ -20,7 +20,10 @@ static class Enrolment
         var account = player.Account;
         account.Characters = [];
         account.Collection = new();
-        var squad = player.StarterKit().Where(player.IsCharacter).Select(goods => player.Tables.Get<CharacterData>(goods.ItemId))
+        var squad = player
+            .StarterKit()
+            .Where(player.IsCharacter)
+            .Select(goods => player.Tables.Get<CharacterData>(goods.ItemId))
             .Prepend(soulmate)
             .DistinctBy(row => row.VersionCharIndex)
             .Take(player.Tables.Setting("start_squad_size"));
@@ -30,7 +33,9 @@ static class Enrolment
         player.CreateDecks(account.Characters);
     }
 
-    static IEnumerable<Goods> StarterKit(this Player player) => player.Tables.All<StarterKitData>().Select(row => new Goods(row.ItemID, row.Count));
+    static IEnumerable<Goods> StarterKit(this Player player) =>
+        player.Tables.All<StarterKitData>().Select(row => new Goods(row.ItemID, row.Count));
 
-    static bool IsCharacter(this Player player, Goods goods) => goods.KindIn(player.Tables) == eMailDirectionType.Character;
+    static bool IsCharacter(this Player player, Goods goods) =>
+        goods.KindIn(player.Tables) == eMailDirectionType.Character;
 }

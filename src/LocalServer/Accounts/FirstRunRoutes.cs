@@ -14,7 +14,10 @@ static class FirstRunRoutes
         Refusal.Unless(tables.All<SoulmateData>().Any(choice => choice.CharacterID == request.SoulmateDatasetId));
 
         var version = tables.Get<CharacterData>(request.SoulmateDatasetId).VersionCharIndex;
-        var drawn = player.Random.GetItems(tables.All<CharacterData>(row => row.VersionCharIndex == version && row.IsPlainHeroine()), 1)[0];
+        var drawn = player.Random.GetItems(
+            tables.All<CharacterData>(row => row.VersionCharIndex == version && row.IsPlainHeroine()),
+            1
+        )[0];
         player.FormStarterSquad(drawn);
 
         var soulmate = new SoulmateGachaT
@@ -49,8 +52,12 @@ static class FirstRunRoutes
     /// <summary>Blanks are kept for the names of simulated and unnamed players, and brackets would be read as markup.</summary>
     public static bool IsNicknameFree(this Visit visit, [NotNullWhen(true)] string? nickname) =>
         nickname is { Length: >= 2 and <= 16 }
-        && !nickname.Any(letter => char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}')
-        && !visit.Tables.All<ProhibitedWordData>().Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase))
+        && !nickname.Any(letter =>
+            char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}'
+        )
+        && !visit
+            .Tables.All<ProhibitedWordData>()
+            .Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase))
         && !visit.Accounts.IsNameTaken(nickname);
 
     // A player whose reply was lost asks for the name again.

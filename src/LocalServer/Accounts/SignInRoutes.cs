@@ -24,7 +24,8 @@ static class SignInRoutes
     [Get("api/signin"), Get("api/signin01")]
     public static LoginEnterMainResponse01T SignIn(Visit visit, SigninRequest01T request)
     {
-        var player = (visit.World.Options.Cheats ? visit.Find(request.UserId) : null)
+        var player =
+            (visit.World.Options.Cheats ? visit.Find(request.UserId) : null)
             ?? visit.Caller
             ?? (request.UserId == 0 ? visit.Enrol() : throw Refusal.NoSession());
         return player.StartSession().WholeAccount();
@@ -32,7 +33,11 @@ static class SignInRoutes
 
     [Get("api/login/snslink")]
     public static LoginSnsLinkResponseT LinkWithoutVersion(Visit visit, LoginSnsLinkRequestT request) =>
-        new() { CreateNick = visit.Open(Social(request.SnsType, request.Token)).Nickname is null, SnsType = request.SnsType };
+        new()
+        {
+            CreateNick = visit.Open(Social(request.SnsType, request.Token)).Nickname is null,
+            SnsType = request.SnsType,
+        };
 
     [Get("api/login/snslink01")]
     public static LoginSnsLinkResponse01T Link(Visit visit, LoginSnsLinkRequest01T request) =>
@@ -67,12 +72,22 @@ static class SignInRoutes
     public static LoginGuestToSnsResponseT BindGuest(Player player, LoginGuestToSnsRequestT request)
     {
         Refusal.Unless(request.SnsType != SnsType.Guest, ErrorKey.LinkFailure);
-        return new() { Askoverwrite = !player.TryBind(Social(request.SnsType, request.Token), request.Overwrite), SnsType = request.SnsType };
+        return new()
+        {
+            Askoverwrite = !player.TryBind(Social(request.SnsType, request.Token), request.Overwrite),
+            SnsType = request.SnsType,
+        };
     }
 
     [Get("api/login/orvantiguesttosns")]
-    public static LoginGuestToSnsResponseT BindGuestToPublisher(Player player, LoginOrvantiGuestToSnsRequestT request) =>
-        new() { Askoverwrite = !player.TryBind(Publisher(request.OrvantiUserid, request.OrvantiKey), request.Overwrite) };
+    public static LoginGuestToSnsResponseT BindGuestToPublisher(
+        Player player,
+        LoginOrvantiGuestToSnsRequestT request
+    ) =>
+        new()
+        {
+            Askoverwrite = !player.TryBind(Publisher(request.OrvantiUserid, request.OrvantiKey), request.Overwrite),
+        };
 
     /// <summary>Signs in to the account that the credential opens, or to a new one.</summary>
     static Account Open(this Visit visit, Credential credential)

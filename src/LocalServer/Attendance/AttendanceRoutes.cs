@@ -53,8 +53,10 @@ static class AttendanceRoutes
         new() { Rewards = EventCalendar.NewYear.Claim(player, request.NewYearRewardID) };
 
     [Post("api/attend/lunaryear")]
-    public static AttendRewardLunarYearResponseT ClaimLunarNewYear(Player player, AttendRewardLunarYearRequestT request) =>
-        new() { Rewards = EventCalendar.LunarNewYear.Claim(player, request.LunarYearRewardID) };
+    public static AttendRewardLunarYearResponseT ClaimLunarNewYear(
+        Player player,
+        AttendRewardLunarYearRequestT request
+    ) => new() { Rewards = EventCalendar.LunarNewYear.Claim(player, request.LunarYearRewardID) };
 
     /// <summary>False when today is already counted, which includes a clock that was set back.</summary>
     static bool MarkToday(this Player player)

@@ -13,11 +13,14 @@ sealed record EventCalendar(string Name, Func<TableStore, EventCalendarColumns[]
 
     public static EventCalendar Newcomer { get; } = Of<NewcomerRewardData>(_ => 0);
     public static EventCalendar Opening { get; } = Of<OpenEventRewardData>(_ => 0);
-    public static EventCalendar Comeback { get; } = Of<ComebackRewardData>(player => player.Account.Attendance.ReturnedOn?.DayNumber);
+    public static EventCalendar Comeback { get; } =
+        Of<ComebackRewardData>(player => player.Account.Attendance.ReturnedOn?.DayNumber);
     public static EventCalendar Christmas { get; } = Holiday<ChristmasRewardData>(year => new(year, 12, 18));
     public static EventCalendar NewYear { get; } = Holiday<NewYearRewardData>(year => new(year, 1, 1));
     public static EventCalendar LunarNewYear { get; } =
-        Holiday<LunarNewYearRewardData>(year => DateOnly.FromDateTime(new ChineseLunisolarCalendar().ToDateTime(year, 1, 1, 0, 0, 0, 0)));
+        Holiday<LunarNewYearRewardData>(year =>
+            DateOnly.FromDateTime(new ChineseLunisolarCalendar().ToDateTime(year, 1, 1, 0, 0, 0, 0))
+        );
 
     public static EventCalendar[] All { get; } = [Newcomer, Opening, Comeback, Christmas, NewYear, LunarNewYear];
 
@@ -54,5 +57,9 @@ sealed record EventCalendar(string Name, Func<TableStore, EventCalendarColumns[]
 
     static EventCalendar Holiday<TRow>(Func<int, DateOnly> firstDay)
         where TRow : EventCalendarColumns, new() =>
-        Of<TRow>(player => player.Today.DayNumber - firstDay(player.Today.Year).DayNumber is >= 0 and < HolidayLength ? player.Today.Year : null);
+        Of<TRow>(player =>
+            player.Today.DayNumber - firstDay(player.Today.Year).DayNumber is >= 0 and < HolidayLength
+                ? player.Today.Year
+                : null
+        );
 }

@@ -16,7 +16,9 @@ static class Battlefield
     public static List<PlayerInfoT> BeginBattle(this Player player, BattleMode mode, IStageData stage, Deck deck)
     {
         player.Account.Battle = new(mode, stage.ID, deck.Places);
-        return player.MembersOf(deck).ConvertAll(member => Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid));
+        return player
+            .MembersOf(deck)
+            .ConvertAll(member => Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid));
     }
 
     public static uint RollSeed(this Player player) => (uint)player.Random.Next(1, int.MaxValue);
@@ -59,7 +61,13 @@ static class Battlefield
 
     /// <summary>Answers a reward request: the win, its one second draw, or either of them asked for again.</summary>
     /// <param name="recordWin">Runs once for the battle, and says whether the stage was cleared for the first time.</param>
-    public static BattleRewardResponseT ClaimWin(this Player player, BattleMode mode, IStageData stage, BattleRewardRequestT request, Func<bool> recordWin)
+    public static BattleRewardResponseT ClaimWin(
+        this Player player,
+        BattleMode mode,
+        IStageData stage,
+        BattleRewardRequestT request,
+        Func<bool> recordWin
+    )
     {
         var battle = player.BattleOn(mode, stage.ID);
         switch (request.RequestCount, battle.Paid)
@@ -97,7 +105,11 @@ static class Battlefield
     public static Spoils PayForClear(this Player player, IStageData stage, ulong[] party, bool isFirstClear)
     {
         var spoils = player.Draw(stage, isFirstClear);
-        (spoils.Gold, spoils.CharacterExp, spoils.PlayerExp) = (stage.GoldCompensation, stage.CharExpCompensation, stage.UserExpCompensation);
+        (spoils.Gold, spoils.CharacterExp, spoils.PlayerExp) = (
+            stage.GoldCompensation,
+            stage.CharExpCompensation,
+            stage.UserExpCompensation
+        );
         player.Earn(Currency.Gold, spoils.Gold);
         foreach (var member in player.Account.Characters.Where(character => party.Contains(character.Uid)))
             player.GainExp(member, spoils.CharacterExp);
@@ -108,13 +120,16 @@ static class Battlefield
     /// <summary>A first clear gives the stage's fixed rewards, where it has any, in place of a draw from its box.</summary>
     static Spoils Draw(this Player player, IStageData stage, bool isFirstClear)
     {
-        var (drops, bonus) = isFirstClear && Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount) is [_, ..] fixedRewards
-            ? (fixedRewards, null)
-            : player.OpenBox(stage.RandomCompensation);
+        var (drops, bonus) =
+            isFirstClear && Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount) is [_, ..] fixedRewards
+                ? (fixedRewards, null)
+                : player.OpenBox(stage.RandomCompensation);
         player.Grant(bonus is null ? drops : [.. drops, bonus]);
         return new(drops, bonus) { IsFirstClear = isFirstClear };
     }
 
     static OpenBattle BattleOn(this Player player, BattleMode mode, int stageId) =>
-        player.Account.Battle is { } battle && battle.Mode == mode && battle.StageId == stageId ? battle : throw new Refusal(ErrorKey.NoBattle);
+        player.Account.Battle is { } battle && battle.Mode == mode && battle.StageId == stageId
+            ? battle
+            : throw new Refusal(ErrorKey.NoBattle);
 }

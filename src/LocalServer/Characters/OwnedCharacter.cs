@@ -31,21 +31,29 @@ sealed class OwnedCharacter : IOwned
             Skills = [.. CharacterSkills.Of(row).Select(slot => new OwnedSkill(nextUid(), slot.Type, slot.RowId))],
         };
 
-    public ICharacterData RowIn(TableStore tables) => tables.FindCharacter(RowId) ?? throw new KeyNotFoundException($"There is no character {RowId}.");
+    public ICharacterData RowIn(TableStore tables) =>
+        tables.FindCharacter(RowId) ?? throw new KeyNotFoundException($"There is no character {RowId}.");
 
     /// <summary>Her stats with nothing worn.</summary>
     public CharacterSheet BareSheet(TableStore tables) =>
         new(tables, RowIn(tables), BaseStats.Of(tables, RowIn(tables), Level, Grade, LimitBreaks))
         {
-            SkillLevels = [.. Skills.Where(skill => CharacterSkills.IsOpen(tables, skill.Slot, Grade)).Select(skill => CharacterSkills.Level(tables, skill.Slot))],
+            SkillLevels =
+            [
+                .. Skills
+                    .Where(skill => CharacterSkills.IsOpen(tables, skill.Slot, Grade))
+                    .Select(skill => CharacterSkills.Level(tables, skill.Slot)),
+            ],
         };
 
     public SkillInfoT[] SkillSegments(TableStore tables) =>
-        [.. Skills.Select(skill => new SkillInfoT
-        {
-            SkillId = skill.Uid,
-            DatasetId = skill.RowId,
-            SkillType = (SkillType)skill.Type,
-            Enable = CharacterSkills.IsOpen(tables, skill.Slot, Grade),
-        })];
+        [
+            .. Skills.Select(skill => new SkillInfoT
+            {
+                SkillId = skill.Uid,
+                DatasetId = skill.RowId,
+                SkillType = (SkillType)skill.Type,
+                Enable = CharacterSkills.IsOpen(tables, skill.Slot, Grade),
+            }),
+        ];
 }

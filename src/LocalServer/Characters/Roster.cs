@@ -6,7 +6,8 @@ static class Roster
     /// <summary>False for the cards that are only material.</summary>
     public static bool CanFight(this ICharacterData row) => row.SpecialCheck == (int)eCharacterCardType.Nomal;
 
-    public static bool IsPlainHeroine(this CharacterData row) => row.CanFight() && row.Arousal <= (int)eArousalType.Normal;
+    public static bool IsPlainHeroine(this CharacterData row) =>
+        row.CanFight() && row.Arousal <= (int)eArousalType.Normal;
 
     public static OwnedCharacter AddCharacter(this Player player, CharacterData row)
     {
@@ -19,12 +20,19 @@ static class Roster
 
     public static void GainExp(this Player player, OwnedCharacter character, int exp)
     {
-        (character.Level, character.Exp) = CharacterGrowth.Gain(player.Tables, character.RowIn(player.Tables), character.Grade, new(character.Level, character.Exp), exp);
+        (character.Level, character.Exp) = CharacterGrowth.Gain(
+            player.Tables,
+            character.RowIn(player.Tables),
+            character.Grade,
+            new(character.Level, character.Exp),
+            exp
+        );
         player.Collect(character);
     }
 
     /// <summary>The last level of a grade; 0 for a grade that the character cannot have.</summary>
-    public static int LevelCap(this TableStore tables, ICharacterData row, int grade) => CharacterGrowth.GradeRow(tables, row, grade)?.MaxLevel ?? 0;
+    public static int LevelCap(this TableStore tables, ICharacterData row, int grade) =>
+        CharacterGrowth.GradeRow(tables, row, grade)?.MaxLevel ?? 0;
 
     /// <summary>Sets what is otherwise earned, within what the tables allow.</summary>
     public static void Raise(this Player player, OwnedCharacter character, int grade, int level)
@@ -44,8 +52,10 @@ static class Roster
             RelationBuffs = player.ActiveRelationBuffs(),
         };
 
-    public static List<CharacterSegmentT> CharacterSegments(this Player player, IEnumerable<OwnedCharacter>? only = null) =>
-        [.. (only ?? player.Account.Characters).Select(player.Segment)];
+    public static List<CharacterSegmentT> CharacterSegments(
+        this Player player,
+        IEnumerable<OwnedCharacter>? only = null
+    ) => [.. (only ?? player.Account.Characters).Select(player.Segment)];
 
     public static CharacterSegmentT Segment(this Player player, OwnedCharacter character)
     {

@@ -8,6 +8,11 @@ static class ChatRoutes
     {
         var chat = player.Visit.World.Chat;
         chat.Admit(new(player.Account.Id, player.Account.Name));
-        return new() { ChannelID = ChatServer.FirstChannel, Addr = World.Host, Port = chat.Port };
+        return new()
+        {
+            ChannelID = ChatServer.FirstChannel,
+            Addr = World.Host,
+            Port = chat.Port,
+        };
     }
 }

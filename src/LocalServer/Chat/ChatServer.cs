@@ -35,7 +35,8 @@ sealed class ChatServer : IDisposable
     public void Admit(Speaker speaker) => admitted[speaker.UserId] = (speaker, options.Clock.GetTimestamp());
 
     public Speaker? Identify(ulong userId) =>
-        admitted.TryGetValue(userId, out var entry) && options.Clock.GetElapsedTime(entry.Since) < AdmissionLasts ? entry.Speaker
+        admitted.TryGetValue(userId, out var entry) && options.Clock.GetElapsedTime(entry.Since) < AdmissionLasts
+            ? entry.Speaker
         : options.Cheats ? new(userId, $"Tester {userId}")
         : null;
 

@@ -50,7 +50,8 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     ChannelUserJoinResponseT Join(ChannelUserJoinRequestT request)
     {
-        var allowed = speaker is not null && request.EnterChannel is >= ChatServer.FirstChannel and <= ChatServer.LastChannel;
+        var allowed =
+            speaker is not null && request.EnterChannel is >= ChatServer.FirstChannel and <= ChatServer.LastChannel;
         if (allowed)
             Channel = request.EnterChannel;
         return new()
@@ -66,16 +67,22 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     /// <summary>The line goes out under the name that logged in, whatever the request claims.</summary>
     ChannelUserChattingResponseT Say(ChannelUserChattingRequestT request)
     {
-        var line = Wire.Pack(new ChannelUserChattingBroadcastT
-        {
-            Packet = Packet(PacketDefine.ChannelUserChattingBroadcast),
-            UserUID = speaker?.UserId ?? 0,
-            UserName = speaker?.Name,
-            UserChat = request.UserChat,
-        });
+        var line = Wire.Pack(
+            new ChannelUserChattingBroadcastT
+            {
+                Packet = Packet(PacketDefine.ChannelUserChattingBroadcast),
+                UserUID = speaker?.UserId ?? 0,
+                UserName = speaker?.Name,
+                UserChat = request.UserChat,
+            }
+        );
         var allowed = speaker is not null && !string.IsNullOrWhiteSpace(request.UserChat) && FrameConnection.Fits(line);
         if (allowed)
             server.Broadcast(Channel, line);
-        return new() { Packet = Packet(PacketDefine.ChannelUserChattingResponse), ErrCode = allowed ? Accepted : Refused };
+        return new()
+        {
+            Packet = Packet(PacketDefine.ChannelUserChattingResponse),
+            ErrCode = allowed ? Accepted : Refused,
+        };
     }
 }

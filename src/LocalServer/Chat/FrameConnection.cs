@@ -39,7 +39,8 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
         {
             await transfer;
         }
-        catch (Exception closed) when (closed is IOException or ObjectDisposedException or OperationCanceledException) { }
+        catch (Exception closed) when (closed is IOException or ObjectDisposedException or OperationCanceledException)
+        { }
     }
 
     async Task Read(NetworkStream stream, Func<byte[], bool> receive, CancellationToken stop)
@@ -49,7 +50,10 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
         {
             await stream.ReadExactlyAsync(headerBytes, stop);
             var header = SocketFrame.ReadHeader(headerBytes);
-            if (!header.HasValidLength || header.Type is not (PacketType.PacketForBufferReq or PacketType.PacketForSignalAliveAck))
+            if (
+                !header.HasValidLength
+                || header.Type is not (PacketType.PacketForBufferReq or PacketType.PacketForSignalAliveAck)
+            )
                 return;
             var message = new byte[header.Length - ClientCommon.HeaderSize];
             await stream.ReadExactlyAsync(message, stop);

@@ -20,8 +20,18 @@ static class CheatRoutes
     {
         var player = visit.Named(request.UserId);
         Refusal.Unless(request.Exp >= 0);
-        (player.Account.Level, player.Account.Exp) = (visit.Tables.Requested<UserExpData>(request.Level).ID, request.Exp);
-        int[] slots = [request.CharacterSlot, request.WeaponSlot, request.ArmorSlot, request.NecklaceSlot, request.RingSlot];
+        (player.Account.Level, player.Account.Exp) = (
+            visit.Tables.Requested<UserExpData>(request.Level).ID,
+            request.Exp
+        );
+        int[] slots =
+        [
+            request.CharacterSlot,
+            request.WeaponSlot,
+            request.ArmorSlot,
+            request.NecklaceSlot,
+            request.RingSlot,
+        ];
         foreach (var (inventory, count) in Inventories.ForEquipment.Prepend(Inventory.Characters).Zip(slots))
         {
             // The lists show five cards a row.
@@ -43,7 +53,11 @@ static class CheatRoutes
     public static CheatCreateCharacterResponseT CreateCharacter(Visit visit, CheatCreateCharacterRequestT request)
     {
         var player = visit.Named(request.UserId);
-        player.Raise(player.AddCharacter(visit.Tables.Requested<CharacterData>(request.DatasetId)), request.Grade, request.Level);
+        player.Raise(
+            player.AddCharacter(visit.Tables.Requested<CharacterData>(request.DatasetId)),
+            request.Grade,
+            request.Level
+        );
         return new() { Characters = player.CharacterSegments() };
     }
 
@@ -61,7 +75,11 @@ static class CheatRoutes
     {
         var player = visit.Named(request.UserId);
         Refusal.Unless(request.AttractPoint >= 0);
-        foreach (var character in player.Account.Characters.Where(character => character.RowIn(visit.Tables).AttractID == request.AttractGroupId))
+        foreach (
+            var character in player.Account.Characters.Where(character =>
+                character.RowIn(visit.Tables).AttractID == request.AttractGroupId
+            )
+        )
             character.AttractPoints = request.AttractPoint;
         return new() { Characters = player.CharacterSegments() };
     }
@@ -70,7 +88,11 @@ static class CheatRoutes
     public static CheatCreateEquipmentResponseT CreateEquipment(Visit visit, CheatCreateEquipmentRequestT request)
     {
         var player = visit.Named(request.UserId);
-        player.Raise(player.AddEquipment(visit.Tables.Requested<EquipmentData>(request.DatasetId), request.Grade), request.Grade, request.Level);
+        player.Raise(
+            player.AddEquipment(visit.Tables.Requested<EquipmentData>(request.DatasetId), request.Grade),
+            request.Grade,
+            request.Level
+        );
         return new() { Equipments = player.EquipmentSegments() };
     }
 

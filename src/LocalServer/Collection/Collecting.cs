@@ -22,15 +22,29 @@ static class Collecting
 
     public static List<StatLine> ActiveRelationBuffs(this Player player) =>
         player.Account.IsPublisherAccount
-            ? [.. RelationBuffs.Of(player.Tables, player.Account.Collection.Contacts.Where(contact => contact.IsActive).Select(contact => contact.RowId))]
+            ?
+            [
+                .. RelationBuffs.Of(
+                    player.Tables,
+                    player
+                        .Account.Collection.Contacts.Where(contact => contact.IsActive)
+                        .Select(contact => contact.RowId)
+                ),
+            ]
             : [];
 
     static void ReachContacts(this Player player)
     {
         var book = player.Account.Collection;
-        var versions = book.Entries.Select(entry => player.Tables.Get<CharacterData>(entry.RowId).VersionCharIndex).ToHashSet();
+        var versions = book
+            .Entries.Select(entry => player.Tables.Get<CharacterData>(entry.RowId).VersionCharIndex)
+            .ToHashSet();
         var reached = player.Tables.All<CollectionRelationData>(relation =>
-            versions.IsSupersetOf(relation.CharacterList) && book.Contacts.TrueForAll(contact => contact.RowId != relation.ID));
-        book.Contacts.AddRange(reached.Select(relation => new Contact(player.Account.NextUid(), relation.ID, player.Now)));
+            versions.IsSupersetOf(relation.CharacterList)
+            && book.Contacts.TrueForAll(contact => contact.RowId != relation.ID)
+        );
+        book.Contacts.AddRange(
+            reached.Select(relation => new Contact(player.Account.NextUid(), relation.ID, player.Now))
+        );
     }
 }

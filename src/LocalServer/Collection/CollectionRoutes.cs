@@ -28,7 +28,8 @@ static class CollectionRoutes
         };
 
     [Get("api/contact/listup")]
-    public static ContactListupResponseT ListContacts(Player player, ContactListupRequestT request) => new() { Contacts = player.ContactSegments() };
+    public static ContactListupResponseT ListContacts(Player player, ContactListupRequestT request) =>
+        new() { Contacts = player.ContactSegments() };
 
     [Post("api/contact/activate")]
     public static ContactActivateResponseT Activate(Player player, ContactActivateRequestT request)
@@ -37,14 +38,19 @@ static class CollectionRoutes
         var contact = contacts.Owned(request.ContactUid);
         contact.IsActive = request.Activate > 0;
         var allowed = player.Tables.Get<UserExpData>(player.Account.Level).RelationBuffCount;
-        Refusal.Unless(!contact.IsActive || contacts.Count(other => other.IsActive) <= allowed, ErrorKey.TooManyRelations);
+        Refusal.Unless(
+            !contact.IsActive || contacts.Count(other => other.IsActive) <= allowed,
+            ErrorKey.TooManyRelations
+        );
         return new() { Contacts = player.ContactSegments() };
     }
 
     [Post("api/contact/reward")]
     public static ContactRewardResponseT ClaimReward(Player player, ContactRewardRequestT request)
     {
-        var contact = player.Account.Collection.Contacts.Find(contact => contact.RowId == request.ContactID) ?? throw new Refusal(ErrorKey.NotEarned);
+        var contact =
+            player.Account.Collection.Contacts.Find(contact => contact.RowId == request.ContactID)
+            ?? throw new Refusal(ErrorKey.NotEarned);
         Refusal.Unless(!contact.IsRewarded, ErrorKey.AlreadyReceived);
         contact.IsRewarded = true;
         var relation = player.Tables.Get<CollectionRelationData>(contact.RowId);

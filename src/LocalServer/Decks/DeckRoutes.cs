@@ -9,7 +9,11 @@ static class DeckRoutes
     public static BattleDeckSaveResponseT Save(Player player, BattleDeckSaveRequestT request)
     {
         foreach (var sent in request.Decks)
-            player.Arrange(player.Account.Decks.Owned(sent.DeckUID), [sent.CharId1, sent.CharId2, sent.CharId3, sent.CharId4, sent.CharId5], sent.DeckLeaderUID);
+            player.Arrange(
+                player.Account.Decks.Owned(sent.DeckUID),
+                [sent.CharId1, sent.CharId2, sent.CharId3, sent.CharId4, sent.CharId5],
+                sent.DeckLeaderUID
+            );
         return new() { Decks = player.DeckSegments() };
     }
 }

@@ -4,7 +4,16 @@ namespace Quillane.LocalServer.Decks;
 static class Formations
 {
     static readonly DeckType[] Types =
-        [DeckType.Normal, DeckType.Normal, DeckType.Normal, DeckType.Battle, DeckType.Defence, DeckType.Abyss, DeckType.Raid, DeckType.Raid];
+    [
+        DeckType.Normal,
+        DeckType.Normal,
+        DeckType.Normal,
+        DeckType.Battle,
+        DeckType.Defence,
+        DeckType.Abyss,
+        DeckType.Raid,
+        DeckType.Raid,
+    ];
 
     /// <summary>Puts the squad into the first deck and the defence deck, and leaves the others empty.</summary>
     public static void CreateDecks(this Player player, IEnumerable<OwnedCharacter> squad)
@@ -21,18 +30,25 @@ static class Formations
         deck.Places = places;
         var members = player.MembersOf(deck);
         var rows = members.ConvertAll(member => member.RowIn(player.Tables));
-        Refusal.Unless(rows.TrueForAll(Roster.CanFight) && rows.DistinctBy(row => row.VersionCharIndex).Count() == rows.Count, ErrorKey.InvalidDeck);
+        Refusal.Unless(
+            rows.TrueForAll(Roster.CanFight) && rows.DistinctBy(row => row.VersionCharIndex).Count() == rows.Count,
+            ErrorKey.InvalidDeck
+        );
         deck.LeaderUid = (members.Find(member => member.Uid == leaderUid) ?? members.FirstOrDefault())?.Uid ?? 0;
     }
 
-    public static List<OwnedCharacter> MembersOf(this Player player, Deck deck) => [.. deck.Places.Where(uid => uid != 0).Select(player.Account.Characters.Owned)];
+    public static List<OwnedCharacter> MembersOf(this Player player, Deck deck) =>
+        [.. deck.Places.Where(uid => uid != 0).Select(player.Account.Characters.Owned)];
 
     /// <summary>A deck for the story and the side modes that the player's level has opened and that has a member.</summary>
     public static Deck FightingDeck(this Player player, ulong uid)
     {
         var deck = player.Account.Decks.Owned(uid);
         Refusal.Unless(deck.Type is DeckType.Normal or DeckType.Battle && deck.LeaderUid != 0, ErrorKey.InvalidDeck);
-        Refusal.Unless(player.Account.Level >= player.Tables.Setting($"team_slot_{player.Account.Decks.IndexOf(deck)}"), ErrorKey.Locked);
+        Refusal.Unless(
+            player.Account.Level >= player.Tables.Setting($"team_slot_{player.Account.Decks.IndexOf(deck)}"),
+            ErrorKey.Locked
+        );
         return deck;
     }
 
@@ -42,7 +58,9 @@ static class Formations
             DeckUID = deck.Uid,
             DeckType = deck.Type,
             DeckLeaderUID = deck.LeaderUid,
-            DeckPower = player.MembersOf(deck).Sum(member => player.SheetOf(member, arena: deck.Type == DeckType.Defence).CombatPower),
+            DeckPower = player
+                .MembersOf(deck)
+                .Sum(member => player.SheetOf(member, arena: deck.Type == DeckType.Defence).CombatPower),
             CharId1 = deck.Places[0],
             CharId2 = deck.Places[1],
             CharId3 = deck.Places[2],

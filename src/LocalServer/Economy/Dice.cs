@@ -18,6 +18,9 @@ static class Dice
         if (player.Random.PickWeighted(rows, row => row.Percentage) is not { } drawn)
             return ([], null);
         var lucky = drawn.BonusItemID > 0 && player.Random.Next(100) < drawn.BonusRate;
-        return (Goods.Of(drawn.ItemID, drawn.RewardCount), lucky ? new(drawn.BonusItemID, drawn.BonusRewardCount) : null);
+        return (
+            Goods.Of(drawn.ItemID, drawn.RewardCount),
+            lucky ? new(drawn.BonusItemID, drawn.BonusRewardCount) : null
+        );
     }
 }

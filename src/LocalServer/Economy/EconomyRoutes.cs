@@ -4,7 +4,8 @@ namespace Quillane.LocalServer.Economy;
 static class EconomyRoutes
 {
     [Get("api/energy/charge")]
-    public static ChargeEnergyResponseT ChargeEnergy(Player player, ChargeEnergyRequestT request) => new() { UserInfo = player.UserInfo() };
+    public static ChargeEnergyResponseT ChargeEnergy(Player player, ChargeEnergyRequestT request) =>
+        new() { UserInfo = player.UserInfo() };
 
     [Get("api/remaincoins")]
     public static UserRemainCoinResponseT ListBalances(Player player, UserRemainCoinRequestT request) =>
@@ -23,11 +24,16 @@ static class EconomyRoutes
 
     [Get("api/remainrubys")]
     public static UserRemainRubyResponseT ListGems(Player player, UserRemainRubyRequestT request) =>
-        new() { RemainRubyFree = (ulong)player.Balance(Currency.Gems), CommentForUser = "Every gem on this server is earned in play." };
+        new()
+        {
+            RemainRubyFree = (ulong)player.Balance(Currency.Gems),
+            CommentForUser = "Every gem on this server is earned in play.",
+        };
 
     /// <summary>No product has a limit yet.</summary>
     [Get("api/product/available")]
-    public static ProductAvailableInfoResponseT ListProducts(Player player, ProductAvailableInfoRequestT request) => new();
+    public static ProductAvailableInfoResponseT ListProducts(Player player, ProductAvailableInfoRequestT request) =>
+        new();
 
     [Put("api/character/extend")]
     public static ExtendCharacterResponseT ExtendCharacters(Player player, ExtendCharacterRequestT request)

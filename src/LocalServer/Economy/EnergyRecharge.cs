@@ -17,6 +17,9 @@ static class EnergyRecharge
 
         player.Earn(Currency.Energy, gained);
         // A clock that was set back starts the step anew instead of making the player wait for the difference.
-        account.EnergyChargedAt = gained == missing || player.Now < account.EnergyChargedAt ? player.Now : account.EnergyChargedAt + steps * step;
+        account.EnergyChargedAt =
+            gained == missing || player.Now < account.EnergyChargedAt
+                ? player.Now
+                : account.EnergyChargedAt + steps * step;
     }
 }

@@ -5,9 +5,14 @@ sealed record Goods(int ItemId, int Count)
 {
     /// <summary>Pairs two table columns, leaving out their empty places.</summary>
     public static List<Goods> Of(IEnumerable<int> itemIds, IEnumerable<int> counts) =>
-        [.. itemIds.Zip(counts, (id, count) => new Goods(id, count)).Where(goods => goods is { ItemId: > 0, Count: > 0 })];
+        [
+            .. itemIds
+                .Zip(counts, (id, count) => new Goods(id, count))
+                .Where(goods => goods is { ItemId: > 0, Count: > 0 }),
+        ];
 
-    public eMailDirectionType KindIn(TableStore tables) => (eMailDirectionType)tables.Get<ItemData>(ItemId).ItemDirectionType;
+    public eMailDirectionType KindIn(TableStore tables) =>
+        (eMailDirectionType)tables.Get<ItemData>(ItemId).ItemDirectionType;
 
     public RewardInfoT ToSegment(TableStore tables) =>
         new()

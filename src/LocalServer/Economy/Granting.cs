@@ -57,7 +57,9 @@ static class Granting
                 granted.Characters.AddRange(copies.Select(id => player.AddCharacter(tables.Get<CharacterData>(id))));
                 return true;
             case eMailDirectionType.Equipment:
-                granted.Equipment.AddRange(copies.Select(id => player.AddEquipment(tables.Get<EquipmentData>(id), Math.Max(1, grade))));
+                granted.Equipment.AddRange(
+                    copies.Select(id => player.AddEquipment(tables.Get<EquipmentData>(id), Math.Max(1, grade)))
+                );
                 return true;
             case eMailDirectionType.Stigmata:
                 granted.Stigmas.AddRange(copies.Select(id => player.AddStigma(tables.Get<StigmaData>(id))));
@@ -75,7 +77,9 @@ static class Granting
     }
 
     /// <summary>An amount of a currency as the item that stands for it.</summary>
-    public static Goods AsGoods(this Currency currency, int amount) => new(Currencies.First(item => item.Value == currency).Key, amount);
+    public static Goods AsGoods(this Currency currency, int amount) =>
+        new(Currencies.First(item => item.Value == currency).Key, amount);
 
-    public static List<RewardInfoT> ToSegments(this IEnumerable<Goods> rewards, TableStore tables) => [.. rewards.Select(goods => goods.ToSegment(tables))];
+    public static List<RewardInfoT> ToSegments(this IEnumerable<Goods> rewards, TableStore tables) =>
+        [.. rewards.Select(goods => goods.ToSegment(tables))];
 }

@@ -14,13 +14,15 @@ enum Inventory
 /// <summary>How much each inventory holds, and buying more room.</summary>
 static class Inventories
 {
-    public static Inventory[] ForEquipment { get; } = [Inventory.Weapons, Inventory.Armour, Inventory.Necklaces, Inventory.Rings];
+    public static Inventory[] ForEquipment { get; } =
+    [Inventory.Weapons, Inventory.Armour, Inventory.Necklaces, Inventory.Rings];
 
     public static int Slots(this Player player, Inventory inventory) =>
         player.Tables.Setting("start_slots") + player.Account.SlotExtensions.GetValueOrDefault(inventory);
 
     public static bool IsFull(this Player player, Inventory inventory) =>
-        player.Slots(inventory) <= inventory switch
+        player.Slots(inventory)
+        <= inventory switch
         {
             Inventory.Characters => player.Account.Characters.Count,
             Inventory.Stigmas => player.Account.Stigmas.Count,

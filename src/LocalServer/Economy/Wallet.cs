@@ -18,7 +18,8 @@ enum Currency
 /// <summary>Earning and paying. A balance is never negative, and never more than the narrowest reply field holds.</summary>
 static class Wallet
 {
-    public static int Balance(this Player player, Currency currency) => player.Account.Balances.GetValueOrDefault(currency);
+    public static int Balance(this Player player, Currency currency) =>
+        player.Account.Balances.GetValueOrDefault(currency);
 
     public static void Earn(this Player player, Currency currency, long amount)
     {

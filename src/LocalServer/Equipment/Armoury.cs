@@ -3,11 +3,18 @@ namespace Quillane.LocalServer.Equipment;
 /// <summary>Gaining and describing the player's equipment.</summary>
 static class Armoury
 {
-    public static EquipmentData RowOf(this Player player, OwnedEquipment item) => player.Tables.Get<EquipmentData>(item.RowId);
+    public static EquipmentData RowOf(this Player player, OwnedEquipment item) =>
+        player.Tables.Get<EquipmentData>(item.RowId);
 
     public static OwnedEquipment AddEquipment(this Player player, EquipmentData row, int grade)
     {
-        var item = new OwnedEquipment { Uid = player.Account.NextUid(), RowId = row.ID, Grade = grade, IsNew = true };
+        var item = new OwnedEquipment
+        {
+            Uid = player.Account.NextUid(),
+            RowId = row.ID,
+            Grade = grade,
+            IsNew = true,
+        };
         player.Account.Equipment.Add(item);
         return item;
     }
@@ -21,6 +28,8 @@ static class Armoury
             select new WornItem(row, EquipmentStats.Abilities(player.Tables, row, item.Grade, item.Level)),
         ];
 
-    public static List<EquipmentSegmentT> EquipmentSegments(this Player player, IEnumerable<OwnedEquipment>? only = null) =>
-        [.. (only ?? player.Account.Equipment).Select(item => item.ToSegment())];
+    public static List<EquipmentSegmentT> EquipmentSegments(
+        this Player player,
+        IEnumerable<OwnedEquipment>? only = null
+    ) => [.. (only ?? player.Account.Equipment).Select(item => item.ToSegment())];
 }

@@ -33,7 +33,10 @@ static class Helpers
     {
         // In whole seconds, as the client counts, so that a helper whom it offers is never refused.
         var restedSeconds = player.Clock.Stamp(player.Now) - player.Clock.Stamp(lastBorrowed);
-        Refusal.Unless(restedSeconds >= TimeSpan.SecondsPerHour * player.Tables.Setting("friend_npc_delay_time"), ErrorKey.FriendResting);
+        Refusal.Unless(
+            restedSeconds >= TimeSpan.SecondsPerHour * player.Tables.Setting("friend_npc_delay_time"),
+            ErrorKey.FriendResting
+        );
         return Battlefield.Combatant(helper, helper.BareSheet(player.Tables), isLeader: false);
     }
 }

@@ -13,7 +13,10 @@ sealed record SimulatedPlayer(ulong UserId, string Name, OwnedCharacter Represen
     {
         var heroine = peer.Tables.Get<CharacterData>(row.CharacterID);
         var representative = Character(heroine, owner: row.ID);
-        representative.Grade = Math.Max(representative.Grade, peer.Account.Characters.Max(character => character.Grade));
+        representative.Grade = Math.Max(
+            representative.Grade,
+            peer.Account.Characters.Max(character => character.Grade)
+        );
         var level = peer.Account.Characters.Max(character => character.Level) + row.LevelLead;
         representative.Level = Math.Max(1, Math.Min(level, peer.Tables.LevelCap(heroine, representative.Grade)));
         return new(FirstId + (ulong)row.ID, row.Name, representative);

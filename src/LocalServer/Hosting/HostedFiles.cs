@@ -18,15 +18,21 @@ sealed class HostedFiles(string folder)
     public Task Send(HttpContext context, string[] segments)
     {
         // The body stays empty because the movie downloader would take any text for a list.
-        if (!segments.All(IsPlainName) || new FileInfo(Path.Combine([folder, .. segments])) is not { Exists: true } file)
+        if (
+            !segments.All(IsPlainName) || new FileInfo(Path.Combine([folder, .. segments])) is not { Exists: true } file
+        )
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return Task.CompletedTask;
         }
 
-        context.Response.ContentType = ContentTypes.TryGetContentType(file.Name, out var type) ? type : "application/octet-stream";
+        context.Response.ContentType = ContentTypes.TryGetContentType(file.Name, out var type)
+            ? type
+            : "application/octet-stream";
         context.Response.ContentLength = file.Length;
-        return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.SendFileAsync(file.FullName, context.RequestAborted);
+        return HttpMethods.IsHead(context.Request.Method)
+            ? Task.CompletedTask
+            : context.Response.SendFileAsync(file.FullName, context.RequestAborted);
     }
 
     static bool IsPlainName(string segment) =>

@@ -21,7 +21,11 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     public KestrelHost(int port, RequestDelegate handle)
     {
         this.handle = handle;
-        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxBodyBytes } };
+        var settings = new KestrelServerOptions
+        {
+            AddServerHeader = false,
+            Limits = { MaxRequestBodySize = MaxBodyBytes },
+        };
         ListenOptions endpoint = null!;
         settings.Listen(IPAddress.Parse(World.Host), port, listening => endpoint = listening);
         var silent = NullLoggerFactory.Instance;

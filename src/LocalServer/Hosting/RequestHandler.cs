@@ -14,7 +14,9 @@ sealed class RequestHandler(World world, Outages outages)
         var path = string.Join('/', segments);
         try
         {
-            await (outages.Take(path) is { } outage ? Refuse(context.Response, outage) : Dispatch(context, segments, path));
+            await (
+                outages.Take(path) is { } outage ? Refuse(context.Response, outage) : Dispatch(context, segments, path)
+            );
         }
         catch (Refusal refusal)
         {
@@ -24,7 +26,8 @@ sealed class RequestHandler(World world, Outages outages)
         {
             await Refuse(context.Response, new(ErrorKey.BadRequest, unreadable.StatusCode));
         }
-        catch (Exception fault) when (fault is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
+        catch (Exception fault)
+            when (fault is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
         {
             world.Options.ReportFault($"The local server failed on {path}: {fault}");
             await Refuse(context.Response, new(ErrorKey.Unknown, StatusCodes.Status500InternalServerError));
@@ -51,11 +54,16 @@ sealed class RequestHandler(World world, Outages outages)
 
     async Task Answer(HttpContext context, string path)
     {
-        var route = RouteTable.Find(context.Request.Method, path) ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
+        var route =
+            RouteTable.Find(context.Request.Method, path)
+            ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
 
-        var (reply, headers) = world.Transact(context.Request.Headers.Authorization, visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders));
+        var (reply, headers) = world.Transact(
+            context.Request.Headers.Authorization,
+            visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders)
+        );
 
         var response = context.Response;
         foreach (var (name, value) in headers)

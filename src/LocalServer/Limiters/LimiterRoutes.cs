@@ -15,6 +15,8 @@ static class LimiterRoutes
     }
 
     [Get("api/vantorelattribute/listup")]
-    public static ListupVantorelAttributeResponseT ListAttributes(Player player, ListupVantorelAttributeRequestT request) =>
-        new() { VantorelAttributes = player.AttributeSegments(), UserInfo = player.UserInfo() };
+    public static ListupVantorelAttributeResponseT ListAttributes(
+        Player player,
+        ListupVantorelAttributeRequestT request
+    ) => new() { VantorelAttributes = player.AttributeSegments(), UserInfo = player.UserInfo() };
 }

@@ -21,7 +21,9 @@ static class Partnership
 
     /// <summary>The nodes that open the Vantorel grades, lowest first.</summary>
     public static IEnumerable<VantorelAttributeData> GradeNodes(this TableStore tables) =>
-        tables.All<VantorelAttributeData>(node => node.AbilityType == (int)eAttributeAbilityType.None).OrderBy(node => node.VantorelGrade);
+        tables
+            .All<VantorelAttributeData>(node => node.AbilityType == (int)eAttributeAbilityType.None)
+            .OrderBy(node => node.VantorelGrade);
 
     public static void Learn(this Player player, VantorelAttributeData node, int level)
     {
@@ -36,13 +38,25 @@ static class Partnership
     public static void CarryVantorelEnergy(this Player player, int energy)
     {
         var limiters = player.Account.Limiters;
-        var grade = VantorelTree.Grade(player.Tables, limiters.Attributes.Select(attribute => new LearnedNode(attribute.RowId, attribute.Level)));
+        var grade = VantorelTree.Grade(
+            player.Tables,
+            limiters.Attributes.Select(attribute => new LearnedNode(attribute.RowId, attribute.Level))
+        );
         limiters.VantorelEnergy = Math.Clamp(energy, 0, Math.Max(1, grade) * EnergyPerGrade);
     }
 
     public static List<LimiterSegmentT> LimiterSegments(this Player player) =>
-        player.Account.Limiters.Partners.ConvertAll(limiter => new LimiterSegmentT { LimiterId = limiter.Uid, DatasetId = limiter.RowId });
+        player.Account.Limiters.Partners.ConvertAll(limiter => new LimiterSegmentT
+        {
+            LimiterId = limiter.Uid,
+            DatasetId = limiter.RowId,
+        });
 
     public static List<VantorelAttributeSegmentT> AttributeSegments(this Player player) =>
-        player.Account.Limiters.Attributes.ConvertAll(attribute => new VantorelAttributeSegmentT { AttrId = attribute.Uid, DatasetId = attribute.RowId, Level = attribute.Level });
+        player.Account.Limiters.Attributes.ConvertAll(attribute => new VantorelAttributeSegmentT
+        {
+            AttrId = attribute.Uid,
+            DatasetId = attribute.RowId,
+            Level = attribute.Level,
+        });
 }

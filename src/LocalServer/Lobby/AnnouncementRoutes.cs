@@ -7,29 +7,39 @@ static class AnnouncementRoutes
     public static LoginNoticeInfoResponseT ListNotices(Player player, LoginNoticeInfoRequestT request) =>
         new()
         {
-            NoticeList = [.. player.Tables.All<NoticeData>().Select(notice => new NoticeInfoT
-            {
-                NoticeType = NoticeType.Text,
-                ContentType = notice.Picture == "" ? ContentsType.TextOnly : ContentsType.TextAndBanner,
-                Title = notice.Title,
-                Date = notice.Date,
-                ContentsText = notice.Text,
-                Bannerurl = player.UrlOf(notice.Picture),
-                ContentsImgurl = "",
-                Linkurl = player.UrlOf(notice.Page),
-            })],
+            NoticeList =
+            [
+                .. player
+                    .Tables.All<NoticeData>()
+                    .Select(notice => new NoticeInfoT
+                    {
+                        NoticeType = NoticeType.Text,
+                        ContentType = notice.Picture == "" ? ContentsType.TextOnly : ContentsType.TextAndBanner,
+                        Title = notice.Title,
+                        Date = notice.Date,
+                        ContentsText = notice.Text,
+                        Bannerurl = player.UrlOf(notice.Picture),
+                        ContentsImgurl = "",
+                        Linkurl = player.UrlOf(notice.Page),
+                    }),
+            ],
         };
 
     [Get("api/login/eventpopup")]
     public static LoginEventPopupResponseT ListEventPages(Player player, LoginEventPopupRequestT request) =>
         new()
         {
-            Popuplist = [.. player.Tables.All<EventPageData>().Select(page => new EventPopupT
-            {
-                Popupid = page.Picture,
-                Popupimgurl = player.UrlOf(page.Picture),
-                Popuplinkurl = player.UrlOf(page.Page),
-            })],
+            Popuplist =
+            [
+                .. player
+                    .Tables.All<EventPageData>()
+                    .Select(page => new EventPopupT
+                    {
+                        Popupid = page.Picture,
+                        Popupimgurl = player.UrlOf(page.Picture),
+                        Popuplinkurl = player.UrlOf(page.Page),
+                    }),
+            ],
         };
 
     [Get("api/mainbannerinfo")]
@@ -37,14 +47,19 @@ static class AnnouncementRoutes
         new()
         {
             AutoSwipeTime = player.Tables.Setting("banner_swipe_time"),
-            BannerList = [.. player.Tables.All<BannerData>().Select(banner => new BannerInfoT
-            {
-                BannerUid = banner.ID,
-                BannerType = banner.ShortcutID > 0 ? BannerType.LinkToShortcut : BannerType.LinkToWebview,
-                ImgUrl = player.UrlOf(banner.Picture),
-                LinkUrl = player.UrlOf(banner.Page),
-                ShortcutId = banner.ShortcutID,
-            })],
+            BannerList =
+            [
+                .. player
+                    .Tables.All<BannerData>()
+                    .Select(banner => new BannerInfoT
+                    {
+                        BannerUid = banner.ID,
+                        BannerType = banner.ShortcutID > 0 ? BannerType.LinkToShortcut : BannerType.LinkToWebview,
+                        ImgUrl = player.UrlOf(banner.Picture),
+                        LinkUrl = player.UrlOf(banner.Page),
+                        ShortcutId = banner.ShortcutID,
+                    }),
+            ],
         };
 
     static string UrlOf(this Player player, string file) => HostedFiles.UrlOf(player.Visit.World, file);

@@ -11,7 +11,19 @@ static class DailyDrawRoutes
         var paid = player.DrawsToday();
         foreach (var row in player.Tables.All<ItemDailyDrawData>(row => row.ID > paid && row.ID <= request.DrawCount))
         {
-            int[][] groups = [row.Group1, row.Group2, row.Group3, row.Group4, row.Group5, row.Group6, row.Group7, row.Group8, row.Group9, row.Group10];
+            int[][] groups =
+            [
+                row.Group1,
+                row.Group2,
+                row.Group3,
+                row.Group4,
+                row.Group5,
+                row.Group6,
+                row.Group7,
+                row.Group8,
+                row.Group9,
+                row.Group10,
+            ];
             if (groups[player.DrawGroup() - 1] is [> 0 and var itemId, var count, ..])
                 player.Grant(new Goods(itemId, count));
         }
@@ -31,5 +43,6 @@ static class DailyDrawRoutes
     /// <summary>Fixed for the account, since the client learns it only when it enters the lobby.</summary>
     public static int DrawGroup(this Player player) => (int)((player.Account.Id - 1) % 10) + 1;
 
-    public static int DrawsToday(this Player player) => player.Account.Lobby.DrawDay >= player.Today ? player.Account.Lobby.Draws : 0;
+    public static int DrawsToday(this Player player) =>
+        player.Account.Lobby.DrawDay >= player.Today ? player.Account.Lobby.Draws : 0;
 }

@@ -6,19 +6,31 @@ static class GiftRoutes
     [Post("api/coupon/redeem")]
     public static CouponRedeemResponseT RedeemCoupon(Player player, CouponRedeemRequestT request)
     {
-        var coupon = player.Tables.All<CouponData>(row => row.Code.Equals(request.Code?.Trim(), StringComparison.OrdinalIgnoreCase)).FirstOrDefault();
+        var coupon = player
+            .Tables.All<CouponData>(row => row.Code.Equals(request.Code?.Trim(), StringComparison.OrdinalIgnoreCase))
+            .FirstOrDefault();
         Refusal.Unless(coupon is not null, ErrorKey.UnknownCoupon);
         Refusal.Unless(player.Account.Lobby.RedeemedCoupons.Add(coupon.ID), ErrorKey.AlreadyReceived);
         player.SendMail("mail_coupon", new(coupon.ItemID, coupon.Count));
-        return new() { ItemId = coupon.ItemID, ItemCount = coupon.Count, MailCount = player.Account.Mail.Count };
+        return new()
+        {
+            ItemId = coupon.ItemID,
+            ItemCount = coupon.Count,
+            MailCount = player.Account.Mail.Count,
+        };
     }
 
     [Get("api/platforminteraction/check")]
-    public static PlatformInteractionCheckResponseT CheckVisit(Player player, PlatformInteractionCheckRequestT request) =>
-        new() { Received = player.Account.Lobby.RewardedVisits.Contains(request.ActionType) };
+    public static PlatformInteractionCheckResponseT CheckVisit(
+        Player player,
+        PlatformInteractionCheckRequestT request
+    ) => new() { Received = player.Account.Lobby.RewardedVisits.Contains(request.ActionType) };
 
     [Get("api/platforminteraction/reward")]
-    public static PlatformInteractionRewardResponseT RewardVisit(Player player, PlatformInteractionRewardRequestT request)
+    public static PlatformInteractionRewardResponseT RewardVisit(
+        Player player,
+        PlatformInteractionRewardRequestT request
+    )
     {
         Refusal.Unless(Enum.IsDefined(request.ActionType));
         Refusal.Unless(player.Account.Lobby.RewardedVisits.Add(request.ActionType), ErrorKey.AlreadyReceived);

@@ -27,12 +27,24 @@ static class LobbyRoutes
     /// <summary>Every button is on but the one that leads to a payment service.</summary>
     [Get("api/togglebuttons")]
     public static ToggleButtonResponseT ListSwitches(Player player, ToggleButtonRequestT request) =>
-        new() { ToggleButtons = [.. Enum.GetValues<ToggleButton>().Select(button => button == ToggleButton.ThirdPartyPayment ? 0 : 1)] };
+        new()
+        {
+            ToggleButtons =
+            [
+                .. Enum.GetValues<ToggleButton>().Select(button => button == ToggleButton.ThirdPartyPayment ? 0 : 1),
+            ],
+        };
 
     /// <summary>This server pushes nothing, so it keeps nothing. A token may arrive before the player has signed in.</summary>
     [Put("api/push/set")]
     public static NotificationSetResponseT SetNotifications(Visit visit, NotificationSetRequestT request) =>
-        new() { RecvGuild = request.RecvGuild, RecvRaid = request.RecvRaid, RecvApfull = request.RecvApfull, RecvDispatch = request.RecvDispatch };
+        new()
+        {
+            RecvGuild = request.RecvGuild,
+            RecvRaid = request.RecvRaid,
+            RecvApfull = request.RecvApfull,
+            RecvDispatch = request.RecvDispatch,
+        };
 
     [Post("api/tutorial/clear")]
     public static TutorialClearResponseT ClearTutorial(Player player, TutorialClearRequestT request)

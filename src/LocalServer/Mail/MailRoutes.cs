@@ -35,7 +35,15 @@ static class MailRoutes
             var (itemId, count) = letter.Attachment;
             Refusal.Unless(player.TryGrant(letter.Attachment, granted), ErrorKey.NotAvailable);
             player.Account.Mail.Remove(letter);
-            received.Add(new() { MailUID = uid, RecvItemID = itemId, RecvItemCount = count, RecvItemGrade = player.Tables.Get<ItemData>(itemId).Grade });
+            received.Add(
+                new()
+                {
+                    MailUID = uid,
+                    RecvItemID = itemId,
+                    RecvItemCount = count,
+                    RecvItemGrade = player.Tables.Get<ItemData>(itemId).Grade,
+                }
+            );
         }
         return new()
         {

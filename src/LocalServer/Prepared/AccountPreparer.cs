@@ -9,7 +9,9 @@ static class AccountPreparer
     public static PreparedAccount Prepare(Visit visit, string kind)
     {
         if (!PreparedAccount.Kinds.Contains(kind))
-            throw new ArgumentException($"There is no prepared account \"{kind}\", only {string.Join(" and ", PreparedAccount.Kinds)}.");
+            throw new ArgumentException(
+                $"There is no prepared account \"{kind}\", only {string.Join(" and ", PreparedAccount.Kinds)}."
+            );
 
         var guestToken = Credential.NewSecret();
         SignInRoutes.Link(visit, new() { SnsType = SnsType.Guest, Token = guestToken });
@@ -26,7 +28,10 @@ static class AccountPreparer
 
     static void PassFirstRun(this Player player, string name)
     {
-        FirstRunRoutes.SetNickname(player, new() { ReqNick = player.Visit.IsNicknameFree(name) ? name : $"{name}{player.Account.Id}" });
+        FirstRunRoutes.SetNickname(
+            player,
+            new() { ReqNick = player.Visit.IsNicknameFree(name) ? name : $"{name}{player.Account.Id}" }
+        );
         LobbyRoutes.Enter(player, new());
         foreach (var tutorial in player.Tables.All<TutorialFlowData>())
             LobbyRoutes.ClearTutorial(player, new() { TutorialID = tutorial.ID });
@@ -51,7 +56,11 @@ static class AccountPreparer
 
     static void ClearNormalStages(this Player player)
     {
-        foreach (var stage in player.Tables.All<StageData>(stage => stage.Difficulty == (int)eEpisodeLevel.Normal).OrderBy(stage => stage.ID))
+        foreach (
+            var stage in player
+                .Tables.All<StageData>(stage => stage.Difficulty == (int)eEpisodeLevel.Normal)
+                .OrderBy(stage => stage.ID)
+        )
         {
             player.Earn(Currency.Energy, stage.APCost);
             StoryRoutes.Begin(player, new() { StageId = stage.ID, BattleDeckUID = player.Account.Decks[0].Uid });
@@ -78,7 +87,10 @@ static class AccountPreparer
         var tables = player.Tables;
         player.Earn(Currency.Gold, 5_000_000);
         player.Earn(Currency.Gems, 50_000);
-        foreach (var currency in (Currency[])[Currency.FriendPoints, Currency.ArenaPoints, Currency.RaidCoins, Currency.EventCoins])
+        foreach (
+            var currency in (Currency[])
+                [Currency.FriendPoints, Currency.ArenaPoints, Currency.RaidCoins, Currency.EventCoins]
+        )
             player.Earn(currency, 10_000);
         player.Earn(Currency.SweepTickets, 100);
 
@@ -98,7 +110,11 @@ static class AccountPreparer
     static void LearnAttributes(this Player player)
     {
         var points = VantorelTree.Points(player.Tables, player.Account.Level);
-        foreach (var node in player.Tables.GradeNodes().TakeWhile(node => points > 0 && player.Account.Level >= node.OpenLevel))
+        foreach (
+            var node in player
+                .Tables.GradeNodes()
+                .TakeWhile(node => points > 0 && player.Account.Level >= node.OpenLevel)
+        )
         {
             var level = Math.Min(node.MaxLevel, points);
             player.Learn(node, level);

@@ -29,7 +29,8 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         return player;
     }
 
-    public Player? FindByCredential(Credential credential) => accounts.OwnerOf(credential) is { } userId ? Find(userId) : null;
+    public Player? FindByCredential(Credential credential) =>
+        accounts.OwnerOf(credential) is { } userId ? Find(userId) : null;
 
     /// <summary>A player who owns nothing yet.</summary>
     public Player AddPlayer()

@@ -22,12 +22,28 @@ static class StigmaCase
         player.Account.StigmaMaterials[itemId] = player.Account.StigmaMaterials.GetValueOrDefault(itemId) + count;
 
     public static List<StatLine> StigmaOptionsOf(this Player player, OwnedCharacter character) =>
-        [.. player.Account.Stigmas.Where(stigma => stigma.WearerUid == character.Uid)
-            .SelectMany(stigma => StigmaStats.EveryOption(player.Tables, player.Tables.Get<StigmaData>(stigma.RowId), stigma.MainOptionId, stigma.Steps))];
+        [
+            .. player
+                .Account.Stigmas.Where(stigma => stigma.WearerUid == character.Uid)
+                .SelectMany(stigma =>
+                    StigmaStats.EveryOption(
+                        player.Tables,
+                        player.Tables.Get<StigmaData>(stigma.RowId),
+                        stigma.MainOptionId,
+                        stigma.Steps
+                    )
+                ),
+        ];
 
     public static List<StigmaSegmentT> StigmaSegments(this Player player, IEnumerable<OwnedStigma>? only = null) =>
         [.. (only ?? player.Account.Stigmas).Select(stigma => stigma.ToSegment())];
 
     public static List<StigmaMaterialSegmentT> MaterialSegments(this Player player) =>
-        [.. player.Account.StigmaMaterials.Select(stack => new StigmaMaterialSegmentT { MaterialDatasetId = stack.Key, MaterialCount = stack.Value })];
+        [
+            .. player.Account.StigmaMaterials.Select(stack => new StigmaMaterialSegmentT
+            {
+                MaterialDatasetId = stack.Key,
+                MaterialCount = stack.Value,
+            }),
+        ];
 }

@@ -48,15 +48,24 @@ sealed class AccountStore : IDisposable
         return result;
     }
 
-    public Account Create() => new() { Id = (ulong)(long)Run("INSERT INTO accounts (state) VALUES ('') RETURNING id")! };
+    public Account Create() =>
+        new() { Id = (ulong)(long)Run("INSERT INTO accounts (state) VALUES ('') RETURNING id")! };
 
     public Account? Load(ulong id) =>
-        Run("SELECT state FROM accounts WHERE id = $1", id) is string state ? JsonSerializer.Deserialize(state, AccountJson.Default.Account) : null;
+        Run("SELECT state FROM accounts WHERE id = $1", id) is string state
+            ? JsonSerializer.Deserialize(state, AccountJson.Default.Account)
+            : null;
 
     public void Save(Account account) =>
-        Run("UPDATE accounts SET name_key = $2, state = $3 WHERE id = $1", account.Id, NameKey(account.Nickname), JsonSerializer.Serialize(account, AccountJson.Default.Account));
+        Run(
+            "UPDATE accounts SET name_key = $2, state = $3 WHERE id = $1",
+            account.Id,
+            NameKey(account.Nickname),
+            JsonSerializer.Serialize(account, AccountJson.Default.Account)
+        );
 
-    public bool IsNameTaken(string nickname) => Run("SELECT id FROM accounts WHERE name_key = $1", NameKey(nickname)) is not null;
+    public bool IsNameTaken(string nickname) =>
+        Run("SELECT id FROM accounts WHERE name_key = $1", NameKey(nickname)) is not null;
 
     /// <summary>The oldest accounts.</summary>
     public List<uint> FirstIds(int count)
@@ -70,13 +79,19 @@ sealed class AccountStore : IDisposable
     }
 
     public ulong? OwnerOf(Credential credential) =>
-        (ulong?)(long?)Run("SELECT account FROM credentials WHERE kind = $1 AND hash = $2", (int)credential.Kind, credential.Hash);
+        (ulong?)
+            (long?)Run(
+                "SELECT account FROM credentials WHERE kind = $1 AND hash = $2",
+                (int)credential.Kind,
+                credential.Hash
+            );
 
     /// <summary>Takes the credential from whoever had it, and replaces the account's own of that kind.</summary>
     public void Bind(Credential credential, ulong id) =>
         Run("INSERT OR REPLACE INTO credentials VALUES ($1, $2, $3)", (int)credential.Kind, credential.Hash, id);
 
-    public void Unbind(CredentialKind kind, ulong id) => Run("DELETE FROM credentials WHERE kind = $1 AND account = $2", (int)kind, id);
+    public void Unbind(CredentialKind kind, ulong id) =>
+        Run("DELETE FROM credentials WHERE kind = $1 AND account = $2", (int)kind, id);
 
     public void Dispose()
     {
@@ -99,11 +114,19 @@ sealed class AccountStore : IDisposable
 
         try
         {
-            return new(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new(
+                Path.Combine(folder, "server.lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
         }
         catch (IOException cause)
         {
-            throw new ServerStartException($"The game is already running with the saved games in {folder}. Close it first.", cause);
+            throw new ServerStartException(
+                $"The game is already running with the saved games in {folder}. Close it first.",
+                cause
+            );
         }
     }
 

@@ -12,5 +12,6 @@ sealed class StoryProgress
 
     public int StarsOf(int stageId) => Stages.GetValueOrDefault(stageId)?.MostStars ?? 0;
 
-    public StageRecord RecordOf(int stageId) => Stages.TryGetValue(stageId, out var record) ? record : Stages[stageId] = new();
+    public StageRecord RecordOf(int stageId) =>
+        Stages.TryGetValue(stageId, out var record) ? record : Stages[stageId] = new();
 }

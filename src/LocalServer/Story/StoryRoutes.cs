@@ -12,8 +12,22 @@ static class StoryRoutes
         var story = player.Account.Story;
         return new()
         {
-            Stages = [.. story.Stages.OrderBy(stage => stage.Key).Select(stage => stage.Value.ToSegment(stage.Key, player.Clock))],
-            Episodes = [.. player.Tables.All<EpisodeData>().Select(episode => new EpisodeSegmentT { EpisodeID = episode.ID, Rewards = story.RewardedEpisodes.Contains(episode.ID) ? 0 : 1 })],
+            Stages =
+            [
+                .. story
+                    .Stages.OrderBy(stage => stage.Key)
+                    .Select(stage => stage.Value.ToSegment(stage.Key, player.Clock)),
+            ],
+            Episodes =
+            [
+                .. player
+                    .Tables.All<EpisodeData>()
+                    .Select(episode => new EpisodeSegmentT
+                    {
+                        EpisodeID = episode.ID,
+                        Rewards = story.RewardedEpisodes.Contains(episode.ID) ? 0 : 1,
+                    }),
+            ],
         };
     }
 
@@ -25,7 +39,9 @@ static class StoryRoutes
         var deck = player.FightingDeck(request.BattleDeckUID);
         var record = player.Account.Story.RecordOf(stage.ID);
 
-        var isTutorial = request.TutorialID == FreeBattleTutorial && !player.Account.Lobby.ClearedTutorials.Contains(FreeBattleTutorial);
+        var isTutorial =
+            request.TutorialID == FreeBattleTutorial
+            && !player.Account.Lobby.ClearedTutorials.Contains(FreeBattleTutorial);
         // The client replays a story scene by itself, for free and for no reward.
         Refusal.Unless(stage.Story == 0 || record.Wins == 0, ErrorKey.AlreadyReceived);
         player.CheckRoomForSpoils();
@@ -33,7 +49,9 @@ static class StoryRoutes
 
         return new()
         {
-            FriendInfo = request.WithNpcFriend ? player.BorrowStageHelper(stage, record) : player.BorrowFriend(request.FriendUserId, request.FriendCharId),
+            FriendInfo = request.WithNpcFriend
+                ? player.BorrowStageHelper(stage, record)
+                : player.BorrowFriend(request.FriendUserId, request.FriendCharId),
             PlayerInfos = player.BeginBattle(BattleMode.MainStory, stage, deck),
             Stage = record.ToSegment(stage.ID, player.Clock),
             BattleTime = player.Clock.Stamp(player.Now),
@@ -56,7 +74,12 @@ static class StoryRoutes
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
-        return player.ClaimWin(BattleMode.MainStory, stage, request, () => player.Account.Story.RecordOf(stage.ID).AddWin(request.BattlePoint));
+        return player.ClaimWin(
+            BattleMode.MainStory,
+            stage,
+            request,
+            () => player.Account.Story.RecordOf(stage.ID).AddWin(request.BattlePoint)
+        );
     }
 
     [Get("api/battle/sweep")]
@@ -92,7 +115,10 @@ static class StoryRoutes
         var episode = player.Tables.Requested<EpisodeData>(request.EpisodeId);
         var story = player.Account.Story;
         var stages = player.Tables.All<StageData>(stage => stage.EpisodeID == episode.ID);
-        Refusal.Unless(stages.Length > 0 && stages.All(stage => story.StarsOf(stage.ID) == Battlefield.MaxStars), ErrorKey.NotEarned);
+        Refusal.Unless(
+            stages.Length > 0 && stages.All(stage => story.StarsOf(stage.ID) == Battlefield.MaxStars),
+            ErrorKey.NotEarned
+        );
         Refusal.Unless(story.RewardedEpisodes.Add(episode.ID), ErrorKey.AlreadyReceived);
 
         var (gold, gems) = (player.Balance(Currency.Gold), player.Balance(Currency.Gems));

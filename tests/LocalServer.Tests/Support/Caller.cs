@@ -12,7 +12,10 @@ sealed class Caller(string address)
 
     public (int Status, byte[] Body) Send(string verb, string path, byte[] body)
     {
-        using var request = new HttpRequestMessage(new(verb), $"{address}/{path}") { Content = new ByteArrayContent(body) };
+        using var request = new HttpRequestMessage(new(verb), $"{address}/{path}")
+        {
+            Content = new ByteArrayContent(body),
+        };
         if (Token is not null)
             request.Headers.TryAddWithoutValidation("Authorization", Token);
         using var reply = Http.Send(request);
@@ -44,9 +47,11 @@ sealed class Caller(string address)
         Assert.Equal(before, Wire.Pack(Account));
     }
 
-    public (int Status, byte[] Body) Send(IMessage request) => Send(RouteOf(request).Verb, RouteOf(request).Path, Wire.Pack(request));
+    public (int Status, byte[] Body) Send(IMessage request) =>
+        Send(RouteOf(request).Verb, RouteOf(request).Path, Wire.Pack(request));
 
-    public LoginEnterMainResponse01T Account => Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = UserId });
+    public LoginEnterMainResponse01T Account =>
+        Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = UserId });
 
     public LoginSnsLinkResponse01T Link(string token, SnsType type = SnsType.Guest) =>
         Ask<LoginSnsLinkResponse01T>(new LoginSnsLinkRequest01T { SnsType = type, Token = token });

@@ -7,7 +7,8 @@ sealed class ManualClock : TimeProvider
 
     public DateTimeOffset Now { get; set; } = new(2027, 5, 10, 12, 0, 0, TimeSpan.FromHours(9));
 
-    public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
+    public override TimeZoneInfo LocalTimeZone { get; } =
+        TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
 
     public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
 

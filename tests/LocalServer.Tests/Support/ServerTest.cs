@@ -18,7 +18,15 @@ public abstract class ServerTest : IDisposable
 
     protected GameServer Server { get; private set; }
 
-    protected ServerOptions Options => new() { ContentFolder = ContentFolder.Root, Tables = Rows, Clock = Clock, Seed = 1, ReportFault = faults.Enqueue };
+    protected ServerOptions Options =>
+        new()
+        {
+            ContentFolder = ContentFolder.Root,
+            Tables = Rows,
+            Clock = Clock,
+            Seed = 1,
+            ReportFault = faults.Enqueue,
+        };
 
     public void Dispose()
     {
@@ -43,9 +51,12 @@ public abstract class ServerTest : IDisposable
 
     /// <summary>Changes an account behind the routes' back.</summary>
     internal void Arrange(Caller caller, Action<Player> change) =>
-        Server.World.Transact(caller.Token, visit =>
-        {
-            change(visit.Caller!);
-            return true;
-        });
+        Server.World.Transact(
+            caller.Token,
+            visit =>
+            {
+                change(visit.Caller!);
+                return true;
+            }
+        );
 }
