@@ -32,7 +32,9 @@ public class HostingTests : ServerTest
                 $"{info["CDNUri"]}/{info["CDNPath"]}/Google/1.2.0/Live/assetbundles/Android?3"
             )
         );
-        Assert.True((await Caller.Http.GetAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt")).IsSuccessStatusCode);
+        Assert.True(
+            (await Caller.Http.GetAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt")).IsSuccessStatusCode
+        );
     }
 
     [Fact]
