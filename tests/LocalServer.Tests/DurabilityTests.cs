@@ -31,6 +31,9 @@ public class DurabilityTests : ServerTest
         Succeed(client.ListupStage);
         Succeed(done => client.BeginBattle(stage, deck, 0, 0, 0, false, (ok, _, response) => done(ok, response)));
         Succeed(done => client.BattleReward(stage, 3, 0, 0, done));
+        Succeed(done =>
+            client.RedeemCoupon("welcome", (ok, reward, response) => done(ok && reward!.RewardCount > 0, response))
+        );
         var won = Summary(client.Repository);
 
         Restart(Options with { DataFolder = data.Path });

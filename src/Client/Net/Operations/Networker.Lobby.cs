@@ -100,6 +100,21 @@ public sealed partial class Networker
             .Failure("platforminteraction reward query failure. [{0} / {1}]")
             .Send(onResponse, (PlatformInteractionRewardResponse reply) => Store(DataKeys.MailCount, reply.MailCount));
 
+    /// <summary>Only the local server answers this; it stands in for the coupon service.</summary>
+    public void RedeemCoupon(string code, ReplyCallback<RewardPacket?>? onResponse) =>
+        Post("api/coupon/redeem")
+            .Body(new CouponRedeemRequestT { Code = code })
+            .Failure("coupon redeem failure. [{0} / {1}]")
+            .Send(
+                onResponse,
+                fallback: null,
+                (CouponRedeemResponse reply) =>
+                {
+                    Store(DataKeys.MailCount, reply.MailCount);
+                    return new RewardPacket { RewardId = reply.ItemId, RewardCount = reply.ItemCount };
+                }
+            );
+
     public void UserRemainCoinQuery(ReplyCallback? onResponse) =>
         Get("api/remaincoins")
             .Failure("user remain coin query failure. [{0} / {1}]")

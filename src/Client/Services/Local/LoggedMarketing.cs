@@ -1,6 +1,6 @@
 namespace Quillane.Client.Services;
 
-/// <summary>Stands in for a marketing service by writing to the service log. It knows no coupons.</summary>
+/// <summary>Stands in for a marketing service by writing to the service log. Coupons go to the game server.</summary>
 public sealed class LoggedMarketing(string service) : ITokenAttribution, INamedEventAttribution, ICouponMarketing
 {
     public Action<string, int, string, long>? CouponSucceeded { get; set; }
@@ -26,7 +26,21 @@ public sealed class LoggedMarketing(string service) : ITokenAttribution, INamedE
 
     public void SetUserId(string id) => Write($"user {id}");
 
-    public void RedeemCoupon(string code) => CouponFailed?.Invoke("coupon_unavailable".FindSystemDescription());
+    public void RedeemCoupon(string code) =>
+        Networker.Do.RedeemCoupon(
+            code,
+            (_, reward, response) =>
+            {
+                if (reward is null)
+                {
+                    CouponFailed?.Invoke(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                var name =
+                    DataStorage.Find<ItemData>(reward.RewardId)?.IDName.FindDescription(eStringType.Default) ?? "";
+                CouponSucceeded?.Invoke("", reward.RewardId, name, reward.RewardCount);
+            }
+        );
 
     void Write(string text) => ServiceLog.Write(service, text);
 }
