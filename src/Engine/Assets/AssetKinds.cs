@@ -1,5 +1,6 @@
 using Quillane.Engine.Audio;
 using Quillane.Engine.Rendering;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Engine.Assets;
 
@@ -12,6 +13,7 @@ public static class AssetKinds
         [".jpg"] = file => Texture.Decode(file.Bytes),
         [".manifest"] = file => BundleManifest.Read(file.Bytes),
         [".png"] = file => Texture.Decode(file.Bytes),
+        [".skeleton"] = file => SkeletonData.Read(file.Bytes),
         [".wav"] = file => Sound.Decode(file.Bytes),
     };
 

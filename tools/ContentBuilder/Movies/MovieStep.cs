@@ -26,8 +26,8 @@ sealed partial class MovieStep : ContentStep
             // The game asks for its movies under this extension, whatever they hold.
             var name = $"{source.Name}.mp4";
             var drawing = library.Read(source).Single() with { IsOpaque = true };
-            plan.Add(Target.Hosted($"movies/{name}"), () => Film(drawing), source, drawing.Svg);
-            list.Append($"{name}\t{Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(drawing.Svg)))}\n");
+            plan.Add(Target.Hosted($"movies/{name}"), () => Film(drawing), source, drawing.Key);
+            list.Append($"{name}\t{Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(drawing.Key)))}\n");
         }
         plan.Add(Target.Hosted("movies/MovieList.txt"), Encoding.UTF8.GetBytes(list.ToString()));
     }
@@ -36,7 +36,7 @@ sealed partial class MovieStep : ContentStep
     {
         var frames = Enumerable
             .Range(0, FrameCount)
-            .Select(frame => drawing with { Svg = Pose(drawing.Svg, (float)frame / FrameCount) });
+            .Select(frame => drawing.Redrawn(Pose(drawing.Key, (float)frame / FrameCount)));
         return new Movie(FrameRate, [.. frames.Select(Rasteriser.Render)]).Encode();
     }
 

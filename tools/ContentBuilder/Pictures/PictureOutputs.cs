@@ -63,5 +63,5 @@ static class PictureOutputs
     }
 
     static object[] Key(Picture picture) =>
-        [Rasteriser.Version, picture.Svg, picture.Width, picture.Height, picture.Density, picture.IsOpaque];
+        [Rasteriser.Version, picture.Key, picture.Width, picture.Height, picture.Density, picture.IsOpaque];
 }

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quillane.ContentBuilder.Pictures;
 
@@ -12,12 +11,10 @@ static class Rasteriser
     public static byte[] Render(Picture picture)
     {
         using var bitmap = NewBitmap(picture.PixelWidth, picture.PixelHeight);
-        using var svg = new SKSvg();
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Scale((float)bitmap.Width / picture.Width, (float)bitmap.Height / picture.Height);
-            if (svg.FromSvg(picture.Svg) is { } drawing)
-                canvas.DrawPicture(drawing);
+            picture.Paint(canvas);
         }
         return picture.IsOpaque ? Jpeg(bitmap) : Png(bitmap);
     }

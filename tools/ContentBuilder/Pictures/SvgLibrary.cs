@@ -19,8 +19,6 @@ sealed partial class SvgLibrary
                 throw source.Error(LineOf(element), $"{IdOf(element)} is defined twice");
     }
 
-    public bool Defines(string id) => _shared.ContainsKey(id);
-
     /// <summary>The file as one picture or, when it has symbols at its top level, each of those.</summary>
     public IEnumerable<Picture> Read(SourceFile source, float defaultDensity = 1)
     {
@@ -30,13 +28,6 @@ sealed partial class SvgLibrary
         return symbols.Count == 0
             ? [Cut(source, source.Name, root, local, defaultDensity)]
             : symbols.Select(symbol => Cut(source, IdOf(symbol), symbol, local, defaultDensity));
-    }
-
-    /// <summary>A picture of markup that was written by code.</summary>
-    public Picture Compose(string name, string origin, string body, (float X, float Y, float W, float H) view)
-    {
-        var markup = $"<svg xmlns='{Svg}' viewBox='{view.X} {view.Y} {view.W} {view.H}'>{body}</svg>";
-        return Read(new(origin, name, System.Text.Encoding.UTF8.GetBytes(markup))).Single() with { Name = name };
     }
 
     Picture Cut(SourceFile source, string name, XElement drawing, Dictionary<string, XElement> local, float density)
@@ -62,7 +53,7 @@ sealed partial class SvgLibrary
             new XElement(Svg + "defs", Definitions(source, drawing, local)),
             drawing.Parent is { } sheet ? new XElement(Svg + "g", Styles(sheet), body) : body
         );
-        return new(name, source.Path, document.ToString(SaveOptions.DisableFormatting), width, height)
+        return Picture.OfSvg(name, source.Path, width, height, document.ToString(SaveOptions.DisableFormatting)) with
         {
             Density = density,
             Border = new(Pixels(border[0]), Pixels(border[1]), Pixels(border[2]), Pixels(border[3])),

@@ -5,6 +5,9 @@ sealed class ContentPlan(BuildFolders folders, Catalogue catalogue, ResultCache 
 {
     public string Root => folders.Root;
 
+    /// <summary>Changes with the code of the step.</summary>
+    public string CodeHash => codeHash;
+
     /// <summary>The matching files in a folder of content/ and below, ordered by path.</summary>
     public IReadOnlyList<SourceFile> Sources(string folder, string pattern = "*")
     {

@@ -1,0 +1,57 @@
+using System.Text;
+using Quillane.ContentBuilder.Pictures;
+using Quillane.Engine.Skeletal;
+
+namespace Quillane.ContentBuilder.Illustrations;
+
+/// <summary>Ships the sheets of content/art/illustrations, and the cast's animated illustrations.</summary>
+sealed class IllustrationStep : ContentStep
+{
+    static readonly string[] Variants = ["normal", "normalweapon", "damage", "skill"];
+
+    public override IEnumerable<string> Code => ["tools/ContentBuilder/Pictures"];
+
+    public override void Plan(ContentPlan plan)
+    {
+        var book = new Sketchbook(plan);
+        var sheets = book.Sheets.Select(element => new Sheet(book, element)).ToList();
+        foreach (var atlas in sheets.Where(sheet => sheet["atlas"] is not null).GroupBy(sheet => sheet["atlas"]!))
+            plan.AddAtlas(atlas.Key, [.. atlas.SelectMany(sheet => sheet.Pictures)]);
+        foreach (var sheet in sheets)
+        foreach (var picture in sheet.Pictures)
+        {
+            if (sheet["folder"] is { } folder)
+                plan.AddTexture(folder, picture);
+            if (sheet["builtin"] is { } builtIn)
+                plan.AddBuiltInTexture(builtIn, picture);
+            if (sheet["hosted"] is { } hosted)
+                plan.AddHostedPicture(hosted, picture);
+        }
+
+        foreach (var figure in book.Cast)
+        foreach (var costume in figure.Variables.GetValueOrDefault("costumes")?.Split(' ') ?? [])
+            AddIllustration(plan, book, figure, $"{figure.Id}_{costume}");
+    }
+
+    // The skeleton is named like its bundle, which is what a cut-in asks for to make the bundle load.
+    static void AddIllustration(ContentPlan plan, Sketchbook book, Figure figure, string stem)
+    {
+        var skeleton = $"spine_{stem}";
+        foreach (var (resolution, halved) in ((string, bool)[])[("hd", false), ("sd", true)])
+        {
+            plan.Promise(
+                Target.Resource($"spines/{skeleton}/{skeleton}.skeleton", resolution),
+                figure.Source.Path,
+                () => plan.Cached(() => Bake(new(book, figure), halved), book.Key, figure.Id, halved)
+            );
+            foreach (var variant in Variants)
+                plan.Add(Target.Resource($"spines/{skeleton}/{stem}_{variant}.illustration", resolution), Encoding.UTF8.GetBytes(skeleton));
+        }
+    }
+
+    static byte[] Bake(Rig rig, bool halved)
+    {
+        var (layout, pictures) = rig.Build();
+        return SkeletonData.Write(layout, AtlasPacker.Pack([.. pictures.Select(picture => halved ? picture.Halved() : picture)], Rasteriser.Render));
+    }
+}
