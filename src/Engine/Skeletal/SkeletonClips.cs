@@ -30,8 +30,13 @@ public static class SkeletonClips
 
         /// <summary>Holds an attachment in a slot of the skeleton on or above the animator's object.</summary>
         public MotionClip Show(string slot, string? attachment) =>
-            clip.Drive("", (owner, _) => owner.GetInParents<SkeletonRenderer>()?.SetAttachment(slot, attachment), (0, 0));
+            clip.Drive(
+                "",
+                (owner, _) => owner.GetInParents<SkeletonRenderer>()?.SetAttachment(slot, attachment),
+                (0, 0)
+            );
     }
 
-    static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+    static Quaternion Roll(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
 }

@@ -10,7 +10,13 @@ public sealed record BoneData(string Name, string? Parent, float X, float Y);
 
 /// <summary>A place in the drawing order that shows one of its attachments, or none.</summary>
 /// <param name="Initial">The attachment shown at first; null for none.</param>
-public sealed record SlotData(string Name, string Bone, string? Initial, AttachmentData[] Attachments, Bend? Bend = null);
+public sealed record SlotData(
+    string Name,
+    string Bone,
+    string? Initial,
+    AttachmentData[] Attachments,
+    Bend? Bend = null
+);
 
 /// <summary>A sprite of the skeleton's atlas, and the rectangle that it covers at rest.</summary>
 public sealed record AttachmentData(string Name, string Sprite, float Left, float Top, float Width, float Height);

@@ -24,7 +24,11 @@ public sealed class SkeletonRenderer : Renderer
     /// <summary>Gives an object the skeleton's bones and a renderer for them.</summary>
     public static SkeletonRenderer AddTo(SceneObject owner, SkeletonData data)
     {
-        var renderer = new SkeletonRenderer { Data = data, _shown = [.. data.Layout.Slots.Select(slot => slot.Initial)] };
+        var renderer = new SkeletonRenderer
+        {
+            Data = data,
+            _shown = [.. data.Layout.Slots.Select(slot => slot.Initial)],
+        };
         foreach (var bone in data.Layout.Bones)
         {
             var parent = bone.Parent is null ? -1 : renderer.IndexOfBone(bone.Parent);
@@ -69,7 +73,8 @@ public sealed class SkeletonRenderer : Renderer
         Span<Vertex> corners = stackalloc Vertex[4 * rows];
         for (var row = 0; row < rows; row++)
         {
-            float top = (float)row / rows, bottom = (row + 1f) / rows;
+            float top = (float)row / rows,
+                bottom = (row + 1f) / rows;
             corners[4 * row] = Corner(0, bottom);
             corners[4 * row + 1] = Corner(0, top);
             corners[4 * row + 2] = Corner(1, top);

@@ -8,7 +8,7 @@ sealed class IllustrationSamples : GameArea
     const string Prefix = "Illustration.";
 
     public override void Register() =>
-        SceneCatalogue.RegisterFamily(name => name.StartsWith(Prefix) ? [Show(name[Prefix.Length..])] : null);
+        SceneCatalogue.RegisterFamily(name => name.StartsWith(Prefix) ? () => [Show(name[Prefix.Length..])] : null);
 
     static SceneObject Show(string illustration)
     {
@@ -21,7 +21,9 @@ sealed class IllustrationSamples : GameArea
                 Height = Screen.Height,
             }
         );
-        var figure = Open($"spine_{illustration[..illustration.LastIndexOf('_')]}.hd").Load<SceneObject>(illustration)!.CopyDetached();
+        var figure = Open($"spine_{illustration[..illustration.LastIndexOf('_')]}.hd")
+            .Load<SceneObject>(illustration)!
+            .CopyDetached();
         figure.LocalScale = new(0.9f);
 
         var root = new SceneObject("Root", backdrop, figure);
@@ -29,5 +31,6 @@ sealed class IllustrationSamples : GameArea
         return root;
     }
 
-    static AssetBundle Open(string bundle) => AssetBundle.Open(Path.Combine(ContentFolder.Hosted, "assetbundles", bundle));
+    static AssetBundle Open(string bundle) =>
+        AssetBundle.Open(Path.Combine(ContentFolder.Hosted, "assetbundles", bundle));
 }

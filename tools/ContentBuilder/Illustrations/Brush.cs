@@ -29,13 +29,34 @@ sealed class Brush(SKCanvas canvas)
     }
 
     public void Outline(Curve outline, SKColor colour, float width = LineWidth) =>
-        Draw(outline, new() { Color = colour, IsStroke = true, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round });
+        Draw(
+            outline,
+            new()
+            {
+                Color = colour,
+                IsStroke = true,
+                StrokeWidth = width,
+                StrokeJoin = SKStrokeJoin.Round,
+            }
+        );
 
     /// <summary>A line of even width, with a glow around it when <paramref name="halo"/> is above 0.</summary>
     public void Line(Curve line, bool closed, SKColor colour, float width, float halo)
     {
         foreach (var blur in halo > 0 ? [halo, 0] : (float[])[0])
-            Draw(line, new() { Color = colour, IsStroke = true, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round }, blur, closed);
+            Draw(
+                line,
+                new()
+                {
+                    Color = colour,
+                    IsStroke = true,
+                    StrokeWidth = width,
+                    StrokeJoin = SKStrokeJoin.Round,
+                    StrokeCap = SKStrokeCap.Round,
+                },
+                blur,
+                closed
+            );
     }
 
     /// <param name="depth">How far the shadow reaches in from the edge that is turned from the light.</param>
@@ -132,7 +153,8 @@ sealed class Brush(SKCanvas canvas)
     }
 
     // What turns a colour into its shade when multiplied in, so that the details under a shadow darken with it.
-    static SKColor Multiplier(SKColor colour) => colour.Red > colour.Blue + 24 ? new(222, 180, 190) : new(184, 188, 224);
+    static SKColor Multiplier(SKColor colour) =>
+        colour.Red > colour.Blue + 24 ? new(222, 180, 190) : new(184, 188, 224);
 
     void Edge(Curve outline, Vector2 shift, SKColor colour, SKBlendMode blend)
     {

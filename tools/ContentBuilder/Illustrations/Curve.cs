@@ -25,14 +25,16 @@ sealed record Curve(Vector2[] Points)
         var points = new List<Vector2>();
         for (var i = 0; i < knots.Count - (closed ? 0 : 1); i++)
         {
-            Vector2 from = Knot(i), to = Knot(i + 1);
+            Vector2 from = Knot(i),
+                to = Knot(i + 1);
             var length = Vector2.Distance(from, to);
             var leave = from + Heading(i, i + 1) * length * 0.36f;
             var arrive = to + Heading(i + 1, i) * length * 0.36f;
             var pieces = Math.Max(5, (int)(length / PieceLength));
             for (var piece = 0; piece < pieces; piece++)
             {
-                float t = (float)piece / pieces, u = 1 - t;
+                float t = (float)piece / pieces,
+                    u = 1 - t;
                 points.Add(u * u * u * from + 3 * u * u * t * leave + 3 * u * t * t * arrive + t * t * t * to);
             }
         }
@@ -106,6 +108,8 @@ sealed record Curve(Vector2[] Points)
         float Radius(float t) => Math.Max(0, profile.At(t).Y / 2);
 
         IEnumerable<Vector2> Cap(float t, Vector2 start) =>
-            Enumerable.Range(1, 9).Select(i => Vector2.Transform(start, Matrix3x2.CreateRotation(MathF.PI * i / 10, At(t))));
+            Enumerable
+                .Range(1, 9)
+                .Select(i => Vector2.Transform(start, Matrix3x2.CreateRotation(MathF.PI * i / 10, At(t))));
     }
 }

@@ -35,16 +35,26 @@ sealed class Figure
                 $"{recipe["hair"]?["tip"]}"
             );
 
-        Parts = [.. names.Select(name => book.Find(name) ?? throw source.Error(1, $"content/art/illustrations has no part {name}"))];
+        Parts =
+        [
+            .. names.Select(name =>
+                book.Find(name) ?? throw source.Error(1, $"content/art/illustrations has no part {name}")
+            ),
+        ];
         if (book.Find($"pose-{Id}") is { } pose)
             Parts.Add(pose);
         Variables = colours
             .ToImmutableDictionary(
                 entry => entry.Key,
-                entry => SKColor.TryParse(entry.Value, out var colour) ? $"{colour.Legible}" : throw source.Error(1, $"{entry.Key} needs a colour")
+                entry =>
+                    SKColor.TryParse(entry.Value, out var colour)
+                        ? $"{colour.Legible}"
+                        : throw source.Error(1, $"{entry.Key} needs a colour")
             )
-            .SetItems(Parts.SelectMany(part => part.Attributes()).Select(a => KeyValuePair.Create(a.Name.LocalName, a.Value)))
-.SetItem("id", Id);
+            .SetItems(
+                Parts.SelectMany(part => part.Attributes()).Select(a => KeyValuePair.Create(a.Name.LocalName, a.Value))
+            )
+            .SetItem("id", Id);
     }
 
     public SourceFile Source { get; }

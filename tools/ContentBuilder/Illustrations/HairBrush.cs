@@ -21,9 +21,13 @@ sealed class HairBrush(Brush brush, SKColor root, SKColor tip, float tipLevel)
         return new(spine.Beside(Radius).Against(spine.Beside(t => -Radius(t))), spine, Radius, depth);
 
         float Radius(float t) =>
-            width / 2 * (t < fullest
-                ? 0.3f + 0.7f * float.SinPi(Math.Min(1, t / Math.Min(fullest, 0.55f)) / 2)
-                : 1 - MathF.Pow((t - fullest) / (1 - fullest), 1.9f));
+            width
+            / 2
+            * (
+                t < fullest
+                    ? 0.3f + 0.7f * float.SinPi(Math.Min(1, t / Math.Min(fullest, 0.55f)) / 2)
+                    : 1 - MathF.Pow((t - fullest) / (1 - fullest), 1.9f)
+            );
     }
 
     public void Paint(IReadOnlyList<Lock> locks)
@@ -44,7 +48,12 @@ sealed class HairBrush(Brush brush, SKColor root, SKColor tip, float tipLevel)
     {
         var light = root.Mix(tip, 0.5f).Light;
         brush.Fill(ring.Stroke([2, height * 1.3f, height * 1.3f, 2]), light.Faded(0.42f), SKBlendMode.SrcATop, blur: 5);
-        brush.Fill(ring.Map(p => Vector2.Lerp(p, crown, 0.36f)).Stroke([2, height, 2]), root.Shade.Faded(0.4f), SKBlendMode.SrcATop, blur: 7);
+        brush.Fill(
+            ring.Map(p => Vector2.Lerp(p, crown, 0.36f)).Stroke([2, height, 2]),
+            root.Shade.Faded(0.4f),
+            SKBlendMode.SrcATop,
+            blur: 7
+        );
         var streaks = ring.Points.Length * 2 / 3;
         for (var i = 0; i <= streaks; i++)
         {
@@ -70,7 +79,9 @@ sealed class HairBrush(Brush brush, SKColor root, SKColor tip, float tipLevel)
         );
         brush.Fill(hair.Outline, Colour(depth));
         brush.Fill(
-            spine.Beside(t => -side * radius(t), 0.3f).Against(spine.Beside(t => -side * radius(t) * (1 - 1.1f * (t - 0.3f)), 0.3f)),
+            spine
+                .Beside(t => -side * radius(t), 0.3f)
+                .Against(spine.Beside(t => -side * radius(t) * (1 - 1.1f * (t - 0.3f)), 0.3f)),
             Colour(depth + 1, 0.8f)
         );
         if (depth == 0)

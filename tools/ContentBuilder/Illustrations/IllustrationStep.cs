@@ -45,13 +45,19 @@ sealed class IllustrationStep : ContentStep
                 () => plan.Cached(() => Bake(new(book, figure), halved), book.Key, figure.Id, halved)
             );
             foreach (var variant in Variants)
-                plan.Add(Target.Resource($"spines/{skeleton}/{stem}_{variant}.illustration", resolution), Encoding.UTF8.GetBytes(skeleton));
+                plan.Add(
+                    Target.Resource($"spines/{skeleton}/{stem}_{variant}.illustration", resolution),
+                    Encoding.UTF8.GetBytes(skeleton)
+                );
         }
     }
 
     static byte[] Bake(Rig rig, bool halved)
     {
         var (layout, pictures) = rig.Build();
-        return SkeletonData.Write(layout, AtlasPacker.Pack([.. pictures.Select(picture => halved ? picture.Halved() : picture)], Rasteriser.Render));
+        return SkeletonData.Write(
+            layout,
+            AtlasPacker.Pack([.. pictures.Select(picture => halved ? picture.Halved() : picture)], Rasteriser.Render)
+        );
     }
 }

@@ -99,10 +99,16 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
     // A figure keeps its own coordinates, which its warps and its hair's colours rely on.
     void DrawFigure(Mark mark)
     {
-        var shown = book.Cast.FirstOrDefault(one => one.Id == mark["id"]) ?? throw new FormatException($"nobody is named {mark["id"]}");
+        var shown =
+            book.Cast.FirstOrDefault(one => one.Id == mark["id"])
+            ?? throw new FormatException($"nobody is named {mark["id"]}");
         var focus = mark.Has("focus") ? mark.Numbers("focus") : [0, 0, 1];
-        var frame = Matrix3x2.CreateTranslation(-focus[0], -focus[1]) * Matrix3x2.CreateScale(focus[2]) * mark.Moved().Frame;
-        brush.Within(frame, () => new Illustrator(book, brush, shown).DrawLayer(mark["layer"] ?? "whole", mark.Attributes(mark.Element)));
+        var frame =
+            Matrix3x2.CreateTranslation(-focus[0], -focus[1]) * Matrix3x2.CreateScale(focus[2]) * mark.Moved().Frame;
+        brush.Within(
+            frame,
+            () => new Illustrator(book, brush, shown).DrawLayer(mark["layer"] ?? "whole", mark.Attributes(mark.Element))
+        );
     }
 
     void DrawCel(Mark mark)
@@ -112,7 +118,8 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
         var thickness = mark.Has("w") ? mark.Numbers("w").Max() * mark.Scale : Math.Min(span.X, span.Y);
         var depth = mark.Number("shade", Math.Min(20, thickness * 0.24f));
         var (fill, rim) = (mark.Colour("fill", "$primary"), mark.Colour("rim", "$glow.light/.5"));
-        void Paint() => brush.Cel(outline, fill, rim, depth, !mark.Has("flush") && !mark.Has("melt"), () => DrawChildren(mark));
+        void Paint() =>
+            brush.Cel(outline, fill, rim, depth, !mark.Has("flush") && !mark.Has("melt"), () => DrawChildren(mark));
 
         // "melt" names two heights between which a limb fades in, so that it grows out of the one before without a seam.
         if (mark.Has("melt") && mark.Numbers("melt") is [var from, var to])
@@ -142,7 +149,13 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
     {
         var closed = mark.Has("r") || mark.Has("closed");
         var line = mark.Has("r") ? mark.Oval() : Curve.Through(mark.Knots(), closed);
-        brush.Line(line.Map(mark.Moved().Place), closed, mark.Colour("fill", "$ink"), mark.Number("w", 2) * mark.Scale, mark.Number("halo", 0));
+        brush.Line(
+            line.Map(mark.Moved().Place),
+            closed,
+            mark.Colour("fill", "$ink"),
+            mark.Number("w", 2) * mark.Scale,
+            mark.Number("halo", 0)
+        );
     }
 
     void DrawGem(Mark mark)
@@ -156,7 +169,12 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
             corners = [foot, Vector2.Lerp(foot, tip, 0.24f) + across, tip, Vector2.Lerp(foot, tip, 0.32f) - across];
         }
         var placed = mark.Moved();
-        brush.Facets(new Curve(corners).Map(placed.Place), placed.Place(peak), mark.Colour("fill", "$crystal"), mark.Colour("rim", "$glow"));
+        brush.Facets(
+            new Curve(corners).Map(placed.Place),
+            placed.Place(peak),
+            mark.Colour("fill", "$crystal"),
+            mark.Colour("rim", "$glow")
+        );
     }
 
     HairBrush Hair(Mark mark) =>
@@ -171,7 +189,12 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
             "mass" => [new(mark.Outline(), null, _ => 0, (int)mark.Number("depth", 0))],
             "lock" => Spines(mark)
                 .Select(spine =>
-                    HairBrush.Grow(spine.Map(mark.Moved().Place), mark.Number("w", 24) * mark.Scale, mark.Number("full", 0.5f), (int)mark.Number("depth", 0))
+                    HairBrush.Grow(
+                        spine.Map(mark.Moved().Place),
+                        mark.Number("w", 24) * mark.Scale,
+                        mark.Number("full", 0.5f),
+                        (int)mark.Number("depth", 0)
+                    )
                 ),
             _ => throw new FormatException($"<{mark.Kind}> is not part of hair"),
         };
@@ -187,7 +210,13 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
             .Range(0, count)
             .Select(i =>
                 Curve
-                    .Through([.. mark.Knots().Zip(mark.Knots("q"), (p, q) => (Vector2.Lerp(p.At, q.At, i / (count - 1f)), false))], closed: false)
+                    .Through(
+                        [
+                            .. mark.Knots()
+                                .Zip(mark.Knots("q"), (p, q) => (Vector2.Lerp(p.At, q.At, i / (count - 1f)), false)),
+                        ],
+                        closed: false
+                    )
                     .Beside(_ => 0, 0, 1 - mark.Number("ragged", 0.14f) * Scatter.At(seed + i))
             );
     }
@@ -219,7 +248,12 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
             var y = box[1] + MathF.Round(Scatter.At(i) * box[3] / snap[^1]) * snap[^1];
             var size = float.Lerp(sizes[0], sizes[^1], Scatter.At(mark.Has("deep") ? i : i + 2));
             var spin = float.DegreesToRadians(mark.Number("spin", 0)) * (2 * Scatter.At(i + 3) - 1);
-            yield return mark.Within(Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(spin) * Matrix3x2.CreateTranslation(x, y)) with { Seed = i };
+            yield return mark.Within(
+                Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(spin) * Matrix3x2.CreateTranslation(x, y)
+            ) with
+            {
+                Seed = i,
+            };
         }
     }
 }

@@ -43,11 +43,12 @@ sealed partial record Mark(
     public Mark Within(Matrix3x2 frame) => this with { Frame = frame * Frame };
 
     /// <summary>Takes the element's attributes as variables.</summary>
-    public Mark Declaring(XElement element) =>
-        this with { Variables = Variables.SetItems(Attributes(element)) };
+    public Mark Declaring(XElement element) => this with { Variables = Variables.SetItems(Attributes(element)) };
 
     public IEnumerable<KeyValuePair<string, string>> Attributes(XElement element) =>
-        element.Attributes().Select(attribute => KeyValuePair.Create(attribute.Name.LocalName, Expand(attribute.Value)));
+        element
+            .Attributes()
+            .Select(attribute => KeyValuePair.Create(attribute.Name.LocalName, Expand(attribute.Value)));
 
     /// <summary>Applies "at", "turn" (degrees, anticlockwise) and "scale".</summary>
     public Mark Moved()
@@ -62,7 +63,8 @@ sealed partial record Mark(
         if (Has("unmirrored"))
             moved = moved.Within(Matrix3x2.CreateScale(flip, 1));
         return moved.Within(
-            Matrix3x2.CreateScale(scale[0], scale[^1]) * Matrix3x2.CreateRotation(-float.DegreesToRadians(Number("turn", 0)))
+            Matrix3x2.CreateScale(scale[0], scale[^1])
+                * Matrix3x2.CreateRotation(-float.DegreesToRadians(Number("turn", 0)))
         );
     }
 
@@ -72,7 +74,9 @@ sealed partial record Mark(
         if (Has("sharp"))
             knots = [.. knots.Select(knot => knot with { IsCorner = true })];
         if (Has("sym"))
-            knots.AddRange([.. knots.Where(k => k.At.X != 0).Reverse().Select(k => k with { At = new(-k.At.X, k.At.Y) })]);
+            knots.AddRange([
+                .. knots.Where(k => k.At.X != 0).Reverse().Select(k => k with { At = new(-k.At.X, k.At.Y) }),
+            ]);
         return knots;
     }
 
@@ -85,7 +89,8 @@ sealed partial record Mark(
     {
         var shape =
             Has("r") ? Oval()
-            : Has("box") && Numbers("box") is [var x, var y, var w, var h] ? new([new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h)])
+            : Has("box") && Numbers("box") is [var x, var y, var w, var h]
+                ? new([new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h)])
             : Has("w") ? Line().Stroke(Widths(), roundEnds: !Has("cut"))
             : Curve.Through(Knots(), closed: true);
         return shape.Map(Moved().Place);

@@ -38,7 +38,9 @@ static class Palette
     {
         var parts = text.Split('/');
         var names = parts[0].Split('.');
-        var colour = SKColor.TryParse(names[0], out var parsed) ? parsed : throw new FormatException($"{text} is not a colour");
+        var colour = SKColor.TryParse(names[0], out var parsed)
+            ? parsed
+            : throw new FormatException($"{text} is not a colour");
         foreach (var tone in names.Skip(1))
             colour = tone switch
             {

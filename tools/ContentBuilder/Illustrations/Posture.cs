@@ -26,7 +26,10 @@ static class Posture
         {
             null => mark,
             "body" => mark with { Warp = ShiftWeight },
-            "head" => mark with { Warp = Head(float.Parse(mark.Variables["look"]), float.Parse(mark.Variables["tilt"])) },
+            "head" => mark with
+            {
+                Warp = Head(float.Parse(mark.Variables["look"]), float.Parse(mark.Variables["tilt"])),
+            },
             var other => throw new FormatException($"{other} is not a warp"),
         };
 
@@ -35,7 +38,8 @@ static class Posture
         var next = Math.Clamp(Stance.Count(key => key.Level < point.Y), 1, Stance.Length - 1);
         var (above, below) = (Stance[next - 1], Stance[next]);
         var t = Ease((point.Y - above.Level) / (below.Level - above.Level));
-        return point + new Vector2(float.Lerp(above.Shift, below.Shift, t), point.X * float.Lerp(above.Slope, below.Slope, t));
+        return point
+            + new Vector2(float.Lerp(above.Shift, below.Shift, t), point.X * float.Lerp(above.Slope, below.Slope, t));
     }
 
     // The features slide across the face as on a ball. Long hair leaves the tilt behind and hangs straight.
@@ -45,8 +49,14 @@ static class Posture
             var hanging = Ease((point.Y - 70) / 260);
             var across = Math.Max(0, 1 - point.X * point.X / (HeadRadius * HeadRadius));
             var turned = point with { X = point.X + look * across * (1 - hanging) };
-            return Vector2.Transform(turned, Matrix3x2.CreateRotation(float.DegreesToRadians(tilt) * (1 - hanging), Neck));
+            return Vector2.Transform(
+                turned,
+                Matrix3x2.CreateRotation(float.DegreesToRadians(tilt) * (1 - hanging), Neck)
+            );
         };
 
-    static float Ease(float t) => t <= 0 ? 0 : t >= 1 ? 1 : t * t * (3 - 2 * t);
+    static float Ease(float t) =>
+        t <= 0 ? 0
+        : t >= 1 ? 1
+        : t * t * (3 - 2 * t);
 }

@@ -11,7 +11,19 @@ sealed class Rig(Sketchbook book, Figure figure)
     /// <summary>In the order of the game's face numbers.</summary>
     public static readonly string[] Expressions =
     [
-        "calm", "blink", "smile", "laugh", "angry", "sad", "surprised", "shy", "hurt", "wink", "determined", "thinking", "smug",
+        "calm",
+        "blink",
+        "smile",
+        "laugh",
+        "angry",
+        "sad",
+        "surprised",
+        "shy",
+        "hurt",
+        "wink",
+        "determined",
+        "thinking",
+        "smug",
     ];
 
     // Dialogue shows a figure from the waist up, and the eye goes to the face.
@@ -46,11 +58,22 @@ sealed class Rig(Sketchbook book, Figure figure)
                 Slot("tail-left", "head", BodyDensity, Bend("tail-left", -60, 320)),
                 Slot("tail-right", "head", BodyDensity, Bend("tail-right", -60, 320)),
                 Slot("body", "chest", BodyDensity, Bend("root", 230, 480)),
-                Slot("scuffs", "chest", 1, Bend("root", 230, 480)) with { Initial = null },
+                Slot("scuffs", "chest", 1, Bend("root", 230, 480)) with
+                {
+                    Initial = null,
+                },
                 Slot("gesture", "free-arm", BodyDensity),
-                new("weapon-arm", "weapon-arm", "resting", [.. Cut("resting", "resting", BodyDensity), .. Cut("armed", "armed", BodyDensity)]),
+                new(
+                    "weapon-arm",
+                    "weapon-arm",
+                    "resting",
+                    [.. Cut("resting", "resting", BodyDensity), .. Cut("armed", "armed", BodyDensity)]
+                ),
                 Slot("head", "head", HeadDensity),
-                Slot("plaster", "head", HeadDensity) with { Initial = null },
+                Slot("plaster", "head", HeadDensity) with
+                {
+                    Initial = null,
+                },
                 Expressive("face"),
                 Slot("fringe", "head", HeadDensity, Bend("hair", 60, 420)),
                 Expressive("brows"),

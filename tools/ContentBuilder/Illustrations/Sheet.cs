@@ -10,7 +10,9 @@ sealed class Sheet(Sketchbook book, XElement element)
     public string? this[string setting] => (string?)element.Attribute(setting);
 
     public IEnumerable<Picture> Pictures =>
-        element.Elements("picture").SelectMany(picture => Subjects(picture).Select(variables => Read(picture, variables)));
+        element
+            .Elements("picture")
+            .SelectMany(picture => Subjects(picture).Select(variables => Read(picture, variables)));
 
     // A picture is drawn once, or for "each" of some words, or for each member of some groups of the "cast".
     IEnumerable<ImmutableDictionary<string, string>> Subjects(XElement picture)
@@ -26,7 +28,10 @@ sealed class Sheet(Sketchbook book, XElement element)
         try
         {
             var sheet = Mark.Of(element, variables);
-            var mark = sheet.Declaring(book.Find(this["with"] ?? "") ?? element).Declaring(picture) with { Element = picture };
+            var mark = sheet.Declaring(book.Find(this["with"] ?? "") ?? element).Declaring(picture) with
+            {
+                Element = picture,
+            };
             var size = sheet.Numbers("size");
             var key = Digest.Of(book.Key, mark.Text("name"), size, this["atlas"] ?? "", this["folder"] ?? "");
             return new(

@@ -6,7 +6,13 @@ namespace Quillane.ContentBuilder.Illustrations;
 /// <summary>Everything in content/art/illustrations, and the cast that is drawn from it. See docs/content.md.</summary>
 sealed class Sketchbook
 {
-    static readonly string[] RecipeFolders = ["figures/heroines", "figures/limiters", "figures/enemies", "art/materials"];
+    static readonly string[] RecipeFolders =
+    [
+        "figures/heroines",
+        "figures/limiters",
+        "figures/enemies",
+        "art/materials",
+    ];
 
     readonly Dictionary<string, XElement> _parts = [];
 

@@ -11,7 +11,19 @@ public static class IllustrationMotions
     /// <summary>The skeletons' face attachments, in the order of <see cref="SpineEmotionerType"/>.</summary>
     static readonly string[] Expressions =
     [
-        "calm", "blink", "smile", "laugh", "angry", "sad", "surprised", "shy", "hurt", "wink", "determined", "thinking", "smug",
+        "calm",
+        "blink",
+        "smile",
+        "laugh",
+        "angry",
+        "sad",
+        "surprised",
+        "shy",
+        "hurt",
+        "wink",
+        "determined",
+        "thinking",
+        "smug",
     ];
 
     public static AnimatorGraph Faces { get; } = FaceGraph();
@@ -36,7 +48,10 @@ public static class IllustrationMotions
         foreach (var (number, expression) in Expressions.Index())
         {
             var face = (SpineEmotionerType)number;
-            var state = graph.State($"{face}", new MotionClip($"{face}", BlinkSeconds).Show("face", expression).Show("brows", expression));
+            var state = graph.State(
+                $"{face}",
+                new MotionClip($"{face}", BlinkSeconds).Show("face", expression).Show("brows", expression)
+            );
             if (face == SpineEmotionerType.face2)
                 state.Then(nameof(SpineEmotionerType.face1));
         }
@@ -72,7 +87,11 @@ public static class IllustrationMotions
             .Swing("head", (0, -4), (0.5f, 4), (2.4f, 1))
             .Swing("weapon-arm", (0, 6), (0.45f, -22), (1.7f, -17), (2.4f, -4))
             .Flutter(9)
-            .With(Face(0, SpineEmotionerType.specialface12), new(1.9f, "MakeSkill", Int: 1), new(1.9f, "MakeSkill", Int: 2));
+            .With(
+                Face(0, SpineEmotionerType.specialface12),
+                new(1.9f, "MakeSkill", Int: 1),
+                new(1.9f, "MakeSkill", Int: 2)
+            );
 
     static MotionClip Damage() =>
         new MotionClip("damage", 1.2f)
@@ -88,7 +107,14 @@ public static class IllustrationMotions
     {
         var length = clip.Length;
         foreach (var bone in (string[])["hair", "tail-left", "tail-right", "cape"])
-            clip.Swing(bone, (0, 0), (0.25f * length, degrees), (0.5f * length, 0.2f * degrees), (0.72f * length, 0.5f * degrees), (length, 0));
+            clip.Swing(
+                bone,
+                (0, 0),
+                (0.25f * length, degrees),
+                (0.5f * length, 0.2f * degrees),
+                (0.72f * length, 0.5f * degrees),
+                (length, 0)
+            );
         return clip;
     }
 

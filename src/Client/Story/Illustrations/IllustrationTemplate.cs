@@ -32,7 +32,12 @@ public static class IllustrationTemplate
         root.Add(new Animator { Graph = IllustrationMotions.Body(variant), UsesRealTime = variant == "damage" });
         var face = new SceneObject("Face");
         face.SetParent(root);
-        root.Add(new SpineEmotioner { EmotionAnimator = face.Add(new Animator { Graph = IllustrationMotions.Faces, UsesRealTime = true }) });
+        root.Add(
+            new SpineEmotioner
+            {
+                EmotionAnimator = face.Add(new Animator { Graph = IllustrationMotions.Faces, UsesRealTime = true }),
+            }
+        );
         root.Add<SpineEventController>();
         return root;
     }
