@@ -1,0 +1,141 @@
+using System.Numerics;
+using Quillane.Engine.Rendering;
+using Quillane.Engine.Scenes;
+
+namespace Quillane.Engine.Tests.Rendering;
+
+public sealed class DrawListTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+    readonly Camera _camera = SceneObject.Create("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 640 });
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TranslucentThingsGoByLayerThenOrderThenDistance()
+    {
+        SortingLayers.Define("Front");
+        Sprite("front layer", z: 50).SortingLayer = "Front";
+        Sprite("high order", z: 40).SortingOrder = 1;
+        Sprite("near", z: 5);
+        Sprite("far", z: 30);
+        Sprite("far, and later", z: 30);
+        Sprite("masked out", z: 1).Object.Layer = 3;
+        Sprite("disabled", z: 1).Enabled = false;
+        _camera.CullingMask = 1;
+
+        var names = Graphics.Record().TranslucentCalls.ToArray().Select(call => call.Texture.Name);
+
+        Assert.Equal(["far", "far, and later", "near", "high order", "front layer"], names);
+    }
+
+    [Fact]
+    public void NeighboursShareACallUntilTheClipChangesAndClipsNest()
+    {
+        Paint(list =>
+        {
+            Square(list);
+            Square(list);
+            list.PushClip(new(0, 0, 360, 320));
+            list.PushClip(new(-100, -100, 280, 5000));
+            Square(list);
+            list.PushClip(new(-300, 0, 10, 10));
+            Square(list);
+        });
+        Paint(Square);
+
+        var calls = Graphics.Record().TranslucentCalls.ToArray();
+
+        Assert.Equal([12, 6, 6], calls.Select(call => call.IndexCount));
+        Assert.Equal(new Rect(0.5f, 0.5f, 0.25f, 0.25f), calls[1].Clip.Area);
+        Assert.Equal(Clip.None, calls[2].Clip);
+    }
+
+    [Fact]
+    public void CamerasDrawByDepthWithTargetsFirstAndNeverShareACall()
+    {
+        var under = SceneObject.Create("Under").Add(new Camera { Depth = -1 });
+        var mirror = SceneObject.Create("Mirror").Add(new Camera { Depth = 9, Target = new(8, 8) });
+        Paint(Square);
+
+        var list = Graphics.Record();
+
+        Assert.Equal([mirror, under, _camera], list.Passes.ToArray().Select(pass => pass.Camera));
+        Assert.Equal(3, list.TranslucentCalls.Length);
+    }
+
+    [Fact]
+    public void ASkinFollowsTheBonesOfWhicheverSkeletonItIsBoundTo()
+    {
+        var mesh = new Mesh
+        {
+            Positions = [new(0, 1, 0), new(0, 2, 0), new(1, 0, 0)],
+            Indices = [0, 1, 2],
+            Weights = [new(0, 0.5f, 1, 0.5f), new(1), new(0)],
+            BoneNames = ["Hips", "Arm"],
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, -1, 0)],
+        };
+        var skin = SceneObject.Create("Skin").Add(new SkinnedMeshRenderer { Mesh = mesh });
+        var arm = new SceneObject("Arm") { LocalPosition = new(4, 1, 0), LocalEulerAngles = new(0, 0, 90) };
+
+        Assert.False(skin.BindTo(new("Rig", new SceneObject("Hips"))));
+        Assert.True(skin.BindTo(new("Rig", new SceneObject("Hips", arm))));
+
+        var posed = Graphics.Record().PosedVertices.ToArray().Select(vertex => Vector3.Round(vertex.Position * 100) / 100);
+        Assert.Equal([new(2, 1, 0), new(3, 1, 0), new Vector3(1, 0, 0)], posed);
+    }
+
+    [Fact]
+    public void TintingOneRendererLeavesItsTemplateAndItsCopiesAlone()
+    {
+        var shared = Material.Lit();
+        var first = SceneObject.Create("First").Add(new MeshRenderer { SharedMaterial = shared });
+        first.Material.Color = Color.Red;
+        var second = first.Object.Copy().Get<MeshRenderer>()!;
+        second.Material.SetColor("_Color", Color.Blue);
+
+        Assert.Same(first.Material, first.Material);
+        Assert.Equal([Color.White, Color.Red, Color.Blue], [shared.Color, first.Material.Color, second.Material.Color]);
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        Sprite("sprite", z: 3);
+        Paint(list => Font.Bold.Draw(list, "Level ★ 12", default, 24, Color.White, outline: 2));
+        var effect = SceneObject.Create("Effect");
+        effect.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = Material.Lit() });
+        effect.Add(new ParticleEmitter { Rate = 30, Loops = true, Ending = EmitterEnding.Destroy });
+        effect.Add(new LineRenderer());
+        effect.Add(new TrailRenderer());
+        Frames(90);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static void Square(DrawList list) => list.Quad(null, new(0, 0, 10, 10), Rect.Unit, Color.White);
+
+    static void Paint(Action<DrawList> paint) => SceneObject.Create("Painter").Add(new Painter(paint));
+
+    static SpriteRenderer Sprite(string name, float z) =>
+        new SceneObject(name) { LocalPosition = new(0, 0, z) }
+            .Spawn()
+            .Add(new SpriteRenderer { Texture = new(1, 1, new Color32[1]) { Name = name } });
+
+    void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _host.Step();
+            Graphics.Record();
+        }
+    }
+
+    sealed class Painter(Action<DrawList> paint) : Renderer
+    {
+        protected internal override void Draw(DrawList list) => paint(list);
+    }
+}

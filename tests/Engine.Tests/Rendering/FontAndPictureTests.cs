@@ -1,0 +1,48 @@
+using Quillane.Engine.Rendering;
+
+namespace Quillane.Engine.Tests.Rendering;
+
+public class FontAndPictureTests
+{
+    [Theory]
+    [InlineData('I', true)]
+    [InlineData('O', false)]
+    [InlineData('★', true)]
+    [InlineData('☆', false)]
+    [InlineData('▲', true)]
+    [InlineData('▶', true)]
+    [InlineData('◀', true)]
+    public void AGlyphHasInkWhereItShouldAndAClearMargin(char character, bool isSolidInTheMiddle)
+    {
+        var glyph = Font.Bold.GetGlyph(character, 24);
+        var page = (GlyphAtlas)glyph.Texture!;
+
+        Assert.Equal(isSolidInTheMiddle, DistanceAt(glyph.Uv.Center * page.Size) > 128);
+        Assert.True(DistanceAt(glyph.Uv.Min * page.Size) < 8);
+
+        byte DistanceAt(System.Numerics.Vector2 texel) => page.ReadDistances()[(int)texel.Y * page.Width + (int)texel.X];
+    }
+
+    [Fact]
+    public void TextMeasuresInProportionAndUnknownCharactersTakeRoom()
+    {
+        var width = Font.Regular.Measure("Vantorel 12", 20);
+
+        Assert.InRange(width, 95, 125);
+        Assert.Equal(width * 3, Font.Regular.Measure("Vantorel 12", 60), 0.01);
+        Assert.Null(Font.Regular.GetGlyph(' ', 20).Texture);
+        Assert.True(Font.Regular.Measure("\U0010FFF0", 20) > 0);
+    }
+
+    [Fact]
+    public void APngKeepsEveryPixelAndOtherBytesAreNoPicture()
+    {
+        var picture = Texture.Paint(5, 3, uv => new(uv.X, uv.Y, 1 - uv.X, 1 - uv.Y));
+
+        var copy = Texture.Decode(Png.Encode(picture));
+
+        Assert.Equal(picture.Size, copy.Size);
+        Assert.Equal(picture.ReadPixels(), copy.ReadPixels());
+        Assert.Null(Texture.FromImage("<html>not found</html>"u8.ToArray()));
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Quillane.Desktop;
+
+namespace Quillane.Journeys.Tests;
+
+public class DesktopTests
+{
+    [Fact]
+    public async Task WithoutADisplayTheGameEndsWithOneSentence()
+    {
+        var outcome = await Programs.Run("Desktop", []);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Equal("Vantorel needs a desktop to open its window, and no display was found.", outcome.Output.Trim());
+    }
+
+    [Theory]
+    [InlineData(1920, 1280, 600, 0, 720)]
+    [InlineData(360, 1000, 0, 180, 360)]
+    public void TheLetterboxKeepsTheScreensShapeAndItsCorners(int width, int height, int x, int y, int boxWidth)
+    {
+        var box = Letterbox.Within(width, height);
+
+        Assert.Equal(new(x, y, boxWidth, boxWidth * 16 / 9), box);
+        Assert.True(Vector2.Distance(new(0, 1280), box.ToScreen(x, y)) < 1.5f);
+        Assert.True(Vector2.Distance(new(720, 0), box.ToScreen(x + box.Width - 1, y + box.Height - 1)) < 1.5f);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quillane.Journeys.Tests;
+
+public class PilotTests
+{
+    [Theory]
+    [InlineData("click \"Missing\"", "Nothing has exactly that text")]
+    [InlineData("click \"Cover\"\nclick \"Count\"", "a press there reaches Practice/Shade")]
+    [InlineData("click \"Throw\"", "System.InvalidOperationException: Thrown on purpose")]
+    [InlineData("click \"Complain\"", "An error was logged: Logged on purpose")]
+    [InlineData("click \"Alias\"", "The alias \"ui_never_written\" is shown")]
+    [InlineData("click \"Sprite\"", "never_drawn")]
+    [InlineData("expect error \"Logged on purpose\"", "no such error was logged")]
+    public async Task AFaultFailsTheRunWithItsLineAndALook(string steps, string reason)
+    {
+        var lines = steps.Split('\n');
+        var outcome = await Programs.Play($"scene PilotPractice\n{steps}");
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains($"FAILED (input):{lines.Length + 1}: {lines[^1]}", outcome.Output);
+        Assert.Contains(reason, outcome.Output);
+        Assert.Contains("scenes: PilotPractice", outcome.Output);
+        Assert.Matches(@"\d+ frames, [\d.]+ game seconds, [\d.]+ wall seconds\s*$", outcome.Output);
+    }
+
+    [Fact]
+    public async Task AMistypedStepIsRefusedBeforeAnyIsPlayed()
+    {
+        var outcome = await Programs.Play("scene PilotPractice\nlook\nwait scen Main");
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.StartsWith("FAILED (input):3: wait scen Main", outcome.Output);
+        Assert.Contains("wait scene NAME", outcome.Output);
+    }
+
+    [Fact]
+    public async Task TheSameSeedGivesTheSameRun()
+    {
+        const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";
+        var runs = await Task.WhenAll(Programs.Play(Journey, "--seed", "7"), Programs.Play(Journey, "--seed", "7"), Programs.Play(Journey, "--seed", "8"));
+        var looks = Array.ConvertAll(runs, run => run.Output.Split('\n').Single(line => line.StartsWith("texts:")));
+
+        Assert.Equal(looks[0], looks[1]);
+        Assert.NotEqual(looks[0], looks[2]);
+    }
+}
