@@ -1,0 +1,58 @@
+using Quillane.Engine.Storage;
+using Quillane.Engine.Widgets;
+
+namespace Quillane.TestScenes;
+
+/// <summary>"PilotPractice" answers each of Pilot's gestures in words, and commits each fault that must fail a journey.</summary>
+sealed class PilotPractice : GameArea
+{
+    public override void Register() => SceneCatalogue.Register(nameof(PilotPractice), Build);
+
+    static SceneObject Build()
+    {
+        var root = new SceneObject("Practice");
+        WidgetRoot.Create(root);
+        var column = Child(root, "Column", new StackLayout { Vertical = true, Gap = 16 });
+        var status = Child(column, "Status", new Label { Text = $"Counted {StoredSettings.GetInt("Count")}" });
+        var shade = Child(root, "Shade", new Picture { Texture = Texture.White, Size = Screen.Size, Color = Color.Black.WithAlpha(0.7f) }).Object;
+        shade.Add(new HitArea { IsModal = true });
+        shade.Add<BackKeyBinding>();
+        shade.Add<PointerEvents>().Clicked.Add(() => shade.Active = false);
+        shade.Active = false;
+
+        Offer("Count", () =>
+        {
+            StoredSettings.SetInt("Count", StoredSettings.GetInt("Count") + 1);
+            status.Text = $"Counted {StoredSettings.GetInt("Count")}";
+        }).LongPressed.Add(() => status.Text = "Held");
+        Offer("Slide", () => { }).Dragged.Add(() => status.Text = $"Slid {WidgetInput.TotalDelta.X:0} {WidgetInput.TotalDelta.Y:0}");
+        WidgetInput.WheelTurned += (_, notches) => status.Text = $"Turned {notches}";
+        Offer("Time", () => status.Text = $"{Clock.UtcNow:dddd HH}");
+        Offer("Roll", () => status.Text = $"Rolled {Rng.Range(0, int.MaxValue)}");
+        Offer("Cover", () => shade.Active = true);
+        Offer("Throw", () => throw new InvalidOperationException("Thrown on purpose"));
+        Offer("Complain", () => Log.Error("Logged on purpose"));
+        Offer("Alias", () => status.Text = "Cost: ui_never_written");
+        Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
+        return root;
+
+        PointerEvents Offer(string text, Action clicked)
+        {
+            var button = Child(column, $"{text}Button", new Picture { Texture = Texture.White, Size = new(320, 72), Color = Color.Hex(0x1B2550) });
+            Child(button, "Caption", new Label { Text = text });
+            button.Object.Add<HitArea>();
+            var events = button.Object.Add<PointerEvents>();
+            events.Clicked.Add(clicked);
+            return events;
+        }
+    }
+
+    static T Child<T>(SceneObject parent, string name, T widget)
+        where T : Widget
+    {
+        var child = new SceneObject(name) { Layer = Layers.UI };
+        child.Add(widget);
+        child.SetParent(parent);
+        return widget;
+    }
+}
