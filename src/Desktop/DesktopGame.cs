@@ -1,4 +1,6 @@
 using Quillane.Client;
+using Quillane.Engine.Assets;
+using Quillane.LocalServer;
 
 namespace Quillane.Desktop;
 
@@ -13,9 +15,10 @@ static class DesktopGame
     {
         using var window = new GameWindow();
         using var sound = new SoundDevice();
+        using var server = serverAddress is null ? StartLocalServer(dataFolder) : null;
 
         Runtime.Start(new() { DataFolder = dataFolder, OpenAddress = GameWindow.OpenAddress });
-        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress ?? "" });
+        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress ?? server!.Address });
 
         var pacer = new FramePacer();
         while (!window.CloseRequested && !App.QuitRequested)
@@ -35,4 +38,14 @@ static class DesktopGame
         }
         Runtime.Quit();
     }
+
+    static GameServer StartLocalServer(string dataFolder) =>
+        GameServer.Start(
+            new()
+            {
+                ContentFolder = ContentFolder.Root,
+                DataFolder = Path.Combine(dataFolder, "Server"),
+                ReportFault = Log.Error,
+            }
+        );
 }

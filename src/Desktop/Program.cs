@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quillane.Client;
 using Quillane.Desktop;
+using Quillane.LocalServer;
 
 var data = new Option<string>("--data")
 {
@@ -44,7 +45,7 @@ command.SetAction(arguments =>
         DesktopGame.Play(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition));
         return 0;
     }
-    catch (Exception exception) when (exception is NoDisplayException or IOException or UnauthorizedAccessException)
+    catch (Exception exception) when (exception is NoDisplayException or ServerStartException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(exception.Message);
         return 1;

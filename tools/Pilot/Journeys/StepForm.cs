@@ -14,7 +14,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
 
     public static IReadOnlyList<StepForm> All { get; } =
     [
-        new(Account, (player, _) => player.EnterAccount()),
+        new(Account, (player, words) => new AccountEntry(player.Session).Enter(words[0].Text)),
         new(Scene, (player, words) => player.OpenScene(words[0].Text, LoadMode.Single)),
         new("scene NAME additive", (player, words) => player.OpenScene(words[0].Text, LoadMode.Additive)),
         new("click T", (player, words) => player.Hand.Hold(words[0], 0)),
@@ -31,7 +31,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("wait SECONDS", (player, words) => player.Session.Run(words[0].Number)),
         new("look", (_, _) => Console.Write(Sight.Describe())),
         new("tree NAME", (_, words) => Console.Write(Sight.DescribeTree(words[0].Text))),
-        new("shot NAME", (player, words) => player.Session.Shoot(words[0].Text)),
+        new("shot NAME", (player, words) => player.Shoot(words[0].Text)),
         new("server stop", (player, _) => player.Session.Server.Stop()),
         new("server start", (player, _) => player.Session.Server.Start()),
         new("server fail N", (player, words) => player.Session.Server.FailNext((int)words[0].Number)),

@@ -1,9 +1,75 @@
+using System.Text.Json;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Engine.Web;
+
 namespace Quillane.Pilot;
 
-/// <summary>Gets a journey into a prepared account.</summary>
-static class AccountEntry
+/// <summary>
+/// Gets a journey into the lobby of a prepared account without the start screens and the download, which have journeys
+/// of their own. The stored settings are those of a returning guest, so a restart signs in to the same account.
+/// </summary>
+sealed class AccountEntry(Session session)
 {
-    public static IReadOnlyList<Step> Steps => [];
+    const float Patience = 60;
+    const string TitleSceneName = "2.Title";
 
-    public static void Install(string account) { }
+    public void Enter(string kind)
+    {
+        var account = session.Server.Prepare(kind);
+        ReadServerInformation();
+        SocialManager.GetInstance.Init(eSocialPlatform.Guest, null);
+        PrefsStore.SetInt("UserAgreements", 1);
+        PrefsStore.SetInt("LastSocialPlatform", (int)eSocialPlatform.Guest);
+        PrefsStore.SetString("GuestUDID", account.GuestToken);
+        PrefsStore.SetInt("userid", account.UserId);
+        // Today's announcements have been read, so nothing covers the lobby.
+        PrefsStore.SetInt("EventPopupDateTime", (int)Clock.Now.DayOfWeek);
+        PrefsStore.SetInt("webview_notice", (int)Clock.Now.DayOfWeek);
+
+        var version = Defines.ServerInfomations.Version;
+        Ask(done => Networker.Do.LoginSnsLink01(eSocialPlatform.Guest, account.GuestToken, version, done));
+        EnterLobby();
+    }
+
+    void ReadServerInformation()
+    {
+        var build = CustomAssets.Current;
+        var (platform, zone) = (build.Platform, build.ServiceZone);
+        var address = $"{build.ServerInformationUrl}/{platform}/{zone}/{platform}-{zone}-{build.Version}.json";
+        var request = WebRequest.Get(address.ToLowerInvariant());
+        session.Await(Patience, () => request.IsDone ? null : "the server information has not come");
+        var options = new JsonSerializerOptions { IncludeFields = true };
+        Defines.ServerInfomations.Apply(JsonSerializer.Deserialize<ServerInformation>(request.Text, options)!);
+        Networker.Do = new();
+    }
+
+    // The title screen prepares the managers that the lobby relies on, so the way leads through it where there is one.
+    void EnterLobby()
+    {
+        var hasLobby = SceneCatalogue.Contains(SceneLoader.LobbySceneName);
+        if (hasLobby && SceneCatalogue.Contains(TitleSceneName))
+        {
+            SceneLoader.LoadLevel(TitleSceneName);
+            var title = session.AwaitScene(TitleSceneName, Patience);
+            foreach (var root in title.Roots.ToList())
+                root.Broadcast("SendLoginEnterMain");
+        }
+        else
+        {
+            Ask(Networker.Do.EnterMain01);
+            if (hasLobby)
+                SceneLoader.LoadLevel(SceneLoader.LobbySceneName, dataItem: null);
+        }
+        if (hasLobby)
+            session.AwaitScene(SceneLoader.LobbySceneName, Patience);
+    }
+
+    void Ask(Action<ReplyCallback> send)
+    {
+        string? obstacle = "the server has not answered";
+        send((ok, response) => obstacle = ok ? null : $"the server refused the account ({response.Status} {response.Text})");
+        session.Await(Patience, () => obstacle);
+    }
 }

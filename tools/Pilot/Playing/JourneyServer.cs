@@ -1,18 +1,54 @@
+using Quillane.Engine.Assets;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
 namespace Quillane.Pilot;
 
-/// <summary>The local server of a journey. The server project does not listen yet, so its steps fail.</summary>
-sealed class JourneyServer(PilotOptions options)
+/// <summary>The local server of a journey. It keeps the game's calendar, and its address across a stop.</summary>
+sealed class JourneyServer(PilotOptions options) : TimeProvider
 {
-    public string Address => "";
+    GameServer? _server;
+    int _port;
+    long _utcTicks;
 
-    public void FollowClock() { }
+    /// <summary>Empty until it has been started.</summary>
+    public string Address { get; private set; } = "";
 
-    public void Start() => Prepare(options.DataFolder);
+    GameServer Running => _server ?? throw new JourneyException("The server is not running.");
 
-    public void Stop() { }
+    public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref _utcTicks), TimeSpan.Zero);
 
-    public void FailNext(int count) => Start();
+    /// <summary>Copies the engine's calendar for the server's threads.</summary>
+    public void FollowClock() => Volatile.Write(ref _utcTicks, Clock.UtcNow.Ticks);
 
-    public string Prepare(string kind) =>
-        throw new JourneyException("There is no local server: begin with a scene step.");
+    public void Start()
+    {
+        FollowClock();
+        _server ??= GameServer.Start(
+            new()
+            {
+                ContentFolder = ContentFolder.Root,
+                DataFolder = Path.Combine(options.DataFolder, "Server"),
+                Port = _port,
+                Seed = options.Seed,
+                Clock = this,
+                Cheats = true,
+                ReportFault = fault => Log.Error($"The server failed: {fault}"),
+            }
+        );
+        (Address, _port) = (_server.Address, new Uri(_server.Address).Port);
+    }
+
+    public void Stop()
+    {
+        _server?.Dispose();
+        _server = null;
+    }
+
+    public void FailNext(int count) => Running.FailNext(count, path: "", status: 500);
+
+    public PreparedAccount Prepare(string kind) =>
+        PreparedAccount.Kinds.Contains(kind)
+            ? Running.Prepare(kind)
+            : throw new JourneyException($"The prepared accounts are: {string.Join(", ", PreparedAccount.Kinds)}.");
 }

@@ -1,4 +1,5 @@
 using Quillane.Client;
+using Quillane.Client.Core;
 using Quillane.TestScenes;
 
 namespace Quillane.Pilot;
@@ -72,30 +73,28 @@ sealed class Player : IDisposable
         Console.WriteLine($"log, in game seconds:\n{string.Join('\n', _log.RecentLines)}\n");
     }
 
-    /// <summary>Signs in to the prepared account by the steps that any player of it would take.</summary>
-    public void EnterAccount()
-    {
-        var outer = _step;
-        foreach (var step in AccountEntry.Steps)
-            Play(step);
-        _step = outer;
-    }
-
+    /// <summary>Opens a scene as the game would; a screen's pre-load step runs when there is a session to ask with.</summary>
     public void OpenScene(string name, LoadMode mode)
     {
         if (!SceneCatalogue.Contains(name))
             throw new JourneyException($"The scenes are: {string.Join(", ", SceneCatalogue.Names.Order())}.");
-        var load = SceneDirector.Load(name, mode)!;
-        Session.Await(Patience, () => load.IsDone ? null : "the scene has not loaded");
-        Session.Step();
+        var before = SceneDirector.FindScene(name);
+        if (mode == LoadMode.Additive)
+            SceneDirector.Load(name, mode);
+        else if (StepsOf(StepForm.Account).Any() && SceneLoader.SceneParams.ContainsKey(name))
+            SceneLoader.LoadLevel(name, dataItem: null);
+        else
+            SceneLoader.LoadLevel(name);
+        Session.AwaitScene(name, Patience, except: before);
     }
 
-    public void WaitForScene(string name) =>
-        Session.Await(
-            Patience,
-            () => SceneDirector.FindScene(name) is null ? $"the scene {name} is not open" : null,
-            () => SceneCatalogue.Contains(name) ? "" : "No scene has that name."
-        );
+    public void WaitForScene(string name) => Session.AwaitScene(name, Patience);
+
+    public void Shoot(string name)
+    {
+        Session.Shoot(name);
+        Console.Write(Sight.DescribeLayoutProblems());
+    }
 
     public void WaitForText(string text) =>
         Session.Await(Patience, () => Sight.ShowsText(text) ? null : $"no uncovered text contains \"{text}\"");
@@ -120,15 +119,15 @@ sealed class Player : IDisposable
         // Starting the server takes longer than most journeys that open one scene by itself.
         if (!opensScene || _journey.Steps.Any(step => step.Text.StartsWith("server ")))
             Session.Server.Start();
-        if (first?.Form.Usage == StepForm.Account)
-            AccountEntry.Install(Session.Server.Prepare(first.Arguments[0].Text));
+        var skipsStartScreens = opensScene || first?.Form.Usage == StepForm.Account;
 
         GameClient.Start(
             new()
             {
                 Edition = edition,
                 ServerAddress = Session.Server.Address,
-                FirstScene = opensScene ? null : GameOptions.IntroSceneName,
+                FirstScene = skipsStartScreens ? null : GameOptions.IntroSceneName,
+UsesLocalContent = skipsStartScreens,
             }
         );
         TestSceneCatalogue.Register();

@@ -89,6 +89,17 @@ sealed class Session : IDisposable
         }
     }
 
+    /// <summary>Steps until a scene of that name, other than the one given, is open and has had its first frame.</summary>
+    public Scene AwaitScene(string name, float seconds, Scene? except = null)
+    {
+        Await(
+            seconds,
+            () => SceneDirector.FindScene(name) is { } scene && scene != except ? null : $"the scene {name} is not open",
+            () => SceneCatalogue.Contains(name) ? "" : "No scene has that name."
+        );
+        return SceneDirector.FindScene(name)!;
+    }
+
     /// <summary>Fails on what a player must never see.</summary>
     public void Inspect()
     {

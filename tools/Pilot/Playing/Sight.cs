@@ -11,7 +11,10 @@ static partial class Sight
     public static bool HasFocusedField => WidgetInput.Selected is not null;
 
     /// <summary>Why the game would not take a press now; null when it would.</summary>
-    public static string? InputObstacle() => WidgetInput.IgnoreAllEvents ? "input is switched off" : null;
+    public static string? InputObstacle() =>
+        WidgetInput.IgnoreAllEvents ? "input is switched off"
+        : Background.IsBusy ? "a request is under way"
+        : null;
 
     /// <summary>Where to press a quoted text, an object, or a screen point written "x,y".</summary>
     public static Vector2? Locate(Word target) =>
@@ -88,13 +91,15 @@ static partial class Sight
                     $"{seen.Object.Name}{(seen.Text == "" ? "" : $" \"{OneLine(seen.Text)}\"")} {Format(seen.Point)}"
                 )
         );
-        foreach (var problem in WidgetQuery.Problems().Distinct())
-            report.AppendLine($"layout: {OneLine(problem)}");
-        return report.ToString();
+        return report.Append(DescribeLayoutProblems()).ToString();
 
         void List(string heading, IEnumerable<string> items) =>
             report.AppendLine($"{heading}: {string.Join(" | ", items)}");
     }
+
+    /// <summary>A line for each text that is cut, tiny or overlapping, and each box that overflows.</summary>
+    public static string DescribeLayoutProblems() =>
+        string.Concat(WidgetQuery.Problems().Distinct().Select(problem => $"layout: {OneLine(problem)}\n"));
 
     /// <summary>The objects under the scene or the object of that name, with their components.</summary>
     public static string DescribeTree(string name)
