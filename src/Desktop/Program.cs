@@ -45,7 +45,8 @@ command.SetAction(arguments =>
         DesktopGame.Play(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition));
         return 0;
     }
-    catch (Exception exception) when (exception is NoDisplayException or ServerStartException or IOException or UnauthorizedAccessException)
+    catch (Exception exception)
+        when (exception is NoDisplayException or ServerStartException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(exception.Message);
         return 1;

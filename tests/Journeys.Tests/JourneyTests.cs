@@ -17,7 +17,10 @@ public class JourneyTests
     public static TheoryData<string> Journeys => [.. Names];
 
     static IEnumerable<string> Names =>
-        Directory.EnumerateFiles(s_folder, "*.journey", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(s_folder, file)).Order();
+        Directory
+            .EnumerateFiles(s_folder, "*.journey", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(s_folder, file))
+            .Order();
 
     [Theory]
     [MemberData(nameof(Journeys))]

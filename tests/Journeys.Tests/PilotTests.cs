@@ -36,7 +36,11 @@ public class PilotTests
     public async Task TheSameSeedGivesTheSameRun()
     {
         const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";
-        var runs = await Task.WhenAll(Programs.Play(Journey, "--seed", "7"), Programs.Play(Journey, "--seed", "7"), Programs.Play(Journey, "--seed", "8"));
+        var runs = await Task.WhenAll(
+            Programs.Play(Journey, "--seed", "7"),
+            Programs.Play(Journey, "--seed", "7"),
+            Programs.Play(Journey, "--seed", "8")
+        );
         var looks = Array.ConvertAll(runs, run => run.Output.Split('\n').Single(line => line.StartsWith("texts:")));
 
         Assert.Equal(looks[0], looks[1]);

@@ -12,12 +12,16 @@ static class Programs
     static readonly SemaphoreSlim s_processors = new(Environment.ProcessorCount);
 
     /// <summary>Plays a journey that is given as text.</summary>
-    public static Task<Outcome> Play(string journey, params string[] options) => Run("Pilot", ["-", .. options], journey);
+    public static Task<Outcome> Play(string journey, params string[] options) =>
+        Run("Pilot", ["-", .. options], journey);
 
     public static async Task<Outcome> Run(string project, string[] arguments, string input = "")
     {
         var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program, .. arguments])
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [program, .. arguments]
+        )
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -7,7 +7,9 @@ namespace Quillane.Engine.Tests.Rendering;
 public sealed class DrawListTests : IDisposable
 {
     readonly HeadlessHost _host = new();
-    readonly Camera _camera = SceneObject.Create("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 640 });
+    readonly Camera _camera = SceneObject
+        .Create("Camera")
+        .Add(new Camera { Orthographic = true, OrthographicSize = 640 });
 
     public void Dispose() => _host.Dispose();
 
@@ -81,7 +83,10 @@ public sealed class DrawListTests : IDisposable
         Assert.False(skin.BindTo(new("Rig", new SceneObject("Hips"))));
         Assert.True(skin.BindTo(new("Rig", new SceneObject("Hips", arm))));
 
-        var posed = Graphics.Record().PosedVertices.ToArray().Select(vertex => Vector3.Round(vertex.Position * 100) / 100);
+        var posed = Graphics
+            .Record()
+            .PosedVertices.ToArray()
+            .Select(vertex => Vector3.Round(vertex.Position * 100) / 100);
         Assert.Equal([new(2, 1, 0), new(3, 1, 0), new Vector3(1, 0, 0)], posed);
     }
 
@@ -105,7 +110,14 @@ public sealed class DrawListTests : IDisposable
         Paint(list => Font.Bold.Draw(list, "Level ★ 12", default, 24, Color.White, outline: 2));
         var effect = SceneObject.Create("Effect");
         effect.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = Material.Lit() });
-        effect.Add(new ParticleEmitter { Rate = 30, Loops = true, Ending = EmitterEnding.Destroy });
+        effect.Add(
+            new ParticleEmitter
+            {
+                Rate = 30,
+                Loops = true,
+                Ending = EmitterEnding.Destroy,
+            }
+        );
         effect.Add(new LineRenderer());
         effect.Add(new TrailRenderer());
         Frames(90);

@@ -17,9 +17,24 @@ public sealed class EffectTests : IDisposable
     public void APooledEffectBurstsWhereItIsPlacedAndEndsWithItsLastChild()
     {
         var smoke = new SceneObject("Smoke");
-        smoke.Add(new ParticleEmitter { Delay = 0.5f, Burst = 1, Lifetime = 1 });
+        smoke.Add(
+            new ParticleEmitter
+            {
+                Delay = 0.5f,
+                Burst = 1,
+                Lifetime = 1,
+            }
+        );
         var effect = new SceneObject("Hit", smoke);
-        var sparks = effect.Add(new ParticleEmitter { Burst = 5, Lifetime = 0.2f, InWorldSpace = true, Ending = EmitterEnding.Deactivate });
+        var sparks = effect.Add(
+            new ParticleEmitter
+            {
+                Burst = 5,
+                Lifetime = 0.2f,
+                InWorldSpace = true,
+                Ending = EmitterEnding.Deactivate,
+            }
+        );
         effect.Spawn();
 
         for (var use = 1; use <= 2; use++)
@@ -39,7 +54,16 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void ParticlesStopWithGameTimeUnlessTheyAreMovedByHand()
     {
-        var emitter = SceneObject.Create("Snow").Add(new ParticleEmitter { Rate = 10, Loops = true, Lifetime = 100 });
+        var emitter = SceneObject
+            .Create("Snow")
+            .Add(
+                new ParticleEmitter
+                {
+                    Rate = 10,
+                    Loops = true,
+                    Lifetime = 100,
+                }
+            );
         Clock.Scale = 0;
         _host.Run(1);
         Assert.Equal(0, emitter.ParticleCount);

@@ -20,7 +20,8 @@ public class FontAndPictureTests
         Assert.Equal(isSolidInTheMiddle, DistanceAt(glyph.Uv.Center * page.Size) > 128);
         Assert.True(DistanceAt(glyph.Uv.Min * page.Size) < 8);
 
-        byte DistanceAt(System.Numerics.Vector2 texel) => page.ReadDistances()[(int)texel.Y * page.Width + (int)texel.X];
+        byte DistanceAt(System.Numerics.Vector2 texel) =>
+            page.ReadDistances()[(int)texel.Y * page.Width + (int)texel.X];
     }
 
     [Fact]

@@ -14,18 +14,32 @@ sealed class PilotPractice : GameArea
         WidgetRoot.Create(root);
         var column = Child(root, "Column", new StackLayout { Vertical = true, Gap = 16 });
         var status = Child(column, "Status", new Label { Text = $"Counted {StoredSettings.GetInt("Count")}" });
-        var shade = Child(root, "Shade", new Picture { Texture = Texture.White, Size = Screen.Size, Color = Color.Black.WithAlpha(0.7f) }).Object;
+        var shade = Child(
+            root,
+            "Shade",
+            new Picture
+            {
+                Texture = Texture.White,
+                Size = Screen.Size,
+                Color = Color.Black.WithAlpha(0.7f),
+            }
+        ).Object;
         shade.Add(new HitArea { IsModal = true });
         shade.Add<BackKeyBinding>();
         shade.Add<PointerEvents>().Clicked.Add(() => shade.Active = false);
         shade.Active = false;
 
-        Offer("Count", () =>
-        {
-            StoredSettings.SetInt("Count", StoredSettings.GetInt("Count") + 1);
-            status.Text = $"Counted {StoredSettings.GetInt("Count")}";
-        }).LongPressed.Add(() => status.Text = "Held");
-        Offer("Slide", () => { }).Dragged.Add(() => status.Text = $"Slid {WidgetInput.TotalDelta.X:0} {WidgetInput.TotalDelta.Y:0}");
+        Offer(
+            "Count",
+            () =>
+            {
+                StoredSettings.SetInt("Count", StoredSettings.GetInt("Count") + 1);
+                status.Text = $"Counted {StoredSettings.GetInt("Count")}";
+            }
+        )
+            .LongPressed.Add(() => status.Text = "Held");
+        Offer("Slide", () => { })
+            .Dragged.Add(() => status.Text = $"Slid {WidgetInput.TotalDelta.X:0} {WidgetInput.TotalDelta.Y:0}");
         WidgetInput.WheelTurned += (_, notches) => status.Text = $"Turned {notches}";
         Offer("Time", () => status.Text = $"{Clock.UtcNow:dddd HH}");
         Offer("Roll", () => status.Text = $"Rolled {Rng.Range(0, int.MaxValue)}");
@@ -38,7 +52,16 @@ sealed class PilotPractice : GameArea
 
         PointerEvents Offer(string text, Action clicked)
         {
-            var button = Child(column, $"{text}Button", new Picture { Texture = Texture.White, Size = new(320, 72), Color = Color.Hex(0x1B2550) });
+            var button = Child(
+                column,
+                $"{text}Button",
+                new Picture
+                {
+                    Texture = Texture.White,
+                    Size = new(320, 72),
+                    Color = Color.Hex(0x1B2550),
+                }
+            );
             Child(button, "Caption", new Label { Text = text });
             button.Object.Add<HitArea>();
             var events = button.Object.Add<PointerEvents>();

@@ -69,7 +69,10 @@ sealed class AccountEntry(Session session)
     void Ask(Action<ReplyCallback> send)
     {
         string? obstacle = "the server has not answered";
-        send((ok, response) => obstacle = ok ? null : $"the server refused the account ({response.Status} {response.Text})");
+        send(
+            (ok, response) =>
+                obstacle = ok ? null : $"the server refused the account ({response.Status} {response.Text})"
+        );
         session.Await(Patience, () => obstacle);
     }
 }

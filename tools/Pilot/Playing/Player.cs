@@ -127,7 +127,7 @@ sealed class Player : IDisposable
                 Edition = edition,
                 ServerAddress = Session.Server.Address,
                 FirstScene = skipsStartScreens ? null : GameOptions.IntroSceneName,
-UsesLocalContent = skipsStartScreens,
+                UsesLocalContent = skipsStartScreens,
             }
         );
         TestSceneCatalogue.Register();

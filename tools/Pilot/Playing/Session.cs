@@ -94,7 +94,8 @@ sealed class Session : IDisposable
     {
         Await(
             seconds,
-            () => SceneDirector.FindScene(name) is { } scene && scene != except ? null : $"the scene {name} is not open",
+            () =>
+                SceneDirector.FindScene(name) is { } scene && scene != except ? null : $"the scene {name} is not open",
             () => SceneCatalogue.Contains(name) ? "" : "No scene has that name."
         );
         return SceneDirector.FindScene(name)!;
