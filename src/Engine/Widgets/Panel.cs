@@ -11,6 +11,9 @@ public class Panel : Widget
     /// <summary>How far in from the window's sides, and from its top and bottom, the content fades.</summary>
     public Vector2 Softness { get; set; }
 
+    /// <summary>How far beyond its rectangle the content still shows.</summary>
+    public float Bleed { get; set; }
+
     /// <summary>Moves the clipping window without moving the content.</summary>
     public Vector2 ClipOffset { get; set; }
 
@@ -26,4 +29,6 @@ public class Panel : Widget
     }
 
     public override Rect VisibleRect => Rect.Around(Rect.Center + ClipOffset, Rect.Size);
+
+    internal Rect Window => ((Insets)(-Bleed)).Shrink(VisibleRect);
 }

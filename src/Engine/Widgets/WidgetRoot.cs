@@ -208,7 +208,7 @@ public sealed class WidgetRoot : Renderer
         state.PanelDepth = Math.Max(state.PanelDepth, panel.Depth);
         if (panel.Clips)
             (state.Clip, state.Softness) = (
-                state.Clip.Intersect(panel.VisibleRect.Transformed(state.Pose * state.Swell)),
+                state.Clip.Intersect(panel.Window.Transformed(state.Pose * state.Swell)),
                 panel.Softness
             );
     }

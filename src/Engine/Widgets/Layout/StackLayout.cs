@@ -1,7 +1,10 @@
 namespace Quillane.Engine.Widgets;
 
-/// <summary>A row or a column. Spare room goes to the children that fill; a shortage is taken from those that can shrink.</summary>
-public class StackLayout : Widget
+/// <summary>
+/// A row or a column, on a sprite if it names one. Spare room goes to the children that fill; a shortage is taken from
+/// those that can shrink.
+/// </summary>
+public class StackLayout : Sprite
 {
     public bool Vertical
     {
