@@ -8,12 +8,17 @@ public static partial class Kit
     /// <summary>A window, with a bar, that scrolls one row, column or grid. It takes the spare room in its direction.</summary>
     public static ScrollView Scroll(Piece content, bool horizontal = false)
     {
-        var view = New("Scroll View", new ScrollView
-        {
-            Horizontal = horizontal,
-            Bleed = ScrollBleed,
-            Softness = horizontal ? new(ScrollBleed, 0) : new(0, ScrollBleed),
-        }).Holding(content).Blocks();
+        var view = New(
+                "Scroll View",
+                new ScrollView
+                {
+                    Horizontal = horizontal,
+                    Bleed = ScrollBleed,
+                    Softness = horizontal ? new(ScrollBleed, 0) : new(0, ScrollBleed),
+                }
+            )
+            .Holding(content)
+            .Blocks();
         view.WidthRule = Sizing.Fill;
         var holder = Group(view).Named("Scroll");
         if (!horizontal)
@@ -21,14 +26,21 @@ public static partial class Kit
         return view;
     }
 
-    public static ScrollView ScrollColumn(params ReadOnlySpan<Piece> children) => Scroll(Column(12, children).Align(Anchor.Top).Fill());
+    public static ScrollView ScrollColumn(params ReadOnlySpan<Piece> children) =>
+        Scroll(Column(12, children).Align(Anchor.Top).Fill());
 
-    public static ScrollView ScrollRow(params ReadOnlySpan<Piece> children) => Scroll(Row(12, children), horizontal: true);
+    public static ScrollView ScrollRow(params ReadOnlySpan<Piece> children) =>
+        Scroll(Row(12, children), horizontal: true);
 
     /// <summary>A scrolling list of any length over a screenful of rows. Give it its length with <c>SetCount</c>.</summary>
     /// <param name="itemSize">From one row to the next, the gap included.</param>
     /// <param name="fill">Shows item 0, 1, 2... in a row.</param>
-    public static RecyclingList RecyclingRows<TRow>(int itemSize, Func<TRow> makeRow, Action<TRow, int> fill, bool horizontal = false)
+    public static RecyclingList RecyclingRows<TRow>(
+        int itemSize,
+        Func<TRow> makeRow,
+        Action<TRow, int> fill,
+        bool horizontal = false
+    )
         where TRow : Component
     {
         RecyclingRows(out RecyclingList list, itemSize, makeRow, horizontal);
@@ -39,7 +51,13 @@ public static partial class Kit
 
     /// <summary>The same for a list of the field's own class, whose range and row callback the screen sets.</summary>
     /// <param name="rows">0 makes enough for the whole screen.</param>
-    public static ScrollView RecyclingRows<TList>(out TList list, int itemSize, Func<Component> makeRow, bool horizontal = false, int rows = 0)
+    public static ScrollView RecyclingRows<TList>(
+        out TList list,
+        int itemSize,
+        Func<Component> makeRow,
+        bool horizontal = false,
+        int rows = 0
+    )
         where TList : RecyclingList, new()
     {
         list = New("List", new TList { ItemSize = itemSize, Gap = 12 });

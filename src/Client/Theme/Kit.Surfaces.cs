@@ -6,7 +6,8 @@ public static partial class Kit
     public static Sprite Image(string sprite = "") => New("Image", new Sprite { SpriteName = sprite });
 
     /// <summary>A sprite of any atlas, undistorted in a square.</summary>
-    public static Sprite Icon(string sprite = "", float size = 48) => New("Icon", new Sprite { SpriteName = sprite, Fit = ImageFit.Contain }).Size(size);
+    public static Sprite Icon(string sprite = "", float size = 48) =>
+        New("Icon", new Sprite { SpriteName = sprite, Fit = ImageFit.Contain }).Size(size);
 
     /// <summary>A texture by resource path, or none until code sets one. Give it a size.</summary>
     public static Picture Art(string path = "", ImageFit fit = ImageFit.Contain) =>
@@ -24,56 +25,89 @@ public static partial class Kit
 
     /// <summary>Darkens the top or bottom edge of a painting, so that text on it can be read.</summary>
     public static Sprite Scrim(Anchor edge, float height) =>
-        Image("ui_fade").Tint(Palette.Ground).Fill().Height(height).Pin(edge).Do(fade => fade.FlipY = edge == Anchor.Bottom);
+        Image("ui_fade")
+            .Tint(Palette.Ground)
+            .Fill()
+            .Height(height)
+            .Pin(edge)
+            .Do(fade => fade.FlipY = edge == Anchor.Bottom);
 
     /// <summary>A full-width translucent panel with its children in a column.</summary>
-    public static StackLayout Card(params ReadOnlySpan<Piece> children) => Column(12, children).On("ui_panel").Pad(Space.Large, 20).Fill().Named("Card");
+    public static StackLayout Card(params ReadOnlySpan<Piece> children) =>
+        Column(12, children).On("ui_panel").Pad(Space.Large, 20).Fill().Named("Card");
 
     /// <summary>A darker, sunken area for use inside a card or popup.</summary>
-    public static StackLayout Well(params ReadOnlySpan<Piece> children) => Column(Space.Small, children).On("ui_well").Pad(20, Space.Medium).Fill().Named("Well");
+    public static StackLayout Well(params ReadOnlySpan<Piece> children) =>
+        Column(Space.Small, children).On("ui_well").Pad(20, Space.Medium).Fill().Named("Well");
 
     /// <summary>A full-width line of a list, with its children from the left.</summary>
     public static StackLayout ListRow(params ReadOnlySpan<Piece> children) =>
         Row(children).On("ui_row").Pad(20, 12).Align(Anchor.Left).Fill().MinSize(0, Space.Target).Named("Row");
 
     /// <summary>Texts under each other, aligned left, in the spare width of a row.</summary>
-    public static StackLayout Lines(params ReadOnlySpan<Piece> children) => Column(2, children).Align(Anchor.Left).Fill().Named("Lines");
+    public static StackLayout Lines(params ReadOnlySpan<Piece> children) =>
+        Column(2, children).Align(Anchor.Left).Fill().Named("Lines");
 
     /// <summary>A speech bubble's light panel; use <see cref="Palette.Ink"/> on it.</summary>
-    public static StackLayout Bubble(params ReadOnlySpan<Piece> children) => Column(Space.Small, children).On("ui_bubble").Pad(Space.Large, Space.Medium).Named("Bubble");
+    public static StackLayout Bubble(params ReadOnlySpan<Piece> children) =>
+        Column(Space.Small, children).On("ui_bubble").Pad(Space.Large, Space.Medium).Named("Bubble");
 
     public static Sprite Divider() => Image("ui_divider").Fill().Height(2).Named("Divider");
 
     /// <summary>A cyan outline around its parent.</summary>
-    public static Sprite Selection() => Image("ui_selection").Cover().Named("Selection").Do(outline => outline.Bleed = 12);
+    public static Sprite Selection() =>
+        Image("ui_selection").Cover().Named("Selection").Do(outline => outline.Bleed = 12);
 
     /// <summary>A soft light behind the middle of its parent.</summary>
-    public static Sprite Glow(Color color, float size) => Image("ui_glow").Tint(color).Size(size).Pin(Anchor.Center).Named("Glow");
+    public static Sprite Glow(Color color, float size) =>
+        Image("ui_glow").Tint(color).Size(size).Pin(Anchor.Center).Named("Glow");
 
     /// <summary>Slowly turning rays behind a reward.</summary>
-    public static Sprite Rays(Color color, float size) => Image("ui_rays").Tint(color).Size(size).Pin(Anchor.Center).Spin(24).Named("Rays");
+    public static Sprite Rays(Color color, float size) =>
+        Image("ui_rays").Tint(color).Size(size).Pin(Anchor.Center).Spin(24).Named("Rays");
 
-    public static Sprite Spinner(float size = 72) => Icon("ui_spinner", size).Tint(Palette.Accent).Spin(0.9f).Named("Spinner");
+    public static Sprite Spinner(float size = 72) =>
+        Icon("ui_spinner", size).Tint(Palette.Accent).Spin(0.9f).Named("Spinner");
 
     /// <summary>A framed slot for a portrait or an item. The first child is the picture and fills it; pin the others to its corners.</summary>
-    public static Sprite CardFrame(float width, float height, Piece picture = default, params ReadOnlySpan<Piece> marks) =>
-        CardFrame(width, height, out _, picture, marks);
+    public static Sprite CardFrame(
+        float width,
+        float height,
+        Piece picture = default,
+        params ReadOnlySpan<Piece> marks
+    ) => CardFrame(width, height, out _, picture, marks);
 
     /// <param name="edge">Tint it with <see cref="Palette.OfGrade"/>.</param>
-    public static Sprite CardFrame(float width, float height, out Sprite edge, Piece picture = default, params ReadOnlySpan<Piece> marks)
+    public static Sprite CardFrame(
+        float width,
+        float height,
+        out Sprite edge,
+        Piece picture = default,
+        params ReadOnlySpan<Piece> marks
+    )
     {
         edge = Image("ui_card_edge").Tint(Palette.Muted).Cover().Named("Edge");
         foreach (var art in picture.Objects)
             if (art.Get<Widget>() is { WidthRule: not Sizing.Fixed } widget)
                 widget.FillBoth();
-        return Image("ui_card_back").Size(width, height).Pad(Space.Tiny).Holding(picture, edge).Holding(marks).Named("Card");
+        return Image("ui_card_back")
+            .Size(width, height)
+            .Pad(Space.Tiny)
+            .Holding(picture, edge)
+            .Holding(marks)
+            .Named("Card");
     }
 
     /// <summary>A short word on a coloured tag; coral unless told otherwise.</summary>
     public static StackLayout Badge(string text, Color? color = null) => Badge(out _, text, color);
 
     public static StackLayout Badge(out Label label, string text = "", Color? color = null) =>
-        Row(label = Caption(text).Bold().Tint(Palette.Ground)).On("ui_tag").Tint(color ?? Palette.Warning).Pad(14, 1).MinSize(40, 0).Named("Badge");
+        Row(label = Caption(text).Bold().Tint(Palette.Ground))
+            .On("ui_tag")
+            .Tint(color ?? Palette.Warning)
+            .Pad(14, 1)
+            .MinSize(40, 0)
+            .Named("Badge");
 
     /// <summary>The mark on a button's corner that says that something waits.</summary>
     public static Sprite NewDot() => Icon("ui_dot", 32).Pin(Anchor.TopRight, -8, -8).Pulse().Named("New");
@@ -108,7 +142,10 @@ public static partial class Kit
     public static StackLayout EmptyState(string text) => EmptyState(Body(text));
 
     public static StackLayout EmptyState(Label text) =>
-        Column(Icon("ui_empty", 128), text.Wrapped().Tint(Palette.Muted)).Pad(Space.Huge, 0).Pin(Anchor.Center).Named("Empty");
+        Column(Icon("ui_empty", 128), text.Wrapped().Tint(Palette.Muted))
+            .Pad(Space.Huge, 0)
+            .Pin(Anchor.Center)
+            .Named("Empty");
 
     static Sprite Track(Color color, float height, out Sprite fill)
     {
@@ -116,5 +153,6 @@ public static partial class Kit
         return Image("ui_gauge_track").Fill().Height(height).MinSize(48, 0).Holding(fill);
     }
 
-    internal static List<SceneObject> Members(ReadOnlySpan<Piece> pieces) => [.. pieces.ToArray().SelectMany(piece => piece.Objects)];
+    internal static List<SceneObject> Members(ReadOnlySpan<Piece> pieces) =>
+        [.. pieces.ToArray().SelectMany(piece => piece.Objects)];
 }

@@ -17,7 +17,8 @@ public static partial class Kit
     public static Label Heading(string text = "") => Lettering("Heading", text, TypeSize.Heading, Font.Bold);
 
     /// <summary>One line that shrinks to fit, or with <paramref name="wrap"/> as many as it takes.</summary>
-    public static Label Body(string text = "", bool wrap = false) => Lettering("Text", text, TypeSize.Body, Font.Regular).Do(label => label.Wraps = wrap);
+    public static Label Body(string text = "", bool wrap = false) =>
+        Lettering("Text", text, TypeSize.Body, Font.Regular).Do(label => label.Wraps = wrap);
 
     /// <summary>Running text: the full width, wrapped, from the top left.</summary>
     public static Label Paragraph(string text = "") => Body(text, wrap: true).Fill().Align(Anchor.TopLeft);
@@ -30,15 +31,26 @@ public static partial class Kit
     public static Label Number(string text = "") => Lettering("Value", text, TypeSize.Body, Font.Bold);
 
     /// <summary>The heading of a part of a screen: a mark, the text, and a rule out to anything that follows.</summary>
-    public static StackLayout Section(string text, params ReadOnlySpan<Piece> trailing) => Section(Number(text), trailing);
+    public static StackLayout Section(string text, params ReadOnlySpan<Piece> trailing) =>
+        Section(Number(text), trailing);
 
     public static StackLayout Section(Label text, params ReadOnlySpan<Piece> trailing) =>
-        Row(12, Image("ui_mark").Size(14, 24), text, Image("ui_rule").Fill().Height(2)).Holding(trailing).Named("Section");
+        Row(12, Image("ui_mark").Size(14, 24), text, Image("ui_rule").Fill().Height(2))
+            .Holding(trailing)
+            .Named("Section");
 
     /// <summary>A name on the left and its values on the right.</summary>
     public static StackLayout StatRow(string name, params ReadOnlySpan<Piece> values) =>
         Row(Space.Small, Body(name).Tint(Palette.Muted), Spacer()).Holding(values).MinSize(0, 36).Named("Stat");
 
     static Label Lettering(string name, string text, float size, Font font) =>
-        New(name, new Label { Text = Translate(text), FontSize = size, Font = font });
+        New(
+            name,
+            new Label
+            {
+                Text = Translate(text),
+                FontSize = size,
+                Font = font,
+            }
+        );
 }

@@ -38,7 +38,8 @@ public static partial class Kit
     public static Widget Group(params ReadOnlySpan<Piece> children) => New("Group", new Widget()).Holding(children);
 
     /// <summary>A group that cuts off what reaches beyond it.</summary>
-    public static Panel Clipped(params ReadOnlySpan<Piece> children) => New("Clip", new Panel { Clips = true }).Holding(children);
+    public static Panel Clipped(params ReadOnlySpan<Piece> children) =>
+        New("Clip", new Panel { Clips = true }).Holding(children);
 
     /// <summary>Equal cells, so many to a line; 0 puts them all in one.</summary>
     public static GridLayout Grid(int columns, params ReadOnlySpan<Piece> children) =>

@@ -48,7 +48,11 @@ public sealed class LayoutFrame
     /// <summary>Leaves a screen's backdrop out, so that a 3D view shows through and takes the pointer.</summary>
     public LayoutFrame WithoutBackdrop()
     {
-        foreach (var child in Root.Object.Children.TakeWhile(child => child != Box.Object).Where(child => child.Get<Widget>() is not null))
+        foreach (
+            var child in Root
+                .Object.Children.TakeWhile(child => child != Box.Object)
+                .Where(child => child.Get<Widget>() is not null)
+        )
             child.Active = false;
         Root.Get<HitArea>()!.Enabled = false;
         return this;
@@ -67,13 +71,17 @@ public sealed class LayoutFrame
     /// <summary>Gives a popup a cross in its corner, named "CloseButton", which the back key presses too.</summary>
     public LayoutFrame WithClose(Action onClose)
     {
-        BackButton = Pressable("CloseButton", Group(Icon("glyph_close", 32)).Size(Space.Target), onClose).Pin(Anchor.TopRight, 10, 10).BackKey().Sound(UiSound.Back);
+        BackButton = Pressable("CloseButton", Group(Icon("glyph_close", 32)).Size(Space.Target), onClose)
+            .Pin(Anchor.TopRight, 10, 10)
+            .BackKey()
+            .Sound(UiSound.Back);
         Box.Holding(BackButton);
         return this;
     }
 
     /// <summary>A click on a popup's shade runs the action.</summary>
-    public LayoutFrame OnClickOutside(Action action) => Do(_ => Shade.Object.GetOrAdd<PointerEvents>().Clicked.Add(action));
+    public LayoutFrame OnClickOutside(Action action) =>
+        Do(_ => Shade.Object.GetOrAdd<PointerEvents>().Clicked.Add(action));
 
     /// <summary>A popup that neither dims nor blocks.</summary>
     public LayoutFrame WithoutShade() => Do(_ => Shade.Hidden());
@@ -96,7 +104,11 @@ public sealed class LayoutFrame
     internal LayoutFrame Place(ReadOnlySpan<Piece> children, Widget floatingIn)
     {
         foreach (var child in Members(children))
-            child.SetParent(child.Name == FooterName ? Box : child.Get<Widget>() is { Floats: true } ? floatingIn : Body);
+            child.SetParent(
+                child.Name == FooterName ? Box
+                : child.Get<Widget>() is { Floats: true } ? floatingIn
+                : Body
+            );
         return this;
     }
 }

@@ -25,13 +25,14 @@ public static class Palette
     public static readonly Color Shade = Color.Hex(0x040714, 0.74f);
 
     /// <summary>The frame colour of a grade, from 1 upwards.</summary>
-    public static Color OfGrade(int grade) => grade switch
-    {
-        <= 1 => Muted,
-        2 => Good,
-        3 => Accent,
-        4 => Rare,
-        5 => Gold,
-        _ => Warning,
-    };
+    public static Color OfGrade(int grade) =>
+        grade switch
+        {
+            <= 1 => Muted,
+            2 => Good,
+            3 => Accent,
+            4 => Rare,
+            5 => Gold,
+            _ => Warning,
+        };
 }

@@ -3,7 +3,8 @@ namespace Quillane.Client.Theme;
 /// <summary>The modifiers that size and place a piece. Each returns the piece.</summary>
 public static class Placement
 {
-    extension<T>(T piece) where T : Component
+    extension<T>(T piece)
+        where T : Component
     {
         public T Size(float width, float height) => piece.Outside(widget => widget.Size = new(width, height));
 
@@ -18,37 +19,44 @@ public static class Placement
         public T MaxSize(float width, float height) => piece.Outside(widget => widget.MaxSize = new(width, height));
 
         /// <summary>The height follows the width: 2 is twice as wide as tall.</summary>
-        public T Aspect(float ratio) => piece.Outside(widget => (widget.Aspect, widget.HeightRule) = (ratio, Sizing.Content));
+        public T Aspect(float ratio) =>
+            piece.Outside(widget => (widget.Aspect, widget.HeightRule) = (ratio, Sizing.Content));
 
         /// <summary>Takes the spare width; in a row, its weight's share.</summary>
-        public T Fill(float weight = 1) => piece.Outside(widget => (widget.WidthRule, widget.Weight) = (Sizing.Fill, weight));
+        public T Fill(float weight = 1) =>
+            piece.Outside(widget => (widget.WidthRule, widget.Weight) = (Sizing.Fill, weight));
 
-        public T FillHeight(float weight = 1) => piece.Outside(widget => (widget.HeightRule, widget.Weight) = (Sizing.Fill, weight));
+        public T FillHeight(float weight = 1) =>
+            piece.Outside(widget => (widget.HeightRule, widget.Weight) = (Sizing.Fill, weight));
 
         public T FillBoth() => piece.Fill().FillHeight();
 
         /// <summary>No larger than its content, wherever its size is not fixed.</summary>
-        public T Tight() => piece.Outside(widget =>
-        {
-            widget.WidthRule = widget.WidthRule == Sizing.Fixed ? Sizing.Fixed : Sizing.Tight;
-            widget.HeightRule = widget.HeightRule == Sizing.Fixed ? Sizing.Fixed : Sizing.Tight;
-        });
+        public T Tight() =>
+            piece.Outside(widget =>
+            {
+                widget.WidthRule = widget.WidthRule == Sizing.Fixed ? Sizing.Fixed : Sizing.Tight;
+                widget.HeightRule = widget.HeightRule == Sizing.Fixed ? Sizing.Fixed : Sizing.Tight;
+            });
 
         /// <summary>Sits at one side of the room that it gets, inside its parent's padding, and then so far inwards.</summary>
-        public T Anchor(Anchor anchor, float x = 0, float y = 0) => piece.Outside(widget =>
-        {
-            var inwards = new Vector2(anchor.Fraction.X == 1 ? -x : x, anchor.Fraction.Y == 1 ? -y : y);
-            (widget.Anchor, widget.Offset) = (anchor, inwards);
-        });
+        public T Anchor(Anchor anchor, float x = 0, float y = 0) =>
+            piece.Outside(widget =>
+            {
+                var inwards = new Vector2(anchor.Fraction.X == 1 ? -x : x, anchor.Fraction.Y == 1 ? -y : y);
+                (widget.Anchor, widget.Offset) = (anchor, inwards);
+            });
 
         /// <summary>Floats over its parent, so far in from an edge or corner, and takes no room.</summary>
-        public T Pin(Anchor anchor, float x = 0, float y = 0) => piece.Anchor(anchor, x, y).Outside(widget => widget.Floats = true);
+        public T Pin(Anchor anchor, float x = 0, float y = 0) =>
+            piece.Anchor(anchor, x, y).Outside(widget => widget.Floats = true);
 
         /// <summary>Floats over the whole of its parent.</summary>
         public T Cover() => piece.FillBoth().Outside(widget => widget.Floats = true);
 
         /// <summary>Leaves the layout: it stays at this local position until code or a position tween moves it.</summary>
-        public T At(float x, float y) => piece.Outside(widget => (widget.IsFree, widget.Object.LocalPosition) = (true, new(x, y, 0)));
+        public T At(float x, float y) =>
+            piece.Outside(widget => (widget.IsFree, widget.Object.LocalPosition) = (true, new(x, y, 0)));
 
         /// <summary>A nudge from its place; y runs up.</summary>
         public T Offset(float x, float y) => piece.Outside(widget => widget.Offset += new Vector2(x, y));
@@ -64,23 +72,26 @@ public static class Placement
 
         public T Pad(float horizontal, float vertical) => piece.Pad(horizontal, vertical, horizontal, vertical);
 
-        public T Pad(float left, float top, float right, float bottom) => piece.Inside(widget => widget.Padding = new(left, top, right, bottom));
+        public T Pad(float left, float top, float right, float bottom) =>
+            piece.Inside(widget => widget.Padding = new(left, top, right, bottom));
 
         /// <summary>Between the children of a row, column, grid or recycling list.</summary>
-        public T Gap(float gap) => piece.Inside(widget =>
-        {
-            (widget as StackLayout)?.Gap = gap;
-            (widget as GridLayout)?.Gap = new(gap);
-            (widget as RecyclingList)?.Gap = gap;
-        });
+        public T Gap(float gap) =>
+            piece.Inside(widget =>
+            {
+                (widget as StackLayout)?.Gap = gap;
+                (widget as GridLayout)?.Gap = new(gap);
+                (widget as RecyclingList)?.Gap = gap;
+            });
 
         /// <summary>Where the children of a row, column or grid sit, or the text of a label.</summary>
-        public T Align(Anchor align) => piece.Inside(widget =>
-        {
-            (widget as StackLayout)?.Align = align;
-            (widget as GridLayout)?.Align = align;
-            (widget as Label)?.Align = align;
-        });
+        public T Align(Anchor align) =>
+            piece.Inside(widget =>
+            {
+                (widget as StackLayout)?.Align = align;
+                (widget as GridLayout)?.Align = align;
+                (widget as Label)?.Align = align;
+            });
 
         /// <summary>Adds children.</summary>
         public T Holding(params ReadOnlySpan<Piece> children)
@@ -108,5 +119,6 @@ public static class Placement
     }
 
     /// <summary>Fixes the cells of a grid, whatever is put in them.</summary>
-    public static GridLayout Cells(this GridLayout grid, float width, float height) => grid.Do(_ => grid.CellSize = new(width, height));
+    public static GridLayout Cells(this GridLayout grid, float width, float height) =>
+        grid.Do(_ => grid.CellSize = new(width, height));
 }

@@ -3,10 +3,12 @@ namespace Quillane.Client.Theme;
 /// <summary>The modifiers that change how a piece looks. Each returns the piece.</summary>
 public static class Styling
 {
-    extension<T>(T piece) where T : Component
+    extension<T>(T piece)
+        where T : Component
     {
         /// <summary>Starts inactive. It takes no room unless told to keep it.</summary>
-        public T Hidden(bool keepSpace = false) => piece.Inside(widget => (widget.Object.Active, widget.KeepsSpace) = (false, keepSpace));
+        public T Hidden(bool keepSpace = false) =>
+            piece.Inside(widget => (widget.Object.Active, widget.KeepsSpace) = (false, keepSpace));
 
         /// <summary>The colour of its own text or sprite, from <see cref="Palette"/>.</summary>
         public T Tint(Color color) => piece.Inside(widget => widget.Color = color);
@@ -26,7 +28,8 @@ public static class Styling
     public static StackLayout On(this StackLayout stack, string sprite) => stack.Do(_ => stack.SpriteName = sprite);
 
     /// <summary>Uncovered by its fill amount, as a clock's hand sweeps.</summary>
-    public static T Radial<T>(this T graphic) where T : Graphic => graphic.Do(_ => graphic.FillMethod = FillMethod.Radial);
+    public static T Radial<T>(this T graphic)
+        where T : Graphic => graphic.Do(_ => graphic.FillMethod = FillMethod.Radial);
 
     extension(Label label)
     {
@@ -36,7 +39,8 @@ public static class Styling
         public Label FontSize(float size) => label.Do(_ => label.FontSize = size);
 
         /// <summary>A dark edge, for text over art.</summary>
-        public Label Outlined() => label.Do(_ => (label.Outline, label.OutlineColor) = (MathF.Max(2, label.FontSize / 12), Palette.Ground));
+        public Label Outlined() =>
+            label.Do(_ => (label.Outline, label.OutlineColor) = (MathF.Max(2, label.FontSize / 12), Palette.Ground));
 
         /// <summary>Breaks into lines, at most so many if a number is given.</summary>
         public Label Wrapped(int maxLines = 0) => label.Do(_ => (label.Wraps, label.MaxLines) = (true, maxLines));

@@ -3,7 +3,8 @@ namespace Quillane.Client.Theme;
 /// <summary>The modifiers that connect a piece to fields, components and handlers. Each returns the piece.</summary>
 public static class Wiring
 {
-    extension<T>(T piece) where T : Component
+    extension<T>(T piece)
+        where T : Component
     {
         public T Named(string name) => piece.Do(_ => piece.Object.Name = name);
 
@@ -21,15 +22,18 @@ public static class Wiring
         }
 
         /// <summary>Gives a field the first component of its type on the piece or in it.</summary>
-        public T As<TPart>(out TPart field) where TPart : Component
+        public T As<TPart>(out TPart field)
+            where TPart : Component
         {
-            field = piece.GetInChildren<TPart>(includeInactive: true)
+            field =
+                piece.GetInChildren<TPart>(includeInactive: true)
                 ?? throw new InvalidOperationException($"{piece} holds no {typeof(TPart).Name}.");
             return piece;
         }
 
         /// <summary>Attaches a new component of the field's type, and gives it to the field.</summary>
-        public T With<TPart>(out TPart field) where TPart : Component, new()
+        public T With<TPart>(out TPart field)
+            where TPart : Component, new()
         {
             field = piece.Object.Add<TPart>();
             return piece;
@@ -48,7 +52,8 @@ public static class Wiring
             {
                 piece.Blocks().Get<HitArea>()!.MinSize = new(Space.Target);
                 // Something wide would move its edges too far.
-                bool wide = Widget.Of(piece.Object) is { WidthRule: Sizing.Fill } or { WidthRule: Sizing.Fixed, Width: > 320 };
+                bool wide =
+                    Widget.Of(piece.Object) is { WidthRule: Sizing.Fill } or { WidthRule: Sizing.Fixed, Width: > 320 };
                 button = piece.Object.Add(new Button { Sound = UiSound.Click, Give = wide ? 0.02f : 0.05f });
             }
             button.Clicked.Add(handler);
@@ -65,7 +70,8 @@ public static class Wiring
         /// <summary>A long press takes the place of the click.</summary>
         public T OnLongPress(Action handler) => piece.Listening(events => events.LongPressed.Add(handler));
 
-        public T OnDrag(Action<Vector2> handler) => piece.Listening(events => events.Dragged.Add(() => handler(WidgetInput.Delta)));
+        public T OnDrag(Action<Vector2> handler) =>
+            piece.Listening(events => events.Dragged.Add(() => handler(WidgetInput.Delta)));
 
         /// <summary>The back key clicks it.</summary>
         public T BackKey() => piece.BackKey(out _);
@@ -83,18 +89,23 @@ public static class Wiring
     }
 
     /// <summary>Runs when the toggle comes on.</summary>
-    public static T OnSelected<T>(this T toggle, Action handler) where T : Toggle =>
-        toggle.Do(_ => toggle.Changed.Add(() =>
-        {
-            if (toggle.Value)
-                handler();
-        }));
+    public static T OnSelected<T>(this T toggle, Action handler)
+        where T : Toggle =>
+        toggle.Do(_ =>
+            toggle.Changed.Add(() =>
+            {
+                if (toggle.Value)
+                    handler();
+            })
+        );
 
     /// <summary>Starts switched on.</summary>
-    public static T Checked<T>(this T toggle) where T : Toggle => toggle.Do(_ => toggle.Set(true, notify: false));
+    public static T Checked<T>(this T toggle)
+        where T : Toggle => toggle.Do(_ => toggle.Set(true, notify: false));
 
     /// <summary>Replaces a kit button with one of a subclass. Do this before anything else holds the button.</summary>
-    public static TButton Become<TButton>(this Button button) where TButton : Button, new()
+    public static TButton Become<TButton>(this Button button)
+        where TButton : Button, new()
     {
         var heir = new TButton { Sound = button.Sound, Give = button.Give };
         heir.Clicked.AddAll(button.Clicked);
@@ -102,10 +113,20 @@ public static class Wiring
     }
 
     /// <summary>Replaces a kit toggle with one of a subclass. Add handlers afterwards.</summary>
-    public static TToggle Become<TToggle>(this Toggle toggle) where TToggle : Toggle, new() =>
-        Replace(toggle, new TToggle { Group = toggle.Group, OnMark = toggle.OnMark, OffMark = toggle.OffMark });
+    public static TToggle Become<TToggle>(this Toggle toggle)
+        where TToggle : Toggle, new() =>
+        Replace(
+            toggle,
+            new TToggle
+            {
+                Group = toggle.Group,
+                OnMark = toggle.OnMark,
+                OffMark = toggle.OffMark,
+            }
+        );
 
-    static T Replace<T>(Component old, T heir) where T : Component
+    static T Replace<T>(Component old, T heir)
+        where T : Component
     {
         var owner = old.Object;
         old.DestroyNow();
