@@ -22,7 +22,7 @@ public sealed class GameWindow : IDisposable
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_IME_SHOW_UI", "1");
-        if (Sdl.InitSubSystem(Sdl.VideoSystem) != 0 || IsStandInDisplay())
+        if (NamesNoDisplay() || Sdl.InitSubSystem(Sdl.VideoSystem) != 0 || IsStandInDisplay())
             throw new NoDisplayException("Vantorel needs a desktop to open its window, and no display was found.");
 
         Sdl.GL_SetAttribute(Sdl.GlMajorVersion, 3);
@@ -91,6 +91,12 @@ public sealed class GameWindow : IDisposable
         Sdl.DestroyWindow(_window);
         Sdl.Quit();
     }
+
+    /// <summary>Asked first, because the system's libraries print complaints of their own while SDL searches.</summary>
+    static bool NamesNoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>With no display, SDL falls back on drivers whose windows nobody can see.</summary>
     static bool IsStandInDisplay() =>

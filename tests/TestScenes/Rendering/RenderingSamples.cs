@@ -25,7 +25,7 @@ sealed class RenderingSamples : GameArea
                 Clear = ClearMode.Color,
                 Background = s_haze,
                 FieldOfView = 50,
-                CullingMask = 1 << Layers.Default,
+                CullingMask = ~(1 << Layers.UI),
             }
         );
         eye.Add(
@@ -43,7 +43,19 @@ sealed class RenderingSamples : GameArea
         var distant = SampleFigure.Build(s_coral);
         distant.LocalPosition = new(2.6f, 0, 9);
 
-        return new("Stage", eye, Ground(), SampleFigure.Build(s_cyan), ghost, distant, Aura(), Sparks());
+        return new("Stage", eye, Ground(), SampleFigure.Build(s_cyan), ghost, distant, Aura(), Sparks(), Monitor());
+    }
+
+    /// <summary>A screen in the world that shows the figure from the side, through a camera of its own.</summary>
+    static SceneObject Monitor()
+    {
+        const int MonitorLayer = 1;
+        var picture = new RenderTexture(256, 256);
+        var eye = new SceneObject("Monitor Camera") { LocalPosition = new(2.4f, 1, -2), LocalEulerAngles = new(0, -50, 0) };
+        eye.Add(new Camera { Target = picture, CullingMask = 1 << Layers.Default, FieldOfView = 45 });
+        var screen = new SceneObject("Screen") { Layer = MonitorLayer, LocalPosition = new(-1.2f, 2.7f, 0) };
+        screen.Add(new SpriteRenderer { Texture = picture });
+        return new("Monitor", eye, screen);
     }
 
     static SceneObject Ground()
