@@ -10,6 +10,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 {
     const int SmoothSamples = 4;
     const int MostCanvases = 4;
+    const int SlowFramesToGiveUp = 45;
+
+    static readonly TimeSpan s_slowFrame = TimeSpan.FromMilliseconds(45);
 
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Mesh, GpuGeometry> _meshes = new(_ => new());
@@ -20,6 +23,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
     readonly List<Canvas> _canvases = [];
 
     RenderTexture? _frame;
+    int _slowFrames;
 
     public GlDevice()
     {
@@ -49,6 +53,13 @@ sealed unsafe class GlDevice : IGraphicsDevice
             Store(Paint(list, null, screen.Width, screen.Height, SmoothSamples), screen);
     }
 
+    /// <summary>Told how long each frame took to draw and show.</summary>
+    public void NoteFrameTime(TimeSpan time)
+    {
+        if (_slowFrames < SlowFramesToGiveUp)
+            _slowFrames = Math.Max(_slowFrames + (time > s_slowFrame ? 1 : -1), 0);
+    }
+
     public Color32[] ReadPixels(RenderTexture texture)
     {
         var pixels = new Color32[texture.Width * texture.Height];
@@ -72,8 +83,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
     void DrawInWindow(DrawList list)
     {
         var (x, y, width, height) = Letterbox;
-        // Without a graphics card, smooth edges would cost most of the frame rate.
-        var canvas = Paint(list, null, width, height, _isSoftware ? 0 : SmoothSamples);
+        // Without a graphics card, smooth edges are worth their cost only around figures, and only while frames keep up.
+        var isSmooth = !_isSoftware || (!list.SolidCalls.IsEmpty && _slowFrames < SlowFramesToGiveUp);
+        var canvas = Paint(list, null, width, height, isSmooth ? SmoothSamples : 0);
         canvas.Bind(Gl.ReadFramebuffer);
         if (canvas.Samples > 0)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quillane.Engine.Input;
 
@@ -80,8 +81,10 @@ public sealed class GameWindow : IDisposable
         Sdl.GL_GetDrawableSize(_window, out var width, out var height);
         _device.Letterbox = Letterbox.Within(width, height);
         Screen.PixelScale = (float)_device.Letterbox.Height / Screen.Height;
+        var start = Stopwatch.GetTimestamp();
         Graphics.DrawFrame();
         Sdl.GL_SwapWindow(_window);
+        _device.NoteFrameTime(Stopwatch.GetElapsedTime(start));
     }
 
     public void Dispose()
