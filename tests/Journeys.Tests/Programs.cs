@@ -26,7 +26,12 @@ static class Programs
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["SDL_VIDEODRIVER"] = "dummy", ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+            Environment =
+            {
+                ["SDL_VIDEODRIVER"] = "dummy",
+                ["DISPLAY"] = "",
+                ["WAYLAND_DISPLAY"] = "",
+            },
         };
         await s_processors.WaitAsync();
         try

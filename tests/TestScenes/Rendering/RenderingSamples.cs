@@ -51,8 +51,19 @@ sealed class RenderingSamples : GameArea
     {
         const int MonitorLayer = 1;
         var picture = new RenderTexture(256, 256);
-        var eye = new SceneObject("Monitor Camera") { LocalPosition = new(2.4f, 1, -2), LocalEulerAngles = new(0, -50, 0) };
-        eye.Add(new Camera { Target = picture, CullingMask = 1 << Layers.Default, FieldOfView = 45 });
+        var eye = new SceneObject("Monitor Camera")
+        {
+            LocalPosition = new(2.4f, 1, -2),
+            LocalEulerAngles = new(0, -50, 0),
+        };
+        eye.Add(
+            new Camera
+            {
+                Target = picture,
+                CullingMask = 1 << Layers.Default,
+                FieldOfView = 45,
+            }
+        );
         var screen = new SceneObject("Screen") { Layer = MonitorLayer, LocalPosition = new(-1.05f, 2.7f, 0) };
         screen.Add(new SpriteRenderer { Texture = picture });
         return new("Monitor", eye, screen);
