@@ -1,4 +1,5 @@
 using Quillane.Engine.Audio;
+using Quillane.Engine.Models;
 using Quillane.Engine.Rendering;
 using Quillane.Engine.Skeletal;
 
@@ -12,6 +13,7 @@ public static class AssetKinds
         [".atlas"] = file => SpriteAtlas.Read(file.Bytes),
         [".jpg"] = file => Texture.Decode(file.Bytes),
         [".manifest"] = file => BundleManifest.Read(file.Bytes),
+        [".model"] = file => new Model(ModelFile.Read(file.Bytes)),
         [".png"] = file => Texture.Decode(file.Bytes),
         [".skeleton"] = file => SkeletonData.Read(file.Bytes),
         [".wav"] = file => Sound.Decode(file.Bytes),
