@@ -36,6 +36,10 @@ sealed class PlaceStep : ContentStep
 
     static byte[] Paint(SourceFile source, int size, float density) =>
         Rasteriser.Render(
-            new(source.Name, source.Path, source.Text, size, size) { IsOpaque = true, Density = density }
+            Picture.OfSvg(source.Name, source.Path, size, size, source.Text) with
+            {
+                IsOpaque = true,
+                Density = density,
+            }
         );
 }
