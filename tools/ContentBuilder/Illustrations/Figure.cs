@@ -46,15 +46,11 @@ sealed class Figure
         Variables = colours
             .ToImmutableDictionary(
                 entry => entry.Key,
-                entry =>
-                    SKColor.TryParse(entry.Value, out var colour)
-                        ? $"{colour.Legible}"
-                        : throw source.Error(1, $"{entry.Key} needs a colour")
-            )
-            .SetItems(
-                Parts.SelectMany(part => part.Attributes()).Select(a => KeyValuePair.Create(a.Name.LocalName, a.Value))
+                entry => SKColor.TryParse(entry.Value, out var colour) ? $"{colour.Legible}" : throw source.Error(1, $"{entry.Key} needs a colour")
             )
             .SetItem("id", Id);
+        foreach (var part in Parts)
+            Variables = Mark.Of(part, Variables).Declaring(part).Variables;
     }
 
     public SourceFile Source { get; }

@@ -46,7 +46,7 @@ sealed class HairBrush(Brush brush, SKColor root, SKColor tip, float tipLevel)
     /// <summary>The ring of light on glossy hair: a soft band, and streaks that point at the crown.</summary>
     public void Gloss(Curve ring, Vector2 crown, float height)
     {
-        var light = root.Mix(tip, 0.5f).Light;
+        var light = root.Mix(tip, 0.5f).Sheen;
         brush.Fill(ring.Stroke([2, height * 1.3f, height * 1.3f, 2]), light.Faded(0.42f), SKBlendMode.SrcATop, blur: 5);
         brush.Fill(
             ring.Map(p => Vector2.Lerp(p, crown, 0.36f)).Stroke([2, height, 2]),
@@ -63,7 +63,7 @@ sealed class HairBrush(Brush brush, SKColor root, SKColor tip, float tipLevel)
                 continue;
             var along = Curve.Unit(ring.At(t) - crown) * height * size * 0.7f;
             var streak = new Curve([ring.At(t) - along * 0.8f, ring.At(t) + along * 1.2f]).Stroke([0, 3 + 3 * size, 0]);
-            brush.Fill(streak, light.Mix(light.Light, 0.5f).Faded(0.8f), SKBlendMode.SrcATop);
+            brush.Fill(streak, light.Mix(light.Light, 0.7f).Faded(0.85f), SKBlendMode.SrcATop);
         }
     }
 
@@ -87,7 +87,7 @@ sealed class HairBrush(Brush brush, SKColor root, SKColor tip, float tipLevel)
         if (depth == 0)
             brush.Fill(
                 spine.Beside(t => side * radius(t) * 0.4f, 0.42f, 0.86f).Stroke([0, radius(0.6f) * 0.42f, 0]),
-                root.Mix(tip, 0.4f).Light.Faded(0.42f)
+                root.Mix(tip, 0.4f).Sheen.Faded(0.36f)
             );
         brush.Fill(spine.Beside(t => -side * radius(t) * 0.15f, 0.4f, 0.92f).Stroke([0, 0.9f, 0]), Line.Faded(0.4f));
         brush.Fill(spine.Beside(radius, 0.16f).Stroke([0, 1, 1.6f, 0.9f]), Line);

@@ -37,6 +37,8 @@ sealed class IllustrationStep : ContentStep
     static void AddIllustration(ContentPlan plan, Sketchbook book, Figure figure, string stem)
     {
         var skeleton = $"spine_{stem}";
+        foreach (var bundle in figure.Variables.GetValueOrDefault("needs")?.Split(' ') ?? [])
+            plan.Depend(skeleton, bundle);
         foreach (var (resolution, halved) in ((string, bool)[])[("hd", false), ("sd", true)])
         {
             plan.Promise(

@@ -8,7 +8,7 @@ namespace Quillane.ContentBuilder.Illustrations;
 /// <param name="figure">Whose parts supply the layers; null in a picture, which has none.</param>
 sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
 {
-    /// <summary>Draws one of the figure's layers, with the variables that a mark sets.</summary>
+    /// <summary>Draws one of the figure's layers, with some of its variables set otherwise.</summary>
     public void DrawLayer(string name, IEnumerable<KeyValuePair<string, string>> variables) =>
         brush.Apart(() => DrawLayer(name, Mark.Of(figure!.Parts[0], figure.Variables.SetItems(variables))));
 

@@ -109,9 +109,7 @@ sealed partial record Mark(
             .Replace(
                 text,
                 match =>
-                    Variables.TryGetValue(match.Groups["name"].Value, out var value)
-                        ? Expand(value)
-                        : throw new FormatException($"nothing sets {match.Value}")
+                    Variables.GetValueOrDefault(match.Groups["name"].Value) ?? throw new FormatException($"nothing sets {match.Value}")
             );
 
     [GeneratedRegex(@"\$(?:\{(?<name>\w+)\}|(?<name>\w+))")]

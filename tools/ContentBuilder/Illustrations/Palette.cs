@@ -12,7 +12,17 @@ static class Palette
             colour.Red > colour.Blue + 24 ? colour.Times(0.87f, 0.7f, 0.74f) : colour.Times(0.72f, 0.74f, 0.88f);
 
         public SKColor Line => colour.Shade.Times(0.46f, 0.38f, 0.48f);
-        public SKColor Light => colour.Mix(new(255, 252, 240), 0.18f + 0.45f * colour.Brightness);
+        public SKColor Light => colour.Mix(SKColors.White, 0.18f + 0.45f * colour.Brightness);
+
+        /// <summary>The shine on hair, which keeps its hue where a plain tint would turn dark hair grey.</summary>
+        public SKColor Sheen
+        {
+            get
+            {
+                colour.ToHsv(out var hue, out var saturation, out var value);
+                return SKColor.FromHsv(hue, saturation * (0.85f - value / 230), Math.Min(100, value + 42));
+            }
+        }
 
         float Brightness => (colour.Red * 0.3f + colour.Green * 0.55f + colour.Blue * 0.15f) / 255;
 

@@ -9,7 +9,7 @@ namespace Quillane.ContentBuilder.Illustrations;
 sealed class Rig(Sketchbook book, Figure figure)
 {
     /// <summary>In the order of the game's face numbers.</summary>
-    public static readonly string[] Expressions =
+    static readonly string[] Expressions =
     [
         "calm",
         "blink",

@@ -1,0 +1,61 @@
+using Quillane.ContentBuilder.Illustrations;
+using Quillane.Engine.Assets;
+using Quillane.Engine.Skeletal;
+
+namespace Quillane.ContentBuilder.Tests;
+
+public sealed class IllustrationBuildTests : IDisposable
+{
+    readonly Workshop _shop = new();
+
+    public void Dispose() => _shop.Dispose();
+
+    [Fact]
+    public void ARecipeBecomesASkeletonThatKeepsItsSizeAtEitherResolution()
+    {
+        Assert.Empty(Build("<flat fill='$glow' box='100 -300 60 40'/>").Problems);
+
+        var (fine, coarse) = (Skeleton("hd"), Skeleton("sd"));
+        var body = Assert.Single(Assert.Single(fine.Layout.Slots).Attachments);
+        Assert.Equal((130, 280), (body.Left + body.Width / 2, body.Top - body.Height / 2));
+        Assert.Equal(body, coarse.Layout.Slots[0].Attachments[0]);
+        Assert.Equal(fine.Atlas.Sprites[0].Width / 2, coarse.Atlas.Sprites[0].Width);
+    }
+
+    [Theory]
+    [InlineData("<use part='absent'/>", "no part is named absent")]
+    [InlineData("<g><flat fill='$absent' r='4'/></g>", "nothing sets $absent")]
+    [InlineData("<flat fill='$glow.dim' r='4'/>", "dim is not a tone")]
+    [InlineData("<flat fill='$glow' p='0,0 4 8,8'/>", "4 is not a point")]
+    [InlineData("<blob/>", "<blob> is not something to draw")]
+    public void AFaultInADrawingIsToldWithItsLine(string drawing, string reason) =>
+        Assert.Equal($"content/art/illustrations/parts.xml:3: {reason}", Assert.Single(Build(drawing).Problems));
+
+    [Fact]
+    public void ARecipeThatNamesAnUndrawnPartIsRefused() =>
+        Assert.Equal(
+            "content/figures/enemies/blob.json:1: content/art/illustrations has no part body-square",
+            Assert.Single(Build("", body: "square").Problems)
+        );
+
+    ContentBuild.Result Build(string drawing, string body = "round")
+    {
+        _shop.Write("figures/enemies/blob.json", $$"""{ "body": "{{body}}", "palette": { "glow": "#FF8800" } }""");
+        _shop.Write(
+            "art/illustrations/parts.xml",
+            $"""
+            <parts><part name="creature"/>
+            <part name="body-round" costumes="basic"><layer name="body">
+            {drawing}
+            </layer></part></parts>
+            """
+        );
+        return _shop.Build(new IllustrationStep());
+    }
+
+    SkeletonData Skeleton(string variant)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(_shop.Output, "hosted/assetbundles", $"spine_blob_basic.{variant}"));
+        return new AssetBundle(variant, new MemoryStream(bytes)).Load<SkeletonData>("spine_blob_basic")!;
+    }
+}
