@@ -46,7 +46,10 @@ sealed class Figure
         Variables = colours
             .ToImmutableDictionary(
                 entry => entry.Key,
-                entry => SKColor.TryParse(entry.Value, out var colour) ? $"{colour.Legible}" : throw source.Error(1, $"{entry.Key} needs a colour")
+                entry =>
+                    SKColor.TryParse(entry.Value, out var colour)
+                        ? $"{colour.Legible}"
+                        : throw source.Error(1, $"{entry.Key} needs a colour")
             )
             .SetItem("id", Id);
         foreach (var part in Parts)

@@ -109,7 +109,8 @@ sealed partial record Mark(
             .Replace(
                 text,
                 match =>
-                    Variables.GetValueOrDefault(match.Groups["name"].Value) ?? throw new FormatException($"nothing sets {match.Value}")
+                    Variables.GetValueOrDefault(match.Groups["name"].Value)
+                    ?? throw new FormatException($"nothing sets {match.Value}")
             );
 
     [GeneratedRegex(@"\$(?:\{(?<name>\w+)\}|(?<name>\w+))")]
