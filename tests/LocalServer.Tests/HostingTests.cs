@@ -46,6 +46,28 @@ public class HostingTests : ServerTest
         Assert.Equal(HttpStatusCode.Forbidden, (await Get("checkwhitelist.php?platform=google")).StatusCode);
     }
 
+    [Fact]
+    public async Task Every_announced_picture_and_page_is_hosted()
+    {
+        var caller = SignedIn();
+        var banners = caller.Ask<MainBannerInfoResponseT>(new MainBannerInfoRequestT());
+        string[] urls =
+        [
+            .. banners.BannerList.SelectMany(banner => new[] { banner.ImgUrl, banner.LinkUrl }),
+            .. caller
+                .Ask<LoginNoticeInfoResponseT>(new LoginNoticeInfoRequestT())
+                .NoticeList.SelectMany(notice => new[] { notice.Bannerurl, notice.Linkurl }),
+            .. caller
+                .Ask<LoginEventPopupResponseT>(new LoginEventPopupRequestT())
+                .Popuplist.SelectMany(page => new[] { page.Popupimgurl, page.Popuplinkurl }),
+            caller.Ask<LoginVersionCheckResponseT>(new LoginVersionCheckRequestT()).DownloadUrl,
+        ];
+
+        Assert.True(banners.AutoSwipeTime > 0);
+        foreach (var url in urls.Where(url => url != ""))
+            Assert.True((await Caller.Http.GetAsync(url)).IsSuccessStatusCode, url);
+    }
+
     [Theory]
     [InlineData("/files/../outside.txt")]
     [InlineData("/files/%2e%2e/outside.txt")]
