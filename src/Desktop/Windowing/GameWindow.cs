@@ -80,7 +80,6 @@ public sealed class GameWindow : IDisposable
     {
         Sdl.GL_GetDrawableSize(_window, out var width, out var height);
         _device.Letterbox = Letterbox.Within(width, height);
-        Screen.PixelScale = (float)_device.Letterbox.Height / Screen.Height;
         var start = Stopwatch.GetTimestamp();
         Graphics.DrawFrame();
         Sdl.GL_SwapWindow(_window);

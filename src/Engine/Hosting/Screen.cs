@@ -7,7 +7,4 @@ public static class Screen
     public const int Height = 1280;
 
     public static Vector2 Size => new(Width, Height);
-
-    /// <summary>Window pixels for each screen unit; the host sets it so that text stays crisp.</summary>
-    public static float PixelScale { get; set; } = 1;
 }

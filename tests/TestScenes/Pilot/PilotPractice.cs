@@ -1,3 +1,4 @@
+using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
 using Quillane.Engine.Widgets;
 
@@ -41,6 +42,7 @@ sealed class PilotPractice : GameArea
         Offer("Slide", () => { })
             .Dragged.Add(() => status.Text = $"Slid {WidgetInput.TotalDelta.X:0} {WidgetInput.TotalDelta.Y:0}");
         WidgetInput.WheelTurned += (_, notches) => status.Text = $"Turned {notches}";
+        status.Object.Add<KeyEcho>();
         Offer("Time", () => status.Text = $"{Clock.UtcNow:dddd HH}");
         Offer("Roll", () => status.Text = $"Rolled {Rng.Range(0, int.MaxValue)}");
         Offer("Cover", () => shade.Active = true);
@@ -77,5 +79,10 @@ sealed class PilotPractice : GameArea
         child.Add(widget);
         child.SetParent(parent);
         return widget;
+    }
+
+    sealed class KeyEcho : Component
+    {
+        protected override void OnFrame() => Get<Label>()!.Text += Keys.WasPressed(Key.Enter) ? "!" : Keys.Typed;
     }
 }

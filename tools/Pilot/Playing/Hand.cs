@@ -30,7 +30,9 @@ sealed class Hand(Session session, int seed)
     {
         session.Await(
             Patience,
-            () => Sight.InputObstacle() ?? (Sight.HasFocusedField ? null : "no text field has the focus")
+            () =>
+                Sight.InputObstacle()
+                ?? (WidgetInput.Selected is null ? "nothing has the focus; click a field first" : null)
         );
         session.Typed.Add(text);
         Keys.ReportText(text);

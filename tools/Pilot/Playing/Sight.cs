@@ -8,8 +8,6 @@ namespace Quillane.Pilot;
 /// <summary>What a player would see on the screen, and where things can be pressed.</summary>
 static partial class Sight
 {
-    public static bool HasFocusedField => WidgetInput.Selected is not null;
-
     /// <summary>Why the game would not take a press now; null when it would.</summary>
     public static string? InputObstacle() =>
         WidgetInput.IgnoreAllEvents ? "input is switched off"
