@@ -6,3 +6,7 @@ global using Quillane.Engine.Assets;
 global using Quillane.Engine.Rendering;
 global using Quillane.Engine.Scenes;
 global using Quillane.Engine.Time;
+global using Quillane.Client.Theme;
+global using Quillane.Engine.Tweens;
+global using Quillane.Engine.Widgets;
+global using static Quillane.Client.Theme.Kit;

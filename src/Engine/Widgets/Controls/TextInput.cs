@@ -1,0 +1,165 @@
+using System.Globalization;
+using Quillane.Engine.Tweens;
+
+namespace Quillane.Engine.Widgets;
+
+/// <summary>A line of text that the player edits. It takes the keyboard while its object is the selected one.</summary>
+public class TextInput : Component, IPointerListener
+{
+    const float BlinkSeconds = 1.06f;
+
+    string _value = "";
+    int _caret;
+    bool _allSelected;
+    float _lastEdit;
+
+    /// <summary>Shows the value. It is a free child of a clipping panel, in which it slides to keep the caret in sight.</summary>
+    public Label? Label { get; set; }
+
+    /// <summary>A free child of the label.</summary>
+    public Widget? Caret { get; set; }
+
+    /// <summary>Active while the value is empty.</summary>
+    public SceneObject? Hint { get; set; }
+
+    /// <summary>Active while it has the keyboard.</summary>
+    public SceneObject? FocusMark { get; set; }
+
+    /// <summary>Active while the whole text is selected.</summary>
+    public SceneObject? SelectionMark { get; set; }
+
+    /// <summary>0 for none.</summary>
+    public int CharacterLimit { get; set; }
+    public bool IsPassword { get; set; }
+
+    /// <summary>Says which characters may be typed or pasted.</summary>
+    public Func<char, bool>? Accepts { get; set; }
+
+    public CallbackList Changed { get; } = new();
+
+    /// <summary>When Enter is pressed.</summary>
+    public CallbackList Submitted { get; } = new();
+
+    /// <summary>The input whose handlers are running.</summary>
+    public static TextInput? Current { get; private set; }
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value = Limited(value ?? "", CharacterLimit > 0 ? CharacterLimit : int.MaxValue);
+            if (value != _value)
+                Edit(value, value.Length);
+        }
+    }
+
+    public bool IsFocused
+    {
+        get => WidgetInput.Selected == Object;
+        set
+        {
+            if (value != IsFocused)
+                WidgetInput.Selected = value ? Object : null;
+        }
+    }
+
+    public void Submit() => Notify(Submitted);
+
+    void IPointerListener.OnPress(bool isPressed)
+    {
+        if (isPressed && Label is not null)
+            MoveCaret(Label.CaretIndexAt(Label.FromScreen(WidgetInput.Position)));
+    }
+
+    protected override void OnDisabled() => IsFocused = false;
+
+    protected override void OnFrame()
+    {
+        if (IsFocused && !WidgetInput.IgnoreAllEvents)
+            ReadKeys();
+    }
+
+    protected override void OnLateFrame()
+    {
+        Hint?.Active = _value == "";
+        FocusMark?.Active = IsFocused;
+        SelectionMark?.Active = IsFocused && _allSelected;
+        Caret?.Alpha = IsFocused && (Clock.RealTime - _lastEdit) % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0;
+        if (Label?.Object.Parent?.Get<Widget>() is not { } window)
+            return;
+
+        float width = Label.Width, caret = IsFocused ? Label.CaretPosition(_caret).X + width / 2 : 0;
+        float hidden = MathF.Max(0, caret + 4 - window.Width);
+        Label.Object.LocalPosition = new(window.Rect.X + width / 2 - hidden + 1, 0, 0);
+        Caret?.Object.LocalPosition = new(caret - width / 2, 0, 0);
+    }
+
+    /// <summary>Never cuts a surrogate pair in two.</summary>
+    static string Limited(string text, int length) =>
+        text.Length <= length ? text : text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
+
+    void ReadKeys()
+    {
+        if (Keys.IsHeld(Key.Control) && Keys.WasPressed(Key.V))
+            Insert(Keys.ReadClipboard?.Invoke() ?? "");
+        else if (Keys.IsHeld(Key.Control) && Keys.WasPressed(Key.A))
+            _allSelected = _value != "";
+        else if (Keys.Typed != "")
+            Insert(Keys.Typed);
+
+        if (Keys.WasPressed(Key.Backspace))
+            Remove(Before(), _caret);
+        if (Keys.WasPressed(Key.Delete))
+            Remove(_caret, After());
+        if (Keys.WasPressed(Key.Left))
+            MoveCaret(Before());
+        if (Keys.WasPressed(Key.Right))
+            MoveCaret(After());
+        if (Keys.WasPressed(Key.Home))
+            MoveCaret(0);
+        if (Keys.WasPressed(Key.End))
+            MoveCaret(_value.Length);
+        if (Keys.WasPressed(Key.Enter))
+            Submit();
+    }
+
+    int Before() => StringInfo.ParseCombiningCharacters(_value).LastOrDefault(start => start < _caret);
+
+    int After() => _caret + StringInfo.GetNextTextElementLength(_value, _caret);
+
+    void MoveCaret(int index) => (_caret, _allSelected, _lastEdit) = (Math.Clamp(index, 0, _value.Length), false, Clock.RealTime);
+
+    void Insert(string text)
+    {
+        var (kept, at) = _allSelected ? ("", 0) : (_value, _caret);
+        text = string.Concat(text.Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false));
+        text = Limited(text, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
+        if (text != "")
+            Edit(kept.Insert(at, text), at + text.Length);
+    }
+
+    void Remove(int start, int end)
+    {
+        (start, end) = _allSelected ? (0, _value.Length) : (start, end);
+        if (end > start)
+            Edit(_value.Remove(start, end - start), start);
+    }
+
+    void Edit(string value, int caret)
+    {
+        _value = value;
+        MoveCaret(caret);
+        Label?.Text = IsPassword ? new('•', value.Length) : value;
+        Notify(Changed);
+    }
+
+    void Notify(CallbackList handlers)
+    {
+        var outer = Current;
+        Current = this;
+        handlers.Invoke();
+        Current = outer;
+    }
+}
