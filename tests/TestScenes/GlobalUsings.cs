@@ -1,12 +1,12 @@
 global using System.Numerics;
 global using Quillane.Client;
+global using Quillane.Client.Theme;
+global using static Quillane.Client.Theme.Kit;
 global using Quillane.Engine;
 global using Quillane.Engine.Animation;
 global using Quillane.Engine.Assets;
 global using Quillane.Engine.Rendering;
 global using Quillane.Engine.Scenes;
 global using Quillane.Engine.Time;
-global using Quillane.Client.Theme;
 global using Quillane.Engine.Tweens;
 global using Quillane.Engine.Widgets;
-global using static Quillane.Client.Theme.Kit;

@@ -15,9 +15,15 @@ public static partial class Kit
         };
         input.Label = Body().FontSize(26).Verbatim().At(0, 0).Holding(input.SelectionMark, input.Caret);
         input.Submitted.Add(onSubmit);
-        return Image("ui_field").Fill().Height(72).MinSize(160, 0).Pad(20, 0)
+        return Image("ui_field")
+            .Fill()
+            .Height(72)
+            .MinSize(160, 0)
+            .Pad(20, 0)
             .Holding(input.FocusMark, Clipped(input.Hint, input.Label).FillBoth())
-            .Blocks().Named(name).Object.Add(input);
+            .Blocks()
+            .Named(name)
+            .Object.Add(input);
     }
 
     /// <summary>Shows one of the entries, and opens a menu of them all.</summary>
@@ -27,12 +33,16 @@ public static partial class Kit
         foreach (var entry in entries)
             list.Items.Add(Translate(entry));
         list.Changed.Add(onChanged);
-        var look = Row(Space.Small, list.Label, Icon("glyph_down", 24).Tint(Palette.Accent)).On("ui_button_quiet").Pad(20, 0).Size(220, 56);
+        var look = Row(Space.Small, list.Label, Icon("glyph_down", 24).Tint(Palette.Accent))
+            .On("ui_button_quiet")
+            .Pad(20, 0)
+            .Size(220, 56);
         return Pressable(name, look).Object.Add(list);
     }
 
     /// <summary>A sunken window of running text that takes the spare room, for a chat or a log.</summary>
-    public static StackLayout TextLog<TList>(out TList list) where TList : TextList, new()
+    public static StackLayout TextLog<TList>(out TList list)
+        where TList : TextList, new()
     {
         list = new TList { Label = Body(wrap: true).FontSize(22).Align(Anchor.TopLeft).Cover(), Bar = VerticalBar() };
         return Well(Group(list.Label, list.Bar).FillBoth().MinSize(0, 120)).Blocks().With(list).Named("Log");
@@ -40,17 +50,43 @@ public static partial class Kit
 
     /// <summary>A full-width carousel of framed pictures of this size.</summary>
     public static Carousel CoverFlow(float coverWidth, float coverHeight) =>
-        Group().Fill().Height(coverHeight).Blocks().Named("Carousel").Object
-            .Add(new Carousel { CoverTemplate = CardFrame(coverWidth, coverHeight, Art(fit: ImageFit.Cover)), Spacing = coverWidth * 0.72f });
+        Group()
+            .Fill()
+            .Height(coverHeight)
+            .Blocks()
+            .Named("Carousel")
+            .Object.Add(
+                new Carousel
+                {
+                    CoverTemplate = CardFrame(coverWidth, coverHeight, Art(fit: ImageFit.Cover)),
+                    Spacing = coverWidth * 0.72f,
+                }
+            );
 
     static Widget Menu(DropDown list)
     {
-        var entries = Repeat(list.Items.Count, i =>
-        {
-            bool chosen = i == list.Index;
-            var look = Row(Body().Do(label => label.Text = list.Items[i]).Fill(), Icon("glyph_check", 24).Alpha(chosen ? 1 : 0));
-            return Pressable($"Entry{i}", look.On(chosen ? "ui_tab" : "ui_tab_rest").Pad(Space.Medium, 0).Fill().Height(Space.Target - 4), () => list.Choose(i));
-        });
-        return Column(Space.Tiny, entries).On("ui_menu").Do(menu => menu.Bleed = 16).Pad(Space.Small).Blocks().FadeIn(0.1f).Named("Menu");
+        var entries = Repeat(
+            list.Items.Count,
+            i =>
+            {
+                bool chosen = i == list.Index;
+                var look = Row(
+                    Body().Do(label => label.Text = list.Items[i]).Fill(),
+                    Icon("glyph_check", 24).Alpha(chosen ? 1 : 0)
+                );
+                return Pressable(
+                    $"Entry{i}",
+                    look.On(chosen ? "ui_tab" : "ui_tab_rest").Pad(Space.Medium, 0).Fill().Height(Space.Target - 4),
+                    () => list.Choose(i)
+                );
+            }
+        );
+        return Column(Space.Tiny, entries)
+            .On("ui_menu")
+            .Do(menu => menu.Bleed = 16)
+            .Pad(Space.Small)
+            .Blocks()
+            .FadeIn(0.1f)
+            .Named("Menu");
     }
 }

@@ -20,7 +20,9 @@ public sealed partial class GalleryScene : Component, ILayout
     {
         _ranking.SetCount(RankCount);
         _chat.Add("[38D6FF]Jorra[-]  Squad two, report to the hangar.");
-        _chat.Add("[FFC83D]System[-]  A Dovu has been sighted over the harbour, and every squad within reach is asked to help.");
+        _chat.Add(
+            "[FFC83D]System[-]  A Dovu has been sighted over the harbour, and every squad within reach is asked to help."
+        );
         _carousel.DragEnded += index => Say($"Cover {index}");
     }
 

@@ -11,11 +11,15 @@ public sealed class RankRow : Component, ILayout
     public Action<int>? Chosen { get; set; }
 
     public void Layout() =>
-        this.Holding(ListRow(
-            _rank = Heading().Width(84).Align(Anchor.Center),
-            CardFrame(76, 76, Icon("glyph_user", 44).Tint(Palette.Muted)),
-            Lines(_name = Number(), _points = Caption()),
-            SmallButton("VisitButton", "Visit", () => Chosen?.Invoke(_shown))).FillBoth());
+        this.Holding(
+            ListRow(
+                    _rank = Heading().Width(84).Align(Anchor.Center),
+                    CardFrame(76, 76, Icon("glyph_user", 44).Tint(Palette.Muted)),
+                    Lines(_name = Number(), _points = Caption()),
+                    SmallButton("VisitButton", "Visit", () => Chosen?.Invoke(_shown))
+                )
+                .FillBoth()
+        );
 
     public void Show(int rank)
     {

@@ -63,12 +63,25 @@ public class DropDown : Component, IPointerListener
 
     public void Open()
     {
-        if (IsOpen || Items.Count == 0 || BuildMenu is null || GetInParents<WidgetRoot>()?.Get<Widget>() is not { } root)
+        if (
+            IsOpen
+            || Items.Count == 0
+            || BuildMenu is null
+            || GetInParents<WidgetRoot>()?.Get<Widget>() is not { } root
+        )
             return;
 
         // A click beside the menu, or the back key, lands on a sheet under it.
         var sheet = new SceneObject("Menu Sheet") { Layer = Object.Layer };
-        sheet.Add(new Widget { Floats = true, WidthRule = Sizing.Fill, HeightRule = Sizing.Fill, Depth = MenuDepth });
+        sheet.Add(
+            new Widget
+            {
+                Floats = true,
+                WidthRule = Sizing.Fill,
+                HeightRule = Sizing.Fill,
+                Depth = MenuDepth,
+            }
+        );
         sheet.Add(new HitArea { IsModal = true });
         sheet.Add<BackKeyBinding>();
         sheet.Add<PointerEvents>().Clicked.Add(Close);

@@ -90,7 +90,8 @@ public class TextInput : Component, IPointerListener
         if (Label?.Object.Parent?.Get<Widget>() is not { } window)
             return;
 
-        float width = Label.Width, caret = IsFocused ? Label.CaretPosition(_caret).X + width / 2 : 0;
+        float width = Label.Width,
+            caret = IsFocused ? Label.CaretPosition(_caret).X + width / 2 : 0;
         float hidden = MathF.Max(0, caret + 4 - window.Width);
         Label.Object.LocalPosition = new(window.Rect.X + width / 2 - hidden + 1, 0, 0);
         Caret?.Object.LocalPosition = new(caret - width / 2, 0, 0);
@@ -98,7 +99,9 @@ public class TextInput : Component, IPointerListener
 
     /// <summary>Never cuts a surrogate pair in two.</summary>
     static string Limited(string text, int length) =>
-        text.Length <= length ? text : text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
+        text.Length <= length
+            ? text
+            : text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
 
     void ReadKeys()
     {
@@ -129,7 +132,8 @@ public class TextInput : Component, IPointerListener
 
     int After() => _caret + StringInfo.GetNextTextElementLength(_value, _caret);
 
-    void MoveCaret(int index) => (_caret, _allSelected, _lastEdit) = (Math.Clamp(index, 0, _value.Length), false, Clock.RealTime);
+    void MoveCaret(int index) =>
+        (_caret, _allSelected, _lastEdit) = (Math.Clamp(index, 0, _value.Length), false, Clock.RealTime);
 
     void Insert(string text)
     {

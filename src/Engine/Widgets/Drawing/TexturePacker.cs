@@ -7,25 +7,41 @@ public static class TexturePacker
 
     /// <returns>The packed texture, and each source's place in it as fractions from the bottom left corner.</returns>
     /// <exception cref="ArgumentException">They do not fit.</exception>
-    public static (Texture Texture, Rect[] Places) Pack(IReadOnlyList<Texture> textures, int spacing = 1, int largestSide = LargestSide)
+    public static (Texture Texture, Rect[] Places) Pack(
+        IReadOnlyList<Texture> textures,
+        int spacing = 1,
+        int largestSide = LargestSide
+    )
     {
         Texture[] sources = [.. textures];
         for (int side = 32; side <= largestSide; side *= 2)
         {
             if (Shelve(sources, spacing, side) is not { } corners)
                 continue;
-            var places = sources.Select((source, i) =>
-                new Rect((float)corners[i].X / side, 1 - (float)(corners[i].Y + source.Height) / side, (float)source.Width / side, (float)source.Height / side));
+            var places = sources.Select(
+                (source, i) =>
+                    new Rect(
+                        (float)corners[i].X / side,
+                        1 - (float)(corners[i].Y + source.Height) / side,
+                        (float)source.Width / side,
+                        (float)source.Height / side
+                    )
+            );
             return (new Texture(side, side, () => Compose(sources, corners, side)), [.. places]);
         }
-        throw new ArgumentException($"The textures do not fit into {largestSide} x {largestSide} pixels.", nameof(textures));
+        throw new ArgumentException(
+            $"The textures do not fit into {largestSide} x {largestSide} pixels.",
+            nameof(textures)
+        );
     }
 
     /// <summary>The top left corners of the sources on shelves, tallest first; null if the square is too small.</summary>
     static (int X, int Y)[]? Shelve(Texture[] sources, int spacing, int side)
     {
         var corners = new (int, int)[sources.Length];
-        int x = 0, y = 0, nextShelf = 0;
+        int x = 0,
+            y = 0,
+            nextShelf = 0;
         foreach (var (i, source) in sources.Index().OrderByDescending(entry => entry.Item.Height))
         {
             if (x + source.Width > side)

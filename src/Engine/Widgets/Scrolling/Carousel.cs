@@ -45,7 +45,8 @@ public class Carousel : Component, IPointerListener
         (_position, _target) = (CurrentIndex, null);
     }
 
-    public void SetTexture(int index, Texture? texture) => Covers[index].GetInChildren<Picture>(includeInactive: true)!.Texture = texture;
+    public void SetTexture(int index, Texture? texture) =>
+        Covers[index].GetInChildren<Picture>(includeInactive: true)!.Texture = texture;
 
     public void MoveTo(int index)
     {
@@ -89,7 +90,9 @@ public class Carousel : Component, IPointerListener
 
     void Pose(SceneObject cover, float offset)
     {
-        float away = MathF.Abs(offset), near = MathF.Min(away, 1), far = away - near;
+        float away = MathF.Abs(offset),
+            near = MathF.Min(away, 1),
+            far = away - near;
         cover.Active = away < SideCovers + 1;
         if (!cover.Active)
             return;
