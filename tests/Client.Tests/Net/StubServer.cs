@@ -23,6 +23,9 @@ public sealed class StubServer : IDisposable
     /// <summary>With null the server keeps the connection open and never answers.</summary>
     public Reply? Answer { get; set; }
 
+    /// <summary>Answers by the request line, before <see cref="Answer"/> is asked.</summary>
+    public Func<string, Reply?>? Route { get; set; }
+
     public void Dispose() => _listener.Stop();
 
     void Serve()
@@ -46,11 +49,11 @@ public sealed class StubServer : IDisposable
         var headers = new Dictionary<string, string>();
         while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
             headers[name] = value;
-        var body = new char[int.Parse(headers["Content-Length"])];
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         reader.ReadBlock(body);
         Requests.Enqueue(new(line, headers, Encoding.Latin1.GetBytes(body)));
 
-        if (Answer is not { } reply)
+        if ((Route?.Invoke(line) ?? Answer) is not { } reply)
         {
             reader.Read();
             return;

@@ -1,0 +1,98 @@
+using Quillane.Engine.Input;
+using Quillane.Engine.Physics;
+using Quillane.Engine.Rendering;
+
+namespace Quillane.Client.Tests.Core;
+
+public sealed class CameraInputTests : GameTest
+{
+    static readonly Vector2 s_onTarget = Screen.Size / 2;
+    static readonly Vector2 s_beside = new(10, 10);
+
+    readonly Camera _camera;
+    readonly Target _target;
+
+    public CameraInputTests()
+    {
+        _camera = SceneObject.Create("Camera").Add<Camera>();
+        var ball = new SceneObject("Ball") { LocalPosition = new(0, 0, 5), Layer = GameLayers.Character };
+        ball.Add<SphereCollider>();
+        _target = ball.Spawn().Add<Target>();
+    }
+
+    [Theory]
+    [InlineData(typeof(TouchManipulator))]
+    [InlineData(typeof(MouseManipulator))]
+    [InlineData(typeof(TouchManipulator), typeof(MouseManipulator))]
+    public void ATapFiresOnceAndOnlyWhereItBeganAndEndedUnhindered(params Type[] kinds)
+    {
+        foreach (var manipulator in kinds.Select(kind => (InteractManipulator)Activator.CreateInstance(kind)!))
+        {
+            (manipulator.TargetCamera, manipulator.m_LayerMasks, manipulator.m_ExcludeLayerMasks) = (_camera, ["Character"], ["UI"]);
+            _camera.Object.Add(manipulator);
+        }
+        Tap(s_onTarget, s_onTarget);
+        Tap(s_onTarget, s_beside);
+        Assert.Equal(1, _target.Taps);
+
+        // A press that ends during a hold must not be completed by the next release.
+        Tap(s_onTarget, s_onTarget, () => SceneBase.Updater.HoldOn = true);
+        SceneBase.Updater.HoldOn = false;
+        Tap(s_beside, s_onTarget);
+        Assert.Equal(1, _target.Taps);
+
+        var screen = new SceneObject("Widgets");
+        WidgetRoot.Create(screen, 1);
+        screen.Add<HitArea>();
+        screen.Spawn();
+        Host.Step();
+        Tap(s_onTarget, s_onTarget);
+        Assert.Equal(1, _target.Taps);
+    }
+
+    [Fact]
+    public void TheWheelZoomsWithinBoundsAndLeavesNoInputBlockBehind()
+    {
+        var zoom = _camera.Object.Add(new CameraPinchZoom { TargetCamera = _camera, MinZoomSize = 40, MaxZoomSize = 60, ZoomSpeed = 5 });
+        Host.FrameSeconds = Clock.FixedDelta;
+        Mouse.ReportWheel(-10);
+        Assert.True(Host.RunUntil(() => zoom.IsZooming, 0.1f));
+        Assert.Equal((40, true), (_camera.FieldOfView, WidgetInput.IgnoreAllEvents));
+
+        zoom.DestroyNow();
+
+        Assert.False(WidgetInput.IgnoreAllEvents);
+    }
+
+    [Fact]
+    public void ASceneCameraTakesOverAndHandsBack()
+    {
+        _camera.Background = Color.White;
+        _camera.Object.Add(new MainCamera { m_MainCamera = _camera });
+        var upper = SceneObject.Create("Upper").Add<Camera>();
+        upper.Object.Add(new MainCamera { m_MainCamera = upper });
+        Assert.Equal((upper, false, Color.White), (MainCamera.Current, _camera.Enabled, upper.Background));
+
+        upper.Object.DestroyNow();
+
+        Assert.Equal((_camera, true), (MainCamera.Current, _camera.Enabled));
+    }
+
+    void Tap(Vector2 down, Vector2 up, Action? between = null)
+    {
+        Mouse.ReportMove(down);
+        Mouse.ReportButton(true);
+        Host.Step(2);
+        between?.Invoke();
+        Mouse.ReportMove(up);
+        Mouse.ReportButton(false);
+        Host.Step(2);
+    }
+
+    sealed class Target : Component, IInteractor
+    {
+        public int Taps;
+
+        public void OnInteraction() => Taps++;
+    }
+}
