@@ -153,7 +153,7 @@ public class RequesterTests : NetworkerTest
 
         Net.Init(logRequest: false, verbose: false);
 
-        Assert.Equal(Core.Defines.DebugDevelopServerUri, Net.Requester.Address);
-        Assert.Equal(Core.Defines.DebugCheatServerUri, Net.Cheater.Address);
+        Assert.Equal(Defines.DebugDevelopServerUri, Net.Requester.Address);
+        Assert.Equal(Defines.DebugCheatServerUri, Net.Cheater.Address);
     }
 }

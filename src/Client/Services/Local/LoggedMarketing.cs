@@ -29,16 +29,12 @@ public sealed class LoggedMarketing(string service) : ITokenAttribution, INamedE
     public void RedeemCoupon(string code) =>
         Networker.Do.RedeemCoupon(
             code,
-            (_, reward, response) =>
+            (ok, reward, response) =>
             {
-                if (reward is null)
-                {
+                if (ok && reward is not null)
+                    CouponSucceeded?.Invoke("redeemed", reward.RewardId, DataStorage.Find<ItemData>(reward.RewardId)?.IDName ?? "", reward.RewardCount);
+                else
                     CouponFailed?.Invoke(response.Text.FindDescription(eStringType.Server));
-                    return;
-                }
-                var name =
-                    DataStorage.Find<ItemData>(reward.RewardId)?.IDName.FindDescription(eStringType.Default) ?? "";
-                CouponSucceeded?.Invoke("", reward.RewardId, name, reward.RewardCount);
             }
         );
 
