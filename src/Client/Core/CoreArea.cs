@@ -7,6 +7,11 @@ public sealed class CoreArea : GameArea
     {
         GameLayers.Define();
         WidgetSounds.Volume = () => Defines.UseSoundFX ? Defines.SoundFXValue : 0;
+        Kit.TextLookup = FindLayoutText;
+        Kit.TextureLookup = Resources.Load<Texture>;
+        Layouts.Register<TipLoadingScene>(TipLoadingScene.SceneName);
+        Layouts.Register<PuzzleLoadingScene>(PuzzleLoadingScene.SceneName);
+        Layouts.Register<SimpleLoading>(SimpleLoading.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)
@@ -20,4 +25,7 @@ public sealed class CoreArea : GameArea
         boot.Add<ObjectPoolSpine>();
         boot.Add<FragmentScreenCover>();
     }
+
+    /// <summary>A layout may name a built-in text too, so that it reads well before the download.</summary>
+    static string FindLayoutText(string alias) => alias.FindDescription() is var text && text != alias ? text : alias.FindSystemDescription();
 }

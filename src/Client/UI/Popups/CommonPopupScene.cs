@@ -9,7 +9,7 @@ public partial class CommonPopupScene : AdditiveScene
     static Arguments m_Next = new();
 
     Arguments m_Shown = new();
-    Label m_Text = null!;
+    protected Label m_Text = null!;
     Button m_OKButton = null!;
     Button m_CancelButton = null!;
     Button m_CenterOKButton = null!;
