@@ -8,7 +8,7 @@ public sealed partial class TipLoadingScene : ILayout
             Backdrop("Image/backdrop_menu"),
             Group(Rays(Palette.Accent, 900).Alpha(0.5f), m_CharacterTexture = Art().Size(720, 720).SlideIn(60, 0).FadeIn()).Hidden(),
             Column(Space.Large,
-                CardFrame(640, 360, m_GuideTexture = Art(fit: ImageFit.Cover).FillBoth()).Hidden(),
+                CardFrame(640, 360, m_GuideTexture = Art(fit: ImageFit.Cover)).Hidden(),
                 m_TipText = Body(wrap: true).FontSize(TypeSize.Heading).Outlined())
                 .Width(640),
             Row(Caption("ui_loading").Blink(), Spinner(48)).Anchor(Anchor.BottomRight, Space.Margin, 32));
