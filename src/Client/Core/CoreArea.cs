@@ -27,5 +27,6 @@ public sealed class CoreArea : GameArea
     }
 
     /// <summary>A layout may name a built-in text too, so that it reads well before the download.</summary>
-    static string FindLayoutText(string alias) => alias.FindDescription() is var text && text != alias ? text : alias.FindSystemDescription();
+    static string FindLayoutText(string alias) =>
+        alias.FindDescription() is var text && text != alias ? text : alias.FindSystemDescription();
 }

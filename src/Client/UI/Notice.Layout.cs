@@ -8,11 +8,21 @@ public sealed partial class Notice : ILayout
 
     public void Layout()
     {
-        var frame = ScreenRoot(this,
-            m_Tweener = Group(Row(m_Message = Body(wrap: true)).On("ui_panel").Pad(40, 22, 40, 22).MinSize(320, 0).MaxSize(640, 400).SlideIn(0, -24).FadeIn(0.15f))
-                .Anchor(Anchor.Bottom, 0, 260)
-                .FadeOut(0.3f, SecondsShown, DeactiveteTweener)
-                .Named("Toast"))
+        var frame = ScreenRoot(
+                this,
+                m_Tweener = Group(
+                        Row(m_Message = Body(wrap: true))
+                            .On("ui_panel")
+                            .Pad(40, 22, 40, 22)
+                            .MinSize(320, 0)
+                            .MaxSize(640, 400)
+                            .SlideIn(0, -24)
+                            .FadeIn(0.15f)
+                    )
+                    .Anchor(Anchor.Bottom, 0, 260)
+                    .FadeOut(0.3f, SecondsShown, DeactiveteTweener)
+                    .Named("Toast")
+            )
             .CameraDepth(CameraDepth);
 
         // It takes no input, and stays out of the sight of the screen's own camera.

@@ -28,7 +28,11 @@ public sealed class CameraInputTests : GameTest
     {
         foreach (var manipulator in kinds.Select(kind => (InteractManipulator)Activator.CreateInstance(kind)!))
         {
-            (manipulator.TargetCamera, manipulator.m_LayerMasks, manipulator.m_ExcludeLayerMasks) = (_camera, ["Character"], ["UI"]);
+            (manipulator.TargetCamera, manipulator.m_LayerMasks, manipulator.m_ExcludeLayerMasks) = (
+                _camera,
+                ["Character"],
+                ["UI"]
+            );
             _camera.Object.Add(manipulator);
         }
         Tap(s_onTarget, s_onTarget);
@@ -53,7 +57,15 @@ public sealed class CameraInputTests : GameTest
     [Fact]
     public void TheWheelZoomsWithinBoundsAndLeavesNoInputBlockBehind()
     {
-        var zoom = _camera.Object.Add(new CameraPinchZoom { TargetCamera = _camera, MinZoomSize = 40, MaxZoomSize = 60, ZoomSpeed = 5 });
+        var zoom = _camera.Object.Add(
+            new CameraPinchZoom
+            {
+                TargetCamera = _camera,
+                MinZoomSize = 40,
+                MaxZoomSize = 60,
+                ZoomSpeed = 5,
+            }
+        );
         Host.FrameSeconds = Clock.FixedDelta;
         Mouse.ReportWheel(-10);
         Assert.True(Host.RunUntil(() => zoom.IsZooming, 0.1f));

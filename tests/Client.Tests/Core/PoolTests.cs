@@ -43,12 +43,17 @@ public sealed class PoolTests : GameTest
     [Fact]
     public void ReleaseDestroysTheOldestAndForgetsTheTemplateWithTheLastExceptInTheLobby()
     {
-        foreach (var (pool, keepsTemplate) in new[] { (ObjectPoolHouse.Models, false), (ObjectPoolHouse.LobbyModels, true) })
+        foreach (
+            var (pool, keepsTemplate) in new[] { (ObjectPoolHouse.Models, false), (ObjectPoolHouse.LobbyModels, true) }
+        )
         {
             var (first, second) = (pool.Acquire("Test/unit")!, pool.Acquire("Test/unit")!);
             pool.Release("Test/unit");
             Host.Step();
-            Assert.Equal((true, false, true), (first.IsDestroyed, second.IsDestroyed, pool.CacheStorage.HasCache("Test/unit")));
+            Assert.Equal(
+                (true, false, true),
+                (first.IsDestroyed, second.IsDestroyed, pool.CacheStorage.HasCache("Test/unit"))
+            );
 
             pool.Release("Test/unit");
             Assert.Equal(keepsTemplate, pool.CacheStorage.HasCache("Test/unit"));
@@ -58,7 +63,17 @@ public sealed class PoolTests : GameTest
     [Fact]
     public void ADialogueKeepsEachIllustrationUntilItsLastLine()
     {
-        DataStorage.Store.Set([.. "PQPR".Select((name, i) => new DialogueData { ID = i + 1, NextId = i + 2, IllustResource = $"Test/{name}" })]);
+        DataStorage.Store.Set([
+            .. "PQPR".Select(
+                (name, i) =>
+                    new DialogueData
+                    {
+                        ID = i + 1,
+                        NextId = i + 2,
+                        IllustResource = $"Test/{name}",
+                    }
+            ),
+        ]);
         var pool = ObjectPoolSpine.Instance;
         pool.CachingDialog(1);
 

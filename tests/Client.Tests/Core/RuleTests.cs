@@ -30,7 +30,8 @@ public sealed class RuleTests : GameTest
     [InlineData("Ui_range_25", eStringType.System, "Ui_range_25")]
     [InlineData("no such alias", eStringType.Server, "no such alias")]
     [InlineData(null, eStringType.Default, "")]
-    public void ATextWithoutARowIsItsAlias(string? alias, eStringType type, string text) => Assert.Equal(text, alias.FindDescription(type));
+    public void ATextWithoutARowIsItsAlias(string? alias, eStringType type, string text) =>
+        Assert.Equal(text, alias.FindDescription(type));
 
     [Fact]
     public void SettingsBelongToTheSignedInPlatformExceptTheCommonOnes()
@@ -43,14 +44,31 @@ public sealed class RuleTests : GameTest
         Assert.Equal((5, 1), (PrefsStore.GetInt("AutoPlay", 5), PrefsStore.GetInt("userid", 5)));
 
         PrefsStore.DeleteKey(eSocialPlatform.Guest);
-        Assert.Equal([false, false, true], ((string[])["AutoPlay", "savedeck_11", "MainWelcome"]).Select(key => StoredSettings.Has("Guest." + key)));
+        Assert.Equal(
+            [false, false, true],
+            ((string[])["AutoPlay", "savedeck_11", "MainWelcome"]).Select(key => StoredSettings.Has("Guest." + key))
+        );
     }
 
     [Fact]
     public void WinsOpenTheNextStageAndTheHarderDifficulties()
     {
-        DataStorage.Store.Set(new StageData { ID = 1, NextStageID = 2, EpisodeID = 7 }, new StageData { ID = 2, EpisodeID = 7 });
-        DataStorage.Store.Set(Setting(1, "init_openstage", 1), Setting(2, "hard_openstage_condition", 2), Setting(3, "hard_openstage", 21), Setting(4, "hell_openstage_condition", 21), Setting(5, "hell_openstage", 31));
+        DataStorage.Store.Set(
+            new StageData
+            {
+                ID = 1,
+                NextStageID = 2,
+                EpisodeID = 7,
+            },
+            new StageData { ID = 2, EpisodeID = 7 }
+        );
+        DataStorage.Store.Set(
+            Setting(1, "init_openstage", 1),
+            Setting(2, "hard_openstage_condition", 2),
+            Setting(3, "hard_openstage", 21),
+            Setting(4, "hell_openstage_condition", 21),
+            Setting(5, "hell_openstage", 31)
+        );
         StagePacket[] stages = [new(1) { MaxPoint = 3 }, new(2) { MaxPoint = 2 }];
         Assert.Equal([1], stages.ClearMainStageInfo());
 
@@ -62,7 +80,13 @@ public sealed class RuleTests : GameTest
         stages[1].MaxPoint = 3;
         Assert.True(stages.CompleteEpisode(7, eBattleFormationSceneType.MainStory));
 
-        static DefaultSettingData Setting(int id, string alias, int value) => new() { ID = id, Alias = alias, Value1 = value };
+        static DefaultSettingData Setting(int id, string alias, int value) =>
+            new()
+            {
+                ID = id,
+                Alias = alias,
+                Value1 = value,
+            };
     }
 
     [Fact]

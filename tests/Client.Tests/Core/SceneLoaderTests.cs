@@ -8,7 +8,19 @@ public sealed class SceneLoaderTests : GameTest
     {
         AddScreens("Main", "A", "B", "Listed", "Battle");
         SceneLoader.SceneParams["Listed"] = _step;
-        DataStorage.Store.Set(new LoadingData { ID = 1, CurrentScene = "B", NextScene = "Battle", StageType = 1, DelayTime = 1, LoadingKinds = 2, PuzzleLoading = 1, Dialogue = "Duck." });
+        DataStorage.Store.Set(
+            new LoadingData
+            {
+                ID = 1,
+                CurrentScene = "B",
+                NextScene = "Battle",
+                StageType = 1,
+                DelayTime = 1,
+                LoadingKinds = 2,
+                PuzzleLoading = 1,
+                Dialogue = "Duck.",
+            }
+        );
     }
 
     [Fact]

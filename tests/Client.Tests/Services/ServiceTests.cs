@@ -10,11 +10,19 @@ namespace Quillane.Client.Tests.Services;
 
 public sealed class ServiceTests : GameTest
 {
-    static string[] Sent => File.Exists(ServiceLog.FilePath) ? [.. File.ReadLines(ServiceLog.FilePath).Select(line => line.Split(' ', 2)[1])] : [];
+    static string[] Sent =>
+        File.Exists(ServiceLog.FilePath)
+            ? [.. File.ReadLines(ServiceLog.FilePath).Select(line => line.Split(' ', 2)[1])]
+            : [];
 
     [Theory]
     [InlineData("jp", "token attribution: event k7ts9p")]
-    [InlineData("tw", "publisher: event event_app_run level=1 shop=", "publisher: event nick level=1 shop=", "named-event attribution: event nick Aster")]
+    [InlineData(
+        "tw",
+        "publisher: event event_app_run level=1 shop=",
+        "publisher: event nick level=1 shop=",
+        "named-event attribution: event nick Aster"
+    )]
     [InlineData("kr")]
     public void EachEditionSendsOnlyItsOwnMarketingEvents(string edition, params string[] expected)
     {
@@ -86,7 +94,10 @@ public sealed class ServiceTests : GameTest
         AnalyticsManager.Instance.InitData();
         Host.Step();
 
-        Assert.Equal(["push: subscribe KRTopicNight", "push: unsubscribe KRTopicNight", "push: unsubscribe Live_KRTopicNight"], Sent.Where(line => line.Contains("Night")));
+        Assert.Equal(
+            ["push: subscribe KRTopicNight", "push: unsubscribe KRTopicNight", "push: unsubscribe Live_KRTopicNight"],
+            Sent.Where(line => line.Contains("Night"))
+        );
     }
 
     [Fact]
@@ -106,7 +117,15 @@ public sealed class ServiceTests : GameTest
         using var server = Serve();
         var changed = new Option.OptionInfo();
         foreach (var (index, field) in typeof(Option.OptionInfo).GetFields().Index())
-            field.SetValue(changed, field.GetValue(changed) switch { bool flag => !flag, float => index / 100f, _ => (object)(index - 4) });
+            field.SetValue(
+                changed,
+                field.GetValue(changed) switch
+                {
+                    bool flag => !flag,
+                    float => index / 100f,
+                    _ => (object)(index - 4),
+                }
+            );
         changed.UsePushRaid = true;
         Option.Info = changed;
         Option.SaveInfo();

@@ -10,19 +10,40 @@ public sealed class BundleTests : GameTest, IDisposable
 {
     const int Megabyte = 1 << 20;
 
-    static readonly string[] s_names = ["cards.hd", "cards.sd", "icons.hd", "icons.thd", "voices", "environment-city", "spine_a", "plain"];
+    static readonly string[] s_names =
+    [
+        "cards.hd",
+        "cards.sd",
+        "icons.hd",
+        "icons.thd",
+        "voices",
+        "environment-city",
+        "spine_a",
+        "plain",
+    ];
 
     readonly StubServer _server = new();
-    readonly Dictionary<string, byte[]> _files = s_names.ToDictionary(name => name, name => BundleFormat.Write([("who.txt", Encoding.UTF8.GetBytes(name))]));
+    readonly Dictionary<string, byte[]> _files = s_names.ToDictionary(
+        name => name,
+        name => BundleFormat.Write([("who.txt", Encoding.UTF8.GetBytes(name))])
+    );
     int _failures;
 
     public BundleTests()
     {
         AssetKinds.Register(".model", file => new SceneObject(file.Name));
         _files["spine_a"] = BundleFormat.Write([("a.model", [])]);
-        var manifest = new BundleManifest(s_names.Select(name => new BundleManifest.Entry(name, BundleFormat.Hash(_files[name]), name == "spine_a" ? ["plain", "voices"] : [])));
+        var manifest = new BundleManifest(
+            s_names.Select(name => new BundleManifest.Entry(
+                name,
+                BundleFormat.Hash(_files[name]),
+                name == "spine_a" ? ["plain", "voices"] : []
+            ))
+        );
         _files["Android"] = BundleFormat.Write([(BundleManifest.FileName, manifest.ToBytes())]);
-        _files["BundleSizeInfos.json"] = JsonSerializer.SerializeToUtf8Bytes(s_names.Select(name => new BundleSizeInfo(name, Megabyte * 3 / 2)));
+        _files["BundleSizeInfos.json"] = JsonSerializer.SerializeToUtf8Bytes(
+            s_names.Select(name => new BundleSizeInfo(name, Megabyte * 3 / 2))
+        );
         _server.Route = line => _files.TryGetValue(FileOf(line), out var bytes) ? new(200, bytes) : new(404, []);
         Defines.ServerInfomations.CDNUri = _server.Address.TrimEnd('/');
         Restart();
@@ -42,7 +63,14 @@ public sealed class BundleTests : GameTest, IDisposable
     public void TheFirstDownloadTakesOneVariantAndTheNextStartNeedsNothing()
     {
         Run(Manager.Initialize());
-        Assert.Equal((3, 1, 3), (Manager.TotalDownloadCapacity(), Manager.CapacityToDownload("plain"), Manager.CapacityVariantToDownload(eVariantType.hd)));
+        Assert.Equal(
+            (3, 1, 3),
+            (
+                Manager.TotalDownloadCapacity(),
+                Manager.CapacityToDownload("plain"),
+                Manager.CapacityVariantToDownload(eVariantType.hd)
+            )
+        );
         Run(Manager.DownloadBundles(Manager.AssetManifest!.Names));
         Assert.True(Manager.FinishDownloadProcess);
         Assert.Equal("cards.hd", Resources.Load<DataAsset>("Cards/Who")!.Text);
@@ -127,7 +155,10 @@ public sealed class BundleTests : GameTest, IDisposable
         Defines.IsTeenVersionClient = true;
         AssetBundleManager.VariantType = eVariantType.hd;
 
-        Assert.Equal(("cards.hd", "icons.thd"), (Manager.FindAssetBundleName("cards"), Manager.FindAssetBundleName("icons")));
+        Assert.Equal(
+            ("cards.hd", "icons.thd"),
+            (Manager.FindAssetBundleName("cards"), Manager.FindAssetBundleName("icons"))
+        );
         Assert.Equal(0, PrefsStore.GetInt("UseIllustHighResolution", -1));
     }
 
@@ -137,7 +168,8 @@ public sealed class BundleTests : GameTest, IDisposable
     [InlineData("tutorial/step1", "jp/tutorial-HD/step1")]
     [InlineData("textures/bg_01", "jp/textures/bg_01")]
     [InlineData("tutorial", "tutorial")]
-    public void WithoutBundlesAPathNamesItsVariantAndEdition(string path, string expected) => Assert.Equal(expected, Resources.MakeVariantsPath(path));
+    public void WithoutBundlesAPathNamesItsVariantAndEdition(string path, string expected) =>
+        Assert.Equal(expected, Resources.MakeVariantsPath(path));
 
     static string FileOf(string requestLine) => requestLine.Split('?')[0].Split('/')[^1];
 

@@ -10,7 +10,9 @@ public sealed class TimingComponentTests : GameTest
     public void ASequencePlaysItsTweensInTurnAndAgainAfterAReset()
     {
         List<string> ended = [];
-        var sequence = _holder.Add(new TweenSequence { tweeners = [Noted("move", new PositionTween()), Noted("scale", new ScaleTween())] });
+        var sequence = _holder.Add(
+            new TweenSequence { tweeners = [Noted("move", new PositionTween()), Noted("scale", new ScaleTween())] }
+        );
         sequence.Finished.Add(() => ended.Add("all"));
         _holder.Spawn();
 
@@ -63,7 +65,9 @@ public sealed class TimingComponentTests : GameTest
     public void AShakeSequencePlaysOnceAtItsDelay()
     {
         var shake = _holder.Add(new ObjectShakeAction { Enabled = false });
-        var controller = _holder.Add(new ShakeObjectActionController { ShakeObjectActionStructs = [new() { DelayTime = 1, Duration = 0.5f }] });
+        var controller = _holder.Add(
+            new ShakeObjectActionController { ShakeObjectActionStructs = [new() { DelayTime = 1, Duration = 0.5f }] }
+        );
         _holder.Spawn();
 
         Assert.False(Host.RunUntil(() => shake.Enabled, 0.9f));

@@ -28,20 +28,43 @@ public sealed class PopupSamples : GameArea
         Label m_Answers = null!;
 
         public void Layout() =>
-            ScreenFrame(this, "Popups", null,
-                Grid(2,
+            ScreenFrame(
+                this,
+                "Popups",
+                null,
+                Grid(
+                    2,
                     Opener("Message", () => CommonPopupScene.DisplaySingleMessagePopup("Your squad is ready.")),
                     Opener("Question", AskWithHelp),
-                    Opener("Long text", () => CommonBigPopupScene.DisplaySingleMessagePopup("How to fight", string.Join("\n\n", Enumerable.Repeat(Rules, 4)))),
-                    Opener("Warning", () => CautionPopupScene.DisplayMessagePopup("This heroine is in a deck. Selling her cannot be undone.", () => Note("warned"))),
-                    Opener("Slots", () => DevelopExtensions.DisplayServerErrorMessage("server_error_lack_slot_character")),
+                    Opener(
+                        "Long text",
+                        () =>
+                            CommonBigPopupScene.DisplaySingleMessagePopup(
+                                "How to fight",
+                                string.Join("\n\n", Enumerable.Repeat(Rules, 4))
+                            )
+                    ),
+                    Opener(
+                        "Warning",
+                        () =>
+                            CautionPopupScene.DisplayMessagePopup(
+                                "This heroine is in a deck. Selling her cannot be undone.",
+                                () => Note("warned")
+                            )
+                    ),
+                    Opener(
+                        "Slots",
+                        () => DevelopExtensions.DisplayServerErrorMessage("server_error_lack_slot_character")
+                    ),
                     Opener("Toast", () => Notice.DisplayMessage("The deck has been saved.")),
                     Opener("Busy", BeBusy),
                     Opener("Nowhere", () => SceneLoader.LoadLevel("NoSuchScene")),
                     Opener("Tip", () => Travel(eLoadingType.Tip, 1, "Thumbnails/city")),
                     Opener("Portrait", () => Travel(eLoadingType.Character, 2, "EpisodeCharacterImage/figure_jorra")),
-                    Opener("Puzzle", Shatter)),
-                m_Answers = Body("Answers:"));
+                    Opener("Puzzle", Shatter)
+                ),
+                m_Answers = Body("Answers:")
+            );
 
         static Button Opener(string text, Action open) => SecondaryButton(text, text, open).Width(320);
 
@@ -54,7 +77,18 @@ public sealed class PopupSamples : GameArea
         static void Travel(eLoadingType kind, int cover, string picture)
         {
             DataStorage.Store.Set(
-                new LoadingData { ID = 1, CurrentScene = Home, NextScene = Away, DelayTime = 1.5f, LoadingKinds = (int)kind, PuzzleLoading = cover, Illust = picture, Dialogue = "Tap an enemy to make it the target of your next attacks." });
+                new LoadingData
+                {
+                    ID = 1,
+                    CurrentScene = Home,
+                    NextScene = Away,
+                    DelayTime = 1.5f,
+                    LoadingKinds = (int)kind,
+                    PuzzleLoading = cover,
+                    Illust = picture,
+                    Dialogue = "Tap an enemy to make it the target of your next attacks.",
+                }
+            );
             SceneLoader.LoadLevel(Away);
         }
 
@@ -81,6 +115,7 @@ public sealed class PopupSamples : GameArea
 
     sealed class AwayScene : CommonScene, ILayout
     {
-        public void Layout() => ScreenFrame(this, "Arrived", () => SceneLoader.LoadPrevLevel(), EmptyState("Nothing to do here."));
+        public void Layout() =>
+            ScreenFrame(this, "Arrived", () => SceneLoader.LoadPrevLevel(), EmptyState("Nothing to do here."));
     }
 }

@@ -32,7 +32,12 @@ public sealed class LoggedMarketing(string service) : ITokenAttribution, INamedE
             (ok, reward, response) =>
             {
                 if (ok && reward is not null)
-                    CouponSucceeded?.Invoke("redeemed", reward.RewardId, DataStorage.Find<ItemData>(reward.RewardId)?.IDName ?? "", reward.RewardCount);
+                    CouponSucceeded?.Invoke(
+                        "redeemed",
+                        reward.RewardId,
+                        DataStorage.Find<ItemData>(reward.RewardId)?.IDName ?? "",
+                        reward.RewardCount
+                    );
                 else
                     CouponFailed?.Invoke(response.Text.FindDescription(eStringType.Server));
             }

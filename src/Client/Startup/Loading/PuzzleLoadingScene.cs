@@ -33,7 +33,10 @@ public sealed class PuzzleLoadingScene : AdditiveScene, ILayout
 
     protected override void OnAwake()
     {
-        m_PuzzleAnimator.SetInteger(TypeParameter, DataStorage.Find<LoadingData>(LoadingScene.LoadingDataId)?.PuzzleLoading ?? 0);
+        m_PuzzleAnimator.SetInteger(
+            TypeParameter,
+            DataStorage.Find<LoadingData>(LoadingScene.LoadingDataId)?.PuzzleLoading ?? 0
+        );
         m_MirrorScreen.Material.Texture = MirrorTexture;
         base.OnAwake();
     }

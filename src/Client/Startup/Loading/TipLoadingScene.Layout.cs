@@ -3,13 +3,23 @@ namespace Quillane.Client.Startup;
 public sealed partial class TipLoadingScene : ILayout
 {
     public void Layout() =>
-        ScreenRoot(this,
+        ScreenRoot(
+            this,
             Image("ui_ground").Cover(),
             Backdrop("Image/backdrop_menu"),
-            Group(Rays(Palette.Accent, 900).Alpha(0.5f), m_CharacterTexture = Art().Size(720, 720).SlideIn(60, 0).FadeIn()).Hidden(),
-            Column(Space.Large,
-                CardFrame(640, 360, m_GuideTexture = Art(fit: ImageFit.Cover)).Hidden(),
-                m_TipText = Body(wrap: true).FontSize(TypeSize.Heading).Outlined())
+            Group(
+                    Rays(Palette.Accent, 1100).Alpha(0.5f).Pin(Anchor.Center),
+                    m_CharacterTexture = Art().Size(1040, 1040).Pin(Anchor.Bottom).SlideIn(60, 0).FadeIn()
+                )
+                .Cover()
+                .Hidden(),
+            Scrim(Anchor.Bottom, 240),
+            Column(
+                    Space.Large,
+                    CardFrame(640, 360, m_GuideTexture = Art(fit: ImageFit.Cover)).Hidden(),
+                    m_TipText = Body(wrap: true).FontSize(TypeSize.Heading).Outlined()
+                )
                 .Width(640),
-            Row(Caption("ui_loading").Blink(), Spinner(48)).Anchor(Anchor.BottomRight, Space.Margin, 32));
+            Row(Caption("ui_loading").Blink(), Spinner(48)).Anchor(Anchor.BottomRight, Space.Margin, 32)
+        );
 }

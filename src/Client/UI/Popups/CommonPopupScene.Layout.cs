@@ -2,7 +2,8 @@ namespace Quillane.Client.UI;
 
 public partial class CommonPopupScene : ILayout
 {
-    public virtual void Layout() => PopupFrame(this, out _, Group(m_Text = Body(wrap: true)).Fill().MinSize(0, 120), Buttons());
+    public virtual void Layout() =>
+        PopupFrame(this, out _, Group(m_Text = Body(wrap: true)).Fill().MinSize(0, 120), Buttons());
 
     protected StackLayout Buttons() =>
         Footer(

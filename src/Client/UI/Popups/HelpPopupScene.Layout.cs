@@ -3,7 +3,11 @@ namespace Quillane.Client.UI;
 public sealed partial class HelpPopupScene : ILayout
 {
     public void Layout() =>
-        PopupFrame(this, out _, "ui_help",
+        PopupFrame(
+            this,
+            out _,
+            "ui_help",
             Well(m_Text = Paragraph()),
-            Footer(SecondaryButton("OKButton", "ui_close", OnClickOKButton, backKey: true)));
+            Footer(SecondaryButton("OKButton", "ui_close", OnClickOKButton, backKey: true))
+        );
 }

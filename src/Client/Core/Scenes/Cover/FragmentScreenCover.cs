@@ -33,6 +33,8 @@ public sealed class FragmentScreenCover : MonoBase
     {
         if (m_Instance is not null && m_LoadingData is not null)
         {
+            // The end of an earlier cover must not cut this one short.
+            m_Instance.StopAllRoutines();
             m_Instance.Activate(m_LoadingData.PuzzleLoading);
             m_Instance.DelayAction(m_LoadingData.DelayTime, m_Instance.Deactivate);
         }
@@ -47,6 +49,7 @@ public sealed class FragmentScreenCover : MonoBase
         m_MirrorScreen.Material.Texture = MirrorTexture;
         m_Camera.Activate();
         m_FragmentAnimator.Play(ShatterSurface.StateName);
+        WidgetSounds.Play("Sounds/ui_shatter");
     }
 
     public void Deactivate() => m_Camera.Deactivate();
