@@ -1,0 +1,25 @@
+using Quillane.Client.Net;
+
+namespace Quillane.Client.Tests.Net;
+
+public class LostSessionTests : GameTest
+{
+    [Fact]
+    public void AnUnreachableServerLeadsBackToTheStartScreenEvenUnderTheBusyOverlay()
+    {
+        var gone = new StubServer();
+        gone.Dispose();
+        Networker.Do.Requester.Address = gone.Address;
+        AddScreens(CoverFlowScene.SceneName);
+        CoverFlowScene.SceneType = eCoverFlowSceneType.Download;
+
+        SimpleLoading.Show();
+        Networker.Do.ListupMail((_, _) => Assert.Fail("The operation's own callback ran."));
+        Host.Run(1);
+        Assert.Contains(Texts, text => text.StartsWith("The server cannot be reached"));
+        Click("OK");
+
+        Assert.Equal([CoverFlowScene.SceneName], OpenScenes);
+        Assert.Equal(eCoverFlowSceneType.Login, CoverFlowScene.SceneType);
+    }
+}
