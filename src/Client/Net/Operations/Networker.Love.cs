@@ -58,12 +58,13 @@ public sealed partial class Networker
 
     public void AttractCostumeSave(int attractID, int costumeType, ReplyCallback? onResponse) =>
         Post("api/attract/costume")
-            .Body(b => {
- AttractCostumeSaveRequest.StartAttractCostumeSaveRequest(b);
- AttractCostumeSaveRequest.AddAttractID(b, attractID);
- AttractCostumeSaveRequest.AddCostumeType(b, costumeType);
- return AttractCostumeSaveRequest.EndAttractCostumeSaveRequest(b);
-})
+            .Body(b =>
+            {
+                AttractCostumeSaveRequest.StartAttractCostumeSaveRequest(b);
+                AttractCostumeSaveRequest.AddAttractID(b, attractID);
+                AttractCostumeSaveRequest.AddCostumeType(b, costumeType);
+                return AttractCostumeSaveRequest.EndAttractCostumeSaveRequest(b);
+            })
             .Failure("api/attract/costume failure. [{0} / {1}]")
             .Send<AttractCostumeSaveResponse>(onResponse);
 }
