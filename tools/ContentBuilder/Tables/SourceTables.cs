@@ -9,7 +9,6 @@ namespace Quillane.ContentBuilder.Tables;
 sealed class SourceTables : IContentIndex
 {
     readonly ContentPlan _plan;
-    readonly HashSet<string> _awaited;
     readonly Dictionary<string, SourceTable> _tables = TableCatalogue.All.ToDictionary(
         entry => entry.Name,
         entry => new SourceTable(entry)
@@ -19,7 +18,6 @@ sealed class SourceTables : IContentIndex
     public SourceTables(ContentPlan plan)
     {
         _plan = plan;
-        _awaited = [.. plan.Sources("tables", "awaited.txt").SelectMany(file => file.Text.Split('\n'))];
         foreach (var file in plan.Sources("tables", "*.csv").Concat(plan.Sources("texts", "*.csv")))
         {
             string name = file.Stem.Split('/')[0];
@@ -43,8 +41,7 @@ sealed class SourceTables : IContentIndex
     public IEnumerable<T> Rows<T>() => SourcesOf<T>().Select(source => source.Row).Cast<T>();
 
     public bool Has(ContentKind kind, string name) =>
-        _awaited.Contains(name)
-        || kind switch
+        kind switch
         {
             ContentKind.Sprite => _plan.HasSprite(name),
             ContentKind.Any => _plan.HasSprite(name) || _plan.HasResource(name),

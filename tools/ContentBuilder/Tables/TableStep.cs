@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Quillane.Database;
 using Quillane.Tables;
+using QuillaneGames.DataSet;
 
 namespace Quillane.ContentBuilder.Tables;
 
@@ -48,6 +49,11 @@ sealed class TableStep : ContentStep
                     file
                 );
         }
+
+        // The first run fetches only a soulmate's figure, and takes her card from whatever came with it.
+        foreach (var soulmate in _tables.Rows<SoulmateData>())
+        foreach (string card in soulmate.CardPaths)
+            plan.Depend(Target.Resource(soulmate.SpinePath).Bundle!, Target.Resource(card).Bundle!);
 
         void Add(Target target, TableFile file) => plan.Promise(target, file.Name, () => file.Bytes.Value);
     }
