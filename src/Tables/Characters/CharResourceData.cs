@@ -5,7 +5,7 @@ public sealed class CharResourceData : TableRow
 {
     public string Name { get; set; } = "";
 
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string LobbyResource { get; set; } = "";
 
     /// <summary>The longest pause between the lobby model's idle motions, in seconds.</summary>
@@ -21,7 +21,7 @@ public sealed class CharResourceData : TableRow
     [Content(ContentKind.Picture)]
     public string CardResource { get; set; } = "";
 
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string ModelResource { get; set; } = "";
 
     /// <summary>Readers append "_normal", "_normalweapon", "_damage" or "_skill".</summary>
@@ -31,19 +31,19 @@ public sealed class CharResourceData : TableRow
     /// <summary>The distance at which an attacker has arrived, in world units.</summary>
     public float ContactRange { get; set; }
 
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string Cloth { get; set; } = "";
 
     /// <summary>The body at grade 5.</summary>
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string Cloth_2 { get; set; } = "";
 
     /// <summary>The body at grade 6.</summary>
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string Cloth_3 { get; set; } = "";
 
     /// <summary>The body once the costume is broken.</summary>
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string Underwear { get; set; } = "";
     public string Underwear_2 { get; set; } = "";
     public string Underwear_3 { get; set; } = "";

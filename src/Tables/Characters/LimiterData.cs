@@ -21,6 +21,6 @@ public sealed class LimiterData : TableRow
     [Content(ContentKind.Sprite)]
     public string Icon { get; set; } = "";
 
-    [Content(ContentKind.Template)]
+    [Content(ContentKind.Figure)]
     public string Resource { get; set; } = "";
 }

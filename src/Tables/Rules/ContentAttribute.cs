@@ -7,6 +7,7 @@ public enum ContentKind
     Picture,
     Sound,
     Illustration,
+    Figure,
     Template,
     Scene,
 

@@ -4,7 +4,7 @@ namespace QuillaneGames.DataSet;
 public sealed class EventStageData : GroupedStageColumns
 {
     /// <summary>A model that replaces that of the player's limiter.</summary>
-    [ColumnAfter(nameof(OpenTermsText)), Content(ContentKind.Template)]
+    [ColumnAfter(nameof(OpenTermsText)), Content(ContentKind.Figure)]
     public string Limiter { get; set; } = "";
 
     /// <summary>The list entry previews 1 the rewards, otherwise the enemies.</summary>
