@@ -7,11 +7,13 @@ using Quillane.Tables.Rules;
 namespace Quillane.Client.Tests.Tables;
 
 /// <summary>The content builder cannot see the client's code, so the scenes and templates that rows name are sought here.</summary>
-public class NamedContentTests : GameTest
+public class NamedContentTests
 {
     [Fact]
     public void Every_scene_and_template_that_a_row_names_exists_or_is_listed_as_not_built()
     {
+        using var host = new HeadlessHost();
+        GameClient.Start(new() { FirstScene = null, UsesLocalContent = true });
         var notBuilt = File.ReadLines("Tables/NotBuilt.txt").ToHashSet();
         var named = new NamedContent(TableCatalogue.LoadAll(ContentFolder.Root));
         foreach (var table in TableCatalogue.All)
