@@ -13,18 +13,28 @@ static class Sheets
                 .Order(),
         ];
 
+    /// <summary>Every heroine's illustration beside her figure, then the limiters and the enemies.</summary>
     public static Sheet Cast(Studio studio)
     {
+        const int Height = 440;
         var sheet = new Sheet(1920);
-        foreach (string key in Keys("heroines").Concat(Keys("limiters")))
+        foreach (string key in Keys("heroines"))
         {
-            studio.Stand(key, yaw: 196);
-            sheet.Add(studio.Portrait(384, 500, 0.98f, 2.2f, s_paper));
+            var figure = studio.Stand(key, new(0.62f, 0, 0), yaw: 197);
+            // A great weapon would otherwise hang over the illustration.
+            if (figure.Style == "heavy")
+                figure.Object.LocalEulerAngles = new(0, 166, 0);
+            studio.Add(
+                new Plaque(key, figure.Glow, studio.Find<Texture>($"episodecharacterimage/figure_{key}", ".hd"))
+            );
+            sheet.Add(studio.Portrait(480, Height, 0.9f, 2.55f, s_paper));
         }
-        foreach (string key in Keys("enemies"))
+        foreach (string key in Keys("limiters").Concat(Keys("enemies")))
         {
-            float height = studio.Stand(key, yaw: 205).Height;
-            sheet.Add(studio.Portrait(384, 400, Math.Max(0.9f, height / 2), Math.Max(2.3f, height * 1.15f), s_paper));
+            var figure = studio.Stand(key, yaw: 194);
+            float span = Math.Max(2.6f, Math.Max(figure.Height * 1.3f, figure.Radius * 4.1f));
+            studio.Add(new Plaque(key, figure.Glow, null));
+            sheet.Add(studio.Portrait(320, Height, span * 0.335f, span, s_paper));
         }
         return sheet;
     }
@@ -60,7 +70,13 @@ static class Sheets
         {
             for (int i = 0; i < Moments; i++)
             {
-                studio.Stand(key, new(-0.15f, 0, 0), yaw: 125, clip: clip.Name, normalizedTime: (float)i / Moments);
+                studio.Stand(
+                    key,
+                    new(-0.15f, 0, 0),
+                    yaw: key.EndsWith("_lobby") ? 170 : 125,
+                    clip: clip.Name,
+                    normalizedTime: (float)i / Moments
+                );
                 sheet.Add(studio.Portrait(200, 240, model.Height * 0.72f, model.Height * 1.7f, s_paper));
             }
         }

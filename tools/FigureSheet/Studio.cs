@@ -25,6 +25,8 @@ sealed class Studio : IDisposable
 
     public void Add(SceneObject prop) => prop.SetParent(_set);
 
+    public void Add(Component prop) => SceneObject.Create("Prop", _set).Add(prop);
+
     /// <summary>Puts a figure on the set, held at a moment of a clip.</summary>
     public Figure Stand(
         string key,

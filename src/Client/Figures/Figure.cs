@@ -64,7 +64,7 @@ public sealed class Figure : Component
     {
         var blob = Shadow.Children[0];
         float size = Radius * 2 * RootBone.LocalScale.X * Animator.Object.LocalScale.X;
-        blob.LocalPosition = Object.PointToLocal(RootBone.Position) with { Y = 0 };
+        blob.LocalPosition = Object.PointToLocal(RootBone.Children[0].Position) with { Y = 0 };
         blob.LocalScale = new(size / (1 + Math.Max(0, RootBone.LocalPosition.Y) * 0.4f));
     }
 }

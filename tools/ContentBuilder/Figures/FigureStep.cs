@@ -73,7 +73,7 @@ sealed class FigureStep : ContentStep
                 ["style"] = recipe.BattleMotions,
                 ["lobby"] = recipe.LobbyMotions,
                 ["glow"] = recipe.Palette.Glow.ToHex(),
-                ["radius"] = "0.42",
+                ["radius"] = "0.38",
             },
         };
     }

@@ -5,7 +5,7 @@ namespace Quillane.ContentBuilder.Figures;
 
 sealed partial class Dovu
 {
-    /// <summary>The trunk and limbs of a two-legged Dovu; <paramref name="bulk"/> is 1 for a lean one.</summary>
+    /// <summary>The trunk and limbs of a two-legged Dovu; <paramref name="bulk"/> scales their thickness.</summary>
     void Upright(Biped build, string motions, float bulk)
     {
         var s = _sculpt;
@@ -112,7 +112,7 @@ sealed partial class Dovu
 
     void Soldier()
     {
-        Upright(new(new(0.19f, 1.45f, 0), 0.27f, 0.25f, new(0.095f, 0.95f, 0), 1.56f), "twin", 1);
+        Upright(new(new(0.19f, 1.45f, 0), 0.27f, 0.25f, new(0.095f, 0.95f, 0), 1.56f), "twin", 1.2f);
         Helm(0.115f);
         Spike(new(0, 1.68f, 0.08f), new(0, 2.1f, -0.2f), 0.07f, 0.4f);
         _sculpt.Mirrored(_ => Spike(new(0.06f, 1.68f, 0), new(0.24f, 1.9f, -0.16f), 0.035f));

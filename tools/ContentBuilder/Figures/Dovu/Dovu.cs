@@ -14,8 +14,8 @@ sealed partial class Dovu
 
     public Dovu(DovuRecipe recipe)
     {
-        _shell = new Paint(recipe.Palette.Shell).Toward(recipe.Palette.Crystal, 0.16f);
-        _crystal = new(recipe.Palette.Crystal, 0.12f);
+        _shell = new Paint(recipe.Palette.Shell).Toward(recipe.Palette.Crystal, 0.26f);
+        _crystal = new(recipe.Palette.Crystal, 0.25f);
         _glow = new(recipe.Palette.Glow, 1);
         // Each facet is a little lighter or darker than its neighbours, as in a cut stone.
         _sculpt.Varnish = vertex =>

@@ -85,7 +85,7 @@ static class ClipBaker
     static void Hang(Poser frame, Pose pose, Vector2 angle, Vector2 trailing)
     {
         var chest = frame.RotationOf("chest");
-        float lean = pose["twist"].X + pose["chest"].X;
+        var lean = pose["twist"] + pose["chest"];
         foreach (var (upper, lower, freedom) in s_chains)
         {
             frame.Set(upper, chest * Swung(angle, 0.7f));
@@ -93,7 +93,11 @@ static class ClipBaker
 
             // Leaning back, it hangs free; leaning forward, it lies on the back and never sinks into it.
             Quaternion Swung(Vector2 by, float share) =>
-                Quaternion.Euler(Maths.Clamp(by.X * freedom * share - lean * 0.6f, -1, 75), 0, by.Y * freedom * share);
+                Quaternion.Euler(
+                    Maths.Clamp(by.X * freedom * share - lean.X * 0.6f, -1, 75),
+                    0,
+                    by.Y * freedom * share - lean.Z
+                );
         }
     }
 

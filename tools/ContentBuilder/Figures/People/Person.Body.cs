@@ -253,8 +253,8 @@ sealed partial class Person
                 hips,
                 s_bones.IndexOf(Skeleton.Sided("thigh", point.X < 0 ? -1 : 1)),
                 Maths.InverseLerp(0.93f, 0.6f, point.Y)
-                    * Maths.InverseLerp(-0.03f, 0.07f, Math.Abs(point.X))
-                    * (point.Z > 0 ? 0.85f : 0.6f)
+                    * Maths.InverseLerp(-0.06f, 0.04f, Math.Abs(point.X))
+                    * (point.Z > 0 && hem < 0.5f ? 1 : 0.7f)
             );
         var hip = TrunkAt(0.9f, 0.018f + lift);
         Ring At(float down, Paint? band = null)

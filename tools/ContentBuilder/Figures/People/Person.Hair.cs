@@ -31,7 +31,9 @@ sealed partial class Person
     static Vector3 OnHead(float around, float up, float lift)
     {
         var (sin, cos) = MathF.SinCos(up * Maths.ToRadians);
-        return s_skull + new Ring(sin, cos).At(around) * (new Vector3(0.156f, 0.158f, 0.158f) + new Vector3(lift));
+        // Locks stand off the skull most at its sides; without a raised crown the head would look square.
+        var crown = Vector3.Up * 0.03f * MathF.Pow(Math.Max(0, sin), 6);
+        return s_skull + crown + new Ring(sin, cos).At(around) * new Vector3(0.157f + lift);
     }
 
     /// <summary>Away from the skull, or below it away from the spine.</summary>
@@ -138,14 +140,8 @@ sealed partial class Person
             case HairStyle.Crop:
                 SideLocks(1.44f, s_pointed);
                 Helmet(1.42f, curl: 0.02f);
-                foreach (float around in Sculpt.Steps(100, 260, 3))
-                    Lock(
-                        0.05f,
-                        s_tail,
-                        OnHead(around, 88, -0.01f),
-                        OnHead(around, 68, 0.035f),
-                        OnHead(around, 48, 0.08f)
-                    );
+                foreach (float around in Sculpt.Steps(60, 300, 5))
+                    Lock(0.05f, s_tail, OnHead(around, 76, 0), OnHead(around, 48, 0.032f), OnHead(around, 26, 0.066f));
                 break;
         }
     }
@@ -294,11 +290,11 @@ sealed partial class Person
     void Cowlick() =>
         _sculpt.Sweep(
             Sculpt.Spline(
-                5,
-                new(0, 1.67f, 0.02f),
-                new(0.005f, 1.74f, 0.03f),
-                new(0.05f, 1.775f, 0.06f),
-                new(0.1f, 1.745f, 0.08f)
+                7,
+                new(0, 1.69f, 0.02f),
+                new(0.005f, 1.76f, 0.03f),
+                new(0.05f, 1.795f, 0.06f),
+                new(0.1f, 1.765f, 0.08f)
             ),
             [0.008f, 0.016f, 0.013f, 0],
             Hair,
@@ -367,7 +363,7 @@ sealed partial class Person
     /// <summary>A round fall of hair, with two thinner strands that part from it.</summary>
     void Tail(float width, params Vector3[] points)
     {
-        var path = Sculpt.Spline(points.Length * 2, points);
+        var path = Sculpt.Spline(points.Length * 3 - 1, points);
         _sculpt.Sweep(path, [.. s_tail.Select(share => share * width)], Hair, 7, 0.85f, new(0.7f, 0, 0.7f));
         foreach (int side in (int[])[-1, 1])
         {

@@ -130,7 +130,7 @@ sealed partial class Person
                 break;
             case Accessory.Beret:
                 s.At(
-                    new(-0.03f, 1.635f, -0.02f),
+                    new(-0.03f, 1.645f, -0.02f),
                     new(-10, 0, 16),
                     () =>
                     {
@@ -152,7 +152,7 @@ sealed partial class Person
             case Accessory.Ears:
                 s.Mirrored(_ =>
                     s.At(
-                        new(0.115f, 1.63f, 0.01f),
+                        new(0.118f, 1.648f, 0.025f),
                         new(0, 12, -24),
                         () =>
                         {
@@ -223,7 +223,7 @@ sealed partial class Person
                 s.Ball(new(0.172f, 1.55f, 0.065f), 0.024f, Gem, 6);
                 break;
             case Accessory.Ribbon:
-                s.At(new(0, 1.655f, -0.13f), new(18, 0, 0), () => Bow(0.25f, _secondary));
+                s.At(new(0, 1.65f, -0.165f), new(28, 0, 0), () => Bow(0.25f, _secondary));
                 break;
             case Accessory.Witchhat:
                 s.At(

@@ -23,7 +23,7 @@ sealed partial class Person
     void Coat()
     {
         if (!recipe.IsMan)
-            Skirt(0.7f, 0.185f, _secondary.Lighter(0.1f), _trim, pleat: 0.016f, lift: -0.008f);
+            Skirt(0.64f, 0.205f, _secondary.Lighter(0.1f), _trim, pleat: 0.016f, lift: -0.008f);
         Skirt(
             0.42f,
             recipe.IsMan ? 0.24f : 0.3f,
@@ -62,30 +62,22 @@ sealed partial class Person
                     )
             );
         });
-        Boots(recipe.IsMan ? 0.34f : 0.58f, recipe.IsMan ? _secondary.Darker(0.3f) : _primary, _trim);
+        Boots(recipe.IsMan ? 0.34f : 0.55f, recipe.IsMan ? _secondary.Darker(0.3f) : _primary, _trim);
     }
 
     void Jacket()
     {
         var shorts = _primary.Darker(0.25f);
-        Top(0.8f, 0.97f, shorts);
-        Legs(() =>
-            _sculpt.Lathe(
-                8,
-                _trim,
-                LegAt(0.66f, 0.02f),
-                LegAt(0.695f, 0.02f, shorts),
-                LegAt(0.78f, 0.012f),
-                LegAt(0.88f, 0.006f)
-            )
-        );
-        Top(1, 1.25f, _trim, lift: 0.003f);
-        Top(1.06f, 1.29f, _primary, [40, 30, 34], 0.018f);
+
+        Legs(() => _sculpt.Lathe(8, _trim, LegAt(0.6f, 0.016f), LegAt(0.625f, 0.016f, shorts), LegAt(0.78f, 0.004f)));
+        Skirt(0.73f, 0.2f, _primary, _trim, pleat: 0.016f, points: 0.015f, lift: -0.004f);
+        Jewel(TrunkAt(1.2f, 0.004f).At(0), 0.026f);
+        Top(1.06f, 1.29f, _primary, [26, 20, 30], 0.018f);
         Belt(0.965f, 0.04f, _secondary);
         Bind("hips");
         _sculpt.Mirrored(_ =>
             _sculpt.At(
-                new(0.145f, 0.9f, -0.02f),
+                new(0.16f, 0.9f, -0.02f),
                 new(0, 0, 14),
                 () => _sculpt.Box(Vector3.Zero, new(0.045f, 0.085f, 0.085f), _trim.Darker(0.15f))
             )
@@ -114,6 +106,7 @@ sealed partial class Person
     {
         var steel = _primary.Lighter(0.1f);
         Skirt(0.6f, 0.235f, _secondary.Lighter(0.08f), _trim, pleat: 0.018f);
+        _sculpt.Faceted = true;
         Skirt(0.72f, 0.235f, steel, Gold, gap: [18, 36], pleat: 0, points: 0.025f, lift: 0.01f);
         Top(1.04f, 1.28f, steel, lift: 0.014f);
         Belt(1.02f, 0.045f, Gold);
@@ -141,6 +134,7 @@ sealed partial class Person
         });
         Boots(0.43f, steel, Gold);
         KneeGuards(steel);
+        _sculpt.Faceted = false;
     }
 
     void Dress()
@@ -171,7 +165,7 @@ sealed partial class Person
 
     void Gown()
     {
-        Skirt(0.66f, 0.2f, _trim, _secondary, pleat: 0.018f, lift: -0.008f);
+        Skirt(0.6f, 0.215f, _trim, _secondary, pleat: 0.018f, lift: -0.008f);
         Skirt(
             0.2f,
             0.36f,
@@ -208,7 +202,7 @@ sealed partial class Person
                 sides: 5
             );
         });
-        Boots(0.56f, _primary, _trim);
+        Boots(0.43f, _primary, _trim);
     }
 
     void Robe()
@@ -220,10 +214,10 @@ sealed partial class Person
             _sculpt.Sweep(
                 Sculpt.Spline(
                     5,
-                    TrunkAt(1.3f, 0.014f).At(110),
-                    TrunkAt(1.265f, 0.014f).At(26),
-                    TrunkAt(1.17f, 0.013f + side * 0.002f).At(0),
-                    TrunkAt(1.07f, 0.012f).At(side > 0 ? -28 : 0)
+                    TrunkAt(1.305f, 0.026f).At(110),
+                    TrunkAt(1.268f, 0.025f).At(26),
+                    TrunkAt(1.17f, 0.019f + side * 0.002f).At(0),
+                    TrunkAt(1.07f, side * 0.017f).At(-28)
                 ),
                 [0.014f],
                 _secondary,
@@ -253,14 +247,14 @@ sealed partial class Person
     void ScoutSuit()
     {
         Top(1.07f, 1.28f, _primary, [0, 6, 20], 0.01f);
-        Skirt(0.72f, 0.19f, _primary, _trim, gap: [30, 62], pleat: 0, points: 0.03f);
+        Skirt(0.7f, 0.195f, _primary, _trim, pleat: 0, points: 0.035f, bell: 0.6f);
         Belt(0.99f, 0.035f, _trim);
         Sleeves(() =>
         {
             _sculpt.Shard(new(0, 0.05f, 0), new(0.06f, -0.12f, 0), 0.058f, _primary, 0.7f);
             Bracer(_primary);
         });
-        Legs(() => _sculpt.Unlined(() => _sculpt.Lathe(8, _glow, LegAt(0.63f, 0.004f), LegAt(0.648f, 0.004f))));
+        Legs(() => _sculpt.Unlined(() => _sculpt.Lathe(8, _glow, LegAt(0.59f, 0.004f), LegAt(0.608f, 0.004f))));
         Boots(0.42f, _primary, _trim);
         KneeGuards(_trim);
     }

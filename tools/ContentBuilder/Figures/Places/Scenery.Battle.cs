@@ -8,8 +8,8 @@ sealed partial class Scenery
     /// <summary>A city square high among towers, by day.</summary>
     void Plaza()
     {
-        Air("FFFDF6", "A6A8D2", "C8E8FF", "C4E2FAC0");
-        Stage(16, 3.2f, 0xC4CCE6, 0xE8EEF8);
+        Air("FFFDF6", "A6A8D2", "C8E8FF", "A8D2F6A8");
+        Stage(16, 3.2f, 0xA8B2D8, 0xC8D2E8);
         Inlay(4.7f, 5.05f, 0x5F86C8);
         Inlay(5.2f, 5.28f, 0xE8C060);
         Inlay(1.5f, 1.6f, 0x8CA8D8);
@@ -38,8 +38,8 @@ sealed partial class Scenery
             }
         );
         Place(new(0, 0, 14), 0, Monument);
-        Around(30, 22, 15.5f, i => Tower(i, -3 + Scatter.Of(i) * 10, 0xEEF2FA, Lit(0x5AA6E6, 0.3f)));
-        Around(46, 30, 5, i => Tower(i + 31, -5 + Scatter.Of(i, 9) * 9, 0xD6E0F4, Lit(0x74B2E8, 0.3f)));
+        Around(30, 15, 12, i => Tower(i, 1 + Scatter.Of(i) * 7, 0xC8D4EE, Lit(0x2E7CD0, 0.3f)));
+        Around(46, 26, 7, i => Tower(i + 31, -4 + Scatter.Of(i, 9) * 7, 0xB4C4E6, Lit(0x4C92DC, 0.3f)));
     }
 
     /// <summary>A fountain under a ring that holds a crystal.</summary>
@@ -55,18 +55,18 @@ sealed partial class Scenery
             new(0.35f, 1.75f, Lit(0x58C8F0, 0.6f)),
             new(0.35f, 0)
         );
-        Block(0, 0.3f, 0, 1, 1.1f, 0.8f, 0xF4F7FF, 0.55f);
+        Block(0, 0.3f, 0, 1, 1.1f, 0.8f, 0xCCD6EE, 0.55f);
         _props.At(
             new(0, 2.9f, 0),
             new(90, 0, 0),
             () =>
             {
-                _props.Hoop(new(0, 1.5f), 0.2f, 0xF4F7FF, 24, 25, 335);
+                _props.Hoop(new(0, 1.5f), 0.2f, 0xCCD6EE, 24, 25, 335);
                 _props.Hoop(new(0, 1.2f), 0.06f, Lit(0xFFC83D, 0.4f), 24);
             }
         );
-        _props.Shard(new(0, 2, 0), new(0, 4.1f, 0), 0.5f, Lit(0x38D6FF, 0.45f), belly: 0.42f, sides: 6);
-        Halo(new(0, 2.9f, -0.6f), 2, 0x38D6FF, 0.35f);
+        _props.Shard(new(0, 2, 0), new(0, 4.1f, 0), 0.5f, Lit(0x20A8F0, 0.3f), belly: 0.42f, sides: 6);
+        Halo(new(0, 2.9f, -0.6f), 2, 0x38D6FF, 0.16f);
     }
 
     /// <summary>A pier at sunset.</summary>
@@ -203,7 +203,7 @@ sealed partial class Scenery
     {
         Air("F4EEFF", "8480C4", "FF8AE0", "40307CB8");
         Stage(14, 7, 0x7868A8, 0x2A2250);
-        Pool(7.5f, 0x6A58E0, 0.22f);
+        Pool(10, 0x8A90E8, 0.42f);
         Around(9.3f, 9, 28, i => Crystals(i, 0.6f + Scatter.Of(i) * 0.2f));
         Around(13.2f, 15, 17, i => Crystals(i + 1, 1 + Scatter.Of(i, 3) * 0.9f));
         Around(
@@ -233,8 +233,8 @@ sealed partial class Scenery
                 )
         );
         Place(new(0, -9, 46), 0, () => Crystals(1, 6.5f, grounded: false));
-        Halo(new(9, 7, 67), 3.6f, 0xE6E0FF, 0.95f, core: 0.93f);
-        Halo(new(9, 7, 66), 12, 0x8A70FF, 0.5f);
+        Halo(new(11, 9, 67), 3.2f, 0xC8D0B8, 0.8f, core: 0.93f);
+        Halo(new(11, 9, 66), 12, 0x8A70FF, 0.3f);
     }
 
     void Crystals(int seed, float size, bool grounded = true) =>

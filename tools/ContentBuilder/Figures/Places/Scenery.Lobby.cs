@@ -14,9 +14,9 @@ sealed partial class Scenery
         Inlay(3.18f, 3.23f, 0xE8C060);
         for (int i = 0; i < 4; i++)
             Inlay(6, 10.6f, 0x74B868, i * 90 + 12, i * 90 + 78);
-        Railing(10.6f, 96, 0xF6F8FF, 0xF6F8FF);
-        Around(9, 4, 23, i => Tree(i, 0xEE8CB4, 0xFFE0EA));
-        Around(9.4f, 4, -24, i => Tree(i + 4, 0xEE8CB4, 0xFFE0EA));
+        Railing(10.6f, 96, 0xDCE0F2, 0xDCE0F2);
+        Around(9, 4, 18, i => Tree(i, 0xEE8CB4, 0xFFE0EA));
+        Around(9.4f, 4, -19, i => Tree(i + 4, 0xEE8CB4, 0xFFE0EA));
         Around(
             6.3f,
             40,
@@ -51,7 +51,7 @@ sealed partial class Scenery
                         () =>
                             _props.Lathe(
                                 8,
-                                0xF6F8FF,
+                                0xDCE0F2,
                                 new(0, 0.26f),
                                 new(0.4f, 0.24f),
                                 new(0.5f, 0.16f),
@@ -64,7 +64,7 @@ sealed partial class Scenery
                 _props.At(
                     new(0, 3.05f, 0),
                     new(-90, 0, 0),
-                    () => _props.Hoop(new(0, 1.6f), 0.16f, 0xF6F8FF, 14, -90, 90)
+                    () => _props.Hoop(new(0, 1.6f), 0.16f, 0xDCE0F2, 14, -90, 90)
                 );
                 _props.Shard(new(0, 4.2f, -0.1f), new(0, 5.2f, -0.1f), 0.24f, Lit(0x38D6FF, 0.5f), belly: 0.45f);
             }
@@ -105,6 +105,7 @@ sealed partial class Scenery
         _props.Hoop(new(4.7f, 10.5f), 0.26f, frame, 36);
         _props.Hoop(new(4.4f, 10.3f), 0.04f, Lit(0xFFC83D), 36);
         Around(8, 6, 24, Console);
+        Place(new(0, 3.5f, 9.6f), 0, Emblem);
         Around(
             7.6f,
             6,
@@ -125,11 +126,31 @@ sealed partial class Scenery
             }
         );
         Around(
-            40,
-            26,
-            6,
-            i => Tower(i * 2, -3 + Scatter.Of(i) * 10, 0x222C5C, Lit(i % 3 == 0 ? 0xE8B468u : 0x4C9CE0u, 0.6f))
+            36,
+            30,
+            7,
+            i => Tower(i * 2, 2 + Scatter.Of(i) * 7, 0x222C5C, Lit(i % 3 == 0 ? 0xE8B468u : 0x4C9CE0u, 0.6f))
         );
+    }
+
+    /// <summary>The academy's crest, drawn in light.</summary>
+    void Emblem()
+    {
+        _props.At(
+            Vector3.Zero,
+            new(90, 0, 0),
+            () =>
+            {
+                _props.Hoop(new(0, 0.95f), 0.02f, Lit(0x7CE8FF), 32);
+                for (int i = 0; i < 6; i++)
+                    _props.Hoop(new(0, 1.12f), 0.045f, Lit(0x38A8FF), 5, i * 60 + 8, i * 60 + 52);
+            }
+        );
+        _props.Shard(new(0, -0.65f, 0), new(0, 0.7f, 0), 0.24f, Lit(0x7CE8FF, 0.6f), belly: 0.55f);
+        _props.Mirrored(_ =>
+            _props.Shard(new(0.16f, -0.4f, 0), new(0.7f, 0.32f, 0), 0.12f, Lit(0xFFC83D, 0.6f), belly: 0.55f)
+        );
+        Halo(new(0, 0, -0.3f), 2, 0x38A8FF, 0.3f);
     }
 
     void Console(int seed)

@@ -225,7 +225,7 @@ sealed partial class Scenery
             new(3.22f, 0)
         );
         _props.Shard(new(0, 3.15f, 0), new(0, 3.8f, 0), 0.17f, Lit(light), sides: 6);
-        Halo(new(0, 3.4f, -0.3f), 0.9f, light, 0.5f);
+        Halo(new(0, 3.4f, -0.3f), 0.8f, light, 0.3f);
         if (banner is not null)
             _props.At(
                 new(0, 2.2f, -0.1f),
