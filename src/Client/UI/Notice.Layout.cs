@@ -10,15 +10,7 @@ public sealed partial class Notice : ILayout
     {
         var frame = ScreenRoot(
                 this,
-                m_Tweener = Group(
-                        Row(m_Message = Body(wrap: true))
-                            .On("ui_panel")
-                            .Pad(40, 22, 40, 22)
-                            .MinSize(320, 0)
-                            .MaxSize(640, 400)
-                            .SlideIn(0, -24)
-                            .FadeIn(0.15f)
-                    )
+                m_Tweener = Group(Plate().SlideIn(0, -24).FadeIn(0.15f))
                     .Anchor(Anchor.Bottom, 0, 260)
                     .FadeOut(0.3f, SecondsShown, DeactiveteTweener)
                     .Named("Toast")
@@ -29,4 +21,10 @@ public sealed partial class Notice : ILayout
         frame.Camera.Disable();
         Object.SetPositionY(-AdditiveScene.PositionMovement);
     }
+
+    /// <summary>A panel on an opaque ground, so that it reads over anything.</summary>
+    Widget Plate() =>
+        Group(
+            Image("ui_plate").Tint(Palette.Ground).Cover(),
+            Row(m_Message = Body(wrap: true)).On("ui_panel").Pad(40, 22, 40, 22).MinSize(320, 0).MaxSize(640, 400));
 }

@@ -10,6 +10,7 @@ public sealed class UIArea : GameArea
         Layouts.Register<CommonBigPopupScene>(CommonBigPopupScene.SceneName);
         Layouts.Register<CautionPopupScene>(CautionPopupScene.SceneName);
         Layouts.Register<HelpPopupScene>(HelpPopupScene.SceneName);
+        Layouts.Register<CommonCouponPopupScene>(CommonCouponPopupScene.SceneName);
         foreach (var name in CommonSlotPopupScene.SceneNames)
             Layouts.Register<CommonSlotPopupScene>(name);
         SceneCatalogue.Missing += Notice.DisplayUnavailable;

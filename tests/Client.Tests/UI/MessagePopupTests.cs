@@ -111,6 +111,17 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
+    public void ACouponWithoutACouponServiceIsRefusedWithoutAWait()
+    {
+        Networker.Data.Store(DataKeys.UserId, 7ul);
+        CommonCouponPopupScene.DisplayPopup();
+
+        Click("Redeem");
+
+        Assert.Equal([FirstScreen, CommonCouponPopupScene.SceneName, CommonPopupScene.SceneName], OpenScenes);
+    }
+
+    [Fact]
     public void AToastReplacesTheLastOneAndGoesAway()
     {
         Notice.DisplayMessage("first");

@@ -24,8 +24,6 @@ public abstract partial class SceneBase : MonoBase, ISceneUpdater, ISceneRendere
     public static ISceneHistory HistoryKeeper => m_Current!;
     public static ISceneRenderer Renderer => m_Current!;
 
-    public virtual bool UseCache => false;
-
     /// <summary>Whether the toast is loaded along with this screen.</summary>
     public virtual bool UseNotice => true;
     public virtual bool HoldOn { get; set; }

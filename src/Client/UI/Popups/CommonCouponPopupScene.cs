@@ -5,6 +5,8 @@ public sealed partial class CommonCouponPopupScene : AdditiveScene
 {
     public const string SceneName = "Coupon";
 
+    TextInput m_Input = null!;
+
     public static void DisplayPopup()
     {
         Show(SceneName);
@@ -25,10 +27,10 @@ public sealed partial class CommonCouponPopupScene : AdditiveScene
         CommonPopupScene.DisplaySingleMessagePopup(msg);
     }
 
-    public void OnClickSubmit(string code)
+    public void OnClickSubmit()
     {
         SimpleLoading.Show();
-        if (!PluginManager.GetInstance.CheckCouponDialog(code))
+        if (!PluginManager.GetInstance.CheckCouponDialog(m_Input.Value))
             OnSendCouponFailed("coupon_unavailable".FindSystemDescription());
     }
 
