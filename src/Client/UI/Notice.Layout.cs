@@ -26,5 +26,10 @@ public sealed partial class Notice : ILayout
     Widget Plate() =>
         Group(
             Image("ui_plate").Tint(Palette.Ground).Cover(),
-            Row(m_Message = Body(wrap: true)).On("ui_panel").Pad(40, 22, 40, 22).MinSize(320, 0).MaxSize(640, 400));
+            Row(m_Message = Body(wrap: true).Align(Anchor.Center))
+                .On("ui_panel")
+                .Pad(40, 22, 40, 22)
+                .MinSize(320, 0)
+                .MaxSize(640, 400)
+        );
 }

@@ -50,7 +50,14 @@ public sealed class ListAndDisplayerTests : GameTest
         Fetch();
         Assert.StartsWith("not found url path", Assert.Single(TakeErrors()));
 
-        server.Answer = new(200, File.ReadAllBytes(Directory.EnumerateFiles(Engine.Assets.ContentFolder.BuiltIn, "*.png", SearchOption.AllDirectories).First()));
+        server.Answer = new(
+            200,
+            File.ReadAllBytes(
+                Directory
+                    .EnumerateFiles(Engine.Assets.ContentFolder.BuiltIn, "*.png", SearchOption.AllDirectories)
+                    .First()
+            )
+        );
         Fetch();
         Fetch();
 

@@ -56,12 +56,19 @@ public sealed class PopupSamples : GameArea
                         "Slots",
                         () => DevelopExtensions.DisplayServerErrorMessage("server_error_lack_slot_character")
                     ),
-                    Opener("Toast", () => Notice.DisplayMessage("The deck has been saved. Its heroines will defend you in the arena from now on.")),
+                    Opener(
+                        "Toast",
+                        () =>
+                            Notice.DisplayMessage(
+                                "The deck has been saved. Its heroines will defend you in the arena from now on."
+                            )
+                    ),
                     Opener("Busy", BeBusy),
                     Opener("Nowhere", () => SceneLoader.LoadLevel("NoSuchScene")),
                     Opener("Tip", () => Travel(eLoadingType.Tip, 1, "Thumbnails/city")),
                     Opener("Portrait", () => Travel(eLoadingType.Character, 2, "EpisodeCharacterImage/figure_jorra")),
-                    Opener("Puzzle", Shatter), Opener("Code", CommonCouponPopupScene.DisplayPopup)
+                    Opener("Puzzle", Shatter),
+                    Opener("Code", CommonCouponPopupScene.DisplayPopup)
                 ),
                 m_Answers = Body("Answers:")
             );

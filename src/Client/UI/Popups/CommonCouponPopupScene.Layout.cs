@@ -3,7 +3,14 @@ namespace Quillane.Client.UI;
 public sealed partial class CommonCouponPopupScene : ILayout
 {
     public void Layout() =>
-        PopupFrame(this, out _, "coupon_title",
+        PopupFrame(
+            this,
+            out _,
+            "coupon_title",
             m_Input = InputField("CodeInput", "coupon_prompt", limit: 32, OnClickSubmit),
-            Footer(SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true), PrimaryButton("SubmitButton", "coupon_submit", OnClickSubmit)));
+            Footer(
+                SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
+                PrimaryButton("SubmitButton", "coupon_submit", OnClickSubmit)
+            )
+        );
 }
