@@ -25,7 +25,7 @@ public static partial class Kit
             Backdrop = Backdrop()
                 .Do(picture => picture.Texture = BuiltInResources.Find<Texture>("Image/backdrop_menu")),
             Title = Title(title).FontSize(32).Fill().Do(label => label.Shadow = Palette.Shade),
-            Body = Column().Align(Anchor.Top).FillBoth().Named("Body"),
+            Body = Column().Align(Anchor.Top).FillBoth().Pad(0, 0, 0, Space.Small).FadeIn(0.2f).Named("Body"),
         };
         if (onBack is not null)
             frame.BackButton = Pressable(

@@ -118,6 +118,9 @@ public static class Placement
         }
     }
 
+    /// <summary>Centres a line of a grid that is not full, as rewards want.</summary>
+    public static GridLayout Centered(this GridLayout grid) => grid.Do(_ => grid.CentersLastLine = true);
+
     /// <summary>Fixes the cells of a grid, whatever is put in them.</summary>
     public static GridLayout Cells(this GridLayout grid, float width, float height) =>
         grid.Do(_ => grid.CellSize = new(width, height));

@@ -1,17 +1,13 @@
+using Quillane.Engine.Sequences;
+
 namespace Quillane.TestScenes.Gallery;
 
 public sealed partial class GalleryScene
 {
     static readonly string[] s_tabs = ["Controls", "Cards", "Ranking", "Text", "Stage"];
-    static readonly string[] s_glyphs =
-    [
-        "glyph_star",
-        "glyph_heart",
-        "glyph_crown",
-        "glyph_gear",
-        "glyph_clock",
-        "glyph_eye",
-    ];
+    static readonly string[] s_items = ["gold_pile", "energy", "gem", "sword_3", "summon_character", "chest"];
+    static readonly string[] s_menus = ["story", "battle", "heroines", "summon", "shop", "mail", "arena", "raid", "abyss"];
+    static readonly string[] s_heroines = ["jorra", "kavi", "velmira", "tessumi", "rosavelle", "gadda", "ilvessa"];
 
     public void Layout() =>
         ScreenFrame(
@@ -32,7 +28,7 @@ public sealed partial class GalleryScene
                 148,
                 148,
                 out var edge,
-                Icon(s_glyphs[grade % s_glyphs.Length], 72).Tint(Palette.OfGrade(grade)),
+                Icon(s_items[grade - 1], 104),
                 Stars(Math.Min(grade, 5), 24).Pin(Anchor.Bottom, 0, 8),
                 Number($"x{grade * 5}").FontSize(TypeSize.Caption).Outlined().Pin(Anchor.TopRight, 12, 6)
             )
@@ -100,7 +96,7 @@ public sealed partial class GalleryScene
                         Number("1,388").Tint(Palette.Good)
                     )
                 ),
-                PrimaryButton("SummonButton", "Summon").Holding(PriceTag("ui_star", out _))
+                PrimaryButton("SummonButton", "Summon").Holding(PriceTag("gem", out var price).Do(_ => price.Text = "300"))
             )
         );
 
@@ -130,12 +126,12 @@ public sealed partial class GalleryScene
                 Badge("BEST", Palette.Accent),
                 Stars(5, showEmpty: true).Do(stars => stars.Count = 3),
                 Spacer(),
-                PriceTag("ui_star", out _),
+                PriceTag("gold", out _),
                 Icon("ui_ring", 44).Tint(Palette.Accent).Radial().Do(ring => ring.FillAmount = 0.7f),
                 Spinner(44)
             ),
             ScrollRow(
-                    Repeat(9, i => Card(MenuButton($"Menu{i}", s_glyphs[i % 6], $"Menu {i + 1}", size: 56)).Width(140))
+                    Repeat(9, i => Card(MenuButton($"Menu{i}", $"menu_{s_menus[i]}", $"Menu {i + 1}")).Pad(Space.Small).Width(140))
                 )
                 .Named("MenuStrip"),
             Well(EmptyState("No stigmas yet. Clear a bonus stage to find some.")).FillHeight()
@@ -146,7 +142,7 @@ public sealed partial class GalleryScene
             _ranking = RecyclingRows(
                 116,
                 () => Build<RankRow>().Do(row => row.Chosen = rank => Say($"Rank {rank}")),
-                (row, i) => row.Show(i + 1)
+                (row, i) => row.Show(i + 1, s_heroines[i % s_heroines.Length])
             )
         );
 
@@ -175,5 +171,19 @@ public sealed partial class GalleryScene
             )
         );
 
-    Widget Stage() => Column(_carousel = CoverFlow(240, 372).Do(carousel => carousel.ChangeCoverCount(9)));
+    Widget Stage()
+    {
+        var figure = IllustrationSamples.Figure("jorra_basic_normal");
+        (figure.LocalScale, figure.LocalPosition) = (new(0.8f), new(-130, -250, 0));
+        var line = Bubble(Body("Reporting for duty!").Tint(Palette.Ink)).Pin(Anchor.TopRight, Space.Large, 64).PopIn().Hidden();
+        var entrance = new CutScene()
+            .At(0, line, new ActivateEvent(false))
+            .At(0, null, new BlendEvent(share => figure.LocalPosition = new(float.Lerp(-560, -130, share), -250, 0)), 0.6f)
+            .At(0.6f, line, new ActivateEvent(true));
+        entrance.Finished += _ => Say("Scene over");
+        return Column(
+            _carousel = CoverFlow(240, 372),
+            Clipped(Backdrop("Image/backdrop_sky"), figure, line, SmallButton("PlayButton", "Play", entrance.Play, icon: "glyph_play").Pin(Anchor.BottomRight, Space.Large, Space.Large))
+                .FillBoth().With(entrance));
+    }
 }

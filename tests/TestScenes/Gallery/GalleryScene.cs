@@ -23,6 +23,9 @@ public sealed partial class GalleryScene : Component, ILayout
         _chat.Add(
             "[FFC83D]System[-]  A Dovu has been sighted over the harbour, and every squad within reach is asked to help."
         );
+        _carousel.ChangeCoverCount(s_heroines.Length);
+        foreach (var (i, heroine) in s_heroines.Index())
+            _carousel.SetTexture(i, BuiltInResources.Load<Texture>($"CoverFlow/cover_{heroine}"));
         _carousel.DragEnded += index => Say($"Cover {index}");
     }
 

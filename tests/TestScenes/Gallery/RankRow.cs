@@ -6,6 +6,7 @@ public sealed class RankRow : Component, ILayout
     Label _rank = null!;
     Label _name = null!;
     Label _points = null!;
+    Sprite _face = null!;
     int _shown;
 
     public Action<int>? Chosen { get; set; }
@@ -14,16 +15,16 @@ public sealed class RankRow : Component, ILayout
         this.Holding(
             ListRow(
                     _rank = Heading().Width(84).Align(Anchor.Center),
-                    CardFrame(76, 76, Icon("glyph_user", 44).Tint(Palette.Muted)),
+                    CardFrame(76, 76, _face = Image()),
                     Lines(_name = Number(), _points = Caption()),
                     SmallButton("VisitButton", "Visit", () => Chosen?.Invoke(_shown))
                 )
                 .FillBoth()
         );
 
-    public void Show(int rank)
+    public void Show(int rank, string portrait)
     {
-        _shown = rank;
+        (_shown, _face.SpriteName) = (rank, portrait);
         (_rank.Text, _rank.Color) = ($"{rank}", rank <= 3 ? Palette.Gold : Palette.Text);
         (_name.Text, _points.Text) = ($"Commander {rank}", $"{250_000 - rank * 23:N0} points");
     }

@@ -1,5 +1,3 @@
-using Quillane.Engine.Widgets;
-
 namespace Quillane.TestScenes;
 
 /// <summary>"Illustration.jorra_basic_skill", and so on for any illustration, shows it before a backdrop.</summary>
@@ -9,6 +7,10 @@ sealed class IllustrationSamples : GameArea
 
     public override void Register() =>
         SceneCatalogue.RegisterFamily(name => name.StartsWith(Prefix) ? () => [Show(name[Prefix.Length..])] : null);
+
+    /// <summary>A detached copy of an illustration, straight from its bundle.</summary>
+    public static SceneObject Figure(string illustration) =>
+        Open($"spine_{illustration[..illustration.LastIndexOf('_')]}.hd").Load<SceneObject>(illustration)!.CopyDetached();
 
     static SceneObject Show(string illustration)
     {
@@ -21,9 +23,7 @@ sealed class IllustrationSamples : GameArea
                 Height = Screen.Height,
             }
         );
-        var figure = Open($"spine_{illustration[..illustration.LastIndexOf('_')]}.hd")
-            .Load<SceneObject>(illustration)!
-            .CopyDetached();
+        var figure = Figure(illustration);
         figure.LocalScale = new(0.9f);
 
         var root = new SceneObject("Root", backdrop, figure);

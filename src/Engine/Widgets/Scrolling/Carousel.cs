@@ -86,6 +86,15 @@ public class Carousel : Component, IPointerListener
         }
         for (int i = 0; i < Covers.Count; i++)
             Pose(Covers[i], i - _position);
+        if (Covers.Count > 0 && Object.Children[^1] != Covers[CurrentIndex])
+            Restack(CurrentIndex);
+    }
+
+    /// <summary>Tree order is drawing order, so the covers nearest the front go last.</summary>
+    void Restack(int front)
+    {
+        foreach (var (_, cover) in Covers.Index().OrderByDescending(entry => Math.Abs(entry.Index - front)))
+            cover.SiblingIndex = int.MaxValue;
     }
 
     void Pose(SceneObject cover, float offset)
@@ -102,6 +111,5 @@ public class Carousel : Component, IPointerListener
         var widget = Widget.Of(cover);
         widget.Brightness = 1 - near * 0.38f - far * 0.14f;
         widget.Alpha = Math.Clamp(SideCovers + 0.5f - away, 0, 1);
-        widget.Depth = (int)((SideCovers + 1 - away) * 4) + 1;
     }
 }

@@ -91,8 +91,8 @@ public partial class ScrollView
 
     protected override void OnDisabled()
     {
-        IsDragging = false;
-        _velocity = 0;
+        (IsDragging, _velocity) = (false, 0);
+        Bar?.BarSize = 1;
     }
 
     float Friction => Dampening * 0.4f;

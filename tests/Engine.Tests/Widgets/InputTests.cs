@@ -1,0 +1,121 @@
+using Quillane.Engine.Input;
+using Quillane.Engine.Physics;
+using Quillane.Engine.Widgets;
+
+namespace Quillane.Engine.Tests.Widgets;
+
+public sealed class InputTests : WidgetTest
+{
+    [Fact]
+    public void The_top_button_takes_the_click_even_while_the_game_stands_still()
+    {
+        var (under, over) = (Button("under"), Button("over"));
+        Show(under, over);
+        Clock.Scale = 0;
+        Press(over);
+        over.Get<HitArea>()!.Enabled = false;
+        Press(over);
+        Assert.Equal(("over under", false), (TakeTrace(), over.Target!.Grey));
+
+        under.State = ButtonState.Disabled;
+        Press(under);
+        Assert.Equal(("", true), (TakeTrace(), under.Target!.Grey));
+    }
+
+    [Fact]
+    public void A_drag_a_handled_long_press_and_the_ignore_switches_all_keep_the_click_away()
+    {
+        var button = Button("click");
+        var root = Show(button);
+        Press(button, seconds: 0.7f);
+        Assert.Equal("click", TakeTrace());
+
+        button.Object.Add<PointerEvents>().LongPressed.Add(() => Trace.Add("held"));
+        Press(button, seconds: 0.7f);
+        Press(button, drag: new(40, 0));
+        WidgetInput.IgnoreAllEvents = true;
+        Press(button);
+        (WidgetInput.IgnoreAllEvents, root.EventCamera!.EventMask) = (false, 0);
+        Press(button);
+        Assert.Equal("held", TakeTrace());
+    }
+
+    [Fact]
+    public void Only_the_topmost_binding_hears_the_back_key_and_a_modal_shade_stops_it()
+    {
+        var (screen, popup, shade) = (Button("screen"), Button("popup"), Box(720, 1280));
+        screen.Object.Add<BackKeyBinding>();
+        var binding = popup.Object.Add<BackKeyBinding>();
+        shade.Object.Add(new HitArea { IsModal = true });
+        var upper = Show(shade, popup);
+        (upper.Camera!.Depth, upper.Object.Position) = (5, new(0, 3000, 0));
+        Show(screen);
+
+        Strike(Key.Escape);
+        Press(screen);
+        binding.Enabled = false;
+        Strike(Key.Escape);
+        upper.Camera.Object.Active = false;
+        Strike(Key.Escape);
+        Assert.Equal("popup popup screen", TakeTrace());
+    }
+
+    [Fact]
+    public void A_toggle_switches_its_group_off_first_and_cannot_be_clicked_off()
+    {
+        var (a, b) = (Tab("a"), Tab("b"));
+        Show(Make(new StackLayout(), a, b));
+        Press(a);
+        Press(b);
+        Press(b);
+        Assert.Equal("a:True a:False b:True", TakeTrace());
+
+        Toggle Tab(string name)
+        {
+            var toggle = Box(100, 100).Object.Add<HitArea>().Object.Add(new Toggle { Group = 1 });
+            toggle.Changed.Add(() => Trace.Add($"{name}:{Toggle.Current!.Value}"));
+            return toggle;
+        }
+    }
+
+    [Fact]
+    public void An_input_types_at_the_caret_pastes_within_its_limit_and_deletes_whole_characters()
+    {
+        var input = Box(200, 60).Object.Add<HitArea>().Object.Add(new TextInput { CharacterLimit = 6 });
+        Show(input);
+        Press(input);
+        Keys.ReportText("ad😀");
+        Strike(Key.Backspace);
+        Strike(Key.Left);
+        Keys.ReadClipboard = () => "b\ncXYZ";
+        Keys.ReportKey(Key.Control, true);
+        Strike(Key.V);
+        Keys.ReadClipboard = null;
+        Assert.Equal("abcXYd", input.Value);
+    }
+
+    [Fact]
+    public void Widgets_that_are_triggers_report_their_contact()
+    {
+        var (mover, post) = (Box(50, 50), Box(50, 50));
+        mover.Object.Add(new HitArea { IsTrigger = true });
+        mover.Object.Add(new RigidBody { IsKinematic = true });
+        post.Object.Add(new HitArea { IsTrigger = true });
+        var listener = post.Object.Add<Contacts>();
+        mover.Object.LocalPosition = new(200, 0, 0);
+        Show(mover, post);
+        Host.Step(3);
+        Assert.Equal(0, listener.Count);
+
+        mover.Object.LocalPosition = new(40, 0, 0);
+        Host.Step(3);
+        Assert.Equal(1, listener.Count);
+    }
+
+    sealed class Contacts : Component, ITriggerListener
+    {
+        public int Count { get; private set; }
+
+        public void OnContactBegan(Collider other) => Count++;
+    }
+}

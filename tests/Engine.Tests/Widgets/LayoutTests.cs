@@ -1,0 +1,111 @@
+using Quillane.Engine.Rendering;
+using Quillane.Engine.Widgets;
+
+namespace Quillane.Engine.Tests.Widgets;
+
+public sealed class LayoutTests : WidgetTest
+{
+    [Fact]
+    public void A_column_grows_with_its_children_and_closes_up_for_hidden_ones()
+    {
+        var (first, second) = (Box(100, 40), Box(60, 20));
+        var column = Make(new StackLayout { Vertical = true, Gap = 10, Padding = 5 }, first, second);
+        Show(column);
+        Assert.Equal(new Vector2(110, 80), column.Size);
+        Assert.Equal((15, -25), (first.Object.LocalPosition.Y, second.Object.LocalPosition.Y));
+
+        first.Object.Active = false;
+        Host.Step();
+        Assert.Equal((new Vector2(70, 30), 0), (column.Size, second.Object.LocalPosition.Y));
+
+        second.Copy(column);
+        Host.Step();
+        Assert.Equal(60, column.Height);
+    }
+
+    [Fact]
+    public void Spare_room_is_shared_by_weight_and_a_shortage_is_taken_from_the_longest_text()
+    {
+        var (one, three) = (Make(new Widget { WidthRule = Sizing.Fill }), Make(new Widget { WidthRule = Sizing.Fill, Weight = 3 }));
+        var (wordy, brief) = (Make(new Label { Text = "A name that is much too long" }), Make(new Label { Text = "12" }));
+        Show(Make(new StackLayout { Width = 500 }, Box(100, 10), one, three), Make(new StackLayout { Width = 300 }, wordy, brief));
+
+        Assert.Equal(100, one.Width, 0.5);
+        Assert.Equal(300, three.Width, 0.5);
+        Assert.Equal(300, wordy.Width + brief.Width, 0.5);
+        Assert.Equal((true, 24), (wordy.FittedFontSize < 24, brief.FittedFontSize));
+    }
+
+    [Fact]
+    public void Anchors_follow_the_edges_and_a_position_set_by_code_survives_a_relayout()
+    {
+        var (corner, moved) = (Box(100, 50), Box(10, 10));
+        (corner.Anchor, corner.Offset, moved.Object.LocalPosition) = (Anchor.TopRight, new(-20, 0), new(33, 44, 0));
+        Show(corner, moved);
+        corner.Width = 200;
+        Host.Step();
+
+        Assert.Equal(0, (corner.ScreenRect.Max - new Vector2(700, 1280)).Length(), 0.01);
+        Assert.Equal(new Vector3(33, 44, 0), moved.Object.LocalPosition);
+    }
+
+    [Fact]
+    public void A_grid_fills_its_lines_from_the_top_left()
+    {
+        SceneObject[] cells = [Box(40, 20), Box(40, 20), Box(40, 20)];
+        Show(Make(new GridLayout { Columns = 2, Gap = new(10) }, cells));
+        Assert.Equal([new(-25, 15), new(25, 15), new(-25, -15)], cells.Select(cell => cell.LocalPosition.XY));
+    }
+
+    [Fact]
+    public void A_label_has_its_new_height_as_soon_as_its_text_is_set()
+    {
+        var label = Make(new Label { Wraps = true, Text = "Short" });
+        Show(Make(new Widget { Width = 200 }, label));
+        label.Text = "Several words that cannot share one line of this width";
+        Assert.Equal(label.ProcessedText.Split('\n').Length * label.LineHeight, label.Height);
+        Assert.InRange(label.Height, 3 * label.LineHeight, 6 * label.LineHeight);
+    }
+
+    [Theory]
+    [InlineData("[FF0000]red[-] [00FF0080]half[-] [80]faint", "red half faint")]
+    [InlineData("[url=a][u]link[/u][/url]", "link")]
+    [InlineData("[ZZ] [] [/] [FF00 [-][-]", "[ZZ] [] [/] [FF00 ")]
+    [InlineData("", "")]
+    [InlineData("\n\n😀", "\n\n😀")]
+    [InlineData("Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww", "Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww")]
+    public void Any_text_stays_inside_its_box(string text, string plain)
+    {
+        var label = Make(new Label { Text = text, Size = new(120, 40), Outline = 2 });
+        Show(label, Make(new Label { Text = text, Size = default }));
+        Graphics.Record();
+
+        Assert.Equal(plain, label.PlainText);
+        Assert.True(label.TextRect is { Width: <= 120.1f, Height: <= 40.5f });
+    }
+
+    [Fact]
+    public void A_link_is_found_under_its_own_letters_only()
+    {
+        var label = Make(new Label { Text = "[url=left]Here[/url] and not there" });
+        Show(label);
+        var area = label.ScreenRect;
+        Assert.Equal(("left", null), (label.LinkAt(new(area.X + 10, area.Center.Y)), label.LinkAt(new(area.MaxX - 10, area.Center.Y))));
+    }
+
+    [Fact]
+    public void Packed_textures_keep_their_pixels_and_stay_apart()
+    {
+        Color32 Shade(int size) => new((byte)size, 0, 0);
+        int[] sizes = [20, 40, 30];
+        var (packed, places) = TexturePacker.Pack([.. sizes.Select(size => Texture.Paint(size, size, _ => Shade(size)))]);
+
+        var pixels = packed.ReadPixels();
+        foreach (var (size, place) in sizes.Zip(places))
+        {
+            var corner = new Vector2(place.X, 1 - place.MaxY) * packed.Size;
+            Assert.Equal((size, Shade(size)), (place.Width * packed.Width, pixels[(int)corner.Y * packed.Width + (int)corner.X]));
+            Assert.Single(places, place.Overlaps);
+        }
+    }
+}
