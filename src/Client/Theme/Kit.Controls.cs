@@ -176,7 +176,9 @@ public static partial class Kit
     {
         var mark = Icon(tick, 44).Named("Mark").Hidden();
         var look = Row(12, Icon(box, 44).Holding(mark), text == "" ? null : Body(text))
-            .Align(Anchor.Left).Pad(0, 0, text == "" ? 0 : Space.Small, 0).MinSize(0, 56);
+            .Align(Anchor.Left)
+            .Pad(0, 0, text == "" ? 0 : Space.Small, 0)
+            .MinSize(0, 56);
         return AddToggle(Pressable(name, look), mark, null, onChanged, group);
     }
 

@@ -98,11 +98,21 @@ public sealed class SkeletonRenderer : Renderer
         return Matrix4x4.CreateTranslation(-RestOf(Data.Layout.Bones[index])) * _bones[index].WorldMatrix;
     }
 
-    int IndexOfBone(string name) => Array.FindIndex(Data.Layout.Bones, bone => bone.Name == name);
+    int IndexOfBone(string name) => IndexOf(Data.Layout.Bones, static bone => bone.Name, name);
 
-    int IndexOfSlot(string name) => Array.FindIndex(Data.Layout.Slots, slot => slot.Name == name);
+    int IndexOfSlot(string name) => IndexOf(Data.Layout.Slots, static slot => slot.Name, name);
 
-    static AttachmentData? Find(SlotData slot, string? name) => Array.Find(slot.Attachments, one => one.Name == name);
+    static AttachmentData? Find(SlotData slot, string? name) =>
+        IndexOf(slot.Attachments, static one => one.Name, name) is >= 0 and var index ? slot.Attachments[index] : null;
+
+    /// <summary>A search that captures nothing, because it runs for every slot of every frame.</summary>
+    static int IndexOf<T>(T[] items, Func<T, string> nameOf, string? name)
+    {
+        for (var i = 0; i < items.Length; i++)
+            if (nameOf(items[i]) == name)
+                return i;
+        return -1;
+    }
 
     static Vector3 RestOf(BoneData bone) => new(bone.X, bone.Y, 0);
 

@@ -71,7 +71,8 @@ public sealed class TweenTests : WorldTest
     [Fact]
     public void A_chain_starts_each_link_from_where_the_last_ended_and_stops_with_game_time()
     {
-        Tween.Chain()
+        Tween
+            .Chain()
             .Append(Tween.LocalMove(_target, new(10, 0, 0), 0.3f))
             .AppendCallback(() => Trace.Add($"at{X}"))
             .AppendInterval(0.1f)

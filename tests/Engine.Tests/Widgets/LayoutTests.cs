@@ -9,7 +9,16 @@ public sealed class LayoutTests : WidgetTest
     public void A_column_grows_with_its_children_and_closes_up_for_hidden_ones()
     {
         var (first, second) = (Box(100, 40), Box(60, 20));
-        var column = Make(new StackLayout { Vertical = true, Gap = 10, Padding = 5 }, first, second);
+        var column = Make(
+            new StackLayout
+            {
+                Vertical = true,
+                Gap = 10,
+                Padding = 5,
+            },
+            first,
+            second
+        );
         Show(column);
         Assert.Equal(new Vector2(110, 80), column.Size);
         Assert.Equal((15, -25), (first.Object.LocalPosition.Y, second.Object.LocalPosition.Y));
@@ -26,9 +35,18 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void Spare_room_is_shared_by_weight_and_a_shortage_is_taken_from_the_longest_text()
     {
-        var (one, three) = (Make(new Widget { WidthRule = Sizing.Fill }), Make(new Widget { WidthRule = Sizing.Fill, Weight = 3 }));
-        var (wordy, brief) = (Make(new Label { Text = "A name that is much too long" }), Make(new Label { Text = "12" }));
-        Show(Make(new StackLayout { Width = 500 }, Box(100, 10), one, three), Make(new StackLayout { Width = 300 }, wordy, brief));
+        var (one, three) = (
+            Make(new Widget { WidthRule = Sizing.Fill }),
+            Make(new Widget { WidthRule = Sizing.Fill, Weight = 3 })
+        );
+        var (wordy, brief) = (
+            Make(new Label { Text = "A name that is much too long" }),
+            Make(new Label { Text = "12" })
+        );
+        Show(
+            Make(new StackLayout { Width = 500 }, Box(100, 10), one, three),
+            Make(new StackLayout { Width = 300 }, wordy, brief)
+        );
 
         Assert.Equal(100, one.Width, 0.5);
         Assert.Equal(300, three.Width, 0.5);
@@ -76,7 +94,14 @@ public sealed class LayoutTests : WidgetTest
     [InlineData("Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww", "Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww")]
     public void Any_text_stays_inside_its_box(string text, string plain)
     {
-        var label = Make(new Label { Text = text, Size = new(120, 40), Outline = 2 });
+        var label = Make(
+            new Label
+            {
+                Text = text,
+                Size = new(120, 40),
+                Outline = 2,
+            }
+        );
         Show(label, Make(new Label { Text = text, Size = default }));
         Graphics.Record();
 
@@ -90,7 +115,10 @@ public sealed class LayoutTests : WidgetTest
         var label = Make(new Label { Text = "[url=left]Here[/url] and not there" });
         Show(label);
         var area = label.ScreenRect;
-        Assert.Equal(("left", null), (label.LinkAt(new(area.X + 10, area.Center.Y)), label.LinkAt(new(area.MaxX - 10, area.Center.Y))));
+        Assert.Equal(
+            ("left", null),
+            (label.LinkAt(new(area.X + 10, area.Center.Y)), label.LinkAt(new(area.MaxX - 10, area.Center.Y)))
+        );
     }
 
     [Fact]
@@ -98,13 +126,18 @@ public sealed class LayoutTests : WidgetTest
     {
         Color32 Shade(int size) => new((byte)size, 0, 0);
         int[] sizes = [20, 40, 30];
-        var (packed, places) = TexturePacker.Pack([.. sizes.Select(size => Texture.Paint(size, size, _ => Shade(size)))]);
+        var (packed, places) = TexturePacker.Pack([
+            .. sizes.Select(size => Texture.Paint(size, size, _ => Shade(size))),
+        ]);
 
         var pixels = packed.ReadPixels();
         foreach (var (size, place) in sizes.Zip(places))
         {
             var corner = new Vector2(place.X, 1 - place.MaxY) * packed.Size;
-            Assert.Equal((size, Shade(size)), (place.Width * packed.Width, pixels[(int)corner.Y * packed.Width + (int)corner.X]));
+            Assert.Equal(
+                (size, Shade(size)),
+                (place.Width * packed.Width, pixels[(int)corner.Y * packed.Width + (int)corner.X])
+            );
             Assert.Single(places, place.Overlaps);
         }
     }

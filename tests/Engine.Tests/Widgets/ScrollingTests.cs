@@ -43,7 +43,13 @@ public sealed class ScrollingTests : WidgetTest
     [InlineData(false, -1, 0, 1, "-1 0")]
     [InlineData(false, 0, 0, 0, "0")]
     [InlineData(false, 1, 0, 0, "")]
-    public void A_recycling_list_shows_the_rows_of_its_range_that_are_in_the_window(bool horizontal, int min, int max, float amount, string expected)
+    public void A_recycling_list_shows_the_rows_of_its_range_that_are_in_the_window(
+        bool horizontal,
+        int min,
+        int max,
+        float amount,
+        string expected
+    )
     {
         var list = List(horizontal);
         (list.MinIndex, list.MaxIndex) = (min, max);
@@ -97,7 +103,15 @@ public sealed class ScrollingTests : WidgetTest
 
     ScrollView View(Widget content, bool horizontal = false)
     {
-        var view = Make(new ScrollView { Horizontal = horizontal, WidthRule = Sizing.Fill, HeightRule = Sizing.Fill }, content);
+        var view = Make(
+            new ScrollView
+            {
+                Horizontal = horizontal,
+                WidthRule = Sizing.Fill,
+                HeightRule = Sizing.Fill,
+            },
+            content
+        );
         view.Object.Add<HitArea>();
         Show(Make(new Widget { Size = new(300) }, view));
         return view;
@@ -105,7 +119,10 @@ public sealed class ScrollingTests : WidgetTest
 
     RecyclingList List(bool horizontal)
     {
-        var list = Make(new RecyclingList { OnInitializeItem = (row, _, index) => _filled[row] = index }, [.. Enumerable.Range(0, 5).Select(_ => Box(100, 100).Object)]);
+        var list = Make(
+            new RecyclingList { OnInitializeItem = (row, _, index) => _filled[row] = index },
+            [.. Enumerable.Range(0, 5).Select(_ => Box(100, 100).Object)]
+        );
         View(list, horizontal);
         return list;
     }
@@ -113,6 +130,11 @@ public sealed class ScrollingTests : WidgetTest
     string Showing(RecyclingList list)
     {
         var window = ((Insets)1).Shrink(list.ScrollView!.ScreenRect);
-        return string.Join(" ", list.Rows.Where(row => row.Active && Widget.Of(row).ScreenRect.Overlaps(window)).Select(row => _filled[row]).Order());
+        return string.Join(
+            " ",
+            list.Rows.Where(row => row.Active && Widget.Of(row).ScreenRect.Overlaps(window))
+                .Select(row => _filled[row])
+                .Order()
+        );
     }
 }

@@ -6,8 +6,8 @@ namespace Quillane.Engine.Tests.Widgets;
 /// <summary>Builds small trees of widgets and works the pointer on them.</summary>
 public abstract class WidgetTest : WorldTest
 {
-    protected static T Make<T>(T widget, params SceneObject[] children) where T : Widget =>
-        new SceneObject(typeof(T).Name, children).Add(widget);
+    protected static T Make<T>(T widget, params SceneObject[] children)
+        where T : Widget => new SceneObject(typeof(T).Name, children).Add(widget);
 
     protected static Widget Box(float width, float height) => Make(new Widget { Size = new(width, height) });
 

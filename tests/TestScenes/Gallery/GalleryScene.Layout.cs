@@ -6,7 +6,18 @@ public sealed partial class GalleryScene
 {
     static readonly string[] s_tabs = ["Controls", "Cards", "Ranking", "Text", "Stage"];
     static readonly string[] s_items = ["gold_pile", "energy", "gem", "sword_3", "summon_character", "chest"];
-    static readonly string[] s_menus = ["story", "battle", "heroines", "summon", "shop", "mail", "arena", "raid", "abyss"];
+    static readonly string[] s_menus =
+    [
+        "story",
+        "battle",
+        "heroines",
+        "summon",
+        "shop",
+        "mail",
+        "arena",
+        "raid",
+        "abyss",
+    ];
     static readonly string[] s_heroines = ["jorra", "kavi", "velmira", "tessumi", "rosavelle", "gadda", "ilvessa"];
 
     public void Layout() =>
@@ -96,7 +107,8 @@ public sealed partial class GalleryScene
                         Number("1,388").Tint(Palette.Good)
                     )
                 ),
-                PrimaryButton("SummonButton", "Summon").Holding(PriceTag("gem", out var price).Do(_ => price.Text = "300"))
+                PrimaryButton("SummonButton", "Summon")
+                    .Holding(PriceTag("gem", out var price).Do(_ => price.Text = "300"))
             )
         );
 
@@ -131,7 +143,13 @@ public sealed partial class GalleryScene
                 Spinner(44)
             ),
             ScrollRow(
-                    Repeat(9, i => Card(MenuButton($"Menu{i}", $"menu_{s_menus[i]}", $"Menu {i + 1}")).Pad(Space.Small).Width(140))
+                    Repeat(
+                        9,
+                        i =>
+                            Card(MenuButton($"Menu{i}", $"menu_{s_menus[i]}", $"Menu {i + 1}"))
+                                .Pad(Space.Small)
+                                .Width(140)
+                    )
                 )
                 .Named("MenuStrip"),
             Well(EmptyState("No stigmas yet. Clear a bonus stage to find some.")).FillHeight()
@@ -175,15 +193,31 @@ public sealed partial class GalleryScene
     {
         var figure = IllustrationSamples.Figure("jorra_basic_normal");
         (figure.LocalScale, figure.LocalPosition) = (new(0.8f), new(-130, -250, 0));
-        var line = Bubble(Body("Reporting for duty!").Tint(Palette.Ink)).Pin(Anchor.TopRight, Space.Large, 64).PopIn().Hidden();
+        var line = Bubble(Body("Reporting for duty!").Tint(Palette.Ink))
+            .Pin(Anchor.TopRight, Space.Large, 64)
+            .PopIn()
+            .Hidden();
         var entrance = new CutScene()
             .At(0, line, new ActivateEvent(false))
-            .At(0, null, new BlendEvent(share => figure.LocalPosition = new(float.Lerp(-560, -130, share), -250, 0)), 0.6f)
+            .At(
+                0,
+                null,
+                new BlendEvent(share => figure.LocalPosition = new(float.Lerp(-560, -130, share), -250, 0)),
+                0.6f
+            )
             .At(0.6f, line, new ActivateEvent(true));
         entrance.Finished += _ => Say("Scene over");
         return Column(
             _carousel = CoverFlow(240, 372),
-            Clipped(Backdrop("Image/backdrop_sky"), figure, line, SmallButton("PlayButton", "Play", entrance.Play, icon: "glyph_play").Pin(Anchor.BottomRight, Space.Large, Space.Large))
-                .FillBoth().With(entrance));
+            Clipped(
+                    Backdrop("Image/backdrop_sky"),
+                    figure,
+                    line,
+                    SmallButton("PlayButton", "Play", entrance.Play, icon: "glyph_play")
+                        .Pin(Anchor.BottomRight, Space.Large, Space.Large)
+                )
+                .FillBoth()
+                .With(entrance)
+        );
     }
 }

@@ -10,7 +10,9 @@ sealed class IllustrationSamples : GameArea
 
     /// <summary>A detached copy of an illustration, straight from its bundle.</summary>
     public static SceneObject Figure(string illustration) =>
-        Open($"spine_{illustration[..illustration.LastIndexOf('_')]}.hd").Load<SceneObject>(illustration)!.CopyDetached();
+        Open($"spine_{illustration[..illustration.LastIndexOf('_')]}.hd")
+            .Load<SceneObject>(illustration)!
+            .CopyDetached();
 
     static SceneObject Show(string illustration)
     {
