@@ -1,7 +1,9 @@
 global using System.Collections;
 global using System.Numerics;
 global using AssetBundles;
+global using Quillane.Client.Characters;
 global using Quillane.Client.Core;
+global using Quillane.Client.Items;
 global using Quillane.Client.Net;
 global using Quillane.Client.Services;
 global using Quillane.Client.Startup;

@@ -1,3 +1,5 @@
+using Quillane.Tables.Formulas;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Questions about an equipment row.</summary>
@@ -26,4 +28,8 @@ public static partial class EquipmentExtensions
 
     /// <summary>Empty for an item that any job may wear.</summary>
     public static string JobToString(this EquipmentData data) => CharacterExtensions.JobKey(data.Job).FindDescription();
+
+    /// <summary>What the item adds for the characters, or in the mode, that it is made for.</summary>
+    public static EquipmentAbility[] FindExclusiveAbilityInfo(this EquipmentData data) =>
+        EquipmentAbility.From(EquipmentStats.ExclusiveAbilities(data));
 }

@@ -1,3 +1,5 @@
+using Quillane.Tables.Formulas;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Which items belong to an equipment set.</summary>
@@ -20,4 +22,10 @@ public static partial class EquipmentSetExtensions
 
     public static bool IsSetItem(this EquipmentSetData set, eEquipmentKindType kind, int equipmentId) =>
         set.FindSetIds(kind)?.Contains(equipmentId) ?? false;
+
+    /// <summary>The bonuses of the set that the worn items have earned, the two-piece one first.</summary>
+    public static EquipmentAbility[] FindSetAbilityInfo(this EquipmentSetData set, EquipmentInformation?[] items) =>
+        EquipmentAbility.From(
+            EquipmentStats.SetAbilities(set, items.OfType<EquipmentInformation>().Select(item => item.EquipmentData))
+        );
 }

@@ -13,6 +13,9 @@ public sealed class DataRepository
     /// <inheritdoc cref="Find{T}(string)"/>
     public T Find<T>(DataKey<T> key) => Find<T>(key.Name);
 
+    /// <summary>A list that no reply has brought yet counts as empty.</summary>
+    public T[] FindOrEmpty<T>(DataKey<T[]> key) => HasEntry(key) ? Find(key) : [];
+
     public void Store<T>(DataKey<T> key, T value) => Items[key] = value;
 
     /// <summary>Whether the key holds a value other than null.</summary>

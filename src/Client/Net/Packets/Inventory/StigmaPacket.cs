@@ -15,8 +15,7 @@ public sealed class StigmaPacket : ILockablePacket
     public int SlotNumber;
     public bool Lock;
 
-    /// <summary>Null only until the packet has accepted a segment.</summary>
-    public StigmaSubOption[] SubOptions = null!;
+    public StigmaSubOption[] SubOptions = [];
 
     public StigmaPacket() { }
 

@@ -1,0 +1,10 @@
+namespace Quillane.Client.Items;
+
+/// <summary>The screen that lists, mounts and raises equipment.</summary>
+public partial class EquipmentListScene : CommonScene
+{
+    public const string SceneName = "EquipmentList";
+
+    /// <summary>The unique id of the item that is being raised, 0 for none.</summary>
+    public static ulong ReinforceId;
+}
