@@ -9,6 +9,16 @@ public static class ServiceKeys
     public static string AttributionDeveloperKey => Read(nameof(AttributionDeveloperKey));
     public static string WebClientId => Read(nameof(WebClientId));
     public static string PackageId => Read(nameof(PackageId), $"com.quillanegames.vantorel.{Defines.CountryCode}");
+    public static string AirQualityAddress => Read(nameof(AirQualityAddress), LocalWeather);
+    public static string AirQualityToken => Read(nameof(AirQualityToken));
+    public static string WeatherAddress => Read(nameof(WeatherAddress), LocalWeather);
+    public static string WeatherAppId => Read(nameof(WeatherAppId));
+
+    /// <summary>A server on this machine stands in for both weather services; with any other they are unset.</summary>
+    static string LocalWeather =>
+        Uri.TryCreate(Defines.ServerInfomations.CDNUri, UriKind.Absolute, out var server) && server.IsLoopback
+            ? new Uri(server, "/weather").AbsoluteUri
+            : "";
 
     static string Read(string name, string fallback = "") => StoredSettings.GetString($"Services/{name}", fallback);
 }

@@ -13,6 +13,24 @@ public sealed class UIArea : GameArea
         Layouts.Register<CommonCouponPopupScene>(CommonCouponPopupScene.SceneName);
         foreach (var name in CommonSlotPopupScene.SceneNames)
             Layouts.Register<CommonSlotPopupScene>(name);
+        Layouts.Register<CommonWebviewPopupScene>(CommonWebviewPopupScene.PlainSceneName);
+        Layouts.Register<CommonWebviewCheckPopupScene>(CommonWebviewCheckPopupScene.CheckSceneName);
+        Layouts.Register<NoticeInformationPopupScene>(NoticeInformationPopupScene.SceneName);
+        Layouts.Register<EventInformationPopupScene>(EventInformationPopupScene.SceneName);
+        Layouts.Register<GameClosePopupScene>(GameClosePopupScene.SceneName);
+        Layouts.Register<QuestionnairePopupScene>(QuestionnairePopupScene.SceneName);
+        Layouts.Register<ErrorReportPopupScene>(ErrorReportPopupScene.SceneName);
+        Layouts.Register<CommonLinkPopupScene>(CommonLinkPopupScene.SceneName);
+        Layouts.Register<CharacterArrangePopupScene>(CharacterArrangePopupScene.SceneName);
+        Layouts.Register<EquipmentArrangePopupScene>(EquipmentArrangePopupScene.SceneName);
+        Layouts.Register<StigmaArrangePopupScene>(StigmaArrangePopupScene.SceneName);
+        Layouts.Register<ItemInfoPopupScene>(ItemInfoPopupScene.SceneName);
         SceneCatalogue.Missing += Notice.DisplayUnavailable;
+    }
+
+    public override void AddManagers(SceneObject boot)
+    {
+        Build<TouchTrackPad>().Object.SetParent(boot);
+        Build<SystemInfoDisplayer>().Object.SetParent(boot);
     }
 }

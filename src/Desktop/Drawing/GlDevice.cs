@@ -22,16 +22,20 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>The one used last comes last.</summary>
     readonly List<Canvas> _canvases = [];
 
+    readonly string _name;
+
     RenderTexture? _frame;
     int _slowFrames;
 
     public GlDevice()
     {
-        var renderer = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
+        var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
         _textures = new(texture => new(texture, blendLevels: !_isSoftware));
         _painter = new(_textures, _meshes);
     }
+
+    public override string ToString() => _name;
 
     /// <summary>Where in the window the screen is shown.</summary>
     public Letterbox Letterbox { get; set; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -28,6 +29,9 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     long _received;
     long _expected;
     bool _aborted;
+
+    /// <summary>How long the request that ended last took, on the wall clock.</summary>
+    public static TimeSpan LastResponseTime { get; private set; }
 
     public string Address => address;
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
@@ -63,11 +67,13 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public WebRequest Send(Action<WebRequest>? finished = null)
     {
         var client = ClientFor(ConnectTimeout);
+        var sent = Stopwatch.GetTimestamp();
         var exchange = Task.Run(() => Exchange(client));
         Background.Follow(
             exchange,
             () =>
             {
+                LastResponseTime = Stopwatch.GetElapsedTime(sent);
                 Accept(_aborted ? new(WebFailure.Aborted, "The request was aborted.") : exchange.Result);
                 finished?.Invoke(this);
             }

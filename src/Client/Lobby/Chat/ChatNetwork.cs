@@ -1,0 +1,199 @@
+using protocols;
+using Quillane.Client.Net.TcpNetwork;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Lobby;
+
+/// <summary>The chat's connection: it logs in, joins channels, sends lines, answers pings and retries a failed connect.</summary>
+public sealed class ChatNetwork
+{
+    readonly NetworkManager m_NetworkManager = new();
+
+    DateTime m_ReconnectCheckTime;
+    bool m_ReconnectCheck;
+    bool m_AcceptedLogin;
+
+    /// <summary>Set on the socket's thread, and taken over by the next update.</summary>
+    bool m_ConnectFailed;
+
+    Action? m_DisconnectCallback;
+    Action<int, string>? m_UserKickCallback;
+    Action<bool, int, int>? m_LoginCallback;
+    Action<bool, int>? m_ChannelJoinCallback;
+    Action<eChatType, string, string>? m_RecvMessageCallback;
+
+    /// <summary>In seconds.</summary>
+    public double ReconnectDeleyTime { get; } = 5.0;
+
+    public bool Connected => m_NetworkManager.TcpState == TCPCommon.NETWORK_STATE.CONNECT;
+
+    bool LoggedIn => Connected && m_AcceptedLogin;
+
+    static HttpRequester Session => Networker.Do.Requester;
+
+    public void SetUp(
+        Action<bool, int, int> login,
+        Action<bool, int> channelJoin,
+        Action<eChatType, string, string> recvMessage,
+        Action disconnect,
+        Action<int, string> userKick
+    )
+    {
+        m_NetworkManager.Prepare();
+        (m_LoginCallback, m_ChannelJoinCallback, m_RecvMessageCallback) = (login, channelJoin, recvMessage);
+        (m_DisconnectCallback, m_UserKickCallback) = (disconnect, userKick);
+    }
+
+    public void Subscribe()
+    {
+        m_NetworkManager.ReceiveEvent = OnRecvPacket;
+        m_NetworkManager.ConnectCompleteEvent += SendLogin;
+        m_NetworkManager.DisconnectedCompleteEvent += OnDisconnect;
+        m_NetworkManager.ConnectFailEvent += () => Volatile.Write(ref m_ConnectFailed, true);
+    }
+
+    public void Update()
+    {
+        m_NetworkManager.Pump();
+        if (Interlocked.Exchange(ref m_ConnectFailed, false))
+            UpdateNetworkState();
+        if (m_ReconnectCheck && Clock.UtcNow >= m_ReconnectCheckTime.AddSeconds(ReconnectDeleyTime))
+            Connect();
+    }
+
+    public void Connect()
+    {
+        Disconnect(false);
+        m_ReconnectCheck = false;
+        var server = Defines.ServerInfomations;
+        m_NetworkManager.Connect(server.ChattingServerUri, server.ChattingServerPort, new BytesProtocolResolver());
+    }
+
+    public void Disconnect(bool tryReconnect)
+    {
+        if (Connected)
+            m_NetworkManager.Disconnect(tryReconnect);
+    }
+
+    /// <summary>Arms the reconnect timer unless the connection is up.</summary>
+    public void UpdateNetworkState() => (m_ReconnectCheck, m_ReconnectCheckTime) = (!Connected, Clock.UtcNow);
+
+    public void SendLogin()
+    {
+        if (Connected)
+            m_NetworkManager.Send(
+                Wire.Pack(
+                    new ChannelUserLoginRequestT
+                    {
+                        Packet = Head(PacketDefine.ChannelUserLoginRequest),
+                        UserUID = Session.UserId,
+                    }
+                )
+            );
+    }
+
+    public void SendChangeChannel(int channelNumber)
+    {
+        if (LoggedIn)
+            m_NetworkManager.Send(
+                Wire.Pack(
+                    new ChannelUserJoinRequestT
+                    {
+                        Packet = Head(PacketDefine.ChannelUserJoinRequest),
+                        UserUID = Session.UserId,
+                        UserToken = Session.UserToken,
+                        EnterChannel = channelNumber,
+                    }
+                )
+            );
+    }
+
+    public void SendChatMessage(string message)
+    {
+        if (LoggedIn)
+            m_NetworkManager.Send(
+                Wire.Pack(
+                    new ChannelUserChattingRequestT
+                    {
+                        Packet = Head(PacketDefine.ChannelUserChattingRequest),
+                        UserChat = message,
+                        UserName = Networker.Data.Find(DataKeys.UserName),
+                        UserUID = Session.UserId,
+                    }
+                )
+            );
+    }
+
+    public void SendPing()
+    {
+        if (LoggedIn)
+            m_NetworkManager.SendPIng();
+    }
+
+    static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
+
+    void OnDisconnect()
+    {
+        m_DisconnectCallback?.Invoke();
+        m_AcceptedLogin = false;
+    }
+
+    void OnRecvPacket(PacketStream packet)
+    {
+        switch ((PacketType)packet.Id)
+        {
+            case PacketType.PacketForBufferAck:
+                Dispatch(packet.Body());
+                break;
+            case PacketType.PacketForSignalAliveReq:
+                SendPing();
+                break;
+            default:
+                Debug.LogFormat("Wrong Packet Id : {0}", packet.Id);
+                break;
+        }
+    }
+
+    void Dispatch(byte[] body)
+    {
+        if (!Wire.TryRead(body, out PacketBaseRequest request) || request.Packet is not { } head)
+            return;
+        switch ((PacketDefine)head.PID)
+        {
+            case PacketDefine.GameNoticeBroadcast when Wire.TryRead(body, out GameNoticeBroadcast notice):
+                Debug.LogFormat("{0}({1}) : {2}", notice.NoticeType, notice.NoticeOwner, notice.NoticeMessage);
+                m_RecvMessageCallback?.Invoke(eChatType.Notice, "", notice.NoticeMessage ?? "");
+                break;
+            case PacketDefine.GameUserKickoutBroadcast when Wire.TryRead(body, out GameUserKickoutBroadcast kick):
+                m_UserKickCallback?.Invoke(kick.KickoutType, kick.KickoutMessage ?? "");
+                break;
+            case PacketDefine.ChannelUserLoginResponse when Wire.TryRead(body, out ChannelUserLoginResponse login):
+                if (!Succeeded(PacketDefine.ChannelUserLoginResponse, login.ErrCode))
+                    break;
+                m_AcceptedLogin = true;
+                m_LoginCallback?.Invoke(true, login.MaxChannel, login.UserChannel);
+                break;
+            case PacketDefine.ChannelUserJoinResponse when Wire.TryRead(body, out ChannelUserJoinResponse join):
+                if (!Succeeded(PacketDefine.ChannelUserJoinResponse, join.ErrCode))
+                    Notice.DisplayMessage("ui_raid_84".FindDescription());
+                m_ChannelJoinCallback?.Invoke(join.ErrCode == 0, join.UserChannel);
+                break;
+            case PacketDefine.ChannelUserChattingResponse
+                when Wire.TryRead(body, out ChannelUserChattingResponse answer):
+                Succeeded(PacketDefine.ChannelUserChattingResponse, answer.ErrCode);
+                break;
+            case PacketDefine.ChannelUserChattingBroadcast
+                when Wire.TryRead(body, out ChannelUserChattingBroadcast line):
+                var type = line.ChattingType == 0 ? eChatType.General : eChatType.Server;
+                m_RecvMessageCallback?.Invoke(type, line.UserName ?? "", line.UserChat ?? "");
+                break;
+        }
+    }
+
+    static bool Succeeded(PacketDefine answer, int errorCode)
+    {
+        if (errorCode != 0)
+            Debug.LogFormat("protocols.PacketDefine.{0} : Error = {1}", answer, errorCode);
+        return errorCode == 0;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Quillane.Client.Lobby;
+
+/// <summary>The chat popup: a log with four tabs, a line to send and a way to change the channel.</summary>
+public sealed partial class ChatWindow : AdditiveScene
+{
+    public const string SceneName = "ChatWindow";
+
+    const float m_BlockingTime = 1.0f;
+    const float BlockingStep = 0.05f;
+
+    readonly SceneObject[] m_TabObjects = new SceneObject[4];
+
+    CustomUITextList m_TextList = null!;
+    TextInput m_ChannelInput = null!;
+    TextInput m_Input = null!;
+    SceneObject m_ChannelPopup = null!;
+    Label m_ChannelText = null!;
+    SceneObject m_BlockingTimeObject = null!;
+    Label m_BlockingTimeText = null!;
+    bool m_UseSkillIllustScreen = true;
+    bool m_UseCinematicScreen = true;
+
+    public static ChatWindow? Instance { get; private set; }
+
+    public eChatType ChatWindowType
+    {
+        get;
+        set
+        {
+            field = value;
+            ClearChatWindow();
+            foreach (var line in ChatManager.Instance.ChatMessage(value))
+                m_TextList.Add(line);
+            for (var i = 0; i < m_TabObjects.Length; i++)
+                m_TabObjects[i].Active = i == (int)value;
+        }
+    }
+
+    public static void Show() => Show(SceneName);
+
+    public static void Hide() => Hide(SceneName);
+
+    public void AddMessageData(eChatType type, string msg)
+    {
+        if (ChatWindowType == eChatType.TheWhole || ChatWindowType == type)
+            m_TextList.Add(msg);
+    }
+
+    public void ClearChatWindow() => m_TextList.Clear();
+
+    public void HideBlockingTime() => m_BlockingTimeObject.Deactivate();
+
+    public void OnClickAllTab() => SwitchTo(eChatType.TheWhole);
+
+    public void OnClickGeneralTab() => SwitchTo(eChatType.General);
+
+    public void OnClickGuildTab() => SwitchTo(eChatType.Guild);
+
+    public void OnClickNoticeTab() => SwitchTo(eChatType.Notice);
+
+    public void OnClickEnterMessage(string? msg)
+    {
+        if (m_BlockingTimeObject.Active || msg.IsNullOrEmpty())
+            return;
+        StartRoutine(BlockSending());
+        ChatManager.Instance.SendMessage(eChatType.TheWhole, ChatFilter.Apply(msg));
+        m_Input.Value = "";
+    }
+
+    public void OnClickChangeChannel()
+    {
+        m_ChannelInput.Hint!.Get<Label>()!.Text = $"1 - {ChatManager.Instance.MaxChannel}";
+        m_ChannelInput.Value = "";
+        m_ChannelPopup.Activate();
+    }
+
+    public void OnClickMoveChannel()
+    {
+        if (
+            !int.TryParse(m_ChannelInput.Value, out var wanted)
+            || wanted < 1
+            || wanted > ChatManager.Instance.MaxChannel
+        )
+            return;
+        ChatManager.Instance.ChangeChannel(
+            wanted,
+            (joined, channel) =>
+            {
+                if (joined)
+                    m_ChannelText.Text = $"{channel}";
+                OnClickCloseChannelPopup();
+            }
+        );
+    }
+
+    public void OnClickCloseChannelPopup() => m_ChannelPopup.Deactivate();
+
+    public void OnClose()
+    {
+        if (m_ChannelPopup.Active)
+            OnClickCloseChannelPopup();
+        else
+            Hide();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // A battle that goes on underneath must not open its cut-ins over the chat.
+        (m_UseSkillIllustScreen, m_UseCinematicScreen) = (Defines.UseSkillIllustScreen, Defines.UseCinematicScreen);
+        Defines.UseSkillIllustScreen = Defines.UseCinematicScreen = false;
+        m_ChannelText.Text = $"{ChatManager.Instance.CurrentChannel}";
+        ChatWindowType = eChatType.TheWhole;
+    }
+
+    protected override void OnCombinedDestroy()
+    {
+        if (Started)
+            (Defines.UseSkillIllustScreen, Defines.UseCinematicScreen) = (m_UseSkillIllustScreen, m_UseCinematicScreen);
+        base.OnCombinedDestroy();
+        Instance = null;
+    }
+
+    void SwitchTo(eChatType tab)
+    {
+        if (ChatWindowType != tab)
+            ChatWindowType = tab;
+    }
+
+    IEnumerator BlockSending()
+    {
+        m_BlockingTimeText.Text = $"{m_BlockingTime}";
+        m_BlockingTimeObject.Activate();
+        for (var left = m_BlockingTime; left > 0; )
+        {
+            yield return Wait.Seconds(BlockingStep);
+            left -= BlockingStep;
+            m_BlockingTimeText.Text = $"{left:F1}";
+        }
+        HideBlockingTime();
+    }
+}

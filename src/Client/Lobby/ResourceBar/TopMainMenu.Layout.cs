@@ -1,0 +1,92 @@
+namespace Quillane.Client.Lobby;
+
+public sealed partial class TopMainMenu : ILayout
+{
+    public void Layout() =>
+        this.Holding(
+                Solid(Palette.Shade).Cover().Blocks(),
+                Image("ui_rule").Fill().Height(2).Pin(Anchor.Bottom),
+                Row(
+                        Space.Tiny,
+                        Limiter(),
+                        Column(
+                                0,
+                                Row(
+                                        Space.Tiny,
+                                        Purse("EnergyButton", "energy", out m_EnergyText, OnClickEnergyPlusButton),
+                                        Purse("GoldButton", "gold", out m_GoldText, OnClickGoldPlusButton)
+                                            .Fill(1.1f)
+                                            .Holding(
+                                                m_SoftCoinEffect = Glow(Palette.Gold, 96).Pin(Anchor.Left, -24).Hidden()
+                                            ),
+                                        Purse("GemButton", "gem", out m_GemText, OnClickGemPlusButton).Fill(0.95f)
+                                    )
+                                    .Fill(),
+                                Row(
+                                        Space.Small,
+                                        m_EnergyChargeTimeObject = Row(
+                                                Space.Tiny,
+                                                Icon("glyph_clock", 22).Tint(Palette.Accent),
+                                                m_EnergyChargeTimeText = Caption().Tint(Palette.Accent)
+                                            )
+                                            .Hidden(),
+                                        m_NoticeText = Caption()
+                                            .Wrapped(1)
+                                            .Fill()
+                                            .Align(Anchor.Left)
+                                            .Do(line => line.MinFontSize = line.FontSize)
+                                    )
+                                    .Pad(Space.Small, 0)
+                                    .Fill()
+                                    .Height(30)
+                            )
+                            .Fill(),
+                        IconButton("ChatButton", "glyph_chat", OnClickChat),
+                        IconButton("MailButton", "menu_mail", OnClickMail)
+                            .Holding(m_MailNewIcon = NewDot().Offset(-6, -6).Hidden())
+                    )
+                    .Pad(Space.Small, 0)
+                    .FillBoth()
+            )
+            .Do(bar => Widget.Of(bar).Size(Screen.Width, Space.TopBar).Pin(Anchor.Top));
+
+    Button Limiter() =>
+        Pressable(
+            "LimiterButton",
+            Row(
+                6,
+                CardFrame(72, 72, m_LimiterIcon = Art(fit: ImageFit.Cover).FillBoth()),
+                Column(
+                        0,
+                        Row(2, Caption("Lv."), m_LevelText = Number()),
+                        m_EXPBar = Gauge(Palette.Gold, 10),
+                        m_EXPPercentText = Caption()
+                    )
+                    .Width(68)
+            ),
+            OnClickLimiter
+        );
+
+    static Button Purse(string name, string icon, out Label amount, Action onClick) =>
+        Pressable(
+            name,
+            Row(
+                    0,
+                    Icon(icon, 36),
+                    amount = Number().FontSize(TypeSize.Caption).Fill().Align(Anchor.Center),
+                    Icon("glyph_plus", 18).Tint(Palette.Accent)
+                )
+                .On("ui_field")
+                .Pad(2, 0, 6, 0)
+                .Fill()
+                .Height(48),
+            onClick
+        );
+}
+
+public static class ResourceBarLayout
+{
+    /// <summary>Puts the resource bar along the top of a screen.</summary>
+    public static LayoutFrame WithResourceBar(this LayoutFrame frame) =>
+        frame.Do(_ => frame.Root.Holding(Build<TopMainMenu>()));
+}

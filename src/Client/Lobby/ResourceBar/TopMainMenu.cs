@@ -1,0 +1,266 @@
+namespace Quillane.Client.Lobby;
+
+/// <summary>The resource bar over most screens. It keeps nothing but what it shows of the reply cache.</summary>
+public sealed partial class TopMainMenu : Script
+{
+    /// <summary>Real seconds between the end of one charge request of the countdown and its next.</summary>
+    const float ChargeRetrySeconds = 3;
+
+    static TopMainMenu? m_Instance;
+
+    float m_GainCoinEffectTime = 0.02f;
+    Picture m_LimiterIcon = null!;
+    Label m_EnergyText = null!;
+    Label m_GoldText = null!;
+    Label m_GemText = null!;
+    Label m_LevelText = null!;
+    Label m_EXPPercentText = null!;
+    Label m_NoticeText = null!;
+    ProgressBar m_EXPBar = null!;
+    Label m_EnergyChargeTimeText = null!;
+    SceneObject m_EnergyChargeTimeObject = null!;
+    Sprite m_MailNewIcon = null!;
+    SceneObject m_SoftCoinEffect = null!;
+
+    DefaultSettingData? m_EnergyInfo;
+    int m_MaxEnergy;
+    int m_Energy;
+    int m_NeedEXP;
+    int m_EXP;
+    long m_EnergyChargeTime;
+    int m_ShownSeconds = -1;
+    float m_NextChargeRequestTime;
+
+    /// <summary>The bar that was created last, while it exists.</summary>
+    public static TopMainMenu? Instance => m_Instance.OrNull();
+
+    public int Energy
+    {
+        get => m_Energy;
+        set
+        {
+            m_Energy = value;
+            m_EnergyText.Text = $"{m_Energy}/{m_MaxEnergy}";
+        }
+    }
+
+    public int MaxEnergy
+    {
+        get => m_MaxEnergy;
+        set => (m_MaxEnergy, Energy) = (value, m_Energy);
+    }
+
+    public int Gold
+    {
+        get => Shown(Cached(DataKeys.UserSoftCoin, 0u));
+        set => m_GoldText.Text = $"{value}";
+    }
+
+    public int Gem
+    {
+        get => Shown(Cached(DataKeys.UserHardCoin, 0ul));
+        set => m_GemText.Text = $"{value}";
+    }
+
+    public int Level
+    {
+        get => Cached(DataKeys.UserLevel, 1);
+        set => m_LevelText.Text = $"{value}";
+    }
+
+    public int NeedEXP
+    {
+        get => m_NeedEXP;
+        set => m_NeedEXP = value;
+    }
+
+    public int EXP
+    {
+        get => m_EXP;
+        set
+        {
+            var atCap = Level >= DataStorage.Setting("user_maxlv", int.MaxValue);
+            m_EXP = atCap ? 0 : Maths.Clamp(value, 0, m_NeedEXP);
+            m_EXPBar.Value = m_EXP == 0 ? 0 : (float)m_EXP / m_NeedEXP;
+            m_EXPPercentText.Text = atCap ? "ui_max".FindDescription() : $"{m_EXPBar.Value * 100:F1}%";
+        }
+    }
+
+    public int MailCount
+    {
+        set => m_MailNewIcon.ApplyActive(value > 0);
+    }
+
+    public string Notice
+    {
+        get => m_NoticeText.Text;
+        set => m_NoticeText.Text = value;
+    }
+
+    public string ChatMessage
+    {
+        set => Notice = value;
+    }
+
+    /// <summary>When the last point was charged, in seconds since 1970 began in local time.</summary>
+    public long EnergyChargeTime
+    {
+        get => m_EnergyChargeTime;
+        set
+        {
+            m_EnergyChargeTime = value;
+            UpdateChargeTime();
+        }
+    }
+
+    public static void UpdateInformation() => Instance?.DisplayUserInformation();
+
+    public static void UpdateInformationGold(int newGold)
+    {
+        Networker.Data.Store(DataKeys.UserSoftCoin, (uint)newGold);
+        UpdateInformation();
+    }
+
+    /// <summary>The step by which a gain of gold counts up.</summary>
+    public static int GainCoinIncreaseValue(int nowCoin, int newCoin) =>
+        (newCoin - nowCoin) switch
+        {
+            < 10 => 1,
+            < 100 => 5,
+            < 1_000 => 10,
+            < 10_000 => 100,
+            < 100_000 => 1_000,
+            < 1_000_000 => 10_000,
+            _ => 100_000,
+        };
+
+    public IEnumerator BeginGainSoftCoin(int nowCoin, int newCoin, int increaseValue)
+    {
+        while (nowCoin + increaseValue < newCoin)
+        {
+            yield return Wait.Seconds(m_GainCoinEffectTime);
+            Gold = nowCoin += increaseValue;
+        }
+        m_SoftCoinEffect.Deactivate();
+        Gold = newCoin;
+    }
+
+    public void DisplayUserInformation()
+    {
+        try
+        {
+            var data = Networker.Data;
+            m_EnergyInfo = DataStorage.FindSetting("burger_replenish");
+            ApplyLimiterIcon(
+                LimiterAttributeDataManager.FindLimiterIcon(LimiterAttributeDataManager.FindUseLimiterId())
+            );
+            Gold = Shown(data.Find(DataKeys.UserSoftCoin));
+            Gem = Shown(data.Find(DataKeys.UserHardCoin));
+            var level = data.Find(DataKeys.UserLevel);
+            if (DataStorage.Find<UserExpData>(level) is { ID: > 0 } row)
+                (NeedEXP, MaxEnergy) = (row.RareDivision, row.MaxLevel);
+            Level = level;
+            EXP = data.Find(DataKeys.UserExp);
+            Energy = data.Find(DataKeys.UserEnergy);
+            EnergyChargeTime = data.Find(DataKeys.UserChargeTime);
+            if (data.HasEntry(DataKeys.MailCount))
+                MailCount = data.Find(DataKeys.MailCount);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError(exception.ToString());
+        }
+    }
+
+    public void ApplyLimiterIcon(string limiterName) =>
+        m_LimiterIcon.ChangeTexture($"Textures/LimiterIcon/{limiterName}");
+
+    public void UpdateChargeTime()
+    {
+        if (m_EnergyInfo.IsNull())
+            return;
+        if (m_Energy >= m_MaxEnergy)
+        {
+            m_EnergyChargeTimeObject.Deactivate();
+            return;
+        }
+
+        var left = new DateTime(1970, 1, 1).AddSeconds(m_EnergyChargeTime).AddMinutes(m_EnergyInfo.Value1) - Clock.Now;
+        if (left >= TimeSpan.Zero)
+            DisplayCountdown(left);
+        else if (Defines.ChargeTimeControlByLocal)
+            ChargeLocally(m_EnergyInfo);
+        else if (Clock.RealTime >= m_NextChargeRequestTime)
+            RequestCharge(UpdateInformation);
+    }
+
+    protected override void OnWake()
+    {
+        m_Instance = this;
+        SceneDirector.Loaded += SceneLoaded;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!Networker.Do.SignedIn)
+            return;
+        RequestCharge(() =>
+        {
+            this.OrNull()?.DisplayUserInformation();
+            ApplyConfirm(false, "");
+        });
+        // What is cached shows at once, so that the bar is never blank while the server answers.
+        DisplayUserInformation();
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_EnergyChargeTimeObject.ActiveInTree)
+            UpdateChargeTime();
+    }
+
+    protected override void OnDestroyed() => SceneDirector.Loaded -= SceneLoaded;
+
+    static T Cached<T>(DataKey<T> key, T fallback)
+        where T : notnull => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : fallback;
+
+    static int Shown(ulong amount) => int.CreateSaturating(amount);
+
+    void DisplayCountdown(TimeSpan left)
+    {
+        m_EnergyChargeTimeObject.Activate();
+        if (m_ShownSeconds != (int)left.TotalSeconds)
+            m_EnergyChargeTimeText.Text = $"{left.Minutes:D2}:{left.Seconds:D2}";
+        m_ShownSeconds = (int)left.TotalSeconds;
+    }
+
+    void ChargeLocally(DefaultSettingData rule)
+    {
+        Energy += rule.Value2;
+        if (m_Energy >= m_MaxEnergy)
+            m_EnergyChargeTimeObject.Deactivate();
+        else
+            m_EnergyChargeTime += rule.Value1 * 60;
+    }
+
+    void RequestCharge(Action charged)
+    {
+        m_NextChargeRequestTime = float.PositiveInfinity;
+        Networker.Do.ChargeEnergy(
+            (ok, _) =>
+            {
+                m_NextChargeRequestTime = Clock.RealTime + ChargeRetrySeconds;
+                if (ok)
+                    Replies.Try("charge energy exception. [{0}]", charged);
+                else
+                    Debug.LogError("charge energy request is failure.");
+            }
+        );
+    }
+
+    void SceneLoaded(Scene scene, LoadMode mode)
+    {
+        if (mode == LoadMode.Single && ChatManager.Instance is { Initialized: true } chat)
+            Notice = chat.ChatMessage(eChatType.TheWhole).LastOrDefault() ?? Notice;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Quillane.Client.UI;
+
+/// <summary>The filter popup for one kind of item. Each kind has statics of its own.</summary>
+public abstract class ArrangePopupScene<TItem> : CommonArrangePopupScene, ILayout
+    where TItem : class
+{
+    static List<TItem> m_Items = [];
+    static Action<TItem[]>? m_OnConfirm;
+    static Action? m_OnCancel;
+
+    public void OnClickOk()
+    {
+        Arrange();
+        SaveInfo();
+        Close(m_OnConfirm is { } confirm ? () => confirm([.. m_Items]) : null);
+    }
+
+    public void OnClickCancel() => Close(m_OnCancel);
+
+    public void Layout()
+    {
+        m_ArrangeInfoHolder = Object.Add(MakeHolder());
+        PopupFrame(
+            this,
+            out _,
+            "ui_filter_title",
+            m_ArrangeInfoHolder
+                .ArrangeInfos.Select((criterion, i) => CriterionRow(criterion, $"Sort{(char)('A' + i)}"))
+                .ToArray(),
+            Footer(
+                SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
+                PrimaryButton("OKButton", "ui_ok", OnClickOk)
+            )
+        );
+    }
+
+    protected static void Display(
+        string sceneName,
+        eArrangeType type,
+        string requester,
+        List<TItem> items,
+        Action<TItem[]>? onConfirm,
+        Action? onCancel
+    )
+    {
+        (m_Items, m_OnConfirm, m_OnCancel) = (items, onConfirm, onCancel);
+        Display(requester, type);
+        Show(sceneName);
+    }
+
+    protected abstract ArrangeInformationHolder MakeHolder();
+
+    protected override void InitArrangeInformations() => m_ArrangeInfoHolder.InitArrangeInformation(typeof(TItem));
+
+    protected override void Arrange()
+    {
+        try
+        {
+            m_Items = m_Items.FindAll(m_ArrangeInfoHolder.Admits);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError(exception.Message);
+        }
+    }
+
+    static StackLayout CriterionRow(ArrangeInformationHolder.ArrangeInformation criterion, string name) =>
+        ListRow(
+            Body(criterion.TitleId).Tint(Palette.Muted).Width(140).Align(Anchor.Left),
+            IconButton($"{name}_Left", "glyph_left", criterion.IndexDown),
+            criterion.DisplayText = Number().Fill().Align(Anchor.Center),
+            IconButton($"{name}_Right", "glyph_right", criterion.IndexUp)
+        );
+
+    void Close(Action? action)
+    {
+        (m_OnConfirm, m_OnCancel) = (null, null);
+        action?.Invoke();
+        Hide(AdditiveName);
+    }
+}
