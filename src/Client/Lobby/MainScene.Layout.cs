@@ -111,7 +111,12 @@ public sealed partial class MainScene : ILayout
         StarRow stars;
         var panel = Column(
                 2,
-                Row(Space.Small, level = Number("Lv.1").Tint(Palette.Gold).Outlined(), stars = Stars(7, 22), emotionGroup)
+                Row(
+                        Space.Small,
+                        level = Number("Lv.1").Tint(Palette.Gold).Outlined(),
+                        stars = Stars(7, 22),
+                        emotionGroup
+                    )
                     .Align(Anchor.Left),
                 name = Title().Outlined().FadeIn(0.3f).Align(Anchor.Left),
                 english = Caption().Outlined().FadeIn(0.3f, 0.1f).Align(Anchor.Left)
@@ -134,7 +139,8 @@ public sealed partial class MainScene : ILayout
     Widget Banners(DisplayCase set)
     {
         var strip = Row(0).Named("BannerStrip");
-        var view = Scroll(strip.With(out ChildCenterer centerer), horizontal: true).Size(BannerController.Width, BannerController.Height);
+        var view = Scroll(strip.With(out ChildCenterer centerer), horizontal: true)
+            .Size(BannerController.Width, BannerController.Height);
         var mark = NewDot().Hidden();
         var banner = Group(view, mark).Named("Banner").Anchor(Anchor.BottomRight, Space.Margin, 268);
         m_Banner = banner.Object;
@@ -226,7 +232,14 @@ public sealed partial class MainScene : ILayout
                 LocalPosition = Quaternion.Euler(0, -angle, 0).Rotate(new(0, 0, -StandRadius)),
             };
             stand.SetParent(caseObject);
-            stands[i] = stand.Add(new DisplayStand { m_DisplayOrigin = origin, m_Indicater = indicator, m_Angle = angle });
+            stands[i] = stand.Add(
+                new DisplayStand
+                {
+                    m_DisplayOrigin = origin,
+                    m_Indicater = indicator,
+                    m_Angle = angle,
+                }
+            );
         }
         caseObject.Add(new SoundSource());
         var display = caseObject.Add(new DisplayCase { MainCamera = eye.Get<Camera>()!, DisplayStands = stands });

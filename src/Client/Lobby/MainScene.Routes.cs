@@ -1,7 +1,7 @@
 using Quillane.Client.Gacha;
-using Quillane.Client.Story;
 using Quillane.Client.Items;
 using Quillane.Client.Stages;
+using Quillane.Client.Story;
 
 namespace Quillane.Client.Lobby;
 

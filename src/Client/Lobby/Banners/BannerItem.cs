@@ -16,7 +16,11 @@ public sealed class BannerItem : Script, ILayout
         this.Holding(
             Pressable(
                     "BannerButton",
-                    CardFrame(BannerController.Width, BannerController.Height, m_Texture = Art(fit: ImageFit.Cover).FillBoth()),
+                    CardFrame(
+                        BannerController.Width,
+                        BannerController.Height,
+                        m_Texture = Art(fit: ImageFit.Cover).FillBoth()
+                    ),
                     OnClickButton
                 )
                 .Size(BannerController.Width, BannerController.Height)

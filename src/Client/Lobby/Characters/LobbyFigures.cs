@@ -24,7 +24,11 @@ public static class LobbyFigures
         var body = Area(
             "Body",
             LobbyPlayerInteractor.eType.Body,
-            new BoxCollider { Size = new(0.6f, figure.Height * 0.62f, 0.45f), Center = new(0, figure.Height * 0.42f, 0) }
+            new BoxCollider
+            {
+                Size = new(0.6f, figure.Height * 0.62f, 0.45f),
+                Center = new(0, figure.Height * 0.42f, 0),
+            }
         );
         head.SetParent(built.Object);
         body.SetParent(built.Object);

@@ -102,7 +102,10 @@ public sealed class LobbyPlayer : MonoBase
                 Figure.Part("body")?.DestroyNow();
                 Figure.Wear(worn);
             }
-            if (resource.CosCrushEffect.IsValidText() && Resources.Find<SceneObject>(resource.CosCrushEffect) is { } effect)
+            if (
+                resource.CosCrushEffect.IsValidText()
+                && Resources.Find<SceneObject>(resource.CosCrushEffect) is { } effect
+            )
                 effect.Copy().SetParent(Object);
             else if (resource.CosCrushEffect.IsValidText())
                 Debug.LogWarning("Change parts effect is null.");

@@ -1,4 +1,5 @@
 using Quillane.Client.Story;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>

@@ -20,13 +20,15 @@ public static class LobbyVoice
             else
                 Debug.LogErrorFormat("check CharacterAttractGroupData weather length / ID : {0}", data.AttractID);
         }
-        var voice = !IsTodayUse(data.AttractID) && weatherVoice.IsValidText() ? weatherVoice
+        var voice =
+            !IsTodayUse(data.AttractID) && weatherVoice.IsValidText() ? weatherVoice
             : Rng.Range(0, 10) < 2 ? weatherVoice
             : normal;
         if (DataStorage.FindSetting("use_weather") is not { Value1: not 0 })
             voice = normal;
         return voice.IsValidText() ? voice.CreateVoicePath(0) : "";
     }
+
     /// <summary>Whether she has greeted the player today already; marks today as greeted.</summary>
     static bool IsTodayUse(int attractId)
     {

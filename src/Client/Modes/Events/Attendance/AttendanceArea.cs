@@ -8,6 +8,5 @@ public sealed class AttendanceArea : GameArea
         Layouts.Register<DailyAttendancePopupScene>(DailyAttendancePopupScene.SceneName);
         Layouts.Register<MiniAttendancePopupScene>(MiniAttendancePopupScene.ReturnRewardScene);
         Layouts.Register<MiniAttendancePopupScene>(MiniAttendancePopupScene.EventAttendanceScene);
-        Layouts.Register<ContinuityRewardPopupScene>(ContinuityRewardPopupScene.SceneName);
     }
 }

@@ -5,7 +5,7 @@ public sealed class ContinuationAttendance : Script, ILayout
 {
     public Label m_DayText = null!;
     public ProgressBar m_ProgressBar = null!;
-    public AttendanceRewardTile m_RewardCard = null!;
+    public RewardCard m_RewardCard = null!;
 
     /// <summary>The gauge's value on each day of the cycle, from the first.</summary>
     public float[] m_PointValues = [0.34f, 0.67f, 1f];
@@ -28,13 +28,14 @@ public sealed class ContinuationAttendance : Script, ILayout
         this.Holding(
             Row(
                     Column(Space.Small, m_DayText = Body(), m_ProgressBar = Gauge(Palette.Gold, 16)).Fill(),
-                    m_RewardCard = Build<AttendanceRewardTile>()
+                    m_RewardCard = RewardCard.Make(72)
                 )
                 .Fill()
         );
 
     public void UpdateItem(int id)
     {
+        m_ProgressBar.Value = 0;
         m_ReweardData = DataStorage.Find<ContinuityRewardData>(id) is { ID: > 0 } row ? row : null;
         if (m_ReweardData is not { } data)
             return;
@@ -55,7 +56,7 @@ public sealed class ContinuationAttendance : Script, ILayout
         var start = m_ProgressBar.Value;
         for (var t = 0f; t <= 1.0f; t += Clock.Delta)
         {
-            m_ProgressBar.Value = Maths.Clamp(start + (end - start) * (t / m_MoveDuration), 0, 1);
+            m_ProgressBar.Value = start + (end - start) * Maths.Clamp(t / m_MoveDuration, 0, 1);
             yield return null;
         }
         m_ProgressBar.Value = end;

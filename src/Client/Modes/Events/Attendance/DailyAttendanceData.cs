@@ -5,7 +5,7 @@ public sealed class DailyAttendanceData
 {
     public Label m_DayText = null!;
     public SceneObject m_Check = null!;
-    public AttendanceRewardTile m_RewardCard = null!;
+    public RewardCard m_RewardCard = null!;
     public DailyRewardData? m_RewardData;
 
     public DailyRewardData? RewardData => m_RewardData;

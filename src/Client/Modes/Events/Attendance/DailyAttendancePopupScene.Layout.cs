@@ -8,7 +8,7 @@ public sealed partial class DailyAttendancePopupScene : ILayout
                 out m_Camera,
                 "ui_attend_title",
                 m_RewardMessageText = Heading().Tint(Palette.Gold),
-                Grid(7, Repeat(Days, Day)).Cells(80, 112).Centered(),
+                Grid(7, Repeat(Days, Day)).Cells(76, 112).Centered(),
                 Streak(),
                 Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
             )
@@ -21,7 +21,7 @@ public sealed partial class DailyAttendancePopupScene : ILayout
                 2,
                 cell.m_DayText = Caption(),
                 Group(
-                    cell.m_RewardCard = Build<AttendanceRewardTile>(),
+                    cell.m_RewardCard = RewardCard.Make(72),
                     cell.m_Check = Shade(Icon("glyph_check", 48).Tint(Palette.Good)).Named("Check").Hidden()
                 )
             )

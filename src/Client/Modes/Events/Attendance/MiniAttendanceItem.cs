@@ -7,7 +7,7 @@ public abstract class MiniAttendanceItem : Script, ILayout
     const int Cards = 2;
 
     public Label m_NumberText = null!;
-    public AttendanceRewardTile[] m_RewardCards = new AttendanceRewardTile[Cards];
+    public RewardCard[] m_RewardCards = new RewardCard[Cards];
     public SceneObject[] m_CheckMarks = [];
     public SceneObject[] m_Buttons = new SceneObject[2];
     public SceneObject m_Cover = null!;
@@ -83,7 +83,10 @@ public abstract class MiniAttendanceItem : Script, ILayout
                         Column(
                                 Space.Small,
                                 m_NumberText = Heading(),
-                                Column(Space.Small, Repeat(Cards, i => m_RewardCards[i] = Build<AttendanceRewardTile>()))
+                                Column(
+                                        Space.Small,
+                                        Repeat(Cards, i => m_RewardCards[i] = RewardCard.Make(72))
+                                    )
                                     .Holding(m_ItemCover = Solid(Palette.Shade).Cover().Hidden()),
                                 Group(
                                     m_Buttons[0] = Badge("ui_attend_claimed", Palette.Good).Named("Claimed"),
@@ -92,8 +95,12 @@ public abstract class MiniAttendanceItem : Script, ILayout
                             )
                             .On("ui_panel")
                             .Pad(Space.Medium)
-                            .Size(128, 300),
-                        Icon("glyph_check", 56).Tint(Palette.Good).Pin(Anchor.TopRight, -4, -4).Hidden().As(out m_Check),
+                            .Size(140, 300),
+                        Icon("glyph_check", 56)
+                            .Tint(Palette.Good)
+                            .Pin(Anchor.TopRight, -4, -4)
+                            .Hidden()
+                            .As(out m_Check),
                         m_Cover = Solid(Palette.Shade).Cover().Hidden()
                     ),
                     OnClickButton

@@ -1,4 +1,5 @@
 using Quillane.Client.Lobby;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>
@@ -39,7 +40,13 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
     static eAttendanceType[] TypesOf(string scene) =>
         scene == ReturnRewardScene
             ? [eAttendanceType.NewUser, eAttendanceType.ReturnUser]
-            : [eAttendanceType.Christmas, eAttendanceType.NewYear, eAttendanceType.LunarNewYear, eAttendanceType.OpenEvent];
+            :
+            [
+                eAttendanceType.Christmas,
+                eAttendanceType.NewYear,
+                eAttendanceType.LunarNewYear,
+                eAttendanceType.OpenEvent,
+            ];
 
     public static void Show(eAttendanceType type)
     {
@@ -139,17 +146,23 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
             ReceiveReward(current);
     }
 
-    public void RewardNewUser(MiniAttendanceItem item) => Claim(item, Networker.Do.AttendRewardNewUserQuery, "AttendRewardNewUserQuery", true);
+    public void RewardNewUser(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardNewUserQuery, "AttendRewardNewUserQuery", true);
 
-    public void RewardReturnUser(MiniAttendanceItem item) => Claim(item, Networker.Do.AttendRewardComebackQuery, "AttendRewardComebackQuery", true);
+    public void RewardReturnUser(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardComebackQuery, "AttendRewardComebackQuery", true);
 
-    public void RewardXmas(MiniAttendanceItem item) => Claim(item, Networker.Do.AttendRewardXmasQuery, "AttendRewardXmasQuery", true);
+    public void RewardXmas(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardXmasQuery, "AttendRewardXmasQuery", true);
 
-    public void RewardNewYear(MiniAttendanceItem item) => Claim(item, Networker.Do.AttendRewardNewYearQuery, "AttendRewardNewYearQuery", true);
+    public void RewardNewYear(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardNewYearQuery, "AttendRewardNewYearQuery", true);
 
-    public void RewardLunarNewYear(MiniAttendanceItem item) => Claim(item, Networker.Do.AttendRewardLunarNewYearQuery, "AttendRewardLunarNewYearQuery", false);
+    public void RewardLunarNewYear(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardLunarNewYearQuery, "AttendRewardLunarNewYearQuery", false);
 
-    public void RewardOpenEvent(MiniAttendanceItem item) => Claim(item, Networker.Do.AttendRewardOpenEventQuery, "AttendRewardOpenEventQuery", false);
+    public void RewardOpenEvent(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardOpenEventQuery, "AttendRewardOpenEventQuery", false);
 
     void InitList<TRow, TItem>(Action<MiniAttendanceItem> claim)
         where TRow : TableRow, new()
