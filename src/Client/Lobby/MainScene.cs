@@ -328,7 +328,7 @@ public sealed partial class MainScene : CommonScene
     /// The chat's address, then the chat itself. The reply leaves the busy overlay alone: this request never showed
     /// it, and closing it here would close another request's overlay, or make the next one close as it opens.
     /// </summary>
-    static void EnterChat() =>
+    public static void EnterChat() =>
         Networker.Do.ChattingEnter(
             (ok, _) =>
             {

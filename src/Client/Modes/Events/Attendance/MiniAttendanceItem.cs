@@ -83,10 +83,7 @@ public abstract class MiniAttendanceItem : Script, ILayout
                         Column(
                                 Space.Small,
                                 m_NumberText = Heading(),
-                                Column(
-                                        Space.Small,
-                                        Repeat(Cards, i => m_RewardCards[i] = RewardCard.Make(72))
-                                    )
+                                Column(Space.Small, Repeat(Cards, i => m_RewardCards[i] = RewardCard.Make(72)))
                                     .Holding(m_ItemCover = Solid(Palette.Shade).Cover().Hidden()),
                                 Group(
                                     m_Buttons[0] = Badge("ui_attend_claimed", Palette.Good).Named("Claimed"),
