@@ -62,7 +62,7 @@ public partial class BattleFormationScene : ILayout
     protected BattleFormationCharacterList CharacterPanel()
     {
         var sort = Build<CharacterListSort>();
-        var view = RecyclingRows(out CustomUIWrapContent wrap, (int)CharacterCard.Height + 28, () => Build<CharacterCardGroup>());
+        var view = RecyclingRows(out CustomUIWrapContent wrap, (int)CharacterCard.DefaultSize + 28, CardRow);
         var hint = Chip(Icon("glyph_crown", 28).Tint(Palette.Gold), Caption("ui_leader_hint").Bold())
             .Pin(Anchor.Top, 0, 4)
             .Hidden();
@@ -85,6 +85,15 @@ public partial class BattleFormationScene : ILayout
         );
         panel.Object.FindInTree("FilterButton")!.Get<Button>()!.Clicked.Add(list.OnArrangeSetupButton);
         return list;
+    }
+
+    /// <summary>A row of the character list; the first one is what the tutorials find by its name.</summary>
+    static Component CardRow()
+    {
+        var cards = Repeat(BattleFormationCharacterList.CardsPerRow, _ => Build<CharacterCard>());
+        var row = Row(12, cards).Named("Character Card Group");
+        row.Object.Add(new CharacterCardGroup { m_CharacterCards = cards });
+        return row;
     }
 
     protected BattleFormationFriendList FriendPanel()

@@ -29,17 +29,3 @@ public enum eAutoFormationButton
     AttackScissorsPower = 5,
     AttackPaperPower = 6,
 }
-
-/// <summary>Why a repeat-battle series stopped; <see cref="None"/> while none is pending.</summary>
-public enum eRepeatBattleOption
-{
-    None = 0,
-    DefeatBattle = 1,
-    OutbreakRaid = 2,
-    ZedazarMaxLevel = 3,
-    LackEnergy = 4,
-    LackChallengeCount = 5,
-    LackCharacterSlot = 6,
-    LackEquipmentSlot = 7,
-    LackStigmaSlot = 8,
-}

@@ -9,6 +9,7 @@ namespace Quillane.Client.Stages;
 public partial class BattleFormationCharacterList : Script
 {
     public const int DeckCharacterListMax = 5;
+    public const int CardsPerRow = 5;
 
     public CustomUIWrapContent m_WrapContent = null!;
     public ScrollView m_ScrollView = null!;
@@ -16,7 +17,7 @@ public partial class BattleFormationCharacterList : Script
     public CharacterListSort m_CharacterSort = null!;
 
     protected int m_MaxSlotCount = 20;
-    protected int m_ColummCount = CharacterCardGroup.Columns;
+    protected int m_ColummCount = CardsPerRow;
     protected List<CharacterInformation> m_CharacterInformations = [];
     protected BattleDeck? m_CurrentDeck;
     protected ArrangeInformationHolder m_ArrangeInfoHolder = ArrangeCriteria.ForCharacters();
@@ -267,7 +268,8 @@ public partial class BattleFormationCharacterList : Script
             return;
         var r = Math.Abs(realIndex);
         for (int i = 0; i < group.Count; i++)
-            DisplayCharacterCard(group.FindCharacterCard(i), r * group.Count + i);
+            if (group.FindCharacterCard(i) is { } card)
+                DisplayCharacterCard(card, r * group.Count + i);
     }
 
     IEnumerator ResetScroll()
