@@ -133,7 +133,7 @@ public partial class BattleFormationScene : ILayout
         var view = Scroll(decks, horizontal: true).Height(240).Named("DeckScroll");
         var dots = Row(Space.Small).Named("Positions");
         var teamName = Heading().Tint(Palette.Gold);
-        var tween = new PositionTween { Duration = 0.2f, From = new(-40, 0, 0), To = Vector3.Zero, Enabled = false };
+        var tween = new AlphaTween { Duration = 0.2f, From = 0, To = 1, Enabled = false };
         teamName.Object.Add(tween);
         var tag = Glow(Palette.Gold.WithAlpha(0.5f), 160).FadeOut(0.5f).Hidden();
         var left = IconButton("LeftArrow", "glyph_left", () => m_DeckManager.OnClickLeftArrow(), 56).Pin(Anchor.Left, -12, 0);
@@ -161,14 +161,15 @@ public partial class BattleFormationScene : ILayout
                 Group(view.Object.Parent!.Get<Widget>()!, left, right).Fill().Height(240),
                 Card(
                     Row(
-                        Icon("stat_power", 32),
-                        Caption("ui_team_power"),
-                        power,
-                        Spacer(),
-                        needText,
-                        need
-                    ),
-                    Row(Icon("skill_leader", 28), ability.Fill())
+                            Icon("stat_power", 32),
+                            Caption("ui_team_power"),
+                            power,
+                            Spacer(),
+                            needText,
+                            need
+                        )
+                        .Fill(),
+                    Row(Icon("skill_leader", 28), ability.Fill()).Fill()
                 )
                     .Pad(Space.Medium, Space.Small)
             )
@@ -179,15 +180,15 @@ public partial class BattleFormationScene : ILayout
     Piece StartButtons()
     {
         var row = Row(
-                SmallButton("TeamFormationButton", "ui_team_edit", () => OnClickTeamFormation(), icon: "glyph_edit")
+                MenuButton("TeamFormationButton", "glyph_edit", "ui_team_edit", () => OnClickTeamFormation(), 48)
                     .Holding(Shade(Icon("glyph_lock", 28)).As(out m_DeckManager.m_DisableTeamFormationButton).Hidden()),
-                SmallButton("RepeatBattle Button", "ui_repeat_battle", OnClickRepeatBattle, icon: "glyph_refresh")
+                MenuButton("RepeatBattle Button", "glyph_refresh", "ui_repeat_battle", OnClickRepeatBattle, 48)
                     .Holding(
                         Selection().As(out m_RepeatSelect).Hidden(),
                         Shade(Icon("glyph_lock", 28)).As(out m_RepeatBattleButtonBlind).Hidden()
                     )
                     .As(out m_RepeatBattleButton),
-                SmallButton("ClearTicketButton", "ui_sweep", OnClickClearTicketButton, icon: "sweep_ticket")
+                MenuButton("ClearTicketButton", "sweep_ticket", "ui_sweep", OnClickClearTicketButton, 48)
                     .Holding(
                         Badge(out m_ClearTicketCount, "0", Palette.Accent).Pin(Anchor.TopRight, -10, -10),
                         Selection().As(out m_ClearTicketSelect).Hidden(),

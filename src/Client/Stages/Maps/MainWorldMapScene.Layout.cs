@@ -132,7 +132,7 @@ public sealed partial class MainWorldMapScene : ILayout
                         .As(out m_EpisodeManager.m_RewardCompleteObject)
                         .Hidden()
                 )
-            )
+            ).Fill()
         ).Named("EpisodeProgress");
     }
 

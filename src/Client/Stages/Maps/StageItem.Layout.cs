@@ -24,7 +24,7 @@ public sealed partial class StageItem : ILayout
         [
             .. m_HexagonColors.Select<Color, Func<Widget>>(color =>
                 () => Group(Glow(color.WithAlpha(0.6f), 220).Pulse(), Image("ui_ring").Tint(color).Size(132).Spin(6))
-                    .Size(Size, Size)
+                    .Size(132, 132)
                     .Pin(Anchor.Center)
             ),
         ];

@@ -151,7 +151,7 @@ public class BattleDeckCard : Component
         if (m_CharacterInfo?.CharacterData is not { } row || row.Job < 1 || row.Job > m_PositionTypeNames.Length)
             return;
         m_JobIcon?.SpriteName = m_PositionTypeNames[row.Job - 1];
-        m_Job?.Text = string.Format("ui_job_{0}".FindDescription(), row.Job);
+        m_Job?.Text = $"ui_job_{row.Job}".FindDescription();
     }
 
     public virtual void SetCharacterImage() { }

@@ -105,7 +105,11 @@ public sealed partial class BattleDeckManager : Script
 
     public SceneObject CreateDeckPositionItem()
     {
-        var dot = Icon("ui_dot_off", 20).Holding(Icon("ui_dot", 20).Named("On").Hidden()).Named("Position").Object;
+        var dot = Icon("ui_circle", 16)
+            .Tint(Palette.Muted.WithAlpha(0.5f))
+            .Holding(Icon("ui_circle", 16).Tint(Palette.Accent).Named("On").Hidden())
+            .Named("Position")
+            .Object;
         dot.SetParent(m_PositionGrid.Object);
         m_DeckPositions.Add(dot);
         return dot;

@@ -70,7 +70,7 @@ public sealed partial class BattleFriendItem : Script
         m_CharacterIcon.OnClick = _ => CharacterShortInfoPopupScene.Display("StatInformationNoneEquipmentPopup", character, false);
         if (character.CharacterData is { Job: var job } && job >= 1 && job <= m_PositionTypeNames.Length)
             m_JobIcon.SpriteName = m_PositionTypeNames[job - 1];
-        m_Job.Text = string.Format("ui_job_{0}".FindDescription(), character.CharacterData?.Job ?? 0);
+        m_Job.Text = $"ui_job_{character.CharacterData?.Job ?? 0}".FindDescription();
         IsNPC = entry is NpcFriendPacket;
         LastLoginTime = entry.LastLoginTime;
         RemainBattleTime = entry.LastBattleTime;
