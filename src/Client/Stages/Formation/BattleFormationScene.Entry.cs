@@ -35,7 +35,9 @@ public partial class BattleFormationScene
     {
         switch (SceneType)
         {
-            case eBattleFormationSceneType.MainStory or eBattleFormationSceneType.BehindStory or eBattleFormationSceneType.Raid:
+            case eBattleFormationSceneType.MainStory
+            or eBattleFormationSceneType.BehindStory
+            or eBattleFormationSceneType.Raid:
                 if ((TopMainMenu.Instance?.Energy ?? CachedEnergy) < m_NeedEntryCount)
                 {
                     BattleErrorMessage("server_error_lack_energy");
@@ -45,9 +47,17 @@ public partial class BattleFormationScene
                     Defines.RepeatBattleResultInfo.UseEnergy += m_NeedEntryCount;
                 return true;
             case eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode:
-                return CountedEntry(Networker.Data.HasEntry(DataKeys.BonusStageInfo) ? Networker.Data.Find(DataKeys.BonusStageInfo).PlayCount : 0);
+                return CountedEntry(
+                    Networker.Data.HasEntry(DataKeys.BonusStageInfo)
+                        ? Networker.Data.Find(DataKeys.BonusStageInfo).PlayCount
+                        : 0
+                );
             case eBattleFormationSceneType.EventMode:
-                return CountedEntry(Networker.Data.HasEntry(DataKeys.EventStageInfo) ? Networker.Data.Find(DataKeys.EventStageInfo).PlayCount : 0);
+                return CountedEntry(
+                    Networker.Data.HasEntry(DataKeys.EventStageInfo)
+                        ? Networker.Data.Find(DataKeys.EventStageInfo).PlayCount
+                        : 0
+                );
             default:
                 return true;
         }
@@ -79,22 +89,31 @@ public partial class BattleFormationScene
         var text = message.IsValidText() ? message.FindDescription(eStringType.Server) : "";
         (eRepeatBattleOption Stop, Action? Remedy)? route = message switch
         {
-            "server_error_lack_slot_character" => (eRepeatBattleOption.LackCharacterSlot, () =>
-            {
-                SceneLoader.LoadLevel(CharacterListScene.SceneName);
-                SceneLoader.ClearLoadedLevelInfos();
-            }),
-            "server_error_lack_slot_equipment" => (eRepeatBattleOption.LackEquipmentSlot, () =>
-            {
-                CharacterManagementScene.Character = null;
-                EquipmentListScene.CurrentKindType = eEquipmentKindType.Weapon;
-                EquipmentListScene.EquipmentListType = eListUIType.Management;
-                EquipmentListScene.ReinforceId = 0;
-                SceneLoader.LoadLevel(EquipmentListScene.SceneName);
-                SceneLoader.ClearLoadedLevelInfos();
-            }),
+            "server_error_lack_slot_character" => (
+                eRepeatBattleOption.LackCharacterSlot,
+                () =>
+                {
+                    SceneLoader.LoadLevel(CharacterListScene.SceneName);
+                    SceneLoader.ClearLoadedLevelInfos();
+                }
+            ),
+            "server_error_lack_slot_equipment" => (
+                eRepeatBattleOption.LackEquipmentSlot,
+                () =>
+                {
+                    CharacterManagementScene.Character = null;
+                    EquipmentListScene.CurrentKindType = eEquipmentKindType.Weapon;
+                    EquipmentListScene.EquipmentListType = eListUIType.Management;
+                    EquipmentListScene.ReinforceId = 0;
+                    SceneLoader.LoadLevel(EquipmentListScene.SceneName);
+                    SceneLoader.ClearLoadedLevelInfos();
+                }
+            ),
             "server_error_lack_slot_stigma_piece" => (eRepeatBattleOption.LackStigmaSlot, null),
-            "server_error_lack_energy" => (eRepeatBattleOption.LackEnergy, () => SceneLoader.LoadToShopScene(eShopTapType.Behavior)),
+            "server_error_lack_energy" => (
+                eRepeatBattleOption.LackEnergy,
+                () => SceneLoader.LoadToShopScene(eShopTapType.Behavior)
+            ),
             "server_error_lack_challenge_count" => (eRepeatBattleOption.LackChallengeCount, null),
             _ => null,
         };
@@ -148,9 +167,12 @@ public partial class BattleFormationScene
     public bool PassibleUseClearTicket() =>
         SceneType switch
         {
-            eBattleFormationSceneType.MainStory => Stars(DataKeys.Stages) >= Defines.MaxStageClearStar && SweepTickets > 0,
-            eBattleFormationSceneType.BehindStory => Stars(DataKeys.SubStages) >= Defines.MaxStageClearStar && SweepTickets > 0,
-            eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode => WonBonusStage() && SweepTickets > 0,
+            eBattleFormationSceneType.MainStory => Stars(DataKeys.Stages) >= Defines.MaxStageClearStar
+                && SweepTickets > 0,
+            eBattleFormationSceneType.BehindStory => Stars(DataKeys.SubStages) >= Defines.MaxStageClearStar
+                && SweepTickets > 0,
+            eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode => WonBonusStage()
+                && SweepTickets > 0,
             _ => false,
         };
 
@@ -167,7 +189,8 @@ public partial class BattleFormationScene
             Notice.DisplayMessage(
                 (
                     SweepTickets < 1 ? "UI_Clear_View"
-                    : SceneType is eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode ? "2_speed"
+                    : SceneType is eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode
+                        ? "2_speed"
                     : "UI_Clear_View_2"
                 ).FindDescription()
             );
@@ -182,7 +205,10 @@ public partial class BattleFormationScene
         SimpleLoading.Show();
         var deck = m_DeckManager.CurrentDeck!;
         var members = deck.SlotIds.Where(id => id != 0).ToHashSet();
-        var before = Networker.Data.Find(DataKeys.Characters).Where(packet => members.Contains(packet.CharId)).ToArray();
+        var before = Networker
+            .Data.Find(DataKeys.Characters)
+            .Where(packet => members.Contains(packet.CharId))
+            .ToArray();
         TicketClearPopupScene.UpdateBeforeInfos(
             Networker.Data.Find(DataKeys.UserLevel),
             Networker.Data.Find(DataKeys.UserExp),
@@ -258,9 +284,11 @@ public partial class BattleFormationScene
             _ => Stars(DataKeys.Stages) > 0,
         };
 
-    static int CachedEnergy => Networker.Data.HasEntry(DataKeys.UserEnergy) ? Networker.Data.Find(DataKeys.UserEnergy) : 0;
+    static int CachedEnergy =>
+        Networker.Data.HasEntry(DataKeys.UserEnergy) ? Networker.Data.Find(DataKeys.UserEnergy) : 0;
 
-    static int SweepTickets => Networker.Data.HasEntry(DataKeys.UserSweepTicket) ? Networker.Data.Find(DataKeys.UserSweepTicket) : 0;
+    static int SweepTickets =>
+        Networker.Data.HasEntry(DataKeys.UserSweepTicket) ? Networker.Data.Find(DataKeys.UserSweepTicket) : 0;
 
     static int Stars(DataKey<StagePacket[]> key) =>
         Networker.Data.HasEntry(key) ? Networker.Data.Find(key).ClearCount(StageId) : 0;
@@ -292,7 +320,11 @@ public partial class BattleFormationScene
             return;
         }
         var gems = (ulong)(TopMainMenu.Instance?.Gem ?? 0);
-        if (Networker.Data.HasEntry(DataKeys.BonusStageInfo) && Networker.Data.Find(DataKeys.BonusStageInfo) is var bonus && gems >= (ulong)bonus.ResetCost)
+        if (
+            Networker.Data.HasEntry(DataKeys.BonusStageInfo)
+            && Networker.Data.Find(DataKeys.BonusStageInfo) is var bonus
+            && gems >= (ulong)bonus.ResetCost
+        )
         {
             if (bonus.ResetCount >= bonus.ResetMaxCount)
             {

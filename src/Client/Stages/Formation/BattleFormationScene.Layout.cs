@@ -68,7 +68,11 @@ public partial class BattleFormationScene : ILayout
             .Hidden();
         var panel = Column(
                 Space.Small,
-                Row(Heading("ui_formation_characters").Fill(), sort, IconButton("FilterButton", "glyph_filter", null, 56)),
+                Row(
+                    Heading("ui_formation_characters").Fill(),
+                    sort,
+                    IconButton("FilterButton", "glyph_filter", null, 56)
+                ),
                 Group(view.Object.Parent!.Get<Widget>()!, hint).FillBoth()
             )
             .FillBoth()
@@ -133,11 +137,19 @@ public partial class BattleFormationScene : ILayout
         var view = Scroll(decks, horizontal: true).Height(240).Named("DeckScroll");
         var dots = Row(Space.Small).Named("Positions");
         var teamName = Heading().Tint(Palette.Gold);
-        var tween = new AlphaTween { Duration = 0.2f, From = 0, To = 1, Enabled = false };
+        var tween = new AlphaTween
+        {
+            Duration = 0.2f,
+            From = 0,
+            To = 1,
+            Enabled = false,
+        };
         teamName.Object.Add(tween);
         var tag = Glow(Palette.Gold.WithAlpha(0.5f), 160).FadeOut(0.5f).Hidden();
-        var left = IconButton("LeftArrow", "glyph_left", () => m_DeckManager.OnClickLeftArrow(), 56).Pin(Anchor.Left, -12, 0);
-        var right = IconButton("RightArrow", "glyph_right", () => m_DeckManager.OnClickRightArrow(), 56).Pin(Anchor.Right, -12, 0);
+        var left = IconButton("LeftArrow", "glyph_left", () => m_DeckManager.OnClickLeftArrow(), 56)
+            .Pin(Anchor.Left, -12, 0);
+        var right = IconButton("RightArrow", "glyph_right", () => m_DeckManager.OnClickRightArrow(), 56)
+            .Pin(Anchor.Right, -12, 0);
         var power = Number("0").Tint(Palette.Gold);
         var needText = Caption("ui_battle_17");
         var need = Number();
@@ -160,17 +172,9 @@ public partial class BattleFormationScene : ILayout
                 Row(Group(teamName, tag).As(out m_TeamName), Spacer(), dots).Fill(),
                 Group(view.Object.Parent!.Get<Widget>()!, left, right).Fill().Height(240),
                 Card(
-                    Row(
-                            Icon("stat_power", 32),
-                            Caption("ui_team_power"),
-                            power,
-                            Spacer(),
-                            needText,
-                            need
-                        )
-                        .Fill(),
-                    Row(Icon("skill_leader", 28), ability.Fill()).Fill()
-                )
+                        Row(Icon("stat_power", 32), Caption("ui_team_power"), power, Spacer(), needText, need).Fill(),
+                        Row(Icon("skill_leader", 28), ability.Fill()).Fill()
+                    )
                     .Pad(Space.Medium, Space.Small)
             )
             .Fill()
@@ -199,7 +203,8 @@ public partial class BattleFormationScene : ILayout
                 PrimaryButton("StartButton", "ui_battle_start", () => OnEntryStage())
                     .Holding(
                         Group(
-                                Chip(Icon("energy", 28), m_BattleStartEnergy = Number("x0")).As(out m_BattleStartEnergyRoot),
+                                Chip(Icon("energy", 28), m_BattleStartEnergy = Number("x0"))
+                                    .As(out m_BattleStartEnergyRoot),
                                 Chip(
                                         Icon("ticket", 28),
                                         m_BattleStartChallengeMinValue = Number("0"),
@@ -224,7 +229,12 @@ public partial class BattleFormationScene : ILayout
         m_AutoFormationButton.m_StateText = auto.GetInChildren<Label>()!;
         auto.Clicked.Add(m_AutoFormationButton.OnClickAutoFormationButton);
         m_AutoFormationButton.Initialize();
-        var leader = SecondaryButton("ChangeLeaderButton", "leader_select", () => OnClickChangeLeader(), icon: "glyph_crown");
+        var leader = SecondaryButton(
+            "ChangeLeaderButton",
+            "leader_select",
+            () => OnClickChangeLeader(),
+            icon: "glyph_crown"
+        );
         var finish = PrimaryButton("FinishButton", "ui_team_done", OnClickFinishTeamFormation, icon: "glyph_check");
         var autoCover = Shade().Hidden();
         var finishCover = Shade().Hidden();
@@ -241,11 +251,21 @@ public partial class BattleFormationScene : ILayout
     {
         var amount = Headline();
         var piece = Column(
-                Icon(icon, 160).Holding(Glow(Palette.Gold.WithAlpha(0.6f), 360), Rays(Palette.Gold.WithAlpha(0.4f), 420)),
+                Icon(icon, 160)
+                    .Holding(Glow(Palette.Gold.WithAlpha(0.6f), 360), Rays(Palette.Gold.WithAlpha(0.4f), 420)),
                 amount
             )
             .Pin(Anchor.Center)
-            .Animate(new ScaleTween { From = new(0.5f), To = Vector3.One, Duration = 0.8f, Ease = Ease.OutBack }, OnFinishedEnergyEffect)
+            .Animate(
+                new ScaleTween
+                {
+                    From = new(0.5f),
+                    To = Vector3.One,
+                    Duration = 0.8f,
+                    Ease = Ease.OutBack,
+                },
+                OnFinishedEnergyEffect
+            )
             .Paused()
             .Named($"StartEffect_{icon}")
             .Hidden();

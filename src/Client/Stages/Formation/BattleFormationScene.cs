@@ -70,7 +70,10 @@ public partial class BattleFormationScene : CommonScene
         if (m_DeckManager.CurrentDeck is not { } deck)
             return;
         PrefsStore.SetString(SaveDeckKey, $"{deck.DeckId}");
-        BattleClearScene.AddPlayDeckCharacterIds(deck.DeckCards.Where(card => !card.IsCardCover && card.CharacterInfo is not null).Select(card => card.CharacterInfo!.UniqueId));
+        BattleClearScene.AddPlayDeckCharacterIds(
+            deck.DeckCards.Where(card => !card.IsCardCover && card.CharacterInfo is not null)
+                .Select(card => card.CharacterInfo!.UniqueId)
+        );
     }
 
     public BattleDeckPacket CreateDeckPacketByCurrentDeck()
@@ -223,7 +226,11 @@ public partial class BattleFormationScene : CommonScene
     /// <summary>Shows the sweep ticket count, or a cover where this mode has no sweep.</summary>
     protected virtual void ApplyClearTicketUI()
     {
-        var disabled = SceneType is eBattleFormationSceneType.Pvp or eBattleFormationSceneType.Raid or eBattleFormationSceneType.EventMode;
+        var disabled =
+            SceneType
+            is eBattleFormationSceneType.Pvp
+                or eBattleFormationSceneType.Raid
+                or eBattleFormationSceneType.EventMode;
         m_ClearTicketDisable.Active = disabled;
         m_ClearTicketCount.Object.Active = !disabled;
     }
@@ -324,7 +331,10 @@ public partial class BattleFormationScene : CommonScene
                 SceneLoader.LoadToPVPBattleScene(eLoadingStageType.PVPMode, DataStorage.Find<PVPStageData>(StageId));
                 break;
             case eBattleFormationSceneType.StrategyMode:
-                SceneLoader.LoadToBattleScene(eLoadingStageType.StrategyMode, DataStorage.Find<BonusStageData>(StageId));
+                SceneLoader.LoadToBattleScene(
+                    eLoadingStageType.StrategyMode,
+                    DataStorage.Find<BonusStageData>(StageId)
+                );
                 break;
             case eBattleFormationSceneType.AbyssMode:
                 SceneLoader.LoadToBattleScene(eLoadingStageType.AbyssMode, DataStorage.Find<AbyssStageData>(StageId));
@@ -355,7 +365,12 @@ public partial class BattleFormationScene : CommonScene
 
     protected void ChooseStartEffect()
     {
-        var counted = SceneType is eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.Pvp or eBattleFormationSceneType.StrategyMode or eBattleFormationSceneType.EventMode;
+        var counted =
+            SceneType
+            is eBattleFormationSceneType.BonusStory
+                or eBattleFormationSceneType.Pvp
+                or eBattleFormationSceneType.StrategyMode
+                or eBattleFormationSceneType.EventMode;
         m_CurrentEffectObject = counted ? m_ChallengeEffect : m_EnergyEffect;
         m_BattleStartChallengeRoot.Active = counted;
         m_BattleStartEnergyRoot.Active = !counted;
@@ -421,7 +436,10 @@ public partial class BattleFormationScene : CommonScene
             0.5f,
             () =>
             {
-                if (SceneLoader.PrevLevelName == CharacterManagementScene.SceneName && CharacterManagementScene.Character is { } character)
+                if (
+                    SceneLoader.PrevLevelName == CharacterManagementScene.SceneName
+                    && CharacterManagementScene.Character is { } character
+                )
                     CharacterManagementScene.Character = new CharacterInformation(character.UniqueId);
                 SceneLoader.LoadPrevLevel(false);
             }

@@ -23,7 +23,8 @@ public sealed partial class EpisodeItem : ILayout
         this.Holding(
             Group(
                     Glow(Palette.Accent.WithAlpha(0.45f), 420).As(out m_ShadowObject).Hidden(),
-                    (m_NeedDepthControlSprite = CardFrame(
+                    (
+                        m_NeedDepthControlSprite = CardFrame(
                             Width,
                             Height,
                             m_NeedDepthControlTexture = Art(fit: ImageFit.Cover),
@@ -37,8 +38,8 @@ public sealed partial class EpisodeItem : ILayout
                                 .Pin(Anchor.BottomLeft, 16, 10),
                             Shade().As(out m_DisableCover),
                             (m_Lock = Icon("glyph_lock", 56).Tint(Palette.Muted)).Pin(Anchor.Center).Hidden()
-                        ))
-                        .Named("EpisodeCard")
+                        )
+                    ).Named("EpisodeCard")
                 )
                 .Size(Width, Height)
                 .OnClick(() => OnClick?.Invoke(this))

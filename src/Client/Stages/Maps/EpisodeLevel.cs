@@ -29,7 +29,9 @@ public sealed partial class EpisodeLevel : Script
             if (i < m_WorldMapBackgrounds.Length)
                 m_WorldMapBackgrounds[i].Active = i + 1 == level;
         }
-        m_EpisodeLevelBackground.Color = m_EpisodeLevelColors[Math.Clamp(level - 1, 0, m_EpisodeLevelColors.Length - 1)];
+        m_EpisodeLevelBackground.Color = m_EpisodeLevelColors[
+            Math.Clamp(level - 1, 0, m_EpisodeLevelColors.Length - 1)
+        ];
         return DataStorage.All<EpisodeData>(row => row.ID >= 1 && row.Difficulty == level);
     }
 

@@ -40,7 +40,9 @@ public partial class EpisodeManager : Script
 
     /// <summary>The cards under the grid, in hierarchy order.</summary>
     protected IEnumerable<EpisodeItem> Items =>
-        m_Grid.Object.Children.Select(child => child.GetInChildren<EpisodeItem>(includeInactive: true)).OfType<EpisodeItem>();
+        m_Grid
+            .Object.Children.Select(child => child.GetInChildren<EpisodeItem>(includeInactive: true))
+            .OfType<EpisodeItem>();
 
     public void InitializeScroll()
     {
@@ -130,7 +132,8 @@ public partial class EpisodeManager : Script
 
     protected (int Earned, int Total) EpisodeStars()
     {
-        var total = DataStorage.All<StageData>(row => row.EpisodeID == CurrentEpisodeId).Length * Defines.MaxStageClearStar;
+        var total =
+            DataStorage.All<StageData>(row => row.EpisodeID == CurrentEpisodeId).Length * Defines.MaxStageClearStar;
         var stages = Networker.Data.HasEntry(DataKeys.Stages) ? Networker.Data.Find(DataKeys.Stages) : null;
         return (stages.EpisodeStarCount(CurrentEpisodeId, eBattleFormationSceneType.MainStory), total);
     }

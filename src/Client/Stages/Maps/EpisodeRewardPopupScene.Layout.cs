@@ -19,7 +19,10 @@ public sealed partial class EpisodeRewardPopupScene : ILayout
             Group(
                 Body("ui_episode_reward_received", wrap: true).Tint(Palette.Good).As(out m_SuccessRecvReward).Hidden(),
                 Body("ui_episode_reward_stars", wrap: true).As(out m_NotEnoughClearStars).Hidden(),
-                Body("ui_episode_reward_inventory", wrap: true).Tint(Palette.Warning).As(out m_NotEnoughInventory).Hidden()
+                Body("ui_episode_reward_inventory", wrap: true)
+                    .Tint(Palette.Warning)
+                    .As(out m_NotEnoughInventory)
+                    .Hidden()
             ),
             Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
         );

@@ -46,10 +46,7 @@ public sealed partial class EpisodeRewardPopupScene : AdditiveScene
         if (row is not null && m_RewardCards.Length == row.StarScoreCompensationType.Length)
             for (int i = 0; i < m_RewardCards.Length; i++)
             {
-                m_RewardCards[i].UpdateInformation(
-                    row.StarScoreCompensationType[i],
-                    row.StarScoreCompensationValue[i]
-                );
+                m_RewardCards[i].UpdateInformation(row.StarScoreCompensationType[i], row.StarScoreCompensationValue[i]);
                 if (m_PopupType == eEpisodeRewardPopupType.SuccessReceiveReward)
                     m_RewardCards[i].ShowRecevieEffect();
             }

@@ -74,5 +74,7 @@ public sealed class MainStageMapItem : StageMapItem
     }
 
     static IStageData[] StagesOf(IEpisodeData episode) =>
-        DataStorage.All<StageData>(row => row.EpisodeID == episode.ID && row.Difficulty == (int)EpisodeManager.EpisodeLevel);
+        DataStorage.All<StageData>(row =>
+            row.EpisodeID == episode.ID && row.Difficulty == (int)EpisodeManager.EpisodeLevel
+        );
 }

@@ -13,10 +13,7 @@ public abstract partial class StageInformation
         var stars = Repeat(3, i => Icon("ui_star", 36).Named($"Star{i + 1}"));
         m_Stars = [.. stars.Select(star => star.Object)];
         return Row(
-                Lines(
-                    m_StageNumberText = Caption().Bold().Tint(Palette.Accent),
-                    m_StageNameText = Heading()
-                ),
+                Lines(m_StageNumberText = Caption().Bold().Tint(Palette.Accent), m_StageNameText = Heading()),
                 Row(0, stars),
                 Row(trailing)
             )
@@ -33,7 +30,8 @@ public abstract partial class StageInformation
             )
             .Named("Boss");
 
-    protected Piece StoryText() => (m_StageHistoryText = Paragraph().FontSize(TypeSize.Caption).Tint(Palette.Muted)).Wrapped(4);
+    protected Piece StoryText() =>
+        (m_StageHistoryText = Paragraph().FontSize(TypeSize.Caption).Tint(Palette.Muted)).Wrapped(4);
 
     protected Piece Enemies() =>
         Column(

@@ -23,9 +23,10 @@ public sealed partial class StageItem : ILayout
         m_SelectedEffects =
         [
             .. m_HexagonColors.Select<Color, Func<Widget>>(color =>
-                () => Group(Glow(color.WithAlpha(0.6f), 220).Pulse(), Image("ui_ring").Tint(color).Size(132).Spin(6))
-                    .Size(132, 132)
-                    .Pin(Anchor.Center)
+                () =>
+                    Group(Glow(color.WithAlpha(0.6f), 220).Pulse(), Image("ui_ring").Tint(color).Size(132).Spin(6))
+                        .Size(132, 132)
+                        .Pin(Anchor.Center)
             ),
         ];
         m_Stars = Repeat(3, i => Icon("ui_star", 26).Named($"Star{i + 1}").Object);
@@ -41,7 +42,10 @@ public sealed partial class StageItem : ILayout
                                     Icon("ui_circle", Size - 16).Tint(Palette.Ground),
                                     (m_StageBackground = Icon("", Size - 28)).Alpha(0.5f),
                                     (m_StageNumber = Title().Outlined()),
-                                    Icon("ui_circle", Size - 16).Tint(Palette.Shade).As(out m_StageNumberCover).Hidden(),
+                                    Icon("ui_circle", Size - 16)
+                                        .Tint(Palette.Shade)
+                                        .As(out m_StageNumberCover)
+                                        .Hidden(),
                                     (m_Lock = Icon("glyph_lock", 44).Tint(Palette.Muted)).Hidden()
                                 )
                                 .Size(Size, Size),

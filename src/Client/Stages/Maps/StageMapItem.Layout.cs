@@ -8,5 +8,7 @@ public partial class StageMapItem : ILayout
     SceneObject m_Markers = null!;
 
     public void Layout() =>
-        this.Holding(Group(Group().Size(PageWidth, PageHeight).As(out m_Markers).Named("Stages")).Size(PageWidth, PageHeight));
+        this.Holding(
+            Group(Group().Size(PageWidth, PageHeight).As(out m_Markers).Named("Stages")).Size(PageWidth, PageHeight)
+        );
 }

@@ -24,7 +24,9 @@ public sealed partial class StoryInformation : ILayout
                 StoryText(),
                 Group(
                     Rewards(),
-                    Shade(Icon("glyph_check", 48).Tint(Palette.Good), Caption("ui_story_cleared")).As(out m_Blind).Hidden()
+                    Shade(Icon("glyph_check", 48).Tint(Palette.Good), Caption("ui_story_cleared"))
+                        .As(out m_Blind)
+                        .Hidden()
                 ),
                 Row(Chip(Icon("energy", 32), m_BattleStartEnergy = Number())),
                 Footer(PrimaryButton("StoryButton", "ui_stage_story", OnClickStory)),
@@ -35,7 +37,13 @@ public sealed partial class StoryInformation : ILayout
                     )
                     .Pin(Anchor.Center)
                     .Animate(
-                        new ScaleTween { From = new(0.6f), To = Vector3.One, Duration = 0.6f, Ease = Ease.OutBack },
+                        new ScaleTween
+                        {
+                            From = new(0.6f),
+                            To = Vector3.One,
+                            Duration = 0.6f,
+                            Ease = Ease.OutBack,
+                        },
                         LoadBattleStory
                     )
                     .Paused()

@@ -112,9 +112,13 @@ public sealed partial class StoryInformation : StageInformation
                 {
                     var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
                     if (Array.Find(decks, deck => deck.deckId == deckId) is { } deck)
-                        BattleClearScene.AddPlayDeckCharacterIds(
-                            [deck.CharId0, deck.CharId1, deck.CharId2, deck.CharId3, deck.CharId4]
-                        );
+                        BattleClearScene.AddPlayDeckCharacterIds([
+                            deck.CharId0,
+                            deck.CharId1,
+                            deck.CharId2,
+                            deck.CharId3,
+                            deck.CharId4,
+                        ]);
                     var row = DataStorage.Find<StageData>(StageId);
                     if (row is not null)
                         MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
@@ -176,7 +180,9 @@ public sealed partial class StoryInformation : StageInformation
                 );
                 break;
             case "server_error_need_listup_abyss" or null or "":
-                CommonPopupScene.DisplaySingleMessagePopup(message.IsValidText() ? message.FindDescription(eStringType.Server) : "");
+                CommonPopupScene.DisplaySingleMessagePopup(
+                    message.IsValidText() ? message.FindDescription(eStringType.Server) : ""
+                );
                 break;
             default:
                 BattleFormationScene.RouteRefusal(message, DisplayFinishRepeatBattleMessage);

@@ -9,10 +9,7 @@ public sealed partial class BattleDeck : ILayout
         this.Holding(
             Group(
                     Row(8, cards).Pad(0, 20, 0, 20),
-                    Shade(
-                            Icon("glyph_lock", 56),
-                            (m_DeckOpenCondition = Body().Tint(Palette.Text).Bold())
-                        )
+                    Shade(Icon("glyph_lock", 56), (m_DeckOpenCondition = Body().Tint(Palette.Text).Bold()))
                         .As(out SceneObject cover)
                         .Hidden()
                 )

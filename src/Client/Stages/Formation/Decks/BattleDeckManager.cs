@@ -26,7 +26,8 @@ public sealed partial class BattleDeckManager : Script
         }
     }
 
-    public int CurrentDeckIndex => m_CurrentDeck is null ? -1 : m_BattleDecks.FindIndex(deck => deck.DeckId == m_CurrentDeck.DeckId);
+    public int CurrentDeckIndex =>
+        m_CurrentDeck is null ? -1 : m_BattleDecks.FindIndex(deck => deck.DeckId == m_CurrentDeck.DeckId);
 
     public List<BattleDeck> BattleDecks => m_BattleDecks;
 
@@ -78,7 +79,9 @@ public sealed partial class BattleDeckManager : Script
     /// <summary>Reads the decks of the mode from the reply cache and makes one carousel item of each.</summary>
     public void InitList()
     {
-        m_DeckInformations = Networker.Data.HasEntry(DataKeys.UserBattleDecks) ? Networker.Data.Find(DataKeys.UserBattleDecks) : [];
+        m_DeckInformations = Networker.Data.HasEntry(DataKeys.UserBattleDecks)
+            ? Networker.Data.Find(DataKeys.UserBattleDecks)
+            : [];
         foreach (var info in m_DeckInformations.Where(deck => deck.DeckType is DeckType.Normal or DeckType.Battle))
             CreateDeckItem(info, m_BattleDecks.Count);
         m_PositionGrid.Reposition();
@@ -237,7 +240,10 @@ public sealed partial class BattleDeckManager : Script
                 m_TeamNameText.Text = "pvp_deck".FindDescription();
                 break;
             default:
-                m_TeamNameText.Text = string.Format("ui_battle_19".FindDescription(), (m_CurrentDeck?.DeckIndex ?? 0) + 1);
+                m_TeamNameText.Text = string.Format(
+                    "ui_battle_19".FindDescription(),
+                    (m_CurrentDeck?.DeckIndex ?? 0) + 1
+                );
                 break;
         }
     }

@@ -98,7 +98,9 @@ public partial class BattleFormationCharacterList : Script
             eAutoFormationButton.BattlePower => m_CharacterInformations.OrderByDescending(info => info.CombatPower),
             eAutoFormationButton.AttackPower => m_CharacterInformations.OrderByDescending(info => info.Attack),
             eAutoFormationButton.DefencePower => m_CharacterInformations.OrderByDescending(info => info.Defence),
-            eAutoFormationButton.AttackCostumePower => m_CharacterInformations.OrderByDescending(info => info.CostumeAttack),
+            eAutoFormationButton.AttackCostumePower => m_CharacterInformations.OrderByDescending(info =>
+                info.CostumeAttack
+            ),
             eAutoFormationButton.AttackRockPower => Preferring(1, 2),
             eAutoFormationButton.AttackScissorsPower => Preferring(1, 3),
             eAutoFormationButton.AttackPaperPower => Preferring(3, 2),
@@ -159,7 +161,10 @@ public partial class BattleFormationCharacterList : Script
 
     public virtual void OnCardClick(CharacterCard card)
     {
-        if (BattleFormationScene.DeckState != eBattleFormationDeckState.TeamFormation || m_CurrentDeck is not { DeckBlock: false } deck)
+        if (
+            BattleFormationScene.DeckState != eBattleFormationDeckState.TeamFormation
+            || m_CurrentDeck is not { DeckBlock: false } deck
+        )
             return;
         if (BattleFormationScene.SelectedCharacterInfo is not null)
         {

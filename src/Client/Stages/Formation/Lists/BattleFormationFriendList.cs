@@ -60,7 +60,11 @@ public sealed partial class BattleFormationFriendList : Script
         m_FriendEntities.Clear();
         if (Networker.Data.HasEntry(DataKeys.Friends))
             m_FriendEntities.AddRange(Networker.Data.Find(DataKeys.Friends));
-        if (BattleFormationScene.SceneType is eBattleFormationSceneType.MainStory or eBattleFormationSceneType.BehindStory)
+        if (
+            BattleFormationScene.SceneType
+            is eBattleFormationSceneType.MainStory
+                or eBattleFormationSceneType.BehindStory
+        )
             AddNPCFriend();
         SortFriendList();
     }
@@ -86,7 +90,10 @@ public sealed partial class BattleFormationFriendList : Script
     /// <summary>The longest rested first, never borrowed before all; equal times by user id.</summary>
     void SortFriendList()
     {
-        var sorted = m_FriendEntities.OrderBy(friend => friend.FriendId).OrderBy(friend => friend.LastBattleTime).ToList();
+        var sorted = m_FriendEntities
+            .OrderBy(friend => friend.FriendId)
+            .OrderBy(friend => friend.LastBattleTime)
+            .ToList();
         m_FriendEntities.Clear();
         m_FriendEntities.AddRange(sorted);
     }

@@ -24,8 +24,15 @@ public sealed partial class BattleFriendItem : ILayout
                         m_LastLoginText = Caption()
                     ),
                     Group(
-                            SmallButton("SelectButton", "ui_friend_choose", () => OnSelect?.Invoke(this)).As(out m_SelectButton),
-                            SmallButton("SelectedButton", "ui_friend_chosen", () => OnSelect?.Invoke(this), primary: true, icon: "glyph_check")
+                            SmallButton("SelectButton", "ui_friend_choose", () => OnSelect?.Invoke(this))
+                                .As(out m_SelectButton),
+                            SmallButton(
+                                    "SelectedButton",
+                                    "ui_friend_chosen",
+                                    () => OnSelect?.Invoke(this),
+                                    primary: true,
+                                    icon: "glyph_check"
+                                )
                                 .As(out m_SelectedButton)
                                 .Hidden(),
                             Chip(Icon("glyph_clock", 28).Tint(Palette.Muted), m_RemainBattleTimeText = Number())

@@ -67,7 +67,8 @@ public sealed partial class BattleFriendItem : Script
         var character = new CharacterInformation(entry.CharDatasetId, entry.CharGrade, entry.CharLevel);
         m_CharacterIcon.UpdateCharacterInformation(character);
         m_CharacterIcon.StatPopupType = eCharacterStatPopupType.Disable;
-        m_CharacterIcon.OnClick = _ => CharacterShortInfoPopupScene.Display("StatInformationNoneEquipmentPopup", character, false);
+        m_CharacterIcon.OnClick = _ =>
+            CharacterShortInfoPopupScene.Display("StatInformationNoneEquipmentPopup", character, false);
         if (character.CharacterData is { Job: var job } && job >= 1 && job <= m_PositionTypeNames.Length)
             m_JobIcon.SpriteName = m_PositionTypeNames[job - 1];
         m_Job.Text = $"ui_job_{character.CharacterData?.Job ?? 0}".FindDescription();
