@@ -22,6 +22,22 @@ public static class PVPManager
     public static int OtherPvpWins { get; private set; }
     public static int OtherPvpLoses { get; private set; }
 
+    /// <summary>The player's auto-play preference, kept while an arena battle forces auto play.</summary>
+    public static bool IsAutoPlay { get; set; }
+
+    public static int UserRank { get; private set; }
+    public static int EnemyRank { get; private set; }
+
+    /// <summary>How many places the last arena battle moved the player up; negative for down.</summary>
+    public static int ChangedRank { get; private set; }
+
+    /// <summary>Keeps the ranks after an arena battle, and the gain for the result screen.</summary>
+    public static void ApplyChangeRank(int newUserRank, int enemyRank)
+    {
+        ChangedRank = UserRank > 0 ? UserRank - newUserRank : 0;
+        (UserRank, EnemyRank) = (newUserRank, enemyRank);
+    }
+
     public static void ApplyWinLoseRecord(int ownPvpWins, int ownPvpLoses, int otherPvpWins, int otherPvpLoses) =>
         (OwnPvpWins, OwnPvpLoses, OtherPvpWins, OtherPvpLoses) = (ownPvpWins, ownPvpLoses, otherPvpWins, otherPvpLoses);
 }
