@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
 
 namespace Quillane.Client.Battle;

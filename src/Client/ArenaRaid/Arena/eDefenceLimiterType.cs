@@ -1,6 +1,6 @@
-namespace Quillane.Client.Battle;
+namespace Quillane.Client.ArenaRaid;
 
-/// <summary>How an enemy Limiter spends its energy: the Vantorel kinds attack alone, the Burst kinds with the whole side.</summary>
+/// <summary>How the limiter of the player's defence deck acts when another player attacks it.</summary>
 public enum eDefenceLimiterType
 {
     None = 0,
