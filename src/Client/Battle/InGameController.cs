@@ -1,7 +1,7 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>The controller of a battle scene.</summary>
-public class InGameController : Script
+public partial class InGameController : Script
 {
     /// <summary>The stage that the next battle is fought on.</summary>
     public static int StageId;
