@@ -1,21 +1,92 @@
 namespace Quillane.Client.Items;
 
-/// <summary>What the equipment detail popup lets the player do with the item.</summary>
-public enum eEquipmentPopupType
+/// <summary>The base of the equipment detail popups: which popup to load, for which item, with which buttons.</summary>
+public abstract class EquipmentPopupScene : AdditiveIllustScene
 {
-    View = 0,
+    public static string SceneName = "EquipmentDetailPopup";
+    protected static EquipmentInformation? m_EquipmentInfo;
+    protected static eEquipmentPopupType m_EquipmentPopupType;
+
+    /// <summary>Openers set the popup's actions first.</summary>
+    public static void DisplayDetailInfo(string sceneName, EquipmentInformation equipmentInfo, eEquipmentPopupType type)
+    {
+        (SceneName, m_EquipmentInfo, m_EquipmentPopupType) = (sceneName, equipmentInfo, type);
+        ShowIllustration(sceneName);
+    }
+
+    /// <summary>Holds the battle only for a popup that can open.</summary>
+    protected static void ShowIllustration(string sceneName)
+    {
+        Show(sceneName);
+        Displaying = SceneCatalogue.Contains(sceneName);
+    }
 }
 
-/// <summary>The detail of a piece of equipment.</summary>
-public partial class EquipmentPopupScene : AdditiveScene
+/// <summary>The detail popup of a plain item, with take-off, change and upgrade.</summary>
+public abstract class EquipmentDetailPopupScene : EquipmentPopupScene
 {
-    static EquipmentInformation? m_Information;
-    static eEquipmentPopupType m_PopupType;
+    protected static Action? m_OnClickLeft;
+    protected static Action? m_OnClickRight;
+    protected static Action? m_OnClickUpgrade;
 
-    /// <summary>Opens the detail popup of that scene name for the item.</summary>
-    public static void DisplayDetailInfo(string sceneName, EquipmentInformation information, eEquipmentPopupType type)
+    public static Action? OnClickLeft
     {
-        (m_Information, m_PopupType) = (information, type);
-        Show(sceneName);
+        set => m_OnClickLeft = value;
+    }
+
+    public static Action? OnClickRight
+    {
+        set => m_OnClickRight = value;
+    }
+
+    public static Action? OnClickUpgrade
+    {
+        set => m_OnClickUpgrade = value;
+    }
+}
+
+/// <summary>The detail popup of an item of a set, which also lists the set.</summary>
+public abstract class EquipmentSetDetailPopupScene : EquipmentDetailPopupScene
+{
+    protected static Action? m_OnClickSetList;
+
+    public static Action? OnClickSetList
+    {
+        set => m_OnClickSetList = value;
+    }
+}
+
+/// <summary>The detail popup of an exclusive item, which also lists who may wear it.</summary>
+public abstract class EquipmentExclusiveDetailPopupScene : EquipmentDetailPopupScene
+{
+    protected static Action? m_OnClickCharacterList;
+
+    public static Action? OnClickCharacterList
+    {
+        set => m_OnClickCharacterList = value;
+    }
+}
+
+/// <summary>The bonuses of an item's set.</summary>
+public abstract class EquipmentSetInfoPopupScene : EquipmentPopupScene
+{
+    public static void DisplaySetInfo(string sceneName, EquipmentInformation equipmentInfo)
+    {
+        (SceneName, m_EquipmentInfo) = (sceneName, equipmentInfo);
+        ShowIllustration(sceneName);
+    }
+}
+
+/// <summary>The heroines who may wear an exclusive item.</summary>
+public abstract class EquipmentExclusiveCharacterInfoPopupScene : AdditiveIllustScene
+{
+    public const string SceneName = "EquipmentExclusiveCharacterInfoPopup";
+    protected static EquipmentData? m_EquipmentData;
+
+    public static void Display(EquipmentData equipmentData)
+    {
+        m_EquipmentData = equipmentData;
+        Show(SceneName);
+        Displaying = SceneCatalogue.Contains(SceneName);
     }
 }

@@ -202,7 +202,7 @@ public sealed partial class RewardCard : Script, IItemCard
             _ => null,
         };
         if (refusal is null)
-            CharacterShortInfoPopupScene.Display("StatInformationNoneEquipmentPopup", info, 0);
+            CharacterShortInfoPopupScene.Display(CharacterShortInfoPopupScene.ShortSceneName, info, false);
         else
             CommonPopupScene.DisplaySingleMessagePopup(refusal.FindDescription());
     }
