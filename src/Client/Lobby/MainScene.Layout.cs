@@ -37,14 +37,14 @@ public sealed partial class MainScene : ILayout
     Widget SideMenu() =>
         Column(
                 Space.Small,
-                MenuButton("NoticeButton", "menu_notice", "ui_main_notice", OnClickNotice, 64),
-                MenuButton("AttendanceButton", "menu_attendance", "ui_main_attend", OnClickAttend, 64),
-                MenuButton("MissionButton", "menu_missions", "ui_main_mission", OnClickMission, 64)
+                MenuButton("NoticeButton", "menu_notice", "ui_lobby_notice", OnClickNotice, 64),
+                MenuButton("AttendanceButton", "menu_attendance", "ui_lobby_attend", OnClickAttend, 64),
+                MenuButton("MissionButton", "menu_missions", "ui_lobby_mission", OnClickMission, 64)
                     .Holding(m_NewMarkMission = NewDot().Hidden()),
-                MenuButton("GuideButton", "menu_guide", "ui_main_guide", OnClickGuide, 64)
+                MenuButton("GuideButton", "menu_guide", "ui_lobby_guide", OnClickGuide, 64)
                     .Holding(m_NewMarkGuide = NewDot().Hidden())
                     .As(out m_GuideIcon),
-                MenuButton("EventButton", "menu_event", "ui_main_event", OnClickEventStage, 64)
+                MenuButton("EventButton", "menu_event", "ui_lobby_event", OnClickEventStage, 64)
             )
             .Anchor(Anchor.TopLeft, Space.Margin / 2, Space.TopBar + Space.Medium);
 
@@ -52,9 +52,9 @@ public sealed partial class MainScene : ILayout
     {
         var list = Column(
                 Space.Small,
-                MenuButton("OptionButton", "menu_options", "ui_main_option", OnClickOption, 56),
-                MenuButton("CafeButton", "menu_chat", "ui_main_cafe", OnClickCafe, 56),
-                MenuButton("QuitButton", "glyph_close", "ui_main_quit", OnClickQuit, 56)
+                MenuButton("OptionButton", "menu_options", "ui_lobby_option", OnClickOption, 56),
+                MenuButton("CafeButton", "menu_chat", "ui_lobby_cafe", OnClickCafe, 56),
+                MenuButton("QuitButton", "glyph_close", "ui_lobby_quit", OnClickQuit, 56)
             )
             .On("ui_panel")
             .Pad(Space.Small)
@@ -70,14 +70,14 @@ public sealed partial class MainScene : ILayout
                 IconButton("DropdownArrow", "glyph_list", OnClickDropdownArrow)
                     .Holding(Widget.Of(closed).Pin(Anchor.Bottom, 0, -18), Widget.Of(open).Pin(Anchor.Bottom, 0, -18)),
                 list,
-                MenuButton("FriendButton", "menu_friends", "ui_main_friend", OnClickFriend, 64)
+                MenuButton("FriendButton", "menu_friends", "ui_lobby_friend", OnClickFriend, 64)
                     .Holding(m_NewMarkFriends = NewDot().Hidden()),
-                MenuButton("CollectionButton", "menu_collection", "ui_main_collection", OnClickCollectMode, 64)
+                MenuButton("CollectionButton", "menu_collection", "ui_lobby_collection", OnClickCollectMode, 64)
                     .Holding(m_NewMarkCollection = NewDot().Hidden()),
-                MenuButton("ChallengeButton", "menu_challenge", "ui_main_challenge", OnClickChallenge, 64),
-                MenuButton("DispatchButton", "menu_dispatch", "ui_main_dispatch", OnClickDispatchMode, 64)
+                MenuButton("ChallengeButton", "menu_challenge", "ui_lobby_challenge", OnClickChallenge, 64),
+                MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
                     .Holding(m_NewMarkDispatch = NewDot().Hidden()),
-                MenuButton("RaidButton", "menu_raid", "ui_main_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden()
+                MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden()
             )
             .Anchor(Anchor.TopRight, Space.Margin / 2, Space.TopBar + Space.Medium);
     }
@@ -85,10 +85,10 @@ public sealed partial class MainScene : ILayout
     Widget QuickButtons() =>
         Group(
                 IconButton("QuickButtonLeft", "menu_formation", OnClickQuickButtonLeft, 88)
-                    .Holding(Caption("ui_main_deck").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
+                    .Holding(Caption("ui_lobby_deck").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
                     .Pin(Anchor.Left, 0, 0),
                 IconButton("QuickButtonRight", "menu_love", OnClickQuickButtonRight, 88)
-                    .Holding(Caption("ui_main_love").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
+                    .Holding(Caption("ui_lobby_love").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
                     .Pin(Anchor.Right, 0, 0)
             )
             .Size(Screen.Width - 2 * 104, 120)
@@ -178,14 +178,14 @@ public sealed partial class MainScene : ILayout
     Widget BottomMenu() =>
         Row(
                 Space.Tiny,
-                MenuButton("CharacterButton", "menu_heroines", "ui_main_character", OnClickCharacter, 72)
+                MenuButton("CharacterButton", "menu_heroines", "ui_lobby_character", OnClickCharacter, 72)
                     .Holding(m_NewMarkCharacter = NewDot().Hidden()),
-                MenuButton("EquipmentButton", "menu_equipment", "ui_main_equipment", OnClickEquipmentList, 72)
+                MenuButton("EquipmentButton", "menu_equipment", "ui_lobby_equipment", OnClickEquipmentList, 72)
                     .Holding(m_NewMarkEquipment = NewDot().Hidden()),
-                MenuButton("StigmaButton", "menu_stigma", "ui_main_stigma", OnClickStigma, 72),
-                MenuButton("SummonButton", "menu_summon", "ui_main_summon", OnClickSummonsShop, 72),
-                MenuButton("ShopButton", "menu_shop", "ui_main_shop", OnClickShop, 72),
-                PrimaryButton("StoryButton", "ui_main_story", OnClickScenarioMode, icon: "menu_story")
+                MenuButton("StigmaButton", "menu_stigma", "ui_lobby_stigma", OnClickStigma, 72),
+                MenuButton("SummonButton", "menu_summon", "ui_lobby_summon", OnClickSummonsShop, 72),
+                MenuButton("ShopButton", "menu_shop", "ui_lobby_shop", OnClickShop, 72),
+                PrimaryButton("StoryButton", "ui_lobby_story", OnClickScenarioMode, icon: "menu_story")
                     .Fill()
                     .Height(120)
             )
@@ -196,7 +196,7 @@ public sealed partial class MainScene : ILayout
 
     SceneObject WelcomeIcon()
     {
-        var icon = MenuButton("WelcomeButton", "gift", "ui_main_welcome", () => m_MainWelcome.OnClickIcon(), 64)
+        var icon = MenuButton("WelcomeButton", "gift", "ui_lobby_welcome", () => m_MainWelcome.OnClickIcon(), 64)
             .Anchor(Anchor.TopLeft, Space.Margin / 2 + 96, Space.TopBar + Space.Medium);
         icon.Object.SetParent(Object);
         return icon.Object;

@@ -53,7 +53,11 @@ public sealed partial class TutorialManager : Script
 
     public bool IsTutorial() => !SkipTutorial && CurrentTutorialID > 0;
 
-    public int BattleFreeID() => !SkipTutorial && m_BattleFreeIDs.Contains(CurrentTutorialID) ? CurrentTutorialID : 0;
+    /// <summary>The running tutorial's id when its battle is sent as a tutorial battle, else 0.</summary>
+    public static int BattleFreeID() =>
+        Instance is { SkipTutorial: false } manager && manager.m_BattleFreeIDs.Contains(manager.CurrentTutorialID)
+            ? manager.CurrentTutorialID
+            : 0;
 
     public bool IsClearID(int clearID) => m_ClearIDs.Contains(clearID);
 
