@@ -4,7 +4,14 @@ namespace Quillane.Client.Tests.Battle;
 
 public sealed class AbnormalCodeTests : BattleRulesTest
 {
-    static AbnormalCode Start(AbnormalType kind, int value, ICharacter carrier, ICharacter? applier = null, int add = 0, int add2 = 0)
+    static AbnormalCode Start(
+        AbnormalType kind,
+        int value,
+        ICharacter carrier,
+        ICharacter? applier = null,
+        int add = 0,
+        int add2 = 0
+    )
     {
         var code = AbnormalCreator.Create(kind, value, add, add2)!;
         code.TakeShock(applier ?? carrier, carrier, true);
@@ -61,11 +68,15 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     public void TheFactoryFillsTheFieldsOfTheCarryingKinds()
     {
         var inclusion = (AbnormalInclusion)AbnormalCreator.Create(AbnormalType.InclusionAbnormal, 5, 300, 2)!;
-        var typeInclusion = (AbnormalTypeInclusion)AbnormalCreator.Create(AbnormalType.InclusionAbnormalType, 61, 300, 2)!;
+        var typeInclusion = (AbnormalTypeInclusion)
+            AbnormalCreator.Create(AbnormalType.InclusionAbnormalType, 61, 300, 2)!;
         var immunity = (AbnormalImmunity)AbnormalCreator.Create(AbnormalType.ImmunityAbnormal, 7, 400, 0)!;
         var attack = (AbnormalAddAttackStat)AbnormalCreator.Create(AbnormalType.AddAttackStatWithAbnormal, 250, 9, 0)!;
 
-        Assert.Equal((1000, 5, 300, 2), (inclusion.Value, inclusion.OverlappedId, inclusion.AbnomalBuffID, inclusion.AbnomalTurnCount));
+        Assert.Equal(
+            (1000, 5, 300, 2),
+            (inclusion.Value, inclusion.OverlappedId, inclusion.AbnomalBuffID, inclusion.AbnomalTurnCount)
+        );
         Assert.Equal((1000, AbnormalType.StopMovingStun), (typeInclusion.Value, typeInclusion.InclusionType));
         Assert.Equal((7, 400), (immunity.Value, immunity.ResistRate));
         Assert.Equal((250, 9), (attack.Value, attack.TargetOverlappedValue));
@@ -85,7 +96,13 @@ public sealed class AbnormalCodeTests : BattleRulesTest
             { AbnormalType.ChangeStatVantorelResist, 10, unit => unit.VantorelResist, 30, 20 },
             { AbnormalType.ChangeStatPercentageAp, 125, unit => unit.Ap, 1125, 1000 },
             { AbnormalType.ChangeStatPercentageDp, -500, unit => unit.Dp, 250, 500 },
-            { AbnormalType.ChangeStatPercentageCriticalProbability, 500, unit => unit.CriticalProbability, 0.1875f, 0.125f },
+            {
+                AbnormalType.ChangeStatPercentageCriticalProbability,
+                500,
+                unit => unit.CriticalProbability,
+                0.1875f,
+                0.125f
+            },
             { AbnormalType.ChangeStatPercentageCriticalRate, 500, unit => unit.CriticalRate, 2.25f, 1.5f },
             { AbnormalType.ChangeStatPercentageCostumeAp, 500, unit => unit.CostumeAp, 300, 200 },
             { AbnormalType.ChangeStatPercentageCostumeDp, 125, unit => unit.CostumeDp, 112, 100 },
@@ -108,7 +125,14 @@ public sealed class AbnormalCodeTests : BattleRulesTest
         object ended
     )
     {
-        var carrier = TestHeroine.Make(criticalChance: 0.125f, costumeAp: 200, costumeDp: 100, durability: 100, debuffResist: 100, vantorelResist: 20);
+        var carrier = TestHeroine.Make(
+            criticalChance: 0.125f,
+            costumeAp: 200,
+            costumeDp: 100,
+            durability: 100,
+            debuffResist: 100,
+            vantorelResist: 20
+        );
         carrier.Durability = 60;
 
         var code = Start(kind, value, carrier);
@@ -163,7 +187,10 @@ public sealed class AbnormalCodeTests : BattleRulesTest
         unit.MaxHp = 100;
         unit.Hp = 100;
         Start(AbnormalType.ChangeStatCostumeAp, 50, unit);
-        Assert.Contains(Logged, line => line.Contains("AbnormalChangeStat master is not zedazar. [ChangeStatCostumeAp/50]"));
+        Assert.Contains(
+            Logged,
+            line => line.Contains("AbnormalChangeStat master is not zedazar. [ChangeStatCostumeAp/50]")
+        );
     }
 
     [Fact]
@@ -188,7 +215,12 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(AbnormalType.ChangeHpTargetCurrentHp, -100, 1800, "damage -200")]
     [InlineData(AbnormalType.ChangeHpFixValue, -30, 1970, "damage -30")]
     [InlineData(AbnormalType.ChangeHpMasterAp, -250, 1750, "damage -250")]
-    public void PerTurnDamageIsFixedAtTheStartAndDealtOnEachPass(AbnormalType kind, int value, int hpAfterPass, string shown)
+    public void PerTurnDamageIsFixedAtTheStartAndDealtOnEachPass(
+        AbnormalType kind,
+        int value,
+        int hpAfterPass,
+        string shown
+    )
     {
         var applier = TestHeroine.Make(ap: 1000);
         var carrier = TestHeroine.Make(hp: 2000, team: Team.Enemy);
@@ -304,7 +336,9 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     public void ASkillHitWakesOnlyTheFirstSleep()
     {
         var carrier = TestHeroine.Make(team: Team.Enemy);
-        AddRows(Row(990261, eBuffType.DeBuff, AbnormalOverlapType.Addition, 1, (AbnormalType.StopMovingSleep, 0, 0, 0)));
+        AddRows(
+            Row(990261, eBuffType.DeBuff, AbnormalOverlapType.Addition, 1, (AbnormalType.StopMovingSleep, 0, 0, 0))
+        );
         Apply(carrier, 990261, turns: 3);
         Apply(carrier, 990261, turns: 3);
 
@@ -351,7 +385,13 @@ public sealed class AbnormalCodeTests : BattleRulesTest
         AddRows(
             Row(990281, eBuffType.DeBuff, 7, (AbnormalType.Silence, 0, 0, 0)),
             Row(990282, eBuffType.Buff, AbnormalOverlapType.Addition, 1, (AbnormalType.ChangeStatAp, 5, 0, 0)),
-            Row(990283, eBuffType.Buff, AbnormalOverlapType.Addition, 2, (AbnormalType.InclusionAbnormal, 7, 990282, 2)),
+            Row(
+                990283,
+                eBuffType.Buff,
+                AbnormalOverlapType.Addition,
+                2,
+                (AbnormalType.InclusionAbnormal, 7, 990282, 2)
+            ),
             Row(990284, eBuffType.Buff, 3, (AbnormalType.InclusionAbnormalType, (int)AbnormalType.Silence, 990282, 2))
         );
         Apply(carrier, 990283);

@@ -17,7 +17,13 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     public AbnormalPowerPointTests() =>
         AddRows(
             Row(Weaken, eBuffType.DeBuff, AbnormalOverlapType.Renewal, 31, (AbnormalType.ChangeStatAp, -100, 0, 0)),
-            Row(OtherWeaken, eBuffType.DeBuff, AbnormalOverlapType.Renewal, 31, (AbnormalType.ChangeStatDp, -100, 0, 0)),
+            Row(
+                OtherWeaken,
+                eBuffType.DeBuff,
+                AbnormalOverlapType.Renewal,
+                31,
+                (AbnormalType.ChangeStatDp, -100, 0, 0)
+            ),
             Row(Strengthen, eBuffType.Buff, AbnormalOverlapType.Renewal, 32, (AbnormalType.ChangeStatAp, 100, 0, 0)),
             Row(Stacking, eBuffType.Buff, AbnormalOverlapType.Addition, 33, (AbnormalType.ChangeStatAp, 10, 0, 0)),
             Row(Cleanse, eBuffType.Buff, 34, (AbnormalType.ClearAbnormal, 0, 0, 0)),
@@ -41,7 +47,10 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
         Apply(unit, Weaken, turns: 2);
 
         Assert.Equal(resisted ? 1000 : 900, unit.Ap);
-        Assert.Equal(resisted, unit.Numbers.Shown.Contains($"text {string.Format("resistance_buff".FindDescription(), "Effect 990301")}"));
+        Assert.Equal(
+            resisted,
+            unit.Numbers.Shown.Contains($"text {string.Format("resistance_buff".FindDescription(), "Effect 990301")}")
+        );
         Assert.Equal([new RandomInfo(roll, 1000)], Draws);
     }
 
@@ -177,7 +186,9 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
         AddRows(Row(990311, eBuffType.DeBuff, 39, (AbnormalType.Vampire, 500, 0, 0)));
         Apply(carrier, 990311, master: applier);
 
-        carrier.AbnormalPoint.RecoveryAttacker([.. totals.Select(total => new CustomeDamage(TestHeroine.Make(), total, 0))]);
+        carrier.AbnormalPoint.RecoveryAttacker([
+            .. totals.Select(total => new CustomeDamage(TestHeroine.Make(), total, 0)),
+        ]);
 
         Assert.Equal(500 + healed, applier.Hp);
         Assert.Contains($"heal {healed}", applier.Numbers.Shown);

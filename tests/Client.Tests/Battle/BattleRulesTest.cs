@@ -71,8 +71,11 @@ public abstract class BattleRulesTest : GameTest
     /// <summary>Makes the two sides the current field's.</summary>
     protected static void Field(PlayerGroup ally, PlayerGroup enemy, bool lastField = true)
     {
-        BattleExecutor.CurrentField = new BattleField { AllyGroup = ally, EnemyGroup = enemy };
-        BattleExecutor.InGameController!.IsLastField = lastField;
+        var field = new SceneObject("Field").Add<BattleField>();
+        (field.AllyGroup, field.EnemyGroup) = (ally, enemy);
+        BattleExecutor.InGameController!.Fields = lastField
+            ? [field]
+            : [field, new SceneObject("Next").Add<BattleField>()];
     }
 
     protected static BuffData Row(
@@ -104,7 +107,13 @@ public abstract class BattleRulesTest : GameTest
         };
 
     /// <summary>One request as a skill makes it: one roll, then the carrier's own rules.</summary>
-    protected static void Apply(ICharacter slave, int id, int turns = -1, ICharacter? master = null, bool fromLeader = false) =>
+    protected static void Apply(
+        ICharacter slave,
+        int id,
+        int turns = -1,
+        ICharacter? master = null,
+        bool fromLeader = false
+    ) =>
         slave.AbnormalPoint.ApplyAbnormal(
             new AbnormalPowerPoint.AbnormalArgs
             {

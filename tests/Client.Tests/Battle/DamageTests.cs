@@ -78,8 +78,16 @@ public sealed class DamageTests : BattleRulesTest
     public void PropertyDamageIsOffWithTheSwitch()
     {
         Defines.UsePropertyDamage = false;
-        var striker = TestHeroine.Make(ap: 200, property: ZedazarProperty.Scissors, costumeAp: 200).WithSkill(PlainAttack);
-        var victim = TestHeroine.Make(dp: 200, team: Team.Enemy, property: ZedazarProperty.Paper, costumeDp: 200, durability: 500);
+        var striker = TestHeroine
+            .Make(ap: 200, property: ZedazarProperty.Scissors, costumeAp: 200)
+            .WithSkill(PlainAttack);
+        var victim = TestHeroine.Make(
+            dp: 200,
+            team: Team.Enemy,
+            property: ZedazarProperty.Paper,
+            costumeDp: 200,
+            durability: 500
+        );
 
         var damage = (ZedazarDamage)striker.MakeDamage(victim, new DamageBlock { DamageRate = 1 });
 
@@ -107,7 +115,12 @@ public sealed class DamageTests : BattleRulesTest
     [InlineData(1000, 0, 0.5f, 500)]
     [InlineData(0, 0, 1.0f, 1)]
     [InlineData(-50, 100, 1.0f, 1)]
-    public void CostumeDamageUsesCostumeStatsAndIsNeverBelowOne(int costumeAttack, int costumeDefence, float rate, int ravage)
+    public void CostumeDamageUsesCostumeStatsAndIsNeverBelowOne(
+        int costumeAttack,
+        int costumeDefence,
+        float rate,
+        int ravage
+    )
     {
         var striker = TestHeroine.Make(costumeAp: costumeAttack).WithSkill(PlainAttack);
         var victim = TestHeroine.Make(team: Team.Enemy, costumeDp: costumeDefence, durability: 5000);

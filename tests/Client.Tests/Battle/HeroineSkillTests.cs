@@ -191,7 +191,14 @@ public sealed class HeroineSkillTests : BattleRulesTest
     [InlineData(17, new[] { 3, 1, 0 })]
     public void SupportTargetsFollowTheirRuleAndKeepTheSidesOrderOnTies(int targetSet, int[] expected)
     {
-        AddSkills(new SkillData { ID = 990620 + targetSet, TargetSet = targetSet, TargetCount = 3 });
+        AddSkills(
+            new SkillData
+            {
+                ID = 990620 + targetSet,
+                TargetSet = targetSet,
+                TargetCount = 3,
+            }
+        );
         var units = new[]
         {
             TestHeroine.Make(hp: 1000),

@@ -39,7 +39,8 @@ public sealed class HitRuleTests : BattleRulesTest
         return (attacker, victim);
     }
 
-    static void Hit(TestHeroine attacker, TestHeroine victim) => victim.Hit(attacker, new DamageBlock { DamageRate = 1 });
+    static void Hit(TestHeroine attacker, TestHeroine victim) =>
+        victim.Hit(attacker, new DamageBlock { DamageRate = 1 });
 
     [Fact]
     public void TheLastStandLeavesOneHitPointOncePerBattle()

@@ -29,7 +29,8 @@ public sealed class SkillCabinetTests : BattleRulesTest
             public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarPassiveSkill(skillId) : null;
         }
 
-        public RosterBuilder() => (ActiveBuilder, SupportBuilder, PassiveBuilder) = (new Active(), new Support(), new Passive());
+        public RosterBuilder() =>
+            (ActiveBuilder, SupportBuilder, PassiveBuilder) = (new Active(), new Support(), new Passive());
     }
 
     sealed class RosterHeroine : Zedazar
@@ -45,7 +46,11 @@ public sealed class SkillCabinetTests : BattleRulesTest
     public void ActiveSkillsFillTheASlotThenTheBSlot()
     {
         var cabinet = new ZedazarSkillCabinet();
-        var (first, second, third) = (new ZedazarActiveSkill(FirstActive), new ZedazarActiveSkill(SecondActive), new ZedazarActiveSkill(ThirdActive));
+        var (first, second, third) = (
+            new ZedazarActiveSkill(FirstActive),
+            new ZedazarActiveSkill(SecondActive),
+            new ZedazarActiveSkill(ThirdActive)
+        );
         cabinet.AppendSupportSkill(new ZedazarActiveSubSkill(Support), false);
         cabinet.AppendActiveSkill(first, true);
         cabinet.AppendActiveSkill(second, true);
@@ -95,7 +100,11 @@ public sealed class SkillCabinetTests : BattleRulesTest
     public void AnActiveSkillIsKeptBackAgainstALoneSurvivorBeforeTheLastWave(int opponents, bool lastField, bool chosen)
     {
         var (enemy, cabinet) = Enemy();
-        Field(Side(Team.Ally, [.. Enumerable.Range(0, opponents).Select(_ => TestHeroine.Make())]), Side(Team.Enemy, enemy), lastField);
+        Field(
+            Side(Team.Ally, [.. Enumerable.Range(0, opponents).Select(_ => TestHeroine.Make())]),
+            Side(Team.Enemy, enemy),
+            lastField
+        );
 
         cabinet.ApplyRandomSkill();
 
@@ -111,7 +120,15 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(6, false, false)]
     public void ASupportSkillWaitsForItsCondition(int condition, bool met, bool possible)
     {
-        AddSkills(new SkillData { ID = 990710 + condition, TargetSet = 12, TargetCount = 1, ConditionAI = condition });
+        AddSkills(
+            new SkillData
+            {
+                ID = 990710 + condition,
+                TargetSet = 12,
+                TargetCount = 1,
+                ConditionAI = condition,
+            }
+        );
         var user = TestHeroine.Make(hp: 1000, durability: 100);
         var other = TestHeroine.Make(hp: 1000);
         if (met)
@@ -160,7 +177,9 @@ public sealed class SkillCabinetTests : BattleRulesTest
         var built = 0;
         foreach (var row in characters)
         {
-            var unit = new SceneObject(row.ID.ToString(System.Globalization.CultureInfo.InvariantCulture)).Add<RosterHeroine>();
+            var unit = new SceneObject(
+                row.ID.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ).Add<RosterHeroine>();
             unit.SetId(row.ID);
             var cabinet = Assert.IsType<ZedazarSkillCabinet>(new ZedazarSkillCabinetBuilder().BuildCabinet(unit));
             Assert.NotNull(cabinet.CurrentSkill);
@@ -193,10 +212,23 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(eBattleFormationSceneType.Raid, 0, 2, true)]
     [InlineData(eBattleFormationSceneType.Pvp, 1, 2, true)]
     [InlineData(eBattleFormationSceneType.Raid, 1, 2, false)]
-    public void APassiveWorksOnlyInTheModesItIsFor(eBattleFormationSceneType scene, int pvpApply, int contentsPrivate, bool applied)
+    public void APassiveWorksOnlyInTheModesItIsFor(
+        eBattleFormationSceneType scene,
+        int pvpApply,
+        int contentsPrivate,
+        bool applied
+    )
     {
         AddRows(Row(990720, eBuffType.Buff, 72, (AbnormalType.ChangeStatAp, 100, 0, 0)));
-        AddSkills(new SkillData { ID = 990721, BuffID = 990720, PVPApply = pvpApply, ContentsPrivate = contentsPrivate });
+        AddSkills(
+            new SkillData
+            {
+                ID = 990721,
+                BuffID = 990720,
+                PVPApply = pvpApply,
+                ContentsPrivate = contentsPrivate,
+            }
+        );
         BattleFormationScene.SceneType = scene;
         var owner = TestHeroine.Make(ap: 1000);
         var passive = new ZedazarPassiveSkill(990721) { Character = owner };
@@ -211,7 +243,15 @@ public sealed class SkillCabinetTests : BattleRulesTest
     public void ALeaderSkillBuffsEveryHeroineOfItsClassOnTheSide()
     {
         AddRows(Row(990730, eBuffType.Buff, 73, (AbnormalType.ChangeStatAp, 100, 0, 0)));
-        AddSkills(new SkillData { ID = 990731, BuffID = 990730, LeaderCheck = 1, ApplyJob = (int)ZedazarPosition.Striker });
+        AddSkills(
+            new SkillData
+            {
+                ID = 990731,
+                BuffID = 990730,
+                LeaderCheck = 1,
+                ApplyJob = (int)ZedazarPosition.Striker,
+            }
+        );
         var leader = TestHeroine.Make(ap: 1000);
         var striker = TestHeroine.Make(ap: 1000);
         var decoy = TestHeroine.Make(ap: 1000);

@@ -118,18 +118,44 @@ public sealed class TargetFinderTests : BattleRulesTest
     [Fact]
     public void TheArenaFinderRanksTheFrontLineAndTheClassesItIsToldTo()
     {
-        DataStorage.Store.Set<DefaultSettingData>(
-            [
-                .. DataStorage.All<DefaultSettingData>(row => !row.Alias.StartsWith("use_canival", StringComparison.Ordinal) && !row.Alias.StartsWith("pvp_target", StringComparison.Ordinal)),
-                new DefaultSettingData { ID = 990811, Alias = "use_canival_ai_line", Value1 = 1 },
-                new DefaultSettingData { ID = 990812, Alias = "use_canival_ai_class", Value1 = 1 },
-                new DefaultSettingData { ID = 990813, Alias = "pvp_target_priority_class_striker", Value1 = 1 },
-            ]
-        );
+        DataStorage.Store.Set<DefaultSettingData>([
+            .. DataStorage.All<DefaultSettingData>(row =>
+                !row.Alias.StartsWith("use_canival", StringComparison.Ordinal)
+                && !row.Alias.StartsWith("pvp_target", StringComparison.Ordinal)
+            ),
+            new DefaultSettingData
+            {
+                ID = 990811,
+                Alias = "use_canival_ai_line",
+                Value1 = 1,
+            },
+            new DefaultSettingData
+            {
+                ID = 990812,
+                Alias = "use_canival_ai_class",
+                Value1 = 1,
+            },
+            new DefaultSettingData
+            {
+                ID = 990813,
+                Alias = "pvp_target_priority_class_striker",
+                Value1 = 1,
+            },
+        ]);
         var enemies = Enemies(100, 100, 100, 100);
         enemies[2].Class = ZedazarPosition.Striker;
         var side = Side(Team.Enemy, enemies);
-        foreach (var (unit, line) in enemies.Zip(new[] { eActorPositionLine.SecondLine, eActorPositionLine.SecondLine, eActorPositionLine.SecondLine, eActorPositionLine.FirstLine }))
+        foreach (
+            var (unit, line) in enemies.Zip(
+                new[]
+                {
+                    eActorPositionLine.SecondLine,
+                    eActorPositionLine.SecondLine,
+                    eActorPositionLine.SecondLine,
+                    eActorPositionLine.FirstLine,
+                }
+            )
+        )
             unit.Place!.PositionLine = line;
 
         var targets = new PVPModeSkillTargetFinder().MakeRandomTargets(TestHeroine.Make(), 2, side, false);

@@ -54,7 +54,8 @@ public sealed class TestHeroine : Zedazar
     public TestHeroine WithSkill(int skillId, eSkillType type = eSkillType.NormalSkill)
     {
         var cabinet = new ZedazarSkillCabinet();
-        ISkill skill = type == eSkillType.SupportSkill ? new ZedazarActiveSubSkill(skillId) : new ZedazarActiveSkill(skillId);
+        ISkill skill =
+            type == eSkillType.SupportSkill ? new ZedazarActiveSubSkill(skillId) : new ZedazarActiveSkill(skillId);
         if (type == eSkillType.NormalSkill)
             cabinet.NormalSkill = skill;
         else
@@ -92,6 +93,8 @@ public sealed class RecordedNumbers : IBattleDamageText
     public readonly List<string> Shown = [];
 
     public bool LinkPlayer { get; set; }
+
+    public void Display(int value, bool isCritical) => Shown.Add($"display {value}");
 
     public int Heal
     {

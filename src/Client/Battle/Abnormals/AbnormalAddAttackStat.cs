@@ -10,8 +10,8 @@ public class AbnormalAddAttackStat : ConstantAbnormalCode
         {
             AbnormalType.AddAttackStatWithVantorel => targetActor?.AbnormalPoint.HasVantorelAbnormal == true,
             AbnormalType.AddAttackStatWithAbnormal => targetActor?.AbnormalPoint.ExistOverlappedAbnormal(
-                    TargetOverlappedValue
-                ) == true,
+                TargetOverlappedValue
+            ) == true,
             _ => false,
         };
 }

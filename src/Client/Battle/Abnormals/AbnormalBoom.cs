@@ -1,4 +1,3 @@
-
 namespace Quillane.Client.Battle;
 
 /// <summary>Changes the carrier's hit points or costume once, when its effect runs out by turns.</summary>

@@ -1,4 +1,3 @@
-
 namespace Quillane.Client.Battle;
 
 /// <summary>Wears or mends the carrier's costume by an amount fixed at the start, on every aging pass (kinds 151 to 154).</summary>

@@ -1,4 +1,3 @@
-
 namespace Quillane.Client.Battle;
 
 /// <summary>Hurts or heals the carrier by an amount fixed at the start, on every aging pass (kinds 1 to 4).</summary>

@@ -1,4 +1,3 @@
-
 namespace Quillane.Client.Battle;
 
 /// <summary>Moves the turn count of the carrier's two active skills when it starts (kind 21).</summary>

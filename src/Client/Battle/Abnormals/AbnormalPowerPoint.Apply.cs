@@ -16,7 +16,11 @@ public sealed partial class AbnormalPowerPoint
         Trace("Enter ApplyAbnormal", args);
         if (args.Buff is not { ID: not 0 } row)
         {
-            Debug.LogFormat("ApplyAbnormal Error -> buffData.IsNull() = {0}, buffData.Type.IsNull() = {1}", true, false);
+            Debug.LogFormat(
+                "ApplyAbnormal Error -> buffData.IsNull() = {0}, buffData.Type.IsNull() = {1}",
+                true,
+                false
+            );
             return;
         }
         var roll = BattleDraws.Next(1000);
@@ -61,7 +65,10 @@ public sealed partial class AbnormalPowerPoint
             code.ReTakeShock(args.Master, args.Slave);
         if (machine.Icon is not null && args.DisplayHUD)
             machine.Icon.CoolTime = args.TurnCount;
-        if (args.Slave?.Id.FindCharacterData() is { } character && EffectAt(row.BeginEffect, character.CombatType) is { } begin)
+        if (
+            args.Slave?.Id.FindCharacterData() is { } character
+            && EffectAt(row.BeginEffect, character.CombatType) is { } begin
+        )
             FireEffect(begin, args.Slave);
         return true;
     }
@@ -151,7 +158,8 @@ public sealed partial class AbnormalPowerPoint
                     or (int)AbnormalType.ChangeStatDp
                     or (int)AbnormalType.ChangeStatPercentageAp
                     or (int)AbnormalType.ChangeStatPercentageDp
-                    or >= 101 and <= 104
+                    or >= 101
+                    and <= 104
         );
 
     public void PlayAbnormalBeginEffect(AbnormalType type, ICharacter? target)
@@ -229,7 +237,9 @@ public sealed partial class AbnormalPowerPoint
     }
 
     static string? EffectAt(string[] effects, int combatType) =>
-        combatType >= 0 && combatType < effects.Length && effects[combatType].IsValidText() ? effects[combatType] : null;
+        combatType >= 0 && combatType < effects.Length && effects[combatType].IsValidText()
+            ? effects[combatType]
+            : null;
 
     static void FireEffect(string path, ICharacter target)
     {

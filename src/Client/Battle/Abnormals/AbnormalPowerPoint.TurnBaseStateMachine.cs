@@ -53,7 +53,10 @@ public sealed partial class AbnormalPowerPoint
         {
             if (Slave is null || Slave.Id.FindCharacterData() is not { } row)
                 return;
-            if (DataStorage.Find<BuffData>(AbnormalId) is { } buff && EffectAt(buff.EndEffect, row.CombatType) is { } end)
+            if (
+                DataStorage.Find<BuffData>(AbnormalId) is { } buff
+                && EffectAt(buff.EndEffect, row.CombatType) is { } end
+            )
                 FireEffect(end, Slave);
             if (KeepFxReference is not null)
             {

@@ -23,7 +23,10 @@ public sealed partial class AbnormalPowerPoint
                 zedazar.BattleHUD?.PlayCachedActions();
             }
         foreach (var machine in snapshot)
-            if (machine is TurnBaseStateMachine { StillWork: true } turn && (turn.IsClear || turn.Slave?.IsDead == true))
+            if (
+                machine is TurnBaseStateMachine { StillWork: true } turn
+                && (turn.IsClear || turn.Slave?.IsDead == true)
+            )
                 turn.ShutDown();
     }
 }

@@ -87,7 +87,9 @@ public sealed partial class AbnormalPowerPoint
     public bool ExistAbnormal(int id) => m_Abnormals.Any(machine => machine.AbnormalId == id);
 
     public bool ExistOverlappedAbnormal(int overlapValue) =>
-        Running.Any(machine => DataStorage.Find<BuffData>(machine.AbnormalId) is { } row && row.OverlapValue == overlapValue);
+        Running.Any(machine =>
+            DataStorage.Find<BuffData>(machine.AbnormalId) is { } row && row.OverlapValue == overlapValue
+        );
 
     public bool ExistAbnormalType(AbnormalType type) =>
         Running.Any(machine => machine.AbnormalCodes.Any(code => code.Type == type && code.StillWork));

@@ -35,8 +35,8 @@ public class CharacterDamage : Damage
     protected int EffectiveAttack(int ap, IActor defender) =>
         checked(
             ap
-                + CalculateAddtiveAttackAbnormal(ap, defender, AbnormalType.AddAttackStatWithVantorel)
-                + CalculateAddtiveAttackAbnormal(ap, defender, AbnormalType.AddAttackStatWithAbnormal)
+            + CalculateAddtiveAttackAbnormal(ap, defender, AbnormalType.AddAttackStatWithVantorel)
+            + CalculateAddtiveAttackAbnormal(ap, defender, AbnormalType.AddAttackStatWithAbnormal)
         );
 
     /// <summary>The last running code of the kind that matches the defender gives the bonus; bonuses are not added.</summary>

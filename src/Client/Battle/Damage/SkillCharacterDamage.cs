@@ -22,10 +22,8 @@ public class SkillCharacterDamage(IActor? striker, IActor victim, DamageBlock? d
 
     /// <summary>The row of the striker's current skill, when that skill deals damage.</summary>
     protected SkillData? DamagingSkillRow() =>
-        Striker is ISkillCharacter
-            {
-                CurrentSkill: { SkillType: eSkillType.NormalSkill or eSkillType.ActiveSkill } skill,
-            }
+        Striker
+            is ISkillCharacter { CurrentSkill: { SkillType: eSkillType.NormalSkill or eSkillType.ActiveSkill } skill }
             ? skill.Id.FindSkillData()
             : null;
 

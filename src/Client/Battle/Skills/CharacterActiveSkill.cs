@@ -1,3 +1,5 @@
+using Quillane.Client.BattleUI;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The base of every castable heroine skill: a turn limit, the cast's hooks and its cinematic scene.</summary>

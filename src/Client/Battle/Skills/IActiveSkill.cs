@@ -1,3 +1,5 @@
+using Quillane.Client.BattleUI;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A skill that is cast on targets in a turn.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.BattleUI;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>

@@ -37,8 +37,10 @@ public class ZedazarActiveSkill : CharacterActiveSkill
 
     /// <summary>Whether the cut-in may show: the player's units always, an enemy only when its row asks for one.</summary>
     public bool EnabledSpineIllust =>
-        (m_SkillCharacter is { IsBlueTeam: true } || m_SkillCharacter?.Id.FindCharacterData() is { SkillDirectionSpine: > 0 })
-        && m_EnabledSpineillust;
+        (
+            m_SkillCharacter is { IsBlueTeam: true }
+            || m_SkillCharacter?.Id.FindCharacterData() is { SkillDirectionSpine: > 0 }
+        ) && m_EnabledSpineillust;
 
     public void SetTargetFinder(ITargetFinder? finder)
     {

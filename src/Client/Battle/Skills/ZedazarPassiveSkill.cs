@@ -1,4 +1,5 @@
 using Quillane.Client.Stages;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A passive skill: a status effect for the whole battle on its owner, or as a leader skill on the side.</summary>

@@ -117,13 +117,19 @@ public class ZedazarSkillCabinet : SkillCabinet
             _ => true,
         };
 
-    PlayerGroup? OwnSide => BattleExecutor.CurrentField is { } battleField && m_Owner is { } owner
-        ? owner.IsBlueTeam ? battleField.AllyGroup : battleField.EnemyGroup
-        : null;
+    PlayerGroup? OwnSide =>
+        BattleExecutor.CurrentField is { } battleField && m_Owner is { } owner
+            ? owner.IsBlueTeam
+                ? battleField.AllyGroup
+                : battleField.EnemyGroup
+            : null;
 
-    PlayerGroup? OpposingSide => BattleExecutor.CurrentField is { } battleField && m_Owner is { } owner
-        ? owner.IsBlueTeam ? battleField.EnemyGroup : battleField.AllyGroup
-        : null;
+    PlayerGroup? OpposingSide =>
+        BattleExecutor.CurrentField is { } battleField && m_Owner is { } owner
+            ? owner.IsBlueTeam
+                ? battleField.EnemyGroup
+                : battleField.AllyGroup
+            : null;
 
     /// <summary>Held back against a lone survivor of a wave that is not the last.</summary>
     public bool IsPossibleActiveSkill(ISkill skill)
@@ -154,5 +160,6 @@ public class ZedazarSkillCabinet : SkillCabinet
     }
 
     static bool IsWorn(IZedazar unit) =>
-        unit is { HasCostume: true, BrokenDurability: false } && (float)unit.Durability / unit.MaxDurability < WornRatio;
+        unit is { HasCostume: true, BrokenDurability: false }
+        && (float)unit.Durability / unit.MaxDurability < WornRatio;
 }

@@ -12,8 +12,7 @@ public partial class Zedazar
     /// <summary>Hit points and shield over the maximum.</summary>
     public float ShieldRatio => (float)(Hp + m_Shield) / MaxHp;
 
-    AbnormalShield? RunningShield =>
-        m_AbnormalPoint.FindAbnormalCode(AbnormalType.Shield, true) as AbnormalShield;
+    AbnormalShield? RunningShield => m_AbnormalPoint.FindAbnormalCode(AbnormalType.Shield, true) as AbnormalShield;
 
     /// <summary>
     /// A loss is taken from a running shield first. A gain under a shield stays within the maximum the unit had when
@@ -109,7 +108,10 @@ public partial class Zedazar
             ShowHit(heroine);
         if (Hp <= 0)
         {
-            if (!m_InSurvive && m_AbnormalPoint.FindAbnormalCode(AbnormalType.SurviveAlly, true) is AbnormalAddtiveBuff survive)
+            if (
+                !m_InSurvive
+                && m_AbnormalPoint.FindAbnormalCode(AbnormalType.SurviveAlly, true) is AbnormalAddtiveBuff survive
+            )
             {
                 Hp = 1;
                 m_InSurvive = true;
