@@ -48,7 +48,11 @@ public sealed class AssetbundleDownloadController : Script
         {
             m_DownloadState = value;
             ShownStates.Add(value);
-            m_TotalProgressBarPercent.Text = m_EachOneProgressBarPercent.Text = m_LoadCount.Text = m_LoadState.Text = "";
+            m_TotalProgressBarPercent.Text =
+                m_EachOneProgressBarPercent.Text =
+                m_LoadCount.Text =
+                m_LoadState.Text =
+                    "";
             var (total, eachOne, key) = s_StateLooks[(int)value];
             ShowBar(m_TotalProgressBar, m_TotalProgressBarPercent, total);
             ShowBar(m_EachOneProgressBar, m_EachOneProgressBarPercent, eachOne);
@@ -270,7 +274,11 @@ public sealed class AssetbundleDownloadController : Script
                 yield break;
             }
             if (loader.Initalized)
-                SetBar(m_TotalProgressBar, m_TotalProgressBarPercent, Math.Min(1, (float)loader.ProcessingSequence / count));
+                SetBar(
+                    m_TotalProgressBar,
+                    m_TotalProgressBarPercent,
+                    Math.Min(1, (float)loader.ProcessingSequence / count)
+                );
             yield return null;
         }
         while (!loader.StorageCreated)

@@ -11,8 +11,22 @@ public sealed partial class DownloadPopupScene : ILayout
             m_DownloadSize = Body(wrap: true).Fill(),
             Caption("download_choice_info", wrap: true).Fill(),
             Row(
-                    Choice("HDButton", "download_hd", "download_hd_info", out m_HDDownloadSize, OnClickHDButton, primary: true),
-                    Choice("SDButton", "download_sd", "download_sd_info", out m_SDDownloadSize, OnClickSDButton, primary: false)
+                    Choice(
+                        "HDButton",
+                        "download_hd",
+                        "download_hd_info",
+                        out m_HDDownloadSize,
+                        OnClickHDButton,
+                        primary: true
+                    ),
+                    Choice(
+                        "SDButton",
+                        "download_sd",
+                        "download_sd_info",
+                        out m_SDDownloadSize,
+                        OnClickSDButton,
+                        primary: false
+                    )
                 )
                 .Fill()
         );
@@ -22,8 +36,11 @@ public sealed partial class DownloadPopupScene : ILayout
                 Heading(title).Tint(primary ? Palette.Gold : Palette.Accent),
                 Caption(info, wrap: true).Fill(),
                 size = Number(),
-                (primary ? PrimaryButton(name, "download_choose", onClick) : SecondaryButton(name, "download_choose", onClick))
-                    .Fill()
+                (
+                    primary
+                        ? PrimaryButton(name, "download_choose", onClick)
+                        : SecondaryButton(name, "download_choose", onClick)
+                ).Fill()
             )
             .Fill();
 }

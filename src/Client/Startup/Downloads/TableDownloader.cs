@@ -140,11 +140,11 @@ public sealed class TableDownloader : Script
             var request = m_WebRequest = WebRequest.Get($"{m_DownLoadUri}/{name}");
             yield return request;
             FetchedCount++;
-            var failure = request is not { Failure: WebFailure.None, Status: 200 }
-                ? request.Error ?? "the request failed"
+            var failure =
+                request is not { Failure: WebFailure.None, Status: 200 } ? request.Error ?? "the request failed"
                 : digest.Length > 0 && DownloadNames.MD5Of(request.Bytes) != digest
                     ? "the file does not match its digest"
-                    : null;
+                : null;
             if (failure is not null)
             {
                 CompleteDownLoad(false, $"{m_DownLoadUri} / {name}\n{failure} / {request.Status}");

@@ -25,16 +25,27 @@ public static class SceneMapping
         ("PVPMode", () => new SceneData()),
         (
             "AbyssMode",
-            () => new Listup("abyss stage listup", done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done))
+            () =>
+                new Listup(
+                    "abyss stage listup",
+                    done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done)
+                )
         ),
         (
             "BonusStages",
-            () => new Listup("bonus stage listup", done => Networker.Do.ListupBonusStage(eBonusStageModeType.BonusMode, done))
+            () =>
+                new Listup(
+                    "bonus stage listup",
+                    done => Networker.Do.ListupBonusStage(eBonusStageModeType.BonusMode, done)
+                )
         ),
         (
             "StrategyMode",
             () =>
-                new Listup("strategy stage listup", done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done))
+                new Listup(
+                    "strategy stage listup",
+                    done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done)
+                )
         ),
     ];
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Quillane.Engine.Web;
 using protocols;
+using Quillane.Engine.Web;
 
 namespace Quillane.Client.Startup;
 
@@ -156,7 +156,8 @@ public abstract class Login : Script
     public static bool IsStorePage(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
-    protected static string FindSystemString(string alias) => SystemTableManager.Instance.FindSystemStringDescription(alias);
+    protected static string FindSystemString(string alias) =>
+        SystemTableManager.Instance.FindSystemStringDescription(alias);
 
     static ServerInformation? ReadServerInformation(string text)
     {

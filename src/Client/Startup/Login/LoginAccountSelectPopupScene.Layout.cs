@@ -9,7 +9,8 @@ public sealed partial class LoginAccountSelectPopupScene : ILayout
             "login_select_title",
             Caption("login_select_info", wrap: true).Fill(),
             PrimaryButton("GuestButton", "login_guest", OnGuestLogin, icon: "glyph_user").Fill(),
-            m_GoogleButton = SecondaryButton("GoogleButton", "login_games", OnGooglePlayLogin, icon: "glyph_play").Fill(),
+            m_GoogleButton = SecondaryButton("GoogleButton", "login_games", OnGooglePlayLogin, icon: "glyph_play")
+                .Fill(),
             SecondaryButton("FacebookButton", "login_social", OnFacebookLogin, icon: "glyph_chat").Fill(),
             m_AppleButton = SecondaryButton("AppleButton", "login_game_centre", OnGameCenterLogin, icon: "glyph_crown")
                 .Fill()

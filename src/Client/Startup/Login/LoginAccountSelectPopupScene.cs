@@ -123,7 +123,14 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
         m_AppleButton.Object.Active = DevicePlatform.IsApple;
     }
 
-    void SignIn(string click, eSocialPlatform platform, string initFailure, string signInFailure, string success, bool overlay = true)
+    void SignIn(
+        string click,
+        eSocialPlatform platform,
+        string initFailure,
+        string signInFailure,
+        string success,
+        bool overlay = true
+    )
     {
         Debug.Log(click);
         if (overlay)

@@ -34,10 +34,10 @@ public sealed partial class LoginCommonPopupScene : ILayout
                 .Fill()
                 .Do(group => m_CautionObjects = [.. group.Object.Children]),
             Footer(
-                SecondaryButton("CancelButton", "Download_popup_10", OnClickCancelButton, backKey: true)
-                    .As(out Label cancel),
-                PrimaryButton("OKButton", "Download_popup_9", OnClickOkButton).As(out Label ok)
-            )
+                    SecondaryButton("CancelButton", "Download_popup_10", OnClickCancelButton, backKey: true)
+                        .As(out Label cancel),
+                    PrimaryButton("OKButton", "Download_popup_9", OnClickOkButton).As(out Label ok)
+                )
                 .Do(_ => m_ButtonTexts = [ok, cancel])
         );
 }

@@ -91,7 +91,8 @@ public sealed partial class LoginCommonPopupScene : AdditiveScene
     static string Format(string format, double megabytes) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, megabytes);
 
-    void SetButtons(string ok, string cancel) => (m_ButtonTexts[0].Text, m_ButtonTexts[1].Text) = (Text(ok), Text(cancel));
+    void SetButtons(string ok, string cancel) =>
+        (m_ButtonTexts[0].Text, m_ButtonTexts[1].Text) = (Text(ok), Text(cancel));
 
     void Answer(Action? action)
     {

@@ -25,7 +25,8 @@ public sealed class CoverFlowCarousel : Script
 
     public static string DataFullPath => $"{DataPath}/{Defines.CountryCode}/{DataName}";
 
-    public static string FindSystemString(string alias) => SystemTableManager.Instance.FindSystemStringDescription(alias);
+    public static string FindSystemString(string alias) =>
+        SystemTableManager.Instance.FindSystemStringDescription(alias);
 
     /// <summary>Shows the heroine of the row.</summary>
     public void DragEnd(int currentIndex)

@@ -34,8 +34,10 @@ public sealed class CoverFlowRect : Script
             m_NameNickText.LetterSpacing = 2;
         }
         Activate();
-        foreach (var (label, text) in (ReadOnlySpan<(Label, string)>)
-            [(m_NameText, name), (m_NameEnglishText, nameEng), (m_NameNickText, nameNick), (m_SpeechText, speech)])
+        foreach (
+            var (label, text) in (ReadOnlySpan<(Label, string)>)
+                [(m_NameText, name), (m_NameEnglishText, nameEng), (m_NameNickText, nameNick), (m_SpeechText, speech)]
+        )
         {
             label.Text = $"{text}";
             label.Object.ResetTweenAndPlay();

@@ -8,34 +8,41 @@ public sealed partial class CoverFlowScene : ILayout
         var detail = DetailPanel(out var rectDetail);
         var progress = ProgressBlock();
         ScreenRoot(
-                this,
-                Backdrop("Image/backdrop_sky"),
-                Scrim(Anchor.Top, 360),
-                Scrim(Anchor.Bottom, 620),
-                Column(
-                        Space.Small,
-                        Art().Size(440, 150).Named("GameLogo").Do(logo => m_GameLogos = [logo]).FadeIn(0.6f),
-                        Carousel(rect, rectDetail),
-                        nameBlock,
-                        detail,
-                        Spacer(),
-                        progress,
-                        Row(
-                                m_VersionText = Caption().Verbatim().Named("Version"),
-                                Spacer(),
-                                m_Copyright = Caption().Named("Copyright")
-                            )
-                            .Fill()
-                    )
-                    .Cover()
-                    .Pad(Space.Margin, Space.Medium, Space.Margin, Space.Small),
-                Solid(Palette.Ground)
-                    .Cover()
-                    .Named("FadeOut")
-                    .Alpha(0)
-                    .Animate(m_FadeOutTween = new AlphaTween { From = 0, To = 1, Duration = 0.6f })
-                    .Paused()
-            );
+            this,
+            Backdrop("Image/backdrop_sky"),
+            Scrim(Anchor.Top, 360),
+            Scrim(Anchor.Bottom, 620),
+            Column(
+                    Space.Small,
+                    Art().Size(440, 150).Named("GameLogo").Do(logo => m_GameLogos = [logo]).FadeIn(0.6f),
+                    Carousel(rect, rectDetail),
+                    nameBlock,
+                    detail,
+                    Spacer(),
+                    progress,
+                    Row(
+                            m_VersionText = Caption().Verbatim().Named("Version"),
+                            Spacer(),
+                            m_Copyright = Caption().Named("Copyright")
+                        )
+                        .Fill()
+                )
+                .Cover()
+                .Pad(Space.Margin, Space.Medium, Space.Margin, Space.Small),
+            Solid(Palette.Ground)
+                .Cover()
+                .Named("FadeOut")
+                .Alpha(0)
+                .Animate(
+                    m_FadeOutTween = new AlphaTween
+                    {
+                        From = 0,
+                        To = 1,
+                        Duration = 0.6f,
+                    }
+                )
+                .Paused()
+        );
         m_LoginController = Object.Add(new LoginController());
         m_LoginController.m_SocialLogin = Object.Add(new SocialLogin());
         m_LoginController.m_OrvantiLogin = Object.Add(new OrvantiLogin());
@@ -75,12 +82,16 @@ public sealed partial class CoverFlowScene : ILayout
                     name = Title().Outlined().Named("Name").FadeIn(0.3f),
                     Icon("glyph_right", 28).Tint(Palette.Accent).Bob(6, 0)
                 ),
-                english = Caption().Tint(Palette.Accent).Do(label => label.LetterSpacing = 6).Named("NameEnglish").FadeIn(0.4f),
+                english = Caption()
+                    .Tint(Palette.Accent)
+                    .Do(label => label.LetterSpacing = 6)
+                    .Named("NameEnglish")
+                    .FadeIn(0.4f),
                 Row(
                     nick = Body().Tint(Palette.Gold).Named("Nickname").FadeIn(0.4f),
                     (stars = Stars(6, 26)).As(out starRoot).PopIn(0.3f)
                 ),
-                Bubble(speech = Body(wrap: true).Named("Speech").FadeIn(0.5f)).Fill()
+                Bubble(speech = Body(wrap: true).Tint(Palette.Ink).Named("Speech").FadeIn(0.5f)).Fill()
             )
             .Fill()
             .Named("NameBlock");
@@ -113,8 +124,12 @@ public sealed partial class CoverFlowScene : ILayout
                     )
                     .Fill(),
                 Group(
-                        profilePage = Column(profile = Paragraph().FontSize(TypeSize.Caption).SlideIn(16, 0)).Fill().Named("ProfilePage"),
-                        storyPage = Column(story = Paragraph().FontSize(TypeSize.Caption).SlideIn(16, 0)).Fill().Named("StoryPage")
+                        profilePage = Column(profile = Paragraph().FontSize(TypeSize.Caption).SlideIn(16, 0))
+                            .Fill()
+                            .Named("ProfilePage"),
+                        storyPage = Column(story = Paragraph().FontSize(TypeSize.Caption).SlideIn(16, 0))
+                            .Fill()
+                            .Named("StoryPage")
                     )
                     .Fill()
                     .MinSize(0, 110)
@@ -149,7 +164,8 @@ public sealed partial class CoverFlowScene : ILayout
             checkMark,
             complete;
         var block = Well(
-                Row(state = Body().Named("LoadState").Fill().Align(Anchor.Left), count = Number().Named("LoadCount")).Fill(),
+                Row(state = Body().Named("LoadState").Fill().Align(Anchor.Left), count = Number().Named("LoadCount"))
+                    .Fill(),
                 total = Gauge(Palette.Gold, 24, totalPercent = Number().FontSize(TypeSize.Caption).Outlined())
                     .Fill()
                     .Named("TotalProgress"),
@@ -161,7 +177,8 @@ public sealed partial class CoverFlowScene : ILayout
                                 "CoverWaitingCheck",
                                 Row(
                                     12,
-                                    Icon("ui_box", 40).Holding(Icon("ui_box_on", 40).Named("Mark").As(out checkMark).Hidden()),
+                                    Icon("ui_box", 40)
+                                        .Holding(Icon("ui_box_on", 40).Named("Mark").As(out checkMark).Hidden()),
                                     Caption("cover_waiting_check")
                                 ),
                                 () => m_Waiting.OnClickCheck()
@@ -171,7 +188,12 @@ public sealed partial class CoverFlowScene : ILayout
                                 Icon("glyph_check", 36).Tint(Palette.Good).PopIn(),
                                 Body("cover_waiting_complete").FadeIn(),
                                 Spacer(),
-                                SmallButton("NextButton", "cover_waiting_next", () => m_Waiting.OnClickNext(), primary: true)
+                                SmallButton(
+                                    "NextButton",
+                                    "cover_waiting_next",
+                                    () => m_Waiting.OnClickNext(),
+                                    primary: true
+                                )
                             )
                             .Fill()
                             .Named("Complete")

@@ -16,7 +16,7 @@ public sealed partial class TitleScene : ILayout
         ScreenRoot(
             this,
             (backdrop = Backdrop("Image/title")).FadeIn(0.8f),
-            Blank(720, 1280).Named("CharacterRoot").As(out characterRoot).Anchor(Anchor.Bottom, 0, 120).Scale(0.62f),
+            Blank(720, 1280).Named("CharacterRoot").As(out characterRoot).Anchor(Anchor.Bottom, 0, 10).Scale(0.58f),
             Blank(720, 1280).Named("EffectRoot").As(out effectRoot),
             Scrim(Anchor.Bottom, 520),
             Scrim(Anchor.Top, 280),
@@ -37,11 +37,7 @@ public sealed partial class TitleScene : ILayout
                     Caption("title_touch_hint").Blink(1.2f)
                 )
                 .Anchor(Anchor.Bottom, 0, 150),
-            Row(
-                    (version = Caption().Verbatim().Named("Version")),
-                    Spacer(),
-                    (copyright = Caption().Named("Copyright"))
-                )
+            Row((version = Caption().Verbatim().Named("Version")), Spacer(), (copyright = Caption().Named("Copyright")))
                 .Fill()
                 .Anchor(Anchor.Bottom, 0, Space.Medium)
                 .Pad(Space.Margin, 0)

@@ -61,14 +61,20 @@ public sealed partial class TitleScene : CommonScene
         List<string> paths = [];
         foreach (var character in Networker.Data.FindOrEmpty(DataKeys.Characters))
         {
-            if (members.Contains(character.CharId)
+            if (
+                members.Contains(character.CharId)
                 && character.DatasetId.FindCharacterData() is { } row
-                && DataStorage.Find<CharResourceData>(row.BaseResource) is { } resource)
+                && DataStorage.Find<CharResourceData>(row.BaseResource) is { } resource
+            )
             {
                 if (row.ID > 0 && !string.IsNullOrEmpty(resource.ModelResource))
                     paths.Add(resource.ModelResource);
                 else
-                    Debug.LogWarningFormat("user deck prepare fail. [{0} / {1}]", character.CharId, character.DatasetId);
+                    Debug.LogWarningFormat(
+                        "user deck prepare fail. [{0} / {1}]",
+                        character.CharId,
+                        character.DatasetId
+                    );
             }
             Debug.LogFormat(
                 "user character info: {0} / {1} / {2} / {3}",
@@ -78,7 +84,11 @@ public sealed partial class TitleScene : CommonScene
                 character.DatasetId
             );
         }
-        ObjectPoolHouse.PrepareCaches(paths, ObjectPoolHouse.Models.CacheStorage);
+        // A model that no bundle or template offers is left to the battle, which reports it there.
+        ObjectPoolHouse.PrepareCaches(
+            paths.Where(path => Resources.Find<SceneObject>(path) is not null),
+            ObjectPoolHouse.Models.CacheStorage
+        );
     }
 
     public static void SignInAttractData() => Story.LoveManager.RebuildLoveInfos();
