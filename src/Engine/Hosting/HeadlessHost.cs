@@ -5,7 +5,10 @@ public sealed class HeadlessHost : IDisposable
 {
     readonly string? _temporaryFolder;
 
-    /// <summary>Without settings the host uses a fixed seed and a temporary data folder of its own.</summary>
+    /// <summary>
+    /// Without settings the host uses a fixed seed and a temporary data folder of its own, and keeps the addresses
+    /// that it is asked to open in <see cref="OpenedAddresses"/>.
+    /// </summary>
     public HeadlessHost(HostSettings? settings = null)
     {
         if (settings is null)
@@ -16,12 +19,16 @@ public sealed class HeadlessHost : IDisposable
                 DataFolder = _temporaryFolder,
                 Seed = 1,
                 VirtualStartUtc = DateTime.UtcNow,
+                OpenAddress = OpenedAddresses.Add,
             };
         }
         Runtime.Start(settings);
     }
 
     public float FrameSeconds { get; set; } = 1f / 30;
+
+    /// <summary>What the game has handed to the browser, in order.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
 
     public void Step(int frames = 1)
     {

@@ -31,8 +31,8 @@ public sealed class BundleTests : GameTest, IDisposable
 
     public BundleTests()
     {
-        AssetKinds.Register(".model", file => new SceneObject(file.Name));
-        _files["spine_a"] = BundleFormat.Write([("a.model", [])]);
+        AssetKinds.Register(".stub", file => new SceneObject(file.Name));
+        _files["spine_a"] = BundleFormat.Write([("a.stub", [])]);
         var manifest = new BundleManifest(
             s_names.Select(name => new BundleManifest.Entry(
                 name,

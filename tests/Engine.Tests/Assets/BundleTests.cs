@@ -36,6 +36,19 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void AGameKindIsReadByItsDecoderButTheEngineKindsCannotBeReplaced()
+    {
+        AssetKinds.Register(".greeting", file => new DataAsset([.. file.Bytes, (byte)'!']));
+        var bundle = new AssetBundle(
+            "kinds",
+            new MemoryStream(BundleFormat.Write([("hi.greeting", "hi"u8.ToArray())]))
+        );
+        Assert.Equal("hi!", bundle.Load<DataAsset>("hi")!.Text);
+
+        Assert.Throws<InvalidOperationException>(() => AssetKinds.Register(".Model", file => new DataAsset([])));
+    }
+
+    [Fact]
     public void ACutBundleNeverOpens()
     {
         for (var length = 0; length < Bundle.Length; length++)

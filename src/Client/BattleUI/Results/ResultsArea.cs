@@ -1,0 +1,12 @@
+namespace Quillane.Client.BattleUI;
+
+/// <summary>The screens that follow a battle: victory, defeat, rewards, repeat series and sweeps.</summary>
+public sealed class ResultsArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.StorySceneName);
+        Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.EventSceneName);
+        Layouts.Register<AcquisitionPopupScene>(AcquisitionPopupScene.SceneName);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quillane.Client.Characters;
+
+/// <summary>The character screens and popups, and the cards that most screens show.</summary>
+public sealed class CharactersArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<CharacterShortInfoPopupScene>(CharacterShortInfoPopupScene.ShortSceneName);
+        Layouts.Register<CharacterInfoPopupScene>(CharacterShortInfoPopupScene.DetailSceneName);
+        Layouts.Register<CharacterShortInfoIllustPopupScene>(CharacterShortInfoPopupScene.IllustSceneName);
+        Layouts.RegisterTemplate<CharacterCard>("Prefabs/CharacterCard");
+        Layouts.RegisterTemplate<EquipmentCard>("Prefabs/EquipmentCard");
+        Layouts.RegisterTemplate<StigmaCard>("Prefabs/StigmaCard");
+    }
+}

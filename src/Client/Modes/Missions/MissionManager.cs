@@ -1,0 +1,77 @@
+using protocols;
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Modes;
+
+/// <summary>Lists the player's missions and claims their rewards.</summary>
+public static class MissionManager
+{
+    /// <summary>Missions below this id are daily ones, the others achievements.</summary>
+    public const int AchieveID = 20000;
+
+    public static readonly List<MissionSegment> MissionSegments = [];
+
+    static MissionManager() => Runtime.Resetting += MissionSegments.Clear;
+
+    /// <summary>What the server's state number means on screen.</summary>
+    public static eMissionState ConvertMissionState(int serverState) =>
+        serverState switch
+        {
+            2 => eMissionState.CompleteWait,
+            3 => eMissionState.Complete,
+            _ => eMissionState.OnGoing,
+        };
+
+    public static eMissionType TypeOf(int missionId) =>
+        missionId < AchieveID ? eMissionType.Daily : eMissionType.Achieve;
+
+    public static void RequestMissionList(Action? action)
+    {
+        SimpleLoading.Show();
+        Networker.Do.ListupMission(
+            (ok, _) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Debug.LogError("request missionList is failure.");
+                    return;
+                }
+                try
+                {
+                    MissionSegments.Clear();
+                    MissionSegments.AddRange(Networker.Data.FindOrEmpty(DataKeys.Missions));
+                    action?.Invoke();
+                }
+                catch (Exception error)
+                {
+                    Debug.LogWarningFormat("request missionList exception. [{0}]", error.Message);
+                }
+            }
+        );
+    }
+
+    public static void RequestMissionReward(long[] uids, Action? action) =>
+        Networker.Do.MissionReward(
+            uids,
+            (ok, response) =>
+            {
+                if (!ok)
+                {
+                    Debug.LogError("request missionreward is failure.");
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                try
+                {
+                    TopMainMenu.UpdateInformation();
+                    CompletePopupManager.DoComplete();
+                    action?.Invoke();
+                }
+                catch (Exception error)
+                {
+                    Debug.LogWarningFormat("request missionreward exception. [{0}]", error.Message);
+                }
+            }
+        );
+}

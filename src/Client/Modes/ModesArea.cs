@@ -1,0 +1,7 @@
+namespace Quillane.Client.Modes;
+
+/// <summary>The side modes and the progression that every screen reports to.</summary>
+public sealed class ModesArea : GameArea
+{
+    public override void Register() => Layouts.Register<CompletePopup>(CompletePopup.SceneName);
+}

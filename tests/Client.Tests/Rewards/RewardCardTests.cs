@@ -1,0 +1,91 @@
+namespace Quillane.Client.Tests.Rewards;
+
+public sealed class RewardCardTests : GameTest
+{
+    [Theory]
+    [InlineData(1001, 2000, "", "2000")] // gold shows as an amount
+    [InlineData(1002, 50, "", "50")] // and so do gems
+    [InlineData(1010, 3, "3", "")] // any other kind as a count
+    [InlineData(1010, 0, "", "")] // and a count of 0 as nothing
+    public void ACurrencyShowsItsAmountAndAnythingElseItsCount(int id, int count, string itemCount, string amount)
+    {
+        var card = ShownCard(id, count);
+
+        Assert.Equal((itemCount, amount), (CountText(card, 0), CountText(card, 1)));
+        Assert.Equal(id, card.DatasetId);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-4)]
+    [InlineData(777777)]
+    public void AnIdWithoutAnItemLeavesTheCardEmpty(int id)
+    {
+        var card = ShownCard(1002, 50);
+        card.UpdateInformation(id, 5);
+
+        Assert.Equal((0, 0, 0, 0), (card.DatasetId, card.Grade, card.ItemCount, card.Amount));
+        Assert.True(card.Object.FindInTree("Image")!.Active, "the empty frame is shown");
+    }
+
+    [Fact]
+    public void AGradeLightsSoManyStarsAndGradeZeroHidesTheRow()
+    {
+        var card = ShownCard(80031, 1);
+        var stars = card.Object.FindInTree("Stars")!;
+        Assert.Equal(3, stars.Children.Count(star => star.Active));
+
+        card.Grade = 0;
+        Assert.False(stars.Active);
+    }
+
+    [Fact]
+    public void ATapOnAnOrdinaryItemShowsItsNameAndAlwaysRunsTheAction()
+    {
+        var card = ShownCard(1010, 3);
+        var taps = 0;
+        card.OnClick = _ => taps++;
+
+        Click("RewardCard");
+        Assert.Contains(ItemInfoPopupScene.SceneName, OpenScenes);
+        Click("OK");
+
+        card.EnabledPopupInfo = false;
+        Click("RewardCard");
+        Assert.DoesNotContain(ItemInfoPopupScene.SceneName, OpenScenes);
+        Assert.Equal(2, taps);
+    }
+
+    [Fact]
+    public void ATapOnAMaterialSaysThatItHasNoStats()
+    {
+        ShownCard(80011, 1);
+        Click("RewardCard");
+
+        Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
+        Assert.Contains("ui_msg_character_cant_info_check_1".FindDescription(), Texts);
+    }
+
+    [Fact]
+    public void ACurrencyOpensNoDetail()
+    {
+        ShownCard(1001, 10);
+        Click("RewardCard");
+
+        Assert.Equal([FirstScreen, RewardItemPopupScene.SceneName], OpenScenes);
+    }
+
+    RewardCard ShownCard(int id, int count)
+    {
+        RewardItemPopupScene.Show(id, count);
+        Settle();
+        return SceneDirector.FindScene(RewardItemPopupScene.SceneName)!.Roots[0].GetInChildren<RewardCard>()!;
+    }
+
+    static string CountText(RewardCard card, int which) =>
+        card
+            .Object.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.Name == "Value")
+            .ElementAt(which)
+            .Text;
+}

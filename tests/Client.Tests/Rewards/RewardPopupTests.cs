@@ -1,0 +1,88 @@
+namespace Quillane.Client.Tests.Rewards;
+
+public sealed class RewardPopupTests : GameTest
+{
+    [Theory]
+    [InlineData(2, 2, 2)]
+    [InlineData(4, 4, 4)]
+    [InlineData(5, 0, 4)] // more than fit fill none
+    public void TheListPopupFillsACardForEachItemAndHidesTheRest(int items, int filled, int shown)
+    {
+        CommonRewardListPopupScene.Show(Info(items));
+        Settle();
+        var cards = Popup<CommonRewardListPopupScene>().RewardCards;
+
+        Assert.Equal(filled, cards.Count(card => card.DatasetId > 0));
+        Assert.Equal(shown, cards.Count(card => card.Object.Active));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    public void ThePairPopupFillsItsCardsOnlyForExactlyTwoItems(int items, int filled)
+    {
+        CommonRewardPopupScene.Show(Info(items));
+        Settle();
+
+        Assert.Equal(filled, Popup<CommonRewardPopupScene>().RewardCards.Count(card => card.DatasetId > 0));
+        Assert.Contains("Title", Texts);
+    }
+
+    [Theory]
+    [InlineData(4, new[] { 1001, 1010, 2001 })]
+    [InlineData(5, new[] { 1001, 1010, 2001 })]
+    [InlineData(6, new[] { 1001, 1010, 2001 })]
+    public void TheStreakPopupShowsTheThreeDaysOfTheGroup(int id, int[] items)
+    {
+        ContinuityRewardPopupScene.Show(id);
+        Settle();
+        var cards = SceneDirector
+            .FindScene(ContinuityRewardPopupScene.SceneName)!
+            .Roots[0]
+            .GetAllInChildren<RewardCard>();
+
+        Assert.Equal(items, cards.Select(card => card.DatasetId));
+    }
+
+    [Fact]
+    public void AMissingStreakRowIsLogged()
+    {
+        ContinuityRewardPopupScene.Show(9999);
+        Settle();
+
+        Assert.Equal(["not found ContinuityRewardData id = [9999]"], TakeErrors());
+    }
+
+    [Fact]
+    public void TheReceivedItemPopupRunsItsCloseActionOnceAndNotForTheNextShow()
+    {
+        var closed = 0;
+        RewardItemPopupScene.Show(1010, 2, () => closed++);
+        Click("OK");
+        RewardItemPopupScene.Show(1010, 2);
+        Settle();
+        Assert.Contains("item_sweep_name".FindDescription(), Texts);
+        PressBack();
+
+        Assert.Equal(1, closed);
+        Assert.Equal([FirstScreen], OpenScenes);
+    }
+
+    static CommonRewardPopupInfo Info(int items) =>
+        new()
+        {
+            Title = "Title",
+            Description = "What it is for",
+            ItemIDs = [.. Enumerable.Repeat(1010, items)],
+            ItemCounts = [.. Enumerable.Repeat(2, items)],
+        };
+
+    static T Popup<T>()
+        where T : AdditiveScene =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.GetInChildren<T>())
+            .OfType<T>()
+            .First();
+}
