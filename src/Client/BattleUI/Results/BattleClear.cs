@@ -1,4 +1,5 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Modes;
 using Quillane.Client.Stages;
 
 namespace Quillane.Client.BattleUI;
@@ -9,7 +10,7 @@ public abstract partial class BattleClear : AdditiveScene
     public string BGMSound = "music/victory";
     public bool Looping;
     protected Animator ClearStar = null!;
-    protected PositionTween m_Buttons = null!;
+    protected OffsetTween m_Buttons = null!;
 
     public override string AdditiveName => "";
 
@@ -30,6 +31,12 @@ public abstract partial class BattleClear : AdditiveScene
     protected override bool CanOverlay => true;
 
     public virtual void ApplyBattleClearInfos() { }
+
+    public virtual void OnMoveCharacter() => ResultNavigation.MoveCharacter();
+
+    public virtual void OnMoveEquipment() => ResultNavigation.MoveEquipment(victory: true);
+
+    public virtual void OnMoveHome() => ResultNavigation.MoveHome();
 
     /// <summary>After the bar has appeared: a package offer after the last stage of an episode.</summary>
     public virtual void EnableButtonsNext()

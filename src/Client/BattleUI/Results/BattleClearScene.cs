@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillane.Client.Battle;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
@@ -53,7 +54,10 @@ public sealed partial class BattleClearScene : BattleClear
         switch (BattleFormationScene.SceneType)
         {
             case eBattleFormationSceneType.MainStory:
-                if (data.FindOrEmpty(DataKeys.Stages).FirstOrDefault(s => s.DatasetId == InGameController.StageId) is { } stage)
+                if (
+                    data.FindOrEmpty(DataKeys.Stages).FirstOrDefault(s => s.DatasetId == InGameController.StageId) is
+                    { } stage
+                )
                 {
                     stage.MinPoint = Math.Min(stage.MinPoint, clearScore);
                     stage.MaxPoint = Math.Max(stage.MaxPoint, clearScore);
@@ -181,16 +185,15 @@ public sealed partial class BattleClearScene : BattleClear
             Instance = null;
     }
 
-    bool CheckIncreaseLevelDone() =>
-        m_NextUserLevel.IsDoneLevelIncrease && m_CharacterCardManager.IsDoneLevelIncrease;
+    bool CheckIncreaseLevelDone() => m_NextUserLevel.IsDoneLevelIncrease && m_CharacterCardManager.IsDoneLevelIncrease;
 
     void UpdateCharacterCards()
     {
         var before = m_BeforeCharaterInfos ?? [];
         foreach (var cached in Networker.Data.FindOrEmpty(DataKeys.Characters))
-            foreach (var entry in before)
-                if (cached.CharId == entry.CharId)
-                    m_AfterCharacters.Add(cached);
+        foreach (var entry in before)
+            if (cached.CharId == entry.CharId)
+                m_AfterCharacters.Add(cached);
         if (PlayDeckCharacterIds.Count > 0)
             before.RemoveAll(entry => !PlayDeckCharacterIds.Contains(entry.CharId));
         m_CharacterCardManager.UpdateCharacterCards(before, m_AfterCharacters, m_LeaderCharacterId);
@@ -202,7 +205,12 @@ public sealed partial class BattleClearScene : BattleClear
             return;
         if (EpisodeExtensions.FindEpisodeData(stage.EpisodeID) is { } episode)
         {
-            m_StageInfo.Text = string.Format(CultureInfo.InvariantCulture, "Stage{0}-{1}", episode.Number, stage.Number);
+            m_StageInfo.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "Stage{0}-{1}",
+                episode.Number,
+                stage.Number
+            );
             m_StageInfoName.Text = stage.Name.FindDescription();
             return;
         }

@@ -13,6 +13,17 @@ public sealed class ClearStarAnimator : MonoBase
 
     public void DisplayStarThree() => Light(StarThree);
 
+    /// <summary>A story-button battle shows that the story was played, in place of the stars.</summary>
+    public void ShowStory()
+    {
+        Object.FindInTree("Stars").Deactivate();
+        if (Object.FindInTree("StoryMark") is { } mark)
+        {
+            mark.Activate();
+            mark.ResetTweenAndPlay();
+        }
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();

@@ -31,7 +31,10 @@ public sealed partial class ResultCharacterCard : ILayout
                         Width * 1.45f,
                         m_CharacterImage = Art(fit: ImageFit.Cover),
                         Row(0, m_AttributeMarbles).Pin(Anchor.TopLeft, 4, 4),
-                        Badge("ui_result_leader", Palette.Gold).Pin(Anchor.TopRight, 2, 4).As(out m_LeaderMark).Hidden(),
+                        Badge("ui_result_leader", Palette.Gold)
+                            .Pin(Anchor.TopRight, 2, 4)
+                            .As(out m_LeaderMark)
+                            .Hidden(),
                         Row(0, stars).Pin(Anchor.Bottom, 0, 6),
                         Badge("ui_result_level_up", Palette.Good)
                             .Pin(Anchor.Center, 0, 10)
@@ -39,9 +42,18 @@ public sealed partial class ResultCharacterCard : ILayout
                                 new OffsetTween
                                 {
                                     From = new(0, -10),
-                                    To = new(0, 30),
+                                    To = new(0, 40),
                                     Duration = 0.6f,
                                     Ease = Ease.OutCubic,
+                                }
+                            )
+                            .Animate(
+                                new AlphaTween
+                                {
+                                    From = 1,
+                                    To = 0,
+                                    Duration = 0.3f,
+                                    Delay = 0.9f,
                                 }
                             )
                             .As(out m_LevelUp)
@@ -58,19 +70,22 @@ public sealed partial class ResultCharacterCard : ILayout
                                 )
                                 .Named("Level"),
                             Group(
-                                    m_BeforeLevelProgress = Gauge(Palette.Muted.WithAlpha(0.6f), 12),
+                                    Image("ui_gauge_track").Fill().Height(12),
+                                    m_BeforeLevelProgress = Gauge(Palette.Muted.WithAlpha(0.6f), 12)
+                                        .Do(bar => bar.Object.Get<Sprite>()!.Color = Color.Clear),
                                     m_LevelProgress = Gauge(Palette.Good, 12)
                                         .Do(bar => bar.Object.Get<Sprite>()!.Color = Color.Clear)
                                 )
                                 .Fill()
                                 .Height(12),
-                            m_LevelExpText = Caption().Tint(Palette.Good).Bold()
+                            m_LevelExpText = Caption().Tint(Palette.Good).Bold().Hidden(keepSpace: true)
                         )
                         .Fill()
                         .As(out m_InfosParent)
                 )
                 .Width(Width)
         );
-        m_LevelUp.Get<OffsetTween>()!.Enabled = false;
+        foreach (var tween in m_LevelUp.GetAll<WidgetTween>())
+            tween.Enabled = false;
     }
 }

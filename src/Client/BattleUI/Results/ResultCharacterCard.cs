@@ -142,13 +142,15 @@ public sealed partial class ResultCharacterCard : MonoBase
     {
         var arousal = isArousal ? 1 : 0;
         if (
-            DataStorage.FindAll<CharacterExpData>(row =>
+            DataStorage
+                .FindAll<CharacterExpData>(row =>
                     row.Kind == (int)eCharacterKindType.Character
                     && row.Arousal == arousal
                     && row.Level == level
                     && row.Grade == grade
                 )
-                ?.FirstOrDefault() is { } found
+                ?.FirstOrDefault() is
+            { } found
         )
             m_CharacterExpData = found;
     }

@@ -21,7 +21,11 @@ public sealed class ResultCharacterCardManager : MonoBase, ILayout
             if (i < before.Count)
             {
                 card.DisplayInfos(true);
-                card.UpdateInfos(before[i], FindCharacterInformation(after, before[i].CharId), before[i].CharId == leaderId);
+                card.UpdateInfos(
+                    before[i],
+                    FindCharacterInformation(after, before[i].CharId),
+                    before[i].CharId == leaderId
+                );
             }
             else
             {

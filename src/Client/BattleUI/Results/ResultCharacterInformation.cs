@@ -47,13 +47,13 @@ public sealed class ResultCharacterInformation : MonoBase, ILayout
         this.Holding(
             Column(
                     Space.Small,
-                    Line("element_2", "ui_result_char_exp", out m_CharacterExp, out m_BonusCharacterExp),
+                    Line("menu_heroines", "ui_result_char_exp", out m_CharacterExp, out m_BonusCharacterExp),
                     Line("exp", "ui_result_user_exp", out m_UserExp, out m_BonusUserExp),
                     Line("gold", "ui_result_gold", out m_Gold, out m_BonusGold)
                 )
                 .On("ui_panel")
                 .Pad(Space.Large, Space.Medium)
-                .FillBoth()
+                .Fill()
         );
 
     static IStageData? Stage => StageExtensions.FindStageData(BattleFormationScene.StageId);

@@ -134,7 +134,8 @@ public static class ResultNavigation
     public static void OverridePrevLevel(string formation, bool victory)
     {
         SceneLoader.ClearLoadedLevelInfos();
-        void Push(string from, string to, bool useBehaviour = false) => SceneLoader.PushPrevLevel(from, to, useBehaviour);
+        void Push(string from, string to, bool useBehaviour = false) =>
+            SceneLoader.PushPrevLevel(from, to, useBehaviour);
         switch (BattleFormationScene.SceneType)
         {
             case eBattleFormationSceneType.MainStory:
@@ -161,7 +162,10 @@ public static class ResultNavigation
             case eBattleFormationSceneType.AbyssMode when victory:
                 Push(ResultScreens.Main, ResultScreens.ChallengeMode);
                 Push(ResultScreens.ChallengeMode, ResultScreens.AbyssMode, useBehaviour: true);
-                if (DataStorage.Find<AbyssStageData>(InGameController.StageId) is { } abyss && EnableAbyssNextStage(abyss))
+                if (
+                    DataStorage.Find<AbyssStageData>(InGameController.StageId) is { } abyss
+                    && EnableAbyssNextStage(abyss)
+                )
                 {
                     Push(ResultScreens.AbyssMode, formation);
                     BattleFormationScene.StageId = abyss.NextStageID;

@@ -18,8 +18,11 @@ public sealed partial class ResultNextLevel : ILayout
                             Space.Tiny,
                             Row(Spacer(), m_LevelPercent = Number("0%")).Fill(),
                             Group(
-                                    m_BeforeLevelProgress = Gauge(Palette.Muted.WithAlpha(0.6f), 18),
-                                    m_LevelProgress = Gauge(Palette.Accent, 18).Do(bar => bar.Object.Get<Sprite>()!.Color = Color.Clear)
+                                    Image("ui_gauge_track").Fill().Height(18),
+                                    m_BeforeLevelProgress = Gauge(Palette.Muted.WithAlpha(0.6f), 18)
+                                        .Do(bar => bar.Object.Get<Sprite>()!.Color = Color.Clear),
+                                    m_LevelProgress = Gauge(Palette.Accent, 18)
+                                        .Do(bar => bar.Object.Get<Sprite>()!.Color = Color.Clear)
                                 )
                                 .Fill()
                                 .Height(18),
@@ -30,6 +33,6 @@ public sealed partial class ResultNextLevel : ILayout
                 )
                 .On("ui_panel")
                 .Pad(Space.Large, Space.Medium)
-                .FillBoth()
+                .Fill()
         );
 }

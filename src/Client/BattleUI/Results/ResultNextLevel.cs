@@ -75,7 +75,12 @@ public sealed partial class ResultNextLevel : MonoBase
         }
         var share = currentExp > 0 ? currentExp / needExp : 0;
         m_LevelProgress.Value = share;
-        m_LevelPercent.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", (int)(currentExp / needExp * 100), "%");
+        m_LevelPercent.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}{1}",
+            (int)(currentExp / needExp * 100),
+            "%"
+        );
     }
 
     public void ApplyExp(float exp)
