@@ -1,0 +1,77 @@
+using Quillane.Client.BattleUI;
+
+namespace Quillane.Client.Battle;
+
+/// <summary>The base of every castable heroine skill, with its cinematic-scene hooks.</summary>
+public abstract class CharacterActiveSkill : BreakTurnSkill, IActiveSkill
+{
+    protected int m_Id;
+    protected SkillCharacter? m_SkillCharacter;
+    protected IDramaticScreen? m_DramaticScreen;
+    protected eSkillType m_SkillType = eSkillType.NormalSkill;
+    protected bool m_SkillEnabled = true;
+    protected int m_TargetCount = 1;
+    protected string m_CinematicScreenName = "";
+    protected ITargetFinder? m_TargetFinder;
+
+    public int Id
+    {
+        get => m_Id;
+        set => m_Id = value;
+    }
+
+    public eSkillType SkillType
+    {
+        get => m_SkillType;
+        set => m_SkillType = value;
+    }
+
+    public bool SkillEnabled
+    {
+        get => m_SkillEnabled;
+        set => m_SkillEnabled = value;
+    }
+
+    public SkillCharacter Character
+    {
+        set => m_SkillCharacter = value;
+    }
+
+    public IDramaticScreen? DramaticScreen
+    {
+        get => m_DramaticScreen;
+        set => m_DramaticScreen = value;
+    }
+
+    public int TargetCount
+    {
+        get => m_TargetCount;
+        set => m_TargetCount = value;
+    }
+
+    public string CinematicScreenName => m_CinematicScreenName;
+    public ITargetFinder? TargetFinder => m_TargetFinder;
+
+    public virtual IPlayer[]? FindTargets(PlayerGroup offense, PlayerGroup defense) => null;
+
+    public virtual void Start() { }
+
+    public virtual void Finish() { }
+
+    public virtual void Action(ICharacter victim) { }
+
+    /// <summary>Only an ally's skill loads its cinematic scene; the scene registers itself with the skill.</summary>
+    public void PlayCinematicScreen(string sceneName)
+    {
+        if (m_SkillCharacter is not { TeamId: Team.Ally } || !Defines.UseCinematicScreen)
+            return;
+        m_CinematicScreenName = sceneName;
+        SceneDirector.Load(sceneName, LoadMode.Additive);
+    }
+
+    public void StopCinematicScreen()
+    {
+        m_DramaticScreen?.StopDrama();
+        m_DramaticScreen = null;
+    }
+}

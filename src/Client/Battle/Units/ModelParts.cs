@@ -1,0 +1,34 @@
+namespace Quillane.Client.Battle;
+
+/// <summary>The renderers of a unit's model that take its tint, bound to its skeleton's root.</summary>
+public class ModelParts : IModelParts
+{
+    SceneObject? m_RootBone;
+
+    public Color Tint { get; private set; } = Color.White;
+
+    /// <summary>Binding to a skeleton resets the stored tint to white.</summary>
+    public SceneObject? RootBone
+    {
+        get => m_RootBone;
+        set
+        {
+            m_RootBone = value;
+            Tint = Color.White;
+        }
+    }
+
+    /// <summary>Lays the colour over every renderer under the skeleton's model; white takes it off.</summary>
+    public void ChangeTint(Color color)
+    {
+        Tint = color;
+        if (m_RootBone?.Parent is not { } model)
+            return;
+        var overlay = color == Color.White ? Color.Clear : color with { A = 0.55f };
+        foreach (var renderer in model.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            foreach (var material in renderer.Materials)
+                material.Overlay = overlay;
+        }
+    }
+}

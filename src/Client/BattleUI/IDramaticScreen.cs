@@ -1,0 +1,18 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.BattleUI;
+
+/// <summary>A cinematic skill scene, loaded by name over the battle.</summary>
+public interface IDramaticScreen
+{
+    void PlayDrama(SkillCharacter character, Action? onComplete);
+    void StopDrama();
+    void PauseDrama();
+    void ResumeDrama();
+}
+
+/// <summary>Hands the pending completion to the cinematic scene that is being loaded.</summary>
+public static class DramaticScreenDisplayer
+{
+    public static Action? CompleteAction;
+}

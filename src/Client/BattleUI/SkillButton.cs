@@ -1,0 +1,59 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.BattleUI;
+
+/// <summary>A skill card of the battle display: it shows one heroine, and a tap sends her to attack.</summary>
+public partial class SkillButton : MonoBase
+{
+    InGameController? m_InGameController;
+    Zedazar? m_Zedazar;
+    bool m_Disabled;
+
+    public InGameController? InGameController
+    {
+        set => m_InGameController = value;
+    }
+
+    public Zedazar? Zedazar
+    {
+        get => m_Zedazar;
+        set => m_Zedazar = value;
+    }
+
+    /// <summary>Shows the heroine, or the empty frame.</summary>
+    public void Init() => Refresh();
+
+    public void Reset()
+    {
+        m_Disabled = false;
+        Refresh();
+    }
+
+    public void DisableButton()
+    {
+        m_Disabled = true;
+        Refresh();
+    }
+
+    public void ShowSkillCoolTimeEffect() => m_CoolTimeEffect?.ResetTweenAndPlay();
+
+    public void MakeFireMode() => Refresh();
+
+    /// <summary>The heroine casts her normal skill in the order the cards were tapped.</summary>
+    public void OnClickCard()
+    {
+        if (m_Disabled || m_Zedazar is not { IsAlive: true } heroine || heroine.Pick || heroine.BeCounted)
+            return;
+        if (UserScreen.Instance is { Lock: true } || m_InGameController is not { IsBlueTurn: true })
+            return;
+        heroine.SkillCabinet?.ApplyNormal();
+        heroine.Pick = true;
+        Refresh();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Refresh();
+    }
+}

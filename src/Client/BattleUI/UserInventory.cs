@@ -1,0 +1,93 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.BattleUI;
+
+/// <summary>Builds the user's units from the party of the begin-battle reply, and keeps the reserve.</summary>
+public class UserInventory : MonoBase
+{
+    public static UserInventory? Inst { get; private set; }
+
+    Player[] m_UserActors = [];
+    BattlePlayer? m_UserSixman;
+
+    /// <summary>The user's units in inventory order, the leader in the middle slot.</summary>
+    public Player[] UserActors => m_UserActors;
+
+    public BattlePlayer? UserSixman
+    {
+        get => m_UserSixman;
+        set => m_UserSixman = value;
+    }
+
+    public bool HasSixman => m_UserSixman.IsNotNull();
+
+    public virtual void SwitchToSixman(Actor actor) { }
+
+    /// <summary>Makes a unit for each heroine of the party, and the support friend as the hidden reserve.</summary>
+    public void CreateUserActors(InGameController controller)
+    {
+        var party = Networker.Data.FindOrEmpty(DataKeys.BattlePlayers);
+        var actors = new List<Player>();
+        foreach (var packet in LeaderInMiddle(party))
+        {
+            if (BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player)
+            {
+                player.IsLeader = packet.IsLeader;
+                actors.Add(player);
+            }
+        }
+        m_UserActors = [.. actors];
+        if (
+            Networker.Data.HasEntry(DataKeys.BattleFriend)
+            && Networker.Data.Find(DataKeys.BattleFriend) is { DatasetId: > 0 } friend
+            && BattleUnits.Create(friend.DatasetId, Team.Ally, controller, friend) is BattlePlayer reserve
+        )
+        {
+            reserve.IsSixman = true;
+            reserve.Object.MakeZeroScale();
+            m_UserSixman = reserve;
+        }
+        controller.UserInventory = this;
+        InitUserLocator(controller);
+    }
+
+    /// <summary>One locator for each unit in inventory order; the Limiter stands at order 5.</summary>
+    public virtual void InitUserLocator(InGameController controller)
+    {
+        var locators = new List<BattleLocator>();
+        for (int i = 0; i < m_UserActors.Length; i++)
+        {
+            if (m_UserActors[i] is Limiter limiter)
+                locators.Add(new BattleLocator { Order = 5, Player = limiter });
+            else
+                locators.Add(new BattleLocator { Order = i, Player = m_UserActors[i] as Zedazar });
+        }
+        controller.Locators = [.. locators];
+    }
+
+    // The party arrives in slot order; the leader takes the middle of the formation.
+    static IEnumerable<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
+    {
+        var heroines = party.Where(packet => packet.DatasetId > 0).ToList();
+        if (heroines.FindIndex(packet => packet.IsLeader) is >= 0 and var leader)
+        {
+            var chosen = heroines[leader];
+            heroines.RemoveAt(leader);
+            heroines.Insert(heroines.Count / 2, chosen);
+        }
+        return heroines;
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Inst = this;
+    }
+
+    protected override void OnCombinedDestroy()
+    {
+        base.OnCombinedDestroy();
+        if (Inst == this)
+            Inst = null;
+    }
+}
