@@ -1,3 +1,5 @@
+using Quillane.Engine.Assets;
+using Quillane.Engine.Rendering;
 using Quillane.Engine.Tweens;
 using static Quillane.Client.Theme.Kit;
 
@@ -95,5 +97,39 @@ public sealed class HudAndDisplayerTests : GameTest
         var plain = SceneObject.Create("Plain");
         plain.Add(new AlphaTween { Group = 0 });
         Assert.Null(plain.Add<EpisodeDisplayer>().FinishTween);
+    }
+
+    [Fact]
+    public void TexturesLoadedOneByOneBecomeSpritesOfOneAtlasApart()
+    {
+        Texture[] cards =
+        [
+            .. new[] { (40, 60), (64, 64), (10, 90) }.Select(
+                (size, i) =>
+                    new Texture(size.Item1, size.Item2, new Color32[size.Item1 * size.Item2]) { Name = $"card{i}" }
+            ),
+        ];
+        SpriteAtlas? atlas = null;
+
+        Assert.True(RuntimeUIAtlasMaker.UpdateUIAtlas(ref atlas, cards));
+        Assert.True(RuntimeUIAtlasMaker.UpdateUIAtlas(ref atlas, cards[..2]));
+        Assert.Equal(["card0", "card1"], atlas!.Sprites.Select(sprite => sprite.Name));
+
+        RuntimeUIAtlasMaker.UpdateUIAtlas(ref atlas, cards);
+        var sprites = atlas!.Sprites;
+        Assert.Equal(
+            cards.Select(card => (card.Name, card.Width, card.Height)),
+            sprites.Select(s => (s.Name, s.Width, s.Height))
+        );
+        foreach (var (a, b) in sprites.SelectMany(a => sprites.Where(b => a != b).Select(b => (a, b))))
+            Assert.True(
+                a.X + a.Width + 1 <= b.X
+                    || b.X + b.Width + 1 <= a.X
+                    || a.Y + a.Height + 1 <= b.Y
+                    || b.Y + b.Height + 1 <= a.Y,
+                $"{a.Name} and {b.Name} touch"
+            );
+        Assert.False(RuntimeUIAtlasMaker.UpdateUIAtlas(ref atlas, [new Texture(5000, 10, new Color32[50000])]));
+        Assert.NotEmpty(TakeErrors());
     }
 }
