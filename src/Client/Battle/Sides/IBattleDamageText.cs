@@ -6,4 +6,7 @@ public interface IBattleDamageText
     /// <summary>While true the numbers follow the unit's body, else they stay over its place.</summary>
     bool LinkPlayer { get; set; }
     void Display(int value, bool isCritical);
+
+    /// <summary>Shows hit points given back.</summary>
+    int Heal { set; }
 }

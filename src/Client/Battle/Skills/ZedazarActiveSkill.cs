@@ -5,6 +5,9 @@ public class ZedazarActiveSkill : CharacterActiveSkill
 {
     public readonly List<Damage> ActivatedDamages = [];
 
+    /// <summary>The motion that the skill plays when it starts: a rush to the opponent.</summary>
+    public IActorMotion Motion = new MotionRush();
+
     public ZedazarActiveSkill(int skillId)
     {
         if (Row(skillId) is not { } row)
@@ -34,8 +37,10 @@ public class ZedazarActiveSkill : CharacterActiveSkill
     public override void Start()
     {
         ActivatedDamages.Clear();
-        m_SkillCharacter?.CombatService.ApplyBattleLayer();
-        m_SkillCharacter?.Animator?.SetTrigger("Attack");
+        if (m_SkillCharacter is null)
+            return;
+        m_SkillCharacter.CombatService.ApplyBattleLayer();
+        Motion.Play(m_SkillCharacter);
     }
 
     /// <summary>One hit on a living heroine: the limit starts, then the damage made by the hit is applied.</summary>

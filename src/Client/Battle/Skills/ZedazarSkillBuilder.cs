@@ -4,7 +4,9 @@ namespace Quillane.Client.Battle;
 public class ZedazarSkillBuilder : SkillBuilder
 {
     public SkillBuilder ActiveBuilder = new ZedazarActiveSkillBuilder();
-    public SkillBuilder SupportBuilder = new ZedazarActiveSkillBuilder();
+
+    // Support skills act on the user's own side, so they get the support class until a heroine brings her own.
+    public SkillBuilder SupportBuilder = new ZedazarActiveSubSkillBuilder();
     public SkillBuilder PassiveBuilder = new ZedazarPassiveSkillBuilder();
 
     /// <summary>The normal skill, for any id.</summary>
@@ -19,4 +21,9 @@ public class ZedazarActiveSkillBuilder : SkillBuilder
 public class ZedazarPassiveSkillBuilder : SkillBuilder
 {
     public override ISkill? Build(int skillId) => new ZedazarActiveSkill(skillId);
+}
+
+public class ZedazarActiveSubSkillBuilder : SkillBuilder
+{
+    public override ISkill? Build(int skillId) => new ZedazarActiveSubSkill(skillId);
 }
