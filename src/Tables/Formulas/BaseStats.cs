@@ -64,8 +64,12 @@ public readonly record struct BaseStats(
             ),
         };
 
-        int Broken(int value) => value + Nearest(value * limitPercent) * limitBreaks;
+        int Broken(int value) => LimitBroken(value, limitPercent, limitBreaks);
     }
+
+    /// <summary>A stat after the limit breaks: each adds the same rounded share of the stat before them.</summary>
+    public static int LimitBroken(int value, float limitPercent, int limitBreaks) =>
+        value + Nearest(value * limitPercent) * limitBreaks;
 
     /// <summary>The stat that a flat or percent kind raises; 0 for any other kind.</summary>
     public int this[eEquipmentAbilityType type] =>

@@ -4,6 +4,7 @@ using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Startup;
+using Quillane.Client.Story;
 using Quillane.Client.UI;
 using QuillaneGames.DataSet;
 
@@ -45,10 +46,19 @@ public sealed class ResultSamples : GameArea
                                 }
                             )
                     ),
-                    Opener("Streak", () => ContinuityRewardPopupScene.Show(5))
+                    Opener("Streak", () => ContinuityRewardPopupScene.Show(5)),
+                    Opener("Story 1-1", () => Tell(10101, true)),
+                    Opener("After 1-1", () => Tell(10111, false)),
+                    Opener("Story 1-2", () => Tell(10121, true))
                 ),
                 m_Status = Caption()
             );
+
+        void Tell(int dialogId, bool isStory)
+        {
+            BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+            BattleDialogScene.Show(dialogId, () => m_Status.Text = $"Dialogue {dialogId} is over.", isStory);
+        }
 
         static Button Opener(string name, Action open) => SecondaryButton(name, name, open).Fill();
 

@@ -24,6 +24,9 @@ public sealed partial class CharacterInformation
 
     BaseStats Stats => BaseStats.Of(Row, m_StatsUpData, Level, Limit, m_LimitPercent);
 
+    /// <summary>A stat after her limit breaks; without a growth row they count nothing.</summary>
+    public int CalcLimitValue(int v) => m_StatsUpData is null ? v : BaseStats.LimitBroken(v, m_LimitPercent, Limit);
+
     static bool UsesRelationBuffs => Defines.CountryCode == "tw";
 
     public static float CalcEquipmentAbility(eEquipmentAbilityType type, float abilityValue, float baseValue) =>

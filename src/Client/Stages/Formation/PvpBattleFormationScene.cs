@@ -8,7 +8,7 @@ public partial class PvpBattleFormationScene : BattleFormationScene
     /// <summary>The arena stage that the battle is fought on.</summary>
     public static int PvpStageId;
 
-    public static void LoadBattleFormationScene(int stageId)
+    public static new void LoadBattleFormationScene(int stageId)
     {
         (SceneType, PvpStageId) = (eBattleFormationSceneType.Pvp, stageId);
         SceneLoader.LoadLevel(PvpSceneName);

@@ -54,7 +54,7 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     {
         try
         {
-            if (SceneBase.HistoryKeeper.Has(additiveName))
+            if (SceneBase.HistoryKeeper?.Has(additiveName) == true)
                 throw new InvalidOperationException(
                     $"{additiveName}: loading the same scene more than once is not allowed."
                 );
@@ -88,7 +88,7 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     public static void HistoricalDestroy(string additiveName)
     {
         var keeper = SceneBase.HistoryKeeper;
-        if (!keeper.Has(additiveName))
+        if (keeper?.Has(additiveName) != true)
         {
             if (IsLoading(additiveName))
                 AlreadyGotDestoryMessage.Add(additiveName);

@@ -1,0 +1,17 @@
+namespace Quillane.Client.Items;
+
+/// <summary>What the equipment list is opened for.</summary>
+public enum eListUIType
+{
+    Management = 0,
+    Sale = 1,
+}
+
+// What the screens that open the equipment list hand to it.
+public partial class EquipmentListScene
+{
+    /// <summary>The kind of item that the list opens on.</summary>
+    public static eEquipmentKindType CurrentKindType = eEquipmentKindType.Weapon;
+
+    public static eListUIType EquipmentListType = eListUIType.Management;
+}

@@ -1,0 +1,24 @@
+namespace Quillane.Client.Stages;
+
+// The parts of the screen that the carousel drives; the formation screen's layout sets them.
+public sealed partial class BattleDeckManager
+{
+    public ScrollView m_DeckScrollView = null!;
+    public ChildCenterer m_DeckCenterOnChild = null!;
+    public StackLayout m_PositionGrid = null!;
+    public StackLayout m_WrapContent = null!;
+    public SceneObject m_StartButtonsObject = null!;
+    public SceneObject m_TeamFormatinoButtonsObject = null!;
+    public Label m_AllyTeamPower = null!;
+    public Label m_NeedTeamPowerText = null!;
+    public Label m_NeedTeamPower = null!;
+    public Label m_LeaderAbility = null!;
+    public WidgetTween m_TeamNameTween = null!;
+    public Label m_TeamNameText = null!;
+    public Label m_ChangeLeaderButtonText = null!;
+    public SceneObject[] m_DisableButtons = [];
+    public SceneObject m_RightArrowButton = null!;
+    public SceneObject m_LeftArrowButton = null!;
+    public SceneObject m_DisableTeamFormationButton = null!;
+    public SceneObject m_TeamTagEffect = null!;
+}

@@ -1,0 +1,361 @@
+using protocols;
+
+namespace Quillane.Client.Stages;
+
+/// <summary>
+/// The decks of the mode in a carousel that centres one at a time, with the team's power, the leader's ability, the
+/// level lock, and the taps on the slots, which place, swap and remove characters and choose the leader.
+/// </summary>
+public sealed partial class BattleDeckManager : Script
+{
+    BattleDeck? m_CurrentDeck;
+    readonly List<BattleDeck> m_BattleDecks = [];
+    readonly List<SceneObject> m_DeckPositions = [];
+    Action? m_OnClickTeamFormation;
+    BattleDeckPacket[] m_DeckInformations = [];
+    BattleFormationCharacterList? m_CharacterList;
+
+    public BattleDeck? CurrentDeck
+    {
+        get => m_CurrentDeck;
+        set
+        {
+            m_CurrentDeck?.IsSelected = false;
+            m_CurrentDeck = value;
+            m_CurrentDeck?.IsSelected = true;
+        }
+    }
+
+    public int CurrentDeckIndex =>
+        m_CurrentDeck is null ? -1 : m_BattleDecks.FindIndex(deck => deck.DeckId == m_CurrentDeck.DeckId);
+
+    public List<BattleDeck> BattleDecks => m_BattleDecks;
+
+    public Action? OnClickTeamFormation
+    {
+        set => m_OnClickTeamFormation = value;
+    }
+
+    public BattleFormationCharacterList? CharacterList
+    {
+        get => m_CharacterList;
+        set => m_CharacterList = value;
+    }
+
+    public int TeamPower
+    {
+        set => m_AllyTeamPower.WriteText($"{value}");
+    }
+
+    public int NeedTeamPower
+    {
+        set => m_NeedTeamPower.Text = value == 0 ? "" : $"{value}";
+    }
+
+    public BattleDeck? FindDeck(ulong deckId) => m_BattleDecks.Find(deck => deck.DeckId == deckId);
+
+    public BattleDeck? FindCurrentDeck() => m_BattleDecks.Find(deck => deck.IsSelected);
+
+    public void Initialize(ulong deckId)
+    {
+        if (BattleFormationScene.SceneType == eBattleFormationSceneType.Formation)
+        {
+            m_NeedTeamPowerText.Text = "";
+            NeedTeamPower = 0;
+        }
+        else
+        {
+            m_NeedTeamPowerText.Text = "ui_battle_17".FindDescription();
+            NeedTeamPower = StageExtensions.FindStageData(BattleFormationScene.StageId)?.NeedTeamPower ?? 0;
+        }
+        InitList();
+        m_DeckScrollView.Dampening = 50;
+        m_DeckCenterOnChild.Centered = OnCentered;
+        var first = FindDeck(deckId) ?? m_BattleDecks.FirstOrDefault();
+        if (first is not null)
+            StartRoutine(SelectCurrentDeck(first.DeckId));
+    }
+
+    /// <summary>Reads the decks of the mode from the reply cache and makes one carousel item of each.</summary>
+    public void InitList()
+    {
+        m_DeckInformations = Networker.Data.HasEntry(DataKeys.UserBattleDecks)
+            ? Networker.Data.Find(DataKeys.UserBattleDecks)
+            : [];
+        foreach (var info in m_DeckInformations.Where(deck => deck.DeckType is DeckType.Normal or DeckType.Battle))
+            CreateDeckItem(info, m_BattleDecks.Count);
+        m_PositionGrid.Reposition();
+        m_WrapContent.Reposition();
+    }
+
+    public SceneObject CreateDeckItem(BattleDeckPacket info, int index)
+    {
+        var deck = Build<BattleDeck>($"Deck{index + 1}");
+        deck.Object.SetParent(m_WrapContent.Object);
+        deck.DeckId = info.deckId;
+        deck.DeckType = info.DeckType;
+        deck.OnUpdateDeckInformation = UpdateDeckInformation;
+        deck.OnClickCard = OnClickItem;
+        deck.DeckIndex = index;
+        deck.UpdateCards(info);
+        deck.LeaderId = info.leaderId;
+        deck.DeckBlock = DeckBlock(index);
+        deck.DeckOpenCondition = index;
+        m_BattleDecks.Add(deck);
+        CreateDeckPositionItem();
+        return deck.Object;
+    }
+
+    public SceneObject CreateDeckPositionItem()
+    {
+        var dot = Icon("ui_circle", 16)
+            .Tint(Palette.Muted.WithAlpha(0.5f))
+            .Holding(Icon("ui_circle", 16).Tint(Palette.Accent).Named("On").Hidden())
+            .Named("Position")
+            .Object;
+        dot.SetParent(m_PositionGrid.Object);
+        m_DeckPositions.Add(dot);
+        return dot;
+    }
+
+    /// <summary>A deck stays locked until the player's level reaches its setting.</summary>
+    public bool DeckBlock(int index) =>
+        Networker.Data.Find(DataKeys.UserLevel) < (DataStorage.FindSetting($"team_slot_{index}")?.Value1 ?? 0);
+
+    public IEnumerator SelectCurrentDeck(ulong deckId)
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var deck in m_BattleDecks.Where(deck => deck.DeckId == deckId))
+            m_DeckCenterOnChild.CenterOn(deck.Object, immediately: true);
+    }
+
+    public void UpdateDeckInformation()
+    {
+        if (m_CurrentDeck is null)
+            return;
+        ApplyDeckPosition();
+        ApplyDeckPower();
+        ApplyLeaderAbility();
+        if (BattleFormationScene.SceneType != eBattleFormationSceneType.Formation)
+            UpdateListState();
+        m_CharacterList?.Initialize(m_CurrentDeck);
+    }
+
+    /// <summary>Reloads the slots of every deck from the reply cache; the leaders stay.</summary>
+    public void UpdateDeckInformations()
+    {
+        m_DeckInformations = Networker.Data.Find(DataKeys.UserBattleDecks);
+        foreach (var deck in m_BattleDecks)
+            if (Array.Find(m_DeckInformations, info => info.deckId == deck.DeckId) is { } info)
+                deck.UpdateCards(info);
+    }
+
+    public void ApplyDeckPosition()
+    {
+        for (int i = 0; i < m_DeckPositions.Count && i < m_BattleDecks.Count; i++)
+            m_DeckPositions[i].FindChild("On")!.Active = m_BattleDecks[i] == m_CurrentDeck;
+    }
+
+    public void ApplyDeckPower() => TeamPower = m_CurrentDeck?.DeckTeamPower ?? 0;
+
+    public void ApplyLeaderAbility()
+    {
+        if (m_CurrentDeck?.FindLeaderCard()?.CharacterInfo?.CharacterData is not { } row)
+            return;
+        m_LeaderAbility.Text =
+            row.LeaderSkillID > 0 && DataStorage.Find<SkillData>(row.LeaderSkillID) is { LeaderCheck: > 0 } skill
+                ? skill.Description_Leader
+                : "";
+    }
+
+    public void SortDeckCardPosition()
+    {
+        foreach (var deck in m_BattleDecks)
+            deck.SortCardPosition();
+    }
+
+    public void ApplyTeamFormation() => m_CurrentDeck?.ApplyTeamFormation();
+
+    public void UpdateState()
+    {
+        switch (BattleFormationScene.DeckState)
+        {
+            case eBattleFormationDeckState.BattleStart:
+                m_StartButtonsObject.Active = true;
+                m_TeamFormatinoButtonsObject.Active = false;
+                ScrollOn();
+                UpdateListState();
+                break;
+            case eBattleFormationDeckState.TeamFormation:
+                m_StartButtonsObject.Active = false;
+                m_TeamFormatinoButtonsObject.Active = true;
+                m_ChangeLeaderButtonText.Text = "leader_select".FindDescription();
+                foreach (var cover in m_DisableButtons)
+                    cover.Active = false;
+                ScrollOn();
+                UpdateListState();
+                break;
+            case eBattleFormationDeckState.LeaderSelect:
+                m_ChangeLeaderButtonText.Text = "leader_save".FindDescription();
+                foreach (var cover in m_DisableButtons)
+                    cover.Active = true;
+                break;
+        }
+        m_CurrentDeck?.ClearCardSelected();
+        if (BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp)
+            ScrollOff();
+    }
+
+    public void UpdateListState()
+    {
+        if (m_CurrentDeck is not null)
+            m_DisableTeamFormationButton.Active = m_CurrentDeck.DeckBlock;
+    }
+
+    public void ScrollOn() => Scroll(true);
+
+    public void ScrollOff() => Scroll(false);
+
+    public void ChangeTeamName()
+    {
+        if (!m_TeamNameText.Object.ActiveInTree)
+            return;
+        m_TeamNameTween.Finished.Clear();
+        m_TeamNameTween.Finished.Add(FinishTeamNameTween);
+        m_TeamNameTween.PlayReverse();
+    }
+
+    public void FinishTeamNameTween()
+    {
+        m_TeamNameTween.Finished.Clear();
+        m_TeamNameTween.PlayForward();
+        m_TeamTagEffect.Active = false;
+        m_TeamTagEffect.Active = true;
+        switch (BattleFormationScene.SceneType)
+        {
+            case eBattleFormationSceneType.AbyssMode:
+                m_TeamNameText.Object.Active = false;
+                break;
+            case eBattleFormationSceneType.Pvp:
+                m_TeamNameText.Text = "pvp_deck".FindDescription();
+                break;
+            default:
+                m_TeamNameText.Text = string.Format(
+                    "ui_battle_19".FindDescription(),
+                    (m_CurrentDeck?.DeckIndex ?? 0) + 1
+                );
+                break;
+        }
+    }
+
+    public void OnClickItem(BattleDeckCard card)
+    {
+        if (m_CurrentDeck is not { } deck || card.Object.GetInParents<BattleDeck>() != deck)
+            return;
+        switch (BattleFormationScene.DeckState)
+        {
+            case eBattleFormationDeckState.TeamFormation when BattleFormationScene.SelectedCharacterInfo is { } chosen:
+                PlaceChosen(deck, card, chosen);
+                break;
+            case eBattleFormationDeckState.TeamFormation:
+                TapInEditing(deck, card);
+                break;
+            case eBattleFormationDeckState.LeaderSelect:
+                if (card.CharacterInfo is { } leader)
+                {
+                    deck.LeaderId = leader.UniqueId;
+                    UpdateDeckInformation();
+                }
+                break;
+            case eBattleFormationDeckState.BattleStart:
+                if (card.CharacterInfo is { } character)
+                {
+                    CharacterShortInfoPopupScene.Display("StatInformationPopup", character, false);
+                    CharacterInfoPopupScene.UpdateDeckInfo = UpdateDeckInformation;
+                }
+                else
+                {
+                    m_OnClickTeamFormation?.Invoke();
+                    card.IsSelected = !card.IsSelected;
+                }
+                break;
+        }
+    }
+
+    public void OnClickLeftArrow() => Step(-1);
+
+    public void OnClickRightArrow() => Step(1);
+
+    void PlaceChosen(BattleDeck deck, BattleDeckCard card, CharacterInformation chosen)
+    {
+        var wasLeader = card.IsLeader;
+        var version = chosen.CharacterData?.VersionCharIndex ?? -1;
+        if (deck.IsInThere(version))
+        {
+            var holder = deck.DeckCards.First(slot => slot.CharacterInfo?.CharacterData?.VersionCharIndex == version);
+            deck.Delete(holder.CharacterInfo!.UniqueId);
+        }
+        else if (card.CharacterInfo is { } present)
+            deck.Delete(present.UniqueId);
+        deck.ClearCardSelected();
+        card.IsSelected = true;
+        deck.Insert(chosen);
+        if (wasLeader)
+            deck.AutoApplyLeader();
+        deck.ClearCardSelected();
+        BattleFormationScene.SelectedCharacterInfo = null;
+        if (m_CharacterList is not null)
+        {
+            m_CharacterList.RenewalCharacterList();
+            m_CharacterList.UpdateCharacterCardSelect();
+        }
+    }
+
+    void TapInEditing(BattleDeck deck, BattleDeckCard card)
+    {
+        card.IsSelected = !card.IsSelected;
+        if (card.CharacterInfo is { } character)
+        {
+            if (deck.IsEmptyCardSlot(character.UniqueId))
+            {
+                card.IsSelected = !card.IsSelected;
+                CommonPopupScene.DisplaySingleMessagePopup("ui_battle_20".FindDescription());
+                return;
+            }
+            deck.ClearCardSelected();
+            deck.Delete(character.UniqueId);
+            m_CharacterList?.UpdateCharacterCardSelect();
+            return;
+        }
+        deck.ClearCardSelected();
+        card.IsSelected = true;
+    }
+
+    void OnCentered(SceneObject centred)
+    {
+        if (centred.Get<BattleDeck>() is not { } deck || deck == m_CurrentDeck)
+            return;
+        CurrentDeck = deck;
+        ChangeTeamName();
+        UpdateDeckInformation();
+    }
+
+    /// <summary>Goes round from either end.</summary>
+    void Step(int direction)
+    {
+        if (m_CurrentDeck is null || m_BattleDecks.Count == 0)
+            return;
+        var index = (CurrentDeckIndex + direction + m_BattleDecks.Count) % m_BattleDecks.Count;
+        m_DeckCenterOnChild.CenterOn(m_BattleDecks[index].Object);
+    }
+
+    void Scroll(bool on)
+    {
+        m_RightArrowButton.Active = on;
+        m_LeftArrowButton.Active = on;
+        foreach (var card in m_WrapContent.Object.GetAllInChildren<BattleDeckCard>(includeInactive: true))
+            card.ScrollOnOff = on;
+        // Disabled, it keeps drags on the decks from moving the carousel.
+        m_DeckScrollView.Object.GetOrAdd<DragToScroll>().Enabled = on;
+    }
+}

@@ -1,0 +1,196 @@
+using Quillane.Client.Battle;
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Stages;
+
+/// <summary>The formation of a main-story stage: a support friend from the list, or the stage's own helper.</summary>
+public sealed class MainBattleFormationScene : StoryFormationScene
+{
+    public const string MainSceneName = "MainBattleFormation";
+
+    public static void MoveBattleFormationScene(int stageId)
+    {
+        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.MainStory, MainSceneName, stageId);
+        SceneLoader.LoadLevel(SceneName);
+    }
+
+    protected override void SendBegin(ulong deckId, FriendPacket? friend) =>
+        Networker.Do.BeginBattle(
+            StageId,
+            deckId,
+            TutorialManager.BattleFreeID(),
+            friend?.FriendId ?? 0,
+            friend?.FriendCharId ?? 0,
+            friend is NpcFriendPacket,
+            OnBegin
+        );
+
+    protected override void OnBegan()
+    {
+        if (DataStorage.Find<StageData>(StageId) is { } row)
+            MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+    }
+}
+
+/// <summary>
+/// The shape that the formations of the stories and the daily stages share: they open on the friend list, switch to
+/// the character list to edit a deck, and begin with the current deck and the chosen friend.
+/// </summary>
+public abstract class StoryFormationScene : BattleFormationScene
+{
+    protected BattleFormationCharacterList m_CharacterCardList = null!;
+    protected BattleFormationFriendList m_FriendList = null!;
+
+    /// <summary>The friend that the next start takes along.</summary>
+    public FriendPacket? SelectedFriend => m_FriendList.SelectedFriend;
+
+    protected override BattleFormationCharacterList CharacterList => m_CharacterCardList;
+
+    public override void Layout()
+    {
+        m_CharacterCardList = CharacterPanel();
+        m_FriendList = FriendPanel();
+        FormationLayout(m_FriendList, m_CharacterCardList);
+        m_ListManager = m_DeckManager.Object.Add(
+            new BattleFormationListManager
+            {
+                m_FriendList = m_FriendList,
+                m_CharacterCardList = m_CharacterCardList,
+                m_ListRootObjects = [m_FriendList.Object, m_CharacterCardList.Object],
+            }
+        );
+    }
+
+    protected override IEnumerator InitializeScene()
+    {
+        yield return Wait.EndOfFrame;
+        Networker.Data.ResetEntry(DataKeys.BattleFriend);
+        ApplyStageInformation();
+        UpdateClearTicketCount();
+        m_AutoFormationButton.OnClickAutoFormation = OnClickAutoFormation;
+        m_DeckManager.OnClickTeamFormation = OnClickTeamFormation;
+        m_DeckManager.Initialize(LoadDeckInformation());
+        DeckState = eBattleFormationDeckState.BattleStart;
+        ShowFriendList();
+        m_DeckManager.UpdateState();
+        ChooseStartEffect();
+        m_TeamName.Active = true;
+        m_RepeatBattleButtonBlind.Active = false;
+        ContinueRepeatBattle();
+        ApplyClearTicketUI();
+    }
+
+    protected override void ApplyClearTicketUI()
+    {
+        var disabled = SceneType == eBattleFormationSceneType.EventMode;
+        m_ClearTicketDisable.Active = disabled;
+        m_ClearTicketCount.Object.Parent!.Active = !disabled;
+    }
+
+    protected override void OnEntryStage()
+    {
+        if (m_DeckManager.CurrentDeck is not { } deck)
+            return;
+        if (m_ClearTicketSelect.Active)
+        {
+            StartBattleSweep();
+            return;
+        }
+        if (AlreadyStarted)
+            return;
+        AlreadyStarted = true;
+        ObjectPoolSpine.Instance?.Clear();
+        if (!deck.DeckCards.Any(card => !card.IsCardCover && card.CharacterInfo is not null))
+        {
+            AlreadyStarted = false;
+            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
+            return;
+        }
+        var friend = m_FriendList.SelectedFriend;
+        if (!IsPossibleEntryStage())
+        {
+            AlreadyStarted = false;
+            return;
+        }
+        SendBegin(deck.DeckId, friend);
+    }
+
+    protected override void OnClickTeamFormation()
+    {
+        if (m_DeckManager.CurrentDeck is not { DeckBlock: false } deck)
+            return;
+        DeckState = eBattleFormationDeckState.TeamFormation;
+        m_DeckManager.UpdateState();
+        m_DeckManager.CharacterList = m_CharacterCardList;
+        m_FriendList.Object.Active = false;
+        m_CharacterCardList.Object.Active = true;
+        m_CharacterCardList.Initialize(deck);
+        CancelRepeatBattle();
+    }
+
+    protected override void SendBattleDeckSave() =>
+        Networker.Do.BattleDeckSave(
+            CreateDeckVectorOffset(),
+            (ok, response) =>
+            {
+                if (ok)
+                {
+                    DeckState = eBattleFormationDeckState.BattleStart;
+                    m_DeckManager.CharacterList = null;
+                    ShowFriendList();
+                    m_DeckManager.UpdateState();
+                    DisplayCase.CurrentIndex = 0;
+                }
+                else
+                {
+                    Debug.LogError("BattleDeckSave is failure.");
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                }
+                SimpleLoading.Hide();
+            }
+        );
+
+    /// <summary>Sends the mode's begin request.</summary>
+    protected abstract void SendBegin(ulong deckId, FriendPacket? friend);
+
+    /// <summary>What the mode remembers once its battle has begun.</summary>
+    protected virtual void OnBegan() { }
+
+    protected void OnBegin(bool ok, uint seed, Response response)
+    {
+        if (!ok)
+        {
+            AlreadyStarted = false;
+            BattleErrorMessage(response.Text);
+            Debug.LogError("begin battle request is failure.");
+            return;
+        }
+        try
+        {
+            SimpleLoading.Hide();
+            TopMainMenu.UpdateInformation();
+            InGameController.RandomSeed = seed;
+            SaveDeckInformation();
+            OnBegan();
+            Debug.LogFormat(
+                "response : {0} / {1} / {2}",
+                Networker.Data.Find(DataKeys.UserLevel),
+                Networker.Data.Find(DataKeys.UserExp),
+                Networker.Data.Find(DataKeys.UserEnergy)
+            );
+            PlayStartEffect();
+        }
+        catch (Exception error)
+        {
+            AlreadyStarted = false;
+            Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
+        }
+    }
+
+    void ShowFriendList()
+    {
+        m_CharacterCardList.Object.Active = false;
+        m_FriendList.Object.Active = true;
+        m_FriendList.Initialize();
+    }
+}

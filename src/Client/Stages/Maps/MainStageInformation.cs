@@ -1,0 +1,93 @@
+namespace Quillane.Client.Stages;
+
+/// <summary>The popup of a main-story battle stage; its ready button leads to the formation screen.</summary>
+public sealed partial class MainStageInformation : StageInformation
+{
+    const string PopupName = "MainStageInformationPopup";
+
+    eEpisodeLevel m_EpisodeLevel = eEpisodeLevel.Normal;
+
+    public override string AdditiveName => SceneName;
+
+    public eEpisodeLevel EpisodeLevel
+    {
+        get => m_EpisodeLevel;
+        set
+        {
+            m_EpisodeLevel = value;
+            for (int i = 0; i < m_EpisodeLevelObjects.Length; i++)
+                m_EpisodeLevelObjects[i].Active = i + 1 == (int)value;
+        }
+    }
+
+    public static void Show()
+    {
+        SceneName = PopupName;
+        Show(SceneName);
+    }
+
+    public static void Hide() => Hide(SceneName);
+
+    public void OnClickClose() => Hide();
+
+    public void OnClickShowStory()
+    {
+        if (Stars == 0)
+        {
+            Notice.DisplayMessage("UI_Story_View".FindDescription());
+            return;
+        }
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        StartDialogReplay();
+    }
+
+    public void OnClickReady()
+    {
+        SimpleLoading.Show();
+        Networker.Do.ListupFriend(
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Debug.LogError("listup friend request is failure.");
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                try
+                {
+                    if (DataStorage.Find<StageData>(StageId) is { } row)
+                        MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+                    MainBattleFormationScene.MoveBattleFormationScene(StageId);
+                }
+                catch (Exception error)
+                {
+                    Debug.LogWarningFormat("listup friend exception. [{0}]", error.Message);
+                }
+            }
+        );
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StageData = DataStorage.Find<StageData>(StageId);
+    }
+
+    protected override void ApplyStage()
+    {
+        var stage = StageData!;
+        var episode = DataStorage.Find<EpisodeData>(stage.EpisodeID);
+        StageName = stage.Name.FindDescription();
+        StageNumber = $"STAGE {episode?.Number ?? 0}-{stage.Number}";
+        StageHistory = stage.StageDescription.FindDescription();
+        EpisodeLevel = EpisodeManager.EpisodeLevel;
+        ShowStars(Stars);
+    }
+
+    protected override void ApplyBoss()
+    {
+        base.ApplyBoss();
+        m_BossNameText.Text = StageData!.BossName is [var name, ..] ? name.FindDescription() : "";
+    }
+}

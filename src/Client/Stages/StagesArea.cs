@@ -1,0 +1,16 @@
+namespace Quillane.Client.Stages;
+
+/// <summary>The story maps, their stage popups and the formation screens.</summary>
+public sealed class StagesArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<MainWorldMapScene>(MainWorldMapScene.SceneName);
+        SceneLoader.SceneParams[MainWorldMapScene.SceneName] = MainWorldMapScene.Info;
+        Layouts.Register<MainStageInformation>("MainStageInformationPopup");
+        Layouts.Register<StoryInformation>("StoryInformationPopup");
+        Layouts.Register<EpisodeRewardPopupScene>(EpisodeRewardPopupScene.SceneName);
+        Layouts.Register<BattleFormationScene>(BattleFormationScene.PlainSceneName);
+        Layouts.Register<MainBattleFormationScene>(MainBattleFormationScene.MainSceneName);
+    }
+}

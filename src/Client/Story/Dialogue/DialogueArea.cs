@@ -1,0 +1,7 @@
+namespace Quillane.Client.Story;
+
+/// <summary>The story dialogue popup.</summary>
+public sealed class DialogueArea : GameArea
+{
+    public override void Register() => Layouts.Register<BattleDialogScene>(BattleDialogScene.BattleDialogSceneName);
+}

@@ -1,0 +1,112 @@
+using System.Text;
+using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.Client.Tests.Net;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.Characters;
+
+public sealed class StatPopupTests : GameTest
+{
+    const ulong Heroine = 1;
+    const ulong Sword = 100;
+    readonly StubServer _server = new();
+    bool _refuseMount;
+
+    public StatPopupTests()
+    {
+        Networker.Do = new Networker(_server.Address, _server.Address);
+        _server.Route = line =>
+            line switch
+            {
+                _ when line.Contains("contact/listup") => Accepted(new ContactListupResponseT()),
+                _ when line.Contains("equipment/mount") && _refuseMount => new(
+                    400,
+                    Encoding.UTF8.GetBytes("cannot_wear")
+                ),
+                _ when line.Contains("equipment/mount") => Accepted(
+                    new MountEquipmentResponseT
+                    {
+                        Equipments =
+                        [
+                            new()
+                            {
+                                EquipId = Sword,
+                                DatasetId = 31101,
+                                PlayerId = Heroine,
+                            },
+                        ],
+                    }
+                ),
+                _ => null,
+            };
+        Networker.Data.Store(DataKeys.UserBattleDecks, []);
+        Networker.Data.Store(DataKeys.Stigmas, []);
+        Networker.Data.Store(
+            DataKeys.Characters,
+            [
+                new CharacterPacket
+                {
+                    CharId = Heroine,
+                    DatasetId = 10011,
+                    Grade = 3,
+                    Level = 20,
+                },
+            ]
+        );
+        Networker.Data.Store(DataKeys.Equipments, [new EquipmentPacket { EquipId = Sword, DatasetId = 31101 }]);
+    }
+
+    static StubServer.Reply Accepted(IMessage message) => new(200, Wire.Pack(message));
+
+    CharacterInformation OpenStats()
+    {
+        var heroine = new CharacterInformation(Heroine);
+        CharacterShortInfoPopupScene.Display(CharacterShortInfoPopupScene.DetailSceneName, heroine, false);
+        Settle();
+        return heroine;
+    }
+
+    [Fact]
+    public void AutomaticEquippingRaisesThePowerThatThePopupShows()
+    {
+        var heroine = OpenStats();
+        var before = heroine.CombatPower;
+        Assert.Contains($"{before}", Texts);
+
+        Click("AutoMountButton");
+        Host.Step(30);
+
+        Assert.Equal(Sword, heroine.FindEquipmentInfo(eEquipmentKindType.Weapon)?.UniqueId);
+        Assert.True(heroine.CombatPower > before);
+        Assert.Contains($"{heroine.CombatPower}", Texts);
+        var sent = Wire.Unpack<MountEquipmentRequestT>(
+            _server.Requests.Last(request => request.Line.Contains("mount")).Body
+        )!;
+        Assert.Equal((Heroine, Sword, 0ul), (sent.CharId, sent.WeaponId, sent.PvpWeaponId));
+    }
+
+    [Fact]
+    public void ARefusedMountLeavesHerWithWhatTheServerLastConfirmed()
+    {
+        _refuseMount = true;
+        var heroine = OpenStats();
+        var before = heroine.CombatPower;
+
+        Click("AutoMountButton");
+        Host.Step(30);
+
+        Assert.All(heroine.TotalEquipmentInfos, Assert.Null);
+        Assert.Equal(before, heroine.CombatPower);
+        Assert.Contains("mount equipment request is failure.", TakeErrors());
+        Click("OK");
+
+        // The next change sends nothing of the refused one.
+        _refuseMount = false;
+        Click("UnmountButton");
+        Host.Step(30);
+        var sent = Wire.Unpack<MountEquipmentRequestT>(_server.Requests.Last().Body)!;
+        Assert.Equal(0ul, sent.WeaponId);
+    }
+}

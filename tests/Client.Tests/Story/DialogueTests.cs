@@ -1,0 +1,149 @@
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using Quillane.Client.Story;
+
+namespace Quillane.Client.Tests.Story;
+
+public sealed class DialogueTests : GameTest
+{
+    const string Welcome = "dlg_1_1_02";
+    int _closed;
+
+    public DialogueTests() => BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+
+    static BattleDialogScene Dialogue => BattleDialogScene.Instance!;
+
+    [Fact]
+    public void WithNothingToShowTheActionRunsAtOnce()
+    {
+        BattleDialogScene.Show(0, () => _closed++, true);
+        Defines.UseDialogScreen = false;
+        BattleDialogScene.Show(10101, () => _closed++, false);
+        Settle();
+
+        Assert.Equal(2, _closed);
+        Assert.False(BattleDialogScene.IsShowStoy);
+        Assert.Equal([FirstScreen], OpenScenes);
+    }
+
+    [Fact]
+    public void ATapFirstFinishesTheLineAndOnlyThenMovesOn()
+    {
+        Open(10121);
+        Dialogue.OnNextDialog(); // finishes the scrolling cut-in and the line
+        Host.Step(10);
+        Assert.DoesNotContain(Text("dlg_1_2_02"), Texts);
+
+        Dialogue.OnNextDialog();
+        Host.Step();
+        Assert.Contains(Text("dlg_1_2_02"), Texts);
+    }
+
+    [Fact]
+    public void TwoTapsWithinTheHoldMoveOnOnce()
+    {
+        Open(10101);
+        Finish();
+        Dialogue.OnNextDialog();
+        Host.Step();
+        Dialogue.Object.GetAllInChildren<ScriptBubble>().ForEach(bubble => bubble.FinishText());
+        Dialogue.OnNextDialog();
+        Host.Step();
+
+        Assert.Contains(string.Format(Text(Welcome), "Aster"), Texts);
+    }
+
+    [Fact]
+    public void ABeginFadeDoesNotMoveOnButAnEndFadeDoes()
+    {
+        Open(10101); // opens with a fade out of black
+        Host.Step(60);
+        Assert.Contains(Text("dlg_1_1_01"), Texts);
+
+        Open(10105); // ends with a fade into black
+        Finish();
+        Dialogue.OnNextDialog();
+        Assert.Equal(0, _closed);
+        Assert.True(Host.RunUntil(() => _closed == 1, 4));
+        Host.Step(10);
+        Assert.DoesNotContain(BattleDialogScene.BattleDialogSceneName, OpenScenes);
+        Assert.False(DialogAdditiveScene.Conversation);
+    }
+
+    [Fact]
+    public void AShakeMovesOnWhenItHasShaken()
+    {
+        Open(10104);
+        Finish();
+        Dialogue.OnNextDialog();
+        Host.Step(10);
+        Assert.DoesNotContain(Text("dlg_1_1_05"), Texts);
+
+        Assert.True(Host.RunUntil(() => Texts.Contains(Text("dlg_1_1_05")), 3));
+    }
+
+    [Fact]
+    public void AnIllustrationWhoseLineWasPassedBeforeItsDelayIsNeverPlaced()
+    {
+        Open(10101);
+        Finish();
+        Dialogue.NextDialog(); // Jorra, after a short delay
+        Dialogue.NextDialog(); // Corvanthea, after the same delay
+        Host.Step(30);
+
+        var shown = Illustrations().Where(figure => figure.LocalScale != Vector3.Zero).Select(figure => figure.Name);
+        Assert.Equal(["corvanthea_basic_normal"], shown);
+    }
+
+    [Fact]
+    public void ClosingDropsAPendingIllustration()
+    {
+        Open(10101);
+        Finish();
+        Dialogue.NextDialog();
+        Dialogue.OnClose();
+        Host.Step(30);
+
+        Assert.Empty(Illustrations());
+        Assert.Equal(1, _closed);
+    }
+
+    [Fact]
+    public void TheSpeakerKeepsHerPlaceAndTheNarrationHidesTheNamePlate()
+    {
+        Open(10102);
+        Host.Step(30);
+        Assert.Contains(Text("char_jorra_name"), Texts);
+        Assert.Contains("Commander Aster", string.Join(" ", Texts), StringComparison.Ordinal);
+
+        Open(10114);
+        Assert.DoesNotContain(Text("char_jorra_name"), Texts);
+    }
+
+    void Open(int dialogId)
+    {
+        if (BattleDialogScene.Instance is not null)
+            BattleDialogScene.Hide();
+        Settle();
+        Networker.Data.Store(DataKeys.UserName, "Aster");
+        BattleDialogScene.Show(dialogId, () => _closed++, true);
+        Settle();
+    }
+
+    void Finish()
+    {
+        foreach (var bubble in Dialogue.Object.GetAllInChildren<ScriptBubble>())
+            bubble.FinishText();
+        Host.Step(8);
+    }
+
+    static List<SceneObject> Illustrations() =>
+        [
+            .. SceneDirector
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.Tree())
+                .Where(found => found.Name.EndsWith("_normal", StringComparison.Ordinal)),
+        ];
+
+    static string Text(string key) => key.FindDescription();
+}
