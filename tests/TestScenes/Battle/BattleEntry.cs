@@ -31,7 +31,7 @@ sealed class BattleEntry : GameArea
                     if (!ok)
                         return;
                     BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
-                    InGameController.StageId = StageId;
+                    BattleFormationScene.StageId = InGameController.StageId = StageId;
                     InGameController.RandomSeed = seed;
                     SceneLoader.LoadLevel("Battle");
                 }
