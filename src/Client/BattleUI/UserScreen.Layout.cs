@@ -89,6 +89,12 @@ public partial class UserScreen : ILayout
         text.Owner = zedazar;
         zedazar.BattleHUD = hud;
         zedazar.DamageText = text;
+        // A wave's units start after its round banner has shown the bars of the others.
+        if (
+            BattleExecutor.CurrentField is { Started: true } field
+            && (field.AllyGroup == zedazar.PlayerGroup || field.EnemyGroup == zedazar.PlayerGroup)
+        )
+            hud.Show();
     }
 
     void ShowCaption(IStageData stage)

@@ -30,13 +30,17 @@ public static class BattleFigures
         return unit;
     }
 
-    static Player ActorOf(string actorClass) =>
-        actorClass switch
-        {
-            "Limiter" => new Limiter(),
-            _ when actorClass.StartsWith("Dovu", StringComparison.Ordinal) => new Dovu(),
-            _ => new Zedazar(),
-        };
+    /// <summary>The roster class that the recipe names; a name that the roster lacks is a plain heroine or enemy.</summary>
+    static Player ActorOf(string actorClass)
+    {
+        if (
+            typeof(Zedazar).Assembly.GetType($"{typeof(Zedazar).Namespace}.{actorClass}") is { } type
+            && type.IsAssignableTo(typeof(Player))
+        )
+            return (Player)Activator.CreateInstance(type)!;
+        Debug.LogWarningFormat("The roster has no class \"{0}\".", actorClass);
+        return actorClass.StartsWith("Dovu", StringComparison.Ordinal) ? new Dovu() : new Zedazar();
+    }
 
     // Each bone serves the unit's own effects and the effects aimed at it.
     static LinkPoint[] LinkPointsOf(Figure figure)
