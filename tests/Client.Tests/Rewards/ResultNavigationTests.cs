@@ -5,7 +5,7 @@ using Quillane.Client.Stages;
 
 namespace Quillane.Client.Tests.Rewards;
 
-public sealed class ResultNavigationTests : GameTest
+public sealed class ResultNavigationTests : ResultTest
 {
     [Theory]
     [InlineData(eBattleFormationSceneType.MainStory, "Main>MainWorldMap MainWorldMap>F")]
