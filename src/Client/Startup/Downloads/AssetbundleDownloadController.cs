@@ -6,8 +6,6 @@ namespace Quillane.Client.Startup;
 /// </summary>
 public sealed class AssetbundleDownloadController : Script
 {
-    const string VoiceBundle = "voice";
-
     static readonly (bool Total, bool EachOne, string Key)[] s_StateLooks =
     [
         (false, false, ""),
@@ -239,7 +237,7 @@ public sealed class AssetbundleDownloadController : Script
         LoginCommonPopupScene.OnClickOK = () =>
         {
             DownloadState = eDownloadState.DownloadMoives;
-            StartRoutine(DownloadAssetbundle(VoiceBundle, EndVoiceDownload));
+            StartRoutine(DownloadAssetbundle(Bundles.VoiceBundle, EndVoiceDownload));
         };
         LoginCommonPopupScene.OnClickCancel = () => StartRoutine(LoadTables());
         LoginCommonPopupScene.Show(eLoginCautionType.VOICE_DOWNLOAD);

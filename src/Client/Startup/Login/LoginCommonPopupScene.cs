@@ -71,7 +71,10 @@ public sealed partial class LoginCommonPopupScene : AdditiveScene
             case eLoginCautionType.VOICE_DOWNLOAD:
                 SetButtons("Download_popup_9", "Download_popup_10");
                 if (Text("Download_popup_7") is { Length: > 0 } voice)
-                    m_VoiceDownloadSize.Text = Format(voice, AssetBundleManager.Instance.CapacityToDownload("voice"));
+                    m_VoiceDownloadSize.Text = Format(
+                        voice,
+                        AssetBundleManager.Instance.CapacityToDownload(AssetBundleManager.Instance.VoiceBundle)
+                    );
                 break;
             case eLoginCautionType.GUEST_LOGIN:
                 SetButtons("terms_3", "Download_popup_10");

@@ -168,10 +168,12 @@ public sealed partial class CoverFlowScene : ILayout
                     .Fill(),
                 total = Gauge(Palette.Gold, 24, totalPercent = Number().FontSize(TypeSize.Caption).Outlined())
                     .Fill()
-                    .Named("TotalProgress"),
+                    .Named("TotalProgress")
+                    .Hidden(keepSpace: true),
                 eachOne = Gauge(Palette.Accent, 16, eachOnePercent = Number().FontSize(TypeSize.Caption).Outlined())
                     .Fill()
-                    .Named("EachOneProgress"),
+                    .Named("EachOneProgress")
+                    .Hidden(keepSpace: true),
                 Group(
                         Pressable(
                                 "CoverWaitingCheck",
