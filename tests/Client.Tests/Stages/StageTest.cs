@@ -78,6 +78,7 @@ public abstract class StageTest : GameTest
             Energy = Energy,
             LimiterId = 1,
             SweepTicket = 5,
+            CharacterSlot = 20,
         };
 
     static string PathOf(string line) => line.Split(' ')[1].Split('?')[0].TrimStart('/');
