@@ -7,11 +7,13 @@ public sealed class GameServer : IDisposable
 {
     readonly Outages outages = new();
     readonly KestrelHost http;
+    readonly RequestHandler handler;
 
     GameServer(World world)
     {
         World = world;
-        http = new(world.Options.Port, new RequestHandler(world, outages).Handle);
+        handler = new RequestHandler(world, outages);
+        http = new(world.Options.Port, handler.Handle);
         world.HttpPort = http.Port;
     }
 
@@ -38,6 +40,9 @@ public sealed class GameServer : IDisposable
         get => World.VersionVerdict;
         set => World.VersionVerdict = value;
     }
+
+    /// <summary>How many bundles, tables and movies this server has sent, lists and manifest aside.</summary>
+    public int ContentFilesServed => handler.ContentFilesServed;
 
     internal World World { get; }
 

@@ -5,6 +5,8 @@ public sealed class LobbyArea : GameArea
 {
     public override void Register()
     {
+        SceneCatalogue.Register(MainScene.SceneName, MainScene.Build);
+        Templates.RegisterFamily(LobbyFigures.Build);
         Layouts.Register<ChatWindow>(ChatWindow.SceneName);
         Layouts.Register<ChatNotice>(ChatNotice.SceneName);
     }
@@ -16,7 +18,7 @@ public sealed class LobbyArea : GameArea
         // The title screen leaves the services time to answer before a heroine greets the player.
         SceneDirector.Loaded += (scene, _) =>
         {
-            if (scene.Name == "2.Title")
+            if (scene.Name is "2.Title" or MainScene.SceneName)
                 boot.GetOrAdd<WeatherReporter>();
         };
     }

@@ -8,6 +8,9 @@ public static class ServiceKeys
     public static string AttributionAppToken => Read(nameof(AttributionAppToken));
     public static string AttributionDeveloperKey => Read(nameof(AttributionDeveloperKey));
     public static string WebClientId => Read(nameof(WebClientId));
+
+    /// <summary>The attribution event that the end of the first tutorials reports.</summary>
+    public static string TutorialCompleteEventToken => Read(nameof(TutorialCompleteEventToken));
     public static string PackageId => Read(nameof(PackageId), $"com.quillanegames.vantorel.{Defines.CountryCode}");
     public static string AirQualityAddress => Read(nameof(AirQualityAddress), LocalWeather);
     public static string AirQualityToken => Read(nameof(AirQualityToken));

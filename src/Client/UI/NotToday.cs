@@ -3,7 +3,8 @@ namespace Quillane.Client.UI;
 /// <summary>Keeps a popup away for the rest of the day by storing the weekday under its key.</summary>
 public static class NotToday
 {
-    static int Today => (int)Clock.Now.DayOfWeek;
+    /// <summary>Sunday 0 to Saturday 6.</summary>
+    public static int Today => (int)Clock.Now.DayOfWeek;
 
     public static bool IsSet(string key) => PrefsStore.GetInt(key, -1) == Today;
 

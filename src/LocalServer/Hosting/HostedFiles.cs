@@ -6,6 +6,21 @@ namespace Quillane.LocalServer.Hosting;
 /// <summary>Serves the bundles, tables, movies, pages and pictures of the built content, and nothing beside them.</summary>
 sealed class HostedFiles(string folder)
 {
+    /// <summary>The lists and the manifest, which a starting client asks for every time.</summary>
+    static readonly HashSet<string> s_Indexes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "TableList.txt",
+        "MovieList.txt",
+        "BundleSizeInfos.json",
+        "Android",
+        "iOS",
+    };
+
+    int served;
+
+    /// <summary>How many bundles, tables and movies have been sent whole, not counting the lists and the manifest.</summary>
+    public int ContentFilesServed => Volatile.Read(ref served);
+
     public const string BundlePath = "content";
     public const string TablePath = "tables";
     public const string PlainPath = "files";
@@ -30,9 +45,11 @@ sealed class HostedFiles(string folder)
             ? type
             : "application/octet-stream";
         context.Response.ContentLength = file.Length;
-        return HttpMethods.IsHead(context.Request.Method)
-            ? Task.CompletedTask
-            : context.Response.SendFileAsync(file.FullName, context.RequestAborted);
+        if (HttpMethods.IsHead(context.Request.Method))
+            return Task.CompletedTask;
+        if (!s_Indexes.Contains(file.Name) && file.Directory?.Name is not ("pages" or "banners"))
+            Interlocked.Increment(ref served);
+        return context.Response.SendFileAsync(file.FullName, context.RequestAborted);
     }
 
     static bool IsPlainName(string segment) =>

@@ -8,6 +8,8 @@ sealed class RequestHandler(World world, Outages outages)
 {
     readonly HostedFiles files = new(world.HostedFolder);
 
+    public int ContentFilesServed => files.ContentFilesServed;
+
     public async Task Handle(HttpContext context)
     {
         var segments = (context.Request.Path.Value ?? "").Trim().Split('/', StringSplitOptions.RemoveEmptyEntries);

@@ -78,5 +78,5 @@ public sealed class BattleRuleTests
         int attack,
         int defence,
         int amount
-    ) => Assert.Equal(amount, ZedazarDamage.Formula(attack, defence));
+    ) => Assert.Equal(amount, Quillane.Tables.Formulas.DamageFormula.Quotient(attack, defence));
 }

@@ -6,9 +6,17 @@ using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Characters;
 
-public sealed class ArenaManagerTests : GameTest
+public sealed class ArenaManagerTests : GameTest, IDisposable
 {
     readonly StubServer _server = new();
+
+    /// <summary>No answer of this test's server may reach the next test.</summary>
+    void IDisposable.Dispose()
+    {
+        Host.Step(10);
+        _server.Dispose();
+        Dispose();
+    }
 
     public ArenaManagerTests()
     {

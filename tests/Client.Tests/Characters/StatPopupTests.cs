@@ -7,12 +7,20 @@ using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Characters;
 
-public sealed class StatPopupTests : GameTest
+public sealed class StatPopupTests : GameTest, IDisposable
 {
     const ulong Heroine = 1;
     const ulong Sword = 100;
     readonly StubServer _server = new();
     bool _refuseMount;
+
+    /// <summary>No answer of this test's server may reach the next test.</summary>
+    void IDisposable.Dispose()
+    {
+        Host.Step(10);
+        _server.Dispose();
+        Dispose();
+    }
 
     public StatPopupTests()
     {

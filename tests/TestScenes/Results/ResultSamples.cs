@@ -32,6 +32,8 @@ public sealed class ResultSamples : GameArea
                 Grid(
                     2,
                     Opener("Rewards 1-1", () => Win(10101, ShowRewards)),
+                    Opener("Win 1-1", () => Win(10101, BattleClearScene.Show)),
+                    Opener("Win 1-2", () => Win(10102, BattleClearScene.Show)),
                     Opener("Received item", () => RewardItemPopupScene.Show(1010, 3)),
                     Opener(
                         "Reward list",
@@ -68,6 +70,15 @@ public sealed class ResultSamples : GameArea
             var deck = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0);
             BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
             (BattleFormationScene.StageId, InGameController.StageId) = (stageId, stageId);
+            var before = Networker.Data.Find(DataKeys.Characters).Where(c => deck.CharIds.Contains(c.CharId)).ToList();
+            BattleClearScene.AddPlayDeckCharacterIds(deck.CharIds);
+            BattleClearScene.UpdateBeforeInfos(
+                3,
+                Networker.Data.Find(DataKeys.UserLevel),
+                Networker.Data.Find(DataKeys.UserExp),
+                0,
+                before
+            );
             SimpleLoading.Show();
             Networker.Do.BeginBattle(
                 stageId,

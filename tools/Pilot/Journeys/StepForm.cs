@@ -35,12 +35,27 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("server stop", (player, _) => player.Session.Server.Stop()),
         new("server start", (player, _) => player.Session.Server.Start()),
         new("server fail N", (player, words) => player.Session.Server.FailNext((int)words[0].Number)),
+        new(
+            "server fail N TEXT",
+            (player, words) => player.Session.Server.FailNext((int)words[0].Number, words[1].Text)
+        ),
+        new("server maintenance on", (player, _) => player.Session.Server.UnderMaintenance = true),
+        new("server maintenance off", (player, _) => player.Session.Server.UnderMaintenance = false),
+        new("server version NAME", (player, words) => player.Session.Server.SetVersionVerdict(words[0].Text)),
+        new("expect fetched N", (player, words) => ExpectFetched(player, (int)words[0].Number)),
         new("clock HOURS", (_, words) => Clock.CalendarOffset += TimeSpan.FromHours(words[0].Number)),
         // The player reads these before it starts the game.
         new(Edition, (_, _) => { }),
         new(ExpectError, (_, _) => { }),
         new(Restart, (_, _) => { }),
     ];
+
+    static void ExpectFetched(Player player, int count)
+    {
+        var served = player.Session.Server.ContentFilesServed;
+        if (served != count)
+            throw new JourneyException($"{served} content files were fetched since the server started, not {count}.");
+    }
 
     /// <summary>The words that fill the blanks, or null when the line is not of this form.</summary>
     public Word[]? Match(Word[] words)

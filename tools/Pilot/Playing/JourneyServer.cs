@@ -47,6 +47,26 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
 
     public void FailNext(int count) => Running.FailNext(count, path: "", status: 500);
 
+    /// <summary>The same for requests whose path holds the part, a file of the content included.</summary>
+    public void FailNext(int count, string path) => Running.FailNext(count, path, status: 500);
+
+    public bool UnderMaintenance
+    {
+        set => Running.UnderMaintenance = value;
+    }
+
+    public void SetVersionVerdict(string verdict) =>
+        Running.VersionVerdict = verdict switch
+        {
+            "latest" => protocols.VersionState.Latest,
+            "optional" => protocols.VersionState.UpdateExist,
+            "required" => protocols.VersionState.UpdateRequired,
+            _ => throw new JourneyException("The versions are latest, optional and required."),
+        };
+
+    /// <summary>Since this server started: bundles, tables and movies, without the lists and the manifest.</summary>
+    public int ContentFilesServed => Running.ContentFilesServed;
+
     public PreparedAccount Prepare(string kind) =>
         PreparedAccount.Kinds.Contains(kind)
             ? Running.Prepare(kind)

@@ -1,18 +1,17 @@
+using QuillaneGames.DataSet;
+
 namespace Quillane.Client.Battle;
 
-/// <summary>One hit on one unit. Amounts are worked out from the present state each time they are read.</summary>
-public class Damage
+/// <summary>
+/// One hit on one victim. It stores no number: every amount is computed from the present state of striker, victim,
+/// skill and status effects each time it is read.
+/// </summary>
+public class Damage(IActor? striker, IActor victim, DamageBlock? damageBlock)
 {
-    DamageBlock? m_DamageBlock;
-    public IActor? Striker;
-    public IActor Victim;
+    DamageBlock? m_DamageBlock = damageBlock;
 
-    public Damage(IActor? striker, IActor victim, DamageBlock? damageBlock)
-    {
-        Striker = striker;
-        Victim = victim;
-        m_DamageBlock = damageBlock;
-    }
+    public readonly IActor? Striker = striker;
+    public readonly IActor Victim = victim;
 
     public DamageBlock? DamageBlock
     {
@@ -20,6 +19,14 @@ public class Damage
         set => m_DamageBlock = value;
     }
 
-    /// <summary>The hit-point damage.</summary>
+    /// <summary>The hit points the victim loses.</summary>
     public virtual int Total => 0;
+
+    protected bool IsInvincible => Victim.AbnormalPoint.HasAbnormalOfType(AbnormalType.Invincibility, true);
+
+    /// <summary>The number taken as a reaction as it is, without a range check.</summary>
+    public static DamageMotionType Convert(int motionType) => (DamageMotionType)motionType;
+
+    /// <exception cref="ArgumentException">The name is no reaction.</exception>
+    public static DamageMotionType Convert(string motionType) => Enum.Parse<DamageMotionType>(motionType);
 }

@@ -1,77 +1,72 @@
+using Quillane.Tables.Formulas;
+
 namespace Quillane.Client.Battle;
 
-/// <summary>A heroine's hit: skill damage split into normal, property and extra parts.</summary>
-public class ZedazarDamage : SkillCharacterDamage
+/// <summary>A heroine's hit: skill damage in a normal, an element and a broken-costume part, and costume damage.</summary>
+public class ZedazarDamage(IActor? striker, IActor victim, DamageBlock? damageBlock)
+    : SkillCharacterDamage(striker, victim, damageBlock)
 {
-    public ZedazarDamage(IActor? striker, IActor victim, DamageBlock? damageBlock)
-        : base(striker, victim, damageBlock) { }
+    public override int Total => IsInvincible ? 0 : NormalDamage + ExtraDamage + PropertyDamage;
 
-    public virtual int NormalDamage => SkillTotal();
+    public virtual int NormalDamage => IsInvincible ? 0 : base.Total;
 
-    /// <summary>Positive with the striker's property advantage, negative with its disadvantage.</summary>
+    /// <summary>Positive with the element advantage, negative with the disadvantage.</summary>
     public virtual int PropertyDamage
     {
         get
         {
-            int normal = NormalDamage;
-            int amount = normal;
-            if (Defines.UsePropertyDamage && Striker is Zedazar striker && Victim is Zedazar victim)
-            {
-                if (striker.IsHigherProperty(victim))
-                    amount = ActiveSkillExtensions.Scale(Defines.HighPropertyDamageRate, amount);
-                if (striker.IsLowerProperty(victim))
-                    amount = ActiveSkillExtensions.Scale(Defines.LowerPropertyDamageRate, amount);
-            }
-            return amount - normal;
+            if (IsInvincible)
+                return 0;
+            var normal = NormalDamage;
+            var amount = normal;
+            if (Defines.UsePropertyDamage && Striker is IZedazar striker && Victim is IZedazar victim)
+                amount = DamageFormula.Property(
+                    amount,
+                    striker.IsHigherProperty(victim),
+                    striker.IsLowerProperty(victim),
+                    Defines.HighPropertyDamageRate,
+                    Defines.LowerPropertyDamageRate
+                );
+            return amount - NormalDamage;
         }
     }
 
-    /// <summary>A broken, ragged costume takes more.</summary>
-    public virtual int ExtraDamage =>
-        Victim is Zedazar { Durability: <= 0, BrokenDurability: true, InRagged: true }
-            ? Math.Max(ActiveSkillExtensions.Scale(Defines.CostumeCrushDamageRate, NormalDamage + PropertyDamage), 1)
-            : 0;
-
-    public override int Total => NormalDamage + ExtraDamage + PropertyDamage;
-
-    /// <summary>
-    /// The skill's attack power against the victim's defence: AP² / (AP + DP), at least 1. A negative value counts as
-    /// 0, the sum is formed in 64 bits, and a divisor of 0 gives a quotient of 0.
-    /// </summary>
-    int SkillTotal()
+    /// <summary>What a hit on a broken costume that has been shown torn adds.</summary>
+    public virtual int ExtraDamage
     {
-        int amount = 0;
-        if (
-            Striker
-                is ISkillCharacter
-                {
-                    CurrentSkill: { SkillType: eSkillType.NormalSkill or eSkillType.ActiveSkill } skill
-                } striker
-            && DataStorage.Find<SkillData>(skill.Id) is { ID: > 0 } row
-            && Victim is ICharacter victim
-        )
-            amount = Formula(row.AttackPower(striker, victim), victim.Dp);
-        amount = Critical(Math.Max(amount, 1));
-        if (DamageBlock is { } block)
-            amount = ActiveSkillExtensions.Scale(block.DamageRate, amount);
-        return Math.Max(amount, 1);
+        get
+        {
+            if (Victim is not IZedazar { Durability: <= 0, BrokenDurability: true, InRagged: true } || IsInvincible)
+                return 0;
+            return Math.Max(DamageFormula.Scale(NormalDamage + PropertyDamage, Defines.CostumeCrushDamageRate), 1);
+        }
     }
 
-    public static int Formula(int attack, int defence)
+    /// <summary>The costume damage, never critical.</summary>
+    public virtual int RavageDamage
     {
-        long ap = Math.Max(attack, 0);
-        long dp = Math.Max(defence, 0);
-        long divisor = ap + dp;
-        long quotient = divisor == 0 ? 0 : ap * ap / divisor;
-        return (int)Math.Min(quotient, int.MaxValue);
-    }
-
-    int Critical(int amount)
-    {
-        if (!Defines.UseCriticalDamage || !CriticalBlast || Striker is not ICharacter striker)
-            return amount;
-        int critical = ActiveSkillExtensions.Scale(striker.CriticalRate, amount);
-        Debug.LogFormat("Added Damage from critical. [{0}]", critical);
-        return critical;
+        get
+        {
+            if (
+                DamagingSkillRow() is not { } row
+                || Striker is not IZedazar striker
+                || Victim is not IZedazar victim
+                || IsInvincible
+            )
+                return 0;
+            var power = row.CostumeCrushAttackPower(striker, victim);
+            var ravage = DamageFormula.Quotient(EffectiveAttack(power, victim), victim.CostumeDp);
+            if (DamageBlock is { } block)
+                ravage = block.CalculateDamage(ravage);
+            if (Defines.UsePropertyDamage)
+                ravage = DamageFormula.Property(
+                    ravage,
+                    striker.IsHigherProperty(victim),
+                    striker.IsLowerProperty(victim),
+                    Defines.HighPropertyDamageRate,
+                    Defines.LowerPropertyDamageRate
+                );
+            return Math.Max(ravage, 1);
+        }
     }
 }

@@ -81,7 +81,7 @@ public partial class InGameController
     public virtual void DisplayGameResult()
     {
         if (IsClear)
-            BeforeInfos = TakeBeforeInfos(TakeClearScore());
+            HandOverBeforeInfos(TakeBeforeInfos(TakeClearScore()));
         SendEndBattle();
         var record = m_BattleInformation;
         string dashes = new('-', 129);
@@ -99,7 +99,7 @@ public partial class InGameController
     public void DisplayStoryResult()
     {
         IsClear = true;
-        BeforeInfos = TakeBeforeInfos(3);
+        HandOverBeforeInfos(TakeBeforeInfos(3));
         SendEndBattle();
     }
 
@@ -149,6 +149,19 @@ public partial class InGameController
             eBattleFormationSceneType.AbyssMode => (new AbyssEnd(this).Send, Defeat),
             _ => (null, null),
         };
+    }
+
+    /// <summary>The victory screen counts up from this state, and the local stage record takes the win.</summary>
+    static void HandOverBeforeInfos(BattleBeforeInfos infos)
+    {
+        BeforeInfos = infos;
+        BattleClearScene.UpdateBeforeInfos(
+            infos.ClearScore,
+            infos.BeforeLevel,
+            infos.BeforeExp,
+            infos.LeaderId,
+            infos.BeforeCharacterInfos
+        );
     }
 
     static BattleBeforeInfos TakeBeforeInfos(int stars)

@@ -6,4 +6,15 @@ public interface IBattleDamageText
     /// <summary>While true the numbers follow the unit's body, else they stay over its place.</summary>
     bool LinkPlayer { get; set; }
     void Display(int value, bool isCritical);
+    int Heal { set; }
+    int Damage { set; }
+
+    /// <summary>Costume damage, negative, or costume repair, positive.</summary>
+    int Ravage { set; }
+    int ExtraDamage { set; }
+    int PropertyDamage { set; }
+    int Critical { set; }
+
+    /// <summary>A status text: an effect's name with its icon.</summary>
+    void ShowAbnormalText(string name, string iconName);
 }

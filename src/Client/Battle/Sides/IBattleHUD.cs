@@ -4,8 +4,27 @@ namespace Quillane.Client.Battle;
 public interface IBattleHUD
 {
     Zedazar? Zedazar { get; set; }
-    int HpValue { set; }
-    int DurabilityValue { set; }
+
+    /// <summary>The hit-point bar, a ratio from 0 to 1.</summary>
+    float HpValue { set; }
+
+    /// <summary>The shield bar, a ratio from 0 to 1; 0 without a shield.</summary>
+    float ShieldValue { set; }
+
+    /// <summary>The costume bar, a ratio from 0 to 1.</summary>
+    float DurabilityValue { set; }
     void Show();
     void Hide();
+
+    /// <summary>A new status icon with the effect's id, sprite and turns left, or null.</summary>
+    HUDIcon? CreateHUDIcon(int id, string name, int cooltime);
+
+    /// <summary>Takes an icon out of the grid; the caller destroys its object.</summary>
+    void DestroyHUDIcon(HUDIcon icon);
+
+    /// <summary>Queues a display until the aging pass has run.</summary>
+    void CachingActions(Action func);
+
+    /// <summary>Plays the queued displays one after another.</summary>
+    void PlayCachedActions();
 }

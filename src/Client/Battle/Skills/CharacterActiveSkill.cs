@@ -2,7 +2,7 @@ using Quillane.Client.BattleUI;
 
 namespace Quillane.Client.Battle;
 
-/// <summary>The base of every castable heroine skill, with its cinematic-scene hooks.</summary>
+/// <summary>The base of every castable heroine skill: a turn limit, the cast's hooks and its cinematic scene.</summary>
 public abstract class CharacterActiveSkill : BreakTurnSkill, IActiveSkill
 {
     protected int m_Id;
@@ -37,6 +37,9 @@ public abstract class CharacterActiveSkill : BreakTurnSkill, IActiveSkill
         set => m_SkillCharacter = value;
     }
 
+    /// <summary>The unit that holds the skill.</summary>
+    public SkillCharacter? Owner => m_SkillCharacter;
+
     public IDramaticScreen? DramaticScreen
     {
         get => m_DramaticScreen;
@@ -50,6 +53,7 @@ public abstract class CharacterActiveSkill : BreakTurnSkill, IActiveSkill
     }
 
     public string CinematicScreenName => m_CinematicScreenName;
+
     public ITargetFinder? TargetFinder => m_TargetFinder;
 
     public virtual IPlayer[]? FindTargets(PlayerGroup offense, PlayerGroup defense) => null;
@@ -60,13 +64,13 @@ public abstract class CharacterActiveSkill : BreakTurnSkill, IActiveSkill
 
     public virtual void Action(ICharacter victim) { }
 
-    /// <summary>Only an ally's skill loads its cinematic scene; the scene registers itself with the skill.</summary>
-    public void PlayCinematicScreen(string sceneName)
+    /// <summary>Only the player's side plays cinematic scenes; the scene registers itself with this skill.</summary>
+    public void PlayCinematicScreen(string SceneName)
     {
-        if (m_SkillCharacter is not { TeamId: Team.Ally } || !Defines.UseCinematicScreen)
+        if (m_SkillCharacter is not { TeamId: Team.Ally } owner || !Defines.UseCinematicScreen)
             return;
-        m_CinematicScreenName = sceneName;
-        SceneDirector.Load(sceneName, LoadMode.Additive);
+        m_CinematicScreenName = SceneName;
+        SceneLoader.LoadLevelAdditive(SceneName, owner, null);
     }
 
     public void StopCinematicScreen()

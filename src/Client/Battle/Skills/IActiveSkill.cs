@@ -15,6 +15,10 @@ public interface IActiveSkill : ISkill
 
     void PlayCinematicScreen(string sceneName);
     void StopCinematicScreen();
+
+    /// <summary>The owner's turn begins.</summary>
     void Start();
+
+    /// <summary>The owner's turn ends.</summary>
     void Finish();
 }

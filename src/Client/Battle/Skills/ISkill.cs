@@ -6,6 +6,8 @@ public interface ISkill
     int Id { get; set; }
     eSkillType SkillType { get; set; }
     bool SkillEnabled { get; set; }
+
+    /// <summary>The owner, set by the cabinet once the skill is built.</summary>
     SkillCharacter Character { set; }
 
     /// <summary>Applies the skill to one victim, once per hit.</summary>

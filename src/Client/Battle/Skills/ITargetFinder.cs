@@ -1,6 +1,6 @@
 namespace Quillane.Client.Battle;
 
-/// <summary>Chooses which units of the opposing side an active skill hits.</summary>
+/// <summary>Chooses which units of the opposing side a heroine's active skill hits.</summary>
 public interface ITargetFinder
 {
     IPlayer[] MakeRandomTargets(IPlayer attacker, int targetCount, PlayerGroup targetGroup, bool includeDeadPeople);

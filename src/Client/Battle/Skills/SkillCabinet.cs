@@ -26,7 +26,7 @@ public class SkillCabinet
     {
         set
         {
-            if (m_Owner.IsNotNull() && m_CurrentSkill is not null)
+            if (m_Owner.Exists() && m_CurrentSkill is CharacterActiveSkill)
                 m_Owner.Animator?.SetInteger("AttackType", value);
         }
     }

@@ -1,22 +1,14 @@
 namespace Quillane.Client.Battle;
 
-/// <summary>Makes a heroine class's skills; a class of the roster replaces the three builders with its own.</summary>
+/// <summary>
+/// Makes a heroine's skills. A heroine class with skills of its own puts its own builders in the three slots and
+/// makes its own normal skill.
+/// </summary>
 public class ZedazarSkillBuilder : SkillBuilder
 {
-    public SkillBuilder ActiveBuilder = new ZedazarActiveSkillBuilder();
-    public SkillBuilder SupportBuilder = new ZedazarActiveSkillBuilder();
-    public SkillBuilder PassiveBuilder = new ZedazarPassiveSkillBuilder();
+    public ZedazarActiveSkillBuilder ActiveBuilder = new();
+    public ZedazarActiveSkillBuilder SupportBuilder = new();
+    public ZedazarPassiveSkillBuilder PassiveBuilder = new();
 
-    /// <summary>The normal skill, for any id.</summary>
-    public override ISkill? Build(int skillId) => new ZedazarActiveSkill(skillId);
-}
-
-public class ZedazarActiveSkillBuilder : SkillBuilder
-{
-    public override ISkill? Build(int skillId) => new ZedazarActiveSkill(skillId);
-}
-
-public class ZedazarPassiveSkillBuilder : SkillBuilder
-{
     public override ISkill? Build(int skillId) => new ZedazarActiveSkill(skillId);
 }

@@ -1,12 +1,18 @@
 namespace Quillane.Client.Battle;
 
-/// <summary>A heroine's skills: the normal skill, an A-type and a B-type active or support skill, and passives.</summary>
+/// <summary>
+/// A heroine's skills: the normal attack, two slots for active or support skills, and passives. It also chooses a
+/// skill by itself for enemies and for auto play, by a fixed preference and without a random draw.
+/// </summary>
 public class ZedazarSkillCabinet : SkillCabinet
 {
     ISkill? m_NormalSkill;
     ISkill? m_ATypeActive;
     ISkill? m_BTypeActive;
     List<ISkill> m_Passives = [];
+
+    // A ratio must be below this to count as hurt or worn; exactly 0.8 does not.
+    const float WornRatio = 0.8f;
 
     public ISkill? NormalSkill
     {
@@ -44,9 +50,20 @@ public class ZedazarSkillCabinet : SkillCabinet
         }
     }
 
+    /// <summary>The A slot when it is free, else the B slot, replacing what was there.</summary>
     public void AppendActiveSkill(ISkill skill, bool enable) => AppendSlot(skill, eSkillType.ActiveSkill, enable);
 
     public void AppendSupportSkill(ISkill skill, bool enable) => AppendSlot(skill, eSkillType.SupportSkill, enable);
+
+    void AppendSlot(ISkill skill, eSkillType type, bool enable)
+    {
+        skill.SkillType = type;
+        skill.SkillEnabled = enable;
+        if (m_ATypeActive is null)
+            m_ATypeActive = skill;
+        else
+            m_BTypeActive = skill;
+    }
 
     public void AppendPassiveSkill(ISkill skill, bool enable)
     {
@@ -64,7 +81,7 @@ public class ZedazarSkillCabinet : SkillCabinet
         base.Init(character);
     }
 
-    /// <summary>The A- and B-type skills start the battle on their turn limit.</summary>
+    /// <summary>So that the active skills start the battle resting.</summary>
     public void UseSkillCoolTime()
     {
         if (!Defines.UseAlreadySkillCoolTime)
@@ -73,16 +90,24 @@ public class ZedazarSkillCabinet : SkillCabinet
         (m_BTypeActive as ITimeChainSkill)?.Use();
     }
 
-    /// <summary>The choice of enemies and auto play: the A-type skill when usable, else the B-type, else the normal one.</summary>
+    /// <summary>The A skill when it may be used, else the B skill, else the normal attack.</summary>
     public virtual void ApplyRandomSkill()
     {
-        if (IsUsable(m_ATypeActive))
-            CurrentSkill = (IActiveSkill)m_ATypeActive!;
-        else if (IsUsable(m_BTypeActive))
-            CurrentSkill = (IActiveSkill)m_BTypeActive!;
+        if (Usable(m_ATypeActive) is { } a)
+            CurrentSkill = a;
+        else if (Usable(m_BTypeActive) is { } b)
+            CurrentSkill = b;
         else
             ApplyNormal();
     }
+
+    IActiveSkill? Usable(ISkill? skill) =>
+        skill is IActiveSkill { SkillEnabled: true } active
+        && m_Owner?.AbnormalPoint.HasAbnormalOfType(AbnormalType.Silence, true) != true
+        && skill is not ITimeChainSkill { OnHold: true }
+        && IsPossibleSkill(skill)
+            ? active
+            : null;
 
     public bool IsPossibleSkill(ISkill skill) =>
         skill.SkillType switch
@@ -92,57 +117,49 @@ public class ZedazarSkillCabinet : SkillCabinet
             _ => true,
         };
 
-    /// <summary>An active skill is kept back against a lone survivor of a wave that is not the last.</summary>
+    PlayerGroup? OwnSide =>
+        BattleExecutor.CurrentField is { } battleField && m_Owner is { } owner
+            ? owner.IsBlueTeam
+                ? battleField.AllyGroup
+                : battleField.EnemyGroup
+            : null;
+
+    PlayerGroup? OpposingSide =>
+        BattleExecutor.CurrentField is { } battleField && m_Owner is { } owner
+            ? owner.IsBlueTeam
+                ? battleField.EnemyGroup
+                : battleField.AllyGroup
+            : null;
+
+    /// <summary>Held back against a lone survivor of a wave that is not the last.</summary>
     public bool IsPossibleActiveSkill(ISkill skill)
     {
-        if (BattleExecutor.CurrentField is not { } field || m_Owner is null)
+        if (OpposingSide is not { } opponents)
             return false;
-        var opposing = m_Owner.TeamId == Team.Ally ? field.EnemyGroup : field.AllyGroup;
-        int alive = opposing.StillAlive;
-        return alive > 1 || (alive == 1 && field.InGameController.IsLastField);
+        var alive = opponents.StillAlive;
+        return alive > 1 || alive == 1 && BattleExecutor.InGameController?.IsLastField == true;
     }
 
-    /// <summary>Whether the support skill's condition holds on the owner's own side.</summary>
     public bool IsPossibleActiveSubSkill(ISkill skill)
     {
-        if (DataStorage.Find<SkillData>(skill.Id) is not { ID: > 0 } row || m_Owner is not Zedazar owner)
+        if (skill.Id.FindSkillData() is not { } row)
             return false;
-        if (BattleExecutor.CurrentField is not { } field)
-            return false;
-        var own = owner.TeamId == Team.Ally ? field.AllyGroup : field.EnemyGroup;
-        var heroines = own.AliveZedazars.OfType<Zedazar>();
-        const float Threshold = 0.8f;
+        var side = OwnSide;
+        var heroines = side?.AliveZedazars.OfType<IZedazar>() ?? [];
         return row.ConditionAI switch
         {
             1 => IsPossibleActiveSkill(skill),
-            2 => (float)owner.Hp / owner.MaxHp < Threshold,
-            3 => heroines.Any(heroine => (float)heroine.Hp / heroine.MaxHp < Threshold),
-            4 => own.DeadPeople >= 1,
-            5 => heroines.Any(heroine => heroine.AbnormalPoint.HasDebufAbnormal),
-            6 => WornDown(owner),
-            7 => heroines.Any(WornDown),
+            2 => m_Owner is { } owner && (float)owner.Hp / owner.MaxHp < WornRatio,
+            3 => heroines.Any(unit => unit.HpRatio < WornRatio),
+            4 => side?.DeadPeople >= 1,
+            5 => heroines.Any(unit => unit.AbnormalPoint.HasDebufAbnormal),
+            6 => m_Owner is IZedazar self && IsWorn(self),
+            7 => heroines.Any(IsWorn),
             _ => true,
         };
-
-        static bool WornDown(Zedazar heroine) =>
-            heroine.HasCostume
-            && !heroine.BrokenDurability
-            && (float)heroine.Durability / heroine.MaxDurability < Threshold;
     }
 
-    bool IsUsable(ISkill? skill) =>
-        skill is IActiveSkill { SkillEnabled: true }
-        && m_Owner?.AbnormalPoint.HasAbnormalOfType(AbnormalType.Silence, true) != true
-        && skill is not ITimeChainSkill { OnHold: true }
-        && IsPossibleSkill(skill);
-
-    void AppendSlot(ISkill skill, eSkillType type, bool enable)
-    {
-        skill.SkillType = type;
-        skill.SkillEnabled = enable;
-        if (m_ATypeActive is null)
-            m_ATypeActive = skill;
-        else
-            m_BTypeActive = skill;
-    }
+    static bool IsWorn(IZedazar unit) =>
+        unit is { HasCostume: true, BrokenDurability: false }
+        && (float)unit.Durability / unit.MaxDurability < WornRatio;
 }

@@ -1,6 +1,6 @@
 namespace Quillane.Client.Battle;
 
-/// <summary>Builds a heroine's cabinet from the skills the server sent, or else from her row.</summary>
+/// <summary>Makes a heroine's cabinet from the skills the server sent for her, or else from her row.</summary>
 public class ZedazarSkillCabinetBuilder : SkillCabinetBuilder
 {
     ZedazarSkillBuilder? m_SkillBuilder;
@@ -9,21 +9,19 @@ public class ZedazarSkillCabinetBuilder : SkillCabinetBuilder
     {
         m_SkillBuilder = character.TakeSkillBuilder() as ZedazarSkillBuilder;
         var cabinet = new ZedazarSkillCabinet();
-        if (character is Zedazar { SkillInfos: { } infos })
+        if ((character as Zedazar)?.SkillInfos is { } infos)
         {
             foreach (var info in infos)
-            {
                 if (info is not null)
                     AppendSkill(cabinet, (int)info.SkillType, info.DatasetId, info.Enable);
-            }
-        }
-        else if (character.Id.FindCharacterData() is not { ID: > 0 } row)
-        {
-            Debug.LogErrorFormat("not found Zedazar ID[{0}]", character.Id);
-            return null;
         }
         else
         {
+            if (character.Id.FindCharacterData() is not { ID: > 0 } row)
+            {
+                Debug.LogErrorFormat("not found Zedazar ID[{0}]", character.Id);
+                return null;
+            }
             AppendSkill(cabinet, (int)eSkillType.NormalSkill, row.BasicAttack, true);
             AppendSkill(cabinet, row.Skill1Type, row.Skill1ID, true);
             AppendSkill(cabinet, row.Skill2Type, row.Skill2ID, true);
@@ -64,11 +62,11 @@ public class ZedazarSkillCabinetBuilder : SkillCabinetBuilder
     }
 
     public ISkill? BuildTypeToSkill(eSkillType type, int skillId) =>
-        skillId <= 0 || m_SkillBuilder is null
+        skillId <= 0
             ? null
             : type switch
             {
-                eSkillType.NormalSkill => m_SkillBuilder.Build(skillId),
+                eSkillType.NormalSkill => m_SkillBuilder?.Build(skillId),
                 eSkillType.ActiveSkill => BuildActiveSkill(skillId),
                 eSkillType.SupportSkill => BuildSupportSkill(skillId),
                 eSkillType.PassiveSkill => BuildPassiveSkill(skillId),

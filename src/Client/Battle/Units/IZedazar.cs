@@ -30,4 +30,7 @@ public interface IZedazar : IPickPlayer, IHUDPlayer, IZedazarStatistics
     ILimiter? Partner { get; }
     bool IsHigherProperty(IZedazar zedazar);
     bool IsLowerProperty(IZedazar zedazar);
+
+    /// <summary>Costume damage of a heroine's hit, applied before its hit-point damage.</summary>
+    void Ravaged(ZedazarDamage damage);
 }

@@ -1,7 +1,7 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>The battle unit of every heroine and of every enemy that fights with skills.</summary>
-public class Zedazar : BattlePlayer, IZedazar
+public partial class Zedazar : BattlePlayer, IZedazar
 {
     static readonly ZedazarSkillBuilder m_ZedazarSkillBuilder = new();
     static readonly ZedazarSkillCabinetBuilder m_ZedazarSkillCabinetBuilder = new();
@@ -102,8 +102,6 @@ public class Zedazar : BattlePlayer, IZedazar
         set => m_DeBuffResist = value;
     }
 
-    public int Shield => m_Shield;
-
     public int Durability
     {
         get => m_Durability;
@@ -124,12 +122,6 @@ public class Zedazar : BattlePlayer, IZedazar
         set => m_BrokenDurability = value;
     }
 
-    public bool InRagged
-    {
-        get => m_InRagged;
-        set => m_InRagged = value;
-    }
-
     public bool HasCostume
     {
         get => m_HasCostume;
@@ -141,16 +133,6 @@ public class Zedazar : BattlePlayer, IZedazar
 
     /// <summary>The Limiter of the unit's side.</summary>
     public ILimiter? Partner => m_PlayerGroup?.Limiter;
-
-    public override int Hp
-    {
-        get => base.Hp;
-        set
-        {
-            base.Hp = value;
-            HpAction?.Invoke(m_Hp);
-        }
-    }
 
     /// <summary>The effect laid under the unit while it runs, given by the wave's layout.</summary>
     public SceneObject? GroundEffect
@@ -203,18 +185,6 @@ public class Zedazar : BattlePlayer, IZedazar
     public void HideHUD() => m_HUDDisplayer?.Hide();
 
     public override SkillBuilder TakeSkillBuilder() => m_ZedazarSkillBuilder;
-
-    public override Damage MakeDamage(IActor victim, DamageBlock? damageBlock) =>
-        new ZedazarDamage(this, victim, damageBlock);
-
-    /// <summary>The hit-point loss, with its number over the heroine.</summary>
-    public override void Damaged(Damage? damage)
-    {
-        base.Damaged(damage);
-        if (damage is not null)
-            m_DamageTextDisplayer?.Display(damage.Total, damage is CharacterDamage { CriticalBlast: true });
-        m_HUDDisplayer?.HpValue = m_Hp;
-    }
 
     /// <summary>The heroine cheers at the end of a won battle.</summary>
     public virtual void MakeVictory() => m_Animator?.SetTrigger("Victory");
@@ -273,6 +243,6 @@ public class Zedazar : BattlePlayer, IZedazar
     {
         base.ApplyDesignedData();
         m_Shield = 0;
-        m_BrokenDurability = m_InRagged = m_DamageIllustrated = false;
+        m_BrokenDurability = m_InRagged = m_DamageIllustrated = m_InSurvive = false;
     }
 }

@@ -1,19 +1,257 @@
+using System.Globalization;
+using Quillane.Client.Battle;
+using Quillane.Client.Stages;
+using Quillane.Client.Story;
+
 namespace Quillane.Client.BattleUI;
 
-/// <summary>The victory screen of the story-like modes.</summary>
-public partial class BattleClearScene : CommonScene
+/// <summary>
+/// The victory screen of the story-like modes: it counts the experience up, lights the stars, and walks the player
+/// through the level-up, the reward box, the acquisition list and the stage's closing dialogue to its buttons.
+/// </summary>
+public sealed partial class BattleClearScene : BattleClear
 {
     public const string SceneName = "BattleClear";
 
-    static readonly List<ulong> m_PlayDeckCharacterIds = [];
+    /// <summary>A story-button battle slides its panels in this much sooner, for it has no stars to wait for.</summary>
+    const float m_StoryTweenDelay = 3.0f;
 
-    /// <summary>The unique ids of the deck that played the battle, in slot order, 0 for an empty slot.</summary>
-    public static IReadOnlyList<ulong> PlayDeckCharacterIds => m_PlayDeckCharacterIds;
+    static int m_ClearScore = -1;
+    static int m_UserBeforeLevel = -1;
+    static int m_UserBeforeExp = -1;
+    static uint m_LeaderCharacterId;
+    static List<CharacterPacket>? m_BeforeCharaterInfos = [];
 
-    /// <summary>Remembers the deck that the next battle is played with.</summary>
-    public static void AddPlayDeckCharacterIds(IEnumerable<ulong> characterIds)
+    public static BattleClearScene? Instance { get; private set; }
+
+    /// <summary>The deck that entered the battle, by unique id; the result shows its cards in this order's deck.</summary>
+    public static List<ulong> PlayDeckCharacterIds { get; } = [];
+
+    public bool IsDonePlayIncreaseLevel { get; private set; }
+
+    readonly List<CharacterPacket> m_AfterCharacters = [];
+
+    public override string AdditiveName => SceneName;
+
+    public static void AddPlayDeckCharacterIds(IEnumerable<ulong> uids)
     {
-        m_PlayDeckCharacterIds.Clear();
-        m_PlayDeckCharacterIds.AddRange(characterIds);
+        PlayDeckCharacterIds.Clear();
+        PlayDeckCharacterIds.AddRange(uids);
+    }
+
+    /// <summary>The player before the battle, and the local stage record brought up to the win.</summary>
+    public static void UpdateBeforeInfos(
+        int clearScore,
+        int beforeLevel,
+        int beforeExp,
+        uint leaderId,
+        List<CharacterPacket> beforeCharacterInfos
+    )
+    {
+        (m_ClearScore, m_UserBeforeLevel, m_UserBeforeExp) = (clearScore, beforeLevel, beforeExp);
+        (m_BeforeCharaterInfos, m_LeaderCharacterId) = (beforeCharacterInfos, leaderId);
+        var data = Networker.Data;
+        switch (BattleFormationScene.SceneType)
+        {
+            case eBattleFormationSceneType.MainStory:
+                if (
+                    data.FindOrEmpty(DataKeys.Stages).FirstOrDefault(s => s.DatasetId == InGameController.StageId) is
+                    { } stage
+                )
+                {
+                    stage.MinPoint = Math.Min(stage.MinPoint, clearScore);
+                    stage.MaxPoint = Math.Max(stage.MaxPoint, clearScore);
+                    stage.WinCount++;
+                }
+                break;
+            case eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode:
+                if (data.HasEntry(DataKeys.BonusStageInfo))
+                {
+                    var bonus = data.Find(DataKeys.BonusStageInfo);
+                    bonus.ClearBonusStageIds = [.. bonus.ClearBonusStageIds, InGameController.StageId];
+                    data.Store(DataKeys.BonusStageInfo, bonus);
+                }
+                break;
+            case eBattleFormationSceneType.EventMode:
+                if (data.HasEntry(DataKeys.EventStageInfo))
+                {
+                    var events = data.Find(DataKeys.EventStageInfo);
+                    events.ClearEventStageIds = [.. events.ClearEventStageIds, InGameController.StageId];
+                    data.Store(DataKeys.EventStageInfo, events);
+                }
+                break;
+        }
+    }
+
+    public static void Show() => Show(SceneName);
+
+    public static void Hide() => Hide(SceneName);
+
+    public override void ApplyBattleClearInfos()
+    {
+        m_NextUserLevel.UpdateInfos(m_UserBeforeLevel, m_UserBeforeExp);
+        m_CharacterInformation.ApplyInfos();
+        UpdateCharacterCards();
+        if (InGameController.IsStory)
+            ClearStar.SetTrigger("storyPlay");
+        else
+        {
+            ClearStar.SetInteger("StartStar", m_ClearScore);
+            ClearStar.SetBool("isPlay", true);
+        }
+    }
+
+    /// <summary>The tap area under the buttons: both count-ups jump to their end.</summary>
+    public void OnSkip()
+    {
+        if (m_NextUserLevel.SkipIncreaseLevel() && m_CharacterCardManager.SkipIncreaseLevel())
+            m_SkipCollider.Deactivate();
+    }
+
+    public void OnShowRewardBox()
+    {
+        m_ShowRewardBox.Deactivate();
+        ShowRewardBox();
+    }
+
+    public void OnCloseLevelUpScene()
+    {
+        Debug.Log("OnCloseLevelUpScene");
+        ShowRewardBox();
+    }
+
+    public override void EnableButtonsNext()
+    {
+        base.EnableButtonsNext();
+        m_OnButtonsShown = () =>
+        {
+            if (Defines.UseRepeatBattle)
+                OnClickLeft();
+        };
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Instance = this;
+        if (!InGameController.IsStory)
+            return;
+        try
+        {
+            foreach (var tween in m_PanelTweens)
+                tween.Delay -= m_StoryTweenDelay;
+        }
+        catch (Exception error)
+        {
+            Debug.LogWarningFormat("exception. [{0}]", error.Message);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        AcquisitionPopupScene.OnClickOK = OnCloseRewardScene;
+        IsDonePlayIncreaseLevel = false;
+        DisplayButton();
+        DisplayStageInfo();
+        if (Defines.UseRepeatBattle)
+        {
+            Defines.RepeatBattleResultInfo.BattleWin++;
+            Defines.RepeatBattleResultInfo.RewardPackets.AddRange(Networker.Data.FindOrEmpty(DataKeys.Rewards));
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsDonePlayIncreaseLevel || !CheckIncreaseLevelDone())
+            return;
+        IsDonePlayIncreaseLevel = true;
+        if (m_NextUserLevel.IsLevelUp)
+        {
+            UserLevelUpPopupScene.CloseAction = () => DelayAction(0.5f, EnableRewardBoxMessage);
+            UserLevelUpPopupScene.Show(UserLevelUpPopupScene.DefaultSceneName, m_UserBeforeLevel);
+        }
+        else
+            DelayAction(0.5f, EnableRewardBoxMessage);
+    }
+
+    protected override void OnCombinedDestroy()
+    {
+        (m_UserBeforeLevel, m_UserBeforeExp, m_ClearScore) = (-1, -1, -1);
+        (m_LeaderCharacterId, m_BeforeCharaterInfos) = (0, null);
+        base.OnCombinedDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    bool CheckIncreaseLevelDone() => m_NextUserLevel.IsDoneLevelIncrease && m_CharacterCardManager.IsDoneLevelIncrease;
+
+    void UpdateCharacterCards()
+    {
+        var before = m_BeforeCharaterInfos ?? [];
+        foreach (var cached in Networker.Data.FindOrEmpty(DataKeys.Characters))
+        foreach (var entry in before)
+            if (cached.CharId == entry.CharId)
+                m_AfterCharacters.Add(cached);
+        if (PlayDeckCharacterIds.Count > 0)
+            before.RemoveAll(entry => !PlayDeckCharacterIds.Contains(entry.CharId));
+        m_CharacterCardManager.UpdateCharacterCards(before, m_AfterCharacters, m_LeaderCharacterId);
+    }
+
+    void DisplayStageInfo()
+    {
+        if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
+            return;
+        if (EpisodeExtensions.FindEpisodeData(stage.EpisodeID) is { } episode)
+        {
+            m_StageInfo.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "Stage{0}-{1}",
+                episode.Number,
+                stage.Number
+            );
+            m_StageInfoName.Text = stage.Name.FindDescription();
+            return;
+        }
+        Debug.Log("this stage has no episode");
+        var title = BattleFormationScene.SceneType switch
+        {
+            eBattleFormationSceneType.BonusStory => "BonusMode",
+            eBattleFormationSceneType.StrategyMode => "StrategyMode",
+            eBattleFormationSceneType.EventMode => "EventMode",
+            eBattleFormationSceneType.AbyssMode => "ui_abyss_11".FindDescription(),
+            _ => null,
+        };
+        if (title is null)
+            return;
+        m_StageInfo.Text = title;
+        m_StageInfoName.Text = (
+            BattleFormationScene.SceneType == eBattleFormationSceneType.AbyssMode ? stage.StageName : stage.Name
+        ).FindDescription();
+    }
+
+    void EnableRewardBoxMessage()
+    {
+        m_ShowRewardBox.Activate();
+        if (!Defines.UseRepeatBattle)
+            return;
+        m_ShowRewardBox.Deactivate();
+        ShowRewardBox();
+    }
+
+    void ShowRewardBox() => RewardBoxPopupScene.Show(AcquisitionPopupScene.BoxSceneName, OnEndRewardBoxAniamtion);
+
+    void OnEndRewardBoxAniamtion() => AcquisitionPopupScene.Show();
+
+    void OnCloseRewardScene()
+    {
+        Debug.Log("OnCloseRewardScene");
+        if (InGameController.IsStory)
+        {
+            EnableButtons();
+            return;
+        }
+        BattleDialogScene.Show(BattleExecutor.InGameController?.EndGameDialogId ?? 0, EnableButtons, false);
     }
 }

@@ -8,5 +8,6 @@ public sealed class ResultsArea : GameArea
         Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.StorySceneName);
         Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.EventSceneName);
         Layouts.Register<AcquisitionPopupScene>(AcquisitionPopupScene.SceneName);
+        Layouts.Register<BattleClearScene>(BattleClearScene.SceneName);
     }
 }

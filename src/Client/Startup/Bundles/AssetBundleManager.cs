@@ -102,6 +102,10 @@ public sealed partial class AssetBundleManager : Script
             InsertAssetBundle(name, AssetBundle.Open(Path.Combine(folder, name)));
     }
 
+    /// <summary>The manifest's bundle of voices, which is offered apart; "voice" while no manifest names one.</summary>
+    public string VoiceBundle =>
+        AssetManifest?.Names.FirstOrDefault(name => name.Contains(VoiceBundleName)) ?? VoiceBundleName;
+
     public bool IsVariantsBundle(string bundleName) => AssetManifest?.NamesWithVariants.Contains(bundleName) ?? false;
 
     /// <summary>The same bundle in the current variant. A teen edition falls back on the normal variant inside its name.</summary>

@@ -7,12 +7,108 @@ public enum eCoverFlowSceneType
     Download,
 }
 
-/// <summary>The start screen.</summary>
+/// <summary>
+/// The start screen. Behind the heroine carousel it runs the way in: the terms, the edition's sign-in, a new player's
+/// soulmate, the content update, and then the title.
+/// </summary>
 public sealed partial class CoverFlowScene : CommonScene
 {
     public const string SceneName = "1.CoverFlow";
+    public const string PathLogo = "Image/GameLogo_";
+    public const string TitleSceneName = "2.Title";
+    public const string SoulmateIntroSceneName = "99.SoulmateIntro";
+    const string DownloadEndEventToken = "p8xv3r";
 
     public static eCoverFlowSceneType SceneType;
 
+    LoginController m_LoginController = null!;
+    CoverFlowDownloadController m_DownloadController = null!;
+    public AssetbundleDownloadController m_AssetbundleDownloadController = null!;
+    Label m_Copyright = null!;
+    Label m_VersionText = null!;
+    CoverWaiting m_Waiting = null!;
+    WidgetTween m_FadeOutTween = null!;
+    Picture[] m_GameLogos = [];
+
     public override bool UseNotice => false;
+
+    public static void LoadTitleScene() => SceneLoader.LoadLevel(TitleSceneName);
+
+    public static void LoadSoulmateIntroScene() => SceneLoader.LoadLevel(SoulmateIntroSceneName);
+
+    public void StartController()
+    {
+        switch (SceneType)
+        {
+            case eCoverFlowSceneType.Login:
+                m_LoginController.StartController(FinishedLoginProcess);
+                break;
+            case eCoverFlowSceneType.Download:
+                m_DownloadController.StartController(FinishedDownloadProcess);
+                break;
+        }
+    }
+
+    public void FinishedLoginProcess()
+    {
+        var isNewcomer =
+            Networker.Data.HasEntry(DataKeys.ProceedSoulmate) && Networker.Data.Find(DataKeys.ProceedSoulmate);
+        if (Defines.UseOldLoginProcess || !isNewcomer)
+        {
+            SceneType = eCoverFlowSceneType.Download;
+            m_DownloadController.StartController(FinishedDownloadProcess);
+            return;
+        }
+        m_FadeOutTween.Finished.Add(LoadSoulmateIntroScene);
+        PlayFadeOut();
+    }
+
+    public void FinishedDownloadProcess()
+    {
+        PluginManager.GetInstance.AdjustEvent(DownloadEndEventToken);
+        m_FadeOutTween.Finished.Add(LoadTitleScene);
+        PlayFadeOut();
+    }
+
+    public void PlayFadeOut()
+    {
+        if (m_Waiting.m_CheckValue > 0)
+            m_Waiting.CompleteDownload();
+        else
+            m_FadeOutTween.Restart();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ApplyUI();
+        Initialize();
+    }
+
+    void ApplyUI()
+    {
+        var logo = BuiltInResources.Load<Texture>($"{PathLogo}{Defines.CountryCode}");
+        foreach (var picture in m_GameLogos)
+            picture.Texture = logo;
+        m_Copyright.Text = SystemTableManager.Instance.FindSystemStringDescription("Copyright_brenlo");
+        m_VersionText.Text = $"Client Version : {Defines.ServerInfomations.Version}";
+    }
+
+    void Initialize()
+    {
+        m_FadeOutTween.Finished.Clear();
+        if (PrefsStore.GetInt("UserAgreements") != 0)
+            StartController();
+        else if (Defines.CountryCode == "jp")
+            ClausePopup.Show(() =>
+            {
+                PrefsStore.SetInt("UserAgreements", 1);
+                StartController();
+            });
+        else if (Defines.CountryCode == "tw")
+        {
+            PrefsStore.SetInt("UserAgreements", 1);
+            StartController();
+        }
+    }
 }

@@ -57,6 +57,10 @@ public class Limiter : Player, ILimiter
         m_VantorelEnergy / m_StepMaxVantorelEnergy >= Defines.VantorelMaxLevel
         && m_VantorelEnergy >= m_MaxVantorelEnergy;
 
+    /// <summary>Spends a use: one step for each level reached, and one more when the energy is full.</summary>
+    public void VantorelEnergySubtraction() =>
+        VantorelEnergy = m_VantorelEnergy - m_StepMaxVantorelEnergy * (EnergeLevel + (Enough ? 1 : 0));
+
     /// <summary>The index of the bar being filled: 0 below one step, 1 below two, 2 from then on.</summary>
     public int EnergeLevel
     {

@@ -1,0 +1,73 @@
+using Quillane.Client.Battle;
+using Quillane.Client.Modes;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.BattleUI;
+
+/// <summary>The base of the victory screens: the result music, the stars, and the bar of buttons that leads out.</summary>
+public abstract partial class BattleClear : AdditiveScene
+{
+    public string BGMSound = "music/victory";
+    public bool Looping;
+    protected Animator ClearStar = null!;
+    protected OffsetTween m_Buttons = null!;
+
+    public override string AdditiveName => "";
+
+    public override AdditiveHistory AdditiveHistory =>
+        new()
+        {
+            HistoryName = AdditiveName,
+            ObjectInstance = this,
+            OnEnableCamera = EnableCamera,
+            OnDisableCamera = DisableCamera,
+            OnEnableBackKeyBinding = EnableBackKeyBinding,
+            OnDisableBackKeyBinding = DisableBackKeyBinding,
+            CanOverlay = true,
+            IsScene = true,
+            IsComponent = false,
+        };
+
+    protected override bool CanOverlay => true;
+
+    public virtual void ApplyBattleClearInfos() { }
+
+    public virtual void OnMoveCharacter() => ResultNavigation.MoveCharacter();
+
+    public virtual void OnMoveEquipment() => ResultNavigation.MoveEquipment(victory: true);
+
+    public virtual void OnMoveHome() => ResultNavigation.MoveHome();
+
+    /// <summary>After the bar has appeared: a package offer after the last stage of an episode.</summary>
+    public virtual void EnableButtonsNext()
+    {
+        if (TutorialManager.Instance?.IsTutorial() == true)
+            return;
+        if (BattleFormationScene.SceneType != eBattleFormationSceneType.MainStory)
+            return;
+        if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
+            return;
+        if (stage.EpisodeID == stage.NextEpisodeID)
+            return;
+        if (DataStorage.FindSetting("use_package_popup") is { Value1: > 0 })
+            ResultScreens.ShowPackageOffer();
+    }
+
+    /// <summary>Shows the bar of buttons, unless a raid boss has appeared and takes the player away.</summary>
+    public void EnableButtons()
+    {
+        m_Buttons.Object.Activate();
+        m_Buttons.Enabled = true;
+        m_Buttons.PlayForward();
+        CompletePopupManager.DoComplete();
+        EnableButtonsNext();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Clock.Scale = 1.0f;
+        BGMPlayer.Play(BGMSnapType.Result, BGMSound, Looping, 0.1f);
+        ApplyBattleClearInfos();
+    }
+}

@@ -1,0 +1,171 @@
+namespace Quillane.Client.BattleUI;
+
+public sealed partial class BattleClearScene : ILayout
+{
+    /// <summary>The panels wait at least this long, while the stars are lit.</summary>
+    const float PanelDelay = 3.2f;
+
+    ResultCharacterCardManager m_CharacterCardManager = null!;
+    ResultNextLevel m_NextUserLevel = null!;
+    ResultCharacterInformation m_CharacterInformation = null!;
+    SceneObject m_SkipCollider = null!;
+    SceneObject m_ShowRewardBox = null!;
+    SceneObject m_TopButton = null!;
+    Label[] m_TopButtonTexts = [];
+    Label[] m_LeftButtonTexts = [];
+    Label[] m_RightButtonTexts = [];
+    Label m_StageInfo = null!;
+    Label m_StageInfoName = null!;
+    WidgetTween[] m_PanelTweens = [];
+    Action? m_OnButtonsShown;
+
+    public void Layout()
+    {
+        m_NextUserLevel = Build<ResultNextLevel>();
+        m_CharacterInformation = Build<ResultCharacterInformation>();
+        m_CharacterCardManager = Build<ResultCharacterCardManager>();
+        PopupRoot(
+            this,
+            out _,
+            Solid(Palette.Ground.WithAlpha(0.7f)).Cover(),
+            Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
+            Column(
+                    Space.Small,
+                    Headline("ui_victory"),
+                    ClearStars(),
+                    m_StageInfo = Heading().Tint(Palette.Accent),
+                    m_StageInfoName = Body()
+                )
+                .Anchor(Anchor.Top, 0, 96),
+            Column(
+                    Space.Medium,
+                    Panel(m_NextUserLevel, 0, m_NextUserLevel.PlayIncreaseLevel),
+                    Panel(m_CharacterInformation, 0.15f, null),
+                    Panel(m_CharacterCardManager, 0.3f, m_CharacterCardManager.PlayIncreaseLevel)
+                )
+                .Fill()
+                .Pad(Space.Margin, 0)
+                .Anchor(Anchor.Top, 0, 356),
+            TapArea("SkipArea", OnSkip).Cover().As(out m_SkipCollider),
+            Pressable(
+                    "RewardBoxPrompt",
+                    Column(
+                        Space.Small,
+                        Group(Glow(Palette.Gold, 220), Image("reward_box_body").Size(140).Bob(0, 8)).Size(160, 140),
+                        Heading("ui_reward_box_open").Tint(Palette.Gold).Outlined()
+                    ),
+                    OnShowRewardBox
+                )
+                .Anchor(Anchor.Bottom, 0, 150)
+                .As(out m_ShowRewardBox)
+                .Hidden(),
+            ButtonBar()
+        );
+        m_PanelTweens =
+        [
+            .. Object.GetAllInChildren<OffsetTween>(includeInactive: true).Where(t => t.Delay >= PanelDelay),
+        ];
+    }
+
+    T Panel<T>(T panel, float extraDelay, Action? appeared)
+        where T : Component => panel.Fill().SlideIn(720, 0, 0.35f, PanelDelay + extraDelay, appeared);
+
+    Widget ClearStars()
+    {
+        var stars = Repeat(3, i => Icon("ui_star", i == 1 ? 88 : 72).PopIn(0.3f, from: 1.8f).Named($"Star{i + 1}"));
+        var holder = New("ClearStar", new ClearStarAnimator());
+        (holder.StarOne, holder.StarTwo, holder.StarThree) = (stars[0].Object, stars[1].Object, stars[2].Object);
+        var story = Badge("ui_result_story", Palette.Accent).PopIn(0.3f).Named("StoryMark").Hidden();
+        holder.Holding(
+            Row(
+                    Space.Small,
+                    Repeat(
+                        3,
+                        i => Icon("ui_star_empty", i == 1 ? 88 : 72).Alpha(0.5f).Holding(stars[i].Pin(Anchor.Center))
+                    )
+                )
+                .Named("Stars"),
+            story.Pin(Anchor.Center)
+        );
+        ClearStar = holder.Object.Add(new Animator { Graph = StarGraph(story.Object.Name) });
+        return Widget.Of(holder.Object).Size(300, 96);
+    }
+
+    Widget ButtonBar()
+    {
+        Button top;
+        var bar = Column(
+                Space.Medium,
+                Row(
+                    Space.Small,
+                    MenuButton("CharacterButton", "menu_heroines", "ui_result_character", OnMoveCharacter, 64),
+                    MenuButton("EquipmentButton", "menu_equipment", "ui_result_equipment", OnMoveEquipment, 64),
+                    MenuButton("HomeButton", "glyph_home", "ui_result_home", OnMoveHome, 64)
+                ),
+                Row(
+                        Space.Small,
+                        Captioned("LeftButton", false, OnClickLeft, out m_LeftButtonTexts),
+                        top = Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
+                        Captioned("RightButton", true, OnClickRight, out m_RightButtonTexts)
+                    )
+                    .Fill()
+            )
+            .Fill()
+            .Pad(Space.Margin, 0)
+            .Anchor(Anchor.Bottom, 0, 40)
+            .Named("Buttons");
+        m_TopButton = top.Object;
+        var rest = Widget.Of(bar.Object).Offset;
+        m_Buttons = bar.Object.Add(
+            new OffsetTween
+            {
+                From = rest + new Vector2(0, -420),
+                To = rest,
+                Duration = 0.35f,
+                Ease = Ease.OutCubic,
+                Enabled = false,
+            }
+        );
+        m_Buttons.Finished.Add(() =>
+        {
+            var shown = m_OnButtonsShown;
+            m_OnButtonsShown = null;
+            shown?.Invoke();
+        });
+        bar.Object.Active = false;
+        return bar;
+    }
+
+    /// <summary>A result button with a caption and a smaller line under it, both written by the screen.</summary>
+    static Button Captioned(string name, bool primary, Action onClick, out Label[] texts)
+    {
+        var ink = primary ? Palette.Ink : Palette.Text;
+        texts = [Heading().Tint(ink).Named("Label"), Caption().Tint(ink).Alpha(0.75f).Named("Sub")];
+        var look = Column(0, texts[0], texts[1])
+            .On(primary ? "ui_button_primary" : "ui_button_secondary")
+            .Pad(Space.Medium, Space.Small)
+            .Do(column => column.Bleed = 12)
+            .Fill()
+            .MinSize(0, 96);
+        return Pressable(name, look, onClick).Sound(primary ? UiSound.Confirm : UiSound.Click);
+    }
+
+    static AnimatorGraph StarGraph(string storyMark)
+    {
+        var graph = new AnimatorGraph();
+        var idle = graph.State("idle");
+        foreach (var count in new[] { 1, 2, 3 })
+        {
+            idle.To($"star{count}", When.True("isPlay"), When.Is("StartStar", count));
+            var clip = new MotionClip($"star{count}", 0.4f + 0.35f * count).With(
+                new[] { "DisplayStarOne", "DisplayStarTwo", "DisplayStarThree" }
+                    .Take(count)
+                    .Select((method, i) => new ClipEvent(0.35f + 0.35f * i, method))
+            );
+            graph.State($"star{count}", clip);
+        }
+        graph.State("story", new MotionClip("story", 0.5f).With(new ClipEvent(0.1f, "ShowStory")));
+        graph.FromAny("story", When.Trigger("storyPlay"));
+        return graph;
+    }
+}

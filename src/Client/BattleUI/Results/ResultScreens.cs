@@ -1,0 +1,32 @@
+namespace Quillane.Client.BattleUI;
+
+/// <summary>The names of the screens that a result leads to, and the requests and offers that the result screens share.</summary>
+public static class ResultScreens
+{
+    public const string Main = "Main";
+    public const string MainWorldMap = "MainWorldMap";
+    public const string BehindStoryWorldMap = "BehindStoryWorldMap";
+    public const string ChallengeMode = "ChallengeMode";
+    public const string BonusStages = "BonusStages";
+    public const string Strategy = "StrategyMode";
+    public const string AbyssMode = "AbyssMode";
+    public const string EventStages = "EventStages";
+    public const string PVPMode = "PVPMode";
+    public const string RaidMode = "RaidMode";
+    public const string PackageOffer = "PackageShopMultiItemInducePopup";
+
+    /// <summary>The formation screen that the level stack returns to after a battle.</summary>
+    public const string Formation = "BattleFormation";
+
+    /// <summary>The formation screen that a battle was entered from: where the way back leads first.</summary>
+    public static string FormationName =>
+        SceneLoader.LevelLoadedInfos.TryPeek(out var top) && top.PrevLevelName != "" ? top.PrevLevelName : Formation;
+
+    public static void ShowPackageOffer() => AdditiveScene.Show(PackageOffer);
+
+    /// <summary>The server's refusal, in the message popup.</summary>
+    public static void ShowFailure(Response response) =>
+        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+
+    public static int Stored(DataKey<int> key) => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : 0;
+}

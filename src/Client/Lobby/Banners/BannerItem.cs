@@ -1,0 +1,75 @@
+using protocols;
+
+namespace Quillane.Client.Lobby;
+
+/// <summary>One banner of the lobby's strip: a picture from the server that opens a page, a screen or an event.</summary>
+public sealed class BannerItem : Script, ILayout
+{
+    Picture m_Texture = null!;
+    BannerInfo? m_BannerInfo;
+    bool m_IsNewMark;
+    bool m_Loading;
+
+    public BannerInfo? Info => m_BannerInfo;
+
+    public void Layout() =>
+        this.Holding(
+            Pressable(
+                    "BannerButton",
+                    CardFrame(
+                        BannerController.Width,
+                        BannerController.Height,
+                        m_Texture = Art(fit: ImageFit.Cover).FillBoth()
+                    ),
+                    OnClickButton
+                )
+                .Size(BannerController.Width, BannerController.Height)
+        );
+
+    public void UpdateBannerInfo(BannerInfo info)
+    {
+        m_BannerInfo = info;
+        m_IsNewMark = info.NoticeCount > 0;
+    }
+
+    public void DisplayBanner()
+    {
+        if (m_Texture.Texture is null && m_BannerInfo is { } info && !m_Loading)
+            StartRoutine(LoadTexture(info.ImgUrl));
+    }
+
+    /// <summary>A failure leaves the banner blank, to be fetched again the next time it is centred.</summary>
+    public IEnumerator LoadTexture(string uri)
+    {
+        m_Loading = true;
+        yield return WebPicture.Download(m_Texture, WebLinks.Resolve(uri));
+        m_Loading = false;
+    }
+
+    public bool IsNotice() => m_IsNewMark;
+
+    public void CheckMark(bool check) => m_IsNewMark = check;
+
+    public void OnClickButton()
+    {
+        Debug.Log("OnClickButton");
+        if (m_BannerInfo is not { } info)
+            return;
+        switch (info.BannerType)
+        {
+            case BannerType.LinkToWebview:
+                CommonWebviewPopupScene.ShowURL(WebLinks.Resolve(info.LinkUrl));
+                break;
+            case BannerType.LinkToShortcut:
+                if (DataStorage.Find<ShortcutData>(info.ShortcutId) is { ID: > 0 } row)
+                    SceneLoader.LoadLevel(row.SceneName, row);
+                else
+                    Debug.LogErrorFormat("not found ShortcutData ID = {0}", info.ShortcutId);
+                break;
+            case BannerType.LinkToGrowthEvent:
+                // The growth events are not part of this game yet; their popup ends in the catalogue's toast.
+                AdditiveScene.Show("GrowthEvent");
+                break;
+        }
+    }
+}

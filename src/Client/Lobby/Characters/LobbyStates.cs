@@ -1,0 +1,23 @@
+using Quillane.Engine.Animation;
+
+namespace Quillane.Client.Lobby;
+
+/// <summary>Plays a love motion once for each request.</summary>
+public sealed class LobbyAttractState : StateBehaviour
+{
+    public override void OnStateEnter(Animator animator, StateInfo state)
+    {
+        if (state.IsTag("attract"))
+            animator.SetInteger(LobbyPlayer.AttractType, 0);
+    }
+}
+
+/// <summary>Lets a heroine be touched again once her big reaction is over.</summary>
+public sealed class LobbyInteractionState : StateBehaviour
+{
+    public override void OnStateExit(Animator animator, StateInfo state)
+    {
+        if (animator.Object.GetInParents<LobbyPlayer>() is { } player)
+            player.InteractionLock = false;
+    }
+}

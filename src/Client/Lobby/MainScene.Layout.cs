@@ -1,0 +1,272 @@
+using Quillane.Engine.Rendering;
+
+namespace Quillane.Client.Lobby;
+
+public sealed partial class MainScene : ILayout
+{
+    /// <summary>The turntable's stands, and how far they stand from its middle.</summary>
+    const int Stands = 5;
+    const float StandRadius = 2.0f;
+
+    public void Layout()
+    {
+        var set = DisplaySet();
+        ScreenRoot(
+                this,
+                Build<TopMainMenu>(),
+                SideMenu(),
+                ToolMenu(),
+                QuickButtons(),
+                NameTag(set),
+                Banners(set),
+                DailyDraw(),
+                BottomMenu()
+            )
+            .Do(frame => frame.Root.Named("SceneBase"));
+        m_DisplayCase = set;
+        m_MainWelcome = Object.Add(new MainWelcome { m_Icon = WelcomeIcon() });
+    }
+
+    /// <summary>Registers the lobby: its widgets, and under them the turntable in its own root.</summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        var scene = Build<MainScene>(SceneName);
+        return [scene.Object, scene.m_DisplayCase.Object.Parent!];
+    }
+
+    Widget SideMenu() =>
+        Column(
+                Space.Small,
+                MenuButton("NoticeButton", "menu_notice", "ui_lobby_notice", OnClickNotice, 64),
+                MenuButton("AttendanceButton", "menu_attendance", "ui_lobby_attend", OnClickAttend, 64),
+                MenuButton("MissionButton", "menu_missions", "ui_lobby_mission", OnClickMission, 64)
+                    .Holding(m_NewMarkMission = NewDot().Hidden()),
+                MenuButton("GuideButton", "menu_guide", "ui_lobby_guide", OnClickGuide, 64)
+                    .Holding(m_NewMarkGuide = NewDot().Hidden())
+                    .As(out m_GuideIcon),
+                MenuButton("EventButton", "menu_event", "ui_lobby_event", OnClickEventStage, 64)
+            )
+            .Anchor(Anchor.TopLeft, Space.Margin / 2, Space.TopBar + Space.Medium);
+
+    Widget ToolMenu()
+    {
+        var list = Column(
+                Space.Small,
+                MenuButton("OptionButton", "menu_options", "ui_lobby_option", OnClickOption, 56),
+                MenuButton("CafeButton", "menu_chat", "ui_lobby_cafe", OnClickCafe, 56),
+                MenuButton("QuitButton", "glyph_close", "ui_lobby_quit", OnClickQuit, 56)
+            )
+            .On("ui_panel")
+            .Pad(Space.Small)
+            .FadeIn(0.15f)
+            .SlideIn(0, 24);
+        m_DropdownList = list.Object;
+        m_DropdownList.Deactivate();
+        SceneObject closed = Icon("glyph_down", 32).Object;
+        SceneObject open = Icon("glyph_up", 32).Hidden().Object;
+        m_DropdownArrows = [closed, open];
+        return Column(
+                Space.Small,
+                IconButton("DropdownArrow", "glyph_list", OnClickDropdownArrow)
+                    .Holding(Widget.Of(closed).Pin(Anchor.Bottom, 0, -18), Widget.Of(open).Pin(Anchor.Bottom, 0, -18)),
+                list,
+                MenuButton("FriendButton", "menu_friends", "ui_lobby_friend", OnClickFriend, 64)
+                    .Holding(m_NewMarkFriends = NewDot().Hidden()),
+                MenuButton("CollectionButton", "menu_collection", "ui_lobby_collection", OnClickCollectMode, 64)
+                    .Holding(m_NewMarkCollection = NewDot().Hidden()),
+                MenuButton("ChallengeButton", "menu_challenge", "ui_lobby_challenge", OnClickChallenge, 64),
+                MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
+                    .Holding(m_NewMarkDispatch = NewDot().Hidden()),
+                MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden()
+            )
+            .Anchor(Anchor.TopRight, Space.Margin / 2, Space.TopBar + Space.Medium);
+    }
+
+    Widget QuickButtons() =>
+        Group(
+                IconButton("QuickButtonLeft", "menu_formation", OnClickQuickButtonLeft, 88)
+                    .Holding(Caption("ui_lobby_deck").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
+                    .Pin(Anchor.Left, 0, 0),
+                IconButton("QuickButtonRight", "menu_love", OnClickQuickButtonRight, 88)
+                    .Holding(Caption("ui_lobby_love").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
+                    .Pin(Anchor.Right, 0, 0)
+            )
+            .Size(Screen.Width - 2 * 104, 120)
+            .Anchor(Anchor.Center, 0, 40);
+
+    Widget NameTag(DisplayCase set)
+    {
+        SceneObject[] emotions =
+        [
+            .. new[] { "emotion_question", "emotion_sweat", "emotion_joy", "emotion_heart", "emotion_heart" }.Select(
+                (sprite, i) => Icon(sprite, 56).Named($"LoveState{i + 1}").PopIn(0.3f).Hidden().Object
+            ),
+        ];
+        var emotionGroup = Group([.. emotions.Select(Widget.Of)]).Size(56, 56).Named("LoveEmotion");
+        set.m_LoveEmotion = emotionGroup.Object.Add(new MainLoveEmotion { m_Emotions = [.. emotions] });
+
+        Label level,
+            name,
+            english;
+        StarRow stars;
+        var panel = Column(
+                2,
+                Row(
+                        Space.Small,
+                        level = Number("Lv.1").Tint(Palette.Gold).Outlined(),
+                        stars = Stars(7, 22),
+                        emotionGroup
+                    )
+                    .Align(Anchor.Left),
+                name = Title().Outlined().FadeIn(0.3f).Align(Anchor.Left),
+                english = Caption().Outlined().FadeIn(0.3f, 0.1f).Align(Anchor.Left)
+            )
+            .Align(Anchor.Left)
+            .Named("DisplayTag")
+            .Anchor(Anchor.BottomLeft, Space.Margin, 268);
+        set.DisplayTag = panel.Object.Add(
+            new DisplayTag
+            {
+                m_LevelText = level,
+                m_DisplayName = name,
+                m_DisplayEnglishName = english,
+                m_GradeStars = stars,
+            }
+        );
+        return panel;
+    }
+
+    Widget Banners(DisplayCase set)
+    {
+        var strip = Row(0).Named("BannerStrip");
+        var view = Scroll(strip.With(out ChildCenterer centerer), horizontal: true)
+            .Size(BannerController.Width, BannerController.Height);
+        var mark = NewDot().Hidden();
+        var banner = Group(view, mark).Named("Banner").Anchor(Anchor.BottomRight, Space.Margin, 268);
+        m_Banner = banner.Object;
+        // It starts when the entry finishes and the strip is shown.
+        m_Banner.Add(
+            new BannerController
+            {
+                m_ScrollView = view,
+                m_CenterOnChild = centerer,
+                m_WrapContent = strip.Object,
+                m_NoticeMark = mark.Object,
+                m_DisplayCase = set,
+            }
+        );
+        m_Banner.Deactivate();
+        return banner;
+    }
+
+    Widget DailyDraw()
+    {
+        Label value = null!;
+        var gold = Glow(Palette.Gold, 220).Additive().PopIn(0.3f).FadeOut(0.5f, 0.8f).Named("GoldEffect");
+        var talk = Glow(Palette.Love, 220).Additive().PopIn(0.3f).FadeOut(0.5f, 0.8f).Named("TalkPointEffect");
+        var effect = Group(
+                gold,
+                talk,
+                value = Headline().Outlined().SlideIn(0, -40).FadeOut(0.5f, 0.8f).Named("DrawValue")
+            )
+            .Size(240, 160)
+            .Anchor(Anchor.Center, 0, -180);
+        Object.Add(new ItemDailyDraw { m_Effects = [gold.Object, talk.Object], m_EffectValue = value });
+        return effect;
+    }
+
+    Widget BottomMenu() =>
+        Row(
+                Space.Tiny,
+                MenuButton("CharacterButton", "menu_heroines", "ui_lobby_character", OnClickCharacter, 72)
+                    .Holding(m_NewMarkCharacter = NewDot().Hidden()),
+                MenuButton("EquipmentButton", "menu_equipment", "ui_lobby_equipment", OnClickEquipmentList, 72)
+                    .Holding(m_NewMarkEquipment = NewDot().Hidden()),
+                MenuButton("StigmaButton", "menu_stigma", "ui_lobby_stigma", OnClickStigma, 72),
+                MenuButton("SummonButton", "menu_summon", "ui_lobby_summon", OnClickSummonsShop, 72),
+                MenuButton("ShopButton", "menu_shop", "ui_lobby_shop", OnClickShop, 72),
+                PrimaryButton("StoryButton", "ui_lobby_story", OnClickScenarioMode, icon: "menu_story")
+                    .Fill()
+                    .Height(120)
+            )
+            .On("ui_panel")
+            .Pad(Space.Small, Space.Small, Space.Margin / 2, Space.Small)
+            .Width(Screen.Width - Space.Margin)
+            .Anchor(Anchor.Bottom, 0, Space.Margin);
+
+    SceneObject WelcomeIcon()
+    {
+        var icon = MenuButton("WelcomeButton", "gift", "ui_lobby_welcome", () => m_MainWelcome.OnClickIcon(), 64)
+            .Anchor(Anchor.TopLeft, Space.Margin / 2 + 96, Space.TopBar + Space.Medium);
+        icon.Object.SetParent(Object);
+        return icon.Object;
+    }
+
+    /// <summary>The heroines' turntable in the place that the options chose, seen by a camera of its own.</summary>
+    static DisplayCase DisplaySet()
+    {
+        var eye = new SceneObject("Display Camera")
+        {
+            LocalPosition = new(0, 1.3f, -StandRadius - 5.6f),
+            LocalEulerAngles = new(3, 0, 0),
+        };
+        eye.Add(
+            new Camera
+            {
+                Clear = ClearMode.Color,
+                Background = Palette.Ground,
+                FieldOfView = 34,
+                Depth = 0,
+                CullingMask = ~(1 << Layers.UI),
+            }
+        );
+        var origin = new SceneObject("Display Origin");
+        var caseObject = new SceneObject("DisplayCase", origin);
+        var stands = new DisplayStand[Stands];
+        for (var i = 0; i < Stands; i++)
+        {
+            var angle = i * 360f / Stands;
+            var indicator = Indicator();
+            var stand = new SceneObject($"DisplayStand{i}", indicator)
+            {
+                LocalPosition = Quaternion.Euler(0, -angle, 0).Rotate(new(0, 0, -StandRadius)),
+            };
+            stand.SetParent(caseObject);
+            stands[i] = stand.Add(
+                new DisplayStand
+                {
+                    m_DisplayOrigin = origin,
+                    m_Indicater = indicator,
+                    m_Angle = angle,
+                }
+            );
+        }
+        caseObject.Add(new SoundSource());
+        var display = caseObject.Add(new DisplayCase { MainCamera = eye.Get<Camera>()!, DisplayStands = stands });
+        var set = new SceneObject("DisplaySet", eye, caseObject);
+        var hands = InteractManipulator.MakeManipulator(set);
+        (hands.TargetCamera, hands.m_LayerMasks) = (eye.Get<Camera>(), ["Character"]);
+        return display;
+    }
+
+    /// <summary>The glowing sigil under the heroine who faces the camera.</summary>
+    static SceneObject Indicator()
+    {
+        var sigil = new SceneObject("Indicator") { LocalPosition = Vector3.Up * 0.02f };
+        sigil.Add(
+            new ParticleEmitter
+            {
+                Burst = 1,
+                Loops = true,
+                Lifetime = 2.4f,
+                Size = 1.7f,
+                Spin = 24,
+                Color = Palette.Accent,
+                Texture = EffectTextures.Ring,
+                Facing = ParticleFacing.Ground,
+                ColorOverLife = Gradient.FadeInOut,
+            }
+        );
+        return sigil;
+    }
+}

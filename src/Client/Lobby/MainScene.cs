@@ -1,0 +1,381 @@
+using Quillane.Client.Modes;
+
+namespace Quillane.Client.Lobby;
+
+/// <summary>
+/// The lobby, to which every mode returns: the heroines on their turntable, the buttons to everything else, and on the
+/// first entry of a run the chain of notice, event pages, attendance and offers.
+/// </summary>
+public sealed partial class MainScene : CommonScene
+{
+    public const string SceneName = "Main";
+
+    /// <summary>Seconds between two popups of the chain.</summary>
+    const float ChainPause = 0.1f;
+
+    SceneObject m_NewMarkMission = null!;
+    SceneObject m_NewMarkCharacter = null!;
+    SceneObject m_NewMarkEquipment = null!;
+    SceneObject m_NewMarkCollection = null!;
+    SceneObject m_NewMarkDispatch = null!;
+    SceneObject m_NewMarkGuide = null!;
+    SceneObject m_NewMarkFriends = null!;
+    SceneObject m_GuideIcon = null!;
+    SceneObject m_RaidIcon = null!;
+    SceneObject m_Banner = null!;
+    DisplayCase m_DisplayCase = null!;
+    string m_LobbyBGPath = "";
+    SceneObject m_DropdownList = null!;
+    SceneObject[] m_DropdownArrows = [];
+    MainWelcome m_MainWelcome = null!;
+    bool m_IsShowDropdown;
+    bool m_IsShowDaliyEventCheck;
+
+    public DisplayCase FindDisplayCase => m_DisplayCase;
+
+    public bool IsShowDropdown => m_IsShowDropdown;
+
+    /// <summary>The way back to the lobby that refreshes its marks first.</summary>
+    public static void LoadLevel() =>
+        Networker.Do.WaitCounters(
+            (ok, response) =>
+            {
+                if (!ok)
+                {
+                    Debug.Log("request<mainscene> wait counter is failure.");
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                try
+                {
+                    SceneLoader.LoadLevel(SceneName);
+                }
+                catch (Exception exception)
+                {
+                    Debug.LogFormat("request<mainscene> wait counter exception. [{0}]", exception.Message);
+                }
+            }
+        );
+
+    public void ApplyWaitCounters() =>
+        Networker.Do.WaitCounters(
+            (ok, _) =>
+            {
+                if (!ok)
+                {
+                    Debug.Log("request wait counter is failure.");
+                    return;
+                }
+                try
+                {
+                    var data = Networker.Data;
+                    m_NewMarkMission.Active = data.Find(DataKeys.WaitCountMission) > 0;
+                    TopMainMenu.Instance?.MailCount = data.Find(DataKeys.MailCount);
+                    m_NewMarkCharacter.Active = data.Find(DataKeys.WaitCountCharacter) > 0;
+                    m_NewMarkEquipment.Active = data.Find(DataKeys.WaitCountEquipment) > 0;
+                    m_NewMarkCollection.Active = data.Find(DataKeys.WaitCountContact) > 0;
+                    CollectManager.WaitCollectRewards = data.Find(DataKeys.WaitCountContact);
+                    m_NewMarkDispatch.Active = data.Find(DataKeys.WaitCountDispatch) > 0;
+                    m_NewMarkGuide.Active = data.Find(DataKeys.WaitCountGuide) > 0;
+                    m_NewMarkFriends.Active = data.Find(DataKeys.WaitCountFriend) > 0;
+                    var raidLevel = DataStorage.FindSetting("contents_open_7")?.Value1 ?? 0;
+                    m_RaidIcon.Active =
+                        data.Find(DataKeys.UserLevel) >= raidLevel && data.Find(DataKeys.WaitCountRaid) > 0;
+                }
+                catch (Exception exception)
+                {
+                    Debug.LogFormat("request wait counter exception. [{0}]", exception.Message);
+                }
+            }
+        );
+
+    public void InitData()
+    {
+        LoadLobbyBG();
+        StartMain();
+    }
+
+    public void LoadLobbyBG()
+    {
+        if (DataStorage.Find<OptionBGData>(Defines.LobbyBGID) is not { ID: > 0 } row)
+            return;
+        if (m_LobbyBGPath.IsValidText())
+            UnloadBG(m_LobbyBGPath);
+        m_LobbyBGPath = row.BGResource;
+        SceneDirector.Load(m_LobbyBGPath, LoadMode.Additive);
+        if (row.VisibleIndicater == 0)
+            m_DisplayCase.IndicatersDeactive();
+    }
+
+    public void UnloadBG(string sceneName)
+    {
+        try
+        {
+            SceneDirector.Unload(sceneName);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogWarning(exception.StackTrace ?? exception.Message);
+        }
+    }
+
+    public void CloseOptionPopup()
+    {
+        m_DisplayCase.UseZedazarTouch = true;
+        LoadLobbyBG();
+        OnClickDropdownArrow();
+    }
+
+    public void OnClickDropdownArrow()
+    {
+        m_IsShowDropdown = !m_IsShowDropdown;
+        m_DropdownList.Active = m_IsShowDropdown;
+        if (m_IsShowDropdown)
+            m_DropdownList.ResetTweenAndPlay();
+        foreach (var arrow in m_DropdownArrows)
+            arrow.Deactivate();
+        m_DropdownArrows[m_IsShowDropdown ? 1 : 0].Activate();
+    }
+
+    public void ApplyUse()
+    {
+        if (DataStorage.FindSetting("use_guide") is { } guide)
+            Defines.UseGuide = guide.Value1 != 0;
+        if (DataStorage.FindSetting("use_behind") is { } behind)
+            Defines.UseBehind = behind.Value1 != 0;
+        m_GuideIcon.Active = Defines.UseGuide;
+    }
+
+    /// <summary>The chain of the first entry, once a run and never during a tutorial; later entries offer only the packages.</summary>
+    public void StartMain()
+    {
+        if (!Defines.IsViewNotice && !IsTutorialRunning)
+        {
+            Defines.IsViewNotice = true;
+            ShowNoticeWebview(() => ShowEventPopup(AttendanceGate));
+        }
+        else if (IsTutorialRunning)
+            FinishMain();
+        else
+            ShowPackageShopInducePopup(LoadedAction);
+    }
+
+    public void ShowNoticeWebview(Action? onClick)
+    {
+        Touches(false);
+        CommonWebviewPopupScene.OnClickOK = () =>
+        {
+            Touches(true);
+            Next(onClick);
+        };
+        CommonWebviewCheckPopupScene.ShowURLKey("webview_notice");
+    }
+
+    public void ShowEventPopup(Action? onClick)
+    {
+        if (NotToday.IsSet("EventPopupDateTime"))
+        {
+            Next(onClick);
+            return;
+        }
+        SimpleLoading.Show();
+        Networker.Do.ListupEventQuery(
+            (ok, _) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok || Networker.Data.Find(DataKeys.EventInfos).Length == 0)
+                {
+                    Next(onClick);
+                    return;
+                }
+                EventInformationPopupScene.OnClickOK = () => Next(onClick);
+                EventInformationPopupScene.Show();
+            }
+        );
+    }
+
+    public void AttendRewardDaily(bool isFirst, Action? onFinished)
+    {
+        SimpleLoading.Show();
+        Networker.Do.AttendRewardDaily(
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                Defines.ReceivedAttendDailyReward = true;
+                var packet = Networker.Data.Find(DataKeys.AttendRewardDaily);
+                if (isFirst && packet.DailyAttendRewardItemCount == 0 && !HasReceptible(packet))
+                {
+                    onFinished?.Invoke();
+                    return;
+                }
+                ShowIfDue(
+                    packet.NewUserRewardStatus,
+                    eAttendanceType.NewUser,
+                    () =>
+                        ShowIfDue(
+                            packet.OpenEventRewardStatus,
+                            eAttendanceType.OpenEvent,
+                            () => ShowDailyAttendance(packet, onFinished)
+                        )
+                );
+            }
+        );
+    }
+
+    public void ShowAttendancePopup(eAttendanceType type, Action? onClick)
+    {
+        Touches(false);
+        if (type == eAttendanceType.Daily)
+        {
+            DailyAttendancePopupScene.OnClickOK = () =>
+            {
+                Touches(true);
+                onClick?.Invoke();
+            };
+            DailyAttendancePopupScene.Show();
+        }
+        else
+        {
+            MiniAttendancePopupScene.OnClickOK = () =>
+            {
+                Touches(true);
+                Next(onClick);
+            };
+            MiniAttendancePopupScene.Show(type);
+        }
+    }
+
+    /// <summary>
+    /// The welcome offer, then the banner. The package offers that the switch "use_package_popup" puts first are not
+    /// part of this game yet, so the switch is not read.
+    /// </summary>
+    public void ShowPackageShopInducePopup(Action? onClick)
+    {
+        ShowMainWelcome();
+        FinishMain();
+        // The prologue's follow-up runs here too, so that a replay always comes back to the options.
+        onClick?.Invoke();
+    }
+
+    public void ShowMainWelcome()
+    {
+        if (!m_MainWelcome.IsAvailable || NotToday.IsSet("MainWelcome"))
+            return;
+        PrefsStore.SetInt("MainWelcome", NotToday.Today);
+        m_MainWelcome.OnClickIcon();
+    }
+
+    public void FinishMain() =>
+        DelayAction(
+            ChainPause,
+            () =>
+            {
+                Debug.Log("---------- finish main");
+                m_Banner.Activate();
+            }
+        );
+
+    public void LoadedAction()
+    {
+        if (PrefsStore.GetInt("UseReplayPrologue") == 0)
+            return;
+        PrefsStore.DeleteKey("UseReplayPrologue");
+        OpenOptions();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        DataStorage.ClearContainer();
+        if (TutorialManager.Instance is { Initialized: false } tutorials)
+            tutorials.InitData();
+        ApplyUse();
+        ApplyWaitCounters();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        LoadLobbyBG();
+        StartMain();
+        SceneLoader.ClearLoadedLevelInfos();
+        Debug.LogFormat("application targetFrameRate: {0}", App.TargetFrameRate);
+        if (!ChatManager.Instance.Initialized)
+            EnterChat();
+        Defines.UseRepeatBattle = false;
+        Defines.RepeatBattleResultInfo.Clear();
+    }
+
+    static bool IsTutorialRunning => TutorialManager.Instance?.IsTutorial() ?? false;
+
+    static bool HasReceptible(AttendRewardDailyPacket packet) =>
+        new[]
+        {
+            packet.NewUserRewardStatus,
+            packet.ComeBackRewardStatus,
+            packet.XmasRewardStatus,
+            packet.NewYearRewardStatus,
+            packet.LunarNewYearRewardStatus,
+            packet.OpenEventRewardStatus,
+        }.Contains(eAttendRewardStatus.ReceptibleReward);
+
+    /// <summary>
+    /// The chat's address, then the chat itself. The reply leaves the busy overlay alone: this request never showed
+    /// it, and closing it here would close another request's overlay, or make the next one close as it opens.
+    /// </summary>
+    public static void EnterChat() =>
+        Networker.Do.ChattingEnter(
+            (ok, _) =>
+            {
+                if (!ok)
+                    return;
+                ChatManager.ApplyEnteredAddress();
+                ChatManager.Instance.Initialize();
+            }
+        );
+
+    void AttendanceGate()
+    {
+        if (!Defines.ReceivedAttendDailyReward)
+            AttendRewardDaily(true, () => DelayAction(ChainPause, () => ShowPackageShopInducePopup(LoadedAction)));
+        else
+            ShowPackageShopInducePopup(LoadedAction);
+    }
+
+    void ShowIfDue(eAttendRewardStatus status, eAttendanceType type, Action next)
+    {
+        if (
+            status != eAttendRewardStatus.None
+            && (status == eAttendRewardStatus.ReceptibleReward || m_IsShowDaliyEventCheck)
+        )
+            ShowAttendancePopup(type, next);
+        else
+            next();
+    }
+
+    void ShowDailyAttendance(AttendRewardDailyPacket packet, Action? onFinished)
+    {
+        var key = $"dailyEvent_{Networker.Data.Find(DataKeys.UserId)}";
+        if (m_IsShowDaliyEventCheck || PrefsStore.GetInt(key, 0) != packet.DailyAttendRewardItemCount)
+        {
+            m_IsShowDaliyEventCheck = false;
+            PrefsStore.SetInt(key, packet.DailyAttendRewardItemCount);
+            ShowAttendancePopup(eAttendanceType.Daily, onFinished);
+        }
+        else
+            onFinished?.Invoke();
+    }
+
+    void Next(Action? action)
+    {
+        if (action is not null)
+            DelayAction(ChainPause, action);
+    }
+
+    void Touches(bool on) => m_DisplayCase.UseZedazarTouch = on;
+}

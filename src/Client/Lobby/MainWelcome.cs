@@ -1,0 +1,75 @@
+namespace Quillane.Client.Lobby;
+
+/// <summary>The welcome offer's icon, shown while the edition's welcome packages can still be bought.</summary>
+public sealed class MainWelcome : Script
+{
+    public int Available = 1;
+    public int TabTypeJP = 25;
+    public int TabTypeTW = 26;
+
+    public SceneObject m_Icon = null!;
+
+    readonly List<int> m_StoreIDs = [];
+
+    public bool IsAvailable { get; private set; }
+
+    public IReadOnlyList<int> StoreIDs => m_StoreIDs;
+
+    public void OnClickIcon() =>
+        Networker.Do.ProductAvailableInfoQuery(
+            Replies.OrPopup(() =>
+            {
+                Check();
+                if (m_StoreIDs.Count == 0)
+                    return;
+                // The welcome popups belong to the shops, which end in the catalogue's toast until they are built.
+                AdditiveScene.Show(Defines.CountryCode == "tw" ? "MainWelcomeMultiPopup" : "MainWelcomePopup");
+            })
+        );
+
+    public void ActionHideIcon() => m_Icon.Deactivate();
+
+    /// <summary>Reads the edition's welcome packages against what the server says can be bought.</summary>
+    public void Check()
+    {
+        if (!Networker.Data.HasEntry(DataKeys.ProductAvailables))
+            return;
+        var available = Networker.Data.Find(DataKeys.ProductAvailables);
+        switch (Defines.CountryCode)
+        {
+            case "jp":
+                var rows = DataStorage.All<StoreData>(row => row.ProductTabs == TabTypeJP);
+                if (rows.Length == 0)
+                    return;
+                m_StoreIDs.Clear();
+                m_StoreIDs.Add(rows[0].ID);
+                if (Array.Find(available, packet => packet.Productid == rows[0].ID) is not { } product)
+                    return;
+                Debug.LogFormat("<jp>main welcome id: {0} available: {1}", rows[0].ID, product.Available);
+                IsAvailable = product.Available == Available;
+                break;
+            case "tw":
+                var offered = DataStorage
+                    .All<StoreData>(row => row.ProductTabs == TabTypeTW)
+                    .Where(row =>
+                        Array.Exists(available, packet => packet.Productid == row.ID && packet.Available == Available)
+                    )
+                    .Select(row => row.ID)
+                    .ToList();
+                if (offered.Count > 0)
+                {
+                    IsAvailable = true;
+                    m_StoreIDs.Clear();
+                    m_StoreIDs.AddRange(offered);
+                }
+                break;
+            default:
+                return;
+        }
+        m_Icon.Active = IsAvailable;
+    }
+
+    protected override void OnWake() => m_Icon.Deactivate();
+
+    protected override void OnFirstFrame() => Networker.Do.ProductAvailableInfoQuery(Replies.OrPopup(Check));
+}

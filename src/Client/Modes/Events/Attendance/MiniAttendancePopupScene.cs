@@ -1,0 +1,213 @@
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Modes;
+
+/// <summary>
+/// An event's attendance track: its days from the table, the claimed ones marked, the current one open for a claim.
+/// "ReturnReward" shows the tracks for new and returning players, "EventAttendance" the seasonal ones.
+/// </summary>
+public sealed partial class MiniAttendancePopupScene : AdditiveScene
+{
+    public const string ReturnRewardScene = "ReturnReward";
+    public const string EventAttendanceScene = "EventAttendance";
+
+    static string m_SceneName = "";
+    static eAttendanceType m_AttendanceType = eAttendanceType.NewUser;
+    static Action? m_OnClickOK;
+
+    readonly List<MiniAttendanceItem> m_AttendanceItems = [];
+    EventCamera m_Camera = null!;
+    ScrollView m_ScrollView = null!;
+    StackLayout m_Grid = null!;
+    ChildCenterer m_CenterOnChild = null!;
+    Label m_Title = null!;
+    int m_CenterItemOffset = 4;
+    bool m_ReceivedReward;
+    int m_RewardItemID;
+
+    public static Action? OnClickOK
+    {
+        set => m_OnClickOK = value;
+    }
+
+    public static eAttendanceType AttendanceType => m_AttendanceType;
+
+    public override string AdditiveName => m_SceneName;
+
+    public IReadOnlyList<MiniAttendanceItem> AttendanceItems => m_AttendanceItems;
+
+    /// <summary>The tracks of each of the two scenes.</summary>
+    static eAttendanceType[] TypesOf(string scene) =>
+        scene == ReturnRewardScene
+            ? [eAttendanceType.NewUser, eAttendanceType.ReturnUser]
+            :
+            [
+                eAttendanceType.Christmas,
+                eAttendanceType.NewYear,
+                eAttendanceType.LunarNewYear,
+                eAttendanceType.OpenEvent,
+            ];
+
+    public static void Show(eAttendanceType type)
+    {
+        m_AttendanceType = type;
+        m_SceneName = type is eAttendanceType.NewUser or eAttendanceType.ReturnUser
+            ? ReturnRewardScene
+            : EventAttendanceScene;
+        Show(m_SceneName);
+    }
+
+    public void Hide()
+    {
+        Enabled = false;
+        Hide(m_SceneName);
+    }
+
+    public void OnClickOKButton()
+    {
+        Debug.Log("OnClickOKButton");
+        Hide();
+        var action = m_OnClickOK;
+        m_OnClickOK = null;
+        action?.Invoke();
+    }
+
+    public int FindAttendanceTypeToIndex(eAttendanceType type) => Array.IndexOf(TypesOf(m_SceneName), type);
+
+    public int FindItemIndex(int id) => m_AttendanceItems.FindIndex(item => item.ID == id);
+
+    public void ReceiveReward(MiniAttendanceItem item)
+    {
+        item.ReceivedReward = true;
+        item.IsItemCover = true;
+        item.OnClick = null;
+    }
+
+    public void ShowMark(int id)
+    {
+        var index = FindItemIndex(id);
+        if (index < m_CenterItemOffset)
+        {
+            m_CenterOnChild.Enabled = false;
+            return;
+        }
+        DelayAction(
+            0.5f,
+            () =>
+            {
+                m_CenterOnChild.Enabled = true;
+                m_CenterOnChild.CenterOn(m_AttendanceItems[index].Object);
+                DelayAction(0.5f, () => m_CenterOnChild.Enabled = false);
+            }
+        );
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_Camera.Enabled = true;
+        var packet = Networker.Data.Find(DataKeys.AttendRewardDaily);
+        var (id, status) = m_AttendanceType switch
+        {
+            eAttendanceType.NewUser => (packet.NewUserRewardID, packet.NewUserRewardStatus),
+            eAttendanceType.ReturnUser => (packet.ComeBackRewardID, packet.ComeBackRewardStatus),
+            eAttendanceType.Christmas => (packet.XmasRewardID, packet.XmasRewardStatus),
+            eAttendanceType.NewYear => (packet.NewYearRewardID, packet.NewYearRewardStatus),
+            eAttendanceType.LunarNewYear => (packet.LunarNewYearRewardID, packet.LunarNewYearRewardStatus),
+            eAttendanceType.OpenEvent => (packet.OpenEventRewardID, packet.OpenEventRewardStatus),
+            _ => (0, eAttendRewardStatus.None),
+        };
+        m_RewardItemID = id;
+        m_ReceivedReward = status == eAttendRewardStatus.ReceivedReward;
+        switch (m_AttendanceType)
+        {
+            case eAttendanceType.NewUser:
+                InitList<NewcomerRewardData, NewUserAttendanceItem>(RewardNewUser);
+                break;
+            case eAttendanceType.ReturnUser:
+                InitList<ComebackRewardData, ReturnUserAttendanceItem>(RewardReturnUser);
+                break;
+            case eAttendanceType.Christmas:
+                InitList<ChristmasRewardData, ChristmasRewardAttendanceItem>(RewardXmas);
+                break;
+            case eAttendanceType.NewYear:
+                InitList<NewYearRewardData, NewYearRewardAttendanceItem>(RewardNewYear);
+                break;
+            case eAttendanceType.LunarNewYear:
+                InitList<LunarNewYearRewardData, LunarNewYearRewardAttendanceItem>(RewardLunarNewYear);
+                break;
+            case eAttendanceType.OpenEvent:
+                InitList<OpenEventRewardData, OpenEventRewardAttendanceItem>(RewardOpenEvent);
+                break;
+        }
+        m_Title.Text = $"ui_attend_track_{(int)m_AttendanceType}".FindDescription();
+        ShowMark(m_RewardItemID);
+        if (m_ReceivedReward && m_AttendanceItems.Find(item => item.ID == m_RewardItemID) is { } current)
+            ReceiveReward(current);
+    }
+
+    public void RewardNewUser(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardNewUserQuery, "AttendRewardNewUserQuery", true);
+
+    public void RewardReturnUser(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardComebackQuery, "AttendRewardComebackQuery", true);
+
+    public void RewardXmas(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardXmasQuery, "AttendRewardXmasQuery", true);
+
+    public void RewardNewYear(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardNewYearQuery, "AttendRewardNewYearQuery", true);
+
+    public void RewardLunarNewYear(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardLunarNewYearQuery, "AttendRewardLunarNewYearQuery", false);
+
+    public void RewardOpenEvent(MiniAttendanceItem item) =>
+        Claim(item, Networker.Do.AttendRewardOpenEventQuery, "AttendRewardOpenEventQuery", false);
+
+    void InitList<TRow, TItem>(Action<MiniAttendanceItem> claim)
+        where TRow : TableRow, new()
+        where TItem : MiniAttendanceItem, new()
+    {
+        foreach (var item in m_AttendanceItems)
+            item.Object.Destroy();
+        m_AttendanceItems.Clear();
+        var (before, after) = (true, false);
+        var rows = DataStorage.All<TRow>(row => row.ID > 0);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = rows[i];
+            before = before && row.ID != m_RewardItemID;
+            var item = Build<TItem>();
+            item.Object.Name = $"{item.Object.Name}_{i}";
+            item.Object.SetParent(m_Grid.Object);
+            item.OnClick = claim;
+            item.UpdateData(row);
+            item.ReceivedReward = before;
+            item.IsCover = before || after;
+            m_AttendanceItems.Add(item);
+            after = after || row.ID == m_RewardItemID;
+        }
+        m_ScrollView.ResetPosition();
+    }
+
+    void Claim(MiniAttendanceItem item, Action<int, ReplyCallback?> send, string operation, bool notice)
+    {
+        SimpleLoading.Show();
+        send(
+            item.ID,
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Debug.LogErrorFormat("request {0} is failure.", operation);
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                item.ShowMark();
+                ReceiveReward(item);
+                TopMainMenu.UpdateInformation();
+            }
+        );
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quillane.Client.Modes;
+
+public enum eAttendanceType
+{
+    Daily,
+    NewUser,
+    ReturnUser,
+    Christmas,
+    NewYear,
+    LunarNewYear,
+    OpenEvent,
+}

@@ -1,0 +1,193 @@
+using Quillane.Engine.Storage;
+using Quillane.Engine.Web;
+
+namespace Quillane.Client.Startup;
+
+/// <summary>
+/// Keeps the movies in the data folder up to date with the server's list, by version. A movie is replaced only once its
+/// new file has arrived whole, and the stored list changes only after a run in which every movie arrived.
+/// </summary>
+public sealed class MovieDownloader : Script
+{
+    public const string DataDirectory = "Movies";
+
+    static MovieDownloader? m_Instance;
+
+    readonly OrderedDictionary<string, string> m_OriginalMovieDatas = [];
+    readonly OrderedDictionary<string, string> m_NewMoiveDatas = [];
+    string m_DownLoadUri = "";
+    int m_TotalCount;
+    int m_DownLoadedCount;
+    bool m_DownLoadComplete;
+    Action<bool, string>? m_OnComplete;
+    WebRequest? m_WebRequest;
+
+    public static MovieDownloader Instance => m_Instance ??= Placed<MovieDownloader>.Instance!;
+
+    public string DownLoadUri
+    {
+        get => m_DownLoadUri;
+        set => m_DownLoadUri = value;
+    }
+
+    public string MovieListFileName { get; init; } = "MovieList.txt";
+    public int TotalCount => m_TotalCount;
+    public int DownLoadedCount => m_DownLoadedCount;
+    public bool DownLoadComplete => m_DownLoadComplete;
+    public float ProgressValue => m_WebRequest?.Progress ?? 0;
+
+    public Action<bool, string>? OnComplete
+    {
+        set => m_OnComplete = value;
+    }
+
+    /// <summary>How many movies the last run fetched from the server.</summary>
+    public int FetchedCount { get; private set; }
+
+    public static string MovieFolder => $"{App.DataFolder}/{DataDirectory}";
+
+    string StoredListPath => $"{MovieFolder}/{MovieListFileName}";
+
+    public void Initialize()
+    {
+        m_OriginalMovieDatas.Clear();
+        m_NewMoiveDatas.Clear();
+        (m_TotalCount, m_DownLoadedCount, m_DownLoadComplete) = (0, 0, false);
+        var server = Defines.ServerInfomations;
+        m_DownLoadUri = $"{server.MovieUri}/{server.MoviePath}";
+    }
+
+    public void StartDownLoadMovie()
+    {
+        FetchedCount = 0;
+        StartRoutine(DownLoadMovie($"{m_DownLoadUri}/{MovieListFileName}", OnMovieList));
+    }
+
+    protected override void OnWake() => m_Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (m_Instance == this)
+            m_Instance = null;
+    }
+
+    static bool Arrived(WebRequest request) => request is { Failure: WebFailure.None, Status: 200 };
+
+    /// <summary>A transport error is tried once more; an answer with an error status is not.</summary>
+    IEnumerator DownLoadMovie(string uri, Action<WebRequest> onComplete)
+    {
+        var request = m_WebRequest = WebRequest.Get(uri);
+        yield return request;
+        if (request.Failure != WebFailure.None)
+        {
+            request = m_WebRequest = WebRequest.Get(uri);
+            yield return request;
+        }
+        onComplete(request);
+    }
+
+    void OnMovieList(WebRequest request)
+    {
+        if (!Arrived(request))
+        {
+            Report(false, $"{m_DownLoadUri}/{request.Error}");
+            return;
+        }
+        Directory.CreateDirectory(MovieFolder);
+        LoadMovieList();
+        StartRoutine(DownLoadProcess(request.Text));
+    }
+
+    void LoadMovieList()
+    {
+        if (!File.Exists(StoredListPath))
+            return;
+        foreach (var (name, version) in DownloadNames.ReadList(File.ReadAllText(StoredListPath), trim: false))
+            AddMovieData(m_OriginalMovieDatas, name, version);
+    }
+
+    static void AddMovieData(OrderedDictionary<string, string> dic, string key, string value)
+    {
+        dic.Remove(key);
+        dic.Add(key, value);
+    }
+
+    IEnumerator DownLoadProcess(string movieList)
+    {
+        foreach (var (name, version) in DownloadNames.ReadList(movieList, trim: true))
+            AddMovieData(m_NewMoiveDatas, name, version);
+
+        // What to fetch: the server's movies that are new or have another version. A stored movie that the server no
+        // longer lists is not asked for, since no answer could ever complete the run.
+        var toFetch = m_NewMoiveDatas
+            .Where(entry => m_OriginalMovieDatas.GetValueOrDefault(entry.Key) != entry.Value)
+            .ToArray();
+        m_OriginalMovieDatas.Clear();
+        foreach (var (name, version) in toFetch)
+            m_OriginalMovieDatas.Add(name, version);
+
+        m_TotalCount = m_OriginalMovieDatas.Count;
+        m_DownLoadedCount = 0;
+        if (m_TotalCount == 0)
+        {
+            Finish();
+            yield break;
+        }
+
+        foreach (var (name, _) in toFetch)
+        {
+            if (!DownloadNames.IsPlainFileName(name))
+            {
+                Debug.LogErrorFormat("The movie list names a file outside the movie folder: {0}", name);
+                CompleteDownLoad(false, $"{m_DownLoadUri} / {name}\nnot a plain file name / 0");
+                yield return null;
+                continue;
+            }
+
+            var path = $"{MovieFolder}/{name}";
+            WebRequest? answer = null;
+            yield return DownLoadMovie($"{m_DownLoadUri}/{name}", request => answer = request);
+            FetchedCount++;
+            if (answer is { } arrived && Arrived(arrived))
+            {
+                AtomicFile.Write(path, arrived.Bytes);
+                CompleteDownLoad(true, "");
+            }
+            else
+                CompleteDownLoad(
+                    false,
+                    $"{m_DownLoadUri} / {name}\n{answer?.Error ?? "the request failed"} / {answer?.Status ?? 0}"
+                );
+            yield return null;
+        }
+        m_OriginalMovieDatas.Clear();
+        m_NewMoiveDatas.Clear();
+    }
+
+    void CompleteDownLoad(bool success, string error)
+    {
+        if (!success)
+        {
+            Report(false, error);
+            return;
+        }
+        m_DownLoadedCount++;
+        if (m_DownLoadedCount == m_TotalCount)
+            Finish();
+    }
+
+    void Finish()
+    {
+        m_DownLoadComplete = true;
+        var lines = m_NewMoiveDatas.Select(entry => $"{entry.Key}\t{entry.Value}\n");
+        AtomicFile.Write(StoredListPath, System.Text.Encoding.UTF8.GetBytes(string.Concat(lines)));
+        Report(true, "");
+    }
+
+    void Report(bool success, string error)
+    {
+        var report = m_OnComplete;
+        m_OnComplete = null;
+        report?.Invoke(success, error);
+    }
+}

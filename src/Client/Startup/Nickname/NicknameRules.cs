@@ -1,0 +1,47 @@
+namespace Quillane.Client.Startup;
+
+/// <summary>The states of a nickname entry, in the order of its caution labels.</summary>
+public enum eCreateState
+{
+    Begin = 0,
+    Overlap = 1,
+    UnavailableWord = 2,
+    LengthError = 3,
+    Possible = 4,
+}
+
+/// <summary>The checks that a nickname passes on the device before the server is asked whether it is free.</summary>
+public static class NicknameRules
+{
+    /// <summary>True when the name holds a listed word, whatever the case of either. An empty word refuses nothing.</summary>
+    public static bool CheckUnavailableWord(string nick, IEnumerable<string> prohibitedWords)
+    {
+        var lowered = nick.ToLowerInvariant();
+        return prohibitedWords.Any(word =>
+            !string.IsNullOrEmpty(word) && lowered.Contains(word.ToLowerInvariant(), StringComparison.Ordinal)
+        );
+    }
+
+    /// <summary>True when the name is shorter or longer than allowed, counted in UTF-16 units.</summary>
+    public static bool CheckImPossibleWordLength(string nick, int minLength, int maxLength) =>
+        nick.Length < minLength || nick.Length > maxLength;
+
+    /// <summary>True when a unit is no digit, Latin letter, Hangul syllable, kana or common ideograph.</summary>
+    public static bool CheckInValidWord(string nick) =>
+        nick.Any(letter => !(IsNumeric(letter) || IsEnglish(letter) || IsKorean(letter) || IsJapanese(letter)));
+
+    /// <summary>The first test that the name fails, or <see cref="eCreateState.Begin"/> when it may be sent.</summary>
+    public static eCreateState Check(string nick, IEnumerable<string> prohibitedWords, int minLength, int maxLength) =>
+        CheckUnavailableWord(nick, prohibitedWords) ? eCreateState.UnavailableWord
+        : CheckImPossibleWordLength(nick, minLength, maxLength) ? eCreateState.LengthError
+        : CheckInValidWord(nick) ? eCreateState.UnavailableWord
+        : eCreateState.Begin;
+
+    public static bool IsKorean(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
+
+    public static bool IsJapanese(char letter) => letter is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF';
+
+    public static bool IsEnglish(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+
+    public static bool IsNumeric(char letter) => letter is >= '0' and <= '9';
+}

@@ -1,0 +1,25 @@
+namespace Quillane.Client.Story;
+
+/// <summary>A list of typed lines of the first run, each with a voice of its own or none.</summary>
+public sealed class SoulmateFlowText : Component
+{
+    public sealed record TextInfo(string Text, Sound? Clip = null);
+
+    public TextInfo[] m_TextInfos = [];
+    public SoundSource? m_Audio;
+
+    public int Length => m_TextInfos.Length;
+
+    public void Play(Label label, int index)
+    {
+        if (index >= Length)
+            return;
+        var info = m_TextInfos[index];
+        label.Text = SystemTableManager.Instance.FindSystemStringDescription(info.Text);
+        if (info.Clip is { } clip && m_Audio is { } audio)
+        {
+            audio.Stop();
+            audio.PlayOnce(clip, Defines.VoiceValue);
+        }
+    }
+}

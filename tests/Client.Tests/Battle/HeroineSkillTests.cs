@@ -1,0 +1,222 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.Tests.Battle;
+
+public sealed class HeroineSkillTests : BattleRulesTest
+{
+    const int Strike = 990601; // 100 % of attack, 3 turns of rest, a sure buff that renews
+    const int Drain = 990602; // half the damage back, a tenth of the maximum as cost
+    const int Heal = 990603; // heals 200 and mends 30, sure buff
+    const int Boost = 990604;
+
+    public HeroineSkillTests()
+    {
+        AddRows(Row(Boost, eBuffType.Buff, AbnormalOverlapType.Addition, 61, (AbnormalType.ChangeStatAp, 1, 0, 0)));
+        AddSkills(
+            new SkillData
+            {
+                ID = Strike,
+                TargetSet = 1,
+                TargetCount = 2,
+                TurnCount = 3,
+                AttType = 1,
+                AttValue = 1000,
+                CosCrushAttType = 4,
+                CosCrushAttValue = 10,
+                LimiterGaugeValue = 40,
+                BuffID = Boost,
+                BuffPro = 1000,
+                BuffTurn = 2,
+            },
+            new SkillData
+            {
+                ID = Drain,
+                TargetSet = 1,
+                TargetCount = 1,
+                AttType = 4,
+                AttValue = 3,
+                BloodSuckingMag = 500,
+                UseConsumeHP = 1,
+                UseConsumeHPValue = 100,
+            },
+            new SkillData
+            {
+                ID = Heal,
+                TargetSet = 13,
+                TargetCount = 2,
+                TurnCount = 2,
+                HealType = 4,
+                HealValue = 200,
+                CosHealType = 4,
+                CosHealValue = 30,
+                BuffID = Boost,
+                BuffPro = 1000,
+                BuffTurn = 1,
+            }
+        );
+    }
+
+    static void Hit(TestHeroine attacker, TestHeroine victim, float rate = 1) =>
+        victim.Hit(attacker, new DamageBlock { DamageRate = rate });
+
+    [Fact]
+    public void AHitWearsTheCostumeThenTheHitPointsAndStartsTheRest()
+    {
+        var attacker = TestHeroine.Make(ap: 1000).WithSkill(Strike, eSkillType.ActiveSkill);
+        var victim = TestHeroine.Make(hp: 2000, dp: 0, team: Team.Enemy, durability: 10);
+        var skill = (ZedazarActiveSkill)attacker.CurrentSkill!;
+
+        Hit(attacker, victim);
+
+        Assert.Equal((1000, 0), (victim.Hp, victim.Durability));
+        Assert.True(victim.BrokenDurability);
+        Assert.True(skill.OnHold);
+        Assert.Equal(["ravage -10", "damage -1000"], victim.Numbers.Shown.Where(line => !line.StartsWith("text")));
+    }
+
+    [Fact]
+    public void TheSkillsEffectIsAppliedOnceForEachNewVictimInARow()
+    {
+        var attacker = TestHeroine.Make().WithSkill(Strike, eSkillType.ActiveSkill);
+        var a = TestHeroine.Make(hp: 100_000, team: Team.Enemy);
+        var b = TestHeroine.Make(hp: 100_000, team: Team.Enemy);
+        var skill = attacker.CurrentSkill!;
+
+        skill.Start();
+        foreach (var victim in new[] { a, a, b, a })
+            Hit(attacker, victim);
+        skill.Finish();
+
+        Assert.Equal(2, a.AbnormalPoint.Abnormals.Length);
+        Assert.Single(b.AbnormalPoint.Abnormals);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(1000, true)]
+    public void TheSkillsChanceIsInPerCentOfOneDraw(int perMille, bool applied)
+    {
+        var row = new SkillData { ID = 1, BuffPro = perMille };
+        Assert.Equal(applied, row.IsAbnormalChance());
+        Assert.Equal(100, Draws.Single().Total);
+    }
+
+    [Fact]
+    public void TheDrainAddsTheRoundedShareOfEachHitAndTheCostIsPaidFirst()
+    {
+        var attacker = TestHeroine.Make(hp: 1000).WithSkill(Drain, eSkillType.ActiveSkill);
+        attacker.Hp = 500;
+        var victim = TestHeroine.Make(hp: 1000, dp: 0, team: Team.Enemy);
+        var skill = attacker.CurrentSkill!;
+
+        skill.Start();
+        Assert.Equal(400, attacker.Hp);
+        Hit(attacker, victim);
+        Hit(attacker, victim);
+        skill.Finish();
+
+        Assert.Equal(994, victim.Hp);
+        Assert.Equal(404, attacker.Hp);
+    }
+
+    [Fact]
+    public void TheUsersSideLimiterGainsTheRowsEnergyTimesTheHitsRate()
+    {
+        var attacker = TestHeroine.Make().WithSkill(Strike, eSkillType.ActiveSkill);
+        var limiter = new SceneObject("Limiter").Add<Limiter>();
+        Side(Team.Ally, attacker, limiter);
+        var victim = TestHeroine.Make(hp: 100_000, team: Team.Enemy);
+
+        Hit(attacker, victim, rate: 0.5f);
+        Hit(attacker, victim, rate: 0.25f);
+
+        Assert.Equal(30, limiter.VantorelEnergy);
+    }
+
+    [Fact]
+    public void ADeadTargetDoesNotStartTheRest()
+    {
+        var attacker = TestHeroine.Make().WithSkill(Strike, eSkillType.ActiveSkill);
+        var victim = TestHeroine.Make(team: Team.Enemy);
+        victim.Hp = 0;
+
+        Hit(attacker, victim);
+
+        Assert.False(((ITimeChainSkill)attacker.CurrentSkill!).OnHold);
+    }
+
+    [Fact]
+    public void ASupportSkillHealsTheLowestAndMendsTheirCostumes()
+    {
+        var user = TestHeroine.Make(hp: 1000).WithSkill(Heal, eSkillType.SupportSkill);
+        var low = TestHeroine.Make(hp: 1000, durability: 100);
+        var lower = TestHeroine.Make(hp: 1000, durability: 100);
+        var full = TestHeroine.Make(hp: 1000);
+        (low.Hp, lower.Hp, low.Durability) = (600, 300, 50);
+        var side = Side(Team.Ally, user, full, low, lower);
+        var skill = user.CurrentSkill!;
+
+        var targets = skill.FindTargets(side, Side(Team.Enemy))!;
+        Assert.Equal([lower, low], targets);
+        foreach (var target in targets)
+            ((TestHeroine)target).Hit(user, new DamageBlock { DamageRate = 1 });
+
+        Assert.Equal((800, 500), (low.Hp, lower.Hp));
+        Assert.Equal((80, 100), (low.Durability, lower.Durability));
+        Assert.True(low.AbnormalPoint.HasBuffAbnormal);
+        Assert.Contains("heal 200", low.Numbers.Shown);
+        Assert.True(((ITimeChainSkill)skill).OnHold);
+    }
+
+    [Fact]
+    public void ARefusedHealShowsNothing()
+    {
+        var user = TestHeroine.Make().WithSkill(Heal, eSkillType.SupportSkill);
+        var ally = TestHeroine.Make(hp: 1000);
+        ally.Hp = 100;
+        AddRows(Row(990611, eBuffType.DeBuff, 62, (AbnormalType.DisableRecovery, 0, 0, 0)));
+        Apply(ally, 990611);
+
+        ally.Hit(user, new DamageBlock { DamageRate = 1 });
+
+        Assert.Equal(100, ally.Hp);
+        Assert.DoesNotContain(ally.Numbers.Shown, line => line.StartsWith("heal"));
+    }
+
+    [Theory]
+    [InlineData(11, new[] { 0, 2, 3 })]
+    [InlineData(13, new[] { 3, 1, 0 })]
+    [InlineData(14, new[] { 2, 0, 1 })]
+    [InlineData(16, new[] { 1, 0, 3 })]
+    [InlineData(17, new[] { 3, 1, 0 })]
+    public void SupportTargetsFollowTheirRuleAndKeepTheSidesOrderOnTies(int targetSet, int[] expected)
+    {
+        AddSkills(
+            new SkillData
+            {
+                ID = 990620 + targetSet,
+                TargetSet = targetSet,
+                TargetCount = 3,
+            }
+        );
+        var units = new[]
+        {
+            TestHeroine.Make(hp: 1000),
+            TestHeroine.Make(hp: 500),
+            TestHeroine.Make(hp: 900),
+            TestHeroine.Make(hp: 2000),
+        };
+        (units[0].Hp, units[1].Hp, units[2].Hp, units[3].Hp) = (800, 200, 0, 100);
+        AddRows(Row(990629, eBuffType.DeBuff, 63, (AbnormalType.Silence, 0, 0, 0)));
+        Apply(units[1], 990629);
+        units[0].WithSkill(990620 + targetSet, eSkillType.SupportSkill);
+        var side = Side(Team.Ally, units);
+
+        var targets = units[0].CurrentSkill!.FindTargets(side, Side(Team.Enemy))!;
+
+        if (targetSet == 11)
+            Assert.Equal(units[0], targets[0]);
+        else
+            Assert.Equal(expected.Select(index => units[index]), targets);
+    }
+}

@@ -1,0 +1,112 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.Tests.Battle;
+
+public sealed class SkillModelTests : BattleRulesTest
+{
+    const int ActiveSkill = 1001111; // three turns of rest after a use
+    const int OtherActiveSkill = 1002111;
+
+    sealed class RestingSkill : BreakTurnSkill
+    {
+        public RestingSkill(int limit) => m_Limit = limit;
+    }
+
+    [Fact]
+    public void AUsedSkillRestsForItsLimitOfTurns()
+    {
+        var skill = new RestingSkill(2);
+        Assert.False(skill.OnHold);
+
+        skill.Use();
+        Assert.True(skill.OnHold);
+        skill.Update();
+        Assert.True(skill.OnHold);
+        skill.Update();
+
+        Assert.False(skill.OnHold);
+        Assert.Equal(-1, skill.Current);
+    }
+
+    [Fact]
+    public void ASkillWithoutALimitNeverRests()
+    {
+        var skill = new RestingSkill(0);
+        skill.Use();
+        Assert.False(skill.OnHold);
+        skill.Update();
+        Assert.Equal(-1, skill.Current);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2, true)]
+    [InlineData(3.5f, 4, true)]
+    [InlineData(-3f, 0, true)]
+    [InlineData(9f, 5, false)]
+    public void AWrittenCountIsRoundedAndBounded(float written, int stored, bool onHold)
+    {
+        var skill = new RestingSkill(5);
+        skill.Current = written;
+        Assert.Equal((stored, onHold), ((int)skill.Current, skill.OnHold));
+    }
+
+    [Fact]
+    public void ACountWrittenOnAnIdleSkillRunsOutWithTheTurns()
+    {
+        var skill = new RestingSkill(3);
+        skill.Update();
+        Assert.Equal(-1, skill.Current);
+
+        skill.Current = 1;
+        Assert.True(skill.OnHold);
+        skill.Update();
+        Assert.True(skill.OnHold);
+        skill.Update();
+
+        Assert.False(skill.OnHold);
+    }
+
+    [Theory]
+    [InlineData(1, false, -1)]
+    [InlineData(0, false, -1)]
+    [InlineData(-2, true, 0)]
+    public void TheCoolTimeEffectLeavesAnIdleSkillIdleUnlessItLengthensTheRest(int value, bool onHold, int current)
+    {
+        var (heroine, a, b) = HeroineWithTwoActives();
+        AddRows(Row(990101, eBuffType.Buff, 1, (AbnormalType.ChangeStatSkillCoolTime, value, 0, 0)));
+
+        Apply(heroine, 990101);
+
+        Assert.Equal((onHold, current), (a.OnHold, (int)a.Current));
+        Assert.Equal((onHold, current), (b.OnHold, (int)b.Current));
+    }
+
+    [Theory]
+    [InlineData(1, 2, true)]
+    [InlineData(3, 3, false)]
+    [InlineData(-1, 0, true)]
+    public void TheCoolTimeEffectMovesARunningCount(int value, int current, bool onHold)
+    {
+        var (heroine, a, _) = HeroineWithTwoActives();
+        a.Use();
+        a.Update();
+        AddRows(Row(990102, eBuffType.Buff, 1, (AbnormalType.ChangeStatSkillCoolTime, value, 0, 0)));
+
+        Apply(heroine, 990102);
+
+        Assert.Equal((current, onHold), ((int)a.Current, a.OnHold));
+    }
+
+    (TestHeroine, ZedazarActiveSkill, ZedazarActiveSkill) HeroineWithTwoActives()
+    {
+        var heroine = TestHeroine.Make();
+        var cabinet = new ZedazarSkillCabinet();
+        var a = new ZedazarActiveSkill(ActiveSkill);
+        var b = new ZedazarActiveSkill(OtherActiveSkill);
+        cabinet.AppendActiveSkill(a, true);
+        cabinet.AppendActiveSkill(b, true);
+        cabinet.Init(heroine);
+        heroine.WithCabinet(cabinet);
+        return (heroine, a, b);
+    }
+}

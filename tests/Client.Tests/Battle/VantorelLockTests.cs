@@ -1,0 +1,130 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.Tests.Battle;
+
+public sealed class VantorelLockTests : BattleRulesTest
+{
+    const int Lock = 7;
+
+    [Theory]
+    [InlineData(0, 50, 0, false, "Vantorel_buff")]
+    [InlineData(0, 50, 1, true, null)]
+    [InlineData(0, 50, 49, true, null)]
+    [InlineData(0, 50, 50, false, "Vantorel_fail")]
+    [InlineData(30, 50, 30, false, "Vantorel_buff")]
+    [InlineData(30, 50, 31, true, null)]
+    [InlineData(10, 0, 0, false, "Vantorel_fail")]
+    [InlineData(10, 100, 99, true, null)]
+    public void ALockLandsBetweenTheResistanceAndTheRestriction(
+        int resistance,
+        int restriction,
+        int roll,
+        bool landed,
+        string? text
+    )
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy, vantorelResist: resistance);
+        SeedFor((roll, 100));
+
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, restriction, 2);
+
+        Assert.Equal(landed, unit.AbnormalPoint.HasVantorelAbnormal);
+        Assert.Equal(landed, unit.IsAbnormal);
+        Assert.Equal(landed, unit.Animator!.GetBool("Stun"));
+        Assert.Equal(text is null ? [] : [$"text {text.FindDescription()}"], unit.Numbers.Shown);
+        Assert.Equal([new RandomInfo(roll, 100)], Draws);
+    }
+
+    [Fact]
+    public void ALockCountsDownAfterTheOrdinaryAgingAndEnds()
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy);
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 2);
+
+        unit.AbnormalPoint.UpdateTurnBaseMachine();
+        unit.AbnormalPoint.UpdateVantorelMachine();
+        Assert.True(unit.IsAbnormal);
+        unit.AbnormalPoint.UpdateTurnBaseMachine();
+        unit.AbnormalPoint.UpdateVantorelMachine();
+
+        Assert.False(unit.IsAbnormal);
+        Assert.False(unit.Animator!.GetBool("Stun"));
+    }
+
+    [Fact]
+    public void ALockWithNoTurnsEndsInTheOrdinaryExpiry()
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy);
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 0);
+
+        unit.AbnormalPoint.UpdateTurnBaseMachine();
+
+        Assert.False(unit.IsAbnormal);
+    }
+
+    [Fact]
+    public void NeutralisingDrawsOnceForEveryLockEvenAnEndedOne()
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy);
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 0);
+        unit.AbnormalPoint.UpdateTurnBaseMachine();
+        unit.AbnormalPoint.ApplyVantorel(Lock + 1, "", unit, 1000, 3);
+        var before = Draws.Length;
+
+        unit.AbnormalPoint.NeutralizeVantorel(100);
+
+        Assert.Equal(before + 2, Draws.Length);
+        Assert.False(unit.IsAbnormal);
+    }
+
+    [Fact]
+    public void ExtraRowsRideOnTheLockAndEndWithIt()
+    {
+        var unit = TestHeroine.Make(ap: 1000, team: Team.Enemy);
+        unit.SetId(10011);
+        AddRows(Row(990501, eBuffType.DeBuff, 51, (AbnormalType.ChangeStatAp, -300, 0, 0)));
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 1);
+
+        unit.AbnormalPoint.ApplyVantorelAbnormal(Lock, unit, DataStorage.Find<BuffData>(990501)!);
+        Assert.Equal(700, unit.Ap);
+        Assert.Single(unit.Bars.Icons);
+        unit.AbnormalPoint.UpdateTurnBaseMachine();
+        unit.AbnormalPoint.UpdateVantorelMachine();
+
+        Assert.Equal(1000, unit.Ap);
+        Assert.Empty(unit.Bars.Icons);
+    }
+
+    [Theory]
+    [InlineData(AbnormalType.ChangeHpMasterAp)]
+    [InlineData(AbnormalType.LastTurnChangeHpMasterAp)]
+    [InlineData(AbnormalType.ChangeCostumeMasterAp)]
+    [InlineData(AbnormalType.LastTurnChangeCostumeMasterAp)]
+    public void AnEntryThatNeedsAnApplierIsLeftOutOfALock(AbnormalType kind)
+    {
+        var unit = TestHeroine.Make(ap: 1000, team: Team.Enemy, durability: 100);
+        AddRows(Row(990502, eBuffType.DeBuff, 52, (kind, -500, 0, 0), (AbnormalType.ChangeStatAp, -100, 0, 0)));
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 1);
+
+        unit.AbnormalPoint.ApplyVantorelAbnormal(Lock, unit, DataStorage.Find<BuffData>(990502)!);
+        unit.AbnormalPoint.UpdateTurnBaseMachine();
+        unit.AbnormalPoint.UpdateVantorelMachine();
+
+        var machine = Assert.Single(unit.AbnormalPoint.Abnormals);
+        Assert.Equal([AbnormalType.ChangeStatAp], machine.AbnormalCodes.Select(code => code.Type));
+        Assert.Equal((1000, 1000, 100), (unit.Hp, unit.Ap, unit.Durability));
+        Assert.Contains(Logged, line => line.Contains("needs an applier"));
+    }
+
+    [Fact]
+    public void ALockIsNotCleansed()
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy);
+        AddRows(Row(990503, eBuffType.Buff, 53, (AbnormalType.ClearAbnormal, 0, 0, 0)));
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 3);
+
+        Apply(unit, 990503);
+
+        Assert.True(unit.IsAbnormal);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Text;
+using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Tests.Net;
+using Quillane.Client.Theme;
+using Quillane.Engine.Rendering;
+
+namespace Quillane.Client.Tests.Lobby;
+
+public sealed class LobbyFaultTests : GameTest, IDisposable
+{
+    readonly StubServer _server = new();
+
+    public LobbyFaultTests() => Networker.Do.Requester.Address = _server.Address;
+
+    static Scene Screen => SceneDirector.FindScene(FirstScreen)!;
+
+    int RequestsTo(string path) => _server.Requests.Count(request => request.Line.EndsWith(path));
+
+    static StubServer.Reply Refused => new(500, Encoding.UTF8.GetBytes("server_error_unknown"));
+
+    [Fact]
+    public void OverlappingTouchHoldsGiveEachCameraItsOwnMaskBackWhenTheLastEnds()
+    {
+        DataStorage.Store.Set(
+            new TutorialFlowData
+            {
+                ID = 103,
+                LoadScenes = ["First", "Second"],
+                LoadEventIDs = [1, 2],
+            }
+        );
+        Networker.Data.Store(DataKeys.TutorialIds, []);
+        Networker.Data.Store(DataKeys.UserLevel, 1);
+        var tutorials = TutorialManager.Instance!;
+        tutorials.InitData();
+        var cameras = new SceneObject("Cameras", new("Wide"), new("Narrow"));
+        var wide = cameras.Children[0].Add<Camera>().Object.Add(new EventCamera());
+        var narrow = cameras.Children[1].Add<Camera>().Object.Add(new EventCamera { EventMask = 0b1010 });
+        cameras.MoveToScene(Screen);
+        Host.Step();
+
+        tutorials.LoadSceneDelegate("First");
+        Host.Run(0.6f);
+        tutorials.LoadSceneDelegate("Second");
+        Host.Run(0.6f);
+        Assert.Equal((0, 0), (wide.EventMask, narrow.EventMask));
+        Assert.True(tutorials.HoldsTouches);
+
+        Host.Run(0.6f);
+        Assert.False(tutorials.HoldsTouches);
+        Assert.Equal((Layers.Everything, 0b1010), (wide.EventMask, narrow.EventMask));
+        cameras.Destroy();
+    }
+
+    [Fact]
+    public void ThePassedCountdownSendsOneChargeRequestAtATimeAndPausesAfterARefusal()
+    {
+        _server.Route = line => line.EndsWith("api/energy/charge") ? Refused : null;
+        Defines.ChargeTimeControlByLocal = false;
+        var data = Networker.Data;
+        data.Store(DataKeys.UserSoftCoin, 100u);
+        data.Store(DataKeys.UserHardCoin, 10ul);
+        data.Store(DataKeys.UserLevel, 1);
+        data.Store(DataKeys.UserExp, 0);
+        data.Store(DataKeys.UserEnergy, 1);
+        data.Store(DataKeys.UserLimiterId, 0ul);
+        data.Store(DataKeys.Limiters, []);
+        data.Store(DataKeys.VantorelAttributes, []);
+        // The next point is due a second from now, at five minutes a point.
+        var charged = (long)(Clock.Now - new DateTime(1970, 1, 1)).TotalSeconds - 5 * 60 + 1;
+        data.Store(DataKeys.UserChargeTime, charged);
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(Screen);
+        Host.Step();
+        bar.DisplayUserInformation();
+
+        Host.Run(2.5f);
+        Assert.Equal(1, RequestsTo("api/energy/charge"));
+        Host.Run(3);
+        Assert.Equal(2, RequestsTo("api/energy/charge"));
+        bar.Object.Destroy();
+        TakeErrors();
+    }
+
+    [Fact]
+    public void TheChatEnterReplyLeavesAnotherRequestsOverlayOpen()
+    {
+        _server.Route = line => line.EndsWith("api/chatting/enter") ? Refused : null;
+        SimpleLoading.Show();
+        MainScene.EnterChat();
+        Assert.True(Host.RunUntil(() => RequestsTo("api/chatting/enter") == 1));
+        Host.Run(1);
+
+        Assert.Contains(SimpleLoading.SceneName, OpenScenes);
+        Assert.False(ChatManager.Instance.Initialized);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void AKickedOutPlayerIsNotLetBackIntoTheChatByTheDisconnectThatFollows()
+    {
+        AddScreens(CoverFlowScene.SceneName);
+        var chat = ChatManager.Instance;
+        chat.Initialize();
+        Assert.True(chat.Initialized);
+
+        chat.UserKickCallBack(1, "");
+        chat.DisconnectCallBack();
+        Host.Run(1);
+
+        Assert.False(chat.Initialized);
+        Assert.Equal(0, RequestsTo("api/chatting/enter"));
+        Assert.Contains(CoverFlowScene.SceneName, OpenScenes);
+        TakeErrors();
+    }
+
+    void IDisposable.Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,164 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Rewards;
+
+public sealed class VictoryTests : GameTest
+{
+    public VictoryTests()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        (BattleFormationScene.StageId, InGameController.StageId, InGameController.IsStory) = (10101, 10101, false);
+        var heroine = new CharacterPacket
+        {
+            CharId = 7,
+            DatasetId = 10021,
+            Level = 1,
+            Exp = 0,
+        };
+        Networker.Data.Store(
+            DataKeys.Characters,
+            [
+                new CharacterPacket
+                {
+                    CharId = 7,
+                    DatasetId = 10021,
+                    Level = 2,
+                    Exp = 75,
+                },
+            ]
+        );
+        Networker.Data.Store(DataKeys.UserLevel, 1);
+        Networker.Data.Store(DataKeys.UserExp, 32);
+        Networker.Data.Store(DataKeys.UserExpReward, 32);
+        Networker.Data.Store(DataKeys.CharExpReward, 110);
+        Networker.Data.Store(DataKeys.SoftCoinReward, 500);
+        Networker.Data.Store(DataKeys.Rewards, [new RewardPacket { RewardId = 1001, RewardCount = 50 }]);
+        Networker.Data.Store(DataKeys.ExtraReward, new RewardPacket());
+        Networker.Data.Store(
+            DataKeys.Stages,
+            [
+                new StagePacket(10101)
+                {
+                    MinPoint = 0,
+                    MaxPoint = 3,
+                    WinCount = 4,
+                },
+            ]
+        );
+        BattleClearScene.AddPlayDeckCharacterIds([]);
+        BattleClearScene.UpdateBeforeInfos(2, 1, 0, 0, [heroine]);
+    }
+
+    [Fact]
+    public void AWinCountsInTheCachedStageRecord()
+    {
+        var stage = Networker.Data.Find(DataKeys.Stages)[0];
+        Assert.Equal((0, 3, 5), (stage.MinPoint, stage.MaxPoint, stage.WinCount));
+    }
+
+    [Theory]
+    [InlineData(eBattleFormationSceneType.BonusStory)]
+    [InlineData(eBattleFormationSceneType.StrategyMode)]
+    public void ABonusWinAppendsTheStageEvenWhenItIsThere(eBattleFormationSceneType mode)
+    {
+        BattleFormationScene.SceneType = mode;
+        Networker.Data.Store(DataKeys.BonusStageInfo, new BonusStagePacket { ClearBonusStageIds = [10101], Week = 3 });
+        BattleClearScene.UpdateBeforeInfos(3, 1, 0, 0, []);
+
+        var info = Networker.Data.Find(DataKeys.BonusStageInfo);
+        Assert.Equal([10101, 10101], info.ClearBonusStageIds);
+        Assert.Equal(3, info.Week);
+    }
+
+    [Fact]
+    public void ABonusWinWithoutItsListingStoresNothing()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.EventMode;
+        BattleClearScene.UpdateBeforeInfos(3, 1, 0, 0, []);
+
+        Assert.False(Networker.Data.HasEntry(DataKeys.EventStageInfo));
+    }
+
+    [Fact]
+    public void TheStarsAreLitAndTheRewardBoxIsOfferedOnlyAfterBothCountUps()
+    {
+        BattleClearScene.Show();
+        Settle();
+        Host.Step(45);
+        var screen = BattleClearScene.Instance!;
+        Assert.Equal(
+            2,
+            screen
+                .Object.FindInTree("Stars")!
+                .GetAllInChildren<Sprite>()
+                .Count(s => s.Object.Name is "Star1" or "Star2" or "Star3" && s.Object.ActiveInTree)
+        );
+        Assert.False(screen.IsDonePlayIncreaseLevel, "the panels wait for the stars");
+        Assert.False(RewardBoxPrompt.ActiveInTree);
+
+        Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 8));
+        Assert.True(screen.IsDonePlayIncreaseLevel);
+        Assert.Contains("Lv.1", Texts);
+        Click("RewardBoxPrompt");
+        Assert.Contains(RewardBoxPopupScene.StorySceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void ATapSkipsBothCountUpsToTheirEnd()
+    {
+        Networker.Data.Store(DataKeys.CharExpReward, 100000);
+        BattleClearScene.Show();
+        Settle();
+        Assert.True(Host.RunUntil(() => Texts.Contains("+100000"), 6));
+        Click("SkipArea");
+        Host.Step(3);
+
+        var card = BattleClearScene.Instance!.Object.GetInChildren<ResultCharacterCard>()!;
+        Assert.Equal((2, true), (card.Level, card.IsDoneLevelIncrease));
+        Assert.Null(SceneDirector.FindObject("SkipArea"));
+    }
+
+    [Fact]
+    public void ALevelRiseOpensItsPopupBeforeTheRewardBox()
+    {
+        Networker.Data.Store(DataKeys.UserLevel, 2);
+        BattleClearScene.Show();
+        Settle();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains("UserLevelUpPopup"), 8));
+        Assert.False(RewardBoxPrompt.ActiveInTree);
+        Click("CloseButton");
+        Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 2));
+    }
+
+    [Fact]
+    public void InARepeatSeriesTheChainRunsByItselfAndTheTallyGrows()
+    {
+        Defines.UseRepeatBattle = true;
+        BattleClearScene.Show();
+        Settle();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RewardBoxPopupScene.StorySceneName), 10));
+        Assert.Equal(1, Defines.RepeatBattleResultInfo.BattleWin);
+        Assert.Equal([1001], Defines.RepeatBattleResultInfo.RewardPackets.Select(reward => reward.RewardId));
+        Assert.Equal(110, Defines.RepeatBattleResultInfo.EXP);
+    }
+
+    [Fact]
+    public void AStoryButtonBattleShowsNoStarsAndSkipsTheClosingDialogue()
+    {
+        InGameController.IsStory = true;
+        BattleClearScene.Show();
+        Settle();
+        Host.Step(20);
+
+        Assert.True(SceneDirector.FindObject("StoryMark") is not null);
+        Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 3), "the panels come in 3 s earlier");
+    }
+
+    static SceneObject RewardBoxPrompt =>
+        SceneDirector.FindScene(BattleClearScene.SceneName)!.Roots[0].FindInTree("RewardBoxPrompt")!;
+}

@@ -1,0 +1,204 @@
+using System.Text;
+using Quillane.Client.Tests.Net;
+
+namespace Quillane.Client.Tests.Startup;
+
+/// <summary>The table and movie downloaders against a content server that can be told to misbehave.</summary>
+public sealed class DownloaderTests : GameTest, IDisposable
+{
+    readonly StubServer _server = new();
+    readonly Dictionary<string, StubServer.Reply> _files = [];
+    readonly List<(bool Success, string Error)> _reports = [];
+
+    public DownloaderTests()
+    {
+        _server.Route = line => _files.GetValueOrDefault(FileOf(line)) ?? new(404, []);
+        var address = _server.Address.TrimEnd('/');
+        (Defines.ServerInfomations.TableUri, Defines.ServerInfomations.TablePath) = (address, "tables");
+        (Defines.ServerInfomations.MovieUri, Defines.ServerInfomations.MoviePath) = (address, "movies");
+        foreach (var folder in (string[])[TableDownloader.TableFolder, MovieDownloader.MovieFolder])
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+    }
+
+    static TableDownloader Tables => TableDownloader.Instance;
+    static MovieDownloader Movies => MovieDownloader.Instance;
+
+    string[] Fetched => [.. _server.Requests.Select(request => FileOf(request.Line))];
+
+    void IDisposable.Dispose()
+    {
+        _server.Dispose();
+        Dispose();
+    }
+
+    [Fact]
+    public void OnlyAChangedTableIsDownloadedAgain()
+    {
+        Serve("a.db", "first");
+        Serve("b.db", "second");
+        ListTables("a.db", "b.db");
+        RunTables();
+        Assert.Equal((true, 2), (Tables.DownLoadComplete, Tables.FetchedCount));
+
+        Serve("b.db", "changed");
+        ListTables("a.db", "b.db");
+        RunTables();
+
+        Assert.Equal((true, 1), (Tables.DownLoadComplete, Tables.FetchedCount));
+        Assert.Equal("changed", File.ReadAllText($"{TableDownloader.TableFolder}/b.db"));
+        Assert.All(_reports, report => Assert.True(report.Success));
+    }
+
+    [Theory]
+    [InlineData("corrupt")]
+    [InlineData("error page")]
+    [InlineData("cut off")]
+    public void ABrokenTableIsNeverWrittenAndIsFetchedAgain(string fault)
+    {
+        Serve("a.db", "good");
+        ListTables("a.db");
+        _files["a.db"] = fault switch
+        {
+            "corrupt" => new(200, Encoding.UTF8.GetBytes("bad!")),
+            "error page" => new(500, Encoding.UTF8.GetBytes("good")),
+            _ => new(200, Encoding.UTF8.GetBytes("go"), "Content-Length: 4"),
+        };
+        RunTables();
+        Assert.Equal((false, false), (Tables.DownLoadComplete, File.Exists($"{TableDownloader.TableFolder}/a.db")));
+        Assert.False(Assert.Single(_reports).Success);
+
+        Serve("a.db", "good");
+        RunTables();
+        Assert.True(Tables.DownLoadComplete);
+        Assert.Equal("good", File.ReadAllText($"{TableDownloader.TableFolder}/a.db"));
+    }
+
+    [Theory]
+    [InlineData("../escaped.db")]
+    [InlineData("nested/inner.db")]
+    [InlineData("..")]
+    public void ATableNameThatLeavesTheFolderFailsTheRunAndWritesNothing(string name)
+    {
+        _files["TableList.txt"] = Text($"{name}\t0123456789abcdef0123456789abcdef\n");
+        _files[Path.GetFileName(name)] = Text("evil");
+
+        RunTables();
+
+        Assert.False(Assert.Single(_reports).Success);
+        Assert.DoesNotContain(Path.GetFileName(name), Fetched.Skip(1));
+        Assert.False(File.Exists(Path.GetFullPath($"{TableDownloader.TableFolder}/{name}")));
+        Assert.Contains("outside the table folder", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void AMovieWithAnErrorStatusIsReportedAndKeepsTheOldFile()
+    {
+        Serve("intro.mp4", "old movie");
+        _files["MovieList.txt"] = Text("intro.mp4\t1\n");
+        RunMovies();
+        Assert.True(Movies.DownLoadComplete);
+
+        _files["MovieList.txt"] = Text("intro.mp4\t2\n");
+        _files["intro.mp4"] = new(503, Text("busy").Body);
+        RunMovies();
+
+        Assert.False(Movies.DownLoadComplete);
+        Assert.False(_reports[^1].Success);
+        Assert.Equal("old movie", File.ReadAllText($"{MovieDownloader.MovieFolder}/intro.mp4"));
+        Assert.Equal("intro.mp4\t1\n", File.ReadAllText($"{MovieDownloader.MovieFolder}/MovieList.txt"));
+    }
+
+    [Fact]
+    public void AMovieListWithAnErrorStatusIsAFailureAndNoList()
+    {
+        _files["MovieList.txt"] = new(404, Text("not found").Body);
+
+        RunMovies();
+
+        Assert.False(Assert.Single(_reports).Success);
+        Assert.Equal(["MovieList.txt"], Fetched);
+    }
+
+    [Fact]
+    public void AMovieTheServerNoLongerListsIsNotAskedFor()
+    {
+        Serve("kept.mp4", "kept");
+        Serve("dropped.mp4", "dropped");
+        _files["MovieList.txt"] = Text("kept.mp4\t1\ndropped.mp4\t1\n");
+        RunMovies();
+
+        _files["MovieList.txt"] = Text("kept.mp4 \t 1\n");
+        RunMovies();
+
+        Assert.True(Movies.DownLoadComplete);
+        Assert.Equal(0, Movies.FetchedCount);
+        Assert.Equal("kept.mp4\t1\n", File.ReadAllText($"{MovieDownloader.MovieFolder}/MovieList.txt"));
+    }
+
+    [Theory]
+    [InlineData("../outside.mp4")]
+    [InlineData("sub\\inside.mp4")]
+    public void AMovieNameThatLeavesTheFolderIsAFailureThatTouchesNothing(string name)
+    {
+        var outside = Path.GetFullPath($"{MovieDownloader.MovieFolder}/{name}");
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        File.WriteAllText(outside, "precious");
+        _files["MovieList.txt"] = Text($"{name}\t1\n");
+
+        RunMovies();
+
+        Assert.False(Assert.Single(_reports).Success);
+        Assert.Equal(["MovieList.txt"], Fetched);
+        Assert.Equal("precious", File.ReadAllText(outside));
+        Assert.Contains("outside the movie folder", Assert.Single(TakeErrors()));
+        File.Delete(outside);
+    }
+
+    [Theory]
+    [InlineData("table.db", true)]
+    [InlineData("Movie 01.mp4", true)]
+    [InlineData("", false)]
+    [InlineData(".", false)]
+    [InlineData("..", false)]
+    [InlineData("../a.db", false)]
+    [InlineData("a/b.db", false)]
+    [InlineData("a\\b.db", false)]
+    [InlineData("c:a.db", false)]
+    [InlineData(" a.db", false)]
+    [InlineData("a\u0000.db", false)]
+    public void APlainFileNameStaysInItsFolder(string name, bool plain) =>
+        Assert.Equal(plain, DownloadNames.IsPlainFileName(name));
+
+    static StubServer.Reply Text(string text) => new(200, Encoding.UTF8.GetBytes(text));
+
+    static string FileOf(string requestLine) =>
+        Uri.UnescapeDataString(requestLine.Split(' ')[1].Split('?')[0]).Split('/')[^1];
+
+    void Serve(string name, string content) => _files[name] = Text(content);
+
+    void ListTables(params string[] names) =>
+        _files["TableList.txt"] = Text(
+            string.Concat(names.Select(name => $"{name}\t{DownloadNames.MD5Of(_files[name].Body)}\n"))
+        );
+
+    void RunTables()
+    {
+        Tables.Initialize();
+        Tables.OnComplete = (success, error) => _reports.Add((success, error));
+        var before = _reports.Count;
+        Tables.StartDownLoadTable();
+        Assert.True(Host.RunUntil(() => Tables.DownLoadComplete || _reports.Count > before));
+        Host.Step(5);
+    }
+
+    void RunMovies()
+    {
+        Movies.Initialize();
+        Movies.OnComplete = (success, error) => _reports.Add((success, error));
+        var before = _reports.Count;
+        Movies.StartDownLoadMovie();
+        Assert.True(Host.RunUntil(() => Movies.DownLoadComplete || _reports.Count > before));
+        Host.Step(5);
+    }
+}
