@@ -18,6 +18,7 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
     CharacterCard[] _looks = [];
     EquipmentCard[] _equipment = [];
     StigmaCard[] _stigmas = [];
+    CharacterDetailStat _details = null!;
 
     public void Layout() =>
         ScreenFrame(
@@ -35,7 +36,9 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
                 Row(_large = [CharacterCard.Sized(176), CharacterCard.Sized(240)]),
                 Section("Items"),
                 Row(Space.Small, _equipment = Repeat(4, _ => EquipmentCard.Sized(120))),
-                Row(Space.Small, _stigmas = Repeat(6, _ => StigmaCard.Sized(84)))
+                Row(Space.Small, _stigmas = Repeat(6, _ => StigmaCard.Sized(84))),
+                Section("Details"),
+                _details = Build<CharacterDetailStat>()
             )
         );
 
@@ -60,6 +63,8 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
         Show(_large[0], heroines.FirstOrDefault());
         Show(_large[1], heroines.ElementAtOrDefault(1));
         ShowLooks(heroines);
+        if (heroines.FirstOrDefault() is { } first)
+            _details.Display(first);
 
         var items = Networker
             .Data.FindOrEmpty(DataKeys.Equipments)

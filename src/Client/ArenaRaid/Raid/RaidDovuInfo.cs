@@ -53,11 +53,22 @@ public sealed class RaidDovuInfo
 
         (Icon, Element, Level) = (row.IconResource, FindElement(info.DovuID), info.DovuLevel);
         (DovuBossID, DovuID, DovuName) = (info.DovuBossID, info.DovuID, FindDovuName(row.DovuId));
-        (DiscoveryUser, Participation, PlayerRemains, ChallengeCountMax) = (info.OwnerName ?? "", info.Users, info.PlayerBattles, 0);
+        (DiscoveryUser, Participation, PlayerRemains, ChallengeCountMax) = (
+            info.OwnerName ?? "",
+            info.Users,
+            info.PlayerBattles,
+            0
+        );
         RemainTimeKey = TimeKeyOf(UID);
         RemainTime = Math.Max(0, info.RemainSecond);
         CumulativeDamage = FindCumulateDamage(info);
-        (Costume, CostumeMax, HP, HPMax, NeedBurger) = (info.DovuCpRemain, info.DovuCpFull, info.DovuHpRemain, info.DovuHpFull, info.PlayCost);
+        (Costume, CostumeMax, HP, HPMax, NeedBurger) = (
+            info.DovuCpRemain,
+            info.DovuCpFull,
+            info.DovuHpRemain,
+            info.DovuHpFull,
+            info.PlayCost
+        );
         TCPInfo = new(info.RaidAddr ?? "", info.RaidPort, info.ChannelID) { IsOccur = isOccur };
         (RaidState, IsDovuCrashReward) = (info.RaidState, info.PlayerRewards > 0);
     }
@@ -71,7 +82,12 @@ public sealed class RaidDovuInfo
         (CumulativeDamage, RaidState) = (HPMax - HP, info.RaidState);
         (PlayerResetCost, PlayerRemains) = (info.PlayerResetRuby, info.PlayerRemains);
         if (DataStorage.Find<RaidMainData>(RaidID) is { } row)
-            (Icon, DovuName, ChallengeCountMax, NeedBurger) = (row.IconResource, FindDovuName(row.DovuId), info.PlayMax, info.PlayCost);
+            (Icon, DovuName, ChallengeCountMax, NeedBurger) = (
+                row.IconResource,
+                FindDovuName(row.DovuId),
+                info.PlayMax,
+                info.PlayCost
+            );
         Element = FindElement(info.DovuID);
     }
 
