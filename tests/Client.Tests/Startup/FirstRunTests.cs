@@ -201,6 +201,27 @@ public sealed class FirstRunTests : GameTest, IDisposable
         Assert.Empty(GachaManager.CharacterInfos);
     }
 
+    [Fact]
+    public void TheScenesThatAskTheServerFirstOpenOnlyWhenTheServerAnswers()
+    {
+        AddScreens("CharacterList", "Shop");
+        SceneLoader.SceneParams.Clear();
+        IntroScene.ApplySceneMapping();
+        Assert.Equal(18, SceneMapping.SceneNames.Count(SceneLoader.SceneParams.ContainsKey));
+
+        _routes["character/listup"] = () => new(400, Encoding.UTF8.GetBytes("server_error_unknown"));
+        SceneLoader.LoadLevel("CharacterList", null);
+        Host.Run(1);
+        Assert.Equal([FirstScreen, CommonPopupScene.SceneName], OpenScenes);
+        Assert.Single(Paths("character/listup"));
+        Assert.Contains("character listup request is failure.", TakeErrors());
+
+        Click("OK");
+        SceneLoader.LoadLevel("Shop", null);
+        Settle();
+        Assert.Equal(["Shop"], OpenScenes);
+    }
+
     static StubServer.Reply Accepted(VersionState state, string downloadUrl = "") =>
         new(
             200,
