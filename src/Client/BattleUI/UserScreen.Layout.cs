@@ -14,11 +14,13 @@ public partial class UserScreen : ILayout
     Sprite m_Curtain = null!;
     SceneObject m_AutoMarker = null!;
     Label m_SpeedText = null!;
+    SceneObject m_UnitDisplays = null!;
 
     public void Layout()
     {
         var frame = ScreenRoot(
             this,
+            m_UnitDisplays = Group().Cover().Named("UnitDisplays"),
             Group(
                     Column(Space.Tiny, m_StageCaption = Caption().Bold().Outlined(), m_StageName = Heading().Outlined())
                         .Align(Anchor.TopLeft)
@@ -73,6 +75,26 @@ public partial class UserScreen : ILayout
             m_Curtain = Solid(Palette.Ground).Cover().Alpha(0).Hidden()
         );
         ScreenCamera = frame.Camera.Camera;
+    }
+
+    /// <summary>Gives a unit its bars and its damage numbers on this screen.</summary>
+    public void AttachDisplays(Zedazar zedazar)
+    {
+        var hud = Build<HUDDisplayer>().At(0, 0);
+        hud.Object.SetParent(m_UnitDisplays);
+        hud.Zedazar = zedazar;
+        hud.Hide();
+        var text = Build<DamageTextDisplayer>().At(0, 0);
+        text.Object.SetParent(m_UnitDisplays);
+        text.Owner = zedazar;
+        zedazar.BattleHUD = hud;
+        zedazar.DamageText = text;
+        // A wave's units start after its round banner has shown the bars of the others.
+        if (
+            BattleExecutor.CurrentField is { Started: true } field
+            && (field.AllyGroup == zedazar.PlayerGroup || field.EnemyGroup == zedazar.PlayerGroup)
+        )
+            hud.Show();
     }
 
     void ShowCaption(IStageData stage)

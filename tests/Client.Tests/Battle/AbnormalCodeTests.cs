@@ -234,6 +234,24 @@ public sealed class AbnormalCodeTests : BattleRulesTest
         Assert.Contains(shown, carrier.Numbers.Shown);
     }
 
+    [Theory]
+    [InlineData(true, 1900)]
+    [InlineData(false, 2000)]
+    public void AnAllysPerTurnDamageStopsOnceTheWaveIsWon(bool enemyAlive, int hp)
+    {
+        var carrier = TestHeroine.Make(hp: 2000);
+        var enemy = TestHeroine.Make(team: Team.Enemy);
+        if (!enemyAlive)
+            enemy.Hp = 0;
+        Field(Side(Team.Ally, carrier), Side(Team.Enemy, enemy));
+        AddRows(Row(990213, eBuffType.DeBuff, 1, (AbnormalType.ChangeHpFixValue, -100, 0, 0)));
+        Apply(carrier, 990213, turns: 2);
+
+        carrier.AbnormalPoint.UpdateTurnBaseMachine();
+
+        Assert.Equal(hp, carrier.Hp);
+    }
+
     [Fact]
     public void PerTurnHealingRestoresOnEachPass()
     {

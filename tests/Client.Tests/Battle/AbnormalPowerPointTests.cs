@@ -143,6 +143,26 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
+    public void ABlockingEffectRefusesStatRowsAndARowMayTakeAShieldAway()
+    {
+        var unit = TestHeroine.Make(hp: 1000, ap: 1000);
+        AddRows(
+            Row(990321, eBuffType.DeBuff, 321, (AbnormalType.ImpossibleStat, 0, 0, 0)),
+            Row(990322, eBuffType.Buff, 322, (AbnormalType.Shield, 200, 0, 0)),
+            Row(990323, eBuffType.DeBuff, 323, (AbnormalType.ClearShield, 0, 0, 0))
+        );
+        Apply(unit, 990321);
+        Apply(unit, Strengthen);
+        Assert.Equal(1000, unit.Ap);
+
+        Apply(unit, 990322);
+        Assert.Equal(200, unit.Shield);
+        Apply(unit, 990323);
+
+        Assert.Equal((0, 1000, 1000), (unit.Shield, unit.Hp, unit.MaxHp));
+    }
+
+    [Fact]
     public void EffectsAgeWithTheirSideAndEndedOnesStayUntilCleared()
     {
         var unit = TestHeroine.Make(ap: 1000);

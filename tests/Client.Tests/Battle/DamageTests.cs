@@ -208,6 +208,23 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
+    public void AnAttackBonusAgainstALockedTargetCountsOnlyWhileTheLockRuns()
+    {
+        var striker = TestHeroine.Make(ap: 1000).WithSkill(PlainAttack);
+        var victim = TestHeroine.Make(dp: 0, team: Team.Enemy);
+        AddRows(Row(990021, eBuffType.Buff, 2, (AbnormalType.AddAttackStatWithVantorel, 200, 0, 0)));
+        Apply(striker, 990021);
+        var damage = striker.MakeDamage(victim, new DamageBlock { DamageRate = 1 });
+        Assert.Equal(1000, damage.Total);
+
+        victim.AbnormalPoint.ApplyVantorel(7, "", victim, 1000, 0);
+        Assert.Equal(1200, damage.Total);
+        victim.AbnormalPoint.UpdateTurnBaseMachine();
+
+        Assert.Equal(1000, damage.Total);
+    }
+
+    [Fact]
     public void ARateTimesAnAmountRoundsHalvesToEven()
     {
         Assert.Equal(2, new DamageBlock { DamageRate = 0.5f }.CalculateDamage(5));

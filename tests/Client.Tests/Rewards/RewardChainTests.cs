@@ -4,7 +4,7 @@ using Quillane.Client.Stages;
 
 namespace Quillane.Client.Tests.Rewards;
 
-public sealed class RewardChainTests : GameTest
+public sealed class RewardChainTests : ResultTest
 {
     int _ended;
 

@@ -5,7 +5,7 @@ using Quillane.Client.Stages;
 
 namespace Quillane.Client.Tests.Rewards;
 
-public sealed class VictoryTests : GameTest
+public sealed class VictoryTests : ResultTest
 {
     public VictoryTests()
     {

@@ -4,7 +4,7 @@ using Quillane.Client.Story;
 
 namespace Quillane.Client.Tests.Story;
 
-public sealed class DialogueTests : GameTest
+public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
 {
     const string Welcome = "dlg_1_1_02";
     int _closed;

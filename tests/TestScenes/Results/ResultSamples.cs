@@ -34,6 +34,7 @@ public sealed class ResultSamples : GameArea
                     Opener("Rewards 1-1", () => Win(10101, ShowRewards)),
                     Opener("Win 1-1", () => Win(10101, BattleClearScene.Show)),
                     Opener("Win 1-2", () => Win(10102, BattleClearScene.Show)),
+                    Opener("Lose 1-1", () => Begin(10101, BattleDefeatScene.Show)),
                     Opener("Received item", () => RewardItemPopupScene.Show(1010, 3)),
                     Opener(
                         "Reward list",
@@ -65,6 +66,30 @@ public sealed class ResultSamples : GameArea
         static Button Opener(string name, Action open) => SecondaryButton(name, name, open).Fill();
 
         /// <summary>Begins the stage with the first deck and no helper, and claims three stars.</summary>
+        void Begin(int stageId, Action then)
+        {
+            var deck = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0);
+            BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+            (BattleFormationScene.StageId, InGameController.StageId) = (stageId, stageId);
+            SimpleLoading.Show();
+            Networker.Do.BeginBattle(
+                stageId,
+                deck.deckId,
+                0,
+                0,
+                0,
+                false,
+                (ok, _, response) =>
+                {
+                    SimpleLoading.Hide();
+                    if (ok)
+                        then();
+                    else
+                        m_Status.Text = response.Text;
+                }
+            );
+        }
+
         void Win(int stageId, Action then)
         {
             var deck = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0);

@@ -15,8 +15,8 @@ public partial class InGameController
     public const string BattleDefeatPVPSceneName = "BattleDefeatPVP";
     const string RepeatBattleRewardSceneName = "RepeatbattleReward";
 
-    // The formation screen's stage, which the reward requests carry; it is the stage of the battle.
-    static int RewardStageId => StageId;
+    // The formation screen's stage, which the reward requests carry.
+    static int RewardStageId => BattleFormationScene.StageId;
 
     /// <summary>The state before the reward reply, for the victory screen's count-up.</summary>
     public static BattleBeforeInfos? BeforeInfos { get; private set; }

@@ -276,5 +276,6 @@ public partial class InGameController : Script, ITurnSource
     }
 
     /// <summary>The stage's dialogue, then the action; with no dialogue, the action at once.</summary>
-    internal static void ShowBattleDialog(int dialogId, Action onClose) => onClose();
+    internal static void ShowBattleDialog(int dialogId, Action onClose) =>
+        Story.BattleDialogScene.Show(dialogId, onClose, false);
 }

@@ -239,6 +239,13 @@ public partial class Zedazar : BattlePlayer, IZedazar
         m_EnabledGroundEffect = false;
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (m_HUDDisplayer is null)
+            BattleUI.UserScreen.Instance?.AttachDisplays(this);
+    }
+
     public override void ApplyDesignedData()
     {
         base.ApplyDesignedData();

@@ -104,9 +104,9 @@ public sealed partial class BattleClearScene : ILayout
                 ),
                 Row(
                         Space.Small,
-                        Captioned("LeftButton", false, OnClickLeft, out m_LeftButtonTexts),
-                        top = Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
-                        Captioned("RightButton", true, OnClickRight, out m_RightButtonTexts)
+                        ResultButtons.Captioned("LeftButton", false, OnClickLeft, out m_LeftButtonTexts),
+                        top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
+                        ResultButtons.Captioned("RightButton", true, OnClickRight, out m_RightButtonTexts)
                     )
                     .Fill()
             )
@@ -134,20 +134,6 @@ public sealed partial class BattleClearScene : ILayout
         });
         bar.Object.Active = false;
         return bar;
-    }
-
-    /// <summary>A result button with a caption and a smaller line under it, both written by the screen.</summary>
-    static Button Captioned(string name, bool primary, Action onClick, out Label[] texts)
-    {
-        var ink = primary ? Palette.Ink : Palette.Text;
-        texts = [Heading().Tint(ink).Named("Label"), Caption().Tint(ink).Alpha(0.75f).Named("Sub")];
-        var look = Column(0, texts[0], texts[1])
-            .On(primary ? "ui_button_primary" : "ui_button_secondary")
-            .Pad(Space.Medium, Space.Small)
-            .Do(column => column.Bleed = 12)
-            .Fill()
-            .MinSize(0, 96);
-        return Pressable(name, look, onClick).Sound(primary ? UiSound.Confirm : UiSound.Click);
     }
 
     static AnimatorGraph StarGraph(string storyMark)

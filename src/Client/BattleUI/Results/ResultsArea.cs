@@ -9,5 +9,7 @@ public sealed class ResultsArea : GameArea
         Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.EventSceneName);
         Layouts.Register<AcquisitionPopupScene>(AcquisitionPopupScene.SceneName);
         Layouts.Register<BattleClearScene>(BattleClearScene.SceneName);
+        Layouts.Register<BattleDefeatScene>(BattleDefeatScene.SceneName);
+        Layouts.Register<BattleDefeatPVPScene>(BattleDefeatPVPScene.SceneName);
     }
 }

@@ -1,0 +1,158 @@
+using Quillane.Client.BattleUI;
+using Quillane.Engine.Sequences;
+
+namespace Quillane.Client.Battle;
+
+/// <summary>
+/// Builds the round scenes that stage rows name, such as "BattleRounds2": the battle controller, the party builder
+/// and one field per round of the stage, each with its camera and the two sides' places. The first field opens with
+/// an arrangement sequence (the only path that places the party); the last closes with the victory sequence, which
+/// cheers and then shows the result.
+/// </summary>
+public static class RoundScenes
+{
+    public const string Prefix = "BattleRounds";
+
+    /// <summary>The x of the five heroine places, by place order; 2 is the middle.</summary>
+    static readonly float[] s_lanes = [-2.5f, -1.25f, 0, 1.25f, 2.5f];
+    const float SideDistance = 2.6f;
+    const float PlaceRadius = 0.7f;
+    const float ArrangeSeconds = 0.9f;
+
+    /// <summary>Seconds into the victory sequence at which the heroines cheer, and at which the result opens.</summary>
+    public const float VictoryAt = 0.4f;
+    public const float ResultAt = 2.4f;
+
+    public static void Register()
+    {
+        for (int rounds = 1; rounds <= 3; rounds++)
+        {
+            int count = rounds;
+            SceneCatalogue.Register($"{Prefix}{count}", () => Build(count));
+        }
+    }
+
+    /// <summary>The rounds of the stage being fought, or else the number in the scene's name.</summary>
+    public static SceneObject Build(int rounds)
+    {
+        if (StageExtensions.FindStageData(InGameController.StageId) is { MaxRound: > 0 } stage)
+            rounds = stage.MaxRound;
+        var root = new SceneObject($"{Prefix}{rounds}");
+        var fields = Enumerable.Range(0, rounds).Select(i => Field(i, i == 0, i == rounds - 1)).ToArray();
+        foreach (var field in fields)
+            field.Object.SetParent(root);
+        var controller = root.Add(new InGameController { Fields = fields });
+        root.Add<ChangeCharacterTint>();
+        root.Add<UserInventory>();
+        root.Add(new BattleStarter());
+        foreach (var field in fields)
+        {
+            if (field.NextBattleSequencer is { } victory)
+            {
+                victory.At(VictoryAt, controller.VictoryPlayers).At(ResultAt, controller.DisplayGameResult);
+                victory.Duration = ResultAt + 0.1f;
+            }
+        }
+        return root;
+    }
+
+    static BattleField Field(int index, bool isFirst, bool isLast)
+    {
+        var rig = new SceneObject("CameraRig");
+        var eye = new SceneObject("FieldCamera") { LocalPosition = new(1.6f, 5.4f, -12.6f) };
+        eye.LocalRotation = Quaternion.Looking(new Vector3(0, 0.6f, 0.8f) - eye.LocalPosition);
+        var camera = eye.Add(
+            new Camera
+            {
+                FieldOfView = 48,
+                Depth = 0,
+                CullingMask = ~(1 << Layers.UI),
+            }
+        );
+        eye.Add<AutoCameraRotator>();
+        eye.SetParent(rig);
+        eye.Active = index == 0;
+
+        var field = new SceneObject($"Field{index}", rig).Add(
+            new BattleField
+            {
+                FieldCamera = camera,
+                AllyGroup = Side("AllyGroup", Team.Ally, -SideDistance, [-4, -2, 0, 2, 4, 0]),
+                EnemyGroup = Side("EnemyGroup", Team.Enemy, SideDistance, [4, 2, 0, -2, -4, 0]),
+            }
+        );
+        field.AllyGroup.Object.SetParent(field.Object);
+        field.EnemyGroup.Object.SetParent(field.Object);
+        if (isFirst)
+            field.ArrangeBattleSequencer = Sequence(field.Object, "ArrangeSequence", ArrangeSeconds);
+        if (isLast)
+            field.NextBattleSequencer = Sequence(field.Object, "VictorySequence", ResultAt + 0.1f);
+        return field;
+    }
+
+    static CutScene Sequence(SceneObject field, string name, float seconds)
+    {
+        var holder = new SceneObject(name);
+        holder.SetParent(field);
+        var sequence = holder.Add(new CutScene { Duration = seconds });
+        return sequence;
+    }
+
+    static PlayerGroup Side(string name, int team, float z, float[] cameraAngles)
+    {
+        var facing = Quaternion.Euler(0, team == Team.Ally ? 0 : 180, 0);
+        var places = new ActorPlace[6];
+        var side = new SceneObject(name);
+        for (int order = 0; order < places.Length; order++)
+        {
+            bool isLimiter = order == 5;
+            var spot = new SceneObject($"Place{order}")
+            {
+                Tag = ActorPlace.PlaceTag,
+                Layer = GameLayers.Place,
+                LocalPosition = isLimiter
+                    ? new(0, 0, z + Math.Sign(z) * 2.2f)
+                    : new(s_lanes[order], 0, z + Math.Sign(z) * (order % 2 == 1 ? 0.6f : 0)),
+                LocalRotation = facing,
+            };
+            spot.Add(
+                new SphereCollider
+                {
+                    Radius = PlaceRadius,
+                    IsTrigger = true,
+                    Enabled = false,
+                }
+            );
+            places[order] = spot.Add(
+                new ActorPlace
+                {
+                    PlaceOrder = order,
+                    ActorPlaceType = isLimiter ? eActorPlaceType.Limiter : eActorPlaceType.Zedazar,
+                }
+            );
+            spot.SetParent(side);
+        }
+        return side.Add(
+            new PlayerGroup
+            {
+                m_GroupId = team,
+                m_Places = places,
+                CameraAngles = cameraAngles,
+            }
+        );
+    }
+
+    /// <summary>Builds the party once the round scene is in, after the controller has made the enemies.</summary>
+    sealed class BattleStarter : MonoBase
+    {
+        protected override void OnAwake()
+        {
+            base.OnAwake();
+            if (Get<UserInventory>() is { } inventory && Get<InGameController>() is { } controller)
+            {
+                inventory.CreateUserActors(controller);
+                controller.NowPlaying = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Quillane.Client.Figures;
+
+namespace Quillane.Client.Battle;
+
+/// <summary>
+/// The animator graph of a battle unit. A turn runs through it: a rush to the opponent, the attack whose hit marks
+/// deliver the hits, the run home and a settling state whose end stops the turn. A side is free again only when every
+/// unit that may act rests in a state tagged "idle".
+/// </summary>
+public static class BattleAnimatorGraph
+{
+    public const string IdleTag = "idle";
+    public const string DamageTag = "damage";
+    public const string RunTag = "run";
+    public const int AttackCount = 4;
+    public const int DamageCount = 4;
+
+    /// <summary>How far in front of its opponent a rush stops, in metres.</summary>
+    public const float ArriveDistance = 1.3f;
+
+    /// <summary>Seconds of the settling state before the turn ends.</summary>
+    const float SettleTime = 0.25f;
+
+    public static AnimatorGraph For(ClipSet clips)
+    {
+        var graph = new AnimatorGraph();
+        var idle = graph.State("idle", clips["idle"], tag: IdleTag).With<CheckDeadState>();
+        idle.To("rush", When.Above("Speed", 0));
+        for (int n = 0; n < AttackCount; n++)
+            idle.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
+        for (int k = 0; k < DamageCount; k++)
+            idle.To($"damage{k}", When.Trigger("Damaged"), When.Is("DamageType", k));
+        idle.To("stun", When.True("Stun"))
+            .To("congeal", When.True("Congeal"))
+            .To("groggy", When.True("Groggy"))
+            .To("victory", When.Trigger("Victory"))
+            .To("appear", When.Trigger("Appear"));
+
+        var rush = graph
+            .State("rush", clips["rush"])
+            .With(() => new RushActionState { EnterOnPlay = true, ArriveDistance = ArriveDistance });
+        for (int n = 0; n < AttackCount; n++)
+        {
+            rush.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
+            graph.State($"attack{n}", WithHits(clips[$"attack{n}"]), fade: 0.06f).Then("return");
+        }
+        // An attack type that no state has still ends the turn.
+        rush.To("return", When.Trigger("Attack"));
+
+        graph
+            .State("return", clips["return"], tag: RunTag)
+            .With<ComeBackActionState>()
+            .To("settle", When.True("ComeBack"));
+        graph
+            .State("settle", clips["idle"])
+            .With<WaitingForBattleState>()
+            .With<PlayOutActionState>()
+            .With<StopTurnActionState>()
+            .Then("idle", SettleTime / clips["idle"].Length);
+
+        for (int k = 0; k < DamageCount; k++)
+        {
+            var damage = graph
+                .State($"damage{k}", clips[$"damage{k}"], tag: DamageTag, fade: 0.04f)
+                .With<CheckDeadState>();
+            for (int j = 0; j < DamageCount; j++)
+                damage.To($"damage{j}", When.Trigger("Damaged"), When.Is("DamageType", j));
+            damage.Then("idle");
+        }
+        graph.State("thrown", clips["thrown"], tag: DamageTag).With<CheckDeadState>().Then("idle");
+        foreach (string held in new[] { "stun", "congeal", "groggy" })
+            graph
+                .State(held, clips[held])
+                .With<CheckDeadState>()
+                .To("idle", When.False(char.ToUpperInvariant(held[0]) + held[1..]));
+        graph.State("dead", clips["dead"], fade: 0.08f).With<AbsolutelyDeadState>().To("idle", When.False("Dead"));
+        graph.FromAny("dead", When.True("Dead"));
+        graph.State("victory", clips["victory"]);
+        graph.State("appear", clips["appear"]).Then("idle");
+        graph.State("dash", clips["dash"], tag: RunTag);
+        return graph;
+    }
+
+    /// <summary>Each hit mark delivers its share of the damage; the last one strikes hardest.</summary>
+    static MotionClip WithHits(MotionClip clip)
+    {
+        var marks = clip.MarkersNamed(ClipSet.HitMarker).OrderBy(mark => mark.Time).ToArray();
+        if (marks.Length == 0)
+            marks = [new ClipMarker(ClipSet.HitMarker, clip.Length * 0.5f, 1)];
+        return clip.With(
+            marks.Select(
+                (mark, i) =>
+                    new ClipEvent(
+                        mark.Time,
+                        nameof(CharacterEventController.MakeHit),
+                        Int: (int)(i == marks.Length - 1 ? DamageMotionType.StrongType : DamageMotionType.LightType),
+                        Float: mark.Value,
+                        Text: clip.Name
+                    )
+            )
+        );
+    }
+}

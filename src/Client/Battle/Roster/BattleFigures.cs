@@ -1,0 +1,73 @@
+using Quillane.Client.Figures;
+
+namespace Quillane.Client.Battle;
+
+/// <summary>
+/// The battle templates of the cast: for "figures/KEY", the figure with the actor of its class on it, its event
+/// receiver, its attach points and the battle's animator graph.
+/// </summary>
+public static class BattleFigures
+{
+    static readonly string[] s_notBattle = ["_lobby", "_cloth1", "_cloth2", "_cloth3", "_worn"];
+
+    public static SceneObject? Build(string path)
+    {
+        if (
+            !path.StartsWith("figures/", StringComparison.OrdinalIgnoreCase)
+            || s_notBattle.Any(suffix => path.EndsWith(suffix, StringComparison.OrdinalIgnoreCase))
+            || FigureFactory.Shared.Figure(path) is not { } figure
+        )
+            return null;
+        var unit = figure.Object;
+        figure.Animator.Graph = BattleAnimatorGraph.For(figure.Clips);
+        figure.Animator.Object.Add<CharacterEventController>();
+        unit.Add<EmotionExpresser>();
+        var actor = ActorOf(figure.ActorClass);
+        unit.Add(actor);
+        actor.Animator = figure.Animator;
+        actor.m_BipedRoot = figure.RootBone;
+        actor.LinkPoint.LinkPoints = LinkPointsOf(figure);
+        return unit;
+    }
+
+    /// <summary>The roster class that the recipe names; a name that the roster lacks is a plain heroine or enemy.</summary>
+    static Player ActorOf(string actorClass)
+    {
+        if (
+            typeof(Zedazar).Assembly.GetType($"{typeof(Zedazar).Namespace}.{actorClass}") is { } type
+            && type.IsAssignableTo(typeof(Player))
+        )
+            return (Player)Activator.CreateInstance(type)!;
+        Debug.LogWarningFormat("The roster has no class \"{0}\".", actorClass);
+        return actorClass.StartsWith("Dovu", StringComparison.Ordinal) ? new Dovu() : new Zedazar();
+    }
+
+    // Each bone serves the unit's own effects and the effects aimed at it.
+    static LinkPoint[] LinkPointsOf(Figure figure)
+    {
+        (string Bone, eLinkPointType Own, eLinkPointType Aimed)[] points =
+        [
+            (FigureLinks.Head, eLinkPointType.PlayerHead, eLinkPointType.EnemyHead),
+            (FigureLinks.LeftArm, eLinkPointType.PlayerLeftArm, eLinkPointType.EnemyLeftArm),
+            (FigureLinks.RightArm, eLinkPointType.PlayerRightArm, eLinkPointType.EnemyRightArm),
+            (FigureLinks.Back, eLinkPointType.PlayerBack, eLinkPointType.EnemyBack),
+            (FigureLinks.Front, eLinkPointType.PlayerFront, eLinkPointType.EnemyFront),
+            (FigureLinks.Standard, eLinkPointType.PlayerStandard, eLinkPointType.EnemyStandard),
+            (FigureLinks.Weapon, eLinkPointType.PlayerWeapon, eLinkPointType.EnemyWeapon),
+            (FigureLinks.LeftCalf, eLinkPointType.PlayerLeftCalf, eLinkPointType.EnemyLeftCalf),
+            (FigureLinks.RightCalf, eLinkPointType.PlayerRightCalf, eLinkPointType.EnemyRightCalf),
+        ];
+        return
+        [
+            .. points.SelectMany(point =>
+            {
+                var bone = figure.Bone(point.Bone);
+                return new[]
+                {
+                    new LinkPoint { Type = point.Own, Point = bone },
+                    new LinkPoint { Type = point.Aimed, Point = bone },
+                };
+            }),
+        ];
+    }
+}

@@ -1,0 +1,15 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.BattleUI;
+
+/// <summary>Offers the battle scene, the round scenes that stage rows name, and the battle templates of the cast.</summary>
+public sealed class BattleDisplayArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<BattleScene>(BattleScene.SceneName);
+        SceneLoader.SceneParams[BattleScene.SceneName] = new SceneData();
+        RoundScenes.Register();
+        Templates.RegisterFamily(BattleFigures.Build);
+    }
+}

@@ -1,0 +1,101 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Rewards;
+
+public sealed class ResultNavigationTests : ResultTest
+{
+    [Theory]
+    [InlineData(eBattleFormationSceneType.MainStory, "Main>MainWorldMap MainWorldMap>F")]
+    [InlineData(eBattleFormationSceneType.BehindStory, "Main>BehindStoryWorldMap BehindStoryWorldMap>F")]
+    [InlineData(eBattleFormationSceneType.BonusStory, "Main>ChallengeMode ChallengeMode>BonusStages BonusStages>F")]
+    [InlineData(eBattleFormationSceneType.StrategyMode, "Main>ChallengeMode ChallengeMode>StrategyMode StrategyMode>F")]
+    [InlineData(eBattleFormationSceneType.AbyssMode, "Main>ChallengeMode ChallengeMode>AbyssMode AbyssMode>F")]
+    [InlineData(eBattleFormationSceneType.Pvp, "Main>PVPMode")]
+    [InlineData(eBattleFormationSceneType.Raid, "Main>RaidMode")]
+    [InlineData(eBattleFormationSceneType.EventMode, "Main>EventStages EventStages>F")]
+    [InlineData(eBattleFormationSceneType.PrologueMode, "")]
+    public void TheWayBackFromASideButtonLeadsThroughTheModesScreens(eBattleFormationSceneType mode, string expected)
+    {
+        BattleFormationScene.SceneType = mode;
+        SceneLoader.PushPrevLevel("Somewhere", "Else");
+        ResultNavigation.OverridePrevLevel("F", victory: false);
+
+        var steps = SceneLoader
+            .LevelLoadedInfos.Reverse()
+            .Select(info => $"{info.PrevLevelName}>{info.CurrentLevelName}");
+        Assert.Equal(expected, string.Join(" ", steps));
+    }
+
+    [Theory]
+    [InlineData(0, 0, new int[0], false)] // no next stage
+    [InlineData(0, 20002, new int[0], true)] // no prerequisite
+    [InlineData(20001, 20002, new int[0], false)] // a prerequisite not yet cleared
+    [InlineData(20001, 20002, new[] { 20001 }, true)]
+    public void AStrategyStageOpensItsNextOnceItsPrerequisiteIsCleared(
+        int openTerms,
+        int next,
+        int[] cleared,
+        bool opens
+    )
+    {
+        Networker.Data.Store(DataKeys.BonusStageInfo, new BonusStagePacket { ClearBonusStageIds = cleared });
+        var row = new BonusStageData { OpenTerms = openTerms, NextStageID = next };
+
+        Assert.Equal(opens, ResultNavigation.EnableStrategyNextStage(row));
+        Assert.Equal(next > 0 && openTerms == 0, ResultNavigation.EnableBonusNextStage(row));
+    }
+
+    [Fact]
+    public void WithoutTheBonusListingAStageWithAPrerequisiteStaysClosed() =>
+        Assert.False(ResultNavigation.EnableAbyssNextStage(new AbyssStageData { OpenTerms = 1, NextStageID = 2 }));
+
+    [Theory]
+    [InlineData(10101, true)]
+    [InlineData(0, false)] // a next episode that is not out yet
+    public void TheMainStoryGoesOnOnlyIntoAReleasedEpisode(int stageId, bool exists)
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        var stage = DataStorage.Find<StageData>(stageId) ?? new StageData { NextEpisodeID = 999 };
+
+        Assert.Equal(exists, ResultNavigation.IsExistMainEpisode(stage));
+    }
+
+    [Fact]
+    public void ARepeatDefeatGoesBackByItselfAndStopsTheSeriesWhenAsked()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
+        (Defines.UseRepeatBattle, Defines.BattleOptionDefeatBattle) = (true, true);
+        AddScreens("Formation");
+        Open("Formation");
+        Open(FirstScreen);
+        BattleDefeatScene.Show();
+        Settle();
+
+        Assert.Equal(eRepeatBattleOption.DefeatBattle, BattleFormationScene.RepeatBattleOptionMessageType);
+        Assert.Equal(1, Defines.RepeatBattleResultInfo.BattleDefeat);
+        Assert.Equal(["Formation"], OpenScenes);
+    }
+
+    [Fact]
+    public void TheDefeatScreensTopButtonOnlyTellsThatItComesLater()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
+        BattleDefeatScene.Show();
+        Click("TopButton");
+
+        Assert.Contains("version_notice".FindDescription(), Texts);
+        Assert.Contains(BattleDefeatScene.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void AnArenaLossShowsItsPoints()
+    {
+        BattleDefeatPVPScene.Show();
+        Settle();
+
+        Assert.Contains($"+ {DataStorage.Setting("pvp_battle_lose_pvppoint")}", Texts);
+    }
+}
