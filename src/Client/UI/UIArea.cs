@@ -25,6 +25,7 @@ public sealed class UIArea : GameArea
         Layouts.Register<EquipmentArrangePopupScene>(EquipmentArrangePopupScene.SceneName);
         Layouts.Register<StigmaArrangePopupScene>(StigmaArrangePopupScene.SceneName);
         Layouts.Register<ItemInfoPopupScene>(ItemInfoPopupScene.SceneName);
+        Layouts.RegisterTemplate<EpisodeDisplayer>(EpisodeDisplayer.TemplatePath);
         SceneCatalogue.Missing += Notice.DisplayUnavailable;
     }
 

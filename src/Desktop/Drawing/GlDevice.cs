@@ -37,6 +37,21 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public override string ToString() => _name;
 
+    public GraphicsInfo Info
+    {
+        get
+        {
+            int widest;
+            Gl.GetIntegerv(Gl.MaxTextureSize, &widest);
+            return new(
+                _name,
+                Marshal.PtrToStringUTF8(Gl.GetString(Gl.Version)) ?? "",
+                Marshal.PtrToStringUTF8(Gl.GetString(Gl.ShadingLanguageVersion)) ?? "",
+                widest
+            );
+        }
+    }
+
     /// <summary>Where in the window the screen is shown.</summary>
     public Letterbox Letterbox { get; set; }
 

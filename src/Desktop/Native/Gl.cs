@@ -28,6 +28,9 @@ static unsafe class Gl
     public const uint Red = 0x1903;
     public const uint Rgba = 0x1908;
     public const uint Renderer = 0x1F01;
+    public const uint Version = 0x1F02;
+    public const uint MaxTextureSize = 0x0D33;
+    public const uint ShadingLanguageVersion = 0x8B8C;
     public const uint Nearest = 0x2600;
     public const uint Linear = 0x2601;
     public const uint LinearMipmapNearest = 0x2701;
@@ -196,6 +199,10 @@ static unsafe class Gl
         int,
         int*,
         byte*,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, int*, void> GetIntegerv = (delegate* unmanaged<
+        uint,
+        int*,
         void>)Find();
     public static readonly delegate* unmanaged<uint, nint> GetString = (delegate* unmanaged<uint, nint>)Find();
     public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<

@@ -115,6 +115,15 @@ public sealed partial class SceneObject
     public void Rotate(Vector3 angles) =>
         LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.Euler(angles));
 
+    /// <summary>Turns by degrees about the object's own axes or about the world's.</summary>
+    public void Rotate(Vector3 angles, RotationSpace space)
+    {
+        if (space == RotationSpace.Self)
+            Rotate(angles);
+        else
+            Rotation = Quaternion.Euler(angles) * Rotation;
+    }
+
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var turn = Quaternion.About(axis, degrees);

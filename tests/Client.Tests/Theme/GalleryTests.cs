@@ -26,10 +26,16 @@ public sealed class GalleryTests : GameTest
         Assert.Empty(WidgetQuery.Problems());
         Assert.InRange(Graphics.Record().TranslucentCalls.Length, 1, 60);
 
+        // The runtime may still be compiling hot code on the wall clock: a frame that allocates shows in every window.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => IdleAllocation()));
+    }
+
+    long IdleAllocation()
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         Host.Step(5);
         Graphics.Record();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class RainbowFont : Script
     float m_MoveSpeedX;
     float m_MoveSpeedY;
     Label m_UILabel = null!;
+    Material? m_Material;
 
     /// <summary>A material whose pattern runs through every hue.</summary>
     public static Material MakeMaterial()
@@ -21,7 +22,7 @@ public sealed class RainbowFont : Script
 
     public void Init()
     {
-        var material = m_UILabel.Material!;
+        var material = m_Material ??= m_UILabel.Material!;
         (m_Tiling, m_MoveSpeedX, m_MoveSpeedY) = (
             material.GetFloat("_Tiling"),
             material.GetFloat("_MoveSpeedX"),
@@ -39,7 +40,8 @@ public sealed class RainbowFont : Script
     protected override void OnFirstFrame()
     {
         m_UILabel = Get<Label>()!;
-        if (m_UILabel.Material?.Shader.Name == m_ShaderName)
+        m_Material = m_UILabel.Material;
+        if (m_Material?.Shader.Name == m_ShaderName)
             Init();
         else
             Debug.Log("Not Rainbow Font");

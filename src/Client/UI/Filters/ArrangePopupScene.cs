@@ -17,6 +17,23 @@ public abstract class ArrangePopupScene<TItem> : CommonArrangePopupScene, ILayou
 
     public void OnClickCancel() => Close(m_OnCancel);
 
+    // The arrows of criteria A to D: left steps back, right steps on, neither goes round.
+    public void SortA_Left() => Step(0, up: false);
+
+    public void SortA_Right() => Step(0, up: true);
+
+    public void SortB_Left() => Step(1, up: false);
+
+    public void SortB_Right() => Step(1, up: true);
+
+    public void SortC_Left() => Step(2, up: false);
+
+    public void SortC_Right() => Step(2, up: true);
+
+    public void SortD_Left() => Step(3, up: false);
+
+    public void SortD_Right() => Step(3, up: true);
+
     public void Layout()
     {
         m_ArrangeInfoHolder = Object.Add(MakeHolder());
@@ -24,9 +41,7 @@ public abstract class ArrangePopupScene<TItem> : CommonArrangePopupScene, ILayou
             this,
             out _,
             "ui_filter_title",
-            m_ArrangeInfoHolder
-                .ArrangeInfos.Select((criterion, i) => CriterionRow(criterion, $"Sort{(char)('A' + i)}"))
-                .ToArray(),
+            m_ArrangeInfoHolder.ArrangeInfos.Select((criterion, i) => CriterionRow(criterion, i)).ToArray(),
             Footer(
                 SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
                 PrimaryButton("OKButton", "ui_ok", OnClickOk)
@@ -64,13 +79,26 @@ public abstract class ArrangePopupScene<TItem> : CommonArrangePopupScene, ILayou
         }
     }
 
-    static StackLayout CriterionRow(ArrangeInformationHolder.ArrangeInformation criterion, string name) =>
-        ListRow(
+    StackLayout CriterionRow(ArrangeInformationHolder.ArrangeInformation criterion, int index)
+    {
+        var name = $"Sort{(char)('A' + index)}";
+        return ListRow(
             Body(criterion.TitleId).Tint(Palette.Muted).Width(140).Align(Anchor.Left),
-            IconButton($"{name}_Left", "glyph_left", criterion.IndexDown),
+            IconButton($"{name}_Left", "glyph_left", () => Step(index, up: false)),
             criterion.DisplayText = Number().Fill().Align(Anchor.Center),
-            IconButton($"{name}_Right", "glyph_right", criterion.IndexUp)
+            IconButton($"{name}_Right", "glyph_right", () => Step(index, up: true))
         );
+    }
+
+    void Step(int index, bool up)
+    {
+        if (m_ArrangeInfoHolder.ArrangeInfos.ElementAtOrDefault(index) is not { } criterion)
+            return;
+        if (up)
+            criterion.IndexUp();
+        else
+            criterion.IndexDown();
+    }
 
     void Close(Action? action)
     {

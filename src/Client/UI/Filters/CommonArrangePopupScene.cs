@@ -12,15 +12,16 @@ public enum eArrangeType
 public abstract class CommonArrangePopupScene : AdditiveIllustScene
 {
     protected static string m_RequestSceneName = "";
+    protected static eArrangeType m_ArrangeType;
 
     protected ArrangeInformationHolder m_ArrangeInfoHolder = null!;
 
     /// <summary>The kind of the list that was shown last.</summary>
-    public static eArrangeType ArrangeType { get; private set; }
+    public static eArrangeType ArrangeType => m_ArrangeType;
 
     /// <summary>The requester's name keys the stored criteria, so that each screen has its own.</summary>
     public static void Display(string requester, eArrangeType arrangeType) =>
-        (m_RequestSceneName, ArrangeType) = (requester, arrangeType);
+        (m_RequestSceneName, m_ArrangeType) = (requester, arrangeType);
 
     protected abstract void Arrange();
 

@@ -12,6 +12,45 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
 
     static readonly string[] s_Units = ["bytes", "KB", "MB", "GB", "TB", "PB", "EB", "ZB", "YB"];
 
+    /// <summary>The compressed formats that a device may support, in the order in which they are listed.</summary>
+    static readonly string[] s_TextureFormats =
+    [
+        "DXT1",
+        "DXT1Crunched",
+        "DXT5",
+        "DXT5Crunched",
+        "PVRTC_RGB2",
+        "PVRTC_RGB4",
+        "PVRTC_RGBA2",
+        "PVRTC_RGBA4",
+        "ATC_RGB4",
+        "ATC_RGBA8",
+        "ETC_RGB4",
+        "ETC_RGB4_3DS",
+        "ETC_RGBA8_3DS",
+        "ETC2_RGB",
+        "ETC2_RGBA1",
+        "ETC2_RGBA8",
+        "ASTC_RGB_10x10",
+        "ASTC_RGB_12x12",
+        "ASTC_RGB_4x4",
+        "ASTC_RGB_5x5",
+        "ASTC_RGB_6x6",
+        "ASTC_RGB_8x8",
+        "ASTC_RGBA_10x10",
+        "ASTC_RGBA_12x12",
+        "ASTC_RGBA_4x4",
+        "ASTC_RGBA_5x5",
+        "ASTC_RGBA_6x6",
+        "ASTC_RGBA_8x8",
+    ];
+
+    /// <summary>Seconds that the fingers must stay down before the overlay turns on or off.</summary>
+    public float m_PressTime = 2;
+    public int m_TouchCount = 5;
+    public bool m_IsShowSupportTexture = true;
+    public bool m_IsPlayerTurnInfo = true;
+    public bool m_IsAttackerSkillInfo = true;
     public bool m_IsShowSubMemory = true;
     public bool m_IsShowGC = true;
     public bool m_IsWriteErrorLog = true;
@@ -26,6 +65,7 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
     Label m_Text = null!;
     long m_UsedMemSize;
     long m_MaxUsedMemSize;
+    long m_CollectMemSize;
     float m_LastCollectTime;
     float m_LastCollectNum;
     float m_CollectDeltaTime;
@@ -35,6 +75,9 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
     float m_LastAllocSet = -9999;
     float m_FPS;
     float m_CurrentDisplaytime;
+    float m_CurrentTime;
+    GraphicsInfo? m_Graphics;
+    string? m_ProcessorFrequency;
 
     public static SystemInfoDisplayer? Instance { get; private set; }
 
@@ -91,8 +134,18 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
             Log.Written += Record;
     }
 
+    /// <summary>Whether the overlay is drawn.</summary>
+    public bool m_IsShow => m_Sheet.Active;
+
     protected override void OnFrame()
     {
+        // Fingers held long enough turn it over once, and again after each further while.
+        m_CurrentTime = Touches.Count == m_TouchCount ? m_CurrentTime + Clock.RealDelta : 0;
+        if (m_CurrentTime > m_PressTime)
+        {
+            m_CurrentTime = 0;
+            m_Sheet.Active = !m_Sheet.Active;
+        }
         if (Keys.WasPressed(Key.F1))
             m_Sheet.Active = !m_Sheet.Active;
         if (!m_Sheet.Active)
@@ -122,6 +175,7 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
                 now,
                 Clock.Delta
             );
+            m_CollectMemSize = m_UsedMemSize;
         }
         m_UsedMemSize = GC.GetTotalMemory(forceFullCollection: false);
         m_MaxUsedMemSize = Math.Max(m_MaxUsedMemSize, m_UsedMemSize);
@@ -140,15 +194,27 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
     {
         var heap = GC.GetGCMemoryInfo();
         m_Message.Clear();
+        var graphics = m_Graphics ??= Graphics.Device?.Info ?? new("none", "", "", 0);
         Line("DeviceType : Desktop");
         Line($"OS Version : {RuntimeInformation.OSDescription}");
         Line($"Processor Type : {RuntimeInformation.ProcessArchitecture}");
+        Line($"Processor Frequency : {m_ProcessorFrequency ??= ProcessorFrequency()}MHz");
         Line($"Processor Count : {Environment.ProcessorCount}");
-        Line($"Graphic Device : {Graphics.Device}");
+        Line($"Graphic Device : {graphics.Name}");
+        Line($" ({graphics.Version})");
+        Line($"Graphic ShaderLevel : {graphics.ShadingLevel}");
         Line();
+        if (m_IsShowSupportTexture)
+        {
+            // Pictures are uploaded uncompressed, so the device is asked for none of these.
+            foreach (var format in s_TextureFormats.Where(SupportsTextureFormat))
+                Line($"SupportsTextureFormat : {format}");
+            Line();
+        }
         Size("Used Mem : ", m_UsedMemSize);
         Size("Max Used Mem : ", m_MaxUsedMemSize);
         Size("Used HeapSize : ", heap.HeapSizeBytes);
+        Size("RuntimeTextureMemorySize : ", RuntimeTextureMemorySize());
         if (m_IsShowSubMemory)
         {
             Size(".NET Used : ", m_UsedMemSize);
@@ -157,6 +223,8 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
             Size("System MemorySize : ", heap.TotalAvailableMemoryBytes);
             Size("Total Reserved Mem : ", heap.TotalCommittedBytes);
             Size("Total Unused Res-Mem : ", heap.FragmentedBytes);
+            Line("Graphic Memory : unknown");
+            Line($"Graphic Max TexSize : {graphics.MaxTextureSize} pixels");
             Line();
         }
         if (m_IsShowGC)
@@ -173,6 +241,29 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
         Line($"TimeScale : {Clock.Scale}");
         Line($"Last HTTP Response Time : {Engine.Web.WebRequest.LastResponseTime.TotalMilliseconds:0}ms");
         return m_Message.ToString();
+    }
+
+    /// <summary>Summed in 32 bits, as the figure always was.</summary>
+    static int RuntimeTextureMemorySize() =>
+        unchecked(Texture.Loaded().Aggregate(0, static (sum, texture) => sum + texture.MemorySize));
+
+    static bool SupportsTextureFormat(string format) => false;
+
+    static string ProcessorFrequency()
+    {
+        try
+        {
+            return File.ReadLines("/proc/cpuinfo")
+                    .FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal))
+                    ?.Split(':')[1]
+                    .Trim()
+                    .Split('.')[0]
+                ?? "0";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "0";
+        }
     }
 
     void Line(string text = "") => m_Message.Append(text).Append('\n');

@@ -9,4 +9,12 @@ public interface IGraphicsDevice
 
     /// <summary>Straight alpha, top row first.</summary>
     Color32[] ReadPixels(RenderTexture texture);
+
+    /// <summary>What the driver says of itself, for developers' eyes.</summary>
+    GraphicsInfo Info => new(ToString() ?? "", "", "", 0);
 }
+
+/// <param name="Version">The version of the graphics interface.</param>
+/// <param name="ShadingLevel">The version of the shading language.</param>
+/// <param name="MaxTextureSize">The widest texture in pixels, or 0 when unknown.</param>
+public sealed record GraphicsInfo(string Name, string Version, string ShadingLevel, int MaxTextureSize);

@@ -12,6 +12,7 @@ public sealed class Material : Asset
     Dictionary<string, float>? _floats;
     Dictionary<string, Color>? _colors;
     Dictionary<string, Texture?>? _textures;
+    Dictionary<string, (Vector2 Offset, Vector2 Scale)>? _placements;
 
     /// <summary>Unlit and alpha-blended. Like the other ready materials it is shared by everybody: never change it.</summary>
     public static Material Default { get; } = new() { Name = nameof(Default) };
@@ -95,6 +96,7 @@ public sealed class Material : Asset
         copy._floats = _floats is null ? null : new(_floats);
         copy._colors = _colors is null ? null : new(_colors);
         copy._textures = _textures is null ? null : new(_textures);
+        copy._placements = _placements is null ? null : new(_placements);
         return copy;
     }
 
@@ -121,5 +123,31 @@ public sealed class Material : Asset
             Texture = value;
         else
             (_textures ??= [])[name] = value;
+    }
+
+    /// <summary>Where a texture property's picture starts; the main texture's is <see cref="TextureOffset"/>.</summary>
+    public Vector2 GetTextureOffset(string name) =>
+        name == MainTexture ? TextureOffset : _placements?.GetValueOrDefault(name).Offset ?? Vector2.Zero;
+
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        if (name == MainTexture)
+            TextureOffset = offset;
+        else
+            (_placements ??= [])[name] = (offset, GetTextureScale(name));
+    }
+
+    /// <summary>How often a texture property's picture repeats; the main texture's is <see cref="TextureScale"/>.</summary>
+    public Vector2 GetTextureScale(string name) =>
+        name == MainTexture ? TextureScale
+        : _placements?.TryGetValue(name, out var placement) == true ? placement.Scale
+        : Vector2.One;
+
+    public void SetTextureScale(string name, Vector2 scale)
+    {
+        if (name == MainTexture)
+            TextureScale = scale;
+        else
+            (_placements ??= [])[name] = (GetTextureOffset(name), scale);
     }
 }

@@ -20,12 +20,32 @@ public class Texture : Asset
         : this(width, height, () => pixels) =>
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
 
+    static readonly List<WeakReference<Texture>> s_made = [];
+
     private protected Texture(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
+        lock (s_made)
+            s_made.Add(new(this));
     }
+
+    /// <summary>The textures that are still in memory, for developers' figures.</summary>
+    public static List<Texture> Loaded()
+    {
+        lock (s_made)
+        {
+            s_made.RemoveAll(static made => !made.TryGetTarget(out _));
+            return
+            [
+                .. s_made.Select(static made => made.TryGetTarget(out var texture) ? texture : null).OfType<Texture>(),
+            ];
+        }
+    }
+
+    /// <summary>What its pixels take in memory once uploaded, in bytes.</summary>
+    public int MemorySize => Width * Height * 4;
 
     public static Texture White { get; } = new(1, 1, [new Color32(255, 255, 255)]) { Name = "White" };
 
