@@ -120,6 +120,7 @@ public sealed partial class TitleScene : CommonScene
         // The overlay stays until the next scene replaces this one.
         SimpleLoading.Show();
         AnalyticsManager.Instance.InitData();
+        TutorialManager.Instance?.InitData();
         Story.LoveManager.InitData();
         TutorialManager.Instance?.InitData();
         PluginManager.GetInstance.OrvantiEvent("event_login");
