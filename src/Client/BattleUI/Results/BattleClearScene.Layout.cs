@@ -81,7 +81,7 @@ public sealed partial class BattleClearScene : ILayout
                     Space.Small,
                     Repeat(
                         3,
-                        i => Icon("ui_star_empty", i == 1 ? 88 : 72).Alpha(0.5f).Holding(stars[i].Pin(Anchor.Center))
+                        i => Icon("ui_star_empty", i == 1 ? 88 : 72).Holding(stars[i].Pin(Anchor.Center))
                     )
                 )
                 .Named("Stars"),
