@@ -101,8 +101,17 @@ public sealed partial class MainScene : CommonScene
             return;
         if (m_LobbyBGPath.IsValidText())
             UnloadBG(m_LobbyBGPath);
-        m_LobbyBGPath = row.BGResource;
-        SceneDirector.Load(m_LobbyBGPath, LoadMode.Additive);
+        var place = m_LobbyBGPath = row.BGResource;
+        // The place comes with its bundle, which is fetched first when it is not open yet.
+        AssetLoader.LoadSceneAsync(
+            ready =>
+            {
+                if (ready && m_LobbyBGPath == place && this.OrNull() is not null)
+                    SceneDirector.Load(place, LoadMode.Additive);
+            },
+            place,
+            LoadMode.Additive
+        );
         if (row.VisibleIndicater == 0)
             m_DisplayCase.IndicatersDeactive();
     }
@@ -207,6 +216,8 @@ public sealed partial class MainScene : CommonScene
                     return;
                 }
                 Defines.ReceivedAttendDailyReward = true;
+                // The day's gifts arrive with the check-in.
+                TopMainMenu.UpdateInformation();
                 var packet = Networker.Data.Find(DataKeys.AttendRewardDaily);
                 if (isFirst && packet.DailyAttendRewardItemCount == 0 && !HasReceptible(packet))
                 {

@@ -10,10 +10,13 @@ public sealed class ArenaManagerTests : GameTest, IDisposable
 {
     readonly StubServer _server = new();
 
+    /// <summary>Runs until every request has been answered and its reply handled.</summary>
+    void Quiet() => Assert.True(Host.RunUntil(() => !Background.IsBusy));
+
     /// <summary>No answer of this test's server may reach the next test.</summary>
     void IDisposable.Dispose()
     {
-        Host.Step(10);
+        Quiet();
         _server.Dispose();
         Dispose();
     }

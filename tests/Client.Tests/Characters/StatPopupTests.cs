@@ -14,10 +14,13 @@ public sealed class StatPopupTests : GameTest, IDisposable
     readonly StubServer _server = new();
     bool _refuseMount;
 
+    /// <summary>Runs until every request has been answered and its reply handled.</summary>
+    void Quiet() => Assert.True(Host.RunUntil(() => !Background.IsBusy));
+
     /// <summary>No answer of this test's server may reach the next test.</summary>
     void IDisposable.Dispose()
     {
-        Host.Step(10);
+        Quiet();
         _server.Dispose();
         Dispose();
     }
@@ -84,7 +87,9 @@ public sealed class StatPopupTests : GameTest, IDisposable
         Assert.Contains($"{before}", Texts);
 
         Click("AutoMountButton");
-        Host.Step(30);
+        Quiet();
+        // The power counts up to its new value.
+        Host.Run(1);
 
         Assert.Equal(Sword, heroine.FindEquipmentInfo(eEquipmentKindType.Weapon)?.UniqueId);
         Assert.True(heroine.CombatPower > before);
@@ -103,7 +108,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
         var before = heroine.CombatPower;
 
         Click("AutoMountButton");
-        Host.Step(30);
+        Quiet();
 
         Assert.All(heroine.TotalEquipmentInfos, Assert.Null);
         Assert.Equal(before, heroine.CombatPower);
@@ -113,7 +118,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
         // The next change sends nothing of the refused one.
         _refuseMount = false;
         Click("UnmountButton");
-        Host.Step(30);
+        Quiet();
         var sent = Wire.Unpack<MountEquipmentRequestT>(_server.Requests.Last().Body)!;
         Assert.Equal(0ul, sent.WeaponId);
     }

@@ -85,6 +85,7 @@ public sealed partial class CharacterCard : ILayout
                         .Hidden()
                         .Named("EmptySlot")
                         .Object,
+                    m_Selected = Selection().Hidden().Object,
                     Column(
                             2,
                             Row(
@@ -186,7 +187,6 @@ public sealed partial class CharacterCard : ILayout
                         .Outlined()
                         .Pin(Anchor.Center)
                         .Named("AddtiveEXP"),
-                    m_Selected = Selection().Hidden().Object,
                     m_SelectIcon = Group(
                             Icon("ui_circle", mark).Tint(Palette.Accent),
                             Icon("glyph_check", mark * 0.7f).Tint(Palette.Ground)

@@ -31,6 +31,8 @@ public sealed partial class UserLevelUpPopupScene : AdditiveScene
     {
         (SceneName, BeforeUserLevel) = (sceneName, beforeLevel);
         Show(sceneName);
+        // A new level may open the next tutorial.
+        TutorialManager.Instance?.UpdateTutorialID();
     }
 
     public static void Hide()

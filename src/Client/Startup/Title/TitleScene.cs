@@ -119,6 +119,7 @@ public sealed partial class TitleScene : CommonScene
         // The overlay stays until the next scene replaces this one.
         SimpleLoading.Show();
         AnalyticsManager.Instance.InitData();
+        TutorialManager.Instance?.InitData();
         Story.LoveManager.InitData();
         PluginManager.GetInstance.OrvantiEvent("event_login");
         PluginManager.GetInstance.AppsFlyerEvent("event_login");

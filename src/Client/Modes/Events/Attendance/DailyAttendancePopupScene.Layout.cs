@@ -12,7 +12,7 @@ public sealed partial class DailyAttendancePopupScene : ILayout
                 Streak(),
                 Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
             )
-            .Width(680);
+            .Width(700);
 
     Widget Day(int index)
     {
