@@ -345,7 +345,7 @@ public partial class BattleFormationScene
     }
 
     /// <summary>Buys the plays of this formation's own mode back, and reads their count again.</summary>
-    void ResetPlays()
+    public void ResetPlays()
     {
         SimpleLoading.Show();
         Networker.Do.BonusBattleResetQuery(

@@ -93,7 +93,7 @@ public sealed partial class BattleDeck : Component
     public Action<BattleDeckCard>? OnClickCard { get; set; }
 
     /// <summary>The characters taken out of the first deck since its formation was last applied.</summary>
-    internal IReadOnlyList<CharacterInformation> DeletedCharacters => m_DeletedCharacter;
+    public IReadOnlyList<CharacterInformation> DeletedCharacters => m_DeletedCharacter;
 
     static eEquipmentSlotType SlotType =>
         BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp
@@ -266,5 +266,5 @@ public sealed partial class BattleDeck : Component
     }
 
     /// <summary>The five unique ids in slot order, 0 for an empty slot.</summary>
-    internal ulong[] SlotIds => [.. m_DeckCards.Take(5).Select(card => card.CharacterInfo?.UniqueId ?? 0)];
+    public ulong[] SlotIds => [.. m_DeckCards.Take(5).Select(card => card.CharacterInfo?.UniqueId ?? 0)];
 }

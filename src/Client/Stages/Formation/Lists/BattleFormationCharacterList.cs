@@ -35,6 +35,8 @@ public partial class BattleFormationCharacterList : Script
     public virtual void Initialize(BattleDeck? currentDeck)
     {
         m_CurrentDeck = currentDeck;
+        // A panel that was hidden when its screen loaded is bound before it wakes.
+        m_WrapContent.OnInitializeItem = OnUpdateItem;
         if (!m_Started)
             Prepare();
         UpdateListItems();

@@ -23,6 +23,7 @@ public sealed partial class BattleFormationFriendList : Script
 
     public void Initialize()
     {
+        m_WrapContent.OnInitializeItem = OnUpdateItem;
         UpdateFriendListItems();
         StartRoutine(RenewalList());
     }

@@ -1,0 +1,147 @@
+using Google.FlatBuffers;
+using protocols;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using BattleDeck = Quillane.Client.Stages.BattleDeck;
+
+namespace Quillane.Client.Tests.Stages;
+
+public sealed class FormationTests : StageTest
+{
+    public FormationTests() =>
+        Answer("api/battle/begin", new BeginBattleResponseT { UserInfo = User(), BattleSeed = 77 });
+
+    [Fact]
+    public void TheSupportListPutsTheStagesHelperFirstAndThenTheLongestRested()
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Networker.Data.Store(
+            DataKeys.Friends,
+            [Friend(9, "Bot Nine", 0), Friend(7, "Bot Seven", now - 7200), Friend(4, "Bot Four", 0)]
+        );
+
+        OpenFormation();
+
+        var list = Find<BattleFormationFriendList>();
+        Assert.Equal(
+            ["Tessumi", "Bot Four", "Bot Nine", "Bot Seven"],
+            list.FriendEntities.Select(friend => friend.FriendName)
+        );
+        // Borrowed two hours ago, with an hour of rest: the countdown has ended and she may be chosen again.
+        var rested = Find<BattleFriendItem>(item => item.FriendId == 7);
+        Assert.True(rested.Object.FindInTree("SelectButton")!.ActiveInTree);
+    }
+
+    [Fact]
+    public void AStartTakesTheChosenHelperAndTwoQuickTapsSendOneBegin()
+    {
+        OpenFormation();
+        Click("SelectButton");
+        Assert.Contains("Chosen", Texts);
+
+        var start = Find<Button>(button => button.Object.Name == "StartButton");
+        start.Clicked.Invoke();
+        start.Clicked.Invoke();
+        Host.RunUntil(() => Paths.Contains("api/battle/begin"));
+        Host.Run(1);
+
+        Assert.Single(Paths, path => path == "api/battle/begin");
+        var sent = Sent<BeginBattleRequestT>("battle/begin");
+        Assert.Equal(
+            (FirstDeck, 0ul, 0ul, true),
+            (sent.BattleDeckUID, sent.FriendUserId, sent.FriendCharId, sent.WithNpcFriend)
+        );
+        Assert.Equal(77u, Quillane.Client.Battle.InGameController.RandomSeed);
+        Assert.Equal($"{FirstDeck}", PrefsStore.GetString("savedeck_1"));
+        Assert.Equal(10101, MainWorldMapScene.WorldMapInfos.Stage);
+    }
+
+    [Fact]
+    public void TheDecksOnlyHeroineCannotBeTakenOutButOneOfTwoCan()
+    {
+        Decks(
+            new BattleDeckPacket
+            {
+                deckId = FirstDeck,
+                leaderId = Corvanthea,
+                CharId0 = Corvanthea,
+            }
+        );
+        OpenFormation();
+        Click("TeamFormationButton");
+
+        Click("Slot1");
+        Assert.Contains("ui_battle_20".FindDescription(), Texts);
+        Click("OK");
+        var deck = FirstDeckOnScreen();
+        Assert.Equal(Corvanthea, deck.SlotIds[0]);
+
+        deck.Insert(new Quillane.Client.Characters.CharacterInformation(Jorra));
+        Click("Slot1");
+        Assert.Equal([0ul, Jorra, 0ul, 0ul, 0ul], deck.SlotIds);
+        Assert.Equal(Jorra, deck.LeaderId);
+    }
+
+    [Fact]
+    public void AnotherVersionOfAHeroineInTheDeckBlocksHerCard()
+    {
+        OpenFormation();
+        Click("TeamFormationButton");
+        var card = Find<Quillane.Client.Characters.CharacterCard>(shown =>
+            shown.CharacterInformation?.UniqueId == CorvantheaAwake
+        );
+        Assert.True(card.IsBlockSelect);
+        card.OnClickCardButton();
+        Assert.False(FirstDeckOnScreen().IsInThere(CorvantheaAwake));
+    }
+
+    [Fact]
+    public void AutomaticFormationTakesTheStrongestOfEachHeroineAndTheButtonNamesTheNextCriterion()
+    {
+        OpenFormation();
+        Click("TeamFormationButton");
+        Click("AutoFormationButton");
+
+        var deck = FirstDeckOnScreen();
+        Assert.Equal(4, deck.SlotIds.Count(id => id != 0));
+        Assert.False(deck.IsInThere(Corvanthea) && deck.IsInThere(CorvantheaAwake));
+        Assert.Contains(Texts, text => text.Contains("ui_stats_att".FindDescription()));
+    }
+
+    void OpenFormation()
+    {
+        MainBattleFormationScene.MoveBattleFormationScene(10101);
+        Settle();
+        Host.Step(3);
+    }
+
+    static BattleDeck FirstDeckOnScreen() => Find<BattleDeck>();
+
+    static T Find<T>(Func<T, bool>? match = null)
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive: true))
+            .First(found => match?.Invoke(found) ?? true);
+
+    static PlayerFriendPacket Friend(ulong id, string name, long lastBattle)
+    {
+        var builder = new FlatBufferBuilder(256);
+        var segment = FriendSegment.Pack(
+            builder,
+            new FriendSegmentT
+            {
+                FriendID = id,
+                FriendName = name,
+                FriendCharID = id * 10,
+                DatasetID = 10021,
+                CharLevel = 3,
+                CharGrade = 2,
+                LastBattleTime = lastBattle,
+                LastLoginTime = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+            }
+        );
+        builder.Finish(segment.Value);
+        return new(FriendSegment.GetRootAsFriendSegment(builder.DataBuffer));
+    }
+}

@@ -1,0 +1,141 @@
+using protocols;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Stages;
+
+public sealed class MapTests : StageTest
+{
+    public MapTests()
+    {
+        Answer("api/stage/listup", new ListupStageResponseT());
+        AddScreens(SceneLoader.LobbySceneName, "Events", "Elsewhere");
+    }
+
+    [Fact]
+    public void BackFromAMapOpenedByAShortcutReturnsOnceAndAnOrdinaryEntryLeadsToTheLobby()
+    {
+        Open("Events");
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, new ShortcutData { ID = 1, LoadValue = [1, 10103, 1] });
+        Settle();
+        Assert.Equal(10103, MainWorldMapScene.WorldMapInfos.Stage);
+        Assert.Equal(10104, MainWorldMapScene.WorldMapInfos.NextStage);
+
+        Click("BackButton");
+        Assert.Equal(["Events"], OpenScenes);
+
+        // The shortcut's way back is gone once the map is entered in the ordinary way, after a formation or a battle.
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, new ShortcutData { ID = 1, LoadValue = [0] });
+        Settle();
+        Open("Elsewhere");
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
+        Settle();
+        Assert.Null(MainWorldMapScene.BackAction);
+        Click("BackButton");
+        Assert.Equal([SceneLoader.LobbySceneName], OpenScenes);
+    }
+
+    [Fact]
+    public void AFirstVisitRemembersTheFirstStageOfNormalAndOnlyItIsOpen()
+    {
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
+        Settle();
+        Host.Run(1);
+
+        Assert.Equal(eEpisodeLevel.Normal, EpisodeManager.EpisodeLevel);
+        Assert.Equal((101, 10101), (EpisodeManager.CurrentEpisodeId, StageManager.CurrentStageId));
+        var markers = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<StageItem>(includeInactive: true))
+            .ToList();
+        Assert.Equal([10101], markers.Where(marker => !marker.IsLock).Select(marker => marker.StageId));
+        Assert.Equal(18, markers.Count);
+    }
+
+    [Fact]
+    public void HardIsRefusedUntilItsConditionStageIsWon()
+    {
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
+        Settle();
+        Click("EpisodeLevelButton");
+        Click("HardButton");
+
+        Assert.Contains("worldmap_error1".FindDescription(), Texts);
+        Assert.Equal(eEpisodeLevel.Normal, EpisodeManager.EpisodeLevel);
+        Assert.False(EpisodeLevel.PossibleChangeEpisodeLevel(eEpisodeLevel.Hard));
+        Won(10306, 1);
+        Assert.True(EpisodeLevel.PossibleChangeEpisodeLevel(eEpisodeLevel.Hard));
+    }
+
+    [Fact]
+    public void TheSideStoryRewardPopupShowsTheEpisodeWhoseButtonWasPressed()
+    {
+        DataStorage.Store.Set([
+            new SubEpisodeData
+            {
+                ID = 501,
+                StarScoreCompensationType = [1002, 1001, 2002],
+                StarScoreCompensationValue = [111, 222, 1],
+            },
+            new SubEpisodeData
+            {
+                ID = 502,
+                StarScoreCompensationType = [1002, 1001, 2002],
+                StarScoreCompensationValue = [333, 444, 1],
+            },
+        ]);
+        MainWorldMapScene.WorldMapInfos = new(501, 0, 0, 0);
+        Open("Elsewhere");
+
+        EpisodeRewardPopupScene.Show(
+            eEpisodeRewardPopupType.NotEnoughClearStars,
+            eBattleFormationSceneType.BehindStory,
+            502
+        );
+        Settle();
+
+        var shown = string.Join(" ", Texts);
+        Assert.Contains("333", shown);
+        Assert.DoesNotContain("111", shown);
+        Assert.Equal(501, MainWorldMapScene.WorldMapInfos.Episode);
+    }
+
+    [Theory]
+    [InlineData(1, 8, 12)]
+    [InlineData(3, 8, 38)]
+    [InlineData(7, 9, 78)]
+    [InlineData(0, 9, 0)]
+    [InlineData(18, 18, 100)]
+    public void PercentagesRoundHalvesToTheEvenNeighbour(int earned, int total, int percent) =>
+        Assert.Equal(percent, EpisodeManager.Percent((float)earned / total));
+
+    [Fact]
+    public void AnEpisodeOpensWithAWonStageInItOrOneThatLeadsIntoIt()
+    {
+        Assert.True(MainEpisodeManager.IsOpen(101));
+        Assert.True(MainEpisodeManager.IsOpen(201));
+        Assert.False(MainEpisodeManager.IsOpen(102));
+
+        Won(10106, 3);
+
+        Assert.True(MainEpisodeManager.IsOpen(102));
+        Assert.False(MainEpisodeManager.IsOpen(103));
+    }
+
+    [Fact]
+    public void APositionRecordReadsBackAndAnUnreadableOneCountsAsNone()
+    {
+        var stored = new WorldMapInfos(102, 10203, 102, 10204);
+
+        Assert.Equal(stored, WorldMapInfos.FromBase64(stored.ToBase64()));
+        Assert.Null(WorldMapInfos.FromBase64("not base64!"));
+        Assert.Null(WorldMapInfos.FromBase64(Convert.ToBase64String([1, 2, 3])));
+    }
+
+    [Theory]
+    [InlineData(3, 4, 53.13f)]
+    [InlineData(-1, 0, 180f)]
+    [InlineData(0, 2, 90f)]
+    public void ALinkLineTurnsTowardsTheNextStage(float x, float y, float degrees) =>
+        Assert.Equal(degrees, StageMapItem.GetAngleByVector(Vector3.Zero, new(x, y, 0)), 2);
+}
