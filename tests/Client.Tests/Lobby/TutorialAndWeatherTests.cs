@@ -76,6 +76,23 @@ public sealed class TutorialAndWeatherTests : GameTest
     }
 
     [Theory]
+    [InlineData(9, false, true)]
+    [InlineData(10, false, false)]
+    [InlineData(1, true, false)]
+    public void ALockCoversItsFeatureBelowTheTutorialsLevel(int level, bool allOpen, bool locked)
+    {
+        Flow(new TutorialFlowData { ID = 110, ConditionLevel = 10 });
+        Networker.Data.Store(DataKeys.UserLevel, level);
+        Defines.OpenAllStage = allOpen;
+        var cover = new SceneObject("Cover");
+        var tutorialLock = new SceneObject("Lock", cover).Add(new TutorialLock { m_TutorialID = 110, m_Body = cover });
+
+        tutorialLock.InitData();
+
+        Assert.Equal(locked, tutorialLock.IsLocked);
+    }
+
+    [Theory]
     [InlineData(50, 800, 0, eWeatherState.Sunny)]
     [InlineData(150, 800, 0, eWeatherState.Dusty)]
     [InlineData(300, 615, 0, eWeatherState.Snowy)]
