@@ -1,0 +1,228 @@
+using protocols;
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Battle;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using Quillane.Client.Tests.Net;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>A battle controller with one field, built in a scene from the real tables, without figures.</summary>
+public sealed class BattleFieldTests : GameTest
+{
+    const int Heroine = 10011;
+    const int Shardling = 90011;
+
+    readonly InGameController m_Controller;
+    readonly BattleField m_Field;
+
+    public BattleFieldTests()
+    {
+        InGameController.StageId = 0;
+        RunnablePlayerPicker.PickPlayers.Clear();
+        var root = new SceneObject("Round");
+        m_Field = new SceneObject("Field").Add(
+            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
+        );
+        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
+        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
+        m_Field.Object.SetParent(root);
+        m_Controller = root.Add(new InGameController { Fields = [m_Field] });
+        root.Spawn();
+        m_Field.Object.Active = true;
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(3, 3, false, true, 3)]
+    [InlineData(3, 3, true, true, 3)]
+    [InlineData(5, 4, true, true, 2)]
+    [InlineData(5, 3, false, true, 2)]
+    [InlineData(5, 1, true, true, 1)]
+    [InlineData(5, 2, false, true, 1)]
+    [InlineData(3, 3, false, false, 0)]
+    public void The_clear_score_counts_lost_heroines_and_the_limiter_only_when_there_is_one(
+        int party,
+        int living,
+        bool hasLimiter,
+        bool isClear,
+        int stars
+    )
+    {
+        Networker.Data.Store(
+            DataKeys.BattlePlayers,
+            [.. Enumerable.Range(0, party).Select(_ => new BattlePlayerPacket())]
+        );
+        for (int i = 0; i < party; i++)
+        {
+            var heroine = Put<Zedazar>(m_Field.AllyGroup, i, Heroine);
+            if (i >= living)
+                heroine.Hp = 0;
+        }
+        if (hasLimiter)
+            Revive(Put<Limiter>(m_Field.AllyGroup, 5, 0));
+        m_Field.AllyGroup.CollectPlayers();
+        m_Controller.IsClear = isClear;
+
+        Assert.Equal(stars, m_Controller.TakeClearScore());
+    }
+
+    [Fact]
+    public void A_unit_that_finds_nobody_to_strike_is_counted_and_the_turn_goes_on()
+    {
+        var enemy = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        // A living unit of the ally side that no skill can target: the side is not beaten, yet offers no target.
+        Revive(Put<BattlePlayer>(m_Field.AllyGroup, 2, 0));
+        Collect();
+        Act(m_Field.EnemyGroup, m_Field.BattlePicker);
+
+        Assert.True(enemy.BeCounted);
+        Assert.False(enemy.Turn);
+        Assert.False(m_Field.EnemyGroup.RemainAnyoneTurn);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_limiter_whose_skill_finds_no_target_starts_no_exchange_and_leaves_the_battle()
+    {
+        Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
+        var limiter = Put<Limiter>(m_Field.EnemyGroup, 5, 0);
+        Revive(limiter);
+        Collect();
+        limiter.SkillCabinet!.CurrentSkill = new NoTargetSkill();
+        limiter.Pick = true;
+        Assert.True(limiter.JoinInTheBattle);
+
+        Act(m_Field.EnemyGroup, m_Field.BattlePicker);
+
+        Assert.True(limiter.BeCounted);
+        Assert.False(limiter.JoinInTheBattle);
+        Assert.False(limiter.Turn);
+        Assert.NotSame(limiter, BattleExecutor.Attacker);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Heroines_act_in_the_order_their_cards_were_tapped()
+    {
+        var first = Put<Zedazar>(m_Field.AllyGroup, 1, Heroine);
+        var second = Put<Zedazar>(m_Field.AllyGroup, 3, Heroine);
+        Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        Collect();
+
+        second.Pick = true;
+        first.Pick = true;
+        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        Assert.Same(second, BattleExecutor.Attacker);
+        Assert.True(second.Turn);
+        second.StopTurn();
+        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        Assert.Same(first, BattleExecutor.Attacker);
+
+        Assert.Equal(
+            [second.CurrentSkill!.Id, first.CurrentSkill!.Id],
+            m_Controller.BattleInformation.TurnCountInfos.Select(info => info.SkillId)
+        );
+        Assert.Equal(2, m_Controller.BattleInformation.RandomInfos.Count(draw => draw.Total == 1000));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void The_arena_result_opens_even_when_the_end_reply_cannot_be_taken_in()
+    {
+        using var server = new StubServer { Answer = new(200, Wire.Pack(new CarnivalBattleEndResponseT())) };
+        Networker.Do.Requester.Address = server.Address;
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
+        PVPManager.EnemyBattleInfo = new();
+        m_Controller.IsClear = false;
+
+        m_Controller.SendEndBattle();
+        // The opponent is forgotten before the reply comes, so that taking it in fails.
+        PVPManager.EnemyBattleInfo = null!;
+        Host.RunUntil(() => OpenScenes.Contains("BattleDefeatPVP"));
+
+        Assert.Contains("BattleDefeatPVP", OpenScenes);
+        Assert.Contains(Logged, line => line.StartsWith("pvp battle refresh exception."));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Cancel_on_a_failed_arena_end_gives_the_player_back_their_auto_play_setting()
+    {
+        using var server = new StubServer { Answer = new(500, "broken"u8.ToArray()) };
+        Networker.Do.Requester.Address = server.Address;
+        AddScreens("Main");
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
+        PrefsStore.SetInt(InGameController.AutoPlayKey, 1);
+        PVPManager.IsAutoPlay = false;
+        PVPManager.EnemyBattleInfo = new();
+        m_Controller.IsClear = true;
+
+        m_Controller.SendEndBattle();
+        Host.RunUntil(() => Texts.Contains("Cancel"));
+        Click("Cancel");
+
+        Assert.Equal(0, PrefsStore.GetInt(InGameController.AutoPlayKey, 1));
+        Assert.Equal(["Main"], OpenScenes);
+        TakeErrors();
+    }
+
+    // A unit without a row has no hit points of its own.
+    static void Revive(Player unit)
+    {
+        unit.MaxHp = 1000;
+        unit.Hp = 1000;
+    }
+
+    void Collect()
+    {
+        m_Field.AllyGroup.CollectPlayers();
+        m_Field.EnemyGroup.CollectPlayers();
+        Host.Step();
+    }
+
+    void Act(PlayerGroup offense, IPlayerPicker picker)
+    {
+        (m_Field.Offense, m_Field.Defense) =
+            offense == m_Field.AllyGroup
+                ? (m_Field.AllyGroup, m_Field.EnemyGroup)
+                : (m_Field.EnemyGroup, m_Field.AllyGroup);
+        m_Field.Picker = picker;
+        m_Field.PlayCombat();
+    }
+
+    T Put<T>(PlayerGroup side, int order, int id)
+        where T : Player, new()
+    {
+        var unit = SceneObject.Create($"{typeof(T).Name}{order}").Add<T>();
+        unit.Id = id;
+        unit.TeamId = side.GroupId;
+        side.Places[order].MakePair(unit);
+        Host.Step();
+        return unit;
+    }
+
+    static PlayerGroup Side(int team)
+    {
+        var places = Enumerable
+            .Range(0, 6)
+            .Select(order =>
+            {
+                var place = new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order });
+                return place;
+            })
+            .ToArray();
+        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
+            new PlayerGroup { m_GroupId = team, m_Places = places }
+        );
+        foreach (var place in places)
+            place.Object.SetParent(side.Object);
+        return side;
+    }
+
+    sealed class NoTargetSkill : CharacterActiveSkill
+    {
+        public override IPlayer[]? FindTargets(PlayerGroup offense, PlayerGroup defense) => null;
+    }
+}
