@@ -35,6 +35,13 @@ public partial class SkillButton : MonoBase
         Refresh();
     }
 
+    public bool ShowsATypeSkill { get; private set; } = true;
+    public bool ShowsBTypeSkill { get; private set; } = true;
+
+    public void DisplayATypeSkill(bool show) => ShowsATypeSkill = show;
+
+    public void DisplayBTypeSkill(bool show) => ShowsBTypeSkill = show;
+
     public void ShowSkillCoolTimeEffect() => m_CoolTimeEffect?.ResetTweenAndPlay();
 
     public void MakeFireMode() => Refresh();

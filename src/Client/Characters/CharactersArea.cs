@@ -8,6 +8,8 @@ public sealed class CharactersArea : GameArea
         Layouts.Register<CharacterShortInfoPopupScene>(CharacterShortInfoPopupScene.ShortSceneName);
         Layouts.Register<CharacterInfoPopupScene>(CharacterShortInfoPopupScene.DetailSceneName);
         Layouts.Register<CharacterShortInfoIllustPopupScene>(CharacterShortInfoPopupScene.IllustSceneName);
+        foreach (var name in CommonSellPopupScene.SceneNames)
+            Layouts.Register<CommonSellPopupScene>(name);
         Layouts.RegisterTemplate<CharacterCard>("Prefabs/CharacterCard");
         Layouts.RegisterTemplate<EquipmentCard>("Prefabs/EquipmentCard");
         Layouts.RegisterTemplate<StigmaCard>("Prefabs/StigmaCard");

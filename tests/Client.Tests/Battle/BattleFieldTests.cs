@@ -175,6 +175,67 @@ public sealed class BattleFieldTests : GameTest
         unit.Hp = 1000;
     }
 
+    [Fact]
+    public void An_arena_battle_plays_itself_and_keeps_the_players_own_setting()
+    {
+        PrefsStore.SetInt(InGameController.AutoPlayKey, 0);
+        var arena = SceneObject.Create("Arena").Add<PVPInGameController>();
+        Host.Step();
+
+        arena.StartGame();
+
+        Assert.False(PVPManager.IsAutoPlay);
+        Assert.Equal(1, PrefsStore.GetInt(InGameController.AutoPlayKey, 0));
+        Assert.True(arena.AutoGameCtrl is { AutoPlay: true });
+    }
+
+    [Theory]
+    [InlineData(-1, -1f, false)]
+    [InlineData(2, 2f, true)]
+    public void An_abyss_run_gives_back_the_cool_downs_that_it_carried(int remain, float current, bool onHold)
+    {
+        var heroine = SceneObject.Create("Heroine").Add<Zedazar>();
+        heroine.Id = Heroine;
+        var row = Heroine.FindCharacterData()!;
+        heroine.BattlePlayerInfo = new BattlePlayerPacket { CharId = 7, Hp = 500 };
+        heroine.BattlePlayerInfo.SkillInfos =
+        [
+            Skill(1, row.BasicAttack, protocols.SkillType.Basic),
+            Skill(2, row.Skill1ID, protocols.SkillType.Active),
+            null!,
+            null!,
+            null!,
+            null!,
+        ];
+        Host.Step();
+        var active = (ITimeChainSkill)((ZedazarSkillCabinet)heroine.SkillCabinet!).ATypeActive!;
+        active.Use();
+        Networker.Data.Store(
+            DataKeys.BattleSkillTurnInfoPackets,
+            [
+                new SkillTurnInfoPacket
+                {
+                    SkillId = 2,
+                    CharacterId = 7,
+                    TurnRemainCount = remain,
+                },
+            ]
+        );
+
+        AbyssInGameController.RestoreSkillTurns([heroine]);
+
+        Assert.Equal(current, active.Current);
+        Assert.Equal(onHold, active.OnHold);
+    }
+
+    static BattleSkillPacket Skill(ulong uid, int id, protocols.SkillType type)
+    {
+        var packet = (BattleSkillPacket)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(BattleSkillPacket));
+        (packet.SkillId, packet.DatasetId, packet.SkillType, packet.Enable) = (uid, id, type, true);
+        return packet;
+    }
+
     void Collect()
     {
         m_Field.AllyGroup.CollectPlayers();

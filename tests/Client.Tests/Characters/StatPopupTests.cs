@@ -122,4 +122,37 @@ public sealed class StatPopupTests : GameTest, IDisposable
         var sent = Wire.Unpack<MountEquipmentRequestT>(_server.Requests.Last().Body)!;
         Assert.Equal(0ul, sent.WeaponId);
     }
+
+    [Fact]
+    public void TheDetailPanelAsksForTheRelationsOnceAndShowsOnlyTheBonusesThatThereAre()
+    {
+        Networker.Data.Store(
+            DataKeys.Equipments,
+            [
+                new EquipmentPacket
+                {
+                    EquipId = Sword,
+                    DatasetId = 31101,
+                    Grade = 6,
+                    PlayerId = Heroine,
+                },
+            ]
+        );
+        var panel = Client.Theme.Kit.Build<CharacterDetailStat>();
+        panel.Object.SetParent(SceneObject.Create("Holder"));
+
+        panel.Display(new CharacterInformation(Heroine));
+        Quiet();
+        panel.Display(new CharacterInformation(Heroine));
+        Quiet();
+
+        Assert.Single(_server.Requests, request => request.Line.Contains("contact/listup"));
+        Assert.Equal("150%", Label("ui_equipment_10", "Value").Text);
+        Assert.StartsWith("(+", Label("ui_equipment_10", "Plus").Text);
+        Assert.True(Label("ui_equipment_10", "Plus").Object.Active);
+        Assert.False(Label("ui_equipment_14", "Plus").Object.Active);
+        Assert.Equal("10.0%", Label("ui_equipment_14", "Value").Text);
+
+        Label Label(string line, string part) => panel.Object.FindInTree(line)!.FindChild(part)!.Get<Label>()!;
+    }
 }

@@ -2,6 +2,7 @@ using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
+using Quillane.Client.UI;
 using QuillaneGames.DataSet;
 
 namespace Quillane.TestScenes.Characters;
@@ -18,26 +19,43 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
     CharacterCard[] _looks = [];
     EquipmentCard[] _equipment = [];
     StigmaCard[] _stigmas = [];
+    CharacterDetailStat _details = null!;
 
     public void Layout() =>
         ScreenFrame(
-            this,
-            "Cards",
-            () => SceneLoader.LoadPrevLevel(),
-            ScrollColumn(
-                Section("Lists"),
-                Grid(5, _list = Repeat(10, _ => Build<CharacterCard>())),
-                Section("Looks"),
-                Grid(5, _looks = Repeat(10, _ => Build<CharacterCard>())),
-                Section("Decks"),
-                Row(Space.Small, _small = Repeat(6, _ => CharacterCard.Sized(100))),
-                Section("Popups and draws"),
-                Row(_large = [CharacterCard.Sized(176), CharacterCard.Sized(240)]),
-                Section("Items"),
-                Row(Space.Small, _equipment = Repeat(4, _ => EquipmentCard.Sized(120))),
-                Row(Space.Small, _stigmas = Repeat(6, _ => StigmaCard.Sized(84)))
+                this,
+                "Cards",
+                () => SceneLoader.LoadPrevLevel(),
+                ScrollColumn(
+                    Section("Lists"),
+                    Grid(5, _list = Repeat(10, _ => Build<CharacterCard>())),
+                    Section("Looks"),
+                    Grid(5, _looks = Repeat(10, _ => Build<CharacterCard>())),
+                    Section("Decks"),
+                    Row(Space.Small, _small = Repeat(6, _ => CharacterCard.Sized(100))),
+                    Section("Popups and draws"),
+                    Row(_large = [CharacterCard.Sized(176), CharacterCard.Sized(240)]),
+                    Section("Items"),
+                    Row(Space.Small, _equipment = Repeat(4, _ => EquipmentCard.Sized(120))),
+                    Row(Space.Small, _stigmas = Repeat(6, _ => StigmaCard.Sized(84))),
+                    Section("Details"),
+                    _details = Build<CharacterDetailStat>()
+                )
             )
+            .WithTools(IconButton("SellSampleButton", "glyph_trash", AskToSell));
+
+    /// <summary>Asks about selling the first piece of equipment, as the equipment list does.</summary>
+    void AskToSell()
+    {
+        var price = _equipment[0].EquipmentInformation?.SellPrice ?? 0;
+        CommonSellPopupScene.OnClickOK = () => Notice.DisplayMessage("Sold");
+        CommonSellPopupScene.DisplayMultiPriceMessagePopup(
+            "CharacterSellPopup",
+            "ui_character_sell_2",
+            price,
+            eSellType.Gold
         );
+    }
 
     protected override void OnStart()
     {
@@ -60,6 +78,8 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
         Show(_large[0], heroines.FirstOrDefault());
         Show(_large[1], heroines.ElementAtOrDefault(1));
         ShowLooks(heroines);
+        if (heroines.FirstOrDefault() is { } first)
+            _details.Display(first);
 
         var items = Networker
             .Data.FindOrEmpty(DataKeys.Equipments)

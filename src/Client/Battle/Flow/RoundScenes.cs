@@ -41,7 +41,8 @@ public static class RoundScenes
         var fields = Enumerable.Range(0, rounds).Select(i => Field(i, i == 0, i == rounds - 1)).ToArray();
         foreach (var field in fields)
             field.Object.SetParent(root);
-        var controller = root.Add(new InGameController { Fields = fields });
+        var controller = root.Add(ControllerOf(Stages.BattleFormationScene.SceneType));
+        controller.Fields = fields;
         root.Add<ChangeCharacterTint>();
         root.Add<UserInventory>();
         root.Add(new BattleStarter());
@@ -55,6 +56,16 @@ public static class RoundScenes
         }
         return root;
     }
+
+    /// <summary>The arena, the abyss and the prologue play under controllers of their own.</summary>
+    static InGameController ControllerOf(eBattleFormationSceneType mode) =>
+        mode switch
+        {
+            eBattleFormationSceneType.Pvp => new PVPInGameController(),
+            eBattleFormationSceneType.AbyssMode => new AbyssInGameController(),
+            eBattleFormationSceneType.PrologueMode => new PrologueInGameController(),
+            _ => new InGameController(),
+        };
 
     static BattleField Field(int index, bool isFirst, bool isLast)
     {

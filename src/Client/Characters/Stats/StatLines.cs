@@ -87,14 +87,15 @@ public static class StatLines
         eEquipmentAbilityType flat,
         int baseValue,
         string capKey,
-        bool whole,
+        bool wholeBase,
+        bool wholeBonus,
         Label text,
         Label plus,
         IReadOnlyList<Color> colors
     )
     {
         var culture = CultureInfo.InvariantCulture;
-        text.Text = whole
+        text.Text = wholeBase
             ? string.Format(culture, "{0}%", baseValue)
             : string.Format(culture, "{0:F1}%", (float)baseValue);
         var bonus = Bonus(character, flat, baseValue);
@@ -105,7 +106,7 @@ public static class StatLines
         }
         float cap = DataStorage.Setting(capKey);
         plus.Object.Activate();
-        plus.Text = whole
+        plus.Text = wholeBonus
             ? string.Format(culture, "(+{0})", Math.Clamp(Rounding.Nearest(bonus), 0, (int)cap))
             : string.Format(culture, "(+{0:F1})", Math.Clamp(bonus, 0f, cap));
         ChangeLabelColor(plus, FromArenaExclusive(character, flat, baseValue), character, colors);

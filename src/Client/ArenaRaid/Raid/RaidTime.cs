@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Quillane.Client.ArenaRaid;
+
+/// <summary>Counts the time of each raid boss on a screen down, and writes it out.</summary>
+/// <remarks>A countdown stops at its first value below one second, and waits while game time stands still.</remarks>
+public sealed class RaidTime : Script
+{
+    public const string DefaultTimeString = "00:00";
+
+    public bool m_IsShowSeconds;
+    readonly Dictionary<string, float> m_Times = [];
+
+    public Dictionary<string, float> Times => m_Times;
+
+    public void RegisterTime(string key, float value) => m_Times[key] = value;
+
+    public string FindTime(string key) =>
+        m_Times.TryGetValue(key, out var seconds) ? TimeToString(seconds) : DefaultTimeString;
+
+    public int FindTimeValue(string key) => m_Times.TryGetValue(key, out var seconds) ? seconds.ToInt() : 0;
+
+    public string TimeToString(float updateTime)
+    {
+        var hours = (int)updateTime / 3600;
+        var rest = (int)(updateTime - hours * 3600f);
+        var (minutes, seconds) = (rest / 60, rest % 60);
+        var culture = CultureInfo.InvariantCulture;
+        return m_IsShowSeconds
+            ? string.Format(culture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds)
+            : string.Format(culture, "{0:00}:{1:00}", hours, minutes);
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var key in m_Times.Keys.ToArray())
+            if (m_Times[key] >= 1f)
+                m_Times[key] -= Clock.Delta;
+    }
+}
