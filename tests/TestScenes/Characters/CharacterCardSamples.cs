@@ -1,5 +1,6 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
+using Quillane.Client.Gacha;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
@@ -42,7 +43,10 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
                     _details = Build<CharacterDetailStat>()
                 )
             )
-            .WithTools(IconButton("SellSampleButton", "glyph_trash", AskToSell));
+            .WithTools(
+                IconButton("LackSampleButton", "gem", () => ShopBuyPopupScene.Show(0, eLackCoinType.LackHardCoin)),
+                IconButton("SellSampleButton", "glyph_trash", AskToSell)
+            );
 
     /// <summary>Asks about selling the first piece of equipment, as the equipment list does.</summary>
     void AskToSell()

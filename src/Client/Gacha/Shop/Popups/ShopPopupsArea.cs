@@ -1,0 +1,11 @@
+namespace Quillane.Client.Gacha;
+
+/// <summary>The popups that confirm a purchase or say what is lacking.</summary>
+public sealed class ShopPopupsArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<ShopBuyPopupScene>(ShopBuyPopupScene.SceneName);
+        Layouts.Register<ShopCautionPopupScene>(ShopCautionPopupScene.SceneName);
+    }
+}
