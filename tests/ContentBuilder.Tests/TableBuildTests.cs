@@ -57,6 +57,11 @@ public sealed class TableBuildTests : IDisposable
     [InlineData("BuffData", "ID\n1\n1", "3: the id 1 is also used at content/tables/BuffData.csv:2")]
     [InlineData("BuffData", "ID,BuffType\n1,Shield", "2: BuffTypeValue: has 0 entries, but BuffType has 1")]
     [InlineData("BuffData", "ID,Icon\n1,nowhere", "2: Icon: there is no sprite \"nowhere\"")]
+    [InlineData(
+        "BuffData",
+        "ID,BuffType,BuffTypeValue,BuffTypeValueAdd,BuffTypeValueAdd_2\n1,ChangeStatAPbyHP,0,0,0",
+        "2: an attack-from-stat entry divides by its BuffTypeValue"
+    )]
     [InlineData("StringData", "Alias\nok\nok", "3: the key \"ok\" is also defined")]
     [InlineData("SkillData", "ID,BuffID\n1,5", "2: BuffID: BuffData has no row 5")]
     [InlineData("SkillData", "ID,SkillVoice\n1,voices/none", "2: SkillVoice: there is no sound \"voices/none\"")]

@@ -11,31 +11,9 @@ public sealed class SkillCabinetTests : BattleRulesTest
     const int ThirdActive = 1003111;
     const int Support = 1001121;
 
-    /// <summary>Builds each kind of skill with its own class, as a heroine class of the roster does.</summary>
-    sealed class RosterBuilder : ZedazarSkillBuilder
-    {
-        sealed class Active : ZedazarActiveSkillBuilder
-        {
-            public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarActiveSkill(skillId) : null;
-        }
-
-        sealed class Support : ZedazarActiveSkillBuilder
-        {
-            public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarActiveSubSkill(skillId) : null;
-        }
-
-        sealed class Passive : ZedazarPassiveSkillBuilder
-        {
-            public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarPassiveSkill(skillId) : null;
-        }
-
-        public RosterBuilder() =>
-            (ActiveBuilder, SupportBuilder, PassiveBuilder) = (new Active(), new Support(), new Passive());
-    }
-
     sealed class RosterHeroine : Zedazar
     {
-        public static readonly RosterBuilder Builder = new();
+        public static readonly RosterSkillBuilder Builder = RosterSkillBuilder.Shared;
 
         public override SkillBuilder TakeSkillBuilder() => Builder;
 

@@ -85,6 +85,46 @@ public sealed class TestHeroine : Zedazar
     public void SetCritical(bool critical) => m_IsCriticalCase = critical;
 
     public void SetId(int id) => m_Id = id;
+
+    /// <summary>The heroine or enemy of a row, with the skills of her row built as a roster class builds them.</summary>
+    public static TestHeroine FromRow(int id, int team)
+    {
+        var unit = Make(team: team);
+        unit.m_Id = id;
+        unit.m_UsesRosterSkills = true;
+        unit.ApplyDesignedData();
+        unit.m_SkillCabinet = unit.TakeSkillCabinetBuilder().BuildCabinet(unit);
+        return unit;
+    }
+
+    bool m_UsesRosterSkills;
+
+    public override SkillBuilder TakeSkillBuilder() =>
+        m_UsesRosterSkills ? RosterSkillBuilder.Shared : base.TakeSkillBuilder();
+}
+
+/// <summary>Builds each kind of skill with its own class, as a heroine class of the roster does.</summary>
+public sealed class RosterSkillBuilder : ZedazarSkillBuilder
+{
+    public static readonly RosterSkillBuilder Shared = new();
+
+    sealed class Active : ZedazarActiveSkillBuilder
+    {
+        public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarActiveSkill(skillId) : null;
+    }
+
+    sealed class Support : ZedazarActiveSkillBuilder
+    {
+        public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarActiveSubSkill(skillId) : null;
+    }
+
+    sealed class Passive : ZedazarPassiveSkillBuilder
+    {
+        public override ISkill? Build(int skillId) => skillId > 0 ? new ZedazarPassiveSkill(skillId) : null;
+    }
+
+    public RosterSkillBuilder() =>
+        (ActiveBuilder, SupportBuilder, PassiveBuilder) = (new Active(), new Support(), new Passive());
 }
 
 /// <summary>What the unit's numbers were asked to show, in order.</summary>

@@ -35,6 +35,7 @@ public sealed class ResultSamples : GameArea
                     Opener("Win 1-1", () => Win(10101, BattleClearScene.Show)),
                     Opener("Win 1-2", () => Win(10102, BattleClearScene.Show)),
                     Opener("Lose 1-1", () => Begin(10101, BattleDefeatScene.Show)),
+                    Opener("Prologue tips", () => ProloguePopupScene.Show(0)),
                     Opener("Received item", () => RewardItemPopupScene.Show(1010, 3)),
                     Opener(
                         "Reward list",

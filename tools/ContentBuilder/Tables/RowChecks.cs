@@ -41,6 +41,22 @@ sealed class RowChecks(SourceTables tables)
             "the id must be that of a character",
             row => Exists<CharacterData>(row.ID)
         );
+        tables.Require<CharacterColumns>(
+            "a passive skill needs a status effect in BuffID",
+            row => Skills(row, eSkillType.PassiveSkill).All(skill => skill.BuffID > 0)
+        );
+        tables.Require<BuffData>(
+            "an attack-from-stat entry divides by its BuffTypeValue, which cannot be 0",
+            row =>
+                row.Type == (int)eBuffType.Vantorel
+                || row.BuffType.Index()
+                    .All(entry =>
+                        entry.Item
+                            is < (int)AbnormalType.ChangeStatAPbyDP
+                                or > (int)AbnormalType.ChangeStatCostumeAPbyHP
+                        || row.BuffTypeValue.ElementAtOrDefault(entry.Index) != 0
+                    )
+        );
         tables.Require<BuffData>(
             "BuffType holds an unknown effect kind, or in a Vantorel row an unknown buff",
             row =>

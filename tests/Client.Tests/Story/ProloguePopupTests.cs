@@ -1,0 +1,73 @@
+using Quillane.Client.Story;
+
+namespace Quillane.Client.Tests.Story;
+
+public sealed class ProloguePopupTests : GameTest
+{
+    int _completed;
+
+    public ProloguePopupTests() => ProloguePopupScene.OnComplete = () => _completed++;
+
+    static ProloguePopupScene Popup => ProloguePopupScene.Instance!;
+
+    [Fact]
+    public void ItHasAStepForEveryMomentOfTheBattle()
+    {
+        ProloguePopupScene.Show(0);
+        Settle();
+
+        Assert.True(Popup.PrologueDatas.Count >= 12);
+    }
+
+    [Fact]
+    public void ATapWhileTheCharacterLeavesIsIgnoredSoNoStepIsPassedOver()
+    {
+        ProloguePopupScene.Show(0);
+        Settle();
+        Popup.OnClickOKButton(); // completes the line
+        Host.Step(8);
+        Popup.OnClickOKButton(); // she leaves, which takes half a second
+        Host.Step(9);
+        Popup.OnClickOKButton(); // after the short hold, but before she has gone
+        Host.Step(30);
+
+        Assert.Equal(1, ProloguePopupScene.Step);
+        Assert.Equal(0, _completed);
+        Popup.OnClickOKButton(); // the finger step needs no gesture without the battle's handlers
+        Host.Step(3);
+        Assert.Equal(1, _completed);
+        Assert.Null(ProloguePopupScene.Instance);
+    }
+
+    [Fact]
+    public void AStepBeyondTheListClosesAtOnce()
+    {
+        ProloguePopupScene.Show(40);
+        Settle();
+
+        Assert.Equal(1, _completed);
+        Assert.DoesNotContain(ProloguePopupScene.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void OnASlidingStepATapDoesNothingAndEveryReleaseIsReported()
+    {
+        var (pressed, released) = (0, 0);
+        ProloguePopupScene.OnPressAction = _ => pressed++;
+        ProloguePopupScene.OnReleaseAction = _ => released++;
+        ProloguePopupScene.Show(3);
+        Settle();
+        Popup.OnClickOKButton();
+        Host.Step(10);
+        Assert.Equal(3, ProloguePopupScene.Step);
+
+        Quillane.Engine.Input.Mouse.ReportMove(new(700, 1200)); // far from the finger
+        Popup.OnPressEvent();
+        Popup.OnReleaseEvent();
+        Assert.Equal((0, 1), (pressed, released));
+
+        ProloguePopupScene.PlayNextStep(); // the battle saw the gesture
+        Host.Step(3);
+        Assert.Equal(1, _completed);
+    }
+}
