@@ -11,6 +11,8 @@ public sealed class CharactersArea : GameArea
         foreach (var name in CommonSellPopupScene.SceneNames)
             Layouts.Register<CommonSellPopupScene>(name);
         Layouts.RegisterTemplate<CharacterCard>("Prefabs/CharacterCard");
+        Layouts.RegisterTemplate<MiniCharacterCard>("Prefabs/MiniCharacterCard");
+        Layouts.RegisterTemplate<CollectCard>("Prefabs/CollectCard");
         Layouts.RegisterTemplate<EquipmentCard>("Prefabs/EquipmentCard");
         Layouts.RegisterTemplate<StigmaCard>("Prefabs/StigmaCard");
     }

@@ -21,6 +21,8 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
     EquipmentCard[] _equipment = [];
     StigmaCard[] _stigmas = [];
     CharacterDetailStat _details = null!;
+    MiniCharacterCard[] _minis = [];
+    CollectCard[] _collected = [];
 
     public void Layout() =>
         ScreenFrame(
@@ -36,6 +38,9 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
                     Row(Space.Small, _small = Repeat(6, _ => CharacterCard.Sized(100))),
                     Section("Popups and draws"),
                     Row(_large = [CharacterCard.Sized(176), CharacterCard.Sized(240)]),
+                    Section("Enemies and the album"),
+                    Row(Space.Small, _minis = Repeat(3, _ => Build<MiniCharacterCard>())),
+                    Row(Space.Small, _collected = Repeat(3, _ => Build<CollectCard>())),
                     Section("Items"),
                     Row(Space.Small, _equipment = Repeat(4, _ => EquipmentCard.Sized(120))),
                     Row(Space.Small, _stigmas = Repeat(6, _ => StigmaCard.Sized(84))),
@@ -82,6 +87,14 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
         Show(_large[0], heroines.FirstOrDefault());
         Show(_large[1], heroines.ElementAtOrDefault(1));
         ShowLooks(heroines);
+        CharacterData[] rows = [.. DataStorage.All<CharacterData>(row => row.SpecialCheck == 0)];
+        foreach (var (i, card) in _minis.Index())
+            card.UpdateInformation(i < 2 ? rows.ElementAtOrDefault(i) : null);
+        foreach (var (i, card) in _collected.Index())
+        {
+            card.UpdateCharacterInformation(new CharacterInformation(rows[i]));
+            card.ApplyBlind(i == 2);
+        }
         if (heroines.FirstOrDefault() is { } first)
             _details.Display(first);
 

@@ -1,0 +1,65 @@
+namespace Quillane.Client.Characters;
+
+public sealed partial class MiniCharacterCard : ILayout
+{
+    const float Size = 96;
+
+    readonly Color m_BestAttributeColor = Palette.Gold;
+
+    SceneObject m_StarRoot = null!;
+    SceneObject[] m_Stars = null!;
+    Picture m_ItemImage = null!;
+    SceneObject m_Empty = null!;
+    SceneObject m_Attribute = null!;
+    SceneObject[] m_AttributeMarbles = null!;
+    Sprite[] m_AttributeMarbleIcons = null!;
+    Label m_Level = null!;
+    HitArea m_ItemCollider = null!;
+
+    public void Layout()
+    {
+        this.Holding(
+            CardFrame(
+                    Size,
+                    Size,
+                    m_ItemImage = Art(fit: ImageFit.Cover),
+                    Scrim(Anchor.Bottom, Size * 0.45f),
+                    m_Empty = CharacterCard.EmptyCover(),
+                    m_StarRoot = Row(0, m_Stars = Repeat(6, i => Icon("star_normal", 14).Named($"Star{i + 1}").Object))
+                        .Pin(Anchor.Bottom, 0, 24)
+                        .Object,
+                    m_Level = Caption().Tint(Palette.Text).Bold().Outlined().Pin(Anchor.Bottom, 0, 2),
+                    m_Attribute = Group(
+                            m_AttributeMarbles = Repeat(3, i => Icon($"element_{i + 1}", 26).Hidden().Object)
+                        )
+                        .Size(26, 26)
+                        .Pin(Anchor.TopLeft, 2, 2)
+                        .Object
+                )
+                .OnClick(OnClickItem)
+                .Named("MiniCardButton")
+        );
+        m_Empty.Activate();
+        m_AttributeMarbleIcons = [.. m_AttributeMarbles.Select(marble => marble.Get<Sprite>()!)];
+        m_ItemCollider = Object.GetInChildren<HitArea>(includeInactive: true)!;
+        ResetInformation();
+    }
+}
+
+public sealed partial class CollectCard : ILayout
+{
+    Sprite m_CharacterImage = null!;
+    SceneObject m_Blind = null!;
+
+    public void Layout() =>
+        this.Holding(
+            CardFrame(
+                    CharacterCard.DefaultSize,
+                    CharacterCard.DefaultSize,
+                    m_CharacterImage = Image(),
+                    m_Blind = Shade(Icon("glyph_help", 48).Tint(Palette.Muted)).Hidden().Named("Blind").Object
+                )
+                .OnClick(OnClickCardButton)
+                .Named("CollectCardButton")
+        );
+}
