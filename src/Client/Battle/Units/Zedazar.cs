@@ -229,7 +229,7 @@ public partial class Zedazar : BattlePlayer, IZedazar
     }
 
     /// <summary>The costume is shown torn from now on.</summary>
-    public virtual void MakeOnRag() => m_InRagged = true;
+    public virtual void MakeOnRag() => InRagged = true;
 
     /// <summary>Puts the ground effect back under the heroine, switched off.</summary>
     public void ResetGroundEffect()
