@@ -96,6 +96,13 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(4, false, false)]
     [InlineData(4, true, true)]
     [InlineData(6, false, false)]
+    [InlineData(6, true, true)]
+    [InlineData(3, false, false)]
+    [InlineData(3, true, true)]
+    [InlineData(5, false, false)]
+    [InlineData(5, true, true)]
+    [InlineData(7, false, false)]
+    [InlineData(7, true, true)]
     public void ASupportSkillWaitsForItsCondition(int condition, bool met, bool possible)
     {
         AddSkills(
@@ -110,7 +117,11 @@ public sealed class SkillCabinetTests : BattleRulesTest
         var user = TestHeroine.Make(hp: 1000, durability: 100);
         var other = TestHeroine.Make(hp: 1000);
         if (met)
-            (user.Hp, other.Hp) = (799, 0);
+        {
+            (user.Hp, other.Hp, user.Durability) = (799, 0, 79);
+            AddRows(Row(990719, eBuffType.DeBuff, 79, (AbnormalType.Silence, 0, 0, 0)));
+            Apply(user, 990719);
+        }
         var cabinet = new ZedazarSkillCabinet();
         var skill = new ZedazarActiveSubSkill(990710 + condition);
         cabinet.AppendSupportSkill(skill, true);

@@ -12,6 +12,27 @@ public sealed class SkillModelTests : BattleRulesTest
         public RestingSkill(int limit) => m_Limit = limit;
     }
 
+    sealed class TimedSkill() : CoolTimeSkill(2);
+
+    [Fact]
+    public void ATimedSkillRestsForRealSecondsWhateverTheSpeed()
+    {
+        var skill = new TimedSkill();
+        Clock.Scale = 0.25f;
+        skill.Use();
+
+        Host.Run(1);
+        skill.Update();
+        Assert.True(skill.OnHold);
+        Assert.InRange(skill.Current, 0.9f, 1.1f);
+        Host.Run(1.5f);
+        skill.Update();
+
+        Assert.False(skill.OnHold);
+        Assert.Equal(0, skill.Current);
+        Clock.Scale = 1;
+    }
+
     [Fact]
     public void AUsedSkillRestsForItsLimitOfTurns()
     {

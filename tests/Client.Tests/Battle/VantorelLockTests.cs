@@ -95,6 +95,22 @@ public sealed class VantorelLockTests : BattleRulesTest
         Assert.Empty(unit.Bars.Icons);
     }
 
+    [Fact]
+    public void ASecondExtraRowReplacesTheLocksIconOnTheBars()
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy);
+        AddRows(
+            Row(990504, eBuffType.DeBuff, 54, (AbnormalType.Silence, 0, 0, 0)),
+            Row(990505, eBuffType.DeBuff, 55, (AbnormalType.ChangeStatDp, -10, 0, 0))
+        );
+        unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 2);
+
+        unit.AbnormalPoint.ApplyVantorelAbnormal(Lock, unit, DataStorage.Find<BuffData>(990504)!);
+        unit.AbnormalPoint.ApplyVantorelAbnormal(Lock, unit, DataStorage.Find<BuffData>(990505)!);
+
+        Assert.Equal(["990505"], unit.Bars.Icons.Select(icon => icon.Object.Name));
+    }
+
     [Theory]
     [InlineData(AbnormalType.ChangeHpMasterAp)]
     [InlineData(AbnormalType.LastTurnChangeHpMasterAp)]

@@ -51,6 +51,12 @@ public sealed partial class AbnormalPowerPoint
         var icon = ApplyAbnormalIcon(buffData, slave, -1);
         PlayAbnormalText(buffData, slave);
         MakeVantorelAbnormalCodes(machine, buffData, slave);
+        // Only the newest icon is kept, so the one it replaces leaves the bars rather than stay there for good.
+        if (machine.Icon is { } replaced && icon is not null)
+        {
+            (slave as IHUDPlayer)?.BattleHUD?.DestroyHUDIcon(replaced);
+            replaced.Object.Destroy();
+        }
         machine.Icon = icon;
     }
 

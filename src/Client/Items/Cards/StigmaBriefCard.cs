@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Quillane.Client.Items;
+
+/// <summary>A stigma's name and a fixed set of lines, each the sum of its flat and percent options of one ability.</summary>
+public sealed class StigmaBriefCard : Script, ILayout
+{
+    StigmaCard m_StigmaCard = null!;
+    Label m_StigmaNameText = null!;
+    BriefOption[] m_BriefOptions = [];
+    GridLayout? m_OptionGrid;
+
+    public void Reset(StigmaInformation info)
+    {
+        m_StigmaCard.UpdateStigmaInformation(info);
+        m_StigmaNameText.Text = info.Name;
+        foreach (var option in m_BriefOptions)
+            option.Clear();
+        var lines = info.FindEveryOptions();
+        foreach (var option in m_BriefOptions)
+        {
+            var matching = lines
+                .Where(line =>
+                    line.AbilityType == option.AbilityFixType || line.AbilityType == option.AbilityPercentageType
+                )
+                .ToArray();
+            if (matching.Length == 0)
+                option.DisplayOption();
+            foreach (var line in matching)
+                option.ApplyOption(line);
+        }
+        m_OptionGrid?.LayoutNow();
+    }
+
+    public void Layout() =>
+        this.Holding(
+            Row(
+                Space.Medium,
+                m_StigmaCard = StigmaCard.Sized(96),
+                Lines(m_StigmaNameText = Heading(), Grid(1, Options()).Gap(2).Do(grid => m_OptionGrid = grid))
+            )
+        );
+
+    SceneObject[] Options()
+    {
+        m_BriefOptions =
+        [
+            new("ui_stats_hp", eStigmaAbilityType.Hp, eStigmaAbilityType.HpPercent),
+            new("ui_stats_att", eStigmaAbilityType.Attack, eStigmaAbilityType.AttackPercent),
+            new("ui_stats_def", eStigmaAbilityType.Defence, eStigmaAbilityType.DefencePercent),
+            new(
+                "ui_equipment_9",
+                eStigmaAbilityType.CriticalProbability,
+                eStigmaAbilityType.CriticalProbabilityPercent
+            ),
+            new("ui_equipment_10", eStigmaAbilityType.CriticalRate, eStigmaAbilityType.CriticalRatePercent),
+        ];
+        return [.. m_BriefOptions.Select(option => option.Object)];
+    }
+
+    /// <summary>One line: the ability's name, its flat sum and its percent sum.</summary>
+    public sealed class BriefOption
+    {
+        public string AbilityStringAlias;
+        public eStigmaAbilityType AbilityFixType;
+        public eStigmaAbilityType AbilityPercentageType;
+        readonly Label m_OptionLabel = Caption().Tint(Palette.Text);
+        float m_FixTypeValue;
+        float m_PercentageTypeValue;
+
+        public BriefOption(string alias, eStigmaAbilityType fixType, eStigmaAbilityType percentageType) =>
+            (AbilityStringAlias, AbilityFixType, AbilityPercentageType) = (alias, fixType, percentageType);
+
+        public SceneObject Object => m_OptionLabel.Object;
+
+        public void ApplyOption(StigmaStatistics statistics)
+        {
+            if (statistics.AbilityType == AbilityFixType)
+                m_FixTypeValue += statistics.AbilityValue;
+            if (statistics.AbilityType == AbilityPercentageType)
+                m_PercentageTypeValue += statistics.AbilityValue * 0.1f;
+            DisplayOption();
+        }
+
+        /// <summary>Hidden while both sums are nothing.</summary>
+        public void DisplayOption()
+        {
+            m_OptionLabel.Object.Active = m_FixTypeValue > 0 || m_PercentageTypeValue > 0;
+            if (m_OptionLabel.Object.Active)
+                m_OptionLabel.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}: +{1} / +{2}%",
+                    AbilityStringAlias.FindDescription(),
+                    m_FixTypeValue,
+                    m_PercentageTypeValue
+                );
+        }
+
+        public void Clear() => m_FixTypeValue = m_PercentageTypeValue = 0;
+    }
+}

@@ -1,0 +1,81 @@
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+
+namespace Quillane.Client.Tests.Characters;
+
+public sealed class StigmaCardTests : GameTest
+{
+    static StigmaInformation Stigma(int datasetId)
+    {
+        var row = DataStorage.Find<StigmaData>(datasetId)!;
+        var main = DataStorage.All<StigmaMainOptionData>(option => option.Group == row.MainRandomGroup).First();
+        return new(
+            new StigmaPacket
+            {
+                StigmaUId = 9,
+                DatasetId = datasetId,
+                MainOptionId = main.ID,
+                ColorType = 1,
+            }
+        );
+    }
+
+    [Fact]
+    public void ADovuStigmaKeepsItsRedStarsWithoutASecondSuffixAndAnEmptyCardShowsNothing()
+    {
+        var dovu = DataStorage.All<StigmaData>(row => row.StigmaType == 2 && row.Grade >= 2).First();
+        var card = StigmaCard.Sized(84);
+        card.Object.SetParent(SceneObject.Create("Holder"));
+
+        card.UpdateStigmaInformation(Stigma(dovu.ID));
+        card.UpdateStigmaInformation(Stigma(dovu.ID));
+        var stars = card
+            .Object.Tree()
+            .Where(part => part.Name.StartsWith("Star", StringComparison.Ordinal) && part.Name != "Stars");
+
+        Assert.All(stars, star => Assert.Equal("star_red", star.Get<Sprite>()!.SpriteName));
+        Assert.Equal(dovu.Grade, stars.Count(star => star.Active));
+
+        card.UpdateStigmaInformation(null);
+        Assert.True(card.IsCardCover);
+        Assert.Equal(0, stars.Count(star => star.Active));
+    }
+
+    [Fact]
+    public void AnIconOnlyCardShowsNoSelectionAndLeavesTheModelUnchosen()
+    {
+        var stigma = Stigma(410201);
+        var card = StigmaCard.Sized(84, onlyIcon: true);
+        card.UpdateStigmaInformation(stigma);
+
+        card.IsSelect = true;
+
+        Assert.False(stigma.Selected);
+        Assert.False(card.IsSelect);
+    }
+
+    [Fact]
+    public void ABriefLineSumsTheFlatAndThePercentOptionsOfItsAbility()
+    {
+        var stigma = Stigma(410201);
+        var brief = Client.Theme.Kit.Build<StigmaBriefCard>();
+
+        brief.Reset(stigma);
+
+        // Its only option is the main one: flat or in per mille, shown in per cent.
+        var main = stigma.FindMainOption();
+        var flat = main.OptionType <= (int)eStigmaAbilityType.VantorelResist;
+        var line = flat ? $"+{main.OptionValue} / +0%" : $"+0 / +{main.OptionValue * 0.1f}%";
+        string[] shown =
+        [
+            .. brief
+                .Object.Tree()
+                .Select(part => part.Get<Label>())
+                .OfType<Label>()
+                .Where(label => label.Object.Active)
+                .Select(label => label.Text),
+        ];
+        Assert.Contains(stigma.Name, shown);
+        Assert.Single(shown, text => text.EndsWith(line, StringComparison.Ordinal));
+    }
+}
