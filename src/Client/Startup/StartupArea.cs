@@ -13,6 +13,7 @@ public sealed class StartupArea : GameArea
         Layouts.Register<LoginCommonPopupScene>(LoginCommonPopupScene.SceneName);
         Layouts.Register<DownloadPopupScene>(DownloadPopupScene.SceneName);
         Layouts.Register<TitleScene>(TitleScene.SceneName);
+        Layouts.Register<CreateNickPopupScene>(CreateNickPopupScene.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)

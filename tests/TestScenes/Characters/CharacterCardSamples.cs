@@ -2,6 +2,7 @@ using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Items;
+using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
 using QuillaneGames.DataSet;
@@ -50,8 +51,16 @@ public sealed class CharacterCardSamples : CommonScene, ILayout
             )
             .WithTools(
                 IconButton("LackSampleButton", "gem", () => ShopBuyPopupScene.Show(0, eLackCoinType.LackHardCoin)),
+                IconButton("CompleteSampleButton", "glyph_check", ShowCompletion),
                 IconButton("SellSampleButton", "glyph_trash", AskToSell)
             );
+
+    /// <summary>Names a finished mission, as a reply that finished one would.</summary>
+    static void ShowCompletion()
+    {
+        Networker.Data.Store(DataKeys.MissionCompleteId, 1);
+        CompletePopupManager.DoComplete();
+    }
 
     /// <summary>Asks about selling the first piece of equipment, as the equipment list does.</summary>
     void AskToSell()

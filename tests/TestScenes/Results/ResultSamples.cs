@@ -36,6 +36,9 @@ public sealed class ResultSamples : GameArea
                     Opener("Win 1-2", () => Win(10102, BattleClearScene.Show)),
                     Opener("Lose 1-1", () => Begin(10101, BattleDefeatScene.Show)),
                     Opener("Prologue tips", () => ProloguePopupScene.Show(0)),
+                    Opener("Repeat options", RepeatBattleOptionPopupScene.Display),
+                    Opener("Repeat over", RepeatOver),
+                    Opener("Sweep 1-1", Sweep),
                     Opener("Received item", () => RewardItemPopupScene.Show(1010, 3)),
                     Opener(
                         "Reward list",
@@ -67,6 +70,50 @@ public sealed class ResultSamples : GameArea
         static Button Opener(string name, Action open) => SecondaryButton(name, name, open).Fill();
 
         /// <summary>Begins the stage with the first deck and no helper, and claims three stars.</summary>
+        static void RepeatOver()
+        {
+            var tally = Defines.RepeatBattleResultInfo;
+            (tally.BattleWin, tally.BattleDefeat, tally.UseEnergy, tally.EXP, tally.Gold) = (6, 1, 28, 660, 2700);
+            tally.RewardPackets.Clear();
+            foreach (var id in new[] { 1001, 80011, 1002, 5000, 1010, 1001, 80011, 31104 })
+                tally.RewardPackets.Add(new RewardPacket { RewardId = id, RewardCount = id == 1001 ? 450 : 1 });
+            RepeatBattleFinishPopupScene.OnClickResult = () =>
+            {
+                RepeatBattleResultInfoPopupScene.OnClickOK = Defines.RepeatBattleResultInfo.Clear;
+                RepeatBattleResultInfoPopupScene.Show(false);
+            };
+            RepeatBattleFinishPopupScene.DisplayMessage("ui_battle_24".FindDescription());
+        }
+
+        void Sweep()
+        {
+            var deck = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0);
+            BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+            BattleFormationScene.StageId = 10101;
+            TicketClearPopupScene.UpdateBeforeInfos(
+                Networker.Data.Find(DataKeys.UserLevel),
+                Networker.Data.Find(DataKeys.UserExp),
+                0,
+                Networker.Data.Find(DataKeys.Characters).Where(c => deck.CharIds.Contains(c.CharId))
+            );
+            SimpleLoading.Show();
+            Networker.Do.BattleSweep(
+                10101,
+                deck.deckId,
+                (ok, response) =>
+                {
+                    SimpleLoading.Hide();
+                    if (!ok)
+                    {
+                        m_Status.Text = response.Text;
+                        return;
+                    }
+                    TicketClearPopupScene.OnClickAgain = Sweep;
+                    TicketClearPopupScene.Show();
+                }
+            );
+        }
+
         void Begin(int stageId, Action then)
         {
             var deck = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0);

@@ -79,10 +79,7 @@ public sealed partial class BattleClearScene : ILayout
         holder.Holding(
             Row(
                     Space.Small,
-                    Repeat(
-                        3,
-                        i => Icon("ui_star_empty", i == 1 ? 88 : 72).Alpha(0.5f).Holding(stars[i].Pin(Anchor.Center))
-                    )
+                    Repeat(3, i => Icon("ui_star_empty", i == 1 ? 88 : 72).Holding(stars[i].Pin(Anchor.Center)))
                 )
                 .Named("Stars"),
             story.Pin(Anchor.Center)

@@ -46,6 +46,7 @@ public sealed partial class TitleScene : CommonScene
                 Guarded(SignInAttractData, "signin attractdata exception. [{0}]");
                 Guarded(SignInEventEnter, "SignInEventEnter exception. [{0}]");
                 SignInInitManager();
+                Modes.CompletePopupManager.DoComplete();
             }
         );
     }
@@ -121,6 +122,7 @@ public sealed partial class TitleScene : CommonScene
         AnalyticsManager.Instance.InitData();
         TutorialManager.Instance?.InitData();
         Story.LoveManager.InitData();
+        TutorialManager.Instance?.InitData();
         PluginManager.GetInstance.OrvantiEvent("event_login");
         PluginManager.GetInstance.AppsFlyerEvent("event_login");
         Lobby.Option.ApplyScreenSave();

@@ -27,6 +27,7 @@ public sealed partial class SoulmateGachaScene : CommonScene
             GachaManager.CharacterInfos.Add(new CharacterInformation(info));
         GachaManager.IsSoulmate = true;
         GachaManager.CurrentIndex = 0;
+        TutorialManager.Instance?.ResetData();
         GachaManager.EntryType = eGachaEntryType.Event;
         GachaManager.FinishAction = FinishAction;
         SceneLoader.LoadLevel(GachaCharacterIntroSingle.SceneName);

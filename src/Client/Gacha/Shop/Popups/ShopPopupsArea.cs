@@ -7,5 +7,7 @@ public sealed class ShopPopupsArea : GameArea
     {
         Layouts.Register<ShopBuyPopupScene>(ShopBuyPopupScene.SceneName);
         Layouts.Register<ShopCautionPopupScene>(ShopCautionPopupScene.SceneName);
+        // The shop's special tab asks through the same popup as the event shop.
+        Layouts.Register<SpecialItemBuyPopupScene>("ShopPopup_SpacialTab_Confirm");
     }
 }

@@ -1,0 +1,30 @@
+using Quillane.Client.Modes;
+using Quillane.Client.Net;
+
+namespace Quillane.Client.Tests.Characters;
+
+public sealed class CompletionNoticeTests : GameTest
+{
+    [Fact]
+    public void AFinishedMissionIsNamedOnceAndAStepBeyondTheGuideCountsAsNone()
+    {
+        DataStorage.Store.Set(new MissionAchieveData { ID = 20001, Name = "Clear ten stages" });
+        Networker.Data.Store(DataKeys.GuideCompleteId, 2001);
+        Networker.Data.Store(DataKeys.MissionCompleteId, 20001);
+
+        Assert.Equal(0, CompletePopupManager.CompleteGuideID);
+        CompletePopupManager.DoComplete();
+        Host.Run(2);
+
+        Assert.Contains("< Clear ten stages >", Texts);
+        Assert.Contains("Mission complete", Texts);
+        Assert.Equal(
+            (0, 0),
+            (Networker.Data.Find(DataKeys.MissionCompleteId), Networker.Data.Find(DataKeys.GuideCompleteId))
+        );
+
+        CompletePopupManager.DoComplete();
+        Host.Run(4);
+        Assert.DoesNotContain(CompletePopup.SceneName, OpenScenes);
+    }
+}

@@ -1,0 +1,246 @@
+using System.Text;
+using protocols;
+using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.Story;
+using Quillane.Client.Tests.Net;
+using Quillane.Engine.Storage;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.Startup;
+
+/// <summary>The sign-in, the soulmate draw, the nickname and a purchase against a game server that is told what to answer.</summary>
+public sealed class FirstRunTests : GameTest, IDisposable
+{
+    readonly StubServer _server = new();
+    readonly Dictionary<string, Func<StubServer.Reply>> _routes = [];
+
+    public FirstRunTests()
+    {
+        _server.Route = line =>
+            _routes.FirstOrDefault(route => line.Contains(route.Key)).Value?.Invoke() ?? new(404, []);
+        Networker.Do.Requester.Address = _server.Address;
+        Defines.ServerInfomations.CheckState = 1;
+    }
+
+    string[] Paths(string part) =>
+        [.. _server.Requests.Select(request => request.Line).Where(line => line.Contains(part))];
+
+    void IDisposable.Dispose()
+    {
+        _server.Dispose();
+        Dispose();
+    }
+
+    [Fact]
+    public void AServerThatKeepsAskingForANewSessionIsAskedOnceMoreAndThenShown()
+    {
+        _routes["snslink01"] = () => new(511, Encoding.UTF8.GetBytes("server_error_session"));
+
+        SignInAsGuest();
+
+        Assert.Equal(2, Paths("snslink01").Length);
+        Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
+        Assert.Equal(2, Failures().Count(line => line == "LoginSnsLink request is failure."));
+    }
+
+    [Fact]
+    public void ASingleRequestForANewSessionSignsInAgainWithoutAPopup()
+    {
+        var answers = 0;
+        _routes["snslink01"] = () =>
+            answers++ == 0 ? new(511, Encoding.UTF8.GetBytes("server_error_session")) : Accepted(VersionState.Latest);
+
+        SignInAsGuest();
+
+        Assert.Equal(2, Paths("snslink01").Length);
+        Assert.DoesNotContain(CommonPopupScene.SceneName, OpenScenes);
+        Assert.Equal((int)eSocialPlatform.Guest, PrefsStore.GetInt("LastSocialPlatform"));
+        Assert.Equal(1, Failures().Count(line => line == "LoginSnsLink request is failure."));
+    }
+
+    [Fact]
+    public void TheGuestCredentialIsSentAlikeEachTimeKeptForTheUserAloneAndNeverLogged()
+    {
+        _routes["snslink01"] = () => Accepted(VersionState.Latest);
+        SignInAsGuest();
+        SignInAsGuest();
+
+        var stored = PrefsStore.GetString("GuestUDID");
+        string[] sent =
+        [
+            .. _server
+                .Requests.Where(request => request.Line.Contains("snslink01"))
+                .Select(request => Wire.Unpack<LoginSnsLinkRequest01T>(request.Body)!.Token),
+        ];
+        Assert.Equal([stored, stored], sent);
+        Assert.StartsWith(DeviceIdentity.UniqueId, stored);
+        Assert.DoesNotContain(Logged, line => line.Contains(stored));
+
+        StoredSettings.Save();
+        var file = Path.Combine(App.DataFolder, "settings.json");
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
+    [Fact]
+    public void CancelOnTheAccountChoiceAtTheStartLeavesItOpenAndElsewhereClosesIt()
+    {
+        var cancelled = 0;
+        LoginAccountSelectPopupScene.OnCancel = () => cancelled++;
+        var login = Object().Add<SocialLogin>();
+        login.StartLoginProcess();
+        Settle();
+        Click("CancelButton");
+        Assert.Contains(LoginAccountSelectPopupScene.SceneName, OpenScenes);
+        Assert.Equal(0, cancelled);
+
+        Click("GuestButton");
+        Assert.Contains(LoginCommonPopupScene.SceneName, OpenScenes);
+        Click("CancelButton");
+        Assert.Contains(LoginAccountSelectPopupScene.SceneName, OpenScenes);
+        Click("GuestButton");
+        Click("CancelButton");
+
+        // Once the start is past it, the same popup closes on Cancel, as the options screen needs.
+        LoginAccountSelectPopupScene.KeepOpenOnCancel = false;
+        Click("CancelButton");
+        Assert.DoesNotContain(LoginAccountSelectPopupScene.SceneName, OpenScenes);
+        Assert.Equal(1, cancelled);
+    }
+
+    [Theory]
+    [InlineData("https://store.example/vantorel", true)]
+    [InlineData("http://127.0.0.1:8600/files/pages/update.html", true)]
+    [InlineData("", false)]
+    [InlineData("update.html", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("mailto:someone@example.com", false)]
+    [InlineData("calc.exe", false)]
+    public void OnlyAWebAddressIsOpenedAsTheStorePage(string address, bool opened) =>
+        Assert.Equal(opened, Login.IsStorePage(address));
+
+    [Fact]
+    public void ARequiredUpdateOpensOnlyAWebStorePageAndNeverLetsThePlayerOn()
+    {
+        _routes["snslink01"] = () => Accepted(VersionState.UpdateRequired, "run:calc");
+        SignInAsGuest();
+        Click("OK");
+        Host.Run(0.5f);
+
+        Assert.Empty(Host.OpenedAddresses);
+        Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
+        Assert.Contains(Logged, line => line.Contains("is no web address"));
+    }
+
+    [Fact]
+    public void ASoulmateDrawWithoutAHeroineShowsAnErrorAndStaysOnTheScreen()
+    {
+        _routes["soulmategacha"] = () => new(200, Wire.Pack(new LoginSoulmateGachaResponseT { SoulmateGachas = [] }));
+        var table = SoulmateTable.Create();
+        Settle();
+
+        table.RequestSoulmateGacha();
+        Host.Run(1);
+
+        Assert.Equal([FirstScreen, CommonPopupScene.SceneName], OpenScenes);
+        Assert.DoesNotContain(SimpleLoading.SceneName, OpenScenes);
+        Assert.Equal(["login soulmategacha has no character."], TakeErrors());
+        table.Destroy();
+    }
+
+    [Fact]
+    public void TheNameThatPassedTheCheckIsTheOnlyOneThatCanBeCreated()
+    {
+        _routes["nickcheck"] = () => new(200, Wire.Pack(new LoginCreateNickCheckResponseT { CheckNickOk = true }));
+        SoulmateTable.Create();
+        SceneLoader.LoadLevelAdditive(SoulmateNickNameCard.SceneName, MonoManager.Instance, null);
+        Settle();
+        var card = SceneDirector.FindAll<SoulmateNickNameCard>()[0];
+        var input = SceneDirector.FindAll<TextInput>()[0];
+
+        input.Value = "Marisol";
+        card.OnDuplicationCheck();
+        input.Value = "Marisolx";
+        Host.Run(1);
+        Assert.Equal(eCreateState.Possible, card.State);
+
+        card.OnCreateNick();
+        Host.Run(1);
+
+        Assert.Equal(eCreateState.Begin, card.State);
+        Assert.Empty(Paths("nickset"));
+        SoulmateTable.Instance?.Destroy();
+    }
+
+    [Fact]
+    public void APurchaseThatBringsNoNewHeroineLoadsNoPresentation()
+    {
+        AddScreens(GachaCharacter.SceneName, GachaCharacterIntroSingle.SceneName);
+        _routes["buyiap"] = () =>
+            new(
+                200,
+                Wire.Pack(
+                    new BuyProductIapResponseT
+                    {
+                        ProductType = 2001,
+                        ProductValue = 1,
+                        Characters = [],
+                        Equipments = [],
+                        UserInfo = new(),
+                        PurchaseResult = new() { OutcomeCode = (int)IapState.NotIap },
+                    }
+                )
+            );
+
+        GachaManager.RequestBuyProduct(new() { ItemId = 211001 }, eGachaType.SingleNormalCharacter);
+        Host.Run(1);
+
+        Assert.Equal([FirstScreen, CommonPopupScene.SceneName], OpenScenes);
+        Assert.Empty(GachaManager.CharacterInfos);
+    }
+
+    [Fact]
+    public void TheScenesThatAskTheServerFirstOpenOnlyWhenTheServerAnswers()
+    {
+        AddScreens("CharacterList", "Shop");
+        SceneLoader.SceneParams.Clear();
+        IntroScene.ApplySceneMapping();
+        Assert.Equal(18, SceneMapping.SceneNames.Count(SceneLoader.SceneParams.ContainsKey));
+
+        _routes["character/listup"] = () => new(400, Encoding.UTF8.GetBytes("server_error_unknown"));
+        SceneLoader.LoadLevel("CharacterList", null);
+        Host.Run(1);
+        Assert.Equal([FirstScreen, CommonPopupScene.SceneName], OpenScenes);
+        Assert.Single(Paths("character/listup"));
+        Assert.Contains("character listup request is failure.", TakeErrors());
+
+        Click("OK");
+        SceneLoader.LoadLevel("Shop", null);
+        Settle();
+        Assert.Equal(["Shop"], OpenScenes);
+    }
+
+    static StubServer.Reply Accepted(VersionState state, string downloadUrl = "") =>
+        new(
+            200,
+            Wire.Pack(new LoginSnsLinkResponse01T { VersionState = state, DownloadUrl = downloadUrl }),
+            "userId: 7",
+            "Authorization: session-token"
+        );
+
+    /// <summary>An object that lives across the scenes, so that its routines run.</summary>
+    static SceneObject Object() => MonoManager.Instance.Object;
+
+    string[] Failures() => TakeErrors();
+
+    void SignInAsGuest()
+    {
+        PrefsStore.SetInt("LastSocialPlatform", (int)eSocialPlatform.Guest);
+        var login = Object().Add<SocialLogin>();
+        var run = login.StartRoutine(login.CheckServerState());
+        Assert.True(Host.RunUntil(() => run.IsDone));
+        Host.Run(1);
+    }
+}
