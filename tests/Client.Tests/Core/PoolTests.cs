@@ -1,3 +1,5 @@
+using Quillane.Client.Stages;
+
 namespace Quillane.Client.Tests.Core;
 
 public sealed class PoolTests : GameTest
@@ -63,6 +65,8 @@ public sealed class PoolTests : GameTest
     [Fact]
     public void ADialogueKeepsEachIllustrationUntilItsLastLine()
     {
+        // Battle dialogue lines are looked up in the table of the mode being played, which other tests change.
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
         DataStorage.Store.Set([
             .. "PQPR".Select(
                 (name, i) =>

@@ -154,4 +154,34 @@ public sealed class EffectComponentTests : GameTest
 
     T Make<T>()
         where T : Component, new() => SceneObject.Create(typeof(T).Name).Add<T>();
+
+    [Fact]
+    public void AWallStaysSeeThroughWhileHitAndTakesItsOwnLookBackAMomentAfter()
+    {
+        var own = Material.Unlit();
+        var glass = Material.Unlit();
+        var mesh = Make<MeshRenderer>();
+        mesh.SharedMaterials = [own];
+        var wall = mesh.Object.Add(new WallTransparentDisplayer { m_DestinationMaterials = [glass] });
+        Host.Step();
+
+        wall.ChangeMaterial();
+        Clock.Scale = 0;
+        Host.Run(1);
+        Assert.Same(glass, mesh.SharedMaterial);
+
+        Clock.Scale = 1;
+        Host.Step(2);
+        wall.ChangeMaterial();
+        Host.Step(2);
+        Assert.Same(glass, mesh.SharedMaterial);
+        Host.Run(0.2f);
+        Assert.Same(own, mesh.SharedMaterial);
+        Assert.Null(
+            SceneObject
+                .Create("Bare")
+                .Add(new WallTransparentDisplayer { m_TargetRendererType = (eTargetRendererType)5 })
+                .FindRenderer()
+        );
+    }
 }

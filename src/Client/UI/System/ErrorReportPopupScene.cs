@@ -59,7 +59,8 @@ public sealed class ErrorReportPopupScene : AdditiveScene, ILayout
     protected override void OnStart()
     {
         base.OnStart();
-        foreach (var text in m_LogTexts ?? [])
+        // Most lines come without a stack trace, and an empty row would read as a missing entry.
+        foreach (var text in (m_LogTexts ?? []).Where(text => text.Length > 0))
             m_Grid.Holding(Well(Paragraph().FontSize(TypeSize.Caption).Do(row => row.Text = text)));
     }
 }

@@ -1,0 +1,125 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using Quillane.Engine.Widgets;
+using QuillaneGames.DataSet;
+using static Quillane.Client.Theme.Kit;
+
+namespace Quillane.TestScenes;
+
+/// <summary>A screen whose buttons open the web, notice, system and filter popups, fed by the local server.</summary>
+public sealed class SystemPopupSamples : GameArea
+{
+    const string Home = "SystemPopupSamples";
+
+    public override void Register() => Layouts.Register<HomeScene>(Home);
+
+    sealed class HomeScene : CommonScene, ILayout
+    {
+        Label m_Answers = null!;
+
+        public void Layout() =>
+            ScreenFrame(
+                this,
+                "System popups",
+                null,
+                Grid(
+                    2,
+                    Opener(
+                        "Web page",
+                        () => CommonWebviewPopupScene.ShowURL("webview_notice".FindDescription(eStringType.URL))
+                    ),
+                    Opener("Web check", ShowCheckedPage),
+                    Opener("Notices", ShowNotices),
+                    Opener("Events", ShowEvents),
+                    Opener("Quit", AskToQuit),
+                    Opener("Survey", QuestionnairePopupScene.Show),
+                    Opener("Errors", ShowErrors),
+                    Opener(
+                        "Review",
+                        () => CommonLinkPopupScene.Show(eCommonLinkPopupType.UserLevelup6StoreReviewGoogle)
+                    ),
+                    Opener("Heroines", FilterHeroines),
+                    Opener("Gear", FilterGear),
+                    Opener("Stigmas", FilterStigmas)
+                ),
+                m_Answers = Body("Answers:")
+            );
+
+        static Button Opener(string text, Action open) => SecondaryButton(text, text, open).Width(320);
+
+        /// <summary>The prepared account has already kept this page away for today.</summary>
+        static void ShowCheckedPage()
+        {
+            PrefsStore.DeleteKey("webview_notice");
+            CommonWebviewCheckPopupScene.ShowURLKey("webview_notice");
+        }
+
+        static void ShowNotices()
+        {
+            SimpleLoading.Show();
+            Networker.Do.ListupNoticeQuery(
+                (_, _) =>
+                {
+                    SimpleLoading.Hide();
+                    NoticeInformationPopupScene.Show();
+                }
+            );
+        }
+
+        static void ShowEvents()
+        {
+            SimpleLoading.Show();
+            Networker.Do.ListupEventQuery(
+                (_, _) =>
+                {
+                    SimpleLoading.Hide();
+                    EventInformationPopupScene.Show();
+                }
+            );
+        }
+
+        static void ShowErrors()
+        {
+            Debug.LogWarning("The deck has a free slot.");
+            ErrorReportPopupScene.OnClickClear = () => SystemInfoDisplayer.Instance?.ClearErrorMessage();
+            ErrorReportPopupScene.Show(SystemInfoDisplayer.Instance?.ErrorMessages);
+        }
+
+        void AskToQuit()
+        {
+            GameClosePopupScene.OnClickCancel = () => Note("stayed");
+            GameClosePopupScene.Show();
+        }
+
+        void FilterHeroines() =>
+            CharacterArrangePopupScene.Display(
+                Home + "Heroines",
+                [.. Networker.Data.FindOrEmpty(DataKeys.Characters).Select(packet => new CharacterInformation(packet))],
+                kept => Note($"{kept.Length} heroines"),
+                null
+            );
+
+        void FilterGear() =>
+            EquipmentArrangePopupScene.Display(
+                Home + "Gear",
+                [.. Networker.Data.FindOrEmpty(DataKeys.Equipments).Select(packet => new EquipmentInformation(packet))],
+                kept => Note($"{kept.Length} gear"),
+                null
+            );
+
+        void FilterStigmas() =>
+            StigmaArrangePopupScene.Display(
+                Home + "Stigmas",
+                [.. Networker.Data.FindOrEmpty(DataKeys.Stigmas).Select(packet => new StigmaInformation(packet))],
+                kept => Note($"{kept.Length} stigmas"),
+                null
+            );
+
+        void Note(string answer) => m_Answers.Text += $" {answer}";
+    }
+}
