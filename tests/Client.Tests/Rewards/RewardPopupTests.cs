@@ -69,6 +69,24 @@ public sealed class RewardPopupTests : GameTest
         Assert.Equal([FirstScreen], OpenScenes);
     }
 
+    [Fact]
+    public void TheAttributePopupPausesTheBattleAndGivesItBackItsSpeed()
+    {
+        Quillane.Client.Battle.InGameController.StageId = 10101;
+        Clock.Scale = 2;
+        PropertyInformationPopupScene.Show();
+        Assert.Equal(0, Clock.Scale);
+        Settle();
+        Assert.Contains(string.Format("attribute_advice_3".FindDescription(), 120), Texts);
+
+        SceneBase.Updater.HoldOn = true;
+        Click("OKButton");
+        Assert.Equal(2, Clock.Scale);
+        Assert.False(SceneBase.Updater.HoldOn);
+        Clock.Scale = 1;
+        Quillane.Client.Battle.InGameController.StageId = 0;
+    }
+
     static CommonRewardPopupInfo Info(int items) =>
         new()
         {

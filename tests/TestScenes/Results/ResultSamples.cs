@@ -39,6 +39,14 @@ public sealed class ResultSamples : GameArea
                     Opener("Repeat options", RepeatBattleOptionPopupScene.Display),
                     Opener("Repeat over", RepeatOver),
                     Opener("Sweep 1-1", Sweep),
+                    Opener(
+                        "Attributes",
+                        () =>
+                        {
+                            InGameController.StageId = 10101;
+                            PropertyInformationPopupScene.Show();
+                        }
+                    ),
                     Opener("Received item", () => RewardItemPopupScene.Show(1010, 3)),
                     Opener(
                         "Reward list",

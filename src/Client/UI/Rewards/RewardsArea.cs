@@ -9,6 +9,7 @@ public sealed class RewardsArea : GameArea
         Layouts.Register<CommonRewardListPopupScene>(CommonRewardListPopupScene.SceneName);
         Layouts.Register<ContinuityRewardPopupScene>(ContinuityRewardPopupScene.SceneName);
         Layouts.Register<RewardItemPopupScene>(RewardItemPopupScene.SceneName);
+        Layouts.Register<PropertyInformationPopupScene>(PropertyInformationPopupScene.SceneName);
         Layouts.RegisterTemplate<RewardCardGroup>("Prefabs/RewardCardGroup");
     }
 }
