@@ -1,17 +1,49 @@
 using Quillane.Client.Battle;
+using Quillane.Database;
 
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>A running battle for the rules: a controller with a seeded generator and its record.</summary>
-public abstract class BattleRulesTest : GameTest
+public abstract class BattleRulesTest : GameTest, IDisposable
 {
+    static readonly List<InGameController> s_Controllers = [];
+    static readonly List<Action> s_Restores = [];
+
     protected readonly InGameController Controller;
 
     protected BattleRulesTest()
     {
-        Controller = new SceneObject("Battle").Add<InGameController>();
-        BattleExecutor.Initialize(Controller);
+        Controller = NewController();
         Seed(1);
+    }
+
+    /// <summary>A registered controller, taken away again when the test ends so that no later test sees a battle.</summary>
+    protected static InGameController NewController()
+    {
+        var controller = new SceneObject("Battle").Add<InGameController>();
+        BattleExecutor.Initialize(controller);
+        s_Controllers.Add(controller);
+        return controller;
+    }
+
+    void IDisposable.Dispose()
+    {
+        foreach (var controller in s_Controllers)
+            controller.Object.DestroyNow();
+        s_Controllers.Clear();
+        foreach (var restore in s_Restores)
+            restore();
+        s_Restores.Clear();
+        Dispose();
+    }
+
+    /// <summary>Replaces a table's rows for this test only.</summary>
+    protected static void SetRows<T>(IEnumerable<T> rows)
+        where T : TableRow, new()
+    {
+        var original = DataStorage.All<T>();
+        s_Restores.Insert(0, () => DataStorage.Store.Set<T>(original));
+        DataStorage.Store.Set<T>(rows);
     }
 
     protected void Seed(uint seed) => Controller.FastRandom.Reinitialise(seed);
@@ -36,15 +68,13 @@ public abstract class BattleRulesTest : GameTest
     /// <summary>Status-effect rows of a test, beside the shipped ones.</summary>
     protected static void AddRows(params BuffData[] rows)
     {
-        var kept = DataStorage.All<BuffData>(row => rows.All(added => added.ID != row.ID));
-        DataStorage.Store.Set<BuffData>([.. kept, .. rows]);
+        SetRows<BuffData>([.. DataStorage.All<BuffData>(row => rows.All(added => added.ID != row.ID)), .. rows]);
     }
 
     /// <summary>Skill rows of a test, beside the shipped ones.</summary>
     protected static void AddSkills(params SkillData[] rows)
     {
-        var kept = DataStorage.All<SkillData>(row => rows.All(added => added.ID != row.ID));
-        DataStorage.Store.Set<SkillData>([.. kept, .. rows]);
+        SetRows<SkillData>([.. DataStorage.All<SkillData>(row => rows.All(added => added.ID != row.ID)), .. rows]);
     }
 
     /// <summary>A side of units on places in the order given.</summary>

@@ -12,8 +12,7 @@ public sealed class ShippedSkillTests : BattleRulesTest
 
     static RandomInfo[] PlayEverySkill(uint seed)
     {
-        var controller = new SceneObject("Battle").Add<InGameController>();
-        BattleExecutor.Initialize(controller);
+        var controller = NewController();
         controller.FastRandom.Reinitialise(seed);
         Rng.Seed((int)seed);
         var heroines = s_Heroines.Concat(DataStorage.All<CharEnemyData>().Select(row => row.ID)).ToArray();

@@ -118,7 +118,7 @@ public sealed class TargetFinderTests : BattleRulesTest
     [Fact]
     public void TheArenaFinderRanksTheFrontLineAndTheClassesItIsToldTo()
     {
-        DataStorage.Store.Set<DefaultSettingData>([
+        SetRows<DefaultSettingData>([
             .. DataStorage.All<DefaultSettingData>(row =>
                 !row.Alias.StartsWith("use_canival", StringComparison.Ordinal)
                 && !row.Alias.StartsWith("pvp_target", StringComparison.Ordinal)

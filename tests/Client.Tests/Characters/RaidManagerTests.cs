@@ -67,3 +67,107 @@ public sealed class RaidManagerTests : GameTest
         Assert.True(RaidManager.EnableRaid());
     }
 }
+
+public sealed class RaidRecordTests : GameTest
+{
+    static T Read<T>(Func<Google.FlatBuffers.FlatBufferBuilder, int> pack, Func<Google.FlatBuffers.ByteBuffer, T> root)
+    {
+        var builder = new Google.FlatBuffers.FlatBufferBuilder(64);
+        builder.Finish(pack(builder));
+        return root(builder.DataBuffer);
+    }
+
+    [Fact]
+    public void ASharedBossOfAnUnknownRaidKeepsOnlyItsIdsAndASoloBossItsOwnTime()
+    {
+        var shared = Read(
+            builder =>
+                protocols
+                    .RaidCrushInfo.Pack(
+                        builder,
+                        new()
+                        {
+                            RaidUID = 5,
+                            RaidID = 999,
+                            RemainSecond = -20,
+                            PlayerDamage = 70,
+                        }
+                    )
+                    .Value,
+            protocols.RaidCrushInfo.GetRootAsRaidCrushInfo
+        );
+        var solo = Read(
+            builder =>
+                protocols
+                    .RaidSimulationInfo.Pack(
+                        builder,
+                        new()
+                        {
+                            RaidUID = 6,
+                            RaidID = 999,
+                            RemainSecond = -20,
+                            DovuHpFull = 50,
+                            DovuHpRemain = 20,
+                        }
+                    )
+                    .Value,
+            protocols.RaidSimulationInfo.GetRootAsRaidSimulationInfo
+        );
+
+        var fromShared = new RaidDovuInfo(shared, isOccur: true);
+        var fromSolo = new RaidDovuInfo(solo);
+
+        Assert.Equal(
+            (5ul, 999, "", 0, (RaidTCPInfo?)null),
+            (
+                fromShared.UID,
+                fromShared.RaidID,
+                fromShared.RemainTimeKey,
+                fromShared.CumulativeDamage,
+                fromShared.TCPInfo
+            )
+        );
+        Assert.Equal(
+            (-20, 30, "DovuInfoRemainTimeKey6"),
+            (fromSolo.RemainTime, fromSolo.CumulativeDamage, fromSolo.RemainTimeKey)
+        );
+        // Damage counts only once the player has fought the boss.
+        Assert.Equal(0, RaidDovuInfo.FindCumulateDamage(shared));
+    }
+
+    [Theory]
+    [InlineData(19999, Modes.eMissionType.Daily)]
+    [InlineData(20000, Modes.eMissionType.Achieve)]
+    public void MissionsFromTheAchievementIdOnAreAchievements(int id, Modes.eMissionType type) =>
+        Assert.Equal(type, Modes.MissionManager.TypeOf(id));
+
+    [Fact]
+    public void AMissionKeepsTheLowBitsOfItsUidAndNoneWithoutARow()
+    {
+        DataStorage.Store.Set(
+            new MissionDailyData
+            {
+                ID = 12,
+                Name = "Win a battle",
+                CompleteNum = 3,
+                RewardID = 1002,
+                RewardValue = 5,
+                RewardUserExp = 40,
+            }
+        );
+
+        var mission = new Modes.MissionInfo(
+            Modes.eMissionType.Daily,
+            (1L << 32) + 1,
+            12,
+            Modes.MissionManager.ConvertMissionState(2),
+            1
+        );
+        var orphan = new Modes.MissionInfo(Modes.eMissionType.Daily, 7, 13, Modes.eMissionState.OnGoing, 0);
+
+        Assert.Equal((1, Modes.eMissionState.CompleteWait, 3), (mission.UID, mission.State, mission.NeedCount));
+        Assert.Equal(new[] { 1002, Defines.UserExpID }, mission.ItemIDs);
+        Assert.Equal(new[] { 5, 40 }, mission.ItemsCount);
+        Assert.Equal(0, orphan.UID);
+    }
+}

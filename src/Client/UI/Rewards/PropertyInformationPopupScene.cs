@@ -10,6 +10,7 @@ public sealed class PropertyInformationPopupScene : AdditiveScene, ILayout
 
     static float m_ScaleBeforePause = 1;
 
+    InGameController? m_Battle;
     Label m_HighPropertyDamageRate = null!;
     Label m_LowerPropertyDamageRate = null!;
 
@@ -70,6 +71,7 @@ public sealed class PropertyInformationPopupScene : AdditiveScene, ILayout
     protected override void OnStart()
     {
         base.OnStart();
+        m_Battle = BattleExecutor.InGameController is { NowPlaying: true } battle ? battle : null;
         if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
             return;
         m_HighPropertyDamageRate.Text = string.Format(
@@ -87,7 +89,10 @@ public sealed class PropertyInformationPopupScene : AdditiveScene, ILayout
     // The popup of a battle that has ended goes with it. Checked each frame, for fixed steps stand still while it pauses.
     protected override void OnFrame()
     {
-        if (Started && BattleExecutor.InGameController is { NowPlaying: false })
+        if (m_Battle is { NowPlaying: false })
+        {
+            m_Battle = null;
             Hide();
+        }
     }
 }
