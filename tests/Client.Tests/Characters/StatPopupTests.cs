@@ -13,6 +13,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
     const ulong Sword = 100;
     readonly StubServer _server = new();
     bool _refuseMount;
+    bool _refuseContacts;
 
     /// <summary>Runs until every request has been answered and its reply handled.</summary>
     void Quiet() => Assert.True(Host.RunUntil(() => !Background.IsBusy));
@@ -31,6 +32,10 @@ public sealed class StatPopupTests : GameTest, IDisposable
         _server.Route = line =>
             line switch
             {
+                _ when line.Contains("contact/listup") && _refuseContacts => new(
+                    500,
+                    Encoding.UTF8.GetBytes("server_error_busy")
+                ),
                 _ when line.Contains("contact/listup") => Accepted(new ContactListupResponseT()),
                 _ when line.Contains("equipment/mount") && _refuseMount => new(
                     400,
@@ -154,5 +159,20 @@ public sealed class StatPopupTests : GameTest, IDisposable
         Assert.Equal("10.0%", Label("ui_equipment_14", "Value").Text);
 
         Label Label(string line, string part) => panel.Object.FindInTree(line)!.FindChild(part)!.Get<Label>()!;
+    }
+
+    [Fact]
+    public void WithoutTheRelationsThePopupShowsNoStatsAndLeavesForTheLobby()
+    {
+        _refuseContacts = true;
+        AddScreens(SceneLoader.LobbySceneName);
+        var heroine = new CharacterInformation(Heroine);
+        CharacterShortInfoPopupScene.Display(CharacterShortInfoPopupScene.ShortSceneName, heroine, false);
+        Quiet();
+        Settle();
+
+        Assert.Contains("listup relation request is failure.", TakeErrors());
+        Assert.DoesNotContain($"{heroine.CombatPower}", Texts);
+        Assert.Equal(SceneLoader.LobbySceneName, SceneLoader.CurrentLevelName);
     }
 }

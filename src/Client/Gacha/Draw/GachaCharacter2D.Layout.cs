@@ -30,7 +30,7 @@ public sealed partial class GachaCharacter2D : ILayout
             skip,
             ok;
         Label completeName;
-        Picture card;
+        CharacterCard card;
         PopupRoot(
             this,
             out _,
@@ -38,7 +38,7 @@ public sealed partial class GachaCharacter2D : ILayout
             Rays(Palette.Gold, 1600).Alpha(0.22f).Spin(50).At(0, 160),
             Glow(Palette.Accent, 1000).Alpha(0.4f).At(0, 160).Pulse(2.4f, 1.06f),
             Blank(720, 1280).Named("SpineRoot").As(out spineRoot).At(0, -40),
-            CardFrame(300, 440, card = Art(fit: ImageFit.Cover)).At(0, 180).Named("CardRoot").As(out cardRoot).Hidden(),
+            Group(card = CharacterCard.Sized(280)).At(0, 180).Named("CardRoot").As(out cardRoot).Hidden(),
             TapArea("TouchRect")
                 .Size(420, 760)
                 .At(0, 120)

@@ -29,7 +29,7 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
 
     public SceneObject m_SpineRoot = null!;
     public SceneObject m_CardRoot = null!;
-    public Picture m_Card = null!;
+    public CharacterCard m_Card = null!;
     public string[] m_AfterStarSpriteNames = ["star_normal", "star_zedazar", "star_dovu"];
     public Color m_BestAttributeColor = Palette.Gold;
     public SceneObject[] m_CompleteObjects = [];
@@ -174,8 +174,8 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
         else
         {
             m_CardRoot.Active = true;
-            if (DataStorage.Find<CharResourceData>(character.CharacterData?.BaseResource ?? 0) is { } row)
-                m_Card.Texture = Resources.Load<Texture>(row.CardResource);
+            m_Card.UpdateCharacterInformation(character);
+            m_Card.IsNewLabel = false;
         }
 
         m_NameText.Text =

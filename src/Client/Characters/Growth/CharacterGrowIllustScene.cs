@@ -1,0 +1,96 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.Characters;
+
+/// <summary>The cut-in of a heroine's preferment or arousal: her illustration, or her card, and her grade rising.</summary>
+public sealed partial class CharacterGrowIllustScene : GrowIllustScene
+{
+    public const string GrowSceneName = "CharacterGrowDirection";
+
+    public static CharacterInformation? CharacterData;
+
+    public SceneObject m_SpineRoot = null!;
+    public string[] m_AfterStarSpriteNames = ["star_normal", "star_zedazar", "star_dovu"];
+    public SceneObject m_CardRoot = null!;
+    public Func<CharacterCard> m_CardPrefab = () => CharacterCard.Sized(240);
+    SpineEventController? m_EventController;
+
+    public static void Show(CharacterInformation characterData, Action? onCloseAction)
+    {
+        SceneName = GrowSceneName;
+        CharacterData = characterData;
+        if (onCloseAction is not null)
+            m_CloseAction = onCloseAction;
+        Show(GrowSceneName);
+        Displaying = true;
+    }
+
+    /// <summary>The last old star has come: the new one follows.</summary>
+    public override void OnFinishedOriginGrade()
+    {
+        if (CharacterData is { } character)
+            DisplayNewGrade(character.Grade);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (CharacterData is not { } character)
+            return;
+        var starSprite =
+            m_AfterStarSpriteNames.ElementAtOrDefault(Math.Max(1, character.ArousalType) - 1)
+            ?? m_AfterStarSpriteNames[0];
+        foreach (var star in m_Stars.Concat(m_StarEffects).Concat(m_StarAfters))
+            if (star.Get<Sprite>() is { } sprite)
+                sprite.SpriteName = starSprite;
+
+        var row = character.CharacterData;
+        if (DataStorage.Find<CharResourceData>(row?.BaseResource ?? 0) is { IllustResource.Length: > 0 } resource)
+        {
+            var name = $"{resource.IllustResource}_normalweapon";
+            Resources.Load<SceneObject>(
+                name,
+                template =>
+                {
+                    if (template is null)
+                    {
+                        Debug.LogErrorFormat("not found SpineCharacter[{0}]", name);
+                        return;
+                    }
+                    if (!m_SpineRoot.Exists())
+                        return;
+                    var illustration = template.CopyDetached();
+                    illustration.Name = template.Name;
+                    illustration.SetParent(m_SpineRoot);
+                    illustration.ResetTransform();
+                    illustration.LocalScale = new(0.62f);
+                    m_EventController = illustration.Get<SpineEventController>();
+                }
+            );
+        }
+        else
+        {
+            var card = m_CardPrefab();
+            card.Object.SetParent(m_CardRoot);
+            card.Object.ResetTransform();
+            card.UpdateCharacterInformation(character);
+            card.IsNewLabel = false;
+        }
+
+        m_NameText.Text = character.Name;
+        m_StepActions.AddRange([null, null, Intro, null, () => DisplayGrade(character.Grade - 1)]);
+    }
+
+    void Intro()
+    {
+        m_Steps[0].Active = false;
+        m_Steps[1].Active = false;
+        StartRoutine(Touch());
+    }
+
+    IEnumerator Touch()
+    {
+        yield return Wait.Seconds(0.1f);
+        m_EventController?.Object.Get<Animator>()?.SetTrigger("Touch");
+    }
+}

@@ -1,0 +1,174 @@
+namespace Quillane.Client.Characters;
+
+/// <summary>The result of a growth action: a title, a message, the cards before and after and their stats side by side.</summary>
+public sealed partial class GrowResultPopupScene : AdditiveIllustScene
+{
+    public const string SceneName = "CharacterBreakThroughPopup";
+
+    static Action? m_OnClickOK;
+    static string m_Title = "";
+    static string m_Message = "";
+    static eUpgradeGrowType m_GrowType = eUpgradeGrowType.LevelUp;
+    static CharacterInformation[]? m_CharacterInformations;
+    static EquipmentInformation[]? m_EquipementInformations;
+
+    EventCamera m_Camera = null!;
+    Label m_TitleText = null!;
+    Label m_DescritionText = null!;
+    CharacterCard[] m_CharacterCards = [];
+    EquipmentCard[] m_EquipmentCards = [];
+    Label[] m_BeforeAbilityTypeTexts = [];
+    Label[] m_BeforeAblityValueTexts = [];
+    Label[] m_AfterAbilityTypeTexts = [];
+    Label[] m_AfterAblityValueTexts = [];
+    SceneObject[] m_SoundGroups = [];
+
+    public static Action? OnClickOK
+    {
+        set => m_OnClickOK = value;
+    }
+
+    public override string AdditiveName => SceneName;
+
+    public static void Display(string title, string message)
+    {
+        (m_Title, m_Message) = (title.FindDescription(), message.FindDescription());
+        Show(SceneName);
+        Displaying = true;
+    }
+
+    public static void Display(
+        string title,
+        string message,
+        CharacterInformation[] characterInfos,
+        eUpgradeGrowType growType
+    )
+    {
+        (m_CharacterInformations, m_EquipementInformations, m_GrowType) = (characterInfos, null, growType);
+        Display(title, message);
+    }
+
+    public static void Display(
+        string title,
+        string message,
+        EquipmentInformation[] equipementInfos,
+        eUpgradeGrowType growType
+    )
+    {
+        (m_EquipementInformations, m_CharacterInformations, m_GrowType) = (equipementInfos, null, growType);
+        Display(title, message);
+    }
+
+    public static void Hide()
+    {
+        Displaying = false;
+        Hide(SceneName);
+    }
+
+    public void OnClickOKButton()
+    {
+        Debug.Log("OnClickOKButton");
+        Hide();
+        var action = m_OnClickOK;
+        m_OnClickOK = null;
+        action?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_TitleText.Text = m_Title;
+        m_DescritionText.Text = m_Message;
+        foreach (
+            var card in m_CharacterCards
+                .Select(card => card.Object)
+                .Concat(m_EquipmentCards.Select(card => card.Object))
+        )
+            card.Active = false;
+        if (m_CharacterInformations is { } characters)
+            DisplayCharacterStat(characters);
+        else if (m_EquipementInformations is { } equipments)
+            DisplayEquipmentStat(equipments);
+        PlaySound();
+        m_Camera.Enabled = true;
+    }
+
+    void DisplayCharacterStat(CharacterInformation[] characters)
+    {
+        string[] names =
+        [
+            "ui_stats_hp",
+            "ui_stats_att",
+            "ui_stats_def",
+            "ui_stats_cos_hp",
+            "ui_stats_cos_att",
+            "ui_stats_cos_def",
+        ];
+        foreach (var (i, character) in characters.Take(m_CharacterCards.Length).Index())
+        {
+            var card = m_CharacterCards[i];
+            card.Object.Active = true;
+            card.UpdateCharacterInformation(character);
+            card.IsNewLabel = false;
+            var (typeTexts, valueTexts) =
+                i == 0
+                    ? (m_BeforeAbilityTypeTexts, m_BeforeAblityValueTexts)
+                    : (m_AfterAbilityTypeTexts, m_AfterAblityValueTexts);
+            int[] values =
+            [
+                character.HP,
+                character.Attack,
+                character.Defence,
+                character.CostumeHP,
+                character.CostumeAttack,
+                character.CostumeDefence,
+            ];
+            for (var row = 0; row < typeTexts.Length; row++)
+            {
+                var shown = row < names.Length;
+                typeTexts[row].Object.Active = valueTexts[row].Object.Active = shown;
+                if (!shown)
+                    continue;
+                typeTexts[row].Text = names[row].FindDescription();
+                valueTexts[row].Text = $"{values[row]}";
+                // The after column shares the names of the before column.
+                if (i == 1)
+                    typeTexts[row].Object.Active = false;
+            }
+        }
+    }
+
+    void DisplayEquipmentStat(EquipmentInformation[] equipments)
+    {
+        foreach (
+            var label in m_BeforeAbilityTypeTexts
+                .Concat(m_BeforeAblityValueTexts)
+                .Concat(m_AfterAbilityTypeTexts)
+                .Concat(m_AfterAblityValueTexts)
+        )
+            label.Object.Active = false;
+        foreach (var (i, equipment) in equipments.Take(m_EquipmentCards.Length).Index())
+        {
+            var card = m_EquipmentCards[i];
+            card.Object.Active = true;
+            card.UpdateEquipmentInformation(equipment);
+            card.DisableLabel();
+            var (typeTexts, valueTexts) =
+                i == 0
+                    ? (m_BeforeAbilityTypeTexts, m_BeforeAblityValueTexts)
+                    : (m_AfterAbilityTypeTexts, m_AfterAblityValueTexts);
+            foreach (var (row, ability) in equipment.Abilitys.Take(typeTexts.Length).Index())
+            {
+                typeTexts[row].Object.Active = valueTexts[row].Object.Active = true;
+                typeTexts[row].Text = ability.AbilityTypeToString;
+                valueTexts[row].Text = ability.AbilityValueToString;
+            }
+        }
+    }
+
+    void PlaySound()
+    {
+        if (m_SoundGroups.ElementAtOrDefault((int)m_GrowType) is { } sound)
+            sound.Active = true;
+    }
+}
