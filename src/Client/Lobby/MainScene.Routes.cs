@@ -136,8 +136,7 @@ public sealed partial class MainScene
     {
         Debug.Log("clicked Organization button.");
         PrefsStore.DeleteKey($"savedeck_{(int)eBattleFormationSceneType.Formation}");
-        BattleFormationScene.SceneType = eBattleFormationSceneType.Formation;
-        SceneLoader.LoadLevel("BattleFormation");
+        BattleFormationScene.LoadBattleFormationScene(0);
     }
 
     public void OnClickQuickButtonLeft() => OnClickOrganization();

@@ -20,5 +20,6 @@ public sealed class StartupArea : GameArea
     {
         boot.Add<TableDownloader>();
         boot.Add<MovieDownloader>();
+        boot.Add<LocalNotiManager>();
     }
 }

@@ -16,7 +16,10 @@ static class AccountPreparer
         var guestToken = Credential.NewSecret();
         SignInRoutes.Link(visit, new() { SnsType = SnsType.Guest, Token = guestToken });
         var player = visit.FindByCredential(new(CredentialKind.Guest, guestToken))!;
-        player.PassFirstRun(kind == PreparedAccount.Veteran ? "Marlowe" : "Aster");
+        if (kind == PreparedAccount.Newcomer)
+            player.PassFirstRunOnly("Rowan");
+        else
+            player.PassFirstRun(kind == PreparedAccount.Veteran ? "Marlowe" : "Aster");
         if (kind == PreparedAccount.Veteran)
             player.BecomeVeteran();
 
@@ -26,13 +29,18 @@ static class AccountPreparer
         return new((int)player.Account.Id, player.Account.Name, guestToken);
     }
 
-    static void PassFirstRun(this Player player, string name)
+    static void PassFirstRunOnly(this Player player, string name)
     {
         FirstRunRoutes.SetNickname(
             player,
             new() { ReqNick = player.Visit.IsNicknameFree(name) ? name : $"{name}{player.Account.Id}" }
         );
         LobbyRoutes.Enter(player, new());
+    }
+
+    static void PassFirstRun(this Player player, string name)
+    {
+        player.PassFirstRunOnly(name);
         foreach (var tutorial in player.Tables.All<TutorialFlowData>())
             LobbyRoutes.ClearTutorial(player, new() { TutorialID = tutorial.ID });
         AttendanceRoutes.CheckIn(player, new());

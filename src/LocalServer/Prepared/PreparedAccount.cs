@@ -10,5 +10,8 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared.</summary>
     public const string Veteran = "veteran";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran];
+    /// <summary>Through the first run only: the tutorials are still ahead, and nothing is taken today.</summary>
+    public const string Newcomer = "newcomer";
+
+    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Newcomer];
 }

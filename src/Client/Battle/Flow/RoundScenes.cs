@@ -70,8 +70,8 @@ public static class RoundScenes
     static BattleField Field(int index, bool isFirst, bool isLast)
     {
         var rig = new SceneObject("CameraRig");
-        var eye = new SceneObject("FieldCamera") { LocalPosition = new(1.6f, 5.4f, -12.6f) };
-        eye.LocalRotation = Quaternion.Looking(new Vector3(0, 0.6f, 0.8f) - eye.LocalPosition);
+        var eye = new SceneObject("FieldCamera") { LocalPosition = new(4.6f, 5.0f, -11.8f) };
+        eye.LocalRotation = Quaternion.Looking(new Vector3(-0.5f, 0.6f, 0.6f) - eye.LocalPosition);
         var camera = eye.Add(
             new Camera
             {

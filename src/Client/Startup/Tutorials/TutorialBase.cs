@@ -1,0 +1,232 @@
+using Quillane.Client.Battle;
+using Quillane.Client.Lobby;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Startup;
+
+/// <summary>
+/// The methods that the tutorial data calls by name on the object "TutorialBase": each presses a control of the screen
+/// below, opens a screen, sends what a step needs or locks part of the battle.
+/// </summary>
+public sealed class TutorialBase : Script
+{
+    public int StrategyStageID = 11101;
+
+    static readonly string[] s_BattleButtons =
+    [
+        "CloseButton",
+        "RepeatBattle Button",
+        "Chatting Button",
+        "AutoPlayButton",
+        "BattleSpeedButton",
+    ];
+
+    public void OnClickHome()
+    {
+        SceneLoader.LoadLevel(SceneLoader.LobbySceneName);
+        SceneLoader.ClearLoadedLevelInfos();
+    }
+
+    public void LoadMainScene()
+    {
+        SimpleLoading.Show();
+        TutorialManager.Instance?.CurrentTutorialID = 0;
+        MonoManager.Instance.Action(
+            0.1f,
+            () =>
+            {
+                SceneLoader.LoadLevel(SceneLoader.LobbySceneName);
+                SceneLoader.ClearLoadedLevelInfos();
+            }
+        );
+    }
+
+    public void MainFirstNotice() =>
+        MonoManager.Instance.Action(
+            0.5f,
+            () =>
+            {
+                TutorialManager.Instance?.CurrentTutorialID = 0;
+                FindInScenes<MainScene>()?.StartMain();
+            }
+        );
+
+    /// <summary>Takes the lobby heroines' touch areas away.</summary>
+    public void MainSceneCharacterTouchHold()
+    {
+        foreach (var scene in SceneDirector.Scenes.ToList())
+        foreach (var root in scene.Roots)
+        foreach (var interactor in root.GetAllInChildren<LobbyPlayerInteractor>())
+            if (interactor.Get<BoxCollider>() is not null)
+                interactor.Object.Deactivate();
+    }
+
+    public void MainOnClickQuickButtonLeft()
+    {
+        PrefsStore.DeleteKey($"savedeck_{(int)eBattleFormationSceneType.Formation}");
+        CharacterSort();
+        BattleFormationScene.LoadBattleFormationScene(0);
+    }
+
+    /// <summary>The newest heroines first, so that the fingers find them where the data expects them.</summary>
+    public void CharacterSort() => SortCharacters();
+
+    static void SortCharacters()
+    {
+        if (Networker.Data.HasEntry(DataKeys.Characters))
+            Networker.Data.Store(
+                DataKeys.Characters,
+                [.. Networker.Data.Find(DataKeys.Characters).OrderByDescending(character => character.CharId)]
+            );
+        PrefsStore.SetInt("CharacterAscendingGrade", 0);
+        PrefsStore.SetInt("CharacterAscendingLevel", 0);
+    }
+
+    public void OnClickEscKey() => Debug.Log("tutorial esc");
+
+    public void SelectStage1_1() => SelectStage(10101);
+
+    public void SelectStage1_2() => SelectStage(10102);
+
+    public void SelectStage1_3() => SelectStage(10103);
+
+    public void LoadBattleFormation1_1() => LoadBattleFormation(10101);
+
+    public void LoadBattleFormation1_2() => LoadBattleFormation(10102);
+
+    public void LoadBattleFormation1_3() => LoadBattleFormation(10103);
+
+    public void BattleFormationFirstCardClick() => BattleFormationCardClick(0);
+
+    public void BattleFormationCardClick1() => BattleFormationCardClick(1);
+
+    public void BattleFormationCardClick2() => BattleFormationCardClick(2);
+
+    /// <summary>Goes on to the next step once the second place of the deck holds a heroine.</summary>
+    public void BattleFormationTeamSetting()
+    {
+        if (
+            FindInScenes<BattleFormationScene>() is { } formation
+            && formation.DeckManager.CurrentDeck is { DeckCards: [_, { CharacterInfo: not null }, ..] }
+            && TutorialPopupScene.Instance is { } popup
+        )
+            MonoManager.Instance.Action(0.1f, () => popup.OrNull()?.Run(1030404));
+    }
+
+    public void OnEntryStage1_1() => EnterStage(10101);
+
+    public void OnEntryStage1_2() => EnterStage(10102);
+
+    public void BattleUI() => ApplyBattleUI(s_BattleButtons);
+
+    public void BattleUIEnableAutoPlay() => ApplyBattleUI(s_BattleButtons[..3]);
+
+    public void BattleUIEnableAutoPlayDelay() => MonoManager.Instance.Action(5, BattleUIEnableAutoPlay);
+
+    static void SelectStage(int stageId)
+    {
+        StageManager.CurrentStageId = StageInformation.StageId = stageId;
+        MainStageInformation.Show();
+    }
+
+    static void LoadBattleFormation(int stageId)
+    {
+        SimpleLoading.Show();
+        Networker.Do.ListupFriend(
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "listup friend request is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "listup friend exception. [{0}]",
+                    () =>
+                    {
+                        if (DataStorage.Find<StageData>(stageId) is { ID: > 0 } row)
+                            MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+                        SortCharacters();
+                        PrefsStore.SetInt("AutoPlay", 0);
+                        MainBattleFormationScene.MoveBattleFormationScene(stageId);
+                    }
+                );
+            }
+        );
+    }
+
+    static void BattleFormationCardClick(int index)
+    {
+        if (FindActive("Character Card Group") is { } group && index < group.Children.Count)
+            group.Children[index].GetInChildren<CharacterCard>()?.OnClickCardButton();
+    }
+
+    /// <summary>A tutorial battle with the formation's current deck and nobody else.</summary>
+    static void EnterStage(int stageId)
+    {
+        if (FindActive("SceneBase")?.Get<BattleFormationScene>()?.DeckManager.CurrentDeck is not { } deck)
+            return;
+        Networker.Do.BeginBattle(
+            stageId,
+            deck.DeckId,
+            TutorialManager.BattleFreeID(),
+            0,
+            0,
+            false,
+            (ok, seed, _) =>
+            {
+                if (!ok)
+                {
+                    Debug.LogError("begin battle request is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "begin battle exception. [{0}]",
+                    () =>
+                    {
+                        TopMainMenu.UpdateInformation();
+                        InGameController.RandomSeed = seed;
+                        var row = DataStorage.Find<StageData>(stageId);
+                        if (row is { ID: > 0 })
+                            MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+                        MonoManager.Instance.StartRoutine(LoadBattle(stageId, row));
+                    }
+                );
+            }
+        );
+    }
+
+    static IEnumerator LoadBattle(int stageId, StageData? row)
+    {
+        yield return Wait.EndOfFrame;
+        InGameController.StageId = stageId;
+        BGMPlayer.Stop();
+        SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory, row);
+    }
+
+    /// <summary>Buttons that the step must not be left by: a press only says so.</summary>
+    static void ApplyBattleUI(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            if (FindActive(name)?.Get<Button>() is { } button)
+            {
+                button.Clicked.Clear();
+                if (TutorialManager.Instance is { } manager)
+                    button.Clicked.Add(manager.NoticeBattleUI);
+            }
+    }
+
+    static SceneObject? FindActive(string name) =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.Tree())
+            .FirstOrDefault(member => member.Name == name && member.ActiveInTree);
+
+    static T? FindInScenes<T>()
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.GetInChildren<T>())
+            .FirstOrDefault(found => found is not null);
+}

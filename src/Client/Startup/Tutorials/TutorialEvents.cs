@@ -1,0 +1,311 @@
+namespace Quillane.Client.Startup;
+
+/// <summary>One body of the tutorial popup, started with a row of its own table.</summary>
+public interface ITutorialEvent
+{
+    void Register(Action finishAction, int eventID);
+
+    void Next();
+}
+
+/// <summary>The guide speaks, page by page, with her voice; a tap shows the whole page, the next tap turns it.</summary>
+public sealed class TutorialEventDialog : Script, ITutorialEvent
+{
+    public SceneObject m_Body = null!;
+    public SceneObject m_SpineRoot = null!;
+    public Label m_DialogText = null!;
+    public Typewriter m_Typewriter = null!;
+    public SoundSource? m_AudioSource;
+    public float m_DelayActivateTime = 0.1f;
+
+    readonly List<string> m_Dialogs = [];
+    readonly List<string> m_Voices = [];
+    int m_CurrentIndex = -1;
+    Action? m_FinishAction;
+
+    public bool IsNotFirst() => m_CurrentIndex >= 0;
+
+    public int CurrentIndex => m_CurrentIndex;
+
+    public void Register(Action finishAction, int eventID)
+    {
+        m_FinishAction = finishAction;
+        m_Dialogs.Clear();
+        m_Voices.Clear();
+        if (DataStorage.Find<TutorialEventDialogData>(eventID) is { ID: > 0 } row)
+        {
+            TutorialPopupScene.SendMessage(row.ObjName, row.SendMessage);
+            m_Dialogs.AddRange(row.Dialogs);
+            m_Voices.AddRange(row.TutorialVoice);
+            m_DelayActivateTime = row.Delay;
+            StartRoutine(LoadSpine());
+        }
+        m_CurrentIndex = -1;
+        StartRoutine(Appear());
+    }
+
+    public void Next()
+    {
+        if (m_Typewriter.IsActive && IsNotFirst())
+        {
+            m_Typewriter.Complete();
+            return;
+        }
+        if (++m_CurrentIndex >= m_Dialogs.Count)
+        {
+            m_FinishAction?.Invoke();
+            return;
+        }
+        var name = Networker.Data.HasEntry(DataKeys.UserName) ? Networker.Data.Find(DataKeys.UserName) : "";
+        m_DialogText.Text = string.Format(m_Dialogs[m_CurrentIndex].FindDescription(), name);
+        if (m_Voices.Count == m_Dialogs.Count && Resources.Find<Sound>(m_Voices[m_CurrentIndex]) is { } voice)
+            m_AudioSource?.PlayVioce(voice);
+        m_Typewriter.ResetToBeginning();
+    }
+
+    public void LoadSpine(SceneObject template)
+    {
+        var copy = template.Copy(m_SpineRoot);
+        copy.ResetTransform();
+    }
+
+    IEnumerator Appear()
+    {
+        m_Body.Deactivate();
+        yield return Wait.Seconds(m_DelayActivateTime);
+        m_Body.Activate();
+        Next();
+    }
+
+    IEnumerator LoadSpine()
+    {
+        yield return Wait.EndOfFrame;
+        var manager = TutorialManager.Instance;
+        if (manager is { IsPreloadSpine: true, SpineCache: { } cached } && cached.Exists())
+            LoadSpine(cached);
+        else if (manager is not null)
+            Resources.Load<object>(
+                manager.DefaultSpinePath,
+                loaded =>
+                {
+                    if (loaded is not SceneObject template || this.OrNull() is null)
+                        return;
+                    manager.SpineCache = template;
+                    LoadSpine(template);
+                },
+                true
+            );
+    }
+}
+
+/// <summary>A cover over part of the screen, which may end by itself.</summary>
+public sealed class TutorialEventBlind : Script, ITutorialEvent
+{
+    public Sprite m_Blind = null!;
+
+    Action? m_FinishAction;
+
+    public void Register(Action finishAction, int eventID)
+    {
+        m_FinishAction = finishAction;
+        if (DataStorage.Find<TutorialEventBlindData>(eventID) is not { ID: > 0 } row)
+        {
+            Debug.LogErrorFormat("not found TutorialEventBlindData ID : {0}", eventID);
+            Next();
+            return;
+        }
+        TutorialPopupScene.SendMessage(row.ObjName, row.SendMessage);
+        if (row.AutoClose > 0)
+            StartRoutine(CloseAfter(row.AutoClose));
+        Widget.Of(m_Blind).At(row.X, row.Y).Size(row.Width, row.Height);
+    }
+
+    public void Next() => m_FinishAction?.Invoke();
+
+    public void OnClickESC() { }
+
+    IEnumerator CloseAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Next();
+    }
+}
+
+/// <summary>Left, right, top and bottom of the hole that a finger points into.</summary>
+public enum eTutorialFingerBlind
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}
+
+/// <summary>
+/// A finger on a control in a lit hole. A tap in the hole reaches what lies under it, then calls the row's method and
+/// ends the event; the rest of the screen is covered.
+/// </summary>
+public sealed class TutorialEventFinger : Script, ITutorialEvent
+{
+    public int BattleDefeatID = 40044;
+    public SceneObject m_Finger = null!;
+    public List<Sprite> m_Shapes = [];
+    public Widget m_Button = null!;
+    public SceneObject[] m_Blinds = new SceneObject[4];
+
+    /// <summary>Points from the side of the hole that faces the middle of the screen.</summary>
+    public SceneObject m_Hand = null!;
+
+    string m_Object = "";
+    string m_SendMessage = "";
+    Action? m_FinishAction;
+    Vector2 m_HoleSize;
+    bool m_Ready;
+    bool m_Pressed;
+
+    /// <summary>Where the hole is, from the middle of the screen.</summary>
+    public Vector2 Point { get; private set; }
+
+    public void Register(Action finishAction, int eventID)
+    {
+        m_FinishAction = finishAction;
+        if (eventID == BattleDefeatID)
+            StartRoutine(ReadLater(eventID));
+        else
+            Read(eventID);
+    }
+
+    public void Next()
+    {
+        m_Ready = false;
+        TutorialPopupScene.SendMessage(m_Object, m_SendMessage);
+        m_FinishAction?.Invoke();
+    }
+
+    /// <summary>A press and its release both in the hole count as its tap.</summary>
+    protected override void OnFrame()
+    {
+        if (!m_Ready || Touches.Count == 0)
+            return;
+        var touch = Touches.Get(0);
+        var inHole = IsInHole(touch.Position);
+        if (touch.Phase == TouchPhase.Began)
+            m_Pressed = inHole;
+        else if (touch.Phase == TouchPhase.Ended && m_Pressed && inHole)
+        {
+            m_Pressed = false;
+            Next();
+        }
+    }
+
+    bool IsInHole(Vector2 position)
+    {
+        var offset = position - (Screen.Size / 2 + Point);
+        return MathF.Abs(offset.X) <= m_HoleSize.X / 2 && MathF.Abs(offset.Y) <= m_HoleSize.Y / 2;
+    }
+
+    IEnumerator ReadLater(int eventID)
+    {
+        yield return Wait.Seconds(2);
+        Read(eventID);
+    }
+
+    void Read(int eventID)
+    {
+        if (DataStorage.Find<TutorialEventFingerData>(eventID) is not { ID: > 0 } row)
+        {
+            Debug.LogErrorFormat("not found TutorialEventFingerData ID : {0}", eventID);
+            Next();
+            return;
+        }
+        Point = new(row.X, row.Y);
+        Widget.Of(m_Finger).At(row.X, row.Y);
+        for (var i = 0; i < m_Shapes.Count; i++)
+            m_Shapes[i].Object.Active = i == row.Shape;
+        foreach (var shape in m_Shapes)
+            Widget.Of(shape).Size(row.Width + 16, row.Height + 16);
+        m_Button.Size(row.Width, row.Height);
+        var (w, h) = (row.Width / 2, row.Height / 2);
+        Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Left]).At(-w, 0);
+        Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Right]).At(w, 0);
+        Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Top]).At(0, h).Width(row.Width);
+        Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Bottom]).At(0, -h).Width(row.Width);
+        var fromRight = row.X > 0;
+        Widget.Of(m_Hand).Pivot(fromRight ? Anchor.TopRight : Anchor.TopLeft).At(fromRight ? -16 : 16, -16);
+        m_Hand.LocalScale = new(fromRight ? -1 : 1, 1, 1);
+        (m_Object, m_SendMessage) = (row.ObjName, row.SendMessage);
+        m_HoleSize = new(row.Width, row.Height);
+        (m_Ready, m_Pressed) = (true, false);
+        m_Finger.ResetTweenAndPlay();
+    }
+}
+
+/// <summary>Pages of pictures and words, turned forward and back.</summary>
+public sealed class TutorialEventHelp : Script, ITutorialEvent
+{
+    public SceneObject m_Body = null!;
+    public Label m_TitleText = null!;
+    public Label m_CurrentText = null!;
+    public Label m_LastText = null!;
+    public Label m_DescriptionText = null!;
+    public Picture m_Texture = null!;
+    public SceneObject m_PrevButtonBlind = null!;
+    public float m_DelayActivateTime;
+    public bool UseDelay = true;
+
+    readonly List<string> m_TexturePaths = [];
+    readonly List<Texture?> m_Textures = [];
+    readonly List<string> m_Descriptions = [];
+    int m_CurrentIndex = -1;
+    Action? m_FinishAction;
+
+    public void Register(Action finishAction, int eventID)
+    {
+        m_FinishAction = finishAction;
+        m_TexturePaths.Clear();
+        m_Textures.Clear();
+        m_Descriptions.Clear();
+        if (DataStorage.Find<TutorialEventHelpData>(eventID) is { ID: > 0 } row)
+        {
+            TutorialPopupScene.SendMessage(row.ObjName, row.SendMessage);
+            m_TexturePaths.AddRange(row.Textures);
+            m_Descriptions.AddRange(row.Descriptions);
+            m_TitleText.Text = row.Title.FindDescription();
+            m_LastText.Text = $"{row.Textures.Length}";
+            m_DelayActivateTime = UseDelay ? row.Delay : 0;
+        }
+        m_Textures.AddRange(m_TexturePaths.Select(path => Resources.Find<Texture>(path)));
+        m_CurrentIndex = -1;
+        StartRoutine(Appear());
+    }
+
+    public void Next()
+    {
+        if (++m_CurrentIndex < m_TexturePaths.Count)
+            ShowPage();
+        else
+            m_FinishAction?.Invoke();
+    }
+
+    public void Prev()
+    {
+        m_CurrentIndex = Math.Max(0, m_CurrentIndex - 1);
+        ShowPage();
+    }
+
+    IEnumerator Appear()
+    {
+        m_Body.Deactivate();
+        yield return Wait.Seconds(m_DelayActivateTime);
+        m_Body.Activate();
+        m_Body.ResetTweenAndPlay();
+        Next();
+    }
+
+    void ShowPage()
+    {
+        m_CurrentText.Text = $"{m_CurrentIndex + 1}";
+        m_PrevButtonBlind.Active = m_CurrentIndex == 0;
+        m_Texture.Texture = m_Textures[m_CurrentIndex];
+        m_DescriptionText.Text = m_Descriptions[m_CurrentIndex].FindDescription();
+    }
+}

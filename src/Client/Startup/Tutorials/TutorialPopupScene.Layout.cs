@@ -1,0 +1,122 @@
+namespace Quillane.Client.Startup;
+
+public sealed partial class TutorialPopupScene : ILayout
+{
+    /// <summary>Far enough to cover the screen from any hole.</summary>
+    const float BlindReach = 3000;
+
+    public void Layout()
+    {
+        // In the order of the event types, from 1.
+        Widget[] bodies = [DialogBody(), FingerBody(), HelpBody(), BlindBody()];
+        m_Bodys.AddRange(bodies.Select(body => body.Object));
+        var frame = ScreenRoot(this, [.. bodies.Select(body => (Piece)body)]).CameraDepth(CameraDepth);
+        m_Camera = frame.Camera;
+        Object.Add(new TutorialBase());
+    }
+
+    Widget DialogBody()
+    {
+        var dialog = New("TutorialEventDialog", new TutorialEventDialog());
+        dialog.Object.Add(new SoundSource());
+        dialog.m_AudioSource = dialog.Get<SoundSource>();
+        Label text = null!;
+        var body = Group(
+                Scrim(Anchor.Bottom, 620),
+                Blank(1, 1).Named("GuideRoot").Scale(0.5f).At(-150, -240).As(out dialog.m_SpineRoot),
+                Column(
+                        Space.Small,
+                        Row(Heading("tutorial_guide_name").Tint(Palette.Gold), Spacer()).Fill(),
+                        (text = Paragraph().Height(140)).With(out dialog.m_Typewriter),
+                        Row(Spacer(), Icon("glyph_down", 32).Tint(Palette.Accent).Bob()).Fill()
+                    )
+                    .On("ui_panel")
+                    .Pad(Space.Large)
+                    .Width(Screen.Width - 2 * Space.Margin)
+                    .Anchor(Anchor.Bottom, 0, Space.Margin)
+            )
+            .Cover()
+            .Named("DialogBody");
+        dialog.m_DialogText = text;
+        dialog.m_Body = body.Object;
+        return Group(TapArea("TutorialDialogTap", () => dialog.Next()).Blocks(), body)
+            .Cover()
+            .Holding(dialog)
+            .Named("Dialog");
+    }
+
+    Widget FingerBody()
+    {
+        var finger = New("TutorialEventFinger", new TutorialEventFinger());
+        Widget Blind(Anchor pivot, float width, float height) =>
+            Solid(Palette.Shade).Size(width, height).Pivot(pivot).At(0, 0).Blocks().Named($"Blind{pivot}");
+        finger.m_Blinds =
+        [
+            Blind(Anchor.Right, BlindReach, 2 * BlindReach).Object,
+            Blind(Anchor.Left, BlindReach, 2 * BlindReach).Object,
+            Blind(Anchor.Bottom, 0, BlindReach).Object,
+            Blind(Anchor.Top, 0, BlindReach).Object,
+        ];
+        finger.m_Shapes =
+        [
+            Image("ui_selection").Tint(Palette.Gold).Named("ShapeBox"),
+            Image("ui_ring").Tint(Palette.Gold).Named("ShapeRing"),
+        ];
+        // The hole takes no press, so that the control under it does.
+        var hole = Group().Size(64, 64).Named("TutorialFingerHole");
+        finger.m_Button = hole;
+        var root = Group(
+                Group([.. finger.m_Blinds.Select(Widget.Of)]).Size(0, 0),
+                Group([.. finger.m_Shapes.Select(shape => Widget.Of(shape).Pulse())]).Size(0, 0),
+                hole,
+                Icon("ui_hand", 112).Pivot(Anchor.TopLeft).At(16, -16).Bob().Named("Finger").As(out finger.m_Hand)
+            )
+            .Size(0, 0)
+            .At(0, 0)
+            .Named("FingerRoot");
+        finger.m_Finger = root.Object;
+        return Group(root).Cover().Holding(finger).Named("Finger");
+    }
+
+    Widget HelpBody()
+    {
+        var help = New("TutorialEventHelp", new TutorialEventHelp());
+        Label title = null!,
+            current = null!,
+            last = null!,
+            description = null!;
+        Picture picture = null!;
+        SceneObject prevCover = null!;
+        var body = Column(
+                Space.Medium,
+                title = Title().Tint(Palette.Gold),
+                picture = Art().Size(560, 420),
+                description = Paragraph().Height(120),
+                Row(
+                    SecondaryButton("PrevButton", "ui_tutorial_prev", () => help.Prev())
+                        .Holding(Solid(Palette.Shade).Cover().Blocks().As(out prevCover)),
+                    Row(2, current = Number(), Caption("/"), last = Caption()),
+                    PrimaryButton("NextButton", "ui_tutorial_next", () => help.Next())
+                )
+            )
+            .On("ui_popup")
+            .Pad(Space.Large)
+            .PopIn()
+            .Named("HelpBody");
+        (help.m_TitleText, help.m_CurrentText, help.m_LastText) = (title, current, last);
+        (help.m_DescriptionText, help.m_Texture, help.m_PrevButtonBlind, help.m_Body) = (
+            description,
+            picture,
+            prevCover,
+            body.Object
+        );
+        return Group(Solid(Palette.Shade).Cover().Blocks(), body).Cover().Holding(help).Named("Help");
+    }
+
+    Widget BlindBody()
+    {
+        var blind = New("TutorialEventBlind", new TutorialEventBlind());
+        blind.m_Blind = Solid(Palette.Shade).Size(64, 64).At(0, 0).Blocks().Named("Blind");
+        return Group(blind.m_Blind).Cover().Holding(blind).Named("BlindBody");
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quillane.Client.Tests.Startup;
+
+/// <summary>The start screen while its terms wait to be accepted, so that nothing signs in.</summary>
+public sealed class StartScreenTests : GameTest
+{
+    [Fact]
+    public void TheCarouselLeavesOutRowsWithoutAnIdAndTurnsToARandomCardOfItsOwn()
+    {
+        var carousel = OpenStartScreen();
+        Assert.All(carousel.Datas, row => Assert.True(row.ID > 0));
+        Assert.Equal(carousel.Datas.Count, carousel.m_CoverFlow.Covers.Count);
+        Assert.InRange(
+            carousel.FirstDragIndex,
+            CoverFlowCarousel.FirstDragIndexMin,
+            CoverFlowCarousel.FirstDragIndexMax - 1
+        );
+
+        Host.Run(carousel.FirstDragIndex / 30f + 3);
+
+        Assert.Equal(carousel.FirstDragIndex, carousel.m_CoverFlow.CurrentIndex);
+        var shown = carousel.Datas[carousel.FirstDragIndex];
+        Assert.Contains(CoverFlowCarousel.FindSystemString(shown.Name), Texts);
+        Assert.Contains(shown.NameEng, Texts);
+    }
+
+    [Fact]
+    public void CheckingTheWaitTwiceLeavesItAsItWas()
+    {
+        OpenStartScreen();
+        var waiting = SceneDirector.FindAll<CoverWaiting>()[0];
+        var before = PrefsStore.GetInt(CoverWaiting.CoverWaitingKey);
+
+        waiting.OnClickCheck();
+        Assert.NotEqual(before, PrefsStore.GetInt(CoverWaiting.CoverWaitingKey));
+        waiting.OnClickCheck();
+
+        Assert.Equal(before, PrefsStore.GetInt(CoverWaiting.CoverWaitingKey));
+        Assert.Equal(before > 0, waiting.CheckValue);
+    }
+
+    [Fact]
+    public void TheComicBookLeavesForTheLobby()
+    {
+        AddScreens(SceneLoader.LobbySceneName);
+        new SceneObject("Comic").Add<ComicBookEventController>().MoveToMainLobby();
+        Settle();
+        Assert.Equal([SceneLoader.LobbySceneName], OpenScenes);
+    }
+
+    CoverFlowCarousel OpenStartScreen()
+    {
+        PrefsStore.SetInt("UserAgreements", 0);
+        Defines.CountryCode = "jp";
+        Open(CoverFlowScene.SceneName);
+        Assert.Contains(ClausePopup.SceneName, OpenScenes);
+        return SceneDirector.FindAll<CoverFlowCarousel>()[0];
+    }
+}
