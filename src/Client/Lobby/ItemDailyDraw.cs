@@ -109,6 +109,7 @@ public sealed class ItemDailyDraw : Script
                     {
                         ApplyServerInfo();
                         CanTouch = true;
+                        Modes.CompletePopupManager.DoComplete();
                     }
                 );
             }

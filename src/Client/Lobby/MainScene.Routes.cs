@@ -89,7 +89,11 @@ public sealed partial class MainScene
         StartRoutine(LoadSceneWithSimpleLoading("EventShop"));
     }
 
-    public void OnClickRaid() => StartRoutine(LoadSceneWithSimpleLoading("RaidMode"));
+    public void OnClickRaid()
+    {
+        ArenaRaid.RaidManager.RaidType = ArenaRaid.eRaidType.DovuCrash;
+        StartRoutine(LoadSceneWithSimpleLoading("RaidMode"));
+    }
 
     public void OnClickDirectManagement()
     {

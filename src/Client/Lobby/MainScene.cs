@@ -162,12 +162,16 @@ public sealed partial class MainScene : CommonScene
         {
             Defines.IsViewNotice = true;
             ShowNoticeWebview(() => ShowEventPopup(AttendanceGate));
+            JustOne();
         }
         else if (IsTutorialRunning)
             FinishMain();
         else
             ShowPackageShopInducePopup(LoadedAction);
     }
+
+    /// <summary>Sends the arena's defence deck again, once a run.</summary>
+    public void JustOne() => ArenaRaid.PVPManager.UpdateDefenceDeck();
 
     public void ShowNoticeWebview(Action? onClick)
     {

@@ -101,6 +101,28 @@ public sealed class MapTests : StageTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterAWinTheMapOpensTheNextStagesPopupByItselfOnlyWhenItIsOpen(bool won)
+    {
+        if (won)
+            Answer(
+                "api/stage/listup",
+                new ListupStageResponseT { Stages = [new() { DatasetId = 10101, WinCount = 1, MaxPoint = 3 }] }
+            );
+        MainWorldMapScene.SaveWorldMapInfo(DataStorage.Find<StageData>(10101)!, eEpisodeLevel.Normal);
+        MainWorldMapScene.IsAutoClickInfo = true;
+
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
+        Settle();
+        Host.Run(1);
+
+        Assert.False(MainWorldMapScene.IsAutoClickInfo);
+        Assert.Equal(10102, StageManager.CurrentStageId);
+        Assert.Equal(won, OpenScenes.Contains("MainStageInformationPopup"));
+    }
+
+    [Theory]
     [InlineData(1, 8, 12)]
     [InlineData(3, 8, 38)]
     [InlineData(7, 9, 78)]

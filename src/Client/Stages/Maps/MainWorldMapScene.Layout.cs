@@ -148,7 +148,6 @@ public sealed partial class MainWorldMapScene : ILayout
         m_EpisodeManager.m_RewardObject = rewardObject;
         return Card(
                 Row(
-                        Icon("ui_star", 32),
                         Column(4, bar).Fill(),
                         m_EpisodeManager.m_ClearStagePersent = Number("0%").Width(72),
                         Group(

@@ -42,7 +42,7 @@ public sealed partial class StoryInformation : StageInformation
     }
 
     /// <summary>Whether the story button is taken now.</summary>
-    internal bool CanClick => m_CanClick;
+    public bool CanClick => m_CanClick;
 
     public static void Show(eStoryInformationType type)
     {
@@ -219,6 +219,7 @@ public sealed partial class StoryInformation : StageInformation
         EpisodeLevel = EpisodeManager.EpisodeLevel;
         StageHistory = StageData!.StageDescription.FindDescription();
         StageName = StageData.Name.FindDescription();
+        ShowStars(Stars);
     }
 
     protected override void ApplyRewardCards()
@@ -232,6 +233,7 @@ public sealed partial class StoryInformation : StageInformation
             return;
         }
         m_Blind.Active = false;
+        m_RewardText.Text = "ui_stage_info_3".FindDescription();
         DisplayRewardCard(stage.FirstTable, stage.FirstCompensation, stage.FirstCompensationCount);
         m_BattleStartEnergy.Text = $"x{stage.APCost}";
         m_DirectionValue.Text = $"-{stage.APCost}";

@@ -207,6 +207,8 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
                 item.ShowMark();
                 ReceiveReward(item);
                 TopMainMenu.UpdateInformation();
+                if (notice)
+                    CompletePopupManager.DoComplete();
             }
         );
     }
