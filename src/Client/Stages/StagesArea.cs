@@ -12,5 +12,8 @@ public sealed class StagesArea : GameArea
         Layouts.Register<EpisodeRewardPopupScene>(EpisodeRewardPopupScene.SceneName);
         Layouts.Register<BattleFormationScene>(BattleFormationScene.PlainSceneName);
         Layouts.Register<MainBattleFormationScene>(MainBattleFormationScene.MainSceneName);
+        Layouts.Register<BehindBattleFormationScene>(BehindBattleFormationScene.BehindSceneName);
+        Layouts.Register<BonusBattleFormationScene>(BonusBattleFormationScene.BonusSceneName);
+        Layouts.Register<EventBattleFormationScene>(EventBattleFormationScene.EventSceneName);
     }
 }

@@ -122,6 +122,46 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
+    public void ATapAfterThePlayerBarHasFinishedLeavesTheSkipAreaAndTheCardsCounting()
+    {
+        Networker.Data.Store(DataKeys.CharExpReward, 100000);
+        BattleClearScene.Show();
+        Settle();
+        var screen = BattleClearScene.Instance!;
+        Assert.True(Host.RunUntil(() => Texts.Contains("+100000"), 6));
+        screen.Object.GetInChildren<ResultNextLevel>()!.SkipIncreaseLevel();
+
+        Click("SkipArea");
+        Assert.NotNull(SceneDirector.FindObject("SkipArea"));
+        Assert.False(screen.Object.GetInChildren<ResultCharacterCard>()!.IsDoneLevelIncrease);
+    }
+
+    [Fact]
+    public void AHeroineAtHerHighestLevelStopsARepeatSeriesWhenAsked()
+    {
+        (Defines.UseRepeatBattle, Defines.BattleOptionZedazarMaxLevel) = (true, true);
+        var capped = new CharacterPacket
+        {
+            CharId = 7,
+            DatasetId = 10021,
+            Level = 30,
+            Grade = 3,
+            Exp = 0,
+        };
+        Networker.Data.Store(DataKeys.Characters, [capped]);
+        BattleClearScene.UpdateBeforeInfos(3, 1, 0, 0, [capped]);
+        BattleClearScene.Show();
+        Settle();
+
+        Assert.True(
+            Host.RunUntil(
+                () => BattleFormationScene.RepeatBattleOptionMessageType == eRepeatBattleOption.ZedazarMaxLevel,
+                6
+            )
+        );
+    }
+
+    [Fact]
     public void ALevelRiseOpensItsPopupBeforeTheRewardBox()
     {
         Networker.Data.Store(DataKeys.UserLevel, 2);

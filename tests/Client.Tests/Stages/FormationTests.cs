@@ -145,3 +145,47 @@ public sealed class FormationTests : StageTest
         return new(FriendSegment.GetRootAsFriendSegment(builder.DataBuffer));
     }
 }
+
+public sealed class DeckEditorTests : StageTest
+{
+    [Fact]
+    public void TheDeckEditorSavesTheCompactedDecksLastFirstAndReturnsWhereItCameFrom()
+    {
+        Decks(
+            new BattleDeckPacket
+            {
+                deckId = FirstDeck,
+                leaderId = Jorra,
+                CharId0 = Corvanthea,
+                CharId1 = Jorra,
+                CharId2 = Brisolde,
+            },
+            new BattleDeckPacket
+            {
+                deckId = 101,
+                leaderId = Rosavelle,
+                CharId3 = Rosavelle,
+            }
+        );
+        Answer("api/battle/deck", new BattleDeckSaveResponseT());
+        AddScreens("Characters");
+        Open("Characters");
+
+        BattleFormationScene.LoadBattleFormationScene(0);
+        Settle();
+        Assert.Equal(eBattleFormationDeckState.TeamFormation, BattleFormationScene.DeckState);
+        Click("Slot1");
+        Click("FinishButton");
+        Host.RunUntil(() => Paths.Contains("api/battle/deck"));
+        Host.Run(1.5f);
+
+        var sent = Sent<BattleDeckSaveRequestT>("battle/deck").Decks;
+        Assert.Equal([101ul, FirstDeck], sent.Select(deck => deck.DeckUID));
+        Assert.Equal((Rosavelle, 0ul), (sent[0].CharId1, sent[0].CharId4));
+        Assert.Equal(
+            (Jorra, Brisolde, 0ul, Jorra),
+            (sent[1].CharId1, sent[1].CharId2, sent[1].CharId3, sent[1].DeckLeaderUID)
+        );
+        Assert.Equal(["Characters"], OpenScenes);
+    }
+}

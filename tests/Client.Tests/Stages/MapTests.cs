@@ -108,7 +108,18 @@ public sealed class MapTests : StageTest
         if (won)
             Answer(
                 "api/stage/listup",
-                new ListupStageResponseT { Stages = [new() { DatasetId = 10101, WinCount = 1, MaxPoint = 3 }] }
+                new ListupStageResponseT
+                {
+                    Stages =
+                    [
+                        new()
+                        {
+                            DatasetId = 10101,
+                            WinCount = 1,
+                            MaxPoint = 3,
+                        },
+                    ],
+                }
             );
         MainWorldMapScene.SaveWorldMapInfo(DataStorage.Find<StageData>(10101)!, eEpisodeLevel.Normal);
         MainWorldMapScene.IsAutoClickInfo = true;

@@ -45,7 +45,8 @@ public sealed class SystemPopupSamples : GameArea
                     ),
                     Opener("Heroines", FilterHeroines),
                     Opener("Gear", FilterGear),
-                    Opener("Stigmas", FilterStigmas)
+                    Opener("Stigmas", FilterStigmas),
+                    Opener("Episode", ShowEpisodeCard)
                 ),
                 m_Answers = Body("Answers:")
             );
@@ -119,6 +120,17 @@ public sealed class SystemPopupSamples : GameArea
                 kept => Note($"{kept.Length} stigmas"),
                 null
             );
+
+        void ShowEpisodeCard()
+        {
+            var card = Resources
+                .Load<SceneObject>(EpisodeDisplayer.TemplatePath)!
+                .Copy(Object)
+                .Get<EpisodeDisplayer>()!;
+            card.Title = "The Harbour Falls";
+            card.Number = string.Format("Episode.{0}", 3);
+            card.FinishTween!.Finished.Add(() => Note("episode over"));
+        }
 
         void Note(string answer) => m_Answers.Text += $" {answer}";
     }

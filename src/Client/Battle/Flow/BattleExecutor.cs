@@ -8,6 +8,10 @@ public static class BattleExecutor
     static InGameController? m_InGameController;
     static Player? m_Attacker;
 
+    // A controller that was never put in a scene outlives its game; a new one must not find it.
+    static BattleExecutor() =>
+        Runtime.Resetting += () => (m_InGameController, m_Attacker, IsEnableSelect) = (null, null, false);
+
     public static InGameController? InGameController => m_InGameController.OrNull();
 
     public static BattleField? CurrentField => InGameController?.CurrentField;

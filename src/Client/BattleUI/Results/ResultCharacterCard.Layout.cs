@@ -41,8 +41,8 @@ public sealed partial class ResultCharacterCard : ILayout
                             .Animate(
                                 new OffsetTween
                                 {
-                                    From = new(0, -10),
-                                    To = new(0, 40),
+                                    From = new(0, -80),
+                                    To = new(0, -40),
                                     Duration = 0.6f,
                                     Ease = Ease.OutCubic,
                                 }

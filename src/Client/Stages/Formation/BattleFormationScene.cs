@@ -30,6 +30,19 @@ public partial class BattleFormationScene : CommonScene
     /// <summary>The stage in the mode's stage table; 0 while a deck is only being edited.</summary>
     public static int StageId;
 
+    // A new game starts in the story mode with nothing handed over, whatever the last one left here.
+    static BattleFormationScene() =>
+        Runtime.Resetting += () =>
+        {
+            (SceneName, SceneType, DeckState, ListState) = (
+                PlainSceneName,
+                eBattleFormationSceneType.MainStory,
+                eBattleFormationDeckState.BattleStart,
+                eBattleFormationListState.Team
+            );
+            (RepeatBattleOptionMessageType, SelectedCharacterInfo, StageId) = (eRepeatBattleOption.None, null, 0);
+        };
+
     protected float m_DelayFormationTime = 0.5f;
     protected float m_DelayRepeatBattleTime = 2.0f;
     protected SceneObject m_CurrentEffectObject = null!;

@@ -75,7 +75,9 @@ public abstract class StoryFormationScene : BattleFormationScene
         m_DeckManager.UpdateState();
         ChooseStartEffect();
         m_TeamName.Active = true;
-        m_RepeatBattleButtonBlind.Active = false;
+        // The event formation leaves its repeat button as it is laid out.
+        if (SceneType != eBattleFormationSceneType.EventMode)
+            m_RepeatBattleButtonBlind.Active = false;
         ContinueRepeatBattle();
         ApplyClearTicketUI();
     }
@@ -156,12 +158,16 @@ public abstract class StoryFormationScene : BattleFormationScene
     /// <summary>What the mode remembers once its battle has begun.</summary>
     protected virtual void OnBegan() { }
 
+    /// <summary>A refusal that the mode handles itself; the others go to the common routing.</summary>
+    protected virtual bool OnRefused(string? message) => false;
+
     protected void OnBegin(bool ok, uint seed, Response response)
     {
         if (!ok)
         {
             AlreadyStarted = false;
-            BattleErrorMessage(response.Text);
+            if (!OnRefused(response.Text))
+                BattleErrorMessage(response.Text);
             Debug.LogError("begin battle request is failure.");
             return;
         }

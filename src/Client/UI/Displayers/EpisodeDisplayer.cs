@@ -27,12 +27,13 @@ public sealed class EpisodeDisplayer : Script, ILayout
                         Divider().Width(420),
                         EpisodeTitle = Kit.Title().Outlined().Wrapped(2)
                     )
-                    .Pad(24)
-                    .On("ui_band")
-                    .Tint(Palette.Ground.WithAlpha(0.86f))
-                    .Fill()
+                    .Pad(24, 32)
+                    .On("ui_solid")
+                    .Tint(Palette.Ground.WithAlpha(0.95f))
+                    .Width(720)
                     .SlideIn(-160, 0, 0.45f)
             )
+            .Pin(Anchor.Center)
             .FadeIn(0.3f)
             .Animate(
                 new AlphaTween

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Asks the player to confirm buying more inventory slots.</summary>
@@ -63,12 +65,27 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
         Hide(AdditiveName);
     }
 
+    public int CurrentCount
+    {
+        set => m_CurrentSlotCountText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The slots after the purchase.</summary>
+    public int NewSlotCount
+    {
+        set => m_NewSlotCountText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The price in gems.</summary>
+    public int NeedGemCount
+    {
+        set => m_NeedGemCountText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
-        m_CurrentSlotCountText.Text = $"{m_CurrentCount}";
-        m_NewSlotCountText.Text = $"{m_NewSlotCount}";
-        m_NeedGemCountText.Text = $"{m_NeedGemCount}";
+        (CurrentCount, NewSlotCount, NeedGemCount) = (m_CurrentCount, m_NewSlotCount, m_NeedGemCount);
         m_MessageText.Text = m_Message;
     }
 }
