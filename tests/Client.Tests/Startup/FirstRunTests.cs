@@ -3,6 +3,7 @@ using protocols;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.Tests.Net;
 using Quillane.Engine.Storage;
@@ -234,6 +235,61 @@ public sealed class FirstRunTests : GameTest, IDisposable
         SceneLoader.LoadLevel("Shop", null);
         Settle();
         Assert.Equal(["Shop"], OpenScenes);
+    }
+
+    [Fact]
+    public void TheDevelopersSignInSendsOnlyAWholeNumberAndKeepsItsEntryAfterARefusal()
+    {
+        _routes["signin01"] = () => new(400, Encoding.UTF8.GetBytes("server_error_not_available"));
+        PrefsStore.SetInt("UserAgreements", 0);
+        Open(Quillane.Client.Startup.CoverFlowScene.SceneName);
+        var screen = SceneDirector.FindAll<Quillane.Client.Startup.CoverFlowScene>()[0];
+        PrefsStore.SetInt(Quillane.Client.Startup.CoverFlowScene.UserIdKey, 42);
+
+        screen.ShowOldLoginUI();
+        Assert.Equal("42", screen.m_Input.Value);
+        Assert.True(screen.m_InputUserID.Active);
+
+        screen.m_Input.Value = "4x2";
+        screen.OnClickUseIDSubmit();
+        Settle();
+        Assert.Empty(Paths("signin01"));
+
+        screen.m_Input.Value = " 77 ";
+        screen.OnClickUseIDSubmit();
+        Settle();
+        Assert.Single(Paths("signin01"));
+        Assert.Equal(77, PrefsStore.GetInt(Quillane.Client.Startup.CoverFlowScene.UserIdKey));
+        Assert.DoesNotContain(SimpleLoading.SceneName, OpenScenes);
+        Assert.True(screen.m_InputUserID.Active);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void OnlyADeveloperBuildOffersTheNicknameShortcutWhichGoesOnWithoutAsking()
+    {
+        var done = 0;
+        CreateNickPopupScene.OnOK = () => done++;
+        CreateNickPopupScene.Show();
+        Settle();
+        Assert.DoesNotContain("Nick OK", Texts);
+        Click("Cancel");
+
+        Defines.UseOldLoginProcess = true;
+        try
+        {
+            CreateNickPopupScene.OnOK = () => done++;
+            CreateNickPopupScene.Show();
+            Settle();
+            Click("Nick OK");
+            Assert.Equal(1, done);
+            Assert.DoesNotContain(CreateNickPopupScene.SceneName, OpenScenes);
+            Assert.Empty(_server.Requests);
+        }
+        finally
+        {
+            Defines.UseOldLoginProcess = false;
+        }
     }
 
     static StubServer.Reply Accepted(VersionState state, string downloadUrl = "") =>

@@ -4,7 +4,8 @@ public sealed partial class CreateNickPopupScene : ILayout
 {
     public void Layout()
     {
-        SceneObject disable;
+        SceneObject disable,
+            developerOK;
         PopupFrame(
             this,
             out m_Camera,
@@ -31,8 +32,14 @@ public sealed partial class CreateNickPopupScene : ILayout
                 PrimaryButton("CreateButton", "nickname_create", OnCreateNick)
                     .As(out m_CreateCollider)
                     .Holding(Solid(Palette.Shade).Alpha(0.35f).Cover().Named("CreateDisable").As(out disable))
-            )
+            ),
+            SmallButton("NickOKButton", "Nick OK", OnClickDeveloperOK)
+                .Size(200, 200)
+                .Pin(Anchor.TopLeft, 10, 10)
+                .As(out developerOK)
+                .Hidden()
         );
         m_CreateDisable = disable;
+        m_DeveloperOK = developerOK;
     }
 }

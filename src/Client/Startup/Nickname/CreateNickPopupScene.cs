@@ -14,6 +14,7 @@ public sealed partial class CreateNickPopupScene : AdditiveScene
     Label m_ExplanationText = null!;
     Label m_DefaultName = null!;
     SceneObject m_CreateDisable = null!;
+    SceneObject m_DeveloperOK = null!;
     Button m_CreateCollider = null!;
     SceneObject[] m_CautionMessages = [];
     public int m_MinNickLength = 2;
@@ -122,6 +123,13 @@ public sealed partial class CreateNickPopupScene : AdditiveScene
 
     public void OnClickOK() => Close(ref m_OnOK);
 
+    /// <summary>The developers' shortcut: goes on as after a created name, without asking the server, and keeps the action.</summary>
+    public void OnClickDeveloperOK()
+    {
+        Hide();
+        m_OnOK?.Invoke();
+    }
+
     public void OnClickCancel() => Close(ref m_OnCancel);
 
     public void ApplyCautionMessages(eCreateState state)
@@ -138,6 +146,8 @@ public sealed partial class CreateNickPopupScene : AdditiveScene
     {
         base.OnStart();
         m_Camera.Enabled = true;
+        // Only a developer build, where the old way in can be switched on, offers the shortcut.
+        m_DeveloperOK.Active = Defines.UseOldLoginProcess;
         m_DefaultName.Text = "User_Nickname_default".FindDescription();
         m_CreateCollider.IsEnabled = false;
         ApplyCautionMessages(eCreateState.Begin);

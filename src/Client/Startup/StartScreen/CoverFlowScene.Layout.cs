@@ -21,6 +21,14 @@ public sealed partial class CoverFlowScene : ILayout
                     Spacer(),
                     progress,
                     Row(
+                            (m_Input = InputField("UserIdInput", "User ID", limit: 10, OnClickUseIDSubmit)).Fill(),
+                            SmallButton("UserIdSubmit", "Sign in", OnClickUseIDSubmit, primary: true)
+                        )
+                        .Fill()
+                        .Named("InputUserID")
+                        .As(out m_InputUserID)
+                        .Hidden(),
+                    Row(
                             m_VersionText = Caption().Verbatim().Named("Version"),
                             Spacer(),
                             m_Copyright = Caption().Named("Copyright")

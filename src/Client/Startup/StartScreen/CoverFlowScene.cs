@@ -66,6 +66,11 @@ public sealed partial class CoverFlowScene : CommonScene
     public void FinishedDownloadProcess()
     {
         PluginManager.GetInstance.AdjustEvent(DownloadEndEventToken);
+        if (Defines.UseOldLoginProcess)
+        {
+            ShowOldLoginUI();
+            return;
+        }
         m_FadeOutTween.Finished.Add(LoadTitleScene);
         PlayFadeOut();
     }

@@ -17,7 +17,10 @@ public sealed partial class TitleScene : CommonScene
         StartRoutine(DelayStart());
     }
 
-    public void SendLoginEnterMain()
+    public void SendLoginEnterMain() => SendLoginEnterMain(SignInInitManager);
+
+    /// <summary>Enters the game on the signed-in session, then hands over to the caller's last step.</summary>
+    public static void SendLoginEnterMain(Action signInInitManager)
     {
         SimpleLoading.Show();
         Networker.Do.EnterMain01(
@@ -27,27 +30,32 @@ public sealed partial class TitleScene : CommonScene
                 if (!ok)
                 {
                     Debug.LogError("Enter Main request is failure.");
-                    CommonPopupScene.OnClickOK = SendLoginEnterMain;
+                    CommonPopupScene.OnClickOK = () => SendLoginEnterMain(signInInitManager);
                     CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
                     return;
                 }
-                var data = Networker.Data;
-                Debug.LogFormat(
-                    "response : {0} / {1} / {2} / {3} / {4} / {5}",
-                    data.Find(DataKeys.UserId),
-                    data.Find(DataKeys.UserName),
-                    data.Find(DataKeys.UserLevel),
-                    data.Find(DataKeys.UserExp),
-                    data.Find(DataKeys.UserEnergy),
-                    data.Find(DataKeys.UserIsGuest)
-                );
+                LogSignedInUser();
                 // Each step handles its own failure, and the next scene still loads.
                 Guarded(EnterMain, "EnterMain exception. [{0}]");
                 Guarded(SignInAttractData, "signin attractdata exception. [{0}]");
                 Guarded(SignInEventEnter, "SignInEventEnter exception. [{0}]");
-                SignInInitManager();
+                signInInitManager();
                 Modes.CompletePopupManager.DoComplete();
             }
+        );
+    }
+
+    public static void LogSignedInUser()
+    {
+        var data = Networker.Data;
+        Debug.LogFormat(
+            "response : {0} / {1} / {2} / {3} / {4} / {5}",
+            data.Find(DataKeys.UserId),
+            data.Find(DataKeys.UserName),
+            data.Find(DataKeys.UserLevel),
+            data.Find(DataKeys.UserExp),
+            data.Find(DataKeys.UserEnergy),
+            data.Find(DataKeys.UserIsGuest)
         );
     }
 
@@ -119,6 +127,13 @@ public sealed partial class TitleScene : CommonScene
     {
         // The overlay stays until the next scene replaces this one.
         SimpleLoading.Show();
+        InitManagers();
+        StartRoutine(LoadLevel());
+    }
+
+    /// <summary>Starts the managers that a signed-in game needs.</summary>
+    public static void InitManagers()
+    {
         AnalyticsManager.Instance.InitData();
         TutorialManager.Instance?.InitData();
         Story.LoveManager.InitData();
@@ -127,13 +142,16 @@ public sealed partial class TitleScene : CommonScene
         PluginManager.GetInstance.AppsFlyerEvent("event_login");
         Lobby.Option.ApplyScreenSave();
         Defines.IsPlugInsInitialized = true;
-        StartRoutine(LoadLevel());
     }
+
+    /// <summary>The prologue while it is due, else the lobby.</summary>
+    public static string EntryLevelName =>
+        PrefsStore.GetInt("InitPrologue") != 0 ? PrologueSceneName : SceneLoader.LobbySceneName;
 
     IEnumerator LoadLevel()
     {
         yield return Wait.Seconds(0.1f);
-        SceneLoader.LoadLevel(PrefsStore.GetInt("InitPrologue") != 0 ? PrologueSceneName : SceneLoader.LobbySceneName);
+        SceneLoader.LoadLevel(EntryLevelName);
     }
 
     IEnumerator DelayStart()
