@@ -56,6 +56,20 @@ public class TableStoreTests : DatabaseTest
         _store.ClearDataBase();
     }
 
+    // A key stored empty is a key like any other, in a list and in a cache alike.
+    [Fact]
+    public void The_empty_alias_finds_its_first_row()
+    {
+        Register<Phrase>(true, new() { ID = 4, Alias = "" }, new() { ID = 6, Alias = "" });
+        var cached = _store.Get<Phrase>("");
+        Assert.Equal(4, cached.ID);
+        Assert.Same(cached, _store.Find<Phrase>(""));
+        _store.ClearDataBase();
+
+        _store.Set(new Phrase { ID = 5, Alias = "" }, new Phrase { ID = 7, Alias = "" });
+        Assert.Equal(5, _store.Get<Phrase>("").ID);
+    }
+
     [Fact]
     public void A_missing_row_is_silent_and_a_missing_table_warns()
     {

@@ -9,7 +9,7 @@ sealed class RowLookup
     public void Add(IDataItem row)
     {
         m_ById.TryAdd(row.ID, row);
-        if (row is IDataNamedItem { Alias: { Length: > 0 } alias })
+        if (row is IDataNamedItem { Alias: { } alias })
             m_ByAlias.TryAdd(alias, row);
     }
 

@@ -176,6 +176,29 @@ public sealed class BattleFieldTests : GameTest
     }
 
     [Fact]
+    public void A_change_to_the_ally_side_holds_the_battle_then_renews_the_enemy_side_and_counts_an_ally_turn()
+    {
+        Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
+        var enemy = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        Collect();
+        enemy.BeCounted = true;
+        int turns = m_Controller.BattleInformation.OffenseGroupTurnCount;
+
+        m_Field.ChangeCombat(true);
+        Assert.True(SceneBase.Updater.HoldOn);
+        Assert.Equal((true, false), (m_Controller.IsBlueTurn, m_Controller.IsRedTurn));
+        Assert.Same(m_Field.RunnablePicker, m_Field.Picker);
+        Assert.Same(m_Field.AllyGroup, m_Field.Offense);
+        Assert.True(enemy.BeCounted);
+
+        Host.Run(1.5f);
+        Assert.False(SceneBase.Updater.HoldOn);
+        Assert.False(enemy.BeCounted);
+        Assert.Equal(turns + 1, m_Controller.BattleInformation.OffenseGroupTurnCount);
+        TakeErrors();
+    }
+
+    [Fact]
     public void An_arena_battle_plays_itself_and_keeps_the_players_own_setting()
     {
         PrefsStore.SetInt(InGameController.AutoPlayKey, 0);

@@ -50,6 +50,22 @@ public sealed class DownloaderTests : GameTest, IDisposable
         Assert.All(_reports, report => Assert.True(report.Success));
     }
 
+    [Fact]
+    public void ATableRunStartedAgainInTheSamePassIsNotCompleteUntilItsTablesArrive()
+    {
+        Serve("a.db", "first");
+        ListTables("a.db");
+        RunTables();
+        Directory.Delete(TableDownloader.TableFolder, recursive: true);
+
+        Tables.OnComplete = (success, error) => _reports.Add((success, error));
+        Tables.StartDownLoadTable();
+
+        Assert.False(Tables.DownLoadComplete);
+        Assert.True(Host.RunUntil(() => Tables.DownLoadComplete));
+        Assert.Equal("first", File.ReadAllText($"{TableDownloader.TableFolder}/a.db"));
+    }
+
     [Theory]
     [InlineData("corrupt")]
     [InlineData("error page")]

@@ -202,6 +202,20 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void AnOfferedDrawWithNothingToRevealRunsItsFinishAtOnceAndLoadsNoPresentation()
+    {
+        AddScreens(GachaCharacter.SceneName, GachaCharacterIntroSingle.SceneName);
+        var finished = 0;
+
+        GachaManager.DirectionCharacter(eGachaType.SingleHighCharacter, eGachaEntryType.Event, [], () => finished++);
+        GachaManager.DirectionEquipment(eGachaType.SingleHighEquipment, eGachaEntryType.Event, [], () => finished++);
+        Host.Run(1);
+
+        Assert.Equal(2, finished);
+        Assert.Equal([FirstScreen], OpenScenes);
+    }
+
+    [Fact]
     public void TheScenesThatAskTheServerFirstOpenOnlyWhenTheServerAnswers()
     {
         AddScreens("CharacterList", "Shop");

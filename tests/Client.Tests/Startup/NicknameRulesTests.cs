@@ -22,7 +22,16 @@ public sealed class NicknameRulesTests
     [InlineData("ひかり漢字", "", eCreateState.Begin)]
     [InlineData("Mari😀", "", eCreateState.UnavailableWord)]
     public void ANameIsCheckedForWordsThenLengthThenLetters(string nick, string word, eCreateState expected) =>
-        Assert.Equal(expected, NicknameRules.Check(nick, [word], minLength: 2, maxLength: 12));
+        Assert.Equal(expected, NicknameRules.Check(nick, word == "" ? [] : [word], minLength: 2, maxLength: 12));
+
+    [Theory]
+    [InlineData("Marisol")]
+    [InlineData("ab")]
+    public void AnEmptyListedWordOccursInEveryNameAndSoRefusesIt(string nick) =>
+        Assert.Equal(
+            eCreateState.UnavailableWord,
+            NicknameRules.Check(nick, ["", "admin"], minLength: 2, maxLength: 12)
+        );
 
     [Fact]
     public void ACharacterOutsideTheBasicPlaneCountsAsTwoUnits() =>

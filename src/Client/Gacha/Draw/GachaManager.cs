@@ -233,6 +233,7 @@ public static class GachaManager
         DisplayDirection(type);
     }
 
+    /// <summary>With nothing to reveal no presentation is loaded, since none could be left: the finish action runs at once.</summary>
     public static void DirectionCharacter(
         eGachaType type,
         eGachaEntryType entryType,
@@ -240,6 +241,11 @@ public static class GachaManager
         Action? finishAction
     )
     {
+        if (characters.Count == 0)
+        {
+            finishAction?.Invoke();
+            return;
+        }
         Direction(type, entryType, finishAction);
         CharacterInfos = characters;
     }
@@ -251,6 +257,11 @@ public static class GachaManager
         Action? finishAction
     )
     {
+        if (equipments.Count == 0)
+        {
+            finishAction?.Invoke();
+            return;
+        }
         Direction(type, entryType, finishAction);
         EquipmentInfos = equipments;
     }

@@ -54,9 +54,11 @@ public sealed class TableDownloader : Script
             $"{server.TableUri}/{server.TablePath}/{Defines.PlayPlatform}/{server.Version}/{Defines.PlayServiceZone}";
     }
 
+    /// <summary>A new run is not complete until its own tables have arrived, even after an earlier run completed.</summary>
     public void StartDownLoadTable()
     {
         FetchedCount = 0;
+        m_DownLoadComplete = false;
         var url = $"{m_DownLoadUri}/{TableListFileName}?{Rng.Range(0, 99999)}";
         StartRoutine(DownLoadTable(url, OnTableList));
     }

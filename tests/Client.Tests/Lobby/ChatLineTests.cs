@@ -1,0 +1,45 @@
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Tests.Lobby;
+
+public sealed class ChatLineTests : GameTest
+{
+    [Fact]
+    public void EachTabKeepsItsLatestNinetyNineLinesAndTheWholeChatSeesThemAll()
+    {
+        var repository = new ChatRepository();
+        for (var i = 0; i < 150; i++)
+            repository.RecvMessage(eChatType.General, $"line {i}");
+        repository.RecvMessage(eChatType.Notice, "notice");
+
+        Assert.Equal(99, repository.ChatMessage(eChatType.General).Count);
+        Assert.Equal("line 51", repository.ChatMessage(eChatType.General).First());
+        Assert.Equal(99, repository.ChatMessage(eChatType.TheWhole).Count);
+        Assert.Equal("notice", repository.ChatMessage(eChatType.TheWhole).Last());
+        Assert.Single(repository.ChatMessage(eChatType.Notice));
+    }
+
+    [Theory]
+    [InlineData("[team] ready", "team] ready")]
+    [InlineData("{`}", "")]
+    [InlineData("Go go!", "Go go!")]
+    public void ALineLosesWhatMayNotBeSent(string typed, string sent)
+    {
+        DataStorage.Store.Set<BadWordData>([]);
+        Assert.Equal(sent, ChatFilter.Apply(typed));
+    }
+
+    [Fact]
+    public void ABadWordInAnyCaseBecomesOneStarMoreThanItsLength()
+    {
+        DataStorage.Store.Set(new BadWordData { ID = 1, Badword = "dud" });
+        Assert.Equal("what a **** day, ****", ChatFilter.Apply("what a DuD day, dud"));
+    }
+
+    [Theory]
+    [InlineData(eChatType.General, "Aster", "[FF6600][Aster][-] [FFFFFF]hi[-]")]
+    [InlineData(eChatType.Error, "", "[FF0000]hi[-]")]
+    [InlineData(eChatType.System, "", "[FFF400]hi[-]")]
+    public void ALineIsColouredBySenderAndKind(eChatType type, string name, string line) =>
+        Assert.Equal(line, ChatManager.MakeChatMessage(type, name, "hi"));
+}
