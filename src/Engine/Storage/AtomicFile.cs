@@ -12,7 +12,11 @@ public static class AtomicFile
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using (var stream = new FileStream(temporary, options))
+        {
             stream.Write(bytes);
+            // Without this a power cut can leave the new name on empty bytes.
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temporary, path, overwrite: true);
     }
 }

@@ -18,6 +18,7 @@ public static class StoredSettings
     static Dictionary<string, Entry> s_entries = [];
     static string? s_path;
     static bool s_changed;
+    static bool s_failing;
 
     public static bool Has(string key) => s_entries.ContainsKey(key);
 
@@ -42,19 +43,21 @@ public static class StoredSettings
         s_changed = true;
     }
 
-    /// <summary>Writes any change now.</summary>
+    /// <summary>Writes any change now. A write that fails is tried again at the next call, and reported once.</summary>
     public static void Save()
     {
         if (!s_changed || s_path is null)
             return;
-        s_changed = false;
         try
         {
             AtomicFile.Write(s_path, JsonSerializer.SerializeToUtf8Bytes(s_entries, s_format), ownerOnly: true);
+            (s_changed, s_failing) = (false, false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The settings could not be saved: {exception.Message}");
+            if (!s_failing)
+                Log.Error($"The settings could not be saved: {exception.Message}");
+            s_failing = true;
         }
     }
 
@@ -78,7 +81,7 @@ public static class StoredSettings
     internal static void Close()
     {
         Save();
-        (s_entries, s_path, s_changed) = ([], null, false);
+        (s_entries, s_path, s_changed, s_failing) = ([], null, false, false);
     }
 
     static void Set(string key, Entry entry)

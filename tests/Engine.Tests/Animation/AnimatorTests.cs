@@ -35,6 +35,11 @@ public sealed class AnimatorTests : IDisposable
             CallsOf(animator).Add($"exit {state.Name}");
     }
 
+    sealed class Starter : StateBehaviour
+    {
+        public override void OnStateEnter(Animator animator, StateInfo state) => animator.SetTrigger("Go");
+    }
+
     static List<string> CallsOf(Animator animator) => animator.Object.Get<Receiver>()!.Calls;
 
     static MotionClip Lift(float from, float to) =>
@@ -68,6 +73,18 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["enter wind up 1", "exit wind up", "enter hit 1", "exit hit"], CallsOf(animator));
         Assert.True(animator.CurrentState.IsTag("rest"));
         Assert.True(animator.CurrentState.NormalizedTime > 1);
+    }
+
+    [Fact]
+    public void AStateIsEnteredBeforeItsTransitionsAreTested()
+    {
+        _graph.State("start").With<Starter>().To("next", When.Trigger("Go"));
+        _graph.State("next");
+        var animator = Spawn();
+
+        animator.Step(0.01f);
+
+        Assert.True(animator.CurrentState.IsName("next"));
     }
 
     [Fact]

@@ -18,6 +18,26 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void An_additive_load_says_so_keeps_the_active_scene_and_what_a_loaded_handler_asks_waits_a_frame()
+    {
+        SceneCatalogue.Register("Base", () => new SceneObject("base"));
+        SceneCatalogue.Register("Over", () => new SceneObject("over"));
+        SceneDirector.Loaded += (scene, mode) =>
+        {
+            Trace.Add($"{scene}:{mode}");
+            if (scene.Name == "Base")
+                SceneDirector.Load("Over", LoadMode.Additive);
+        };
+
+        SceneDirector.Load("Base");
+        Host.Step();
+        Assert.Equal(("Base:Single", false), (TakeTrace(), SceneDirector.FindObject("over").Exists()));
+        Host.Step();
+        Assert.Equal(("Over:Additive", "Base"), (TakeTrace(), SceneDirector.Active.Name));
+        Assert.Equal(["Base", "Over"], SceneDirector.Scenes.Select(scene => scene.Name));
+    }
+
+    [Fact]
     public void A_single_load_replaces_all_but_kept_objects_and_waits_while_held()
     {
         var (kept, lost) = (Traced("kept").Spawn(), Traced("lost").Spawn());

@@ -31,4 +31,17 @@ public class StoredSettingsTests : WorldTest
         Assert.False(StoredSettings.Has("count"));
         Assert.True(File.Exists(SettingsFile + ".damaged"));
     }
+
+    [Fact]
+    public void A_failed_write_is_retried_and_reported_once()
+    {
+        var blocker = Directory.CreateDirectory(SettingsFile + ".tmp");
+        StoredSettings.SetInt("count", 4);
+        Host.Step(3);
+        Assert.Contains("could not be saved", TakeError());
+
+        blocker.Delete();
+        Host.Step();
+        Assert.Contains("\"count\"", File.ReadAllText(SettingsFile));
+    }
 }
