@@ -11,4 +11,7 @@ public partial class InGameController : Script
 
     /// <summary>The seed of the next battle's generator, set before its scene loads.</summary>
     public static uint RandomSeed { get; set; }
+
+    // What the last game chose for its next battle is not what a new game fights.
+    static InGameController() => Runtime.Resetting += () => (StageId, IsStory, RandomSeed) = (0, false, 0);
 }
