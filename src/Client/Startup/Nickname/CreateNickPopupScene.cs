@@ -67,29 +67,7 @@ public sealed partial class CreateNickPopupScene : AdditiveScene
             ApplyCautionMessages(eCreateState.UnavailableWord);
             return;
         }
-        var nick = m_Input.Value;
-        SimpleLoading.Show();
-        Networker.Do.NickCheck(
-            nick,
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Debug.LogError("Nick Check request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    return;
-                }
-                if (Networker.Data.Find(DataKeys.CheckNick))
-                {
-                    // The name that was checked, not whatever the input holds by now.
-                    possibleNick = nick;
-                    ApplyCautionMessages(eCreateState.Possible);
-                }
-                else
-                    ApplyCautionMessages(eCreateState.Overlap);
-            }
-        );
+        NicknameRules.AskIfFree(m_Input.Value, nick => possibleNick = nick, ApplyCautionMessages);
     }
 
     public void OnCreateNick()
@@ -101,24 +79,7 @@ public sealed partial class CreateNickPopupScene : AdditiveScene
             ApplyCautionMessages(eCreateState.Begin);
             return;
         }
-        SimpleLoading.Show();
-        Networker.Do.SetNick(
-            nick,
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Debug.LogError("Nick Create request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    return;
-                }
-                if (Networker.Data.Find(DataKeys.SetNick))
-                    OnClickOK();
-                else
-                    Debug.Log("network is success. but set nick failure.");
-            }
-        );
+        NicknameRules.Claim(nick, OnClickOK);
     }
 
     public void OnClickOK() => Close(ref m_OnOK);

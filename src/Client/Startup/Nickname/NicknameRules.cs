@@ -42,4 +42,56 @@ public static class NicknameRules
     public static bool IsEnglish(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
 
     public static bool IsNumeric(char letter) => letter is >= '0' and <= '9';
+
+    /// <summary>
+    /// Asks the server whether the name is free. A free name is handed to <paramref name="free"/> as it was sent, not as
+    /// the input may read by the time the answer comes; <paramref name="show"/> gets the state to display.
+    /// </summary>
+    public static void AskIfFree(string nick, Action<string> free, Action<eCreateState> show)
+    {
+        SimpleLoading.Show();
+        Networker.Do.NickCheck(
+            nick,
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Debug.LogError("Nick Check request is failure.");
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                if (Networker.Data.Find(DataKeys.CheckNick))
+                {
+                    free(nick);
+                    show(eCreateState.Possible);
+                }
+                else
+                    show(eCreateState.Overlap);
+            }
+        );
+    }
+
+    /// <summary>Asks the server to give the player the name, and runs <paramref name="taken"/> once it has.</summary>
+    public static void Claim(string nick, Action taken)
+    {
+        SimpleLoading.Show();
+        Networker.Do.SetNick(
+            nick,
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Debug.LogError("Nick Create request is failure.");
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    return;
+                }
+                if (Networker.Data.Find(DataKeys.SetNick))
+                    taken();
+                else
+                    Debug.Log("network is success. but set nick failure.");
+            }
+        );
+    }
 }

@@ -46,28 +46,7 @@ public sealed partial class SoulmateNickNameCard : AdditiveScene
             ApplyCautionMessages(refused);
             return;
         }
-        SimpleLoading.Show();
-        Networker.Do.NickCheck(
-            nick,
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Debug.LogError("Nick Check request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    return;
-                }
-                if (Networker.Data.Find(DataKeys.CheckNick))
-                {
-                    // The name that was checked, not whatever the input holds by now.
-                    possibleNick = nick;
-                    ApplyCautionMessages(eCreateState.Possible);
-                }
-                else
-                    ApplyCautionMessages(eCreateState.Overlap);
-            }
-        );
+        NicknameRules.AskIfFree(nick, free => possibleNick = free, ApplyCautionMessages);
     }
 
     public void OnCreateNick()
@@ -79,23 +58,10 @@ public sealed partial class SoulmateNickNameCard : AdditiveScene
             ApplyCautionMessages(eCreateState.Begin);
             return;
         }
-        SimpleLoading.Show();
-        Networker.Do.SetNick(
+        NicknameRules.Claim(
             nick,
-            (ok, response) =>
+            () =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Debug.LogError("Nick Create request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    return;
-                }
-                if (!Networker.Data.Find(DataKeys.SetNick))
-                {
-                    Debug.Log("network is success. but set nick failure.");
-                    return;
-                }
                 PrefsStore.ClearEpisodeKeys();
                 PrefsStore.SetInt("InitPrologue", 1);
                 var plugins = PluginManager.GetInstance;
