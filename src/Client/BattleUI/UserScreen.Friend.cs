@@ -1,0 +1,96 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.BattleUI;
+
+// The support friend: a sixth heroine kept in reserve, who may take the place of one heroine of the party once.
+public partial class UserScreen
+{
+    bool m_BeInvolvedFriend;
+    bool m_CanUseSixman;
+
+    public bool BeInvolvedFriend
+    {
+        get => m_BeInvolvedFriend;
+        set => m_BeInvolvedFriend = value;
+    }
+
+    /// <summary>Whether the friend may be called now: never in auto play or while the scene is held.</summary>
+    public virtual bool CanUseSixman
+    {
+        get => m_CanUseSixman;
+        set
+        {
+            if (AutoPlay || SceneBase.Updater is { HoldOn: true })
+                value = false;
+            m_CanUseSixman = value;
+            m_ChangeFriendButton?.IsEnabled = value;
+            m_WaitFriendButton.ApplyActive(!value);
+            m_FriendCard?.Collider = value;
+        }
+    }
+
+    /// <summary>Slides in the friend's panel, with her card to call her when there is one.</summary>
+    public virtual void DisplaySupportFriend()
+    {
+        if (m_TweenAppearFriends is null || m_TweenAppearFriends.Active || m_BeInvolvedFriend)
+            return;
+        bool hasFriend =
+            Networker.Data.HasEntry(DataKeys.BattleFriend)
+            && Networker.Data.Find(DataKeys.BattleFriend) is { DatasetId: > 0 };
+        // Without a friend the panel would offer nothing.
+        if (!hasFriend)
+            return;
+        m_TweenAppearFriends.Active = true;
+        m_TweenAppearFriends.ResetTweenAndPlay();
+        var friend = Networker.Data.Find(DataKeys.BattleFriend)!;
+        m_FriendCard?.UpdateInformation(friend.DatasetId, 0);
+        m_FriendCard?.EnabledPopupInfo = false;
+        m_FriendCard?.OnClick = _ => OnClickChangeFriend();
+        m_CancelFriendButton?.Object.Deactivate();
+    }
+
+    public void UndisplaySupportFriend()
+    {
+        if (m_TweenAppearFriends is null)
+            return;
+        m_TweenAppearFriends.Active = true;
+        m_TweenAppearFriends.ResetTweenAndReversePlay();
+    }
+
+    public void MakeUserSelectMode()
+    {
+        m_SelectFriendLocation.ApplyActive(true);
+        foreach (var button in UserButtons)
+            button.SelectMode = true;
+        Debug.Log("make user select mode.");
+    }
+
+    public void MakeUserFireMode()
+    {
+        foreach (var button in UserButtons)
+            button.SelectMode = false;
+        m_SelectFriendLocation.ApplyActive(false);
+        m_ChangeFriendButton?.Object.ApplyActive(!m_BeInvolvedFriend);
+        m_CancelFriendButton?.Object.ApplyActive(false);
+        if (m_BeInvolvedFriend)
+            m_TweenAppearFriends.ApplyActive(false);
+        Debug.Log("make user fire mode.");
+    }
+
+    void OnClickChangeFriend()
+    {
+        Debug.Log("clieck switch friend button");
+        if (AutoPlay || !m_CanUseSixman)
+            return;
+        if (UserInventory.Inst is not { HasSixman: true })
+        {
+            Debug.Log("you have not friend.");
+            return;
+        }
+        MakeUserSelectMode();
+        m_ChangeFriendButton?.Object.ApplyActive(false);
+        m_CancelFriendButton?.Object.ApplyActive(true);
+    }
+
+    void OnClickCancelFriend() => MakeUserFireMode();
+}
