@@ -52,7 +52,7 @@ public partial class BattleScene : SceneBase
     }
 
     /// <summary>Loads the round and environment of the stage being fought.</summary>
-    public void LoadBattleStage()
+    public virtual void LoadBattleStage()
     {
         if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
         {

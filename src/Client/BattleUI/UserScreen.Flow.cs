@@ -25,17 +25,7 @@ public partial class UserScreen
             Debug.LogFormat("not found StageData [{0}]\n{1}", InGameController.StageId, Environment.StackTrace);
             return;
         }
-        var episode = EpisodeExtensions.FindEpisodeData(stage.EpisodeID);
-        if (episode is not null)
-        {
-            StageText = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", episode.Number, stage.Number);
-            StageName = stage.Name.FindDescription();
-        }
-        else
-        {
-            StageText = stage.StageName.FindDescription();
-            StageName = stage.Name.FindDescription();
-        }
+        var episode = ShowCaption(stage);
         if (Episode is null && !m_IsOpenStage && stage.Number == 1 && episode is not null)
         {
             if (
@@ -60,33 +50,48 @@ public partial class UserScreen
         controller.StartGame();
     }
 
-    /// <summary>The banner of a round; when it ends the display unlocks and the battle opens.</summary>
-    public void DisplayRound(int roundNumber) => StartRoutine(DelayDisplayRound(roundNumber));
+    /// <summary>The stage number and name; the episode of a story stage, or null.</summary>
+    protected IEpisodeData? ShowCaption(IStageData stage)
+    {
+        var episode = EpisodeExtensions.FindEpisodeData(stage.EpisodeID);
+        StageText = episode is not null
+            ? string.Format(CultureInfo.InvariantCulture, "{0}-{1}", episode.Number, stage.Number)
+            : stage.StageName.FindDescription();
+        StageName = stage.Name.FindDescription();
+        return episode;
+    }
 
-    public virtual IEnumerator DelayDisplayRound(int roundNumber)
+    /// <summary>The banner of a round; when it ends the display unlocks and the battle opens.</summary>
+    public virtual void DisplayRound(int roundNumber) => StartRoutine(DelayDisplayRound(roundNumber));
+
+    protected virtual IEnumerator DelayDisplayRound(int roundNumber)
     {
         PanelObject.Active = true;
         ShowScreen();
-        if (roundNumber >= 0)
-        {
-            int rounds = BattleExecutor.InGameController?.Fields.Length ?? 1;
-            m_RoundText.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                "ui_battle_round".FindDescription(),
-                roundNumber + 1,
-                rounds
-            );
-            RoundText = (roundNumber + 1).ToString(CultureInfo.InvariantCulture);
-            m_RoundBanner.Active = true;
-            m_RoundBanner.ResetTweenAndPlay();
-        }
+        ShowRoundBanner(roundNumber);
         yield return Wait.Seconds(m_RoundDelayTime);
-        m_RoundBanner.Active = false;
+        HideRoundBanner();
         Lock = false;
         if (SceneBase.Updater is { } updater)
             updater.HoldOn = false;
         DisplaySupportFriend();
     }
+
+    protected void ShowRoundBanner(int roundNumber)
+    {
+        int rounds = BattleExecutor.InGameController?.Fields.Length ?? 1;
+        m_RoundText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "ui_battle_round".FindDescription(),
+            roundNumber + 1,
+            rounds
+        );
+        RoundText = (roundNumber + 1).ToString(CultureInfo.InvariantCulture);
+        m_RoundBanner.Active = true;
+        m_RoundBanner.ResetTweenAndPlay();
+    }
+
+    protected void HideRoundBanner() => m_RoundBanner.Active = false;
 
     /// <summary>A fade to the next wave: at its middle the units move over and the new wave starts.</summary>
     public virtual void PlayCurtainTime(InGameController controller) => StartRoutine(Curtain(controller));

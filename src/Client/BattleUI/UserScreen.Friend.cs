@@ -6,6 +6,14 @@ namespace Quillane.Client.BattleUI;
 public partial class UserScreen
 {
     bool m_BeInvolvedFriend;
+
+    /// <summary>The character id that the version row of a heroine points at, or the id itself without one.</summary>
+    public static int VersionCharacterOf(int datasetId) =>
+        datasetId.FindCharacterData() is { } row
+        && DataStorage.Find<CharacterVerData>(row.VersionCharIndex) is { CharID: > 0 } version
+            ? version.CharID
+            : datasetId;
+
     bool m_CanUseSixman;
 
     public bool BeInvolvedFriend
@@ -23,7 +31,7 @@ public partial class UserScreen
             if (AutoPlay || SceneBase.Updater is { HoldOn: true })
                 value = false;
             m_CanUseSixman = value;
-            m_ChangeFriendButton?.IsEnabled = value;
+            m_FriendCard?.Object.GetInParents<Button>()?.IsEnabled = value;
             m_WaitFriendButton.ApplyActive(!value);
             m_FriendCard?.Collider = value;
         }
@@ -43,10 +51,10 @@ public partial class UserScreen
         m_TweenAppearFriends.Active = true;
         m_TweenAppearFriends.ResetTweenAndPlay();
         var friend = Networker.Data.Find(DataKeys.BattleFriend)!;
-        m_FriendCard?.UpdateInformation(friend.DatasetId, 0);
+        m_FriendCard?.UpdateInformation(VersionCharacterOf(friend.DatasetId), 0);
         m_FriendCard?.EnabledPopupInfo = false;
         m_FriendCard?.OnClick = _ => OnClickChangeFriend();
-        m_CancelFriendButton?.Object.Deactivate();
+        m_CancelFriendButton.Deactivate();
     }
 
     public void UndisplaySupportFriend()
@@ -70,8 +78,8 @@ public partial class UserScreen
         foreach (var button in UserButtons)
             button.SelectMode = false;
         m_SelectFriendLocation.ApplyActive(false);
-        m_ChangeFriendButton?.Object.ApplyActive(!m_BeInvolvedFriend);
-        m_CancelFriendButton?.Object.ApplyActive(false);
+        m_ChangeFriendButton.ApplyActive(!m_BeInvolvedFriend);
+        m_CancelFriendButton.ApplyActive(false);
         if (m_BeInvolvedFriend)
             m_TweenAppearFriends.ApplyActive(false);
         Debug.Log("make user fire mode.");
@@ -88,8 +96,8 @@ public partial class UserScreen
             return;
         }
         MakeUserSelectMode();
-        m_ChangeFriendButton?.Object.ApplyActive(false);
-        m_CancelFriendButton?.Object.ApplyActive(true);
+        m_ChangeFriendButton.ApplyActive(false);
+        m_CancelFriendButton.ApplyActive(true);
     }
 
     void OnClickCancelFriend() => MakeUserFireMode();

@@ -27,12 +27,17 @@ public partial class UserScreen : ILayout
     SceneObject m_BattleSpeedLock = null!;
     SceneObject? m_SkillFadeIn;
     SceneObject? m_SkillFadeOut;
-    SceneObject? m_TweenAppearFriends;
-    Button? m_ChangeFriendButton;
-    SceneObject? m_WaitFriendButton;
-    Button? m_CancelFriendButton;
+    protected SceneObject? m_TweenAppearFriends;
+    protected SceneObject? m_ChangeFriendButton;
+    protected SceneObject? m_WaitFriendButton;
+    protected SceneObject? m_CancelFriendButton;
     RewardCard? m_FriendCard;
-    SceneObject? m_SelectFriendLocation;
+    protected SceneObject? m_SelectFriendLocation;
+
+    /// <summary>The display's panel, for a variant that adds to it.</summary>
+    protected SceneObject m_Panel => PanelObject;
+
+    protected RewardCard? FriendCard => m_FriendCard;
     SceneObject m_EpisodeRoot = null!;
     SkillToolTip[] m_SkillToolTips = [];
     SceneObject m_UnitDisplays = null!;
@@ -122,62 +127,62 @@ public partial class UserScreen : ILayout
                                         OnClickAutoPlay
                                     )
                                     .Named("AutoPlayButton")
-                            ),
-                            Row(
-                                    Space.Small,
-                                    Pressable(
-                                            "SkillIllustButton",
-                                            Image("ui_button_quiet")
-                                                .Size(56)
-                                                .Holding(
-                                                    Group(
-                                                            Icon("glyph_star", 32).Tint(Palette.Gold),
-                                                            Icon("glyph_star", 32).Tint(Palette.Muted).Hidden()
-                                                        )
-                                                        .Size(32, 32)
-                                                        .As(out var illust)
-                                                ),
-                                            OnClickSkillIllust
-                                        )
-                                        .Named("SkillIllustButton"),
-                                    Pressable(
-                                            "AutoCameraButton",
-                                            Image("ui_button_quiet")
-                                                .Size(56)
-                                                .Holding(
-                                                    Group(
-                                                            Icon("glyph_eye", 32).Tint(Palette.Accent),
-                                                            Icon("glyph_eye", 32).Tint(Palette.Muted).Hidden()
-                                                        )
-                                                        .Size(32, 32)
-                                                        .As(out var camera)
-                                                ),
-                                            OnClickAutoCamera
-                                        )
-                                        .Named("AutoCameraButton")
-                                        .As(out var cameraButton),
-                                    Pressable(
-                                            "RepeatBattle Button",
-                                            Image("ui_button_quiet")
-                                                .Size(56)
-                                                .Holding(
-                                                    Icon("glyph_refresh", 32),
-                                                    m_RepeatBattleEffect = Image("ui_ring")
-                                                        .Tint(Palette.Gold)
-                                                        .Cover()
-                                                        .Spin(2)
-                                                        .Hidden()
-                                                        .Object
-                                                ),
-                                            OnClickRepeatBattle
-                                        )
-                                        .Named("RepeatBattle Button")
-                                        .As(out var repeat)
-                                )
-                                .Align(Anchor.Right)
+                            )
                         )
                         .Align(Anchor.TopRight)
                         .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),
+                    Column(
+                            Space.Small,
+                            Pressable(
+                                    "SkillIllustButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Group(
+                                                    Icon("glyph_star", 32).Tint(Palette.Gold),
+                                                    Icon("glyph_star", 32).Tint(Palette.Muted).Hidden()
+                                                )
+                                                .Size(32, 32)
+                                                .As(out var illust)
+                                        ),
+                                    OnClickSkillIllust
+                                )
+                                .Named("SkillIllustButton"),
+                            Pressable(
+                                    "AutoCameraButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Group(
+                                                    Icon("glyph_eye", 32).Tint(Palette.Accent),
+                                                    Icon("glyph_eye", 32).Tint(Palette.Muted).Hidden()
+                                                )
+                                                .Size(32, 32)
+                                                .As(out var camera)
+                                        ),
+                                    OnClickAutoCamera
+                                )
+                                .Named("AutoCameraButton")
+                                .As(out var cameraButton),
+                            Pressable(
+                                    "RepeatBattle Button",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Icon("glyph_refresh", 32),
+                                            m_RepeatBattleEffect = Image("ui_ring")
+                                                .Tint(Palette.Gold)
+                                                .Cover()
+                                                .Spin(2)
+                                                .Hidden()
+                                                .Object
+                                        ),
+                                    OnClickRepeatBattle
+                                )
+                                .Named("RepeatBattle Button")
+                                .As(out var repeat)
+                        )
+                        .Anchor(Anchor.TopLeft, Space.Margin, 100),
                     Row(
                             0,
                             m_AttributeEffects = [
@@ -206,7 +211,7 @@ public partial class UserScreen : ILayout
                         .Hidden(),
                     m_SelectFriendLocation = Chip(
                             Icon("glyph_swap", 36).Tint(Palette.Gold),
-                            Body("ui_battle_select_friend").Bold()
+                            Body("ui_battle_friend_select").Bold()
                         )
                         .Anchor(Anchor.Bottom, 0, 268)
                         .Pulse(0.9f, 1.04f)
@@ -224,9 +229,14 @@ public partial class UserScreen : ILayout
                                         .Hidden()
                                         .Object
                                 )
-                                .Named("ChangeFriendButton"),
+                                .Named("ChangeFriendButton")
+                                .As(out m_ChangeFriendButton),
                             Caption("ui_battle_friend").Bold().Outlined(),
-                            m_CancelFriendButton = SmallButton("CancelFriendButton", "ui_cancel", OnClickCancelFriend)
+                            m_CancelFriendButton = SmallButton(
+                                "CancelFriendButton",
+                                "ui_cancel",
+                                OnClickCancelFriend
+                            ).Object
                         )
                         .Anchor(Anchor.BottomRight, Space.Margin, 262)
                         .SlideIn(160, 0)
@@ -256,7 +266,6 @@ public partial class UserScreen : ILayout
         m_CameraStates = [camera.Children[0], camera.Children[1]];
         CameraPlayButton = cameraButton;
         m_RepeatBattleButton = repeat;
-        m_ChangeFriendButton = m_FriendCard?.Object.GetInParents<Button>();
         ScreenCamera = frame.Camera.Camera;
     }
 
