@@ -66,7 +66,6 @@ public partial class UserScreen
 
     protected virtual IEnumerator DelayDisplayRound(int roundNumber)
     {
-        PanelObject.Active = true;
         ShowScreen();
         ShowRoundBanner(roundNumber);
         yield return Wait.Seconds(m_RoundDelayTime);
@@ -77,8 +76,10 @@ public partial class UserScreen
         DisplaySupportFriend();
     }
 
+    /// <summary>The banner, and the panel that holds it, which a stage's loading hid.</summary>
     protected void ShowRoundBanner(int roundNumber)
     {
+        PanelObject.Active = true;
         int rounds = BattleExecutor.InGameController?.Fields.Length ?? 1;
         m_RoundText.Text = string.Format(
             CultureInfo.InvariantCulture,

@@ -2,10 +2,10 @@ namespace Quillane.Client.BattleUI;
 
 public partial class SkillHexagonal : ILayout
 {
-    /// <summary>How far the skill zones stand from the card's middle, in screen units.</summary>
-    public const float ZoneRise = 178,
-        ZoneSpread = 62;
-    const float ZoneSize = 108;
+    /// <summary>The height of each skill field; the A field stands on the card, the B field on the A field.</summary>
+    public const float ZoneHeight = 128;
+
+    const float ZoneWidth = SkillButton.CardWidth + 24;
 
     Widget? m_BasicAttackArea;
     Widget? m_ATypeSkillArea;
@@ -15,31 +15,43 @@ public partial class SkillHexagonal : ILayout
     Sprite? m_ATypeSkillIcon;
     Sprite? m_BTypeSkillIcon;
 
-    public void Layout() =>
+    public void Layout()
+    {
+        const float rise = SkillButton.CardHeight / 2 + Space.Small + ZoneHeight / 2;
         this.Holding(
             Group(
-                    m_BasicAttackArea = Group(
-                            Image("ui_ring").Tint(Palette.Accent).Cover().Alpha(0.9f),
-                            Icon("skill_slash", 56).Pin(Anchor.Top, 0, -12).Alpha(0.95f)
-                        )
-                        .Size(132, 172)
+                    m_BasicAttackArea = Group(Image("ui_selection").Tint(Palette.Accent).Cover())
+                        .Size(SkillButton.CardWidth + 8, SkillButton.CardHeight + 8)
                         .Pin(Anchor.Center)
                         .Named("BasicAttackArea"),
-                    m_ATypeSkill = Zone("ATypeSkillArea", out m_ATypeSkillArea, out m_ATypeSkillIcon)
-                        .Pin(Anchor.Center, -ZoneSpread, ZoneRise),
-                    m_BTypeSkill = Zone("BTypeSkillArea", out m_BTypeSkillArea, out m_BTypeSkillIcon)
-                        .Pin(Anchor.Center, ZoneSpread, ZoneRise)
+                    m_ATypeSkill = Zone(
+                            "ATypeSkillArea",
+                            Palette.Gold,
+                            "ui_battle_skill_a",
+                            out m_ATypeSkillArea,
+                            out m_ATypeSkillIcon
+                        )
+                        .Pin(Anchor.Center, 0, rise),
+                    m_BTypeSkill = Zone(
+                            "BTypeSkillArea",
+                            Palette.Rare,
+                            "ui_battle_skill_b",
+                            out m_BTypeSkillArea,
+                            out m_BTypeSkillIcon
+                        )
+                        .Pin(Anchor.Center, 0, rise + ZoneHeight + Space.Small)
                 )
                 .Size(0, 0)
-                .PopIn(0.16f, from: 0.7f)
+                .PopIn(0.16f, from: 0.8f)
         );
+    }
 
-    static Widget Zone(string name, out Widget area, out Sprite icon) =>
+    static Widget Zone(string name, Color tint, string text, out Widget area, out Sprite icon) =>
         area = Group(
-                Image("ui_circle").Tint(Palette.Shade).Cover(),
-                Image("ui_ring").Tint(Palette.Gold).Cover(),
-                icon = Icon("", 72).Pin(Anchor.Center)
+                Image("ui_plate").Tint(Palette.Shade).Cover(),
+                Image("ui_selection").Tint(tint).Cover(),
+                Column(Space.Tiny, icon = Icon("", 64), Caption(text).Bold().Tint(tint).Outlined())
             )
-            .Size(ZoneSize, ZoneSize)
+            .Size(ZoneWidth, ZoneHeight)
             .Named(name);
 }
