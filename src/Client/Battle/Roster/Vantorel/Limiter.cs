@@ -224,7 +224,7 @@ public partial class Limiter : Player, ILimiter
         }
         catch (Exception exception)
         {
-            Debug.LogErrorFormat("TestBattleScene {0}", exception.StackTrace);
+            Debug.LogWarningFormat("TestBattleScene {0}", exception.StackTrace);
             m_MaxVantorelEnergy = Defines.VantorelMaxLevel * Defines.StepMaxVantorelEnergy;
             m_VantorelEnergy = 0;
         }
