@@ -66,7 +66,7 @@ public partial class UserScreen
             .On("ui_panel")
             .Holding(VantorelEnergyGlow = Glow(Palette.Rare, 320).Alpha(0.55f).Pulse().Hidden())
             .Named("VantorelPanel")
-            .Anchor(Anchor.BottomRight, Space.Margin, 252);
+            .Anchor(Anchor.BottomLeft, Space.Margin, 252);
         VantorelLevelTextRoot = levelRoot;
         VantorelProgressGroup = [bars.Object, panel.Object.FindInTree("VantorelLocked")!];
         return m_VantorelPanel = panel.Hidden();
