@@ -252,7 +252,8 @@ public partial class UserScreen : ILayout
                                     .Select(i => Build<SkillButton>().Named($"SkillButton{i}")),
                             ]
                         )
-                        .Anchor(Anchor.Bottom, 0, Space.Margin)
+                        .Anchor(Anchor.Bottom, 0, Space.Margin),
+                    VantorelPanel()
                 )
                 .Cover()
                 .As(out PanelObject),
