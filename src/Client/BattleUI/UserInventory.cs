@@ -7,8 +7,8 @@ public class UserInventory : MonoBase
 {
     public static UserInventory? Inst { get; private set; }
 
-    Player[] m_UserActors = [];
-    BattlePlayer? m_UserSixman;
+    protected Player[] m_UserActors = [];
+    protected BattlePlayer? m_UserSixman;
 
     /// <summary>The user's units in inventory order, the leader in the middle slot.</summary>
     public Player[] UserActors => m_UserActors;
@@ -24,7 +24,7 @@ public class UserInventory : MonoBase
     public virtual void SwitchToSixman(Actor actor) { }
 
     /// <summary>Makes a unit for each heroine of the party, and the support friend as the hidden reserve.</summary>
-    public void CreateUserActors(InGameController controller)
+    public virtual void CreateUserActors(InGameController controller)
     {
         var party = Networker.Data.FindOrEmpty(DataKeys.BattlePlayers);
         var actors = new List<Player>();
