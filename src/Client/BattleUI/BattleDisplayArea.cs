@@ -9,6 +9,7 @@ public sealed class BattleDisplayArea : GameArea
     {
         Layouts.Register<BattleScene>(BattleScene.SceneName);
         SceneLoader.SceneParams[BattleScene.SceneName] = new SceneData();
+        Layouts.Register<TutorialBattleScene>(TutorialBattleScene.SceneName);
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);
     }
