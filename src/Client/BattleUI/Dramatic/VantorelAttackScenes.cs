@@ -54,8 +54,8 @@ public partial class VantorelAttackCastDisplayer : ILayout
                 Scrim(Anchor.Bottom, 420),
                 Column(
                         Space.Tiny,
-                        Heading("ui_vantorel_cast").Outlined().Tint(Palette.Accent),
-                        Headline("ui_vantorel_title").Outlined()
+                        Heading("ui_combo_cast").Outlined().Tint(Palette.Accent),
+                        Headline("ui_combo_title").Outlined()
                     )
                     .Anchor(Anchor.Bottom, 0, 170)
                     .PopIn(0.3f, 0.2f, from: 1.4f)
@@ -131,7 +131,7 @@ public partial class VantorelAttackComboDisplayer : ILayout
                 (tapArea = TapArea("ComboTapArea", OnClickComboButton).Cover()),
                 Column(
                         Space.Tiny,
-                        Caption("ui_vantorel_time").Outlined(),
+                        Caption("ui_combo_time").Outlined(),
                         m_ComboTimeText = Title("00:000").Outlined().Verbatim().Named("ComboTime")
                     )
                     .Anchor(Anchor.Top, 0, 150),
@@ -148,7 +148,7 @@ public partial class VantorelAttackComboDisplayer : ILayout
                                             Duration = 0.16f,
                                         }
                                     ),
-                                Heading("ui_vantorel_combo").Outlined().Tint(Palette.Gold)
+                                Heading("ui_combo_combo").Outlined().Tint(Palette.Gold)
                             )
                             .As(out number)
                     )
@@ -165,25 +165,25 @@ public partial class VantorelAttackComboDisplayer : ILayout
                         Space.Small,
                         Row(
                             Space.Small,
-                            Caption("ui_vantorel_great").Outlined().Width(150),
+                            Caption("ui_combo_great").Outlined().Width(150),
                             greatBar = Gauge(Palette.Accent, 18).Width(380)
                         ),
                         Row(
                             Space.Small,
-                            Caption("ui_vantorel_perfect").Outlined().Width(150),
+                            Caption("ui_combo_perfect").Outlined().Width(150),
                             perfectBar = Gauge(Palette.Gold, 18).Width(380)
                         )
                     )
                     .Anchor(Anchor.Bottom, 0, 330),
-                (great = Headline("ui_vantorel_great").Outlined().Tint(Palette.Accent).Named("Great"))
+                (great = Headline("ui_combo_great").Outlined().Tint(Palette.Accent).Named("Great"))
                     .Anchor(Anchor.Center, 0, 330)
                     .PopIn(0.25f, from: 1.8f)
                     .Hidden(),
-                (perfect = Headline("ui_vantorel_perfect").Outlined().Tint(Palette.Gold).Named("Perfect"))
+                (perfect = Headline("ui_combo_perfect").Outlined().Tint(Palette.Gold).Named("Perfect"))
                     .Anchor(Anchor.Center, 0, 330)
                     .PopIn(0.25f, from: 1.8f)
                     .Hidden(),
-                (hint = Body("ui_vantorel_tap").Outlined().Blink(0.5f)).Anchor(Anchor.Bottom, 0, 200)
+                (hint = Body("ui_combo_tap").Outlined().Blink(0.5f)).Anchor(Anchor.Bottom, 0, 200)
             )
             .CameraDepth(VantorelAttackScenes.CameraDepth);
         m_Camera = frame.Camera;
@@ -212,9 +212,9 @@ public partial class VantorelAttackFinishDisplayer : ILayout
                         Space.Small,
                         m_ComboText = Headline().FontSize(96).Outlined().Named("ComboResult"),
                         Group(
-                                Headline("ui_vantorel_perfect").Outlined().Tint(Palette.Gold).PopIn(0.3f, from: 1.6f),
-                                Headline("ui_vantorel_great").Outlined().Tint(Palette.Accent).PopIn(0.3f, from: 1.6f),
-                                Headline("ui_vantorel_good").Outlined().PopIn(0.3f, from: 1.6f)
+                                Headline("ui_combo_perfect").Outlined().Tint(Palette.Gold).PopIn(0.3f, from: 1.6f),
+                                Headline("ui_combo_great").Outlined().Tint(Palette.Accent).PopIn(0.3f, from: 1.6f),
+                                Headline("ui_combo_good").Outlined().PopIn(0.3f, from: 1.6f)
                             )
                             .Size(600, 90)
                             .Named("Ratings")

@@ -263,10 +263,30 @@ public class CoordinatedAttack : Script
     }
 
     /// <summary>The finish blow's hit points and costume damage, as every living enemy heroine takes them.</summary>
-    public (int Damage, int Durability) FinishDamage(Limiter limiter)
+    public (int Damage, int Durability) FinishDamage(Limiter limiter) =>
+        FinishDamage(
+            [.. (m_AllyGroup?.AliveZedazars ?? []).OfType<Zedazar>()],
+            m_Attackers.Count,
+            limiter.Attribute.VantorelAbilityValue(eAttributeAbilityType.BasicDamegeIncrease),
+            limiter.Attribute.VantorelAbilityValue(eAttributeAbilityType.TapDamegeIncrease),
+            m_ComboCount,
+            m_ComboOffset
+        );
+
+    /// <summary>
+    /// The blow from the average attack and costume attack of every living heroine of the side, the basic and tap
+    /// increases in per cent, and the number of heroines that rushed. Single precision until each rounding.
+    /// </summary>
+    public static (int Damage, int Durability) FinishDamage(
+        IReadOnlyList<Zedazar> allies,
+        int attackers,
+        float basic,
+        float tap,
+        int comboCount,
+        int comboOffset
+    )
     {
-        var allies = (m_AllyGroup?.AliveZedazars ?? []).OfType<Zedazar>().ToArray();
-        int n = allies.Length;
+        int n = allies.Count;
         float attack = 0,
             costume = 0;
         foreach (var heroine in allies)
@@ -274,9 +294,7 @@ public class CoordinatedAttack : Script
             attack += heroine.Ap;
             costume += heroine.CostumeAp;
         }
-        float basic = limiter.Attribute.VantorelAbilityValue(eAttributeAbilityType.BasicDamegeIncrease);
-        float tap = limiter.Attribute.VantorelAbilityValue(eAttributeAbilityType.TapDamegeIncrease);
-        float ratio = ComboRatio(m_ComboCount, m_ComboOffset);
+        float ratio = ComboRatio(comboCount, comboOffset);
         float p = n > 0 ? attack / n : 0;
         int m = ToInt32(p + p * basic * 0.01f);
         float b = p * ratio;
@@ -286,8 +304,7 @@ public class CoordinatedAttack : Script
         int r = ToInt32(qb);
         float e = qb * ratio;
         int t = ToInt32(e + e * tap * 0.01f);
-        int k = m_Attackers.Count;
-        return ((m + o) * (k + 5) / 10, (r + t) * (k + 5) / 10);
+        return ((m + o) * (attackers + 5) / 10, (r + t) * (attackers + 5) / 10);
     }
 
     /// <summary>
