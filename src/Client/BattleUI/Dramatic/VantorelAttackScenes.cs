@@ -139,7 +139,7 @@ public partial class VantorelAttackComboDisplayer : ILayout
                         Column(
                                 0,
                                 Group(m_ComboNumberText = Number("0").FontSize(150).Outlined().Named("ComboNumber"))
-                                    .Size(520, 190)
+                                    .Size(520, 200)
                                     .Animate(
                                         new ScaleTween
                                         {
