@@ -20,7 +20,8 @@ public class StopCinematicSkillState : EntryPointState
 
     protected override eEntryPointType EntryPoint => EntryPointType;
 
-    protected override void Act(Animator animator) => StateUnits.Character(animator)?.CurrentSkill?.StopCinematicScreen();
+    protected override void Act(Animator animator) =>
+        StateUnits.Character(animator)?.CurrentSkill?.StopCinematicScreen();
 }
 
 /// <summary>On the states of a unit under attack: stops the cinematic screen of the one attacking it.</summary>
