@@ -19,7 +19,14 @@ public static class BattleFigures
         )
             return null;
         var unit = figure.Object;
-        figure.Animator.Graph = BattleAnimatorGraph.For(figure.Clips);
+        var skills = SkillsOf(path);
+        figure.Animator.Graph = BattleAnimatorGraph.For(
+            figure.Clips,
+            attackType =>
+                skills.FirstOrDefault(skill => skill.SkillType == attackType) is { } skill
+                    ? SkillEffectTemplates.For(skill, figure.Style)
+                    : null
+        );
         figure.Animator.Object.Add<CharacterEventController>();
         unit.Add<EmotionExpresser>();
         var actor = ActorOf(figure.ActorClass);
@@ -28,6 +35,21 @@ public static class BattleFigures
         actor.m_BipedRoot = figure.RootBone;
         actor.LinkPoint.LinkPoints = LinkPointsOf(figure);
         return unit;
+    }
+
+    /// <summary>The first level of each skill of the characters that wear this figure, the normal attack first.</summary>
+    static SkillData[] SkillsOf(string path)
+    {
+        var resources = DataStorage
+            .All<CharResourceData>(row => string.Equals(row.ModelResource, path, StringComparison.OrdinalIgnoreCase))
+            .Select(row => row.ID)
+            .ToHashSet();
+        return
+        [
+            .. DataStorage
+                .All<SkillData>(row => resources.Contains(row.Character_ID) && row.Level <= 1)
+                .OrderBy(row => row.ID),
+        ];
     }
 
     /// <summary>The roster class that the recipe names; a name that the roster lacks is a plain heroine or enemy.</summary>
