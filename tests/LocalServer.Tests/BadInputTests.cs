@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using Quillane.LocalServer.Storage;
@@ -27,11 +28,14 @@ public class BadInputTests : ServerTest
         Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
 
     /// <summary>Requests are filled from the account's own ids, so that many get past the first check, and half are then damaged.</summary>
-    [Fact]
-    public void Thousands_of_mutated_requests_bring_no_fault_and_no_debt()
+    /// <remarks>A veteran owns so much that each request takes longer, so fewer are sent.</remarks>
+    [Theory]
+    [InlineData(PreparedAccount.Lobby, 6000)]
+    [InlineData(PreparedAccount.Veteran, 1500)]
+    public void Thousands_of_mutated_requests_bring_no_fault_and_no_debt(string kind, int runs)
     {
         Restart(Options with { Cheats = true });
-        var caller = SignedIn();
+        var caller = SignedIn(kind);
         var account = caller.Account;
         var routes = RouteTable.All.ToArray();
         ulong[] uids =
@@ -47,7 +51,7 @@ public class BadInputTests : ServerTest
         int[] numbers = [0, 1, 3, 5, -1, 101, 10101, 10101, 10011, 31201, int.MaxValue, int.MinValue];
         var accepted = 0;
 
-        for (var run = 0; run < 6000; run++)
+        for (var run = 0; run < runs; run++)
         {
             var route = routes[random.Next(routes.Length)];
             var body = Wire.Pack((IMessage)Invent(route.RequestType, uids, numbers));
@@ -65,6 +69,7 @@ public class BadInputTests : ServerTest
             if (status == route.SuccessStatus)
             {
                 accepted++;
+                Assert.All(AlwaysPresent(Unpack(route.ReplyType, reply)), part => Assert.NotNull(part));
                 continue;
             }
             Assert.True(status is >= 400 and < 500, $"{route.Path} answered {status}");
@@ -72,9 +77,19 @@ public class BadInputTests : ServerTest
             Assert.Equal(before, Stored(caller));
         }
 
-        Assert.InRange(accepted, 1500, 4500);
+        Assert.InRange(accepted, runs / 4, runs * 3 / 4);
         Arrange(caller, player => Assert.All(player.Account.Balances.Values, balance => Assert.True(balance >= 0)));
     }
+
+    static readonly MethodInfo UnpackAny = typeof(Wire).GetMethod(nameof(Wire.Unpack))!;
+
+    static object Unpack(Type type, byte[] bytes) => UnpackAny.MakeGenericMethod(type).Invoke(null, [bytes])!;
+
+    /// <summary>The parts of a reply that the client reads without asking whether they are there.</summary>
+    static IEnumerable<object?> AlwaysPresent(object reply) =>
+        from property in reply.GetType().GetProperties()
+        where property.PropertyType == typeof(UserInfoT) || property.Name == nameof(BattleRewardResponseT.ExtraReward)
+        select property.GetValue(reply);
 
     string Stored(Caller caller) =>
         Server.World.Transact(

@@ -6,8 +6,10 @@ using Quillane.Engine.Assets;
 
 namespace Quillane.LocalServer.Tests;
 
+[Collection(ClientCollection.Name)]
 public class DurabilityTests : ServerTest
 {
+    /// <summary>One player signs up by name, the other as a guest; both keep their sessions over the restart.</summary>
     [Fact]
     public void Stage_won_through_the_client_is_still_won_after_a_restart()
     {
@@ -15,7 +17,7 @@ public class DurabilityTests : ServerTest
         using var host = new HeadlessHost();
         Restart(Options with { DataFolder = data.Path });
         var stage = Rows.Setting("init_openstage");
-        var client = new Networker($"{Server.Address}/", "");
+        var (signedUp, guest) = (new Networker($"{Server.Address}/", ""), new Networker($"{Server.Address}/", ""));
         void Succeed(Action<ReplyCallback> operation)
         {
             (bool Ok, string Text)? outcome = null;
@@ -23,28 +25,41 @@ public class DurabilityTests : ServerTest
             host.RunUntil(() => outcome is not null);
             Assert.True(outcome!.Value.Ok, outcome.Value.Text);
         }
+        void WinFirstStage(Networker client)
+        {
+            Succeed(client.EnterMain01);
+            var deck = client.Repository.Find(DataKeys.UserBattleDecks)[0].deckId;
+            Succeed(client.ListupStage);
+            Succeed(done => client.BeginBattle(stage, deck, 0, 0, 0, false, (ok, _, response) => done(ok, response)));
+            Succeed(done => client.BattleReward(stage, 3, 0, 0, done));
+        }
 
-        Succeed(done => client.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
-        Succeed(done => client.SetNick("Ilse", done));
-        Succeed(client.EnterMain01);
-        var deck = client.Repository.Find(DataKeys.UserBattleDecks)[0].deckId;
-        Succeed(client.ListupStage);
-        Succeed(done => client.BeginBattle(stage, deck, 0, 0, 0, false, (ok, _, response) => done(ok, response)));
-        Succeed(done => client.BattleReward(stage, 3, 0, 0, done));
+        Succeed(done => signedUp.Signup("Wren", done));
+        WinFirstStage(signedUp);
+        Succeed(done => guest.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
+        Succeed(done => guest.SetNick("Ilse", done));
+        WinFirstStage(guest);
         Succeed(done =>
-            client.RedeemCoupon("welcome", (ok, reward, response) => done(ok && reward!.RewardCount > 0, response))
+            guest.RedeemCoupon("welcome", (ok, reward, response) => done(ok && reward!.RewardCount > 0, response))
         );
-        var won = Summary(client.Repository);
+        string[] won = [Summary(signedUp.Repository), Summary(guest.Repository)];
 
         Restart(Options with { DataFolder = data.Path });
-        client = new($"{Server.Address}/", "");
-        Succeed(done => client.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
-        Succeed(client.EnterMain01);
-        Succeed(client.ListupStage);
+        signedUp.Requester.Address = $"{Server.Address}/";
+        Succeed(done => signedUp.Signin01((uint)signedUp.Requester.UserId, done));
+        guest = new($"{Server.Address}/", "");
+        Succeed(done => guest.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
+        foreach (var client in new[] { signedUp, guest })
+        {
+            Succeed(client.EnterMain01);
+            Succeed(client.ListupStage);
+        }
 
-        Assert.Equal(won, Summary(client.Repository));
-        Assert.Equal(3, Assert.Single(client.Repository.Find(DataKeys.Stages)).MaxPoint);
-        Succeed(done => client.Signup("Another", done));
+        Assert.Equal(won, new[] { Summary(signedUp.Repository), Summary(guest.Repository) });
+        Assert.All(
+            new[] { signedUp, guest },
+            client => Assert.Equal(3, Assert.Single(client.Repository.Find(DataKeys.Stages)).MaxPoint)
+        );
         Restart(Options);
 
         static string Summary(DataRepository cache) =>
@@ -75,6 +90,12 @@ public class DurabilityTests : ServerTest
         try
         {
             var caller = new Caller((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            Assert.Contains(
+                "already running",
+                Assert
+                    .Throws<ServerStartException>(() => GameServer.Start(Options with { DataFolder = data.Path }))
+                    .Message
+            );
             caller.Link("device");
             start = caller.Account.UserInfo.Softcoin;
             var underWay = new TaskCompletionSource();

@@ -1,3 +1,4 @@
+using Quillane.Engine.Assets;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.LocalServer.Tests;
@@ -73,20 +74,25 @@ public class StoryTests : ServerTest
     [Fact]
     public void Tutorial_battle_is_free_only_while_its_tutorial_runs()
     {
-        var request = new BeginBattleRequestT
-        {
-            StageId = First.ID,
-            BattleDeckUID = deck,
-            TutorialID = 101,
-        };
-        Arrange(
-            caller,
-            player => (player.Account.Balances[Currency.Energy], player.Account.Lobby.ClearedTutorials) = (0, [])
-        );
-        caller.Tell(request);
+        var request = new BeginBattleRequestT { StageId = First.ID, TutorialID = 101 };
+        void Penniless(Caller who) => Arrange(who, player => player.Account.Balances[Currency.Energy] = 0);
 
-        Arrange(caller, player => player.Account.Lobby.ClearedTutorials = [101]);
+        // The shipped tutorials have no battle of their own, so naming one buys nothing.
+        Penniless(caller);
+        request.BattleDeckUID = deck;
         caller.Refused(ErrorKey.LackEnergy, request);
+
+        var rows = TableCatalogue.LoadAll(ContentFolder.Root);
+        rows.Set([.. rows.All<TutorialFlowData>(), new TutorialFlowData { ID = 101 }]);
+        Restart(Options with { Tables = rows });
+        var newcomer = Stranger();
+        newcomer.Link("device");
+        request.BattleDeckUID = newcomer.Account.BattleDecks[0].DeckUID;
+        Penniless(newcomer);
+        newcomer.Tell(request);
+
+        newcomer.Tell(new TutorialClearRequestT { TutorialID = 101 });
+        newcomer.Refused(ErrorKey.LackEnergy, request);
     }
 
     [Fact]

@@ -22,8 +22,20 @@ public partial class BattleScene : SceneBase
     /// <summary>The zoom label shows the camera zoom step.</summary>
     public static void DisplayZoomStepText() { }
 
+    public virtual void OnClickAutoPlay() => UserScreen?.ToggleAutoPlay();
+
+    public virtual void OnClickBattleSpeed() => UserScreen?.StepBattleSpeed();
+
+    public virtual void OnClickAutoCamera() { }
+
+    public virtual void OnClickPause() { }
+
+    public virtual void OnClickChatting() { }
+
+    public virtual void OnClickZoom() { }
+
     /// <summary>Loads the round and environment of the stage being fought.</summary>
-    public void LoadBattleStage()
+    public virtual void LoadBattleStage()
     {
         if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
         {

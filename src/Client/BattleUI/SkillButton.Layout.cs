@@ -20,19 +20,21 @@ public partial class SkillButton : ILayout
                 Column(
                     4,
                     CardFrame(
-                        124,
-                        164,
+                        CardWidth,
+                        CardHeight,
                         out m_Edge,
                         m_Portrait = Art(fit: ImageFit.Cover),
                         m_Picked = Image("ui_ring").Tint(Palette.Accent).Cover().Hidden(),
                         m_CoolTimeEffect = Glow(Palette.Gold, 160).Alpha(0).Hidden(),
-                        m_Empty = Icon("glyph_user", 56).Tint(Palette.Muted).Pin(Anchor.Center).Hidden()
+                        m_Empty = Icon("glyph_user", 56).Tint(Palette.Muted).Pin(Anchor.Center).Hidden(),
+                        m_SelectIcon = Icon("glyph_swap", 64).Tint(Palette.Accent).Pin(Anchor.Center).Pulse().Hidden()
                     ),
                     m_Name = Caption().Bold().Outlined(),
                     m_HpGauge = Gauge(Palette.Good, 12).Width(124)
                 ),
                 OnClickCard
-            )
+            ),
+            m_HexagonalPanel = Build<SkillHexagonal>().Pin(Anchor.Bottom, 0, 0)
         );
 
     void Refresh()

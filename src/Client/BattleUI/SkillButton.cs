@@ -9,6 +9,9 @@ public partial class SkillButton : MonoBase
     Zedazar? m_Zedazar;
     bool m_Disabled;
 
+    // The heroine whose skills the picker shows.
+    Zedazar? m_SkillsOf;
+
     public InGameController? InGameController
     {
         set => m_InGameController = value;
@@ -49,6 +52,11 @@ public partial class SkillButton : MonoBase
     /// <summary>The heroine casts her normal skill in the order the cards were tapped.</summary>
     public void OnClickCard()
     {
+        if (m_SelectMode)
+        {
+            OnReleaseSelectMode();
+            return;
+        }
         if (m_Disabled || m_Zedazar is not { IsAlive: true } heroine || heroine.Pick || heroine.BeCounted)
             return;
         if (UserScreen.Instance is { Lock: true } || m_InGameController is not { IsBlueTurn: true })
@@ -61,6 +69,11 @@ public partial class SkillButton : MonoBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (m_SkillsOf != m_Zedazar && m_Zedazar?.SkillCabinet is not null)
+        {
+            m_SkillsOf = m_Zedazar;
+            SetUpSkills();
+        }
         Refresh();
     }
 }

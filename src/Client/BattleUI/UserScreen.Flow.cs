@@ -24,19 +24,16 @@ public partial class UserScreen
     }
 
     /// <summary>The banner of a round; when it ends the display unlocks and the battle opens.</summary>
-    public virtual void DisplayRound(int roundNumber)
+    public virtual void DisplayRound(int roundNumber) => StartRoutine(DelayDisplayRound(roundNumber));
+
+    protected virtual IEnumerator DelayDisplayRound(int roundNumber)
     {
         ShowRoundBanner(roundNumber);
-        RealTimeDelayAction(
-            RoundBannerTime,
-            () =>
-            {
-                HideRoundBanner();
-                Lock = false;
-                if (SceneBase.Updater is { } updater)
-                    updater.HoldOn = false;
-            }
-        );
+        yield return Wait.RealSeconds(RoundBannerTime);
+        HideRoundBanner();
+        Lock = false;
+        if (SceneBase.Updater is { } updater)
+            updater.HoldOn = false;
     }
 
     /// <summary>A fade to the next wave: at its middle the units move over and the new wave starts.</summary>

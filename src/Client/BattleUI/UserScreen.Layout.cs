@@ -6,7 +6,7 @@ public partial class UserScreen : ILayout
 {
     public const int CardCount = 5;
 
-    SceneObject m_Panel = null!;
+    protected SceneObject m_Panel = null!;
     Label m_StageCaption = null!;
     Label m_StageName = null!;
     SceneObject m_RoundBanner = null!;
@@ -68,7 +68,10 @@ public partial class UserScreen : ILayout
                                     .Select(i => Build<SkillButton>().Named($"SkillButton{i}")),
                             ]
                         )
-                        .Anchor(Anchor.Bottom, 0, Space.Margin)
+                        .Anchor(Anchor.Bottom, 0, Space.Margin),
+                    FriendPanel(),
+                    FriendSelectMarker(),
+                    VantorelPanel()
                 )
                 .Cover()
                 .As(out m_Panel),
@@ -97,13 +100,13 @@ public partial class UserScreen : ILayout
             hud.Show();
     }
 
-    void ShowCaption(IStageData stage)
+    protected void ShowCaption(IStageData stage)
     {
         m_StageCaption.Text = stage.StageName.FindDescription();
         m_StageName.Text = stage.Name.FindDescription();
     }
 
-    void ShowRoundBanner(int roundNumber)
+    protected void ShowRoundBanner(int roundNumber)
     {
         int rounds = BattleExecutor.InGameController?.Fields.Length ?? 1;
         m_RoundText.Text = string.Format(
@@ -115,7 +118,7 @@ public partial class UserScreen : ILayout
         m_RoundBanner.Active = true;
     }
 
-    void HideRoundBanner() => m_RoundBanner.Active = false;
+    protected void HideRoundBanner() => m_RoundBanner.Active = false;
 
     IEnumerator FadeCurtain(float to)
     {
@@ -134,6 +137,22 @@ public partial class UserScreen : ILayout
 
     void OnClickAutoPlay()
     {
+        if (BattleScene.Instance is { } scene)
+            scene.OnClickAutoPlay();
+        else
+            ToggleAutoPlay();
+    }
+
+    void OnClickBattleSpeed()
+    {
+        if (BattleScene.Instance is { } scene)
+            scene.OnClickBattleSpeed();
+        else
+            StepBattleSpeed();
+    }
+
+    public void ToggleAutoPlay()
+    {
         Debug.Log("clicked autoplay button.");
         if (Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp)
             Notice.DisplayTableText("pvp_autoplay_info");
@@ -141,7 +160,7 @@ public partial class UserScreen : ILayout
             BattleExecutor.InGameController?.ApplyAutoPlay(!AutoPlay);
     }
 
-    void OnClickBattleSpeed()
+    public void StepBattleSpeed()
     {
         Debug.Log("clicked BattleSpeed button.");
         Defines.BattleSpeedStep++;

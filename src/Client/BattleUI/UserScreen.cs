@@ -45,12 +45,6 @@ public partial class UserScreen : MonoBase
 
     public void MakeZedazarAtlas() { }
 
-    public void MakeUserFireMode()
-    {
-        foreach (var button in UserButtons)
-            button.MakeFireMode();
-    }
-
     /// <summary>The next battle speed; the step wraps round after the fastest.</summary>
     public void ChangeBattleSpeed()
     {

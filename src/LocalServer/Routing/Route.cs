@@ -12,6 +12,7 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
     public int SuccessStatus => address.Status;
     public bool NeedsSession => rule.GetParameters()[0].ParameterType == typeof(Player);
     public Type RequestType => rule.GetParameters()[1].ParameterType;
+    public Type ReplyType => rule.ReturnType;
 
     public byte[] Answer(Visit visit, byte[] body)
     {

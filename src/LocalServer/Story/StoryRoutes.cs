@@ -39,8 +39,10 @@ static class StoryRoutes
         var deck = player.FightingDeck(request.BattleDeckUID);
         var record = player.Account.Story.RecordOf(stage.ID);
 
+        // Only while that tutorial is still ahead of the player: where the tutorials have none, every battle costs.
         var isTutorial =
             request.TutorialID == FreeBattleTutorial
+            && player.Tables.Find<TutorialFlowData>(FreeBattleTutorial) is not null
             && !player.Account.Lobby.ClearedTutorials.Contains(FreeBattleTutorial);
         // The client replays a story scene by itself, for free and for no reward.
         Refusal.Unless(stage.Story == 0 || record.Wins == 0, ErrorKey.AlreadyReceived);

@@ -82,11 +82,8 @@ public class AbyssInGameController : InGameController
 /// <summary>The prologue's controller: no dialogue and no stored auto play, and cards without skill marks.</summary>
 public class PrologueInGameController : InGameController
 {
-    /// <summary>The step of the prologue's lesson that follows a friend's swap.</summary>
+    /// <summary>The step of the prologue's guide that follows the friend's swap.</summary>
     public const int SwapLessonStep = 10;
-
-    /// <summary>Shows a step of the prologue's lesson; the lesson's screen sets it.</summary>
-    public static Action<int>? ShowLesson { get; set; }
 
     public override void StartGame()
     {
@@ -102,7 +99,7 @@ public class PrologueInGameController : InGameController
     public override void SwitchPlayerToSixman(BattlePlayer? battlePlayer)
     {
         base.SwitchPlayerToSixman(battlePlayer);
-        ShowLesson?.Invoke(SwapLessonStep);
+        Story.ProloguePopupScene.Show(SwapLessonStep);
     }
 }
 

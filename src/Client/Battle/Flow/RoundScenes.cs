@@ -38,13 +38,14 @@ public static class RoundScenes
         if (StageExtensions.FindStageData(InGameController.StageId) is { MaxRound: > 0 } stage)
             rounds = stage.MaxRound;
         var root = new SceneObject($"{Prefix}{rounds}");
-        var fields = Enumerable.Range(0, rounds).Select(i => Field(i, i == 0, i == rounds - 1)).ToArray();
+        var mode = Stages.BattleFormationScene.SceneType;
+        var fields = Enumerable.Range(0, rounds).Select(i => Field(mode, i, i == 0, i == rounds - 1)).ToArray();
         foreach (var field in fields)
             field.Object.SetParent(root);
-        var controller = root.Add(ControllerOf(Stages.BattleFormationScene.SceneType));
+        var controller = root.Add(ControllerOf(mode));
         controller.Fields = fields;
         root.Add<ChangeCharacterTint>();
-        root.Add<UserInventory>();
+        root.Add(InventoryOf(mode));
         root.Add(new BattleStarter());
         foreach (var field in fields)
         {
@@ -67,7 +68,26 @@ public static class RoundScenes
             _ => new InGameController(),
         };
 
-    static BattleField Field(int index, bool isFirst, bool isLast)
+    /// <summary>The prologue's party and friend; every other mode's party comes from the begin-battle reply.</summary>
+    static UserInventory InventoryOf(eBattleFormationSceneType mode) =>
+        mode == eBattleFormationSceneType.PrologueMode
+            ? new PrologueUserInventory { m_ActorIds = PrologueParty, m_FriendId = PrologueFriend }
+            : new UserInventory();
+
+    /// <summary>Corvanthea leads Jorra, Brisolde, Kavi and Ilvessa; Rosavelle comes as the friend.</summary>
+    public static readonly int[] PrologueParty = [10011, 10021, 10031, 10051, 10081];
+    public const int PrologueFriend = 10041;
+
+    static BattleField FieldOf(eBattleFormationSceneType mode) =>
+        mode switch
+        {
+            eBattleFormationSceneType.Pvp => new PVPBattleField(),
+            eBattleFormationSceneType.AbyssMode => new AbyssBattleField(),
+            eBattleFormationSceneType.PrologueMode => new PrologueBattleField(),
+            _ => new BattleField(),
+        };
+
+    static BattleField Field(eBattleFormationSceneType mode, int index, bool isFirst, bool isLast)
     {
         var rig = new SceneObject("CameraRig");
         var eye = new SceneObject("FieldCamera") { LocalPosition = new(4.6f, 5.0f, -11.8f) };
@@ -84,14 +104,11 @@ public static class RoundScenes
         eye.SetParent(rig);
         eye.Active = index == 0;
 
-        var field = new SceneObject($"Field{index}", rig).Add(
-            new BattleField
-            {
-                FieldCamera = camera,
-                AllyGroup = Side("AllyGroup", Team.Ally, -SideDistance, [-4, -2, 0, 2, 4, 0]),
-                EnemyGroup = Side("EnemyGroup", Team.Enemy, SideDistance, [4, 2, 0, -2, -4, 0]),
-            }
-        );
+        var field = FieldOf(mode);
+        field.FieldCamera = camera;
+        field.AllyGroup = Side("AllyGroup", Team.Ally, -SideDistance, [-4, -2, 0, 2, 4, 0]);
+        field.EnemyGroup = Side("EnemyGroup", Team.Enemy, SideDistance, [4, 2, 0, -2, -4, 0]);
+        new SceneObject($"Field{index}", rig).Add(field);
         field.AllyGroup.Object.SetParent(field.Object);
         field.EnemyGroup.Object.SetParent(field.Object);
         if (isFirst)

@@ -19,17 +19,21 @@ public static class BattleFigures
         )
             return null;
         var unit = figure.Object;
-        var skills = SkillsOf(path);
-        figure.Animator.Graph = BattleAnimatorGraph.For(
-            figure.Clips,
-            attackType =>
-                skills.FirstOrDefault(skill => skill.SkillType == attackType) is { } skill
-                    ? SkillEffectTemplates.For(skill, figure.Style)
-                    : null
-        );
-        figure.Animator.Object.Add<CharacterEventController>();
-        unit.Add<EmotionExpresser>();
         var actor = ActorOf(figure.ActorClass);
+        var skills = SkillsOf(path);
+        figure.Animator.Graph =
+            actor is Limiter
+                ? LimiterAnimatorGraph.For(figure.Clips)
+                : BattleAnimatorGraph.For(
+                    figure.Clips,
+                    attackType =>
+                        skills.FirstOrDefault(skill => skill.SkillType == attackType) is { } skill
+                            ? SkillEffectTemplates.For(skill, figure.Style)
+                            : null
+                );
+        figure.Animator.Object.Add<CharacterEventController>();
+        if (figure.Emotion is { } face)
+            face.Object.Add(new EmotionExpresser { EmotionGroups = EmotionExpresser.GroupsOf(face) });
         unit.Add(actor);
         actor.Animator = figure.Animator;
         actor.m_BipedRoot = figure.RootBone;

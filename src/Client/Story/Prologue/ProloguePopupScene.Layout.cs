@@ -3,7 +3,9 @@ namespace Quillane.Client.Story;
 public sealed partial class ProloguePopupScene : ILayout
 {
     // Where the battle display keeps the first skill card and the friend's button, in this view's units.
-    static readonly Vector2 s_FirstCard = new(-250, -470);
+    static readonly Vector2 s_FirstCard = new(-264, -470);
+    static readonly Vector2 s_SecondCard = new(-132, -470);
+    static readonly Vector2 s_ThirdCard = new(0, -470);
     static readonly Vector2 s_FriendButton = new(270, -300);
 
     EventCamera m_Camera = null!;
@@ -89,7 +91,9 @@ public sealed partial class ProloguePopupScene : ILayout
                     .As(out m_FingerRoot)
                     .Hidden()
             )
-            .WithoutShade();
+            .WithoutShade()
+            // Over the battle display, whose cards the fingers point at.
+            .CameraDepth(ScreenCameraDepth + 5);
         m_AudioSource = Object.Add(new SoundSource());
     }
 
@@ -105,21 +109,24 @@ public sealed partial class ProloguePopupScene : ILayout
             Style = TweenStyle.Loop,
         };
 
-    /// <summary>The lessons, at the step numbers that the battle opens: 0, 2, 4 to 11.</summary>
+    /// <summary>
+    /// The lessons, at the step numbers that the battle opens: 0 (then 1), 2 (then 3), and 4 to 11. A step marked
+    /// finished hands the battle back.
+    /// </summary>
     static ProloguePopupData[] Steps() =>
         [
             Speaks("corvanthea", "prologue_tip_00"),
             Points(s_FirstCard, "prologue_tip_title_01", "prologue_tip_01"),
             Speaks("jorra", "prologue_tip_02"),
             Slides(eProloguePopupType.UPSliderFinger, s_FirstCard, "prologue_tip_title_03", "prologue_tip_03"),
-            Speaks("brisolde", "prologue_tip_04", finished: true),
-            Speaks("corvanthea", "prologue_tip_05", finished: true),
+            Slides(eProloguePopupType.UPSliderFinger, s_SecondCard, "prologue_tip_title_04", "prologue_tip_04"),
+            Speaks("brisolde", "prologue_tip_05", finished: true),
             Speaks("kavi", "prologue_tip_06", finished: true),
-            Speaks("jorra", "prologue_tip_07"),
+            Speaks("kavi", "prologue_tip_07", finished: true),
             Points(s_FriendButton, "prologue_tip_title_08", "prologue_tip_08"),
             Speaks("rosavelle", "prologue_tip_09", finished: true),
-            Slides(eProloguePopupType.DownSliderFinger, s_FirstCard, "prologue_tip_title_10", "prologue_tip_10"),
-            Speaks("corvanthea", "prologue_tip_11", finished: true),
+            Points(s_ThirdCard, "prologue_tip_title_10", "prologue_tip_10"),
+            Speaks("kavi", "prologue_tip_11", finished: true),
         ];
 
     static ProloguePopupData Speaks(string heroine, string line, bool finished = false) =>

@@ -1,0 +1,6 @@
+namespace Quillane.Client.BattleUI;
+
+public partial class PrologueBattleScene : ILayout
+{
+    public new void Layout() => UserScreen = this.Holding(Build<PrologueUserScreen>()).Get<PrologueUserScreen>();
+}
