@@ -109,10 +109,13 @@ public sealed class LobbyPlayerTests : GameTest
     [Fact]
     public void TheCostumeBreaksOnceIntoHerWornModelWithItsEffect()
     {
-        // The crush effect's own look may not be drawn yet; any template under its path stands in.
+        // The crush effect's own clips may not be drawn yet; one that notes its firing stands in.
         var effectPath = DataStorage.Find<CharResourceData>(Corvanthea)!.CosCrushEffect;
-        if (Resources.Find<SceneObject>(effectPath) is null)
-            Templates.Register(effectPath, () => new SceneObject(effectPath.Split('/')[^1]));
+        List<AnimationEventController?> fired = [];
+        Templates.Register(
+            effectPath,
+            () => new SceneObject("costume_break").Add(new NotedClip { Fired = fired }).Object
+        );
         var player = Heroine();
         var head = player.m_InteractorHead;
         head.CostumeMaxCount = 2;
@@ -128,15 +131,25 @@ public sealed class LobbyPlayerTests : GameTest
             player.Animator!.Object.Children,
             child => child.Name is "corvanthea_cloth1" or "corvanthea_worn"
         );
-        Assert.Contains(
-            player.AnimationEventController!.EventHolder.Children,
-            effect => effect.Name == player.CharacterResourceData!.CosCrushEffect.Split('/')[^1]
-        );
+        Assert.Equal([player.AnimationEventController], fired);
 
         Host.Run(LobbyPlayerInteractor.InteractionLockTime + 0.1f);
         for (var i = 0; i < 6; i++)
             head.InteractionHead();
         Assert.Equal(0, head.CostumeCount);
         Assert.Same(body, player.Parts.FindParts(ePartsType.Body)!.PartsObject);
+    }
+
+    sealed class NotedClip : Component, IAnimationEvent
+    {
+        public List<AnimationEventController?> Fired = [];
+
+        public AnimationEventController? Controller { private get; set; }
+
+        public bool Runnable => true;
+
+        public bool AutoDestroy => false;
+
+        public void Invoke() => Fired.Add(Controller);
     }
 }
