@@ -53,7 +53,10 @@ public class TalkBox(CharacterSpeechData[] speechDatas)
     public void ShowDeathSpeech(Zedazar zedazar)
     {
         float delay = DefaultHideDelay;
-        if (!IsUse(eCharacterSpeechCondition.Death) && ChoiceSpeechData(FindSpeechData(eCharacterSpeechCondition.Death, 0)) is { } row)
+        if (
+            !IsUse(eCharacterSpeechCondition.Death)
+            && ChoiceSpeechData(FindSpeechData(eCharacterSpeechCondition.Death, 0)) is { } row
+        )
         {
             ShowSpeechBubble(zedazar, row);
             delay = row.Value;

@@ -17,16 +17,13 @@ public partial class DamageTextDisplayer : ILayout
     public void Layout() =>
         this.Holding(
             Group(
-                m_DamageText = Number("Damage", 48, Palette.Text, 0, 0),
-                m_CriticalDamageText = Number("Critical", 64, Palette.Gold, 0, 8),
-                m_ExtraDamageText = Number("ExtraDamage", 40, Palette.Warning, 56, -8),
+                m_DamageText = Number("Damage", 44, Palette.Text, 0, 0),
+                m_CriticalDamageText = Number("Critical", 52, Palette.Gold, 0, 4),
+                m_ExtraDamageText = Number("ExtraDamage", 38, Palette.Warning, 56, -8),
                 m_PropertyDamageText = Number("PropertyDamage", 34, Palette.Accent, -56, -8),
                 m_RavageText = Number("Ravage", 32, s_costume, 0, -40),
-                m_RecoverText = Number("Recover", 44, Palette.Good, 0, 0),
-                m_AbnormalText = Chip(
-                        m_AbnormalSprite = Icon("", 32),
-                        m_AbnormalLabel = Caption().Bold().Outlined()
-                    )
+                m_RecoverText = Number("Recover", 42, Palette.Good, 0, 0),
+                m_AbnormalText = Chip(m_AbnormalSprite = Icon("", 32), m_AbnormalLabel = Caption().Bold().Outlined())
                     .At(0, 96)
                     .PopIn(0.2f)
                     .Named("AbnormalText")

@@ -13,7 +13,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     public const float RiseSeconds = 0.9f;
 
     /// <summary>Screen units between two lanes.</summary>
-    public const float LaneHeight = 46;
+    public const float LaneHeight = 72;
 
     /// <summary>How many texts a pool makes at a time.</summary>
     public int m_PoolCount = 5;
@@ -182,7 +182,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         return lane;
     }
 
-    static Vector3 LaneOffset(int lane) => new((lane % 2 == 0 ? -1 : 1) * (lane == 0 ? 0 : 14), lane * LaneHeight, 0);
+    static Vector3 LaneOffset(int lane) => new((lane % 2 == 0 ? -1 : 1) * (lane == 0 ? 0 : 12), lane * LaneHeight, 0);
 
     static void Animate(HUDText text, Vector3 start, Action<HUDText> onHide)
     {
@@ -193,7 +193,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         Tween.Scale(text.Object, Vector3.One, 0.18f).Eased(Ease.OutBack);
         Tween.LocalMove(text.Object, start + new Vector3(0, 34, 0), RiseSeconds).Eased(Ease.OutQuad);
         if (label is not null)
-            Tween.To(() => label.Alpha, alpha => label.Alpha = alpha, 0, RiseSeconds * 0.4f, text.Object).Delayed(RiseSeconds * 0.6f);
+            Tween
+                .To(() => label.Alpha, alpha => label.Alpha = alpha, 0, RiseSeconds * 0.4f, text.Object)
+                .Delayed(RiseSeconds * 0.6f);
         Tween.After(RiseSeconds, () => onHide(text), text.Object);
     }
 

@@ -2,7 +2,7 @@ namespace Quillane.Client.Battle;
 
 public partial class HUDDisplayer : ILayout
 {
-    const float BarWidth = 120;
+    const float BarWidth = 104;
 
     ProgressBar m_HpProgressBar = null!;
     ProgressBar m_ShieldProgressBar = null!;
@@ -22,28 +22,38 @@ public partial class HUDDisplayer : ILayout
     {
         m_AttributeMarbleIcons = Repeat(3, i => Icon($"element_{i + 1}", 26).Hidden());
         m_AttributeMarbles = [.. m_AttributeMarbleIcons.Select(icon => icon.Object)];
-        m_Jobs = [.. Repeat(4, i => Icon($"job_{i + 1}", 26).Hidden().Object)];
+        m_Jobs = [.. Repeat(4, i => Icon($"job_{i + 1}", 22).Hidden().Object)];
         var normal = Column(
             2,
             Row(
                 3,
-                Group([.. m_AttributeMarbles]).Size(26, 26),
-                m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold),
-                m_Name = Caption().Bold().Outlined(),
-                Group([.. m_Jobs]).Size(26, 26)
+                Group(m_AttributeMarbles)
+                    .Holding(
+                        m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold).Pin(Anchor.BottomRight, -10, -8)
+                    )
+                    .Size(26, 26),
+                m_Name = Caption().Bold().Outlined()
             ),
-            Group(
-                m_HpProgressBar = Gauge(Palette.Good, 12).Width(BarWidth),
-                m_ShieldProgressBar = Gauge(Palette.Text, 12).Width(BarWidth).Alpha(0.6f).Hidden()
+            Row(
+                3,
+                Group(m_Jobs).Size(22, 22),
+                Column(
+                    2,
+                    Group(
+                        m_HpProgressBar = Gauge(Palette.Good, 12).Width(BarWidth),
+                        m_ShieldProgressBar = Gauge(Palette.Text, 12).Width(BarWidth).Alpha(0.6f).Hidden()
+                    ),
+                    m_CostumeProgressBar = Gauge(Palette.Rare, 6).Width(BarWidth).Hidden()
+                )
             ),
-            m_CostumeProgressBar = Gauge(Palette.Rare, 6).Width(BarWidth).Hidden(),
             Row(
                 2,
                 m_CustumeCrushIcon = Icon("costume_destroy_icon", 30).Hidden(),
                 m_AbnormalGrid = Row(2).Named("Icons").Object
             )
         );
-        var boss = Row(4, Icon("glyph_crown", 30).Tint(Palette.Gold), m_BossName = Caption().Bold().Outlined()).Hidden();
+        var boss = Row(4, Icon("glyph_crown", 30).Tint(Palette.Gold), m_BossName = Caption().Bold().Outlined())
+            .Hidden();
         m_Groups = [normal.Object, boss.Object];
         this.Holding(
             Group(
