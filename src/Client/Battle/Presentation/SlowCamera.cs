@@ -1,11 +1,5 @@
 namespace Quillane.Client.Battle;
 
-/// <summary>The kinds of slow camera.</summary>
-public enum eSlowCameraType
-{
-    LastAttack = 0,
-}
-
 /// <summary>
 /// A moment of slow motion with the battle camera drawn in on a unit. It holds nothing: the battle goes on, slowed,
 /// and the speed of the current step comes back at its end, unless something else has changed it meanwhile.

@@ -13,9 +13,10 @@ public partial class Zedazar
     protected Routine? m_DisplayDamageIllustChain;
 
     /// <summary>The kind of slow camera that the attack's slow-motion events chose; a kind above 0 plays it.</summary>
-    public eSlowCameraType SlowCameraType
+    public int SlowCameraType
     {
-        set => m_SlowCameraType = value;
+        get => (int)m_SlowCameraType;
+        set => m_SlowCameraType = (eSlowCameraType)value;
     }
 
     public bool DisplayedSlowCamera => m_DisplayedSlowCamera;
