@@ -20,16 +20,60 @@ public static class BattleFigures
             return null;
         var unit = figure.Object;
         var actor = ActorOf(figure.ActorClass);
+        var skills = SkillsOf(path);
         figure.Animator.Graph =
-            actor is Limiter ? LimiterAnimatorGraph.For(figure.Clips) : BattleAnimatorGraph.For(figure.Clips);
+            actor is Limiter
+                ? LimiterAnimatorGraph.For(figure.Clips)
+                : BattleAnimatorGraph.For(
+                    figure.Clips,
+                    attackType =>
+                        skills.FirstOrDefault(skill => skill.SkillType == attackType) is { } skill
+                            ? SkillEffectTemplates.For(skill, figure.Style)
+                            : null
+                );
         figure.Animator.Object.Add<CharacterEventController>();
         if (figure.Emotion is { } face)
             face.Object.Add(new EmotionExpresser { EmotionGroups = EmotionExpresser.GroupsOf(face) });
         unit.Add(actor);
         actor.Animator = figure.Animator;
+        if (actor is BattlePlayer)
+            AddBody(unit, figure.Radius);
         actor.m_BipedRoot = figure.RootBone;
         actor.LinkPoint.LinkPoints = LinkPointsOf(figure);
         return unit;
+    }
+
+    /// <summary>The first level of each skill of the characters that wear this figure, the normal attack first.</summary>
+    static SkillData[] SkillsOf(string path)
+    {
+        var resources = DataStorage
+            .All<CharResourceData>(row => string.Equals(row.ModelResource, path, StringComparison.OrdinalIgnoreCase))
+            .Select(row => row.ID)
+            .ToHashSet();
+        return
+        [
+            .. DataStorage
+                .All<SkillData>(row => resources.Contains(row.Character_ID) && row.Level <= 1)
+                .OrderBy(row => row.ID),
+        ];
+    }
+
+    /// <summary>
+    /// The unit's body: a ball that stands on the ground, kinematic and switched off until the unit takes its place,
+    /// and what brings it back after a force has thrown it.
+    /// </summary>
+    static void AddBody(SceneObject unit, float radius)
+    {
+        unit.Add(
+            new SphereCollider
+            {
+                Radius = radius,
+                Center = new(0, radius, 0),
+                Enabled = false,
+            }
+        );
+        unit.Add(new RigidBody { IsKinematic = true, Drag = 0.6f });
+        unit.Add(new ZedazarCollider { m_ForceParameter = "ForceAction", m_TriggerName = "Collided" });
     }
 
     /// <summary>The roster class that the recipe names; a name that the roster lacks is a plain heroine or enemy.</summary>
