@@ -112,7 +112,11 @@ public partial class SkillButton : ILayout
                                     .Hidden(),
                                 Group(
                                         Icon("status_stun", 56).Pulse(),
-                                        Number().Outlined().FontSize(TypeSize.Heading).Pin(Anchor.BottomRight, -6, -10).As(out Label turns)
+                                        Number()
+                                            .Outlined()
+                                            .FontSize(TypeSize.Heading)
+                                            .Pin(Anchor.BottomRight, -6, -10)
+                                            .As(out Label turns)
                                     )
                                     .Size(64, 64)
                                     .Pin(Anchor.Center, 0, 12)

@@ -37,9 +37,9 @@ public class DisplayAbnormality : MonoBase
     public void Display()
     {
         if (m_Zedazar is { } heroine)
-            m_TurnCount.OrNull()?.Text = heroine.AbnormalPoint.BiggestImpossibleActionCount.ToString(
-                CultureInfo.InvariantCulture
-            );
+            m_TurnCount
+                .OrNull()
+                ?.Text = heroine.AbnormalPoint.BiggestImpossibleActionCount.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnFrame()
