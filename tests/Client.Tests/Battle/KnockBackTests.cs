@@ -63,7 +63,7 @@ public sealed class KnockBackTests : GameTest
         float highest = 0,
             farthest = 0;
 
-        Throw(victim, 600, 40);
+        Throw(victim, 3500, 45);
         Host.Step(2);
         Assert.True(victim.Animator!.CurrentState.IsName("thrown"));
         Assert.Equal(0, victim.Animator.GetFloat("PhysicsForce"));
@@ -97,7 +97,7 @@ public sealed class KnockBackTests : GameTest
         Host.Run(1.5f);
         victim.CombatService.Attacker = null;
         var before = victim.Object.Position;
-        Throw(victim, 600, 40);
+        Throw(victim, 3500, 45);
         Host.Step(3);
 
         Assert.True(victim.Animator.CurrentState.IsName("thrown"));
