@@ -19,8 +19,8 @@ public sealed class KnockBackTests : GameTest
         m_Enemies = Side(Team.Enemy, 2.6f);
         m_Allies.Object.SetParent(field);
         m_Enemies.Object.SetParent(field);
-        var ground = new SceneObject("Ground") { LocalPosition = new(0, -0.5f, 0) };
-        ground.Add(new BoxCollider { Size = new(60, 1, 60) });
+        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0) };
+        ground.Add(new BoxCollider { Size = new(60, 40, 60) });
         ground.SetParent(field);
         field.Spawn();
         Host.Step();
