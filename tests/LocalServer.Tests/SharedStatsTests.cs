@@ -33,7 +33,8 @@ public class SharedStatsTests : ServerTest
         var deck = client.Repository.Find(DataKeys.UserBattleDecks)[0];
         var party = deck.CharIds.Where(uid => uid != 0).ToArray();
 
-        // Each member wears a different set, the leader two stigmas as well, so that every source of a bonus counts.
+        // Each member wears a different set, the leader two stigmas as well and one member has broken her limit twice,
+        // so that every source of a stat counts.
         var taken = new HashSet<ulong>();
         foreach (var (place, uid) in party.Index())
         {
@@ -64,6 +65,7 @@ public class SharedStatsTests : ServerTest
             new Caller(Server.Address) { Token = client.Requester.UserToken },
             player =>
             {
+                player.Account.Characters.Owned(party[1]).LimitBreaks = 2;
                 foreach (var (slot, stigma) in player.Account.Stigmas.Take(2).Index())
                     (stigma.WearerUid, stigma.Slot) = (deck.leaderId, StigmaInformation.SlotNumbers[slot]);
             }

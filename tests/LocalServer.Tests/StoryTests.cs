@@ -176,6 +176,7 @@ public class StoryTests : ServerTest
 
         Assert.Equal((First.GoldCompensation, 3), (swept.GoldReward, Record.WinCount));
         Assert.Equal(caller.Account.Characters.Count, swept.Characters.Count);
+        Assert.NotNull(swept.ExtraReward);
     }
 
     [Fact]

@@ -21,6 +21,37 @@ public class UserInventory : MonoBase
 
     public bool HasSixman => m_UserSixman.IsNotNull();
 
+    /// <summary>The player's partner unit, or null when the player has none.</summary>
+    public Limiter? UserLimiter { get; private set; }
+
+    /// <summary>The equipped limiter's unit for the ally side, with the learned attributes of the player.</summary>
+    public Limiter? CreateLimiter(InGameController controller)
+    {
+        if (
+            !Networker.Data.HasEntry(DataKeys.UserLimiterId)
+            || Networker.Data.Find(DataKeys.UserLimiterId).FindLimiterInfo() is not { } owned
+            || DataStorage.Find<LimiterData>(owned.DatasetId) is not { ID: > 0 } row
+        )
+            return null;
+        if (Resources.Find<SceneObject>(row.Resource)?.Copy() is not { } unit)
+        {
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            return null;
+        }
+        if (unit.Get<Limiter>() is not { } limiter)
+        {
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            unit.DestroyNow();
+            return null;
+        }
+        limiter.TeamId = Team.Ally;
+        limiter.InGameController = controller;
+        limiter.Attribute.AttributeInfos = Networker.Data.HasEntry(DataKeys.VantorelAttributes)
+            ? Networker.Data.Find(DataKeys.VantorelAttributes)
+            : null;
+        return UserLimiter = limiter;
+    }
+
     public virtual void SwitchToSixman(Actor actor) { }
 
     /// <summary>Makes a unit for each heroine of the party, and the support friend as the hidden reserve.</summary>
@@ -37,6 +68,7 @@ public class UserInventory : MonoBase
             }
         }
         m_UserActors = [.. actors];
+        CreateLimiter(controller);
         if (
             Networker.Data.HasEntry(DataKeys.BattleFriend)
             && Networker.Data.Find(DataKeys.BattleFriend) is { DatasetId: > 0 } friend
@@ -62,6 +94,8 @@ public class UserInventory : MonoBase
             else
                 locators.Add(new BattleLocator { Order = i, Player = m_UserActors[i] as Zedazar });
         }
+        if (UserLimiter is { } partner)
+            locators.Add(new BattleLocator { Order = 5, Player = partner });
         controller.Locators = [.. locators];
     }
 

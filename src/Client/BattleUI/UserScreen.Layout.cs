@@ -70,7 +70,8 @@ public partial class UserScreen : ILayout
                         )
                         .Anchor(Anchor.Bottom, 0, Space.Margin),
                     FriendPanel(),
-                    FriendSelectMarker()
+                    FriendSelectMarker(),
+                    VantorelPanel()
                 )
                 .Cover()
                 .As(out m_Panel),

@@ -8,6 +8,9 @@ public sealed partial class MainScene : ILayout
     const int Stands = 5;
     const float StandRadius = 2.0f;
 
+    /// <summary>The help pages of the lobby.</summary>
+    const int HelpTutorialID = 601;
+
     public void Layout()
     {
         var set = DisplaySet();
@@ -53,6 +56,8 @@ public sealed partial class MainScene : ILayout
         var list = Column(
                 Space.Small,
                 MenuButton("OptionButton", "menu_options", "ui_lobby_option", OnClickOption, 56),
+                MenuButton("HelpButton", "glyph_help", "ui_help", size: 56)
+                    .With(new HelpTutorialButton { m_TutorialHelpID = HelpTutorialID }),
                 MenuButton("CafeButton", "menu_chat", "ui_lobby_cafe", OnClickCafe, 56),
                 MenuButton("QuitButton", "glyph_close", "ui_lobby_quit", OnClickQuit, 56)
             )

@@ -20,6 +20,7 @@ public sealed class UIArea : GameArea
         Layouts.Register<GameClosePopupScene>(GameClosePopupScene.SceneName);
         Layouts.Register<QuestionnairePopupScene>(QuestionnairePopupScene.SceneName);
         Layouts.Register<ErrorReportPopupScene>(ErrorReportPopupScene.SceneName);
+        Layouts.Register<HelpTutorialPopupScene>(HelpTutorialPopupScene.SceneName);
         Layouts.Register<CommonLinkPopupScene>(CommonLinkPopupScene.SceneName);
         Layouts.Register<CharacterArrangePopupScene>(CharacterArrangePopupScene.SceneName);
         Layouts.Register<EquipmentArrangePopupScene>(EquipmentArrangePopupScene.SceneName);

@@ -60,6 +60,8 @@ static class AccountPreparer
         player.RecruitEverybody();
         player.StockUp();
         player.LearnAttributes();
+        // A veteran's partner has fought long enough to bring a full gauge into the next battle.
+        player.CarryVantorelEnergy(int.MaxValue);
     }
 
     static void ClearNormalStages(this Player player)

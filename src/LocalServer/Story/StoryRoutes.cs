@@ -101,6 +101,7 @@ static class StoryRoutes
         {
             // The sweep's result screen has no place for a bonus, so it joins the drops.
             RewardBattle = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().ToSegments(player.Tables),
+            ExtraReward = new(),
             RewardLevelup = spoils.LevelUpGifts.ToSegments(player.Tables),
             GoldReward = spoils.Gold,
             CharExpReward = spoils.CharacterExp,

@@ -46,7 +46,9 @@ public sealed class SystemPopupSamples : GameArea
                     Opener("Heroines", FilterHeroines),
                     Opener("Gear", FilterGear),
                     Opener("Stigmas", FilterStigmas),
-                    Opener("Episode", ShowEpisodeCard)
+                    Opener("Episode", ShowEpisodeCard),
+                    Opener("Help pages", () => HelpTutorialPopupScene.Show(604)),
+                    Opener("No pages", () => HelpTutorialPopupScene.Show(0))
                 ),
                 m_Answers = Body("Answers:")
             );

@@ -19,10 +19,12 @@ public static class BattleFigures
         )
             return null;
         var unit = figure.Object;
-        figure.Animator.Graph = BattleAnimatorGraph.For(figure.Clips);
-        figure.Animator.Object.Add<CharacterEventController>();
-        unit.Add<EmotionExpresser>();
         var actor = ActorOf(figure.ActorClass);
+        figure.Animator.Graph =
+            actor is Limiter ? LimiterAnimatorGraph.For(figure.Clips) : BattleAnimatorGraph.For(figure.Clips);
+        figure.Animator.Object.Add<CharacterEventController>();
+        if (figure.Emotion is { } face)
+            face.Object.Add(new EmotionExpresser { EmotionGroups = EmotionExpresser.GroupsOf(face) });
         unit.Add(actor);
         actor.Animator = figure.Animator;
         actor.m_BipedRoot = figure.RootBone;

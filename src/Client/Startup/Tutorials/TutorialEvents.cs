@@ -240,7 +240,7 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
 }
 
 /// <summary>Pages of pictures and words, turned forward and back.</summary>
-public sealed class TutorialEventHelp : Script, ITutorialEvent
+public sealed partial class TutorialEventHelp : Script, ITutorialEvent
 {
     public SceneObject m_Body = null!;
     public Label m_TitleText = null!;

@@ -56,10 +56,9 @@ public sealed class TutorialOnce : Script
             Hide();
     }
 
-    /// <summary>The help popup is not part of this game yet; its route ends in the catalogue's toast.</summary>
     public void OnClickButton()
     {
-        AdditiveScene.Show("HelpTutorialPopup");
+        HelpTutorialPopupScene.Show(m_TutorialID);
         PrefsStore.SetInt(Key, m_TutorialID);
         Hide();
     }

@@ -78,40 +78,7 @@ public sealed partial class TutorialPopupScene : ILayout
         return Group(root).Cover().Holding(finger).Named("Finger");
     }
 
-    Widget HelpBody()
-    {
-        var help = New("TutorialEventHelp", new TutorialEventHelp());
-        Label title = null!,
-            current = null!,
-            last = null!,
-            description = null!;
-        Picture picture = null!;
-        SceneObject prevCover = null!;
-        var body = Column(
-                Space.Medium,
-                title = Title().Tint(Palette.Gold),
-                picture = Art().Size(560, 420),
-                description = Paragraph().Height(120),
-                Row(
-                    SecondaryButton("PrevButton", "ui_tutorial_prev", () => help.Prev())
-                        .Holding(Solid(Palette.Shade).Cover().Blocks().As(out prevCover)),
-                    Row(2, current = Number(), Caption("/"), last = Caption()),
-                    PrimaryButton("NextButton", "ui_tutorial_next", () => help.Next())
-                )
-            )
-            .On("ui_popup")
-            .Pad(Space.Large)
-            .PopIn()
-            .Named("HelpBody");
-        (help.m_TitleText, help.m_CurrentText, help.m_LastText) = (title, current, last);
-        (help.m_DescriptionText, help.m_Texture, help.m_PrevButtonBlind, help.m_Body) = (
-            description,
-            picture,
-            prevCover,
-            body.Object
-        );
-        return Group(Solid(Palette.Shade).Cover().Blocks(), body).Cover().Holding(help).Named("Help");
-    }
+    static Widget HelpBody() => TutorialEventHelp.Pages(out _);
 
     Widget BlindBody()
     {

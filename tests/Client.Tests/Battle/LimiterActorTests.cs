@@ -1,0 +1,216 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The partner unit from its real figure, on a field with a battle display, as the player meets it.</summary>
+public sealed class LimiterActorTests : GameTest
+{
+    const int Heroine = 10011;
+    const int Shardling = 90011;
+
+    readonly InGameController m_Controller;
+    readonly BattleField m_Field;
+    readonly UserScreen m_Screen;
+
+    public LimiterActorTests()
+    {
+        InGameController.StageId = 0;
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        RunnablePlayerPicker.PickPlayers.Clear();
+        m_Screen = Quillane.Client.Theme.Kit.Build<UserScreen>().Get<UserScreen>()!;
+        m_Screen.Object.Spawn();
+        var root = new SceneObject("Round");
+        m_Field = new SceneObject("Field").Add(
+            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
+        );
+        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
+        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
+        m_Field.Object.SetParent(root);
+        m_Controller = root.Add(new InGameController { Fields = [m_Field] });
+        root.Spawn();
+        m_Field.Object.Active = true;
+        Host.Step();
+    }
+
+    /// <summary>The grade nodes of the three grades.</summary>
+    static VantorelAttributePacket[] ThreeGrades => [new(101, 1), new(201, 1), new(301, 1)];
+
+    Limiter Partner(int team = Team.Ally, int stored = 0, VantorelAttributePacket[]? learned = null)
+    {
+        Networker.Data.Store(DataKeys.UserVantorel, stored);
+        var limiter = BattleFigures.Build("figures/aldren")!.Get<Limiter>()!;
+        limiter.Attribute.AttributeInfos = learned;
+        limiter.TeamId = team;
+        limiter.InGameController = m_Controller;
+        var side = team == Team.Ally ? m_Field.AllyGroup : m_Field.EnemyGroup;
+        limiter.Object.Spawn();
+        side.Places[5].MakePair(limiter);
+        Host.Step();
+        side.CollectPlayers();
+        return limiter;
+    }
+
+    [Theory]
+    [InlineData(999, false, 0, new[] { 0.999f, 0, 0 }, "99", false)]
+    [InlineData(1000, true, 1, new[] { 1f, 0, 0 }, "0", true)]
+    [InlineData(2999, true, 2, new[] { 1f, 1, 0.999f }, "99", true)]
+    [InlineData(3000, true, 2, new[] { 1f, 1, 1 }, "100", true)]
+    public void The_display_shows_the_energy_in_steps(
+        int energy,
+        bool stepEnough,
+        int level,
+        float[] bars,
+        string percent,
+        bool ready
+    )
+    {
+        var limiter = Partner();
+        limiter.MaxVantorelEnergy = 3000;
+
+        limiter.VantorelEnergy = energy;
+
+        Assert.Equal((stepEnough, level), (limiter.StepEnough, limiter.EnergeLevel));
+        Assert.Equal(bars, m_Screen.VantorelProgress.Select(bar => MathF.Round(bar.Value, 3)));
+        Assert.Equal(percent, m_Screen.VantorelText!.Text);
+        Assert.Equal(ready, m_Screen.VantorelButtonsRoots[0].Active);
+        Assert.Equal(ready, m_Screen.VantorelEnergyGlow!.Active);
+        if (ready)
+            Assert.Equal((energy / 1000).ToString(), m_Screen.VantorelLevelText!.Text);
+    }
+
+    [Fact]
+    public void The_energy_stops_at_the_cap_has_no_floor_and_stands_still_for_a_partner_without_vantorel()
+    {
+        var limiter = Partner();
+        limiter.MaxVantorelEnergy = 3000;
+        limiter.VantorelEnergy = 5000;
+        Assert.Equal(3000, limiter.VantorelEnergy);
+        limiter.VantorelEnergy = -5;
+        Assert.Equal(-5, limiter.VantorelEnergy);
+
+        limiter.Attribute.AttributeInfos = [];
+        limiter.VantorelEnergy = 2000;
+        Assert.Equal(-5, limiter.VantorelEnergy);
+    }
+
+    [Theory]
+    [InlineData(Team.Ally, eBattleFormationSceneType.MainStory, 2500, 1000)]
+    [InlineData(Team.Ally, eBattleFormationSceneType.MainStory, 600, 600)]
+    [InlineData(Team.Enemy, eBattleFormationSceneType.MainStory, 2500, 0)]
+    [InlineData(Team.Ally, eBattleFormationSceneType.Pvp, 2500, 0)]
+    public void The_carried_energy_starts_within_the_cap_of_the_learned_grades(
+        int team,
+        eBattleFormationSceneType mode,
+        int stored,
+        int expected
+    )
+    {
+        BattleFormationScene.SceneType = mode;
+
+        // Without learned attributes the partner has one grade: a cap of one step.
+        var limiter = Partner(team, stored);
+
+        Assert.Equal(1000, limiter.MaxVantorelEnergy);
+        Assert.Equal(expected, limiter.VantorelEnergy);
+        Assert.Equal(1000, limiter.Hp);
+    }
+
+    [Fact]
+    public void The_vantorel_button_picks_the_grade_of_the_full_steps_and_the_special_spends_them()
+    {
+        var heroine = Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
+        var enemy = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        var limiter = Partner(stored: 2999, learned: ThreeGrades);
+        Assert.Equal(3000, limiter.MaxVantorelEnergy);
+        Collect();
+
+        Press(m_Screen.VantorelButtons[0]);
+
+        Assert.Equal(2, limiter.Attribute.UseVantorelGrade);
+        Assert.True(limiter.Pick && limiter.JoinInTheBattle);
+        Assert.False(m_Screen.VantorelButtons[0].Object.Active);
+        Assert.True(m_Screen.VantorelWaitButtons[0].Active);
+
+        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        Assert.Same(limiter, BattleExecutor.Attacker);
+        Assert.Equal(999, limiter.VantorelEnergy);
+        Assert.True(Host.RunUntil(() => limiter.Animator!.CurrentState.IsName("special2")));
+        Assert.True(Host.RunUntil(() => limiter.BeCounted, 10));
+
+        Assert.False(limiter.JoinInTheBattle);
+        Assert.True(enemy.AbnormalPoint.HasVantorelAbnormal);
+        Assert.Equal(1, m_Controller.BattleInformation.VantorelCount);
+        m_Field.AllyGroup.ClearTurn();
+        Assert.True(m_Screen.VantorelButtons[0].Object.Active);
+        Assert.True(heroine.IsAlive);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_button_without_a_full_step_or_a_combo_without_an_able_heroine_changes_nothing()
+    {
+        var limiter = Partner();
+        limiter.MaxVantorelEnergy = 3000;
+        limiter.VantorelEnergy = 1500;
+        Collect();
+
+        Press(m_Screen.VantorelButtons[1]);
+        Assert.Contains("No heroine can join the combo right now.", Texts);
+        limiter.VantorelEnergy = 900;
+        m_Screen.VantorelButtons[0].OnClick();
+
+        Assert.False(limiter.Pick);
+        Assert.Contains("Not enough vantorel energy.", Logged);
+    }
+
+    void Press(Button button)
+    {
+        button.OnClick();
+        Host.Step();
+    }
+
+    void Collect()
+    {
+        m_Field.AllyGroup.CollectPlayers();
+        m_Field.EnemyGroup.CollectPlayers();
+        Host.Step();
+    }
+
+    void Act(PlayerGroup offense, IPlayerPicker picker)
+    {
+        (m_Field.Offense, m_Field.Defense) =
+            offense == m_Field.AllyGroup
+                ? (m_Field.AllyGroup, m_Field.EnemyGroup)
+                : (m_Field.EnemyGroup, m_Field.AllyGroup);
+        m_Field.Picker = picker;
+        m_Field.PlayCombat();
+    }
+
+    T Put<T>(PlayerGroup side, int order, int id)
+        where T : Player, new()
+    {
+        var unit = SceneObject.Create($"{typeof(T).Name}{order}").Add<T>();
+        unit.Id = id;
+        unit.TeamId = side.GroupId;
+        side.Places[order].MakePair(unit);
+        Host.Step();
+        return unit;
+    }
+
+    static PlayerGroup Side(int team)
+    {
+        var places = Enumerable
+            .Range(0, 6)
+            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
+            .ToArray();
+        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
+            new PlayerGroup { m_GroupId = team, m_Places = places }
+        );
+        foreach (var place in places)
+            place.Object.SetParent(side.Object);
+        return side;
+    }
+}

@@ -1,0 +1,70 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
+namespace Quillane.Client.Tests.UI;
+
+public sealed class HelpTutorialPopupTests : GameTest
+{
+    static Scene Screen => SceneDirector.FindScene(FirstScreen)!;
+
+    [Fact]
+    public void AHelpButtonOpensItsPagesAndTurningPastTheLastClosesThem()
+    {
+        var button = SecondaryButton("Helper", "Helper").With(new HelpTutorialButton { m_TutorialHelpID = 603 });
+        button.Object.MoveToScene(Screen);
+        Host.Step();
+
+        button.OnClick();
+        Settle();
+        Assert.Contains("help_squad_1".FindDescription(), Texts);
+        Assert.Equal(["1", "/", "1"], Texts.SkipWhile(text => text != "Back").Skip(1).Take(3));
+        Click("NextButton");
+        Settle();
+
+        Assert.DoesNotContain(HelpTutorialPopupScene.SceneName, OpenScenes);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, true)]
+    [InlineData(699, false)]
+    public void AnEventWithoutPagesShowsOnlyTheSceneAndAMissingRowClosesIt(int eventID, bool stays)
+    {
+        HelpTutorialPopupScene.Show(eventID);
+        Settle();
+        Host.Run(0.5f);
+
+        Assert.Equal(stays, OpenScenes.Contains(HelpTutorialPopupScene.SceneName));
+        if (!stays)
+            return;
+        Assert.Contains("ui_help_no_pages".FindDescription(), Texts);
+        PressBack();
+        Settle();
+        Assert.Equal([FirstScreen], OpenScenes);
+    }
+
+    [Fact]
+    public void AOnceMarkerOpensTheHelpOnceAndStaysAwayAfterwards()
+    {
+        TutorialOnce Marker()
+        {
+            var once = new TutorialOnce { m_TutorialID = 604 };
+            var marker = SecondaryButton("Marker", "Marker").With(once);
+            marker.Object.MoveToScene(Screen);
+            Host.Step();
+            return once;
+        }
+        PrefsStore.DeleteKey($"{TutorialOnce.TutorialOnceKey}604");
+        var first = Marker();
+        first.OnClickButton();
+        Settle();
+        Assert.Contains("help_battle_1".FindDescription(), Texts);
+        Assert.False(first.Object.Active);
+        PressBack();
+        Settle();
+
+        var second = Marker();
+        Host.Step(2);
+        Assert.False(second.Object.Active);
+    }
+}
