@@ -8,6 +8,9 @@ public sealed class BattleDisplayArea : GameArea
     public override void Register()
     {
         Layouts.Register<BattleScene>(BattleScene.SceneName);
+        Layouts.Register<BattlePause>(BattlePause.SceneName);
+        Layouts.Register<BattlePauseConfirm>(BattlePauseConfirm.SceneName);
+        Layouts.Register<BattlePauseOption>(BattlePauseOption.SceneName);
         SceneLoader.SceneParams[BattleScene.SceneName] = new SceneData();
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);

@@ -19,20 +19,37 @@ public partial class BattleScene : SceneBase
     public bool RequireBattleRound = true;
     public IStageData? CurrentStageData;
 
-    /// <summary>The zoom label shows the camera zoom step.</summary>
-    public static void DisplayZoomStepText() { }
+    public const int CameraZoomStepOne = 1,
+        CameraZoomStepTwo = 2;
 
-    public virtual void OnClickAutoPlay() => UserScreen?.ToggleAutoPlay();
+    /// <summary>
+    /// Held while the base flag is set, or a cut-in, a dialogue or a dramatic screen is on show: the battle takes no
+    /// turn step and the cards and the friend button are locked.
+    /// </summary>
+    public override bool HoldOn
+    {
+        get =>
+            base.HoldOn
+            || AdditiveIllustScene.Displaying
+            || Story.DialogAdditiveScene.Conversation
+            || DramaticScreenDisplayer.Displaying;
+        set => base.HoldOn = value;
+    }
 
-    public virtual void OnClickBattleSpeed() => UserScreen?.StepBattleSpeed();
-
-    public virtual void OnClickAutoCamera() { }
-
-    public virtual void OnClickPause() { }
-
-    public virtual void OnClickChatting() { }
-
-    public virtual void OnClickZoom() { }
+    /// <summary>Refreshes the zoom label from the camera zoom's step.</summary>
+    public static void DisplayZoomStepText()
+    {
+        if (Instance?.UserScreen is not { CameraZoom: { } zoom } screen)
+            return;
+        screen
+            .ZoomStepText
+            ?.Text = zoom.CurrentZoomStep switch
+            {
+                CameraZoomStepOne => "x2",
+                CameraZoomStepTwo => "x0.5",
+                _ => "x1",
+            };
+    }
 
     /// <summary>Loads the round and environment of the stage being fought.</summary>
     public virtual void LoadBattleStage()
@@ -52,7 +69,7 @@ public partial class BattleScene : SceneBase
 
     public void LoadBattleStage(string roundName, string envName)
     {
-        UserScreen?.HideScreen();
+        UserScreen?.PanelObject.Deactivate();
         RequireBattleRound = true;
         RequireEnvironment = CurrentStageData is null || CurrentStageData.Environment != envName;
         if (RequireEnvironment)
@@ -111,7 +128,117 @@ public partial class BattleScene : SceneBase
         Instance = this;
     }
 
-    protected override void OnStart() => LoadBattleStage();
+    protected override void OnStart()
+    {
+        DisplayZoomStepText();
+        UserScreen?.IsAutoCamera = Defines.UseAutoCamera;
+        UserScreen?.IsSkillIlust = Defines.UseSkillIllustScreen;
+        LoadBattleStage();
+    }
+
+    public virtual void OnClickAutoPlay()
+    {
+        Debug.Log("clicked autoplay button.");
+        if (Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp)
+            Notice.DisplayTableText("pvp_autoplay_info");
+        else if (UserScreen is { } screen)
+            BattleExecutor.InGameController?.ApplyAutoPlay(!screen.AutoPlay);
+    }
+
+    public virtual void OnClickAutoCamera()
+    {
+        Debug.Log("clicked autocamera button.");
+        UserScreen?.IsAutoCamera = !Defines.UseAutoCamera;
+    }
+
+    public virtual void OnClickPause()
+    {
+        Debug.Log("clicked pause button.");
+        if (HoldOn)
+            return;
+        HoldOn = true;
+        BattlePause.Show();
+    }
+
+    public virtual void OnClickChatting()
+    {
+        Debug.Log("clicked chatting button.");
+        if (!HoldOn)
+            Lobby.ChatWindow.Show();
+    }
+
+    public virtual void OnClickZoom()
+    {
+        Debug.Log("clicked Zoom button.");
+        if (UserScreen?.CameraZoom is not { } zoom)
+            return;
+        zoom.ChangeCameraZoom();
+        DisplayZoomStepText();
+    }
+
+    public void OnClickSkillIllust()
+    {
+        Debug.Log("clicked SkillIllust button.");
+        Lobby.Option.Info.UseIllust = !Lobby.Option.Info.UseIllust;
+        Lobby.Option.ApplyDefines();
+        UserScreen?.IsSkillIlust = Lobby.Option.Info.UseIllust;
+    }
+
+    public void OnClickRepeatBattle()
+    {
+        Debug.Log("clicked RepeatBattle button.");
+        if (UserScreen is not { } screen)
+            return;
+        if (!screen.RepeatBattle || HoldOn)
+        {
+            screen.RepeatBattle = true;
+            return;
+        }
+        RepeatBattleResultInfoPopupScene.OnClickStopRepeatBattle = () => screen.RepeatBattle = false;
+        HoldOn = true;
+        RepeatBattleResultInfoPopupScene.Show(true);
+    }
+
+    public void OnClickAttributeInfoButton()
+    {
+        Debug.Log("clicked AttributeInfo button.");
+        if (HoldOn)
+            return;
+        HoldOn = true;
+        PropertyInformationPopupScene.Show();
+    }
+
+    /// <summary>The speed steps up unless it is locked; in the story a locked speed says why.</summary>
+    public virtual void OnClickBattleSpeed()
+    {
+        Debug.Log("clicked BattleSpeed button.");
+        if (UserScreen is not { } screen)
+            return;
+        if (!screen.IsBattleSpeedLock)
+        {
+            Defines.BattleSpeedStep++;
+            screen.ChangeBattleSpeed();
+        }
+        else if (
+            Stages.BattleFormationScene.SceneType
+            is eBattleFormationSceneType.MainStory
+                or eBattleFormationSceneType.BehindStory
+        )
+            Notice.DisplayTableText("2_speed");
+    }
+
+    /// <summary>Sent to the background in a running battle, the game pauses it.</summary>
+    protected override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        if (
+            paused
+            && !Defines.UseRepeatBattle
+            && BattleExecutor.InGameController is { NowPlaying: true, CurrentField: { Started: true } }
+            && TutorialManager.Instance?.IsTutorial() != true
+        )
+            OnClickPause();
+    }
 
     protected override void OnCombinedDestroy()
     {

@@ -15,4 +15,7 @@ public interface IDramaticScreen
 public static class DramaticScreenDisplayer
 {
     public static Action? CompleteAction;
+
+    /// <summary>A dramatic screen is on show, which holds the battle.</summary>
+    public static bool Displaying { get; set; }
 }

@@ -2,14 +2,10 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.BattleUI;
 
-// The support friend: the panel that slides in with her card, the choice of whom she replaces, and the way back.
+// The support friend: a sixth heroine kept in reserve, who may take the place of one heroine of the party once.
 public partial class UserScreen
 {
-    protected SceneObject? m_TweenAppearFriends;
-    protected SceneObject? m_SelectFriendLocation;
-    protected SceneObject? m_ChangeFriendButton;
-    protected SceneObject? m_WaitFriendButton;
-    protected SceneObject? m_CancelFriendButton;
+    bool m_BeInvolvedFriend;
 
     /// <summary>The character id that the version row of a heroine points at, or the id itself without one.</summary>
     public static int VersionCharacterOf(int datasetId) =>
@@ -18,44 +14,60 @@ public partial class UserScreen
             ? version.CharID
             : datasetId;
 
-    /// <summary>Slides the friend's panel in; her card puts the display into select mode.</summary>
+    bool m_CanUseSixman;
+
+    public bool BeInvolvedFriend
+    {
+        get => m_BeInvolvedFriend;
+        set => m_BeInvolvedFriend = value;
+    }
+
+    /// <summary>Whether the friend may be called now: never in auto play or while the scene is held.</summary>
+    public virtual bool CanUseSixman
+    {
+        get => m_CanUseSixman;
+        set
+        {
+            if (AutoPlay || SceneBase.Updater is { HoldOn: true })
+                value = false;
+            m_CanUseSixman = value;
+            m_FriendCard?.Object.GetInParents<Button>()?.IsEnabled = value;
+            m_WaitFriendButton.ApplyActive(!value);
+            m_FriendCard?.Collider = value;
+        }
+    }
+
+    /// <summary>Slides in the friend's panel, with her card to call her when there is one.</summary>
     public virtual void DisplaySupportFriend()
     {
-        if (m_TweenAppearFriends is null || m_TweenAppearFriends.ActiveInTree)
+        if (m_TweenAppearFriends is null || m_TweenAppearFriends.Active || m_BeInvolvedFriend)
             return;
-        m_TweenAppearFriends.Activate();
+        bool hasFriend =
+            Networker.Data.HasEntry(DataKeys.BattleFriend)
+            && Networker.Data.Find(DataKeys.BattleFriend) is { DatasetId: > 0 };
+        // Without a friend the panel would offer nothing.
+        if (!hasFriend)
+            return;
+        m_TweenAppearFriends.Active = true;
         m_TweenAppearFriends.ResetTweenAndPlay();
-        if (m_ChangeFriendButton is null || m_CancelFriendButton is null)
-            return;
-        if (!Networker.Data.HasEntry(DataKeys.BattleFriend))
-        {
-            FriendCard?.Object.Deactivate();
-            m_ChangeFriendButton.Deactivate();
-            m_CancelFriendButton.Deactivate();
-            return;
-        }
-        if (FriendCard is { } card)
-        {
-            card.UpdateInformation(VersionCharacterOf(Networker.Data.Find(DataKeys.BattleFriend).DatasetId), 0);
-            card.EnabledPopupInfo = false;
-            card.OnClick = _ =>
-            {
-                MakeUserSelectMode();
-                m_ChangeFriendButton.Deactivate();
-                m_CancelFriendButton.Activate();
-            };
-        }
+        var friend = Networker.Data.Find(DataKeys.BattleFriend)!;
+        m_FriendCard?.UpdateInformation(VersionCharacterOf(friend.DatasetId), 0);
+        m_FriendCard?.EnabledPopupInfo = false;
+        m_FriendCard?.OnClick = _ => OnClickChangeFriend();
+        m_CancelFriendButton.Deactivate();
     }
 
     public void UndisplaySupportFriend()
     {
-        m_TweenAppearFriends.Activate();
+        if (m_TweenAppearFriends is null)
+            return;
+        m_TweenAppearFriends.Active = true;
         m_TweenAppearFriends.ResetTweenAndReversePlay();
     }
 
     public void MakeUserSelectMode()
     {
-        m_SelectFriendLocation.Activate();
+        m_SelectFriendLocation.ApplyActive(true);
         foreach (var button in UserButtons)
             button.SelectMode = true;
         Debug.Log("make user select mode.");
@@ -65,53 +77,28 @@ public partial class UserScreen
     {
         foreach (var button in UserButtons)
             button.SelectMode = false;
-        m_SelectFriendLocation.Deactivate();
-        m_CancelFriendButton.Deactivate();
-        m_ChangeFriendButton.ApplyActive(!BeInvolvedFriend);
-        // Once she has joined, her empty panel goes too.
-        if (BeInvolvedFriend)
-            m_TweenAppearFriends.Deactivate();
+        m_SelectFriendLocation.ApplyActive(false);
+        m_ChangeFriendButton.ApplyActive(!m_BeInvolvedFriend);
+        m_CancelFriendButton.ApplyActive(false);
+        if (m_BeInvolvedFriend)
+            m_TweenAppearFriends.ApplyActive(false);
         Debug.Log("make user fire mode.");
     }
 
-    /// <summary>The card inside the call button.</summary>
-    protected RewardCard? FriendCard => m_ChangeFriendButton?.GetInChildren<RewardCard>();
+    void OnClickChangeFriend()
+    {
+        Debug.Log("clieck switch friend button");
+        if (AutoPlay || !m_CanUseSixman)
+            return;
+        if (UserInventory.Inst is not { HasSixman: true })
+        {
+            Debug.Log("you have not friend.");
+            return;
+        }
+        MakeUserSelectMode();
+        m_ChangeFriendButton.ApplyActive(false);
+        m_CancelFriendButton.ApplyActive(true);
+    }
 
-    Piece FriendPanel() =>
-        Column(
-                Space.Tiny,
-                Caption("ui_battle_friend").Bold().Outlined(),
-                Group(
-                        Group(RewardCard.Make(112)).Named("ChangeFriendButton").As(out m_ChangeFriendButton),
-                        Image("ui_plate")
-                            .Tint(Palette.Shade)
-                            .Size(112, 112)
-                            .Named("WaitFriendButton")
-                            .As(out m_WaitFriendButton)
-                            .Hidden(),
-                        IconButton("CancelFriendButton", "glyph_close", MakeUserFireMode)
-                            .As(out m_CancelFriendButton)
-                            .Hidden()
-                    )
-                    .Size(112, 112)
-            )
-            .On("ui_well")
-            .Pad(Space.Small)
-            .Anchor(Anchor.BottomRight, Space.Margin, 280)
-            .SlideIn(160, 0, 0.4f)
-            .Named("TweenAppearFriends")
-            .As(out m_TweenAppearFriends)
-            .Hidden();
-
-    /// <summary>Asks, over the cards, whom the friend is to replace.</summary>
-    Piece FriendSelectMarker() =>
-        Column(
-                Space.Tiny,
-                Heading("ui_battle_friend_select").Outlined(),
-                Icon("glyph_down", 48).Tint(Palette.Accent).Bob(0, -10)
-            )
-            .Anchor(Anchor.Bottom, 0, 260)
-            .Named("SelectFriendLocation")
-            .As(out m_SelectFriendLocation)
-            .Hidden();
+    void OnClickCancelFriend() => MakeUserFireMode();
 }

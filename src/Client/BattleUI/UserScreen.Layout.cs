@@ -6,60 +6,244 @@ public partial class UserScreen : ILayout
 {
     public const int CardCount = 5;
 
-    protected SceneObject m_Panel = null!;
-    Label m_StageCaption = null!;
-    Label m_StageName = null!;
+    /// <summary>The display's panel: hidden at creation and while a stage loads, shown by the round banner.</summary>
+    public SceneObject PanelObject = null!;
+
+    Label[] m_StageNames = [];
+    Label[] m_StageTexts = [];
+    Label[] m_RoundTexts = [];
     SceneObject m_RoundBanner = null!;
     Label m_RoundText = null!;
     Sprite m_Curtain = null!;
-    SceneObject m_AutoMarker = null!;
-    Label m_SpeedText = null!;
+    SceneObject? m_AutoPlayOn;
+    SceneObject? m_AutoPlayOff;
+    SceneObject[] m_CameraStates = [];
+    SceneObject[] m_SkillIllustUIGroups = [];
+    SceneObject? m_RepeatBattleButton;
+    SceneObject? m_RepeatBattleEffect;
+    SceneObject[] m_AttributeEffects = [];
+    Label m_BattleSpeedText = null!;
+    SceneObject? m_BattleSpeedEffect;
+    SceneObject m_BattleSpeedLock = null!;
+    SceneObject? m_SkillFadeIn;
+    SceneObject? m_SkillFadeOut;
+    protected SceneObject? m_TweenAppearFriends;
+    protected SceneObject? m_ChangeFriendButton;
+    protected SceneObject? m_WaitFriendButton;
+    protected SceneObject? m_CancelFriendButton;
+    RewardCard? m_FriendCard;
+    protected SceneObject? m_SelectFriendLocation;
+
+    /// <summary>The display's panel, for a variant that adds to it.</summary>
+    protected SceneObject m_Panel => PanelObject;
+
+    protected RewardCard? FriendCard => m_FriendCard;
+    SceneObject m_EpisodeRoot = null!;
+    SkillToolTip[] m_SkillToolTips = [];
     SceneObject m_UnitDisplays = null!;
+    public Label? ZoomStepText;
 
     public void Layout()
     {
+        Label stageText,
+            stageName,
+            roundText;
         var frame = ScreenRoot(
             this,
             m_UnitDisplays = Group().Cover().Named("UnitDisplays"),
+            m_SkillFadeIn = Group(
+                    Scrim(Anchor.Top, 420).Tint(Palette.Ground),
+                    Scrim(Anchor.Bottom, 520).Tint(Palette.Ground)
+                )
+                .Cover()
+                .Alpha(0.85f)
+                .FadeIn(0.25f)
+                .FadeOut(0.4f, 0.5f)
+                .Hidden()
+                .Named("SkillFadeIn"),
+            m_SkillFadeOut = Group(
+                    Scrim(Anchor.Top, 420).Tint(Palette.Ground),
+                    Scrim(Anchor.Bottom, 520).Tint(Palette.Ground)
+                )
+                .Cover()
+                .Alpha(0.85f)
+                .FadeOut(0.4f)
+                .Hidden()
+                .Named("SkillFadeOut"),
             Group(
-                    Column(Space.Tiny, m_StageCaption = Caption().Bold().Outlined(), m_StageName = Heading().Outlined())
-                        .Align(Anchor.TopLeft)
-                        .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin),
                     Row(
+                            Space.Medium,
+                            IconButton("PauseButton", "glyph_pause", OnClickPause),
+                            Column(
+                                    0,
+                                    stageText = Caption().Bold().Outlined().Tint(Palette.Gold),
+                                    stageName = Heading().Outlined()
+                                )
+                                .Align(Anchor.TopLeft)
+                        )
+                        .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin),
+                    Column(
+                            Space.Small,
+                            Row(
+                                Space.Small,
+                                Pressable(
+                                        "BattleSpeedButton",
+                                        Image("ui_button_quiet")
+                                            .Size(Space.Target)
+                                            .Holding(
+                                                m_BattleSpeedEffect = Image("ui_ring")
+                                                    .Tint(Palette.Gold)
+                                                    .Cover()
+                                                    .Pulse()
+                                                    .Hidden()
+                                                    .Object,
+                                                m_BattleSpeedText = Number("x1").FontSize(TypeSize.Heading),
+                                                m_BattleSpeedLock = Icon("glyph_lock", 28)
+                                                    .Pin(Anchor.BottomRight, -4, -4)
+                                                    .Hidden()
+                                                    .Object
+                                            ),
+                                        OnClickBattleSpeed
+                                    )
+                                    .Named("BattleSpeedButton"),
+                                Pressable(
+                                        "AutoPlayButton",
+                                        Image("ui_button_quiet")
+                                            .Size(Space.Target)
+                                            .Holding(
+                                                Column(
+                                                    0,
+                                                    Icon("glyph_forward", 30),
+                                                    Caption("ui_battle_auto").Bold().FontSize(TypeSize.Caption)
+                                                ),
+                                                m_AutoPlayOn = Image("ui_ring")
+                                                    .Tint(Palette.Accent)
+                                                    .Cover()
+                                                    .Pulse()
+                                                    .Hidden()
+                                                    .Object,
+                                                m_AutoPlayOff = Blank(0, 0).Object
+                                            ),
+                                        OnClickAutoPlay
+                                    )
+                                    .Named("AutoPlayButton")
+                            )
+                        )
+                        .Align(Anchor.TopRight)
+                        .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),
+                    Column(
                             Space.Small,
                             Pressable(
-                                    "BattleSpeedButton",
+                                    "SkillIllustButton",
                                     Image("ui_button_quiet")
-                                        .Size(Space.Target)
-                                        .Holding(m_SpeedText = Number("x1").FontSize(TypeSize.Heading)),
-                                    OnClickBattleSpeed
-                                )
-                                .Named("BattleSpeedButton"),
-                            Pressable(
-                                    "AutoPlayButton",
-                                    Image("ui_button_quiet")
-                                        .Size(Space.Target)
+                                        .Size(56)
                                         .Holding(
-                                            Icon("glyph_refresh", 38),
-                                            m_AutoMarker = Image("ui_ring")
-                                                .Tint(Palette.Accent)
-                                                .Cover()
-                                                .Pulse()
-                                                .Hidden()
+                                            Group(
+                                                    Icon("glyph_star", 32).Tint(Palette.Gold),
+                                                    Icon("glyph_star", 32).Tint(Palette.Muted).Hidden()
+                                                )
+                                                .Size(32, 32)
+                                                .As(out var illust)
                                         ),
-                                    OnClickAutoPlay
+                                    OnClickSkillIllust
                                 )
-                                .Named("AutoPlayButton")
+                                .Named("SkillIllustButton"),
+                            Pressable(
+                                    "AutoCameraButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Group(
+                                                    Icon("glyph_eye", 32).Tint(Palette.Accent),
+                                                    Icon("glyph_eye", 32).Tint(Palette.Muted).Hidden()
+                                                )
+                                                .Size(32, 32)
+                                                .As(out var camera)
+                                        ),
+                                    OnClickAutoCamera
+                                )
+                                .Named("AutoCameraButton")
+                                .As(out var cameraButton),
+                            Pressable(
+                                    "RepeatBattle Button",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Icon("glyph_refresh", 32),
+                                            m_RepeatBattleEffect = Image("ui_ring")
+                                                .Tint(Palette.Gold)
+                                                .Cover()
+                                                .Spin(2)
+                                                .Hidden()
+                                                .Object
+                                        ),
+                                    OnClickRepeatBattle
+                                )
+                                .Named("RepeatBattle Button")
+                                .As(out var repeat)
                         )
-                        .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),
+                        .Anchor(Anchor.TopLeft, Space.Margin, 100),
+                    Row(
+                            0,
+                            m_AttributeEffects = [
+                                .. Enumerable
+                                    .Range(1, 3)
+                                    .Select(property =>
+                                        Chip(
+                                                Icon($"element_{property}", 36),
+                                                Caption("ui_battle_advantage").Bold().Tint(Palette.Accent)
+                                            )
+                                            .Pulse(0.8f, 1.05f)
+                                            .Hidden()
+                                            .Object
+                                    ),
+                            ]
+                        )
+                        .Anchor(Anchor.Top, 0, 196),
                     m_RoundBanner = Column(
                             0,
                             Image("ui_band").Tint(Palette.Shade).Size(720, 150).Pin(Anchor.Center),
-                            m_RoundText = Headline().Outlined()
+                            m_RoundText = Headline().Outlined(),
+                            roundText = Caption().Hidden()
                         )
                         .Anchor(Anchor.Center, 0, -160)
                         .PopIn()
                         .Hidden(),
+                    m_SelectFriendLocation = Chip(
+                            Icon("glyph_swap", 36).Tint(Palette.Gold),
+                            Body("ui_battle_friend_select").Bold()
+                        )
+                        .Anchor(Anchor.Bottom, 0, 268)
+                        .Pulse(0.9f, 1.04f)
+                        .Hidden()
+                        .Object,
+                    m_TweenAppearFriends = Column(
+                            4,
+                            Group(
+                                    m_FriendCard = Build<RewardCard>(),
+                                    m_WaitFriendButton = Group(
+                                            Solid(Palette.Shade).Cover(),
+                                            Icon("glyph_clock", 40).Pin(Anchor.Center)
+                                        )
+                                        .Cover()
+                                        .Hidden()
+                                        .Object
+                                )
+                                .Named("ChangeFriendButton")
+                                .As(out m_ChangeFriendButton),
+                            Caption("ui_battle_friend").Bold().Outlined(),
+                            m_CancelFriendButton = SmallButton(
+                                "CancelFriendButton",
+                                "ui_cancel",
+                                OnClickCancelFriend
+                            ).Object
+                        )
+                        .Anchor(Anchor.BottomRight, Space.Margin, 262)
+                        .SlideIn(160, 0)
+                        .Hidden()
+                        .Object,
+                    Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
+                        .Anchor(Anchor.Bottom, 0, 456),
                     Row(
                             Space.Small,
                             UserButtons = [
@@ -69,14 +253,20 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Bottom, 0, Space.Margin),
-                    FriendPanel(),
-                    FriendSelectMarker(),
                     VantorelPanel()
                 )
                 .Cover()
-                .As(out m_Panel),
+                .As(out PanelObject),
+            m_EpisodeRoot = Group().Cover().Named("EpisodeRoot").Object,
             m_Curtain = Solid(Palette.Ground).Cover().Alpha(0).Hidden()
         );
+        m_StageTexts = [stageText];
+        m_StageNames = [stageName];
+        m_RoundTexts = [roundText];
+        m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
+        m_CameraStates = [camera.Children[0], camera.Children[1]];
+        CameraPlayButton = cameraButton;
+        m_RepeatBattleButton = repeat;
         ScreenCamera = frame.Camera.Camera;
     }
 
@@ -100,70 +290,15 @@ public partial class UserScreen : ILayout
             hud.Show();
     }
 
-    protected void ShowCaption(IStageData stage)
-    {
-        m_StageCaption.Text = stage.StageName.FindDescription();
-        m_StageName.Text = stage.Name.FindDescription();
-    }
+    void OnClickPause() => BattleScene.Instance?.OnClickPause();
 
-    protected void ShowRoundBanner(int roundNumber)
-    {
-        int rounds = BattleExecutor.InGameController?.Fields.Length ?? 1;
-        m_RoundText.Text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "ui_battle_round".FindDescription(),
-            roundNumber + 1,
-            rounds
-        );
-        m_RoundBanner.Active = true;
-    }
+    void OnClickSkillIllust() => BattleScene.Instance?.OnClickSkillIllust();
 
-    protected void HideRoundBanner() => m_RoundBanner.Active = false;
+    void OnClickAutoCamera() => BattleScene.Instance?.OnClickAutoCamera();
 
-    IEnumerator FadeCurtain(float to)
-    {
-        m_Curtain.Object.Active = true;
-        yield return Tween
-            .To(() => m_Curtain.Alpha, value => m_Curtain.Alpha = value, to, CurtainTime, m_Curtain)
-            .InRealTime();
-        if (to <= 0)
-            m_Curtain.Object.Active = false;
-    }
+    void OnClickRepeatBattle() => BattleScene.Instance?.OnClickRepeatBattle();
 
-    void ShowAutoPlay(bool on) => m_AutoMarker.ApplyActive(on);
+    void OnClickAutoPlay() => BattleScene.Instance?.OnClickAutoPlay();
 
-    void ShowSpeed(float scale) =>
-        m_SpeedText.Text = "x" + scale.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
-
-    void OnClickAutoPlay()
-    {
-        if (BattleScene.Instance is { } scene)
-            scene.OnClickAutoPlay();
-        else
-            ToggleAutoPlay();
-    }
-
-    void OnClickBattleSpeed()
-    {
-        if (BattleScene.Instance is { } scene)
-            scene.OnClickBattleSpeed();
-        else
-            StepBattleSpeed();
-    }
-
-    public void ToggleAutoPlay()
-    {
-        Debug.Log("clicked autoplay button.");
-        if (Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp)
-            Notice.DisplayTableText("pvp_autoplay_info");
-        else
-            BattleExecutor.InGameController?.ApplyAutoPlay(!AutoPlay);
-    }
-
-    public void StepBattleSpeed()
-    {
-        Debug.Log("clicked BattleSpeed button.");
-        Defines.BattleSpeedStep++;
-        ChangeBattleSpeed();
-    }
+    void OnClickBattleSpeed() => BattleScene.Instance?.OnClickBattleSpeed();
 }

@@ -1,79 +1,269 @@
+using System.Globalization;
 using Quillane.Client.Battle;
 
 namespace Quillane.Client.BattleUI;
 
-/// <summary>The battle display: stage caption, round banner, skill cards, speed and auto play, curtain and fades.</summary>
+/// <summary>
+/// The battle display: stage caption, round banner, skill cards, battle speed, auto play and camera, the skill
+/// illustration switch, the support friend, the skill fades, the attribute effect and the curtain between waves.
+/// </summary>
 public partial class UserScreen : MonoBase
 {
     public static UserScreen? Instance { get; private set; }
 
-    static readonly float[] s_speedSteps = [1, 1.5f, 2];
+    /// <summary>The number of battle-speed steps.</summary>
+    public int m_SpeedStep = 2;
 
     public SkillButton[] UserButtons = [];
     public SceneObject? ZoomPlayButton;
     public SceneObject? CameraPlayButton;
     public SceneObject? AttributeInfo;
-    public CameraZoom? CameraZoom;
     public Camera? ScreenCamera;
+    public Camera? EffectCamera;
     public IBattleHUD? BossHudDisplayer;
+    public float m_SkillFadeInCloseTime = 0.25f;
+    public float m_SkillFadeOutCloseTime = 0.25f;
+    public float m_SkillFadeInDeactivateTime = 1;
+    public float m_SkillFadeOutDeactivateTime = 1;
     SceneObject? m_CameraRotatorParent;
+    CameraZoom? m_CameraZoom;
+    bool m_IsOpenStage;
 
     /// <summary>The display's control lock.</summary>
     public bool Lock { get; set; }
 
-    /// <summary>Whether the reserve unit may be called in now.</summary>
-    public virtual bool CanUseSixman { get; set; }
+    public string Name => Object.Name;
 
-    public bool BeInvolvedFriend { get; set; }
+    /// <summary>The zoom of the battle camera, registered by the zoom component when it is enabled.</summary>
+    public CameraZoom? CameraZoom
+    {
+        get => m_CameraZoom ?? CameraZoom.Current;
+        set => m_CameraZoom = value;
+    }
 
     /// <summary>The stored setting; setting it only shows the marker.</summary>
     public bool AutoPlay
     {
         get => PrefsStore.GetInt(InGameController.AutoPlayKey, 0) == 1;
-        set => ShowAutoPlay(value);
+        set
+        {
+            m_AutoPlayOn.ApplyActive(value);
+            m_AutoPlayOff.ApplyActive(!value);
+        }
     }
 
-    public bool IsOpenStage =>
-        Networker
-            .Data.FindOrEmpty(DataKeys.Stages)
-            .Any(stage => stage.DatasetId == InGameController.StageId && stage.WinCount > 0);
+    public bool IsOpenStage => m_IsOpenStage;
 
-    public SkillButton? FindPlayerButton(Player player) =>
-        Array.Find(UserButtons, button => ReferenceEquals(button.Zedazar, player));
+    public bool IsAutoCamera
+    {
+        get => Defines.UseAutoCamera;
+        set
+        {
+            Defines.UseAutoCamera = value;
+            m_CameraStates[0].ApplyActive(value);
+            m_CameraStates[1].ApplyActive(!value);
+            if (value && MainCamera.Current?.Object.GetInParents<CameraRotator>() is { } rotator)
+                rotator.RotationX = 0;
+        }
+    }
+
+    public bool IsSkillIlust
+    {
+        set
+        {
+            m_SkillIllustUIGroups[0].ApplyActive(value);
+            m_SkillIllustUIGroups[1].ApplyActive(!value);
+        }
+    }
+
+    public bool RepeatBattle
+    {
+        get => Defines.UseRepeatBattle;
+        set
+        {
+            Defines.UseRepeatBattle = value;
+            m_RepeatBattleEffect.ApplyActive(value);
+        }
+    }
+
+    /// <summary>The effect of the heroine attribute that has the advantage now; none hides them all.</summary>
+    public ZedazarProperty AttributeEffect
+    {
+        set
+        {
+            for (int i = 0; i < m_AttributeEffects.Length; i++)
+                m_AttributeEffects[i].ApplyActive((int)value == i + 1);
+        }
+    }
+
+    public string StageName
+    {
+        get => m_StageNames[0].Text;
+        set => Array.ForEach(m_StageNames, label => label.Text = value);
+    }
+
+    public string StageText
+    {
+        get => m_StageTexts[0].Text;
+        set => Array.ForEach(m_StageTexts, label => label.Text = value);
+    }
+
+    public string RoundText
+    {
+        get => m_RoundTexts[0].Text;
+        set => Array.ForEach(m_RoundTexts, label => label.Text = value);
+    }
+
+    public SkillButton? FindPlayerButton(Player? player) =>
+        player is null ? null : Array.Find(UserButtons, button => ReferenceEquals(button.Zedazar, player));
+
+    public void ShakeSkillButton(Zedazar zedazar) => FindPlayerButton(zedazar)?.ApplyShake();
 
     public void SetCameraRotatorParent(SceneObject? parent) => m_CameraRotatorParent = parent;
 
-    public void MakeZedazarAtlas() { }
+    /// <summary>The cards draw their pictures from the textures of the party; they load with the cards.</summary>
+    public virtual void MakeZedazarAtlas() { }
 
-    /// <summary>The next battle speed; the step wraps round after the fastest.</summary>
+    // Battle speed.
+
+    /// <summary>The time scale of a speed step, from the "battle_speed_value" setting.</summary>
+    public static float BattleSpeed(int step)
+    {
+        if (DataStorage.Find<DefaultSettingData>("battle_speed_value") is not { } row)
+            return step == 1 ? 1.5f : 1.0f;
+        return (step == 1 ? row.Value2 : row.Value1) / 100f;
+    }
+
+    public float CurrentBattleSpeedStepValue => BattleSpeed(Defines.BattleSpeedStep);
+
+    /// <summary>The lock's marker shows it; locking falls back to the first speed.</summary>
+    public bool IsBattleSpeedLock
+    {
+        get => m_BattleSpeedLock.Active;
+        set
+        {
+            m_BattleSpeedLock.ApplyActive(value);
+            if (!value)
+                return;
+            Defines.BattleSpeedStep = m_SpeedStep;
+            ChangeBattleSpeed();
+        }
+    }
+
+    public void CheckBattleSpeedButton() => IsBattleSpeedLock = false;
+
+    /// <summary>Applies the speed step; the step wraps round after the fastest.</summary>
     public void ChangeBattleSpeed()
     {
-        if (Defines.BattleSpeedStep >= s_speedSteps.Length)
+        if (Defines.BattleSpeedStep < m_SpeedStep)
+            m_BattleSpeedEffect.ApplyActive(Defines.BattleSpeedStep > 0);
+        else
+        {
             Defines.BattleSpeedStep = 0;
-        Clock.Scale = s_speedSteps[Defines.BattleSpeedStep];
-        ShowSpeed(s_speedSteps[Defines.BattleSpeedStep]);
+            m_BattleSpeedEffect.ApplyActive(false);
+        }
+        Clock.Scale = BattleSpeed(Defines.BattleSpeedStep);
+        m_BattleSpeedText.Text = "x" + (Defines.BattleSpeedStep + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     public void ResetBattleSpeed()
     {
+        m_BattleSpeedEffect.ApplyActive(false);
         Clock.Scale = 1;
-        ShowSpeed(1);
+        m_BattleSpeedText.Text = "x1";
     }
 
-    public void SkillFadeIn(Action? onComplete) => onComplete?.Invoke();
+    // Skill fades.
 
-    public void SkillFadeOut(Action? onComplete) => onComplete?.Invoke();
+    public void SkillFadeIn(Action? onComplete) =>
+        Fade(m_SkillFadeIn, m_SkillFadeInCloseTime, m_SkillFadeInDeactivateTime, onComplete);
+
+    public void SkillFadeOut(Action? onComplete) =>
+        Fade(m_SkillFadeOut, m_SkillFadeOutCloseTime, m_SkillFadeOutDeactivateTime, onComplete);
+
+    void Fade(SceneObject? fade, float closeTime, float deactivateTime, Action? onComplete)
+    {
+        if (fade is null)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        fade.Active = true;
+        fade.ResetTweenAndPlay();
+        DelayAction(
+            closeTime,
+            () =>
+            {
+                onComplete?.Invoke();
+                DelayAction(deactivateTime, () => fade.ApplyActive(false));
+            }
+        );
+    }
+
+    public void HideScreen()
+    {
+        ScreenCamera.Deactivate();
+        EffectCamera.Deactivate();
+    }
+
+    public void ShowScreen()
+    {
+        ScreenCamera.Activate();
+        EffectCamera.Activate();
+    }
+
+    /// <summary>Hook for a variant at the end of creation.</summary>
+    public virtual void AwakeNext() { }
 
     protected override void OnAwake()
     {
         base.OnAwake();
         Instance = this;
+        PanelObject.Active = false;
+        foreach (var button in UserButtons)
+            button.SkillToolTips = m_SkillToolTips;
+        m_TweenAppearFriends.ApplyActive(false);
+        m_RepeatBattleButton.ApplyActive(Defines.UseRepeatBattle);
+        RepeatBattle = Defines.UseRepeatBattle;
+        AutoPlay = AutoPlay;
+        IsAutoCamera = Defines.UseAutoCamera;
+        IsSkillIlust = Defines.UseSkillIllustScreen;
+        AttributeEffect = ZedazarProperty.None;
+        AwakeNext();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Clock.Scale = CurrentBattleSpeedStepValue;
+        m_BattleSpeedText.Text =
+            "x" + (Defines.BattleSpeedStep % m_SpeedStep + 1).ToString(CultureInfo.InvariantCulture);
+        m_IsOpenStage = FindOpenStage();
+        IsBattleSpeedLock = false;
+    }
+
+    static bool FindOpenStage()
+    {
+        var data = Networker.Data;
+        switch (Stages.BattleFormationScene.SceneType)
+        {
+            case eBattleFormationSceneType.MainStory:
+                return data.FindOrEmpty(DataKeys.Stages)
+                    .Any(stage => stage.DatasetId == InGameController.StageId && stage.WinCount > 0);
+            case eBattleFormationSceneType.BehindStory:
+                return data.FindOrEmpty(DataKeys.SubStages)
+                    .Any(stage => stage.DatasetId == InGameController.StageId && stage.WinCount > 0);
+            default:
+                return false;
+        }
     }
 
     protected override void OnCombinedDestroy()
     {
         base.OnCombinedDestroy();
-        if (Instance == this)
-            Instance = null;
+        if (Instance != this)
+            return;
+        ResetBattleSpeed();
+        Instance = null;
     }
 }

@@ -33,7 +33,6 @@ public sealed class PrologueBattleTests : GameTest
         Assert.True(Host.RunUntil(() => ProloguePopupScene.Instance is not null, 60));
         Assert.Equal(eBattleFormationSceneType.PrologueMode, BattleFormationScene.SceneType);
         Assert.Equal(0, ProloguePopupScene.Step);
-        Assert.All(UserScreen.Instance!.UserButtons, card => Assert.False(card.ShowsATypeSkill));
 
         var scene = (PrologueBattleScene)BattleScene.Instance!;
         float speed = Clock.Scale;

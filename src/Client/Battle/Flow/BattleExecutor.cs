@@ -90,6 +90,6 @@ public static class BattleExecutor
         if (attacker is IInteractPlayer interact && attacker.TeamId == Team.Ally)
             interact.Selected = true;
         else if (InGameController?.AttackerIndocatorInfo is { } indicator)
-            indicator.Parent = attacker as Player;
+            indicator.Parent = attacker;
     }
 }

@@ -9,9 +9,6 @@ namespace Quillane.Client.BattleUI;
 /// </summary>
 public partial class PrologueUserScreen : UserScreen
 {
-    /// <summary>Seconds that the round banner holds before the guide opens, in game time.</summary>
-    public float m_RoundDelayTime = 1.0f;
-
     InGameController? m_InGameController;
 
     /// <summary>The friend may always be called in the prologue.</summary>

@@ -1,0 +1,95 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Theme;
+using Quillane.Engine.Input;
+using static Quillane.Client.Theme.Kit;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>A skill card on a screen of its own, pressed and released by the pointer as a player does.</summary>
+public sealed class SkillCardTests : GameTest
+{
+    const string Screen = "SkillCardScreen";
+    const int Heroine = 10011;
+
+    readonly SkillButton m_Card;
+    readonly TestHeroine m_Heroine;
+
+    public SkillCardTests()
+    {
+        Layouts.Register<CardScreen>(Screen);
+        Open(Screen);
+        m_Card = SceneDirector.FindAll<SkillButton>().Single();
+        m_Heroine = TestHeroine.FromRow(Heroine, Team.Ally);
+        m_Heroine.Object.Spawn();
+    }
+
+    void Bind(bool skillsRest)
+    {
+        Defines.UseAlreadySkillCoolTime = skillsRest;
+        m_Card.Zedazar = m_Heroine;
+        m_Card.Init();
+        Host.Step(3);
+    }
+
+    /// <summary>Presses the card, moves the finger over the points in turn and lifts it at the last.</summary>
+    void Stroke(params Func<Vector2>[] points)
+    {
+        Mouse.ReportMove(WidgetQuery.FindObject("Card")!.Value);
+        Mouse.ReportButton(true);
+        Host.Step(2);
+        foreach (var point in points)
+        {
+            Mouse.ReportMove(point());
+            Host.Step(2);
+        }
+        Mouse.ReportButton(false);
+        Host.Step(2);
+    }
+
+    // The zone takes no press of its own: the card hears the finger move over it.
+    static Vector2 ZoneA() =>
+        SceneDirector.FindAll<Widget>().Single(widget => widget.Object.Name == "ATypeSkillArea").ScreenRect.Center;
+
+    static Vector2 Outside() => new(700, 1200);
+
+    ISkill? ATypeSkill => (m_Heroine.SkillCabinet as ZedazarSkillCabinet)?.ATypeActive;
+
+    [Fact]
+    public void A_release_outside_every_zone_fires_only_the_zone_crossed_in_the_same_press()
+    {
+        Bind(skillsRest: false);
+        Stroke(ZoneA, Outside);
+        Assert.True(m_Heroine.Pick);
+        Assert.Same(ATypeSkill, m_Heroine.SkillCabinet!.CurrentSkill);
+
+        // A press and a release far from the card with no frame between them, so no zone is tracked.
+        m_Heroine.Pick = false;
+        m_Heroine.SkillCabinet.ApplyNormal();
+        Mouse.ReportMove(Outside());
+        Host.Step();
+        m_Card.OnPress();
+        m_Card.OnRelease();
+        Assert.False(m_Heroine.Pick);
+        Assert.Equal(eSkillType.NormalSkill, m_Heroine.SkillCabinet.CurrentSkill?.SkillType);
+    }
+
+    [Fact]
+    public void A_tap_orders_the_basic_attack_and_a_resting_skill_is_refused_with_a_toast()
+    {
+        Bind(skillsRest: true);
+        Stroke(ZoneA);
+        Assert.False(m_Heroine.Pick);
+        Settle();
+        Assert.Contains("notice_skill_cooltime".FindDescription(), Texts);
+
+        Stroke();
+        Assert.True(m_Heroine.Pick);
+        Assert.Equal(eSkillType.NormalSkill, m_Heroine.SkillCabinet!.CurrentSkill?.SkillType);
+    }
+
+    sealed class CardScreen : SceneBase, ILayout
+    {
+        public void Layout() => ScreenRoot(this, Build<SkillButton>().Anchor(Anchor.Bottom, 0, Space.Margin));
+    }
+}
