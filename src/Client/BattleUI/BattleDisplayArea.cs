@@ -12,6 +12,7 @@ public sealed class BattleDisplayArea : GameArea
         Layouts.Register<BattlePauseConfirm>(BattlePauseConfirm.SceneName);
         Layouts.Register<BattlePauseOption>(BattlePauseOption.SceneName);
         SceneLoader.SceneParams[BattleScene.SceneName] = new SceneData();
+        Layouts.Register<TutorialBattleScene>(TutorialBattleScene.SceneName);
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);
     }

@@ -9,6 +9,7 @@ public sealed class LobbyArea : GameArea
         Templates.RegisterFamily(LobbyFigures.Build);
         Layouts.Register<ChatWindow>(ChatWindow.SceneName);
         Layouts.Register<ChatNotice>(ChatNotice.SceneName);
+        Layouts.Register<CharacterSummonPopupScene>(CharacterSummonPopupScene.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)

@@ -8,6 +8,9 @@ public sealed partial class MainScene : ILayout
     const int Stands = 5;
     const float StandRadius = 2.0f;
 
+    /// <summary>The hot times that the lobby can show at once.</summary>
+    const int HotTimeSlots = 3;
+
     /// <summary>The help pages of the lobby.</summary>
     const int HelpTutorialID = 601;
 
@@ -20,6 +23,7 @@ public sealed partial class MainScene : ILayout
                 SideMenu(),
                 ToolMenu(),
                 QuickButtons(),
+                HotTimes(),
                 NameTag(set),
                 Banners(set),
                 DailyDraw(),
@@ -85,6 +89,22 @@ public sealed partial class MainScene : ILayout
                 MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden()
             )
             .Anchor(Anchor.TopRight, Space.Margin / 2, Space.TopBar + Space.Medium);
+    }
+
+    Widget HotTimes()
+    {
+        HotTimeItem Slot()
+        {
+            var icon = Icon("hottime_gold", 80);
+            var item = new HotTimeItem { m_Icon = icon };
+            Pressable("HotTimeButton", icon, item.OnClickButton).Pulse(0.9f, 1.06f).With(item).Hidden();
+            return item;
+        }
+        HotTimeItem[] slots = [.. Enumerable.Range(0, HotTimeSlots).Select(_ => Slot())];
+        Object.Add(new EventEnterManager { m_HotTimeItems = slots });
+        return Row(Space.Small, [.. slots.Select(slot => (Piece)slot)])
+            .Named("HotTimes")
+            .Anchor(Anchor.Top, 0, Space.TopBar + Space.Medium);
     }
 
     Widget QuickButtons() =>

@@ -111,6 +111,18 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
+    public void ATutorialsBattleOpensABattleSceneOfItsOwn()
+    {
+        Open("B");
+        SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains("TutorialBattle")));
+
+        Assert.DoesNotContain("Not available yet", Texts);
+        Assert.NotNull(SceneDirector.FindScene("TutorialBattle")!.Roots[0].GetInChildren<BattleUI.BattleScene>());
+        TakeErrors();
+    }
+
+    [Fact]
     public void InputIsBlockedForHalfASecondFromTheFirstOfSeveralLoads()
     {
         SceneLoader.LoadLevel("A");

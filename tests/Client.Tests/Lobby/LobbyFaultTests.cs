@@ -53,8 +53,10 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
         cameras.Destroy();
     }
 
-    [Fact]
-    public void ThePassedCountdownSendsOneChargeRequestAtATimeAndPausesAfterARefusal()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ThePassedCountdownSendsOneChargeRequestAtATimeAndPausesAfterARefusal(int dueInSeconds)
     {
         _server.Route = line => line.EndsWith("api/energy/charge") ? Refused : null;
         Defines.ChargeTimeControlByLocal = false;
@@ -67,8 +69,8 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
         data.Store(DataKeys.UserLimiterId, 0ul);
         data.Store(DataKeys.Limiters, []);
         data.Store(DataKeys.VantorelAttributes, []);
-        // The next point is due a second from now, at five minutes a point.
-        var charged = (long)(Clock.Now - new DateTime(1970, 1, 1)).TotalSeconds - 5 * 60 + 1;
+        // The next point is due about a second from now, or was due before the bar shows, at five minutes a point.
+        var charged = (long)Math.Round((Clock.Now - new DateTime(1970, 1, 1)).TotalSeconds) - 5 * 60 + dueInSeconds;
         data.Store(DataKeys.UserChargeTime, charged);
         var bar = Kit.Build<TopMainMenu>();
         bar.Object.MoveToScene(Screen);

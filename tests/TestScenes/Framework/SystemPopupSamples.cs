@@ -1,6 +1,7 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Items;
+using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
 using Quillane.Client.Theme;
@@ -48,12 +49,20 @@ public sealed class SystemPopupSamples : GameArea
                     Opener("Stigmas", FilterStigmas),
                     Opener("Episode", ShowEpisodeCard),
                     Opener("Help pages", () => HelpTutorialPopupScene.Show(604)),
-                    Opener("No pages", () => HelpTutorialPopupScene.Show(0))
+                    Opener("No pages", () => HelpTutorialPopupScene.Show(0)),
+                    Opener("Summon", ShowSummon)
                 ),
                 m_Answers = Body("Answers:")
             );
 
         static Button Opener(string text, Action open) => SecondaryButton(text, text, open).Width(320);
+
+        void ShowSummon()
+        {
+            (CharacterSummonPopupScene.CharacterID, CharacterSummonPopupScene.CharacterGrade) = (10021, 3);
+            CharacterSummonPopupScene.MailUid = 77;
+            CharacterSummonPopupScene.Show(uid => m_Answers.Text += $" mail {uid}");
+        }
 
         /// <summary>The prepared account has already kept this page away for today.</summary>
         static void ShowCheckedPage()

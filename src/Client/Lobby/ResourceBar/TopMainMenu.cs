@@ -190,8 +190,14 @@ public sealed partial class TopMainMenu : Script
             DisplayCountdown(left);
         else if (Defines.ChargeTimeControlByLocal)
             ChargeLocally(m_EnergyInfo);
-        else if (Clock.RealTime >= m_NextChargeRequestTime)
-            RequestCharge(UpdateInformation);
+        else
+        {
+            // The countdown stays shown while the point is due, also when it was due before the bar first showed,
+            // so that a refused or lost charge is asked for again.
+            DisplayCountdown(TimeSpan.Zero);
+            if (Clock.RealTime >= m_NextChargeRequestTime)
+                RequestCharge(UpdateInformation);
+        }
     }
 
     protected override void OnWake()
