@@ -69,14 +69,14 @@ public sealed class IllustrationTests : IDisposable
     }
 
     [Fact]
-    public void TheSkillCutInReportsEachActiveSkillOnceBeforeItCloses()
+    public void TheSkillCutInReportsItsSkillOnceBeforeItCloses()
     {
         var reported = new List<int>();
         Jorra("skill").Copy().Get<SpineEventController>()!.OnSkillAction = reported.Add;
         _host.Run(2.2f);
-        Assert.Equal([1, 2], reported);
+        Assert.Equal([IllustrationMotions.SkillAttackType], reported);
         _host.Run(10);
-        Assert.Equal([1, 2], reported);
+        Assert.Equal([IllustrationMotions.SkillAttackType], reported);
     }
 
     static SceneObject Jorra(string variant) =>

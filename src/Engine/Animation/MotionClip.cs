@@ -21,6 +21,9 @@ public sealed class MotionClip : Asset
     /// <summary>In order of time; events of one time keep the order in which they were added.</summary>
     internal ClipEvent[] Events { get; private init; } = [];
 
+    /// <summary>The events that the clip carries, in order of time.</summary>
+    public IReadOnlyList<ClipEvent> AnimationEvents => Events;
+
     /// <summary>Returns a clip with the same motion and these events added; this one stays as it is.</summary>
     public MotionClip With(params IEnumerable<ClipEvent> events) =>
         new(Name, Length, Loops)

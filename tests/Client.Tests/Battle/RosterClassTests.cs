@@ -92,12 +92,13 @@ public sealed class RosterClassTests
         foreach (var line in lines.Skip(1))
         {
             var cells = line.Split(',');
-            var (name, baseClass, normal, active, support, dovuType) = (
+            var (name, baseClass, normal, active, support, illustrationTest, dovuType) = (
                 cells[0],
                 cells[1],
                 cells[2],
                 cells[3],
                 cells[4],
+                cells[5],
                 cells[6]
             );
             text.Append('\n');
@@ -120,7 +121,7 @@ public sealed class RosterClassTests
             Builder(text, name, "Support", "ZedazarActiveSkillBuilder");
             Builder(text, name, "Passive", "ZedazarPassiveSkillBuilder");
             Skill(text, name, "Normal", "ZedazarActiveSkill", normal);
-            Skill(text, name, "Active", "ZedazarActiveSkill", active);
+            ActiveSkill(text, name, active, illustrationTest == "flag" ? "m_EnabledSpineillust" : "EnabledSpineIllust");
             Skill(text, name, "Support", "ZedazarActiveSubSkill", support);
             text.Append($"public class {name}PassiveSkill(int skillId) : ZedazarPassiveSkill(skillId);\n");
         }
@@ -140,6 +141,19 @@ public sealed class RosterClassTests
         text.Append($"public class {name}{kind}Skill(int skillId) : {baseClass}(skillId)\n{{\n");
         text.Append($"    public ActorMotion {motion} = new {motion}();\n\n");
         text.Append("    public override void Start()\n    {\n        base.Start();\n");
+        text.Append($"        if (Owner is {{ }} user)\n            {motion}.Play(user);\n    }}\n}}\n\n");
+    }
+
+    /// <summary>An active skill hands its start to the skill cut-in when its illustration test passes.</summary>
+    static void ActiveSkill(StringBuilder text, string name, string motion, string illustrationTest)
+    {
+        text.Append($"public class {name}ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)\n{{\n");
+        text.Append($"    public ActorMotion {motion} = new {motion}();\n\n");
+        text.Append("    public override void Start()\n    {\n");
+        text.Append(
+            $"        if (!this.StartThroughIllust({illustrationTest}, Begin))\n            Begin();\n    }}\n\n"
+        );
+        text.Append("    void Begin()\n    {\n        base.Start();\n");
         text.Append($"        if (Owner is {{ }} user)\n            {motion}.Play(user);\n    }}\n}}\n\n");
     }
 

@@ -52,8 +52,44 @@ public partial class BattleField
         SceneBase.Updater.HoldOn = true;
         if (ArrangeBattleSequencer is not null)
             ArrangeBattleSequencer.Play();
-        else
+        StartRoutine(OpenWave());
+    }
+
+    // A wave's units read their rows on their first frame, which comes after the wave is switched on.
+    IEnumerator OpenWave()
+    {
+        yield return null;
+        if (!ShowBossWarnings() && ArrangeBattleSequencer is null)
             ShowStartBattleDialog();
+    }
+
+    /// <summary>
+    /// Every boss of the wave flashes its warning first, and the opening waits for it to close: the arrangement
+    /// sequence pauses, and a wave without one opens when the warning closes. False when no boss stands there.
+    /// </summary>
+    bool ShowBossWarnings()
+    {
+        bool shown = false;
+        foreach (var dovu in EnemyGroup.AliveDovu)
+        {
+            if (dovu.Id.FindCharacterData() is not { EnemyCheck: 2 })
+                continue;
+            shown = true;
+            ArrangeBattleSequencer?.Pause();
+            BossWarningPopup.Show(() =>
+            {
+                if (EnemyGroup.Leader is Dovu { DovuType: eDovuType.Boss })
+                {
+                    m_InGameController.UserScreen?.ZoomPlayButton.Deactivate();
+                    m_InGameController.UserScreen?.CameraPlayButton.Deactivate();
+                }
+                if (ArrangeBattleSequencer is not null)
+                    ArrangeBattleSequencer.Play();
+                else
+                    ShowStartBattleDialog();
+            });
+        }
+        return shown;
     }
 
     public void ShowStartBattleDialog()
@@ -117,7 +153,17 @@ public partial class BattleField
         );
     }
 
-    public void PlayLeaderSpineScreen(string spinePath, string[]? bossNames) => m_InGameController.DisplayRound();
+    /// <summary>The boss's illustration with its names, when the stage names both; then the round banner.</summary>
+    public void PlayLeaderSpineScreen(string spinePath, string[]? bossNames)
+    {
+        if (!spinePath.IsValidText() || bossNames is null)
+        {
+            m_InGameController.DisplayRound();
+            return;
+        }
+        common_normal.BossNames(bossNames);
+        common_normal.Show(spinePath, m_InGameController.DisplayRound);
+    }
 
     public void PlayDovuAppear()
     {

@@ -23,6 +23,9 @@ public static class RoundScenes
     public const float VictoryAt = 0.4f;
     public const float ResultAt = 2.4f;
 
+    /// <summary>The combo attack's tap goals: the top rating, the first rating, and the count that starts the bars.</summary>
+    static readonly int[] ComboTargets = [30, 15, 0];
+
     public static void Register()
     {
         for (int rounds = 1; rounds <= 3; rounds++)
@@ -44,6 +47,15 @@ public static class RoundScenes
             field.Object.SetParent(root);
         var controller = root.Add(ControllerOf(mode));
         controller.Fields = fields;
+        root.Add(
+            new CoordinatedAttack
+            {
+                m_CastScene = VantorelAttackScenes.CastScene,
+                m_ComboScene = VantorelAttackScenes.ComboScene,
+                m_FinishScene = VantorelAttackScenes.FinishScene,
+                m_TargetComboCounts = ComboTargets,
+            }
+        );
         root.Add<ChangeCharacterTint>();
         root.Add(InventoryOf(mode));
         root.Add(new BattleStarter());

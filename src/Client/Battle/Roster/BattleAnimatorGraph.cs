@@ -68,10 +68,11 @@ public static class BattleAnimatorGraph
             damage.Then("idle");
         }
         graph.State("thrown", clips["thrown"], tag: DamageTag).With<CheckDeadState>().Then("idle");
+        // A held unit has no damage reaction to pass through, so it looks for its death in every frame.
         foreach (string held in new[] { "stun", "congeal", "groggy" })
             graph
                 .State(held, clips[held])
-                .With<CheckDeadState>()
+                .With(() => new CheckDeadState { EntryPointType = eEntryPointType.StateUpdate })
                 .To("idle", When.False(char.ToUpperInvariant(held[0]) + held[1..]));
         graph.State("dead", clips["dead"], fade: 0.08f).With<AbsolutelyDeadState>().To("idle", When.False("Dead"));
         graph.FromAny("dead", When.True("Dead"));

@@ -78,7 +78,12 @@ public static class IllustrationMotions
             .Swing("free-arm", (0, 0), (0.3f, 4), (1.1f, 0))
             .Flutter(4);
 
-    // Both active skills of a heroine share her cut-in, and each starts on its own number.
+    /// <summary>
+    /// The attack type that a skill cut-in reports, once, as its skill event: every heroine's illustrated skill is her
+    /// first active skill, which strikes with the attack of this number.
+    /// </summary>
+    public const int SkillAttackType = 2;
+
     static MotionClip Skill() =>
         new MotionClip("skill", 2.4f)
             .Resize("root", (0, new(0.92f)), (0.35f, new(1.04f)), (2.4f, Vector3.One))
@@ -87,11 +92,7 @@ public static class IllustrationMotions
             .Swing("head", (0, -4), (0.5f, 4), (2.4f, 1))
             .Swing("weapon-arm", (0, 6), (0.45f, -22), (1.7f, -17), (2.4f, -4))
             .Flutter(9)
-            .With(
-                Face(0, SpineEmotionerType.specialface12),
-                new(1.9f, "MakeSkill", Int: 1),
-                new(1.9f, "MakeSkill", Int: 2)
-            );
+            .With(Face(0, SpineEmotionerType.specialface12), new(1.9f, "MakeSkill", Int: SkillAttackType));
 
     static MotionClip Damage() =>
         new MotionClip("damage", 1.2f)

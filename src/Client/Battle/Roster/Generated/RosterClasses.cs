@@ -56,6 +56,12 @@ public class AlviActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -127,6 +133,12 @@ public class BrevkaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -200,6 +212,12 @@ public class BrisoldeActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -271,6 +289,12 @@ public class CorvantheaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -344,6 +368,12 @@ public class DolveyActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -415,6 +445,12 @@ public class Extra01ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -488,6 +524,12 @@ public class Extra02ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -559,6 +601,12 @@ public class Extra04ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -632,6 +680,12 @@ public class ExtraWarden01ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -703,6 +757,12 @@ public class ExtraWarden02ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -776,6 +836,12 @@ public class ExtraWarden04ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -847,6 +913,12 @@ public class ExtraEzedazarActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -920,6 +992,12 @@ public class EzziActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -991,6 +1069,12 @@ public class FelwickActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1064,6 +1148,12 @@ public class GaddaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1135,6 +1225,12 @@ public class IsoverneActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1208,6 +1304,12 @@ public class JorraActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1279,6 +1381,12 @@ public class KaviActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1352,6 +1460,12 @@ public class KaviDovuformActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1423,6 +1537,12 @@ public class LumettaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1496,6 +1616,12 @@ public class MelvaneActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1567,6 +1693,12 @@ public class MossiActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1640,6 +1772,12 @@ public class MossiHighlandActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1711,6 +1849,12 @@ public class NorielActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1784,6 +1928,12 @@ public class Dovuform01ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1855,6 +2005,12 @@ public class ObrenzaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -1928,6 +2084,12 @@ public class OplinActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -1999,6 +2161,12 @@ public class PirellaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2072,6 +2240,12 @@ public class QuennaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -2143,6 +2317,12 @@ public class RinsoldeActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2216,6 +2396,12 @@ public class SabrovinActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -2287,6 +2473,12 @@ public class TamsilActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2360,6 +2552,12 @@ public class TessumiActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -2431,6 +2629,12 @@ public class TolvaneActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2504,6 +2708,12 @@ public class VarraActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -2575,6 +2785,12 @@ public class VelinActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2648,6 +2864,12 @@ public class VelinPastActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -2719,6 +2941,12 @@ public class VelmiraActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2792,6 +3020,12 @@ public class VettiActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -2863,6 +3097,12 @@ public class WenliseActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -2936,6 +3176,12 @@ public class WenliseDovuformActiveSkill(int skillId) : ZedazarActiveSkill(skillI
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3007,6 +3253,12 @@ public class BrisoldeMark4ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3080,6 +3332,12 @@ public class DaskaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3151,6 +3409,12 @@ public class FelwickMark4ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3224,6 +3488,12 @@ public class KaviMark4ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3295,6 +3565,12 @@ public class MaidActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3368,6 +3644,12 @@ public class OmbrielleMark4ActiveSkill(int skillId) : ZedazarActiveSkill(skillId
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3439,6 +3721,12 @@ public class PalluActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3512,6 +3800,12 @@ public class Extra03ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3583,6 +3877,12 @@ public class ExtraWarden03ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3656,6 +3956,12 @@ public class LindquellActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3727,6 +4033,12 @@ public class RosavelleActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3800,6 +4112,12 @@ public class XantelleActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -3871,6 +4189,12 @@ public class JorraIdolActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -3944,6 +4268,12 @@ public class OskiActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -4015,6 +4345,12 @@ public class GildrossActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4088,6 +4424,12 @@ public class IlvessaActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -4159,6 +4501,12 @@ public class NessaroActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4232,6 +4580,12 @@ public class GuardActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             EnemyLookMotion.Play(user);
@@ -4303,6 +4657,12 @@ public class LumettaAntidovuActiveSkill(int skillId) : ZedazarActiveSkill(skillI
     public ActorMotion EnemyLookMotion = new EnemyLookMotion();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4376,6 +4736,12 @@ public class EnemyLimiterActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             EnemyLookMotion.Play(user);
@@ -4447,6 +4813,12 @@ public class TobrinActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion EnemyLookMotion = new EnemyLookMotion();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4526,6 +4898,12 @@ public class FairActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -4603,6 +4981,12 @@ public class HoundActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4682,6 +5066,12 @@ public class DovuN1ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -4759,6 +5149,12 @@ public class RabbitChristmasActiveSkill(int skillId) : ZedazarActiveSkill(skillI
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4838,6 +5234,12 @@ public class RobobearMk2ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -4915,6 +5317,12 @@ public class RorobearAActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -4994,6 +5402,12 @@ public class TerroristCActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -5071,6 +5485,12 @@ public class MermaidActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -5150,6 +5570,12 @@ public class DovuAActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -5227,6 +5653,12 @@ public class DovuB1ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -5306,6 +5738,12 @@ public class DovuB3ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -5383,6 +5821,12 @@ public class DovuCActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -5462,6 +5906,12 @@ public class DovuGigasActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -5539,6 +5989,12 @@ public class DovuPhalanxActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -5618,6 +6074,12 @@ public class MachActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -5695,6 +6157,12 @@ public class PumkinAActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -5774,6 +6242,12 @@ public class RorobearCActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -5851,6 +6325,12 @@ public class StigmabirdActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -5930,6 +6410,12 @@ public class DovuD1ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6007,6 +6493,12 @@ public class DovuArtemisActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -6086,6 +6578,12 @@ public class DovuB2ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6163,6 +6661,12 @@ public class DovuB4ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -6242,6 +6746,12 @@ public class DovuD2ActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6319,6 +6829,12 @@ public class IthrelActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -6398,6 +6914,12 @@ public class EnemyDovuUnknownActiveSkill(int skillId) : ZedazarActiveSkill(skill
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6475,6 +6997,12 @@ public class DovuFActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -6554,6 +7082,12 @@ public class DovuNewActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6631,6 +7165,12 @@ public class DovuProtoActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)
@@ -6710,6 +7250,12 @@ public class DovuRActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6788,6 +7334,12 @@ public class DovuSActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
 
     public override void Start()
     {
+        if (!this.StartThroughIllust(EnabledSpineIllust, Begin))
+            Begin();
+    }
+
+    void Begin()
+    {
         base.Start();
         if (Owner is { } user)
             MotionAttack.Play(user);
@@ -6865,6 +7417,12 @@ public class QuorrelActiveSkill(int skillId) : ZedazarActiveSkill(skillId)
     public ActorMotion MotionAttack = new MotionAttack();
 
     public override void Start()
+    {
+        if (!this.StartThroughIllust(m_EnabledSpineillust, Begin))
+            Begin();
+    }
+
+    void Begin()
     {
         base.Start();
         if (Owner is { } user)

@@ -4,12 +4,18 @@ namespace Quillane.Client.Battle;
 public partial class Limiter
 {
     /// <summary>Whether the battle has a combo attack that can take the Limiter's turn.</summary>
-    static bool CanStartCoordinatedAttack => false;
+    static bool CanStartCoordinatedAttack => BattleExecutor.InGameController?.CoordinatedAttackInfo is not null;
 
-    /// <summary>Without a combo attack in the battle, the turn plays the Limiter's own special instead.</summary>
+    /// <summary>The combo attack takes the turn and ends it; without one the Limiter plays its own special instead.</summary>
     void StartCoordinatedAttack()
     {
-        Debug.LogWarning("This battle has no coordinated attack; the limiter plays its own special.");
-        PlaySpecial();
+        if (BattleExecutor.InGameController?.CoordinatedAttackInfo is not { } combo)
+        {
+            Debug.LogWarning("This battle has no coordinated attack; the limiter plays its own special.");
+            PlaySpecial();
+            return;
+        }
+        combo.Limiter = this;
+        combo.StartCoordinatedAttack();
     }
 }

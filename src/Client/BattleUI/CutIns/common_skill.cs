@@ -1,0 +1,178 @@
+#pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the skill rows and the roster know them by.
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.BattleUI;
+
+/// <summary>
+/// The skill cut-in: a heroine's illustration with her name and the skill's, and her voice, before an active skill.
+/// Its animation fires the skill event that starts the skill while it is still on screen. The scene stays loaded
+/// after it closes, and the next use of the same skill shows it again.
+/// </summary>
+public partial class common_skill : AdditiveIllustScene
+{
+    public static string SceneName = "common_skill";
+    static Action? m_CloseAction;
+    static Action<int>? m_SkillAction;
+    static string[] m_SkillNames = [];
+    static string m_ZedazarName = "";
+    static string m_SkillSoundPath = "";
+
+    static common_skill() =>
+        Runtime.Resetting += () =>
+        {
+            (SceneName, m_ZedazarName, m_SkillSoundPath) = ("common_skill", "", "");
+            (m_CloseAction, m_SkillAction, m_SkillNames) = (null, null, []);
+        };
+
+    public float m_AutoCloseDelayTime = 2.3f;
+    protected Camera? m_RootCamera;
+    protected Sound? m_SkillSound;
+    public Label ZedazarNameText = null!;
+    public Label SkillNameText = null!;
+    public Label EnglishSkillNameText = null!;
+    public SpineEventController? SpineEventController;
+
+    public float AutoCloseDelayTime
+    {
+        get => m_AutoCloseDelayTime;
+        set => m_AutoCloseDelayTime = value;
+    }
+
+    public override string AdditiveName => SceneName;
+
+    public override AdditiveHistory AdditiveHistory
+    {
+        get
+        {
+            var history = base.AdditiveHistory;
+            (history.CanOverlay, history.IsChangeCameraDepth, history.IsChangePanelDepth) = (true, false, false);
+            return history;
+        }
+    }
+
+    public static void SkillName(string[] skillNames) => m_SkillNames = skillNames;
+
+    public static void ZedazarName(string zedazarName) => m_ZedazarName = zedazarName;
+
+    public static void SoundPath(string soundPath) => m_SkillSoundPath = soundPath;
+
+    public static void SkillAction(Action<int>? onSkillAction) => m_SkillAction = onSkillAction;
+
+    public static void Show(string sceneName, Action? onCloseAction)
+    {
+        SceneName = sceneName;
+        if (SceneBase.HistoryKeeper?.Find(sceneName) is { } entry)
+        {
+            if (entry.ObjectInstance is common_skill open)
+            {
+                if (onCloseAction is not null)
+                    m_CloseAction = onCloseAction;
+                open.Redisplay();
+            }
+            return;
+        }
+        if (!Defines.UseSkillIllustScreen)
+        {
+            onCloseAction?.Invoke();
+            return;
+        }
+        if (onCloseAction is not null)
+            m_CloseAction = onCloseAction;
+        CutInResources.LoadScene(
+            sceneName,
+            () =>
+            {
+                Show(sceneName);
+                Displaying = true;
+            }
+        );
+    }
+
+    /// <summary>The same cut-in once more, for another use of its skill.</summary>
+    public void Redisplay()
+    {
+        // The panel carries this component: it must be on again before the close can be scheduled.
+        UiRootPanel.Activate();
+        UiRootPanel.ResetTweenAndPlay();
+        SpineEventController?.OnSkillAction = m_SkillAction;
+        ShowSkillNames();
+        PlaySkillVoice();
+        ScheduleClose();
+        if (SpineEventController.IsNotNull())
+        {
+            SpineEventController.Object.Active = true;
+            SpineEventController.Object.Get<Animator>()?.Play("skill");
+        }
+        m_RootCamera.Activate();
+        Displaying = true;
+    }
+
+    public void OnClose()
+    {
+        var close = m_CloseAction;
+        m_CloseAction = null;
+        close?.Invoke();
+        Displaying = false;
+        Undisplay();
+    }
+
+    public void Undisplay()
+    {
+        StopAllRoutines();
+        m_RootCamera.Deactivate();
+        SpineEventController.Deactivate();
+        UiRootPanel.Deactivate();
+    }
+
+    public void CollectComponents()
+    {
+        if (SceneDirector.FindScene(AdditiveName) is { IsLoaded: true } scene)
+            m_RootCamera = scene
+                .Roots.Select(root => root.GetInChildren<Camera>(true))
+                .FirstOrDefault(c => c is not null);
+        ShowSkillNames();
+        if (m_ZedazarName.IsValidText())
+            ZedazarNameText.Text = m_ZedazarName.FindDescription();
+        PlaySkillVoice();
+        ScheduleClose();
+        SpineEventController.Activate();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (SpineEventController.IsNotNull())
+        {
+            SpineEventController.Object.Active = false;
+            SpineEventController.OnSkillAction = m_SkillAction;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        CollectComponents();
+    }
+
+    void ShowSkillNames()
+    {
+        if (m_SkillNames.Length > 0)
+            SkillNameText.Text = m_SkillNames[0].FindDescription();
+        if (m_SkillNames.Length > 1)
+            EnglishSkillNameText.Text = m_SkillNames[1].FindDescription();
+    }
+
+    void PlaySkillVoice()
+    {
+        if (!m_SkillSoundPath.IsValidText())
+            return;
+        m_SkillSound = Resources.Find<Sound>(m_SkillSoundPath);
+        m_SkillSound.PlayVoice();
+    }
+
+    void ScheduleClose()
+    {
+        if (m_AutoCloseDelayTime > 0)
+            DelayAction(m_AutoCloseDelayTime, OnClose);
+    }
+}

@@ -1,0 +1,122 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Story;
+using Quillane.Engine.Animation;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The skill, damage and boss cut-ins, loaded from the shipped illustrations over an empty screen.</summary>
+public sealed class CutInTests : GameTest
+{
+    const string SkillScene = "corvanthea_basic_skill";
+
+    [Theory]
+    [InlineData("corvanthea_basic_skill", "spine_corvanthea_basic")]
+    [InlineData("colossus_basic_normal", "spine_colossus_basic")]
+    [InlineData("a_skill_b_skill", "spine_a_b")]
+    public void A_cut_in_is_drawn_from_the_bundle_that_its_name_gives(string scene, string bundle)
+    {
+        Assert.Equal(bundle, CutInResources.SpineName(scene));
+    }
+
+    [Fact]
+    public void A_skill_cut_in_starts_its_skill_once_and_the_next_use_shows_it_again_without_loading()
+    {
+        var first = new List<int>();
+        var second = new List<int>();
+        common_skill.SkillName(["skill_name_missing", "HORIZON"]);
+        common_skill.SkillAction(first.Add);
+        common_skill.Show(SkillScene, null);
+        Settle();
+        Assert.True(AdditiveIllustScene.Displaying);
+        Assert.Contains("HORIZON", Texts);
+
+        Host.Run(2.5f);
+        Assert.Equal([IllustrationMotions.SkillAttackType], first);
+        Assert.False(AdditiveIllustScene.Displaying);
+        Assert.DoesNotContain("HORIZON", Texts);
+        int loads = SceneDirector.Scenes.Count;
+
+        common_skill.SkillAction(second.Add);
+        common_skill.Show(SkillScene, null);
+        Host.Step(2);
+        Assert.Equal(loads, SceneDirector.Scenes.Count);
+        Assert.True(AdditiveIllustScene.Displaying);
+        Host.Run(2.5f);
+        Assert.Equal([IllustrationMotions.SkillAttackType], first);
+        Assert.Equal([IllustrationMotions.SkillAttackType], second);
+        Assert.False(AdditiveIllustScene.Displaying);
+    }
+
+    [Fact]
+    public void Every_illustrated_skill_strikes_with_the_attack_that_its_cut_in_reports()
+    {
+        var illustrated = DataStorage.All<SkillData>(row => row.Spineillust.Length > 0).ToArray();
+
+        Assert.NotEmpty(illustrated);
+        Assert.All(illustrated, row => Assert.Equal(IllustrationMotions.SkillAttackType, row.SkillType));
+    }
+
+    [Fact]
+    public void With_illustrations_off_the_damage_and_boss_cut_ins_close_at_once_and_load_nothing()
+    {
+        Defines.UseSkillIllustScreen = false;
+        int closed = 0;
+
+        common_damage.Show("corvanthea_basic_damage", () => closed++);
+        common_normal.Show("colossus_basic_normal", () => closed++);
+        Settle();
+
+        Assert.Equal(2, closed);
+        Assert.Equal([FirstScreen], OpenScenes);
+    }
+
+    [Fact]
+    public void A_damage_cut_in_stops_game_time_and_gives_back_the_time_scale_in_force_when_it_appeared()
+    {
+        Clock.Scale = 1.5f;
+        int closed = 0;
+
+        common_damage.Show("corvanthea_basic_damage", () => closed++);
+        Settle();
+        Host.Run(0.2f);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.Equal(0, closed);
+
+        Host.Run(1f);
+        Assert.Equal(1, closed);
+        Assert.Equal(1.5f, Clock.Scale);
+        Assert.False(AdditiveIllustScene.Displaying);
+        Settle();
+        Assert.Equal([FirstScreen], OpenScenes);
+    }
+
+    [Fact]
+    public void A_slow_stretch_in_the_damage_clip_keeps_the_cut_in_open_for_its_length_at_its_speed()
+    {
+        var begin = new SceneObject("BeginSlowEvent");
+        begin.Add(new SpineSpeedEventClip { m_AnimationSpeed = 0.5f });
+        var clip = new MotionClip("damage", 2).With(
+            new ClipEvent(0.5f, "FireSpineEvent", Object: begin),
+            new ClipEvent(1.5f, "FireSpineEvent", Object: new SceneObject("EndSlowEvent")),
+            new ClipEvent(1.8f, "FireSpineEvent", Object: new SceneObject("Sparkle"))
+        );
+
+        Assert.Equal((0.5f, 1.5f, 0.5f), common_damage.SlowStretch(clip));
+        Assert.Equal((0f, 0f, 1f), common_damage.SlowStretch(new MotionClip("damage", 1)));
+    }
+
+    [Fact]
+    public void A_boss_cut_in_with_one_name_fills_only_the_name()
+    {
+        common_normal.BossNames(["dovu_colossus_name"]);
+        common_normal.Show("colossus_basic_normal", null);
+        Settle();
+
+        var shown = SceneDirector.Find<common_normal>()!;
+        Assert.Equal("Obsidian Colossus", shown.NameText.Text);
+        Assert.Equal("", shown.NickNameText.Text);
+        Host.Run(2f);
+        Assert.False(AdditiveIllustScene.Displaying);
+    }
+}

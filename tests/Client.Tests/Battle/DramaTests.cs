@@ -1,0 +1,158 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Engine.Sequences;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The dramas of a battle: where they attach, how they end, and the boss warning before a boss battle.</summary>
+public sealed class DramaTests : GameTest
+{
+    readonly BattleField m_Field;
+
+    public DramaTests()
+    {
+        InGameController.StageId = 0;
+        var root = new SceneObject("Round");
+        m_Field = new SceneObject("Field").Add(
+            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
+        );
+        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
+        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
+        m_Field.Object.SetParent(root);
+        root.Add(new InGameController { Fields = [m_Field] });
+        root.Spawn();
+        m_Field.Object.Active = true;
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(Team.Ally, CombinePoint.EnemyGroup, "Enemies", 0f)]
+    [InlineData(Team.Enemy, CombinePoint.EnemyGroup, "Allies", 180f)]
+    [InlineData(Team.Ally, CombinePoint.AllyGroup, "Allies", 0f)]
+    [InlineData(Team.Enemy, CombinePoint.ActorPlace, "Place2", 180f)]
+    public void A_drama_attaches_as_seen_from_its_unit_and_turns_round_only_for_an_enemy(
+        int team,
+        CombinePoint point,
+        string parent,
+        float turn
+    )
+    {
+        var unit = Put(team == Team.Ally ? m_Field.AllyGroup : m_Field.EnemyGroup, team);
+        var drama = Drama(point);
+        drama.m_EnemyReverse = true;
+
+        drama.PlayDrama(unit, null);
+
+        Assert.Equal(parent, drama.Object.Parent?.Name);
+        Assert.Equal(turn, drama.Object.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void Skipping_runs_the_completion_once_and_removes_the_drama()
+    {
+        var unit = Put(m_Field.AllyGroup, Team.Ally);
+        var drama = Drama(CombinePoint.None, new CutScene { Duration = 5 });
+        int completed = 0;
+
+        drama.PlayDrama(unit, () => completed++);
+        Host.Step();
+        Assert.True(DramaticScreenDisplayer.Displaying);
+        drama.OnClickSkip();
+        drama.OnClickSkip();
+        Host.Step(2);
+
+        Assert.Equal(1, completed);
+        Assert.False(drama.Exists());
+        Assert.False(DramaticScreenDisplayer.Displaying);
+    }
+
+    [Fact]
+    public void A_drama_that_plays_to_its_end_hands_over_and_looks_at_its_unit()
+    {
+        var unit = Put(m_Field.EnemyGroup, Team.Enemy);
+        var eye = new SceneObject("Eye") { LocalPosition = new(0, 1, 8) };
+        var look = new LookAtObjectEvent();
+        var drama = Drama(CombinePoint.ActorPlace, new CutScene { Duration = 1 }.At(0, eye, look, duration: 1), eye);
+        drama.m_ObjectToLookAts = [look];
+        int completed = 0;
+
+        drama.PlayDrama(unit, () => completed++);
+        Host.Run(0.5f);
+        var toward = Vector3.Normalize(unit.Object.Position - eye.Position);
+        Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitZ, eye.Rotation), toward) > 0.999f);
+        Host.Run(1f);
+
+        Assert.Equal(1, completed);
+        Assert.False(drama.Exists());
+    }
+
+    [Fact]
+    public void Pausing_a_drama_without_a_sequence_says_so()
+    {
+        var drama = Drama(CombinePoint.None);
+
+        drama.PauseDrama();
+        drama.ResumeDrama();
+
+        Assert.Equal(2, Logged.Count(line => line.Contains("drama sequencer is null.", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_boss_warning_holds_the_battle_and_closes_itself_once()
+    {
+        int closed = 0;
+
+        BossWarningPopup.Show(() => closed++);
+        Settle();
+        Assert.True(AdditiveIllustScene.Displaying);
+        Host.Run(1f);
+        Assert.Equal(0, closed);
+        Host.Run(1.2f);
+        Settle();
+
+        Assert.Equal(1, closed);
+        Assert.False(AdditiveIllustScene.Displaying);
+        Assert.DoesNotContain(BossWarningPopup.SceneName, OpenScenes);
+    }
+
+    DramaticScreenDisplayer Drama(CombinePoint point, CutScene? sequence = null, SceneObject? child = null)
+    {
+        var root = new SceneObject("Drama");
+        child?.SetParent(root);
+        var drama = root.Add(new DramaticScreenDisplayer { m_CombinePoint = point });
+        if (sequence is not null)
+            drama.m_Sequencer = root.Add(sequence);
+        root.Spawn();
+        Host.Step();
+        return drama;
+    }
+
+    Zedazar Put(PlayerGroup side, int team)
+    {
+        var unit = SceneObject.Create("Unit").Add<Zedazar>();
+        unit.Id = 10011;
+        unit.TeamId = team;
+        side.Places[2].MakePair(unit);
+        side.CollectPlayers();
+        Host.Step();
+        return unit;
+    }
+
+    static PlayerGroup Side(int team)
+    {
+        var places = Enumerable
+            .Range(0, 6)
+            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
+            .ToArray();
+        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
+            new PlayerGroup { m_GroupId = team, m_Places = places }
+        );
+        foreach (var place in places)
+        {
+            place.Object.SetParent(side.Object);
+            if (team == Team.Enemy)
+                place.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
+        }
+        return side;
+    }
+}
