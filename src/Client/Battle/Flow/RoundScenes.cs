@@ -123,11 +123,20 @@ public static class RoundScenes
         new SceneObject($"Field{index}", rig).Add(field);
         field.AllyGroup.Object.SetParent(field.Object);
         field.EnemyGroup.Object.SetParent(field.Object);
+        Ground().SetParent(field.Object);
         if (isFirst)
             field.ArrangeBattleSequencer = Sequence(field.Object, "ArrangeSequence", ArrangeSeconds);
         if (isLast)
             field.NextBattleSequencer = Sequence(field.Object, "VictorySequence", ResultAt + 0.1f);
         return field;
+    }
+
+    /// <summary>What a thrown unit lands on: a slab whose top is the field's floor.</summary>
+    static SceneObject Ground()
+    {
+        var ground = new SceneObject("Ground") { LocalPosition = new(0, -0.5f, 0) };
+        ground.Add(new BoxCollider { Size = new(60, 1, 60) });
+        return ground;
     }
 
     static CutScene Sequence(SceneObject field, string name, float seconds)

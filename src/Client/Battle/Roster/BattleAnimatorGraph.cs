@@ -28,6 +28,8 @@ public static class BattleAnimatorGraph
         idle.To("rush", When.Above("Speed", 0));
         for (int n = 0; n < AttackCount; n++)
             idle.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
+        // A hit that carries a force throws the unit rather than staggering it.
+        idle.To("thrown", When.Trigger("Damaged"), When.Above("PhysicsForce", 0));
         for (int k = 0; k < DamageCount; k++)
             idle.To($"damage{k}", When.Trigger("Damaged"), When.Is("DamageType", k));
         idle.To("stun", When.True("Stun"))
@@ -63,11 +65,22 @@ public static class BattleAnimatorGraph
             var damage = graph
                 .State($"damage{k}", clips[$"damage{k}"], tag: DamageTag, fade: 0.04f)
                 .With<CheckDeadState>();
+            damage.To("thrown", When.Trigger("Damaged"), When.Above("PhysicsForce", 0));
             for (int j = 0; j < DamageCount; j++)
                 damage.To($"damage{j}", When.Trigger("Damaged"), When.Is("DamageType", j));
             damage.Then("idle");
         }
-        graph.State("thrown", clips["thrown"], tag: DamageTag).With<CheckDeadState>().Then("idle");
+        // Thrown: the body leaves the animation's control, takes the push and flies; once up again the unit runs home.
+        graph
+            .State("thrown", clips["thrown"], tag: DamageTag, fade: 0.04f)
+            .With(() => new KinematicState { m_KinematicEnable = false })
+            .With<ForceActionState>()
+            .With<CheckDeadState>()
+            .Then("recover");
+        graph
+            .State("recover", clips["return"], tag: RunTag)
+            .With<ComeBackActionState>()
+            .To("idle", When.True("ComeBack"));
         // A held unit has no damage reaction to pass through, so it looks for its death in every frame.
         foreach (string held in new[] { "stun", "congeal", "groggy" })
             graph

@@ -27,9 +27,29 @@ public static class BattleFigures
             face.Object.Add(new EmotionExpresser { EmotionGroups = EmotionExpresser.GroupsOf(face) });
         unit.Add(actor);
         actor.Animator = figure.Animator;
+        if (actor is BattlePlayer)
+            AddBody(unit, figure.Radius);
         actor.m_BipedRoot = figure.RootBone;
         actor.LinkPoint.LinkPoints = LinkPointsOf(figure);
         return unit;
+    }
+
+    /// <summary>
+    /// The unit's body: a ball that stands on the ground, kinematic and switched off until the unit takes its place,
+    /// and what brings it back after a force has thrown it.
+    /// </summary>
+    static void AddBody(SceneObject unit, float radius)
+    {
+        unit.Add(
+            new SphereCollider
+            {
+                Radius = radius,
+                Center = new(0, radius, 0),
+                Enabled = false,
+            }
+        );
+        unit.Add(new RigidBody { IsKinematic = true, Drag = 0.6f });
+        unit.Add(new ZedazarCollider { m_ForceParameter = "ForceAction", m_TriggerName = "Collided" });
     }
 
     /// <summary>The roster class that the recipe names; a name that the roster lacks is a plain heroine or enemy.</summary>
