@@ -1,3 +1,5 @@
+using Quillane.Client.Battle;
+
 namespace Quillane.TestScenes;
 
 /// <summary>"StatusEffects" stands a heroine in each status effect's template, with the template's name under her.</summary>
@@ -46,7 +48,7 @@ sealed class StatusEffectSamples : GameArea
             figure.LocalPosition = spots[i];
             figure.LocalScale = new(1.3f);
             figure.SetParent(stage);
-            var effect = Templates.Build($"Effects/{s_effects[i]}")!;
+            var effect = Templates.Build($"Effects/{s_effects[i]}")!.Get<EffectEventClip>()!.EffectObject!;
             effect.Spawn(figure);
         }
         return stage;

@@ -1,8 +1,8 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>
-/// The effects that status-effect rows fire on their carrier: a short flash when an effect begins, and an aura that
-/// stays while it lasts. They stand at the carrier's feet; a kept one is taken away when its effect ends.
+/// The event objects that status-effect rows fire on their carrier: a short flash when an effect begins, and an aura
+/// that stays while it lasts. They stand at the carrier's feet; a kept one is taken away when its effect ends.
 /// </summary>
 public static class StatusEffectTemplates
 {
@@ -17,15 +17,26 @@ public static class StatusEffectTemplates
 
     public static void Register()
     {
-        Templates.Register("Effects/buff_begin", () => Begin("buff_begin", s_Gold, s_Cyan, rising: true));
-        Templates.Register("Effects/debuff_begin", () => Begin("debuff_begin", s_Coral, s_Violet, rising: false));
-        Templates.Register("Effects/heal_begin", () => Begin("heal_begin", s_Green, Color.White, rising: true));
-        Templates.Register("Effects/shield_keep", Shield);
-        Templates.Register("Effects/poison_keep", Poison);
-        Templates.Register("Effects/burn_keep", Burn);
-        Templates.Register("Effects/stun_keep", Stun);
-        Templates.Register("Effects/freeze_keep", Freeze);
-        Templates.Register("Effects/lock_keep", Lock);
+        Templates.Register("Effects/buff_begin", () => AtFeet(Begin("buff_begin", s_Gold, s_Cyan, rising: true)));
+        Templates.Register(
+            "Effects/debuff_begin",
+            () => AtFeet(Begin("debuff_begin", s_Coral, s_Violet, rising: false))
+        );
+        Templates.Register("Effects/heal_begin", () => AtFeet(Begin("heal_begin", s_Green, Color.White, rising: true)));
+        Templates.Register("Effects/shield_keep", () => AtFeet(Shield()));
+        Templates.Register("Effects/poison_keep", () => AtFeet(Poison()));
+        Templates.Register("Effects/burn_keep", () => AtFeet(Burn()));
+        Templates.Register("Effects/stun_keep", () => AtFeet(Stun()));
+        Templates.Register("Effects/freeze_keep", () => AtFeet(Freeze()));
+        Templates.Register("Effects/lock_keep", () => AtFeet(Lock()));
+    }
+
+    /// <summary>The event object that a status effect fires: its effect stands on the carrier's feet and goes with her.</summary>
+    static SceneObject AtFeet(SceneObject effect)
+    {
+        var template = new SceneObject(effect.Name);
+        template.Add(new EffectEventClip { m_LinkType = eLinkPointType.PlayerStandard, m_EffectObject = effect });
+        return template;
     }
 
     /// <summary>A sigil flashes under the unit and sparkles rise from it, or fall on it for a harmful effect.</summary>

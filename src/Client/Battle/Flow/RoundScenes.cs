@@ -63,7 +63,10 @@ public static class RoundScenes
         {
             if (field.NextBattleSequencer is { } victory)
             {
-                victory.At(VictoryAt, controller.VictoryPlayers).At(ResultAt, controller.DisplayGameResult);
+                victory
+                    .At(0, null, new USChangeVictoryActor())
+                    .At(VictoryAt, null, new USVictoryActors())
+                    .At(ResultAt, null, new USDisplayGameResult { m_InGameController = controller });
                 victory.Duration = ResultAt + 0.1f;
             }
         }

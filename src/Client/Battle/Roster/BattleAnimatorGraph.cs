@@ -21,7 +21,8 @@ public static class BattleAnimatorGraph
     /// <summary>Seconds of the settling state before the turn ends.</summary>
     const float SettleTime = 0.25f;
 
-    public static AnimatorGraph For(ClipSet clips)
+    /// <param name="effects">What the hits of each attack type fire, for the figure's own skills.</param>
+    public static AnimatorGraph For(ClipSet clips, Func<int, AttackEffects?>? effects = null)
     {
         var graph = new AnimatorGraph();
         var idle = graph.State("idle", clips["idle"], tag: IdleTag).With<CheckDeadState>();
@@ -44,7 +45,7 @@ public static class BattleAnimatorGraph
         for (int n = 0; n < AttackCount; n++)
         {
             rush.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
-            graph.State($"attack{n}", WithHits(clips[$"attack{n}"]), fade: 0.06f).Then("return");
+            graph.State($"attack{n}", WithHits(clips[$"attack{n}"], effects?.Invoke(n)), fade: 0.06f).Then("return");
         }
         // An attack type that no state has still ends the turn.
         rush.To("return", When.Trigger("Attack"));
@@ -95,23 +96,42 @@ public static class BattleAnimatorGraph
         return graph;
     }
 
-    /// <summary>Each hit mark delivers its share of the damage; the last one strikes hardest.</summary>
-    static MotionClip WithHits(MotionClip clip)
+    /// <summary>
+    /// Each hit mark delivers its share of the damage; the last one strikes hardest. A shot, wave or beam leaves at
+    /// the mark and its hit comes when it has flown.
+    /// </summary>
+    static MotionClip WithHits(MotionClip clip, AttackEffects? effects)
     {
         var marks = clip.MarkersNamed(ClipSet.HitMarker).OrderBy(mark => mark.Time).ToArray();
         if (marks.Length == 0)
             marks = [new ClipMarker(ClipSet.HitMarker, clip.Length * 0.5f, 1)];
-        return clip.With(
-            marks.Select(
-                (mark, i) =>
-                    new ClipEvent(
-                        mark.Time,
-                        nameof(CharacterEventController.MakeHit),
-                        Int: (int)(i == marks.Length - 1 ? DamageMotionType.StrongType : DamageMotionType.LightType),
-                        Float: mark.Value,
-                        Text: clip.Name
-                    )
-            )
-        );
+        var events = new List<ClipEvent>();
+        for (int i = 0; i < marks.Length; i++)
+        {
+            bool last = i == marks.Length - 1;
+            float hit = Math.Min(marks[i].Time + (effects?.Launch is null ? 0 : effects.Flight), clip.Length - 0.02f);
+            Fire(events, marks[i].Time, effects?.Launch);
+            Fire(events, marks[i].Time, effects?.LaunchSound);
+            events.Add(
+                new ClipEvent(
+                    hit,
+                    nameof(CharacterEventController.MakeHit),
+                    Int: (int)(last ? DamageMotionType.StrongType : DamageMotionType.LightType),
+                    Float: marks[i].Value,
+                    Text: clip.Name,
+                    Object: ((last ? effects?.Finish : null) ?? effects?.Strike) is { } strike
+                        ? Templates.Find(strike)
+                        : null
+                )
+            );
+            Fire(events, hit, effects?.HitSound);
+        }
+        return clip.With(events);
+    }
+
+    static void Fire(List<ClipEvent> events, float time, string? template)
+    {
+        if (template is not null && Templates.Find(template) is { } found)
+            events.Add(new ClipEvent(time, nameof(AnimationEventController.Fire), Object: found));
     }
 }

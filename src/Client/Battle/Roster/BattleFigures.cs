@@ -20,8 +20,17 @@ public static class BattleFigures
             return null;
         var unit = figure.Object;
         var actor = ActorOf(figure.ActorClass);
+        var skills = SkillsOf(path);
         figure.Animator.Graph =
-            actor is Limiter ? LimiterAnimatorGraph.For(figure.Clips) : BattleAnimatorGraph.For(figure.Clips);
+            actor is Limiter
+                ? LimiterAnimatorGraph.For(figure.Clips)
+                : BattleAnimatorGraph.For(
+                    figure.Clips,
+                    attackType =>
+                        skills.FirstOrDefault(skill => skill.SkillType == attackType) is { } skill
+                            ? SkillEffectTemplates.For(skill, figure.Style)
+                            : null
+                );
         figure.Animator.Object.Add<CharacterEventController>();
         if (figure.Emotion is { } face)
             face.Object.Add(new EmotionExpresser { EmotionGroups = EmotionExpresser.GroupsOf(face) });
@@ -32,6 +41,21 @@ public static class BattleFigures
         actor.m_BipedRoot = figure.RootBone;
         actor.LinkPoint.LinkPoints = LinkPointsOf(figure);
         return unit;
+    }
+
+    /// <summary>The first level of each skill of the characters that wear this figure, the normal attack first.</summary>
+    static SkillData[] SkillsOf(string path)
+    {
+        var resources = DataStorage
+            .All<CharResourceData>(row => string.Equals(row.ModelResource, path, StringComparison.OrdinalIgnoreCase))
+            .Select(row => row.ID)
+            .ToHashSet();
+        return
+        [
+            .. DataStorage
+                .All<SkillData>(row => resources.Contains(row.Character_ID) && row.Level <= 1)
+                .OrderBy(row => row.ID),
+        ];
     }
 
     /// <summary>

@@ -1,0 +1,325 @@
+using static Quillane.Client.Battle.SkillEffectVisuals;
+
+namespace Quillane.Client.Battle;
+
+/// <summary>
+/// The event objects that the attacks of the cast fire, under "EventClips/": strikes on the opponent, shots and
+/// waves at every opponent, beams, the fields of the supports, and their sounds. <see cref="For"/> chooses them for
+/// a skill by its icon.
+/// </summary>
+public static class SkillEffectTemplates
+{
+    public const string Folder = "EventClips/";
+
+    const float ShotFlight = 0.2f;
+    const float OrbFlight = 0.3f;
+    const float WaveFlight = 0.28f;
+
+    public static void Register()
+    {
+        Strike("strike_slash", () => Slash("hit_slash", Cyan, 1));
+        Strike("strike_cross", () => Slash("hit_cross", Cyan, 2));
+        Strike("strike_thrust", () => Slash("hit_thrust", Gold, 1));
+        Strike("strike_drain", () => Slash("hit_drain", Violet, 2));
+        Strike("strike_smash", () => Smash("hit_smash", Gold));
+        Strike("strike_stun", () => Smash("hit_stun", Ice));
+
+        Shots(
+            "shot_tracer",
+            () => Missile("tracer", Gold, 0.70f, 0.18f, EffectTextures.Spark),
+            () => Spark("hit_spark", Gold),
+            ShotFlight
+        );
+        Shots(
+            "shot_arrow",
+            () => Missile("arrow", Green, 0.84f, 0.21f, EffectTextures.Shard),
+            () => Spark("hit_arrow", Green),
+            ShotFlight
+        );
+        Shots(
+            "shot_volley",
+            () => Missile("volley_arrow", Green, 0.84f, 0.21f, EffectTextures.Shard),
+            () => Spark("hit_volley", Green),
+            ShotFlight,
+            stagger: 0.07f
+        );
+        Shots(
+            "shot_shard",
+            () => Missile("shard", Ice, 0.63f, 0.15f, EffectTextures.Shard),
+            () => Spark("hit_shard", Ice),
+            ShotFlight,
+            stagger: 0.06f
+        );
+        Shots(
+            "shot_orb",
+            () => Missile("orb", Cyan, 0.70f, 0.30f),
+            () => Puff("hit_orb", Cyan, Color.White, EffectTextures.Star, 0, ParticleFacing.Camera),
+            OrbFlight
+        );
+        Shots("shot_shell", () => Missile("shell", Ember, 0.70f, 0.27f), () => Blast("hit_blast"), OrbFlight);
+        Shots(
+            "shot_poison",
+            () => Missile("venom", Poison, 0.63f, 0.30f),
+            () => Puff("hit_poison", Poison, Violet, EffectTextures.Glow, 0.6f, ParticleFacing.Camera),
+            OrbFlight
+        );
+        Shots(
+            "shot_flame",
+            () => Missile("fireball", Ember, 0.84f, 0.33f),
+            () => Puff("hit_flame", Ember, Gold, EffectTextures.Flame, 2.5f, ParticleFacing.Upright),
+            OrbFlight
+        );
+        Shots(
+            "shot_frost",
+            () => Missile("frost", Ice, 0.70f, 0.27f, EffectTextures.Shard),
+            () => Puff("hit_frost", Ice, Color.White, EffectTextures.Shard, -2, ParticleFacing.Motion),
+            OrbFlight
+        );
+        Shots(
+            "shot_hex",
+            () => Missile("hex", Violet, 0.63f, 0.30f),
+            () => Puff("hit_hex", Violet, Coral, EffectTextures.Chevron, -2.5f, ParticleFacing.Motion),
+            OrbFlight
+        );
+        Shots("wave_slash", () => Wave("slash_wave", Cyan), () => Slash("hit_wave", Cyan, 1), WaveFlight, feet: false);
+        Shots(
+            "wave_drain",
+            () => Wave("drain_wave", Violet),
+            () => Slash("hit_drain_wave", Violet, 2),
+            WaveFlight,
+            feet: false
+        );
+        Shots(
+            "wave_ground",
+            () => GroundWave("ground_wave", Gold),
+            () => Smash("hit_ground", Gold),
+            WaveFlight,
+            feet: true
+        );
+
+        Beam("beam_ray", Cyan, sweep: 0);
+        Beam("beam_rose", Coral, sweep: 0);
+        Beam("beam_sweep", Cyan, sweep: 2.2f);
+        Beam("beam_rose_sweep", Coral, sweep: 2.2f);
+
+        Support("field_rally", () => Field("rally_field", Gold, Color.White, EffectTextures.Star, 2.2f), Gold);
+        Support("field_shield", () => Field("shield_field", Cyan, Color.White, EffectTextures.Hexagon, 1.2f), Cyan);
+        Support("field_heal", () => Field("heal_field", Green, Color.White, EffectTextures.Cross, 1.8f), Green);
+        Support("field_taunt", () => Field("taunt_field", Coral, Gold, EffectTextures.Chevron, 2.0f), Coral);
+
+        foreach (
+            string sound in (string[])
+                [
+                    "swing",
+                    "slash",
+                    "punch",
+                    "heavy",
+                    "hit",
+                    "shot",
+                    "arrow",
+                    "cannon",
+                    "beam",
+                    "magic",
+                    "explosion",
+                    "heal",
+                    "shield",
+                    "buff",
+                    "debuff",
+                    "poison",
+                    "stun",
+                    "freeze",
+                ]
+        )
+            Templates.Register($"{Folder}sfx_{sound}", () => Sound(sound));
+    }
+
+    /// <summary>The effects of a skill's attack, by the skill's icon; the normal attack strikes up close.</summary>
+    public static AttackEffects? For(SkillData skill, string style)
+    {
+        bool normal = skill.SkillType == 0;
+        bool many = skill.TargetCount > 1;
+        string icon = skill.Icon.StartsWith("skill_", StringComparison.Ordinal)
+            ? skill.Icon["skill_".Length..]
+            : skill.Icon;
+        return icon switch
+        {
+            "slash" or "wind" when normal => Melee("strike_slash", "sfx_slash"),
+            "cross" or "poison" or "flame" or "frost" or "weaken" when normal => Melee("strike_cross", "sfx_slash"),
+            "thrust" when normal => Melee("strike_thrust", "sfx_slash"),
+            "drain" when normal => Melee("strike_drain", "sfx_slash"),
+            "smash" or "stun" when normal => Melee("strike_smash", "sfx_punch", "sfx_heavy"),
+            "slash" or "cross" or "thrust" or "wind" => Shot("wave_slash", "sfx_swing", WaveFlight, "sfx_slash"),
+            "drain" => Shot("wave_drain", "sfx_swing", WaveFlight, "sfx_magic"),
+            "smash" => Shot("wave_ground", "sfx_heavy", WaveFlight, "sfx_punch"),
+            "stun" => Shot("wave_ground", "sfx_heavy", WaveFlight, "sfx_stun"),
+            "shot" when style == "bow" => Shot("shot_arrow", "sfx_arrow", ShotFlight, "sfx_hit"),
+            "shot" => Shot("shot_tracer", "sfx_shot", ShotFlight, "sfx_hit"),
+            "volley" when style is "bow" or "flyer" => Shot("shot_volley", "sfx_arrow", ShotFlight, "sfx_hit"),
+            "volley" => Shot("shot_shard", "sfx_shot", ShotFlight, "sfx_hit"),
+            "bolt" => Shot("shot_orb", "sfx_magic", OrbFlight, "sfx_hit"),
+            "burst" => Shot("shot_shell", "sfx_cannon", OrbFlight, "sfx_explosion"),
+            "poison" => Shot("shot_poison", "sfx_magic", OrbFlight, "sfx_poison"),
+            "flame" => Shot("shot_flame", "sfx_magic", OrbFlight, "sfx_explosion"),
+            "frost" => Shot("shot_frost", "sfx_magic", OrbFlight, "sfx_freeze"),
+            "weaken" => Shot("shot_hex", "sfx_magic", OrbFlight, "sfx_debuff"),
+            "beam" when style is "gun" => Beam(many ? "beam_rose_sweep" : "beam_rose"),
+            "beam" => Beam(many ? "beam_sweep" : "beam_ray"),
+            "rally" or "counter" => Support("field_rally", "sfx_buff"),
+            "shield" => Support("field_shield", "sfx_shield"),
+            "heal" => Support("field_heal", "sfx_heal"),
+            "taunt" => Support("field_taunt", "sfx_shield"),
+            _ => null,
+        };
+    }
+
+    static AttackEffects Melee(string strike, string sound, string? finishSound = null) =>
+        new(Strike: Folder + strike, Finish: Folder + strike + "_finish", HitSound: Folder + (finishSound ?? sound));
+
+    static AttackEffects Shot(string launch, string sound, float flight, string hitSound) =>
+        new(Folder + launch, Folder + sound, flight, Finish: Folder + "finish_shake", HitSound: Folder + hitSound);
+
+    static AttackEffects Beam(string beam) =>
+        new(Folder + beam, Folder + "sfx_beam", 0.1f, Finish: Folder + "finish_shake", HitSound: Folder + "sfx_hit");
+
+    static AttackEffects Support(string field, string sound) => new(Strike: Folder + field, HitSound: Folder + sound);
+
+    /// <summary>A strike on the opponent's front; its finish also shakes the camera.</summary>
+    static void Strike(string name, Func<SceneObject> visual)
+    {
+        Templates.Register(Folder + name, () => OnOpponent(name, visual(), shake: false));
+        Templates.Register(Folder + name + "_finish", () => OnOpponent(name + "_finish", visual(), shake: true));
+    }
+
+    static SceneObject OnOpponent(string name, SceneObject visual, bool shake)
+    {
+        var strike = new SceneObject(name);
+        strike.Add(new EffectEventClip { m_LinkType = eLinkPointType.EnemyFront, m_EffectObject = visual });
+        if (shake)
+            strike.Add(Shake());
+        return strike;
+    }
+
+    /// <summary>One shot at every opponent; each shows its arrival where it lands.</summary>
+    static void Shots(
+        string name,
+        Func<SceneObject> body,
+        Func<SceneObject> arrival,
+        float flight,
+        float stagger = 0,
+        bool? feet = null
+    )
+    {
+        Templates.Register(
+            Folder + name,
+            () =>
+            {
+                bool low = feet == true;
+                var bullet = new SceneObject(name + "_bullet");
+                bullet.Add(
+                    new BulletEventClip
+                    {
+                        m_Duration = flight,
+                        m_EaseType = Ease.Linear,
+                        m_LinkType =
+                            low ? eLinkPointType.PlayerStandard
+                            : feet == false ? eLinkPointType.PlayerFront
+                            : eLinkPointType.PlayerWeapon,
+                        m_EnemyLinkType = low ? eLinkPointType.EnemyStandard : eLinkPointType.EnemyFront,
+                        m_BulletEffects = [body()],
+                        m_CollisionBulletEffects = [arrival()],
+                        m_DelayDestroy = 0.2f,
+                    }
+                );
+                var holder = new SceneObject(name);
+                holder.Add(
+                    new BulletEventClipHolder { m_EventClip = bullet.Get<BulletEventClip>(), m_Duration = stagger }
+                );
+                return holder;
+            }
+        );
+        if (!Templates.Paths.Contains(Folder + "finish_shake"))
+            Templates.Register(
+                Folder + "finish_shake",
+                () =>
+                {
+                    var finish = new SceneObject("finish_shake");
+                    finish.Add(Shake());
+                    return finish;
+                }
+            );
+    }
+
+    /// <summary>A beam from the weapon to the opponent; a sweeping one runs across the opponent's side.</summary>
+    static void Beam(string name, Color color, float sweep) =>
+        Templates.Register(
+            Folder + name,
+            () =>
+            {
+                const float life = 0.7f;
+                var beam = new SceneObject(name);
+                beam.Add(
+                    new LineRenderer
+                    {
+                        SharedMaterial = Laid,
+                        Core = 0.4f,
+                        Texture = EffectTextures.Beam,
+                    }
+                );
+                beam.Add(
+                    new LaserEventClip
+                    {
+                        m_Duration = life,
+                        m_StartWidth = Curve.Linear((0, 0), (0.06f, 0.7f), (0.45f, 0.6f), (life, 0)),
+                        m_EndWidth = Curve.Linear((0, 0), (0.06f, 1.2f), (0.45f, 1.0f), (life, 0)),
+                        m_StartCurve = Curve.Constant(0),
+                        m_EndCurve = Curve.Linear((0, -6), (0.08f, 0), (life, 0)),
+                        m_StartGradient = new((0, color), (0.7f, color), (1, color.WithAlpha(0))),
+                        m_EndGradient = new((0, Color.White), (0.7f, color), (1, color.WithAlpha(0))),
+                        m_LinkType = eLinkPointType.PlayerWeapon,
+                        m_EnemyLinkType = eLinkPointType.EnemyFront,
+                        m_TargetOffsetDirection = Vector3.UnitX * sweep,
+                        m_TargetCurveOffset = sweep > 0 ? Curve.Linear((0, -1), (life, 1)) : Curve.Constant(0),
+                        m_StartCollisionEffect = BeamFlare("beam_muzzle", color, 1.0f),
+                        m_StartCollisionEffectStartTime = 0,
+                        m_EndCollisionEffect = BeamFlare("beam_hit", color, 1.6f),
+                        m_EndCollisionEffectStartTime = 0.06f,
+                    }
+                );
+                return beam;
+            }
+        );
+
+    /// <summary>A field over the caster's own side, and her own light at her feet.</summary>
+    static void Support(string name, Func<SceneObject> field, Color color) =>
+        Templates.Register(
+            Folder + name,
+            () =>
+            {
+                var support = new SceneObject(name);
+                support.Add(new EffectEventClip { m_LinkType = eLinkPointType.AllyGroup, m_EffectObject = field() });
+                support.Add(
+                    new EffectEventClip
+                    {
+                        m_LinkType = eLinkPointType.PlayerStandard,
+                        m_EffectObject = Cast(name + "_cast", color),
+                    }
+                );
+                return support;
+            }
+        );
+
+    static ShakeEventClip Shake() =>
+        new()
+        {
+            Duration = 0.22f,
+            Strength = new(0.14f, 0.1f, 0.04f),
+            Vibration = 32,
+        };
+
+    static SceneObject Sound(string name)
+    {
+        var sound = new SceneObject("sfx_" + name);
+        sound.Add(new SoundEventClip { m_AudioClip = Resources.Find<Sound>("sfx/" + name) });
+        return sound;
+    }
+}

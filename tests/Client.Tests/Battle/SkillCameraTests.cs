@@ -1,0 +1,152 @@
+using Quillane.Client.Battle;
+using Quillane.Engine.Animation;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The state behaviours that ask for cinematic screens and slow cameras, and the slow camera's own events.</summary>
+public sealed class SkillCameraTests : GameTest
+{
+    [Theory]
+    [InlineData(eEntryPointType.StateEnter, true, false)]
+    [InlineData(eEntryPointType.StateExit, false, true)]
+    [InlineData(eEntryPointType.StateUpdate, false, false)]
+    public void A_cinematic_state_asks_the_current_skill_at_its_entry_point_only(
+        eEntryPointType entry,
+        bool onEnter,
+        bool onExit
+    )
+    {
+        var unit = Unit(Team.Ally);
+        var state = new PlayCinematicSkillState { EntryPointType = entry, m_CinematicSceneName = "Swoop" };
+
+        state.OnStateEnter(unit.Animator!, default);
+        Assert.Equal(onEnter ? ["Swoop"] : [], unit.Skill.Requests);
+        state.OnStateUpdate(unit.Animator!, default);
+        state.OnStateExit(unit.Animator!, default);
+        Assert.Equal(onEnter || onExit ? ["Swoop"] : [], unit.Skill.Requests);
+    }
+
+    [Fact]
+    public void A_unit_under_attack_stops_its_attackers_screen_and_an_attacker_marks_its_opponents_slow_camera()
+    {
+        var attacker = Unit(Team.Ally);
+        var victim = Unit(Team.Enemy);
+        victim.CombatService.Attacker = attacker;
+        attacker.CombatService.Opponents = [victim];
+
+        new StopAttackerCinematicSkillState().OnStateEnter(victim.Animator!, default);
+        new PlaySlowCameraState { m_SlowCameraType = 3 }.OnStateEnter(attacker.Animator!, default);
+
+        Assert.Equal(1, attacker.Skill.Stops);
+        Assert.Equal(0, victim.Skill.Stops);
+        Assert.Equal(3, victim.SlowCameraType);
+    }
+
+    [Fact]
+    public void A_normal_attack_without_the_zoom_of_the_battle_display_asks_for_no_screen()
+    {
+        var unit = Unit(Team.Ally);
+        unit.MakeCritical();
+        var state = new PlayCinematicNormalSkillState { m_FirstTypeCinematicSceneName = "Swoop" };
+
+        state.OnStateEnter(unit.Animator!, default);
+
+        Assert.Empty(unit.Skill.Requests);
+    }
+
+    [Fact]
+    public void The_slow_camera_gives_the_speed_back_only_while_the_battle_speed_is_the_one_it_saved()
+    {
+        var camera = SlowCamera(Unit(Team.Enemy));
+        Clock.Scale = 1;
+
+        camera.SaveTimeScale();
+        camera.TimeScale(0.2f);
+        camera.LoadTimeScale();
+
+        // Without a battle display there is no speed step to go back to, and the saved value is forgotten.
+        Assert.Equal(0.2f, Clock.Scale);
+        camera.Object.Active = false;
+        Assert.Equal(0.2f, Clock.Scale);
+    }
+
+    [Fact]
+    public void Hiding_the_slow_camera_sets_the_sequence_back_before_it_goes_off_and_one_camera_is_on_at_a_time()
+    {
+        var unit = Unit(Team.Enemy);
+        var first = SlowCamera(unit);
+        first.SetupSlowCameraType(4);
+        Assert.Equal(4, unit.SlowCameraType);
+
+        var second = SlowCamera(Unit(Team.Enemy));
+        Assert.False(first.Object.Active);
+        Assert.True(second.Object.Active);
+
+        second.HideSlowCamera();
+        Assert.False(second.Object.Active);
+        first.Object.Active = true;
+        first.HideSlowCamera();
+        Assert.Equal((int)eSlowCameraType.LastAttack, unit.SlowCameraType);
+    }
+
+    [Fact]
+    public void The_slow_camera_holds_the_scene_and_lets_it_go()
+    {
+        var camera = SlowCamera(Unit(Team.Enemy));
+
+        camera.SceneHoldOn();
+        Assert.True(SceneBase.Updater.HoldOn);
+        camera.SceneHoldOff();
+        Assert.False(SceneBase.Updater.HoldOn);
+    }
+
+    CameraHeroine Unit(int team)
+    {
+        var unit = SceneObject.Create("Heroine").Add<CameraHeroine>();
+        unit.Id = 10011;
+        unit.TeamId = team;
+        Host.Step();
+        // After its first frame, which builds the cabinet from the unit's rows.
+        unit.Use(new RecordingSkill());
+        return unit;
+    }
+
+    SlowEventController SlowCamera(Zedazar owner)
+    {
+        var camera = new SceneObject("SlowCamera");
+        var controller = camera.Add<SlowEventController>();
+        camera.Spawn(owner.Object);
+        Host.Step();
+        return controller;
+    }
+
+    /// <summary>A heroine with one skill that records what is asked of it.</summary>
+    sealed class CameraHeroine : Zedazar
+    {
+        public RecordingSkill Skill { get; private set; } = null!;
+
+        public void Use(RecordingSkill skill)
+        {
+            Skill = skill;
+            var cabinet = new LimiterSkillCabinet();
+            cabinet.AddVantorelSkill(1, skill);
+            cabinet.Init(this);
+            m_SkillCabinet = cabinet;
+            m_Animator = Object.Add<Animator>();
+            m_Animator.Object.Add(new AnimationEventController { Character = this });
+            m_Hp = m_MaxHp = 1000;
+        }
+
+        public void MakeCritical() => m_IsCriticalCase = true;
+    }
+
+    sealed class RecordingSkill() : LimiterSkill(1)
+    {
+        public List<string> Requests { get; } = [];
+        public int Stops { get; private set; }
+
+        public override void PlayCinematicScreen(string SceneName) => Requests.Add(SceneName);
+
+        public override void StopCinematicScreen() => Stops++;
+    }
+}
