@@ -270,24 +270,44 @@ public partial class UserScreen : ILayout
         ScreenCamera = frame.Camera.Camera;
     }
 
-    /// <summary>Gives a unit its bars and its damage numbers on this screen.</summary>
+    /// <summary>
+    /// Gives a unit its displays on this screen: its bars, joined for an enemy leader by the boss display, its damage
+    /// numbers and its emotion text.
+    /// </summary>
     public void AttachDisplays(Zedazar zedazar)
     {
+        var composite = new MultiHUDDisplayer();
         var hud = Build<HUDDisplayer>().At(0, 0);
         hud.Object.SetParent(m_UnitDisplays);
-        hud.Zedazar = zedazar;
-        hud.Hide();
+        composite.RegisterHUD(hud);
+        if (zedazar.TeamId == Team.Enemy && zedazar.IsLeader && BossHudDisplayer is { } boss)
+        {
+            composite.RegisterHUD(boss);
+            composite.EnemyBoss = true;
+        }
+        composite.Zedazar = zedazar;
+        composite.ShieldValue = 0;
+        composite.Level = zedazar.BattlePlayerInfo?.Level ?? zedazar.Id.FindCharacterData()?.Level ?? 1;
+        composite.Property = zedazar.Property;
+        composite.Hide();
         var text = Build<DamageTextDisplayer>().At(0, 0);
         text.Object.SetParent(m_UnitDisplays);
         text.Owner = zedazar;
-        zedazar.BattleHUD = hud;
+        zedazar.BattleHUD = composite;
         zedazar.DamageText = text;
+        if (zedazar.EmotionText is null)
+        {
+            var emotion = Build<EmotionTextDisplayer>().At(0, 0);
+            emotion.Object.SetParent(m_UnitDisplays);
+            emotion.Owner = zedazar;
+            zedazar.EmotionText = emotion;
+        }
         // A wave's units start after its round banner has shown the bars of the others.
         if (
             BattleExecutor.CurrentField is { Started: true } field
             && (field.AllyGroup == zedazar.PlayerGroup || field.EnemyGroup == zedazar.PlayerGroup)
         )
-            hud.Show();
+            composite.Show();
     }
 
     void OnClickPause() => BattleScene.Instance?.OnClickPause();

@@ -1,101 +1,207 @@
+using System.Globalization;
+
 namespace Quillane.Client.Battle;
 
-/// <summary>The bars over a unit: its name, hit points with the shield over them, costume durability and status icons.</summary>
-public partial class HUDDisplayer : UnitOverlay, IBattleHUD, ILayout
+/// <summary>
+/// The bars over a unit: its level, property, name and job, hit points with the shield over them, costume
+/// durability, status icons and the costume-crush marks.
+/// </summary>
+public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 {
-    const int MaxIcons = 6;
+    /// <summary>Seconds of game time between two queued displays.</summary>
+    public const float ActionInterval = 0.2f;
 
-    readonly Queue<Action> m_CachedActions = new();
-    ProgressBar m_HpBar = null!;
-    ProgressBar m_ShieldBar = null!;
-    ProgressBar m_DurabilityBar = null!;
-    Label m_Name = null!;
-    SceneObject m_Icons = null!;
+    public Color m_BestAttributeColor = Color.White;
+
+    /// <summary>Seconds for a bar to fill when the display is switched on.</summary>
+    public float m_ChargeTime = 2.0f;
+
+    readonly List<Action> m_Actions = [];
+    Routine? m_DelayAction;
+    Zedazar? m_Zedazar;
 
     protected override float Lift => 24;
 
-    public Zedazar? Zedazar
+    public virtual Zedazar? Zedazar
     {
-        get => Owner;
+        get => m_Zedazar;
         set
         {
-            Owner = value;
+            m_Zedazar = Owner = value;
             if (value is null)
                 return;
             m_Name.Text = value.Id.FindCharacterData()?.Name.FindDescription() ?? "";
-            m_HpBar.Fill?.Color = value.IsBlueTeam ? Palette.Good : Palette.Warning;
-            m_DurabilityBar.Object.ApplyActive(value.HasCostume);
+            m_BossName.Text = m_Name.Text;
+            m_HpProgressBar.Fill?.Color = value.IsBlueTeam ? Palette.Good : Palette.Warning;
+            m_CostumeProgressBar.Object.ApplyActive(value.HasCostume);
+            if (value.Id.FindCharacterData() is { } row)
+            {
+                for (int i = 0; i < m_Jobs.Length; i++)
+                    m_Jobs[i].ApplyActive(row.Job == i + 1);
+            }
             HpValue = value.HpRatio;
             DurabilityValue = value.DurabilityRatio;
         }
     }
 
-    public float HpValue
-    {
-        set => m_HpBar.Value = value;
-    }
-
-    public float ShieldValue
+    public ZedazarProperty Property
     {
         set
         {
-            m_ShieldBar.Value = value;
-            m_ShieldBar.Object.ApplyActive(value > 0);
+            var row = m_Zedazar?.Id.FindCharacterData();
+            for (int i = 0; i < m_AttributeMarbles.Length; i++)
+            {
+                bool shown = (int)value == i + 1;
+                m_AttributeMarbles[i].ApplyActive(shown);
+                if (shown)
+                    m_AttributeMarbleIcons[i].Color = row is { Best: 1 } ? m_BestAttributeColor : Color.White;
+            }
         }
     }
 
-    public float DurabilityValue
+    public virtual float HpValue
     {
-        set => m_DurabilityBar.Value = value;
+        set => m_HpProgressBar.Value = value;
+    }
+
+    public virtual float ShieldValue
+    {
+        set
+        {
+            m_ShieldProgressBar.Value = value;
+            m_ShieldProgressBar.Object.ApplyActive(value > 0);
+        }
+    }
+
+    public virtual float DurabilityValue
+    {
+        set => m_CostumeProgressBar.Value = value;
+    }
+
+    public virtual int Level
+    {
+        set => m_LevelText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Two looks, the normal and the boss one; any other number of them changes nothing.</summary>
+    public virtual bool EnemyBoss
+    {
+        set
+        {
+            if (m_Groups.Length != 2)
+                return;
+            m_Groups[0].ApplyActive(!value);
+            m_Groups[1].ApplyActive(value);
+        }
+    }
+
+    public void ShowCostumeCrushIcon(string iconName)
+    {
+        m_CustumeCrushIcon.Object.Active = true;
+        m_CustumeCrushIcon.SpriteName = iconName;
+    }
+
+    public void ShowCostumeCrushFail()
+    {
+        m_CustumeCrushFail.Active = true;
+        m_CustumeCrushFail.ResetTweenAndPlay();
     }
 
     public void Show() => Object.Active = Owner.IsNotNull() && Owner.IsAlive;
 
     public void Hide() => Object.Active = false;
 
-    /// <summary>A status icon in the row under the bars; none once the row is full.</summary>
+    /// <summary>A status icon in the row under the bars, named after the effect's id.</summary>
     public HUDIcon? CreateHUDIcon(int id, string name, int cooltime)
     {
-        if (m_Icons.Children.Count >= MaxIcons)
-            return null;
-        var icon = Icon(name, 26).Named($"Icon{id}");
-        var count = Caption().Bold().Outlined().FontSize(18).Pin(Anchor.BottomRight);
-        icon.Holding(count);
-        icon.Object.SetParent(m_Icons);
-        var hud = icon.Object.Add(new HUDIcon { SpriteName = name, CoolTime = cooltime });
-        count.Text = hud.CountText;
+        var turns = Caption().Bold().Outlined().FontSize(TypeSize.Caption).Pin(Anchor.BottomRight, -6, -6);
+        var icon = Icon(name, 30).Holding(turns).Named(id.ToString(CultureInfo.InvariantCulture));
+        icon.Object.SetParent(m_AbnormalGrid);
+        icon.Object.Active = true;
+        Widget.Of(m_AbnormalGrid)?.LayoutNow();
+        var hud = icon.Object.Add(new HUDIcon { m_IconSprite = icon, m_CoolTimeText = turns });
+        hud.SpriteName = name;
+        hud.CoolTime = cooltime;
         return hud;
     }
 
-    public void DestroyHUDIcon(HUDIcon icon) => icon.Object.SetParent(null);
-
-    public void CachingActions(Action func) => m_CachedActions.Enqueue(func);
-
-    /// <summary>The queued displays, a short moment apart so that their numbers do not cover each other.</summary>
-    public void PlayCachedActions() => StartRoutine(PlayQueued());
-
-    IEnumerator PlayQueued()
+    public void UpdateHUDIcon(HUDIcon icon, string name, int cooltime)
     {
-        while (m_CachedActions.TryDequeue(out var action))
-        {
-            action();
-            yield return Wait.Seconds(0.25f);
-        }
+        icon.SpriteName = name;
+        icon.CoolTime = cooltime;
     }
 
-    public void Layout() =>
-        this.Holding(
-            Column(
-                2,
-                m_Name = Caption().Bold().Outlined().FontSize(20),
-                Group(
-                    m_HpBar = Gauge(Palette.Good, 12).Width(120),
-                    m_ShieldBar = Gauge(Palette.Text, 12).Width(120).Alpha(0.6f).Hidden()
-                ),
-                m_DurabilityBar = Gauge(Palette.Rare, 6).Width(120).Hidden(),
-                m_Icons = Row(2).Named("Icons")
-            )
-        );
+    /// <summary>Only an icon of this display's own row leaves it.</summary>
+    public void DestroyHUDIcon(HUDIcon icon)
+    {
+        if (icon.Exists() && icon.Object.Parent == m_AbnormalGrid)
+            icon.Object.SetParent(null);
+    }
+
+    public void CachingActions(Action func)
+    {
+        if (func is not null)
+            m_Actions.Add(func);
+    }
+
+    /// <summary>
+    /// Plays the queued displays one after another, a short moment apart, so that the numbers of a turn's effects
+    /// do not cover each other. A new start drops the rest of the wait and plays the next one at once.
+    /// </summary>
+    public void PlayCachedActions()
+    {
+        m_DelayAction?.Stop();
+        m_DelayAction = StartRoutine(PlayActions());
+    }
+
+    IEnumerator PlayActions()
+    {
+        while (m_Actions.Count > 0)
+        {
+            var action = m_Actions[0];
+            m_Actions.RemoveAt(0);
+            action();
+            yield return Wait.Seconds(ActionInterval);
+        }
+        m_DelayAction = null;
+    }
+
+    /// <summary>Fills a bar from empty to its value over the charge time.</summary>
+    public IEnumerator ChargeProgress(ProgressBar bar)
+    {
+        float target = bar.Value;
+        bar.Value = 0;
+        float elapsed = 0;
+        while (bar.Value < target)
+        {
+            bar.Value = target * Math.Clamp(elapsed / m_ChargeTime, 0, 1);
+            elapsed += Clock.Delta;
+            yield return null;
+        }
+        bar.Value = target;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (m_HpProgressBar.Value > 0)
+            StartRoutine(ChargeProgress(m_HpProgressBar));
+        if (m_CostumeProgressBar.Value > 0)
+            StartRoutine(ChargeProgress(m_CostumeProgressBar));
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        EnemyBoss = false;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_CustumeCrushIcon.Object.Active = false;
+        m_CustumeCrushFail.Active = false;
+    }
 
     protected override void OnLateFrame()
     {
@@ -105,10 +211,5 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD, ILayout
         // The acting unit's bars would cover its opponent's.
         else if (Get<Widget>() is { } widget)
             widget.Alpha = Owner is { Turn: true } ? 0 : 1;
-        foreach (var icon in m_Icons.Children)
-        {
-            if (icon.Get<HUDIcon>() is { } hud && icon.GetInChildren<Label>() is { } count)
-                count.Text = hud.CountText;
-        }
     }
 }

@@ -189,7 +189,7 @@ public partial class PlayerGroup
     public void ApplyZedazarSpeech(Zedazar zedazar)
     {
         if (zedazar.EmotionText?.SpeechInfo is { } box)
-            TalkBox.ShowAppearanceSpeech(box, zedazar);
+            box.ShowAppearanceSpeech(zedazar);
     }
 
     public void ResetGroundEffect()

@@ -60,6 +60,7 @@ public partial class Zedazar
     public void ResetHp()
     {
         m_HUDDisplayer?.HpValue = HpRatio;
+        ShowHpSpeech();
         HpAction?.Invoke(Hp);
     }
 
@@ -78,7 +79,10 @@ public partial class Zedazar
             m_DamageTextDisplayer?.Ravage = -ravage;
             Durability -= ravage;
             if (m_Durability == 0 && Hp >= 1)
+            {
                 m_BrokenDurability = true;
+                DisplayCostumeCrush();
+            }
         }
         else if (IsInvincible)
             ShowInvincible();
@@ -125,6 +129,8 @@ public partial class Zedazar
                 kill.MakeAddtiveBuff(attacker, attacker);
         }
         OfferCounterAttack();
+        if (Hp <= 0 && !DisplaySlowCamera())
+            DisplaySlowLastAttack();
     }
 
     void ShowHit(ZedazarDamage damage)

@@ -108,6 +108,7 @@ public partial class Zedazar : BattlePlayer, IZedazar
         set
         {
             m_Durability = Math.Clamp(value, 0, Math.Max(0, m_MaxDurability));
+            m_HUDDisplayer?.DurabilityValue = DurabilityRatio;
             CostumeAction?.Invoke(m_Durability);
         }
     }
@@ -216,18 +217,6 @@ public partial class Zedazar : BattlePlayer, IZedazar
         m_DeBuffResist = m_BaseDeBuffResist = packet.DebuffResist;
     }
 
-    /// <summary>
-    /// The costume-break illustration, started at most once; it leaves the heroine ragged. Without an illustration
-    /// screen she turns ragged at once.
-    /// </summary>
-    public virtual void DisplayDamageIllustChain()
-    {
-        if (m_DamageIllustrated)
-            return;
-        m_DamageIllustrated = true;
-        MakeOnRag();
-    }
-
     /// <summary>The costume is shown torn from now on.</summary>
     public virtual void MakeOnRag() => InRagged = true;
 
@@ -251,5 +240,6 @@ public partial class Zedazar : BattlePlayer, IZedazar
         base.ApplyDesignedData();
         m_Shield = 0;
         m_BrokenDurability = m_InRagged = m_DamageIllustrated = m_InSurvive = false;
+        ResetPresentation();
     }
 }

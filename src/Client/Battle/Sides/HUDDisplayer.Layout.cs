@@ -1,0 +1,71 @@
+namespace Quillane.Client.Battle;
+
+public partial class HUDDisplayer : ILayout
+{
+    const float BarWidth = 104;
+
+    ProgressBar m_HpProgressBar = null!;
+    ProgressBar m_ShieldProgressBar = null!;
+    ProgressBar m_CostumeProgressBar = null!;
+    Label m_LevelText = null!;
+    Label m_Name = null!;
+    Label m_BossName = null!;
+    Sprite m_CustumeCrushIcon = null!;
+    SceneObject m_CustumeCrushFail = null!;
+    SceneObject m_AbnormalGrid = null!;
+    SceneObject[] m_AttributeMarbles = [];
+    Sprite[] m_AttributeMarbleIcons = [];
+    SceneObject[] m_Groups = [];
+    SceneObject[] m_Jobs = [];
+
+    public void Layout()
+    {
+        m_AttributeMarbleIcons = Repeat(3, i => Icon($"element_{i + 1}", 26).Hidden());
+        m_AttributeMarbles = [.. m_AttributeMarbleIcons.Select(icon => icon.Object)];
+        m_Jobs = [.. Repeat(4, i => Icon($"job_{i + 1}", 22).Hidden().Object)];
+        var normal = Column(
+            2,
+            Row(
+                3,
+                Group(m_AttributeMarbles)
+                    .Holding(
+                        m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold).Pin(Anchor.BottomRight, -10, -8)
+                    )
+                    .Size(26, 26),
+                m_Name = Caption().Bold().Outlined()
+            ),
+            Row(
+                3,
+                Group(m_Jobs).Size(22, 22),
+                Column(
+                    2,
+                    Group(
+                        m_HpProgressBar = Gauge(Palette.Good, 12).Width(BarWidth),
+                        m_ShieldProgressBar = Gauge(Palette.Text, 12).Width(BarWidth).Alpha(0.6f).Hidden()
+                    ),
+                    m_CostumeProgressBar = Gauge(Palette.Rare, 6).Width(BarWidth).Hidden()
+                )
+            ),
+            Row(
+                2,
+                m_CustumeCrushIcon = Icon("costume_destroy_icon", 30).Hidden(),
+                m_AbnormalGrid = Row(2).Named("Icons").Object
+            )
+        );
+        var boss = Row(4, Icon("glyph_crown", 30).Tint(Palette.Gold), m_BossName = Caption().Bold().Outlined())
+            .Hidden();
+        m_Groups = [normal.Object, boss.Object];
+        this.Holding(
+            Group(
+                normal,
+                boss,
+                m_CustumeCrushFail = Chip(Icon("stat_costume", 28), Caption("ui_battle_crush_fail").Bold())
+                    .Pin(Anchor.Top, 0, -34)
+                    .PopIn(0.2f)
+                    .FadeOut(0.4f, 1.0f)
+                    .Hidden()
+                    .Object
+            )
+        );
+    }
+}

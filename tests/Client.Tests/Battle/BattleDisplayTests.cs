@@ -1,0 +1,184 @@
+using Quillane.Client.Battle;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The displays over the units, on a screen of their own.</summary>
+public sealed class BattleDisplayTests : GameTest
+{
+    const string Screen = "UnitDisplayScreen";
+
+    public BattleDisplayTests()
+    {
+        Layouts.Register<DisplayScreen>(Screen);
+        Open(Screen);
+    }
+
+    static T Shown<T>()
+        where T : Component => SceneDirector.FindAll<T>().First();
+
+    [Fact]
+    public void Queued_displays_play_one_after_another_and_a_new_start_plays_the_next_at_once()
+    {
+        var hud = Shown<HUDDisplayer>();
+        var played = new List<int>();
+        for (int i = 1; i <= 4; i++)
+        {
+            int each = i;
+            hud.CachingActions(() => played.Add(each));
+        }
+        hud.CachingActions(null!);
+
+        hud.PlayCachedActions();
+        Assert.Equal([1], played);
+        Host.Run(HUDDisplayer.ActionInterval + 0.05f);
+        Assert.Equal([1, 2], played);
+        hud.PlayCachedActions();
+        Assert.Equal([1, 2, 3], played);
+        Host.Run(1);
+        Assert.Equal([1, 2, 3, 4], played);
+    }
+
+    [Fact]
+    public void A_composite_reaches_every_display_and_hands_back_the_last_ones_icon()
+    {
+        var huds = SceneDirector.FindAll<HUDDisplayer>().Take(2).ToArray();
+        var composite = new MultiHUDDisplayer();
+        composite.RegisterHUD(huds[0]);
+        composite.RegisterHUD(huds[1]);
+
+        var icon = composite.CreateHUDIcon(1234, "status_burn", 2);
+        composite.DestroyHUDIcon(huds[0].GetInChildren<HUDIcon>()!);
+
+        Assert.Equal("1234", icon!.Object.Name);
+        Assert.Same(huds[1], icon.Object.GetInParents<HUDDisplayer>());
+        Assert.Null(huds[0].GetInChildren<HUDIcon>());
+        Assert.NotNull(huds[1].GetInChildren<HUDIcon>());
+    }
+
+    [Fact]
+    public void Numbers_shown_together_each_keep_a_place_of_their_own()
+    {
+        var text = Shown<DamageTextDisplayer>();
+        for (int i = 0; i < 7; i++)
+            text.Damage = -100 - i;
+        text.Critical = -999;
+        // Each number pops in; once it has settled it must stand clear of the others.
+        Host.Run(0.25f);
+
+        var shown = WidgetQuery.Texts().Where(each => each.Text.StartsWith('-')).ToArray();
+        Assert.Equal(8, shown.Length);
+        Assert.Equal(8, text.DamageTextDepth);
+        for (int i = 0; i < shown.Length; i++)
+        for (int j = i + 1; j < shown.Length; j++)
+            Assert.False(shown[i].Area.Overlaps(shown[j].Area), $"{shown[i].Text} covers {shown[j].Text}");
+
+        Host.Run(DamageTextDisplayer.RiseSeconds);
+        Assert.DoesNotContain(WidgetQuery.Texts(), each => each.Text.StartsWith('-'));
+        Assert.Equal(0, text.DamageTextDepth);
+        text.Heal = 250;
+        Host.Step();
+        Assert.Contains("+250", Texts);
+    }
+
+    sealed class DisplayScreen : SceneBase, ILayout
+    {
+        public void Layout() =>
+            ScreenRoot(
+                this,
+                Group(
+                        Build<HUDDisplayer>().At(-150, 0),
+                        Build<HUDDisplayer>().At(150, 0),
+                        Build<DamageTextDisplayer>().At(0, -200)
+                    )
+                    .Cover()
+            );
+    }
+}
+
+/// <summary>The lines that units say in battle, and the costume break's cut-in.</summary>
+public sealed class BattleSpeechTests : GameTest
+{
+    sealed class Bubbles : IBattleEmotionText
+    {
+        public readonly List<(int Bubble, string Key)> Said = [];
+
+        public TalkBox? SpeechInfo { get; set; }
+
+        public void ShowSpecialAttackIcon() { }
+
+        public void ShowAttackIcon() { }
+
+        public void ShowEmotionIcon(eEmotionIconType iconType) { }
+
+        public void ShowSpeechBubble(int index, string message) => Said.Add((index, message));
+    }
+
+    static CharacterSpeechData Line(eCharacterSpeechCondition condition, int position, float value, string key) =>
+        new()
+        {
+            Condition = (int)condition,
+            CharacterPosition = position,
+            Value = value,
+            Speech = key,
+            SpeechType = 1,
+        };
+
+    static (TestHeroine Unit, Bubbles Text) Speaker(int placeOrder, params CharacterSpeechData[] lines)
+    {
+        var unit = TestHeroine.Make(hp: 1000);
+        unit.Object.Spawn();
+        var place = SceneObject.Create("Place").Add<ActorPlace>();
+        place.PlaceOrder = placeOrder;
+        unit.Place = place;
+        var text = new Bubbles { SpeechInfo = new TalkBox(lines) };
+        unit.EmotionText = text;
+        return (unit, text);
+    }
+
+    [Fact]
+    public void A_low_health_line_is_said_once_below_its_ratio_and_never_after_the_last_words()
+    {
+        var (unit, text) = Speaker(
+            2,
+            Line(eCharacterSpeechCondition.HPless, 2, 0.3f, "speech_low"),
+            Line(eCharacterSpeechCondition.Death, 2, 1.5f, "speech_death")
+        );
+        unit.Hp = 500;
+        Assert.Empty(text.Said);
+        unit.Hp = 300;
+        unit.Hp = 200;
+        Assert.Equal([(1, "speech_low")], text.Said);
+
+        unit.Hp = 0;
+        Assert.Equal((1, "speech_death"), text.Said[^1]);
+        Assert.True(text.SpeechInfo!.IsUse(eCharacterSpeechCondition.Death));
+    }
+
+    [Fact]
+    public void A_line_of_another_place_is_not_said_and_leaves_the_occasion_open()
+    {
+        var (unit, text) = Speaker(1, Line(eCharacterSpeechCondition.Appearance, 3, 0, "speech_other"));
+        text.SpeechInfo!.ShowAppearanceSpeech(unit);
+        Assert.Empty(text.Said);
+        Assert.False(text.SpeechInfo.IsUse(eCharacterSpeechCondition.Appearance));
+    }
+
+    [Fact]
+    public void A_broken_costume_turns_ragged_only_when_its_cut_in_has_closed()
+    {
+        var unit = TestHeroine.Make(durability: 100);
+        unit.Object.Spawn();
+        unit.SetId(10011);
+        unit.Broken = true;
+        Defines.UseSkillIllustScreen = true;
+        Assert.False(string.IsNullOrEmpty(DevelopExtensions.DamageSpineName(unit)));
+
+        unit.DisplayDamageIllust();
+        Assert.True(Host.RunUntil(() => AdditiveIllustScene.Displaying, 10));
+        Assert.False(unit.InRagged);
+        Assert.True(Host.RunUntil(() => unit.InRagged, 20));
+        Assert.False(AdditiveIllustScene.Displaying);
+    }
+}
