@@ -157,6 +157,44 @@ public sealed class ShippedContentTests
         );
     }
 
+    [Theory]
+    [InlineData(eCharacterKindType.Character, 0)]
+    [InlineData(eCharacterKindType.Character, 1)]
+    [InlineData(eCharacterKindType.Equipment, 0)]
+    public void Every_grade_has_a_level_cap_and_the_experience_for_each_level_below_it(
+        eCharacterKindType kind,
+        int arousal
+    )
+    {
+        var caps = Tables.All<CharacterGradeValueData>(row => row.Kind == (int)kind);
+        var steps = Tables.All<CharacterExpData>(row => row.Kind == (int)kind && row.Arousal == arousal);
+        for (var grade = 1; grade <= Tables.Setting("max_grade"); grade++)
+        {
+            var cap = caps.First(row =>
+                row.Grade == grade && (kind != eCharacterKindType.Character || row.Arousal == arousal)
+            );
+            Assert.True(cap.MaxLevel > 1, $"grade {grade}");
+            for (var level = 1; level < cap.MaxLevel; level++)
+                Assert.True(
+                    steps.FirstOrDefault(row => row.Grade == grade && row.Level == level)
+                        is { Exp: > 0, MaterialExp: > 0 },
+                    $"grade {grade} level {level} of {kind}"
+                );
+        }
+    }
+
+    [Fact]
+    public void Every_job_finds_equipment_for_every_slot()
+    {
+        var equipment = Tables.All<EquipmentData>();
+        foreach (
+            var job in Enum.GetValues<ZedazarPosition>()
+                .Where(job => job is >= ZedazarPosition.Striker and <= ZedazarPosition.AllRounder)
+        )
+        foreach (var slot in Enum.GetValues<eEquipmentKindType>())
+            Assert.Contains(equipment, piece => piece.Kind == (int)slot && (piece.Job == 0 || piece.Job == (int)job));
+    }
+
     [Fact]
     public void The_first_run_finds_its_pictures_and_texts_before_the_main_download()
     {

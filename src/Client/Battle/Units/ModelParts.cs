@@ -1,7 +1,7 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>The renderers of a unit's model that take its tint, bound to its skeleton's root.</summary>
-public class ModelParts : IModelParts
+public partial class ModelParts : IModelParts
 {
     SceneObject? m_RootBone;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Battle;
 using Quillane.Client.Figures;
 using Quillane.Engine.Physics;
 
@@ -32,11 +33,15 @@ public static class LobbyFigures
         );
         head.SetParent(built.Object);
         body.SetParent(built.Object);
+        // The costume's crush effect is fired through the animator's event receiver, as in battle.
+        figure.Animator.Object.Add<AnimationEventController>();
         built.Object.Add(
             new LobbyPlayer
             {
                 m_InteractorHead = head.Get<LobbyPlayerInteractor>()!,
                 m_InteractorBody = body.Get<LobbyPlayerInteractor>()!,
+                Animator = figure.Animator,
+                m_BipedRoot = figure.RootBone,
             }
         );
         return built.Object;

@@ -1,17 +1,17 @@
+using Quillane.Client.Battle;
 using Quillane.Client.Figures;
 using Quillane.Engine.Animation;
-using Quillane.Engine.Physics;
 
 namespace Quillane.Client.Lobby;
 
 /// <summary>
-/// A heroine on the lobby's turntable: dressed for her grade, resting now and then, and answering touches on her head
-/// and her body.
+/// A heroine on the lobby's turntable, an actor that never fights: dressed for her grade, resting now and then, and
+/// answering touches on her head and her body.
 /// </summary>
-public sealed class LobbyPlayer : MonoBase
+public sealed class LobbyPlayer : SkillCharacter
 {
     public const string Rest = "Rest";
-    public const string Damaged = "Damaged";
+    public const string DamagedTrigger = "Damaged";
     public const string DamageType = "DamageType";
     public const string AttractDamaged = "AttractDamaged";
     public const string AttractType = "AttractType";
@@ -19,22 +19,21 @@ public sealed class LobbyPlayer : MonoBase
     public LobbyPlayerInteractor m_InteractorHead = null!;
     public LobbyPlayerInteractor m_InteractorBody = null!;
 
-    int m_Id;
+    [NotCopied]
+    ModelParts m_ModelParts = new();
     int m_Index;
-    string m_BodyPath = "";
 
+    public ModelParts Parts => m_ModelParts;
     public Figure Figure => Get<Figure>()!;
-    public Animator Animator => Figure.Animator;
 
     public ICharacterData? DesignedData { get; private set; }
     public CharResourceData? CharacterResourceData { get; private set; }
-    public CharacterPacket? CharacterInfo { get; set; }
-    public int Grade { get; private set; }
     public bool NowOnRag { get; private set; }
     public bool InteractionLock { get; set; }
     public int Index => m_Index;
 
-    public int Id
+    /// <summary>Setting it takes the heroine's row and record, then dresses her for her grade.</summary>
+    public override int Id
     {
         get => m_Id;
         set
@@ -59,8 +58,8 @@ public sealed class LobbyPlayer : MonoBase
     {
         var graph = new AnimatorGraph();
         int[] bands = [11, 21, 31, 41];
-        When[] touch = [When.Trigger(Damaged), When.Is(DamageType, 1)];
-        When[] startle = [When.Trigger(Damaged), When.Is(DamageType, 2)];
+        When[] touch = [When.Trigger(DamagedTrigger), When.Is(DamageType, 1)];
+        When[] startle = [When.Trigger(DamagedTrigger), When.Is(DamageType, 2)];
 
         AnimatorState Calm(AnimatorState state)
         {
@@ -87,73 +86,67 @@ public sealed class LobbyPlayer : MonoBase
 
     public void InitData(int id, int index)
     {
-        m_Index = index;
         Id = id;
+        m_Index = index;
     }
 
+    /// <summary>Tears the costume, once: she changes into her worn model with the crush effect.</summary>
     public void MakeOnRag()
     {
         if (NowOnRag)
             return;
         if (CharacterResourceData is { } resource)
         {
-            if (resource.Underwear.IsValidText() && Resources.Find<SceneObject>(resource.Underwear) is { } worn)
+            if (resource.Underwear.IsValidText() && m_Animator is { } animator)
+                m_ModelParts.ChangeUnderwareParts(animator, ePartsType.Body, resource.Underwear);
+            if (resource.CosCrushEffect.IsValidText())
             {
-                Figure.Part("body")?.DestroyNow();
-                Figure.Wear(worn);
+                if (Resources.Find<SceneObject>(resource.CosCrushEffect) is { } effect)
+                    m_AnimationEventController?.Fire(effect);
+                else
+                    Debug.LogWarning("Change parts effect is null.");
             }
-            if (
-                resource.CosCrushEffect.IsValidText()
-                && Resources.Find<SceneObject>(resource.CosCrushEffect) is { } effect
-            )
-                effect.Copy().SetParent(Object);
-            else if (resource.CosCrushEffect.IsValidText())
-                Debug.LogWarning("Change parts effect is null.");
         }
         NowOnRag = true;
     }
 
-    public void ChangeTint(Color color)
+    public override void ChangeTint(Color color)
     {
-        foreach (var renderer in Object.GetAllInChildren<Engine.Rendering.SkinnedMeshRenderer>())
-            renderer.Material.Color = color;
-    }
-
-    public void ApplyDesignedData()
-    {
-        DesignedData = m_Id.FindCharacterData();
-        Grade = CharacterInfo?.Grade ?? DesignedData?.Grade ?? 1;
+        base.ChangeTint(color);
+        m_ModelParts.ChangeTint(color);
     }
 
     protected override void OnAwake()
     {
         base.OnAwake();
+        m_ModelParts.RootBone = m_BipedRoot;
         m_InteractorHead.Owner = this;
         m_InteractorBody.Owner = this;
     }
 
+    /// <summary>A heroine of the lobby has no skills, so the start of the battle's units is not run.</summary>
     protected override void OnStart()
     {
-        base.OnStart();
-        if (m_Id > 0 && DesignedData is { } data)
-            CharacterResourceData = DataStorage.Find<CharResourceData>(data.BaseResource);
-        if (CharacterResourceData is { CharacterMotion: > 0 } resource)
+        if (m_Id.IsAssigned() && m_Id.FindCharacterData() is { } data)
         {
-            var (low, high) = (Math.Min(10f, resource.CharacterMotion), Math.Max(10f, resource.CharacterMotion));
-            StartRoutine(RestCycle(Rng.Range(low, high)));
+            DesignedData = data;
+            CharacterResourceData = DataStorage.Find<CharResourceData>(data.BaseResource);
         }
+        if (CharacterResourceData is { } resource)
+            StartRoutine(
+                RestCycle(Rng.Range(Math.Min(10f, resource.CharacterMotion), Math.Max(10f, resource.CharacterMotion)))
+            );
     }
 
     protected override void OnCombinedDestroy()
     {
         base.OnCombinedDestroy();
-        if (m_Id > 0 && CharacterResourceData is { } resource && ObjectPoolHouse.Valid)
-        {
-            if (m_BodyPath.IsValidText())
-                ObjectPoolHouse.LobbyBodies.Release(m_BodyPath);
-            if (resource.Underwear.IsValidText())
-                ObjectPoolHouse.LobbyUnderwares.Release(resource.Underwear);
-        }
+        if (!m_Id.IsAssigned() || CharacterResourceData is not { } resource || !ObjectPoolHouse.Valid)
+            return;
+        if (BodyPath(resource).IsValidText())
+            ObjectPoolHouse.LobbyBodies.Release(BodyPath(resource));
+        if (resource.Underwear.IsValidText())
+            ObjectPoolHouse.LobbyUnderwares.Release(resource.Underwear);
     }
 
     IEnumerator RestCycle(float delay)
@@ -161,28 +154,37 @@ public sealed class LobbyPlayer : MonoBase
         while (true)
         {
             yield return Wait.Seconds(delay);
-            Animator.SetTrigger(Rest);
+            m_Animator?.SetTrigger(Rest);
         }
     }
 
+    string BodyPath(CharResourceData resource) =>
+        Grade switch
+        {
+            5 => resource.Cloth_2,
+            6 => resource.Cloth_3,
+            _ => resource.Cloth,
+        };
+
     void ApplyCloth()
     {
-        if (m_Id <= 0 || DesignedData is not { } data)
+        if (!m_Id.IsAssigned() || m_Id.FindCharacterData() is not { } data || m_Animator is not { } animator)
             return;
         if (DataStorage.Find<CharResourceData>(data.BaseResource) is { ID: > 0 } resource)
         {
-            m_BodyPath = Grade switch
+            var path = BodyPath(resource);
+            if (path.IsValidText() && ObjectPoolHouse.Valid && ObjectPoolHouse.LobbyBodies.Acquire(path) is { } body)
             {
-                5 => resource.Cloth_2,
-                6 => resource.Cloth_3,
-                _ => resource.Cloth,
-            };
-            if (m_BodyPath.IsValidText() && Resources.Find<SceneObject>(m_BodyPath) is { } body)
-            {
-                Figure.Part("body")?.DestroyNow();
-                Figure.Wear(body);
+                if (m_ModelParts.FindParts(ePartsType.Body) is { PartsObject: { } worn } && worn.Exists())
+                    worn.DestroyNow();
+                m_ModelParts.ClearPartsInfo();
+                m_ModelParts.AddPartsInfo(ePartsType.Body, m_ModelParts.CreateParts(animator, body));
+                body.Deactivate();
             }
+            if (resource.Underwear.IsValidText() && ObjectPoolHouse.Valid)
+                ObjectPoolHouse.LobbyUnderwares.Prepare(resource.Underwear);
         }
-        Animator.Object.LocalScale = new(data.ModelSize > 0 ? data.ModelSize * 0.01f : 1);
+        // A row without a size keeps the model's own rather than shrinking it away.
+        animator.Object.LocalScale = new(data.ModelSize > 0 ? data.ModelSize * 0.01f : 1);
     }
 }

@@ -53,9 +53,8 @@ public sealed class LobbyPlayerInteractor : MonoBase, IInteractor
 
     public void InteractionHead()
     {
-        if (Owner is not { InteractionLock: false, DesignedData: not null } owner)
+        if (Owner is not { InteractionLock: false, DesignedData: not null, Animator: { } animator } owner)
             return;
-        var animator = owner.Animator;
         var state = animator.CurrentState;
         if (state.IsTag("attract"))
         {
@@ -79,7 +78,7 @@ public sealed class LobbyPlayerInteractor : MonoBase, IInteractor
                 animator.Play("idle");
             animator.SetInteger(LobbyPlayer.DamageType, 1);
         }
-        animator.SetTrigger(LobbyPlayer.Damaged);
+        animator.SetTrigger(LobbyPlayer.DamagedTrigger);
 
         if (CostumeCount == CostumeMaxCount)
         {
@@ -91,9 +90,8 @@ public sealed class LobbyPlayerInteractor : MonoBase, IInteractor
 
     public void InteractionBody()
     {
-        if (Owner is not { } owner)
+        if (Owner is not { Animator: { } animator } owner)
             return;
-        var animator = owner.Animator;
         var state = animator.CurrentState;
         if (!IsEnableAttractMotion() && (state.IsTag("idle") || state.IsTag("rest")))
         {
@@ -132,7 +130,13 @@ public sealed class LobbyPlayerInteractor : MonoBase, IInteractor
     protected override void OnStart()
     {
         base.OnStart();
-        if (Owner?.CharacterResourceData is { TouchMotion2: [var fewest, var most] })
+        // The owner may start after its touch areas, so her row is looked up when she has not read it yet.
+        var resource =
+            Owner?.CharacterResourceData
+            ?? (
+                Owner?.Id.FindCharacterData() is { } data ? DataStorage.Find<CharResourceData>(data.BaseResource) : null
+            );
+        if (resource is { TouchMotion2: [var fewest, var most] })
             CostumeMaxCount = Rng.Range(Math.Min(fewest, most), Math.Max(fewest, most) + 1);
     }
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Battle;
 using Quillane.Engine.Animation;
 
 namespace Quillane.Client.Lobby;
@@ -17,7 +18,7 @@ public sealed class LobbyInteractionState : StateBehaviour
 {
     public override void OnStateExit(Animator animator, StateInfo state)
     {
-        if (animator.Object.GetInParents<LobbyPlayer>() is { } player)
+        if (animator.Object.Get<AnimationEventController>()?.Character is LobbyPlayer player)
             player.InteractionLock = false;
     }
 }
