@@ -200,6 +200,10 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Top, 0, 196),
+                    Build<BossHUDDisplayer>("BossHUD")
+                        .Anchor(Anchor.Top, 0, 104)
+                        .Hidden()
+                        .As(out BossHUDDisplayer bossHud),
                     // Under the cards, so that a card's skill fields stand over it.
                     VantorelPanel(),
                     m_RoundBanner = Column(
@@ -268,6 +272,7 @@ public partial class UserScreen : ILayout
         m_CameraStates = [camera.Children[0], camera.Children[1]];
         CameraPlayButton = cameraButton;
         m_RepeatBattleButton = repeat;
+        BossHudDisplayer = bossHud;
         ScreenCamera = frame.Camera.Camera;
     }
 
