@@ -18,7 +18,8 @@ sealed class Hand(Session session, int seed)
 
     readonly Random _random = new(seed);
 
-    public void Hold(Word target, float seconds) => Stroke(Reach(target), Vector2.Zero, seconds);
+    public void Hold(Word target, float seconds, Action? beforeRelease = null) =>
+        Stroke(Reach(target), Vector2.Zero, seconds, beforeRelease);
 
     public void Drag(Word target, Vector2 offset) => Stroke(Reach(target), offset, RestSeconds);
 
@@ -103,7 +104,7 @@ sealed class Hand(Session session, int seed)
         session.Step();
     }
 
-    void Stroke(Vector2 start, Vector2 offset, float holdSeconds)
+    void Stroke(Vector2 start, Vector2 offset, float holdSeconds, Action? beforeRelease = null)
     {
         Mouse.ReportMove(start);
         Mouse.ReportButton(held: true);
@@ -114,6 +115,7 @@ sealed class Hand(Session session, int seed)
             session.Step();
         }
         session.Run(holdSeconds);
+        beforeRelease?.Invoke();
         Mouse.ReportButton(held: false);
         session.Step();
         // A finger that has been lifted hovers over nothing.
