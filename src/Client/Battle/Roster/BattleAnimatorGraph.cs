@@ -93,6 +93,7 @@ public static class BattleAnimatorGraph
         graph.State("victory", clips["victory"]);
         graph.State("appear", clips["appear"]).Then("idle");
         graph.State("dash", clips["dash"], tag: RunTag);
+        SkillCameraStates.Attach(graph);
         return graph;
     }
 

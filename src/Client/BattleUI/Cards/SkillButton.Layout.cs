@@ -40,7 +40,7 @@ public partial class SkillButton : ILayout
     SceneObject[] m_SkillSilenceIcons = [];
     SceneObject m_ZedazarArousalLevels = null!;
     SceneObject m_DovuArousalLevels = null!;
-    SceneObject m_DisplayAbnormality = null!;
+    DisplayAbnormality m_DisplayAbnormality = null!;
 
     // What an empty slot does not show.
     SceneObject[] m_Details = [];
@@ -110,10 +110,18 @@ public partial class SkillButton : ILayout
                                     )
                                     .Cover()
                                     .Hidden(),
-                                m_DisplayAbnormality = Icon("status_stun", 56)
+                                Group(
+                                        Icon("status_stun", 56).Pulse(),
+                                        Number()
+                                            .Outlined()
+                                            .FontSize(TypeSize.Heading)
+                                            .Pin(Anchor.BottomRight, -6, -10)
+                                            .As(out Label turns)
+                                    )
+                                    .Size(64, 64)
                                     .Pin(Anchor.Center, 0, 12)
-                                    .Pulse()
-                                    .Hidden(),
+                                    .With(new DisplayAbnormality { m_TurnCount = turns })
+                                    .As(out m_DisplayAbnormality),
                                 m_Picked = Image("ui_selection").Tint(Palette.Accent).Cover().Hidden(),
                                 m_DisplayTurnGlow = Image("ui_selection").Tint(Palette.Gold).Cover().Blink().Hidden(),
                                 m_SelectIcon = Group(

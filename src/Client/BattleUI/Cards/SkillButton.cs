@@ -124,7 +124,8 @@ public partial class SkillButton : MonoBase
                 ShowCover(s_deadCover);
             else
                 m_DisableCover.Object.Active = false;
-            m_DisplayAbnormality.ApplyActive(false);
+            m_DisplayAbnormality.Hide();
+            m_DisplayAbnormality.Zedazar = heroine;
             SilenceLiftedSkill();
         }
         else
@@ -504,7 +505,8 @@ public partial class SkillButton : MonoBase
         m_Picked.ApplyActive(heroine.IsAlive && (heroine.Pick || heroine.Turn));
         if (heroine.AbnormalPoint.HasAbnormal)
         {
-            m_DisplayAbnormality.ApplyActive(heroine.AbnormalPoint.HasImpossibleAction);
+            if (heroine.AbnormalPoint.HasImpossibleAction)
+                m_DisplayAbnormality.Show();
             if (heroine.AbnormalPoint.HasAbnormalOfType(AbnormalType.Silence, true))
             {
                 if (!m_SkillLockIcons[0].Active)

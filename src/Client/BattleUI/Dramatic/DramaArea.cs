@@ -8,6 +8,7 @@ public sealed class DramaArea : GameArea
         SceneCatalogue.Register(BossEntranceScene.SceneName, BossEntranceScene.Build);
         Layouts.Register<BossWarningPopup>(BossWarningPopup.SceneName);
         VantorelAttackScenes.Register();
+        AttackCameraScenes.Register();
         SceneCatalogue.RegisterFamily(CutInScene);
     }
 

@@ -246,13 +246,11 @@ public class CoordinatedAttack : Script
         m_DamageMotion.Play(actor);
         // 0 to 99 against the threshold, inclusive: a threshold of 30 shows the icon 31 times in a hundred.
         if (
-            (player as Actor)?.AnimationEventController is CharacterEventController
+            (player as Actor)?.AnimationEventController is CharacterEventController controller
             && Rng.Range(0, 100) <= m_EnemyHitIconProbability
         )
-            ShowSpecialAttackIcon(player);
+            controller.MakeSpecialAttackIcon();
     }
-
-    static void ShowSpecialAttackIcon(IPlayer player) { }
 
     /// <summary>One hit reaction on a random living enemy heroine; the combo scene asks for one on every tap.</summary>
     public void CallEnmeyHit()

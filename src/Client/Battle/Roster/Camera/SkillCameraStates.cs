@@ -1,0 +1,22 @@
+using Quillane.Client.BattleUI;
+
+namespace Quillane.Client.Battle;
+
+/// <summary>Puts the cinematic camera of a normal attack on the states of a unit's animator graph.</summary>
+public static class SkillCameraStates
+{
+    /// <summary>A normal attack strikes with the attack of number 0; the camera lets go once the unit runs home.</summary>
+    public static void Attach(AnimatorGraph graph)
+    {
+        graph
+            .Find("attack0")
+            ?.With(() =>
+                new PlayCinematicNormalSkillState
+                {
+                    m_FirstTypeCinematicSceneName = AttackCameraScenes.FirstType,
+                    m_SecondTypeCinematicSceneName = AttackCameraScenes.SecondType,
+                }
+            );
+        graph.Find("return")?.With<StopCinematicSkillState>();
+    }
+}
