@@ -1,5 +1,7 @@
 using Quillane.Client.Battle;
 using Quillane.Engine.Animation;
+using Quillane.Engine.Physics;
+using Quillane.Engine.Rendering;
 
 namespace Quillane.Client.Tests.Battle.Events;
 
@@ -23,7 +25,13 @@ public abstract class EventsTest : BattleRulesTest
         Field(ally, enemy);
         var field = BattleExecutor.CurrentField!;
         foreach (var unit in allies.Concat(enemies))
-            unit.Place!.Object.Spawn();
+        {
+            // A stand point as the field has them: a sphere on the place layer, on while its unit is to be reached.
+            var place = unit.Place!.Object;
+            (place.Layer, place.Tag) = (GameLayers.Place, ActorPlace.PlaceTag);
+            place.Add(new SphereCollider { Radius = 1, Enabled = false });
+            place.Spawn();
+        }
         foreach (var root in (SceneObject[])[field.Object, ally.Object, enemy.Object])
             root.Spawn();
         field.Object.Position = new(0, 0, 4);
@@ -41,6 +49,16 @@ public abstract class EventsTest : BattleRulesTest
         foreach (var clip in clips)
             template.Add(clip);
         return template;
+    }
+
+    /// <summary>Marks an object that a test looks for in the scene.</summary>
+    protected sealed class Marker : Script;
+
+    protected static SceneObject Marked(string name)
+    {
+        var marked = new SceneObject(name);
+        marked.Add<Marker>();
+        return marked;
     }
 
     /// <summary>A skill row of a test, with its targeting.</summary>
@@ -68,6 +86,19 @@ public abstract class EventsTest : BattleRulesTest
             var model = new SceneObject("Model");
             model.SetParent(unit.Object);
             unit.m_Animator = model.Add<Animator>();
+            model.Add(
+                new EmotionExpresser
+                {
+                    EmotionGroups =
+                    [
+                        new EmotionGroup
+                        {
+                            Source = Material.Unlit(),
+                            EmotionInfos = [new EmotionInfo { Expression = EmotionType.FaintTypeA }],
+                        },
+                    ],
+                }
+            );
             unit.m_Hp = unit.m_MaxHp = 1000;
             unit.m_TeamId = team;
             LinkPoint[][] points =
@@ -89,6 +120,8 @@ public abstract class EventsTest : BattleRulesTest
                 type == eSkillType.SupportSkill ? new ZedazarActiveSubSkill(skillId) : new ZedazarActiveSkill(skillId);
             if (type == eSkillType.NormalSkill)
                 cabinet.NormalSkill = skill;
+            else if (type == eSkillType.SupportSkill)
+                cabinet.AppendSupportSkill(skill, true);
             else
                 cabinet.AppendActiveSkill(skill, true);
             cabinet.Init(this);
@@ -105,6 +138,8 @@ public abstract class EventsTest : BattleRulesTest
             public override SkillCabinet? BuildCabinet(SkillCharacter character) =>
                 cabinet ?? base.BuildCabinet(character);
         }
+
+        public void SetGrade(int grade) => m_Grade = grade;
 
         public override void Hit(ISkillCharacter? attacker, DamageBlock damageBlock) =>
             Hits.Add((attacker, damageBlock));

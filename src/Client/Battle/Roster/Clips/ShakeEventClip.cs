@@ -9,6 +9,10 @@ public class ShakeEventClip : AnimationEventClip, IControlLocker
     public int Vibration = 30;
     bool m_ControlLock;
 
+    // A shake that begins while another shakes the same camera ends that one first, so that the camera comes to rest
+    // where it stood and not where the first shake had thrown it.
+    static readonly Dictionary<SceneObject, Tween> s_Shaking = [];
+
     public bool Lock
     {
         get => m_ControlLock;
@@ -26,6 +30,15 @@ public class ShakeEventClip : AnimationEventClip, IControlLocker
         var renderer = SceneBase.Renderer;
         renderer.PushControlLocker(this);
         renderer.ScheduleTask(Duration, () => renderer.PopControlLocker(this));
-        Tween.Shake(MainCamera.Current.Object, Duration, Strength, Vibration, 90, fadeOut: true);
+        var camera = MainCamera.Current.Object;
+        if (s_Shaking.Remove(camera, out var running) && running.IsPlaying)
+            running.Kill(complete: true);
+        var shake = Tween.Shake(camera, Duration, Strength, Vibration, 90, fadeOut: true);
+        s_Shaking[camera] = shake;
+        shake.OnComplete(() =>
+        {
+            if (s_Shaking.TryGetValue(camera, out var current) && current == shake)
+                s_Shaking.Remove(camera);
+        });
     }
 }

@@ -30,6 +30,16 @@ public partial class CharacterEventController : AnimationEventController, IActor
         }
     }
 
+    /// <summary>The limiter hands its turn to the battle's combo attack.</summary>
+    public virtual void MakeCoordinatedAttack()
+    {
+        if (Character is not Limiter limiter)
+            return;
+        var combo = BattleExecutor.InGameController!.CoordinatedAttackInfo!;
+        combo.Limiter = limiter;
+        combo.StartCoordinatedAttack();
+    }
+
     /// <summary>
     /// One hit: the integer is the reaction, the float the share of the damage, the object a clip to fire, the text
     /// a caption for the log. The hits land before the clip is fired.
@@ -94,7 +104,7 @@ public partial class CharacterEventController : AnimationEventController, IActor
 
     public virtual void MakeLimiterVantorelIcon()
     {
-        if (Character is Limiter and IHUDPlayer { EmotionText: { } display })
+        if (Character is Limiter { EmotionText: { } display })
             display.ShowAttackIcon();
     }
 
