@@ -200,6 +200,10 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Top, 0, 196),
+                    Build<BossHUDDisplayer>("BossHUD")
+                        .Anchor(Anchor.Top, 0, 104)
+                        .Hidden()
+                        .As(out BossHUDDisplayer bossHud),
                     m_RoundBanner = Column(
                             0,
                             Image("ui_band").Tint(Palette.Shade).Size(720, 150).Pin(Anchor.Center),
@@ -267,6 +271,7 @@ public partial class UserScreen : ILayout
         m_CameraStates = [camera.Children[0], camera.Children[1]];
         CameraPlayButton = cameraButton;
         m_RepeatBattleButton = repeat;
+        BossHudDisplayer = bossHud;
         ScreenCamera = frame.Camera.Camera;
     }
 

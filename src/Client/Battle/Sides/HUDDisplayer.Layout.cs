@@ -18,7 +18,7 @@ public partial class HUDDisplayer : ILayout
     SceneObject[] m_Groups = [];
     SceneObject[] m_Jobs = [];
 
-    public void Layout()
+    public virtual void Layout()
     {
         m_AttributeMarbleIcons = Repeat(3, i => Icon($"element_{i + 1}", 26).Hidden());
         m_AttributeMarbles = [.. m_AttributeMarbleIcons.Select(icon => icon.Object)];

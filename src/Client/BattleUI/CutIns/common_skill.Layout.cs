@@ -17,7 +17,7 @@ public partial class common_skill : ILayout
                 Image("ui_band").Tint(Palette.Accent).Alpha(0.9f).Size(1400, 10).Rotate(-14).At(0, 330),
                 Image("ui_band").Tint(Palette.Accent).Alpha(0.9f).Size(1400, 10).Rotate(-14).At(0, -250),
                 Blank(720, 1280).Named("SpineRoot").As(out holder).At(60, -40).SlideIn(220, 0, 0.25f),
-                Scrim(Anchor.Bottom, 420),
+                Scrim(Anchor.Bottom, 560).Tint(Palette.Ground),
                 Column(
                         Space.Tiny,
                         ZedazarNameText = Heading().Outlined().Tint(Palette.Accent).Named("ZedazarName"),

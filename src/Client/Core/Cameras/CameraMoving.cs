@@ -9,7 +9,13 @@ public sealed class CameraMoving : Script
     Vector3 m_OriginPosition;
     Quaternion m_OriginRotation = Quaternion.Identity;
 
-    public string PathName { get; set; } = "";
+    string m_PathName = "";
+
+    public string PathName
+    {
+        get => m_PathName;
+        set => m_PathName = value;
+    }
     public SceneObject? Target { get; set; }
     public float Duration { get; set; } = 1;
 

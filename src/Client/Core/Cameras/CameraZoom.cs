@@ -22,12 +22,14 @@ public sealed class CameraZoom : Script
         set;
     }
 
-    public int CurrentZoomStep { get; private set; }
+    int m_CurrentZoomStep;
+
+    public int CurrentZoomStep => m_CurrentZoomStep;
 
     public void ChangeCameraZoom()
     {
-        if (++CurrentZoomStep == m_CameraZoomRanges.Length)
-            CurrentZoomStep = 0;
+        if (++m_CurrentZoomStep == m_CameraZoomRanges.Length)
+            m_CurrentZoomStep = 0;
         UpdateCameraZoom();
     }
 
@@ -35,14 +37,14 @@ public sealed class CameraZoom : Script
     {
         if (FieldCamera is not { } camera || m_CameraZoomRanges.Empty())
             return;
-        if (CurrentZoomStep >= m_CameraZoomRanges.Length)
-            CurrentZoomStep = 0;
+        if (m_CurrentZoomStep >= m_CameraZoomRanges.Length)
+            m_CurrentZoomStep = 0;
         Tween.FieldOfView(camera, m_CameraZoomRanges[CurrentZoomStep], m_Duration).Eased(m_EaseType);
     }
 
     protected override void OnEnabled()
     {
-        CurrentZoomStep = Current?.CurrentZoomStep ?? CurrentZoomStep;
+        m_CurrentZoomStep = Current?.CurrentZoomStep ?? m_CurrentZoomStep;
         Current = this;
     }
 }

@@ -7,33 +7,68 @@ public sealed class CameraPinchZoom : MonoBase
     public bool UsePinch;
 
     bool m_BlocksInput;
+    Camera? m_TargetCamera;
+    SceneObject? m_Look;
+    float m_ZoomSpeed = 0.5f;
+    float m_MinZoomSize;
+    float m_MaxZoomSize;
+
+    /// <summary>Kept with the scene's settings; no zoom waits for it.</summary>
+    float m_EnableDelayTime = 1;
+    IPinchZoom m_PinchZoom = null!;
 
     /// <summary>Set it before waking: its line of sight then is where the widest view looks.</summary>
-    public Camera? TargetCamera { get; set; }
+    public Camera? TargetCamera
+    {
+        get => m_TargetCamera;
+        set => m_TargetCamera = value;
+    }
 
     /// <summary>What the closest view looks at.</summary>
-    public SceneObject? Look { get; set; }
-    public float ZoomSpeed { get; set; } = 0.5f;
-    public float MinZoomSize { get; set; }
-    public float MaxZoomSize { get; set; }
-    public IPinchZoom PinchZoom { get; private set; } = null!;
+    public SceneObject? Look
+    {
+        get => m_Look;
+        set => m_Look = value;
+    }
+
+    public float ZoomSpeed
+    {
+        get => m_ZoomSpeed;
+        set => m_ZoomSpeed = value;
+    }
+
+    public float MinZoomSize
+    {
+        get => m_MinZoomSize;
+        set => m_MinZoomSize = value;
+    }
+
+    public float MaxZoomSize
+    {
+        get => m_MaxZoomSize;
+        set => m_MaxZoomSize = value;
+    }
+
+    public float EnableDelayTime => m_EnableDelayTime;
+
+    public IPinchZoom PinchZoom => m_PinchZoom;
 
     /// <summary>True while the player is zooming.</summary>
     public bool IsZooming => PinchZoom is { Enabled: true };
 
     protected override void OnAwake()
     {
-        PinchZoom = UsePinch ? new MobilePinchZoom() : new MouseScrollZoom();
-        PinchZoom.TargetCamera = TargetCamera;
+        m_PinchZoom = UsePinch ? new MobilePinchZoom() : new MouseScrollZoom();
+        m_PinchZoom.TargetCamera = m_TargetCamera;
     }
 
     protected override void OnUpdate()
     {
-        PinchZoom.TargetLookPosition = Look;
-        PinchZoom.ZoomSpeed = ZoomSpeed;
-        PinchZoom.MinZoomSize = MinZoomSize;
-        PinchZoom.MaxZoomSize = MaxZoomSize;
-        PinchZoom.OnUpdate();
+        m_PinchZoom.TargetLookPosition = m_Look;
+        m_PinchZoom.ZoomSpeed = m_ZoomSpeed;
+        m_PinchZoom.MinZoomSize = m_MinZoomSize;
+        m_PinchZoom.MaxZoomSize = m_MaxZoomSize;
+        m_PinchZoom.OnUpdate();
         WidgetInput.IgnoreAllEvents = m_BlocksInput = IsZooming;
     }
 

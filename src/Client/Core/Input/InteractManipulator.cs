@@ -13,7 +13,14 @@ public abstract class InteractManipulator : MonoBase
     /// <summary>The names of the layers that block a pick when any camera sees them under the pointer.</summary>
     public string[] m_ExcludeLayerMasks = [];
 
-    public Camera? TargetCamera { get; set; }
+    Camera? m_TargetCamera;
+
+    /// <summary>The camera whose ray picks the objects.</summary>
+    public Camera? TargetCamera
+    {
+        get => m_TargetCamera;
+        set => m_TargetCamera = value;
+    }
 
     /// <summary>The mouse counts as a finger, so every device gets the touch variant.</summary>
     public static InteractManipulator MakeManipulator(SceneObject interactObject) =>

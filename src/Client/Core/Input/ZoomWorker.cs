@@ -5,22 +5,46 @@ public abstract class ZoomWorker : IPinchZoom
 {
     /// <summary>One unit ahead on the camera's first line of sight.</summary>
     Vector3 m_OriginPosition;
+    Camera? m_TargetCamera;
+    SceneObject? m_TargetLookPosition;
+    float m_ZoomSpeed;
+    float m_MinZoomSize;
+    float m_MaxZoomSize;
 
     public Camera? TargetCamera
     {
-        get => field.OrNull();
+        get => m_TargetCamera.OrNull();
         set
         {
-            field = value;
+            m_TargetCamera = value;
             if (value is not null)
                 m_OriginPosition = value.Object.Position + value.Object.Forward;
         }
     }
 
-    public SceneObject? TargetLookPosition { get; set; }
-    public float ZoomSpeed { get; set; }
-    public float MinZoomSize { get; set; }
-    public float MaxZoomSize { get; set; }
+    public SceneObject? TargetLookPosition
+    {
+        get => m_TargetLookPosition;
+        set => m_TargetLookPosition = value;
+    }
+
+    public float ZoomSpeed
+    {
+        get => m_ZoomSpeed;
+        set => m_ZoomSpeed = value;
+    }
+
+    public float MinZoomSize
+    {
+        get => m_MinZoomSize;
+        set => m_MinZoomSize = value;
+    }
+
+    public float MaxZoomSize
+    {
+        get => m_MaxZoomSize;
+        set => m_MaxZoomSize = value;
+    }
     public bool Enabled { get; protected set; }
 
     public abstract void OnUpdate();

@@ -9,7 +9,9 @@ public abstract class ObjectPool(string name, SceneObject objectHolder)
     /// <summary>Whether a reset or a release also forgets templates.</summary>
     public bool ResetWithCache = true;
 
-    public ResourceCacheStorage CacheStorage { get; } = new();
+    readonly ResourceCacheStorage m_CacheStorage = new();
+
+    public ResourceCacheStorage CacheStorage => m_CacheStorage;
 
     /// <summary>An active instance, or null when the path has no template.</summary>
     public SceneObject? Acquire(string path) => HandOut(path, CacheStorage.Load(path));
@@ -108,14 +110,16 @@ public abstract class ObjectPool(string name, SceneObject objectHolder)
     /// <summary>An instance, and whether it rests in the pool.</summary>
     protected sealed class PooledObject(SceneObject instance)
     {
+        bool m_Pooling;
+
         public SceneObject Object => instance;
 
         public bool Pooling
         {
-            get;
+            get => m_Pooling;
             set
             {
-                field = value;
+                m_Pooling = value;
                 instance.ApplyActive(!value);
             }
         }

@@ -7,14 +7,23 @@ public sealed class ObjectPoolHouse : MonoBase
 
     public static bool Valid => m_Instance is not null;
 
-    public static ObjectPool Effects { get; private set; } = null!;
-    public static ObjectPool Spines { get; private set; } = null!;
-    public static ObjectPool Models { get; private set; } = null!;
-    public static ObjectPool Underwares { get; private set; } = null!;
-    public static ObjectPool Bodies { get; private set; } = null!;
-    public static ObjectPool LobbyModels { get; private set; } = null!;
-    public static ObjectPool LobbyUnderwares { get; private set; } = null!;
-    public static ObjectPool LobbyBodies { get; private set; } = null!;
+    static ObjectPool m_EffectPool = null!;
+    static ObjectPool m_SpinePool = null!;
+    static ObjectPool m_ModelPool = null!;
+    static ObjectPool m_UnderwarePool = null!;
+    static ObjectPool m_BodiesPool = null!;
+    static ObjectPool m_LobbyModelPool = null!;
+    static ObjectPool m_LobbyUnderwarePool = null!;
+    static ObjectPool m_LobbyBodiesPool = null!;
+
+    public static ObjectPool Effects => m_EffectPool;
+    public static ObjectPool Spines => m_SpinePool;
+    public static ObjectPool Models => m_ModelPool;
+    public static ObjectPool Underwares => m_UnderwarePool;
+    public static ObjectPool Bodies => m_BodiesPool;
+    public static ObjectPool LobbyModels => m_LobbyModelPool;
+    public static ObjectPool LobbyUnderwares => m_LobbyUnderwarePool;
+    public static ObjectPool LobbyBodies => m_LobbyBodiesPool;
 
     public static void PrepareCache(string path, ResourceCacheStorage storage) => storage.LoadAsync(path);
 
@@ -23,14 +32,14 @@ public sealed class ObjectPoolHouse : MonoBase
 
     protected override void OnAwake()
     {
-        Effects = new ObjectPoolMultiple("effects", Object);
-        Spines = new ObjectPoolSingle("spines", Object);
-        Models = new ObjectPoolMultiple("models", Object);
-        Underwares = new ObjectPoolSingle("underwares", Object);
-        Bodies = new ObjectPoolSingle("bodies", Object);
-        LobbyModels = new ObjectPoolMultiple("lobby models", Object) { ResetWithCache = false };
-        LobbyUnderwares = new ObjectPoolSingle("lobby underwares", Object) { ResetWithCache = false };
-        LobbyBodies = new ObjectPoolSingle("lobby bodies", Object) { ResetWithCache = false };
+        m_EffectPool = new ObjectPoolMultiple("effects", Object);
+        m_SpinePool = new ObjectPoolSingle("spines", Object);
+        m_ModelPool = new ObjectPoolMultiple("models", Object);
+        m_UnderwarePool = new ObjectPoolSingle("underwares", Object);
+        m_BodiesPool = new ObjectPoolSingle("bodies", Object);
+        m_LobbyModelPool = new ObjectPoolMultiple("lobby models", Object) { ResetWithCache = false };
+        m_LobbyUnderwarePool = new ObjectPoolSingle("lobby underwares", Object) { ResetWithCache = false };
+        m_LobbyBodiesPool = new ObjectPoolSingle("lobby bodies", Object) { ResetWithCache = false };
         m_Instance = this;
     }
 

@@ -3,21 +3,26 @@ namespace Quillane.Client.UI;
 public enum eImportantNoticeType
 {
     ImportantNotice = 0,
+    CBTClose = 1,
 }
 
-/// <summary>The operator's maintenance notice: its title, message and the time of the inspection.</summary>
+/// <summary>The operator's notice while the server is closed: its title, message and the time of the inspection.</summary>
 public sealed partial class ImportantNoticePopupScene : AdditiveScene
 {
     public const string SceneName = "99.ImportantNotice";
 
     static readonly PopupActions m_Actions = new();
+    static eImportantNoticeType m_NoticeType;
 
     EventCamera m_Camera = null!;
-    Label m_Title = null!;
-    Label m_Message = null!;
-    Label m_Time = null!;
 
-    public static eImportantNoticeType NoticeType { get; private set; }
+    /// <summary>One panel for each notice type, by its number.</summary>
+    SceneObject[] m_Panels = [];
+    Label[] m_TitleTexts = [];
+    Label[] m_MessageTexts = [];
+    Label m_InspectionTimeText = null!;
+
+    public static eImportantNoticeType NoticeType => m_NoticeType;
 
     /// <summary>What OK does; without it the notice only closes.</summary>
     public static Action? OnClickOK
@@ -27,9 +32,9 @@ public sealed partial class ImportantNoticePopupScene : AdditiveScene
 
     public override string AdditiveName => SceneName;
 
-    public static void Show(eImportantNoticeType type)
+    public static void Show(eImportantNoticeType noticeType)
     {
-        NoticeType = type;
+        m_NoticeType = noticeType;
         Show(SceneName);
     }
 
@@ -44,9 +49,14 @@ public sealed partial class ImportantNoticePopupScene : AdditiveScene
     {
         base.OnStart();
         m_Camera.Enabled = true;
+        for (var i = 0; i < m_Panels.Length; i++)
+            m_Panels[i].Active = i == (int)m_NoticeType;
         var server = Defines.ServerInfomations;
-        m_Title.Text = server.CheckTitle;
-        m_Message.Text = server.CheckMessage;
-        m_Time.Text = server.CheckInspectionTime;
+        foreach (var title in m_TitleTexts)
+        foreach (var label in title.Object.GetAllInChildren<Label>(includeInactive: true))
+            label.WriteText(server.CheckTitle);
+        foreach (var message in m_MessageTexts)
+            message.WriteText(server.CheckMessage);
+        m_InspectionTimeText.WriteText(server.CheckInspectionTime);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class ClausePopup : ILayout
             out m_Camera,
             "terms_title",
             Group(
-                    m_AgreePage = Column(
+                    m_Bodys[(int)eType.Agree] = Column(
                             Well(ScrollColumn(Paragraph("terms_body")).Height(520)).Pad(Space.Medium).Fill(),
                             Caption("terms_question", wrap: true).Fill(),
                             Footer(
@@ -18,10 +18,10 @@ public sealed partial class ClausePopup : ILayout
                         )
                         .Fill()
                         .Named("AgreePage"),
-                    m_DisagreePage = Column(
+                    m_Bodys[(int)eType.Disagree] = Column(
                             Icon("glyph_warning", 72).Tint(Palette.Warning),
                             Body("terms_disagree", wrap: true).Fill(),
-                            Footer(PrimaryButton("ReturnButton", "terms_return", OnClickReturn, backKey: true))
+                            Footer(PrimaryButton("ReturnButton", "terms_return", OnClickDisagreeReturn, backKey: true))
                         )
                         .Fill()
                         .Named("DisagreePage")

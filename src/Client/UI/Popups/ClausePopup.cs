@@ -3,19 +3,28 @@ namespace Quillane.Client.UI;
 /// <summary>The terms of service, which must be accepted before the first sign-in.</summary>
 public sealed partial class ClausePopup : AdditiveScene
 {
+    /// <summary>The pages of the popup; <see cref="Last"/> counts them.</summary>
+    public enum eType
+    {
+        Disagree,
+        Agree,
+        Last,
+    }
+
     public const string SceneName = "99.ClausePopup";
 
-    static Action? m_OnAgree;
+    static Action? m_Action;
 
     EventCamera m_Camera = null!;
-    SceneObject m_AgreePage = null!;
-    SceneObject m_DisagreePage = null!;
+
+    /// <summary>The pages, by <see cref="eType"/>.</summary>
+    readonly SceneObject[] m_Bodys = new SceneObject[(int)eType.Last];
 
     public override string AdditiveName => SceneName;
 
     public static void Show(Action action)
     {
-        m_OnAgree = action;
+        m_Action = action;
         Show(SceneName);
     }
 
@@ -23,33 +32,34 @@ public sealed partial class ClausePopup : AdditiveScene
     {
         Debug.Log("OnClickAgree");
         Hide(SceneName);
-        var action = m_OnAgree;
-        m_OnAgree = null;
+        var action = m_Action;
+        m_Action = null;
         action?.Invoke();
     }
 
     public void OnClickDisagree()
     {
         Debug.Log("OnClickDisagree");
-        ShowPage(agree: false);
+        Display(eType.Disagree);
     }
 
-    public void OnClickReturn()
+    public void OnClickDisagreeReturn()
     {
-        Debug.Log("OnClickReturn");
-        ShowPage(agree: true);
+        Debug.Log("OnClickDisagreeReturn");
+        Display(eType.Agree);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         m_Camera.Enabled = true;
-        ShowPage(agree: true);
+        Display(eType.Agree);
     }
 
-    void ShowPage(bool agree)
+    public void Display(eType type)
     {
-        m_AgreePage.Active = agree;
-        m_DisagreePage.Active = !agree;
+        foreach (var body in m_Bodys)
+            body.Deactivate();
+        m_Bodys[(int)type].Activate();
     }
 }

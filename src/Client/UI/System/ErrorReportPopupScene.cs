@@ -6,11 +6,25 @@ public sealed class ErrorReportPopupScene : AdditiveScene, ILayout
     public const string SceneName = "ErrorReportPopup";
 
     static string[]? m_LogTexts;
+    static Action? m_OnClickOK;
+    static Action? m_OnClickClear;
 
+    EventCamera m_Camera = null!;
     StackLayout m_Grid = null!;
 
-    public static Action? OnClickOK { get; set; }
-    public static Action? OnClickClear { private get; set; }
+    /// <summary>One row, copied for each line.</summary>
+    SceneObject m_ScrollViewItem = null!;
+
+    public static Action? OnClickOK
+    {
+        get => m_OnClickOK;
+        set => m_OnClickOK = value;
+    }
+
+    public static Action? OnClickClear
+    {
+        set => m_OnClickClear = value;
+    }
 
     protected override bool CanOverlay => true;
 
@@ -20,20 +34,20 @@ public sealed class ErrorReportPopupScene : AdditiveScene, ILayout
         Show(SceneName);
     }
 
-    public static void ClearActions() => OnClickOK = OnClickClear = null;
+    public static void ClearActions() => (m_OnClickOK, m_OnClickClear) = (null, null);
 
     public void OnClickOKButton()
     {
         Debug.Log("OnClickOKButton");
         Hide();
-        (var action, OnClickOK) = (OnClickOK, null);
+        (var action, m_OnClickOK) = (m_OnClickOK, null);
         action?.Invoke();
     }
 
     public void OnClickClearButton()
     {
         Debug.Log("OnClickClearButton");
-        (var action, OnClickClear) = (OnClickClear, null);
+        (var action, m_OnClickClear) = (m_OnClickClear, null);
         action?.Invoke();
     }
 
@@ -43,10 +57,12 @@ public sealed class ErrorReportPopupScene : AdditiveScene, ILayout
         Hide(SceneName);
     }
 
-    public void Layout() =>
+    public void Layout()
+    {
+        m_ScrollViewItem = Well(Paragraph().FontSize(TypeSize.Caption)).Named("ErrorRow").Object;
         PopupFrame(
                 this,
-                out _,
+                out m_Camera,
                 "ui_error_report",
                 Scroll(m_Grid = Column(Space.Small).Fill()),
                 Footer(
@@ -55,12 +71,18 @@ public sealed class ErrorReportPopupScene : AdditiveScene, ILayout
                 )
             )
             .Height(960);
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
+        m_Camera.Enabled = true;
         // Most lines come without a stack trace, and an empty row would read as a missing entry.
         foreach (var text in (m_LogTexts ?? []).Where(text => text.Length > 0))
-            m_Grid.Holding(Well(Paragraph().FontSize(TypeSize.Caption).Do(row => row.Text = text)));
+        {
+            var row = m_ScrollViewItem.Copy(m_Grid.Object);
+            row.Activate();
+            row.GetInChildren<Label>(includeInactive: true)!.Text = text;
+        }
     }
 }
