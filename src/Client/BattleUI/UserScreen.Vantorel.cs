@@ -35,7 +35,7 @@ public partial class UserScreen
         VantorelWaitButtons = [plainWait, comboWait];
         var bars = Row(
             6,
-            VantorelProgress = Repeat(3, i => Gauge(Palette.Rare, 14).Width(88).Named($"VantorelProgress{i}"))
+            VantorelProgress = Repeat(3, i => Gauge(Palette.Rare, 14).Width(98).Named($"VantorelProgress{i}"))
         );
         var buttons = Row(Space.Small, Group(plain, plainWait), Group(combo, comboWait))
             .Named("VantorelButtons")
@@ -61,7 +61,7 @@ public partial class UserScreen
                 ),
                 buttons
             )
-            .Width(300)
+            .Width(332)
             .Pad(Space.Small)
             .On("ui_panel")
             .Holding(VantorelEnergyGlow = Glow(Palette.Rare, 320).Alpha(0.55f).Pulse().Hidden())
@@ -74,12 +74,12 @@ public partial class UserScreen
 
     static Button VantorelButton(string name, string icon, string text, out SceneObject wait)
     {
-        wait = Row(Space.Tiny, Icon(icon, 32).Grey(), Caption(text).Bold().Tint(Palette.Muted))
+        wait = Row(Space.Tiny, Icon(icon, 28).Grey(), Caption(text).Bold().Tint(Palette.Muted))
             .On("ui_button_quiet")
             .Pad(Space.Small, Space.Small)
-            .MinSize(136, 64)
+            .MinSize(150, 64)
             .Named(name + "Wait")
             .Hidden();
-        return SmallButton(name, text, icon: icon).MinSize(136, 64);
+        return SmallButton(name, text, icon: icon).MinSize(150, 64);
     }
 }

@@ -19,8 +19,8 @@ public sealed class KnockBackTests : GameTest
         m_Enemies = Side(Team.Enemy, 2.6f);
         m_Allies.Object.SetParent(field);
         m_Enemies.Object.SetParent(field);
-        var ground = new SceneObject("Ground") { LocalPosition = new(0, -0.5f, 0) };
-        ground.Add(new BoxCollider { Size = new(60, 1, 60) });
+        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0) };
+        ground.Add(new BoxCollider { Size = new(60, 40, 60) });
         ground.SetParent(field);
         field.Spawn();
         Host.Step();
@@ -63,7 +63,7 @@ public sealed class KnockBackTests : GameTest
         float highest = 0,
             farthest = 0;
 
-        Throw(victim, 600, 40);
+        Throw(victim, 3500, 45);
         Host.Step(2);
         Assert.True(victim.Animator!.CurrentState.IsName("thrown"));
         Assert.Equal(0, victim.Animator.GetFloat("PhysicsForce"));
@@ -97,7 +97,7 @@ public sealed class KnockBackTests : GameTest
         Host.Run(1.5f);
         victim.CombatService.Attacker = null;
         var before = victim.Object.Position;
-        Throw(victim, 600, 40);
+        Throw(victim, 3500, 45);
         Host.Step(3);
 
         Assert.True(victim.Animator.CurrentState.IsName("thrown"));

@@ -166,6 +166,33 @@ public sealed class LimiterActorTests : GameTest
         Assert.Contains("Not enough vantorel energy.", Logged);
     }
 
+    [Theory]
+    [InlineData(Team.Enemy, 1.0f, 25)]
+    [InlineData(Team.Enemy, 0.5f, 12)]
+    [InlineData(Team.Enemy, 0.3f, 8)]
+    [InlineData(Team.Ally, 1.0f, 25)]
+    public void A_hit_on_a_heroine_fills_her_partner_by_her_rows_gauge_and_the_hits_rate(
+        int attackerTeam,
+        float rate,
+        int gained
+    )
+    {
+        var heroine = Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
+        var attacker = Put<Zedazar>(attackerTeam == Team.Ally ? m_Field.AllyGroup : m_Field.EnemyGroup, 1, Heroine);
+        var limiter = Partner();
+        limiter.MaxVantorelEnergy = 3000;
+        Collect();
+        // Only the victim's share: the attacker's skill, which would give its own side energy too, is taken away.
+        attacker.SkillCabinet!.CurrentSkill = null;
+        int before = limiter.VantorelEnergy;
+
+        heroine.Hit(attacker, new DamageBlock { DamageRate = rate });
+
+        // The row's 25 times the rate, rounded half to even.
+        Assert.Equal(before + gained, limiter.VantorelEnergy);
+        TakeErrors();
+    }
+
     void Press(Button button)
     {
         button.OnClick();

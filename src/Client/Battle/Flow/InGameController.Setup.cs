@@ -149,6 +149,8 @@ public partial class InGameController
         }
         if (newone is Dovu)
             newone.Animator?.SetTrigger("Appear");
+        // Her bars live on the display, which stays: they go with her.
+        (battlePlayer as Zedazar)?.HideHUD();
         battlePlayer.Object.Active = false;
         if (Array.Find(Locators, locator => locator.Player == battlePlayer) is { } entry)
             entry.Player = newone;

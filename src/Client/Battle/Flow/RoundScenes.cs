@@ -134,11 +134,14 @@ public static class RoundScenes
         return field;
     }
 
-    /// <summary>What a thrown unit lands on: a slab whose top is the field's floor.</summary>
+    /// <summary>
+    /// What a thrown unit lands on: a slab whose top is the field's floor, deep enough that a body whose collider
+    /// flickers in flight is always pushed back up through the top.
+    /// </summary>
     static SceneObject Ground()
     {
-        var ground = new SceneObject("Ground") { LocalPosition = new(0, -0.5f, 0) };
-        ground.Add(new BoxCollider { Size = new(60, 1, 60) });
+        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0) };
+        ground.Add(new BoxCollider { Size = new(60, 40, 60) });
         return ground;
     }
 

@@ -72,7 +72,14 @@ public static class BattleFigures
                 Enabled = false,
             }
         );
-        unit.Add(new RigidBody { IsKinematic = true, Drag = 0.6f });
+        unit.Add(
+            new RigidBody
+            {
+                IsKinematic = true,
+                Mass = 16,
+                Drag = 0.6f,
+            }
+        );
         unit.Add(new ZedazarCollider { m_ForceParameter = "ForceAction", m_TriggerName = "Collided" });
     }
 

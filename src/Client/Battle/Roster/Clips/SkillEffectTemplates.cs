@@ -183,12 +183,25 @@ public static class SkillEffectTemplates
 
     static AttackEffects Support(string field, string sound) => new(Strike: Folder + field, HitSound: Folder + sound);
 
-    /// <summary>A strike on the opponent's front; its finish also shakes the camera.</summary>
+    /// <summary>A strike on the opponent's front; its finish also shakes the camera, and a smash's throws the opponent.</summary>
     static void Strike(string name, Func<SceneObject> visual)
     {
         Templates.Register(Folder + name, () => OnOpponent(name, visual(), shake: false));
-        Templates.Register(Folder + name + "_finish", () => OnOpponent(name + "_finish", visual(), shake: true));
+        Templates.Register(
+            Folder + name + "_finish",
+            () =>
+            {
+                var finish = OnOpponent(name + "_finish", visual(), shake: true);
+                if (name == "strike_smash")
+                    finish.Add(new ForceEventClip { Power = SmashForce, Angle = SmashAngle });
+                return finish;
+            }
+        );
     }
+
+    /// <summary>The push of a smash's last blow, and its tilt upward in degrees.</summary>
+    const float SmashForce = 4000;
+    const float SmashAngle = 55;
 
     static SceneObject OnOpponent(string name, SceneObject visual, bool shake)
     {
