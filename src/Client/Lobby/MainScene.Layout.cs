@@ -8,6 +8,9 @@ public sealed partial class MainScene : ILayout
     const int Stands = 5;
     const float StandRadius = 2.0f;
 
+    /// <summary>The width of a slot of the "tw" edition's drawer.</summary>
+    const float TwSlotWidth = 112;
+
     /// <summary>The hot times that the lobby can show at once.</summary>
     const int HotTimeSlots = 3;
 
@@ -22,6 +25,7 @@ public sealed partial class MainScene : ILayout
                 Build<TopMainMenu>(),
                 SideMenu(),
                 ToolMenu(),
+                TwDropdownList(),
                 QuickButtons(),
                 HotTimes(),
                 NameTag(set),
@@ -55,29 +59,56 @@ public sealed partial class MainScene : ILayout
             )
             .Anchor(Anchor.TopLeft, Space.Margin / 2, Space.TopBar + Space.Medium);
 
+    /// <summary>The tools of the region dropdown, each list with its own copies.</summary>
+    Button[] Tools(float size) =>
+        [
+            MenuButton("OptionButton", "menu_options", "ui_lobby_option", OnClickOption, size),
+            MenuButton("HelpButton", "glyph_help", "ui_help", size: size)
+                .With(new HelpTutorialButton { m_TutorialHelpID = HelpTutorialID }),
+            MenuButton("CafeButton", "menu_chat", "ui_lobby_cafe", OnClickCafe, size),
+            MenuButton("QuitButton", "glyph_close", "ui_lobby_quit", OnClickQuit, size),
+        ];
+
+    /// <summary>
+    /// The "tw" edition's tools open as a drawer from the right edge, in slots of one width; the lobby link takes the
+    /// last slot, at the edge, and the drawer opens one slot further out when the link is off.
+    /// </summary>
+    Widget TwDropdownList()
+    {
+        var link = MenuButton("LobbyLinkButton", "menu_friends", "ui_lobby_link", OnClickLobbyLink, 56)
+            .Width(TwSlotWidth)
+            .Hidden(keepSpace: true);
+        m_LobbyLink = link.Object;
+        var drawer = Row(0, [.. Tools(56).Select(tool => (Piece)tool.Width(TwSlotWidth)), link])
+            .On("ui_panel")
+            .Pad(Space.Small, Space.Small)
+            .Named("DropdownListTW")
+            // Placed first, so that the slide starts from this place.
+            .Anchor(Anchor.TopRight, 0, Space.TopBar + Space.Medium + Space.Target + Space.Small)
+            .FadeIn(0.15f)
+            .SlideIn(TwSlotWidth, 0);
+        m_DropdownListTW = drawer.Object;
+        return drawer;
+    }
+
     Widget ToolMenu()
     {
-        var list = Column(
-                Space.Small,
-                MenuButton("OptionButton", "menu_options", "ui_lobby_option", OnClickOption, 56),
-                MenuButton("HelpButton", "glyph_help", "ui_help", size: 56)
-                    .With(new HelpTutorialButton { m_TutorialHelpID = HelpTutorialID }),
-                MenuButton("CafeButton", "menu_chat", "ui_lobby_cafe", OnClickCafe, 56),
-                MenuButton("QuitButton", "glyph_close", "ui_lobby_quit", OnClickQuit, 56)
-            )
+        var list = Column(Space.Small, [.. Tools(56).Select(tool => (Piece)tool)])
             .On("ui_panel")
             .Pad(Space.Small)
             .FadeIn(0.15f)
-            .SlideIn(0, 24);
-        m_DropdownList = list.Object;
-        m_DropdownList.Deactivate();
-        SceneObject closed = Icon("glyph_down", 32).Object;
-        SceneObject open = Icon("glyph_up", 32).Hidden().Object;
-        m_DropdownArrows = [closed, open];
+            .SlideIn(0, 24)
+            .Named("DropdownListJP");
+        m_DropdownListJP = m_DropdownList = list.Object;
+        SceneObject Arrow(string glyph, bool open) =>
+            (open ? Icon(glyph, 32).Hidden() : Icon(glyph, 32)).Pin(Anchor.Bottom, 0, -18).Object;
+        m_DropdownArrowsJP = m_DropdownArrows = [Arrow("glyph_down", false), Arrow("glyph_up", true)];
+        m_DropdownArrowsTW = [Arrow("glyph_left", true), Arrow("glyph_right", true)];
         return Column(
                 Space.Small,
                 IconButton("DropdownArrow", "glyph_list", OnClickDropdownArrow)
-                    .Holding(Widget.Of(closed).Pin(Anchor.Bottom, 0, -18), Widget.Of(open).Pin(Anchor.Bottom, 0, -18)),
+                    .Holding([.. m_DropdownArrowsJP.Concat(m_DropdownArrowsTW).Select(Widget.Of)])
+                    .As(out m_DropdownArrowButton),
                 list,
                 MenuButton("FriendButton", "menu_friends", "ui_lobby_friend", OnClickFriend, 64)
                     .Holding(m_NewMarkFriends = NewDot().Hidden()),

@@ -25,8 +25,16 @@ public sealed partial class MainScene : CommonScene
     SceneObject m_Banner = null!;
     DisplayCase m_DisplayCase = null!;
     string m_LobbyBGPath = "";
+    SceneObject m_DropdownListJP = null!;
+    SceneObject m_DropdownListTW = null!;
     SceneObject m_DropdownList = null!;
+    Vector3 m_DropdownListFrom;
+    Vector3 m_DropdownListTo;
+    SceneObject[] m_DropdownArrowsJP = [];
+    SceneObject[] m_DropdownArrowsTW = [];
     SceneObject[] m_DropdownArrows = [];
+    SceneObject m_DropdownArrowButton = null!;
+    SceneObject m_LobbyLink = null!;
     MainWelcome m_MainWelcome = null!;
     bool m_IsShowDropdown;
     bool m_IsShowDaliyEventCheck;
@@ -92,6 +100,7 @@ public sealed partial class MainScene : CommonScene
     public void InitData()
     {
         LoadLobbyBG();
+        InitDataDropDown();
         StartMain();
     }
 
@@ -138,12 +147,74 @@ public sealed partial class MainScene : CommonScene
     public void OnClickDropdownArrow()
     {
         m_IsShowDropdown = !m_IsShowDropdown;
-        m_DropdownList.Active = m_IsShowDropdown;
         if (m_IsShowDropdown)
+        {
+            var to = m_DropdownListTo;
+            // The "tw" drawer opens one slot further out when the lobby link is off, so that no gap is left.
+            if (Defines.CountryCode == "tw" && Networker.Data.HasEntry(DataKeys.OptionFlags))
+            {
+                var linked = Networker.Data.Find(DataKeys.OptionFlags) is { Length: > 5 } flags && flags[5] == 1;
+                m_LobbyLink.Active = linked;
+                to = linked ? m_DropdownListTo : m_DropdownListTo + new Vector3(TwSlotWidth, 0, 0);
+            }
+            if (m_DropdownList.Get<OffsetTween>() is { } tween)
+                (tween.From, tween.To) = (Flat(m_DropdownListFrom), Flat(to));
+            m_DropdownList.Activate();
             m_DropdownList.ResetTweenAndPlay();
+        }
+        else
+            m_DropdownList.Deactivate();
         foreach (var arrow in m_DropdownArrows)
             arrow.Deactivate();
         m_DropdownArrows[m_IsShowDropdown ? 1 : 0].Activate();
+    }
+
+    /// <summary>Picks the edition's list and arrows; the "tw" one waits for the switches of its buttons.</summary>
+    public void ApplyDropdown()
+    {
+        m_DropdownListJP.Deactivate();
+        m_DropdownListTW.Deactivate();
+        switch (Defines.CountryCode)
+        {
+            case "jp":
+                (m_DropdownList, m_DropdownArrows) = (m_DropdownListJP, m_DropdownArrowsJP);
+                break;
+            case "tw":
+                (m_DropdownList, m_DropdownArrows) = (m_DropdownListTW, m_DropdownArrowsTW);
+                m_DropdownArrowButton.Deactivate();
+                break;
+        }
+        foreach (var arrow in m_DropdownArrowsJP.Concat(m_DropdownArrowsTW))
+            arrow.Deactivate();
+        m_DropdownArrows[0].Activate();
+    }
+
+    /// <summary>The closed and open places of the list in use, as its slide gives them.</summary>
+    public void InitDataDropDown()
+    {
+        if (m_DropdownList.Get<OffsetTween>() is not { } tween)
+            return;
+        (m_DropdownListFrom, m_DropdownListTo) = (new(tween.From, 0), new(tween.To, 0));
+    }
+
+    /// <summary>The "tw" dropdown shows once the switches of its buttons are known.</summary>
+    public void ApplyTW()
+    {
+        if (Defines.CountryCode != "tw")
+            return;
+        if (Networker.Data.HasEntry(DataKeys.OptionFlags))
+            m_DropdownArrowButton.Activate();
+        else
+            MonoManager.Instance.Action(
+                ChainPause,
+                () => OptionPopup.RequestFlag(() => this.OrNull()?.m_DropdownArrowButton.Activate())
+            );
+    }
+
+    public void OnClickLobbyLink()
+    {
+        Debug.Log("OnClickLobbyLink");
+        OpenURL("game_lobby_link");
     }
 
     public void ApplyUse()
@@ -311,12 +382,14 @@ public sealed partial class MainScene : CommonScene
             tutorials.InitData();
         ApplyUse();
         ApplyWaitCounters();
+        ApplyDropdown();
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         LoadLobbyBG();
+        InitDataDropDown();
         StartMain();
         SceneLoader.ClearLoadedLevelInfos();
         Debug.LogFormat("application targetFrameRate: {0}", App.TargetFrameRate);
@@ -324,7 +397,10 @@ public sealed partial class MainScene : CommonScene
             EnterChat();
         Defines.UseRepeatBattle = false;
         Defines.RepeatBattleResultInfo.Clear();
+        ApplyTW();
     }
+
+    static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
 
     static bool IsTutorialRunning => TutorialManager.Instance?.IsTutorial() ?? false;
 

@@ -11,10 +11,8 @@ public abstract class EventsTest : BattleRulesTest
     /// <summary>An attacker whose receiver fires and hits for her current skill.</summary>
     protected static (Target Unit, CharacterEventController Receiver) Attacker(int team = Team.Ally)
     {
-        var unit = Target.Make(team);
-        var receiver = unit.Animator!.Object.Add<CharacterEventController>();
-        receiver.Character = unit;
-        return (unit, receiver);
+        var unit = Target.Make(team, withReceiver: true);
+        return (unit, unit.Animator!.Object.Get<CharacterEventController>()!);
     }
 
     /// <summary>A field of the given sides, the ally group at the origin and the enemy group 8 m ahead.</summary>
@@ -80,7 +78,7 @@ public abstract class EventsTest : BattleRulesTest
     {
         public readonly List<(ISkillCharacter? Attacker, DamageBlock Block)> Hits = [];
 
-        public static Target Make(int team)
+        public static Target Make(int team, bool withReceiver = false)
         {
             var unit = new SceneObject("Unit").Add<Target>();
             var model = new SceneObject("Model");
@@ -109,6 +107,8 @@ public abstract class EventsTest : BattleRulesTest
                 Point(unit, "link_standard", 0, eLinkPointType.PlayerStandard, eLinkPointType.EnemyStandard),
             ];
             unit.LinkPoint.LinkPoints = [.. points.SelectMany(point => point)];
+            if (withReceiver)
+                model.Add<CharacterEventController>();
             unit.Object.Spawn();
             return unit;
         }
