@@ -110,6 +110,8 @@ public sealed class RosterClassTests
                 text.Append("\n    protected override void OnStart()\n    {\n");
                 text.Append($"        DovuType = eDovuType.{dovuType};\n        base.OnStart();\n    }}\n");
             }
+            if (dovuType == "Boss")
+                text.Append("\n    public override void MakeOnRag() => MakeBossOnRag();\n");
             text.Append("}\n\n");
             text.Append($"public class {name}SkillBuilder : ZedazarSkillBuilder\n{{\n");
             text.Append($"    public {name}SkillBuilder()\n    {{\n");

@@ -53,7 +53,10 @@ public sealed class FormationTests : StageTest
         );
         Assert.Equal(77u, Quillane.Client.Battle.InGameController.RandomSeed);
         Assert.Equal($"{FirstDeck}", PrefsStore.GetString("savedeck_1"));
-        Assert.Equal(10101, MainWorldMapScene.WorldMapInfos.Stage);
+        Assert.Equal(
+            (10101, 10102),
+            (MainWorldMapScene.WorldMapInfos.Stage, MainWorldMapScene.WorldMapInfos.NextStage)
+        );
     }
 
     [Fact]

@@ -109,6 +109,19 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
+    public void AFaceMarkerInALineChangesTheSpeakersFaceAsTheRevealPassesItAndNeverShows()
+    {
+        Open(10103);
+        var line = "Jorra. Let the commander breathe before you show off the gauntlet.";
+        Host.Step(3);
+        Assert.DoesNotContain("Dialog ChangeEmotion : 4", Logged);
+
+        Assert.True(Host.RunUntil(() => Logged.Contains("Dialog ChangeEmotion : 4"), 5));
+        Assert.Contains(line, Texts);
+        Assert.DoesNotContain(Texts, text => text.Contains("[face]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheSpeakerKeepsHerPlaceAndTheNarrationHidesTheNamePlate()
     {
         Open(10102);

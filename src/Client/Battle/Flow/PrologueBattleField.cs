@@ -67,7 +67,7 @@ public class PrologueBattleField : BattleField
     }
 
     /// <summary>Before the friend comes, the enemies of the last wave strike the fourth heroine, else the third or the fifth.</summary>
-    IPlayer? ScriptedTarget()
+    public IPlayer? ScriptedTarget()
     {
         var players = AllyGroup.Players;
         foreach (int index in (int[])[3, 2, 4])
@@ -162,7 +162,7 @@ public class PrologueBattleField : BattleField
     }
 
     /// <summary>Of five heroines the first three fall, then the fifth; the fourth, whose costume is torn, stays.</summary>
-    void DefeatFourHeroines()
+    public void DefeatFourHeroines()
     {
         foreach (int index in (int[])[0, 0, 0, 1])
         {

@@ -132,7 +132,7 @@ public partial class Zedazar
         camera.Play(this);
     }
 
-    SlowCamera? EnsureSlowCamera()
+    protected SlowCamera? EnsureSlowCamera()
     {
         if (m_SlowCamera is null && Object.Exists())
         {

@@ -23,5 +23,9 @@ public partial class Zedazar
     }
 
     /// <summary>The first that applies: the costume break, the slow camera of the last kill, or the red blink.</summary>
-    protected virtual void ShowHitEffect() => ApplyHitBlink();
+    protected virtual void ShowHitEffect()
+    {
+        if (!DisplayCostumeCrush() && !DisplaySlowCamera())
+            ApplyHitBlink();
+    }
 }

@@ -58,6 +58,14 @@ public partial class BattleFormationScene
                         ? Networker.Data.Find(DataKeys.EventStageInfo).PlayCount
                         : 0
                 );
+            case eBattleFormationSceneType.Pvp:
+                if (ArenaRaid.PVPManager.BattleInfo.ChallengeCount > 0)
+                    return true;
+                // The arena screen offers more challenges before it opens this one, so here it only says why.
+                CommonPopupScene.DisplaySingleMessagePopup(
+                    "server_error_lack_challenge_count".FindDescription(eStringType.Server)
+                );
+                return false;
             default:
                 return true;
         }

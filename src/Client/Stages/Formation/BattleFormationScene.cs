@@ -113,6 +113,15 @@ public partial class BattleFormationScene : CommonScene
 
     public void ApplyStageInformation()
     {
+        if (SceneType == eBattleFormationSceneType.Raid)
+        {
+            // A raid costs the boss's fuel, whatever its stage row says.
+            int fuel = ArenaRaid.RaidManager.DovuInfo?.NeedBurger ?? 0;
+            m_BattleStartEnergy.Text = $"x{fuel}";
+            m_EnergyEffectValue.Text = $"-{fuel}";
+            m_NeedEntryCount = fuel;
+            return;
+        }
         if (StageExtensions.FindStageData(StageId) is not { } stage)
             return;
         m_StageInformation.Text = EpisodeExtensions.FindEpisodeData(stage.EpisodeID) is { } episode
@@ -122,6 +131,13 @@ public partial class BattleFormationScene : CommonScene
         {
             case eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode:
                 ApplyBonusPlayCount();
+                break;
+            case eBattleFormationSceneType.Pvp:
+                ShowPlayCount(
+                    ArenaRaid.PVPManager.PVPChallengeMaxCount,
+                    ArenaRaid.PVPManager.BattleInfo.ChallengeCount
+                );
+                m_NeedEntryCount = 1;
                 break;
             case eBattleFormationSceneType.EventMode:
                 if (
@@ -354,6 +370,20 @@ public partial class BattleFormationScene : CommonScene
                 break;
             case eBattleFormationSceneType.EventMode:
                 SceneLoader.LoadToBattleScene(eLoadingStageType.EventMode, DataStorage.Find<EventStageData>(StageId));
+                break;
+            case eBattleFormationSceneType.Raid:
+                ArenaRaid.RaidManager.BattleCount = 2;
+                eLoadingStageType? loading = ArenaRaid.RaidManager.RaidType switch
+                {
+                    ArenaRaid.eRaidType.DovuCrash => eLoadingStageType.RaidDovuCrash,
+                    ArenaRaid.eRaidType.Simulation => eLoadingStageType.RaidSimulation,
+                    _ => null,
+                };
+                if (loading is { } type)
+                    SceneLoader.LoadToRaidBattleScene(
+                        type,
+                        DataStorage.Find<RaidStageData>(ArenaRaid.RaidManager.StageID)
+                    );
                 break;
         }
     }

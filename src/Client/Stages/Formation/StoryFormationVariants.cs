@@ -21,8 +21,13 @@ public sealed class BehindBattleFormationScene : StoryFormationScene
             OnBegin
         );
 
-    /// <summary>The side story's completion notices come first; its map keeps its own place.</summary>
-    protected override void OnBegan() => Modes.CompletePopupManager.DoComplete();
+    /// <summary>The side story's completion notices come first; then its map remembers the stage.</summary>
+    protected override void OnBegan()
+    {
+        Modes.CompletePopupManager.DoComplete();
+        if (DataStorage.Find<SubStageData>(StageId) is { } row)
+            BehindStoryWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+    }
 }
 
 /// <summary>The formation of today's bonus stage: it counts plays instead of energy.</summary>

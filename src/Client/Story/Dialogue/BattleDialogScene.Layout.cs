@@ -112,9 +112,17 @@ public sealed partial class BattleDialogScene : ILayout
             )
             .Object;
 
-    static ScriptBubble Bubble(string name, Color ground, Color ink, Font font, bool tails = true)
+    ScriptBubble Bubble(string name, Color ground, Color ink, Font font, bool tails = true)
     {
-        var bubble = New(name, new ScriptBubble { TailPosLeft = -200, TailPosRight = 200 });
+        var bubble = New(
+            name,
+            new ScriptBubble
+            {
+                TailPosLeft = -200,
+                TailPosRight = 200,
+                EventTypes = Markers(),
+            }
+        );
         var text = Body(wrap: true)
             .FontSize(26)
             .Tint(ink)
@@ -135,6 +143,20 @@ public sealed partial class BattleDialogScene : ILayout
         );
         return bubble.Do(b => b.Object.Active = false).FillBoth();
     }
+
+    /// <summary>
+    /// The markers that a line may hold, each "[name]payload[-]", which act as the reveal reaches them:
+    /// "[face]3[-]" changes the speaker's face, "[shake][-]" shakes the bubble, "[sound]path[-]" plays a sound.
+    /// </summary>
+    List<TypewriterEffectEvent.EventType> Markers() =>
+        [
+            Marker("face", nameof(ChangeEmotion)),
+            Marker("shake", nameof(ShakeBubble)),
+            Marker("sound", nameof(PlayDialogSound)),
+        ];
+
+    TypewriterEffectEvent.EventType Marker(string symbol, string method) =>
+        new() { Simbol = symbol, EventAction = [new() { Target = this, MethodName = method }] };
 
     static PlayerSticker Sticker()
     {

@@ -33,3 +33,31 @@ public partial class Dovu : Zedazar, IDovu
         m_HitBlink = null;
     }
 }
+
+// A boss's broken costume: its crash camera in place of the heroine's torn costume.
+public partial class Dovu
+{
+    /// <summary>
+    /// The crash camera of a boss, once: while no slow camera of the boss has played and its camera rests, it plays and
+    /// the boss is ragged at once. Otherwise nothing changes, and a later call may try again.
+    /// </summary>
+    protected void MakeBossOnRag()
+    {
+        if (m_DisplayedSlowCamera || EnsureSlowCamera() is not { } camera || camera.Object.Active)
+            return;
+        StartRoutine(PlayDisplayCrashCamera());
+        InRagged = true;
+    }
+
+    /// <summary>Waits out a held battle, then the camera draws in on the boss and puts itself away when done.</summary>
+    public IEnumerator PlayDisplayCrashCamera()
+    {
+        while (SceneBase.Updater is { HoldOn: true })
+            yield return null;
+        if (m_SlowCamera is not { } camera)
+            yield break;
+        camera.Object.Activate();
+        m_DisplayedSlowCamera = true;
+        camera.Play(this);
+    }
+}

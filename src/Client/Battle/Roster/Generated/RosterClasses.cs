@@ -6867,6 +6867,8 @@ public class EnemyDovuUnknown : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class EnemyDovuUnknownSkillBuilder : ZedazarSkillBuilder
@@ -6951,6 +6953,8 @@ public class DovuF : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class DovuFSkillBuilder : ZedazarSkillBuilder
@@ -7035,6 +7039,8 @@ public class DovuNew : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class DovuNewSkillBuilder : ZedazarSkillBuilder
@@ -7119,6 +7125,8 @@ public class DovuProto : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class DovuProtoSkillBuilder : ZedazarSkillBuilder
@@ -7203,6 +7211,8 @@ public class DovuR : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class DovuRSkillBuilder : ZedazarSkillBuilder
@@ -7287,6 +7297,8 @@ public class DovuS : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class DovuSSkillBuilder : ZedazarSkillBuilder
@@ -7371,6 +7383,8 @@ public class Quorrel : Dovu
         DovuType = eDovuType.Boss;
         base.OnStart();
     }
+
+    public override void MakeOnRag() => MakeBossOnRag();
 }
 
 public class QuorrelSkillBuilder : ZedazarSkillBuilder

@@ -251,3 +251,19 @@ public class TurnOutDirection : TurnningDirection
 {
     public override void OnStateExit(Animator animator, StateInfo state) { }
 }
+
+/// <summary>Invokes its clip in place, fired by the controller on the animator's object.</summary>
+public class EventInvoker : EntryPointState
+{
+    public eEntryPointType m_EntryPointType = eEntryPointType.StateEnter;
+    public AnimationEventClip? m_EventClip;
+
+    protected override eEntryPointType EntryPoint => m_EntryPointType;
+
+    protected override void Act(Animator animator)
+    {
+        var clip = m_EventClip!;
+        clip.Controller = StateUnits.Controller(animator)!;
+        clip.Invoke();
+    }
+}

@@ -14,6 +14,7 @@ public sealed partial class BattleDeckManager : Script
     Action? m_OnClickTeamFormation;
     BattleDeckPacket[] m_DeckInformations = [];
     BattleFormationCharacterList? m_CharacterList;
+    BattleDeck? m_PVPDeck;
 
     public BattleDeck? CurrentDeck
     {
@@ -58,15 +59,26 @@ public sealed partial class BattleDeckManager : Script
 
     public void Initialize(ulong deckId)
     {
-        if (BattleFormationScene.SceneType == eBattleFormationSceneType.Formation)
+        switch (BattleFormationScene.SceneType)
         {
-            m_NeedTeamPowerText.Text = "";
-            NeedTeamPower = 0;
-        }
-        else
-        {
-            m_NeedTeamPowerText.Text = "ui_battle_17".FindDescription();
-            NeedTeamPower = StageExtensions.FindStageData(BattleFormationScene.StageId)?.NeedTeamPower ?? 0;
+            case eBattleFormationSceneType.Formation:
+                m_NeedTeamPowerText.Text = "";
+                NeedTeamPower = 0;
+                break;
+            case eBattleFormationSceneType.Pvp:
+                m_NeedTeamPowerText.Text = "ui_battle_16".FindDescription();
+                NeedTeamPower = ArenaRaid.PVPManager.EnemyBattleInfo?.BattlePower ?? 0;
+                break;
+            case eBattleFormationSceneType.Raid:
+                // The boss is known once the raid screens have chosen one.
+                NeedTeamPower = ArenaRaid.RaidManager.DovuInfo is { } dovu
+                    ? ArenaRaid.RaidManager.FindDovuCombatPower(dovu)
+                    : 0;
+                break;
+            default:
+                m_NeedTeamPowerText.Text = "ui_battle_17".FindDescription();
+                NeedTeamPower = StageExtensions.FindStageData(BattleFormationScene.StageId)?.NeedTeamPower ?? 0;
+                break;
         }
         InitList();
         m_DeckScrollView.Dampening = 50;
@@ -76,19 +88,71 @@ public sealed partial class BattleDeckManager : Script
             StartRoutine(SelectCurrentDeck(first.DeckId));
     }
 
-    /// <summary>Reads the decks of the mode from the reply cache and makes one carousel item of each.</summary>
+    /// <summary>
+    /// Reads the decks of the mode from the reply cache and makes one carousel item of each: the arena's one defence
+    /// deck, the abyss's decks (compacted, without dots), the raid's decks, or the ordinary ones.
+    /// </summary>
     public void InitList()
     {
         m_DeckInformations = Networker.Data.HasEntry(DataKeys.UserBattleDecks)
             ? Networker.Data.Find(DataKeys.UserBattleDecks)
             : [];
-        foreach (var info in m_DeckInformations.Where(deck => deck.DeckType is DeckType.Normal or DeckType.Battle))
-            CreateDeckItem(info, m_BattleDecks.Count);
+        var mode = BattleFormationScene.SceneType;
+        foreach (var info in m_DeckInformations.Where(deck => TakesDeck(mode, deck.DeckType)))
+        {
+            switch (mode)
+            {
+                case eBattleFormationSceneType.Pvp:
+                    CreateDeckItem(info);
+                    break;
+                case eBattleFormationSceneType.AbyssMode:
+                    CreateDeckItem(info, m_BattleDecks.Count, withDot: false);
+                    foreach (var deck in m_BattleDecks)
+                    {
+                        deck.SortCardPosition();
+                        if (deck.FindLeaderCard() is null)
+                            deck.AutoApplyLeader();
+                    }
+                    break;
+                default:
+                    CreateDeckItem(info, m_BattleDecks.Count);
+                    break;
+            }
+        }
         m_PositionGrid.Reposition();
         m_WrapContent.Reposition();
     }
 
-    public SceneObject CreateDeckItem(BattleDeckPacket info, int index)
+    /// <summary>The deck types that the carousel of a formation type takes.</summary>
+    public static bool TakesDeck(eBattleFormationSceneType mode, DeckType type) =>
+        mode switch
+        {
+            eBattleFormationSceneType.Pvp => type == DeckType.Defence,
+            eBattleFormationSceneType.AbyssMode => type == DeckType.Abyss,
+            eBattleFormationSceneType.Raid => type == DeckType.Raid,
+            _ => type is DeckType.Normal or DeckType.Battle,
+        };
+
+    /// <summary>The arena's single deck: shown at index 0, without a dot and without a level lock.</summary>
+    public SceneObject CreateDeckItem(BattleDeckPacket info)
+    {
+        m_PVPDeck ??= Build<BattleDeck>("PVPDeck");
+        m_PVPDeck.Object.SetParent(m_WrapContent.Object);
+        m_PVPDeck.Object.Active = true;
+        m_PVPDeck.DeckId = info.deckId;
+        m_PVPDeck.DeckType = info.DeckType;
+        m_PVPDeck.OnUpdateDeckInformation = UpdateDeckInformation;
+        m_PVPDeck.OnClickCard = OnClickItem;
+        m_PVPDeck.UpdateCards(info);
+        m_PVPDeck.LeaderId = info.leaderId;
+        m_PVPDeck.DeckIndex = 0;
+        m_BattleDecks.Add(m_PVPDeck);
+        return m_PVPDeck.Object;
+    }
+
+    public SceneObject CreateDeckItem(BattleDeckPacket info, int index) => CreateDeckItem(info, index, withDot: true);
+
+    SceneObject CreateDeckItem(BattleDeckPacket info, int index, bool withDot)
     {
         var deck = Build<BattleDeck>($"Deck{index + 1}");
         deck.Object.SetParent(m_WrapContent.Object);
@@ -102,7 +166,8 @@ public sealed partial class BattleDeckManager : Script
         deck.DeckBlock = DeckBlock(index);
         deck.DeckOpenCondition = index;
         m_BattleDecks.Add(deck);
-        CreateDeckPositionItem();
+        if (withDot)
+            CreateDeckPositionItem();
         return deck.Object;
     }
 

@@ -1,0 +1,23 @@
+using Quillane.Client.Story;
+
+namespace Quillane.Client.Stages;
+
+/// <summary>The side-story map of a heroine; its position is remembered per heroine.</summary>
+public partial class BehindStoryWorldMapScene : CommonScene
+{
+    public const string SceneName = "BehindStoryWorldMap";
+
+    /// <summary>The remembered position of the current heroine's side story.</summary>
+    public static WorldMapInfos WorldMapInfos;
+
+    // A new game starts from no remembered side story.
+    static BehindStoryWorldMapScene() => Runtime.Resetting += () => WorldMapInfos = default;
+
+    /// <summary>Makes a stage the remembered position of the current heroine's side story; the level is not used.</summary>
+    public static void SaveWorldMapInfo(IStageData stage, eEpisodeLevel level)
+    {
+        WorldMapInfos = new(stage.EpisodeID, stage.ID, stage.NextEpisodeID, stage.NextStageID);
+        if (LoveManager.CurrentLoveInfo is { } heroine)
+            PrefsStore.SetString($"BehindWorldMap_{heroine.AttractID}", WorldMapInfos.ToBase64());
+    }
+}
