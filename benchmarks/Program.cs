@@ -1,7 +1,11 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Running;
 using Quillane.Benchmarks;
 
 if (args is ["summary"])
-    Summary.Print();
+    return Summary.PrintOnADisplay();
+if (args is [BareWindow.Command])
+    BareWindow.Show();
 else
     BenchmarkSwitcher.FromAssembly(typeof(Summary).Assembly).Run(args);
+return 0;

@@ -15,6 +15,39 @@ static class Summary
 
     static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// Prints the figures. Some are measured in a window: without a display, they are measured on a virtual one if the
+    /// system has xvfb-run.
+    /// </summary>
+    public static int PrintOnADisplay()
+    {
+        var hasDisplay =
+            !OperatingSystem.IsLinux()
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var virtualDisplay = (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, "xvfb-run"))
+            .FirstOrDefault(File.Exists);
+        if (hasDisplay || virtualDisplay is null)
+        {
+            Print();
+            return 0;
+        }
+        using var run = Process.Start(
+            virtualDisplay,
+            ["-a", "-s", "-screen 0 1400x1400x24", DotnetHost, typeof(Summary).Assembly.Location, "summary"]
+        );
+        run.WaitForExit();
+        return run.ExitCode;
+    }
+
+    /// <summary>What runs an assembly of ours in a process of its own.</summary>
+    public static string DotnetHost =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? Environment.ProcessPath!
+            : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public static void Print()
     {
         var sources = typeof(Summary)

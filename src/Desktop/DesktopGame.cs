@@ -20,7 +20,7 @@ static class DesktopGame
         Runtime.Start(new() { DataFolder = dataFolder, OpenAddress = GameWindow.OpenAddress });
         GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress ?? server!.Address });
 
-        var pacer = new FramePacer();
+        var (pacer, isFirstFrame) = (new FramePacer(), true);
         while (!window.CloseRequested && !App.QuitRequested)
         {
             var frameRate = App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate;
@@ -35,6 +35,9 @@ static class DesktopGame
                 continue;
             Runtime.Tick(seconds);
             window.Show();
+            if (isFirstFrame)
+                Log.Info("The first frame is shown.");
+            isFirstFrame = false;
         }
         Runtime.Quit();
     }

@@ -6,21 +6,30 @@ using QuillaneGames.DataSet;
 
 namespace Quillane.TestScenes;
 
-/// <summary>"BattleEntry" begins the first main-story stage with the player's first deck and opens the battle.</summary>
+/// <summary>
+/// "BattleEntry" begins the first main-story stage with the player's first deck and opens the battle;
+/// "CrowdedBattleEntry" does the same for 3-3, whose first round brings five enemies.
+/// </summary>
 sealed class BattleEntry : GameArea
 {
     public const int StageId = 10101;
+    public const int CrowdedStageId = 10303;
 
-    public override void Register() =>
-        SceneCatalogue.Register(nameof(BattleEntry), () => new SceneObject("Entry").Add<Starter>().Object);
+    public override void Register()
+    {
+        SceneCatalogue.Register(nameof(BattleEntry), () => Entry(StageId));
+        SceneCatalogue.Register("CrowdedBattleEntry", () => Entry(CrowdedStageId));
+    }
 
-    sealed class Starter : Script
+    static SceneObject Entry(int stageId) => new SceneObject("Entry").Add(new Starter(stageId)).Object;
+
+    sealed class Starter(int stageId) : Script
     {
         protected override void OnFirstFrame()
         {
             var deck = Networker.Data.FindOrEmpty(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0);
             Networker.Do.BeginBattle(
-                StageId,
+                stageId,
                 deck.deckId,
                 0,
                 0,
@@ -31,7 +40,7 @@ sealed class BattleEntry : GameArea
                     if (!ok)
                         return;
                     BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
-                    BattleFormationScene.StageId = InGameController.StageId = StageId;
+                    BattleFormationScene.StageId = InGameController.StageId = stageId;
                     InGameController.RandomSeed = seed;
                     SceneLoader.LoadLevel("Battle");
                 }

@@ -38,6 +38,9 @@ sealed class Session : IDisposable
 
     public JourneyServer Server { get; }
 
+    /// <summary>Told of each frame once it has been played: its cost, the wait for its turn aside.</summary>
+    public event Action<FrameCost>? FramePlayed;
+
     /// <summary>What the journey has typed: it may look like an alias.</summary>
     public List<string> Typed { get; } = [];
 
@@ -53,10 +56,15 @@ sealed class Session : IDisposable
             if (_window is { CloseRequested: true })
                 throw new JourneyException("The window was closed.");
 
-            Runtime.Tick(_pacer?.NextFrame(FrameRate * 2) ?? 1f / FrameRate);
+            var seconds = _pacer?.NextFrame(FrameRate * 2) ?? 1f / FrameRate;
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            Runtime.Tick(seconds);
             Server.FollowClock();
             if (_pacer is not null)
                 _window?.Show();
+            FramePlayed?.Invoke(
+                new(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated)
+            );
             if (Clock.Frame % FramesBetweenInspections == 0)
                 Inspect();
             ThrowOnError();
@@ -104,7 +112,11 @@ sealed class Session : IDisposable
     /// <summary>Fails on what a player must never see.</summary>
     public void Inspect()
     {
-        Graphics.Record();
+        // With a window the frame is drawn for real, so that pictures are decoded and sent as the game would.
+        if (_window is not null && _pacer is null)
+            _window.Show();
+        else
+            Graphics.Record();
         ThrowOnError();
         if (Sight.FindRawAlias(Typed) is { } alias)
             throw new JourneyException(alias);
@@ -134,3 +146,6 @@ sealed class Session : IDisposable
         _window?.Dispose();
     }
 }
+
+/// <summary>What one frame took on the wall clock, and the bytes that the game's thread allocated in it.</summary>
+readonly record struct FrameCost(TimeSpan Time, long Bytes);

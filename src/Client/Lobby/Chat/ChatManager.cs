@@ -10,8 +10,16 @@ public sealed class ChatManager : Script
 
     public static ChatManager Instance { get; private set; } = null!;
 
-    public int MaxChannel { get; set; }
-    public int CurrentChannel { get; private set; }
+    int m_MaxChannel;
+    int m_CurrentChannel;
+
+    public int MaxChannel
+    {
+        get => m_MaxChannel;
+        set => m_MaxChannel = value;
+    }
+
+    public int CurrentChannel => m_CurrentChannel;
     public bool Initialized { get; private set; }
 
     public static string MakeChatMessage(eChatType type, string? name, string msg) =>
@@ -145,7 +153,7 @@ public sealed class ChatManager : Script
 
     void EnterChannel(int channel)
     {
-        CurrentChannel = channel;
+        m_CurrentChannel = channel;
         RecMessageCallback(eChatType.System, "", string.Format("ui_channel_error_1".FindDescription(), channel));
     }
 }

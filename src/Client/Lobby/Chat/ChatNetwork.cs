@@ -23,7 +23,9 @@ public sealed class ChatNetwork
     Action<eChatType, string, string>? m_RecvMessageCallback;
 
     /// <summary>In seconds.</summary>
-    public double ReconnectDeleyTime { get; } = 5.0;
+    readonly double m_ReconnectDeleyTime = 5.0;
+
+    public double ReconnectDeleyTime => m_ReconnectDeleyTime;
 
     public bool Connected => m_NetworkManager.TcpState == TCPCommon.NETWORK_STATE.CONNECT;
 

@@ -22,12 +22,14 @@ public sealed partial class ChatWindow : AdditiveScene
 
     public static ChatWindow? Instance { get; private set; }
 
+    eChatType m_ChatWindowType;
+
     public eChatType ChatWindowType
     {
-        get;
+        get => m_ChatWindowType;
         set
         {
-            field = value;
+            m_ChatWindowType = value;
             ClearChatWindow();
             foreach (var line in ChatManager.Instance.ChatMessage(value))
                 m_TextList.Add(line);

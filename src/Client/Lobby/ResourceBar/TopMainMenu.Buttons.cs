@@ -16,11 +16,13 @@ public sealed partial class TopMainMenu
 
     static string m_ConfirmMessage = "";
 
+    static bool m_IsConfirm;
+
     /// <summary>While set, every button asks before it leaves the screen.</summary>
-    public static bool IsConfirm { get; private set; }
+    public static bool IsConfirm => m_IsConfirm;
 
     public static void ApplyConfirm(bool isLock, string lockMessage) =>
-        (IsConfirm, m_ConfirmMessage) = (isLock, lockMessage);
+        (m_IsConfirm, m_ConfirmMessage) = (isLock, lockMessage);
 
     public void OnClickLimiter() => Click("clicked Limiter button.", eButtonType.ButtonLimiter);
 

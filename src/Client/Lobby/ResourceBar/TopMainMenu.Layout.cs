@@ -19,7 +19,13 @@ public sealed partial class TopMainMenu : ILayout
                                             .Holding(
                                                 m_SoftCoinEffect = Glow(Palette.Gold, 96).Pin(Anchor.Left, -24).Hidden()
                                             ),
-                                        Purse("GemButton", "gem", out m_GemText, OnClickGemPlusButton).Fill(0.95f)
+                                        Purse("GemButton", "gem", out m_GemText, OnClickGemPlusButton)
+                                            .Fill(0.95f)
+                                            .Holding(
+                                                m_HardCoinEffect = Glow(Palette.Accent, 96)
+                                                    .Pin(Anchor.Left, -24)
+                                                    .Hidden()
+                                            )
                                     )
                                     .Fill(),
                                 Row(

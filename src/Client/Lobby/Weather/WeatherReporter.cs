@@ -28,15 +28,19 @@ public sealed class WeatherReporter : Script
 
     public static WeatherReporter? Instance { get; private set; }
 
-    public eWeatherState State { get; private set; }
-    public eWeatherNation Nation { get; } = Defines.CountryCode == "tw" ? eWeatherNation.Taiwan : eWeatherNation.Japan;
+    eWeatherState m_WeatherState;
+    readonly eWeatherNation m_Nation = Defines.CountryCode == "tw" ? eWeatherNation.Taiwan : eWeatherNation.Japan;
 
-    public WeatherNation[] WeatherNations { get; } =
+    readonly WeatherNation[] m_WeatherNations =
     [
         new(eWeatherNation.Korea, 37.57f, 126.98f),
         new(eWeatherNation.Japan, 35.68f, 139.69f),
         new(eWeatherNation.Taiwan, 25.03f, 121.57f),
     ];
+
+    public eWeatherState State => m_WeatherState;
+    public eWeatherNation Nation => m_Nation;
+    public WeatherNation[] WeatherNations => m_WeatherNations;
 
     public void UpdateWeather() =>
         m_WeatherApi.UpdateWeather(
@@ -44,7 +48,7 @@ public sealed class WeatherReporter : Script
             {
                 Debug.Log(ok ? $"Weather: {state}" : "Update Weather Failure.");
                 if (ok)
-                    State = state;
+                    m_WeatherState = state;
             }
         );
 
@@ -53,7 +57,7 @@ public sealed class WeatherReporter : Script
         Instance = this;
         m_WeatherApi = SceneObject
             .Create(nameof(WeatherApi), Object)
-            .Add(new WeatherApi { Place = WeatherNations[(int)Nation] });
+            .Add(new WeatherApi { Place = m_WeatherNations[(int)m_Nation] });
     }
 
     protected override void OnFirstFrame() => UpdateWeather();

@@ -39,8 +39,21 @@ public sealed partial class TutorialManager : Script
 
     public static TutorialManager? Instance { get; private set; }
 
-    public int CurrentTutorialID { get; set; }
-    public bool SkipTutorial { get; set; }
+    int m_CurrentTutorialID;
+    bool m_SkipTutorial;
+
+    /// <summary>The tutorial in progress; 0 when none is.</summary>
+    public int CurrentTutorialID
+    {
+        get => m_CurrentTutorialID;
+        set => m_CurrentTutorialID = value;
+    }
+
+    public bool SkipTutorial
+    {
+        get => m_SkipTutorial;
+        set => m_SkipTutorial = value;
+    }
     public SceneObject? SpineCache { get; set; }
 
     /// <summary>Whether <see cref="InitData"/> has run since the game started.</summary>

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Quillane.Benchmarks;
+
+/// <summary>How fast a battle plays without a window, and whether battle after battle leaves more behind.</summary>
+public sealed class BattleFigures : IFigures
+{
+    /// <summary>The heap is measured after these battles; the first ones fill caches that are meant to stay.</summary>
+    const int EarlyBattle = 10;
+
+    const int LateBattle = 60;
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        yield return ("battle_x_realtime", GameSecondsPerWallSecond());
+        yield return ("growth_percent", HeapGrowthPercent());
+    }
+
+    /// <summary>Five heroines against five enemies on auto play, from the first frame of the battle to its result.</summary>
+    static double GameSecondsPerWallSecond()
+    {
+        double? startGame = null,
+            endGame = null;
+        long startWall = 0,
+            endWall = 0;
+        GameRun.Play(
+            """
+            account veteran
+            scene CrowdedBattleEntry
+            wait scene Battle
+            click AutoPlayButton
+            wait scene BattleClear
+            """,
+            realTime: false,
+            _ =>
+            {
+                if (endGame is not null || !GameRun.IsOpen("Battle"))
+                    return;
+                if (GameRun.IsOpen("BattleClear"))
+                    (endGame, endWall) = (Clock.RealTime, Stopwatch.GetTimestamp());
+                else if (startGame is null)
+                    (startGame, startWall) = (Clock.RealTime, Stopwatch.GetTimestamp());
+            }
+        );
+        return (endGame!.Value - startGame!.Value) / Stopwatch.GetElapsedTime(startWall, endWall).TotalSeconds;
+    }
+
+    /// <summary>The live heap once the result of the 60th battle is shown, over the same after the 10th.</summary>
+    static double HeapGrowthPercent()
+    {
+        // Auto play is kept from one battle to the next.
+        var battles = string.Join(
+            '\n',
+            Enumerable.Repeat("scene CrowdedBattleEntry\nwait scene Battle\nwait scene BattleClear", LateBattle - 1)
+        );
+        var (won, wasShowingResult) = (0, false);
+        var heap = new Dictionary<int, long>();
+        GameRun.Play(
+            $"account veteran\nscene CrowdedBattleEntry\nwait scene Battle\nclick AutoPlayButton\nwait scene BattleClear\n{battles}",
+            realTime: false,
+            _ =>
+            {
+                var showsResult = GameRun.IsOpen("BattleClear");
+                if (showsResult && !wasShowingResult && ++won is EarlyBattle or LateBattle)
+                    heap[won] = LiveHeap();
+                wasShowingResult = showsResult;
+            }
+        );
+        return (heap[LateBattle] / (double)heap[EarlyBattle] - 1) * 100;
+    }
+
+    static long LiveHeap()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
