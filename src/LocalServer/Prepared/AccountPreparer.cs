@@ -22,6 +22,8 @@ static class AccountPreparer
             player.PassFirstRun(kind == PreparedAccount.Veteran ? "Marlowe" : "Aster");
         if (kind == PreparedAccount.Veteran)
             player.BecomeVeteran();
+        if (kind == PreparedAccount.Weary)
+            player.TireOut();
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());
@@ -46,6 +48,27 @@ static class AccountPreparer
         AttendanceRoutes.CheckIn(player, new());
         foreach (var calendar in EventCalendar.All.Where(calendar => calendar.CanClaim(player)))
             calendar.Claim(player, calendar.Offer(player).RowId);
+    }
+
+    /// <summary>
+    /// The first stage won with all its stars, as often as it takes for two more wins to raise no level (a new level
+    /// fills the energy up again), then the energy spent down to two more entries of it.
+    /// </summary>
+    static void TireOut(this Player player)
+    {
+        var first = player
+            .Tables.All<StageData>(stage => stage.Difficulty == (int)eEpisodeLevel.Normal)
+            .MinBy(stage => stage.ID)!;
+        do
+        {
+            player.Earn(Currency.Energy, first.APCost);
+            StoryRoutes.Begin(player, new() { StageId = first.ID, BattleDeckUID = player.Account.Decks[0].Uid });
+            StoryRoutes.Win(player, new() { StageId = first.ID, BattlePoint = Battlefield.MaxStars });
+        } while (
+            player.Tables.Get<UserExpData>(player.Account.Level).RareDivision - player.Account.Exp
+            <= 2 * first.UserExpCompensation
+        );
+        player.Pay(Currency.Energy, Math.Max(0, player.Balance(Currency.Energy) - 2 * first.APCost));
     }
 
     static void BecomeVeteran(this Player player)

@@ -13,5 +13,8 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>Through the first run only: the tutorials are still ahead, and nothing is taken today.</summary>
     public const string Newcomer = "newcomer";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Newcomer];
+    /// <summary>As <see cref="Lobby"/>, with the first stage won once and energy left for two more battles of it.</summary>
+    public const string Weary = "weary";
+
+    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Newcomer, Weary];
 }

@@ -8,7 +8,8 @@ namespace Quillane.TestScenes;
 
 /// <summary>
 /// "SkillEffects" stands three heroines against three Dovu on the plaza and has them attack in turn through their
-/// animators: Ilvessa's shells at 1 s, Rosavelle's beam at 4 s and Ilvessa's heal over her side at 7 s. The hits
+/// animators: Ilvessa's shells at 1 s, Rosavelle's beam at 4 s, Ilvessa's heal over her side at 7 s
+/// and Xantelle's gun drone at 10 s. The hits
 /// land as in a battle, through the units' own receivers.
 /// </summary>
 sealed class SkillEffectSamples : GameArea
@@ -99,6 +100,8 @@ sealed class SkillEffectSamples : GameArea
             Attack(heroines[0], attackType: 2, dovu);
             yield return Wait.Seconds(3);
             Attack(heroines[1], attackType: 3, [.. heroines]);
+            yield return Wait.Seconds(3);
+            Attack(heroines[2], attackType: 2, dovu);
         }
 
         static void Attack(Player attacker, int attackType, ISkillCharacter[] targets)

@@ -18,6 +18,9 @@ public static class BattleAnimatorGraph
     /// <summary>How far in front of its opponent a rush stops, in metres.</summary>
     public const float ArriveDistance = 1.3f;
 
+    /// <summary>How many times its length an attack that has called a weapon waits for the weapon's end.</summary>
+    const float WeaponPatience = 4;
+
     /// <summary>Seconds of the settling state before the turn ends.</summary>
     const float SettleTime = 0.25f;
 
@@ -45,7 +48,15 @@ public static class BattleAnimatorGraph
         for (int n = 0; n < AttackCount; n++)
         {
             rush.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
-            graph.State($"attack{n}", WithHits(clips[$"attack{n}"], effects?.Invoke(n)), fade: 0.06f).Then("return");
+            var attack = effects?.Invoke(n);
+            if (attack is { Weapon: true })
+                // The weapon's end sends the unit home; should it never come, the unit goes home all the same.
+                graph
+                    .State($"attack{n}", WithWeapon(clips[$"attack{n}"], attack), fade: 0.06f)
+                    .To("return", When.Trigger("Attack"))
+                    .Then("return", WeaponPatience);
+            else
+                graph.State($"attack{n}", WithHits(clips[$"attack{n}"], attack), fade: 0.06f).Then("return");
         }
         // An attack type that no state has still ends the turn.
         rush.To("return", When.Trigger("Attack"));
@@ -127,6 +138,17 @@ public static class BattleAnimatorGraph
             );
             Fire(events, hit, effects?.HitSound);
         }
+        return clip.With(events);
+    }
+
+    /// <summary>The weapon comes at the first hit mark; its own animation makes the hits.</summary>
+    static MotionClip WithWeapon(MotionClip clip, AttackEffects effects)
+    {
+        var marks = clip.MarkersNamed(ClipSet.HitMarker).OrderBy(mark => mark.Time).ToArray();
+        float at = marks.Length > 0 ? marks[0].Time : clip.Length * 0.5f;
+        var events = new List<ClipEvent>();
+        Fire(events, at, effects.Launch);
+        Fire(events, at, effects.LaunchSound);
         return clip.With(events);
     }
 

@@ -49,6 +49,32 @@ public sealed class AttackGraphTests : GameTest
         TakeErrors();
     }
 
+    [Fact]
+    public void An_attack_that_calls_a_weapon_waits_for_the_weapons_end_before_it_goes_home()
+    {
+        var unit = Templates.Find("figures/xantelle")!.CopyDetached();
+        var figure = unit.Get<Figure>()!;
+        figure.Animator.Object.Get<CharacterEventController>()!.DestroyNow();
+        var recorder = figure.Animator.Object.Add<Recorder>();
+        unit.Get<Player>()!.Id = 10121;
+        unit.Spawn();
+        Host.Step();
+
+        figure.Animator.SetInteger("AttackType", 2);
+        figure.Animator.SetTrigger("Attack");
+        Host.Run(figure.Clips["attack2"].Length + 1);
+
+        Assert.Empty(recorder.Hits);
+        Assert.Equal(
+            [Templates.Find(SkillEffectTemplates.Folder + "weapon_turret")],
+            recorder.Fired.Where(fired => fired!.Name == "weapon_turret")
+        );
+        Assert.True(figure.Animator.CurrentState.IsName("attack2"));
+        figure.Animator.SetTrigger("Attack");
+        Assert.True(Host.RunUntil(() => figure.Animator.CurrentState.IsName("return"), 2));
+        TakeErrors();
+    }
+
     /// <summary>Takes the hit and fire events of the animation in place of the unit's receiver.</summary>
     sealed class Recorder : Script
     {

@@ -101,6 +101,8 @@ public static class SkillEffectTemplates
         Beam("beam_rose", Coral, sweep: 0);
         Beam("beam_sweep", Cyan, sweep: 2.2f);
         Beam("beam_rose_sweep", Coral, sweep: 2.2f);
+        Beam("beam_turret", Gold, sweep: 2.2f, from: eLinkPointType.PartsWeapon);
+        Templates.Register(Folder + "weapon_turret", Turret);
 
         Support("field_rally", () => Field("rally_field", Gold, Color.White, EffectTextures.Star, 2.2f), Gold);
         Support("field_shield", () => Field("shield_field", Cyan, Color.White, EffectTextures.Hexagon, 1.2f), Cyan);
@@ -162,6 +164,11 @@ public static class SkillEffectTemplates
             "flame" => Shot("shot_flame", "sfx_magic", OrbFlight, "sfx_explosion"),
             "frost" => Shot("shot_frost", "sfx_magic", OrbFlight, "sfx_freeze"),
             "weaken" => Shot("shot_hex", "sfx_magic", OrbFlight, "sfx_debuff"),
+            "beam" when style is "gun" && skill.TargetCount >= 3 => new(
+                Folder + "weapon_turret",
+                Folder + "sfx_magic",
+                Weapon: true
+            ),
             "beam" when style is "gun" => Beam(many ? "beam_rose_sweep" : "beam_rose"),
             "beam" => Beam(many ? "beam_sweep" : "beam_ray"),
             "rally" or "counter" => Support("field_rally", "sfx_buff"),
@@ -263,7 +270,7 @@ public static class SkillEffectTemplates
     }
 
     /// <summary>A beam from the weapon to the opponent; a sweeping one runs across the opponent's side.</summary>
-    static void Beam(string name, Color color, float sweep) =>
+    static void Beam(string name, Color color, float sweep, eLinkPointType from = eLinkPointType.PlayerWeapon) =>
         Templates.Register(
             Folder + name,
             () =>
@@ -288,7 +295,7 @@ public static class SkillEffectTemplates
                         m_EndCurve = Curve.Linear((0, -6), (0.08f, 0), (life, 0)),
                         m_StartGradient = new((0, color), (0.7f, color), (1, color.WithAlpha(0))),
                         m_EndGradient = new((0, Color.White), (0.7f, color), (1, color.WithAlpha(0))),
-                        m_LinkType = eLinkPointType.PlayerWeapon,
+                        m_LinkType = from,
                         m_EnemyLinkType = eLinkPointType.EnemyFront,
                         m_TargetOffsetDirection = Vector3.UnitX * sweep,
                         m_TargetCurveOffset = sweep > 0 ? Curve.Linear((0, -1), (life, 1)) : Curve.Constant(0),
@@ -320,6 +327,55 @@ public static class SkillEffectTemplates
                 return support;
             }
         );
+
+    /// <summary>
+    /// A gun drone that rises over the caster, turns to her opponent and sweeps two beams across its side; its own
+    /// animation makes the hits and sends her on.
+    /// </summary>
+    static SceneObject Turret()
+    {
+        const float life = 1.9f;
+        var drone = Drone("turret", Gold);
+        var muzzle = new SceneObject("Muzzle") { LocalPosition = new(0, 0, 0.7f) };
+        muzzle.SetParent(drone);
+        var beam = Templates.Find(Folder + "beam_turret");
+        var finish = Templates.Find(Folder + "finish_shake");
+        var fire = new MotionClip("fire", life)
+            .Resize("Body", (0, Vector3.Zero), (0.25f, Vector3.One), (life - 0.3f, Vector3.One), (life, Vector3.Zero))
+            .Move("Body", (0, new(0, -0.6f, 0)), (0.3f, Vector3.Zero), (life, new(0, 0.2f, 0)))
+            .With(
+                new ClipEvent(0.1f, nameof(PartsWeaponEventController.LookAtEnemyAction), Float: 0.25f),
+                new ClipEvent(0.5f, nameof(AnimationEventController.Fire), Object: beam),
+                new ClipEvent(0.6f, nameof(PartsWeaponEventController.MakeHit), Int: 1, Float: 0.5f, Text: "turret"),
+                new ClipEvent(1.05f, nameof(AnimationEventController.Fire), Object: beam),
+                new ClipEvent(
+                    1.15f,
+                    nameof(PartsWeaponEventController.MakeHit),
+                    Int: 2,
+                    Float: 0.5f,
+                    Text: "turret",
+                    Object: finish
+                ),
+                new ClipEvent(life - 0.05f, nameof(PartsWeaponEventController.FinishedAttack))
+            );
+        var graph = new AnimatorGraph();
+        graph.State("rest", new MotionClip("rest", 1, loops: true)).To("fire", When.Trigger("Play"));
+        graph.State("fire", fire);
+        drone.Add(new Animator { Graph = graph });
+        drone.Add<PartsWeaponEventController>();
+        drone.Add(new PartsWeapon { m_LinkPoints = [muzzle] });
+        var weapon = new SceneObject("weapon_turret");
+        weapon.Add(
+            new PartsWeaponEventClip
+            {
+                m_LinkType = eLinkPointType.PlayerStandard,
+                m_SkillType = 1,
+                m_OffsetPosition = new(0, 2.9f, 0),
+                m_EffectObject = drone,
+            }
+        );
+        return weapon;
+    }
 
     static ShakeEventClip Shake() =>
         new()

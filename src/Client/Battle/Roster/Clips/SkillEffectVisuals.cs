@@ -343,6 +343,66 @@ static class SkillEffectVisuals
         return cast;
     }
 
+    /// <summary>A hovering drone of light: a spinning ring round a hot core, with hexagon plates drifting off it.</summary>
+    public static SceneObject Drone(string name, Color color)
+    {
+        var drone = new SceneObject(name);
+        var body = new SceneObject("Body");
+        body.SetParent(drone);
+        body.Add(
+            new ParticleEmitter
+            {
+                SharedMaterial = Laid,
+                Rate = 20,
+                Loops = true,
+                StartsFull = true,
+                Lifetime = 0.25f,
+                Size = 1.1f,
+                Spin = 240,
+                Texture = EffectTextures.Ring,
+                Color = color,
+                OtherColor = Color.Lerp(color, Color.White, 0.4f),
+                Core = 0.3f,
+                ColorOverLife = null,
+            }
+        );
+        var core = Emitter(
+            "Core",
+            new ParticleEmitter
+            {
+                Rate = 30,
+                Loops = true,
+                StartsFull = true,
+                Lifetime = 0.15f,
+                Size = 0.7f,
+                Texture = EffectTextures.Glow,
+                Color = Color.White,
+                OtherColor = color,
+                Core = 0.6f,
+                ColorOverLife = null,
+            }
+        );
+        core.SetParent(body);
+        var plates = Emitter(
+            "Plates",
+            new ParticleEmitter
+            {
+                SharedMaterial = Laid,
+                Rate = 12,
+                Loops = true,
+                Shape = EmitterShape.Sphere((0.4f, 0.6f)),
+                Lifetime = (0.4f, 0.7f),
+                Speed = (0.2f, 0.5f),
+                Size = (0.14f, 0.24f),
+                Texture = EffectTextures.Hexagon,
+                Color = color,
+                OtherColor = Color.Lerp(color, Color.White, 0.5f),
+            }
+        );
+        plates.SetParent(body);
+        return drone;
+    }
+
     /// <summary>The light at a beam's ends.</summary>
     public static SceneObject BeamFlare(string name, Color color, float size) =>
         Burst(name, Flare(size, color), Sparks(color, 14, 5));

@@ -323,6 +323,7 @@ public class CoordinatedAttack : Script
             var blow = new CustomeDamage(heroine, damage, durability);
             heroine.Damaged(blow);
             heroine.Ravaged(blow);
+            heroine.DisplayCostumeCrush();
             m_MotionForce.Play(heroine);
             m_DamageMotion.DamageMotionType =
                 Rng.Value > 0.5f ? DamageMotionType.StrongType : DamageMotionType.HeavyType;
