@@ -1,6 +1,6 @@
 namespace Quillane.Client.Battle;
 
-// What a hit does to a heroine beyond its damage: her side's partner gains energy, and the hit shows.
+// What a hit does to a heroine beyond its damage, her torn costume, and her death.
 public partial class Zedazar
 {
     /// <summary>
@@ -27,5 +27,59 @@ public partial class Zedazar
     {
         if (!DisplayCostumeCrush() && !DisplaySlowCamera())
             ApplyHitBlink();
+    }
+
+    /// <summary>
+    /// When the costume-break cut-in closes: the underwear in place of her body, the break's effect, her line, the
+    /// HUD's icon; then the costume counts as torn.
+    /// </summary>
+    public virtual void MakeOnRag()
+    {
+        if (Id.FindCharacterData() is { } row && DataStorage.Find<CharResourceData>(row.BaseResource) is { } resource)
+        {
+            if (resource.Underwear.IsValidText() && m_Animator is { } animator)
+                m_ModelParts.ChangeUnderwareParts(animator, ePartsType.Body, resource.Underwear);
+            if (resource.CosCrushEffect.IsValidText())
+            {
+                if (Resources.Find<SceneObject>(resource.CosCrushEffect) is { } effect)
+                    m_AnimationEventController?.Fire(effect);
+                else
+                    Debug.LogWarning("Change parts effect is null.");
+            }
+            m_EmotionTextDisplayer?.SpeechInfo?.ShowCostumeCrushSpeech(this);
+        }
+        m_HUDDisplayer?.ShowCostumeCrushIcon("costume_destroy_icon");
+        InRagged = true;
+    }
+
+    /// <summary>The death voice plays at the first death of a battle entry only.</summary>
+    protected bool m_PlayDieSound;
+
+    /// <summary>
+    /// The base death; an invader's side finds its selectable line again; the HUD goes after her last line (or a
+    /// second); her ground effect goes; at her first death her voice plays and an ally's card calls in the friend.
+    /// </summary>
+    public override void Die()
+    {
+        base.Die();
+        if (TeamId == Team.Enemy)
+            m_PlayerGroup?.CheckSelectLine();
+        if (m_EmotionTextDisplayer?.SpeechInfo is { } box)
+            box.ShowDeathSpeech(this);
+        else
+            StartRoutine(TalkBox.DelayHideHUD(this, 1));
+        m_GroundEffectRef?.Destroy();
+        m_GroundEffectRef = null;
+        if (m_PlayDieSound)
+            return;
+        m_PlayDieSound = true;
+        if (ResourceOf() is { DieSound: var voice } && voice.IsValidText())
+            Resources.Load<Sound>(voice).PlayVoice();
+        if (
+            TeamId == Team.Ally
+            && BattleUI.BattleScene.Instance is not BattleUI.PrologueBattleScene
+            && BattleUI.UserScreen.Instance is { BeInvolvedFriend: false } screen
+        )
+            screen.FindPlayerButton(this)?.OnReleaseSelectMode();
     }
 }

@@ -217,9 +217,6 @@ public partial class Zedazar : BattlePlayer, IZedazar
         m_DeBuffResist = m_BaseDeBuffResist = packet.DebuffResist;
     }
 
-    /// <summary>The costume is shown torn from now on.</summary>
-    public virtual void MakeOnRag() => InRagged = true;
-
     /// <summary>Puts the ground effect back under the heroine, switched off.</summary>
     public void ResetGroundEffect()
     {
@@ -239,7 +236,7 @@ public partial class Zedazar : BattlePlayer, IZedazar
     {
         base.ApplyDesignedData();
         m_Shield = 0;
-        m_BrokenDurability = m_InRagged = m_DamageIllustrated = m_InSurvive = false;
+        m_BrokenDurability = m_InRagged = m_DamageIllustrated = m_InSurvive = m_PlayDieSound = false;
         ResetPresentation();
     }
 }
