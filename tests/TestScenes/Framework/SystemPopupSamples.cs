@@ -50,7 +50,20 @@ public sealed class SystemPopupSamples : GameArea
                     Opener("Episode", ShowEpisodeCard),
                     Opener("Help pages", () => HelpTutorialPopupScene.Show(604)),
                     Opener("No pages", () => HelpTutorialPopupScene.Show(0)),
-                    Opener("Summon", ShowSummon)
+                    Opener("Summon", ShowSummon),
+                    Opener(
+                        "Reward pair",
+                        () =>
+                            CommonRewardPopupScene.Show(
+                                new()
+                                {
+                                    Title = "Weekly bonus",
+                                    Description = "For seven days in a row.",
+                                    ItemIDs = [1010, 1002],
+                                    ItemCounts = [2, 50],
+                                }
+                            )
+                    )
                 ),
                 m_Answers = Body("Answers:")
             );
