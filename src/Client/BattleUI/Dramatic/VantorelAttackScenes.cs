@@ -92,8 +92,9 @@ public partial class VantorelAttackComboDisplayer : ILayout
             perfectBar;
         var frame = ScreenRoot(
                 this,
-                Solid(Palette.Ground).Cover().Alpha(0.55f),
-                Rays(Palette.Accent, 1700).Alpha(0.22f).Spin(18).At(0, 100),
+                Solid(Palette.Ground).Cover().Alpha(0.8f),
+                Rays(Palette.Accent, 1700).Alpha(0.3f).Spin(18).At(0, 100),
+                Glow(Palette.Rare, 1200).Alpha(0.4f).At(0, 100).Pulse(0.5f, 1.04f),
                 New("ComboEffects", new Widget())
                     .Cover()
                     .Holding(
@@ -139,7 +140,7 @@ public partial class VantorelAttackComboDisplayer : ILayout
                         Column(
                                 0,
                                 Group(m_ComboNumberText = Number("0").FontSize(150).Outlined().Named("ComboNumber"))
-                                    .Size(520, 200)
+                                    .Size(520, 220)
                                     .Animate(
                                         new ScaleTween
                                         {
