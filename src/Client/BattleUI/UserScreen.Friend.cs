@@ -14,7 +14,7 @@ public partial class UserScreen
             ? version.CharID
             : datasetId;
 
-    bool m_CanUseSixman;
+    protected bool m_CanUseSixman;
 
     public bool BeInvolvedFriend
     {

@@ -9,7 +9,8 @@ public partial class PrologueUserScreen : ILayout
             .Of(m_Panel)
             .Holding(
                 SecondaryButton("SkipButton", "prologue_skip", OnClickSkip, icon: "glyph_skip")
-                    .Anchor(Anchor.TopRight, Space.Margin, 112)
+                    // Clear of the boss's bar at the top and of the friend's panel on the right.
+                    .Anchor(Anchor.BottomLeft, Space.Margin, 260)
             );
     }
 }

@@ -11,11 +11,11 @@ public partial class PrologueUserScreen : UserScreen
 {
     InGameController? m_InGameController;
 
-    /// <summary>The friend may always be called in the prologue.</summary>
+    /// <summary>The friend may always be called in the prologue; her button is left as it is.</summary>
     public override bool CanUseSixman
     {
-        get => base.CanUseSixman;
-        set => base.CanUseSixman = true;
+        get => m_CanUseSixman;
+        set => m_CanUseSixman = true;
     }
 
     /// <summary>The support friend's panel is on screen.</summary>
@@ -68,6 +68,7 @@ public partial class PrologueUserScreen : UserScreen
             return;
         card.UpdateInformation(VersionCharacterOf(FriendID), 0);
         card.EnabledPopupInfo = false;
+        m_CancelFriendButton.Deactivate();
     }
 
     protected override IEnumerator DelayDisplayRound(int roundNumber)

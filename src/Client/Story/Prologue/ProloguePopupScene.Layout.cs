@@ -6,7 +6,7 @@ public sealed partial class ProloguePopupScene : ILayout
     static readonly Vector2 s_FirstCard = new(-264, -470);
     static readonly Vector2 s_SecondCard = new(-132, -470);
     static readonly Vector2 s_ThirdCard = new(0, -470);
-    static readonly Vector2 s_FriendButton = new(270, -300);
+    static readonly Vector2 s_FriendButton = new(272, -212);
 
     EventCamera m_Camera = null!;
     SceneObject m_FingerRoot = null!;
