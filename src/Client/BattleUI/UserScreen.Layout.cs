@@ -204,6 +204,8 @@ public partial class UserScreen : ILayout
                         .Anchor(Anchor.Top, 0, 104)
                         .Hidden()
                         .As(out BossHUDDisplayer bossHud),
+                    // Under the cards, so that a card's skill fields stand over it.
+                    VantorelPanel(),
                     m_RoundBanner = Column(
                             0,
                             Image("ui_band").Tint(Palette.Shade).Size(720, 150).Pin(Anchor.Center),
@@ -246,8 +248,6 @@ public partial class UserScreen : ILayout
                         .SlideIn(160, 0)
                         .Hidden()
                         .Object,
-                    Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
-                        .Anchor(Anchor.Bottom, 0, 456),
                     Row(
                             Space.Small,
                             UserButtons = [
@@ -257,7 +257,8 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Bottom, 0, Space.Margin),
-                    VantorelPanel()
+                    Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
+                        .Anchor(Anchor.Bottom, 0, 524)
                 )
                 .Cover()
                 .As(out PanelObject),

@@ -41,20 +41,27 @@ public sealed class BattleDisplayTests : GameTest
     }
 
     [Fact]
-    public void A_composite_reaches_every_display_and_hands_back_the_last_ones_icon()
+    public void A_composite_hands_back_one_icon_through_which_every_display_counts_down_and_lets_go()
     {
         var huds = SceneDirector.FindAll<HUDDisplayer>().Take(2).ToArray();
         var composite = new MultiHUDDisplayer();
         composite.RegisterHUD(huds[0]);
         composite.RegisterHUD(huds[1]);
 
-        var icon = composite.CreateHUDIcon(1234, "status_burn", 2);
-        composite.DestroyHUDIcon(huds[0].GetInChildren<HUDIcon>()!);
-
-        Assert.Equal("1234", icon!.Object.Name);
+        var icon = composite.CreateHUDIcon(1234, "status_burn", 2)!;
+        Host.Step();
+        Assert.Equal(2, Texts.Count(text => text == "2"));
+        composite.UpdateHUDIcon(icon, "status_burn", 1);
+        Host.Step();
+        Assert.Equal(2, Texts.Count(text => text == "1"));
+        Assert.Equal("1234", icon.Object.Name);
         Assert.Same(huds[1], icon.Object.GetInParents<HUDDisplayer>());
+
+        composite.DestroyHUDIcon(icon);
+        icon.Object.DestroyNow();
+        Host.Step();
         Assert.Null(huds[0].GetInChildren<HUDIcon>());
-        Assert.NotNull(huds[1].GetInChildren<HUDIcon>());
+        Assert.Null(huds[1].GetInChildren<HUDIcon>());
     }
 
     [Fact]

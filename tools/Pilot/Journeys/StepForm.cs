@@ -19,6 +19,10 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("scene NAME additive", (player, words) => player.OpenScene(words[0].Text, LoadMode.Additive)),
         new("click T", (player, words) => player.Hand.Hold(words[0], 0)),
         new("hold T SECONDS", (player, words) => player.Hand.Hold(words[0], words[1].Number)),
+        new(
+            "hold T SECONDS shot NAME",
+            (player, words) => player.Hand.Hold(words[0], words[1].Number, () => player.Shoot(words[2].Text))
+        ),
         new("drag T DX DY", (player, words) => player.Hand.Drag(words[0], new(words[1].Number, words[2].Number))),
         new("wheel T N", (player, words) => player.Hand.TurnWheel(words[0], words[1].Number)),
         new("type TEXT", (player, words) => player.Hand.Type(words[0].Text)),

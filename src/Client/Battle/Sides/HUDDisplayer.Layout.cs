@@ -36,7 +36,9 @@ public partial class HUDDisplayer : ILayout
             ),
             Row(
                 3,
-                Group(m_Jobs).Size(22, 22),
+                Group(m_Jobs)
+                    .Holding(m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold).Pin(Anchor.Left, -22, 0))
+                    .Size(22, 22),
                 Column(
                     2,
                     Group(

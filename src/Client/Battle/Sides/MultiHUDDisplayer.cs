@@ -8,6 +8,9 @@ public sealed class MultiHUDDisplayer : IBattleHUD
 {
     readonly List<IBattleHUD> m_Huds = [];
 
+    // The icon that each display made for the icon handed back, so that all of them count down and go together.
+    readonly Dictionary<HUDIcon, HUDIcon?[]> m_Siblings = [];
+
     public IReadOnlyList<IBattleHUD> Huds => m_Huds;
 
     public void RegisterHUD(IBattleHUD hud) => m_Huds.Add(hud);
@@ -52,19 +55,40 @@ public sealed class MultiHUDDisplayer : IBattleHUD
 
     public void ShowCostumeCrushFail() => m_Huds.ForEach(hud => hud.ShowCostumeCrushFail());
 
-    /// <summary>Every display makes an icon; only the last one's is handed back.</summary>
+    /// <summary>Every display makes an icon; only the last one's is handed back, and stands for all of them.</summary>
     public HUDIcon? CreateHUDIcon(int id, string name, int cooltime)
     {
-        HUDIcon? made = null;
-        foreach (var hud in m_Huds)
-            made = hud.CreateHUDIcon(id, name, cooltime);
-        return made;
+        var made = m_Huds.Select(hud => hud.CreateHUDIcon(id, name, cooltime)).ToArray();
+        if (made.Length > 0 && made[^1] is { } last)
+            m_Siblings[last] = made;
+        return made.Length > 0 ? made[^1] : null;
     }
 
-    public void UpdateHUDIcon(HUDIcon icon, string name, int cooltime) =>
-        m_Huds.ForEach(hud => hud.UpdateHUDIcon(icon, name, cooltime));
+    public void UpdateHUDIcon(HUDIcon icon, string name, int cooltime)
+    {
+        for (int i = 0; i < m_Huds.Count; i++)
+        {
+            if (IconOf(icon, i) is { } own)
+                m_Huds[i].UpdateHUDIcon(own, name, cooltime);
+        }
+    }
 
-    public void DestroyHUDIcon(HUDIcon icon) => m_Huds.ForEach(hud => hud.DestroyHUDIcon(icon));
+    /// <summary>The caller destroys the icon it was given; the other displays' icons go with it.</summary>
+    public void DestroyHUDIcon(HUDIcon icon)
+    {
+        for (int i = 0; i < m_Huds.Count; i++)
+        {
+            if (IconOf(icon, i) is not { } own)
+                continue;
+            m_Huds[i].DestroyHUDIcon(own);
+            if (own != icon && own.Exists())
+                own.Object.DestroyNow();
+        }
+        m_Siblings.Remove(icon);
+    }
+
+    HUDIcon? IconOf(HUDIcon icon, int display) =>
+        m_Siblings.TryGetValue(icon, out var made) && display < made.Length ? made[display] : icon;
 
     public void CachingActions(Action func)
     {
