@@ -42,13 +42,19 @@ command.SetAction(arguments =>
     var folder = Path.GetFullPath(arguments.GetRequiredValue(data));
     try
     {
+        using var claim = DataFolderLock.Take(folder);
         DesktopGame.Play(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition));
         return 0;
     }
-    catch (Exception exception)
-        when (exception is NoDisplayException or ServerStartException or IOException or UnauthorizedAccessException)
+    catch (NoDisplayException exception)
     {
         Console.Error.WriteLine(exception.Message);
+        return 1;
+    }
+    catch (Exception exception) when (exception is ServerStartException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(exception.Message);
+        GameWindow.ShowProblem(exception.Message);
         return 1;
     }
 });

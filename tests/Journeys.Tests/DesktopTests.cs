@@ -14,6 +14,31 @@ public class DesktopTests
         Assert.Equal("Vantorel needs a desktop to open its window, and no display was found.", outcome.Output.Trim());
     }
 
+    [Fact]
+    public async Task ASecondGameOnTheSameDataFolderSaysSoAndEnds()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        try
+        {
+            using (DataFolderLock.Take(folder.FullName))
+            {
+                var outcome = await Programs.Run("Desktop", ["--data", folder.FullName]);
+
+                Assert.Equal(1, outcome.ExitCode);
+                Assert.Equal(
+                    $"Vantorel is already running with its saved data in {folder.FullName}. Close it first, then start it again.",
+                    outcome.Output.Trim()
+                );
+            }
+            // Once the first game has gone, the folder is free again.
+            DataFolderLock.Take(folder.FullName).Dispose();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1280, 600, 0, 720)]
     [InlineData(360, 1000, 0, 180, 360)]

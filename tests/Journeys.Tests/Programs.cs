@@ -15,7 +15,11 @@ static class Programs
     public static Task<Outcome> Play(string journey, params string[] options) =>
         Run("Pilot", ["-", .. options], journey);
 
-    public static async Task<Outcome> Run(string project, string[] arguments, string input = "")
+    public static Task<Outcome> Run(string project, string[] arguments, string input = "") =>
+        Run(project, arguments, input, s_longestRun);
+
+    /// <summary>Ends the program, without a word of warning, once it has run for the time given.</summary>
+    public static async Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest)
     {
         var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
         var start = new ProcessStartInfo(
@@ -37,7 +41,7 @@ static class Programs
         try
         {
             using var process = Process.Start(start)!;
-            using var limit = new CancellationTokenSource(s_longestRun);
+            using var limit = new CancellationTokenSource(longest);
             using var stop = limit.Token.Register(() => process.Kill(entireProcessTree: true));
             var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
             await process.StandardInput.WriteAsync(input);

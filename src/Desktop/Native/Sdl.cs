@@ -23,6 +23,8 @@ static unsafe partial class Sdl
 
     public const ushort Signed16BitSamples = 0x8010;
 
+    public const uint ErrorMessageBox = 0x10;
+
     const string Library = "SDL2";
 
     static Sdl() =>
@@ -76,6 +78,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_free")]
     public static partial void Free(nint memory);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_OpenURL", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int OpenURL(string address);

@@ -54,6 +54,16 @@ public sealed class GameWindow : IDisposable
             Log.Warning($"Could not open {address}: {Sdl.LastError}");
     }
 
+    /// <summary>
+    /// Tells a player who started the game from an icon why it cannot start, in a box of the desktop's own. Without a
+    /// display there is none, and the console has to do.
+    /// </summary>
+    public static void ShowProblem(string message)
+    {
+        if (!NamesNoDisplay())
+            Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, Title, message, 0);
+    }
+
     /// <summary>Takes what has happened to the window since the last call.</summary>
     /// <param name="reportInput">Whether mouse and keys reach the game.</param>
     public void Poll(bool reportInput = true)

@@ -13,6 +13,9 @@ sealed class Hand(Session session, int seed)
     /// <summary>The time that a drag's end is held, so that a list moves by the distance asked and is not flung.</summary>
     const float RestSeconds = 0.25f;
 
+    /// <summary>Game seconds with nothing to press but the shade of an overlay, after which a player is stuck.</summary>
+    const float StuckSeconds = 30;
+
     readonly Random _random = new(seed);
 
     public void Hold(Word target, float seconds, Action? beforeRelease = null) =>
@@ -56,12 +59,18 @@ sealed class Hand(Session session, int seed)
     /// <summary>Mostly presses things that answer, and does not wait for the game to be ready.</summary>
     public void Monkey(int moves)
     {
+        float? stuckSince = null;
         for (var move = 0; move < moves; move++)
         {
             // Leaving through the quit button is a sound end to random play.
             if (App.QuitRequested)
                 return;
             var targets = WidgetQuery.Targets();
+            stuckSince = IsStuck(targets) ? stuckSince ?? Clock.RealTime : null;
+            if (Clock.RealTime - stuckSince >= StuckSeconds)
+                throw new JourneyException(
+                    $"For {StuckSeconds:0} game seconds the player has had nothing to press but the shade of an overlay."
+                );
             var (roll, anywhere) = (
                 _random.Next(100),
                 new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size
@@ -78,6 +87,14 @@ sealed class Hand(Session session, int seed)
             session.Step(_random.Next(12));
         }
     }
+
+    /// <summary>Input is switched off for no request, or every target is the shade behind a popup.</summary>
+    static bool IsStuck(List<VisibleTarget> targets) =>
+        !Background.IsBusy
+        && (
+            WidgetInput.IgnoreAllEvents
+            || targets.TrueForAll(target => target.Object.Get<HitArea>() is { IsModal: true })
+        );
 
     void Tap(Key key)
     {

@@ -88,6 +88,40 @@ public sealed class ProjectileTests : EventsTest
     }
 
     [Fact]
+    public void A_boomerang_hits_once_at_the_far_point_and_comes_back_to_where_the_shooter_then_is()
+    {
+        var (shooter, receiver) = Attacker();
+        var foe = Target.Make(Team.Enemy);
+        Stand([shooter], [foe]);
+        foe.Place!.ArriveDistance(1);
+        foe.ReadyForBattle = true;
+        Host.Step();
+        shooter.WithSkill(Every);
+        shooter.CombatService.Opponents = [foe];
+        var boomerang = new BoomerangEventClip
+        {
+            m_Duration = 0.5f,
+            m_ReverseDuration = 0.5f,
+            m_DelayDestroy = 1,
+            m_LinkType = eLinkPointType.PlayerWeapon,
+            m_EnemyLinkType = eLinkPointType.EnemyFront,
+            m_IsMakeHit = true,
+            m_DamageRate = 1,
+        };
+
+        receiver.Fire(Template("glaive", boomerang));
+        var flying = Assert.Single(SceneDirector.FindAll<BoomerangEventClip>());
+        Host.Run(0.3f);
+        shooter.Object.Position = new(2, 0, 0);
+        Host.Run(0.3f);
+        Assert.Single(foe.Hits);
+        Host.Run(0.6f);
+
+        Assert.Single(foe.Hits);
+        Assert.True(Vector3.Distance(new(2, 1.2f, 0.3f), flying.Object.Position) < 0.05f);
+    }
+
+    [Fact]
     public void A_beam_draws_from_the_shooter_to_the_target_fades_with_its_gradient_and_takes_its_late_end_with_it()
     {
         var (shooter, receiver) = Attacker();
