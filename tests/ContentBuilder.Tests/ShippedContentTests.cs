@@ -1,5 +1,6 @@
 using Quillane.Database;
 using Quillane.Engine.Assets;
+using Quillane.Engine.Audio;
 using Quillane.Tables;
 using QuillaneGames.DataSet;
 
@@ -231,6 +232,61 @@ public sealed class ShippedContentTests
                 Assert.All(row.CardPaths, card => Assert.Contains(BundleOf(card), needs));
             }
         );
+    }
+
+    [Fact]
+    public void No_sound_clips_and_no_loop_clicks_where_it_starts_again()
+    {
+        string[] loops = ["title", "lobby", "map", "battle", "boss", "story"];
+        var sounds = ShippedSounds().ToList();
+        Assert.Contains(sounds, sound => sound.Name == "battle");
+        Assert.All(
+            sounds,
+            entry =>
+            {
+                var samples = entry.Sound.Samples;
+                Assert.True(samples.Length > 0, entry.Name);
+                Assert.True(
+                    samples.Max(sample => Math.Abs((int)sample)) < short.MaxValue * 0.98,
+                    $"{entry.Name} clips"
+                );
+                if (!loops.Contains(entry.Name))
+                    return;
+                // The last frame must lead into the first no harder than nearly all neighbouring frames within the sound.
+                var channels = entry.Sound.Channels;
+                var seam = Enumerable
+                    .Range(0, channels)
+                    .Max(channel => Math.Abs(samples[channel] - samples[samples.Length - channels + channel]));
+                var steps = Enumerable
+                    .Range(0, samples.Length - channels)
+                    .Select(i => Math.Abs(samples[i + channels] - samples[i]))
+                    .Order()
+                    .ToArray();
+                var usual = steps[steps.Length * 99 / 100];
+                Assert.True(
+                    seam <= usual,
+                    $"{entry.Name} clicks where it loops: a step of {seam}, against {usual} within"
+                );
+            }
+        );
+    }
+
+    /// <summary>The sounds of the bundles and of the game's own files, by name.</summary>
+    static IEnumerable<(string Name, Sound Sound)> ShippedSounds()
+    {
+        foreach (var path in Directory.EnumerateFiles(Path.Combine(Output, "builtin", "sounds"), "*.wav"))
+            yield return (Path.GetFileNameWithoutExtension(path), Sound.Decode(File.ReadAllBytes(path)));
+        foreach (var bundle in (string[])["music", "sfx", "voices"])
+        {
+            using var file = File.OpenRead(Path.Combine(Output, "hosted", "assetbundles", bundle));
+            foreach (var entry in BundleFormat.ReadIndex(file).Where(entry => entry.File.EndsWith(".wav")))
+            {
+                var bytes = new byte[entry.Length];
+                file.Position = entry.Offset;
+                file.ReadExactly(bytes);
+                yield return (Path.GetFileNameWithoutExtension(entry.File), Sound.Decode(bytes));
+            }
+        }
     }
 
     /// <summary>Each bundle's base name with the base names of the bundles that it needs.</summary>

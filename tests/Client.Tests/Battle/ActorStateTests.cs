@@ -141,6 +141,21 @@ public sealed class ActorStateTests : GameTest
     }
 
     [Fact]
+    public void A_torn_costume_fires_its_break_and_counts_as_ragged()
+    {
+        var heroine = (Zedazar)Figure("figures/corvanthea", Heroine);
+
+        heroine.MakeOnRag();
+        Host.Step(2);
+
+        Assert.True(heroine.InRagged);
+        Assert.Contains(
+            SceneDirector.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree()),
+            o => o.Name == "costume_break_plates"
+        );
+    }
+
+    [Fact]
     public void The_random_wait_sets_its_trigger_only_past_the_drawn_number_of_plays()
     {
         var (animator, _) = Run(

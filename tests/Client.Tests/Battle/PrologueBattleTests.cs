@@ -2,6 +2,7 @@ using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
+using Quillane.Engine.Input;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -54,4 +55,67 @@ public sealed class PrologueBattleTests : GameTest
         Settle();
         Assert.Equal([PrologueFinishScene.FinishSceneName], OpenScenes);
     }
+
+    [Fact]
+    public void The_second_lesson_fires_the_first_skill_only_when_the_finger_is_released_over_its_field()
+    {
+        Open(PrologueBattleScene.SceneName);
+        Assert.True(Host.RunUntil(() => ProloguePopupScene.Instance is not null, 60));
+        ProloguePopupScene.Instance!.Hide();
+        Assert.True(Host.RunUntil(() => !OpenScenes.Contains(ProloguePopupScene.SceneName), 10));
+        var screen = (PrologueUserScreen)UserScreen.Instance!;
+        var card = screen.UserButtons[0];
+        var first = card.Zedazar!;
+        Assert.True(Host.RunUntil(() => first.BeCounted, 30)); // the first lesson's tap has been played out
+        // As at the start of a wave: nobody has acted yet.
+        foreach (var heroine in screen.UserButtons.Select(button => button.Zedazar!))
+            (heroine.Pick, heroine.BeCounted) = (false, false);
+
+        screen.DisplayDialogPopup(2);
+        Assert.True(Host.RunUntil(() => ProloguePopupScene.Instance is not null, 10));
+        Assert.True(
+            Host.RunUntil(
+                () =>
+                {
+                    ProloguePopupScene.Instance?.OnClickOKButton();
+                    return ProloguePopupScene.Step == 3;
+                },
+                10
+            )
+        );
+        Host.Run(1);
+        var popup = ProloguePopupScene.Instance!;
+        var finger = Center(popup.Object.FindInTree("FingerArea")!);
+
+        Drag(finger, finger + new Vector2(400, 0)); // released beside the picker
+        Assert.False(card.HexagonalPanel.IsDisplaying);
+        Assert.Equal(3, ProloguePopupScene.Step);
+        Assert.Same(popup, ProloguePopupScene.Instance);
+        Assert.False(first.Pick);
+
+        Drag(finger, () => Center(card.HexagonalPanel.Object.FindInTree("ATypeSkillArea")!));
+        Host.Step(3);
+
+        var cabinet = (ZedazarSkillCabinet)first.SkillCabinet!;
+        Assert.True(first.Pick);
+        Assert.Same(cabinet.ATypeActive, cabinet.CurrentSkill);
+        Assert.Null(ProloguePopupScene.Instance);
+        Assert.True(screen.Lock);
+    }
+
+    void Drag(Vector2 from, Vector2 to) => Drag(from, () => to);
+
+    /// <summary>Holds the pointer down at one point and lets it go at another, as a finger does.</summary>
+    void Drag(Vector2 from, Func<Vector2> to)
+    {
+        Mouse.ReportMove(from);
+        Mouse.ReportButton(true);
+        Host.Step(10);
+        Mouse.ReportMove(to());
+        Host.Step(10);
+        Mouse.ReportButton(false);
+        Host.Step();
+    }
+
+    static Vector2 Center(SceneObject target) => Widget.Of(target).ScreenRect.Center;
 }

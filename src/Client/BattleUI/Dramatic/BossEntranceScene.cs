@@ -14,6 +14,10 @@ public static class BossEntranceScene
     /// <summary>Seconds that the whole entrance lasts.</summary>
     public const float Length = 3.6f;
 
+    /// <summary>The height in metres of the boss that the camera's path frames, and the point that it looks at.</summary>
+    public const float FramedHeight = 5.3f;
+    public static readonly Vector3 LookOffset = new(0, 2.4f, 0);
+
     /// <summary>Over the battle display, which stays on below.</summary>
     const float BackdropDepth = 11;
     const float CameraDepth = 12;
@@ -52,7 +56,7 @@ public static class BossEntranceScene
         var title = Build<BossEntranceTitle>("BossEntranceTitle");
         title.m_Displayer = displayer;
 
-        var look = new LookAtObjectEvent { Offset = new(0, 2.4f, 0) };
+        var look = new LookAtObjectEvent { Offset = LookOffset };
         var sequence = drama.Add(new CutScene { Duration = Length });
         sequence
             .At(0, eye, BlendEvent.Move(eye, (Far, Vector3.Zero), (Near, Vector3.Zero)), duration: Length - 0.4f)

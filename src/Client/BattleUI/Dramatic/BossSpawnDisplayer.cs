@@ -79,6 +79,14 @@ public class BossSpawnDisplayer : DramaticScreenDisplayer
                 onComplete?.Invoke();
             }
         );
+        // The entrance is framed for a boss of the framed height; a smaller or larger one keeps the same picture.
+        if (character.Get<Figures.Figure>() is { Height: > 0 } figure)
+        {
+            float size = figure.Height / BossEntranceScene.FramedHeight;
+            Object.LocalScale = new(size);
+            foreach (var look in m_ObjectToLookAts)
+                look.Offset = BossEntranceScene.LookOffset * size;
+        }
     }
 
     public void ApplyBossBGM()
