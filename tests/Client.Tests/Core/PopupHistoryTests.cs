@@ -33,28 +33,6 @@ public sealed class PopupHistoryTests : GameTest
     }
 
     [Fact]
-    public void EachLevelLiftsThePopupCamerasOneStepAboveTheScreensOwn()
-    {
-        SceneCatalogue.Register(
-            "Framed",
-            () =>
-            {
-                var root = new SceneObject("Framed");
-                WidgetRoot.Create(root, cameraDepth: 0);
-                return root.Add<FramedScreen>().Object;
-            }
-        );
-        Open("Framed");
-
-        var (low, high) = (Show("Low"), Show("Overlay"));
-        Assert.Equal((2f, 3f), (low.SceneCamera!.Depth, high.SceneCamera!.Depth));
-
-        AdditiveScene.Hide("Overlay");
-        Settle();
-        Assert.Equal(2f, low.SceneCamera.Depth);
-    }
-
-    [Fact]
     public void HidingALowPopupClosesThoseAboveIt()
     {
         Array.ForEach(["Low", "Solid", "Overlay"], name => Show(name));
@@ -113,6 +91,4 @@ public sealed class PopupHistoryTests : GameTest
     {
         protected override bool CanOverlay => AdditiveName == "Overlay";
     }
-
-    sealed class FramedScreen : SceneBase;
 }

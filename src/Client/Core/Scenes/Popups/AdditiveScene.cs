@@ -47,20 +47,8 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     /// <summary>True leaves a popup below this one in view.</summary>
     protected virtual bool CanOverlay => false;
 
-    /// <summary>The depth of the current screen's own UI camera: popups are counted up from it, not from each other.</summary>
-    static int MainCameraDepth
-    {
-        get
-        {
-            if ((SceneBase.HistoryKeeper as MonoBase)?.Object.Scene is not { } screen)
-                return 0;
-            var cameras = Camera.All;
-            for (var i = cameras.Count - 1; i >= 0; i--)
-                if (cameras[i].Object.Scene == screen && cameras[i].Get<EventCamera>() is { IsLive: true })
-                    return cameras[i].Depth.ToInt();
-            return 0;
-        }
-    }
+    // Counted from the camera that takes input on top, so that a new popup always draws above what is in view.
+    static int MainCameraDepth => EventCamera.Main?.Camera.Depth.ToInt() ?? 0;
 
     /// <summary>Opens a popup in a later frame. A name that no scene has yet ends in a toast.</summary>
     public static void Show(string additiveName)
