@@ -2,8 +2,8 @@ using System.Diagnostics;
 using BenchmarkDotNet.Running;
 using Quillane.Benchmarks;
 
-if (args is ["summary"])
-    return Summary.PrintOnADisplay();
+if (args is ["summary", .. var only] && only.Length <= 1)
+    return Summary.PrintOnADisplay(only.FirstOrDefault());
 if (args is [BareWindow.Command])
     BareWindow.Show();
 else

@@ -8,7 +8,7 @@ public interface IFigures
     IEnumerable<(string Name, double Value)> Measure();
 }
 
-/// <summary>The project's headline figures, measured in a few seconds and printed as "name: number".</summary>
+/// <summary>The project's headline figures, measured in a few minutes and printed as "name: number".</summary>
 static class Summary
 {
     const int Rounds = 15;
@@ -19,7 +19,7 @@ static class Summary
     /// Prints the figures. Some are measured in a window: without a display, they are measured on a virtual one if the
     /// system has xvfb-run.
     /// </summary>
-    public static int PrintOnADisplay()
+    public static int PrintOnADisplay(string? only)
     {
         var hasDisplay =
             !OperatingSystem.IsLinux()
@@ -31,12 +31,20 @@ static class Summary
             .FirstOrDefault(File.Exists);
         if (hasDisplay || virtualDisplay is null)
         {
-            Print();
+            Print(only);
             return 0;
         }
         using var run = Process.Start(
             virtualDisplay,
-            ["-a", "-s", "-screen 0 1400x1400x24", DotnetHost, typeof(Summary).Assembly.Location, "summary"]
+            [
+                "-a",
+                "-s",
+                "-screen 0 1400x1400x24",
+                DotnetHost,
+                typeof(Summary).Assembly.Location,
+                "summary",
+                .. (only is null ? Array.Empty<string>() : [only]),
+            ]
         );
         run.WaitForExit();
         return run.ExitCode;
@@ -48,11 +56,13 @@ static class Summary
             ? Environment.ProcessPath!
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    public static void Print()
+    /// <param name="only">A part of the names of the classes to measure, or null for all of them.</param>
+    public static void Print(string? only = null)
     {
         var sources = typeof(Summary)
             .Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)));
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)))
+            .Where(type => only is null || type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
         foreach (var source in sources.OrderBy(type => type.Name))
         foreach (var (name, value) in ((IFigures)Activator.CreateInstance(source)!).Measure())
             Console.WriteLine($"{name}: {value:0.##}");

@@ -13,12 +13,33 @@ static class DesktopGame
     /// <param name="serverAddress">Null starts the local server.</param>
     public static void Play(string dataFolder, string? serverAddress, string edition)
     {
-        using var window = new GameWindow();
-        using var sound = new SoundDevice();
-        using var server = serverAddress is null ? StartLocalServer(dataFolder) : null;
+        // The local server reads its tables and accounts while the window opens.
+        var starting = serverAddress is null ? Task.Run(() => StartLocalServer(dataFolder)) : null;
+        try
+        {
+            using var window = new GameWindow();
+            using var sound = new SoundDevice();
+            Play(window, sound, dataFolder, serverAddress ?? starting!.GetAwaiter().GetResult().Address, edition);
+        }
+        finally
+        {
+            // A window that could not open leaves a server that is still starting.
+            if (starting is not null)
+                try
+                {
+                    starting.GetAwaiter().GetResult().Dispose();
+                }
+                catch (ServerStartException)
+                {
+                    // Already thrown, or outweighed by the window's own failure.
+                }
+        }
+    }
 
+    static void Play(GameWindow window, SoundDevice sound, string dataFolder, string serverAddress, string edition)
+    {
         Runtime.Start(new() { DataFolder = dataFolder, OpenAddress = GameWindow.OpenAddress });
-        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress ?? server!.Address });
+        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress });
 
         var (pacer, isFirstFrame) = (new FramePacer(), true);
         while (!window.CloseRequested && !App.QuitRequested)
