@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
@@ -197,6 +198,21 @@ public sealed class VictoryTests : ResultTest
 
         Assert.True(SceneDirector.FindObject("StoryMark") is not null);
         Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 3), "the panels come in 3 s earlier");
+    }
+
+    [Fact]
+    public void ARaidBossCalledUpByTheWinTakesThePlayerAwayInPlaceOfTheButtons()
+    {
+        AddScreens("RaidOccur");
+        RaidManager.IsOccur = true;
+        BattleClearScene.Show();
+        Settle();
+
+        BattleClearScene.Instance!.EnableButtons();
+        Settle();
+
+        Assert.Contains("RaidOccur", OpenScenes);
+        Assert.False(RaidManager.IsOccur);
     }
 
     static SceneObject RewardBoxPrompt =>
