@@ -292,6 +292,8 @@ public partial class UserScreen : ILayout
             composite.EnemyBoss = true;
         }
         composite.Zedazar = zedazar;
+        hud.PropertyIndicator.Owner = zedazar;
+        zedazar.PropertyIndicator = hud.PropertyIndicator;
         composite.ShieldValue = 0;
         composite.Level = zedazar.BattlePlayerInfo?.Level ?? zedazar.Id.FindCharacterData()?.Level ?? 1;
         composite.Property = zedazar.Property;

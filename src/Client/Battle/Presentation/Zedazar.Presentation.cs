@@ -26,6 +26,44 @@ public partial class Zedazar
     public SlowCamera? SlowCamera => m_SlowCamera;
 
     /// <summary>
+    /// Selecting a unit also places the advantage marks: an enemy shows its own, an ally colours every enemy's for
+    /// herself. Auto play shows none.
+    /// </summary>
+    public override bool Selected
+    {
+        get => base.Selected;
+        set
+        {
+            base.Selected = value;
+            if (UserScreen.Instance is { AutoPlay: true })
+                return;
+            if (value && TeamId != Team.Ally)
+            {
+                m_PlayerGroup?.HidePropertyIndicator();
+                PropertyIndicator?.ShowIndicator();
+            }
+            else if (value)
+            {
+                if (BattleExecutor.InGameController?.CurrentField?.EnemyGroup is not { } enemies)
+                    return;
+                enemies.CheckPropertyIndicator(this);
+                if (enemies.IndicatedTarget is Zedazar { Selected: true, PropertyIndicator: { } marked })
+                {
+                    enemies.HidePropertyIndicator();
+                    marked.ShowIndicator();
+                }
+                else
+                    enemies.ShowPropertyIndicator();
+            }
+            else if (TeamId == Team.Enemy && m_PlayerGroup is { } side && side.IndicatedTarget == this)
+            {
+                side.ClearIndicatedTarget();
+                side.ShowPropertyIndicator();
+            }
+        }
+    }
+
+    /// <summary>
     /// Queues the costume break with the side, once a battle entry, for a living heroine whose costume has just
     /// broken; the side shows the breaks one heroine at a time.
     /// </summary>

@@ -18,6 +18,9 @@ public partial class HUDDisplayer : ILayout
     SceneObject[] m_Groups = [];
     SceneObject[] m_Jobs = [];
 
+    /// <summary>The advantage mark that the side shows while the user chooses an attacker.</summary>
+    public ZedazarPropertyIndicator PropertyIndicator { get; private set; } = null!;
+
     public virtual void Layout()
     {
         m_AttributeMarbleIcons = Repeat(3, i => Icon($"element_{i + 1}", 26).Hidden());
@@ -57,10 +60,33 @@ public partial class HUDDisplayer : ILayout
         var boss = Row(4, Icon("glyph_crown", 30).Tint(Palette.Gold), m_BossName = Caption().Bold().Outlined())
             .Hidden();
         m_Groups = [normal.Object, boss.Object];
+        Sprite ring,
+            arrow;
+        var mark = Group(
+                ring = Image("ui_circle").Cover(),
+                arrow = Icon("glyph_rise", 30).Tint(Palette.Ground).Pin(Anchor.Center)
+            )
+            .Size(38, 38)
+            .Pin(Anchor.Top, 0, -42)
+            .Bob(0, 5)
+            .Hidden()
+            .Named("PropertyIndicator");
+        PropertyIndicator = mark.Object.Add(
+            new ZedazarPropertyIndicator
+            {
+                m_Indicator = mark.Object,
+                m_Renderer = ring,
+                m_Arrow = arrow,
+                m_HigherPropertyColor = Palette.Good,
+                m_LowerPropertyColor = Palette.Warning,
+                m_EqualPropertyColor = Palette.Muted,
+            }
+        );
         this.Holding(
             Group(
                 normal,
                 boss,
+                mark,
                 m_CustumeCrushFail = Chip(Icon("stat_costume", 28), Caption("ui_battle_crush_fail").Bold())
                     .Pin(Anchor.Top, 0, -34)
                     .PopIn(0.2f)

@@ -122,7 +122,7 @@ public partial class PlayerGroup
         foreach (var zedazar in AliveZedazars.OfType<Zedazar>())
         {
             if (zedazar.PropertyIndicator is { } indicator)
-                indicator.OpponentZedazar = opponentPlayer as IZedazar;
+                indicator.OpponentZedazar = opponentPlayer as Zedazar;
         }
     }
 
