@@ -104,6 +104,86 @@ public sealed class BattleFieldTests : GameTest
     }
 
     [Fact]
+    public void A_queued_heroine_that_finds_nobody_to_strike_is_counted_and_the_turn_can_pass()
+    {
+        var heroine = Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
+        // A living unit of the enemy side that no skill can target.
+        Revive(Put<BattlePlayer>(m_Field.EnemyGroup, 2, 0));
+        Collect();
+        heroine.Pick = true;
+
+        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+
+        Assert.True(heroine.BeCounted);
+        Assert.False(heroine.Turn);
+        Assert.False(m_Field.AllyGroup.RemainAnyoneTurn);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(10106, true, true)]
+    [InlineData(10106, false, false)]
+    [InlineData(10101, true, false)]
+    public void On_the_last_wave_of_a_boss_stage_the_leaders_fall_wins_it_and_fells_the_rest(
+        int stageId,
+        bool leaderDown,
+        bool won
+    )
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        InGameController.StageId = stageId;
+        var leader = Put<Dovu>(m_Field.EnemyGroup, 1, Shardling);
+        var other = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        leader.IsLeader = true;
+        Collect();
+        (m_Field.Offense, m_Field.Defense) = (m_Field.AllyGroup, m_Field.EnemyGroup);
+        if (leaderDown)
+            leader.Hp = 0;
+
+        Assert.Equal(won, m_Field.IsDefenseGroupDead());
+        Assert.Equal(won, other.IsDead);
+    }
+
+    [Theory]
+    [InlineData(eDefenceLimiterType.None, 3000, false, false, false)]
+    [InlineData(eDefenceLimiterType.Step1Vantorel, 999, false, false, false)]
+    [InlineData(eDefenceLimiterType.Step1Vantorel, 1000, false, true, false)]
+    [InlineData(eDefenceLimiterType.Step2Vantorel, 1000, false, true, false)]
+    [InlineData(eDefenceLimiterType.Step3Vantorel, 1999, false, false, false)]
+    [InlineData(eDefenceLimiterType.Step3Vantorel, 2000, false, true, false)]
+    [InlineData(eDefenceLimiterType.NextOpponentTurn, 3000, false, false, false)]
+    [InlineData(eDefenceLimiterType.NextOpponentTurn, 1000, true, true, false)]
+    [InlineData(eDefenceLimiterType.Step1Burst, 1000, false, true, true)]
+    [InlineData(eDefenceLimiterType.Step2Burst, 1999, false, false, false)]
+    [InlineData(eDefenceLimiterType.Step2Burst, 2000, false, true, true)]
+    [InlineData(eDefenceLimiterType.Step3Burst, 3000, false, true, true)]
+    public void The_enemy_limiter_joins_by_its_rule_and_the_energy_it_holds(
+        eDefenceLimiterType rule,
+        int energy,
+        bool userUsedVantorel,
+        bool joins,
+        bool coordinated
+    )
+    {
+        var limiter = Put<Limiter>(m_Field.EnemyGroup, 5, 0);
+        Revive(limiter);
+        Collect();
+        limiter.MaxVantorelEnergy = 3000;
+        limiter.VantorelEnergy = energy;
+        limiter.DefenceType = rule;
+        m_Field.UsedVantorel = userUsedVantorel;
+        (m_Field.Offense, m_Field.Defense) = (m_Field.EnemyGroup, m_Field.AllyGroup);
+
+        m_Field.PickupLimiter();
+
+        Assert.Equal((joins, coordinated), (limiter.Pick, limiter.Attribute.IsCoordinatedAttack));
+        // The user's Vantorel answers once: the next step finds it spent.
+        limiter.Pick = false;
+        m_Field.PickupLimiter();
+        Assert.Equal(joins && rule != eDefenceLimiterType.NextOpponentTurn, limiter.Pick);
+    }
+
+    [Fact]
     public void Heroines_act_in_the_order_their_cards_were_tapped()
     {
         var first = Put<Zedazar>(m_Field.AllyGroup, 1, Heroine);
