@@ -83,11 +83,14 @@ public sealed class DrawListTests : IDisposable
         Assert.False(skin.BindTo(new("Rig", new SceneObject("Hips"))));
         Assert.True(skin.BindTo(new("Rig", new SceneObject("Hips", arm))));
 
-        var posed = Graphics
-            .Record()
-            .PosedVertices.ToArray()
-            .Select(vertex => Vector3.Round(vertex.Position * 100) / 100);
-        Assert.Equal([new(2, 1, 0), new(3, 1, 0), new Vector3(1, 0, 0)], posed);
+        var posed = new MeshVertex[mesh.Positions.Length];
+        skin.Pose(posed);
+        Assert.Equal(
+            [new(2, 1, 0), new(3, 1, 0), new Vector3(1, 0, 0)],
+            posed.Select(vertex => Vector3.Round(vertex.Position * 100) / 100)
+        );
+        // Without a device the list holds room for the vertices, and nothing is skinned.
+        Assert.Equal(mesh.Positions.Length, Graphics.Record().PosedVertices.Length);
     }
 
     [Fact]

@@ -55,7 +55,12 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     protected internal override void Draw(DrawList list)
     {
         if (Mesh is { Indices.Length: > 0, Weights.Length: > 0 } mesh && Bones.Length > 0)
-            Pose(list.PosedMesh(mesh, SharedMaterials, mirrored: Object.WorldMatrix.GetDeterminant() < 0));
+        {
+            var posed = list.PosedMesh(mesh, SharedMaterials, mirrored: Object.WorldMatrix.GetDeterminant() < 0);
+            // Without a device nobody sees the vertices, and skinning them is the most of a battle's drawing.
+            if (Graphics.Device is not null)
+                Pose(posed);
+        }
         else
             base.Draw(list);
     }
