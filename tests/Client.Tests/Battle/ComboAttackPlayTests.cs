@@ -90,6 +90,29 @@ public sealed class ComboAttackPlayTests : GameTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("NoSuchCast", "NoSuchFinish")]
+    public void Without_its_cast_and_finish_scenes_the_combo_still_strikes_and_ends_the_turn(string cast, string finish)
+    {
+        m_Combo.m_CastScene = cast;
+        m_Combo.m_FinishScene = finish;
+        Put(m_Field.AllyGroup, 1, Heroine);
+        var enemy = Put(m_Field.EnemyGroup, 1, Shardling);
+        var limiter = Partner();
+        limiter.Attribute.IsCoordinatedAttack = true;
+
+        BattleExecutor.PlayBattle(limiter, [enemy]);
+
+        Assert.True(limiter.Turn);
+        Assert.True(Host.RunUntil(() => limiter is { Turn: false, BeCounted: true }, 30));
+        Assert.True(enemy.Hp < enemy.MaxHp);
+        Assert.False(m_Combo.IsFeverMode);
+        Assert.False(SceneBase.Updater.HoldOn);
+        Assert.Equal(0x7f, m_FieldCamera.CullingMask);
+        Assert.NotEmpty(TakeErrors());
+    }
+
     Limiter Partner()
     {
         Networker.Data.Store(DataKeys.UserVantorel, 1000);

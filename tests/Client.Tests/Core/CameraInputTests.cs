@@ -77,6 +77,30 @@ public sealed class CameraInputTests : GameTest
     }
 
     [Fact]
+    public void AZoomHostKeepsTheBlockThatFollowsAPopupsLoad()
+    {
+        SceneCatalogue.Register("Zoomed Popup", () => new SceneObject("Zoomed Popup").Add<Popup>().Object);
+        _camera.Object.Add(
+            new CameraPinchZoom
+            {
+                TargetCamera = _camera,
+                MinZoomSize = 40,
+                MaxZoomSize = 60,
+            }
+        );
+        Host.FrameSeconds = Clock.FixedDelta;
+        AdditiveScene.Show("Zoomed Popup");
+        Assert.True(Host.RunUntil(() => SceneBase.IsInputBlocked, 0.1f));
+
+        Host.Run(0.3f);
+        Assert.True(WidgetInput.IgnoreAllEvents);
+        Host.Run(0.3f);
+        Assert.False(WidgetInput.IgnoreAllEvents);
+        AdditiveScene.Hide("Zoomed Popup");
+        Settle();
+    }
+
+    [Fact]
     public void ASceneCameraTakesOverAndHandsBack()
     {
         _camera.Background = Color.White;
@@ -107,4 +131,6 @@ public sealed class CameraInputTests : GameTest
 
         public void OnInteraction() => Taps++;
     }
+
+    sealed class Popup : AdditiveScene;
 }

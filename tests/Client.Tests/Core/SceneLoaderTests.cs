@@ -132,6 +132,14 @@ public sealed class SceneLoaderTests : GameTest
         Assert.True(WidgetInput.IgnoreAllEvents);
         Host.Run(0.1f);
         Assert.False(WidgetInput.IgnoreAllEvents);
+
+        // The widgets hear one finger from then on; the device itself still reports two for a pinch.
+        var eventCameras = Quillane
+            .Engine.Rendering.Camera.All.Select(camera => camera.Get<EventCamera>())
+            .OfType<EventCamera>();
+        Assert.NotEmpty(eventCameras);
+        Assert.All(eventCameras, camera => Assert.False(camera.AllowMultiTouch));
+        Assert.True(Quillane.Engine.Input.Touches.MultiTouch);
     }
 
     [Fact]

@@ -55,6 +55,16 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
+    public void AnActionSetForALaterPopupIsNotRunByTheOpenOne()
+    {
+        Ask("first");
+        CommonPopupScene.OnClickOK = () => _ran.Add("not shown");
+        Click("Yes");
+
+        Assert.Equal(["first ok"], _ran);
+    }
+
+    [Fact]
     public void APopupThatWentWithItsScreenTakesItsActionsAlong()
     {
         Ask("first");

@@ -1,3 +1,4 @@
+using Quillane.Client.BattleUI;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Items;
@@ -51,6 +52,7 @@ public sealed class SystemPopupSamples : GameArea
                     Opener("Help pages", () => HelpTutorialPopupScene.Show(604)),
                     Opener("No pages", () => HelpTutorialPopupScene.Show(0)),
                     Opener("Summon", ShowSummon),
+                    Opener("Level up", ShowLevelUp),
                     Opener(
                         "Reward pair",
                         () =>
@@ -69,6 +71,12 @@ public sealed class SystemPopupSamples : GameArea
             );
 
         static Button Opener(string text, Action open) => SecondaryButton(text, text, open).Width(320);
+
+        void ShowLevelUp()
+        {
+            LevelUpPopupScene.OnClickOK = () => m_Answers.Text += " level";
+            LevelUpPopupScene.Show(Networker.Data.Find(DataKeys.UserLevel) - 1);
+        }
 
         void ShowSummon()
         {

@@ -8,6 +8,7 @@ public sealed class ResultsArea : GameArea
         Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.StorySceneName);
         Layouts.Register<RewardBoxPopupScene>(RewardBoxPopupScene.EventSceneName);
         Layouts.Register<AcquisitionPopupScene>(AcquisitionPopupScene.SceneName);
+        Layouts.Register<LevelUpPopupScene>(LevelUpPopupScene.SceneName);
         Layouts.Register<BattleClearScene>(BattleClearScene.SceneName);
         Layouts.Register<BattleDefeatScene>(BattleDefeatScene.SceneName);
         Layouts.Register<BattleDefeatPVPScene>(BattleDefeatPVPScene.SceneName);

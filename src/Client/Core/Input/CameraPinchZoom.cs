@@ -69,13 +69,15 @@ public sealed class CameraPinchZoom : MonoBase
         m_PinchZoom.MinZoomSize = m_MinZoomSize;
         m_PinchZoom.MaxZoomSize = m_MaxZoomSize;
         m_PinchZoom.OnUpdate();
-        WidgetInput.IgnoreAllEvents = m_BlocksInput = IsZooming;
+        // The block that follows a load is not lifted by a zoom that is not going on.
+        WidgetInput.IgnoreAllEvents = (m_BlocksInput = IsZooming) || SceneBase.IsInputBlocked;
     }
 
     // Nothing else would lift the block if the screen went in the middle of a zoom.
     protected override void OnDisabled()
     {
         if (m_BlocksInput)
-            WidgetInput.IgnoreAllEvents = m_BlocksInput = false;
+            WidgetInput.IgnoreAllEvents = SceneBase.IsInputBlocked;
+        m_BlocksInput = false;
     }
 }

@@ -14,7 +14,11 @@ public abstract partial class SceneBase : MonoBase, ISceneUpdater, ISceneRendere
     readonly List<IControlLocker> m_ControlLocks = [];
     readonly List<Action?> m_Tasks = [];
 
-    static SceneBase() => Runtime.Resetting += () => (m_Current, LevelLoaded, PassedIntro) = (null, null, false);
+    static SceneBase() =>
+        Runtime.Resetting += () => (m_Current, LevelLoaded, PassedIntro, IsInputBlocked) = (null, null, false, false);
+
+    /// <summary>True for the half second after a load in which the widgets take no input.</summary>
+    public static bool IsInputBlocked { get; private set; }
 
     /// <summary>Told the name of every scene that has finished loading, popups included. Tutorials start from here.</summary>
     public static event Action<string>? LevelLoaded;
@@ -136,13 +140,15 @@ public abstract partial class SceneBase : MonoBase, ISceneUpdater, ISceneRendere
     {
         if (WidgetInput.IgnoreAllEvents)
             return;
-        WidgetInput.IgnoreAllEvents = WidgetInput.IgnoreKeys = true;
+        WidgetInput.IgnoreAllEvents = WidgetInput.IgnoreKeys = IsInputBlocked = true;
         MonoManager.Instance.RealTimeAction(
             InputBlockSeconds,
             static () =>
             {
-                WidgetInput.IgnoreAllEvents = WidgetInput.IgnoreKeys = false;
-                Touches.MultiTouch = false;
+                WidgetInput.IgnoreAllEvents = WidgetInput.IgnoreKeys = IsInputBlocked = false;
+                // Only the widgets lose the second finger; a pinch still reads both.
+                foreach (var camera in Camera.All)
+                    camera.Get<EventCamera>()?.AllowMultiTouch = false;
             }
         );
     }

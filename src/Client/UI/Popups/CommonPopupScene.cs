@@ -65,13 +65,13 @@ public partial class CommonPopupScene : AdditiveScene
     {
         Debug.Log(m_Text.Height.ToInt());
         Debug.Log("OnClickOKButton");
-        Answer(m_Next.OK ?? m_Shown.OK);
+        Answer(m_Shown.OK);
     }
 
     public void OnClickCancelButton()
     {
         Debug.Log("OnClickCancelButton");
-        Answer(m_Next.Cancel ?? m_Shown.Cancel);
+        Answer(m_Shown.Cancel);
     }
 
     public void Hide()

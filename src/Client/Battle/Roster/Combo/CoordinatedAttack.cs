@@ -112,14 +112,34 @@ public class CoordinatedAttack : Script
         SceneBase.Updater.HoldOn = true;
         BattleExecutor.InGameController?.UserScreen?.HideScreen();
         BlankFieldCameras(field);
-        DramaticScreenDisplayer.CompleteAction = () =>
-        {
-            StartRoutine(Tapping(limiter));
-            m_EnemyHit = StartRoutine(EnemyHit());
-        };
-        limiter.CurrentSkill?.PlayCinematicScreen(m_CastScene);
+        OpenCutIn(
+            limiter,
+            m_CastScene,
+            () =>
+            {
+                StartRoutine(Tapping(limiter));
+                m_EnemyHit = StartRoutine(EnemyHit());
+            }
+        );
         yield return Wait.Seconds(m_AllyGroupCastDelayTime);
         yield return limiter.StartRoutine(Rush());
+    }
+
+    /// <summary>
+    /// Opens a cut-in whose end moves the attack on. A scene that cannot be opened never ends, so its completion runs
+    /// at once and the attack still reaches the end of the Limiter's turn.
+    /// </summary>
+    static void OpenCutIn(Limiter limiter, string scene, Action onComplete)
+    {
+        if (limiter.CurrentSkill is { } skill && SceneCatalogue.Contains(scene))
+        {
+            DramaticScreenDisplayer.CompleteAction = onComplete;
+            skill.PlayCinematicScreen(scene);
+            return;
+        }
+        Debug.LogErrorFormat("The combo's cut-in scene \"{0}\" cannot be opened.", scene);
+        DramaticScreenDisplayer.CompleteAction = null;
+        onComplete();
     }
 
     void BlankFieldCameras(BattleField field)
@@ -201,8 +221,7 @@ public class CoordinatedAttack : Script
             StopRoutine(hit);
             m_EnemyHit = null;
         }
-        DramaticScreenDisplayer.CompleteAction = () => StartRoutine(Restore(limiter));
-        limiter.CurrentSkill?.PlayCinematicScreen(m_FinishScene);
+        OpenCutIn(limiter, m_FinishScene, () => StartRoutine(Restore(limiter)));
         yield return Wait.Seconds(m_EnemyGroupFinishHitDelayTime);
         MakeHit(limiter);
         MakeAbnormal(limiter);

@@ -47,6 +47,7 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     /// <summary>True leaves a popup below this one in view.</summary>
     protected virtual bool CanOverlay => false;
 
+    // Counted from the camera that takes input on top, so that a new popup always draws above what is in view.
     static int MainCameraDepth => EventCamera.Main?.Camera.Depth.ToInt() ?? 0;
 
     /// <summary>Opens a popup in a later frame. A name that no scene has yet ends in a toast.</summary>
