@@ -49,6 +49,20 @@ public sealed class CutInTests : GameTest
     }
 
     [Fact]
+    public void A_skill_cut_in_without_its_illustration_still_starts_its_skill_once_and_holds_nothing()
+    {
+        var started = new List<int>();
+        common_skill.SkillAction(started.Add);
+        common_skill.Show("nobody_basic_skill", null);
+        Host.Run(3f);
+
+        Assert.Equal([IllustrationMotions.SkillAttackType], started);
+        Assert.False(AdditiveIllustScene.Displaying);
+        Assert.DoesNotContain("nobody_basic_skill", OpenScenes);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
     public void Every_illustrated_skill_strikes_with_the_attack_that_its_cut_in_reports()
     {
         var illustrated = DataStorage.All<SkillData>(row => row.Spineillust.Length > 0).ToArray();

@@ -92,6 +92,54 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Theory]
+    [InlineData(10, true)]
+    [InlineData(70, false)]
+    public void AVantorelSkillLocksOnEveryHitAndItsExtraRowsDrawEachTimeEvenWhenTheLockMisses(int lockRoll, bool locked)
+    {
+        const int Locking = 990605;
+        const int LockRow = 990606;
+        const int Weaken = 990607;
+        AddRows(
+            Row(Weaken, eBuffType.DeBuff, 64, (AbnormalType.ChangeStatDp, -10, 0, 0)),
+            // A sure extra row, an empty entry that draws nothing, and one that never lands.
+            Row(
+                LockRow,
+                eBuffType.Vantorel,
+                65,
+                ((AbnormalType)Weaken, 1000, 0, 0),
+                (AbnormalType.None, 1000, 0, 0),
+                ((AbnormalType)Weaken, 0, 0, 0)
+            )
+        );
+        AddSkills(
+            new SkillData
+            {
+                ID = Locking,
+                TargetSet = 1,
+                TargetCount = 1,
+                AttType = 4,
+                AttValue = 1,
+                BuffID = LockRow,
+                BuffPro = 500,
+                BuffTurn = 2,
+            }
+        );
+        var attacker = TestHeroine.Make().WithSkill(Locking, eSkillType.ActiveSkill);
+        var victim = TestHeroine.Make(hp: 100_000, dp: 500, team: Team.Enemy);
+        SeedFor((lockRoll, 100));
+
+        Hit(attacker, victim);
+
+        Assert.Equal(locked, victim.AbnormalPoint.HasVantorelAbnormal);
+        Assert.Equal(locked ? 490 : 500, victim.Dp);
+        Assert.Equal([100, 1000, 1000], Draws.Select(draw => draw.Total));
+
+        Hit(attacker, victim);
+
+        Assert.Equal([100, 1000, 1000, 100, 1000, 1000], Draws.Select(draw => draw.Total));
+    }
+
+    [Theory]
     [InlineData(5, false)]
     [InlineData(1000, true)]
     public void TheSkillsChanceIsInPerCentOfOneDraw(int perMille, bool applied)

@@ -23,9 +23,21 @@ public static class CutInResources
     /// <summary>The illustration that a cut-in scene of that name shows.</summary>
     public static string IllustrationPath(string sceneName) => $"spines/{SpineName(sceneName)}/{sceneName}";
 
-    /// <summary>Fetches the illustration's bundle, then loads the cut-in scene over the battle.</summary>
-    public static void LoadScene(string sceneName, Action onLoaded) =>
-        Resources.Load<SceneObject>(IllustrationPath(sceneName), _ => onLoaded());
+    /// <summary>
+    /// Fetches the illustration's bundle, then loads the cut-in scene over the battle. When there is no illustration
+    /// and the caller has a way round it, that runs instead.
+    /// </summary>
+    public static void LoadScene(string sceneName, Action onLoaded, Action? onMissing = null) =>
+        Resources.Load<SceneObject>(
+            IllustrationPath(sceneName),
+            illustration =>
+            {
+                if (illustration is null && onMissing is not null)
+                    onMissing();
+                else
+                    onLoaded();
+            }
+        );
 
     /// <summary>A copy of the illustration, switched off, for a scene being built; null when there is none.</summary>
     public static SceneObject? CopyIllustration(string sceneName)

@@ -1,5 +1,6 @@
 #pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the skill rows and the roster know them by.
 using Quillane.Client.Battle;
+using Quillane.Client.Story;
 
 namespace Quillane.Client.BattleUI;
 
@@ -84,8 +85,22 @@ public partial class common_skill : AdditiveIllustScene
             {
                 Show(sceneName);
                 Displaying = true;
-            }
+            },
+            StartWithoutIllustration
         );
+    }
+
+    /// <summary>
+    /// Without its illustration there is no animation to report the moment of the skill, which would then never
+    /// begin: it begins at once, with the attack that every illustration reports, and nothing is shown.
+    /// </summary>
+    static void StartWithoutIllustration()
+    {
+        Debug.LogErrorFormat("The skill cut-in \"{0}\" has no illustration.", SceneName);
+        var close = m_CloseAction;
+        m_CloseAction = null;
+        m_SkillAction?.Invoke(IllustrationMotions.SkillAttackType);
+        close?.Invoke();
     }
 
     /// <summary>The same cut-in once more, for another use of its skill.</summary>
