@@ -75,6 +75,49 @@ public sealed class TutorialAndWeatherTests : GameTest
         TakeErrors();
     }
 
+    [Fact]
+    public void TheGuidesLineLocksTheBattleButtonsThatItsRowNames()
+    {
+        var pressed = new List<string>();
+        var buttons = new SceneObject(
+            "Buttons",
+            [.. new[] { "CloseButton", "AutoPlayButton" }.Select(name => new SceneObject(name))]
+        );
+        foreach (var child in buttons.Children)
+            child.Add<Button>().Clicked.Add(() => pressed.Add(child.Name));
+        buttons.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        // The squad's first battle: the guide's line names the tutorial's own targets.
+        DataStorage.Store.Set(
+            new TutorialEventData
+            {
+                ID = 1,
+                EventType = 1,
+                EventID = 1,
+            }
+        );
+        DataStorage.Store.Set(
+            new TutorialEventDialogData
+            {
+                ID = 1,
+                Dialogs = ["tutorial_10506_1"],
+                ObjName = "TutorialBase",
+                SendMessage = nameof(TutorialBase.BattleUIEnableAutoPlay),
+            }
+        );
+
+        TutorialPopupScene.Show(1);
+        Host.Run(0.5f);
+        foreach (var child in buttons.Children)
+            child.Get<Button>()!.Clicked.Invoke();
+        Host.Step(2);
+
+        Assert.Equal(["AutoPlayButton"], pressed);
+        Assert.Contains("tutorial_error_1".FindDescription(), Texts);
+        TutorialPopupScene.Hide();
+        Host.Step(2);
+        buttons.Destroy();
+    }
+
     [Theory]
     [InlineData(9, false, true)]
     [InlineData(10, false, false)]

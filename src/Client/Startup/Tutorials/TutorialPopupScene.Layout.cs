@@ -12,7 +12,10 @@ public sealed partial class TutorialPopupScene : ILayout
         m_Bodys.AddRange(bodies.Select(body => body.Object));
         var frame = ScreenRoot(this, [.. bodies.Select(body => (Piece)body)]).CameraDepth(CameraDepth);
         m_Camera = frame.Camera;
-        Object.Add(new TutorialBase());
+        // The event rows call the tutorial's targets on an object of this exact name.
+        new SceneObject(nameof(TutorialBase))
+            .Add(new TutorialBase())
+            .Object.SetParent(Object);
     }
 
     Widget DialogBody()
