@@ -206,10 +206,48 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
+        SpreadFromNeighbours();
         if (Owner is { IsDead: true })
             Object.Active = false;
         // The acting unit's bars would cover its opponent's.
         else if (Get<Widget>() is { } widget)
             widget.Alpha = Owner is { Turn: true } ? 0 : 1;
+    }
+
+    /// <summary>The plate's footprint: the look that is shown, normal or boss.</summary>
+    Vector2 PlateSize
+    {
+        get
+        {
+            var shown = m_Groups.FirstOrDefault(group => group.Active) ?? m_Groups.FirstOrDefault();
+            return shown is null ? Vector2.Zero : Widget.Of(shown).Rect.Size;
+        }
+    }
+
+    /// <summary>
+    /// Units that stand close would lay their plates over each other. Every plate of the same space takes part: the
+    /// lowest on screen keeps its place, and each one above it that would touch a placed plate rises just over it.
+    /// Plates only ever move up, so each stays over its own unit. Every plate works out the same arrangement.
+    /// </summary>
+    void SpreadFromNeighbours()
+    {
+        if (Object.Parent is not { } space || !TryAnchor(out _))
+            return;
+        var plates = new List<(HUDDisplayer Hud, Vector2 Anchor, Vector2 Size, int Order)>();
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+        {
+            if (!siblings[i].Active || siblings[i].Get<HUDDisplayer>() is not { } other)
+                continue;
+            // A fallen unit's plate is gone; the acting unit's is faded out while it stands by its opponent.
+            if (other != this && other.Owner is not { IsAlive: true, Turn: false })
+                continue;
+            if (other.TryAnchor(out var anchor))
+                plates.Add((other, anchor, other.PlateSize, i));
+        }
+        var placed = PlateSpacing.Spread([.. plates.Select(plate => (plate.Anchor, plate.Size, plate.Order))]);
+        int own = plates.FindIndex(plate => plate.Hud == this);
+        if (own >= 0)
+            Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
     }
 }

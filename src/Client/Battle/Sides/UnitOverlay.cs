@@ -15,17 +15,25 @@ public abstract class UnitOverlay : MonoBase
 
     protected override void OnLateFrame()
     {
+        if (TryAnchor(out var anchor))
+            Object.LocalPosition = new Vector3(anchor.X, anchor.Y, 0);
+    }
+
+    /// <summary>Where the display stands over its unit in its parent's space, lift included; false while unseen.</summary>
+    protected bool TryAnchor(out Vector2 anchor)
+    {
+        anchor = default;
         if (Owner.IsNull() || Object.Parent?.Get<Widget>() is not { } space)
-            return;
+            return false;
         var camera = BattleExecutor.CurrentField?.FieldCamera;
         if (camera.IsNull() || !camera.Object.ActiveInTree)
-            return;
-        var world = HeadOf(Owner);
-        var screen = camera.WorldToScreen(world);
+            return false;
+        var screen = camera.WorldToScreen(HeadOf(Owner));
         if (screen.Z <= 0)
-            return;
+            return false;
         var local = space.FromScreen(screen.XY);
-        Object.LocalPosition = new Vector3(local.X, local.Y + Lift, 0);
+        anchor = new Vector2(local.X, local.Y + Lift);
+        return true;
     }
 
     Vector3 HeadOf(Zedazar owner)

@@ -1,0 +1,48 @@
+using Quillane.Client.Battle;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The plates of units that stand close keep apart and stay over their units.</summary>
+public sealed class PlateSpacingTests
+{
+    static readonly Vector2 Plate = new(130, 60);
+
+    static bool Overlap(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < Plate.X && MathF.Abs(a.Y - b.Y) < Plate.Y;
+
+    [Theory]
+    // Apart already: nothing moves.
+    [InlineData(new float[] { 0, 0, 200, 0, 400, 10 })]
+    // Three in a huddle, as a crowded wave stands.
+    [InlineData(new float[] { 0, 0, 40, 10, 80, 20 })]
+    // One plate right over another, and a third in between.
+    [InlineData(new float[] { 0, 0, 0, 0, 60, 30 })]
+    // A chain where lifting one plate brings it onto the next.
+    [InlineData(new float[] { 0, 0, 100, 30, 20, 50, 150, 100 })]
+    public void Plates_never_overlap_move_only_up_and_keep_their_units_column(float[] anchors)
+    {
+        var plates = Enumerable
+            .Range(0, anchors.Length / 2)
+            .Select(i => (new Vector2(anchors[2 * i], anchors[2 * i + 1]), Plate, i))
+            .ToArray();
+        var placed = PlateSpacing.Spread(plates);
+        for (int i = 0; i < placed.Length; i++)
+        {
+            Assert.Equal(plates[i].Item1.X, placed[i].X);
+            Assert.True(placed[i].Y >= plates[i].Item1.Y);
+            for (int j = i + 1; j < placed.Length; j++)
+                Assert.False(Overlap(placed[i], placed[j]), $"plates {i} and {j} overlap");
+        }
+        // The lowest plate keeps its place; plates that were apart are left alone.
+        int lowest = Enumerable.Range(0, plates.Length).MinBy(i => plates[i].Item1.Y);
+        Assert.Equal(plates[lowest].Item1, placed[lowest]);
+    }
+
+    [Fact]
+    public void A_plate_rises_just_over_the_one_it_would_cover_and_the_same_input_gives_the_same_result()
+    {
+        (Vector2, Vector2, int)[] plates = [(new(0, 0), Plate, 0), (new(50, 20), Plate, 1)];
+        var placed = PlateSpacing.Spread(plates);
+        Assert.Equal(new Vector2(50, 60 + PlateSpacing.Gap), placed[1]);
+        Assert.Equal(placed, PlateSpacing.Spread([plates[1], plates[0]]).Reverse());
+    }
+}
