@@ -9,6 +9,7 @@ public abstract class ResultTest : GameTest, IDisposable
     void IDisposable.Dispose()
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        global::Quillane.Client.ArenaRaid.RaidManager.IsOccur = false;
         BattleFormationScene.RepeatBattleOptionMessageType = eRepeatBattleOption.None;
         (BattleFormationScene.StageId, InGameController.StageId, InGameController.IsStory) = (0, 0, false);
         Dispose();

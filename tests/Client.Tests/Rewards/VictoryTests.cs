@@ -1,7 +1,11 @@
+using protocols;
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Tests.Net;
+using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Rewards;
 
@@ -197,6 +201,58 @@ public sealed class VictoryTests : ResultTest
 
         Assert.True(SceneDirector.FindObject("StoryMark") is not null);
         Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 3), "the panels come in 3 s earlier");
+    }
+
+    [Fact]
+    public void ARaidBossCalledUpByTheWinTakesThePlayerAwayInPlaceOfTheButtons()
+    {
+        AddScreens("RaidOccur");
+        RaidManager.IsOccur = true;
+        BattleClearScene.Show();
+        Settle();
+
+        BattleClearScene.Instance!.EnableButtons();
+        Settle();
+
+        Assert.Contains("RaidOccur", OpenScenes);
+        Assert.False(RaidManager.IsOccur);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void InTheTwEditionTheChosenStagesWinInvitesToTheSocialPageUntilItsRewardIsTaken(bool received, bool invited)
+    {
+        using var server = new StubServer
+        {
+            Route = _ => new(200, Wire.Pack(new PlatformInteractionCheckResponseT { Received = received })),
+        };
+        Networker.Do = new Networker(server.Address, server.Address) { SignedIn = true };
+        Defines.CountryCode = "tw";
+        var settings = DataStorage.All<DefaultSettingData>();
+        DataStorage.Store.Set<DefaultSettingData>([
+            .. settings.Where(row => row.Alias != "facebook_goodlink_thanks_stageid"),
+            new DefaultSettingData
+            {
+                ID = 99_999,
+                Alias = "facebook_goodlink_thanks_stageid",
+                Value1 = 10101,
+            },
+        ]);
+        try
+        {
+            BattleClearScene.Show();
+            Settle();
+            Host.RunUntil(() => !server.Requests.IsEmpty && !OpenScenes.Contains(SimpleLoading.SceneName), 3);
+            Host.Step(2);
+
+            Assert.Contains(server.Requests, request => request.Line.Contains("api/platforminteraction/check"));
+            Assert.Equal(invited, OpenScenes.Contains(CommonLinkPopupScene.SceneName));
+        }
+        finally
+        {
+            DataStorage.Store.Set<DefaultSettingData>(settings);
+        }
     }
 
     static SceneObject RewardBoxPrompt =>

@@ -82,6 +82,23 @@ public sealed class EntryRuleTests : StageTest
     }
 
     [Fact]
+    public void ASweepThatCallsUpARaidBossLeavesForItInPlaceOfTheResult()
+    {
+        Won(10101, 3);
+        AddScreens("RaidOccur");
+        Answer("api/battle/sweep", new BattleSweepResponseT { UserInfo = User(), RaidDovuAppear = 100 });
+        OpenFormation();
+
+        Click("ClearTicketButton");
+        Click("StartButton");
+        Host.RunUntil(() => Paths.Contains("api/battle/sweep"));
+        Settle();
+
+        Assert.Contains("RaidOccur", OpenScenes);
+        Assert.DoesNotContain(BattleUI.TicketClearPopupScene.SceneName, OpenScenes);
+    }
+
+    [Fact]
     public void ARepeatSeriesEndsWithItsMessageWhenTheEnergyRunsOut()
     {
         Won(10101, 1);

@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.Modes;
 using Quillane.Client.Stages;
@@ -56,6 +57,11 @@ public abstract partial class BattleClear : AdditiveScene
     /// <summary>Shows the bar of buttons, unless a raid boss has appeared and takes the player away.</summary>
     public void EnableButtons()
     {
+        if (RaidManager.IsOccur && RaidManager.EnableRaid())
+        {
+            RaidManager.LoadRaidOccur();
+            return;
+        }
         m_Buttons.Object.Activate();
         m_Buttons.Enabled = true;
         m_Buttons.PlayForward();

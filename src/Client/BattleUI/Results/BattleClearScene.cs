@@ -1,5 +1,7 @@
 using System.Globalization;
+using protocols;
 using Quillane.Client.Battle;
+using Quillane.Client.Services;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
 
@@ -159,6 +161,38 @@ public sealed partial class BattleClearScene : BattleClear
             Defines.RepeatBattleResultInfo.BattleWin++;
             Defines.RepeatBattleResultInfo.RewardPackets.AddRange(Networker.Data.FindOrEmpty(DataKeys.Rewards));
         }
+        ApplyTW();
+    }
+
+    /// <summary>In the "tw" edition, the win of the chosen main-story stage invites the player to the social page once.</summary>
+    void ApplyTW()
+    {
+        if (Defines.CountryCode != "tw" || BattleFormationScene.SceneType != eBattleFormationSceneType.MainStory)
+            return;
+        if ((DataStorage.FindSetting("facebook_goodlink_thanks_stageid")?.Value1 ?? 0) != BattleFormationScene.StageId)
+            return;
+        SimpleLoading.Show();
+        Networker.Do.PlatformInteractionCheckQuery(
+            PlatformInteractionType.FacebookLike,
+            SocialManager.FindPlatform(),
+            (ok, _) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                    return;
+                try
+                {
+                    if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
+                        Debug.Log("already received");
+                    else
+                        CommonLinkPopupScene.Show(eCommonLinkPopupType.GameClear17Facebook);
+                }
+                catch (Exception error)
+                {
+                    Debug.LogWarningFormat("tw link exception. [{0}]", error.Message);
+                }
+            }
+        );
     }
 
     protected override void OnUpdate()

@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
@@ -236,6 +237,16 @@ public partial class BattleFormationScene
             TopMainMenu.UpdateInformation();
             CompletePopupManager.DoComplete();
             m_DeckManager.UpdateDeckInformations();
+            if (
+                SceneType == eBattleFormationSceneType.MainStory
+                && Networker.Data.HasEntry(DataKeys.RaidDovuAppear)
+                && Networker.Data.Find(DataKeys.RaidDovuAppear) >= RaidManager.AppearValue
+                && RaidManager.EnableRaid()
+            )
+            {
+                RaidManager.LoadRaidOccur();
+                return;
+            }
             if (SceneType is eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode)
                 ApplyBonusPlayCount();
             TicketClearPopupScene.OnClickAgain = SweepAgain;
