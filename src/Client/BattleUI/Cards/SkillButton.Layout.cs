@@ -139,7 +139,7 @@ public partial class SkillButton : ILayout
                         .As(out m_Shake),
                     m_HexagonalPanel = Build<SkillHexagonal>().Pin(Anchor.Top, 0, CardHeight / 2)
                 )
-                .Size(CardWidth, CardHeight + 40)
+                .Size(CardWidth, CardHeight + 46)
                 .As(out m_Flipper)
         );
         m_DefaultCoolTimes = [skillA.Get<SkillCooltime>()!, skillB.Get<SkillCooltime>()!];
