@@ -73,7 +73,8 @@ public partial class UserScreen : ILayout
             Group(
                     Row(
                             Space.Medium,
-                            IconButton("PauseButton", "glyph_pause", OnClickPause),
+                            // Tutorials lock the battle's buttons by these names.
+                            IconButton("CloseButton", "glyph_pause", OnClickPause),
                             Column(
                                     0,
                                     stageText = Caption().Bold().Outlined().Tint(Palette.Gold),
@@ -180,7 +181,13 @@ public partial class UserScreen : ILayout
                                     OnClickRepeatBattle
                                 )
                                 .Named("RepeatBattle Button")
-                                .As(out var repeat)
+                                .As(out var repeat),
+                            Pressable(
+                                    "Chatting Button",
+                                    Image("ui_button_quiet").Size(56).Holding(Icon("glyph_chat", 32)),
+                                    OnClickChatting
+                                )
+                                .Named("Chatting Button")
                         )
                         .Anchor(Anchor.TopLeft, Space.Margin, 100),
                     Row(
@@ -319,6 +326,8 @@ public partial class UserScreen : ILayout
     }
 
     void OnClickPause() => BattleScene.Instance?.OnClickPause();
+
+    void OnClickChatting() => BattleScene.Instance?.OnClickChatting();
 
     void OnClickSkillIllust() => BattleScene.Instance?.OnClickSkillIllust();
 
