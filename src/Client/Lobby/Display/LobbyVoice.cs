@@ -11,13 +11,14 @@ public static class LobbyVoice
     /// </summary>
     public static string Choose(AttractDialogueSetData row, int attractId, int voiceType, eWeatherState weather)
     {
-        var index = Rng.Range(0, row.LobbySpeech.Length);
+        // Which line she says only meets the ear, so it never shifts the game's own draws.
+        var index = Rng.Cosmetic.Next(0, row.LobbySpeech.Length);
         var normal = row.LobbyVoice.ElementAtOrDefault(index) ?? "";
         var weatherVoice = WeatherVoice(attractId, weather);
 
         var voice =
             !LoveManager.IsTodayUse(attractId) && weatherVoice.IsValidText() ? weatherVoice
-            : Rng.Range(0, 10) < 2 ? weatherVoice
+            : Rng.Cosmetic.Next(0, 10) < 2 ? weatherVoice
             : normal;
         if (DataStorage.FindSetting("use_weather") is not { Value1: not 0 })
             voice = normal;
