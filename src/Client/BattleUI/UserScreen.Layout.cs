@@ -150,6 +150,31 @@ public partial class UserScreen : ILayout
                                 )
                                 .Named("SkillIllustButton"),
                             Pressable(
+                                    "ZoomButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Icon("glyph_search", 30).Pin(Anchor.Center, 0, 6),
+                                            ZoomStepText = Caption("x1")
+                                                .Bold()
+                                                .Outlined()
+                                                .FontSize(TypeSize.Caption)
+                                                .Pin(Anchor.Bottom, 0, 2)
+                                        ),
+                                    OnClickZoom
+                                )
+                                .Named("ZoomButton")
+                                .With(
+                                    new CameraZoom
+                                    {
+                                        // Close, wide, then back: the labels read "x2", "x0.5" and "x1".
+                                        m_CameraZoomRanges = [RoundScenes.FieldOfView, 26, 72],
+                                        m_Duration = 0.3f,
+                                        m_EaseType = Ease.InOutSine,
+                                    }
+                                )
+                                .As(out var zoomButton),
+                            Pressable(
                                     "AutoCameraButton",
                                     Image("ui_button_quiet")
                                         .Size(56)
@@ -278,6 +303,7 @@ public partial class UserScreen : ILayout
         m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
         m_CameraStates = [camera.Children[0], camera.Children[1]];
         CameraPlayButton = cameraButton;
+        ZoomPlayButton = zoomButton;
         m_RepeatBattleButton = repeat;
         BossHudDisplayer = bossHud;
         ScreenCamera = frame.Camera.Camera;
@@ -325,6 +351,9 @@ public partial class UserScreen : ILayout
             composite.Show();
     }
 
+    /// <summary>Shows or hides the plates, numbers and words that stand over the units.</summary>
+    public void ShowUnitDisplays(bool show) => m_UnitDisplays.Get<Widget>()?.Alpha = show ? 1 : 0;
+
     void OnClickPause() => BattleScene.Instance?.OnClickPause();
 
     void OnClickChatting() => BattleScene.Instance?.OnClickChatting();
@@ -332,6 +361,8 @@ public partial class UserScreen : ILayout
     void OnClickSkillIllust() => BattleScene.Instance?.OnClickSkillIllust();
 
     void OnClickAutoCamera() => BattleScene.Instance?.OnClickAutoCamera();
+
+    void OnClickZoom() => BattleScene.Instance?.OnClickZoom();
 
     void OnClickRepeatBattle() => BattleScene.Instance?.OnClickRepeatBattle();
 

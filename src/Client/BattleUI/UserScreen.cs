@@ -37,7 +37,7 @@ public partial class UserScreen : MonoBase
     /// <summary>The zoom of the battle camera, registered by the zoom component when it is enabled.</summary>
     public CameraZoom? CameraZoom
     {
-        get => m_CameraZoom ?? CameraZoom.Current;
+        get => m_CameraZoom.OrNull();
         set => m_CameraZoom = value;
     }
 
@@ -219,6 +219,8 @@ public partial class UserScreen : MonoBase
     {
         base.OnAwake();
         Instance = this;
+        // A zoom of the display's own that was switched on before the display woke joins it now.
+        m_CameraZoom ??= Object.GetInChildren<CameraZoom>(includeInactive: true);
         PanelObject.Active = false;
         foreach (var button in UserButtons)
             button.SkillToolTips = m_SkillToolTips;

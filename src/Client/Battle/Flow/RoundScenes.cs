@@ -19,6 +19,9 @@ public static class RoundScenes
     const float PlaceRadius = 0.7f;
     const float ArrangeSeconds = 0.9f;
 
+    /// <summary>The field of view of a battle field's camera, in degrees, before any zoom.</summary>
+    public const float FieldOfView = 48;
+
     /// <summary>Seconds into the victory sequence at which the heroines cheer, and at which the result opens.</summary>
     public const float VictoryAt = 0.4f;
     public const float ResultAt = 2.4f;
@@ -110,7 +113,7 @@ public static class RoundScenes
         var camera = eye.Add(
             new Camera
             {
-                FieldOfView = 48,
+                FieldOfView = FieldOfView,
                 Depth = 0,
                 CullingMask = ~(1 << Layers.UI),
             }
