@@ -8,7 +8,8 @@ namespace Quillane.TestScenes;
 
 /// <summary>
 /// "BattleEntry" begins the first main-story stage with the player's first deck and opens the battle;
-/// "CrowdedBattleEntry" does the same for 3-3, whose first round brings five enemies.
+/// "CrowdedBattleEntry" does the same for 3-3, whose first round brings five enemies; "TutorialBattleEntry" opens the
+/// first stage as a tutorial battle, as a tutorial step does.
 /// </summary>
 sealed class BattleEntry : GameArea
 {
@@ -19,11 +20,13 @@ sealed class BattleEntry : GameArea
     {
         SceneCatalogue.Register(nameof(BattleEntry), () => Entry(StageId));
         SceneCatalogue.Register("CrowdedBattleEntry", () => Entry(CrowdedStageId));
+        SceneCatalogue.Register("TutorialBattleEntry", () => Entry(StageId, tutorial: true));
     }
 
-    static SceneObject Entry(int stageId) => new SceneObject("Entry").Add(new Starter(stageId)).Object;
+    static SceneObject Entry(int stageId, bool tutorial = false) =>
+        new SceneObject("Entry").Add(new Starter(stageId, tutorial)).Object;
 
-    sealed class Starter(int stageId) : Script
+    sealed class Starter(int stageId, bool tutorial) : Script
     {
         protected override void OnFirstFrame()
         {
@@ -42,7 +45,10 @@ sealed class BattleEntry : GameArea
                     BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
                     BattleFormationScene.StageId = InGameController.StageId = stageId;
                     InGameController.RandomSeed = seed;
-                    SceneLoader.LoadLevel("Battle");
+                    if (tutorial)
+                        SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory);
+                    else
+                        SceneLoader.LoadLevel("Battle");
                 }
             );
         }
