@@ -9,7 +9,8 @@ namespace Quillane.TestScenes;
 /// <summary>
 /// "BattleEntry" begins the first main-story stage with the player's first deck and opens the battle;
 /// "CrowdedBattleEntry" does the same for 3-3, whose first round brings five enemies; "TutorialBattleEntry" opens the
-/// first stage as a tutorial battle, as a tutorial step does.
+/// first stage as a tutorial battle, as a tutorial step does; "StoryBattleEntry" plays the first stage as a story
+/// stage, its dialogues in place of the fight.
 /// </summary>
 sealed class BattleEntry : GameArea
 {
@@ -20,13 +21,14 @@ sealed class BattleEntry : GameArea
     {
         SceneCatalogue.Register(nameof(BattleEntry), () => Entry(StageId));
         SceneCatalogue.Register("CrowdedBattleEntry", () => Entry(CrowdedStageId));
-        SceneCatalogue.Register("TutorialBattleEntry", () => Entry(StageId, tutorial: true));
+        SceneCatalogue.Register("TutorialBattleEntry", () => Entry(StageId, "TutorialBattle"));
+        SceneCatalogue.Register("StoryBattleEntry", () => Entry(StageId, "BattleStory"));
     }
 
-    static SceneObject Entry(int stageId, bool tutorial = false) =>
-        new SceneObject("Entry").Add(new Starter(stageId, tutorial)).Object;
+    static SceneObject Entry(int stageId, string scene = "Battle") =>
+        new SceneObject("Entry").Add(new Starter(stageId, scene)).Object;
 
-    sealed class Starter(int stageId, bool tutorial) : Script
+    sealed class Starter(int stageId, string scene) : Script
     {
         protected override void OnFirstFrame()
         {
@@ -45,10 +47,19 @@ sealed class BattleEntry : GameArea
                     BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
                     BattleFormationScene.StageId = InGameController.StageId = stageId;
                     InGameController.RandomSeed = seed;
-                    if (tutorial)
-                        SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory);
-                    else
-                        SceneLoader.LoadLevel("Battle");
+                    switch (scene)
+                    {
+                        case "TutorialBattle":
+                            SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory);
+                            break;
+                        case "BattleStory":
+                            InGameController.IsStory = true;
+                            SceneLoader.LoadToBattleStoryScene(eBattleFormationSceneType.MainStory);
+                            break;
+                        default:
+                            SceneLoader.LoadLevel(scene);
+                            break;
+                    }
                 }
             );
         }
