@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quillane.Client.Battle;
 
@@ -233,7 +234,9 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     {
         if (Object.Parent is not { } space || !TryAnchor(out _))
             return;
-        var plates = new List<(HUDDisplayer Hud, Vector2 Anchor, Vector2 Size, int Order)>();
+        var (plates, owners) = (s_plates, s_owners);
+        plates.Clear();
+        owners.Clear();
         var siblings = space.Children;
         for (int i = 0; i < siblings.Count; i++)
         {
@@ -243,11 +246,20 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             if (other != this && other.Owner is not { IsAlive: true, Turn: false })
                 continue;
             if (other.TryAnchor(out var anchor))
-                plates.Add((other, anchor, other.PlateSize, i));
+            {
+                plates.Add((anchor, other.PlateSize, i));
+                owners.Add(other);
+            }
         }
-        var placed = PlateSpacing.Spread([.. plates.Select(plate => (plate.Anchor, plate.Size, plate.Order))]);
-        int own = plates.FindIndex(plate => plate.Hud == this);
-        if (own >= 0)
-            Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
+        int own = owners.IndexOf(this);
+        if (own < 0)
+            return;
+        Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];
+        PlateSpacing.Spread(CollectionsMarshal.AsSpan(plates), placed);
+        Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
     }
+
+    // Every plate lays them out in every frame, one after another on the game's thread.
+    static readonly List<(Vector2 Anchor, Vector2 Size, int Order)> s_plates = [];
+    static readonly List<HUDDisplayer> s_owners = [];
 }
