@@ -39,16 +39,14 @@ public partial class BattleScene : SceneBase
     /// <summary>Refreshes the zoom label from the camera zoom's step.</summary>
     public static void DisplayZoomStepText()
     {
-        if (Instance?.UserScreen is not { CameraZoom: { } zoom } screen)
+        if (Instance is not { UserScreen.CameraZoom: { } zoom, m_ZoomStep: { } label })
             return;
-        screen
-            .ZoomStepText
-            ?.Text = zoom.CurrentZoomStep switch
-            {
-                CameraZoomStepOne => "x2",
-                CameraZoomStepTwo => "x0.5",
-                _ => "x1",
-            };
+        label.Text = zoom.CurrentZoomStep switch
+        {
+            CameraZoomStepOne => "x2",
+            CameraZoomStepTwo => "x0.5",
+            _ => "x1",
+        };
     }
 
     /// <summary>Loads the round and environment of the stage being fought.</summary>

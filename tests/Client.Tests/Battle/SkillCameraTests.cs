@@ -1,4 +1,5 @@
 using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
 using Quillane.Engine.Animation;
 
 namespace Quillane.Client.Tests.Battle;
@@ -52,6 +53,36 @@ public sealed class SkillCameraTests : GameTest
         state.OnStateEnter(unit.Animator!, default);
 
         Assert.Empty(unit.Skill.Requests);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void A_critical_normal_attack_shows_the_camera_now_and_then_but_never_with_the_view_zoomed(
+        int zoomSteps,
+        bool shown
+    )
+    {
+        var screen = Quillane.Client.Theme.Kit.Build<UserScreen>().Get<UserScreen>()!;
+        screen.Object.Spawn();
+        Host.Step();
+        for (int i = 0; i < zoomSteps; i++)
+            screen.CameraZoom!.ChangeCameraZoom();
+        var unit = Unit(Team.Ally);
+        unit.MakeCritical();
+        var state = new PlayCinematicNormalSkillState { m_FirstTypeCinematicSceneName = "Swoop" };
+
+        // The shipped critical ratio lets about three in ten critical blows through.
+        for (int i = 0; i < 100; i++)
+            state.OnStateEnter(unit.Animator!, default);
+
+        Assert.Equal(zoomSteps, screen.CameraZoom!.CurrentZoomStep);
+        if (shown)
+            Assert.InRange(unit.Skill.Requests.Count, 10, 60);
+        else
+            Assert.Empty(unit.Skill.Requests);
+        Assert.All(unit.Skill.Requests, name => Assert.Equal("Swoop", name));
     }
 
     [Fact]

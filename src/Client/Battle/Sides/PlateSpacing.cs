@@ -39,6 +39,19 @@ public static class PlateSpacing
         return result;
     }
 
+    /// <summary>
+    /// The anchor moved the least that keeps the plate inside the bounds: in from the left and right edges, and down
+    /// from the top. A plate wider than the bounds is centred in them.
+    /// </summary>
+    public static Vector2 Inside(Vector2 anchor, Vector2 size, Rect bounds)
+    {
+        float left = bounds.X + size.X / 2;
+        float right = bounds.MaxX - size.X / 2;
+        float x = left > right ? bounds.Center.X : Math.Clamp(anchor.X, left, right);
+        float y = Math.Min(anchor.Y, bounds.MaxY - size.Y / 2);
+        return new Vector2(x, y);
+    }
+
     static bool Overlap(Vector2 a, Vector2 sizeA, Vector2 b, Vector2 sizeB) =>
         MathF.Abs(a.X - b.X) < (sizeA.X + sizeB.X) / 2 && MathF.Abs(a.Y - b.Y) < (sizeA.Y + sizeB.Y) / 2;
 }
