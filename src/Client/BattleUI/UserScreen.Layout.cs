@@ -41,6 +41,9 @@ public partial class UserScreen : ILayout
     SceneObject m_EpisodeRoot = null!;
     SkillToolTip[] m_SkillToolTips = [];
     SceneObject m_UnitDisplays = null!;
+
+    /// <summary>What stands along the top of the screen, which the plates over the units keep under.</summary>
+    SceneObject[] m_TopBand = [];
     public Label? ZoomStepText;
 
     public void Layout()
@@ -82,7 +85,8 @@ public partial class UserScreen : ILayout
                                 )
                                 .Align(Anchor.TopLeft)
                         )
-                        .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin),
+                        .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin)
+                        .As(out SceneObject caption),
                     Column(
                             Space.Small,
                             Row(
@@ -131,7 +135,8 @@ public partial class UserScreen : ILayout
                             )
                         )
                         .Align(Anchor.TopRight)
-                        .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),
+                        .Anchor(Anchor.TopRight, Space.Margin, Space.Margin)
+                        .As(out SceneObject controls),
                     Column(
                             Space.Small,
                             Pressable(
@@ -251,7 +256,8 @@ public partial class UserScreen : ILayout
                             Icon("glyph_swap", 36).Tint(Palette.Gold),
                             Body("ui_battle_friend_select").Bold()
                         )
-                        .Anchor(Anchor.Bottom, 0, 268)
+                        // Over the partner's gauge, which stays in sight while she chooses.
+                        .Anchor(Anchor.Bottom, 0, 424)
                         .Pulse(0.9f, 1.04f)
                         .Hidden()
                         .Object,
@@ -306,6 +312,7 @@ public partial class UserScreen : ILayout
         ZoomPlayButton = zoomButton;
         m_RepeatBattleButton = repeat;
         BossHudDisplayer = bossHud;
+        m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
 

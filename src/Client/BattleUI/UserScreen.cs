@@ -114,6 +114,23 @@ public partial class UserScreen : MonoBase
         set => Array.ForEach(m_RoundTexts, label => label.Text = value);
     }
 
+    /// <summary>
+    /// Where the plates over the units may stand, in screen units: the whole width, under the captions, the controls
+    /// and the boss's bar at the top.
+    /// </summary>
+    public Rect PlateArea
+    {
+        get
+        {
+            var screen = Widget.Of(m_UnitDisplays)?.ScreenRect ?? new Rect(0, 0, 720, 1280);
+            float top = screen.MaxY;
+            foreach (var band in m_TopBand)
+                if (band.ActiveInTree && Widget.Of(band) is { } widget)
+                    top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
+            return Rect.FromCorners(screen.Min, new Vector2(screen.MaxX, MathF.Max(screen.Y, top)));
+        }
+    }
+
     public SkillButton? FindPlayerButton(Player? player) =>
         player is null ? null : Array.Find(UserButtons, button => ReferenceEquals(button.Zedazar, player));
 
@@ -242,6 +259,17 @@ public partial class UserScreen : MonoBase
             "x" + (Defines.BattleSpeedStep % m_SpeedStep + 1).ToString(CultureInfo.InvariantCulture);
         m_IsOpenStage = FindOpenStage();
         IsBattleSpeedLock = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        // The skills' tooltips open over the field: the plates and numbers under them would show through.
+        if (Widget.Of(m_UnitDisplays) is { } displays)
+            displays.Alpha = Array.Exists(m_SkillToolTips, tip => tip.Object.ActiveInTree) ? 0 : 1;
+        // The round's banner has the middle of the screen to itself for its moment.
+        if (m_SelectFriendLocation is { } prompt && Widget.Of(prompt) is { } chip)
+            chip.Alpha = m_RoundBanner.ActiveInTree ? 0 : 1;
     }
 
     static bool FindOpenStage()

@@ -60,6 +60,10 @@ public static class RoundScenes
             }
         );
         root.Add<ChangeCharacterTint>();
+        var marker = SelectionMarkersArea.AttackerMarker();
+        marker.SetParent(root);
+        marker.Active = false;
+        root.Add(new AttackerIndicator { m_AttackterIndicatorInstance = marker });
         root.Add(InventoryOf(mode));
         root.Add(new BattleStarter());
         foreach (var field in fields)
@@ -143,7 +147,7 @@ public static class RoundScenes
     /// </summary>
     static SceneObject Ground()
     {
-        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0) };
+        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0), Layer = GameLayers.Ground };
         ground.Add(new BoxCollider { Size = new(60, 40, 60) });
         return ground;
     }
