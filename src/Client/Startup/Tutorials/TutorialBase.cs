@@ -16,6 +16,15 @@ public sealed class TutorialBase : Script
 
     const string SummonsShopSceneName = "SummonsShop";
 
+    /// <summary>Two records of one heroine's character are the same, whatever else about them differs.</summary>
+    public sealed class CharacterBriefInfoEqualityComparer : IEqualityComparer<CharacterPacket>
+    {
+        public bool Equals(CharacterPacket? x, CharacterPacket? y) =>
+            ReferenceEquals(x, y) || (x is not null && y is not null && x.CharId == y.CharId);
+
+        public int GetHashCode(CharacterPacket packet) => packet.CharId.GetHashCode();
+    }
+
     static readonly string[] s_BattleButtons =
     [
         "CloseButton",
