@@ -15,6 +15,11 @@ public partial class BattleScene : SceneBase
 
     public static BattleScene? Instance { get; private set; }
 
+    /// <summary>The scene's entry in the level stack: the formation screen has begun the battle already.</summary>
+    public static readonly SceneInfo Info = new();
+
+    public sealed class SceneInfo : SceneData;
+
     public bool RequireEnvironment = true;
     public bool RequireBattleRound = true;
     public IStageData? CurrentStageData;
