@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quillane.Client.Battle;
 
@@ -262,7 +263,9 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         if (Object.Parent is not { } space || !TryAnchor(out _))
             return;
         var bounds = PlateBounds(space);
-        var plates = new List<(HUDDisplayer Hud, Vector2 Anchor, Vector2 Size, int Order)>();
+        var (plates, owners) = (s_plates, s_owners);
+        plates.Clear();
+        owners.Clear();
         var siblings = space.Children;
         for (int i = 0; i < siblings.Count; i++)
         {
@@ -274,17 +277,24 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             if (other.TryAnchor(out var anchor))
             {
                 var size = other.PlateSize;
-                plates.Add((other, bounds is { } area ? PlateSpacing.Inside(anchor, size, area) : anchor, size, i));
+                plates.Add((bounds is { } area ? PlateSpacing.Inside(anchor, size, area) : anchor, size, i));
+                owners.Add(other);
             }
         }
-        var placed = PlateSpacing.Spread([.. plates.Select(plate => (plate.Anchor, plate.Size, plate.Order))]);
-        int own = plates.FindIndex(plate => plate.Hud == this);
-        if (own >= 0)
-            Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
+        int own = owners.IndexOf(this);
+        if (own < 0)
+            return;
+        Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];
+        PlateSpacing.Spread(CollectionsMarshal.AsSpan(plates), placed);
+        Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
     }
 
+    // Every plate lays them out in every frame, one after another on the game's thread.
+    static readonly List<(Vector2 Anchor, Vector2 Size, int Order)> s_plates = [];
+    static readonly List<HUDDisplayer> s_owners = [];
+
     /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
-    static Rect? PlateBounds(SceneObject space)
+    public static Rect? PlateBounds(SceneObject space)
     {
         if (Widget.Of(space) is not { } widget)
             return null;

@@ -37,10 +37,16 @@ public sealed partial class BattleDeckManager : Script
         set => m_OnClickTeamFormation = value;
     }
 
+    /// <summary>The list bound to the current deck; in a raid it also learns the raid's two decks.</summary>
     public BattleFormationCharacterList? CharacterList
     {
         get => m_CharacterList;
-        set => m_CharacterList = value;
+        set
+        {
+            m_CharacterList = value;
+            if (value is not null && BattleFormationScene.SceneType == eBattleFormationSceneType.Raid)
+                value.RaidDecks = m_BattleDecks;
+        }
     }
 
     public int TeamPower
