@@ -116,6 +116,33 @@ public class HostingTests : ServerTest
         );
     }
 
+    /// <summary>A client that reuses a kept-alive connection right after a restart must find it closed, not reset.</summary>
+    [Fact]
+    public void Stopped_server_has_closed_its_kept_alive_connections()
+    {
+        var port = new Uri(Server.Address).Port;
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        socket.Connect(IPAddress.Loopback, port);
+        socket.Send(Encoding.ASCII.GetBytes("GET /files/pages/notice.html HTTP/1.1\r\nHost: here\r\n\r\n"));
+        var chunk = new byte[1 << 16];
+        var reply = new List<byte>();
+        while (!IsWhole(reply))
+            reply.AddRange(chunk.AsSpan(0, socket.Receive(chunk)));
+
+        Restart(Options with { Port = port });
+
+        Assert.True(socket.Poll(0, SelectMode.SelectRead), "The old connection is still open.");
+        Assert.Equal(0, socket.Receive(chunk));
+
+        static bool IsWhole(List<byte> reply)
+        {
+            var text = Encoding.Latin1.GetString([.. reply]);
+            return text.Split("\r\n\r\n", 2) is [var head, var body]
+                && head.Split("\r\n").FirstOrDefault(line => line.StartsWith("Content-Length:")) is { } length
+                && body.Length >= int.Parse(length["Content-Length:".Length..]);
+        }
+    }
+
     [Fact]
     public void Second_server_on_a_data_folder_says_why_it_cannot_start()
     {

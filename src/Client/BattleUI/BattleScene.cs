@@ -15,6 +15,11 @@ public partial class BattleScene : SceneBase
 
     public static BattleScene? Instance { get; private set; }
 
+    /// <summary>The scene's entry in the level stack: the formation screen has begun the battle already.</summary>
+    public static readonly SceneInfo Info = new();
+
+    public sealed class SceneInfo : SceneData;
+
     public bool RequireEnvironment = true;
     public bool RequireBattleRound = true;
     public IStageData? CurrentStageData;
@@ -39,16 +44,14 @@ public partial class BattleScene : SceneBase
     /// <summary>Refreshes the zoom label from the camera zoom's step.</summary>
     public static void DisplayZoomStepText()
     {
-        if (Instance?.UserScreen is not { CameraZoom: { } zoom } screen)
+        if (Instance is not { UserScreen.CameraZoom: { } zoom, m_ZoomStep: { } label })
             return;
-        screen
-            .ZoomStepText
-            ?.Text = zoom.CurrentZoomStep switch
-            {
-                CameraZoomStepOne => "x2",
-                CameraZoomStepTwo => "x0.5",
-                _ => "x1",
-            };
+        label.Text = zoom.CurrentZoomStep switch
+        {
+            CameraZoomStepOne => "x2",
+            CameraZoomStepTwo => "x0.5",
+            _ => "x1",
+        };
     }
 
     /// <summary>Loads the round and environment of the stage being fought.</summary>

@@ -41,6 +41,9 @@ public partial class UserScreen : ILayout
     SceneObject m_EpisodeRoot = null!;
     SkillToolTip[] m_SkillToolTips = [];
     SceneObject m_UnitDisplays = null!;
+
+    /// <summary>What stands along the top of the screen, which the plates over the units keep under.</summary>
+    SceneObject[] m_TopBand = [];
     public Label? ZoomStepText;
 
     public void Layout()
@@ -82,7 +85,8 @@ public partial class UserScreen : ILayout
                                 )
                                 .Align(Anchor.TopLeft)
                         )
-                        .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin),
+                        .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin)
+                        .As(out SceneObject caption),
                     Column(
                             Space.Small,
                             Row(
@@ -131,7 +135,8 @@ public partial class UserScreen : ILayout
                             )
                         )
                         .Align(Anchor.TopRight)
-                        .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),
+                        .Anchor(Anchor.TopRight, Space.Margin, Space.Margin)
+                        .As(out SceneObject controls),
                     Column(
                             Space.Small,
                             Pressable(
@@ -149,6 +154,31 @@ public partial class UserScreen : ILayout
                                     OnClickSkillIllust
                                 )
                                 .Named("SkillIllustButton"),
+                            Pressable(
+                                    "ZoomButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Icon("glyph_search", 30).Pin(Anchor.Center, 0, 6),
+                                            ZoomStepText = Caption("x1")
+                                                .Bold()
+                                                .Outlined()
+                                                .FontSize(TypeSize.Caption)
+                                                .Pin(Anchor.Bottom, 0, 2)
+                                        ),
+                                    OnClickZoom
+                                )
+                                .Named("ZoomButton")
+                                .With(
+                                    new CameraZoom
+                                    {
+                                        // Close, wide, then back: the labels read "x2", "x0.5" and "x1".
+                                        m_CameraZoomRanges = [RoundScenes.FieldOfView, 26, 72],
+                                        m_Duration = 0.3f,
+                                        m_EaseType = Ease.InOutSine,
+                                    }
+                                )
+                                .As(out var zoomButton),
                             Pressable(
                                     "AutoCameraButton",
                                     Image("ui_button_quiet")
@@ -226,7 +256,8 @@ public partial class UserScreen : ILayout
                             Icon("glyph_swap", 36).Tint(Palette.Gold),
                             Body("ui_battle_friend_select").Bold()
                         )
-                        .Anchor(Anchor.Bottom, 0, 268)
+                        // Over the partner's gauge, which stays in sight while she chooses.
+                        .Anchor(Anchor.Bottom, 0, 424)
                         .Pulse(0.9f, 1.04f)
                         .Hidden()
                         .Object,
@@ -278,8 +309,10 @@ public partial class UserScreen : ILayout
         m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
         m_CameraStates = [camera.Children[0], camera.Children[1]];
         CameraPlayButton = cameraButton;
+        ZoomPlayButton = zoomButton;
         m_RepeatBattleButton = repeat;
         BossHudDisplayer = bossHud;
+        m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
 
@@ -325,6 +358,9 @@ public partial class UserScreen : ILayout
             composite.Show();
     }
 
+    /// <summary>Shows or hides the plates, numbers and words that stand over the units.</summary>
+    public void ShowUnitDisplays(bool show) => m_UnitDisplays.Get<Widget>()?.Alpha = show ? 1 : 0;
+
     void OnClickPause() => BattleScene.Instance?.OnClickPause();
 
     void OnClickChatting() => BattleScene.Instance?.OnClickChatting();
@@ -332,6 +368,8 @@ public partial class UserScreen : ILayout
     void OnClickSkillIllust() => BattleScene.Instance?.OnClickSkillIllust();
 
     void OnClickAutoCamera() => BattleScene.Instance?.OnClickAutoCamera();
+
+    void OnClickZoom() => BattleScene.Instance?.OnClickZoom();
 
     void OnClickRepeatBattle() => BattleScene.Instance?.OnClickRepeatBattle();
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Battle;
+
 namespace Quillane.Client.BattleUI;
 
 // The Limiter's corner of the battle display: its energy in three steps, the level reached and its two buttons.
@@ -23,6 +25,9 @@ public partial class UserScreen
     public SceneObject[] VantorelProgressGroup = [];
 
     SceneObject m_VantorelPanel = null!;
+
+    /// <summary>The words that leap from the gauge as it charges a step.</summary>
+    public LimiterHUDDisplayer LimiterHUD { get; private set; } = null!;
 
     /// <summary>Only a battle with the player's Limiter in it shows the corner.</summary>
     public void ShowVantorelPanel(bool visible) => m_VantorelPanel.ApplyActive(visible);
@@ -67,6 +72,26 @@ public partial class UserScreen
             .Holding(VantorelEnergyGlow = Glow(Palette.Rare, 320).Alpha(0.55f).Pulse().Hidden())
             .Named("VantorelPanel")
             .Anchor(Anchor.BottomLeft, Space.Margin, 252);
+        SceneObject[] words =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(i =>
+                    Headline($"ui_vantorel_effect_{i}")
+                        .Outlined()
+                        .FontSize(TypeSize.Title)
+                        .Tint(i == 2 ? Palette.Gold : Palette.Text)
+                        .Rotate(-6)
+                        .Pin(Anchor.Top, 0, -34)
+                        .PopIn(0.18f, from: 1.6f)
+                        .FadeOut(0.4f, 0.9f)
+                        .Hidden()
+                        .Named($"VantorelWord{i}")
+                        .Object
+                ),
+        ];
+        panel.Holding(words);
+        LimiterHUD = panel.Object.Add(new LimiterHUDDisplayer { m_TextVantorelEffects = words });
         VantorelLevelTextRoot = levelRoot;
         VantorelProgressGroup = [bars.Object, panel.Object.FindInTree("VantorelLocked")!];
         return m_VantorelPanel = panel.Hidden();

@@ -37,7 +37,7 @@ public partial class UserScreen : MonoBase
     /// <summary>The zoom of the battle camera, registered by the zoom component when it is enabled.</summary>
     public CameraZoom? CameraZoom
     {
-        get => m_CameraZoom ?? CameraZoom.Current;
+        get => m_CameraZoom.OrNull();
         set => m_CameraZoom = value;
     }
 
@@ -112,6 +112,23 @@ public partial class UserScreen : MonoBase
     {
         get => m_RoundTexts[0].Text;
         set => Array.ForEach(m_RoundTexts, label => label.Text = value);
+    }
+
+    /// <summary>
+    /// Where the plates over the units may stand, in screen units: the whole width, under the captions, the controls
+    /// and the boss's bar at the top.
+    /// </summary>
+    public Rect PlateArea
+    {
+        get
+        {
+            var screen = Widget.Of(m_UnitDisplays)?.ScreenRect ?? new Rect(0, 0, 720, 1280);
+            float top = screen.MaxY;
+            foreach (var band in m_TopBand)
+                if (band.ActiveInTree && Widget.Of(band) is { } widget)
+                    top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
+            return Rect.FromCorners(screen.Min, new Vector2(screen.MaxX, MathF.Max(screen.Y, top)));
+        }
     }
 
     public SkillButton? FindPlayerButton(Player? player) =>
@@ -219,6 +236,8 @@ public partial class UserScreen : MonoBase
     {
         base.OnAwake();
         Instance = this;
+        // A zoom of the display's own that was switched on before the display woke joins it now.
+        m_CameraZoom ??= Object.GetInChildren<CameraZoom>(includeInactive: true);
         PanelObject.Active = false;
         foreach (var button in UserButtons)
             button.SkillToolTips = m_SkillToolTips;
@@ -240,6 +259,17 @@ public partial class UserScreen : MonoBase
             "x" + (Defines.BattleSpeedStep % m_SpeedStep + 1).ToString(CultureInfo.InvariantCulture);
         m_IsOpenStage = FindOpenStage();
         IsBattleSpeedLock = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        // The skills' tooltips open over the field: the plates and numbers under them would show through.
+        if (Widget.Of(m_UnitDisplays) is { } displays)
+            displays.Alpha = Array.Exists(m_SkillToolTips, tip => tip.Object.ActiveInTree) ? 0 : 1;
+        // The round's banner has the middle of the screen to itself for its moment.
+        if (m_SelectFriendLocation is { } prompt && Widget.Of(prompt) is { } chip)
+            chip.Alpha = m_RoundBanner.ActiveInTree ? 0 : 1;
     }
 
     static bool FindOpenStage()

@@ -14,6 +14,9 @@ public static class GameLayers
     public const int Spine = 16;
     public const int UIText = 17;
     public const int WallTransparent = 18;
+
+    /// <summary>The floor of a battle field, which shadows are cast on.</summary>
+    public const int Ground = 19;
     public const int Cover = 30;
 
     internal static void Define()

@@ -35,8 +35,26 @@ public sealed class Figure : Component
         RootBone.Parent!.Children.FirstOrDefault(child => child.Name == name && child.Get<Renderer>() is not null);
 
     /// <summary>A bone, or one of the points in <see cref="FigureLinks"/>.</summary>
-    public SceneObject Bone(string name) =>
-        Animator.Object.FindInTree(name) ?? throw new ArgumentException($"{Object.Name} has no bone \"{name}\".");
+    public SceneObject Bone(string name)
+    {
+        // The displays over a unit ask for its head in every frame; a bone that was found stays while it is still there.
+        if (_bones.TryGetValue(name, out var known) && known.Name == name && !known.IsDestroyed && IsUnder(known))
+            return known;
+        var bone =
+            Animator.Object.FindInTree(name) ?? throw new ArgumentException($"{Object.Name} has no bone \"{name}\".");
+        _bones[name] = bone;
+        return bone;
+    }
+
+    readonly Dictionary<string, SceneObject> _bones = [];
+
+    bool IsUnder(SceneObject bone)
+    {
+        for (var node = bone; node is not null; node = node.Parent)
+            if (node == Animator.Object)
+                return true;
+        return false;
+    }
 
     /// <summary>Puts a costume's model on the skeleton, for a figure that is only shown and has no model parts.</summary>
     public void Wear(SceneObject costume)

@@ -165,6 +165,8 @@ public sealed partial class MainScene
     public void OnClickEventStage()
     {
         Debug.Log("OnClickEventStage");
+        if (!SceneLoader.IsAvailable("EventStages"))
+            return;
         Replies.BehindOverlay(
             done => Networker.Do.ListupEventStage(eBonusStageModeType.EventMode, done),
             () => SceneLoader.LoadLevel("EventStages")

@@ -42,7 +42,10 @@ public sealed class Model : Asset
         }
         foreach (var (surfaceName, mesh, material) in _surfaces)
         {
-            var renderer = nodes.Count > 0 ? new SkinnedMeshRenderer { Bones = [.. nodes] } : new MeshRenderer();
+            var renderer =
+                nodes.Count > 0
+                    ? new SkinnedMeshRenderer { Bones = [.. nodes], RootBone = nodes[0] }
+                    : new MeshRenderer();
             renderer.Mesh = mesh;
             renderer.SharedMaterial = material;
             var surface = new SceneObject(surfaceName);

@@ -1,3 +1,5 @@
+using Quillane.Engine.Widgets;
+
 namespace Quillane.Engine.Scenes;
 
 /// <summary>
@@ -30,6 +32,12 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject Root => Parent?.Root ?? this;
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>
+    /// Its first widget, the same as <c>Get&lt;Widget&gt;()</c>: layout and drawing ask every object for it in every
+    /// frame, and a generic search is the slowest part of that.
+    /// </summary>
+    internal Widget? FirstWidget { get; private set; }
 
     /// <summary>The object's own switch. Waking, enabling and disabling run inside the assignment.</summary>
     public bool Active
@@ -148,9 +156,15 @@ public sealed partial class SceneObject : EngineObject
             throw new ArgumentException($"{component} already belongs to an object.", nameof(component));
         component.Object = this;
         _components.Add(component);
+        if (component is Widget widget)
+            FirstWidget ??= widget;
     }
 
-    internal void Forget(Component component) => _components.Remove(component);
+    internal void Forget(Component component)
+    {
+        if (_components.Remove(component) && component == FirstWidget)
+            FirstWidget = _components.OfType<Widget>().FirstOrDefault();
+    }
 
     /// <summary>Places all the roots before any wakes, so that they can find each other.</summary>
     internal static void Enter(Scene scene, IEnumerable<SceneObject> roots)

@@ -278,7 +278,7 @@ public partial class Widget
 
     static void Survey(SceneObject node, Widget? parent)
     {
-        var widget = node.Get<Widget>();
+        var widget = node.FirstWidget;
         if (widget is not null && parent is null)
         {
             widget._parent = null;
@@ -290,7 +290,7 @@ public partial class Widget
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var childWidget = child.Get<Widget>();
+            var childWidget = child.FirstWidget;
             if (childWidget is not null)
                 widget?.Note(found++, childWidget);
             if (child.Active || childWidget is { _dirty: true })

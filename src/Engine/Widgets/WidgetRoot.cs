@@ -73,9 +73,19 @@ public sealed class WidgetRoot : Renderer
 
     /// <summary>From an object's space into screen units.</summary>
     internal static Matrix3x2 ToScreen(SceneObject node) =>
-        node.Get<WidgetRoot>() is { } root ? root.Projection()
+        RootOn(node) is { } root ? root.Projection()
         : node.Parent is { } parent ? LocalPose(node) * ToScreen(parent)
         : LocalPose(node);
+
+    /// <summary>The same as <c>Get&lt;WidgetRoot&gt;()</c>, without a generic search: it is asked of every object in every frame.</summary>
+    static WidgetRoot? RootOn(SceneObject node)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is WidgetRoot root)
+                return root;
+        return null;
+    }
 
     protected override void OnWake() => Widget.Layout(Object);
 
@@ -165,7 +175,7 @@ public sealed class WidgetRoot : Renderer
 
     void Collect(SceneObject node, WidgetItem state)
     {
-        var widget = node.Get<Widget>();
+        var widget = node.FirstWidget;
         if (widget is not null)
             Inherit(widget, ref state);
 
@@ -187,7 +197,7 @@ public sealed class WidgetRoot : Renderer
         for (int i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
-            if (!child.Active || child.Get<WidgetRoot>() is not null)
+            if (!child.Active || RootOn(child) is not null)
                 continue;
             state.Pose = LocalPose(child) * pose;
             Collect(child, state);

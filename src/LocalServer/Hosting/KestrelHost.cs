@@ -50,5 +50,15 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
 
     public void DisposeContext(HttpContext context, Exception? exception) { }
 
-    public void Dispose() => kestrel.Dispose();
+    /// <summary>
+    /// Answers the requests under way and closes every connection before it returns. Disposing alone resets them, and
+    /// a client that still holds one for keep-alive sends its next request into the reset, even to a server that has
+    /// started again at the same address.
+    /// </summary>
+    public void Dispose()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        kestrel.StopAsync(patience.Token).GetAwaiter().GetResult();
+        kestrel.Dispose();
+    }
 }

@@ -141,14 +141,30 @@ public sealed class ActorStateTests : GameTest
     }
 
     [Fact]
-    public void A_torn_costume_fires_its_break_and_counts_as_ragged()
+    public void A_torn_costume_fires_its_break_puts_on_the_worn_one_and_counts_as_ragged()
     {
         var heroine = (Zedazar)Figure("figures/corvanthea", Heroine);
+        var root = heroine.Get<Figures.Figure>()!.RootBone;
+        SceneObject Part(ePartsType kind) => heroine.Parts.Infos.First(info => info.PartsType == kind).PartsObject!;
+        Assert.Equal("corvanthea_cloth1", Part(ePartsType.Body).Name);
+        // The weapon and the costume are parts of her own, carried by her skeleton.
+        foreach (var kind in (ePartsType[])[ePartsType.Body, ePartsType.Weapon, ePartsType.Hair])
+            Assert.All(
+                Part(kind).GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true),
+                renderer => Assert.Same(root, renderer.RootBone)
+            );
 
         heroine.MakeOnRag();
         Host.Step(2);
 
         Assert.True(heroine.InRagged);
+        var worn = Part(ePartsType.Body);
+        Assert.Equal("corvanthea_worn", worn.Name);
+        Assert.All(
+            worn.GetAllInChildren<SkinnedMeshRenderer>(),
+            renderer => Assert.DoesNotContain(null, renderer.Bones)
+        );
+        Assert.DoesNotContain(heroine.Animator!.Object.Tree(), o => o.Name == "corvanthea_cloth1");
         Assert.Contains(
             SceneDirector.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree()),
             o => o.Name == "costume_break_plates"

@@ -45,4 +45,21 @@ public sealed class PlateSpacingTests
         Assert.Equal(new Vector2(50, 60 + PlateSpacing.Gap), placed[1]);
         Assert.Equal(placed, PlateSpacing.Spread([plates[1], plates[0]]).Reverse());
     }
+
+    [Theory]
+    // Inside already: it stays.
+    [InlineData(300, 500, 300, 500)]
+    // Over the left edge, as the leftmost heroine stands during a rush: in just far enough.
+    [InlineData(-20, 500, 65, 500)]
+    // Over the right edge.
+    [InlineData(700, 500, 655, 500)]
+    // Into the captions at the top: down under them.
+    [InlineData(300, 1190, 300, 1170)]
+    // A corner: in from both.
+    [InlineData(10, 1300, 65, 1170)]
+    public void A_plate_is_kept_inside_the_plate_area(float x, float y, float expectedX, float expectedY)
+    {
+        var bounds = new Rect(0, 0, 720, 1200);
+        Assert.Equal(new Vector2(expectedX, expectedY), PlateSpacing.Inside(new(x, y), Plate, bounds));
+    }
 }

@@ -1,7 +1,11 @@
+using protocols;
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Characters;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Tests.Net;
+using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Rewards;
 
@@ -27,6 +31,45 @@ public sealed class ResultNavigationTests : ResultTest
             .LevelLoadedInfos.Reverse()
             .Select(info => $"{info.PrevLevelName}>{info.CurrentLevelName}");
         Assert.Equal(expected, string.Join(" ", steps));
+    }
+
+    [Fact]
+    public void AfterAnAbyssLossTheWayBackFromTheHeroinesLeadsToTheSameLevelsFormation()
+    {
+        using var server = new StubServer
+        {
+            Route = line =>
+                line.Contains("api/character/listup") ? new(200, Wire.Pack(new ListupCharacterResponseT()))
+                : line.Contains("api/abyssbattle/end") ? new(200, Wire.Pack(new EndAbyssBattleResponseT()))
+                : null,
+        };
+        Networker.Do = new Networker(server.Address, server.Address) { SignedIn = true };
+        var abyss = DataStorage.All<AbyssStageData>();
+        DataStorage.Store.Set<AbyssStageData>([new AbyssStageData { ID = 701, NextStageID = 702 }]);
+        try
+        {
+            AddScreens(CharacterListScene.SceneName);
+            BattleFormationScene.SceneType = eBattleFormationSceneType.AbyssMode;
+            (BattleFormationScene.StageId, InGameController.StageId) = (701, 701);
+            BattleDefeatScene.Show();
+            Settle();
+
+            BattleDefeatScene.Instance!.OnMoveCharacter();
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(CharacterListScene.SceneName), 5));
+
+            var steps = SceneLoader
+                .LevelLoadedInfos.Reverse()
+                .Select(info => $"{info.PrevLevelName}>{info.CurrentLevelName}");
+            Assert.Equal(
+                $"Main>ChallengeMode ChallengeMode>AbyssMode AbyssMode>{ResultScreens.Formation}",
+                string.Join(" ", steps)
+            );
+            Assert.Equal(701, BattleFormationScene.StageId);
+        }
+        finally
+        {
+            DataStorage.Store.Set<AbyssStageData>(abyss);
+        }
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Quillane.Client.Items;
+
 namespace Quillane.Client.Tests.Rewards;
 
 public sealed class RewardCardTests : GameTest
@@ -73,6 +75,44 @@ public sealed class RewardCardTests : GameTest
         Click("RewardCard");
 
         Assert.Equal([FirstScreen, RewardItemPopupScene.SceneName], OpenScenes);
+    }
+
+    [Fact]
+    public void ATapOnASetItemOpensItsDetailWhoseListButtonShowsTheSameItemsSet()
+    {
+        EquipmentSetDetailPopupScene.OnClickSetList = null;
+        ShownCard(32101, 1);
+        Click("RewardCard");
+
+        Assert.Equal("EquipmentSetDetailPopup", EquipmentPopupScene.SceneName);
+        SetDetail.SetList!();
+        Assert.Equal("EquipmentSetInfoPopup", EquipmentPopupScene.SceneName);
+        Assert.Equal(32101, SetDetail.Item?.EquipmentId);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void ATapOnAnExclusiveItemOpensItsDetailWhoseListButtonShowsWhoMayWearIt()
+    {
+        EquipmentExclusiveDetailPopupScene.OnClickCharacterList = null;
+        ShownCard(35101, 1);
+        Click("RewardCard");
+
+        Assert.Equal("EquipmentExclusiveDetailPopup", EquipmentPopupScene.SceneName);
+        Assert.NotNull(ExclusiveDetail.CharacterList);
+        TakeErrors();
+    }
+
+    /// <summary>Reads the actions that a tap leaves for the detail popups' list buttons.</summary>
+    abstract class SetDetail : EquipmentSetDetailPopupScene
+    {
+        public static Action? SetList => m_OnClickSetList;
+        public static EquipmentInformation? Item => m_EquipmentInfo;
+    }
+
+    abstract class ExclusiveDetail : EquipmentExclusiveDetailPopupScene
+    {
+        public static Action? CharacterList => m_OnClickCharacterList;
     }
 
     RewardCard ShownCard(int id, int count)

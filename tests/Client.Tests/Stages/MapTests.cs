@@ -84,7 +84,7 @@ public sealed class MapTests : StageTest
                 StarScoreCompensationValue = [333, 444, 1],
             },
         ]);
-        MainWorldMapScene.WorldMapInfos = new(501, 0, 0, 0);
+        BehindStoryWorldMapScene.WorldMapInfos = new(501, 0, 0, 0);
         Open("Elsewhere");
 
         EpisodeRewardPopupScene.Show(
@@ -97,7 +97,7 @@ public sealed class MapTests : StageTest
         var shown = string.Join(" ", Texts);
         Assert.Contains("333", shown);
         Assert.DoesNotContain("111", shown);
-        Assert.Equal(501, MainWorldMapScene.WorldMapInfos.Episode);
+        Assert.Equal(501, BehindStoryWorldMapScene.WorldMapInfos.Episode);
     }
 
     [Theory]

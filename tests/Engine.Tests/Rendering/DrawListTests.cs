@@ -94,6 +94,29 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void TheVerticesOfABoneThatTheSkeletonLacksGoWithItsRoot()
+    {
+        var mesh = new Mesh
+        {
+            Positions = [new(0, 1, 0), new(0, 2, 0), new(1, 0, 0)],
+            Indices = [0, 1, 2],
+            Weights = [new(0), new(1), new(0)],
+            BoneNames = ["Hips", "Cape"],
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, -1, 0)],
+        };
+        var skin = SceneObject.Create("Skin").Add(new SkinnedMeshRenderer { Mesh = mesh });
+        var hips = new SceneObject("Hips") { LocalPosition = new(0, 3, 0) };
+        Assert.False(skin.BindTo(hips));
+        var posed = new MeshVertex[mesh.Positions.Length];
+
+        skin.Pose(posed);
+        Assert.Equal(new Vector3(0, 5, 0), posed[1].Position);
+        skin.RootBone = null;
+        skin.Pose(posed);
+        Assert.Equal(new Vector3(0, 2, 0), posed[1].Position);
+    }
+
+    [Fact]
     public void TintingOneRendererLeavesItsTemplateAndItsCopiesAlone()
     {
         var shared = Material.Lit();

@@ -45,5 +45,10 @@ public class FontAndPictureTests
         Assert.Equal(picture.Size, copy.Size);
         Assert.Equal(picture.ReadPixels(), copy.ReadPixels());
         Assert.Null(Texture.FromImage("<html>not found</html>"u8.ToArray()));
+
+        var decoded = Texture.FromImageDecoded(Png.Encode(picture))!;
+        Assert.Equal(picture.Size, decoded.Size);
+        Assert.Equal(picture.ReadPixels(), decoded.ReadPixels());
+        Assert.Null(Texture.FromImageDecoded("<html>not found</html>"u8.ToArray()));
     }
 }

@@ -57,6 +57,26 @@ public class SceneObjectTests : WorldTest
         AssertNear(Vector3.Left, child.Right);
     }
 
+    [Fact]
+    public void The_first_widget_is_kept_as_widgets_come_and_go_and_on_a_copy()
+    {
+        var node = new SceneObject("node");
+        node.Add<Wired>();
+        Assert.Null(node.FirstWidget);
+        var first = node.Add<Quillane.Engine.Widgets.Panel>();
+        var second = node.Add<Quillane.Engine.Widgets.Label>();
+        Assert.Same(first, node.FirstWidget);
+
+        var copy = node.Copy();
+        Assert.Same(copy.Get<Quillane.Engine.Widgets.Widget>(), copy.FirstWidget);
+        Assert.NotSame(first, copy.FirstWidget);
+
+        first.DestroyNow();
+        Assert.Same(second, node.FirstWidget);
+        second.DestroyNow();
+        Assert.Null(node.FirstWidget);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 

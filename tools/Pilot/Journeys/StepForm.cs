@@ -31,6 +31,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("monkey N", (player, words) => player.Hand.Monkey((int)words[0].Number)),
         new("wait scene NAME", (player, words) => player.WaitForScene(words[0].Text)),
         new("wait text TEXT", (player, words) => player.WaitForText(words[0].Text)),
+        new("wait text TEXT in NAME", (player, words) => player.WaitForText(words[0].Text, words[1].Text)),
         new("wait gone T", (player, words) => player.WaitUntilGone(words[0])),
         new("wait SECONDS", (player, words) => player.Session.Run(words[0].Number)),
         new("look", (_, _) => Console.Write(Sight.Describe())),

@@ -99,6 +99,12 @@ sealed class Player : IDisposable
     public void WaitForText(string text) =>
         Session.Await(Patience, () => Sight.ShowsText(text) ? null : $"no uncovered text contains \"{text}\"");
 
+    public void WaitForText(string text, string within) =>
+        Session.Await(
+            Patience,
+            () => Sight.ShowsText(text, within) ? null : $"no uncovered text in {within} contains \"{text}\""
+        );
+
     public void WaitUntilGone(Word target) =>
         Session.Await(Patience, () => Sight.IsPresent(target) ? $"{target} is still there" : null);
 

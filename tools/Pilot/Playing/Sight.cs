@@ -23,6 +23,22 @@ static partial class Sight
     public static bool ShowsText(string part) =>
         WidgetQuery.Texts().Exists(seen => !seen.IsCovered && OneLine(seen.Text).Contains(part));
 
+    /// <summary>The same, for the texts inside an object of that name, such as one status icon's count.</summary>
+    public static bool ShowsText(string part, string within) =>
+        WidgetQuery
+            .Texts()
+            .Exists(seen =>
+                !seen.IsCovered && OneLine(seen.Text).Contains(part) && IsInside(seen.Label.Object, within)
+            );
+
+    static bool IsInside(SceneObject? node, string name)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Name == name)
+                return true;
+        return false;
+    }
+
     /// <summary>Whether a text, or a scene or an active object of that name, is there, covered or not.</summary>
     public static bool IsPresent(Word target) =>
         target.IsQuoted

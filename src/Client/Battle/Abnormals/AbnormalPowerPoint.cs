@@ -23,7 +23,17 @@ public sealed partial class AbnormalPowerPoint
     public int AbnormalTurnCount =>
         !HasAbnormal ? 0 : 1 + TurnMachines.Select(machine => machine.TurnCount).DefaultIfEmpty(-1).Max();
 
-    public bool HasAbnormal => Running.Any();
+    // Asked by the battle display every frame, so the three below look without allocating.
+    public bool HasAbnormal
+    {
+        get
+        {
+            foreach (var machine in m_Abnormals)
+                if (machine.StillWork)
+                    return true;
+            return false;
+        }
+    }
 
     public bool HasDebufAbnormal => Running.Any(machine => machine.BuffType == eBuffType.DeBuff);
 
@@ -32,11 +42,23 @@ public sealed partial class AbnormalPowerPoint
     public bool HasVantorelAbnormal => Running.Any(machine => machine is VantorelStateMachine);
 
     /// <summary>A running lock, or a running effect that holds a stun, congeal or sleep code in any state.</summary>
-    public bool HasImpossibleAction =>
-        Running.Any(machine =>
-            machine is VantorelStateMachine
-            || machine is TurnBaseStateMachine && machine.AbnormalCodes.Any(code => StopsAction(code.Type))
-        );
+    public bool HasImpossibleAction
+    {
+        get
+        {
+            foreach (var machine in m_Abnormals)
+            {
+                if (!machine.StillWork || machine is not TurnBaseStateMachine)
+                    continue;
+                if (machine is VantorelStateMachine)
+                    return true;
+                foreach (var code in machine.AbnormalCodes)
+                    if (StopsAction(code.Type))
+                        return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>-1 when no turn effect, running or ended, holds a code that stops the unit.</summary>
     public int BiggestImpossibleActionCount =>
@@ -55,7 +77,18 @@ public sealed partial class AbnormalPowerPoint
             .SelectMany(machine => machine.AbnormalCodes)
             .Where(code => code.Type == type && (!isStillWork || code.StillWork));
 
-    public bool HasAbnormalOfType(AbnormalType type, bool isStillWork) => CodesOfType(type, isStillWork).Any();
+    public bool HasAbnormalOfType(AbnormalType type, bool isStillWork)
+    {
+        foreach (var machine in m_Abnormals)
+        {
+            if (machine is not TurnBaseStateMachine || isStillWork && !machine.StillWork)
+                continue;
+            foreach (var code in machine.AbnormalCodes)
+                if (code.Type == type && (!isStillWork || code.StillWork))
+                    return true;
+        }
+        return false;
+    }
 
     /// <summary>The value of the first such code; -1 when there is none.</summary>
     public int FindAbnormalValue(AbnormalType type, bool isStillWork) =>

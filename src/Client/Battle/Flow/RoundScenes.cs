@@ -19,6 +19,9 @@ public static class RoundScenes
     const float PlaceRadius = 0.7f;
     const float ArrangeSeconds = 0.9f;
 
+    /// <summary>The field of view of a battle field's camera, in degrees, before any zoom.</summary>
+    public const float FieldOfView = 48;
+
     /// <summary>Seconds into the victory sequence at which the heroines cheer, and at which the result opens.</summary>
     public const float VictoryAt = 0.4f;
     public const float ResultAt = 2.4f;
@@ -57,6 +60,10 @@ public static class RoundScenes
             }
         );
         root.Add<ChangeCharacterTint>();
+        var marker = SelectionMarkersArea.AttackerMarker();
+        marker.SetParent(root);
+        marker.Active = false;
+        root.Add(new AttackerIndicator { m_AttackterIndicatorInstance = marker });
         root.Add(InventoryOf(mode));
         root.Add(new BattleStarter());
         foreach (var field in fields)
@@ -110,7 +117,7 @@ public static class RoundScenes
         var camera = eye.Add(
             new Camera
             {
-                FieldOfView = 48,
+                FieldOfView = FieldOfView,
                 Depth = 0,
                 CullingMask = ~(1 << Layers.UI),
             }
@@ -140,7 +147,7 @@ public static class RoundScenes
     /// </summary>
     static SceneObject Ground()
     {
-        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0) };
+        var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0), Layer = GameLayers.Ground };
         ground.Add(new BoxCollider { Size = new(60, 40, 60) });
         return ground;
     }

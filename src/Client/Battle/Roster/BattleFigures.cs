@@ -39,6 +39,15 @@ public static class BattleFigures
         if (actor is BattlePlayer)
             AddBody(unit, figure.Radius);
         actor.m_BipedRoot = figure.RootBone;
+        figure.Shadow.Add(
+            new ShadowDisplayer
+            {
+                m_MaskLayerName = nameof(GameLayers.Ground),
+                m_HeightOffset = figure.Shadow.LocalPosition.Y,
+                m_DefaultDistance = 0.5f,
+                m_ScaleOffset = 0.15f,
+            }
+        );
         actor.LinkPoint.LinkPoints = LinkPointsOf(figure);
         return unit;
     }

@@ -209,6 +209,24 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         m_DamageTextDepth--;
     }
 
+    /// <summary>Screen units between the top of the unit's plate and the point the numbers rise from.</summary>
+    public const float PlateClearance = 60;
+
+    /// <summary>The numbers rise from over the unit's plate, which the spacing may have lifted, and never across it.</summary>
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (
+            Owner?.BattleHUD is MultiHUDDisplayer { Huds: [HUDDisplayer plate, ..] }
+            && plate.Object.Parent == Object.Parent
+            && plate.TryGetPlateTop(out float top)
+        )
+            Object.LocalPosition = Object.LocalPosition with
+            {
+                Y = MathF.Max(Object.LocalPosition.Y, top + PlateClearance),
+            };
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();

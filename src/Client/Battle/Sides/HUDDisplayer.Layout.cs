@@ -28,20 +28,12 @@ public partial class HUDDisplayer : ILayout
         m_Jobs = [.. Repeat(4, i => Icon($"job_{i + 1}", 22).Hidden().Object)];
         var normal = Column(
             2,
+            Row(3, Group(m_AttributeMarbles).Size(26, 26), m_Name = Caption().Bold().Outlined()),
+            // The level stands inside the plate's footprint, so that keeping the plate on screen keeps it too.
             Row(
                 3,
-                Group(m_AttributeMarbles)
-                    .Holding(
-                        m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold).Pin(Anchor.BottomRight, -10, -8)
-                    )
-                    .Size(26, 26),
-                m_Name = Caption().Bold().Outlined()
-            ),
-            Row(
-                3,
-                Group(m_Jobs)
-                    .Holding(m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold).Pin(Anchor.Left, -22, 0))
-                    .Size(22, 22),
+                m_LevelText = Caption().Bold().Outlined().Tint(Palette.Gold),
+                Group(m_Jobs).Size(22, 22),
                 Column(
                     2,
                     Group(

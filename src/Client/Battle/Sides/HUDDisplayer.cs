@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quillane.Client.Battle;
 
@@ -21,6 +22,9 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     Zedazar? m_Zedazar;
 
     protected override float Lift => 24;
+
+    /// <summary>The name of a status icon's count of turns left.</summary>
+    public const string TurnCountName = "TurnCount";
 
     public virtual Zedazar? Zedazar
     {
@@ -114,7 +118,12 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// <summary>A status icon in the row under the bars, named after the effect's id.</summary>
     public HUDIcon? CreateHUDIcon(int id, string name, int cooltime)
     {
-        var turns = Caption().Bold().Outlined().FontSize(TypeSize.Caption).Pin(Anchor.BottomRight, -6, -6);
+        var turns = Caption()
+            .Bold()
+            .Outlined()
+            .FontSize(TypeSize.Caption)
+            .Pin(Anchor.BottomRight, -6, -6)
+            .Named(TurnCountName);
         var icon = Icon(name, 30).Holding(turns).Named(id.ToString(CultureInfo.InvariantCulture));
         icon.Object.SetParent(m_AbnormalGrid);
         icon.Object.Active = true;
@@ -209,9 +218,28 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         SpreadFromNeighbours();
         if (Owner is { IsDead: true })
             Object.Active = false;
-        // The acting unit's bars would cover its opponent's.
         else if (Get<Widget>() is { } widget)
-            widget.Alpha = Owner is { Turn: true } ? 0 : 1;
+            widget.Alpha = IsStandingAside ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The acting unit's bars would cover its opponent's, and a boss whose bar stands at the top of the screen shows
+    /// its values there.
+    /// </summary>
+    bool IsStandingAside => Owner is { Turn: true } || IsOnBossBar;
+
+    bool IsOnBossBar =>
+        Owner?.BattleHUD is MultiHUDDisplayer multi
+        && multi.Huds.Any(hud => hud != this && hud is HUDDisplayer { Object.ActiveInTree: true });
+
+    /// <summary>The top of the plate as it stands now, in its parent's space; false while it is not shown.</summary>
+    public bool TryGetPlateTop(out float top)
+    {
+        top = 0;
+        if (!Object.ActiveInTree || IsStandingAside)
+            return false;
+        top = Object.LocalPosition.Y + PlateSize.Y / 2;
+        return true;
     }
 
     /// <summary>The plate's footprint: the look that is shown, normal or boss.</summary>
@@ -227,27 +255,52 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// <summary>
     /// Units that stand close would lay their plates over each other. Every plate of the same space takes part: the
     /// lowest on screen keeps its place, and each one above it that would touch a placed plate rises just over it.
-    /// Plates only ever move up, so each stays over its own unit. Every plate works out the same arrangement.
+    /// Plates only ever move up, so each stays over its own unit, except at the edges of the screen and under its
+    /// captions, which they never cross. Every plate works out the same arrangement.
     /// </summary>
     void SpreadFromNeighbours()
     {
         if (Object.Parent is not { } space || !TryAnchor(out _))
             return;
-        var plates = new List<(HUDDisplayer Hud, Vector2 Anchor, Vector2 Size, int Order)>();
+        var bounds = PlateBounds(space);
+        var (plates, owners) = (s_plates, s_owners);
+        plates.Clear();
+        owners.Clear();
         var siblings = space.Children;
         for (int i = 0; i < siblings.Count; i++)
         {
             if (!siblings[i].Active || siblings[i].Get<HUDDisplayer>() is not { } other)
                 continue;
-            // A fallen unit's plate is gone; the acting unit's is faded out while it stands by its opponent.
-            if (other != this && other.Owner is not { IsAlive: true, Turn: false })
+            // A fallen unit's plate is gone; one that stands aside is faded out.
+            if (other != this && (other.Owner is not { IsAlive: true } || other.IsStandingAside))
                 continue;
             if (other.TryAnchor(out var anchor))
-                plates.Add((other, anchor, other.PlateSize, i));
+            {
+                var size = other.PlateSize;
+                plates.Add((bounds is { } area ? PlateSpacing.Inside(anchor, size, area) : anchor, size, i));
+                owners.Add(other);
+            }
         }
-        var placed = PlateSpacing.Spread([.. plates.Select(plate => (plate.Anchor, plate.Size, plate.Order))]);
-        int own = plates.FindIndex(plate => plate.Hud == this);
-        if (own >= 0)
-            Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
+        int own = owners.IndexOf(this);
+        if (own < 0)
+            return;
+        Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];
+        PlateSpacing.Spread(CollectionsMarshal.AsSpan(plates), placed);
+        Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
+    }
+
+    // Every plate lays them out in every frame, one after another on the game's thread.
+    static readonly List<(Vector2 Anchor, Vector2 Size, int Order)> s_plates = [];
+    static readonly List<HUDDisplayer> s_owners = [];
+
+    /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
+    static Rect? PlateBounds(SceneObject space)
+    {
+        if (Widget.Of(space) is not { } widget)
+            return null;
+        var screen = BattleUI.UserScreen.Instance?.PlateArea ?? widget.ScreenRect;
+        var min = widget.FromScreen(screen.Min);
+        var max = widget.FromScreen(screen.Max);
+        return Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 }

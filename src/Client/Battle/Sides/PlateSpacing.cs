@@ -13,30 +13,59 @@ public static class PlateSpacing
     /// </summary>
     public static Vector2[] Spread(IReadOnlyList<(Vector2 Anchor, Vector2 Size, int Order)> plates)
     {
-        var result = new Vector2[plates.Count];
-        var order = Enumerable
-            .Range(0, plates.Count)
-            .OrderBy(i => plates[i].Anchor.Y)
-            .ThenBy(i => plates[i].Anchor.X)
-            .ThenBy(i => plates[i].Order)
-            .ToArray();
-        var placed = new List<int>();
-        foreach (int i in order)
+        var given = plates.ToArray();
+        var result = new Vector2[given.Length];
+        Spread(given, result);
+        return result;
+    }
+
+    /// <summary>The same, into a buffer of the plates' length: it runs every frame, so it allocates nothing.</summary>
+    public static void Spread(ReadOnlySpan<(Vector2 Anchor, Vector2 Size, int Order)> plates, Span<Vector2> result)
+    {
+        Span<int> order = plates.Length <= 64 ? stackalloc int[plates.Length] : new int[plates.Length];
+        // Lowest first, by a stable insertion sort: there are only ever a few plates.
+        for (int i = 0; i < plates.Length; i++)
         {
+            int at = i;
+            for (; at > 0 && Before(plates[i], plates[order[at - 1]]); at--)
+                order[at] = order[at - 1];
+            order[at] = i;
+        }
+        for (int placed = 0; placed < order.Length; placed++)
+        {
+            int i = order[placed];
             var position = plates[i].Anchor;
             var size = plates[i].Size;
-            for (int pass = 0; pass <= placed.Count; pass++)
+            for (int pass = 0; pass <= placed; pass++)
             {
-                int blocker = placed.FindIndex(j => Overlap(position, size, result[j], plates[j].Size));
+                int blocker = -1;
+                for (int k = 0; k < placed && blocker < 0; k++)
+                    if (Overlap(position, size, result[order[k]], plates[order[k]].Size))
+                        blocker = order[k];
                 if (blocker < 0)
                     break;
-                int j = placed[blocker];
-                position.Y = result[j].Y + (size.Y + plates[j].Size.Y) / 2 + Gap;
+                position.Y = result[blocker].Y + (size.Y + plates[blocker].Size.Y) / 2 + Gap;
             }
             result[i] = position;
-            placed.Add(i);
         }
-        return result;
+    }
+
+    static bool Before((Vector2 Anchor, Vector2 Size, int Order) a, (Vector2 Anchor, Vector2 Size, int Order) b) =>
+        a.Anchor.Y.CompareTo(b.Anchor.Y) is var y && y != 0 ? y < 0
+        : a.Anchor.X.CompareTo(b.Anchor.X) is var x && x != 0 ? x < 0
+        : a.Order < b.Order;
+
+    /// <summary>
+    /// The anchor moved the least that keeps the plate inside the bounds: in from the left and right edges, and down
+    /// from the top. A plate wider than the bounds is centred in them.
+    /// </summary>
+    public static Vector2 Inside(Vector2 anchor, Vector2 size, Rect bounds)
+    {
+        float left = bounds.X + size.X / 2;
+        float right = bounds.MaxX - size.X / 2;
+        float x = left > right ? bounds.Center.X : Math.Clamp(anchor.X, left, right);
+        float y = Math.Min(anchor.Y, bounds.MaxY - size.Y / 2);
+        return new Vector2(x, y);
     }
 
     static bool Overlap(Vector2 a, Vector2 sizeA, Vector2 b, Vector2 sizeB) =>

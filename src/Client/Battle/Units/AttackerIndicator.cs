@@ -45,6 +45,7 @@ public class AttackerIndicator : MonoBase
             return;
         m_AttackterIndicator = m_AttackterIndicatorInstance.Copy(Object);
         CopyPose(m_AttackterIndicatorInstance, m_AttackterIndicator);
+        m_AttackterIndicator.SetLayerInTree(GameLayers.Character);
         m_AttackterIndicator.Active = false;
     }
 }

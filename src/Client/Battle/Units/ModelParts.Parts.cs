@@ -37,7 +37,7 @@ public partial class ModelParts
 
     /// <summary>
     /// Builds a part under the root from the source model's meshes, each bound to the first active bone of the root's
-    /// tree that has its bone's name. The source is left as it was.
+    /// tree that has its bone's name and carried by the unit's skeleton root. The source is left as it was.
     /// </summary>
     public SceneObject CreateParts(SceneObject root, SceneObject partsItem)
     {
@@ -56,6 +56,7 @@ public partial class ModelParts
                     [
                         .. (source.Mesh?.BoneNames ?? []).Select(name => Array.Find(bones, bone => bone.Name == name)),
                     ],
+                    RootBone = RootBone,
                 }
             );
             mesh.SetParent(part);

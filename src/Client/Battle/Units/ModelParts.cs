@@ -18,14 +18,16 @@ public partial class ModelParts : IModelParts
         }
     }
 
-    /// <summary>Lays the colour over every renderer under the skeleton's model; white takes it off.</summary>
+    /// <summary>Lays the colour over every renderer under the skeleton's model and of every part; white takes it off.</summary>
     public void ChangeTint(Color color)
     {
         Tint = color;
-        if (m_RootBone?.Parent is not { } model)
-            return;
         var overlay = color == Color.White ? Color.Clear : color with { A = 0.55f };
-        foreach (var renderer in model.GetAllInChildren<Renderer>(includeInactive: true))
+        var model = m_RootBone?.Parent?.GetAllInChildren<Renderer>(includeInactive: true) ?? [];
+        var parts = m_Parts
+            .Where(info => info.PartsObject.Exists())
+            .SelectMany(info => info.PartsObject!.GetAllInChildren<Renderer>(includeInactive: true));
+        foreach (var renderer in model.Concat(parts).Distinct())
         {
             foreach (var material in renderer.Materials)
                 material.Overlay = overlay;

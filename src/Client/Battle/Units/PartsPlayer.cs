@@ -24,9 +24,22 @@ public class PartsPlayer : Player, IPartsPlayer
         m_HitBlink = null;
     }
 
-    /// <summary>Dresses the figure in the cloth of its grade.</summary>
+    /// <summary>The meshes of a figure that are its parts, by kind.</summary>
+    static readonly (ePartsType Type, string Name)[] s_FigureParts =
+    [
+        (ePartsType.Hair, "hair"),
+        (ePartsType.Face, "face"),
+        (ePartsType.Emotion, "emotion"),
+        (ePartsType.Body, "body"),
+        (ePartsType.Weapon, "weapon"),
+    ];
+
+    /// <summary>Dresses the figure in the cloth of its grade, built on its skeleton as its body part.</summary>
     public void ApplyCloth()
     {
+        if (Get<Figures.Figure>() is not { } figure || m_Animator is not { } animator)
+            return;
+        RecordParts(figure);
         if (!Id.IsAssigned() || ResourceOf() is not { } resource)
             return;
         string path = Grade switch
@@ -35,18 +48,34 @@ public class PartsPlayer : Player, IPartsPlayer
             6 => resource.Cloth_3,
             _ => resource.Cloth,
         };
-        if (path.IsNullOrEmpty() || Get<Figures.Figure>() is not { } figure)
+        if (path.IsNullOrEmpty())
             return;
-        if (figure.Part("body") is { } body && body.Name == Path.GetFileName(path))
+        var body = m_ModelParts.FindParts(ePartsType.Body);
+        if (body?.PartsObject is { } worn && worn.Exists() && worn.Name == Path.GetFileName(path))
             return;
         if (ObjectPoolHouse.Valid && ObjectPoolHouse.Bodies.Acquire(path) is { } costume)
         {
-            figure.Part("body")?.DestroyNow();
-            figure.Wear(costume);
-            costume.Active = false;
+            costume.Deactivate();
+            if (body is null)
+                m_ModelParts.AddPartsInfo(ePartsType.Body, m_ModelParts.CreateParts(animator, costume));
+            else
+                m_ModelParts.ChangeParts(animator.Object, ePartsType.Body, costume, destroy: true);
         }
         if (resource.Underwear.IsValidText() && ObjectPoolHouse.Valid)
             ObjectPoolHouse.Underwares.Prepare(resource.Underwear);
+    }
+
+    /// <summary>The parts that the figure comes with, recorded once.</summary>
+    void RecordParts(Figures.Figure figure)
+    {
+        if (m_ModelParts.Infos.Length > 0)
+            return;
+        m_ModelParts.RootBone ??= figure.RootBone;
+        foreach (var (type, name) in s_FigureParts)
+        {
+            if (figure.Part(name) is { } part)
+                m_ModelParts.AddPartsInfo(type, part);
+        }
     }
 
     /// <summary>Fires the character's add-on template on the unit, after clearing what it attached before.</summary>

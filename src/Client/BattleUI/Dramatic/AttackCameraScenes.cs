@@ -26,6 +26,8 @@ public static class AttackCameraScenes
     static SceneObject Scene(string name, Vector3 from, Vector3 to, float seconds)
     {
         var drama = new SceneObject(name);
+        // The name plates stand where the field camera sees the units, which this camera does not.
+        drama.Add<UnitDisplaysHider>();
         var displayer = drama.Add(
             new DramaticScreenDisplayer { m_CombinePoint = CombinePoint.Actor, m_LockPoint = CombinePoint.Actor }
         );
@@ -47,4 +49,12 @@ public static class AttackCameraScenes
         displayer.m_ObjectToLookAts = [look];
         return drama;
     }
+}
+
+/// <summary>Hides the units' plates and numbers of the battle display while its object is on.</summary>
+public sealed class UnitDisplaysHider : Script
+{
+    protected override void OnEnabled() => UserScreen.Instance?.ShowUnitDisplays(false);
+
+    protected override void OnDisabled() => UserScreen.Instance?.ShowUnitDisplays(true);
 }

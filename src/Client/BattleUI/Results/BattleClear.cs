@@ -33,7 +33,7 @@ public abstract partial class BattleClear : AdditiveScene
 
     public virtual void ApplyBattleClearInfos() { }
 
-    public virtual void OnMoveCharacter() => ResultNavigation.MoveCharacter();
+    public virtual void OnMoveCharacter() => ResultNavigation.MoveCharacter(victory: true);
 
     public virtual void OnMoveEquipment() => ResultNavigation.MoveEquipment(victory: true);
 

@@ -149,6 +149,7 @@ public sealed partial class BattleClearScene
             switch (mode)
             {
                 case eBattleFormationSceneType.BehindStory:
+                    BehindStoryWorldMapScene.IsAutoClickInfo = true;
                     SceneLoader.LoadLevel(ResultScreens.BehindStoryWorldMap, null);
                     break;
                 case eBattleFormationSceneType.MainStory:
@@ -191,7 +192,7 @@ public sealed partial class BattleClearScene
         Hide();
     }
 
-    public override void OnMoveCharacter() => ResultNavigation.MoveCharacter();
+    public override void OnMoveCharacter() => ResultNavigation.MoveCharacter(victory: true);
 
     public override void OnMoveEquipment() => ResultNavigation.MoveEquipment(victory: true);
 

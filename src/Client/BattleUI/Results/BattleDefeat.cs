@@ -12,7 +12,7 @@ public abstract partial class BattleDefeat : AdditiveScene
 
     public void OverridePrevLevel() => ResultNavigation.OverridePrevLevel(ResultScreens.FormationName, victory: false);
 
-    public void OnMoveCharacter() => ResultNavigation.MoveCharacter();
+    public void OnMoveCharacter() => ResultNavigation.MoveCharacter(victory: false);
 
     public void OnMoveEquipment() => ResultNavigation.MoveEquipment(victory: false);
 

@@ -68,7 +68,7 @@ public static class ResultNavigation
     public static IStageData? CurrentStage => StageExtensions.FindStageData(InGameController.StageId);
 
     /// <summary>The side button to the heroines: lists them, then leaves with a way back through the mode.</summary>
-    public static void MoveCharacter()
+    public static void MoveCharacter(bool victory)
     {
         SimpleLoading.Show();
         Networker.Do.ListupCharacter(
@@ -87,7 +87,7 @@ public static class ResultNavigation
                     BGMPlayer.Stop();
                     var formation = ResultScreens.FormationName;
                     SceneLoader.LoadLevel(CharacterListScene.SceneName);
-                    OverridePrevLevel(formation, victory: true);
+                    OverridePrevLevel(formation, victory);
                 }
                 catch (Exception error)
                 {

@@ -163,7 +163,8 @@ public static partial class SceneLoader
         LoadSceneAction?.Invoke(CurrentLevelName);
     }
 
-    static bool IsAvailable(string levelName)
+    /// <summary>Whether the screen exists in this build; when it does not, the player is told so.</summary>
+    public static bool IsAvailable(string levelName)
     {
         if (SceneCatalogue.Contains(levelName))
             return true;

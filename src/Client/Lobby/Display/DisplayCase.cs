@@ -193,16 +193,27 @@ public sealed class DisplayCase : MonoBase
     {
         if (m_AudioSource is null || (TutorialManager.Instance is { CurrentTutorialID: > 0, SkipTutorial: false }))
             return;
-        if (CurrentStand.LocatedActor?.DesignedData is not { } data)
+        if (CurrentStand.LocatedActor?.CharacterInfo is not { } packet)
             return;
-        var voice = LobbyVoice.Choose(data, WeatherReporter.Instance?.State ?? eWeatherState.None);
-        if (voice.IsValidText())
-            PlayAudio(voice);
+        var attractId = LoveManager.FindAttractID(packet.DatasetId);
+        var row = LoveManager.LoveInfos.TryGetValue(attractId, out var info)
+            ? LoveManager.FindSetData(info)
+            : LoveManager.FindSetDataByLevel(attractId, 1);
+        PlayVoiceByDialogueSetData(row, attractId);
+    }
+
+    public void PlayVoiceByDialogueSetData(AttractDialogueSetData? row, int attractId)
+    {
+        if (row is null)
+            return;
+        var version = CurrentStand.LocatedActor?.DesignedData?.VersionCharIndex ?? 0;
+        var weather = WeatherReporter.Instance?.State ?? eWeatherState.None;
+        PlayAudio(LobbyVoice.Choose(row, attractId, LoveManager.FindVoiceType(version), weather));
     }
 
     public void PlayAudio(string path)
     {
-        if (m_AudioSource is not null && Resources.Find<Sound>(path) is { } clip)
+        if (m_AudioSource is not null && path.IsValidText() && Resources.Find<Sound>(path) is { } clip)
             DevelopExtensions.PlayVioce(m_AudioSource, clip);
     }
 

@@ -29,12 +29,18 @@ public partial class BattleFormationScene : ILayout
     public virtual void Layout()
     {
         var characters = CharacterPanel();
-        FormationLayout(characters.Object);
+        var pvp = BattleFormationPvpList.Make();
+        var abyss = CharacterPanel<BattleFormationAbyssList>("AbyssList");
+        var raid = BattleFormationRaidList.Make();
+        FormationLayout(characters.Object, pvp.Object, abyss.Object, raid.Object);
         m_ListManager = m_DeckManager.Object.Add(
             new BattleFormationListManager
             {
                 m_CharacterCardList = characters,
-                m_ListRootObjects = [null, characters.Object],
+                m_PvpList = pvp,
+                m_AbyssList = abyss,
+                m_RaidList = raid,
+                m_ListRootObjects = [null, characters.Object, pvp.Object, abyss.Object, raid.Object],
             }
         );
     }
@@ -59,7 +65,12 @@ public partial class BattleFormationScene : ILayout
         m_CloseSceneKeyBinding = backKey;
     }
 
-    protected BattleFormationCharacterList CharacterPanel()
+    protected BattleFormationCharacterList CharacterPanel() =>
+        CharacterPanel<BattleFormationCharacterList>("CharacterList");
+
+    /// <summary>A list of the player's heroines under its sort bar and filter button.</summary>
+    protected T CharacterPanel<T>(string name)
+        where T : BattleFormationCharacterList, new()
     {
         var sort = Build<CharacterListSort>();
         var view = RecyclingRows(out CustomUIWrapContent wrap, (int)CharacterCard.DefaultSize + 28, CardRow);
@@ -76,10 +87,10 @@ public partial class BattleFormationScene : ILayout
                 Group(view.Object.Parent!.Get<Widget>()!, hint).FillBoth()
             )
             .FillBoth()
-            .Named("CharacterList")
+            .Named(name)
             .Hidden();
         var list = panel.Object.Add(
-            new BattleFormationCharacterList
+            new T
             {
                 m_WrapContent = wrap,
                 m_ScrollView = view,

@@ -7,11 +7,14 @@ public partial class BehindStoryWorldMapScene : CommonScene
 {
     public const string SceneName = "BehindStoryWorldMap";
 
+    /// <summary>Set by a won stage: on entry the map opens the next stage's popup by itself.</summary>
+    public static bool IsAutoClickInfo;
+
     /// <summary>The remembered position of the current heroine's side story.</summary>
     public static WorldMapInfos WorldMapInfos;
 
     // A new game starts from no remembered side story.
-    static BehindStoryWorldMapScene() => Runtime.Resetting += () => WorldMapInfos = default;
+    static BehindStoryWorldMapScene() => Runtime.Resetting += () => (WorldMapInfos, IsAutoClickInfo) = (default, false);
 
     /// <summary>Makes a stage the remembered position of the current heroine's side story; the level is not used.</summary>
     public static void SaveWorldMapInfo(IStageData stage, eEpisodeLevel level)

@@ -24,10 +24,11 @@ public sealed class MainStageManager : StageManager
             MainStageInformation.Show();
     }
 
+    public MainStageManager() => m_StageMapItemTemplate = () => Build<MainStageMapItem>("pfStageMapItem");
+
     protected override StageMapItem CreateItem()
     {
-        var page = Build<MainStageMapItem>("pfStageMapItem");
-        page.Object.SetParent(m_Grid.Object);
+        var page = base.CreateItem();
         page.OnClickStage = OnClickStage;
         return page;
     }

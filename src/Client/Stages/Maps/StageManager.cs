@@ -7,6 +7,9 @@ public partial class StageManager : Script
     public StackLayout m_Grid = null!;
     protected readonly List<StageMapItem> m_StageMapItems = [];
 
+    /// <summary>Makes one page; a story's own map may make its own kind.</summary>
+    public Func<StageMapItem> m_StageMapItemTemplate = () => Build<StageMapItem>("pfStageMapItem");
+
     public static int CurrentStageId { get; set; }
 
     public ScrollView ScrollView => m_ScrollView;
@@ -55,7 +58,7 @@ public partial class StageManager : Script
 
     protected virtual StageMapItem CreateItem()
     {
-        var page = Build<StageMapItem>("pfStageMapItem");
+        var page = m_StageMapItemTemplate();
         page.Object.SetParent(m_Grid.Object);
         return page;
     }

@@ -7,11 +7,18 @@ public static partial class LoveManager
     const string LoveListScene = "LoveCharacterList";
     const float LoadDelay = 0.1f;
 
-    public static void LoadLevel(int attractID) =>
+    // A screen that this build lacks is not worth asking the server for.
+    public static void LoadLevel(int attractID)
+    {
+        if (!SceneLoader.IsAvailable(LoveScene))
+            return;
         Networker.Do.ListupAttract((ok, response) => OnListup(ok, response, () => Enter(attractID)));
+    }
 
     public static void LoadLevelCharacterList()
     {
+        if (!SceneLoader.IsAvailable(LoveListScene))
+            return;
         SimpleLoading.Show();
         Networker.Do.ListupAttract(
             (ok, response) =>
@@ -62,12 +69,6 @@ public static partial class LoveManager
         }
 
         ApplyCurrentLoveInfo(attractID);
-        if (!SceneCatalogue.Contains(LoveScene))
-        {
-            // No scene change would take the overlay away again; the loader tells the player.
-            SceneLoader.LoadLevel(LoveScene);
-            return;
-        }
         SimpleLoading.Show();
         MonoManager.Instance.Action(LoadDelay, OpenLoveMode);
     }

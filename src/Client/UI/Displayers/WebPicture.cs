@@ -12,7 +12,17 @@ public static class WebPicture
             yield break;
         var request = WebRequest.Get(address);
         yield return request;
-        if (request.Error is null && Texture.FromImage(request.Bytes) is { } texture)
+        if (request.Error is not null)
+        {
+            failed?.Invoke();
+            yield break;
+        }
+        // Pictures from the web arrive while the screen is in use: they are decoded away from the game's thread.
+        var bytes = request.Bytes;
+        var decoding = Task.Run(() => Texture.FromImageDecoded(bytes));
+        Background.Follow(decoding);
+        yield return Wait.Until(() => decoding.IsCompleted);
+        if (decoding.IsCompletedSuccessfully && decoding.Result is { } texture)
             picture.OrNull()?.Texture = texture;
         else
             failed?.Invoke();

@@ -24,6 +24,7 @@ public sealed partial class RewardCard : Script, IItemCard
     int m_ItemCount;
     int m_Amount;
     string m_ItemImageName = "";
+    bool m_EnabledPopupInfo = true;
     Action<RewardCard>? m_OnClick;
 
     public int DatasetId
@@ -89,7 +90,11 @@ public sealed partial class RewardCard : Script, IItemCard
         set => m_AmountText.Text = ShowCount(m_Amount = value);
     }
 
-    public bool EnabledPopupInfo { get; set; } = true;
+    public bool EnabledPopupInfo
+    {
+        get => m_EnabledPopupInfo;
+        set => m_EnabledPopupInfo = value;
+    }
 
     public Action<RewardCard>? OnClick
     {
@@ -210,10 +215,19 @@ public sealed partial class RewardCard : Script, IItemCard
     void OpenEquipment()
     {
         var info = new EquipmentInformation(DatasetId, Grade, 1);
-        var scene =
-            info.IsSet ? "EquipmentSetDetailPopup"
-            : info.IsExclusive ? "EquipmentExclusiveDetailPopup"
-            : "EquipmentDetailPopup";
+        var scene = "EquipmentDetailPopup";
+        if (info.IsSet)
+        {
+            EquipmentSetDetailPopupScene.OnClickSetList = () =>
+                EquipmentSetInfoPopupScene.DisplaySetInfo("EquipmentSetInfoPopup", info);
+            scene = "EquipmentSetDetailPopup";
+        }
+        else if (info.IsExclusive)
+        {
+            EquipmentExclusiveDetailPopupScene.OnClickCharacterList = () =>
+                EquipmentExclusiveCharacterInfoPopupScene.Display(info.EquipmentData);
+            scene = "EquipmentExclusiveDetailPopup";
+        }
         EquipmentPopupScene.DisplayDetailInfo(scene, info, eEquipmentPopupType.View);
     }
 

@@ -6,13 +6,20 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     [NotCopied]
     Matrix4x4[] _palette = [];
 
-    /// <summary>One for each of the mesh's bones. The vertices of a missing bone stay with this object.</summary>
+    /// <summary>
+    /// One for each of the mesh's bones. The vertices of a missing bone go with <see cref="RootBone"/> when it is one of
+    /// them, else they stay with this object.
+    /// </summary>
     public SceneObject?[] Bones { get; set; } = [];
 
-    /// <summary>Finds the mesh's bones by name in a skeleton; false when any of them is not there.</summary>
+    /// <summary>The root of the skeleton that carries the mesh as a whole.</summary>
+    public SceneObject? RootBone { get; set; }
+
+    /// <summary>Finds the mesh's bones by name in a skeleton, whose root it takes; false when any of them is not there.</summary>
     public bool BindTo(SceneObject skeleton)
     {
         Bones = [.. (Mesh?.BoneNames ?? []).Select(skeleton.FindInTree)];
+        RootBone = skeleton;
         return Array.TrueForAll(Bones, bone => bone is not null);
     }
 
@@ -22,11 +29,15 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         var mesh = Mesh ?? throw new InvalidOperationException($"{this} has no mesh.");
         if (_palette.Length != mesh.BindPoses.Length)
             _palette = new Matrix4x4[mesh.BindPoses.Length];
+        var loose = Object.WorldMatrix;
+        if (RootBone is { } rootBone && rootBone.Exists() && Array.IndexOf(Bones, rootBone) is var root and >= 0)
+            if (root < _palette.Length)
+                loose = mesh.BindPoses[root] * rootBone.WorldMatrix;
         for (var i = 0; i < _palette.Length; i++)
             _palette[i] =
                 i < Bones.Length && Bones[i] is { } bone && bone.Exists()
                     ? mesh.BindPoses[i] * bone.WorldMatrix
-                    : Object.WorldMatrix;
+                    : loose;
 
         mesh.Vertices.CopyTo(posed);
         var weights = mesh.Weights;

@@ -65,6 +65,18 @@ public class Texture : Asset
             ? new(info.Width, info.Height, () => DecodeImage(file))
             : null;
 
+    /// <summary>
+    /// A PNG or JPEG file's picture with its pixels made at once, for a file that is decoded on another thread so
+    /// that the frame that first draws it does not; null when the bytes are neither.
+    /// </summary>
+    public static Texture? FromImageDecoded(byte[] file)
+    {
+        if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: > 0, Height: > 0 } info)
+            return null;
+        var pixels = DecodeImage(file);
+        return pixels.Length == info.Width * info.Height ? new(info.Width, info.Height, pixels) : null;
+    }
+
     /// <summary>A PNG or JPEG file's picture.</summary>
     public static Texture Decode(byte[] file) =>
         FromImage(file) ?? throw new InvalidDataException("The file is not a picture.");

@@ -73,11 +73,19 @@ public partial class Limiter
             bar.Value = value;
     }
 
+    /// <summary>The steps of energy charged when the gauge last called out.</summary>
+    int m_CalledLevel;
+
     // Any change of a bar: below one step the glow, the buttons and the level go; from one step on they show.
     void OnChangedEnergeProgress()
     {
         if (m_UserScreen is not { } screen)
             return;
+        int level = m_VantorelEnergy / m_StepMaxVantorelEnergy;
+        // Each step charged makes the gauge call out once.
+        if (level > m_CalledLevel)
+            screen.LimiterHUD?.ShowVantorelEffect();
+        m_CalledLevel = level;
         if (m_VantorelEnergy < m_StepMaxVantorelEnergy)
         {
             m_EnergeGlow.Deactivate();

@@ -131,12 +131,12 @@ public class BattleDeckCard : Component
 
     public int DovuArousal
     {
-        set => ShowFirst(m_DovuArousalStars, value);
+        set => DisplayDovuArousal(value);
     }
 
     public int ZedazarArousal
     {
-        set => ShowFirst(m_ZedazarArousalStars, value);
+        set => DisplayZedazarArousal(value);
     }
 
     /// <summary>Plays the select effect again from its start.</summary>
@@ -191,6 +191,10 @@ public class BattleDeckCard : Component
     }
 
     void DisplayMaxGrade(int grade) => ShowFirst(m_BackGroundStars, grade);
+
+    void DisplayDovuArousal(int count) => ShowFirst(m_DovuArousalStars, count);
+
+    void DisplayZedazarArousal(int count) => ShowFirst(m_ZedazarArousalStars, count);
 
     void DisplayAttributeType(int element)
     {

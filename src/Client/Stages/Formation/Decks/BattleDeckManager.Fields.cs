@@ -21,4 +21,15 @@ public sealed partial class BattleDeckManager
     public SceneObject m_LeftArrowButton = null!;
     public SceneObject m_DisableTeamFormationButton = null!;
     public SceneObject m_TeamTagEffect = null!;
+
+    /// <summary>Makes one deck of the carousel.</summary>
+    public Func<BattleDeck> m_BattleDeckTemplate = () => Build<BattleDeck>("Deck");
+
+    /// <summary>Makes one position dot: a faint ring with the lit dot "On" inside.</summary>
+    public Func<SceneObject> m_DeckPositionTemplate = () =>
+        Icon("ui_circle", 16)
+            .Tint(Palette.Muted.WithAlpha(0.5f))
+            .Holding(Icon("ui_circle", 16).Tint(Palette.Accent).Named("On").Hidden())
+            .Named("Position")
+            .Object;
 }

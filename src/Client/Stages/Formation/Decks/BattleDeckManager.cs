@@ -37,10 +37,16 @@ public sealed partial class BattleDeckManager : Script
         set => m_OnClickTeamFormation = value;
     }
 
+    /// <summary>The list bound to the current deck; in a raid it also learns the raid's two decks.</summary>
     public BattleFormationCharacterList? CharacterList
     {
         get => m_CharacterList;
-        set => m_CharacterList = value;
+        set
+        {
+            m_CharacterList = value;
+            if (value is not null && BattleFormationScene.SceneType == eBattleFormationSceneType.Raid)
+                value.RaidDecks = m_BattleDecks;
+        }
     }
 
     public int TeamPower
@@ -154,7 +160,8 @@ public sealed partial class BattleDeckManager : Script
 
     SceneObject CreateDeckItem(BattleDeckPacket info, int index, bool withDot)
     {
-        var deck = Build<BattleDeck>($"Deck{index + 1}");
+        var deck = m_BattleDeckTemplate();
+        deck.Object.Name = $"Deck{index + 1}";
         deck.Object.SetParent(m_WrapContent.Object);
         deck.DeckId = info.deckId;
         deck.DeckType = info.DeckType;
@@ -173,11 +180,7 @@ public sealed partial class BattleDeckManager : Script
 
     public SceneObject CreateDeckPositionItem()
     {
-        var dot = Icon("ui_circle", 16)
-            .Tint(Palette.Muted.WithAlpha(0.5f))
-            .Holding(Icon("ui_circle", 16).Tint(Palette.Accent).Named("On").Hidden())
-            .Named("Position")
-            .Object;
+        var dot = m_DeckPositionTemplate();
         dot.SetParent(m_PositionGrid.Object);
         m_DeckPositions.Add(dot);
         return dot;

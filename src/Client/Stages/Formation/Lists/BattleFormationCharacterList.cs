@@ -25,6 +25,12 @@ public partial class BattleFormationCharacterList : Script
 
     public IReadOnlyList<CharacterInformation> CharacterInformations => m_CharacterInformations;
 
+    /// <summary>The raid's two decks, which the carousel hands over in a raid; a heroine may sit in only one of them.</summary>
+    public List<BattleDeck> RaidDecks { get; set; } = [];
+
+    /// <summary>The deck being edited.</summary>
+    public BattleDeck? CurrentDeck => m_CurrentDeck;
+
     public bool IsLeaderSelectMode
     {
         set => m_SelectLeaderObject.Active = value;
@@ -113,7 +119,7 @@ public partial class BattleFormationCharacterList : Script
         foreach (var info in ordered)
         {
             var version = info.CharacterData?.VersionCharIndex ?? 0;
-            if (versions.Contains(version) || info.Dispatch || !MayTake(info))
+            if (versions.Contains(version) || IsAway(info) || !MayTake(info))
                 continue;
             versions.Add(version);
             taken.Add(info);
@@ -135,7 +141,9 @@ public partial class BattleFormationCharacterList : Script
         if (info is null)
             return;
 
-        if (m_CurrentDeck is { } deck)
+        if (IsRaid)
+            MarkForRaid(card, info);
+        else if (m_CurrentDeck is { } deck)
         {
             card.IsUseLabel = info.Use;
             var version = info.CharacterData?.VersionCharIndex ?? -1;
@@ -157,7 +165,7 @@ public partial class BattleFormationCharacterList : Script
             else if (info.BattleDeckIndex == deck.DeckIndex)
                 card.IsUseLabel = false;
         }
-        if (info.Dispatch)
+        if (IsAway(info))
             card.IsBlockSelect = true;
     }
 
@@ -178,7 +186,7 @@ public partial class BattleFormationCharacterList : Script
             RenewalCharacterList();
             return;
         }
-        if (card.CharacterInformation is not { Dispatch: false } info)
+        if (card.CharacterInformation is not { } info || IsAway(info))
             return;
 
         if (deck.IsInThere(info.UniqueId))
@@ -199,7 +207,15 @@ public partial class BattleFormationCharacterList : Script
             return;
         deck.Insert(info);
         card.IsSelect = true;
-        ShowUseLabel(card, deck);
+        if (!IsRaid)
+            ShowUseLabel(card, deck);
+    }
+
+    /// <summary>Binds the criteria to the character's properties and loads the saved choices of this list.</summary>
+    public virtual void InitArrangeInfoHolder()
+    {
+        m_ArrangeInfoHolder.InitArrangeInformation(typeof(CharacterInformation));
+        m_ArrangeInfoHolder.LoadInfo(RequesterName);
     }
 
     /// <summary>Asks the filter popup for criteria, and lists by them.</summary>
@@ -224,7 +240,39 @@ public partial class BattleFormationCharacterList : Script
         m_WrapContent.UpdateAllItem();
     }
 
-    protected virtual bool MayTake(CharacterInformation info) => true;
+    /// <summary>In a raid, a heroine of the other team is not a candidate for this one.</summary>
+    protected virtual bool MayTake(CharacterInformation info) =>
+        !IsRaid || OtherRaidDeck is not { } other || !other.IsInThere(info.CharacterData?.VersionCharIndex ?? -1);
+
+    /// <summary>A heroine out on dispatch cannot join a deck (in the abyss she can: see her dispatch flag).</summary>
+    static bool IsAway(CharacterInformation info) => info.Dispatch;
+
+    static bool IsRaid => BattleFormationScene.SceneType == eBattleFormationSceneType.Raid;
+
+    /// <summary>The raid deck that is not being edited: the first one, unless the first one is.</summary>
+    BattleDeck? OtherRaidDeck =>
+        RaidDecks is [var first, var second, ..] ? (m_CurrentDeck?.DeckId == first.DeckId ? second : first) : null;
+
+    /// <summary>Selected in the team being edited; blocked when the other team has her or another of her versions.</summary>
+    void MarkForRaid(CharacterCard card, CharacterInformation info)
+    {
+        if (RaidDecks is not [var first, var second, ..])
+            return;
+        var version = info.CharacterData?.VersionCharIndex ?? -1;
+        card.IsBlockSelect = HoldsOtherVersion(first) || HoldsOtherVersion(second);
+        var (edited, other) = m_CurrentDeck?.DeckId == first.DeckId ? (first, second) : (second, first);
+        if (edited.IsInThere(info.UniqueId))
+            card.IsSelect = true;
+        else if (other.IsInThere(info.UniqueId))
+            card.IsBlockSelect = true;
+
+        bool HoldsOtherVersion(BattleDeck deck) =>
+            deck.DeckCards.Any(slot =>
+                slot.CharacterInfo is { } held
+                && held.UniqueId != info.UniqueId
+                && held.CharacterData?.VersionCharIndex == version
+            );
+    }
 
     protected virtual IEnumerable<CharacterPacket> Packets() =>
         Networker.Data.HasEntry(DataKeys.Characters) ? Networker.Data.Find(DataKeys.Characters) : [];
@@ -258,8 +306,7 @@ public partial class BattleFormationCharacterList : Script
         m_Started = true;
         if (Networker.Data.HasEntry(DataKeys.UserCharacterSlot))
             m_MaxSlotCount = Networker.Data.Find(DataKeys.UserCharacterSlot);
-        m_ArrangeInfoHolder.InitArrangeInformation(typeof(CharacterInformation));
-        m_ArrangeInfoHolder.LoadInfo(RequesterName);
+        InitArrangeInfoHolder();
         ApplyMinIndex();
         m_CharacterSort.OnClickSort = () =>
         {

@@ -7,9 +7,13 @@ public sealed class BattleFormationListManager : Component
     public SceneObject?[] m_ListRootObjects = [];
     public BattleFormationFriendList? m_FriendList;
     public BattleFormationCharacterList m_CharacterCardList = null!;
+    public BattleFormationPvpList? m_PvpList;
+    public BattleFormationRaidList? m_RaidList;
+    public BattleFormationAbyssList? m_AbyssList;
 
     public BattleFormationFriendList? FriendList => m_FriendList;
     public BattleFormationCharacterList CharacterCardList => m_CharacterCardList;
+    public BattleFormationAbyssList? AbyssList => m_AbyssList;
 
     public void Initialize(BattleDeck? currentDeck)
     {
@@ -23,6 +27,15 @@ public sealed class BattleFormationListManager : Component
                 break;
             case eBattleFormationListState.Team:
                 m_CharacterCardList.Initialize(currentDeck);
+                break;
+            case eBattleFormationListState.Pvp:
+                m_PvpList?.Initialize();
+                break;
+            case eBattleFormationListState.Abyss:
+                m_AbyssList?.Initialize(currentDeck);
+                break;
+            case eBattleFormationListState.Raid:
+                m_RaidList?.Initialize();
                 break;
         }
     }

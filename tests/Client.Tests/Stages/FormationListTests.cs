@@ -1,0 +1,228 @@
+using protocols;
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Stages;
+
+/// <summary>The lower half of the formation screen in the raid, the abyss and the arena.</summary>
+public sealed class FormationListTests : StageTest, IDisposable
+{
+    void IDisposable.Dispose()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        BattleFormationScene.ListState = eBattleFormationListState.Team;
+        (RaidManager.RaidType, RaidManager.UseNetwork) = (eRaidType.Simulation, false);
+        Dispose();
+    }
+
+    [Fact]
+    public void InARaidAHeroineOfTheOtherTeamIsBlockedIgnoredAndNeverACandidate()
+    {
+        Decks(Deck(400, DeckType.Raid, Rosavelle), Deck(401, DeckType.Raid, Jorra, Corvanthea));
+        OpenFormation(eBattleFormationSceneType.Raid);
+        var list = Manager().CharacterCardList;
+        Assert.Equal(400ul, list.CurrentDeck?.DeckId);
+
+        Assert.True(Card(list, Rosavelle).IsSelect);
+        Assert.True(Card(list, Jorra).IsBlockSelect);
+        // Her awakened form counts as the same heroine.
+        Assert.True(Card(list, CorvantheaAwake).IsBlockSelect);
+        Assert.False(Card(list, Brisolde).IsBlockSelect);
+
+        Card(list, Jorra).OnClickCardButton();
+        Assert.Equal([Rosavelle, 0ul, 0ul, 0ul, 0ul], list.CurrentDeck!.SlotIds);
+        Card(list, Brisolde).OnClickCardButton();
+        Assert.Equal([Rosavelle, Brisolde, 0ul, 0ul, 0ul], list.CurrentDeck.SlotIds);
+        Assert.False(Card(list, Brisolde).IsUseLabel);
+
+        var candidates = list.SortCharacterInformation(eAutoFormationButton.BattlePower).Select(info => info.UniqueId);
+        Assert.Equal([Brisolde, Rosavelle], candidates.Order());
+    }
+
+    [Fact]
+    public void TheAbyssListsOnlyTheLevelsGradesAndAFallenHeroineIsCoveredIgnoredAndNeverACandidate()
+    {
+        Networker.Data.Store(
+            DataKeys.Characters,
+            [
+                Graded(Corvanthea, 10011, 3),
+                Graded(Jorra, 10021, 3, hp: 0),
+                Graded(Brisolde, 10031, 1),
+                Graded(Rosavelle, 10041, 2),
+            ]
+        );
+        Decks(Deck(300, DeckType.Abyss, Corvanthea));
+        Networker.Data.Store(DataKeys.AbyssModeLevelDatasetId, 901);
+        var levels = DataStorage.All<AbyssDifficultyData>();
+        DataStorage.Store.Set<AbyssDifficultyData>([new AbyssDifficultyData { ID = 901, GradeCondition = 2 }]);
+        try
+        {
+            OpenFormation(eBattleFormationSceneType.AbyssMode);
+            var list = ShowList(eBattleFormationListState.Abyss).AbyssList!;
+
+            Assert.Equal(
+                [Corvanthea, Jorra, Rosavelle],
+                list.CharacterInformations.Select(info => info.UniqueId).Order()
+            );
+            var fallen = Card(list, Jorra);
+            Assert.True(fallen.IsBlackCover);
+            fallen.OnClickCardButton();
+            Assert.Equal([Corvanthea, 0ul, 0ul, 0ul, 0ul], list.CurrentDeck!.SlotIds);
+            Assert.DoesNotContain(
+                Jorra,
+                list.SortCharacterInformation(eAutoFormationButton.BattlePower).Select(info => info.UniqueId)
+            );
+            Assert.Empty(list.SortCharacterInformation(eAutoFormationButton.AttackCostumePower));
+
+            Card(list, Rosavelle).OnClickCardButton();
+            Assert.Equal([Corvanthea, Rosavelle, 0ul, 0ul, 0ul], list.CurrentDeck.SlotIds);
+            Assert.False(Card(list, Rosavelle).IsUseLabel);
+
+            Networker.Data.ResetEntry(DataKeys.AbyssModeLevelDatasetId);
+            list.RenewalCharacterList();
+            Assert.Empty(list.CharacterInformations);
+        }
+        finally
+        {
+            DataStorage.Store.Set<AbyssDifficultyData>(levels);
+        }
+    }
+
+    [Fact]
+    public void TheArenaPanelFillsASlotForEachOfTheOpponentsHeroinesAndMarksHerLeader()
+    {
+        Networker.Data.Store(DataKeys.UserName, "Aster");
+        PVPManager.EnemyBattleInfo = new()
+        {
+            OpponentName = "Vell",
+            LeaderUID = 72,
+            CharacterInformations = [new(Heroine(71, 10021)), new(Heroine(72, 10031)), new(Heroine(73, 10041))],
+        };
+        OpenFormation(eBattleFormationSceneType.Pvp);
+        var panel = ShowList(eBattleFormationListState.Pvp).m_PvpList!;
+
+        Assert.Equal(("Vell", "Aster"), (panel.m_EnemyNameText.Text, panel.m_UserNameText.Text));
+        var slots = panel.m_EnemyDeck;
+        Assert.Equal([71ul, 72ul, 73ul], slots.Take(3).Select(slot => slot.CharacterInfo!.UniqueId));
+        Assert.Equal([false, true, false, false, false], slots.Select(slot => slot.IsLeader));
+        Assert.True(slots[3].IsCardCover && slots[4].IsCardCover);
+        Assert.True(panel.Object.ActiveInTree);
+    }
+
+    [Theory]
+    [InlineData(eRaidType.DovuCrash, "raid_battlecount", "3")]
+    [InlineData(eRaidType.Simulation, "tr_BattleForm_10", "3/5")]
+    public void TheRaidPanelCountsThePlaysLeftByTheKindOfRaidAndKeepsTheSocketGoingWhileShown(
+        eRaidType type,
+        string title,
+        string count
+    )
+    {
+        RaidManager.RaidType = type;
+        RaidManager.DovuInfo = new RaidDovuInfo(1)
+        {
+            Level = 12,
+            DovuName = "Shardmaw",
+            PlayerRemains = 3,
+            ChallengeCountMax = 5,
+            HP = 250,
+            HPMax = 1000,
+            RemainTime = 3600,
+            Element = 2,
+        };
+        OpenFormation(eBattleFormationSceneType.Raid);
+        var manager = ShowList(eBattleFormationListState.Raid);
+        var panel = manager.m_RaidList!;
+
+        Assert.Equal((title.FindDescription(), count), (panel.m_CountTitleText.Text, panel.m_RemainCount.Text));
+        Assert.Equal(("250/1000", 0.25f), (panel.m_HPValue.Text, panel.m_HPProgress.Value));
+        Assert.Equal([false, false, true, false], panel.m_Elements.Select(marker => marker.Active));
+        Assert.InRange(panel.FindRemainTime(), 3590f, 3600f);
+        Assert.True(RaidManager.UseNetwork);
+
+        ShowList(eBattleFormationListState.Team);
+        Assert.False(RaidManager.UseNetwork);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(100, 0.5f)]
+    [InlineData(-300, 0f)] // no farther than a cell
+    public void ACoverShrinksWithItsDistanceFromWherePanelLooks(float x, float scale)
+    {
+        Open(FirstScreen);
+        var view = new SceneObject("View").Add(new ScrollView { Horizontal = true });
+        var item = new SceneObject("Item");
+        item.SetParent(view.Object);
+        item.LocalPosition = new(x, 0, 0);
+        item.Add(
+            new CoverFlowUnit
+            {
+                m_Trans = item,
+                m_Panel = view,
+                m_CellWidth = 200,
+                m_CellHeight = 400,
+                m_WidthdownScale = 1,
+                m_HeightdownScale = 2,
+            }
+        );
+        view.Object.SetParent(SceneDirector.FindScene(FirstScreen)!.Roots[0]);
+        Host.Step(3);
+
+        Assert.Equal(scale, item.LocalScale.X, 3);
+        Assert.Equal(1 - MathF.Min(MathF.Abs(x), 400) * 2 / 400, item.LocalScale.Y, 3);
+    }
+
+    void OpenFormation(eBattleFormationSceneType mode)
+    {
+        BattleFormationScene.SceneType = mode;
+        SceneLoader.LoadLevel(BattleFormationScene.PlainSceneName);
+        Settle();
+        Host.Step(3);
+    }
+
+    /// <summary>Shows the panel of that state, as the mode's formation screen does.</summary>
+    BattleFormationListManager ShowList(eBattleFormationListState state)
+    {
+        BattleFormationScene.ListState = state;
+        var manager = Manager();
+        manager.Initialize(Find<BattleDeckManager>().CurrentDeck);
+        Host.Step(3);
+        return manager;
+    }
+
+    static BattleFormationListManager Manager() => Find<BattleFormationListManager>();
+
+    static CharacterCard Card(BattleFormationCharacterList list, ulong uid) =>
+        list
+            .Object.GetAllInChildren<CharacterCard>(includeInactive: true)
+            .First(card => card.CharacterInformation?.UniqueId == uid);
+
+    static CharacterPacket Graded(ulong uid, int row, int grade, int hp = 100) =>
+        new()
+        {
+            CharId = uid,
+            DatasetId = row,
+            Grade = grade,
+            HpRemain = hp,
+        };
+
+    static BattleDeckPacket Deck(ulong id, DeckType type, ulong first, ulong second = 0) =>
+        new()
+        {
+            deckId = id,
+            DeckType = type,
+            leaderId = first,
+            CharId0 = first,
+            CharId1 = second,
+        };
+
+    static T Find<T>()
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive: true))
+            .First();
+}
