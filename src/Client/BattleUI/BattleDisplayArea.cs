@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.BattleUI;
 
-/// <summary>Offers the battle scene, the round scenes that stage rows name, and the battle templates of the cast.</summary>
+/// <summary>Offers the battle scenes, the story scene, the round scenes that stage rows name, and the battle templates of the cast.</summary>
 public sealed class BattleDisplayArea : GameArea
 {
     public override void Register()
@@ -11,8 +11,10 @@ public sealed class BattleDisplayArea : GameArea
         Layouts.Register<BattlePause>(BattlePause.SceneName);
         Layouts.Register<BattlePauseConfirm>(BattlePauseConfirm.SceneName);
         Layouts.Register<BattlePauseOption>(BattlePauseOption.SceneName);
-        SceneLoader.SceneParams[BattleScene.SceneName] = new SceneData();
+        SceneLoader.SceneParams[BattleScene.SceneName] = BattleScene.Info;
         Layouts.Register<TutorialBattleScene>(TutorialBattleScene.SceneName);
+        Layouts.Register<BattleStoryScene>(BattleStoryScene.SceneName);
+        SceneLoader.SceneParams[BattleStoryScene.SceneName] = BattleStoryScene.Info;
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);
     }

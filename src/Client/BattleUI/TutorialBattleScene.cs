@@ -1,7 +1,13 @@
 namespace Quillane.Client.BattleUI;
 
-/// <summary>The scene "TutorialBattle": a story battle that a tutorial step begins, fought as any other.</summary>
-public sealed class TutorialBattleScene : BattleScene
+/// <summary>The scene "TutorialBattle": a story battle that a tutorial step begins, shown on the tutorial display.</summary>
+public sealed class TutorialBattleScene : BattleScene, ILayout
 {
     public new const string SceneName = "TutorialBattle";
+
+    public new void Layout()
+    {
+        UserScreen = this.Holding(Build<TutorialUserScreen>()).Get<TutorialUserScreen>();
+        m_ZoomStep = UserScreen?.ZoomStepText;
+    }
 }

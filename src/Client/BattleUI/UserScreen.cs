@@ -15,8 +15,15 @@ public partial class UserScreen : MonoBase
     public int m_SpeedStep = 2;
 
     public SkillButton[] UserButtons = [];
-    public SceneObject? ZoomPlayButton;
-    public SceneObject? CameraPlayButton;
+    SceneObject? m_ZoomPlayButton;
+    SceneObject? m_CameraPlayButton;
+    protected SceneObject? m_2DIllustOnOffButton;
+
+    /// <summary>The zoom button; a wave shows it, a boss's entrance hides it.</summary>
+    public SceneObject? ZoomPlayButton => m_ZoomPlayButton;
+
+    /// <summary>The auto-camera button, shown and hidden with the zoom button.</summary>
+    public SceneObject? CameraPlayButton => m_CameraPlayButton;
     public SceneObject? AttributeInfo;
     public Camera? ScreenCamera;
     public Camera? EffectCamera;
@@ -127,7 +134,10 @@ public partial class UserScreen : MonoBase
             foreach (var band in m_TopBand)
                 if (band.ActiveInTree && Widget.Of(band) is { } widget)
                     top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
-            return Rect.FromCorners(screen.Min, new Vector2(screen.MaxX, MathF.Max(screen.Y, top)));
+            return Rect.FromCorners(
+                new Vector2(screen.X + Space.Small, screen.Y),
+                new Vector2(screen.MaxX - Space.Small, MathF.Max(screen.Y, top))
+            );
         }
     }
 

@@ -28,9 +28,8 @@ public sealed class BattleZoomTests : GameTest
         field.AllyGroup.Object.SetParent(field.Object);
         field.EnemyGroup.Object.SetParent(field.Object);
         field.Object.SetParent(root);
-        m_Camera = new SceneObject("FieldCamera", field.Object).Add(
-            new Camera { FieldOfView = RoundScenes.FieldOfView }
-        );
+        m_Camera = new SceneObject("FieldCamera").Add(new Camera { FieldOfView = RoundScenes.FieldOfView });
+        m_Camera.Object.SetParent(field.Object);
         field.FieldCamera = m_Camera;
         root.Add(new InGameController { Fields = [field] });
         root.Spawn();

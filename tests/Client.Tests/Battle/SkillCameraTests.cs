@@ -1,6 +1,7 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Engine.Animation;
+using Quillane.Engine.Rendering;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -179,5 +180,124 @@ public sealed class SkillCameraTests : GameTest
         public override void PlayCinematicScreen(string SceneName) => Requests.Add(SceneName);
 
         public override void StopCinematicScreen() => Stops++;
+    }
+}
+
+/// <summary>The slow camera of a battle's last blow, played by its own animator on a field with a battle display.</summary>
+public sealed class SlowCameraSequenceTests : GameTest
+{
+    readonly Camera m_FieldCamera;
+    readonly PlayerGroup m_Enemies;
+
+    public SlowCameraSequenceTests()
+    {
+        Quillane.Client.Theme.Kit.Build<UserScreen>().Object.Spawn();
+        var root = new SceneObject("Round");
+        var field = new SceneObject("Field").Add(
+            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = m_Enemies = Side(Team.Enemy) }
+        );
+        field.AllyGroup.Object.SetParent(field.Object);
+        field.EnemyGroup.Object.SetParent(field.Object);
+        field.Object.SetParent(root);
+        m_FieldCamera = new SceneObject("FieldCamera").Add(new Camera { FieldOfView = 48 });
+        m_FieldCamera.Object.SetParent(field.Object);
+        field.FieldCamera = m_FieldCamera;
+        root.Add(new InGameController { Fields = [field] });
+        root.Spawn();
+        field.Object.Active = true;
+        Host.Step();
+        Clock.Scale = UserScreen.Instance!.CurrentBattleSpeedStepValue;
+    }
+
+    static PlayerGroup Side(int team)
+    {
+        var places = Enumerable
+            .Range(0, 6)
+            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
+            .ToArray();
+        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
+            new PlayerGroup { m_GroupId = team, m_Places = places }
+        );
+        foreach (var place in places)
+            place.Object.SetParent(side.Object);
+        return side;
+    }
+
+    TestHeroine Fallen()
+    {
+        var unit = TestHeroine.Make(team: Team.Enemy);
+        unit.Id = 90011;
+        unit.Object.Spawn();
+        m_Enemies.Places[0].MakePair(unit);
+        Host.Step();
+        m_Enemies.CollectPlayers();
+        unit.Hp = 0;
+        return unit;
+    }
+
+    public enum Ending
+    {
+        PlaysOut,
+        AnotherCameraTakesOver,
+        SwitchedOff,
+    }
+
+    [Theory]
+    [InlineData(Ending.PlaysOut)]
+    [InlineData(Ending.AnotherCameraTakesOver)]
+    [InlineData(Ending.SwitchedOff)]
+    public void The_last_blow_slows_and_holds_the_battle_and_however_it_ends_gives_both_back(Ending ending)
+    {
+        var unit = Fallen();
+        float speed = Clock.Scale;
+
+        Assert.True(unit.DisplaySlowLastAttack());
+        Host.Run(0.3f);
+
+        var camera = unit.SlowCamera!;
+        Assert.True(camera.Object.Active);
+        Assert.True(unit.DisplayedSlowCamera);
+        Assert.Equal(SlowCameraGraph.SlowScale, Clock.Scale);
+        Assert.True(SceneBase.Updater.HoldOn);
+        Assert.InRange(m_FieldCamera.FieldOfView, 30, 47);
+
+        switch (ending)
+        {
+            case Ending.PlaysOut:
+                Host.Run(2);
+                break;
+            case Ending.AnotherCameraTakesOver:
+                SlowCamera.Create(UserScreen.Instance!.Object, TestHeroine.Make()).Object.Active = true;
+                Host.Step();
+                break;
+            case Ending.SwitchedOff:
+                camera.Object.Active = false;
+                Host.Step();
+                break;
+        }
+
+        Assert.False(camera.Object.Active);
+        Assert.Equal(speed, Clock.Scale);
+        Assert.False(SceneBase.Updater.HoldOn);
+        Assert.Equal(48, m_FieldCamera.FieldOfView, 0.01f);
+        Assert.Equal((int)eSlowCameraType.LastAttack, unit.SlowCameraType);
+    }
+
+    [Fact]
+    public void A_speed_step_chosen_during_the_slow_moment_is_the_one_kept()
+    {
+        var unit = Fallen();
+        unit.DisplaySlowLastAttack();
+        Host.Run(0.3f);
+
+        Defines.BattleSpeedStep++;
+        UserScreen.Instance!.ChangeBattleSpeed();
+        float faster = Clock.Scale;
+        Host.Run(2);
+
+        Assert.Equal(UserScreen.BattleSpeed(1), faster);
+        Assert.Equal(faster, Clock.Scale);
+        Assert.False(SceneBase.Updater.HoldOn);
+        Assert.False(unit.SlowCamera!.Object.Active);
     }
 }

@@ -1,5 +1,6 @@
 using protocols;
 using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 
@@ -124,6 +125,44 @@ public sealed class StoryStageTests : StageTest
 
         Assert.DoesNotContain(Paths, path => path.Contains("begin"));
         Assert.Contains(Quillane.Client.Story.BattleDialogScene.BattleDialogSceneName, OpenScenes);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, false)]
+    public void A_begun_story_stage_plays_its_dialogues_in_order_and_is_cleared_after_the_last(int number, bool title)
+    {
+        var row = DataStorage.Find<StageData>(StoryStage)!;
+        row.Number = number;
+        row.DialogueID = [10101, 10111, 10121];
+        Answer("api/battle/reward", new BattleRewardResponseT { UserInfo = User() });
+        Open(eStoryInformationType.Main, StoryStage);
+
+        // The story button begins the stage; the end of the start direction opens the story scene.
+        Story().Clicked.Invoke();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(BattleStoryScene.SceneName), 30));
+        Host.Step(2);
+        Assert.Equal(title, Texts.Contains("Episode.1"));
+        if (title)
+            Assert.DoesNotContain(Quillane.Client.Story.BattleDialogScene.BattleDialogSceneName, OpenScenes);
+
+        string[] firstLines =
+        [
+            "Morning in the market square.",
+            "All clear. Nobody hurt",
+            "The glass hound ran west down Market Street",
+        ];
+        foreach (string line in firstLines)
+        {
+            Assert.True(Host.RunUntil(() => Texts.Any(text => text.StartsWith(line, StringComparison.Ordinal)), 30));
+            Assert.DoesNotContain(Paths, path => path == "api/battle/reward");
+            Quillane.Client.Story.BattleDialogScene.Instance!.OnClose();
+            Host.Step(2);
+        }
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(InGameController.BattleClearSceneName), 30));
+        Assert.Single(Paths, path => path == "api/battle/reward");
+        Assert.Contains(Logged, line => line == "FinishedGame Story");
     }
 
     StoryInformation Open(eStoryInformationType type, int stageId)

@@ -8,7 +8,9 @@ namespace Quillane.TestScenes;
 
 /// <summary>
 /// "BattleEntry" begins the first main-story stage with the player's first deck and opens the battle;
-/// "CrowdedBattleEntry" does the same for 3-3, whose first round brings five enemies.
+/// "CrowdedBattleEntry" does the same for 3-3, whose first round brings five enemies; "TutorialBattleEntry" opens the
+/// first stage as a tutorial battle, as a tutorial step does; "StoryBattleEntry" plays the first stage as a story
+/// stage, its dialogues in place of the fight.
 /// </summary>
 sealed class BattleEntry : GameArea
 {
@@ -19,11 +21,14 @@ sealed class BattleEntry : GameArea
     {
         SceneCatalogue.Register(nameof(BattleEntry), () => Entry(StageId));
         SceneCatalogue.Register("CrowdedBattleEntry", () => Entry(CrowdedStageId));
+        SceneCatalogue.Register("TutorialBattleEntry", () => Entry(StageId, "TutorialBattle"));
+        SceneCatalogue.Register("StoryBattleEntry", () => Entry(StageId, "BattleStory"));
     }
 
-    static SceneObject Entry(int stageId) => new SceneObject("Entry").Add(new Starter(stageId)).Object;
+    static SceneObject Entry(int stageId, string scene = "Battle") =>
+        new SceneObject("Entry").Add(new Starter(stageId, scene)).Object;
 
-    sealed class Starter(int stageId) : Script
+    sealed class Starter(int stageId, string scene) : Script
     {
         protected override void OnFirstFrame()
         {
@@ -42,7 +47,19 @@ sealed class BattleEntry : GameArea
                     BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
                     BattleFormationScene.StageId = InGameController.StageId = stageId;
                     InGameController.RandomSeed = seed;
-                    SceneLoader.LoadLevel("Battle");
+                    switch (scene)
+                    {
+                        case "TutorialBattle":
+                            SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory);
+                            break;
+                        case "BattleStory":
+                            InGameController.IsStory = true;
+                            SceneLoader.LoadToBattleStoryScene(eBattleFormationSceneType.MainStory);
+                            break;
+                        default:
+                            SceneLoader.LoadLevel(scene);
+                            break;
+                    }
                 }
             );
         }

@@ -152,9 +152,12 @@ public partial class Zedazar
             return false;
         if (!Defines.UseLastAttackSlow)
             return true;
-        camera.SlowCameraType = eSlowCameraType.LastAttack;
-        m_SlowCameraType = eSlowCameraType.LastAttack;
-        StartRoutine(PlayDisplaySlowCamera());
+        if (camera.Get<Animator>() is { } animator)
+        {
+            animator.SetInteger(SlowCamera.TypeParameter, (int)eSlowCameraType.LastAttack);
+            m_SlowCameraType = eSlowCameraType.LastAttack;
+            StartRoutine(PlayDisplaySlowCamera());
+        }
         return true;
     }
 
@@ -166,8 +169,11 @@ public partial class Zedazar
             yield break;
         camera.Object.Active = true;
         m_DisplayedSlowCamera = true;
-        camera.SlowCameraType = m_SlowCameraType;
-        camera.Play(this);
+        if (camera.Get<Animator>() is { } animator)
+        {
+            animator.SetInteger(SlowCamera.TypeParameter, (int)m_SlowCameraType);
+            animator.SetTrigger(SlowCamera.PlayTrigger);
+        }
     }
 
     protected SlowCamera? EnsureSlowCamera()
@@ -176,8 +182,7 @@ public partial class Zedazar
         {
             // It lives on the display, which outlasts a fallen unit, so that the speed always comes back.
             var holder = UserScreen.Instance.Exists() ? UserScreen.Instance.Object : Object;
-            m_SlowCamera = SceneObject.Create("SlowCamera", holder).Add<SlowCamera>();
-            m_SlowCamera.Object.Active = false;
+            m_SlowCamera = SlowCamera.Create(holder, this);
         }
         return m_SlowCamera;
     }

@@ -21,6 +21,9 @@ public static class BattleAnimatorGraph
     /// <summary>How many times its length an attack that has called a weapon waits for the weapon's end.</summary>
     const float WeaponPatience = 4;
 
+    /// <summary>How many times its run clip an approach may take before the unit attacks from where it is.</summary>
+    const float ApproachPatience = 6;
+
     /// <summary>Seconds of the settling state before the turn ends.</summary>
     const float SettleTime = 0.25f;
 
@@ -28,10 +31,15 @@ public static class BattleAnimatorGraph
     public static AnimatorGraph For(ClipSet clips, Func<int, AttackEffects?>? effects = null)
     {
         var graph = new AnimatorGraph();
+        var attacks = Enumerable.Range(0, AttackCount).Select(n => effects?.Invoke(n)).ToArray();
         var idle = graph.State("idle", clips["idle"], tag: IdleTag).With<CheckDeadState>();
         idle.To("rush", When.Above("Speed", 0));
         for (int n = 0; n < AttackCount; n++)
-            idle.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
+            idle.To(
+                attacks[n]?.Approach is null ? $"attack{n}" : $"approach{n}",
+                When.Trigger("Attack"),
+                When.Is("AttackType", n)
+            );
         // A hit that carries a force throws the unit rather than staggering it.
         idle.To("thrown", When.Trigger("Damaged"), When.Above("PhysicsForce", 0));
         for (int k = 0; k < DamageCount; k++)
@@ -48,7 +56,9 @@ public static class BattleAnimatorGraph
         for (int n = 0; n < AttackCount; n++)
         {
             rush.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
-            var attack = effects?.Invoke(n);
+            var attack = attacks[n];
+            if (attack?.Approach is { } approach)
+                Approach(graph, n, clips["rush"], approach);
             if (attack is { Weapon: true })
                 // The weapon's end sends the unit home; should it never come, the unit goes home all the same.
                 graph
@@ -109,6 +119,38 @@ public static class BattleAnimatorGraph
     }
 
     /// <summary>
+    /// The run that carries the unit to where it strikes: the clip's first moment calls the movement event, the state
+    /// steps the movement, and its arrival fires "Attack", which plays the attack there. Should the unit never arrive,
+    /// it attacks from where it is.
+    /// </summary>
+    static void Approach(AnimatorGraph graph, int attackType, MotionClip run, AttackApproach approach)
+    {
+        StateBehaviour Stepper() =>
+            approach.Event switch
+            {
+                nameof(CharacterEventController.BackRushEnemyAction) => new BackRushActionState
+                {
+                    m_IsLookEnemy = true,
+                },
+                nameof(CharacterEventController.AroundRushEnemyAction) => new AroundRushActionState
+                {
+                    m_IsLookEnemy = true,
+                },
+                _ => new RushActionState(),
+            };
+        var events = new List<ClipEvent>
+        {
+            new(0, nameof(CharacterEventController.MakeArriveDistance), Float: ArriveDistance),
+            new(0.02f, approach.Event, Float: approach.Angle),
+        };
+        graph
+            .State($"approach{attackType}", run.With(events))
+            .With(Stepper)
+            .To($"attack{attackType}", When.Trigger("Attack"))
+            .Then($"attack{attackType}", ApproachPatience);
+    }
+
+    /// <summary>
     /// Each hit mark delivers its share of the damage; the last one strikes hardest. A shot, wave or beam leaves at
     /// the mark and its hit comes when it has flown.
     /// </summary>
@@ -137,6 +179,9 @@ public static class BattleAnimatorGraph
                 )
             );
             Fire(events, hit, effects?.HitSound);
+            if (last)
+                foreach (var finale in effects?.Finale ?? [])
+                    Fire(events, hit, finale);
         }
         return clip.With(events);
     }

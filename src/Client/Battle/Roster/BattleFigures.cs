@@ -28,7 +28,7 @@ public static class BattleFigures
                     figure.Clips,
                     attackType =>
                         skills.FirstOrDefault(skill => skill.SkillType == attackType) is { } skill
-                            ? SkillEffectTemplates.For(skill, figure.Style)
+                            ? SkillEffectTemplates.For(skill, figure.Style, Path.GetFileName(path))
                             : null
                 );
         figure.Animator.Object.Add<CharacterEventController>();

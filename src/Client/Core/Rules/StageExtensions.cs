@@ -10,12 +10,16 @@ public static partial class StageExtensions
             ?.DialogueID.Select((id, i) => new StageDialogUnit(id, stageData.DialogRound(i), stageData.DialogTiming(i)))
             .ToArray();
 
-    public static int DialogId(this IStageData? stageData, int index) => stageData?.DialogueID[index] ?? 0;
+    // A row whose dialogue lists are of unequal length (a story stage lists only its dialogues) reads 0 past the end.
+    public static int DialogId(this IStageData? stageData, int index) =>
+        stageData?.DialogueID.ElementAtOrDefault(index) ?? 0;
 
     /// <summary>Counted from 0, where the table counts from 1.</summary>
-    public static int DialogRound(this IStageData? stageData, int index) => stageData?.DialogueRound[index] - 1 ?? 0;
+    public static int DialogRound(this IStageData? stageData, int index) =>
+        stageData?.DialogueRound.ElementAtOrDefault(index) - 1 ?? 0;
 
-    public static int DialogTiming(this IStageData? stageData, int index) => stageData?.DialogueTiming[index] ?? 0;
+    public static int DialogTiming(this IStageData? stageData, int index) =>
+        stageData?.DialogueTiming.ElementAtOrDefault(index) ?? 0;
 
     public static IStageData? FindStageData(int id) =>
         BattleFormationScene.SceneType == eBattleFormationSceneType.Raid

@@ -14,9 +14,14 @@ public sealed class AttackGraphTests : GameTest
     [InlineData("figures/lindquell", 10091, 2, "finish_shake", "shot_volley")]
     [InlineData("figures/ilvessa", 10081, 3, "field_heal", null)]
     [InlineData("figures/brisolde", 10031, 3, "field_shield", null)]
-    [InlineData("figures/jorra", 10021, 2, "finish_shake", "wave_ground")]
+    [InlineData("figures/jorra", 10021, 2, "strike_stun_finish", null)]
+    [InlineData("figures/gadda", 10071, 2, "finish_shake", "wave_ground")]
+    [InlineData("figures/velmira", 10061, 2, "finish_shake", "boomerang_scythe")]
+    [InlineData("figures/ilvessa", 10081, 2, "finish_shake", "shot_shell_blast")]
+    [InlineData("figures/nessaro", 10111, 2, "finish_slow", "shot_frost")]
+    [InlineData("figures/tessumi", 10101, 2, "strike_flame_finish", null)]
     [InlineData("figures/nessaro", 10111, 1, "finish_shake", "shot_hex")]
-    [InlineData("figures/kavi", 10051, 2, "finish_shake", "shot_poison")]
+    [InlineData("figures/kavi", 10051, 2, "strike_venom_finish", null)]
     [InlineData("figures/watcher", 90071, 0, "finish_shake", "beam_ray")]
     public void An_attack_fires_its_skills_effects_and_its_hits_share_the_whole_damage(
         string path,

@@ -15,10 +15,14 @@ public class SlowEventController : AnimationEventController
     protected float m_CurrentTimeScale;
     protected bool m_IsSaveTimeScale;
 
+    /// <summary>The scene that this camera holds; switching the camera off lets go, so that no battle stays held for good.</summary>
+    ISceneUpdater? m_HeldScene;
+
     protected override void OnAwake()
     {
         base.OnAwake();
-        Character = Object.GetInParents<SkillCharacter>();
+        // A camera kept outside its unit has been given the unit already.
+        Character = Object.GetInParents<SkillCharacter>() ?? Character;
     }
 
     protected override void OnEnabled()
@@ -34,6 +38,8 @@ public class SlowEventController : AnimationEventController
         base.OnDisabled();
         if (m_IsSaveTimeScale)
             LoadTimeScale();
+        if (m_HeldScene is not null)
+            SceneHoldOff();
     }
 
     public void SaveTimeScale()
@@ -82,7 +88,18 @@ public class SlowEventController : AnimationEventController
             children.DeActivate(index);
     }
 
-    public virtual void SceneHoldOn() => SceneBase.Updater.HoldOn = true;
+    public virtual void SceneHoldOn()
+    {
+        m_HeldScene = SceneBase.Updater;
+        m_HeldScene.HoldOn = true;
+    }
 
-    public virtual void SceneHoldOff() => SceneBase.Updater.HoldOn = false;
+    /// <summary>Lets the live scene go; a scene that has been left meanwhile is not touched.</summary>
+    public virtual void SceneHoldOff()
+    {
+        var held = m_HeldScene;
+        m_HeldScene = null;
+        if (SceneBase.Updater is { } live && (held is null || ReferenceEquals(held, live)))
+            live.HoldOn = false;
+    }
 }

@@ -58,6 +58,6 @@ public partial class Dovu
             yield break;
         camera.Object.Activate();
         m_DisplayedSlowCamera = true;
-        camera.Play(this);
+        camera.Get<Animator>()?.SetTrigger(SlowCamera.CrashTrigger);
     }
 }

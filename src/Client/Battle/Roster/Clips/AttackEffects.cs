@@ -6,6 +6,8 @@ namespace Quillane.Client.Battle;
 /// Paths name event objects. With <paramref name="Weapon"/> the launch is a weapon model that makes the hits itself
 /// and sends the unit on when it is done.
 /// </summary>
+/// <param name="Finale">Also fired with the last hit: a line of the unit's voice, the end of a slow moment.</param>
+/// <param name="Approach">Carries the unit to where it strikes before the attack plays.</param>
 public sealed record AttackEffects(
     string? Launch = null,
     string? LaunchSound = null,
@@ -13,5 +15,10 @@ public sealed record AttackEffects(
     string? Strike = null,
     string? Finish = null,
     string? HitSound = null,
-    bool Weapon = false
+    bool Weapon = false,
+    string[]? Finale = null,
+    AttackApproach? Approach = null
 );
+
+/// <summary>The movement event that an attack's approach calls, with its angle for a rush around the opponent.</summary>
+public sealed record AttackApproach(string Event, float Angle = 0);

@@ -14,6 +14,7 @@ public static class SkillEffectTemplates
     const float ShotFlight = 0.2f;
     const float OrbFlight = 0.3f;
     const float WaveFlight = 0.28f;
+    const float BoomerangFlight = 0.36f;
 
     public static void Register()
     {
@@ -23,6 +24,11 @@ public static class SkillEffectTemplates
         Strike("strike_drain", () => Slash("hit_drain", Violet, 2));
         Strike("strike_smash", () => Smash("hit_smash", Gold));
         Strike("strike_stun", () => Smash("hit_stun", Ice));
+        Strike("strike_venom", () => Slash("hit_venom", Poison, 2));
+        Strike(
+            "strike_flame",
+            () => Puff("hit_flame_strike", Ember, Gold, EffectTextures.Flame, 2.5f, ParticleFacing.Upright)
+        );
 
         Shots(
             "shot_tracer",
@@ -57,6 +63,16 @@ public static class SkillEffectTemplates
             OrbFlight
         );
         Shots("shot_shell", () => Missile("shell", Ember, 0.70f, 0.27f), () => Blast("hit_blast"), OrbFlight);
+        // A wide blast also throws the glowing rubble that it leaves about the foe's feet.
+        Templates.Register(Folder + "blast_wave", BlastWave);
+        Shots(
+            "shot_shell_blast",
+            () => Missile("blast_shell", Ember, 0.77f, 0.27f),
+            () => Blast("hit_wide_blast"),
+            OrbFlight,
+            landing: () => [Rubble("rubble", Ember, 9), Templates.Find(Folder + "blast_wave")!]
+        );
+        Boomerang("boomerang_scythe", () => Spinner("scythe_spin", Violet), () => Slash("hit_scythe", Violet, 2));
         Shots(
             "shot_poison",
             () => Missile("venom", Poison, 0.63f, 0.30f),
@@ -104,6 +120,11 @@ public static class SkillEffectTemplates
         Beam("beam_turret", Gold, sweep: 2.2f, from: eLinkPointType.PartsWeapon);
         Templates.Register(Folder + "weapon_turret", Turret);
 
+        Templates.Register(Folder + "finish_slow", SlowMoment);
+        Templates.Register(Folder + "slow_return", SlowReturn);
+        Templates.Register(Folder + "sfx_blades", () => RandomSound("sfx_blades", "slash", "swing", "hit"));
+        Templates.RegisterFamily(VoiceOf);
+
         Support("field_rally", () => Field("rally_field", Gold, Color.White, EffectTextures.Star, 2.2f), Gold);
         Support("field_shield", () => Field("shield_field", Cyan, Color.White, EffectTextures.Hexagon, 1.2f), Cyan);
         Support("field_heal", () => Field("heal_field", Green, Color.White, EffectTextures.Cross, 1.8f), Green);
@@ -135,36 +156,73 @@ public static class SkillEffectTemplates
             Templates.Register($"{Folder}sfx_{sound}", () => Sound(sound));
     }
 
-    /// <summary>The effects of a skill's attack, by the skill's icon; the normal attack strikes up close.</summary>
-    public static AttackEffects? For(SkillData skill, string style)
+    /// <summary>
+    /// The effects of a skill's attack, by the skill's icon; the normal attack strikes up close. With the name of a
+    /// heroine's voice, the leader calls out on her normal attacks and every heroine cheers her supports on.
+    /// </summary>
+    public static AttackEffects? For(SkillData skill, string style, string? voice = null)
     {
         bool normal = skill.SkillType == 0;
-        bool many = skill.TargetCount > 1;
         string icon = skill.Icon.StartsWith("skill_", StringComparison.Ordinal)
             ? skill.Icon["skill_".Length..]
             : skill.Icon;
+        var effects = Of(icon, normal, skill.TargetCount, style);
+        string? line = voice is null ? null : Folder + (normal ? $"voice_{voice}_attack" : $"cheer_{voice}");
+        bool support = effects?.Strike?.StartsWith(Folder + "field_", StringComparison.Ordinal) == true;
+        if (effects is null || line is null || !(normal || support) || Templates.Find(line) is null)
+            return effects;
+        return effects with { Finale = [.. effects.Finale ?? [], line] };
+    }
+
+    static AttackEffects? Of(string icon, bool normal, int targets, string style)
+    {
+        bool many = targets > 1;
         return icon switch
         {
-            "slash" or "wind" when normal => Melee("strike_slash", "sfx_slash"),
-            "cross" or "poison" or "flame" or "frost" or "weaken" when normal => Melee("strike_cross", "sfx_slash"),
+            "slash" or "wind" when normal => Melee("strike_slash", "sfx_blades"),
+            "cross" or "poison" or "flame" or "frost" or "weaken" when normal => Melee("strike_cross", "sfx_blades"),
             "thrust" when normal => Melee("strike_thrust", "sfx_slash"),
             "drain" when normal => Melee("strike_drain", "sfx_slash"),
             "smash" or "stun" when normal => Melee("strike_smash", "sfx_punch", "sfx_heavy"),
-            "slash" or "cross" or "thrust" or "wind" => Shot("wave_slash", "sfx_swing", WaveFlight, "sfx_slash"),
+            // A scythe's crescent spins out to every foe and comes back to her hand.
+            "wind" => Shot("boomerang_scythe", "sfx_swing", BoomerangFlight, "sfx_slash"),
+            "slash" or "cross" or "thrust" => Shot("wave_slash", "sfx_swing", WaveFlight, "sfx_slash"),
             "drain" => Shot("wave_drain", "sfx_swing", WaveFlight, "sfx_magic"),
             "smash" => Shot("wave_ground", "sfx_heavy", WaveFlight, "sfx_punch"),
-            "stun" => Shot("wave_ground", "sfx_heavy", WaveFlight, "sfx_stun"),
+            // One foe: a rush in and an uppercut. Many: a run to the middle of the field and a quake that rolls at them.
+            "stun" when many => Shot("wave_ground", "sfx_heavy", WaveFlight, "sfx_stun") with
+            {
+                Approach = new(nameof(CharacterEventController.RushFieldAction)),
+            },
+            "stun" => Melee("strike_stun", "sfx_punch", "sfx_stun") with
+            {
+                Approach = new(nameof(CharacterEventController.RushEnemyAction)),
+            },
+            // Daggers dart round to the foe's flank; a spear runs straight through and strikes from behind.
+            "poison" => Melee("strike_venom", "sfx_slash", "sfx_poison") with
+            {
+                Approach = new(nameof(CharacterEventController.AroundRushEnemyAction), FlankAngle),
+            },
+            "flame" => Melee("strike_flame", "sfx_slash", "sfx_explosion") with
+            {
+                Approach = new(nameof(CharacterEventController.BackRushEnemyAction)),
+            },
             "shot" when style == "bow" => Shot("shot_arrow", "sfx_arrow", ShotFlight, "sfx_hit"),
             "shot" => Shot("shot_tracer", "sfx_shot", ShotFlight, "sfx_hit"),
             "volley" when style is "bow" or "flyer" => Shot("shot_volley", "sfx_arrow", ShotFlight, "sfx_hit"),
             "volley" => Shot("shot_shard", "sfx_shot", ShotFlight, "sfx_hit"),
             "bolt" => Shot("shot_orb", "sfx_magic", OrbFlight, "sfx_hit"),
+            "burst" when many => Shot("shot_shell_blast", "sfx_cannon", OrbFlight, "sfx_explosion"),
             "burst" => Shot("shot_shell", "sfx_cannon", OrbFlight, "sfx_explosion"),
-            "poison" => Shot("shot_poison", "sfx_magic", OrbFlight, "sfx_poison"),
-            "flame" => Shot("shot_flame", "sfx_magic", OrbFlight, "sfx_explosion"),
+            // Time all but stops as the frost lands on many, then runs on at the battle's speed.
+            "frost" when many => Shot("shot_frost", "sfx_magic", OrbFlight, "sfx_freeze") with
+            {
+                Finish = Folder + "finish_slow",
+                Finale = [Folder + "slow_return"],
+            },
             "frost" => Shot("shot_frost", "sfx_magic", OrbFlight, "sfx_freeze"),
             "weaken" => Shot("shot_hex", "sfx_magic", OrbFlight, "sfx_debuff"),
-            "beam" when style is "gun" && skill.TargetCount >= 3 => new(
+            "beam" when style is "gun" && targets >= 3 => new(
                 Folder + "weapon_turret",
                 Folder + "sfx_magic",
                 Weapon: true
@@ -206,6 +264,9 @@ public static class SkillEffectTemplates
         );
     }
 
+    /// <summary>Degrees round from the way the foe faces to the flank that a dart round it ends on.</summary>
+    const float FlankAngle = 75;
+
     /// <summary>The push of a smash's last blow, and its tilt upward in degrees.</summary>
     const float SmashForce = 4000;
     const float SmashAngle = 55;
@@ -226,7 +287,8 @@ public static class SkillEffectTemplates
         Func<SceneObject> arrival,
         float flight,
         float stagger = 0,
-        bool? feet = null
+        bool? feet = null,
+        Func<SceneObject[]>? landing = null
     )
     {
         Templates.Register(
@@ -246,15 +308,11 @@ public static class SkillEffectTemplates
                             : eLinkPointType.PlayerWeapon,
                         m_EnemyLinkType = low ? eLinkPointType.EnemyStandard : eLinkPointType.EnemyFront,
                         m_BulletEffects = [body()],
-                        m_CollisionBulletEffects = [arrival()],
+                        m_CollisionBulletEffects = [arrival(), .. landing?.Invoke() ?? []],
                         m_DelayDestroy = 0.2f,
                     }
                 );
-                var holder = new SceneObject(name);
-                holder.Add(
-                    new BulletEventClipHolder { m_EventClip = bullet.Get<BulletEventClip>(), m_Duration = stagger }
-                );
-                return holder;
+                return Holder(name, bullet.Get<BulletEventClip>()!, stagger);
             }
         );
         if (!Templates.Paths.Contains(Folder + "finish_shake"))
@@ -267,6 +325,114 @@ public static class SkillEffectTemplates
                     return finish;
                 }
             );
+    }
+
+    static SceneObject Holder(string name, BulletEventClip bullet, float stagger)
+    {
+        var holder = new SceneObject(name);
+        holder.Add(new BulletEventClipHolder { m_EventClip = bullet, m_Duration = stagger });
+        return holder;
+    }
+
+    /// <summary>A blade thrown at every opponent that swerves out, strikes and swerves back to the thrower.</summary>
+    static void Boomerang(string name, Func<SceneObject> body, Func<SceneObject> arrival) =>
+        Templates.Register(
+            Folder + name,
+            () =>
+            {
+                var blade = new SceneObject(name + "_bullet");
+                blade.Add(
+                    new BoomerangEventClip
+                    {
+                        m_Duration = BoomerangFlight,
+                        m_EaseType = Ease.OutSine,
+                        m_IsCurve = true,
+                        m_LocalCurveX = Curve.Linear((0, 0), (BoomerangFlight * 0.5f, 0.7f), (BoomerangFlight, 0)),
+                        m_ReverseDuration = 0.3f,
+                        m_ReverseEaseType = Ease.InSine,
+                        m_ReverseLocalCurveX = Curve.Linear((0, 0), (0.15f, -0.7f), (0.3f, 0)),
+                        m_LinkType = eLinkPointType.PlayerWeapon,
+                        m_EnemyLinkType = eLinkPointType.EnemyFront,
+                        m_BulletEffects = [body()],
+                        m_CollisionBulletEffects = [arrival()],
+                        m_DelayDestroy = 0.05f,
+                    }
+                );
+                return Holder(name, blade.Get<BulletEventClip>()!, stagger: 0.05f);
+            }
+        );
+
+    /// <summary>Fired on the foe that a wide blast lands on: a push from its feet that throws the rubble about it.</summary>
+    static SceneObject BlastWave()
+    {
+        var wave = new SceneObject("blast_wave");
+        wave.Add(
+            new ExplosionEventClip
+            {
+                m_LinkType = eLinkPointType.PlayerStandard,
+                Radius = 3,
+                UpwardsModifier = 0.8f,
+                Power = 150,
+                LayerMasks = [nameof(GameLayers.Effect)],
+            }
+        );
+        return wave;
+    }
+
+    /// <summary>Time slows almost to a stand as the blow lands, and the camera shakes.</summary>
+    static SceneObject SlowMoment()
+    {
+        var slow = new SceneObject("finish_slow");
+        // A copy runs its first clip: the blend comes first, the shake runs on this template.
+        slow.Add(new TimeScaleEventClip { TimeScale = 0.3f, Duration = 0.15f });
+        slow.Add(Shake());
+        return slow;
+    }
+
+    static SceneObject SlowReturn()
+    {
+        var back = new SceneObject("slow_return");
+        back.Add(new BattleSpeedEventClip { m_Wait = 0.8f, Duration = 0.3f });
+        return back;
+    }
+
+    /// <summary>"voice_KEY_attack", the leader's call on her normal attack, or "cheer_KEY", a line at random on her supports; null without her lines.</summary>
+    static SceneObject? VoiceOf(string path)
+    {
+        if (!path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase))
+            return null;
+        string name = path[Folder.Length..];
+        if (name.StartsWith("voice_", StringComparison.Ordinal) && name.EndsWith("_attack", StringComparison.Ordinal))
+        {
+            if (Resources.Find<Sound>("voices/" + name["voice_".Length..]) is not { } attack)
+                return null;
+            var call = new SceneObject(name);
+            call.Add(new VoiceEventClip { m_AudioClip = attack, m_PlayType = eSoundEventClipPlayType.Leader });
+            return call;
+        }
+        if (!name.StartsWith("cheer_", StringComparison.Ordinal))
+            return null;
+        string speaker = name["cheer_".Length..];
+        Sound?[] lines =
+        [
+            .. ((string[])["skill", "laugh", "greet"])
+                .Select(line => Resources.Find<Sound>($"voices/{speaker}_{line}"))
+                .Where(line => line is not null),
+        ];
+        if (lines.Length == 0)
+            return null;
+        var cheer = new SceneObject(name);
+        cheer.Add(new RandomVoiceEventClip { m_AudioClips = lines });
+        return cheer;
+    }
+
+    static SceneObject RandomSound(string name, params string[] sounds)
+    {
+        var sound = new SceneObject(name);
+        sound.Add(
+            new RandomSoundEventClip { m_AudioClips = [.. sounds.Select(one => Resources.Find<Sound>("sfx/" + one))] }
+        );
+        return sound;
     }
 
     /// <summary>A beam from the weapon to the opponent; a sweeping one runs across the opponent's side.</summary>

@@ -224,6 +224,85 @@ static class SkillEffectVisuals
         return wave;
     }
 
+    /// <summary>A blade of light that spins flat as it flies, with a trail behind it.</summary>
+    public static SceneObject Spinner(string name, Color color)
+    {
+        var spinner = new SceneObject(name);
+        spinner.Add(
+            new ParticleEmitter
+            {
+                SharedMaterial = Laid,
+                Rate = 30,
+                Loops = true,
+                StartsFull = true,
+                Lifetime = 0.12f,
+                Size = 1.7f,
+                Spin = 1080,
+                Texture = EffectTextures.Slash,
+                Facing = ParticleFacing.Ground,
+                Color = color,
+                OtherColor = Color.Lerp(color, Color.White, 0.5f),
+                Core = 0.5f,
+                ColorOverLife = null,
+            }
+        );
+        spinner.Add(
+            new TrailRenderer
+            {
+                SharedMaterial = Laid,
+                Lifetime = 0.2f,
+                StartWidth = 0.9f,
+                StartColor = color.WithAlpha(0.6f),
+            }
+        );
+        return spinner;
+    }
+
+    /// <summary>
+    /// Glowing shards with bodies of their own, lying loose where a blast goes off so that its push throws them; each
+    /// burns out in a second or so.
+    /// </summary>
+    public static SceneObject Rubble(string name, Color color, int count)
+    {
+        var rubble = Passing(new SceneObject(name));
+        for (int i = 0; i < count; i++)
+        {
+            float angle = i * MathF.Tau / count;
+            var shard = new SceneObject("Shard")
+            {
+                LocalPosition = new(MathF.Cos(angle) * 0.35f, 0.15f * (i % 3), MathF.Sin(angle) * 0.35f),
+                Layer = GameLayers.Effect,
+            };
+            shard.Add(new SphereCollider { Radius = 0.08f });
+            shard.Add(
+                new RigidBody
+                {
+                    Mass = 0.3f,
+                    Drag = 0.4f,
+                    Bounciness = 0.3f,
+                }
+            );
+            shard.Add(
+                new ParticleEmitter
+                {
+                    SharedMaterial = Laid,
+                    Burst = 1,
+                    Lifetime = (1.1f, 1.5f),
+                    Size = (0.34f, 0.5f),
+                    Spin = (-540, 540),
+                    Texture = EffectTextures.Shard,
+                    Color = color,
+                    OtherColor = Gold,
+                    Core = 0.5f,
+                    ColorOverLife = Gradient.FadeOut,
+                    Ending = EmitterEnding.Destroy,
+                }
+            );
+            shard.SetParent(rubble);
+        }
+        return rubble;
+    }
+
     /// <summary>A ring that runs along the ground, kicking up dust.</summary>
     public static SceneObject GroundWave(string name, Color color)
     {
