@@ -45,8 +45,13 @@ public class ChatTests : ServerTest
     static ChannelUserLoginRequestT Login(ulong userId) =>
         new() { Packet = Packet(PacketDefine.ChannelUserLoginRequest), UserUID = userId };
 
-    static ChannelUserJoinRequestT Join(int channel) =>
-        new() { Packet = Packet(PacketDefine.ChannelUserJoinRequest), EnterChannel = channel };
+    static ChannelUserJoinRequestT Join(int channel, string? token) =>
+        new()
+        {
+            Packet = Packet(PacketDefine.ChannelUserJoinRequest),
+            EnterChannel = channel,
+            UserToken = token,
+        };
 
     static ChannelUserChattingRequestT Line(string text) =>
         new()
@@ -56,9 +61,12 @@ public class ChatTests : ServerTest
             UserChat = text,
         };
 
-    Peer LoggedIn()
+    Peer LoggedIn() => LoggedIn(out _);
+
+    Peer LoggedIn(out string token)
     {
         var caller = SignedIn();
+        token = caller.Token!;
         var peer = new Peer(caller.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port);
         Assert.Equal(0, peer.Ask<ChannelUserLoginResponseT>(Login(caller.UserId)).ErrCode);
         return peer;
@@ -69,16 +77,29 @@ public class ChatTests : ServerTest
     {
         using Peer speaker = LoggedIn(),
             listener = LoggedIn(),
-            elsewhere = LoggedIn();
-        Assert.Equal(2, elsewhere.Ask<ChannelUserJoinResponseT>(Join(2)).UserChannel);
+            elsewhere = LoggedIn(out var token);
+        Assert.Equal(2, elsewhere.Ask<ChannelUserJoinResponseT>(Join(2, token)).UserChannel);
 
         var echo = speaker.Ask<ChannelUserChattingBroadcastT>(Line("Hello"));
 
         Assert.Equal(("Aster", "Hello"), (echo.UserName, echo.UserChat));
         Assert.Equal(0, speaker.Read<ChannelUserChattingResponseT>().ErrCode);
         Assert.Equal("Hello", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
-        var refused = elsewhere.Ask<ChannelUserJoinResponseT>(Join(11));
+        var refused = elsewhere.Ask<ChannelUserJoinResponseT>(Join(11, token));
         Assert.Equal((1, 2), (refused.ErrCode, refused.UserChannel));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("another session")]
+    public void Channel_join_without_the_players_session_is_refused(string? token)
+    {
+        using var peer = LoggedIn();
+
+        var refused = peer.Ask<ChannelUserJoinResponseT>(Join(2, token));
+
+        Assert.Equal((1, Chat.ChatServer.FirstChannel), (refused.ErrCode, refused.UserChannel));
     }
 
     [Fact]
@@ -118,7 +139,7 @@ public class ChatTests : ServerTest
     [Fact]
     public void Only_a_peer_that_answers_the_keep_alive_stays()
     {
-        using Peer awake = LoggedIn(),
+        using Peer awake = LoggedIn(out var token),
             silent = LoggedIn();
         for (var round = 0; round < 4; round++)
         {
@@ -127,7 +148,7 @@ public class ChatTests : ServerTest
                 silent.Frame(PacketType.PacketForSignalAliveReq);
             awake.Frame(PacketType.PacketForSignalAliveReq);
             awake.Write(SocketFrame.Build(PacketType.PacketForSignalAliveAck));
-            awake.Ask<ChannelUserJoinResponseT>(Join(1));
+            awake.Ask<ChannelUserJoinResponseT>(Join(1, token));
         }
 
         Assert.True(silent.IsClosed);

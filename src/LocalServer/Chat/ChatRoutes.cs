@@ -7,7 +7,7 @@ static class ChatRoutes
     public static ChattingEnterResponseT Enter(Player player, ChattingEnterRequestT request)
     {
         var chat = player.Visit.World.Chat;
-        chat.Admit(new(player.Account.Id, player.Account.Name));
+        chat.Admit(new(player.Account.Id, player.Account.Name, Speaker.Session(player.Visit.Token!).Hash));
         return new()
         {
             ChannelID = ChatServer.FirstChannel,

@@ -1,11 +1,21 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Chat;
 
-/// <summary>Who a chat connection speaks as.</summary>
-sealed record Speaker(ulong UserId, string Name);
+/// <summary>Who a chat connection speaks as, and the hash of the session that asked for the address, if one did.</summary>
+sealed record Speaker(ulong UserId, string Name, byte[]? SessionHash = null)
+{
+    /// <summary>A channel join names the session. A tester of the cheats, whom no session admitted, needs none.</summary>
+    public bool Holds(string? token) =>
+        SessionHash is null
+        || (token is not null && CryptographicOperations.FixedTimeEquals(SessionHash, Session(token).Hash));
+
+    public static Credential Session(string token) => new(CredentialKind.Session, token);
+}
 
 /// <summary>The chat socket and its numbered channels.</summary>
 sealed class ChatServer : IDisposable

@@ -51,7 +51,9 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     ChannelUserJoinResponseT Join(ChannelUserJoinRequestT request)
     {
         var allowed =
-            speaker is not null && request.EnterChannel is >= ChatServer.FirstChannel and <= ChatServer.LastChannel;
+            speaker is not null
+            && speaker.Holds(request.UserToken)
+            && request.EnterChannel is >= ChatServer.FirstChannel and <= ChatServer.LastChannel;
         if (allowed)
             Channel = request.EnterChannel;
         return new()

@@ -1,11 +1,14 @@
 namespace Quillane.Client.Modes;
 
-/// <summary>The burst that marks a reward just received; it goes by itself.</summary>
+/// <summary>The burst of light over a reward just claimed. It plays once and then destroys itself.</summary>
 public static class AttendanceMark
 {
     public const float Seconds = 1;
 
-    public static void AddTo(SceneObject root)
+    public static void AddTo(SceneObject root) => Template().SetParent(root);
+
+    /// <summary>A burst to copy under each reward that it marks.</summary>
+    public static SceneObject Template()
     {
         Sprite mark = null!;
         mark = Rays(Palette.Gold, 150)
@@ -13,7 +16,7 @@ public static class AttendanceMark
             .Additive()
             .PopIn(0.3f)
             .FadeOut(0.4f, Seconds - 0.4f, () => mark.Object.Destroy());
-        mark.Object.SetParent(root);
         Widget.Of(mark).Pin(Anchor.Center);
+        return mark.Object;
     }
 }

@@ -61,10 +61,10 @@ public abstract class MiniAttendanceItem : Script, ILayout
 
     public virtual void UpdateData(IDataItem row) => m_DataItem = row;
 
-    public virtual void ShowMark()
+    public virtual void ShowMark(SceneObject effect)
     {
         foreach (var card in m_RewardCards)
-            AttendanceMark.AddTo(card.Object);
+            effect.Copy(card.Object);
     }
 
     public void OnClickButton()

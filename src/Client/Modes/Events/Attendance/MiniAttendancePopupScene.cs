@@ -20,8 +20,13 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
     ScrollView m_ScrollView = null!;
     StackLayout m_Grid = null!;
     ChildCenterer m_CenterOnChild = null!;
-    Label m_Title = null!;
+    eAttendanceType[] m_AttendanceTypes = [];
+    Picture m_TitleTexture = null!;
+    string[] m_TitleTexturePaths = [];
+    SceneObject[] m_ItemInstance = [];
     int m_CenterItemOffset = 4;
+    SceneObject m_MarkEffect = null!;
+    Label m_Title = null!;
     bool m_ReceivedReward;
     int m_RewardItemID;
 
@@ -72,7 +77,7 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
         action?.Invoke();
     }
 
-    public int FindAttendanceTypeToIndex(eAttendanceType type) => Array.IndexOf(TypesOf(m_SceneName), type);
+    public int FindAttendanceTypeToIndex(eAttendanceType type) => Array.IndexOf(m_AttendanceTypes, type);
 
     public int FindItemIndex(int id) => m_AttendanceItems.FindIndex(item => item.ID == id);
 
@@ -122,24 +127,26 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
         switch (m_AttendanceType)
         {
             case eAttendanceType.NewUser:
-                InitList<NewcomerRewardData, NewUserAttendanceItem>(RewardNewUser);
+                InitList<NewcomerRewardData>(RewardNewUser);
                 break;
             case eAttendanceType.ReturnUser:
-                InitList<ComebackRewardData, ReturnUserAttendanceItem>(RewardReturnUser);
+                InitList<ComebackRewardData>(RewardReturnUser);
                 break;
             case eAttendanceType.Christmas:
-                InitList<ChristmasRewardData, ChristmasRewardAttendanceItem>(RewardXmas);
+                InitList<ChristmasRewardData>(RewardXmas);
                 break;
             case eAttendanceType.NewYear:
-                InitList<NewYearRewardData, NewYearRewardAttendanceItem>(RewardNewYear);
+                InitList<NewYearRewardData>(RewardNewYear);
                 break;
             case eAttendanceType.LunarNewYear:
-                InitList<LunarNewYearRewardData, LunarNewYearRewardAttendanceItem>(RewardLunarNewYear);
+                InitList<LunarNewYearRewardData>(RewardLunarNewYear);
                 break;
             case eAttendanceType.OpenEvent:
-                InitList<OpenEventRewardData, OpenEventRewardAttendanceItem>(RewardOpenEvent);
+                InitList<OpenEventRewardData>(RewardOpenEvent);
                 break;
         }
+        var index = FindAttendanceTypeToIndex(m_AttendanceType);
+        m_TitleTexture.Texture = index < 0 ? null : Resources.Load<Texture>(m_TitleTexturePaths[index]);
         m_Title.Text = $"ui_attend_track_{(int)m_AttendanceType}".FindDescription();
         ShowMark(m_RewardItemID);
         if (m_ReceivedReward && m_AttendanceItems.Find(item => item.ID == m_RewardItemID) is { } current)
@@ -164,9 +171,14 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
     public void RewardOpenEvent(MiniAttendanceItem item) =>
         Claim(item, Networker.Do.AttendRewardOpenEventQuery, "AttendRewardOpenEventQuery", false);
 
-    void InitList<TRow, TItem>(Action<MiniAttendanceItem> claim)
+    /// <summary>A day made from the template of the track shown, in the list; nothing for a track of another scene.</summary>
+    public SceneObject? MakeInstanceItem() =>
+        FindAttendanceTypeToIndex(m_AttendanceType) is >= 0 and var index
+            ? m_ItemInstance[index].Copy(m_Grid.Object)
+            : null;
+
+    void InitList<TRow>(Action<MiniAttendanceItem> claim)
         where TRow : TableRow, new()
-        where TItem : MiniAttendanceItem, new()
     {
         foreach (var item in m_AttendanceItems)
             item.Object.Destroy();
@@ -177,14 +189,19 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
         {
             var row = rows[i];
             before = before && row.ID != m_RewardItemID;
-            var item = Build<TItem>();
-            item.Object.Name = $"{item.Object.Name}_{i}";
-            item.Object.SetParent(m_Grid.Object);
-            item.OnClick = claim;
-            item.UpdateData(row);
-            item.ReceivedReward = before;
-            item.IsCover = before || after;
-            m_AttendanceItems.Add(item);
+            if (MakeInstanceItem() is { } day)
+            {
+                day.Name = $"{day.Name}_{i}";
+                day.Active = true;
+                if (day.Get<MiniAttendanceItem>() is { } item)
+                {
+                    item.OnClick = claim;
+                    item.UpdateData(row);
+                    item.ReceivedReward = before;
+                    item.IsCover = before || after;
+                    m_AttendanceItems.Add(item);
+                }
+            }
             after = after || row.ID == m_RewardItemID;
         }
         m_ScrollView.ResetPosition();
@@ -204,7 +221,7 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
                     CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
                     return;
                 }
-                item.ShowMark();
+                item.ShowMark(m_MarkEffect);
                 ReceiveReward(item);
                 TopMainMenu.UpdateInformation();
                 if (notice)

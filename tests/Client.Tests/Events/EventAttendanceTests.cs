@@ -1,0 +1,117 @@
+using System.Text;
+using protocols;
+using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Tests.Net;
+using Quillane.Engine.Widgets;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.Events;
+
+public sealed class EventAttendanceTests : GameTest, IDisposable
+{
+    readonly StubServer _server = new();
+
+    public EventAttendanceTests() => Networker.Do.Requester.Address = _server.Address;
+
+    static MiniAttendancePopupScene Popup => SceneDirector.FindAll<MiniAttendancePopupScene>()[0];
+
+    static string Looks(MiniAttendanceItem day) =>
+        day.ReceivedReward ? (day.IsItemCover ? "claimed now" : "claimed")
+        : day.IsCover ? "locked"
+        : "open";
+
+    static int Marks() => Popup.Object.Tree().Count(node => node.Name == "MarkEffect");
+
+    int RequestsTo(string path) => _server.Requests.Count(request => request.Line.Contains(path));
+
+    /// <summary>Checks in with the server's word on the track, then opens it.</summary>
+    void Show(eAttendanceType type, AttendRewardDailyResponseT reply)
+    {
+        _server.Route = line => line.Contains("api/attend/daily") ? new(200, Wire.Pack(reply)) : null;
+        var done = false;
+        Networker.Do.AttendRewardDaily((_, _) => done = true);
+        Assert.True(Host.RunUntil(() => done));
+        MiniAttendancePopupScene.Show(type);
+        Settle();
+        Host.Run(1.2f);
+    }
+
+    [Theory]
+    [InlineData(eAttendanceType.NewUser, "ReturnReward")]
+    [InlineData(eAttendanceType.Christmas, "EventAttendance")]
+    [InlineData(eAttendanceType.LunarNewYear, "EventAttendance")]
+    public void The_days_before_todays_look_claimed_todays_is_open_and_the_later_ones_are_locked(
+        eAttendanceType type,
+        string scene
+    )
+    {
+        Show(
+            type,
+            new()
+            {
+                NewUserRewardID = 5,
+                NewUserRewardStatus = 1,
+                XmasRewardID = 5,
+                XmasRewardStatus = 1,
+                LunarYearRewardID = 5,
+                LunarYearRewardStatus = 1,
+            }
+        );
+
+        Assert.Contains(scene, OpenScenes);
+        Assert.Equal(
+            ["claimed", "claimed", "claimed", "claimed", "open", "locked", "locked"],
+            Popup.AttendanceItems.Take(7).Select(Looks)
+        );
+        var kind = type switch
+        {
+            eAttendanceType.NewUser => typeof(NewUserAttendanceItem),
+            eAttendanceType.Christmas => typeof(ChristmasRewardAttendanceItem),
+            _ => typeof(LunarNewYearRewardAttendanceItem),
+        };
+        Assert.All(Popup.AttendanceItems, day => Assert.IsType(kind, day));
+        Assert.NotNull(
+            Popup.Object.GetAllInChildren<Picture>().Single(picture => picture.Object.Name == "TitleTexture").Texture
+        );
+    }
+
+    [Fact]
+    public void A_refused_claim_is_reported_and_leaves_the_day_open_and_a_granted_one_closes_it()
+    {
+        Show(eAttendanceType.Christmas, new() { XmasRewardID = 1, XmasRewardStatus = 1 });
+        _server.Route = line =>
+            line.Contains("api/attend/xmas") ? new(400, Encoding.UTF8.GetBytes("server_error_not_earned")) : null;
+
+        Click("Claim");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CommonPopupScene.SceneName)));
+        Assert.Equal("open", Looks(Popup.AttendanceItems[0]));
+        Assert.Contains("request AttendRewardXmasQuery is failure.", TakeErrors());
+        Click("OK");
+
+        _server.Route = line =>
+            line.Contains("api/attend/xmas") ? new(200, Wire.Pack(new AttendRewardXmasResponseT())) : null;
+        Click("Claim");
+        Assert.True(Host.RunUntil(() => Popup.AttendanceItems[0].ReceivedReward));
+        Assert.Equal("claimed now", Looks(Popup.AttendanceItems[0]));
+        Assert.Equal(2, Marks());
+        Popup.AttendanceItems[0].OnClickButton();
+        Host.Run(1.2f);
+        Assert.Equal(0, Marks());
+        Assert.Equal(2, RequestsTo("api/attend/xmas"));
+    }
+
+    [Fact]
+    public void A_day_that_no_row_has_leaves_every_day_claimed_and_the_list_at_its_start()
+    {
+        Show(eAttendanceType.NewYear, new() { NewYearRewardID = 99, NewYearRewardStatus = 1 });
+
+        Assert.All(Popup.AttendanceItems, day => Assert.Equal("claimed", Looks(day)));
+    }
+
+    void IDisposable.Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+}
