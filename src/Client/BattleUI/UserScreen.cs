@@ -127,7 +127,10 @@ public partial class UserScreen : MonoBase
             foreach (var band in m_TopBand)
                 if (band.ActiveInTree && Widget.Of(band) is { } widget)
                     top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
-            return Rect.FromCorners(screen.Min, new Vector2(screen.MaxX, MathF.Max(screen.Y, top)));
+            return Rect.FromCorners(
+                new Vector2(screen.X + Space.Small, screen.Y),
+                new Vector2(screen.MaxX - Space.Small, MathF.Max(screen.Y, top))
+            );
         }
     }
 

@@ -212,19 +212,30 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// <summary>Screen units between the top of the unit's plate and the point the numbers rise from.</summary>
     public const float PlateClearance = 60;
 
-    /// <summary>The numbers rise from over the unit's plate, which the spacing may have lifted, and never across it.</summary>
+    /// <summary>Screen units kept between the middle of the numbers and the sides of the plate area.</summary>
+    public const float EdgeRoom = 112;
+
+    /// <summary>
+    /// The numbers rise from over the unit's plate, which the spacing may have lifted, and never across it; by the
+    /// edges of the screen they keep inside it, with the status text that is widest.
+    /// </summary>
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
+        var position = Object.LocalPosition;
         if (
             Owner?.BattleHUD is MultiHUDDisplayer { Huds: [HUDDisplayer plate, ..] }
             && plate.Object.Parent == Object.Parent
             && plate.TryGetPlateTop(out float top)
         )
-            Object.LocalPosition = Object.LocalPosition with
-            {
-                Y = MathF.Max(Object.LocalPosition.Y, top + PlateClearance),
-            };
+            position.Y = MathF.Max(position.Y, top + PlateClearance);
+        if (Object.Parent is { } space && HUDDisplayer.PlateBounds(space) is { } bounds)
+            position.X = Math.Clamp(
+                position.X,
+                bounds.X + EdgeRoom,
+                MathF.Max(bounds.X + EdgeRoom, bounds.MaxX - EdgeRoom)
+            );
+        Object.LocalPosition = position;
     }
 
     protected override void OnAwake()

@@ -294,7 +294,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     static readonly List<HUDDisplayer> s_owners = [];
 
     /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
-    static Rect? PlateBounds(SceneObject space)
+    public static Rect? PlateBounds(SceneObject space)
     {
         if (Widget.Of(space) is not { } widget)
             return null;

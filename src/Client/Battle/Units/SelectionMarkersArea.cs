@@ -2,7 +2,7 @@ namespace Quillane.Client.Battle;
 
 /// <summary>
 /// Offers the markers on the ground of a battle: the heroine who acts or is chosen stands in a turning ring of cyan
-/// light, and the enemy that the party aims at in a coral one with a sight over it.
+/// light, and the enemy that the party aims at in a coral one with a sight in it.
 /// </summary>
 public sealed class SelectionMarkersArea : GameArea
 {
@@ -21,12 +21,10 @@ public sealed class SelectionMarkersArea : GameArea
     static SceneObject Marker(string name, Color color, bool aimed)
     {
         var marker = new SceneObject(name) { LocalPosition = Vector3.Up * 0.02f };
-        Ground(marker, "Ring", color, EffectTextures.Ring, 1.9f, aimed ? -40 : 30, 0);
-        Ground(marker, "Glow", color.WithAlpha(0.45f), EffectTextures.Glow, 2.3f, 0, 0.01f);
+        Ground(marker, "Ring", color, EffectTextures.Ring, 1.7f, aimed ? -40 : 30, 0);
+        Ground(marker, "InnerRing", color.WithAlpha(0.6f), EffectTextures.Ring, 1.2f, aimed ? 60 : -45, 0.01f);
         if (aimed)
-            Ground(marker, "Sight", color, EffectTextures.Cross, 1.1f, 0, 0.02f);
-        else
-            Ground(marker, "Sigil", color.WithAlpha(0.7f), EffectTextures.Sigil, 1.5f, -18, 0.015f);
+            Ground(marker, "Sight", color.WithAlpha(0.8f), EffectTextures.Cross, 0.7f, 0, 0.02f);
         return marker;
     }
 
@@ -40,13 +38,16 @@ public sealed class SelectionMarkersArea : GameArea
                 Burst = 1,
                 Loops = true,
                 StartsFull = true,
-                // One long life, so that the turning never jumps back.
+                // One picture with one long life, so that the turning never jumps back and nothing piles up.
                 Lifetime = 600,
+                Duration = 600,
+                MaxParticles = 1,
                 Size = size,
                 Spin = spin,
                 Color = color,
                 Texture = texture,
                 Facing = ParticleFacing.Ground,
+                ColorOverLife = null,
             }
         );
         part.SetParent(marker);
