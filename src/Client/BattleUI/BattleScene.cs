@@ -70,24 +70,68 @@ public partial class BattleScene : SceneBase
         CurrentStageData = stage;
     }
 
+    /// <summary>
+    /// Puts the given round and environment in place of those of the stage loaded now: the old round always goes, the
+    /// old environment only when the new one differs, and the environment loads before the round.
+    /// </summary>
     public void LoadBattleStage(string roundName, string envName)
     {
         UserScreen?.PanelObject.Deactivate();
         RequireBattleRound = true;
-        RequireEnvironment = CurrentStageData is null || CurrentStageData.Environment != envName;
+        if (CurrentStageData is { } loaded)
+        {
+            RequireEnvironment = loaded.Environment != envName;
+            SceneDirector.Unload(loaded.StageRound);
+            if (RequireEnvironment)
+                SceneDirector.Unload(loaded.Environment);
+        }
+        else
+            RequireEnvironment = true;
+        LoadStage(roundName, envName, retried: false);
+    }
+
+    /// <summary>Loads what is still missing again, unloading nothing: the retry after a failed download.</summary>
+    public void ReLoadBattleStage(string roundName, string envName) => LoadStage(roundName, envName, retried: true);
+
+    /// <summary>Moves the battle on to the stage that the controller now names, inside this scene.</summary>
+    public static void ChangeBattleStage()
+    {
+        if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
+        {
+            Debug.LogErrorFormat(
+                "{0} Stage Id is invalid. [{1}]",
+                Stages.BattleFormationScene.SceneType,
+                InGameController.StageId
+            );
+            return;
+        }
+        if (Instance is not { } scene)
+            return;
+        scene.LoadBattleStage(stage.StageRound, stage.Environment);
+        scene.CurrentStageData = stage;
+    }
+
+    void LoadStage(string roundName, string envName, bool retried)
+    {
         if (RequireEnvironment)
-            LoadEnvironment(roundName, envName);
+            LoadEnvironment(roundName, envName, retried);
         else
             LoadRound(roundName);
     }
 
-    void LoadEnvironment(string roundName, string envName) =>
+    void LoadEnvironment(string roundName, string envName, bool retried) =>
         AssetLoader.LoadSceneAsync(
             loaded =>
             {
                 if (!loaded)
                 {
-                    CommonPopupScene.OnClickOK = () => LoadEnvironment(roundName, envName);
+                    CommonPopupScene.OnClickOK = retried
+                        ? () =>
+                        {
+                            RequireEnvironment = false;
+                            LoadBattleStage(roundName, envName);
+                        }
+                        : () => ReLoadBattleStage(roundName, envName);
                     // Without its round the battle cannot go on, so Cancel leaves it.
                     CommonPopupScene.OnClickCancel = () =>
                     {
@@ -185,6 +229,20 @@ public partial class BattleScene : SceneBase
         Lobby.Option.Info.UseIllust = !Lobby.Option.Info.UseIllust;
         Lobby.Option.ApplyDefines();
         UserScreen?.IsSkillIlust = Lobby.Option.Info.UseIllust;
+    }
+
+    /// <summary>Unless auto play is on, the player picks whom the support friend replaces.</summary>
+    public void OnClickSwitchFriend()
+    {
+        Debug.Log("clieck switch friend button");
+        if (UserScreen is not { } screen || screen.AutoPlay)
+            return;
+        if (UserInventory.Inst is not { HasSixman: true })
+        {
+            Debug.Log("you have not friend.");
+            return;
+        }
+        screen.MakeUserSelectMode();
     }
 
     public void OnClickRepeatBattle()

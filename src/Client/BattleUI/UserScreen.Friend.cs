@@ -85,17 +85,14 @@ public partial class UserScreen
         Debug.Log("make user fire mode.");
     }
 
+    /// <summary>The friend's card: the scene's switch-friend handler, and the cancel button in place of the card.</summary>
     void OnClickChangeFriend()
     {
-        Debug.Log("clieck switch friend button");
-        if (AutoPlay || !m_CanUseSixman)
+        if (!m_CanUseSixman || BattleScene.Instance is not { } scene)
             return;
-        if (UserInventory.Inst is not { HasSixman: true })
-        {
-            Debug.Log("you have not friend.");
+        scene.OnClickSwitchFriend();
+        if (m_SelectFriendLocation is not { Active: true })
             return;
-        }
-        MakeUserSelectMode();
         m_ChangeFriendButton.ApplyActive(false);
         m_CancelFriendButton.ApplyActive(true);
     }

@@ -143,7 +143,8 @@ public partial class UserScreen : ILayout
                                         ),
                                     OnClickSkillIllust
                                 )
-                                .Named("SkillIllustButton"),
+                                .Named("SkillIllustButton")
+                                .As(out var illustButton),
                             Pressable(
                                     "ZoomButton",
                                     Image("ui_button_quiet")
@@ -290,8 +291,9 @@ public partial class UserScreen : ILayout
         );
         m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
         m_CameraStates = [camera.Children[0], camera.Children[1]];
-        CameraPlayButton = cameraButton;
-        ZoomPlayButton = zoomButton;
+        m_CameraPlayButton = cameraButton;
+        m_ZoomPlayButton = zoomButton;
+        m_2DIllustOnOffButton = illustButton;
         m_RepeatBattleButton = repeat;
         BossHudDisplayer = bossHud;
         m_TopBand = [caption, controls, bossHud.Object];

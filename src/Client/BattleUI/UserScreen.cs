@@ -15,8 +15,15 @@ public partial class UserScreen : MonoBase
     public int m_SpeedStep = 2;
 
     public SkillButton[] UserButtons = [];
-    public SceneObject? ZoomPlayButton;
-    public SceneObject? CameraPlayButton;
+    SceneObject? m_ZoomPlayButton;
+    SceneObject? m_CameraPlayButton;
+    protected SceneObject? m_2DIllustOnOffButton;
+
+    /// <summary>The zoom button; a wave shows it, a boss's entrance hides it.</summary>
+    public SceneObject? ZoomPlayButton => m_ZoomPlayButton;
+
+    /// <summary>The auto-camera button, shown and hidden with the zoom button.</summary>
+    public SceneObject? CameraPlayButton => m_CameraPlayButton;
     public SceneObject? AttributeInfo;
     public Camera? ScreenCamera;
     public Camera? EffectCamera;

@@ -86,6 +86,24 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
+    public void AHeroineBroughtToTheFormationTakesTheSlotThatIsTappedNext()
+    {
+        SceneLoader.LoadToBattleFormationScene(new Quillane.Client.Characters.CharacterInformation(Brisolde));
+        Settle();
+        Host.Step(3);
+        var deck = FirstDeckOnScreen();
+        Assert.Equal(
+            (eBattleFormationSceneType.Formation, 0),
+            (BattleFormationScene.SceneType, BattleFormationScene.StageId)
+        );
+        Assert.All(deck.DeckCards, card => Assert.True(card.IsSelected));
+
+        Click("Slot4");
+        Assert.Equal([Corvanthea, Jorra, 0ul, Brisolde, 0ul], deck.SlotIds);
+        Assert.Null(BattleFormationScene.SelectedCharacterInfo);
+    }
+
+    [Fact]
     public void AnotherVersionOfAHeroineInTheDeckBlocksHerCard()
     {
         OpenFormation();

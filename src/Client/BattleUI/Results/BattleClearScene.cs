@@ -113,13 +113,13 @@ public sealed partial class BattleClearScene : BattleClear
     public void OnShowRewardBox()
     {
         m_ShowRewardBox.Deactivate();
-        ShowRewardBox();
+        showRewardBox();
     }
 
     public void OnCloseLevelUpScene()
     {
         Debug.Log("OnCloseLevelUpScene");
-        ShowRewardBox();
+        showRewardBox();
     }
 
     public override void EnableButtonsNext()
@@ -223,14 +223,29 @@ public sealed partial class BattleClearScene : BattleClear
 
     void UpdateCharacterCards()
     {
-        var before = m_BeforeCharaterInfos ?? [];
+        MakeInBattleCharacters();
+        SortCharacterCards();
+        m_CharacterCardManager.UpdateCharacterCards(
+            m_BeforeCharaterInfos ?? [],
+            m_AfterCharacters,
+            m_LeaderCharacterId
+        );
+    }
+
+    /// <summary>The after-state of each heroine of the before-state, in the order of the cache.</summary>
+    void MakeInBattleCharacters()
+    {
         foreach (var cached in Networker.Data.FindOrEmpty(DataKeys.Characters))
-        foreach (var entry in before)
+        foreach (var entry in m_BeforeCharaterInfos ?? [])
             if (cached.CharId == entry.CharId)
                 m_AfterCharacters.Add(cached);
+    }
+
+    /// <summary>Only the heroines of the deck that played keep a card, when that deck is known.</summary>
+    void SortCharacterCards()
+    {
         if (PlayDeckCharacterIds.Count > 0)
-            before.RemoveAll(entry => !PlayDeckCharacterIds.Contains(entry.CharId));
-        m_CharacterCardManager.UpdateCharacterCards(before, m_AfterCharacters, m_LeaderCharacterId);
+            m_BeforeCharaterInfos?.RemoveAll(entry => !PlayDeckCharacterIds.Contains(entry.CharId));
     }
 
     void DisplayStageInfo()
@@ -271,10 +286,10 @@ public sealed partial class BattleClearScene : BattleClear
         if (!Defines.UseRepeatBattle)
             return;
         m_ShowRewardBox.Deactivate();
-        ShowRewardBox();
+        showRewardBox();
     }
 
-    void ShowRewardBox() => RewardBoxPopupScene.Show(AcquisitionPopupScene.BoxSceneName, OnEndRewardBoxAniamtion);
+    void showRewardBox() => RewardBoxPopupScene.Show(AcquisitionPopupScene.BoxSceneName, OnEndRewardBoxAniamtion);
 
     void OnEndRewardBoxAniamtion() => AcquisitionPopupScene.Show();
 

@@ -60,6 +60,12 @@ public sealed class BattleDefeatPVPScene : BattleDefeat, ILayout
     protected override void OnStart()
     {
         base.OnStart();
+        DisplayPVPInfo();
+    }
+
+    /// <summary>The arena points that a loss still gives; without the setting the label keeps its text.</summary>
+    void DisplayPVPInfo()
+    {
         if (DataStorage.FindSetting("pvp_battle_lose_pvppoint") is { } points)
             m_PVPPointText.Text = string.Format(CultureInfo.InvariantCulture, "+ {0}", points.Value1);
     }

@@ -16,6 +16,7 @@ public sealed partial class ResultCharacterCard : ILayout
     ProgressBar m_BeforeLevelProgress = null!;
     SceneObject m_InfosParent = null!;
     SceneObject m_LevelUp = null!;
+    OffsetTween m_LevelUpIncrease = null!;
 
     public void Layout()
     {
@@ -39,7 +40,7 @@ public sealed partial class ResultCharacterCard : ILayout
                         Badge("ui_result_level_up", Palette.Good)
                             .Pin(Anchor.Center, 0, 10)
                             .Animate(
-                                new OffsetTween
+                                m_LevelUpIncrease = new OffsetTween
                                 {
                                     From = new(0, -80),
                                     To = new(0, -40),

@@ -9,8 +9,8 @@ public static class ResultScreens
     public const string ChallengeMode = "ChallengeMode";
     public const string BonusStages = "BonusStages";
     public const string Strategy = "StrategyMode";
-    public const string AbyssMode = "AbyssMode";
-    public const string EventStages = "EventStages";
+    public const string AbyssMode = Modes.AbyssModeScene.SceneName;
+    public const string EventStages = Modes.EventStagesScene.SceneName;
     public const string PVPMode = "PVPMode";
     public const string RaidMode = "RaidMode";
     public const string PackageOffer = "PackageShopMultiItemInducePopup";

@@ -22,6 +22,13 @@ public static partial class SceneLoader
 
     public static void LoadToFriendManagement() => LoadLevel("FriendManagement", null);
 
+    /// <summary>Opens the deck editing with a heroine in hand: the next tap on a slot seats her there.</summary>
+    public static void LoadToBattleFormationScene(CharacterInformation character)
+    {
+        Stages.BattleFormationScene.SelectedCharacterInfo = character;
+        Stages.BattleFormationScene.LoadBattleFormationScene(0);
+    }
+
     public static void LoadToPackageShopScene(ePackageShopType targetTap)
     {
         PackageShopScene.CurrentTap = targetTap;

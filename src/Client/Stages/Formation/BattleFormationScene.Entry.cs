@@ -224,46 +224,55 @@ public partial class BattleFormationScene
             0,
             before
         );
-        ReplyCallback reply = (ok, response) =>
-        {
-            SimpleLoading.Hide();
-            if (!ok)
-            {
-                BattleErrorMessage(response.Text);
-                Debug.LogError("Battle Sweep request is failure.");
-                return;
-            }
-            UpdateClearTicketCount();
-            TopMainMenu.UpdateInformation();
-            CompletePopupManager.DoComplete();
-            m_DeckManager.UpdateDeckInformations();
-            if (
-                SceneType == eBattleFormationSceneType.MainStory
-                && Networker.Data.HasEntry(DataKeys.RaidDovuAppear)
-                && Networker.Data.Find(DataKeys.RaidDovuAppear) >= RaidManager.AppearValue
-                && RaidManager.EnableRaid()
-            )
-            {
-                RaidManager.LoadRaidOccur();
-                return;
-            }
-            if (SceneType is eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode)
-                ApplyBonusPlayCount();
-            TicketClearPopupScene.OnClickAgain = SweepAgain;
-            TicketClearPopupScene.Show();
-        };
         switch (SceneType)
         {
             case eBattleFormationSceneType.MainStory:
-                Networker.Do.BattleSweep(StageId, deck.DeckId, reply);
+                SendMainBattleSweep();
                 break;
             case eBattleFormationSceneType.BehindStory:
-                Networker.Do.SubBattleSweep(StageId, deck.DeckId, reply);
+                SendSubBattleSweep();
                 break;
             case eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode:
-                Networker.Do.BonusBattleSweep(StageId, deck.DeckId, reply);
+                SendBonusBattleSweep();
                 break;
         }
+    }
+
+    public void SendMainBattleSweep() => Networker.Do.BattleSweep(StageId, SweptDeckId, OnBattleSweep);
+
+    public void SendSubBattleSweep() => Networker.Do.SubBattleSweep(StageId, SweptDeckId, OnBattleSweep);
+
+    public void SendBonusBattleSweep() => Networker.Do.BonusBattleSweep(StageId, SweptDeckId, OnBattleSweep);
+
+    ulong SweptDeckId => m_DeckManager.CurrentDeck!.DeckId;
+
+    void OnBattleSweep(bool ok, Response response)
+    {
+        SimpleLoading.Hide();
+        if (!ok)
+        {
+            BattleErrorMessage(response.Text);
+            Debug.LogError("Battle Sweep request is failure.");
+            return;
+        }
+        UpdateClearTicketCount();
+        TopMainMenu.UpdateInformation();
+        CompletePopupManager.DoComplete();
+        m_DeckManager.UpdateDeckInformations();
+        if (
+            SceneType == eBattleFormationSceneType.MainStory
+            && Networker.Data.HasEntry(DataKeys.RaidDovuAppear)
+            && Networker.Data.Find(DataKeys.RaidDovuAppear) >= RaidManager.AppearValue
+            && RaidManager.EnableRaid()
+        )
+        {
+            RaidManager.LoadRaidOccur();
+            return;
+        }
+        if (SceneType is eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode)
+            ApplyBonusPlayCount();
+        TicketClearPopupScene.OnClickAgain = SweepAgain;
+        TicketClearPopupScene.Show();
     }
 
     public void OnClickRepeatBattle()

@@ -23,7 +23,13 @@ public sealed class DialogGyroBG : MonoBase
     public float m_MaxValue = 80.0f;
     public bool m_IsAutoSpeed;
 
-    public List<GyroBG> GyroBGs { get; set; } = [];
+    public List<GyroBG> m_GyroBGs = [];
+
+    public List<GyroBG> GyroBGs
+    {
+        get => m_GyroBGs;
+        set => m_GyroBGs = value;
+    }
 
     /// <summary>A desktop has no gyroscope, so its layers keep still.</summary>
     static bool HasGyroscope => false;

@@ -8,6 +8,9 @@ public class TweenColorFadeIn : WidgetTween
     public float To = 1.0f;
 
     Graphic? m_Texture;
+    bool m_Cached;
+    Material? m_Mat;
+    Sprite? m_Sr;
     float m_Value = 1;
 
     public float Value => m_Value;
@@ -34,18 +37,22 @@ public class TweenColorFadeIn : WidgetTween
     protected override void OnUpdate(float factor, bool isFinished)
     {
         m_Value = From + (To - From) * factor;
-        Cache()?.Material?.SetFloat("_Fade", m_Value);
+        Cache();
+        m_Mat?.SetFloat("_Fade", m_Value);
     }
 
+    /// <summary>The picture's colour, sprite and material are looked up once, found or not.</summary>
     protected Graphic? Cache()
     {
-        if (m_Texture is not null)
+        if (m_Cached)
             return m_Texture;
+        m_Cached = true;
         m_Texture = Get<Graphic>() ?? Object.GetInChildren<Graphic>();
+        m_Sr = m_Texture as Sprite;
         if (m_Texture is null)
             return null;
-        m_Texture.Material ??= new Material { Shader = Shader.ColorFade };
-        m_Texture.Material.SetColor("_Color", m_Color);
+        m_Mat = m_Texture.Material ??= new Material { Shader = Shader.ColorFade };
+        m_Mat.SetColor("_Color", m_Color);
         return m_Texture;
     }
 }

@@ -14,6 +14,13 @@ public class SpineEmotioner : Script
     float m_DelayBlink;
     SpineEmotionerType m_SpineEmotionerType;
 
+    // Kept for the scenes that set them; the blinks follow MinBlinkInterval and MaxBlinkInterval.
+    float m_BlinkInterval;
+    float m_BlinkDuration = 1.0f;
+
+    public float BlinkInterval => m_BlinkInterval;
+    public float BlinkDuration => m_BlinkDuration;
+
     public Animator? EmotionAnimator
     {
         get => m_EmotionAnimator;
@@ -30,6 +37,12 @@ public class SpineEmotioner : Script
     }
 
     public float MakeBlinkInterval() => Rng.Range(MinBlinkInterval, MaxBlinkInterval);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_BlinkInterval = MinBlinkInterval;
+    }
 
     protected override void OnFrame()
     {

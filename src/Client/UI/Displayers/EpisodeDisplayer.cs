@@ -3,7 +3,7 @@ namespace Quillane.Client.UI;
 /// <summary>The title card that opens a story battle. Its last tween of a group above 0 ends it.</summary>
 public sealed class EpisodeDisplayer : Script, ILayout
 {
-    public const string TemplatePath = "Prefabs/Episode Title";
+    public const string TemplatePath = "prefabs/Episode Title";
 
     public Label? EpisodeTitle;
     public Label? EpisodeNumber;
