@@ -133,6 +133,7 @@ public sealed class FormationListTests : StageTest, IDisposable
             Element = 2,
         };
         OpenFormation(eBattleFormationSceneType.Raid);
+        Assert.False(RaidManager.UseNetwork);
         var manager = ShowList(eBattleFormationListState.Raid);
         var panel = manager.m_RaidList!;
 

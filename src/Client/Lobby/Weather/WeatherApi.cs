@@ -16,6 +16,12 @@ public sealed class WeatherApi : MonoBase
     bool m_CheckWeatherInfo;
     Action<bool, eWeatherState>? m_OnComplete;
 
+    /// <summary>The weather service's application id, a setting of the build.</summary>
+    static string m_AppID => ServiceKeys.WeatherAppId;
+
+    /// <summary>The air-quality service's access token, a setting of the build.</summary>
+    static string m_AppToken => ServiceKeys.AirQualityToken;
+
     public WeatherReporter.WeatherNation Place { get; init; } = new(default, 0, 0);
     public eWeatherState Current { get; private set; }
 
@@ -24,8 +30,8 @@ public sealed class WeatherApi : MonoBase
         (Current, m_CheckAirQuality, m_CheckWeatherInfo, m_OnComplete) = (eWeatherState.None, false, false, onComplete);
         if (ServiceKeys.AirQualityAddress == "" || ServiceKeys.WeatherAddress == "")
             return;
-        var airQuality = $"feed/here/?token={ServiceKeys.AirQualityToken}";
-        var weather = $"data/2.5/weather?lat={Place.Latitude}&lon={Place.Longitude}&APPID={ServiceKeys.WeatherAppId}";
+        var airQuality = $"feed/here/?token={m_AppToken}";
+        var weather = $"data/2.5/weather?lat={Place.Latitude}&lon={Place.Longitude}&APPID={m_AppID}";
         StartRoutine(Ask(ServiceKeys.AirQualityAddress, airQuality, VerifyAirQuality, Debug.Log));
         StartRoutine(Ask(ServiceKeys.WeatherAddress, weather, VerifyWeatherInfo, Debug.LogError));
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Quillane.Client.Lobby;
 
 namespace Quillane.Client.Services;
@@ -7,6 +8,11 @@ namespace Quillane.Client.Services;
 public sealed partial class AnalyticsManager : Script
 {
     const string FirstPushNotifications = nameof(FirstPushNotifications);
+
+    /// <summary>The built-in text resource with the build's settings.</summary>
+    public const string BuildInfoFileName = "BuildInfos";
+
+    BuildInfos? m_BuildInfos;
 
     /// <summary>Set for as long as the game runs.</summary>
     public static AnalyticsManager Instance { get; private set; } = null!;
@@ -101,10 +107,28 @@ public sealed partial class AnalyticsManager : Script
         Outside.Push.Unsubscribe($"{FindServiceZone()}_{topic}");
     }
 
+    /// <summary>Empty without the build's settings, so that the zone's topics then begin with the underscore.</summary>
     public string FindServiceZone()
     {
-        Debug.LogFormat("AnalyticsManager : {0}", CustomAssets.Current.ServiceZone);
-        return CustomAssets.Current.ServiceZone;
+        if (m_BuildInfos is null && BuiltInResources.Find<DataAsset>(BuildInfoFileName) is { } text)
+            m_BuildInfos = ReadBuildInfos(text.Text);
+        if (m_BuildInfos is null)
+            return "";
+        Debug.LogFormat("AnalyticsManager : {0}", m_BuildInfos.ServiceZone);
+        return m_BuildInfos.ServiceZone;
+    }
+
+    static BuildInfos? ReadBuildInfos(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<BuildInfos>(json);
+        }
+        catch (JsonException error)
+        {
+            Debug.LogWarningFormat("AnalyticsManager : {0}", error.Message);
+            return null;
+        }
     }
 
     protected override void OnWake() => Instance = this;

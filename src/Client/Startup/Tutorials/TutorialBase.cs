@@ -1,6 +1,8 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Stages;
+using Quillane.Client.Story;
 
 namespace Quillane.Client.Startup;
 
@@ -11,6 +13,17 @@ namespace Quillane.Client.Startup;
 public sealed class TutorialBase : Script
 {
     public int StrategyStageID = 11101;
+
+    const string SummonsShopSceneName = "SummonsShop";
+
+    /// <summary>Two records of one heroine's character are the same, whatever else about them differs.</summary>
+    public sealed class CharacterBriefInfoEqualityComparer : IEqualityComparer<CharacterPacket>
+    {
+        public bool Equals(CharacterPacket? x, CharacterPacket? y) =>
+            ReferenceEquals(x, y) || (x is not null && y is not null && x.CharId == y.CharId);
+
+        public int GetHashCode(CharacterPacket packet) => packet.CharId.GetHashCode();
+    }
 
     static readonly string[] s_BattleButtons =
     [
@@ -82,7 +95,22 @@ public sealed class TutorialBase : Script
         PrefsStore.SetInt("CharacterAscendingLevel", 0);
     }
 
+    /// <summary>The 3D stage of the summons presentation, not the screen that holds it, which has the same name.</summary>
+    public void HideGacha3D()
+    {
+        if (FindInScenes<GachaCharacter>() is { Object.Name: GachaCharacter.SceneName } stage)
+            stage.Object.Deactivate();
+    }
+
+    public void CloseGachaResult()
+    {
+        SceneLoader.LoadLevel(SummonsShopSceneName);
+        SceneLoader.ClearLoadedLevelInfos();
+    }
+
     public void OnClickEscKey() => Debug.Log("tutorial esc");
+
+    public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);
 
     public void SelectStage1_1() => SelectStage(10101);
 
