@@ -13,6 +13,12 @@ public partial class UserScreen : ILayout
     Label[] m_StageTexts = [];
     Label[] m_RoundTexts = [];
     Sprite m_Curtain = null!;
+
+    /// <summary>The curtain between battle fields: forwards it covers the screen, backwards it uncovers it.</summary>
+    public AlphaTween FadeTween = null!;
+
+    /// <summary>The slide of the card row into the screen.</summary>
+    public WidgetTween? TweenSkillButton;
     SceneObject? m_AutoPlayOn;
     SceneObject? m_AutoPlayOff;
     SceneObject[] m_CameraStates = [];
@@ -208,7 +214,21 @@ public partial class UserScreen : ILayout
                                     Image("ui_button_quiet").Size(56).Holding(Icon("glyph_chat", 32)),
                                     OnClickChatting
                                 )
-                                .Named("Chatting Button")
+                                .Named("Chatting Button"),
+                            // The three properties, each over the one it beats: the stage's advice on them.
+                            Pressable(
+                                    "AttributeInfoButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Icon("element_2", 24).Pin(Anchor.Top, 0, 6),
+                                            Icon("element_1", 24).Pin(Anchor.BottomLeft, 5, 6),
+                                            Icon("element_3", 24).Pin(Anchor.BottomRight, 5, 6)
+                                        ),
+                                    OnClickAttributeInfo
+                                )
+                                .Named("AttributeInfoButton")
+                                .As(out m_AttributeInfo)
                         )
                         .Anchor(Anchor.TopLeft, Space.Margin, 100),
                     Row(
@@ -278,7 +298,9 @@ public partial class UserScreen : ILayout
                                     .Select(i => Build<SkillButton>().Named($"SkillButton{i}")),
                             ]
                         )
-                        .Anchor(Anchor.Bottom, 0, Space.Margin),
+                        .Anchor(Anchor.Bottom, 0, Space.Margin)
+                        .SlideIn(0, -260, 0.35f)
+                        .Do(row => TweenSkillButton = row.Object.Get<WidgetTween>()),
                     Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
                         .Anchor(Anchor.Bottom, 0, 524)
                 )
@@ -287,7 +309,19 @@ public partial class UserScreen : ILayout
             m_EpisodeRoot = Group().Cover().Named("EpisodeRoot").Object,
             // Outside the display's panel: the arena's versus panel shows before the panel does.
             RoundPVPRoot = Group().Cover().Named("RoundPVPRoot").Object,
-            m_Curtain = Solid(Palette.Ground).Cover().Alpha(0).Hidden()
+            m_Curtain = Solid(Palette.Ground)
+                .Cover()
+                .Alpha(0)
+                .Animate(
+                    FadeTween = new AlphaTween
+                    {
+                        From = 0,
+                        To = 1,
+                        Duration = CurtainTime,
+                    }
+                )
+                .Paused()
+                .Hidden()
         );
         m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
         m_CameraStates = [camera.Children[0], camera.Children[1]];
@@ -295,7 +329,7 @@ public partial class UserScreen : ILayout
         m_ZoomPlayButton = zoomButton;
         m_2DIllustOnOffButton = illustButton;
         m_RepeatBattleButton = repeat;
-        BossHudDisplayer = bossHud;
+        m_BossHUDDisplayer = bossHud;
         m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
@@ -348,6 +382,8 @@ public partial class UserScreen : ILayout
     void OnClickPause() => BattleScene.Instance?.OnClickPause();
 
     void OnClickChatting() => BattleScene.Instance?.OnClickChatting();
+
+    void OnClickAttributeInfo() => BattleScene.Instance?.OnClickAttributeInfoButton();
 
     void OnClickSkillIllust() => BattleScene.Instance?.OnClickSkillIllust();
 
