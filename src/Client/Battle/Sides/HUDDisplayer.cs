@@ -282,6 +282,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             }
         }
         int own = owners.IndexOf(this);
+        // The lists are shared, and must not keep a finished battle's plates.
+        owners.Clear();
         if (own < 0)
             return;
         Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];

@@ -34,9 +34,7 @@ public sealed partial class GachaCharacter2D : ILayout
         PopupRoot(
             this,
             out _,
-            Solid(Palette.Ground).Cover(),
-            Rays(Palette.Gold, 1600).Alpha(0.22f).Spin(50).At(0, 160),
-            Glow(Palette.Accent, 1000).Alpha(0.4f).At(0, 160).Pulse(2.4f, 1.06f),
+            RevealBackdrop(Palette.Accent, 0.22f, 0.4f),
             Blank(720, 1280).Named("SpineRoot").As(out spineRoot).At(0, -40),
             Group(card = CharacterCard.Sized(280)).At(0, 180).Named("CardRoot").As(out cardRoot).Hidden(),
             TapArea("TouchRect")
@@ -46,14 +44,8 @@ public sealed partial class GachaCharacter2D : ILayout
                 .OnPress(OnPressCharacter)
                 .OnRelease(OnReleaseCharacter),
             Scrim(Anchor.Bottom, 560),
-            Solid(Color.White).Cover().Named("Flash").As(out steps[0]).FadeOut(0.5f).Hidden(),
-            Group(Rays(Palette.Gold, 900).Spin(4), Glow(Color.White, 700))
-                .At(0, 160)
-                .Named("Burst")
-                .As(out steps[1])
-                .PopIn(0.4f, from: 0.2f)
-                .FadeOut(0.5f, 0.3f)
-                .Hidden(),
+            RevealFlash().As(out steps[0]),
+            RevealBurst().As(out steps[1]),
             Column(
                     Space.Tiny,
                     Row(
@@ -68,35 +60,7 @@ public sealed partial class GachaCharacter2D : ILayout
                 .As(out steps[2])
                 .SlideIn(0, -30)
                 .Hidden(),
-            Group(
-                    Row(
-                        4,
-                        Repeat(
-                            StarCount,
-                            i =>
-                                Group(
-                                        Icon("star_normal", 44).Tint(Palette.Muted).Alpha(0.4f),
-                                        Icon("star_normal", 44)
-                                            .Named($"Star{i}")
-                                            .As(out stars[i])
-                                            .PopIn(0.18f, i * 0.08f, from: 1.6f)
-                                            .Hidden(),
-                                        Glow(Palette.Gold, 120)
-                                            .Named($"StarEffect{i}")
-                                            .As(out effects[i])
-                                            .FadeOut(0.5f)
-                                            .Hidden(),
-                                        Icon("star_normal", 44)
-                                            .Tint(Palette.Gold)
-                                            .Named($"StarAfter{i}")
-                                            .As(out afters[i])
-                                            .PopIn(0.3f, from: 2)
-                                            .Hidden()
-                                    )
-                                    .Size(48, 48)
-                        )
-                    )
-                )
+            Group(RevealStars(stars, effects, afters))
                 .Anchor(Anchor.Bottom, 0, 270)
                 .Named("Grade")
                 .As(out steps[3])
