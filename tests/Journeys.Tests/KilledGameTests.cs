@@ -15,13 +15,17 @@ public class KilledGameTests
         "main-road.journey"
     );
 
-    /// <summary>Wall seconds into the main road: the terms, the soulmate and the nickname, the download, the battles.</summary>
+    /// <summary>
+    /// Killed as a step of the main road begins: the terms accepted, the name taken, the download, a battle's end. A
+    /// step and not a wall time names the moment, since how far the road has got after some seconds depends on the
+    /// machine's load.
+    /// </summary>
     [Theory]
-    [InlineData(2.5)]
-    [InlineData(4)]
-    [InlineData(6)]
-    [InlineData(9)]
-    public async Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(double seconds)
+    [InlineData("click \"Accept\"")]
+    [InlineData("click \"Create\"")]
+    [InlineData("wait text \"Downloading\"")]
+    [InlineData("wait scene BattleClear")]
+    public async Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step)
     {
         var folder = Directory.CreateTempSubdirectory("quillane-killed-");
         try
@@ -29,14 +33,17 @@ public class KilledGameTests
             var settings = Path.Combine(folder.FullName, "settings.json");
             var torn = new List<string>();
             using var watch = new Timer(_ => Read(settings, torn), null, 0, 20);
-            var killed = await Programs.Run(
+            // The road's own lines, with --log, name each step as it begins.
+            var killed = await Programs.RunUntil(
                 "Pilot",
-                [s_mainRoad, "--data", folder.FullName],
-                "",
-                TimeSpan.FromSeconds(seconds)
+                [s_mainRoad, "--data", folder.FullName, "--log"],
+                line => line.EndsWith($"> {step}", StringComparison.Ordinal)
             );
             await watch.DisposeAsync();
-            Assert.NotEqual(0, killed.ExitCode);
+            Assert.True(
+                killed.ExitCode != 0,
+                $"The road ended before \"{step}\".\n{killed.Output[^Math.Min(killed.Output.Length, 3000)..]}"
+            );
 
             // The settings were whole at every moment, and still are.
             Settings(settings);

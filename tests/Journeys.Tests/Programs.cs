@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Quillane.Journeys.Tests;
 
@@ -19,7 +20,23 @@ static class Programs
         Run(project, arguments, input, s_longestRun);
 
     /// <summary>Ends the program, without a word of warning, once it has run for the time given.</summary>
-    public static async Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest)
+    public static Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest) =>
+        Run(project, arguments, input, longest, null);
+
+    /// <summary>
+    /// Ends the program, without a word of warning, as soon as it prints a line that <paramref name="killAt"/> picks:
+    /// a moment of its own progress, which no wall clock can name on a machine whose load comes and goes.
+    /// </summary>
+    public static Task<Outcome> RunUntil(string project, string[] arguments, Func<string, bool> killAt) =>
+        Run(project, arguments, "", s_longestRun, killAt);
+
+    static async Task<Outcome> Run(
+        string project,
+        string[] arguments,
+        string input,
+        TimeSpan longest,
+        Func<string, bool>? killAt
+    )
     {
         var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
         var start = new ProcessStartInfo(
@@ -43,7 +60,10 @@ static class Programs
             using var process = Process.Start(start)!;
             using var limit = new CancellationTokenSource(longest);
             using var stop = limit.Token.Register(() => process.Kill(entireProcessTree: true));
-            var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            var output = Task.WhenAll(
+                killAt is null ? process.StandardOutput.ReadToEndAsync() : ReadUntil(process, killAt),
+                process.StandardError.ReadToEndAsync()
+            );
             await process.StandardInput.WriteAsync(input);
             process.StandardInput.Close();
             await process.WaitForExitAsync();
@@ -53,5 +73,28 @@ static class Programs
         {
             s_processors.Release();
         }
+    }
+
+    /// <summary>Reads the program's output, and ends the program at the first line picked.</summary>
+    static async Task<string> ReadUntil(Process process, Func<string, bool> killAt)
+    {
+        var output = new StringBuilder();
+        bool killed = false;
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            output.AppendLine(line);
+            if (killed || !killAt(line))
+                continue;
+            killed = true;
+            try
+            {
+                process.Kill(entireProcessTree: true);
+            }
+            catch (InvalidOperationException)
+            {
+                // It has ended by itself already; its exit code says so.
+            }
+        }
+        return output.ToString();
     }
 }

@@ -19,14 +19,19 @@ public class BattlePlayer : PartsPlayer, IInteractPlayer
 
     public SceneObject? Indicator => m_Indicator;
 
-    /// <summary>The support friend's final death switches it for the reserve.</summary>
+    /// <summary>
+    /// The support friend's final death switches it for the reserve. The dead state sets the flag again in every
+    /// frame, so only the moment it falls asks for the switch: a refused switch (the reserve is dead too) is asked
+    /// for once, not once a frame.
+    /// </summary>
     public override bool AbsolutelyDead
     {
         get => base.AbsolutelyDead;
         set
         {
+            bool fell = value && !base.AbsolutelyDead;
             base.AbsolutelyDead = value;
-            if (!value || !IsSixman)
+            if (!fell || !IsSixman)
                 return;
             StopAllRoutines();
             Controller?.SwitchPlayerToSixman(this);
