@@ -39,37 +39,7 @@ public sealed partial class CharacterGrowIllustScene : ILayout
                 .SlideIn(0, -30)
                 .Hidden(),
             Blank(10, 10).Named("Pause").As(out steps[3]).Hidden(),
-            Row(
-                    4,
-                    Repeat(
-                        StarCount,
-                        i =>
-                            Group(
-                                    Icon("star_normal", 44).Tint(Palette.Muted).Alpha(0.4f),
-                                    Icon("star_normal", 44)
-                                        .Named($"Star{i}")
-                                        .As(out stars[i])
-                                        .PopIn(0.18f, i * 0.08f, from: 1.6f)
-                                        .Hidden(),
-                                    Glow(Palette.Gold, 120)
-                                        .Named($"StarEffect{i}")
-                                        .As(out effects[i])
-                                        .FadeOut(0.5f)
-                                        .Hidden(),
-                                    Icon("star_normal", 44)
-                                        .Tint(Palette.Gold)
-                                        .Named($"StarAfter{i}")
-                                        .As(out afters[i])
-                                        .PopIn(0.3f, from: 2)
-                                        .Hidden()
-                                )
-                                .Size(48, 48)
-                    )
-                )
-                .Anchor(Anchor.Bottom, 0, 260)
-                .Named("Grade")
-                .As(out steps[4])
-                .Hidden(),
+            StarReveal(stars, effects, afters).Anchor(Anchor.Bottom, 0, 260).Named("Grade").As(out steps[4]).Hidden(),
             Headline("grow_complete")
                 .Anchor(Anchor.Bottom, 0, 140)
                 .Named("Complete")

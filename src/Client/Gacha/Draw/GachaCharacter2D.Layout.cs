@@ -68,35 +68,7 @@ public sealed partial class GachaCharacter2D : ILayout
                 .As(out steps[2])
                 .SlideIn(0, -30)
                 .Hidden(),
-            Group(
-                    Row(
-                        4,
-                        Repeat(
-                            StarCount,
-                            i =>
-                                Group(
-                                        Icon("star_normal", 44).Tint(Palette.Muted).Alpha(0.4f),
-                                        Icon("star_normal", 44)
-                                            .Named($"Star{i}")
-                                            .As(out stars[i])
-                                            .PopIn(0.18f, i * 0.08f, from: 1.6f)
-                                            .Hidden(),
-                                        Glow(Palette.Gold, 120)
-                                            .Named($"StarEffect{i}")
-                                            .As(out effects[i])
-                                            .FadeOut(0.5f)
-                                            .Hidden(),
-                                        Icon("star_normal", 44)
-                                            .Tint(Palette.Gold)
-                                            .Named($"StarAfter{i}")
-                                            .As(out afters[i])
-                                            .PopIn(0.3f, from: 2)
-                                            .Hidden()
-                                    )
-                                    .Size(48, 48)
-                        )
-                    )
-                )
+            Group(StarReveal(stars, effects, afters))
                 .Anchor(Anchor.Bottom, 0, 270)
                 .Named("Grade")
                 .As(out steps[3])
@@ -147,7 +119,7 @@ public sealed partial class GachaCharacter2D : ILayout
                                 .As(out soulmate)
                         )
                         .Width(672)
-                        .Height(Space.Target + 8)
+                        .Height(Space.Target + Space.Medium)
                 )
                 .Anchor(Anchor.Bottom, 0, 60)
                 .Named("Info")
