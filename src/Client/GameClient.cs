@@ -15,6 +15,9 @@ public static class GameClient
 
     public static void Start(GameOptions options)
     {
+        // Every screen is drawn from the theme's sprites: with a window, their picture is decoded while the game starts.
+        if (Graphics.Device is not null)
+            SpriteAtlas.Locate(Kit.SolidSprite)?.Atlas.Texture.DecodeAhead();
         CustomAssets.Current = new()
         {
             CountryCode = options.Edition,

@@ -22,4 +22,16 @@ public class PreparedAccountTests : ServerTest
         Assert.Equal(level, caller.Account.UserInfo.Level);
         caller.Refused(ErrorKey.LackEnergy, new BeginBattleRequestT { StageId = first.ID, BattleDeckUID = deck });
     }
+
+    [Fact]
+    public void A_champion_has_won_every_stage_of_every_difficulty_so_that_each_is_open()
+    {
+        var caller = SignedIn(PreparedAccount.Champion);
+        var stages = caller.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages;
+
+        Assert.Equal(
+            Rows.All<StageData>().Select(stage => stage.ID).Order(),
+            stages.Where(stage => stage.MaxPoint == 3).Select(stage => stage.DatasetId).Order()
+        );
+    }
 }

@@ -15,6 +15,7 @@ public sealed class BattleDisplayArea : GameArea
         Layouts.Register<TutorialBattleScene>(TutorialBattleScene.SceneName);
         Layouts.Register<BattleStoryScene>(BattleStoryScene.SceneName);
         SceneLoader.SceneParams[BattleStoryScene.SceneName] = BattleStoryScene.Info;
+        Templates.Register(PVPPlayerDisplay.RoundTemplatePath, PVPPlayerDisplay.BuildRound);
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);
     }

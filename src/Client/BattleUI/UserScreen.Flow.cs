@@ -9,6 +9,9 @@ public partial class UserScreen
     /// <summary>Seconds of game time that the round banner holds before the battle may go on.</summary>
     public float m_RoundDelayTime = 1.0f;
 
+    /// <summary>Seconds of game time that the arena's versus panel holds before the battle may go on.</summary>
+    public float m_RoundPVPDelayTime = 4.0f;
+
     /// <summary>Seconds of each half of the curtain between waves.</summary>
     public const float CurtainTime = 0.5f;
 
@@ -64,11 +67,31 @@ public partial class UserScreen
     /// <summary>The banner of a round; when it ends the display unlocks and the battle opens.</summary>
     public virtual void DisplayRound(int roundNumber) => StartRoutine(DelayDisplayRound(roundNumber));
 
+    /// <summary>
+    /// The round's banner in the look of the mode: the arena's versus panel, which holds longer and brings the
+    /// display in after it; the abyss's round and floor; or the banner of that round. Then the battle goes on.
+    /// </summary>
     protected virtual IEnumerator DelayDisplayRound(int roundNumber)
     {
         ShowScreen();
-        ShowRoundBanner(roundNumber);
-        yield return Wait.Seconds(m_RoundDelayTime);
+        switch (Stages.BattleFormationScene.SceneType)
+        {
+            case eBattleFormationSceneType.Pvp:
+                if (ShowVersusBanner())
+                {
+                    yield return Wait.Seconds(m_RoundPVPDelayTime);
+                    PanelObject.Active = true;
+                }
+                break;
+            case eBattleFormationSceneType.AbyssMode:
+                ShowAbyssBanner(roundNumber);
+                yield return Wait.Seconds(m_RoundDelayTime);
+                break;
+            default:
+                ShowRoundBanner(roundNumber);
+                yield return Wait.Seconds(m_RoundDelayTime);
+                break;
+        }
         HideRoundBanner();
         Lock = false;
         if (SceneBase.Updater is { } updater)
@@ -76,23 +99,79 @@ public partial class UserScreen
         DisplaySupportFriend();
     }
 
-    /// <summary>The banner, and the panel that holds it, which a stage's loading hid.</summary>
+    /// <summary>The panel, which a stage's loading hid, and the banner of the round if there is one for it.</summary>
     protected void ShowRoundBanner(int roundNumber)
     {
         PanelObject.Active = true;
-        int rounds = BattleExecutor.InGameController?.Fields.Length ?? 1;
-        m_RoundText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "ui_battle_round".FindDescription(),
-            roundNumber + 1,
-            rounds
-        );
         RoundText = (roundNumber + 1).ToString(CultureInfo.InvariantCulture);
-        m_RoundBanner.Active = true;
-        m_RoundBanner.ResetTweenAndPlay();
+        if (roundNumber < 0 || roundNumber >= RoundDisplayer.Length)
+            return;
+        var banner = RoundDisplayer[roundNumber];
+        if (banner.GetInChildren<Label>() is { } title)
+            title.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "ui_battle_round".FindDescription(),
+                roundNumber + 1,
+                BattleExecutor.InGameController?.Fields.Length ?? RoundDisplayer.Length
+            );
+        banner.Active = true;
+        banner.ResetTweenAndPlay();
+        // The banner's own tween fades its band in from clear.
+        if (banner.GetInChildren<Sprite>() is { } band)
+            band.Alpha = 0;
     }
 
-    protected void HideRoundBanner() => m_RoundBanner.Active = false;
+    /// <summary>The arena's versus panel of the two players under its root; false when it cannot be made.</summary>
+    bool ShowVersusBanner()
+    {
+        if (m_VersusBanner is null)
+        {
+            if (RoundPVPRoot is null || Templates.Build(PVPPlayerDisplay.RoundTemplatePath) is not { } made)
+                return false;
+            made.SetParent(RoundPVPRoot);
+            made.ResetTransform();
+            made.FindInTree(PVPPlayerDisplay.ObjectName)
+                ?.Get<PVPPlayerDisplay>()
+                ?.InitData(ArenaRaid.PVPManager.FindUserRoundPVPInfo(), ArenaRaid.PVPManager.FindEnemyRoundPVPInfo());
+            m_VersusBanner = made;
+        }
+        m_VersusBanner.Active = true;
+        m_VersusBanner.ResetTweenAndPlay();
+        return true;
+    }
+
+    /// <summary>The abyss's banner: the round and the floor's name, which the captions take too.</summary>
+    void ShowAbyssBanner(int roundNumber)
+    {
+        PanelObject.Active = true;
+        RoundAbyssRoot.Activate();
+        RoundAbyssRoot.ResetTweenAndPlay();
+        if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
+            return;
+        string round = (roundNumber + 1).ToString(CultureInfo.InvariantCulture);
+        string name = stage.StageName.FindDescription();
+        if (m_AbyssModeRoundTexts.Length > 0)
+            m_AbyssModeRoundTexts[0].Text = string.Format(CultureInfo.InvariantCulture, "ROUND {0}", round);
+        if (m_AbyssModeRoundTexts.Length > 1)
+            m_AbyssModeRoundTexts[1].Text = name;
+        RoundText = round;
+        StageText = name;
+    }
+
+    /// <summary>Whether a round's banner is on screen, which has the middle of the screen to itself.</summary>
+    public bool IsRoundBannerShown =>
+        Array.Exists(RoundDisplayer, banner => banner.ActiveInTree)
+        || RoundAbyssRoot is { ActiveInTree: true }
+        || m_VersusBanner is { ActiveInTree: true };
+
+    /// <summary>The banners go; the arena's versus panel, filled once, is kept under its root for the next round.</summary>
+    protected void HideRoundBanner()
+    {
+        foreach (var banner in RoundDisplayer)
+            banner.Active = false;
+        RoundAbyssRoot.Deactivate();
+        m_VersusBanner.Deactivate();
+    }
 
     /// <summary>A fade to the next wave: at its middle the units move over and the new wave starts.</summary>
     public virtual void PlayCurtainTime(InGameController controller) => StartRoutine(Curtain(controller));

@@ -12,8 +12,6 @@ public partial class UserScreen : ILayout
     Label[] m_StageNames = [];
     Label[] m_StageTexts = [];
     Label[] m_RoundTexts = [];
-    SceneObject m_RoundBanner = null!;
-    Label m_RoundText = null!;
     Sprite m_Curtain = null!;
     SceneObject? m_AutoPlayOn;
     SceneObject? m_AutoPlayOff;
@@ -48,9 +46,6 @@ public partial class UserScreen : ILayout
 
     public void Layout()
     {
-        Label stageText,
-            stageName,
-            roundText;
         var frame = ScreenRoot(
             this,
             m_UnitDisplays = Group().Cover().Named("UnitDisplays"),
@@ -78,12 +73,7 @@ public partial class UserScreen : ILayout
                             Space.Medium,
                             // Tutorials lock the battle's buttons by these names.
                             IconButton("CloseButton", "glyph_pause", OnClickPause),
-                            Column(
-                                    0,
-                                    stageText = Caption().Bold().Outlined().Tint(Palette.Gold),
-                                    stageName = Heading().Outlined()
-                                )
-                                .Align(Anchor.TopLeft)
+                            RoundInfos()
                         )
                         .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin)
                         .As(out SceneObject caption),
@@ -244,15 +234,8 @@ public partial class UserScreen : ILayout
                         .As(out BossHUDDisplayer bossHud),
                     // Under the cards, so that a card's skill fields stand over it.
                     VantorelPanel(),
-                    m_RoundBanner = Column(
-                            0,
-                            Image("ui_band").Tint(Palette.Shade).Size(720, 150).Pin(Anchor.Center),
-                            m_RoundText = Headline().Outlined(),
-                            roundText = Caption().Hidden()
-                        )
-                        .Anchor(Anchor.Center, 0, -160)
-                        .PopIn()
-                        .Hidden(),
+                    RoundBanners(),
+                    AbyssBanner(),
                     m_SelectFriendLocation = Chip(
                             Icon("glyph_swap", 36).Tint(Palette.Gold),
                             Body("ui_battle_friend_select").Bold()
@@ -302,11 +285,10 @@ public partial class UserScreen : ILayout
                 .Cover()
                 .As(out PanelObject),
             m_EpisodeRoot = Group().Cover().Named("EpisodeRoot").Object,
+            // Outside the display's panel: the arena's versus panel shows before the panel does.
+            RoundPVPRoot = Group().Cover().Named("RoundPVPRoot").Object,
             m_Curtain = Solid(Palette.Ground).Cover().Alpha(0).Hidden()
         );
-        m_StageTexts = [stageText];
-        m_StageNames = [stageName];
-        m_RoundTexts = [roundText];
         m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
         m_CameraStates = [camera.Children[0], camera.Children[1]];
         m_CameraPlayButton = cameraButton;

@@ -268,6 +268,7 @@ public partial class UserScreen : MonoBase
         m_BattleSpeedText.Text =
             "x" + (Defines.BattleSpeedStep % m_SpeedStep + 1).ToString(CultureInfo.InvariantCulture);
         m_IsOpenStage = FindOpenStage();
+        ShowRoundInfo();
         IsBattleSpeedLock = false;
     }
 
@@ -279,7 +280,7 @@ public partial class UserScreen : MonoBase
             displays.Alpha = Array.Exists(m_SkillToolTips, tip => tip.Object.ActiveInTree) ? 0 : 1;
         // The round's banner has the middle of the screen to itself for its moment.
         if (m_SelectFriendLocation is { } prompt && Widget.Of(prompt) is { } chip)
-            chip.Alpha = m_RoundBanner.ActiveInTree ? 0 : 1;
+            chip.Alpha = IsRoundBannerShown ? 0 : 1;
     }
 
     static bool FindOpenStage()
@@ -293,6 +294,16 @@ public partial class UserScreen : MonoBase
             case eBattleFormationSceneType.BehindStory:
                 return data.FindOrEmpty(DataKeys.SubStages)
                     .Any(stage => stage.DatasetId == InGameController.StageId && stage.WinCount > 0);
+            // A bonus or event stage counts as played once the stage that opens it has been cleared.
+            case eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode:
+                return DataStorage.Find<BonusStageData>(InGameController.StageId) is { } bonus
+                    && data.HasEntry(DataKeys.BonusStageInfo)
+                    && data.Find(DataKeys.BonusStageInfo).ClearBonusStageIds is { Length: > 0 } cleared
+                    && cleared.Contains(bonus.OpenTerms);
+            case eBattleFormationSceneType.EventMode:
+                return DataStorage.Find<EventStageData>(InGameController.StageId) is { } stage
+                    && data.HasEntry(DataKeys.EventStageInfo)
+                    && data.Find(DataKeys.EventStageInfo).ClearEventStageIds.Contains(stage.OpenTerms);
             default:
                 return false;
         }

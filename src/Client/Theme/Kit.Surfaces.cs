@@ -46,7 +46,10 @@ public static partial class Kit
         );
 
     /// <summary>A flat colour.</summary>
-    public static Sprite Solid(Color color) => Image("ui_solid").Tint(color);
+    public static Sprite Solid(Color color) => Image(SolidSprite).Tint(color);
+
+    /// <summary>The plain white sprite that solid fills are drawn with.</summary>
+    public const string SolidSprite = "ui_solid";
 
     /// <summary>A dark cover over its parent, with anything centred on it: a lock, "Sold out".</summary>
     public static StackLayout Shade(params ReadOnlySpan<Piece> children) =>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillane.Desktop;
 
@@ -65,6 +66,28 @@ sealed unsafe class GpuTexture : IDisposable
         GC.RemoveMemoryPressure(_bytes);
     }
 
+    /// <summary>Whether every texel is solid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static bool PremultiplyInPlace(Span<Color32> texels)
+    {
+        var solid = true;
+        for (var i = 0; i < texels.Length; i++)
+        {
+            var texel = texels[i];
+            int alpha = texel.A;
+            if (alpha == 255)
+                continue;
+            solid = false;
+            texels[i] = new(
+                (byte)((texel.R * alpha + 127) / 255),
+                (byte)((texel.G * alpha + 127) / 255),
+                (byte)((texel.B * alpha + 127) / 255),
+                texel.A
+            );
+        }
+        return solid;
+    }
+
     /// <summary>Works on a copy only where some texel is translucent: the array may be the texture's own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Color32[] Premultiply(Color32[] straight)
@@ -100,6 +123,15 @@ sealed unsafe class GpuTexture : IDisposable
             return;
         }
 
+        if (texture is not RenderTexture && texture.TryDecodeRgba(out var rgba))
+        {
+            // A picture from a file is decoded into an array of its own, so it is premultiplied where it lies.
+            IsSolid = PremultiplyInPlace(MemoryMarshal.Cast<byte, Color32>(rgba.AsSpan()));
+            fixed (byte* pixels = rgba)
+                Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+            SetFilters(texture);
+            return;
+        }
         var straight = texture is RenderTexture ? new Color32[width * height] : texture.ReadPixels();
         if (straight.Length != width * height)
             throw new InvalidDataException($"{texture} has {straight.Length} pixels, not {width} x {height}.");
@@ -107,6 +139,11 @@ sealed unsafe class GpuTexture : IDisposable
         IsSolid = texture is not RenderTexture && premultiplied == straight;
         fixed (Color32* pixels = premultiplied)
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        SetFilters(texture);
+    }
+
+    void SetFilters(Texture texture)
+    {
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, _minifyingFilter);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, texture.Repeats ? 1000 : SmallestLevel);
         Gl.TexParameterf(Gl.Texture2D, Gl.TextureLodBias, SharpeningBias);

@@ -65,7 +65,11 @@ public static class StoredSettings
     {
         s_path = path;
         if (!File.Exists(path))
+        {
+            // The first write learns the format, which takes a while: it is learnt while the game starts.
+            Task.Run(() => s_format.GetTypeInfo(typeof(Dictionary<string, Entry>)));
             return;
+        }
         try
         {
             s_entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), s_format) ?? [];

@@ -19,9 +19,11 @@ static class AccountPreparer
         if (kind == PreparedAccount.Newcomer)
             player.PassFirstRunOnly("Rowan");
         else
-            player.PassFirstRun(kind == PreparedAccount.Veteran ? "Marlowe" : "Aster");
-        if (kind == PreparedAccount.Veteran)
+            player.PassFirstRun(kind is PreparedAccount.Veteran or PreparedAccount.Champion ? "Marlowe" : "Aster");
+        if (kind is PreparedAccount.Veteran or PreparedAccount.Champion)
             player.BecomeVeteran();
+        if (kind == PreparedAccount.Champion)
+            player.ClearStages(stage => stage.Difficulty > (int)eEpisodeLevel.Normal);
         if (kind == PreparedAccount.Weary)
             player.TireOut();
 
@@ -76,7 +78,7 @@ static class AccountPreparer
         var tables = player.Tables;
         foreach (var inventory in Enum.GetValues<Inventory>())
             player.SetSlots(inventory, tables.Setting("max_slot_extend") - 100);
-        player.ClearNormalStages();
+        player.ClearStages(stage => stage.Difficulty == (int)eEpisodeLevel.Normal);
         while (player.Account.Level < tables.Setting("user_maxlv") - LevelsToSpare)
             player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
 
@@ -87,12 +89,14 @@ static class AccountPreparer
         player.CarryVantorelEnergy(int.MaxValue);
     }
 
-    static void ClearNormalStages(this Player player)
+    /// <summary>Each of those stages won with all its stars, in the order in which they open.</summary>
+    static void ClearStages(this Player player, Func<StageData, bool> which)
     {
         foreach (
             var stage in player
-                .Tables.All<StageData>(stage => stage.Difficulty == (int)eEpisodeLevel.Normal)
-                .OrderBy(stage => stage.ID)
+                .Tables.All<StageData>(stage => which(stage))
+                .OrderBy(stage => stage.Difficulty)
+                .ThenBy(stage => stage.ID)
         )
         {
             player.Earn(Currency.Energy, stage.APCost);

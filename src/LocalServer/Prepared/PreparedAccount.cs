@@ -10,11 +10,14 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared.</summary>
     public const string Veteran = "veteran";
 
+    /// <summary>As <see cref="Veteran"/>, with every stage of every difficulty won once, so that every stage is open.</summary>
+    public const string Champion = "champion";
+
     /// <summary>Through the first run only: the tutorials are still ahead, and nothing is taken today.</summary>
     public const string Newcomer = "newcomer";
 
     /// <summary>As <see cref="Lobby"/>, with the first stage won once and energy left for two more battles of it.</summary>
     public const string Weary = "weary";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Newcomer, Weary];
+    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary];
 }

@@ -50,6 +50,15 @@ public class FontAndPictureTests
         Assert.Equal(picture.Size, decoded.Size);
         Assert.Equal(picture.ReadPixels(), decoded.ReadPixels());
         Assert.Null(Texture.FromImageDecoded("<html>not found</html>"u8.ToArray()));
+
+        // A picture from a file can also be read as fresh bytes for an upload; one that is painted cannot.
+        Assert.True(copy.TryDecodeRgba(out var rgba));
+        Assert.Equal(
+            picture.ReadPixels(),
+            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(rgba).ToArray()
+        );
+        Assert.NotSame(rgba, copy.TryDecodeRgba(out var again) ? again : null);
+        Assert.False(picture.TryDecodeRgba(out _));
     }
 
     [Fact]

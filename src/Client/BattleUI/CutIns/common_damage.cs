@@ -7,21 +7,16 @@ namespace Quillane.Client.BattleUI;
 /// The cut-in of a heroine whose costume breaks: game time stands still while her illustration plays, and the
 /// cut-in stays open for as long as its slow-motion stretch lasts on top of its own time.
 /// </summary>
-public partial class common_damage : AdditiveIllustScene
+public partial class common_damage : CutInScene<common_damage>
 {
-    public static string SceneName = "common_damage";
-    static Action? m_CloseAction;
-
-    static common_damage() => Runtime.Resetting += () => (SceneName, m_CloseAction) = ("common_damage", null);
-
     /// <summary>Real-time seconds until the illustration appears.</summary>
     public float m_ShowDelayTime = 0.1f;
     public SceneObject[] m_Objects = [];
-
-    /// <summary>Real-time seconds until it closes itself.</summary>
-    public float m_AutoCloseDelayTime = 0.8f;
     protected float m_CurrentTimeScale = 1;
     protected SpineEventController? m_SpineEventController;
+
+    /// <summary>Real-time seconds until it closes itself, to which its slow-motion stretch is added.</summary>
+    public common_damage() => m_AutoCloseDelayTime = 0.8f;
 
     public SceneObject[] Objects
     {
@@ -29,57 +24,11 @@ public partial class common_damage : AdditiveIllustScene
         set => m_Objects = value;
     }
 
-    public float AutoCloseDelayTime
+    /// <summary>Game time runs again at the speed it had when the illustration came.</summary>
+    public override void OnClose()
     {
-        get => m_AutoCloseDelayTime;
-        set => m_AutoCloseDelayTime = value;
-    }
-
-    public override string AdditiveName => SceneName;
-
-    public override AdditiveHistory AdditiveHistory
-    {
-        get
-        {
-            var history = base.AdditiveHistory;
-            (history.CanOverlay, history.IsChangeCameraDepth, history.IsChangePanelDepth) = (true, false, false);
-            return history;
-        }
-    }
-
-    public static void Show(string sceneName, Action? onCloseAction)
-    {
-        SceneName = sceneName;
-        if (!sceneName.IsValidText() || !Defines.UseSkillIllustScreen)
-        {
-            onCloseAction?.Invoke();
-            return;
-        }
-        if (onCloseAction is not null)
-            m_CloseAction = onCloseAction;
-        CutInResources.LoadScene(
-            sceneName,
-            () =>
-            {
-                Show(sceneName);
-                Displaying = true;
-            }
-        );
-    }
-
-    public void OnClose()
-    {
-        var close = m_CloseAction;
-        m_CloseAction = null;
-        close?.Invoke();
-        Hide();
+        base.OnClose();
         Clock.Scale = m_CurrentTimeScale;
-    }
-
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
     }
 
     protected override void OnAwake()

@@ -9,10 +9,8 @@ namespace Quillane.Client.BattleUI;
 /// Its animation fires the skill event that starts the skill while it is still on screen. The scene stays loaded
 /// after it closes, and the next use of the same skill shows it again.
 /// </summary>
-public partial class common_skill : AdditiveIllustScene
+public partial class common_skill : CutInScene<common_skill>
 {
-    public static string SceneName = "common_skill";
-    static Action? m_CloseAction;
     static Action<int>? m_SkillAction;
     static string[] m_SkillNames = [];
     static string m_ZedazarName = "";
@@ -21,11 +19,10 @@ public partial class common_skill : AdditiveIllustScene
     static common_skill() =>
         Runtime.Resetting += () =>
         {
-            (SceneName, m_ZedazarName, m_SkillSoundPath) = ("common_skill", "", "");
-            (m_CloseAction, m_SkillAction, m_SkillNames) = (null, null, []);
+            (m_ZedazarName, m_SkillSoundPath) = ("", "");
+            (m_SkillAction, m_SkillNames) = (null, []);
         };
 
-    public float m_AutoCloseDelayTime = 2.3f;
     protected Camera? m_RootCamera;
     protected Sound? m_SkillSound;
     public Label ZedazarNameText = null!;
@@ -33,23 +30,7 @@ public partial class common_skill : AdditiveIllustScene
     public Label EnglishSkillNameText = null!;
     public SpineEventController? SpineEventController;
 
-    public float AutoCloseDelayTime
-    {
-        get => m_AutoCloseDelayTime;
-        set => m_AutoCloseDelayTime = value;
-    }
-
-    public override string AdditiveName => SceneName;
-
-    public override AdditiveHistory AdditiveHistory
-    {
-        get
-        {
-            var history = base.AdditiveHistory;
-            (history.CanOverlay, history.IsChangeCameraDepth, history.IsChangePanelDepth) = (true, false, false);
-            return history;
-        }
-    }
+    public common_skill() => m_AutoCloseDelayTime = 2.3f;
 
     public static void SkillName(string[] skillNames) => m_SkillNames = skillNames;
 
@@ -59,7 +40,11 @@ public partial class common_skill : AdditiveIllustScene
 
     public static void SkillAction(Action<int>? onSkillAction) => m_SkillAction = onSkillAction;
 
-    public static void Show(string sceneName, Action? onCloseAction)
+    /// <summary>
+    /// A cut-in of that name that is still loaded shows again at once; otherwise it opens as every cut-in does, but
+    /// even without a name, so that a skill whose illustration is missing still begins.
+    /// </summary>
+    public static new void Show(string sceneName, Action? onCloseAction)
     {
         SceneName = sceneName;
         if (SceneBase.HistoryKeeper?.Find(sceneName) is { } entry)
@@ -79,15 +64,7 @@ public partial class common_skill : AdditiveIllustScene
         }
         if (onCloseAction is not null)
             m_CloseAction = onCloseAction;
-        CutInResources.LoadScene(
-            sceneName,
-            () =>
-            {
-                Show(sceneName);
-                Displaying = true;
-            },
-            StartWithoutIllustration
-        );
+        Load(sceneName, StartWithoutIllustration);
     }
 
     /// <summary>
@@ -122,11 +99,10 @@ public partial class common_skill : AdditiveIllustScene
         Displaying = true;
     }
 
-    public void OnClose()
+    /// <summary>The scene stays loaded for the skill's next use; only what it shows goes.</summary>
+    public override void OnClose()
     {
-        var close = m_CloseAction;
-        m_CloseAction = null;
-        close?.Invoke();
+        RunCloseAction();
         Displaying = false;
         Undisplay();
     }

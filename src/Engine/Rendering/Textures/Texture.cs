@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using StbImageSharp;
 
@@ -62,8 +63,42 @@ public class Texture : Asset
     /// <summary>A PNG or JPEG file's picture; null when the bytes are neither.</summary>
     public static Texture? FromImage(byte[] file) =>
         ImageInfo.FromStream(new MemoryStream(file)) is { Width: > 0, Height: > 0 } info
-            ? new(info.Width, info.Height, () => DecodeImage(file))
+            ? new(info.Width, info.Height, () => DecodeImage(file)) { ImageFile = file }
             : null;
+
+    /// <summary>The PNG or JPEG file that the pixels are decoded from, if they are.</summary>
+    byte[]? ImageFile { get; init; }
+
+    /// <summary>
+    /// For a picture from a file: its straight-alpha pixels as red, green, blue and alpha bytes, top row first, decoded
+    /// anew into an array that the caller may change. An upload takes them so, without the copies that
+    /// <see cref="ReadPixels"/> makes. False for any other texture.
+    /// </summary>
+    public bool TryDecodeRgba([NotNullWhen(true)] out byte[]? rgba)
+    {
+        var ahead = Interlocked.Exchange(ref _decodingAhead, null);
+        rgba =
+            ImageFile is null ? null
+            : ahead is not null ? ahead.GetAwaiter().GetResult()
+            : DecodeRgba(ImageFile);
+        if (rgba is not null && rgba.Length != Width * Height * 4)
+            rgba = null;
+        return rgba is not null;
+    }
+
+    /// <summary>
+    /// Starts decoding a picture from a file on another thread, for the next <see cref="TryDecodeRgba"/>: for one that
+    /// is sure to be drawn soon, such as the one the first screen needs.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (ImageFile is { } file && _decodingAhead is null)
+            _decodingAhead = Task.Run(() => DecodeRgba(file));
+    }
+
+    Task<byte[]>? _decodingAhead;
+
+    static byte[] DecodeRgba(byte[] file) => ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data;
 
     /// <summary>
     /// A PNG or JPEG file's picture with its pixels made at once, for a file that is decoded on another thread so

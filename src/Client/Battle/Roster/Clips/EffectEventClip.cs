@@ -4,78 +4,31 @@ namespace Quillane.Client.Battle;
 /// Puts copies of an effect on link points of the firing unit or of its opponent, on the field, on a side or on the
 /// points of a firing weapon. Every copy bears its template's name, by which <see cref="ClearReferenceCase"/> finds it.
 /// </summary>
-public class EffectEventClip : AnimationEventClip
+public class EffectEventClip : LinkedCopyEventClip
 {
-    public eLinkPointType m_LinkType = eLinkPointType.None;
-
-    /// <summary>One link point of that name; empty means every link point of the type.</summary>
-    public string m_LinkerName = "";
-
     /// <summary>False only takes the anchor's world position and rotation.</summary>
     public bool m_AttachToParent = true;
-    public SceneObject? m_EffectObject;
 
     /// <summary>The copies show and hide with the unit's parts; only without a linker name.</summary>
     public bool m_TreatModelParts;
 
-    public SceneObject? EffectObject => m_EffectObject;
-
-    public override bool Runnable => true;
-
-    public override void Invoke()
-    {
-        try
-        {
-            if (m_EffectObject.Exists())
-                LinkTo();
-        }
-        catch (Exception exception)
-        {
-            Debug.LogError(exception.ToString());
-        }
-    }
-
-    public virtual SceneObject CloneObject()
-    {
-        var copy = m_EffectObject!.CopyDetached();
-        copy.Name = m_EffectObject.Name;
-        return copy;
-    }
-
-    public virtual void LinkTo()
+    public override void LinkTo()
     {
         var character = m_Controller?.Character;
-        switch ((int)m_LinkType)
+        if (LinkPointsOf(character) is { } links)
+            LinkToPoints(links);
+        else if (m_LinkType == eLinkPointType.PartsWeapon)
         {
-            case >= (int)eLinkPointType.PlayerHead and <= (int)eLinkPointType.PlayerWeapon:
-                LinkToPoints(character!.LinkPoint);
-                break;
-            case >= (int)eLinkPointType.EnemyHead and <= (int)eLinkPointType.EnemyWeapon:
-                var opponent = (Actor)character!.CombatService.Opponent!;
-                LinkToPoints(opponent.LinkPoint);
-                break;
-            case (int)eLinkPointType.BattleCenterField:
-                var center = BattleExecutor.CurrentField!;
-                if (center.Exists())
-                    LinkToField(center.Object, character);
-                break;
-            case (int)eLinkPointType.AllyGroup or (int)eLinkPointType.EnemyGroup:
-                if (BattleExecutor.CurrentField is not { } field || !field.Exists())
-                    break;
-                bool own = m_LinkType == eLinkPointType.AllyGroup;
-                var group = own == (character?.TeamId != 1) ? field.AllyGroup : field.EnemyGroup;
-                LinkToField(group.Object, character);
-                break;
-            case (int)eLinkPointType.PartsWeapon:
-                if (m_Controller is not PartsWeaponEventController { Weapon: { } weapon })
-                    break;
-                if (m_LinkerName.IsNullOrEmpty())
-                    foreach (var point in weapon.LinkPoints)
-                        CreatePartsWeaponEffect(point);
-                else
-                    CreatePartsWeaponEffect(weapon.FindLinkPoint(m_LinkerName));
-                break;
+            if (m_Controller is not PartsWeaponEventController { Weapon: { } weapon })
+                return;
+            if (m_LinkerName.IsNullOrEmpty())
+                foreach (var point in weapon.LinkPoints)
+                    CreatePartsWeaponEffect(point);
+            else
+                CreatePartsWeaponEffect(weapon.FindLinkPoint(m_LinkerName));
         }
+        else if (FieldAnchorOf(character) is { } anchor)
+            OnField(anchor, character);
     }
 
     /// <summary>Takes away one copy per link point of every effect clip of the template that was fired on the unit.</summary>
@@ -144,15 +97,6 @@ public class EffectEventClip : AnimationEventClip
             named.Accept(one);
         else
             UpdateTransform(one.Spawn(), named.Point!);
-    }
-
-    void LinkToField(SceneObject anchor, SkillCharacter? character)
-    {
-        var copy = CloneObject();
-        copy.Spawn(anchor);
-        copy.ResetTransform();
-        if (character?.TeamId == 1)
-            copy.Rotation = Quaternion.Looking(-copy.Forward);
     }
 
     void CreatePartsWeaponEffect(SceneObject? point)

@@ -140,33 +140,16 @@ static class SkillEffectVisuals
     {
         var body = new SceneObject(name);
         body.Add(
-            new ParticleEmitter
-            {
-                SharedMaterial = Laid,
-                Rate = 40,
-                Loops = true,
-                StartsFull = true,
-                Lifetime = 0.1f,
-                Size = size,
-                Aspect = core is null ? 1 : 0.5f,
-                Texture = core ?? EffectTextures.Glow,
-                Facing = core is null ? ParticleFacing.Camera : ParticleFacing.Motion,
-                Color = color,
-                OtherColor = Color.Lerp(color, Color.White, 0.4f),
-                Core = 0.6f,
-                ColorOverLife = null,
-            }
+            Held(
+                core ?? EffectTextures.Glow,
+                size,
+                color,
+                0.6f,
+                aspect: core is null ? 1 : 0.5f,
+                facing: core is null ? ParticleFacing.Camera : ParticleFacing.Motion
+            )
         );
-        body.Add(
-            new TrailRenderer
-            {
-                SharedMaterial = Laid,
-                Lifetime = trail,
-                StartWidth = size * 0.55f,
-                StartColor = color,
-                Core = 0.35f,
-            }
-        );
+        body.Add(Trail(trail, size * 0.55f, color, core: 0.35f));
         var motes = new SceneObject("Motes");
         motes.Add(
             new ParticleEmitter
@@ -193,34 +176,9 @@ static class SkillEffectVisuals
     {
         var wave = new SceneObject(name);
         var blade = new SceneObject("Blade") { LocalEulerAngles = new(0, 90, 0) };
-        blade.Add(
-            new ParticleEmitter
-            {
-                SharedMaterial = Laid,
-                Rate = 40,
-                Loops = true,
-                StartsFull = true,
-                Lifetime = 0.1f,
-                Size = 2.0f,
-                Aspect = 1.4f,
-                Texture = EffectTextures.Slash,
-                Facing = ParticleFacing.Emitter,
-                Color = color,
-                OtherColor = Color.Lerp(color, Color.White, 0.4f),
-                Core = 0.5f,
-                ColorOverLife = null,
-            }
-        );
+        blade.Add(Held(EffectTextures.Slash, 2.0f, color, 0.5f, aspect: 1.4f, facing: ParticleFacing.Emitter));
         blade.SetParent(wave);
-        wave.Add(
-            new TrailRenderer
-            {
-                SharedMaterial = Laid,
-                Lifetime = 0.16f,
-                StartWidth = 1.3f,
-                StartColor = color.WithAlpha(0.7f),
-            }
-        );
+        wave.Add(Trail(0.16f, 1.3f, color.WithAlpha(0.7f)));
         return wave;
     }
 
@@ -229,32 +187,19 @@ static class SkillEffectVisuals
     {
         var spinner = new SceneObject(name);
         spinner.Add(
-            new ParticleEmitter
-            {
-                SharedMaterial = Laid,
-                Rate = 30,
-                Loops = true,
-                StartsFull = true,
-                Lifetime = 0.12f,
-                Size = 1.7f,
-                Spin = 1080,
-                Texture = EffectTextures.Slash,
-                Facing = ParticleFacing.Ground,
-                Color = color,
-                OtherColor = Color.Lerp(color, Color.White, 0.5f),
-                Core = 0.5f,
-                ColorOverLife = null,
-            }
+            Held(
+                EffectTextures.Slash,
+                1.7f,
+                color,
+                0.5f,
+                rate: 30,
+                lifetime: 0.12f,
+                facing: ParticleFacing.Ground,
+                spin: 1080,
+                whiter: 0.5f
+            )
         );
-        spinner.Add(
-            new TrailRenderer
-            {
-                SharedMaterial = Laid,
-                Lifetime = 0.2f,
-                StartWidth = 0.9f,
-                StartColor = color.WithAlpha(0.6f),
-            }
-        );
+        spinner.Add(Trail(0.2f, 0.9f, color.WithAlpha(0.6f)));
         return spinner;
     }
 
@@ -335,23 +280,7 @@ static class SkillEffectVisuals
     public static SceneObject Field(string name, Color color, Color other, Texture motes, float rise)
     {
         var field = Passing(new SceneObject(name));
-        var sigil = Emitter(
-            "Sigil",
-            new ParticleEmitter
-            {
-                SharedMaterial = Laid,
-                Burst = 1,
-                Lifetime = 1.6f,
-                Size = 7.5f,
-                SizeOverLife = Curve.Linear((0, 0.8f), (0.3f, 1), (1, 1.05f)),
-                Spin = 30,
-                Texture = EffectTextures.Sigil,
-                Facing = ParticleFacing.Ground,
-                Color = color,
-                ColorOverLife = Gradient.FadeInOut,
-                Ending = EmitterEnding.Destroy,
-            }
-        );
+        var sigil = Emitter("Sigil", Sigil(7.5f, 1.6f, 30, Curve.Linear((0, 0.8f), (0.3f, 1), (1, 1.05f)), color));
         sigil.LocalPosition = Vector3.Up * 0.05f;
         sigil.SetParent(field);
         var lights = Emitter(
@@ -385,22 +314,7 @@ static class SkillEffectVisuals
     public static SceneObject Cast(string name, Color color)
     {
         var cast = new SceneObject(name) { LocalPosition = Vector3.Up * 0.04f };
-        cast.Add(
-            new ParticleEmitter
-            {
-                SharedMaterial = Laid,
-                Burst = 1,
-                Lifetime = 0.9f,
-                Size = 2.6f,
-                SizeOverLife = Curve.Linear((0, 0.5f), (0.3f, 1), (1, 1.1f)),
-                Spin = 120,
-                Texture = EffectTextures.Sigil,
-                Facing = ParticleFacing.Ground,
-                Color = color,
-                ColorOverLife = Gradient.FadeInOut,
-                Ending = EmitterEnding.Destroy,
-            }
-        );
+        cast.Add(Sigil(2.6f, 0.9f, 120, Curve.Linear((0, 0.5f), (0.3f, 1), (1, 1.1f)), color));
         var rings = Emitter(
             "Rings",
             new ParticleEmitter
@@ -428,40 +342,12 @@ static class SkillEffectVisuals
         var drone = new SceneObject(name);
         var body = new SceneObject("Body");
         body.SetParent(drone);
-        body.Add(
-            new ParticleEmitter
-            {
-                SharedMaterial = Laid,
-                Rate = 20,
-                Loops = true,
-                StartsFull = true,
-                Lifetime = 0.25f,
-                Size = 1.1f,
-                Spin = 240,
-                Texture = EffectTextures.Ring,
-                Color = color,
-                OtherColor = Color.Lerp(color, Color.White, 0.4f),
-                Core = 0.3f,
-                ColorOverLife = null,
-            }
-        );
-        var core = Emitter(
-            "Core",
-            new ParticleEmitter
-            {
-                Rate = 30,
-                Loops = true,
-                StartsFull = true,
-                Lifetime = 0.15f,
-                Size = 0.7f,
-                Texture = EffectTextures.Glow,
-                Color = Color.White,
-                OtherColor = color,
-                Core = 0.6f,
-                ColorOverLife = null,
-            }
-        );
-        core.SetParent(body);
+        body.Add(Held(EffectTextures.Ring, 1.1f, color, 0.3f, rate: 20, lifetime: 0.25f, spin: 240));
+        // Bright against any ground: white at the heart, added over what is behind it.
+        var core = Held(EffectTextures.Glow, 0.7f, Color.White, 0.6f, rate: 30, lifetime: 0.15f);
+        (core.OtherColor, core.SharedMaterial) = (color, Material.Additive);
+        var coreObject = Emitter("Core", core);
+        coreObject.SetParent(body);
         var plates = Emitter(
             "Plates",
             new ParticleEmitter
@@ -485,6 +371,67 @@ static class SkillEffectVisuals
     /// <summary>The light at a beam's ends.</summary>
     public static SceneObject BeamFlare(string name, Color color, float size) =>
         Burst(name, Flare(size, color), Sparks(color, 14, 5));
+
+    /// <summary>
+    /// A light that stays lit on its object: short-lived particles given off steadily from the first frame, the colour
+    /// going towards white by <paramref name="whiter"/>.
+    /// </summary>
+    static ParticleEmitter Held(
+        Texture texture,
+        Interval size,
+        Color color,
+        float core,
+        float rate = 40,
+        float lifetime = 0.1f,
+        float aspect = 1,
+        ParticleFacing facing = ParticleFacing.Camera,
+        float spin = 0,
+        float whiter = 0.4f
+    ) =>
+        new()
+        {
+            SharedMaterial = Laid,
+            Rate = rate,
+            Loops = true,
+            StartsFull = true,
+            Lifetime = lifetime,
+            Size = size,
+            Aspect = aspect,
+            Spin = spin,
+            Texture = texture,
+            Facing = facing,
+            Color = color,
+            OtherColor = Color.Lerp(color, Color.White, whiter),
+            Core = core,
+            ColorOverLife = null,
+        };
+
+    static TrailRenderer Trail(float lifetime, float width, Color color, float core = 0) =>
+        new()
+        {
+            SharedMaterial = Laid,
+            Lifetime = lifetime,
+            StartWidth = width,
+            StartColor = color,
+            Core = core,
+        };
+
+    /// <summary>A sigil flat on the ground that grows, turns by <paramref name="spin"/> degrees a second and fades.</summary>
+    static ParticleEmitter Sigil(float size, float lifetime, float spin, Curve growth, Color color) =>
+        new()
+        {
+            SharedMaterial = Laid,
+            Burst = 1,
+            Lifetime = lifetime,
+            Size = size,
+            SizeOverLife = growth,
+            Spin = spin,
+            Texture = EffectTextures.Sigil,
+            Facing = ParticleFacing.Ground,
+            Color = color,
+            ColorOverLife = Gradient.FadeInOut,
+            Ending = EmitterEnding.Destroy,
+        };
 
     static SceneObject Burst(string name, params SceneObject[] parts)
     {

@@ -1,9 +1,8 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>Turns to the opponent, runs past it to the point as far behind as the arrival point is in front, and attacks.</summary>
-public class BackRushActionState : StateBehaviour, IActorAction
+public class BackRushActionState : ActorActionState
 {
-    bool m_OnHold;
     public bool EnterOnPlay;
 
     /// <summary>How far from the opponent's place the run is measured.</summary>
@@ -13,17 +12,11 @@ public class BackRushActionState : StateBehaviour, IActorAction
     public bool m_IsLookEnemy;
     public IActorMotion MotionAttack = new CharacterAttack();
 
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
-
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
         var character = StateUnits.Character(animator)!;
         var opponent = (Actor)character.CombatService.Opponent!;
-        LookAtEnemy(character, opponent);
+        Face(character, "lookat", opponent.Object);
         if (!EnterOnPlay || character.FindAction("backrush") is not { } backRush)
             return;
         opponent.Place?.ArriveDistance(ArriveDistance);
@@ -31,40 +24,24 @@ public class BackRushActionState : StateBehaviour, IActorAction
         backRush.OnMoveDone = () => MotionAttack.Play(character);
     }
 
-    public override void OnStateUpdate(Animator animator, StateInfo state) =>
-        StateUnits.Character(animator)?.FindAction("backrush")?.MoveUpdate(this);
+    public override void OnStateUpdate(Animator animator, StateInfo state) => Step(animator, "backrush");
 
     public override void OnStateExit(Animator animator, StateInfo state)
     {
         if (m_IsLookEnemy && StateUnits.Character(animator) is { CombatService.Opponent: Actor opponent } character)
-            LookAtEnemy(character, opponent);
-    }
-
-    void LookAtEnemy(SkillCharacter character, Actor opponent)
-    {
-        var look = character.FindAction("lookat")!;
-        look.Target = opponent.Object;
-        look.HoldAction(this);
+            Face(character, "lookat", opponent.Object);
     }
 }
 
 /// <summary>After a wait, steps straight back by its distance.</summary>
-public class BackStepActionState : StateBehaviour, IActorAction
+public class BackStepActionState : ActorActionState
 {
-    bool m_OnHold;
-
     /// <summary>Seconds of game time before the step.</summary>
     public float m_StartDuration;
     public float m_StepDistance = 0.7f;
 
     /// <summary>Seconds that the step takes.</summary>
     public float m_StepDuration;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
@@ -84,16 +61,9 @@ public class BackStepActionState : StateBehaviour, IActorAction
 }
 
 /// <summary>Appears in front of the opponent and, when it is to look, turns to it.</summary>
-public class TeleportActionState : StateBehaviour, IActorAction
+public class TeleportActionState : ActorActionState
 {
-    bool m_OnHold;
     public bool IsLookEnemy = true;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
@@ -108,37 +78,26 @@ public class TeleportActionState : StateBehaviour, IActorAction
 }
 
 /// <summary>Walks to the middle of the battle field, turns to the opponent and attacks.</summary>
-public class MoveActionState : StateBehaviour, IActorAction
+public class MoveActionState : ActorActionState
 {
-    bool m_OnHold;
     public IActorMotion MotionAttack = new CharacterAttack();
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
         var character = StateUnits.Character(animator)!;
-        var field = BattleExecutor.CurrentField!.Object;
-        var look = character.FindAction("lookat")!;
-        look.Target = field;
-        look.HoldAction(this);
-        var move = character.FindAction("move")!;
-        move.Target = field;
-        move.OnMoveDone = () =>
-        {
-            var lookEnemy = character.FindAction("lookenemy")!;
-            lookEnemy.Target = ((Actor)character.CombatService.Opponent!).Object;
-            lookEnemy.OnMoveDone = () => MotionAttack.Play(character);
-            lookEnemy.HoldAction(this);
-        };
+        WalkToField(
+            character,
+            () =>
+                Face(
+                    character,
+                    "lookenemy",
+                    ((Actor)character.CombatService.Opponent!).Object,
+                    () => MotionAttack.Play(character)
+                )
+        );
     }
 
-    public override void OnStateUpdate(Animator animator, StateInfo state) =>
-        StateUnits.Character(animator)?.FindAction("move")?.MoveUpdate(this);
+    public override void OnStateUpdate(Animator animator, StateInfo state) => Step(animator, "move");
 }
 
 /// <summary>What a look state turns the unit towards, or away from.</summary>
@@ -151,9 +110,8 @@ public enum eLookActionType
 }
 
 /// <summary>After a wait, turns the unit to the field or the opponent, or turns its back to them; may then attack.</summary>
-public class LookActionState : StateBehaviour, IActorAction
+public class LookActionState : ActorActionState
 {
-    bool m_OnHold;
     SkillCharacter? m_Character;
 
     /// <summary>Seconds of game time before the turn.</summary>
@@ -166,12 +124,6 @@ public class LookActionState : StateBehaviour, IActorAction
     /// <summary>Call the attack trigger once the turn is done.</summary>
     public bool m_IsAttackTrigger = true;
     public IActorMotion MotionAttack = new CharacterAttack();
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {

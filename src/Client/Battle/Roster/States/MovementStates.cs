@@ -1,21 +1,14 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>Turns to the opponent, rushes to it and attacks on arrival.</summary>
-public class RushActionState : StateBehaviour, IActorAction
+public class RushActionState : ActorActionState
 {
-    bool m_OnHold;
     public bool EnterOnPlay;
 
     /// <summary>How far in front of the opponent the rush stops.</summary>
     public float ArriveDistance = 0.7f;
     public IActorMotion MotionAttack = new CharacterAttack();
     ActorMovement? m_Rush;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
@@ -25,9 +18,7 @@ public class RushActionState : StateBehaviour, IActorAction
             || character.CombatService.Opponent is not Player opponent
         )
             return;
-        var look = character.FindAction("lookenemy")!;
-        look.Target = opponent.Object;
-        look.HoldAction(this);
+        Face(character, "lookenemy", opponent.Object);
         m_Rush = character.FindAction("rush");
         if (!EnterOnPlay || m_Rush is null)
             return;
@@ -40,16 +31,9 @@ public class RushActionState : StateBehaviour, IActorAction
 }
 
 /// <summary>Turns home, runs back to the unit's own place, and then lets the animator settle.</summary>
-public class ComeBackActionState : StateBehaviour, IActorAction
+public class ComeBackActionState : ActorActionState
 {
-    bool m_OnHold;
     ActorMovement? m_ComeBack;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {

@@ -7,9 +7,8 @@ static class StateRandom
 }
 
 /// <summary>After a wait, turns to the opponent and rushes to a point around it, then attacks.</summary>
-public class AroundRushActionState : StateBehaviour, IActorAction
+public class AroundRushActionState : ActorActionState
 {
-    bool m_OnHold;
     public bool EnterOnPlay;
 
     /// <summary>Seconds of game time before the state acts.</summary>
@@ -29,12 +28,6 @@ public class AroundRushActionState : StateBehaviour, IActorAction
     public bool m_IsLookEnemy;
     public IActorMotion MotionAttack = new CharacterAttack();
 
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
-
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
         var character = StateUnits.Character(animator)!;
@@ -45,9 +38,7 @@ public class AroundRushActionState : StateBehaviour, IActorAction
     {
         yield return Wait.Seconds(m_StartDuration);
         var opponent = (Actor)character.CombatService.Opponent!;
-        var look = character.FindAction("lookat")!;
-        look.Target = opponent.Object;
-        look.HoldAction(this);
+        Face(character, "lookat", opponent.Object);
         if (!EnterOnPlay || character.FindAction("aroundrush") is not AroundRush rush)
             yield break;
         // Setting the target computes the destination from the radius and the angle.
@@ -58,8 +49,7 @@ public class AroundRushActionState : StateBehaviour, IActorAction
         rush.OnMoveDone = () => MotionAttack.Play(character);
     }
 
-    public override void OnStateUpdate(Animator animator, StateInfo state) =>
-        StateUnits.Character(animator)?.FindAction("aroundrush")?.MoveUpdate(this);
+    public override void OnStateUpdate(Animator animator, StateInfo state) => Step(animator, "aroundrush");
 
     public override void OnStateExit(Animator animator, StateInfo state)
     {
@@ -69,19 +59,14 @@ public class AroundRushActionState : StateBehaviour, IActorAction
 
     public void LookAtEnemy(SkillCharacter character)
     {
-        if (character.CombatService.Opponent is not Actor opponent)
-            return;
-        var look = character.FindAction("lookat")!;
-        look.Target = opponent.Object;
-        look.HoldAction(this);
+        if (character.CombatService.Opponent is Actor opponent)
+            Face(character, "lookat", opponent.Object);
     }
 }
 
 /// <summary>After a wait, appears at a point around the opponent and, when it is to look, faces it.</summary>
-public class AroundTeleportActionState : StateBehaviour, IActorAction
+public class AroundTeleportActionState : ActorActionState
 {
-    bool m_OnHold;
-
     /// <summary>Seconds of game time before the teleport.</summary>
     public float m_StartDuration;
 
@@ -89,12 +74,6 @@ public class AroundTeleportActionState : StateBehaviour, IActorAction
     public float m_FromRange,
         m_ToRange;
     public bool IsLookEnemy = true;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
@@ -114,10 +93,8 @@ public class AroundTeleportActionState : StateBehaviour, IActorAction
 }
 
 /// <summary>After a wait, lifts the opponent into the air; the attacker is held until the lift ends.</summary>
-public class AirAttackActionState : StateBehaviour, IActorAction
+public class AirAttackActionState : ActorActionState
 {
-    bool m_OnHold;
-
     /// <summary>Seconds of game time before the lift.</summary>
     public float m_StartDuration;
 
@@ -127,12 +104,6 @@ public class AirAttackActionState : StateBehaviour, IActorAction
     /// <summary>Seconds that the lift takes.</summary>
     public float m_ArriveDuration;
     public Ease m_EaseType = Ease.OutBack;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
@@ -156,9 +127,8 @@ public class AirAttackActionState : StateBehaviour, IActorAction
 }
 
 /// <summary>Turns to the opponent, rises and, when it is to play, dives onto the opponent and attacks.</summary>
-public class UpDownAttackActionState : StateBehaviour, IActorAction
+public class UpDownAttackActionState : ActorActionState
 {
-    bool m_OnHold;
     public bool m_EnterOnPlay;
 
     /// <summary>Seconds of game time before the rise.</summary>
@@ -175,20 +145,12 @@ public class UpDownAttackActionState : StateBehaviour, IActorAction
     public float m_ArriveDistance = 0.7f;
     public IActorMotion MotionAttack = new CharacterAttack();
 
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
-
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
         var character = StateUnits.Character(animator)!;
         if (character.CombatService.Opponents is null || character.CombatService.Opponent is not Actor opponent)
             return;
-        var look = character.FindAction("lookenemy")!;
-        look.Target = opponent.Object;
-        look.HoldAction(this);
+        Face(character, "lookenemy", opponent.Object);
         character.StartRoutine(StartDelaytime(character));
     }
 
@@ -212,36 +174,25 @@ public class UpDownAttackActionState : StateBehaviour, IActorAction
 }
 
 /// <summary>Turns to the field, walks to its middle, takes the standing direction and attacks.</summary>
-public class FieldActionState : StateBehaviour, IActorAction
+public class FieldActionState : ActorActionState
 {
-    bool m_OnHold;
     public IActorMotion MotionAttack = new CharacterAttack();
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
         var character = StateUnits.Character(animator)!;
-        var field = BattleExecutor.CurrentField!.Object;
-        var look = character.FindAction("lookat")!;
-        look.Target = field;
-        look.HoldAction(this);
-        var move = character.FindAction("move")!;
-        move.Target = field;
-        move.OnMoveDone = () =>
-        {
-            var forward = character.FindAction("lookforward")!;
-            forward.OnMoveDone = () => MotionAttack.Play(character);
-            forward.HoldAction(this);
-        };
+        WalkToField(
+            character,
+            () =>
+            {
+                var forward = character.FindAction("lookforward")!;
+                forward.OnMoveDone = () => MotionAttack.Play(character);
+                forward.HoldAction(this);
+            }
+        );
     }
 
-    public override void OnStateUpdate(Animator animator, StateInfo state) =>
-        StateUnits.Character(animator)?.FindAction("move")?.MoveUpdate(this);
+    public override void OnStateUpdate(Animator animator, StateInfo state) => Step(animator, "move");
 }
 
 /// <summary>Pushes the unit whose animator runs it away from its attacker, by the force that a hit left on the animator.</summary>

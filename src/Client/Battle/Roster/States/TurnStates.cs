@@ -165,17 +165,10 @@ public class AbsolutelyDeadState : StateBehaviour
 }
 
 /// <summary>Turns the unit to face the way its place faces, then sets whether it waits for battle.</summary>
-public class WaitingForBattleState : StateBehaviour, IActorAction
+public class WaitingForBattleState : ActorActionState
 {
-    bool m_OnHold;
     public eEntryPointType m_EntryPointType = eEntryPointType.StateEnter;
     public bool m_WaitingForBattle;
-
-    public bool OnHold
-    {
-        get => m_OnHold;
-        set => m_OnHold = value;
-    }
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
