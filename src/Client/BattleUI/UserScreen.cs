@@ -148,9 +148,6 @@ public partial class UserScreen : MonoBase
 
     public void SetCameraRotatorParent(SceneObject? parent) => m_CameraRotatorParent = parent;
 
-    /// <summary>The cards draw their pictures from the textures of the party; they load with the cards.</summary>
-    public virtual void MakeZedazarAtlas() { }
-
     // Battle speed.
 
     /// <summary>The time scale of a speed step, from the "battle_speed_value" setting.</summary>

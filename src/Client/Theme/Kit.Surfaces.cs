@@ -16,35 +16,6 @@ public static partial class Kit
     /// <summary>A painting that covers its parent.</summary>
     public static Picture Backdrop(string path = "") => Art(path, ImageFit.Cover).Cover().Named("Backdrop");
 
-    /// <summary>
-    /// A grade that is revealed star by star: each place shows a faint star, then the star pops in, flashes and turns
-    /// gold. The arrays, one entry for each place, receive those three parts, all hidden.
-    /// </summary>
-    public static StackLayout StarReveal(SceneObject[] stars, SceneObject[] flashes, SceneObject[] golds) =>
-        Row(
-            4,
-            Repeat(
-                stars.Length,
-                i =>
-                    Group(
-                            Icon("star_normal", 44).Tint(Palette.Muted).Alpha(0.4f),
-                            Icon("star_normal", 44)
-                                .Named($"Star{i}")
-                                .As(out stars[i])
-                                .PopIn(0.18f, i * 0.08f, from: 1.6f)
-                                .Hidden(),
-                            Glow(Palette.Gold, 120).Named($"StarEffect{i}").As(out flashes[i]).FadeOut(0.5f).Hidden(),
-                            Icon("star_normal", 44)
-                                .Tint(Palette.Gold)
-                                .Named($"StarAfter{i}")
-                                .As(out golds[i])
-                                .PopIn(0.3f, from: 2)
-                                .Hidden()
-                        )
-                        .Size(48, 48)
-            )
-        );
-
     /// <summary>A flat colour.</summary>
     public static Sprite Solid(Color color) => Image(SolidSprite).Tint(color);
 

@@ -56,8 +56,8 @@ public sealed class UnitPresentationTests : GameTest
     [Fact]
     public void The_shadow_shows_only_once_its_unit_first_stands_idle_or_appears()
     {
-        var (unit, shadow) = StandingHeroine(firstState: "rush");
-        Assert.Equal("rush", unit.Animator!.CurrentState.Name);
+        var (unit, shadow) = StandingHeroine(firstState: "dash");
+        Assert.Equal("dash", unit.Animator!.CurrentState.Name);
         Assert.False(shadow.IsActivate);
         Assert.All(shadow.Object.Children, child => Assert.False(child.Active));
 
@@ -66,8 +66,8 @@ public sealed class UnitPresentationTests : GameTest
         Assert.True(shadow.IsActivate);
         Assert.All(shadow.Object.Children, child => Assert.True(child.Active));
 
-        // Shown for good: an attack after it leaves it on.
-        unit.Animator.Play("rush");
+        // Shown for good: a run after it leaves it on.
+        unit.Animator.Play("dash");
         Host.Step(2);
         Assert.All(shadow.Object.Children, child => Assert.True(child.Active));
     }

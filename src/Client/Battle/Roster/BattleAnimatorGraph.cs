@@ -15,11 +15,11 @@ public static class BattleAnimatorGraph
     public const int AttackCount = 4;
     public const int DamageCount = 4;
 
-    /// <summary>How far in front of its opponent a rush stops, in metres.</summary>
-    public const float ArriveDistance = 1.3f;
-
     /// <summary>How many times its length an attack that has called a weapon waits for the weapon's end.</summary>
     const float WeaponPatience = 4;
+
+    /// <summary>Seconds into a run when it sets off; the unit turns to its opponent meanwhile.</summary>
+    const float RushStart = 0.02f;
 
     /// <summary>How many times its run clip an approach may take before the unit attacks from where it is.</summary>
     const float ApproachPatience = 6;
@@ -50,9 +50,8 @@ public static class BattleAnimatorGraph
             .To("victory", When.Trigger("Victory"))
             .To("appear", When.Trigger("Appear"));
 
-        var rush = graph
-            .State("rush", clips["rush"])
-            .With(() => new RushActionState { EnterOnPlay = true, ArriveDistance = ArriveDistance });
+        // The rush stops at its opponent's contact range, which the exchange gave the opponent's place.
+        var rush = graph.State("rush", RushAtOpponent(clips["rush"])).With<RushActionState>();
         for (int n = 0; n < AttackCount; n++)
         {
             rush.To($"attack{n}", When.Trigger("Attack"), When.Is("AttackType", n));
@@ -118,6 +117,10 @@ public static class BattleAnimatorGraph
         return graph;
     }
 
+    /// <summary>The run of a normal attack: its first moment sends the unit at its opponent.</summary>
+    static MotionClip RushAtOpponent(MotionClip run) =>
+        run.With(new ClipEvent(RushStart, nameof(CharacterEventController.RushEnemyAction)));
+
     /// <summary>
     /// The run that carries the unit to where it strikes: the clip's first moment calls the movement event, the state
     /// steps the movement, and its arrival fires "Attack", which plays the attack there. Should the unit never arrive,
@@ -138,13 +141,8 @@ public static class BattleAnimatorGraph
                 },
                 _ => new RushActionState(),
             };
-        var events = new List<ClipEvent>
-        {
-            new(0, nameof(CharacterEventController.MakeArriveDistance), Float: ArriveDistance),
-            new(0.02f, approach.Event, Float: approach.Angle),
-        };
         graph
-            .State($"approach{attackType}", run.With(events))
+            .State($"approach{attackType}", run.With(new ClipEvent(RushStart, approach.Event, Float: approach.Angle)))
             .With(Stepper)
             .To($"attack{attackType}", When.Trigger("Attack"))
             .Then($"attack{attackType}", ApproachPatience);

@@ -417,6 +417,44 @@ public partial class SkillButton : MonoBase
         return enabled;
     }
 
+    /// <summary>Shows the heroine's illustration again, from the display's card atlas once it has been built.</summary>
+    public void ShowIllust()
+    {
+        var row = m_Zedazar?.Id.FindCharacterData();
+        if (row is not null && DataStorage.Find<CharResourceData>(row.BaseResource) is { CardResource: var path })
+            if (path.IsValidText())
+                ShowIllust(path);
+    }
+
+    /// <summary>The illustration at that path: its sprite in the card atlas, or the texture itself before the atlas.</summary>
+    void ShowIllust(string path)
+    {
+        if (
+            UserScreen.Instance?.ZedazarSkillCardAtlas is { } atlas
+            && Resources.Find<Texture>(path) is { } texture
+            && atlas.Find(texture.Name) is { } sprite
+        )
+        {
+            m_Illust.Texture = atlas.Texture;
+            m_Illust.UvRect = UvOf(sprite);
+            return;
+        }
+        m_Illust.UvRect = Rect.Unit;
+        m_Illust.ChangeTexture(path);
+    }
+
+    /// <summary>Where a sprite lies in its atlas, as fractions from the atlas texture's bottom left corner.</summary>
+    public static Rect UvOf(AtlasSprite sprite)
+    {
+        var size = sprite.Atlas.Texture.Size;
+        return new Rect(
+            sprite.X / size.X,
+            1 - (sprite.Y + sprite.Height) / size.Y,
+            sprite.Width / size.X,
+            sprite.Height / size.Y
+        );
+    }
+
     void FillCard(Zedazar heroine)
     {
         int level = 1,
@@ -426,7 +464,7 @@ public partial class SkillButton : MonoBase
         var resource = row is null ? null : DataStorage.Find<CharResourceData>(row.BaseResource);
         if (row is not null && resource is not null && resource.CardResource.IsValidText())
         {
-            m_Illust.ChangeTexture(resource.CardResource);
+            ShowIllust(resource.CardResource);
             if (GradeRows(row.Grade, row.ArousalGrade) is [var first, ..])
                 (level, maxLevel, stars) = (row.Level, first.MaxLevel, row.Grade);
             m_JobIcon.SpriteName = $"job_{row.Job}";

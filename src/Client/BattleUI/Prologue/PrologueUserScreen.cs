@@ -154,5 +154,8 @@ public partial class PrologueUserScreen : UserScreen
 
     static int FriendID => (UserInventory.Inst as PrologueUserInventory)?.FriendID ?? 0;
 
+    /// <summary>The prologue's friend is set in its party builder, not cached from a begin reply.</summary>
+    protected override int AtlasFriendId => FriendID;
+
     void OnClickSkip() => (BattleScene.Instance as PrologueBattleScene)?.OnClickSkipButton();
 }

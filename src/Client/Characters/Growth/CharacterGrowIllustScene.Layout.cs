@@ -17,21 +17,13 @@ public sealed partial class CharacterGrowIllustScene : ILayout
         PopupRoot(
             this,
             out _,
-            Solid(Palette.Ground).Cover(),
-            Rays(Palette.Gold, 1600).Alpha(0.2f).Spin(50).At(0, 160),
-            Glow(Palette.Gold, 1000).Alpha(0.35f).At(0, 160).Pulse(2.4f, 1.06f),
+            RevealBackdrop(Palette.Gold, 0.2f, 0.35f),
             Blank(720, 1280).Named("SpineRoot").As(out spineRoot).At(0, -40),
             Blank(240, 340).Named("CardRoot").As(out cardRoot).At(0, 180),
             Scrim(Anchor.Bottom, 520),
             TapArea("SkipArea", OnClickSkip).Cover(),
-            Solid(Color.White).Cover().Named("Flash").As(out steps[0]).FadeOut(0.5f).Hidden(),
-            Group(Rays(Palette.Gold, 900).Spin(4), Glow(Color.White, 700))
-                .At(0, 160)
-                .Named("Burst")
-                .As(out steps[1])
-                .PopIn(0.4f, from: 0.2f)
-                .FadeOut(0.5f, 0.3f)
-                .Hidden(),
+            RevealFlash().As(out steps[0]),
+            RevealBurst().As(out steps[1]),
             (name = Title().Outlined())
                 .Anchor(Anchor.Bottom, 0, 330)
                 .Named("Name")
@@ -39,7 +31,7 @@ public sealed partial class CharacterGrowIllustScene : ILayout
                 .SlideIn(0, -30)
                 .Hidden(),
             Blank(10, 10).Named("Pause").As(out steps[3]).Hidden(),
-            StarReveal(stars, effects, afters).Anchor(Anchor.Bottom, 0, 260).Named("Grade").As(out steps[4]).Hidden(),
+            RevealStars(stars, effects, afters).Anchor(Anchor.Bottom, 0, 260).Named("Grade").As(out steps[4]).Hidden(),
             Headline("grow_complete")
                 .Anchor(Anchor.Bottom, 0, 140)
                 .Named("Complete")

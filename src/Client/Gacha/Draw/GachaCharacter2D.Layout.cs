@@ -34,9 +34,7 @@ public sealed partial class GachaCharacter2D : ILayout
         PopupRoot(
             this,
             out _,
-            Solid(Palette.Ground).Cover(),
-            Rays(Palette.Gold, 1600).Alpha(0.22f).Spin(50).At(0, 160),
-            Glow(Palette.Accent, 1000).Alpha(0.4f).At(0, 160).Pulse(2.4f, 1.06f),
+            RevealBackdrop(Palette.Accent, 0.22f, 0.4f),
             Blank(720, 1280).Named("SpineRoot").As(out spineRoot).At(0, -40),
             Group(card = CharacterCard.Sized(280)).At(0, 180).Named("CardRoot").As(out cardRoot).Hidden(),
             TapArea("TouchRect")
@@ -46,14 +44,8 @@ public sealed partial class GachaCharacter2D : ILayout
                 .OnPress(OnPressCharacter)
                 .OnRelease(OnReleaseCharacter),
             Scrim(Anchor.Bottom, 560),
-            Solid(Color.White).Cover().Named("Flash").As(out steps[0]).FadeOut(0.5f).Hidden(),
-            Group(Rays(Palette.Gold, 900).Spin(4), Glow(Color.White, 700))
-                .At(0, 160)
-                .Named("Burst")
-                .As(out steps[1])
-                .PopIn(0.4f, from: 0.2f)
-                .FadeOut(0.5f, 0.3f)
-                .Hidden(),
+            RevealFlash().As(out steps[0]),
+            RevealBurst().As(out steps[1]),
             Column(
                     Space.Tiny,
                     Row(
@@ -68,7 +60,7 @@ public sealed partial class GachaCharacter2D : ILayout
                 .As(out steps[2])
                 .SlideIn(0, -30)
                 .Hidden(),
-            Group(StarReveal(stars, effects, afters))
+            Group(RevealStars(stars, effects, afters))
                 .Anchor(Anchor.Bottom, 0, 270)
                 .Named("Grade")
                 .As(out steps[3])

@@ -137,6 +137,35 @@ public sealed class ShippedAttackTests : GameTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData("figures/shardling", 90011, 1.3f)]
+    [InlineData("figures/colossus", 91011, 2.6f)]
+    public void A_rush_stops_at_its_opponents_contact_range(string path, int id, float range)
+    {
+        var attacker = Unit(m_Field.AllyGroup, 2, "figures/corvanthea", 10011);
+        var foe = Unit(m_Field.EnemyGroup, 2, path, id);
+        Host.Run(0.5f);
+        (foe.MaxHp, foe.Hp) = (10_000_000, 10_000_000);
+        attacker.SkillCabinet!.ApplyNormal();
+        attacker.SkillCabinet.AttackType = 0;
+        var place = foe.Place!.Object.Position;
+        float nearest = float.MaxValue;
+        BattleExecutor.PlayBattle(attacker, [foe]);
+        Assert.True(
+            Host.RunUntil(
+                () =>
+                {
+                    var at = attacker.Object.Position;
+                    nearest = Math.Min(nearest, new Vector2(at.X - place.X, at.Z - place.Z).Length());
+                    return !attacker.Turn;
+                },
+                20
+            )
+        );
+        Assert.InRange(nearest, range - 0.1f, range + 0.1f);
+        TakeErrors();
+    }
+
     Player Unit(PlayerGroup side, int order, string path, int id)
     {
         var unit = Templates.Find(path)!.Copy();
