@@ -115,8 +115,13 @@ public class UserInventory : MonoBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        Inst = this;
+        CustomAwake();
     }
+
+    /// <summary>
+    /// What the builder does when it is made; the party itself is built once the round scene has made the enemies.
+    /// </summary>
+    public virtual void CustomAwake() => Inst = this;
 
     protected override void OnCombinedDestroy()
     {

@@ -208,7 +208,21 @@ public partial class UserScreen : ILayout
                                     Image("ui_button_quiet").Size(56).Holding(Icon("glyph_chat", 32)),
                                     OnClickChatting
                                 )
-                                .Named("Chatting Button")
+                                .Named("Chatting Button"),
+                            // The three properties, each over the one it beats: the stage's advice on them.
+                            Pressable(
+                                    "AttributeInfoButton",
+                                    Image("ui_button_quiet")
+                                        .Size(56)
+                                        .Holding(
+                                            Icon("element_2", 24).Pin(Anchor.Top, 0, 6),
+                                            Icon("element_1", 24).Pin(Anchor.BottomLeft, 5, 6),
+                                            Icon("element_3", 24).Pin(Anchor.BottomRight, 5, 6)
+                                        ),
+                                    OnClickAttributeInfo
+                                )
+                                .Named("AttributeInfoButton")
+                                .As(out m_AttributeInfo)
                         )
                         .Anchor(Anchor.TopLeft, Space.Margin, 100),
                     Row(
@@ -295,7 +309,7 @@ public partial class UserScreen : ILayout
         m_ZoomPlayButton = zoomButton;
         m_2DIllustOnOffButton = illustButton;
         m_RepeatBattleButton = repeat;
-        BossHudDisplayer = bossHud;
+        m_BossHUDDisplayer = bossHud;
         m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
@@ -348,6 +362,8 @@ public partial class UserScreen : ILayout
     void OnClickPause() => BattleScene.Instance?.OnClickPause();
 
     void OnClickChatting() => BattleScene.Instance?.OnClickChatting();
+
+    void OnClickAttributeInfo() => BattleScene.Instance?.OnClickAttributeInfoButton();
 
     void OnClickSkillIllust() => BattleScene.Instance?.OnClickSkillIllust();
 

@@ -24,15 +24,21 @@ public partial class UserScreen : MonoBase
 
     /// <summary>The auto-camera button, shown and hidden with the zoom button.</summary>
     public SceneObject? CameraPlayButton => m_CameraPlayButton;
-    public SceneObject? AttributeInfo;
+    SceneObject? m_AttributeInfo;
+
+    /// <summary>The attribute information panel, which opens the stage's advice on properties.</summary>
+    public SceneObject? AttributeInfo => m_AttributeInfo;
     public Camera? ScreenCamera;
     public Camera? EffectCamera;
-    public IBattleHUD? BossHudDisplayer;
+    BossHUDDisplayer? m_BossHUDDisplayer;
+
+    /// <summary>The boss display, which joins the composite display of an enemy leader.</summary>
+    public IBattleHUD? BossHudDisplayer => m_BossHUDDisplayer;
     public float m_SkillFadeInCloseTime = 0.25f;
     public float m_SkillFadeOutCloseTime = 0.25f;
     public float m_SkillFadeInDeactivateTime = 1;
     public float m_SkillFadeOutDeactivateTime = 1;
-    SceneObject? m_CameraRotatorParent;
+    CameraRotator? m_CameraRotator;
     CameraZoom? m_CameraZoom;
     bool m_IsOpenStage;
 
@@ -146,7 +152,12 @@ public partial class UserScreen : MonoBase
 
     public void ShakeSkillButton(Zedazar zedazar) => FindPlayerButton(zedazar)?.ApplyShake();
 
-    public void SetCameraRotatorParent(SceneObject? parent) => m_CameraRotatorParent = parent;
+    /// <summary>Moves the display's camera rotator, when it has one, under the field camera's parent.</summary>
+    public void SetCameraRotatorParent(SceneObject? parent)
+    {
+        if (m_CameraRotator is not null && parent is not null)
+            m_CameraRotator.Object.SetParent(parent);
+    }
 
     // Battle speed.
 
@@ -248,6 +259,7 @@ public partial class UserScreen : MonoBase
         PanelObject.Active = false;
         foreach (var button in UserButtons)
             button.SkillToolTips = m_SkillToolTips;
+        m_CameraRotator = Object.GetInChildren<CameraRotator>(includeInactive: true);
         m_TweenAppearFriends.ApplyActive(false);
         m_RepeatBattleButton.ApplyActive(Defines.UseRepeatBattle);
         RepeatBattle = Defines.UseRepeatBattle;

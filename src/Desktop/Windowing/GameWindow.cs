@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">There is no desktop, or it cannot draw.</exception>
     public GameWindow(bool waitForDisplay = true)
     {
+        NativeHeap.ReturnLargeBlocks();
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_IME_SHOW_UI", "1");

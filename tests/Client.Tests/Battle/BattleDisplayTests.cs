@@ -89,6 +89,39 @@ public sealed class BattleDisplayTests : GameTest
         Assert.Contains("+250", Texts);
     }
 
+    [Fact]
+    public void A_display_made_without_a_part_says_which_and_drops_what_it_cannot_show()
+    {
+        var hud = Shown<BareHUD>();
+        Assert.Null(hud.CreateHUDIcon(1, "status_burn", 2));
+        hud.HpValue = 0.5f;
+        hud.ShieldValue = 0.5f;
+        hud.Level = 3;
+        hud.ShowCostumeCrushIcon("costume_destroy_icon");
+        hud.ShowCostumeCrushFail();
+        Assert.Equal(
+            [
+                "HUDDisplayer: Hp Progressbar is null.",
+                "HUDDisplayer: Shield Progressbar is null.",
+                "HUDDisplayer: Level Text is null.",
+                "HUDDisplayer: Costume Crush Icon is null.",
+                "HUDDisplayer: Costume Crush Fail Posting is null.",
+            ],
+            Logged.Where(line => line.StartsWith("HUDDisplayer:", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>A display whose template lacks its bars, level, crush marks and icon template.</summary>
+    sealed class BareHUD : HUDDisplayer
+    {
+        public override void Layout()
+        {
+            base.Layout();
+            (m_HpProgressBar, m_ShieldProgressBar, m_LevelText) = (null, null, null);
+            (m_CustumeCrushIcon, m_CustumeCrushFail, BuffIconTemplate) = (null, null, null);
+        }
+    }
+
     sealed class DisplayScreen : SceneBase, ILayout
     {
         public void Layout() =>
@@ -97,7 +130,8 @@ public sealed class BattleDisplayTests : GameTest
                 Group(
                         Build<HUDDisplayer>().At(-150, 0),
                         Build<HUDDisplayer>().At(150, 0),
-                        Build<DamageTextDisplayer>().At(0, -200)
+                        Build<DamageTextDisplayer>().At(0, -200),
+                        Build<BareHUD>().At(0, 300)
                     )
                     .Cover()
             );

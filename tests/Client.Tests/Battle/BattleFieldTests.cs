@@ -68,6 +68,25 @@ public sealed class BattleFieldTests : GameTest
         Assert.Equal(stars, m_Controller.TakeClearScore());
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_battle_keeps_the_screen_awake_and_lets_it_sleep_afterwards_only_when_the_player_allows(
+        bool useScreenSave,
+        bool awakeAfter
+    )
+    {
+        App.KeepsScreenAwake = false;
+        var battle = SceneObject.Create("Battle").Add<InGameController>();
+        Host.Step();
+        Assert.True(App.KeepsScreenAwake);
+
+        Defines.UseScreenSave = useScreenSave;
+        battle.Object.DestroyNow();
+
+        Assert.Equal(awakeAfter, App.KeepsScreenAwake);
+    }
+
     [Fact]
     public void A_unit_that_finds_nobody_to_strike_is_counted_and_the_turn_goes_on()
     {

@@ -225,13 +225,19 @@ public sealed class SlowCameraSequenceTests : GameTest
 
     TestHeroine Fallen()
     {
+        var unit = Enemy();
+        unit.Hp = 0;
+        return unit;
+    }
+
+    TestHeroine Enemy()
+    {
         var unit = TestHeroine.Make(team: Team.Enemy);
         unit.Id = 90011;
         unit.Object.Spawn();
         m_Enemies.Places[0].MakePair(unit);
         Host.Step();
         m_Enemies.CollectPlayers();
-        unit.Hp = 0;
         return unit;
     }
 
@@ -281,6 +287,43 @@ public sealed class SlowCameraSequenceTests : GameTest
         Assert.False(SceneBase.Updater.HoldOn);
         Assert.Equal(48, m_FieldCamera.FieldOfView, 0.01f);
         Assert.Equal((int)eSlowCameraType.LastAttack, unit.SlowCameraType);
+    }
+
+    [Fact]
+    public void A_victim_that_a_skill_marked_and_that_falls_last_shows_the_skills_slow_moment_once()
+    {
+        var attacker = TestHeroine.Make();
+        attacker.Id = 10011;
+        attacker.Object.Spawn();
+        Host.Step();
+        var unit = Enemy();
+        unit.CombatService.Attacker = attacker;
+        new PlaySlowCameraState { m_SlowCameraType = SlowCameraGraph.SkillMoment }.OnStateEnter(
+            Animated(attacker, unit),
+            default
+        );
+        unit.Hp = 0;
+
+        Assert.True(unit.DisplaySlowCamera());
+        Host.Run(0.3f);
+        Assert.Equal("slow", unit.SlowCamera!.Get<Animator>()!.CurrentState.Name);
+        Assert.True(SceneBase.Updater.HoldOn);
+        Host.Run(2);
+
+        Assert.False(unit.SlowCamera.Object.Active);
+        Assert.False(SceneBase.Updater.HoldOn);
+        Assert.Equal(0, unit.SlowCameraType);
+        Assert.False(unit.DisplaySlowCamera());
+    }
+
+    /// <summary>The attacker's animator, whose unit faces the victim.</summary>
+    static Animator Animated(TestHeroine attacker, Zedazar victim)
+    {
+        attacker.CombatService.Opponents = [victim];
+        var animator = attacker.Animator!;
+        if (animator.Object.Get<AnimationEventController>() is null)
+            animator.Object.Add(new AnimationEventController { Character = attacker });
+        return animator;
     }
 
     [Fact]

@@ -120,4 +120,34 @@ public sealed class UnitPresentationTests : GameTest
         }
         Assert.Equal(3, seen.Count);
     }
+
+    sealed class TintedUnit : Zedazar
+    {
+        public Color Tint = Color.White;
+
+        public override void ChangeTint(Color color) => Tint = color;
+    }
+
+    [Fact]
+    public void A_skill_darkens_only_the_units_that_its_exchange_left_in_place_and_lights_them_again_after()
+    {
+        var units = Enumerable.Range(0, 4).Select(i => SceneObject.Create($"Unit{i}").Add<TintedUnit>()).ToArray();
+        units[0].Object.Layer = GameLayers.Attacker;
+        units[1].Object.Layer = GameLayers.Defender;
+        units[2].Object.Layer = GameLayers.Character;
+        var tint = SceneObject
+            .Create("Controller")
+            .Add(new ChangeCharacterTint { m_CharacterColor = new(0.3f, 0.3f, 0.3f) });
+        tint.ClearPlayers();
+        tint.PushPlayers(units[..2]);
+        tint.PushPlayers(units[2..]);
+
+        tint.ChangeCharacterColor();
+        Assert.Equal(
+            [Color.White, Color.White, tint.m_CharacterColor, tint.m_CharacterColor],
+            units.Select(unit => unit.Tint)
+        );
+        tint.ResetCharacterColor();
+        Assert.All(units, unit => Assert.Equal(Color.White, unit.Tint));
+    }
 }

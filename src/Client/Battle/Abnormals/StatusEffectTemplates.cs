@@ -90,6 +90,84 @@ public static class StatusEffectTemplates
         return effect;
     }
 
+    /// <summary>
+    /// A part of an aura, at that height over the feet, for as long as it lasts: particles that stream at a rate, or
+    /// pictures shown a burst at a time and renewed as they fade.
+    /// </summary>
+    static SceneObject Stream(
+        string name,
+        float height,
+        Texture texture,
+        Color color,
+        float rate,
+        Interval lifetime,
+        Interval size,
+        EmitterShape? shape = null,
+        Color? other = null,
+        float rise = 0,
+        float core = 0,
+        ParticleFacing facing = ParticleFacing.Camera,
+        Gradient? colors = null,
+        float spin = 0,
+        float wander = 0,
+        float speed = 0,
+        Curve? growth = null,
+        int burst = 0,
+        float aspect = 1
+    ) =>
+        Part(
+            name,
+            height,
+            new ParticleEmitter
+            {
+                Burst = burst,
+                Rate = rate,
+                Shape = shape ?? EmitterShape.Point,
+                Lifetime = lifetime,
+                Speed = speed,
+                Gravity = new(0, rise, 0),
+                Wander = wander,
+                Size = size,
+                SizeOverLife = growth,
+                Aspect = aspect,
+                Spin = spin,
+                Texture = texture,
+                Facing = facing,
+                Color = color,
+                OtherColor = other,
+                Core = core,
+                ColorOverLife = colors ?? Gradient.FadeInOut,
+            }
+        );
+
+    /// <summary>A part of an aura that is one picture at a time.</summary>
+    static SceneObject Still(
+        string name,
+        float height,
+        Texture texture,
+        Color color,
+        float lifetime,
+        Interval size,
+        ParticleFacing facing = ParticleFacing.Camera,
+        float spin = 0,
+        float aspect = 1,
+        Curve? growth = null
+    ) =>
+        Stream(
+            name,
+            height,
+            texture,
+            color,
+            0,
+            lifetime,
+            size,
+            facing: facing,
+            spin: spin,
+            growth: growth,
+            burst: 1,
+            aspect: aspect
+        );
+
     static SceneObject Part(string name, float height, ParticleEmitter emitter)
     {
         var part = new SceneObject(name) { LocalPosition = Vector3.Up * height };
@@ -99,39 +177,33 @@ public static class StatusEffectTemplates
         return part;
     }
 
+    /// <summary>Particles that start on a flat ring around the feet, between the two radii.</summary>
+    static EmitterShape Around(float inner, float outer) => EmitterShape.Ring((inner, outer), degrees: 0);
+
     /// <summary>A pale bubble of light around the body, with hexagons drifting over it.</summary>
     static SceneObject Shield() =>
         Kept(
             "shield_keep",
-            Part(
+            Still(
                 "Bubble",
                 1.3f,
-                new ParticleEmitter
-                {
-                    Burst = 1,
-                    Lifetime = 1.6f,
-                    Size = (2.6f, 2.6f),
-                    SizeOverLife = Curve.Linear((0, 0.96f), (1, 1.04f)),
-                    Color = s_Cyan.WithAlpha(0.35f),
-                    Texture = EffectTextures.Ring,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Ring,
+                s_Cyan.WithAlpha(0.35f),
+                1.6f,
+                (2.6f, 2.6f),
+                growth: Curve.Linear((0, 0.96f), (1, 1.04f))
             ),
-            Part(
+            Stream(
                 "Hexagons",
                 1.2f,
-                new ParticleEmitter
-                {
-                    Rate = 10,
-                    Shape = EmitterShape.Sphere((1.0f, 1.2f)),
-                    Lifetime = (0.8f, 1.4f),
-                    Speed = 0.05f,
-                    Size = (0.16f, 0.3f),
-                    Texture = EffectTextures.Hexagon,
-                    Color = s_Cyan,
-                    OtherColor = Color.White,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Hexagon,
+                s_Cyan,
+                10,
+                (0.8f, 1.4f),
+                (0.16f, 0.3f),
+                EmitterShape.Sphere((1.0f, 1.2f)),
+                Color.White,
+                speed: 0.05f
             )
         );
 
@@ -139,38 +211,30 @@ public static class StatusEffectTemplates
     static SceneObject Poison() =>
         Kept(
             "poison_keep",
-            Part(
+            Stream(
                 "Bubbles",
                 0.3f,
-                new ParticleEmitter
-                {
-                    Rate = 26,
-                    Shape = EmitterShape.Ring((0.55f, 0.85f), degrees: 0),
-                    Lifetime = (1.0f, 1.8f),
-                    Gravity = new(0, 1.1f, 0),
-                    Wander = 0.4f,
-                    Size = (0.18f, 0.34f),
-                    Texture = EffectTextures.Glow,
-                    Color = s_Poison,
-                    OtherColor = s_Violet,
-                    Core = 0.7f,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Glow,
+                s_Poison,
+                26,
+                (1.0f, 1.8f),
+                (0.18f, 0.34f),
+                Around(0.55f, 0.85f),
+                s_Violet,
+                rise: 1.1f,
+                core: 0.7f,
+                wander: 0.4f
             ),
-            Part(
+            Stream(
                 "Haze",
                 0.6f,
-                new ParticleEmitter
-                {
-                    Rate = 4,
-                    Shape = EmitterShape.Ring((0.1f, 0.4f), degrees: 0),
-                    Lifetime = (1.5f, 2.2f),
-                    Gravity = new(0, 0.3f, 0),
-                    Size = (0.9f, 1.3f),
-                    Texture = EffectTextures.Smoke,
-                    Color = s_Poison.WithAlpha(0.55f),
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Smoke,
+                s_Poison.WithAlpha(0.55f),
+                4,
+                (1.5f, 2.2f),
+                (0.9f, 1.3f),
+                Around(0.1f, 0.4f),
+                rise: 0.3f
             )
         );
 
@@ -178,23 +242,21 @@ public static class StatusEffectTemplates
     static SceneObject Burn() =>
         Kept(
             "burn_keep",
-            Part(
+            Stream(
                 "Flames",
                 0.2f,
-                new ParticleEmitter
-                {
-                    Rate = 30,
-                    Shape = EmitterShape.Ring((0.45f, 0.8f), degrees: 0),
-                    Lifetime = (0.5f, 0.9f),
-                    Gravity = new(0, 2.2f, 0),
-                    Size = (0.45f, 0.8f),
-                    SizeOverLife = Curve.Linear((0, 1), (1, 0.3f)),
-                    Texture = EffectTextures.Flame,
-                    Facing = ParticleFacing.Upright,
-                    Color = s_Ember,
-                    OtherColor = s_Gold,
-                    Core = 0.5f,
-                }
+                EffectTextures.Flame,
+                s_Ember,
+                30,
+                (0.5f, 0.9f),
+                (0.45f, 0.8f),
+                Around(0.45f, 0.8f),
+                s_Gold,
+                rise: 2.2f,
+                core: 0.5f,
+                facing: ParticleFacing.Upright,
+                colors: Gradient.FadeOut,
+                growth: Curve.Linear((0, 1), (1, 0.3f))
             )
         );
 
@@ -202,22 +264,18 @@ public static class StatusEffectTemplates
     static SceneObject Stun() =>
         Kept(
             "stun_keep",
-            Part(
+            Stream(
                 "Stars",
                 2.5f,
-                new ParticleEmitter
-                {
-                    Rate = 5,
-                    Shape = EmitterShape.Ring((0.35f, 0.5f), degrees: 0),
-                    Lifetime = 1.2f,
-                    Size = (0.26f, 0.36f),
-                    Spin = 180,
-                    Texture = EffectTextures.Star,
-                    Color = s_Gold,
-                    OtherColor = Color.White,
-                    Core = 0.5f,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Star,
+                s_Gold,
+                5,
+                1.2f,
+                (0.26f, 0.36f),
+                Around(0.35f, 0.5f),
+                Color.White,
+                core: 0.5f,
+                spin: 180
             )
         );
 
@@ -225,35 +283,27 @@ public static class StatusEffectTemplates
     static SceneObject Freeze() =>
         Kept(
             "freeze_keep",
-            Part(
+            Stream(
                 "Shards",
                 0.3f,
-                new ParticleEmitter
-                {
-                    Rate = 14,
-                    Shape = EmitterShape.Ring((0.5f, 0.8f), degrees: 0),
-                    Lifetime = (1.2f, 1.8f),
-                    Size = (0.4f, 0.7f),
-                    Texture = EffectTextures.Shard,
-                    Facing = ParticleFacing.Upright,
-                    Color = s_Ice,
-                    OtherColor = Color.White,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Shard,
+                s_Ice,
+                14,
+                (1.2f, 1.8f),
+                (0.4f, 0.7f),
+                Around(0.5f, 0.8f),
+                Color.White,
+                facing: ParticleFacing.Upright
             ),
-            Part(
+            Stream(
                 "Mist",
                 0.15f,
-                new ParticleEmitter
-                {
-                    Rate = 5,
-                    Shape = EmitterShape.Ring((0.1f, 0.5f), degrees: 0),
-                    Lifetime = (1.5f, 2.5f),
-                    Size = (0.8f, 1.2f),
-                    Texture = EffectTextures.Smoke,
-                    Color = s_Ice.WithAlpha(0.4f),
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Smoke,
+                s_Ice.WithAlpha(0.4f),
+                5,
+                (1.5f, 2.5f),
+                (0.8f, 1.2f),
+                Around(0.1f, 0.5f)
             )
         );
 
@@ -261,50 +311,17 @@ public static class StatusEffectTemplates
     static SceneObject Lock() =>
         Kept(
             "lock_keep",
-            Part(
-                "Sigil",
-                0.04f,
-                new ParticleEmitter
-                {
-                    Burst = 1,
-                    Lifetime = 2.4f,
-                    Size = 2.4f,
-                    Spin = 45,
-                    Texture = EffectTextures.Sigil,
-                    Facing = ParticleFacing.Ground,
-                    Color = s_Cyan,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
-            ),
-            Part(
+            Still("Sigil", 0.04f, EffectTextures.Sigil, s_Cyan, 2.4f, 2.4f, ParticleFacing.Ground, spin: 45),
+            Still(
                 "Column",
                 1.3f,
-                new ParticleEmitter
-                {
-                    Burst = 1,
-                    Lifetime = 2.4f,
-                    Size = 2.8f,
-                    Aspect = 0.45f,
-                    Texture = EffectTextures.Pillar,
-                    Facing = ParticleFacing.Upright,
-                    Color = s_Cyan.WithAlpha(0.5f),
-                    ColorOverLife = Gradient.FadeInOut,
-                }
+                EffectTextures.Pillar,
+                s_Cyan.WithAlpha(0.5f),
+                2.4f,
+                2.8f,
+                ParticleFacing.Upright,
+                aspect: 0.45f
             ),
-            Part(
-                "Rings",
-                0.2f,
-                new ParticleEmitter
-                {
-                    Rate = 3,
-                    Lifetime = 1.2f,
-                    Gravity = new(0, 1.6f, 0),
-                    Size = 1.3f,
-                    Texture = EffectTextures.Ring,
-                    Facing = ParticleFacing.Ground,
-                    Color = s_Cyan,
-                    ColorOverLife = Gradient.FadeInOut,
-                }
-            )
+            Stream("Rings", 0.2f, EffectTextures.Ring, s_Cyan, 3, 1.2f, 1.3f, rise: 1.6f, facing: ParticleFacing.Ground)
         );
 }

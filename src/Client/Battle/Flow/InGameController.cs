@@ -208,6 +208,7 @@ public partial class InGameController : Script, ITurnSource
             ApplyFieldEnemiesLayout();
             ApplyFieldEnvironmentEffect();
         }
+        App.KeepsScreenAwake = true;
     }
 
     protected override void OnFirstFrame()
@@ -262,6 +263,9 @@ public partial class InGameController : Script, ITurnSource
         UserScreen?.ResetBattleSpeed();
         if (SceneBase.Updater is { } updater)
             updater.HoldOn = false;
+        // The screen may sleep again once the battle is over, when the player allows it.
+        if (Defines.UseScreenSave)
+            App.KeepsScreenAwake = false;
         ClearAbnormal();
     }
 

@@ -59,7 +59,7 @@ public static class RoundScenes
                 m_TargetComboCounts = ComboTargets,
             }
         );
-        root.Add<ChangeCharacterTint>();
+        root.Add(new ChangeCharacterTint { m_CharacterColor = new(0.35f, 0.35f, 0.4f) });
         var marker = SelectionMarkersArea.AttackerMarker();
         marker.SetParent(root);
         marker.Active = false;

@@ -56,6 +56,9 @@ public static class SlowCameraGraph
     /// <summary>The time scale of the slow moment.</summary>
     public const float SlowScale = 0.25f;
 
+    /// <summary>The sequence of a skill's blow that fells the last of a side.</summary>
+    public const int SkillMoment = 1;
+
     public static readonly AnimatorGraph Graph = Build();
 
     static AnimatorGraph Build()

@@ -10,7 +10,10 @@ public static class BattleFigures
 {
     static readonly string[] s_notBattle = ["_lobby", "_cloth1", "_cloth2", "_cloth3", "_worn"];
 
-    public static SceneObject? Build(string path)
+    public static SceneObject? Build(string path) => Build(path, null);
+
+    /// <summary>The same figure with the actor of another roster class on it, or of its own class for null.</summary>
+    public static SceneObject? Build(string path, string? actorClass)
     {
         if (
             !path.StartsWith("figures/", StringComparison.OrdinalIgnoreCase)
@@ -19,7 +22,7 @@ public static class BattleFigures
         )
             return null;
         var unit = figure.Object;
-        var actor = ActorOf(figure.ActorClass);
+        var actor = ActorOf(actorClass ?? figure.ActorClass);
         var skills = SkillsOf(path);
         figure.Animator.Graph =
             actor is Limiter

@@ -4,14 +4,18 @@ public partial class HUDDisplayer : ILayout
 {
     const float BarWidth = 104;
 
-    ProgressBar m_HpProgressBar = null!;
-    ProgressBar m_ShieldProgressBar = null!;
-    ProgressBar m_CostumeProgressBar = null!;
-    Label m_LevelText = null!;
+    /// <summary>One status icon, kept switched off in the display; the icons of the row are its copies.</summary>
+    public SceneObject? BuffIconTemplate;
+
+    // The template's parts; a display made without one of them logs what it cannot show.
+    protected ProgressBar? m_HpProgressBar;
+    protected ProgressBar? m_ShieldProgressBar;
+    protected ProgressBar m_CostumeProgressBar = null!;
+    protected Label? m_LevelText;
     Label m_Name = null!;
     Label m_BossName = null!;
-    Sprite m_CustumeCrushIcon = null!;
-    SceneObject m_CustumeCrushFail = null!;
+    protected Sprite? m_CustumeCrushIcon;
+    protected SceneObject? m_CustumeCrushFail;
     SceneObject m_AbnormalGrid = null!;
     SceneObject[] m_AttributeMarbles = [];
     Sprite[] m_AttributeMarbleIcons = [];
@@ -74,8 +78,18 @@ public partial class HUDDisplayer : ILayout
                 m_EqualPropertyColor = Palette.Muted,
             }
         );
+        var turns = Caption()
+            .Bold()
+            .Outlined()
+            .FontSize(TypeSize.Caption)
+            .Pin(Anchor.BottomRight, -6, -6)
+            .Named(TurnCountName);
+        var template = Icon("", 30).Holding(turns).Named("BuffIconTemplate");
+        template.Object.Add(new HUDIcon { m_IconSprite = template, m_CoolTimeText = turns });
+        BuffIconTemplate = template.Hidden().Object;
         this.Holding(
             Group(
+                BuffIconTemplate,
                 normal,
                 boss,
                 mark,

@@ -36,7 +36,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
                 return;
             m_Name.Text = value.Id.FindCharacterData()?.Name.FindDescription() ?? "";
             m_BossName.Text = m_Name.Text;
-            m_HpProgressBar.Fill?.Color = value.IsBlueTeam ? Palette.Good : Palette.Warning;
+            m_HpProgressBar?.Fill?.Color = value.IsBlueTeam ? Palette.Good : Palette.Warning;
             m_CostumeProgressBar.Object.ApplyActive(value.HasCostume);
             if (value.Id.FindCharacterData() is { } row)
             {
@@ -65,13 +65,24 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     public virtual float HpValue
     {
-        set => m_HpProgressBar.Value = value;
+        set
+        {
+            if (m_HpProgressBar is null)
+                Debug.Log("HUDDisplayer: Hp Progressbar is null.");
+            else
+                m_HpProgressBar.Value = value;
+        }
     }
 
     public virtual float ShieldValue
     {
         set
         {
+            if (m_ShieldProgressBar is null)
+            {
+                Debug.Log("HUDDisplayer: Shield Progressbar is null.");
+                return;
+            }
             m_ShieldProgressBar.Value = value;
             m_ShieldProgressBar.Object.ApplyActive(value > 0);
         }
@@ -79,12 +90,24 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     public virtual float DurabilityValue
     {
-        set => m_CostumeProgressBar.Value = value;
+        set
+        {
+            if (m_CostumeProgressBar is null)
+                Debug.Log("HUDDisplayer: Costume Hp Progressbar is null.");
+            else
+                m_CostumeProgressBar.Value = value;
+        }
     }
 
     public virtual int Level
     {
-        set => m_LevelText.Text = value.ToString(CultureInfo.InvariantCulture);
+        set
+        {
+            if (m_LevelText is null)
+                Debug.Log("HUDDisplayer: Level Text is null.");
+            else
+                m_LevelText.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>Two looks, the normal and the boss one; any other number of them changes nothing.</summary>
@@ -101,12 +124,22 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     public void ShowCostumeCrushIcon(string iconName)
     {
+        if (m_CustumeCrushIcon is null)
+        {
+            Debug.Log("HUDDisplayer: Costume Crush Icon is null.");
+            return;
+        }
         m_CustumeCrushIcon.Object.Active = true;
         m_CustumeCrushIcon.SpriteName = iconName;
     }
 
     public void ShowCostumeCrushFail()
     {
+        if (m_CustumeCrushFail is null)
+        {
+            Debug.Log("HUDDisplayer: Costume Crush Fail Posting is null.");
+            return;
+        }
         m_CustumeCrushFail.Active = true;
         m_CustumeCrushFail.ResetTweenAndPlay();
     }
@@ -115,20 +148,16 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     public void Hide() => Object.Active = false;
 
-    /// <summary>A status icon in the row under the bars, named after the effect's id.</summary>
+    /// <summary>A status icon in the row under the bars, named after the effect's id; none without the template.</summary>
     public HUDIcon? CreateHUDIcon(int id, string name, int cooltime)
     {
-        var turns = Caption()
-            .Bold()
-            .Outlined()
-            .FontSize(TypeSize.Caption)
-            .Pin(Anchor.BottomRight, -6, -6)
-            .Named(TurnCountName);
-        var icon = Icon(name, 30).Holding(turns).Named(id.ToString(CultureInfo.InvariantCulture));
-        icon.Object.SetParent(m_AbnormalGrid);
-        icon.Object.Active = true;
+        if (BuffIconTemplate is null)
+            return null;
+        var copy = BuffIconTemplate.Copy(m_AbnormalGrid);
+        copy.Name = string.Format(CultureInfo.InvariantCulture, "{0}", id);
+        copy.Active = true;
         Widget.Of(m_AbnormalGrid)?.LayoutNow();
-        var hud = icon.Object.Add(new HUDIcon { m_IconSprite = icon, m_CoolTimeText = turns });
+        var hud = copy.Get<HUDIcon>()!;
         hud.SpriteName = name;
         hud.CoolTime = cooltime;
         return hud;
@@ -193,23 +222,24 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (m_HpProgressBar.Value > 0)
-            StartRoutine(ChargeProgress(m_HpProgressBar));
-        if (m_CostumeProgressBar.Value > 0)
-            StartRoutine(ChargeProgress(m_CostumeProgressBar));
+        if (m_HpProgressBar is { Value: > 0 } hp)
+            StartRoutine(ChargeProgress(hp));
+        if (m_CostumeProgressBar is { Value: > 0 } costume)
+            StartRoutine(ChargeProgress(costume));
     }
 
     protected override void OnAwake()
     {
         base.OnAwake();
+        BuffIconTemplate.Deactivate();
         EnemyBoss = false;
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        m_CustumeCrushIcon.Object.Active = false;
-        m_CustumeCrushFail.Active = false;
+        m_CustumeCrushIcon?.Object.Deactivate();
+        m_CustumeCrushFail.Deactivate();
     }
 
     protected override void OnLateFrame()
@@ -282,6 +312,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             }
         }
         int own = owners.IndexOf(this);
+        // The lists are shared, and must not keep a finished battle's plates.
+        owners.Clear();
         if (own < 0)
             return;
         Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];

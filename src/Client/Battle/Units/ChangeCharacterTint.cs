@@ -3,23 +3,28 @@ namespace Quillane.Client.Battle;
 /// <summary>Darkens the units outside an exchange while an ally casts an active skill.</summary>
 public class ChangeCharacterTint : MonoBase
 {
-    static readonly Color s_darkened = new(0.35f, 0.35f, 0.4f);
+    /// <summary>The tint of the units that take no part in the exchange.</summary>
+    public Color m_CharacterColor = Color.White;
+
     readonly List<IPlayer> m_Players = [];
 
     public void ClearPlayers() => m_Players.Clear();
 
-    public void PushPlayers(IEnumerable<IPlayer> players) => m_Players.AddRange(players);
+    /// <summary>
+    /// Keeps the units that the exchange left where they were: not the attacker and its opponents, whom it has
+    /// moved to the layers of their own.
+    /// </summary>
+    public void PushPlayers(IEnumerable<IPlayer> players) =>
+        m_Players.AddRange(
+            players.Where(player =>
+                player is Component { Object.Layer: not (GameLayers.Attacker or GameLayers.Defender) }
+            )
+        );
 
-    /// <summary>Every pushed unit that takes no part in the attacker's exchange is darkened.</summary>
     public void ChangeCharacterColor()
     {
-        var attacker = BattleExecutor.Attacker;
-        var opponents = attacker?.CombatService.Opponents ?? [];
         foreach (var player in m_Players)
-        {
-            if (player != attacker && !opponents.Contains(player))
-                player.ChangeTint(s_darkened);
-        }
+            player.ChangeTint(m_CharacterColor);
     }
 
     public void ResetCharacterColor()

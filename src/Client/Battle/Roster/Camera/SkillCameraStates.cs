@@ -5,7 +5,10 @@ namespace Quillane.Client.Battle;
 /// <summary>Puts the cinematic camera of a normal attack on the states of a unit's animator graph.</summary>
 public static class SkillCameraStates
 {
-    /// <summary>A normal attack strikes with the attack of number 0; the camera lets go once the unit runs home.</summary>
+    /// <summary>
+    /// A normal attack strikes with the attack of number 0; the camera lets go once the unit runs home. The skills'
+    /// attacks mark the slow moment that their victim shows should it be the last of its side to fall.
+    /// </summary>
     public static void Attach(AnimatorGraph graph)
     {
         graph
@@ -18,5 +21,10 @@ public static class SkillCameraStates
                 }
             );
         graph.Find("return")?.With<StopCinematicSkillState>();
+        // A skill that fells the last of a side slows the moment down.
+        for (int n = 1; n < BattleAnimatorGraph.AttackCount; n++)
+            graph
+                .Find($"attack{n}")
+                ?.With(() => new PlaySlowCameraState { m_SlowCameraType = SlowCameraGraph.SkillMoment });
     }
 }
