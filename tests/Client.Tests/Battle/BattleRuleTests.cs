@@ -33,6 +33,17 @@ public sealed class BattleRuleTests
         Assert.Equal(expected, new FastRandom(7).Next(1000));
     }
 
+    // Worked out by hand from the four words: the later draws show that the words move on in their order.
+    [Theory]
+    [InlineData(7u, new[] { 127, 238, 435, 896, 422, 526, 885, 146 })]
+    [InlineData(2026u, new[] { 128, 239, 437, 898, 597, 526, 87, 148 })]
+    [InlineData(3000000000u, new[] { 252, 364, 61, 522, 410, 902, 905, 271 })]
+    public void A_seed_gives_its_own_run_of_draws(uint seed, int[] draws)
+    {
+        var random = new FastRandom(seed);
+        Assert.Equal(draws, draws.Select(_ => random.Next(1000)));
+    }
+
     [Theory]
     [InlineData(0, new[] { 0, 1, 2, 3, 4 })]
     [InlineData(1, new[] { 2 })]
