@@ -26,11 +26,14 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     SceneObjectPool<HUDText> m_CriticalDamageTextPool = null!;
     SceneObjectPool<HUDText> m_PropertyDamageTextPool = null!;
     readonly Dictionary<HUDText, int> m_Lanes = [];
+    UnitOverlay? m_BillboardCamera;
 
     protected override float Lift => 44;
 
     /// <summary>The draw depth of the newest number; it falls back as numbers return.</summary>
     public int DamageTextDepth => m_DamageTextDepth;
+
+    public UnitOverlay? BillboardCamera => m_BillboardCamera;
 
     public void Display(int value, bool isCritical)
     {
@@ -104,7 +107,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             Tween.KillAll(text);
             Tween.After(RiseSeconds * 1.4f, () => OnHideAbnormalText(text), text);
         }
-        LinkPlayer = false;
+        m_BillboardCamera?.LinkPlayer = false;
     }
 
     public void OnHideRecoverText(HUDText? text) => Return(text, m_RecoverTextPool);
@@ -170,7 +173,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             text.Show();
             Animate(text, start, onHide);
         }
-        LinkPlayer = false;
+        m_BillboardCamera?.LinkPlayer = false;
     }
 
     // Numbers in flight stack upwards, each in the lowest lane that no other number holds; every other lane leans aside.
@@ -243,5 +246,6 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         base.OnAwake();
         InitPool();
         m_AbnormalText.Deactivate();
+        m_BillboardCamera = Object.Get<UnitOverlay>();
     }
 }
