@@ -8,10 +8,22 @@ public class DesktopTests
     [Fact]
     public async Task WithoutADisplayTheGameEndsWithOneSentence()
     {
-        var outcome = await Programs.Run("Desktop", []);
+        // A folder of its own, so that a game or another run of this test elsewhere on the machine cannot hold its lock.
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        try
+        {
+            var outcome = await Programs.Run("Desktop", ["--data", folder.FullName]);
 
-        Assert.Equal(1, outcome.ExitCode);
-        Assert.Equal("Vantorel needs a desktop to open its window, and no display was found.", outcome.Output.Trim());
+            Assert.Equal(1, outcome.ExitCode);
+            Assert.Equal(
+                "Vantorel needs a desktop to open its window, and no display was found.",
+                outcome.Output.Trim()
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

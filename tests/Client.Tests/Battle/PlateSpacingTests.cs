@@ -76,4 +76,33 @@ public sealed class PlateSpacingTests
         var column = new Rect(24, 800, 76, 300);
         Assert.Equal(new Vector2(expectedX, y), PlateSpacing.Beside(new(x, y), Plate, column, bounds));
     }
+
+    static readonly Vector2 Status = new(160, 40);
+
+    [Theory]
+    // Nothing in the way: it keeps its place.
+    [InlineData(new float[] { 400, 0 }, 0, 0)]
+    // A neighbour's plate under one corner: it steps aside, clear of it, and keeps its height.
+    [InlineData(new float[] { -120, 30 }, 25 + PlateSpacing.Gap, 0)]
+    // A plate right over it: it rises just above that plate.
+    [InlineData(new float[] { 0, 30 }, 0, 30 + 30 + 20 + PlateSpacing.Gap)]
+    // Stepping aside would land on another plate, so it rises over the first instead.
+    [InlineData(new float[] { -120, 30, 150, 10 }, 0, 30 + 30 + 20 + PlateSpacing.Gap)]
+    // Stacked plates over it: it rises as often as needed, each time back over its own column.
+    [InlineData(new float[] { 10, 20, -10, 84 }, 0, 84 + 30 + 20 + PlateSpacing.Gap)]
+    public void A_status_text_keeps_clear_of_what_is_placed(float[] centers, float expectedX, float expectedY)
+    {
+        var taken = Enumerable
+            .Range(0, centers.Length / 2)
+            .Select(i => (new Vector2(centers[2 * i], centers[2 * i + 1]), Plate))
+            .ToArray();
+        var placed = PlateSpacing.Clear(Vector2.Zero, Status, taken);
+        Assert.Equal(new Vector2(expectedX, expectedY), placed);
+        foreach (var (center, size) in taken)
+            Assert.False(
+                MathF.Abs(placed.X - center.X) < (Status.X + size.X) / 2
+                    && MathF.Abs(placed.Y - center.Y) < (Status.Y + size.Y) / 2,
+                $"it covers the plate at {center}"
+            );
+    }
 }

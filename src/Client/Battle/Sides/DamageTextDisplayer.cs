@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quillane.Client.Battle;
 
@@ -103,6 +104,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         if (m_AbnormalText is { } text)
         {
             text.Active = true;
+            // Its footprint keeps it clear of the plates, so it must fit the new words now.
+            Widget.Of(text).LayoutNow();
             text.ResetTweenAndPlay();
             Tween.KillAll(text);
             Tween.After(RiseSeconds * 1.4f, () => OnHideAbnormalText(text), text);
@@ -218,28 +221,92 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// <summary>Screen units kept between the middle of the numbers and the sides of the plate area.</summary>
     public const float EdgeRoom = 112;
 
+    /// <summary>Screen units between the top of the unit's plate and the bottom of its status text.</summary>
+    public const float StatusClearance = 4;
+
+    /// <summary>Screen units between the top of the status text and the middle of the numbers while both show.</summary>
+    public const float NumberClearance = 30;
+
     /// <summary>
     /// The numbers rise from over the unit's plate, which the spacing may have lifted, and never across it; by the
-    /// edges of the screen they keep inside it, with the status text that is widest.
+    /// edges of the screen they keep inside it. The status text sits just over the plate, clear of every plate and
+    /// of the status texts placed before it, of the buttons down the side and inside the screen; the numbers then
+    /// rise over it.
     /// </summary>
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
         var position = Object.LocalPosition;
+        float? plateTop = null;
         if (
             Owner?.BattleHUD is MultiHUDDisplayer { Huds: [HUDDisplayer plate, ..] }
             && plate.Object.Parent == Object.Parent
             && plate.TryGetPlateTop(out float top)
         )
+        {
+            plateTop = top;
             position.Y = MathF.Max(position.Y, top + PlateClearance);
-        if (Object.Parent is { } space && HUDDisplayer.PlateBounds(space) is { } bounds)
-            position.X = Math.Clamp(
-                position.X,
-                bounds.X + EdgeRoom,
-                MathF.Max(bounds.X + EdgeRoom, bounds.MaxX - EdgeRoom)
-            );
+        }
+        var space = Object.Parent;
+        var bounds = space is null ? null : HUDDisplayer.PlateBounds(space);
+        if (bounds is { } area)
+            position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
+        if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
+        {
+            var placed = PlaceStatus(status, space, new Vector2(position.X, position.Y), plateTop, bounds);
+            var size = Widget.Of(status).Rect.Size;
+            position.Y = MathF.Max(position.Y, placed.Y + size.Y / 2 + NumberClearance);
+            status.LocalPosition = new Vector3(placed.X - position.X, placed.Y - position.Y, 0);
+        }
         Object.LocalPosition = position;
     }
+
+    /// <summary>Where the status text stands in the space: over its own plate, and clear of what is placed already.</summary>
+    Vector2 PlaceStatus(SceneObject status, SceneObject space, Vector2 origin, float? plateTop, Rect? bounds)
+    {
+        var size = Widget.Of(status).Rect.Size;
+        var anchor = plateTop is { } top
+            ? new Vector2(origin.X, top + StatusClearance + size.Y / 2)
+            : origin + new Vector2(0, StatusLift);
+        var taken = s_taken;
+        taken.Clear();
+        var siblings = space.Children;
+        bool before = true;
+        for (int i = 0; i < siblings.Count; i++)
+        {
+            var sibling = siblings[i];
+            if (sibling == Object)
+                before = false;
+            else if (!sibling.Active)
+                continue;
+            else if (sibling.Get<HUDDisplayer>() is { } hud && hud.TryGetPlate(out var center, out var plateSize))
+                taken.Add((center, plateSize));
+            // Status texts further on in the space keep clear of this one, so only those before it count.
+            else if (
+                before && sibling.Get<DamageTextDisplayer>() is { m_AbnormalText: { ActiveInTree: true } other } display
+            )
+            {
+                var at = display.Object.LocalPosition + other.LocalPosition;
+                taken.Add((new Vector2(at.X, at.Y), Widget.Of(other).Rect.Size));
+            }
+        }
+        var position = PlateSpacing.Clear(anchor, size, CollectionsMarshal.AsSpan(taken));
+        // The buttons down the side would hide it: it moves out beside them, and clear again from there.
+        if (bounds is { } screen && HUDDisplayer.PlateObstacle(space) is { } column)
+        {
+            var beside = PlateSpacing.Beside(position, size, column, screen);
+            if (beside != position)
+                position = PlateSpacing.Clear(beside, size, CollectionsMarshal.AsSpan(taken));
+        }
+        taken.Clear();
+        return bounds is { } area ? PlateSpacing.Inside(position, size, area) : position;
+    }
+
+    /// <summary>How far over the numbers' point the status text stands when its unit shows no plate.</summary>
+    const float StatusLift = 64;
+
+    // Every display places its status text in every frame, one after another on the game's thread.
+    static readonly List<(Vector2 Center, Vector2 Size)> s_taken = [];
 
     protected override void OnAwake()
     {

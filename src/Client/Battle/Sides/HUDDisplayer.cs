@@ -258,9 +258,19 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// </summary>
     bool IsStandingAside => Owner is { Turn: true } || IsOnBossBar;
 
-    bool IsOnBossBar =>
-        Owner?.BattleHUD is MultiHUDDisplayer multi
-        && multi.Huds.Any(hud => hud != this && hud is HUDDisplayer { Object.ActiveInTree: true });
+    bool IsOnBossBar
+    {
+        get
+        {
+            if (Owner?.BattleHUD is not MultiHUDDisplayer multi)
+                return false;
+            var huds = multi.Huds;
+            for (int i = 0; i < huds.Count; i++)
+                if (huds[i] != this && huds[i] is HUDDisplayer { Object.ActiveInTree: true })
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>The top of the plate as it stands now, in its parent's space; false while it is not shown.</summary>
     public bool TryGetPlateTop(out float top)
@@ -272,12 +282,29 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         return true;
     }
 
+    /// <summary>The plate's middle and footprint as it stands now, in its parent's space; false while it is not shown.</summary>
+    public bool TryGetPlate(out Vector2 center, out Vector2 size)
+    {
+        center = size = default;
+        if (!Object.ActiveInTree || IsStandingAside)
+            return false;
+        center = new Vector2(Object.LocalPosition.X, Object.LocalPosition.Y);
+        size = PlateSize;
+        return true;
+    }
+
     /// <summary>The plate's footprint: the look that is shown, normal or boss.</summary>
     Vector2 PlateSize
     {
         get
         {
-            var shown = m_Groups.FirstOrDefault(group => group.Active) ?? m_Groups.FirstOrDefault();
+            SceneObject? shown = m_Groups.Length > 0 ? m_Groups[0] : null;
+            for (int i = 0; i < m_Groups.Length; i++)
+                if (m_Groups[i].Active)
+                {
+                    shown = m_Groups[i];
+                    break;
+                }
             return shown is null ? Vector2.Zero : Widget.Of(shown).Rect.Size;
         }
     }
@@ -326,9 +353,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     static readonly List<(Vector2 Anchor, Vector2 Size, int Order)> s_plates = [];
     static readonly List<HUDDisplayer> s_owners = [];
 
-    /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
     /// <summary>The battle screen's controls along the side, which plates keep clear of, in the space's own units.</summary>
-    static Rect? PlateObstacle(SceneObject space) =>
+    public static Rect? PlateObstacle(SceneObject space) =>
         Widget.Of(space) is { } widget && BattleUI.UserScreen.Instance?.PlateObstacle is { } screen
             ? ToLocal(widget, screen)
             : null;
@@ -340,6 +366,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         return Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
+    /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
     public static Rect? PlateBounds(SceneObject space)
     {
         if (Widget.Of(space) is not { } widget)

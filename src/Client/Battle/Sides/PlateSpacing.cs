@@ -50,6 +50,37 @@ public static class PlateSpacing
         }
     }
 
+    /// <summary>
+    /// A box that must stay clear of boxes already placed, given by their centre and footprint. One that it touches
+    /// only at a corner lets it step aside, by no more than a third of its width; otherwise it rises just above it,
+    /// over its own column, as often as needed. It never moves down.
+    /// </summary>
+    public static Vector2 Clear(Vector2 anchor, Vector2 size, ReadOnlySpan<(Vector2 Center, Vector2 Size)> taken)
+    {
+        var position = anchor;
+        for (int pass = 0; pass <= 2 * taken.Length; pass++)
+        {
+            int blocker = FirstOverlap(position, size, taken);
+            if (blocker < 0)
+                break;
+            var (center, other) = taken[blocker];
+            float width = (size.X + other.X) / 2 + Gap;
+            var aside = position with { X = center.X < position.X ? center.X + width : center.X - width };
+            if (MathF.Abs(aside.X - anchor.X) <= size.X / 3 && FirstOverlap(aside, size, taken) < 0)
+                return aside;
+            position = new Vector2(anchor.X, center.Y + (size.Y + other.Y) / 2 + Gap);
+        }
+        return position;
+    }
+
+    static int FirstOverlap(Vector2 position, Vector2 size, ReadOnlySpan<(Vector2 Center, Vector2 Size)> taken)
+    {
+        for (int k = 0; k < taken.Length; k++)
+            if (Overlap(position, size, taken[k].Center, taken[k].Size))
+                return k;
+        return -1;
+    }
+
     static bool Before((Vector2 Anchor, Vector2 Size, int Order) a, (Vector2 Anchor, Vector2 Size, int Order) b) =>
         a.Anchor.Y.CompareTo(b.Anchor.Y) is var y && y != 0 ? y < 0
         : a.Anchor.X.CompareTo(b.Anchor.X) is var x && x != 0 ? x < 0
