@@ -180,17 +180,37 @@ public sealed class AbnormalCodeTests : BattleRulesTest
         Assert.Equal(300, carrier.Ap);
     }
 
-    [Fact]
-    public void AHeroineOnlyCodeChangesNothingOnAnotherUnit()
+    [Theory]
+    [InlineData(
+        AbnormalType.ChangeStatCostumeAp,
+        50,
+        "AbnormalChangeStat master is not zedazar. [ChangeStatCostumeAp/50]"
+    )]
+    [InlineData(
+        AbnormalType.ChangeStatPercentageCostumeDp,
+        200,
+        "AbnormalChangeStatPercentage master is not zedazar. [ChangeStatPercentageCostumeDp/200]"
+    )]
+    [InlineData(
+        AbnormalType.ChangeStatCostumeAPbyHP,
+        4,
+        "AbnormalChangeAPbyStat master is not zedazar. [ChangeStatCostumeAPbyHP/4]"
+    )]
+    [InlineData(
+        AbnormalType.ChangeStatSkillCoolTime,
+        2,
+        "AbnormalCoolTime master is not zedazar. [ChangeStatSkillCoolTime/2]"
+    )]
+    [InlineData(AbnormalType.Shield, 300, "AbnormalShield master is not zedazar. [Shield/300]")]
+    public void AHeroineOnlyCodeChangesNothingOnAnotherUnit(AbnormalType kind, int value, string warning)
     {
         var unit = new SceneObject("Plain").Add<SkillCharacter>();
         unit.MaxHp = 100;
         unit.Hp = 100;
-        Start(AbnormalType.ChangeStatCostumeAp, 50, unit);
-        Assert.Contains(
-            Logged,
-            line => line.Contains("AbnormalChangeStat master is not zedazar. [ChangeStatCostumeAp/50]")
-        );
+        unit.Ap = 40;
+        Start(kind, value, unit);
+        Assert.Contains(Logged, line => line.Contains(warning));
+        Assert.Equal((100, 100, 40), (unit.MaxHp, unit.Hp, unit.Ap));
     }
 
     [Fact]

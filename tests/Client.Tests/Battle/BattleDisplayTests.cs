@@ -5,7 +5,7 @@ using static Quillane.Client.Theme.Kit;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>The displays over the units, on a screen of their own.</summary>
-public sealed class BattleDisplayTests : GameTest
+public sealed class BattleDisplayTests : BattleRulesTest
 {
     const string Screen = "UnitDisplayScreen";
 
@@ -87,6 +87,20 @@ public sealed class BattleDisplayTests : GameTest
         text.Heal = 250;
         Host.Step();
         Assert.Contains("+250", Texts);
+    }
+
+    [Fact]
+    public void Numbers_stay_over_the_place_once_shown_until_their_heroine_starts_to_act()
+    {
+        var text = Shown<DamageTextDisplayer>();
+        var heroine = TestHeroine.Make();
+        heroine.DamageText = text;
+        Assert.Same(text, text.BillboardCamera);
+
+        text.Damage = -10;
+        Assert.False(text.BillboardCamera!.LinkPlayer);
+        heroine.PlayTurn();
+        Assert.True(text.BillboardCamera.LinkPlayer);
     }
 
     [Fact]

@@ -112,6 +112,13 @@ public sealed class RosterClassTests
             }
             if (dovuType == "Boss")
                 text.Append("\n    public override void MakeOnRag() => MakeBossOnRag();\n");
+            // The prototype enemy marks its costume-break cut-in in the log before showing it.
+            if (name == "DovuProto")
+            {
+                text.Append("\n    public override void DisplayDamageIllust()\n    {\n");
+                text.Append("        Debug.LogFormat(\"--------------------- DisplayDamageIllust\");\n");
+                text.Append("        base.DisplayDamageIllust();\n    }\n");
+            }
             text.Append("}\n\n");
             text.Append($"public class {name}SkillBuilder : ZedazarSkillBuilder\n{{\n");
             text.Append($"    public {name}SkillBuilder()\n    {{\n");

@@ -74,6 +74,28 @@ public sealed class SkillCardTests : GameTest
         Assert.Equal(eSkillType.NormalSkill, m_Heroine.SkillCabinet.CurrentSkill?.SkillType);
     }
 
+    static int Sparkles(string slot) =>
+        SceneDirector
+            .FindAll<Widget>()
+            .Single(widget => widget.Object.Name == slot)
+            .Object.Children.Count(child => child.Name == "SkillCoolTimeDownEffect" && child.Active);
+
+    [Fact]
+    public void A_shortened_rest_sparkles_under_each_enabled_skill_and_the_sparkles_go_away()
+    {
+        Bind(skillsRest: false);
+        Assert.True(m_Card.EnableASkill || m_Card.EnableBSkill);
+
+        m_Card.ShowSkillCoolTimeEffect();
+        m_Card.ShowSkillCoolTimeEffect();
+        Host.Step();
+
+        Assert.Equal(m_Card.EnableASkill ? 2 : 0, Sparkles("SkillA"));
+        Assert.Equal(m_Card.EnableBSkill ? 2 : 0, Sparkles("SkillB"));
+        Host.Step(45);
+        Assert.Equal((0, 0), (Sparkles("SkillA"), Sparkles("SkillB")));
+    }
+
     [Fact]
     public void A_tap_orders_the_basic_attack_and_a_resting_skill_is_refused_with_a_toast()
     {

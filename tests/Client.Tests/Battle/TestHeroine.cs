@@ -132,7 +132,7 @@ public sealed class RecordedNumbers : IBattleDamageText
 {
     public readonly List<string> Shown = [];
 
-    public bool LinkPlayer { get; set; }
+    public UnitOverlay? BillboardCamera => null;
 
     public void Display(int value, bool isCritical) => Shown.Add($"display {value}");
 

@@ -44,6 +44,6 @@ public class AbnormalChangeAPbyStat : AbnormalCode
         else if (m_Target is IZedazar zedazar)
             zedazar.CostumeAp += amount;
         else
-            WarnNotZedazar(nameof(AbnormalChangeAPbyStat));
+            WarnNotZedazar("AbnormalChangeAPbyStat master is not zedazar. [{0}/{1}]");
     }
 }

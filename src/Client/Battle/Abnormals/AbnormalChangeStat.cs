@@ -54,7 +54,7 @@ public class AbnormalChangeStat : AbnormalCode
         }
         if (slave is not IZedazar zedazar)
         {
-            WarnNotZedazar(nameof(AbnormalChangeStat));
+            WarnNotZedazar("AbnormalChangeStat master is not zedazar. [{0}/{1}]");
             return;
         }
         switch (Type)

@@ -54,7 +54,7 @@ public class AbnormalChangeStatPercentage : AbnormalCode
         }
         if (slave is not IZedazar zedazar)
         {
-            WarnNotZedazar(nameof(AbnormalChangeStatPercentage));
+            WarnNotZedazar("AbnormalChangeStatPercentage master is not zedazar. [{0}/{1}]");
             return;
         }
         switch (Type)

@@ -68,6 +68,6 @@ public abstract class AbnormalCode
             display();
     }
 
-    protected void WarnNotZedazar(string codeClass) =>
-        Debug.LogWarningFormat("{0} master is not zedazar. [{1}/{2}]", codeClass, Type, Value);
+    /// <summary>A heroine-only rule met another carrier: the format takes the kind and the value.</summary>
+    protected void WarnNotZedazar(string format) => Debug.LogWarningFormat(format, Type, Value);
 }

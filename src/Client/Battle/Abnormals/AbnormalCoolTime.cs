@@ -8,7 +8,7 @@ public class AbnormalCoolTime : ConstantAbnormalCode
         base.TakeShock(master, slave, immediatelyAction);
         if (m_Target is not IZedazar { IsAlive: true } carrier)
         {
-            WarnNotZedazar(nameof(AbnormalCoolTime));
+            WarnNotZedazar("AbnormalCoolTime master is not zedazar. [{0}/{1}]");
             return;
         }
         if (carrier.SkillCabinet is not ZedazarSkillCabinet cabinet)

@@ -13,6 +13,6 @@ public class AbnormalCounterAttack : AbnormalCode
         if (m_Target is Zedazar zedazar)
             zedazar.CounterAttack = false;
         else
-            WarnNotZedazar(nameof(AbnormalCounterAttack));
+            WarnNotZedazar("AbnormalCounterAttack master is not zedazar. [{0}/{1}]");
     }
 }

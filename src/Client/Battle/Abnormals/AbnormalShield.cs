@@ -20,7 +20,7 @@ public class AbnormalShield : ConstantAbnormalCode
         base.TakeShock(master, slave, immediatelyAction);
         if (m_Target is not Zedazar { Hp: > 0 } carrier)
         {
-            WarnNotZedazar(nameof(AbnormalShield));
+            WarnNotZedazar("AbnormalShield master is not zedazar. [{0}/{1}]");
             return;
         }
         m_Shield = Round(Rate(Value) * carrier.MaxHp);
@@ -42,7 +42,7 @@ public class AbnormalShield : ConstantAbnormalCode
         base.ReTakeShock(master, slave);
         if (m_Target is not Zedazar { Hp: > 0 } carrier)
         {
-            WarnNotZedazar(nameof(AbnormalShield));
+            WarnNotZedazar("AbnormalShield master is not zedazar. [{0}/{1}]");
             return;
         }
         if (carrier.AbnormalPoint.FindAbnormalCode(AbnormalType.Shield, true) is not AbnormalShield running)
@@ -70,7 +70,7 @@ public class AbnormalShield : ConstantAbnormalCode
         base.Recover(master, slave, isForceShutDown);
         if (m_Target is not Zedazar { Hp: > 0 } carrier)
         {
-            WarnNotZedazar(nameof(AbnormalShield));
+            WarnNotZedazar("AbnormalShield master is not zedazar. [{0}/{1}]");
             return;
         }
         // Without a stored maximum this code never touched the unit, so its end must not either.

@@ -130,23 +130,23 @@ public partial class InGameController
         return mode switch
         {
             eBattleFormationSceneType.MainStory => (
-                new StoryReward(this, Networker.Do.BattleReward, true).Send,
+                new StoryReward(this, Networker.Do.BattleReward, true).onBattleReward,
                 Defeat
             ),
             eBattleFormationSceneType.BehindStory => (
-                new StoryReward(this, Networker.Do.SubBattleReward, true).Send,
+                new StoryReward(this, Networker.Do.SubBattleReward, true).onBattleReward,
                 Defeat
             ),
             eBattleFormationSceneType.BonusStory or eBattleFormationSceneType.StrategyMode => (
-                new StoryReward(this, Networker.Do.BonusBattleReward, false).Send,
+                new StoryReward(this, Networker.Do.BonusBattleReward, false).onBattleReward,
                 Defeat
             ),
             eBattleFormationSceneType.EventMode => (
-                new StoryReward(this, Networker.Do.EventBattleReward, false).Send,
+                new StoryReward(this, Networker.Do.EventBattleReward, false).onBattleReward,
                 Defeat
             ),
-            eBattleFormationSceneType.Pvp => (new ArenaEnd(this).Send, new ArenaEnd(this).Send),
-            eBattleFormationSceneType.AbyssMode => (new AbyssEnd(this).Send, Defeat),
+            eBattleFormationSceneType.Pvp => (new ArenaEnd(this).onBattleReward, new ArenaEnd(this).onBattleReward),
+            eBattleFormationSceneType.AbyssMode => (new AbyssEnd(this).onBattleReward, Defeat),
             _ => (null, null),
         };
     }
@@ -249,7 +249,7 @@ public partial class InGameController
     /// <summary>The reward request of the main story, side story, bonus and event modes.</summary>
     sealed class StoryReward(InGameController controller, RewardOperation operation, bool mayCallRaid)
     {
-        public void Send()
+        public void onBattleReward()
         {
             SimpleLoading.Show();
             operation(
@@ -262,7 +262,7 @@ public partial class InGameController
                     SimpleLoading.Hide();
                     if (!ok)
                     {
-                        ShowEndFailure(Send);
+                        ShowEndFailure(onBattleReward);
                         controller.StartRetryBattleReward();
                         return;
                     }
@@ -285,7 +285,7 @@ public partial class InGameController
     /// <summary>The arena's end request, sent on a win and on a loss.</summary>
     sealed class ArenaEnd(InGameController controller)
     {
-        public void Send() =>
+        public void onBattleReward() =>
             Networker.Do.CarnivalBattleEndQuery(
                 controller.IsClear,
                 (ok, ranks, _) =>
@@ -293,7 +293,10 @@ public partial class InGameController
                     if (!ok)
                     {
                         // Cancel leaves the arena too, so the preference that it overrode is given back first.
-                        ShowEndFailure(Send, () => PrefsStore.SetInt(AutoPlayKey, PVPManager.IsAutoPlay ? 1 : 0));
+                        ShowEndFailure(
+                            onBattleReward,
+                            () => PrefsStore.SetInt(AutoPlayKey, PVPManager.IsAutoPlay ? 1 : 0)
+                        );
                         return;
                     }
                     try
@@ -314,7 +317,7 @@ public partial class InGameController
     /// <summary>The abyss reports the end, then claims the reward.</summary>
     sealed class AbyssEnd(InGameController controller)
     {
-        public void Send()
+        public void onBattleReward()
         {
             SimpleLoading.Show();
             Networker.Do.EndAbyssBattle(
@@ -326,7 +329,7 @@ public partial class InGameController
                     if (!ok)
                     {
                         SimpleLoading.Hide();
-                        ShowEndFailure(Send);
+                        ShowEndFailure(onBattleReward);
                         return;
                     }
                     Networker.Do.AbyssBattleReward(
@@ -339,7 +342,7 @@ public partial class InGameController
                             SimpleLoading.Hide();
                             if (!rewarded)
                             {
-                                ShowEndFailure(Send);
+                                ShowEndFailure(onBattleReward);
                                 return;
                             }
                             try

@@ -27,11 +27,14 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     SceneObjectPool<HUDText> m_CriticalDamageTextPool = null!;
     SceneObjectPool<HUDText> m_PropertyDamageTextPool = null!;
     readonly Dictionary<HUDText, int> m_Lanes = [];
+    UnitOverlay? m_BillboardCamera;
 
     protected override float Lift => 44;
 
     /// <summary>The draw depth of the newest number; it falls back as numbers return.</summary>
     public int DamageTextDepth => m_DamageTextDepth;
+
+    public UnitOverlay? BillboardCamera => m_BillboardCamera;
 
     public void Display(int value, bool isCritical)
     {
@@ -107,7 +110,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             Tween.KillAll(text);
             Tween.After(RiseSeconds * 1.4f, () => OnHideAbnormalText(text), text);
         }
-        LinkPlayer = false;
+        m_BillboardCamera?.LinkPlayer = false;
     }
 
     public void OnHideRecoverText(HUDText? text) => Return(text, m_RecoverTextPool);
@@ -173,7 +176,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             text.Show();
             Animate(text, start, onHide);
         }
-        LinkPlayer = false;
+        m_BillboardCamera?.LinkPlayer = false;
     }
 
     // Numbers in flight stack upwards, each in the lowest lane that no other number holds; every other lane leans aside.
@@ -310,5 +313,6 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         base.OnAwake();
         InitPool();
         m_AbnormalText.Deactivate();
+        m_BillboardCamera = Object.Get<UnitOverlay>();
     }
 }

@@ -34,7 +34,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             m_Zedazar = Owner = value;
             if (value is null)
                 return;
-            m_Name.Text = value.Id.FindCharacterData()?.Name.FindDescription() ?? "";
+            m_Name.Text = Zedazar.FindName(value.Id);
             m_BossName.Text = m_Name.Text;
             m_HpProgressBar?.Fill?.Color = value.IsBlueTeam ? Palette.Good : Palette.Warning;
             m_CostumeProgressBar.Object.ApplyActive(value.HasCostume);

@@ -3,8 +3,8 @@ namespace Quillane.Client.Battle;
 /// <summary>The numbers that rise over a unit when it is hit or healed.</summary>
 public interface IBattleDamageText
 {
-    /// <summary>While true the numbers follow the unit's body, else they stay over its place.</summary>
-    bool LinkPlayer { get; set; }
+    /// <summary>What keeps the numbers over the unit: following its body, or its place; null when there is none.</summary>
+    UnitOverlay? BillboardCamera { get; }
     void Display(int value, bool isCritical);
     int Heal { set; }
     int Damage { set; }

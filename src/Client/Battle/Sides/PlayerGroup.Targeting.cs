@@ -162,8 +162,8 @@ public partial class PlayerGroup
     {
         foreach (var zedazar in m_Players.OfType<Zedazar>())
         {
-            if (zedazar.DamageText is { } text)
-                text.LinkPlayer = linked;
+            if (zedazar.DamageText?.BillboardCamera is { } billboard)
+                billboard.LinkPlayer = linked;
         }
     }
 

@@ -9,6 +9,13 @@ public partial class Zedazar
     public override Damage MakeDamage(IActor victim, DamageBlock? damageBlock) =>
         new ZedazarDamage(this, victim, damageBlock);
 
+    /// <summary>A heroine that starts to act takes her numbers along with her body again.</summary>
+    public override void PlayTurn()
+    {
+        base.PlayTurn();
+        DamageText?.BillboardCamera?.LinkPlayer = true;
+    }
+
     /// <summary>Hit points and shield over the maximum.</summary>
     public float ShieldRatio => (float)(Hp + m_Shield) / MaxHp;
 

@@ -108,10 +108,16 @@ public partial class Zedazar : BattlePlayer, IZedazar
         set
         {
             m_Durability = Math.Clamp(value, 0, Math.Max(0, m_MaxDurability));
-            m_HUDDisplayer?.DurabilityValue = DurabilityRatio;
+            ResetDurability();
             CostumeAction?.Invoke(m_Durability);
         }
     }
+
+    /// <summary>Brings the HUD's durability bar to the costume's state.</summary>
+    public void ResetDurability() => m_HUDDisplayer?.DurabilityValue = DurabilityRatio;
+
+    /// <summary>The localised name of a character row, or the empty string when there is none.</summary>
+    public static string FindName(int id) => id.FindCharacterData()?.Name.FindDescription() ?? "";
 
     public int BaseMaxDurability => m_BaseMaxDurability;
     public int MaxDurability => m_MaxDurability;

@@ -38,6 +38,7 @@ public partial class SkillButton : ILayout
     SkillCooltime[] m_DisplayCoolTimes = [];
     SceneObject[] m_SkillLockIcons = [];
     SceneObject[] m_SkillSilenceIcons = [];
+    SceneObject m_SkillCoolTimeDownEffect = null!;
     SceneObject m_ZedazarArousalLevels = null!;
     SceneObject m_DovuArousalLevels = null!;
     DisplayAbnormality m_DisplayAbnormality = null!;
@@ -143,6 +144,14 @@ public partial class SkillButton : ILayout
                 .As(out m_Flipper)
         );
         m_DefaultCoolTimes = [skillA.Get<SkillCooltime>()!, skillB.Get<SkillCooltime>()!];
+        // The template stays hidden in the A slot; each shortened rest shows a copy of it.
+        m_SkillCoolTimeDownEffect = Glow(Palette.Gold, 84)
+            .Additive()
+            .FadeOut(0.8f, 0.4f)
+            .Hidden()
+            .Named("SkillCoolTimeDownEffect")
+            .Object;
+        m_SkillCoolTimeDownEffect.SetParent(skillA.Object);
         m_Details =
         [
             m_Level.Object.Parent!,

@@ -178,10 +178,10 @@ public partial class SkillButton : MonoBase
 
     void SparkleUnder(SceneObject icon)
     {
-        var sparkle = Glow(Palette.Gold, 84).Additive().FadeOut(0.8f, 0.4f);
-        sparkle.Object.SetParent(icon);
-        sparkle.Object.SiblingIndex = 0;
-        StartRoutine(RemoveLater(sparkle.Object));
+        var sparkle = m_SkillCoolTimeDownEffect.Copy(icon);
+        sparkle.SiblingIndex = 0;
+        sparkle.Active = true;
+        StartRoutine(RemoveLater(sparkle));
     }
 
     static IEnumerator RemoveLater(SceneObject sparkle)

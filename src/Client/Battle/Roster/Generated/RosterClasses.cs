@@ -7127,6 +7127,12 @@ public class DovuProto : Dovu
     }
 
     public override void MakeOnRag() => MakeBossOnRag();
+
+    public override void DisplayDamageIllust()
+    {
+        Debug.LogFormat("--------------------- DisplayDamageIllust");
+        base.DisplayDamageIllust();
+    }
 }
 
 public class DovuProtoSkillBuilder : ZedazarSkillBuilder

@@ -91,14 +91,17 @@ public class CombatTypeState : StateBehaviour
         try
         {
             var character = StateUnits.Character(animator)!;
-            var unit = m_SelfEnemyType ? character : character.CombatService.Opponent!;
-            animator.SetInteger("CombatType", unit.Id.FindCharacterData()!.CombatType);
+            UpdateCombatType(animator, m_SelfEnemyType ? character : character.CombatService.Opponent!);
         }
         catch (Exception exception)
         {
             Debug.LogError(exception.Message);
         }
     }
+
+    /// <summary>Hands the character's combat type to the animator; a character without a table row throws.</summary>
+    public static void UpdateCombatType(Animator animator, ICharacter character) =>
+        animator.SetInteger("CombatType", character.Id.FindCharacterData()!.CombatType);
 }
 
 /// <summary>Lets a unit with no hit points left die.</summary>
