@@ -179,7 +179,7 @@ public partial class UserScreen
     IEnumerator Curtain(InGameController controller)
     {
         Lock = true;
-        yield return FadeCurtain(1);
+        yield return FadeCurtain(forward: true);
         var previous = controller.PrevField;
         var current = controller.CurrentField!;
         previous?.FieldCamera.Deactivate();
@@ -191,17 +191,23 @@ public partial class UserScreen
         current.StartBattle();
         SetCameraRotatorParent(current.FieldCameraParent);
         current.AllyGroup.ResetGroundEffect();
-        yield return FadeCurtain(0);
+        yield return FadeCurtain(forward: false);
         Lock = false;
     }
 
-    IEnumerator FadeCurtain(float to)
+    /// <summary>Plays the curtain one way, in real time, and waits for its end; uncovered, it goes.</summary>
+    IEnumerator FadeCurtain(bool forward)
     {
         m_Curtain.Object.Active = true;
-        yield return Tween
-            .To(() => m_Curtain.Alpha, value => m_Curtain.Alpha = value, to, CurtainTime, m_Curtain)
-            .InRealTime();
-        if (to <= 0)
+        bool ended = false;
+        FadeTween.Finished.AddOnce(() => ended = true);
+        if (forward)
+            FadeTween.Restart(forward: true);
+        else
+            FadeTween.PlayReverse();
+        while (!ended)
+            yield return null;
+        if (!forward)
             m_Curtain.Object.Active = false;
     }
 }

@@ -13,6 +13,12 @@ public partial class UserScreen : ILayout
     Label[] m_StageTexts = [];
     Label[] m_RoundTexts = [];
     Sprite m_Curtain = null!;
+
+    /// <summary>The curtain between battle fields: forwards it covers the screen, backwards it uncovers it.</summary>
+    public AlphaTween FadeTween = null!;
+
+    /// <summary>The slide of the card row into the screen.</summary>
+    public WidgetTween? TweenSkillButton;
     SceneObject? m_AutoPlayOn;
     SceneObject? m_AutoPlayOff;
     SceneObject[] m_CameraStates = [];
@@ -292,7 +298,9 @@ public partial class UserScreen : ILayout
                                     .Select(i => Build<SkillButton>().Named($"SkillButton{i}")),
                             ]
                         )
-                        .Anchor(Anchor.Bottom, 0, Space.Margin),
+                        .Anchor(Anchor.Bottom, 0, Space.Margin)
+                        .SlideIn(0, -260, 0.35f)
+                        .Do(row => TweenSkillButton = row.Object.Get<WidgetTween>()),
                     Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
                         .Anchor(Anchor.Bottom, 0, 524)
                 )
@@ -301,7 +309,19 @@ public partial class UserScreen : ILayout
             m_EpisodeRoot = Group().Cover().Named("EpisodeRoot").Object,
             // Outside the display's panel: the arena's versus panel shows before the panel does.
             RoundPVPRoot = Group().Cover().Named("RoundPVPRoot").Object,
-            m_Curtain = Solid(Palette.Ground).Cover().Alpha(0).Hidden()
+            m_Curtain = Solid(Palette.Ground)
+                .Cover()
+                .Alpha(0)
+                .Animate(
+                    FadeTween = new AlphaTween
+                    {
+                        From = 0,
+                        To = 1,
+                        Duration = CurtainTime,
+                    }
+                )
+                .Paused()
+                .Hidden()
         );
         m_SkillIllustUIGroups = [illust.Children[0], illust.Children[1]];
         m_CameraStates = [camera.Children[0], camera.Children[1]];

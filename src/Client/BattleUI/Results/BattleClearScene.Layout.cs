@@ -93,12 +93,7 @@ public sealed partial class BattleClearScene : ILayout
         Button top;
         var bar = Column(
                 Space.Medium,
-                Row(
-                    Space.Small,
-                    MenuButton("CharacterButton", "menu_heroines", "ui_result_character", OnMoveCharacter, 64),
-                    MenuButton("EquipmentButton", "menu_equipment", "ui_result_equipment", OnMoveEquipment, 64),
-                    MenuButton("HomeButton", "glyph_home", "ui_result_home", OnMoveHome, 64)
-                ),
+                ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
                 Row(
                         Space.Small,
                         ResultButtons.Captioned("LeftButton", false, OnClickLeft, out m_LeftButtonTexts),

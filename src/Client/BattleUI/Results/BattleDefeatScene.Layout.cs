@@ -29,12 +29,7 @@ public sealed partial class BattleDefeatScene : ILayout
                 .FadeIn(0.5f),
             Column(
                     Space.Medium,
-                    Row(
-                        Space.Small,
-                        MenuButton("CharacterButton", "menu_heroines", "ui_result_character", OnMoveCharacter, 64),
-                        MenuButton("EquipmentButton", "menu_equipment", "ui_result_equipment", OnMoveEquipment, 64),
-                        MenuButton("HomeButton", "glyph_home", "ui_result_home", OnMoveHome, 64)
-                    ),
+                    ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
                     Row(
                             Space.Small,
                             left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),

@@ -16,4 +16,13 @@ public static class ResultButtons
             .MinSize(0, 96);
         return Pressable(name, look, onClick).Sound(primary ? UiSound.Confirm : UiSound.Click);
     }
+
+    /// <summary>The row of ways out to the heroines, the equipment and the lobby.</summary>
+    public static Widget Shortcuts(Action onCharacter, Action onEquipment, Action onHome) =>
+        Row(
+            Space.Large,
+            MenuButton("CharacterButton", "menu_heroines", "ui_result_character", onCharacter, 64),
+            MenuButton("EquipmentButton", "menu_equipment", "ui_result_equipment", onEquipment, 64),
+            MenuButton("HomeButton", "glyph_home", "ui_result_home", onHome, 64)
+        );
 }

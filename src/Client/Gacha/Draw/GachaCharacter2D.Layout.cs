@@ -111,7 +111,7 @@ public sealed partial class GachaCharacter2D : ILayout
                                 .As(out soulmate)
                         )
                         .Width(672)
-                        .Height(Space.Target + 8)
+                        .Height(Space.Target + 16)
                 )
                 .Anchor(Anchor.Bottom, 0, 60)
                 .Named("Info")

@@ -5,6 +5,7 @@ namespace Quillane.Client.Stages;
 public sealed partial class MainWorldMapScene : ILayout
 {
     const float CarouselHeight = 200;
+    const float WellBelowPage = 96;
 
     MainEpisodeManager m_EpisodeManager = null!;
     MainStageManager m_StageManager = null!;
@@ -139,7 +140,7 @@ public sealed partial class MainWorldMapScene : ILayout
                         m_EpisodeManager.m_RewardText = Caption().Bold()
                     )
                     .On("ui_button_secondary")
-                    .Pad(Space.Medium, Space.Tiny)
+                    .Pad(Space.Large, Space.Tiny)
                     .MinSize(0, Space.Target),
                 () => m_EpisodeManager.OnClickReward()
             )
@@ -168,7 +169,12 @@ public sealed partial class MainWorldMapScene : ILayout
         var view = Scroll(pages, horizontal: true).Named("StageScroll");
         // The map follows the carousel; a drag on it flicks the carousel instead of moving the map.
         view.Object.Add(new DragToScroll { Enabled = false });
-        var map = Group(Image("ui_well").Cover(), TapArea("TrackPad").Sound(null), view.Object.Parent!.Get<Widget>()!)
+        // The well reaches below the page, so that the stars under the lowest stage stay inside it; the page itself
+        // keeps its place, where the stages' positions are measured from.
+        var well = Image("ui_well")
+            .Size(StageMapItem.PageWidth, StageMapItem.PageHeight + WellBelowPage)
+            .Pin(Anchor.Top);
+        var map = Group(well, TapArea("TrackPad").Sound(null), view.Object.Parent!.Get<Widget>()!)
             .Fill()
             .Height(StageMapItem.PageHeight)
             .Named("StageMap")

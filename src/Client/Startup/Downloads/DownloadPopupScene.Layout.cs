@@ -2,6 +2,8 @@ namespace Quillane.Client.Startup;
 
 public sealed partial class DownloadPopupScene : ILayout
 {
+    const float TwoCaptionLines = 56;
+
     public void Layout() =>
         PopupFrame(
             this,
@@ -34,7 +36,8 @@ public sealed partial class DownloadPopupScene : ILayout
     static StackLayout Choice(string name, string title, string info, out Label size, Action onClick, bool primary) =>
         Card(
                 Heading(title).Tint(primary ? Palette.Gold : Palette.Accent),
-                Caption(info, wrap: true).Fill(),
+                // Room for two lines either way, so that the two cards stand level.
+                Caption(info, wrap: true).Fill().MinSize(0, TwoCaptionLines),
                 size = Number(),
                 (
                     primary
