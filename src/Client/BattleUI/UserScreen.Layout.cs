@@ -48,6 +48,9 @@ public partial class UserScreen : ILayout
 
     /// <summary>What stands along the top of the screen, which the plates over the units keep under.</summary>
     SceneObject[] m_TopBand = [];
+
+    /// <summary>The column of small buttons down the left side, which the plates keep clear of.</summary>
+    SceneObject m_SideTools = null!;
     public Label? ZoomStepText;
 
     public void Layout()
@@ -230,7 +233,8 @@ public partial class UserScreen : ILayout
                                 .Named("AttributeInfoButton")
                                 .As(out m_AttributeInfo)
                         )
-                        .Anchor(Anchor.TopLeft, Space.Margin, 100),
+                        .Anchor(Anchor.TopLeft, Space.Margin, 100)
+                        .As(out m_SideTools),
                     Row(
                             0,
                             m_AttributeEffects = [
@@ -299,7 +303,8 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Bottom, 0, Space.Margin)
-                        .SlideIn(0, -260, 0.35f)
+                        // A short rise, so that the names under the cards never leave the screen.
+                        .SlideIn(0, -40, 0.3f)
                         .Do(row => TweenSkillButton = row.Object.Get<WidgetTween>()),
                     Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
                         .Anchor(Anchor.Bottom, 0, 524)

@@ -82,7 +82,8 @@ public partial class UserScreen
                         .FontSize(TypeSize.Title)
                         .Tint(i == 2 ? Palette.Gold : Palette.Text)
                         .Rotate(-6)
-                        .Pin(Anchor.Top, 0, -34)
+                        // Over the panel, clear of its own figures.
+                        .Pin(Anchor.Top, 0, -62)
                         .PopIn(0.18f, from: 1.6f)
                         .FadeOut(0.4f, 0.9f)
                         .Hidden()

@@ -147,6 +147,10 @@ public partial class UserScreen : MonoBase
         }
     }
 
+    /// <summary>The column of buttons down the side, in screen units, which plates keep clear of; null when hidden.</summary>
+    public Rect? PlateObstacle =>
+        m_SideTools.ActiveInTree && Widget.Of(m_SideTools) is { } tools ? tools.ScreenRect : null;
+
     public SkillButton? FindPlayerButton(Player? player) =>
         player is null ? null : Array.Find(UserButtons, button => ReferenceEquals(button.Zedazar, player));
 

@@ -62,4 +62,18 @@ public sealed class PlateSpacingTests
         var bounds = new Rect(0, 0, 720, 1200);
         Assert.Equal(new Vector2(expectedX, expectedY), PlateSpacing.Inside(new(x, y), Plate, bounds));
     }
+
+    [Theory]
+    // Clear of the column already: it stays.
+    [InlineData(300, 900, 300)]
+    // Under the column at the left: just right of it.
+    [InlineData(70, 900, 100 + 65 + PlateSpacing.Gap)]
+    // Level with the column but below it: it stays.
+    [InlineData(70, 500, 70)]
+    public void A_plate_keeps_clear_of_the_buttons_down_the_side(float x, float y, float expectedX)
+    {
+        var bounds = new Rect(0, 0, 720, 1200);
+        var column = new Rect(24, 800, 76, 300);
+        Assert.Equal(new Vector2(expectedX, y), PlateSpacing.Beside(new(x, y), Plate, column, bounds));
+    }
 }

@@ -24,7 +24,7 @@ public partial class DamageTextDisplayer : ILayout
                 m_RavageText = Number("Ravage", 32, s_costume, 0, -40),
                 m_RecoverText = Number("Recover", 42, Palette.Good, 0, 0),
                 m_AbnormalText = Chip(m_AbnormalSprite = Icon("", 32), m_AbnormalLabel = Caption().Bold().Outlined())
-                    .At(0, 96)
+                    .At(0, 64)
                     .PopIn(0.2f)
                     .Named("AbnormalText")
                     .Object

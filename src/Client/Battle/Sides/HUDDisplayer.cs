@@ -293,6 +293,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         if (Object.Parent is not { } space || !TryAnchor(out _))
             return;
         var bounds = PlateBounds(space);
+        var obstacle = PlateObstacle(space);
         var (plates, owners) = (s_plates, s_owners);
         plates.Clear();
         owners.Clear();
@@ -326,13 +327,23 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     static readonly List<HUDDisplayer> s_owners = [];
 
     /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
+    /// <summary>The battle screen's controls along the side, which plates keep clear of, in the space's own units.</summary>
+    static Rect? PlateObstacle(SceneObject space) =>
+        Widget.Of(space) is { } widget && BattleUI.UserScreen.Instance?.PlateObstacle is { } screen
+            ? ToLocal(widget, screen)
+            : null;
+
+    static Rect ToLocal(Widget widget, Rect screen)
+    {
+        var min = widget.FromScreen(screen.Min);
+        var max = widget.FromScreen(screen.Max);
+        return Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
     public static Rect? PlateBounds(SceneObject space)
     {
         if (Widget.Of(space) is not { } widget)
             return null;
-        var screen = BattleUI.UserScreen.Instance?.PlateArea ?? widget.ScreenRect;
-        var min = widget.FromScreen(screen.Min);
-        var max = widget.FromScreen(screen.Max);
-        return Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
+        return ToLocal(widget, BattleUI.UserScreen.Instance?.PlateArea ?? widget.ScreenRect);
     }
 }

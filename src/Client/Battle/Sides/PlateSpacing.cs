@@ -68,6 +68,25 @@ public static class PlateSpacing
         return new Vector2(x, y);
     }
 
+    /// <summary>
+    /// The anchor moved sideways, just clear of a control that stands at one side of the screen, when the plate would
+    /// lie under it: away from the screen's edge that the control stands at.
+    /// </summary>
+    public static Vector2 Beside(Vector2 anchor, Vector2 size, Rect obstacle, Rect bounds)
+    {
+        if (!Overlap(anchor, size, obstacle.Center, obstacle.Size))
+            return anchor;
+        return obstacle.Center.X < bounds.Center.X
+            ? anchor with
+            {
+                X = obstacle.MaxX + size.X / 2 + Gap,
+            }
+            : anchor with
+            {
+                X = obstacle.X - size.X / 2 - Gap,
+            };
+    }
+
     static bool Overlap(Vector2 a, Vector2 sizeA, Vector2 b, Vector2 sizeB) =>
         MathF.Abs(a.X - b.X) < (sizeA.X + sizeB.X) / 2 && MathF.Abs(a.Y - b.Y) < (sizeA.Y + sizeB.Y) / 2;
 }

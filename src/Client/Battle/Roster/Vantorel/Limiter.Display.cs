@@ -29,6 +29,8 @@ public partial class Limiter
             m_VantorelButtons[1].Clicked.Clear();
             m_VantorelButtons[1].Clicked.Add(OnClickCoordinatedAttack);
         }
+        // The energy brought into the battle has been called out before; only what is charged here is.
+        m_CalledLevel = m_VantorelEnergy / m_StepMaxVantorelEnergy;
         ResetEnergy();
         bool usable = m_Attribute.CanUseVantorel();
         if (userScreen.VantorelProgressGroup.Length > 1)

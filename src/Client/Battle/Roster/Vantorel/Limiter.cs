@@ -219,6 +219,7 @@ public partial class Limiter : Player, ILimiter
                     : Networker.Data.Find(DataKeys.UserVantorel);
             // The energy carried in from the last battle never passes the cap of the grades learned now.
             m_VantorelEnergy = m_Attribute.CanUseVantorel() ? Math.Min(energy, m_MaxVantorelEnergy) : energy;
+            m_CalledLevel = m_VantorelEnergy / m_StepMaxVantorelEnergy;
             if (TeamId == Team.Ally)
                 ResetEnergy();
         }
