@@ -172,6 +172,68 @@ public sealed class ActorStateTests : GameTest
     }
 
     [Fact]
+    public void A_heroine_that_leaves_stops_her_cinematic_and_gives_her_cloth_and_worn_costume_back_to_the_pools()
+    {
+        var heroine = (Zedazar)Figure("figures/corvanthea", Heroine);
+        var drama = new PlayingDrama();
+        heroine.DramaticScreen = drama;
+        heroine.MakeOnRag();
+        Host.Step(2);
+        var cloth = ObjectPoolHouse.Bodies.Acquire("figures/corvanthea_cloth1")!;
+        var worn = ObjectPoolHouse.Underwares.Acquire("figures/corvanthea_worn")!;
+
+        heroine.Object.Destroy();
+        Host.Step(2);
+
+        Assert.True(cloth.IsDestroyed);
+        Assert.True(worn.IsDestroyed);
+        Assert.False(ObjectPoolHouse.Bodies.CacheStorage.HasCache("figures/corvanthea_cloth1"));
+        Assert.False(ObjectPoolHouse.Underwares.CacheStorage.HasCache("figures/corvanthea_worn"));
+        Assert.True(drama.Stopped);
+    }
+
+    sealed class PlayingDrama : IDramaticScreen
+    {
+        public bool Stopped;
+        public string Name => "drama";
+
+        public void PlayDrama(SkillCharacter character, Action? onComplete) { }
+
+        public void StopDrama() => Stopped = true;
+
+        public void PauseDrama() { }
+
+        public void ResumeDrama() { }
+    }
+
+    [Fact]
+    public void Dressing_a_heroine_again_replaces_her_add_on_effects_rather_than_doubling_them()
+    {
+        Heroine.FindCharacterData()!.AddOnParts = "Test/addon";
+        Templates.Register(
+            "Test/addon",
+            () =>
+                new SceneObject("addon")
+                    .Add(
+                        new EffectEventClip
+                        {
+                            m_LinkType = eLinkPointType.PlayerHead,
+                            m_EffectObject = new SceneObject("halo"),
+                        }
+                    )
+                    .Object
+        );
+        var heroine = (PartsPlayer)Figure("figures/corvanthea", Heroine);
+        var head = heroine.LinkPoint.FindLinkPoint(eLinkPointType.PlayerHead)!.Point!;
+        Assert.Single(head.Children, child => child.Name == "halo");
+
+        heroine.ApplyAddOn();
+        Host.Step(2);
+
+        Assert.Single(head.Children, child => child.Name == "halo");
+    }
+
+    [Fact]
     public void The_random_wait_sets_its_trigger_only_past_the_drawn_number_of_plays()
     {
         var (animator, _) = Run(

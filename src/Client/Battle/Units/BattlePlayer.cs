@@ -123,6 +123,13 @@ public class BattlePlayer : PartsPlayer, IInteractPlayer
         IsLeader = packet.IsLeader;
     }
 
+    /// <summary>A cinematic that still plays for the unit stops with it.</summary>
+    protected override void OnCombinedDestroy()
+    {
+        base.OnCombinedDestroy();
+        m_DramaticScreen?.StopDrama();
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();

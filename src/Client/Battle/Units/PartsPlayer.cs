@@ -42,12 +42,7 @@ public class PartsPlayer : Player, IPartsPlayer
         RecordParts(figure);
         if (!Id.IsAssigned() || ResourceOf() is not { } resource)
             return;
-        string path = Grade switch
-        {
-            5 => resource.Cloth_2,
-            6 => resource.Cloth_3,
-            _ => resource.Cloth,
-        };
+        string path = ClothOf(resource);
         if (path.IsNullOrEmpty())
             return;
         var body = m_ModelParts.FindParts(ePartsType.Body);
@@ -88,6 +83,8 @@ public class PartsPlayer : Player, IPartsPlayer
             Debug.LogErrorFormat("not found CharacterData AddOnParts = [{0}]", row.AddOnParts);
             return;
         }
+        // A second dressing takes away what the first attached, so the add-on is never doubled.
+        EffectEventClip.ClearReferenceCase(template, this);
         m_AnimationEventController?.Fire(template);
     }
 
@@ -114,4 +111,24 @@ public class PartsPlayer : Player, IPartsPlayer
         base.OnStart();
         ApplyCloth();
     }
+
+    /// <summary>Gives the pools back the cloth of the unit's grade and its worn costume.</summary>
+    protected override void OnCombinedDestroy()
+    {
+        base.OnCombinedDestroy();
+        if (!Id.IsAssigned() || ResourceOf() is not { } resource || !ObjectPoolHouse.Valid)
+            return;
+        if (ClothOf(resource).IsValidText())
+            ObjectPoolHouse.Bodies.Release(ClothOf(resource));
+        if (resource.Underwear.IsValidText())
+            ObjectPoolHouse.Underwares.Release(resource.Underwear);
+    }
+
+    string ClothOf(CharResourceData resource) =>
+        Grade switch
+        {
+            5 => resource.Cloth_2,
+            6 => resource.Cloth_3,
+            _ => resource.Cloth,
+        };
 }
