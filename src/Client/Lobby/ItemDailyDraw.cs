@@ -55,7 +55,8 @@ public sealed class ItemDailyDraw : Script
 
     public void Touch()
     {
-        if (m_Cumulative >= m_Max || !m_CanTouch)
+        // The table may hold fewer rewards than the day allows: past the last one there is nothing left to win.
+        if (m_Cumulative >= m_Max || m_Cumulative >= m_Infos.Count || !m_CanTouch)
             return;
         m_IncreaseTouchHoldTime = 0;
         if (Rng.Range(0, Math.Max(m_SuccessRate, 1)) != 0)

@@ -68,6 +68,8 @@ public sealed partial class MainScene
             () =>
             {
                 CharacterManagementScene.Character = null;
+                EquipmentListScene.EquipmentListType = eListUIType.Management;
+                EquipmentListScene.CurrentKindType = eEquipmentKindType.Weapon;
                 EquipmentListScene.ReinforceId = 0;
                 SceneLoader.LoadLevel(EquipmentListScene.SceneName);
             },
@@ -128,9 +130,9 @@ public sealed partial class MainScene
     /// <summary>Love mode of the heroine who faces the camera, when she has one.</summary>
     public void OnClickDirectLoveMode()
     {
-        var attractId = m_DisplayCase.CurrentStand.LocatedActor?.DesignedData?.AttractID ?? 0;
-        var isDovu = m_DisplayCase.CurrentStand.LocatedActor?.DesignedData?.Arousal == (int)eArousalType.Dovu;
-        if (attractId > 0 && !isDovu)
+        var characterId = ShownCharacter?.DatasetId ?? 0;
+        var attractId = LoveManager.FindAttractID(characterId);
+        if (attractId > 0 && !LoveManager.IsDovuForm(characterId))
             LoveManager.LoadLevel(attractId);
         else
             CommonPopupScene.DisplaySingleMessagePopup("ui_msg_attract_error".FindDescription());

@@ -236,7 +236,8 @@ public partial class BattleFormationScene : ILayout
 
     Piece FormationButtons()
     {
-        var auto = SecondaryButton("AutoFormationButton", "", null, icon: "glyph_swap").With(out m_AutoFormationButton);
+        // The criterion's arrows stand in for an icon, which would leave its name too little room.
+        var auto = SecondaryButton("AutoFormationButton", "", null).With(out m_AutoFormationButton);
         m_AutoFormationButton.m_StateText = auto.GetInChildren<Label>()!;
         auto.Clicked.Add(m_AutoFormationButton.OnClickAutoFormationButton);
         m_AutoFormationButton.Initialize();

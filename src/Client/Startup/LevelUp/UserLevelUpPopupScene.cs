@@ -1,4 +1,5 @@
 using System.Globalization;
+using protocols;
 
 namespace Quillane.Client.Startup;
 
@@ -121,6 +122,36 @@ public sealed partial class UserLevelUpPopupScene : AdditiveScene
         if (Defines.UseRepeatBattle)
             DelayAction(1.5f, OnClickClose);
         AnalyticsManager.LogEvent(string.Format(CultureInfo.InvariantCulture, "levelup_{0}", level));
+        if (Defines.CountryCode == "tw")
+            DelayAction(1, AskStoreReview);
+    }
+
+    /// <summary>In the "tw" edition, the level named in the settings invites the player to review the game once.</summary>
+    static void AskStoreReview()
+    {
+        var thanks = DataStorage.FindSetting("storereview_thanks_level")?.Value1 ?? 0;
+        if (!Networker.Data.HasEntry(DataKeys.UserLevel) || thanks != Networker.Data.Find(DataKeys.UserLevel))
+            return;
+        Networker.Do.PlatformInteractionCheckQuery(
+            PlatformInteractionType.Review,
+            SocialManager.FindPlatform(),
+            (ok, _) =>
+            {
+                if (!ok)
+                    return;
+                try
+                {
+                    if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
+                        Debug.Log("already received");
+                    else
+                        CommonLinkPopupScene.Show(eCommonLinkPopupType.UserLevelup6StoreReviewGoogle);
+                }
+                catch (Exception error)
+                {
+                    Debug.LogWarningFormat("tw link exception. [{0}]", error.Message);
+                }
+            }
+        );
     }
 
     void FillRewards()

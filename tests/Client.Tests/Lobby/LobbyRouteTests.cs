@@ -1,0 +1,87 @@
+using Quillane.Client.Items;
+using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Lobby;
+
+/// <summary>The lobby's buttons against the local server, with the day's pages already seen.</summary>
+public sealed class LobbyRouteTests : GameTest, IDisposable
+{
+    readonly GameServer _server = GameServer.Start(
+        new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 }
+    );
+
+    void Ask(Action<ReplyCallback> send)
+    {
+        bool? answered = null;
+        send((ok, _) => answered = ok);
+        Assert.True(Host.RunUntil(() => answered is not null));
+        Assert.True(answered);
+    }
+
+    /// <summary>Signs in and opens the lobby; the heroines of the deck may first be turned into another form.</summary>
+    MainScene EnterLobby(int? heroine = null)
+    {
+        var account = _server.Prepare(PreparedAccount.Lobby);
+        Networker.Do = new Networker(_server.Address + "/", _server.Address + "/");
+        Ask(done =>
+            Networker.Do.LoginSnsLink01(
+                eSocialPlatform.Guest,
+                account.GuestToken,
+                Defines.ServerInfomations.Version,
+                done
+            )
+        );
+        Ask(Networker.Do.EnterMain01);
+        if (heroine is { } id)
+            foreach (var character in Networker.Data.Find(DataKeys.Characters))
+                character.DatasetId = id;
+        PrefsStore.SetInt("webview_notice", NotToday.Today);
+        PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
+        Open(MainScene.SceneName);
+        Host.Run(3);
+        return SceneDirector
+            .FindScene(MainScene.SceneName)!
+            .Roots.Select(root => root.Get<MainScene>())
+            .OfType<MainScene>()
+            .Single();
+    }
+
+    [Fact]
+    public void TheGearButtonAlwaysOpensThePlainListOnTheWeaponTab()
+    {
+        AddScreens(EquipmentListScene.SceneName);
+        var lobby = EnterLobby();
+        EquipmentListScene.EquipmentListType = eListUIType.Sale;
+        EquipmentListScene.CurrentKindType = eEquipmentKindType.Armor;
+
+        lobby.OnClickEquipmentList();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(EquipmentListScene.SceneName)));
+
+        Assert.Equal(
+            (eListUIType.Management, eEquipmentKindType.Weapon),
+            (EquipmentListScene.EquipmentListType, EquipmentListScene.CurrentKindType)
+        );
+    }
+
+    [Fact]
+    public void AHeroineInHerDovuFormMayEnterLoveModeWhileHerVersionIsShown()
+    {
+        // The third form of the first heroine, whose version is shown.
+        var lobby = EnterLobby(heroine: 10013);
+
+        lobby.OnClickDirectLoveMode();
+        Host.Run(1);
+
+        Assert.DoesNotContain("ui_msg_attract_error".FindDescription(), Texts);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        _server.Dispose();
+    }
+}
