@@ -61,7 +61,8 @@ public partial class BattleFormationScene : ILayout
             .WithTitle(out m_StageInformation)
             .WithTools(IconButton("HomeButton", "glyph_home", OnClickGoMain))
             .WithResourceBar()
-            .WithBackKey(out var backKey);
+            .WithBackKey(out var backKey)
+            .Do(frame => frame.Root.Named("SceneBase"));
         m_CloseSceneKeyBinding = backKey;
     }
 

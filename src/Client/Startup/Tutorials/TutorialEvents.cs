@@ -233,6 +233,8 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
         Widget.Of(m_Hand).Pivot(fromRight ? Anchor.TopRight : Anchor.TopLeft).At(fromRight ? -16 : 16, -16);
         m_Hand.LocalScale = new(fromRight ? -1 : 1, 1, 1);
         (m_Object, m_SendMessage) = (row.ObjName, row.SendMessage);
+        // A finger that does the step itself keeps the tap from the control under it, which would do it a second time.
+        m_Button.Object.Get<HitArea>()!.Enabled = !row.SendMessage.IsNullOrEmpty();
         m_HoleSize = new(row.Width, row.Height);
         (m_Ready, m_Pressed) = (true, false);
         m_Finger.ResetTweenAndPlay();

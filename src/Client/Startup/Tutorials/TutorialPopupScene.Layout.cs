@@ -65,8 +65,8 @@ public sealed partial class TutorialPopupScene : ILayout
             Image("ui_selection").Tint(Palette.Gold).Named("ShapeBox"),
             Image("ui_ring").Tint(Palette.Gold).Named("ShapeRing"),
         ];
-        // The hole takes no press, so that the control under it does.
-        var hole = Group().Size(64, 64).Named("TutorialFingerHole");
+        // The hole lets a press through to the control under it, unless its step does the work itself.
+        var hole = Group().Size(64, 64).Blocks().Named("TutorialFingerHole");
         finger.m_Button = hole;
         var root = Group(
                 Group([.. finger.m_Blinds.Select(Widget.Of)]).Size(0, 0),
