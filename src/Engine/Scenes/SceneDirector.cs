@@ -128,6 +128,18 @@ public static class SceneDirector
         SceneObject.Enter(scene, [.. SceneCatalogue.Find(request.Name)!()]);
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             Log.Guard(() => listener(scene, mode));
+        if (mode == LoadMode.Single)
+            ReleaseUnusedAssets();
+    }
+
+    /// <summary>
+    /// After a whole change of scene, what the screens before held and the new one does not is let go, with the
+    /// pictures it had uploaded; an asset that is asked for again later is decoded again.
+    /// </summary>
+    static void ReleaseUnusedAssets()
+    {
+        AssetStore.ReleaseUnused();
+        GC.Collect();
     }
 
     static void Remove(Scene scene)
