@@ -17,7 +17,8 @@ static class Sheets
     public static Sheet Cast(Studio studio)
     {
         const int Height = 440;
-        var sheet = new Sheet(1920);
+        // Drawn large so that the names stay sharp, and written at the size that docs/figures.md shows.
+        var sheet = new Sheet(1920) { Scale = 2 / 3f };
         foreach (string key in Keys("heroines"))
         {
             var figure = studio.Stand(key, new(0.62f, 0, 0), yaw: 197);

@@ -45,6 +45,7 @@ public partial class UserScreen : ILayout
     SceneObject m_EpisodeRoot = null!;
     SkillToolTip[] m_SkillToolTips = [];
     SceneObject m_UnitDisplays = null!;
+    bool m_UnitDisplaysHidden;
 
     /// <summary>What stands along the top of the screen, which the plates over the units keep under.</summary>
     SceneObject[] m_TopBand = [];
@@ -381,8 +382,12 @@ public partial class UserScreen : ILayout
             composite.Show();
     }
 
-    /// <summary>Shows or hides the plates, numbers and words that stand over the units.</summary>
-    public void ShowUnitDisplays(bool show) => m_UnitDisplays.Get<Widget>()?.Alpha = show ? 1 : 0;
+    /// <summary>Shows or hides the plates, numbers and words that stand over the units, until told otherwise.</summary>
+    public void ShowUnitDisplays(bool show)
+    {
+        m_UnitDisplaysHidden = !show;
+        m_UnitDisplays.Get<Widget>()?.Alpha = show ? 1 : 0;
+    }
 
     void OnClickPause() => BattleScene.Instance?.OnClickPause();
 

@@ -42,25 +42,6 @@ public sealed class LayoutFrame
         return this;
     }
 
-    /// <summary>Another painting behind a screen.</summary>
-    public LayoutFrame WithBackdrop(string path) => Do(_ => Backdrop.Texture = TextureLookup(path));
-
-    /// <summary>Leaves a screen's backdrop out, so that a 3D view shows through and takes the pointer.</summary>
-    public LayoutFrame WithoutBackdrop()
-    {
-        foreach (
-            var child in Root
-                .Object.Children.TakeWhile(child => child != Box.Object)
-                .Where(child => child.Get<Widget>() is not null)
-        )
-            child.Active = false;
-        Root.Get<HitArea>()!.Enabled = false;
-        return this;
-    }
-
-    /// <summary>For a screen over which the resource bar does not show.</summary>
-    public LayoutFrame WithoutTopBar() => Do(_ => Box.Padding = Box.Padding with { Top = Space.Margin });
-
     /// <summary>Adds pieces to the right of a screen's title, such as a help button.</summary>
     public LayoutFrame WithTools(params ReadOnlySpan<Piece> tools)
     {
@@ -78,10 +59,6 @@ public sealed class LayoutFrame
         Box.Holding(BackButton);
         return this;
     }
-
-    /// <summary>A click on a popup's shade runs the action.</summary>
-    public LayoutFrame OnClickOutside(Action action) =>
-        Do(_ => Shade.Object.GetOrAdd<PointerEvents>().Clicked.Add(action));
 
     /// <summary>A popup that neither dims nor blocks.</summary>
     public LayoutFrame WithoutShade() => Do(_ => Shade.Hidden());

@@ -102,34 +102,4 @@ public static class Wiring
     /// <summary>Starts switched on.</summary>
     public static T Checked<T>(this T toggle)
         where T : Toggle => toggle.Do(_ => toggle.Set(true, notify: false));
-
-    /// <summary>Replaces a kit button with one of a subclass. Do this before anything else holds the button.</summary>
-    public static TButton Become<TButton>(this Button button)
-        where TButton : Button, new()
-    {
-        var heir = new TButton { Sound = button.Sound, Give = button.Give };
-        heir.Clicked.AddAll(button.Clicked);
-        return Replace(button, heir);
-    }
-
-    /// <summary>Replaces a kit toggle with one of a subclass. Add handlers afterwards.</summary>
-    public static TToggle Become<TToggle>(this Toggle toggle)
-        where TToggle : Toggle, new() =>
-        Replace(
-            toggle,
-            new TToggle
-            {
-                Group = toggle.Group,
-                OnMark = toggle.OnMark,
-                OffMark = toggle.OffMark,
-            }
-        );
-
-    static T Replace<T>(Component old, T heir)
-        where T : Component
-    {
-        var owner = old.Object;
-        old.DestroyNow();
-        return owner.Add(heir);
-    }
 }

@@ -30,9 +30,6 @@ public sealed class Animator : Component
     /// <summary>The state being played; before the first frame, the default state.</summary>
     public StateInfo CurrentState => Running?.Current ?? default;
 
-    /// <summary>The state that was left last, at the moment it was left.</summary>
-    public StateInfo PreviousState => Running?.Previous ?? default;
-
     /// <summary>How much of the pose comes from the current state: it rises from 0 to 1 during a cross-fade.</summary>
     public float FadeWeight => Running?.FadeWeight ?? 1;
 
@@ -54,8 +51,6 @@ public sealed class Animator : Component
     public int GetInteger(string name) => (int)Parameter(name);
 
     public bool GetBool(string name) => Parameter(name) != 0;
-
-    public bool HasState(string name) => _graph?.Find(name) != null;
 
     /// <summary>Jumps to a state at the animator's next step, restarting it when it is the current one.</summary>
     public void Play(string state, float normalizedTime = 0) => CrossFade(state, 0, normalizedTime);

@@ -32,7 +32,6 @@ internal sealed class Playback
     }
 
     public StateInfo Current { get; private set; }
-    public StateInfo Previous { get; private set; }
     public float FadeWeight => _fadeElapsed >= _fadeLength ? 1 : _fadeElapsed / _fadeLength;
 
     // An event or a behaviour may deactivate the object or swap the graph, which ends this playback mid-step.
@@ -108,10 +107,7 @@ internal sealed class Playback
     void Enter(AnimatorState state, float fade, float normalizedTime)
     {
         if (_entered)
-        {
             Notify(Moment.Exit);
-            Previous = Current;
-        }
         _fadeLength = _entered ? fade : 0;
         _fadeElapsed = 0;
         _entered = true;

@@ -29,8 +29,6 @@ public readonly struct When
 
     public static When Is(string name, int value) => new(name, Test.Equal, value);
 
-    public static When IsNot(string name, int value) => new(name, Test.NotEqual, value);
-
     public static When Above(string name, float value) => new(name, Test.Above, value);
 
     public static When Below(string name, float value) => new(name, Test.Below, value);

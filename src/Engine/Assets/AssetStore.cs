@@ -10,7 +10,6 @@ public abstract class AssetStore
     static AssetStore() => Runtime.Resetting += ReleaseUnused;
 
     public string Name { get; init; } = "";
-    public IEnumerable<string> AssetNames => _entries.Keys;
 
     /// <summary>Lets go of every asset that nothing else refers to; it is decoded again when next asked for.</summary>
     public static void ReleaseUnused() => s_recentlyUsed.Clear();

@@ -11,19 +11,6 @@ public static class Rng
     /// <summary>From 0 up to 1.</summary>
     public static float Value => s_source.NextSingle();
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-                if (
-                    new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f)) is var point
-                    && point.LengthSquared() <= 1
-                )
-                    return point;
-        }
-    }
-
     public static void Seed(int seed)
     {
         s_source = new(seed);

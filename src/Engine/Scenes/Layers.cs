@@ -18,15 +18,5 @@ public static class Layers
 
     public static string NameOf(int layer) => s_names[layer] ?? "";
 
-    /// <summary>Unknown names add nothing.</summary>
-    public static int Mask(params ReadOnlySpan<string> names)
-    {
-        var mask = 0;
-        foreach (var name in names)
-            if (Find(name) is >= 0 and var layer)
-                mask |= 1 << layer;
-        return mask;
-    }
-
     public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
 }

@@ -55,9 +55,6 @@ public static class SceneDirector
     public static SceneObject? FindObject(string name, bool includeInactive = false) =>
         Objects(includeInactive).FirstOrDefault(candidate => candidate.Name == name);
 
-    public static List<SceneObject> FindTagged(string tag) =>
-        [.. Objects(false).Where(candidate => candidate.Tag == tag)];
-
     public static T? Find<T>(bool includeInactive = false)
         where T : class =>
         Roots

@@ -7,7 +7,6 @@ public sealed partial class SceneObject
     Vector3 _localScale = Vector3.One;
     Matrix4x4 _world;
     bool _worldIsStale = true;
-    int _poseVersion;
 
     public Vector3 LocalPosition
     {
@@ -79,17 +78,6 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Changes whenever <see cref="WorldMatrix"/> may have, so that what is derived from it can be kept.</summary>
-    public int PoseVersion
-    {
-        get
-        {
-            if (_worldIsStale)
-                UpdateWorld();
-            return _poseVersion;
-        }
-    }
-
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     public Vector3 PointToLocal(Vector3 world) =>
@@ -122,12 +110,6 @@ public sealed partial class SceneObject
             Rotate(angles);
         else
             Rotation = Quaternion.Euler(angles) * Rotation;
-    }
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.About(axis, degrees);
-        (Position, Rotation) = (point + turn.Rotate(Position - point), turn * Rotation);
     }
 
     public void ResetLocalPose() =>
@@ -164,6 +146,5 @@ public sealed partial class SceneObject
         local.Translation = _localPosition;
         _world = Parent is null ? local : local * Parent.WorldMatrix;
         _worldIsStale = false;
-        _poseVersion++;
     }
 }

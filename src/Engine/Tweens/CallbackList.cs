@@ -16,8 +16,6 @@ public sealed class CallbackList
             _handlers.Add(handler);
     }
 
-    public void AddAll(CallbackList other) => other._handlers.ForEach(Add);
-
     /// <summary>Adds a handler that leaves the list when it has run.</summary>
     public void AddOnce(Action handler)
     {

@@ -17,17 +17,6 @@ public class Panel : Widget
     /// <summary>Moves the clipping window without moving the content.</summary>
     public Vector2 ClipOffset { get; set; }
 
-    /// <summary>The clipping window in the panel's space, before <see cref="ClipOffset"/>. Setting it fixes the panel's size.</summary>
-    public Rect ClipRegion
-    {
-        get => Rect;
-        set
-        {
-            Size = value.Size;
-            PivotFraction = -value.Min / Vector2.Max(value.Size, Vector2.One);
-        }
-    }
-
     public override Rect VisibleRect => Rect.Around(Rect.Center + ClipOffset, Rect.Size);
 
     internal Rect Window => ((Insets)(-Bleed)).Shrink(VisibleRect);

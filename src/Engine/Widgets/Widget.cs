@@ -36,17 +36,6 @@ public partial class Widget : Component
     /// <summary>The part of <see cref="Rect"/> that shows and takes input.</summary>
     public virtual Rect VisibleRect => Rect;
 
-    /// <summary>Bottom left, top left, top right and bottom right, in world space.</summary>
-    public Vector3[] WorldCorners
-    {
-        get
-        {
-            var rect = VisibleRect;
-            Vector2[] corners = [rect.Min, new(rect.X, rect.MaxY), rect.Max, new(rect.MaxX, rect.Y)];
-            return [.. corners.Select(corner => Object.PointToWorld(corner.WithZ(0)))];
-        }
-    }
-
     /// <summary>Where it is on the screen, ignoring clipping.</summary>
     public Rect ScreenRect => VisibleRect.Transformed(WidgetRoot.ToScreen(Object));
 

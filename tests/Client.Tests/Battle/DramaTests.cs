@@ -115,6 +115,30 @@ public sealed class DramaTests : GameTest
         Assert.DoesNotContain(BossWarningPopup.SceneName, OpenScenes);
     }
 
+    [Fact]
+    public void The_attack_camera_hides_the_plates_over_the_units_for_as_long_as_it_plays()
+    {
+        Quillane.Client.Theme.Kit.Build<UserScreen>().Object.Spawn();
+        Host.Step();
+        var plates = Widget.Of(SceneDirector.FindObject("UnitDisplays")!)!;
+        var unit = Put(m_Field.AllyGroup, Team.Ally);
+        Assert.Equal(1, plates.Alpha);
+
+        SceneLoader.LoadLevelAdditive(AttackCameraScenes.FirstType, unit, null);
+        Host.Step(2);
+        Assert.Contains(AttackCameraScenes.FirstType, OpenScenes);
+        Host.Run(0.5f);
+        Assert.Equal(0, plates.Alpha);
+
+        // The attack's skill stops the camera when the turn goes on.
+        SceneDirector.FindObject(AttackCameraScenes.FirstType)!.Get<DramaticScreenDisplayer>()!.StopDrama();
+        Assert.True(
+            Host.RunUntil(() => SceneDirector.FindObject(AttackCameraScenes.FirstType) is not { ActiveInTree: true }, 5)
+        );
+        Host.Step(2);
+        Assert.Equal(1, plates.Alpha);
+    }
+
     DramaticScreenDisplayer Drama(CombinePoint point, CutScene? sequence = null, SceneObject? child = null)
     {
         var root = new SceneObject("Drama");

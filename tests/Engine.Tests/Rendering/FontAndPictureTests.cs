@@ -60,4 +60,16 @@ public class FontAndPictureTests
         Assert.NotSame(rgba, copy.TryDecodeRgba(out var again) ? again : null);
         Assert.False(picture.TryDecodeRgba(out _));
     }
+
+    [Fact]
+    public void AnOpaquePngKeepsTheColoursAndDropsOnlyTheAlpha()
+    {
+        var picture = Texture.Paint(7, 4, uv => new(uv.X, uv.Y, 1 - uv.X, 1));
+        var bytes = Png.Encode(picture.Width, picture.Height, picture.ReadPixels(), opaque: true);
+
+        const int ColourType = 25;
+        Assert.Equal(2, bytes[ColourType]);
+        Assert.Equal(6, Png.Encode(picture)[ColourType]);
+        Assert.Equal(picture.ReadPixels(), Texture.Decode(bytes).ReadPixels());
+    }
 }

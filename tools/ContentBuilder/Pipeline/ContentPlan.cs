@@ -52,9 +52,6 @@ sealed class ContentPlan(BuildFolders folders, Catalogue catalogue, ResultCache 
     /// <summary>A result that its inputs describe in full, so that it outlives changes to the step.</summary>
     public byte[] CachedByInputs(Func<byte[]> make, params object[] inputs) => cache.Get(Digest.Of(inputs), make);
 
-    /// <summary>Ships a bundle even when nothing is put into it: the client fetches one before some scenes made in code.</summary>
-    public void AddBundle(string name) => catalogue.Bundles.Add(name.ToLowerInvariant());
-
     /// <summary>Makes the client fetch one bundle along with another. Both are named without a variant.</summary>
     public void Depend(string bundle, string needs) =>
         catalogue.Dependencies.Add((bundle.ToLowerInvariant(), needs.ToLowerInvariant()));

@@ -64,13 +64,6 @@ public static partial class EngineExtensions
     public static void RemoveComponentInChildren<T>(this Component? target)
         where T : Component => ObjectOf(target)?.GetAllInChildren<T>().ForEach(found => found.DestroyNow());
 
-    /// <summary>Unlike <see cref="SceneObject.SetParent"/> by itself, this keeps the object where it is in the world.</summary>
-    public static void SetParentKeepingPose(this SceneObject? target, SceneObject? parent)
-    {
-        if (target.Exists() && parent.Exists())
-            target.SetParent(parent, keepWorldPose: true);
-    }
-
     public static void ResetTransform(this SceneObject? target) => target.OrNull()?.ResetLocalPose();
 
     public static void CopyTransform(this SceneObject? target, SceneObject source)

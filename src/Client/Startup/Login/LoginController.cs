@@ -8,8 +8,6 @@ public sealed class LoginController : Script
     bool m_Initialized;
     Login m_Login = null!;
 
-    public Login CurrentLogin => m_Login;
-
     public void StartController(Action callback)
     {
         Initialize();

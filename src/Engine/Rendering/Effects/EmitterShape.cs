@@ -15,9 +15,6 @@ public sealed class EmitterShape
     /// <summary>Outwards, from between two distances from the middle.</summary>
     public static EmitterShape Sphere(Interval radius) => Outwards(radius, () => WithinCone(180));
 
-    /// <summary>The upper half of a <see cref="Sphere"/>.</summary>
-    public static EmitterShape Dome(Interval radius) => Outwards(radius, () => WithinCone(90));
-
     /// <summary>Outwards in the xy plane: the shape for effects on a flat screen.</summary>
     public static EmitterShape Circle(Interval radius) => Outwards(radius, () => Around().WithZ(0));
 
@@ -28,14 +25,6 @@ public sealed class EmitterShape
             var (around, (sin, cos)) = (Around(), MathF.SinCos(degrees * Maths.ToRadians));
             var outwards = new Vector3(around.X, 0, around.Y);
             return (outwards * radius.Pick(), outwards * sin + Vector3.Up * cos);
-        });
-
-    /// <summary>Upwards within an angle of the y axis, from a disc on the ground; turn the object to aim it.</summary>
-    public static EmitterShape Cone(float degrees, float radius = 0) =>
-        new(() =>
-        {
-            var spot = Around() * radius * MathF.Sqrt(Chance);
-            return (new(spot.X, 0, spot.Y), WithinCone(degrees));
         });
 
     /// <summary>Upwards, from anywhere in a box around the middle.</summary>

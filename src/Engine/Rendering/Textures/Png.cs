@@ -12,29 +12,44 @@ public static class Png
     public static byte[] Encode(Texture texture) => Encode(texture.Width, texture.Height, texture.ReadPixels());
 
     /// <param name="pixels">Straight alpha, top row first.</param>
-    public static byte[] Encode(int width, int height, ReadOnlySpan<Color32> pixels)
+    /// <param name="opaque">Leaves the alpha channel out, for a picture that has no transparent pixel.</param>
+    /// <param name="compression">Fastest suits pictures taken while the game runs; a picture that is kept can take longer.</param>
+    public static byte[] Encode(
+        int width,
+        int height,
+        ReadOnlySpan<Color32> pixels,
+        bool opaque = false,
+        CompressionLevel compression = CompressionLevel.Fastest
+    )
     {
         const byte BitDepth = 8;
+        const byte Colour = 2;
         const byte ColourWithAlpha = 6;
         const byte SubtractLeftFilter = 1;
 
+        int channels = opaque ? 3 : 4;
         using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var zlib = new ZLibStream(packed, compression, leaveOpen: true))
         {
-            var line = new byte[1 + width * 4];
+            var line = new byte[1 + width * channels];
             line[0] = SubtractLeftFilter;
             for (var y = 0; y < height; y++)
             {
                 var row = MemoryMarshal.AsBytes(pixels.Slice(y * width, width));
-                for (var i = 0; i < row.Length; i++)
-                    line[1 + i] = (byte)(row[i] - (i < 4 ? 0 : row[i - 4]));
+                for (int x = 0, i = 1; x < row.Length; x++)
+                    if (!opaque || x % 4 != 3)
+                    {
+                        line[i] = (byte)(row[x] - (x < 4 ? 0 : row[x - 4]));
+                        i++;
+                    }
                 zlib.Write(line);
             }
         }
 
         using var file = new MemoryStream();
         file.Write([0x89, .. "PNG\r\n\x1A\n"u8]);
-        WriteChunk(file, "IHDR"u8, [.. BigEndian(width), .. BigEndian(height), BitDepth, ColourWithAlpha, 0, 0, 0]);
+        byte colour = opaque ? Colour : ColourWithAlpha;
+        WriteChunk(file, "IHDR"u8, [.. BigEndian(width), .. BigEndian(height), BitDepth, colour, 0, 0, 0]);
         WriteChunk(file, "IDAT"u8, packed.ToArray());
         WriteChunk(file, "IEND"u8, []);
         return file.ToArray();

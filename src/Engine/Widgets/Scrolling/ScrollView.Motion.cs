@@ -43,10 +43,6 @@ public partial class ScrollView
     /// <summary>Ends any momentum or spring.</summary>
     public void Stop() => (_velocity, _spring) = (0, null);
 
-    /// <summary>Glides to a <see cref="Position"/>.</summary>
-    public void SpringTo(Vector2 position, float strength = DefaultSpring, Action? finished = null) =>
-        SpringAlong(position[Axis], strength, finished);
-
     internal void SpringAlong(float target, float strength, Action? finished) =>
         (_velocity, _spring) = (0, (target, strength, finished));
 

@@ -72,8 +72,6 @@ public partial class ScrollView : Panel
 
     public void ResetPosition() => Amount = 0;
 
-    public void SetDragAmount(float x, float y) => Amount = Horizontal ? x : y;
-
     /// <summary>Measures the content now. This also happens by itself on every frame.</summary>
     public void UpdateBounds()
     {
@@ -86,18 +84,6 @@ public partial class ScrollView : Panel
     {
         UpdateBounds();
         Along = Clamped(Along);
-    }
-
-    /// <summary>Brings something inside the view to the middle of the window, as nearly as the ends allow.</summary>
-    public void ScrollTo(SceneObject target, bool animate = false)
-    {
-        UpdateBounds();
-        float along = Clamped(Centring(target));
-        Stop();
-        if (animate)
-            SpringAlong(along, DefaultSpring, null);
-        else
-            Along = along;
     }
 
     /// <summary>The view that a drag or the wheel on an object moves; with a direction, the nearest that runs that way.</summary>

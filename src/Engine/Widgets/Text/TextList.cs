@@ -25,7 +25,6 @@ public class TextList : Component, IPointerListener
 
     /// <summary>The most paragraphs that it keeps.</summary>
     public int ParagraphHistory { get; set; } = 100;
-    public IReadOnlyList<string> Paragraphs => _paragraphs;
     public int TotalLines => _lines.Count;
 
     bool IPointerListener.TakesDrags => true;
