@@ -52,7 +52,15 @@ public class UserInventory : MonoBase
         return UserLimiter = limiter;
     }
 
-    public virtual void SwitchToSixman(Actor actor) { }
+    /// <summary>The friend takes the replaced heroine's slot in the party, and she becomes the reserve.</summary>
+    public virtual void SwitchToSixman(Actor actor)
+    {
+        int slot = Array.IndexOf(m_UserActors, actor);
+        if (slot < 0 || m_UserSixman is not { } friend)
+            return;
+        m_UserActors[slot] = friend;
+        m_UserSixman = actor as BattlePlayer;
+    }
 
     /// <summary>Makes a unit for each heroine of the party, and the support friend as the hidden reserve.</summary>
     public virtual void CreateUserActors(InGameController controller)

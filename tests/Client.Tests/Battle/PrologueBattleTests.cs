@@ -27,6 +27,25 @@ public sealed class PrologueBattleTests : GameTest
     }
 
     [Fact]
+    public void The_friend_takes_the_replaced_heroines_slot_in_the_party_and_she_becomes_the_reserve()
+    {
+        var root = new SceneObject("Round");
+        var controller = root.Add(new InGameController());
+        var inventory = root.Add(new PrologueUserInventory { m_ActorIds = [10011, 10021, 10031], m_FriendId = 10041 });
+        root.Spawn();
+        inventory.CreateUserActors(controller);
+        Host.Step();
+        var replaced = (BattlePlayer)inventory.UserActors[1];
+        var friend = inventory.UserSixman!;
+
+        controller.SwitchPlayerToSixman(replaced);
+
+        Assert.Equal([10011, 10041, 10031], inventory.UserActors.Select(actor => actor.Id));
+        Assert.Same(friend, controller.Locators[1].Player);
+        Assert.Same(replaced, inventory.UserSixman);
+    }
+
+    [Fact]
     public void The_battle_opens_the_first_lesson_and_its_options_only_point_to_the_guide()
     {
         AddScreens(PrologueFinishScene.FinishSceneName);

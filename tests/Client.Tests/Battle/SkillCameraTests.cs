@@ -327,6 +327,26 @@ public sealed class SlowCameraSequenceTests : GameTest
     }
 
     [Fact]
+    public void The_last_blow_slows_the_battle_once_and_later_hits_on_the_fallen_do_not_slow_it_again()
+    {
+        var unit = Fallen();
+        float speed = Clock.Scale;
+        unit.Damaged(new CustomeDamage(unit, 80, 0));
+        Host.Run(0.3f);
+        Assert.True(unit.SlowCamera!.Object.Active);
+        Host.Run(2);
+        Assert.False(unit.SlowCamera.Object.Active);
+
+        // The rest of a many-hit attack still lands on her once the slow moment is over.
+        unit.Damaged(new CustomeDamage(unit, 80, 0));
+        Host.Run(0.3f);
+
+        Assert.False(unit.SlowCamera.Object.Active);
+        Assert.Equal(speed, Clock.Scale);
+        Assert.False(SceneBase.Updater.HoldOn);
+    }
+
+    [Fact]
     public void A_speed_step_chosen_during_the_slow_moment_is_the_one_kept()
     {
         var unit = Fallen();

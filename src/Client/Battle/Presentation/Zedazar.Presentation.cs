@@ -139,11 +139,15 @@ public partial class Zedazar
         return true;
     }
 
-    /// <summary>The slow camera of the last kill of the last wave; true whenever it is due, even when it is switched off.</summary>
+    /// <summary>
+    /// The slow camera of the last kill of the last wave; true whenever it is due, even when it is switched off. It
+    /// plays once: the later hits of the same attack on the fallen unit do not slow and hold the battle again.
+    /// </summary>
     public bool DisplaySlowLastAttack()
     {
         if (
-            BattleExecutor.InGameController is not { IsLastField: true }
+            m_DisplayedSlowCamera
+            || BattleExecutor.InGameController is not { IsLastField: true }
             || m_PlayerGroup is not { EveryoneDie: true }
             || SceneBase.Updater is { HoldOn: true }
             || EnsureSlowCamera() is not { } camera
