@@ -89,23 +89,7 @@ public partial class BattleFormationScene : CommonScene
         );
     }
 
-    public BattleDeckPacket CreateDeckPacketByCurrentDeck()
-    {
-        var deck = m_DeckManager.CurrentDeck!;
-        var ids = deck.SlotIds;
-        return new BattleDeckPacket
-        {
-            DeckType = deck.DeckType,
-            deckId = deck.DeckId,
-            deckPower = deck.DeckTeamPower,
-            leaderId = deck.LeaderId,
-            CharId0 = ids[0],
-            CharId1 = ids[1],
-            CharId2 = ids[2],
-            CharId3 = ids[3],
-            CharId4 = ids[4],
-        };
-    }
+    public BattleDeckPacket CreateDeckPacketByCurrentDeck() => DeckPacketOf(m_DeckManager.CurrentDeck!);
 
     /// <summary>Builds the vector of every deck of the carousel in the requester's builder.</summary>
     public Google.FlatBuffers.VectorOffset CreateDeckVectorOffset() =>

@@ -15,8 +15,7 @@ public sealed partial class MainStageInformation : StageInformation
         set
         {
             m_EpisodeLevel = value;
-            for (int i = 0; i < m_EpisodeLevelObjects.Length; i++)
-                m_EpisodeLevelObjects[i].Active = i + 1 == (int)value;
+            ShowLevel(m_EpisodeLevelObjects, value);
         }
     }
 
