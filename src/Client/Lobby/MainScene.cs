@@ -39,6 +39,10 @@ public sealed partial class MainScene : CommonScene
     bool m_IsShowDropdown;
     bool m_IsShowDaliyEventCheck;
 
+    // Between two calendars of a check-in the lobby takes taps again; a second check-in begun then would show the same
+    // calendars a second time, over the first.
+    bool m_IsAttending;
+
     public DisplayCase FindDisplayCase => m_DisplayCase;
 
     public bool IsShowDropdown => m_IsShowDropdown;
@@ -280,6 +284,14 @@ public sealed partial class MainScene : CommonScene
 
     public void AttendRewardDaily(bool isFirst, Action? onFinished)
     {
+        if (m_IsAttending)
+            return;
+        m_IsAttending = true;
+        var finished = () =>
+        {
+            m_IsAttending = false;
+            onFinished?.Invoke();
+        };
         SimpleLoading.Show();
         Networker.Do.AttendRewardDaily(
             (ok, response) =>
@@ -287,6 +299,7 @@ public sealed partial class MainScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
+                    m_IsAttending = false;
                     CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
                     return;
                 }
@@ -296,7 +309,7 @@ public sealed partial class MainScene : CommonScene
                 var packet = Networker.Data.Find(DataKeys.AttendRewardDaily);
                 if (isFirst && packet.DailyAttendRewardItemCount == 0 && !HasReceptible(packet))
                 {
-                    onFinished?.Invoke();
+                    finished();
                     return;
                 }
                 ShowIfDue(
@@ -306,7 +319,7 @@ public sealed partial class MainScene : CommonScene
                         ShowIfDue(
                             packet.OpenEventRewardStatus,
                             eAttendanceType.OpenEvent,
-                            () => ShowDailyAttendance(packet, onFinished)
+                            () => ShowDailyAttendance(packet, finished)
                         )
                 );
             }
