@@ -1,6 +1,5 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Services;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -9,28 +8,10 @@ namespace Quillane.Client.Tests.Lobby;
 /// <summary>The first entry of a run against the local server: its chain of the day's pages and calendars.</summary>
 public sealed class LobbyEntryTests : GameTest
 {
-    void Ask(Action<ReplyCallback> send)
-    {
-        bool? answered = null;
-        send((ok, _) => answered = ok);
-        Assert.True(Host.RunUntil(() => answered is not null));
-        Assert.True(answered);
-    }
-
     GameServer SignIn(string kind)
     {
-        var server = GameServer.Start(new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 });
-        var account = server.Prepare(kind);
-        Networker.Do = new Networker(server.Address + "/", server.Address + "/");
-        Ask(done =>
-            Networker.Do.LoginSnsLink01(
-                eSocialPlatform.Guest,
-                account.GuestToken,
-                Defines.ServerInfomations.Version,
-                done
-            )
-        );
-        Ask(Networker.Do.EnterMain01);
+        var server = StartServer();
+        SignIn(server, kind);
         // The notice page and the event pages were ticked away for today, so the check-in comes first.
         PrefsStore.SetInt("webview_notice", NotToday.Today);
         PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
