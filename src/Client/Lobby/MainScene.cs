@@ -45,8 +45,6 @@ public sealed partial class MainScene : CommonScene
 
     public DisplayCase FindDisplayCase => m_DisplayCase;
 
-    public bool IsShowDropdown => m_IsShowDropdown;
-
     /// <summary>The way back to the lobby that refreshes its marks first.</summary>
     public static void LoadLevel() =>
         Networker.Do.WaitCounters(

@@ -95,8 +95,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
                 DisplayStat();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogError("mount equipment request is failure.");
+                    Replies.ShowFailure(response, "mount equipment request is failure.");
                 }
             }
         );
@@ -125,8 +124,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogError("mount equipment request is failure.");
+                    Replies.ShowFailure(response, "mount equipment request is failure.");
                     return;
                 }
                 character.UpdateEquipmentPlayer(packets);

@@ -65,9 +65,6 @@ public partial class BattleFormationScene : CommonScene
         }
     }
 
-    /// <summary>The cost of one entry, in the mode's unit.</summary>
-    public int NeedEntryCount => m_NeedEntryCount;
-
     public static void LoadBattleFormationScene(int stageId)
     {
         (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Formation, PlainSceneName, stageId);
@@ -288,8 +285,7 @@ public partial class BattleFormationScene : CommonScene
             {
                 if (!ok)
                 {
-                    Debug.LogError("BattleDeckSave is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
                     SimpleLoading.Hide();
                     return;
                 }
@@ -450,8 +446,7 @@ public partial class BattleFormationScene : CommonScene
 
     protected static void ShowListupFailure(Response response)
     {
-        Debug.LogError("listup stage request is failure.");
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+        Replies.ShowFailure(response, "listup stage request is failure.");
     }
 
     string SaveDeckKey => $"savedeck_{(int)SceneType}";

@@ -145,8 +145,7 @@ public abstract class StoryFormationScene : BattleFormationScene
                 }
                 else
                 {
-                    Debug.LogError("BattleDeckSave is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
                 }
                 SimpleLoading.Hide();
             }

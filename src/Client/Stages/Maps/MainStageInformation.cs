@@ -49,8 +49,7 @@ public sealed partial class MainStageInformation : StageInformation
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup friend request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "listup friend request is failure.");
                     return;
                 }
                 try

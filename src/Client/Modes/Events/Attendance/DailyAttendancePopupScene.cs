@@ -23,8 +23,6 @@ public sealed partial class DailyAttendancePopupScene : AdditiveScene
 
     public override string AdditiveName => SceneName;
 
-    public IReadOnlyList<DailyAttendanceData> DailyDatas => m_DailyDatas;
-
     public static void Show() => Show(SceneName);
 
     public void Hide()

@@ -35,8 +35,6 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
         set => m_OnClickOK = value;
     }
 
-    public static eAttendanceType AttendanceType => m_AttendanceType;
-
     public override string AdditiveName => m_SceneName;
 
     public IReadOnlyList<MiniAttendanceItem> AttendanceItems => m_AttendanceItems;
