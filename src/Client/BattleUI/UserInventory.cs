@@ -107,16 +107,23 @@ public class UserInventory : MonoBase
         controller.Locators = [.. locators];
     }
 
-    // The party arrives in slot order; the leader takes the middle of the formation.
-    static IEnumerable<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
+    /// <summary>
+    /// The party arrives in slot order; the leader (the last one marked, else the first heroine) changes places with
+    /// the heroine of the formation's middle slot, and the others keep theirs.
+    /// </summary>
+    static List<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
     {
         var heroines = party.Where(packet => packet.DatasetId > 0).ToList();
-        if (heroines.FindIndex(packet => packet.IsLeader) is >= 0 and var leader)
+        int leader = Math.Max(0, heroines.FindLastIndex(packet => packet.IsLeader));
+        int middle = heroines.Count switch
         {
-            var chosen = heroines[leader];
-            heroines.RemoveAt(leader);
-            heroines.Insert(heroines.Count / 2, chosen);
-        }
+            4 or 5 => 2,
+            3 => 1,
+            2 => 0,
+            _ => -1,
+        };
+        if (middle >= 0)
+            (heroines[middle], heroines[leader]) = (heroines[leader], heroines[middle]);
         return heroines;
     }
 

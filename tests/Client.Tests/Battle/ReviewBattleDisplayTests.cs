@@ -1,0 +1,73 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>The party and the stage caption of a story battle, on the real battle scene of a shipped stage.</summary>
+public sealed class ReviewBattleDisplayTests : GameTest
+{
+    static readonly int[] s_Heroines = [10011, 10021, 10031, 10041, 10051];
+
+    void OpenStage(int stageId, int partySize, int leaderSlot)
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        Networker.Data.Store(
+            DataKeys.BattlePlayers,
+            [
+                .. s_Heroines
+                    .Take(partySize)
+                    .Select(
+                        (id, slot) =>
+                            new BattlePlayerPacket
+                            {
+                                CharId = (ulong)(slot + 1),
+                                DatasetId = id,
+                                IsLeader = slot == leaderSlot,
+                                Level = 1,
+                            }
+                    ),
+            ]
+        );
+        BattleFormationScene.StageId = InGameController.StageId = stageId;
+        Open(BattleScene.SceneName);
+        Settle();
+    }
+
+    [Theory]
+    [InlineData(5, 4, new[] { 0, 1, 4, 3, 2 })]
+    [InlineData(5, 0, new[] { 2, 1, 0, 3, 4 })]
+    [InlineData(4, 0, new[] { 2, 1, 0, 3 })]
+    [InlineData(4, 3, new[] { 0, 1, 3, 2 })]
+    [InlineData(3, 0, new[] { 1, 0, 2 })]
+    [InlineData(2, 1, new[] { 1, 0 })]
+    [InlineData(1, 0, new[] { 0 })]
+    public void The_leader_changes_places_with_the_heroine_of_the_middle_slot_and_the_others_keep_theirs(
+        int partySize,
+        int leaderSlot,
+        int[] slots
+    )
+    {
+        OpenStage(10102, partySize, leaderSlot);
+        var party = UserInventory.Inst!.UserActors;
+        Assert.Equal(slots.Select(slot => s_Heroines[slot]), party.Select(unit => unit.Id));
+        Assert.Equal(slots.Select(slot => slot == leaderSlot), party.Select(unit => unit.IsLeader));
+        // The skill cards follow the party's slots.
+        Assert.Equal(
+            slots.Select(slot => s_Heroines[slot]),
+            BattleExecutor
+                .InGameController!.Locators.Where(locator => locator.Order < 5)
+                .Select(locator => locator.Player!.Id)
+        );
+    }
+
+    [Fact]
+    public void A_story_stage_is_named_with_its_number_in_the_caption()
+    {
+        OpenStage(10102, 1, 0);
+        var screen = UserScreen.Instance!;
+        Assert.Equal("1-2", screen.StageText);
+        Assert.Equal($"Stage 1-2 {"stage_1_2_name".FindDescription()}", screen.StageName);
+    }
+}
