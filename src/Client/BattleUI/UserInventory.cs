@@ -33,14 +33,15 @@ public class UserInventory : MonoBase
             || DataStorage.Find<LimiterData>(owned.DatasetId) is not { ID: > 0 } row
         )
             return null;
-        if (Resources.Find<SceneObject>(row.Resource)?.Copy() is not { } unit)
+        string resource = LimiterResourceOf(row);
+        if (Resources.Find<SceneObject>(resource)?.Copy() is not { } unit)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
             return null;
         }
         if (unit.Get<Limiter>() is not { } limiter)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
             unit.DestroyNow();
             return null;
         }
@@ -51,6 +52,14 @@ public class UserInventory : MonoBase
             : null;
         return UserLimiter = limiter;
     }
+
+    /// <summary>The limiter's model; an event stage may name another one for the battle.</summary>
+    static string LimiterResourceOf(LimiterData row) =>
+        Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.EventMode
+        && DataStorage.Find<EventStageData>(InGameController.StageId) is { } stage
+        && stage.Limiter.IsValidText()
+            ? stage.Limiter
+            : row.Resource;
 
     /// <summary>The friend takes the replaced heroine's slot in the party, and she becomes the reserve.</summary>
     public virtual void SwitchToSixman(Actor actor)

@@ -1,3 +1,4 @@
+using protocols;
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
@@ -69,5 +70,44 @@ public sealed class ReviewBattleDisplayTests : GameTest
         var screen = UserScreen.Instance!;
         Assert.Equal("1-2", screen.StageText);
         Assert.Equal($"Stage 1-2 {"stage_1_2_name".FindDescription()}", screen.StageName);
+    }
+
+    [Theory]
+    [InlineData(eBattleFormationSceneType.EventMode, "", "figures/aldren")]
+    [InlineData(eBattleFormationSceneType.EventMode, "figures/tobrin", "figures/tobrin")]
+    [InlineData(eBattleFormationSceneType.MainStory, "figures/tobrin", "figures/aldren")]
+    public void An_event_stage_may_dress_the_players_limiter_in_a_model_of_its_own(
+        eBattleFormationSceneType mode,
+        string stageLimiter,
+        string model
+    )
+    {
+        const int EventStage = 90101;
+        var original = DataStorage.All<EventStageData>();
+        DataStorage.Store.Set<EventStageData>([new EventStageData { ID = EventStage, Limiter = stageLimiter }]);
+        try
+        {
+            var builder = new Google.FlatBuffers.FlatBufferBuilder(32);
+            var offset = LimiterSegment.CreateLimiterSegment(builder, 7, 1);
+            var owned = new LimiterSegment().__assign(builder.DataBuffer.Length - offset.Value, builder.DataBuffer);
+            Networker.Data.Store(DataKeys.Limiters, [new LimiterPacket(owned)]);
+            Networker.Data.Store(DataKeys.UserLimiterId, 7ul);
+            BattleFormationScene.SceneType = mode;
+            InGameController.StageId = EventStage;
+            var inventory = new SceneObject("Party").Add<UserInventory>();
+            inventory.Object.Spawn();
+            var controller = new SceneObject("Battle").Add<InGameController>();
+
+            var limiter = inventory.CreateLimiter(controller);
+
+            Assert.NotNull(limiter);
+            Assert.Equal(Resources.Find<SceneObject>(model)!.Name, limiter.Object.Name);
+            Assert.Equal(Team.Ally, limiter.TeamId);
+            controller.Object.DestroyNow();
+        }
+        finally
+        {
+            DataStorage.Store.Set<EventStageData>(original);
+        }
     }
 }
