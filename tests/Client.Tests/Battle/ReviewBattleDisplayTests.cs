@@ -27,6 +27,10 @@ public sealed class ReviewBattleDisplayTests : GameTest
                                 DatasetId = id,
                                 IsLeader = slot == leaderSlot,
                                 Level = 1,
+                                Hp = 20000,
+                                HpRemain = 20000,
+                                Ap = 5000,
+                                Dp = 1000,
                             }
                     ),
             ]
@@ -109,5 +113,28 @@ public sealed class ReviewBattleDisplayTests : GameTest
         {
             DataStorage.Store.Set<EventStageData>(original);
         }
+    }
+
+    [Fact]
+    public void The_curtain_between_waves_locks_the_scenes_controls_until_it_lifts()
+    {
+        // Won before, so that no dialogue waits for a tap.
+        Networker.Data.Store(DataKeys.Stages, [new StagePacket(10102) { WinCount = 1 }]);
+        OpenStage(10102, 5, 2);
+        var screen = UserScreen.Instance!;
+        var controller = BattleExecutor.InGameController!;
+        Assert.True(Host.RunUntil(() => controller.CurrentField is { Started: true } && !screen.Lock));
+
+        // The first wave is won: the controller moves on to the next.
+        controller.MoveToNextPlace();
+        Host.Step();
+        Assert.True(screen.FadeTween.Object.ActiveInTree);
+        Assert.True(SceneBase.Renderer.ControlLock);
+        Assert.True(screen.Lock);
+
+        Assert.True(Host.RunUntil(() => !screen.FadeTween.Object.ActiveInTree));
+        Host.Step();
+        Assert.Same(controller.Fields[1], controller.CurrentField);
+        Assert.False(SceneBase.Renderer.ControlLock);
     }
 }
