@@ -444,10 +444,8 @@ public partial class BattleFormationScene : CommonScene
         m_CurrentEffectObject.ResetTweenAndPlay();
     }
 
-    protected static void ShowListupFailure(Response response)
-    {
+    protected static void ShowListupFailure(Response response) =>
         Replies.ShowFailure(response, "listup stage request is failure.");
-    }
 
     string SaveDeckKey => $"savedeck_{(int)SceneType}";
 

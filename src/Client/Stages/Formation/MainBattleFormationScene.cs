@@ -144,9 +144,7 @@ public abstract class StoryFormationScene : BattleFormationScene
                     DisplayCase.CurrentIndex = 0;
                 }
                 else
-                {
                     Replies.ShowFailure(response, "BattleDeckSave is failure.");
-                }
                 SimpleLoading.Hide();
             }
         );

@@ -66,8 +66,6 @@ public sealed partial class CreateNickPopupScene : NicknameEntryScene
     void Close(ref Action? action)
     {
         Hide();
-        var run = action;
-        action = null;
-        run?.Invoke();
+        Once.Run(ref action);
     }
 }

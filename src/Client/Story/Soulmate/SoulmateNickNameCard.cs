@@ -39,9 +39,7 @@ public sealed partial class SoulmateNickNameCard : NicknameEntryScene
     public void OnClickOK()
     {
         Hide();
-        var action = m_OnOK;
-        m_OnOK = null;
-        action?.Invoke();
+        Once.Run(ref m_OnOK);
     }
 
     protected override void OnStart()

@@ -35,9 +35,7 @@ public sealed partial class DailyAttendancePopupScene : AdditiveScene
     {
         Debug.Log("OnClickOKButton");
         Hide();
-        var action = m_OnClickOK;
-        m_OnClickOK = null;
-        action?.Invoke();
+        Once.Run(ref m_OnClickOK);
     }
 
     public void OnClickContinuityRewardButton()
