@@ -69,7 +69,11 @@ public class UserInventory : MonoBase
         var actors = new List<Player>();
         foreach (var packet in LeaderInMiddle(party))
         {
-            if (BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player)
+            // An empty slot brings no unit.
+            if (
+                packet.DatasetId > 0
+                && BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player
+            )
             {
                 player.IsLeader = packet.IsLeader;
                 actors.Add(player);
@@ -107,17 +111,25 @@ public class UserInventory : MonoBase
         controller.Locators = [.. locators];
     }
 
-    // The party arrives in slot order; the leader takes the middle of the formation.
-    static IEnumerable<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
+    /// <summary>
+    /// The party in slot order with the leader swapped into the middle of the formation: into slot 2 of four or five,
+    /// slot 1 of three and slot 0 of two; a lone heroine stays where she is. The leader is the last one marked so, or
+    /// the first slot when none is.
+    /// </summary>
+    public static BattlePlayerPacket[] LeaderInMiddle(BattlePlayerPacket[] party)
     {
-        var heroines = party.Where(packet => packet.DatasetId > 0).ToList();
-        if (heroines.FindIndex(packet => packet.IsLeader) is >= 0 and var leader)
+        var slots = party.ToArray();
+        int leader = Math.Max(0, Array.FindLastIndex(slots, packet => packet.IsLeader));
+        int middle = slots.Length switch
         {
-            var chosen = heroines[leader];
-            heroines.RemoveAt(leader);
-            heroines.Insert(heroines.Count / 2, chosen);
-        }
-        return heroines;
+            4 or 5 => 2,
+            3 => 1,
+            2 => 0,
+            _ => -1,
+        };
+        if (middle >= 0)
+            (slots[middle], slots[leader]) = (slots[leader], slots[middle]);
+        return slots;
     }
 
     protected override void OnAwake()

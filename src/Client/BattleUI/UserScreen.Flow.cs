@@ -57,10 +57,19 @@ public partial class UserScreen
     protected IEpisodeData? ShowCaption(IStageData stage)
     {
         var episode = EpisodeExtensions.FindEpisodeData(stage.EpisodeID);
-        StageText = episode is not null
-            ? string.Format(CultureInfo.InvariantCulture, "{0}-{1}", episode.Number, stage.Number)
-            : stage.StageName.FindDescription();
-        StageName = stage.Name.FindDescription();
+        if (episode is null)
+        {
+            StageText = stage.StageName.FindDescription();
+            StageName = stage.Name.FindDescription();
+            return null;
+        }
+        StageText = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", episode.Number, stage.Number);
+        StageName = string.Format(
+            CultureInfo.InvariantCulture,
+            "Stage {0} {1}",
+            StageText,
+            stage.Name.FindDescription()
+        );
         return episode;
     }
 
