@@ -33,14 +33,15 @@ public class UserInventory : MonoBase
             || DataStorage.Find<LimiterData>(owned.DatasetId) is not { ID: > 0 } row
         )
             return null;
-        if (Resources.Find<SceneObject>(row.Resource)?.Copy() is not { } unit)
+        string resource = LimiterResourceOf(row);
+        if (Resources.Find<SceneObject>(resource)?.Copy() is not { } unit)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
             return null;
         }
         if (unit.Get<Limiter>() is not { } limiter)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
             unit.DestroyNow();
             return null;
         }
@@ -51,6 +52,14 @@ public class UserInventory : MonoBase
             : null;
         return UserLimiter = limiter;
     }
+
+    /// <summary>The limiter's model; an event stage may name another one for the battle.</summary>
+    static string LimiterResourceOf(LimiterData row) =>
+        Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.EventMode
+        && DataStorage.Find<EventStageData>(InGameController.StageId) is { } stage
+        && stage.Limiter.IsValidText()
+            ? stage.Limiter
+            : row.Resource;
 
     /// <summary>The friend takes the replaced heroine's slot in the party, and she becomes the reserve.</summary>
     public virtual void SwitchToSixman(Actor actor)
@@ -69,11 +78,7 @@ public class UserInventory : MonoBase
         var actors = new List<Player>();
         foreach (var packet in LeaderInMiddle(party))
         {
-            // An empty slot brings no unit.
-            if (
-                packet.DatasetId > 0
-                && BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player
-            )
+            if (BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player)
             {
                 player.IsLeader = packet.IsLeader;
                 actors.Add(player);
@@ -112,15 +117,14 @@ public class UserInventory : MonoBase
     }
 
     /// <summary>
-    /// The party in slot order with the leader swapped into the middle of the formation: into slot 2 of four or five,
-    /// slot 1 of three and slot 0 of two; a lone heroine stays where she is. The leader is the last one marked so, or
-    /// the first slot when none is.
+    /// The party arrives in slot order; the leader (the last one marked, else the first heroine) changes places with
+    /// the heroine of the formation's middle slot, and the others keep theirs.
     /// </summary>
-    public static BattlePlayerPacket[] LeaderInMiddle(BattlePlayerPacket[] party)
+    static List<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
     {
-        var slots = party.ToArray();
-        int leader = Math.Max(0, Array.FindLastIndex(slots, packet => packet.IsLeader));
-        int middle = slots.Length switch
+        var heroines = party.Where(packet => packet.DatasetId > 0).ToList();
+        int leader = Math.Max(0, heroines.FindLastIndex(packet => packet.IsLeader));
+        int middle = heroines.Count switch
         {
             4 or 5 => 2,
             3 => 1,
@@ -128,8 +132,8 @@ public class UserInventory : MonoBase
             _ => -1,
         };
         if (middle >= 0)
-            (slots[middle], slots[leader]) = (slots[leader], slots[middle]);
-        return slots;
+            (heroines[middle], heroines[leader]) = (heroines[leader], heroines[middle]);
+        return heroines;
     }
 
     protected override void OnAwake()
