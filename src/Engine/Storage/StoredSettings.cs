@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quillane.Engine.Storage;
 
@@ -6,15 +7,8 @@ namespace Quillane.Engine.Storage;
 /// Integers, floats and texts by key, written at the end of any frame that changed them. A key holds one value, and
 /// reading it as another type gives the fallback.
 /// </summary>
-public static class StoredSettings
+public static partial class StoredSettings
 {
-    static readonly JsonSerializerOptions s_format = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     static Dictionary<string, Entry> s_entries = [];
     static string? s_path;
     static bool s_changed;
@@ -50,7 +44,11 @@ public static class StoredSettings
             return;
         try
         {
-            AtomicFile.Write(s_path, JsonSerializer.SerializeToUtf8Bytes(s_entries, s_format), ownerOnly: true);
+            AtomicFile.Write(
+                s_path,
+                JsonSerializer.SerializeToUtf8Bytes(s_entries, SettingsFormat.Default.DictionaryStringEntry),
+                ownerOnly: true
+            );
             (s_changed, s_failing) = (false, false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -65,14 +63,11 @@ public static class StoredSettings
     {
         s_path = path;
         if (!File.Exists(path))
-        {
-            // The first write learns the format, which takes a while: it is learnt while the game starts.
-            Task.Run(() => s_format.GetTypeInfo(typeof(Dictionary<string, Entry>)));
             return;
-        }
         try
         {
-            s_entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), s_format) ?? [];
+            s_entries =
+                JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsFormat.Default.DictionaryStringEntry) ?? [];
         }
         catch (JsonException)
         {
@@ -95,4 +90,13 @@ public static class StoredSettings
     }
 
     readonly record struct Entry(int? Int = null, float? Float = null, string? Text = null);
+
+    /// <summary>The file's format, worked out when the game is built rather than learnt at its first write.</summary>
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals
+    )]
+    [JsonSerializable(typeof(Dictionary<string, Entry>))]
+    sealed partial class SettingsFormat : JsonSerializerContext;
 }

@@ -24,6 +24,39 @@ public class StoredSettingsTests : WorldTest
     }
 
     [Fact]
+    public void A_file_written_by_an_earlier_game_reads_and_is_written_back_in_the_same_format()
+    {
+        File.WriteAllText(
+            SettingsFile,
+            """
+            {
+              "count": { "Int": 3 },
+              "volume": { "Float": 0.25 },
+              "odd": { "Float": "NaN" },
+              "name": { "Text": "Jorra" }
+            }
+            """
+        );
+        Runtime.Start(Runtime.Host);
+        Assert.Equal(
+            (3, 0.25f, float.NaN, "Jorra"),
+            (
+                StoredSettings.GetInt("count"),
+                StoredSettings.GetFloat("volume"),
+                StoredSettings.GetFloat("odd"),
+                StoredSettings.GetString("name")
+            )
+        );
+
+        StoredSettings.SetInt("count", 4);
+        Host.Step();
+        var written = File.ReadAllText(SettingsFile);
+        Assert.Contains("\"count\": {\n    \"Int\": 4\n  }", written.ReplaceLineEndings("\n"));
+        Assert.Contains("\"Float\": \"NaN\"", written);
+        Assert.DoesNotContain("null", written);
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside()
     {
         File.WriteAllText(SettingsFile, "{ \"count\": ");
