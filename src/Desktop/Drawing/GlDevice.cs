@@ -78,6 +78,8 @@ sealed unsafe class GlDevice : IGraphicsDevice
             Store(Paint(list, null, screen.Width, screen.Height, SmoothSamples), screen);
     }
 
+    public void Prepare(Texture texture) => _textures[texture].Bind(texture);
+
     /// <summary>Told how long each frame took to draw and show.</summary>
     public void NoteFrameTime(TimeSpan time)
     {

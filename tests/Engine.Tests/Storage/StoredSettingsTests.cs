@@ -56,10 +56,15 @@ public class StoredSettingsTests : WorldTest
         Assert.DoesNotContain("null", written);
     }
 
-    [Fact]
-    public void A_damaged_file_is_set_aside()
+    [Theory]
+    [InlineData("{ \"count\": ")]
+    [InlineData("{ \"count\": 3 }")]
+    [InlineData("{ \"count\": { \"Int\": 3.5 } }")]
+    [InlineData("{ \"count\": { \"Float\": \"many\" } }")]
+    [InlineData("[ 3 ]")]
+    public void A_damaged_file_is_set_aside(string damaged)
     {
-        File.WriteAllText(SettingsFile, "{ \"count\": ");
+        File.WriteAllText(SettingsFile, damaged);
         Runtime.Start(Runtime.Host);
         Assert.False(StoredSettings.Has("count"));
         Assert.True(File.Exists(SettingsFile + ".damaged"));
