@@ -13,6 +13,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// <summary>Seconds that a number rises before it goes back to its pool.</summary>
     public const float RiseSeconds = 0.9f;
 
+    /// <summary>Screen units that a number rises.</summary>
+    public const float RiseHeight = 34;
+
     /// <summary>Screen units between two lanes.</summary>
     public const float LaneHeight = 72;
 
@@ -197,7 +200,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         label?.Alpha = 1;
         text.Object.LocalScale = new Vector3(1.35f);
         Tween.Scale(text.Object, Vector3.One, 0.18f).Eased(Ease.OutBack);
-        Tween.LocalMove(text.Object, start + new Vector3(0, 34, 0), RiseSeconds).Eased(Ease.OutQuad);
+        Tween.LocalMove(text.Object, start + new Vector3(0, RiseHeight, 0), RiseSeconds).Eased(Ease.OutQuad);
         if (label is not null)
             Tween
                 .To(() => label.Alpha, alpha => label.Alpha = alpha, 0, RiseSeconds * 0.4f, text.Object)
@@ -251,14 +254,30 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         var bounds = space is null ? null : HUDDisplayer.PlateBounds(space);
         if (bounds is { } area)
             position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
+        Vector2? statusAt = null;
         if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
         {
             var placed = PlaceStatus(status, space, new Vector2(position.X, position.Y), plateTop, bounds);
             var size = Widget.Of(status).Rect.Size;
             position.Y = MathF.Max(position.Y, placed.Y + size.Y / 2 + NumberClearance);
-            status.LocalPosition = new Vector3(placed.X - position.X, placed.Y - position.Y, 0);
+            statusAt = placed;
         }
+        // The captions and the boss's bar at the top come first: the numbers in flight end their rise under them.
+        if (bounds is { } room && Reach() is > 0 and var reach)
+            position.Y = MathF.Min(position.Y, room.MaxY - reach);
+        if (statusAt is { } at)
+            m_AbnormalText!.LocalPosition = new Vector3(at.X - position.X, at.Y - position.Y, 0);
         Object.LocalPosition = position;
+    }
+
+    /// <summary>How far over the display's point the highest number in flight ends its rise, its top included.</summary>
+    float Reach()
+    {
+        float reach = 0;
+        foreach (var (text, lane) in m_Lanes)
+            if (text.Object.Active)
+                reach = MathF.Max(reach, LaneOffset(lane).Y + RiseHeight + Widget.Of(text.Object).Rect.Height / 2);
+        return reach;
     }
 
     /// <summary>Where the status text stands in the space: over its own plate, and clear of what is placed already.</summary>
