@@ -125,6 +125,21 @@ public sealed class BattleDisplayTests : BattleRulesTest
     }
 
     [Fact]
+    public void Numbers_under_a_neighbours_plate_rise_from_over_it()
+    {
+        var hud = SceneDirector.FindAll<HUDDisplayer>().First(each => each.Object.LocalPosition.X > 100);
+        var text = SceneDirector.FindAll<DamageTextDisplayer>().Single(display => display.Object.LocalPosition.X > 100);
+        text.Damage = -7001;
+        Host.Step(2);
+
+        Assert.True(hud.TryGetPlate(out var center, out var size));
+        var origin = Widget.Of(hud.Object.Parent!).ScreenRect.Center;
+        var plate = new Rect(origin.X + center.X - size.X / 2, origin.Y + center.Y - size.Y / 2, size.X, size.Y);
+        var number = WidgetQuery.Texts().Single(each => each.Text == "-7001");
+        Assert.False(number.Area.Overlaps(plate), $"{number.Area} covers the plate at {plate}");
+    }
+
+    [Fact]
     public void Numbers_stay_over_the_place_once_shown_until_their_heroine_starts_to_act()
     {
         var text = Shown<DamageTextDisplayer>();
@@ -181,6 +196,7 @@ public sealed class BattleDisplayTests : BattleRulesTest
                         Build<HUDDisplayer>().At(150, 0),
                         Build<DamageTextDisplayer>().At(0, -200),
                         Build<DamageTextDisplayer>().At(0, 560),
+                        Build<DamageTextDisplayer>().At(150, -50),
                         Build<BareHUD>().At(0, 300)
                     )
                     .Cover()

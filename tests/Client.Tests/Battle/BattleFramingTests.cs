@@ -92,6 +92,28 @@ public sealed class BattleFramingTests : GameTest
         }
     }
 
+    [Fact]
+    public void Numbers_over_every_enemy_end_their_rise_under_the_captions_at_the_top()
+    {
+        var enemies = BattleExecutor.CurrentField!.EnemyGroup.Players.OfType<Zedazar>().ToArray();
+        Assert.NotEmpty(enemies);
+        int value = 9000;
+        foreach (var enemy in enemies)
+        {
+            // Lifted high over the field, as a tall boss or a thrown unit stands.
+            enemy.Object.Position += new Vector3(0, 4, 6);
+            for (int i = 0; i < 3; i++)
+                enemy.DamageText!.Damage = -value++;
+            enemy.DamageText!.Ravage = -value++;
+        }
+        Host.Run(DamageTextDisplayer.RiseSeconds * 0.55f);
+
+        float top = UserScreen.Instance!.PlateArea.MaxY;
+        var shown = WidgetQuery.Texts().Where(text => text.Text.StartsWith("-9", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(value - 9000, shown.Length);
+        Assert.All(shown, text => Assert.True(text.Area.MaxY <= top + 0.5f, $"{text.Text} reaches {text.Area.MaxY}"));
+    }
+
     static IEnumerable<Vector3> Corners(Vector3 feet, float radius, float height)
     {
         foreach (float x in new[] { -radius, radius })

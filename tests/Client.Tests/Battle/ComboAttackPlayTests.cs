@@ -90,6 +90,33 @@ public sealed class ComboAttackPlayTests : GameTest
         TakeErrors();
     }
 
+    [Fact]
+    public void A_finish_that_fells_the_last_enemy_for_its_slow_camera_still_gives_the_battle_back()
+    {
+        Put(m_Field.AllyGroup, 1, Heroine);
+        var enemy = BattleFigures.Build("figures/shardling")!.Get<Zedazar>()!;
+        enemy.Id = Shardling;
+        enemy.TeamId = Team.Enemy;
+        enemy.Object.Spawn();
+        m_Field.EnemyGroup.Places[2].MakePair(enemy);
+        Host.Step(2);
+        m_Field.EnemyGroup.CollectPlayers();
+        enemy.Hp = 1;
+        // The rush of the combo's attack marks the slow camera that the enemy's fall shows.
+        enemy.SlowCameraType = 1;
+        var limiter = Partner();
+        limiter.Attribute.IsCoordinatedAttack = true;
+
+        BattleExecutor.PlayBattle(limiter, [enemy]);
+
+        Assert.True(Host.RunUntil(() => !m_Combo.IsFeverMode, 30));
+        Assert.True(enemy.IsDead);
+        Assert.Equal(0x7f, m_FieldCamera.CullingMask);
+        Assert.True(Host.RunUntil(() => limiter is { Turn: false }, 10));
+        Assert.False(SceneBase.Updater.HoldOn);
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("NoSuchCast", "NoSuchFinish")]

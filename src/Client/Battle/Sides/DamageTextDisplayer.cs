@@ -218,6 +218,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         m_DamageTextDepth--;
     }
 
+    /// <summary>Screen units kept between the highest number and the captions and controls at the top.</summary>
+    public const float TopClearance = 16;
+
     /// <summary>Screen units between the top of the unit's plate and the point the numbers rise from.</summary>
     public const float PlateClearance = 60;
 
@@ -254,6 +257,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         var bounds = space is null ? null : HUDDisplayer.PlateBounds(space);
         if (bounds is { } area)
             position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
+        if (space is not null && m_Lanes.Count > 0)
+            position = ClearOfPlates(position, space);
         Vector2? statusAt = null;
         if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
         {
@@ -264,10 +269,41 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         }
         // The captions and the boss's bar at the top come first: the numbers in flight end their rise under them.
         if (bounds is { } room && Reach() is > 0 and var reach)
-            position.Y = MathF.Min(position.Y, room.MaxY - reach);
+            position.Y = MathF.Min(position.Y, room.MaxY - reach - TopClearance);
         if (statusAt is { } at)
             m_AbnormalText!.LocalPosition = new Vector3(at.X - position.X, at.Y - position.Y, 0);
         Object.LocalPosition = position;
+    }
+
+    /// <summary>
+    /// The footprint of the first lane of numbers, around the display's point, which plates keep clear of: a number
+    /// pops in larger than it settles.
+    /// </summary>
+    static readonly Vector2 NumberFootprint = new(240, 80);
+
+    /// <summary>
+    /// A neighbour's plate would be covered by the numbers: they rise from just over it instead, or a little to its
+    /// side.
+    /// </summary>
+    Vector3 ClearOfPlates(Vector3 position, SceneObject space)
+    {
+        var taken = s_taken;
+        taken.Clear();
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            if (
+                siblings[i].Active
+                && siblings[i].Get<HUDDisplayer>() is { } hud
+                && hud.TryGetPlate(out var center, out var size)
+            )
+                taken.Add((center, size));
+        var placed = PlateSpacing.Clear(
+            new Vector2(position.X, position.Y),
+            NumberFootprint,
+            CollectionsMarshal.AsSpan(taken)
+        );
+        taken.Clear();
+        return new Vector3(placed, position.Z);
     }
 
     /// <summary>How far over the display's point the highest number in flight ends its rise, its top included.</summary>
