@@ -33,14 +33,15 @@ public class UserInventory : MonoBase
             || DataStorage.Find<LimiterData>(owned.DatasetId) is not { ID: > 0 } row
         )
             return null;
-        if (Resources.Find<SceneObject>(row.Resource)?.Copy() is not { } unit)
+        string resource = LimiterResourceOf(row);
+        if (Resources.Find<SceneObject>(resource)?.Copy() is not { } unit)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
             return null;
         }
         if (unit.Get<Limiter>() is not { } limiter)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", row.Resource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
             unit.DestroyNow();
             return null;
         }
@@ -51,6 +52,14 @@ public class UserInventory : MonoBase
             : null;
         return UserLimiter = limiter;
     }
+
+    /// <summary>The limiter's model; an event stage may name another one for the battle.</summary>
+    static string LimiterResourceOf(LimiterData row) =>
+        Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.EventMode
+        && DataStorage.Find<EventStageData>(InGameController.StageId) is { } stage
+        && stage.Limiter.IsValidText()
+            ? stage.Limiter
+            : row.Resource;
 
     /// <summary>The friend takes the replaced heroine's slot in the party, and she becomes the reserve.</summary>
     public virtual void SwitchToSixman(Actor actor)
@@ -107,16 +116,23 @@ public class UserInventory : MonoBase
         controller.Locators = [.. locators];
     }
 
-    // The party arrives in slot order; the leader takes the middle of the formation.
-    static IEnumerable<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
+    /// <summary>
+    /// The party arrives in slot order; the leader (the last one marked, else the first heroine) changes places with
+    /// the heroine of the formation's middle slot, and the others keep theirs.
+    /// </summary>
+    static List<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
     {
         var heroines = party.Where(packet => packet.DatasetId > 0).ToList();
-        if (heroines.FindIndex(packet => packet.IsLeader) is >= 0 and var leader)
+        int leader = Math.Max(0, heroines.FindLastIndex(packet => packet.IsLeader));
+        int middle = heroines.Count switch
         {
-            var chosen = heroines[leader];
-            heroines.RemoveAt(leader);
-            heroines.Insert(heroines.Count / 2, chosen);
-        }
+            4 or 5 => 2,
+            3 => 1,
+            2 => 0,
+            _ => -1,
+        };
+        if (middle >= 0)
+            (heroines[middle], heroines[leader]) = (heroines[leader], heroines[middle]);
         return heroines;
     }
 

@@ -57,10 +57,21 @@ public partial class UserScreen
     protected IEpisodeData? ShowCaption(IStageData stage)
     {
         var episode = EpisodeExtensions.FindEpisodeData(stage.EpisodeID);
-        StageText = episode is not null
-            ? string.Format(CultureInfo.InvariantCulture, "{0}-{1}", episode.Number, stage.Number)
-            : stage.StageName.FindDescription();
-        StageName = stage.Name.FindDescription();
+        if (episode is not null)
+        {
+            StageText = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", episode.Number, stage.Number);
+            StageName = string.Format(
+                CultureInfo.InvariantCulture,
+                "Stage {0} {1}",
+                StageText,
+                stage.Name.FindDescription()
+            );
+        }
+        else
+        {
+            StageText = stage.StageName.FindDescription();
+            StageName = stage.Name.FindDescription();
+        }
         return episode;
     }
 
@@ -178,7 +189,8 @@ public partial class UserScreen
 
     IEnumerator Curtain(InGameController controller)
     {
-        Lock = true;
+        // The display locks the scene's controls too, so that the camera cannot be turned behind the curtain.
+        SceneBase.Renderer.PushControlLocker(this);
         yield return FadeCurtain(forward: true);
         var previous = controller.PrevField;
         var current = controller.CurrentField!;
@@ -192,7 +204,8 @@ public partial class UserScreen
         SetCameraRotatorParent(current.FieldCameraParent);
         current.AllyGroup.ResetGroundEffect();
         yield return FadeCurtain(forward: false);
-        Lock = false;
+        if (!SceneBase.Renderer.PopControlLocker(this))
+            Lock = false;
     }
 
     /// <summary>Plays the curtain one way, in real time, and waits for its end; uncovered, it goes.</summary>

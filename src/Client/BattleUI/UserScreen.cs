@@ -7,7 +7,7 @@ namespace Quillane.Client.BattleUI;
 /// The battle display: stage caption, round banner, skill cards, battle speed, auto play and camera, the skill
 /// illustration switch, the support friend, the skill fades, the attribute effect and the curtain between waves.
 /// </summary>
-public partial class UserScreen : MonoBase
+public partial class UserScreen : MonoBase, IControlLocker
 {
     public static UserScreen? Instance { get; private set; }
 

@@ -14,6 +14,8 @@ public sealed partial class MainScene : ILayout
     /// <summary>The hot times that the lobby can show at once.</summary>
     const int HotTimeSlots = 3;
 
+    const float QuickButtonSize = 96;
+
     /// <summary>The help pages of the lobby.</summary>
     const int HelpTutorialID = 601;
 
@@ -26,7 +28,6 @@ public sealed partial class MainScene : ILayout
                 SideMenu(),
                 ToolMenu(),
                 TwDropdownList(),
-                QuickButtons(),
                 HotTimes(),
                 NameTag(set),
                 Banners(set),
@@ -55,7 +56,9 @@ public sealed partial class MainScene : ILayout
                 MenuButton("GuideButton", "menu_guide", "ui_lobby_guide", OnClickGuide, 64)
                     .Holding(m_NewMarkGuide = NewDot().Hidden())
                     .As(out m_GuideIcon),
-                MenuButton("EventButton", "menu_event", "ui_lobby_event", OnClickEventStage, 64)
+                MenuButton("EventButton", "menu_event", "ui_lobby_event", OnClickEventStage, 64),
+                Blank(0, Space.Small),
+                QuickButton("QuickButtonLeft", "menu_formation", "ui_lobby_deck", OnClickQuickButtonLeft)
             )
             .Anchor(Anchor.TopLeft, Space.Margin / 2, Space.TopBar + Space.Medium);
 
@@ -117,7 +120,11 @@ public sealed partial class MainScene : ILayout
                 MenuButton("ChallengeButton", "menu_challenge", "ui_lobby_challenge", OnClickChallenge, 64),
                 MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
                     .Holding(m_NewMarkDispatch = NewDot().Hidden()),
-                MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden()
+                MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden(),
+                // The tool arrow above is a caption shorter than the left menu's first button: this keeps the two
+                // shortcuts level.
+                Blank(0, Space.Small + Space.Large),
+                QuickButton("QuickButtonRight", "menu_love", "ui_lobby_love", OnClickQuickButtonRight)
             )
             .Anchor(Anchor.TopRight, Space.Margin / 2, Space.TopBar + Space.Medium);
     }
@@ -138,17 +145,16 @@ public sealed partial class MainScene : ILayout
             .Anchor(Anchor.Top, 0, Space.TopBar + Space.Medium);
     }
 
-    Widget QuickButtons() =>
-        Group(
-                IconButton("QuickButtonLeft", "menu_formation", OnClickQuickButtonLeft, 88)
-                    .Holding(Caption("ui_lobby_deck").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
-                    .Pin(Anchor.Left, 0, 0),
-                IconButton("QuickButtonRight", "menu_love", OnClickQuickButtonRight, 88)
-                    .Holding(Caption("ui_lobby_love").Bold().Outlined().Pin(Anchor.Bottom, 0, -20))
-                    .Pin(Anchor.Right, 0, 0)
-            )
-            .Size(Screen.Width - 2 * 104, 120)
-            .Anchor(Anchor.Center, 0, 40);
+    /// <summary>The squad and bond shortcuts: plates at the feet of the side menus, their words inside them.</summary>
+    static Button QuickButton(string name, string sprite, string text, Action onClick) =>
+        Pressable(
+            name,
+            Column(0, Icon(sprite, 56), Caption(text).Bold().Tint(Palette.Text))
+                .On("ui_button_quiet")
+                .Pad(Space.Small, Space.Small, Space.Small, Space.Tiny)
+                .MinSize(QuickButtonSize, QuickButtonSize),
+            onClick
+        );
 
     Widget NameTag(DisplayCase set)
     {
@@ -175,9 +181,11 @@ public sealed partial class MainScene : ILayout
                     )
                     .Align(Anchor.Left),
                 name = Title().Outlined().FadeIn(0.3f).Align(Anchor.Left),
-                english = Caption().Outlined().FadeIn(0.3f, 0.1f).Align(Anchor.Left)
+                english = Caption().Bold().FadeIn(0.3f, 0.1f).Align(Anchor.Left)
             )
             .Align(Anchor.Left)
+            .On("ui_panel")
+            .Pad(Space.Medium, Space.Small, Space.Large, Space.Small)
             .Named("DisplayTag")
             .Anchor(Anchor.BottomLeft, Space.Margin, 268);
         set.DisplayTag = panel.Object.Add(
@@ -233,7 +241,7 @@ public sealed partial class MainScene : ILayout
 
     Widget BottomMenu() =>
         Row(
-                Space.Tiny,
+                Space.Small,
                 MenuButton("CharacterButton", "menu_heroines", "ui_lobby_character", OnClickCharacter, 72)
                     .Holding(m_NewMarkCharacter = NewDot().Hidden()),
                 MenuButton("EquipmentButton", "menu_equipment", "ui_lobby_equipment", OnClickEquipmentList, 72)
@@ -242,8 +250,8 @@ public sealed partial class MainScene : ILayout
                 MenuButton("SummonButton", "menu_summon", "ui_lobby_summon", OnClickSummonsShop, 72),
                 MenuButton("ShopButton", "menu_shop", "ui_lobby_shop", OnClickShop, 72),
                 PrimaryButton("StoryButton", "ui_lobby_story", OnClickScenarioMode, icon: "menu_story")
+                    .MinSize(200, 120)
                     .Fill()
-                    .Height(120)
             )
             .On("ui_panel")
             .Pad(Space.Small, Space.Small, Space.Margin / 2, Space.Small)

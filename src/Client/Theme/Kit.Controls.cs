@@ -53,6 +53,13 @@ public static partial class Kit
             .Pad(Space.Medium, Space.Tiny)
             .MinSize(112, 56);
 
+    /// <summary>
+    /// The plate of a text button around any content, for a button whose look code changes: "ui_button_primary" or
+    /// "ui_button_secondary". Make it a button with <see cref="Pressable"/>.
+    /// </summary>
+    public static StackLayout ButtonFace(string sprite, params ReadOnlySpan<Piece> children) =>
+        Row(Space.Small, children).On(sprite).Pad(Space.Large, Space.Small).Do(row => row.Bleed = ButtonBleed);
+
     /// <summary>A square button with a glyph or an icon.</summary>
     public static Button IconButton(string name, string sprite, Action? onClick = null, float size = Space.Target) =>
         Pressable(name, Image("ui_button_quiet").Size(size).Holding(Icon(sprite, MathF.Round(size * 0.58f))), onClick);
@@ -164,11 +171,7 @@ public static partial class Kit
         var picture = icon is null
             ? null
             : Icon(icon, label.FontSize + 8).Tint(icon.StartsWith("glyph_") ? label.Color : Color.White);
-        var look = Row(Space.Small, picture, label.Named("Label"))
-            .On(sprite)
-            .Pad(Space.Large, Space.Small)
-            .Do(row => row.Bleed = ButtonBleed);
-        var button = Pressable(name, look, onClick);
+        var button = Pressable(name, ButtonFace(sprite, picture, label.Named("Label")), onClick);
         return backKey ? button.BackKey().Sound(UiSound.Back) : button;
     }
 

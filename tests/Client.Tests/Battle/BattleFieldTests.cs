@@ -14,25 +14,9 @@ public sealed class BattleFieldTests : GameTest
     const int Heroine = 10011;
     const int Shardling = 90011;
 
-    readonly InGameController m_Controller;
-    readonly BattleField m_Field;
+    readonly TestRound m_Round;
 
-    public BattleFieldTests()
-    {
-        InGameController.StageId = 0;
-        RunnablePlayerPicker.PickPlayers.Clear();
-        var root = new SceneObject("Round");
-        m_Field = new SceneObject("Field").Add(
-            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
-        );
-        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
-        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
-        m_Field.Object.SetParent(root);
-        m_Controller = root.Add(new InGameController { Fields = [m_Field] });
-        root.Spawn();
-        m_Field.Object.Active = true;
-        Host.Step();
-    }
+    public BattleFieldTests() => m_Round = TestRound.Build(Host);
 
     [Theory]
     [InlineData(3, 3, false, true, 3)]
@@ -56,16 +40,16 @@ public sealed class BattleFieldTests : GameTest
         );
         for (int i = 0; i < party; i++)
         {
-            var heroine = Put<Zedazar>(m_Field.AllyGroup, i, Heroine);
+            var heroine = m_Round.Put<Zedazar>(m_Round.Allies, i, Heroine);
             if (i >= living)
                 heroine.Hp = 0;
         }
         if (hasLimiter)
-            Revive(Put<Limiter>(m_Field.AllyGroup, 5, 0));
-        m_Field.AllyGroup.CollectPlayers();
-        m_Controller.IsClear = isClear;
+            Revive(m_Round.Put<Limiter>(m_Round.Allies, 5, 0));
+        m_Round.Allies.CollectPlayers();
+        m_Round.Controller.IsClear = isClear;
 
-        Assert.Equal(stars, m_Controller.TakeClearScore());
+        Assert.Equal(stars, m_Round.Controller.TakeClearScore());
     }
 
     [Theory]
@@ -90,30 +74,30 @@ public sealed class BattleFieldTests : GameTest
     [Fact]
     public void A_unit_that_finds_nobody_to_strike_is_counted_and_the_turn_goes_on()
     {
-        var enemy = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        var enemy = m_Round.Put<Dovu>(m_Round.Enemies, 2, Shardling);
         // A living unit of the ally side that no skill can target: the side is not beaten, yet offers no target.
-        Revive(Put<BattlePlayer>(m_Field.AllyGroup, 2, 0));
-        Collect();
-        Act(m_Field.EnemyGroup, m_Field.BattlePicker);
+        Revive(m_Round.Put<BattlePlayer>(m_Round.Allies, 2, 0));
+        m_Round.Collect();
+        m_Round.Act(m_Round.Enemies, m_Round.Field.BattlePicker);
 
         Assert.True(enemy.BeCounted);
         Assert.False(enemy.Turn);
-        Assert.False(m_Field.EnemyGroup.RemainAnyoneTurn);
+        Assert.False(m_Round.Enemies.RemainAnyoneTurn);
         TakeErrors();
     }
 
     [Fact]
     public void A_limiter_whose_skill_finds_no_target_starts_no_exchange_and_leaves_the_battle()
     {
-        Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
-        var limiter = Put<Limiter>(m_Field.EnemyGroup, 5, 0);
+        m_Round.Put<Zedazar>(m_Round.Allies, 2, Heroine);
+        var limiter = m_Round.Put<Limiter>(m_Round.Enemies, 5, 0);
         Revive(limiter);
-        Collect();
+        m_Round.Collect();
         limiter.SkillCabinet!.CurrentSkill = new NoTargetSkill();
         limiter.Pick = true;
         Assert.True(limiter.JoinInTheBattle);
 
-        Act(m_Field.EnemyGroup, m_Field.BattlePicker);
+        m_Round.Act(m_Round.Enemies, m_Round.Field.BattlePicker);
 
         Assert.True(limiter.BeCounted);
         Assert.False(limiter.JoinInTheBattle);
@@ -125,17 +109,17 @@ public sealed class BattleFieldTests : GameTest
     [Fact]
     public void A_queued_heroine_that_finds_nobody_to_strike_is_counted_and_the_turn_can_pass()
     {
-        var heroine = Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
+        var heroine = m_Round.Put<Zedazar>(m_Round.Allies, 2, Heroine);
         // A living unit of the enemy side that no skill can target.
-        Revive(Put<BattlePlayer>(m_Field.EnemyGroup, 2, 0));
-        Collect();
+        Revive(m_Round.Put<BattlePlayer>(m_Round.Enemies, 2, 0));
+        m_Round.Collect();
         heroine.Pick = true;
 
-        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        m_Round.Act(m_Round.Allies, m_Round.Field.RunnablePicker);
 
         Assert.True(heroine.BeCounted);
         Assert.False(heroine.Turn);
-        Assert.False(m_Field.AllyGroup.RemainAnyoneTurn);
+        Assert.False(m_Round.Allies.RemainAnyoneTurn);
         TakeErrors();
     }
 
@@ -151,15 +135,15 @@ public sealed class BattleFieldTests : GameTest
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
         InGameController.StageId = stageId;
-        var leader = Put<Dovu>(m_Field.EnemyGroup, 1, Shardling);
-        var other = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
+        var leader = m_Round.Put<Dovu>(m_Round.Enemies, 1, Shardling);
+        var other = m_Round.Put<Dovu>(m_Round.Enemies, 2, Shardling);
         leader.IsLeader = true;
-        Collect();
-        (m_Field.Offense, m_Field.Defense) = (m_Field.AllyGroup, m_Field.EnemyGroup);
+        m_Round.Collect();
+        (m_Round.Field.Offense, m_Round.Field.Defense) = (m_Round.Allies, m_Round.Enemies);
         if (leaderDown)
             leader.Hp = 0;
 
-        Assert.Equal(won, m_Field.IsDefenseGroupDead());
+        Assert.Equal(won, m_Round.Field.IsDefenseGroupDead());
         Assert.Equal(won, other.IsDead);
     }
 
@@ -184,46 +168,46 @@ public sealed class BattleFieldTests : GameTest
         bool coordinated
     )
     {
-        var limiter = Put<Limiter>(m_Field.EnemyGroup, 5, 0);
+        var limiter = m_Round.Put<Limiter>(m_Round.Enemies, 5, 0);
         Revive(limiter);
-        Collect();
+        m_Round.Collect();
         limiter.MaxVantorelEnergy = 3000;
         limiter.VantorelEnergy = energy;
         limiter.DefenceType = rule;
-        m_Field.UsedVantorel = userUsedVantorel;
-        (m_Field.Offense, m_Field.Defense) = (m_Field.EnemyGroup, m_Field.AllyGroup);
+        m_Round.Field.UsedVantorel = userUsedVantorel;
+        (m_Round.Field.Offense, m_Round.Field.Defense) = (m_Round.Enemies, m_Round.Allies);
 
-        m_Field.PickupLimiter();
+        m_Round.Field.PickupLimiter();
 
         Assert.Equal((joins, coordinated), (limiter.Pick, limiter.Attribute.IsCoordinatedAttack));
         // The user's Vantorel answers once: the next step finds it spent.
         limiter.Pick = false;
-        m_Field.PickupLimiter();
+        m_Round.Field.PickupLimiter();
         Assert.Equal(joins && rule != eDefenceLimiterType.NextOpponentTurn, limiter.Pick);
     }
 
     [Fact]
     public void Heroines_act_in_the_order_their_cards_were_tapped()
     {
-        var first = Put<Zedazar>(m_Field.AllyGroup, 1, Heroine);
-        var second = Put<Zedazar>(m_Field.AllyGroup, 3, Heroine);
-        Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
-        Collect();
+        var first = m_Round.Put<Zedazar>(m_Round.Allies, 1, Heroine);
+        var second = m_Round.Put<Zedazar>(m_Round.Allies, 3, Heroine);
+        m_Round.Put<Dovu>(m_Round.Enemies, 2, Shardling);
+        m_Round.Collect();
 
         second.Pick = true;
         first.Pick = true;
-        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        m_Round.Act(m_Round.Allies, m_Round.Field.RunnablePicker);
         Assert.Same(second, BattleExecutor.Attacker);
         Assert.True(second.Turn);
         second.StopTurn();
-        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        m_Round.Act(m_Round.Allies, m_Round.Field.RunnablePicker);
         Assert.Same(first, BattleExecutor.Attacker);
 
         Assert.Equal(
             [second.CurrentSkill!.Id, first.CurrentSkill!.Id],
-            m_Controller.BattleInformation.TurnCountInfos.Select(info => info.SkillId)
+            m_Round.Controller.BattleInformation.TurnCountInfos.Select(info => info.SkillId)
         );
-        Assert.Equal(2, m_Controller.BattleInformation.RandomInfos.Count(draw => draw.Total == 1000));
+        Assert.Equal(2, m_Round.Controller.BattleInformation.RandomInfos.Count(draw => draw.Total == 1000));
         TakeErrors();
     }
 
@@ -234,9 +218,9 @@ public sealed class BattleFieldTests : GameTest
         Networker.Do.Requester.Address = server.Address;
         BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
         PVPManager.EnemyBattleInfo = new();
-        m_Controller.IsClear = false;
+        m_Round.Controller.IsClear = false;
 
-        m_Controller.SendEndBattle();
+        m_Round.Controller.SendEndBattle();
         // The opponent is forgotten before the reply comes, so that taking it in fails.
         PVPManager.EnemyBattleInfo = null!;
         Host.RunUntil(() => OpenScenes.Contains("BattleDefeatPVP"));
@@ -256,9 +240,9 @@ public sealed class BattleFieldTests : GameTest
         PrefsStore.SetInt(InGameController.AutoPlayKey, 1);
         PVPManager.IsAutoPlay = false;
         PVPManager.EnemyBattleInfo = new();
-        m_Controller.IsClear = true;
+        m_Round.Controller.IsClear = true;
 
-        m_Controller.SendEndBattle();
+        m_Round.Controller.SendEndBattle();
         Host.RunUntil(() => Texts.Contains("Cancel"));
         Click("Cancel");
 
@@ -277,23 +261,23 @@ public sealed class BattleFieldTests : GameTest
     [Fact]
     public void A_change_to_the_ally_side_holds_the_battle_then_renews_the_enemy_side_and_counts_an_ally_turn()
     {
-        Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
-        var enemy = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
-        Collect();
+        m_Round.Put<Zedazar>(m_Round.Allies, 2, Heroine);
+        var enemy = m_Round.Put<Dovu>(m_Round.Enemies, 2, Shardling);
+        m_Round.Collect();
         enemy.BeCounted = true;
-        int turns = m_Controller.BattleInformation.OffenseGroupTurnCount;
+        int turns = m_Round.Controller.BattleInformation.OffenseGroupTurnCount;
 
-        m_Field.ChangeCombat(true);
+        m_Round.Field.ChangeCombat(true);
         Assert.True(SceneBase.Updater.HoldOn);
-        Assert.Equal((true, false), (m_Controller.IsBlueTurn, m_Controller.IsRedTurn));
-        Assert.Same(m_Field.RunnablePicker, m_Field.Picker);
-        Assert.Same(m_Field.AllyGroup, m_Field.Offense);
+        Assert.Equal((true, false), (m_Round.Controller.IsBlueTurn, m_Round.Controller.IsRedTurn));
+        Assert.Same(m_Round.Field.RunnablePicker, m_Round.Field.Picker);
+        Assert.Same(m_Round.Allies, m_Round.Field.Offense);
         Assert.True(enemy.BeCounted);
 
         Host.Run(1.5f);
         Assert.False(SceneBase.Updater.HoldOn);
         Assert.False(enemy.BeCounted);
-        Assert.Equal(turns + 1, m_Controller.BattleInformation.OffenseGroupTurnCount);
+        Assert.Equal(turns + 1, m_Round.Controller.BattleInformation.OffenseGroupTurnCount);
         TakeErrors();
     }
 
@@ -356,52 +340,6 @@ public sealed class BattleFieldTests : GameTest
             System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(BattleSkillPacket));
         (packet.SkillId, packet.DatasetId, packet.SkillType, packet.Enable) = (uid, id, type, true);
         return packet;
-    }
-
-    void Collect()
-    {
-        m_Field.AllyGroup.CollectPlayers();
-        m_Field.EnemyGroup.CollectPlayers();
-        Host.Step();
-    }
-
-    void Act(PlayerGroup offense, IPlayerPicker picker)
-    {
-        (m_Field.Offense, m_Field.Defense) =
-            offense == m_Field.AllyGroup
-                ? (m_Field.AllyGroup, m_Field.EnemyGroup)
-                : (m_Field.EnemyGroup, m_Field.AllyGroup);
-        m_Field.Picker = picker;
-        m_Field.PlayCombat();
-    }
-
-    T Put<T>(PlayerGroup side, int order, int id)
-        where T : Player, new()
-    {
-        var unit = SceneObject.Create($"{typeof(T).Name}{order}").Add<T>();
-        unit.Id = id;
-        unit.TeamId = side.GroupId;
-        side.Places[order].MakePair(unit);
-        Host.Step();
-        return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order =>
-            {
-                var place = new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order });
-                return place;
-            })
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 
     sealed class NoTargetSkill : CharacterActiveSkill

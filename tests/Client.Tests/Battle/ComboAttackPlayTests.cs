@@ -12,51 +12,28 @@ public sealed class ComboAttackPlayTests : GameTest
     const int Heroine = 10011;
     const int Shardling = 90011;
 
-    readonly InGameController m_Controller;
-    readonly BattleField m_Field;
-    readonly CoordinatedAttack m_Combo;
+    readonly TestRound m_Round;
+    readonly CoordinatedAttack m_Combo = new()
+    {
+        m_CastScene = VantorelAttackScenes.CastScene,
+        m_ComboScene = VantorelAttackScenes.ComboScene,
+        m_FinishScene = VantorelAttackScenes.FinishScene,
+        m_TargetComboCounts = [30, 15, 0],
+    };
     readonly Camera m_FieldCamera;
 
     public ComboAttackPlayTests()
     {
-        InGameController.StageId = 0;
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
-        RunnablePlayerPicker.PickPlayers.Clear();
-        var root = new SceneObject("Round");
-        var eye = new SceneObject("FieldCamera");
-        m_FieldCamera = eye.Add(new Camera { CullingMask = 0x7f, Background = Color.Black });
-        m_Field = new SceneObject("Field").Add(
-            new BattleField
-            {
-                AllyGroup = Side(Team.Ally),
-                EnemyGroup = Side(Team.Enemy),
-                FieldCamera = m_FieldCamera,
-            }
-        );
-        eye.SetParent(m_Field.Object);
-        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
-        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
-        m_Field.Object.SetParent(root);
-        m_Controller = root.Add(new InGameController { Fields = [m_Field] });
-        m_Combo = root.Add(
-            new CoordinatedAttack
-            {
-                m_CastScene = VantorelAttackScenes.CastScene,
-                m_ComboScene = VantorelAttackScenes.ComboScene,
-                m_FinishScene = VantorelAttackScenes.FinishScene,
-                m_TargetComboCounts = [30, 15, 0],
-            }
-        );
-        root.Spawn();
-        m_Field.Object.Active = true;
-        Host.Step();
+        m_FieldCamera = new SceneObject("FieldCamera").Add(new Camera { CullingMask = 0x7f, Background = Color.Black });
+        m_Round = TestRound.Build(Host, m_FieldCamera, beside: root => root.Add(m_Combo));
     }
 
     [Fact]
     public void The_partners_combo_holds_the_battle_counts_the_taps_strikes_every_enemy_and_gives_everything_back()
     {
-        var heroines = new[] { Put(m_Field.AllyGroup, 1, Heroine), Put(m_Field.AllyGroup, 2, Heroine) };
-        var enemies = new[] { Put(m_Field.EnemyGroup, 1, Shardling), Put(m_Field.EnemyGroup, 2, Shardling) };
+        var heroines = new[] { Put(m_Round.Allies, 1, Heroine), Put(m_Round.Allies, 2, Heroine) };
+        var enemies = new[] { Put(m_Round.Enemies, 1, Shardling), Put(m_Round.Enemies, 2, Shardling) };
         var limiter = Partner();
         Clock.Scale = 2;
         limiter.Attribute.IsCoordinatedAttack = true;
@@ -91,16 +68,31 @@ public sealed class ComboAttackPlayTests : GameTest
     }
 
     [Fact]
+    public void A_combo_that_starts_in_a_slow_moment_ends_at_the_players_battle_speed()
+    {
+        var screen = Quillane.Client.Theme.Kit.Build<UserScreen>().Get<UserScreen>()!;
+        screen.Object.Spawn();
+        Defines.BattleSpeedStep = 1;
+        Put(m_Round.Allies, 1, Heroine);
+        var enemy = Put(m_Round.Enemies, 1, Shardling);
+        var limiter = Partner();
+        limiter.Attribute.IsCoordinatedAttack = true;
+        // A hit's slow motion is under way.
+        Clock.Scale = 0.3f;
+
+        BattleExecutor.PlayBattle(limiter, [enemy]);
+
+        Assert.True(Host.RunUntil(() => !m_Combo.IsFeverMode, 30));
+        Assert.Equal(screen.CurrentBattleSpeedStepValue, Clock.Scale);
+        Assert.NotEqual(1f, Clock.Scale);
+        TakeErrors();
+    }
+
+    [Fact]
     public void A_finish_that_fells_the_last_enemy_for_its_slow_camera_still_gives_the_battle_back()
     {
-        Put(m_Field.AllyGroup, 1, Heroine);
-        var enemy = BattleFigures.Build("figures/shardling")!.Get<Zedazar>()!;
-        enemy.Id = Shardling;
-        enemy.TeamId = Team.Enemy;
-        enemy.Object.Spawn();
-        m_Field.EnemyGroup.Places[2].MakePair(enemy);
-        Host.Step(2);
-        m_Field.EnemyGroup.CollectPlayers();
+        Put(m_Round.Allies, 1, Heroine);
+        var enemy = (Zedazar)m_Round.Figure(m_Round.Enemies, "figures/shardling", Shardling);
         enemy.Hp = 1;
         // The rush of the combo's attack marks the slow camera that the enemy's fall shows.
         enemy.SlowCameraType = 1;
@@ -124,8 +116,8 @@ public sealed class ComboAttackPlayTests : GameTest
     {
         m_Combo.m_CastScene = cast;
         m_Combo.m_FinishScene = finish;
-        Put(m_Field.AllyGroup, 1, Heroine);
-        var enemy = Put(m_Field.EnemyGroup, 1, Shardling);
+        Put(m_Round.Allies, 1, Heroine);
+        var enemy = Put(m_Round.Enemies, 1, Shardling);
         var limiter = Partner();
         limiter.Attribute.IsCoordinatedAttack = true;
 
@@ -140,43 +132,7 @@ public sealed class ComboAttackPlayTests : GameTest
         Assert.NotEmpty(TakeErrors());
     }
 
-    Limiter Partner()
-    {
-        Networker.Data.Store(DataKeys.UserVantorel, 1000);
-        var limiter = BattleFigures.Build("figures/aldren")!.Get<Limiter>()!;
-        limiter.Attribute.AttributeInfos = [new(101, 1)];
-        limiter.TeamId = Team.Ally;
-        limiter.InGameController = m_Controller;
-        limiter.Object.Spawn();
-        m_Field.AllyGroup.Places[5].MakePair(limiter);
-        Host.Step();
-        m_Field.AllyGroup.CollectPlayers();
-        return limiter;
-    }
+    Limiter Partner() => m_Round.Partner(stored: 1000, learned: [new(101, 1)]);
 
-    Zedazar Put(PlayerGroup side, int order, int id)
-    {
-        var unit = SceneObject.Create($"Unit{order}").Add<Zedazar>();
-        unit.Id = id;
-        unit.TeamId = side.GroupId;
-        side.Places[order].MakePair(unit);
-        Host.Step();
-        side.CollectPlayers();
-        unit.Hp = unit.MaxHp = 5000;
-        return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
-    }
+    Zedazar Put(PlayerGroup side, int order, int id) => m_Round.Put<Zedazar>(side, order, id, hp: 5000, collect: true);
 }

@@ -10,24 +10,9 @@ namespace Quillane.Client.Tests.Battle;
 /// <summary>The battle's own events of the cut-scene sequences, played on a field built from the real tables.</summary>
 public sealed class CutSceneEventTests : GameTest
 {
-    readonly BattleField m_Field;
-    readonly InGameController m_Controller;
+    readonly TestRound m_Round;
 
-    public CutSceneEventTests()
-    {
-        InGameController.StageId = 0;
-        var root = new SceneObject("Round");
-        m_Field = new SceneObject("Field").Add(
-            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
-        );
-        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
-        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
-        m_Field.Object.SetParent(root);
-        m_Controller = root.Add(new InGameController { Fields = [m_Field] });
-        root.Spawn();
-        m_Field.Object.Active = true;
-        Host.Step();
-    }
+    public CutSceneEventTests() => m_Round = TestRound.Build(Host);
 
     [Fact]
     public void A_party_of_three_stands_on_the_slots_of_its_formation_and_is_let_go_on_undo()
@@ -65,7 +50,10 @@ public sealed class CutSceneEventTests : GameTest
     [InlineData(3)]
     public void The_victory_puts_one_living_heroine_in_the_middle_and_swaps_the_one_who_stood_there(int living)
     {
-        var heroines = Enumerable.Range(1, 3).Select(order => Put(m_Field.AllyGroup, order)).ToArray();
+        var heroines = Enumerable
+            .Range(1, 3)
+            .Select(order => m_Round.Put<Zedazar>(m_Round.Allies, order, 10011, hp: 1000, collect: true))
+            .ToArray();
         foreach (var fallen in heroines.Skip(living))
             fallen.Hp = 0;
         var before = heroines.ToDictionary(heroine => heroine, heroine => heroine.Place!.PlaceOrder);
@@ -74,7 +62,7 @@ public sealed class CutSceneEventTests : GameTest
 
         var alive = heroines.Take(living).ToArray();
         var middle = Assert.Single(alive, heroine => heroine.Place!.PlaceOrder == 2);
-        Assert.Same(middle, m_Field.AllyGroup.Places[2].LocatedActor);
+        Assert.Same(middle, m_Round.Allies.Places[2].LocatedActor);
         if (living > 1 && before[middle] != 2)
         {
             var swapped = alive.Single(heroine => before[heroine] == 2);
@@ -95,7 +83,7 @@ public sealed class CutSceneEventTests : GameTest
     public void A_damage_motion_on_a_stand_without_a_place_does_nothing()
     {
         var stand = SceneObject.Create("Stand");
-        var heroine = Put(m_Field.AllyGroup, 2);
+        var heroine = m_Round.Put<Zedazar>(m_Round.Allies, 2, 10011, hp: 1000, collect: true);
         var place = heroine.Place;
         heroine.Object.SetParent(stand);
 
@@ -144,36 +132,10 @@ public sealed class CutSceneEventTests : GameTest
         );
         var inventory = SceneObject.Create("Party").Add<UserInventory>();
         Host.Step();
-        inventory.CreateUserActors(m_Controller);
+        inventory.CreateUserActors(m_Round.Controller);
         Host.Step();
         foreach (var member in inventory.UserActors)
             member.Hp = member.MaxHp = 1000;
         return inventory.UserActors;
-    }
-
-    Zedazar Put(PlayerGroup side, int order)
-    {
-        var unit = SceneObject.Create($"Unit{order}").Add<Zedazar>();
-        unit.Id = 10011;
-        unit.TeamId = side.GroupId;
-        side.Places[order].MakePair(unit);
-        side.CollectPlayers();
-        Host.Step();
-        unit.Hp = unit.MaxHp = 1000;
-        return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 }

@@ -7,23 +7,9 @@ namespace Quillane.Client.Tests.Battle;
 /// <summary>The dramas of a battle: where they attach, how they end, and the boss warning before a boss battle.</summary>
 public sealed class DramaTests : GameTest
 {
-    readonly BattleField m_Field;
+    readonly TestRound m_Round;
 
-    public DramaTests()
-    {
-        InGameController.StageId = 0;
-        var root = new SceneObject("Round");
-        m_Field = new SceneObject("Field").Add(
-            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
-        );
-        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
-        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
-        m_Field.Object.SetParent(root);
-        root.Add(new InGameController { Fields = [m_Field] });
-        root.Spawn();
-        m_Field.Object.Active = true;
-        Host.Step();
-    }
+    public DramaTests() => m_Round = TestRound.Build(Host, facing: true);
 
     [Theory]
     [InlineData(Team.Ally, CombinePoint.EnemyGroup, "Enemies", 0f)]
@@ -37,7 +23,7 @@ public sealed class DramaTests : GameTest
         float turn
     )
     {
-        var unit = Put(team == Team.Ally ? m_Field.AllyGroup : m_Field.EnemyGroup, team);
+        var unit = Put(team == Team.Ally ? m_Round.Allies : m_Round.Enemies);
         var drama = Drama(point);
         drama.m_EnemyReverse = true;
 
@@ -50,7 +36,7 @@ public sealed class DramaTests : GameTest
     [Fact]
     public void Skipping_runs_the_completion_once_and_removes_the_drama()
     {
-        var unit = Put(m_Field.AllyGroup, Team.Ally);
+        var unit = Put(m_Round.Allies);
         var drama = Drama(CombinePoint.None, new CutScene { Duration = 5 });
         int completed = 0;
 
@@ -69,7 +55,7 @@ public sealed class DramaTests : GameTest
     [Fact]
     public void A_drama_that_plays_to_its_end_hands_over_and_looks_at_its_unit()
     {
-        var unit = Put(m_Field.EnemyGroup, Team.Enemy);
+        var unit = Put(m_Round.Enemies);
         var eye = new SceneObject("Eye") { LocalPosition = new(0, 1, 8) };
         var look = new LookAtObjectEvent();
         var drama = Drama(CombinePoint.ActorPlace, new CutScene { Duration = 1 }.At(0, eye, look, duration: 1), eye);
@@ -121,7 +107,7 @@ public sealed class DramaTests : GameTest
         Quillane.Client.Theme.Kit.Build<UserScreen>().Object.Spawn();
         Host.Step();
         var plates = Widget.Of(SceneDirector.FindObject("UnitDisplays")!)!;
-        var unit = Put(m_Field.AllyGroup, Team.Ally);
+        var unit = Put(m_Round.Allies);
         Assert.Equal(1, plates.Alpha);
 
         SceneLoader.LoadLevelAdditive(AttackCameraScenes.FirstType, unit, null);
@@ -151,32 +137,5 @@ public sealed class DramaTests : GameTest
         return drama;
     }
 
-    Zedazar Put(PlayerGroup side, int team)
-    {
-        var unit = SceneObject.Create("Unit").Add<Zedazar>();
-        unit.Id = 10011;
-        unit.TeamId = team;
-        side.Places[2].MakePair(unit);
-        side.CollectPlayers();
-        Host.Step();
-        return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-        {
-            place.Object.SetParent(side.Object);
-            if (team == Team.Enemy)
-                place.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
-        }
-        return side;
-    }
+    Zedazar Put(PlayerGroup side) => m_Round.Put<Zedazar>(side, 2, 10011, collect: true, name: "Unit");
 }

@@ -15,8 +15,8 @@ public sealed class KnockBackTests : GameTest
     public KnockBackTests()
     {
         var field = new SceneObject("Field");
-        m_Allies = Side(Team.Ally, -2.6f);
-        m_Enemies = Side(Team.Enemy, 2.6f);
+        m_Allies = TestRound.Side(Team.Ally, facing: true, distance: -2.6f);
+        m_Enemies = TestRound.Side(Team.Enemy, facing: true, distance: 2.6f);
         m_Allies.Object.SetParent(field);
         m_Enemies.Object.SetParent(field);
         var ground = new SceneObject("Ground") { LocalPosition = new(0, -20, 0) };
@@ -28,14 +28,7 @@ public sealed class KnockBackTests : GameTest
 
     Player Unit(PlayerGroup side, string path, int id)
     {
-        var unit = BattleFigures.Build(path)!.Get<Player>()!;
-        unit.Id = id;
-        unit.TeamId = side.GroupId;
-        unit.Object.Spawn();
-        side.Places[2].MakePair(unit);
-        Host.Step();
-        side.CollectPlayers();
-        side.EnablePhysics();
+        var unit = TestRound.Figure(Host, side, path, id);
         side.Offense = side.GroupId == Team.Ally;
         return unit;
     }
@@ -117,27 +110,5 @@ public sealed class KnockBackTests : GameTest
 
         Assert.True(victim.Animator.GetBool("ForceAction"));
         TakeErrors();
-    }
-
-    static PlayerGroup Side(int team, float z)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order =>
-            {
-                var spot = new SceneObject($"Place{order}")
-                {
-                    LocalPosition = new(order - 2, 0, z),
-                    LocalRotation = Quaternion.Euler(0, team == Team.Ally ? 0 : 180, 0),
-                };
-                return spot.Add(new ActorPlace { PlaceOrder = order });
-            })
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 }

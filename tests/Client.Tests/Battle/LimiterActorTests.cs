@@ -11,47 +11,19 @@ public sealed class LimiterActorTests : GameTest
     const int Heroine = 10011;
     const int Shardling = 90011;
 
-    readonly InGameController m_Controller;
-    readonly BattleField m_Field;
+    readonly TestRound m_Round;
     readonly UserScreen m_Screen;
 
     public LimiterActorTests()
     {
-        InGameController.StageId = 0;
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
-        RunnablePlayerPicker.PickPlayers.Clear();
         m_Screen = Quillane.Client.Theme.Kit.Build<UserScreen>().Get<UserScreen>()!;
         m_Screen.Object.Spawn();
-        var root = new SceneObject("Round");
-        m_Field = new SceneObject("Field").Add(
-            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) }
-        );
-        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
-        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
-        m_Field.Object.SetParent(root);
-        m_Controller = root.Add(new InGameController { Fields = [m_Field] });
-        root.Spawn();
-        m_Field.Object.Active = true;
-        Host.Step();
+        m_Round = TestRound.Build(Host);
     }
 
     /// <summary>The grade nodes of the three grades.</summary>
     static VantorelAttributePacket[] ThreeGrades => [new(101, 1), new(201, 1), new(301, 1)];
-
-    Limiter Partner(int team = Team.Ally, int stored = 0, VantorelAttributePacket[]? learned = null)
-    {
-        Networker.Data.Store(DataKeys.UserVantorel, stored);
-        var limiter = BattleFigures.Build("figures/aldren")!.Get<Limiter>()!;
-        limiter.Attribute.AttributeInfos = learned;
-        limiter.TeamId = team;
-        limiter.InGameController = m_Controller;
-        var side = team == Team.Ally ? m_Field.AllyGroup : m_Field.EnemyGroup;
-        limiter.Object.Spawn();
-        side.Places[5].MakePair(limiter);
-        Host.Step();
-        side.CollectPlayers();
-        return limiter;
-    }
 
     [Theory]
     [InlineData(999, false, 0, new[] { 0.999f, 0, 0 }, "99", false)]
@@ -67,7 +39,7 @@ public sealed class LimiterActorTests : GameTest
         bool ready
     )
     {
-        var limiter = Partner();
+        var limiter = m_Round.Partner();
         limiter.MaxVantorelEnergy = 3000;
 
         limiter.VantorelEnergy = energy;
@@ -84,7 +56,7 @@ public sealed class LimiterActorTests : GameTest
     [Fact]
     public void The_energy_stops_at_the_cap_has_no_floor_and_stands_still_for_a_partner_without_vantorel()
     {
-        var limiter = Partner();
+        var limiter = m_Round.Partner();
         limiter.MaxVantorelEnergy = 3000;
         limiter.VantorelEnergy = 5000;
         Assert.Equal(3000, limiter.VantorelEnergy);
@@ -111,7 +83,7 @@ public sealed class LimiterActorTests : GameTest
         BattleFormationScene.SceneType = mode;
 
         // Without learned attributes the partner has one grade: a cap of one step.
-        var limiter = Partner(team, stored);
+        var limiter = m_Round.Partner(team, stored);
 
         Assert.Equal(1000, limiter.MaxVantorelEnergy);
         Assert.Equal(expected, limiter.VantorelEnergy);
@@ -121,11 +93,11 @@ public sealed class LimiterActorTests : GameTest
     [Fact]
     public void The_vantorel_button_picks_the_grade_of_the_full_steps_and_the_special_spends_them()
     {
-        var heroine = Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
-        var enemy = Put<Dovu>(m_Field.EnemyGroup, 2, Shardling);
-        var limiter = Partner(stored: 2999, learned: ThreeGrades);
+        var heroine = m_Round.Put<Zedazar>(m_Round.Allies, 2, Heroine);
+        var enemy = m_Round.Put<Dovu>(m_Round.Enemies, 2, Shardling);
+        var limiter = m_Round.Partner(stored: 2999, learned: ThreeGrades);
         Assert.Equal(3000, limiter.MaxVantorelEnergy);
-        Collect();
+        m_Round.Collect();
 
         Press(m_Screen.VantorelButtons[0]);
 
@@ -134,7 +106,7 @@ public sealed class LimiterActorTests : GameTest
         Assert.False(m_Screen.VantorelButtons[0].Object.Active);
         Assert.True(m_Screen.VantorelWaitButtons[0].Active);
 
-        Act(m_Field.AllyGroup, m_Field.RunnablePicker);
+        m_Round.Act(m_Round.Allies, m_Round.Field.RunnablePicker);
         Assert.Same(limiter, BattleExecutor.Attacker);
         Assert.Equal(999, limiter.VantorelEnergy);
         Assert.True(Host.RunUntil(() => limiter.Animator!.CurrentState.IsName("special2")));
@@ -142,8 +114,8 @@ public sealed class LimiterActorTests : GameTest
 
         Assert.False(limiter.JoinInTheBattle);
         Assert.True(enemy.AbnormalPoint.HasVantorelAbnormal);
-        Assert.Equal(1, m_Controller.BattleInformation.VantorelCount);
-        m_Field.AllyGroup.ClearTurn();
+        Assert.Equal(1, m_Round.Controller.BattleInformation.VantorelCount);
+        m_Round.Allies.ClearTurn();
         Assert.True(m_Screen.VantorelButtons[0].Object.Active);
         Assert.True(heroine.IsAlive);
         TakeErrors();
@@ -152,10 +124,10 @@ public sealed class LimiterActorTests : GameTest
     [Fact]
     public void A_button_without_a_full_step_or_a_combo_without_an_able_heroine_changes_nothing()
     {
-        var limiter = Partner();
+        var limiter = m_Round.Partner();
         limiter.MaxVantorelEnergy = 3000;
         limiter.VantorelEnergy = 1500;
-        Collect();
+        m_Round.Collect();
 
         Press(m_Screen.VantorelButtons[1]);
         Assert.Contains("No heroine can join the combo right now.", Texts);
@@ -177,11 +149,11 @@ public sealed class LimiterActorTests : GameTest
         int gained
     )
     {
-        var heroine = Put<Zedazar>(m_Field.AllyGroup, 2, Heroine);
-        var attacker = Put<Zedazar>(attackerTeam == Team.Ally ? m_Field.AllyGroup : m_Field.EnemyGroup, 1, Heroine);
-        var limiter = Partner();
+        var heroine = m_Round.Put<Zedazar>(m_Round.Allies, 2, Heroine);
+        var attacker = m_Round.Put<Zedazar>(attackerTeam == Team.Ally ? m_Round.Allies : m_Round.Enemies, 1, Heroine);
+        var limiter = m_Round.Partner();
         limiter.MaxVantorelEnergy = 3000;
-        Collect();
+        m_Round.Collect();
         // Only the victim's share: the attacker's skill, which would give its own side energy too, is taken away.
         attacker.SkillCabinet!.CurrentSkill = null;
         int before = limiter.VantorelEnergy;
@@ -197,47 +169,5 @@ public sealed class LimiterActorTests : GameTest
     {
         button.OnClick();
         Host.Step();
-    }
-
-    void Collect()
-    {
-        m_Field.AllyGroup.CollectPlayers();
-        m_Field.EnemyGroup.CollectPlayers();
-        Host.Step();
-    }
-
-    void Act(PlayerGroup offense, IPlayerPicker picker)
-    {
-        (m_Field.Offense, m_Field.Defense) =
-            offense == m_Field.AllyGroup
-                ? (m_Field.AllyGroup, m_Field.EnemyGroup)
-                : (m_Field.EnemyGroup, m_Field.AllyGroup);
-        m_Field.Picker = picker;
-        m_Field.PlayCombat();
-    }
-
-    T Put<T>(PlayerGroup side, int order, int id)
-        where T : Player, new()
-    {
-        var unit = SceneObject.Create($"{typeof(T).Name}{order}").Add<T>();
-        unit.Id = id;
-        unit.TeamId = side.GroupId;
-        side.Places[order].MakePair(unit);
-        Host.Step();
-        return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 }

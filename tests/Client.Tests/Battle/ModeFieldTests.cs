@@ -12,22 +12,13 @@ public sealed class ModeFieldTests : GameTest
     const int Shardling = 90011;
     const int Colossus = 91011;
 
-    InGameController m_Controller = null!;
+    TestRound m_Round = null!;
 
     T Build<T>()
         where T : BattleField, new()
     {
-        InGameController.StageId = 0;
-        var root = new SceneObject("Round");
-        var field = new SceneObject("Field").Add(new T { AllyGroup = Side(Team.Ally), EnemyGroup = Side(Team.Enemy) });
-        field.AllyGroup.Object.SetParent(field.Object);
-        field.EnemyGroup.Object.SetParent(field.Object);
-        field.Object.SetParent(root);
-        m_Controller = root.Add(new InGameController { Fields = [field] });
-        root.Spawn();
-        field.Object.Active = true;
-        Host.Step();
-        return field;
+        m_Round = TestRound.Build<T>(Host);
+        return (T)m_Round.Field;
     }
 
     [Theory]
@@ -42,7 +33,7 @@ public sealed class ModeFieldTests : GameTest
     )
     {
         var field = Build<PrologueBattleField>();
-        var heroines = living.Select((alive, i) => Heroine_(field, i, alive)).ToArray();
+        var heroines = living.Select((alive, i) => Heroine_(i, alive)).ToArray();
         field.AllyGroup.CollectPlayers();
 
         Assert.Same(target < 0 ? null : heroines[target], field.ScriptedTarget());
@@ -52,7 +43,7 @@ public sealed class ModeFieldTests : GameTest
     public void The_scripted_defeat_leaves_only_the_fourth_heroine_standing()
     {
         var field = Build<PrologueBattleField>();
-        var heroines = Enumerable.Range(0, 5).Select(i => Heroine_(field, i, true)).ToArray();
+        var heroines = Enumerable.Range(0, 5).Select(i => Heroine_(i, true)).ToArray();
         field.AllyGroup.CollectPlayers();
 
         field.DefeatFourHeroines();
@@ -64,7 +55,7 @@ public sealed class ModeFieldTests : GameTest
     public void Once_the_final_attack_has_started_the_wave_changes_sides_no_more()
     {
         var field = Build<PrologueBattleField>();
-        Heroine_(field, 2, true);
+        Heroine_(2, true);
         var leader = SceneObject.Create("Leader").Add<Dovu>();
         (leader.Id, leader.TeamId) = (Colossus, Team.Enemy);
         field.EnemyGroup.Places[2].MakePair(leader);
@@ -74,7 +65,7 @@ public sealed class ModeFieldTests : GameTest
         Assert.True(leader.IsLeader);
         ProloguePopupScene.Show(10);
         Settle();
-        (m_Controller.IsBlueTurn, m_Controller.IsRedTurn) = (false, true);
+        (m_Round.Controller.IsBlueTurn, m_Round.Controller.IsRedTurn) = (false, true);
         (field.Offense, field.Defense, field.Started) = (field.EnemyGroup, field.AllyGroup, true);
 
         field.FixedStep();
@@ -87,7 +78,7 @@ public sealed class ModeFieldTests : GameTest
         }
 
         Assert.Same(field.EnemyGroup, field.Offense);
-        Assert.True(m_Controller.IsRedTurn);
+        Assert.True(m_Round.Controller.IsRedTurn);
         TakeErrors();
     }
 
@@ -98,7 +89,7 @@ public sealed class ModeFieldTests : GameTest
 
         field.ResetCombat();
 
-        Assert.Equal((false, true), (m_Controller.IsBlueTurn, m_Controller.IsRedTurn));
+        Assert.Equal((false, true), (m_Round.Controller.IsBlueTurn, m_Round.Controller.IsRedTurn));
         Assert.Same(field.EnemyGroup, field.Offense);
         Assert.Same(field.BattlePicker, field.Picker);
     }
@@ -159,7 +150,7 @@ public sealed class ModeFieldTests : GameTest
         Networker.Data.Store(DataKeys.BattleStageEnemyPlayers, Array.Empty<BattleEnemyPacket>());
         for (int i = 0; i < 5; i++)
         {
-            var heroine = Heroine_(field, i, alive: i is 0 or 2, packets[i]);
+            var heroine = Heroine_(i, alive: i is 0 or 2, packets[i]);
             heroine.IsLeader = leaderFalls ? i == 1 : i == 2;
         }
         field.AllyGroup.CollectPlayers();
@@ -173,28 +164,11 @@ public sealed class ModeFieldTests : GameTest
         TakeErrors();
     }
 
-    Zedazar Heroine_(BattleField field, int order, bool alive, BattlePlayerPacket? packet = null)
+    Zedazar Heroine_(int order, bool alive, BattlePlayerPacket? packet = null)
     {
-        var unit = SceneObject.Create($"Heroine{order}").Add<Zedazar>();
-        (unit.Id, unit.TeamId, unit.BattlePlayerInfo) = (Heroine, Team.Ally, packet);
-        field.AllyGroup.Places[order].MakePair(unit);
-        Host.Step();
+        var unit = m_Round.Put<Zedazar>(m_Round.Allies, order, Heroine, name: $"Heroine{order}", record: packet);
         unit.MaxHp = 1000;
         unit.Hp = alive ? 1000 : 0;
         return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 }

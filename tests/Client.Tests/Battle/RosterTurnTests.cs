@@ -30,31 +30,12 @@ public sealed class RosterTurnTests : GameTest
         return classes;
     }
 
-    readonly BattleField m_Field;
+    readonly TestRound m_Round;
 
     public RosterTurnTests()
     {
-        InGameController.StageId = 0;
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
-        RunnablePlayerPicker.PickPlayers.Clear();
-        var root = new SceneObject("Round");
-        var eye = new SceneObject("FieldCamera");
-        m_Field = new SceneObject("Field").Add(
-            new BattleField
-            {
-                AllyGroup = Side(Team.Ally),
-                EnemyGroup = Side(Team.Enemy),
-                FieldCamera = eye.Add(new Camera { CullingMask = 0x7f }),
-            }
-        );
-        eye.SetParent(m_Field.Object);
-        m_Field.AllyGroup.Object.SetParent(m_Field.Object);
-        m_Field.EnemyGroup.Object.SetParent(m_Field.Object);
-        m_Field.Object.SetParent(root);
-        root.Add(new InGameController { Fields = [m_Field] });
-        root.Spawn();
-        m_Field.Object.Active = true;
-        Host.Step();
+        m_Round = TestRound.Build(Host, new SceneObject("FieldCamera").Add(new Camera { CullingMask = 0x7f }));
     }
 
     [Theory]
@@ -63,14 +44,12 @@ public sealed class RosterTurnTests : GameTest
     {
         // Heroine classes fight for the user, enemy classes for the other side, each against one of the other kind.
         bool isEnemy = baseClass == nameof(Dovu);
-        var (own, opposing) = isEnemy
-            ? (m_Field.EnemyGroup, m_Field.AllyGroup)
-            : (m_Field.AllyGroup, m_Field.EnemyGroup);
+        var (own, opposing) = isEnemy ? (m_Round.Enemies, m_Round.Allies) : (m_Round.Allies, m_Round.Enemies);
         var unit = Put(own, isEnemy ? EnemyFigure : HeroineFigure, isEnemy ? Shardling : Heroine, actorClass);
         var target = Put(opposing, isEnemy ? HeroineFigure : EnemyFigure, isEnemy ? Heroine : Shardling, null);
         Assert.Equal(actorClass, unit.GetType().Name);
         var cabinet = Assert.IsType<ZedazarSkillCabinet>(unit.SkillCabinet);
-        (m_Field.Offense, m_Field.Defense) = (own, opposing);
+        (m_Round.Field.Offense, m_Round.Field.Defense) = (own, opposing);
         IActiveSkill[] skills =
         [
             .. new[] { cabinet.NormalSkill, cabinet.ATypeActive, cabinet.BTypeActive }.OfType<IActiveSkill>(),
@@ -97,13 +76,11 @@ public sealed class RosterTurnTests : GameTest
         foreach (var character in characters)
         {
             bool isEnemy = character is CharEnemyData;
-            var (own, opposing) = isEnemy
-                ? (m_Field.EnemyGroup, m_Field.AllyGroup)
-                : (m_Field.AllyGroup, m_Field.EnemyGroup);
+            var (own, opposing) = isEnemy ? (m_Round.Enemies, m_Round.Allies) : (m_Round.Allies, m_Round.Enemies);
             var figure = DataStorage.Find<CharResourceData>(character.BaseResource)!.ModelResource;
             var unit = Put(own, figure, character.ID, null);
             var target = Put(opposing, isEnemy ? HeroineFigure : EnemyFigure, isEnemy ? Heroine : Shardling, null);
-            (m_Field.Offense, m_Field.Defense) = (own, opposing);
+            (m_Round.Field.Offense, m_Round.Field.Defense) = (own, opposing);
             foreach (
                 var (type, first) in character
                     .SkillSlots()
@@ -138,6 +115,26 @@ public sealed class RosterTurnTests : GameTest
         Assert.Empty(TakeErrors());
     }
 
+    [Fact]
+    public void A_counter_attack_is_one_turn_after_which_her_side_acts_afresh()
+    {
+        var heroine = Put(m_Round.Allies, HeroineFigure, Heroine, null);
+        var enemy = Put(m_Round.Enemies, EnemyFigure, Shardling, null);
+        (m_Round.Field.Offense, m_Round.Field.Defense) = (m_Round.Allies, m_Round.Enemies);
+        (m_Round.Allies.Offense, m_Round.Enemies.Offense) = (true, false);
+        // Struck by the heroine, the enemy drew her counter attack.
+        (enemy.CounterAttack, enemy.CombatService.Attacker, enemy.BeCounted) = (true, heroine, true);
+        m_Round.Field.Started = true;
+
+        Host.Run(LongestTurn);
+
+        Assert.Single(Logged, line => line.StartsWith("PlayBattle: ", StringComparison.Ordinal));
+        Assert.True(heroine.Hp < heroine.MaxHp);
+        Assert.False(enemy.CounterAttack);
+        Assert.False(enemy.BeCounted);
+        Assert.Empty(TakeErrors());
+    }
+
     /// <summary>That skill in the unit's cabinet, as the slot's kind, made by the unit's own builder.</summary>
     static IActiveSkill Cast(Player unit, eSkillType type, int skillId)
     {
@@ -164,7 +161,7 @@ public sealed class RosterTurnTests : GameTest
     /// <summary>The unit's turn with that skill, from the exchange to the state that stops it.</summary>
     void PlayToTheEnd(Player unit, IActiveSkill skill, Player target)
     {
-        var (own, opposing) = (m_Field.Offense!, m_Field.Defense!);
+        var (own, opposing) = (m_Round.Field.Offense!, m_Round.Field.Defense!);
         target.Hp = target.MaxHp;
         int before = target.Hp;
         var cabinet = unit.SkillCabinet!;
@@ -193,32 +190,11 @@ public sealed class RosterTurnTests : GameTest
     /// <summary>A figure on the side's second place, with the actor of that class or of its own.</summary>
     Player Put(PlayerGroup side, string figure, int id, string? actorClass)
     {
-        var unit = BattleFigures.Build(figure, actorClass)!.Get<Player>()!;
-        unit.Id = id;
-        unit.TeamId = side.GroupId;
-        unit.Object.Spawn();
-        side.Places[2].MakePair(unit);
-        Host.Step(2);
-        side.CollectPlayers();
-        side.EnablePhysics();
+        var unit = m_Round.Figure(side, figure, id, actorClass);
         // Enough to take every skill without falling.
         unit.MaxHp = unit.Hp = 1_000_000;
         Host.Step();
         return unit;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 
     static string RepositoryRoot()

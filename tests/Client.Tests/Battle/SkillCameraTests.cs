@@ -192,35 +192,9 @@ public sealed class SlowCameraSequenceTests : GameTest
     public SlowCameraSequenceTests()
     {
         Quillane.Client.Theme.Kit.Build<UserScreen>().Object.Spawn();
-        var root = new SceneObject("Round");
-        var field = new SceneObject("Field").Add(
-            new BattleField { AllyGroup = Side(Team.Ally), EnemyGroup = m_Enemies = Side(Team.Enemy) }
-        );
-        field.AllyGroup.Object.SetParent(field.Object);
-        field.EnemyGroup.Object.SetParent(field.Object);
-        field.Object.SetParent(root);
         m_FieldCamera = new SceneObject("FieldCamera").Add(new Camera { FieldOfView = 48 });
-        m_FieldCamera.Object.SetParent(field.Object);
-        field.FieldCamera = m_FieldCamera;
-        root.Add(new InGameController { Fields = [field] });
-        root.Spawn();
-        field.Object.Active = true;
-        Host.Step();
+        m_Enemies = TestRound.Build(Host, m_FieldCamera).Enemies;
         Clock.Scale = UserScreen.Instance!.CurrentBattleSpeedStepValue;
-    }
-
-    static PlayerGroup Side(int team)
-    {
-        var places = Enumerable
-            .Range(0, 6)
-            .Select(order => new SceneObject($"Place{order}").Add(new ActorPlace { PlaceOrder = order }))
-            .ToArray();
-        var side = new SceneObject(team == Team.Ally ? "Allies" : "Enemies").Add(
-            new PlayerGroup { m_GroupId = team, m_Places = places }
-        );
-        foreach (var place in places)
-            place.Object.SetParent(side.Object);
-        return side;
     }
 
     TestHeroine Fallen()

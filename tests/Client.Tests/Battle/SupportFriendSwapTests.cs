@@ -1,5 +1,7 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -61,4 +63,70 @@ public sealed class SupportFriendSwapTests : BattleRulesTest
             Assert.True(friend.Object.Active);
         }
     }
+}
+
+/// <summary>The support friend in a real battle of two waves.</summary>
+public sealed class SupportFriendWaveTests : GameTest
+{
+    const int First = 10011;
+    const int Second = 10021;
+    const int Friend = 10041;
+
+    [Fact]
+    public void A_heroine_who_falls_as_her_wave_is_won_is_replaced_by_the_friend_on_the_next_wave()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        BattleFormationScene.StageId = InGameController.StageId = TwoWaves;
+        Networker.Data.Store(DataKeys.BattlePlayers, [Packet(1, First, leader: true), Packet(2, Second)]);
+        Networker.Data.Store(DataKeys.BattleFriend, Packet(3, Friend));
+        Open(BattleScene.SceneName);
+        Assert.Empty(TakeErrors());
+        var controller = BattleExecutor.InGameController!;
+        Assert.True(Host.RunUntil(() => LoopOpen(controller, 0), 60));
+        var fallen = (Zedazar)controller.Locators.Single(locator => locator.Player?.Id == Second).Player!;
+
+        // The last enemies fall while a cut-in holds the battle, and she falls before it lets go.
+        SceneBase.Updater.HoldOn = true;
+        var enemies = controller.CurrentField!.EnemyGroup;
+        foreach (var enemy in enemies.Players.OfType<Zedazar>())
+        {
+            enemy.Hp = 0;
+            enemy.Die();
+        }
+        Assert.True(Host.RunUntil(() => enemies.AllOfAbsolutelyDead, 30));
+        fallen.Hp = 0;
+        fallen.Die();
+        Host.Step();
+        SceneBase.Updater.HoldOn = false;
+        Assert.True(Host.RunUntil(() => LoopOpen(controller, 1), 60));
+        Host.Run(2);
+
+        var friend = controller.Locators.Single(locator => locator.Player?.Id == Friend).Player!;
+        var allies = controller.CurrentField!.AllyGroup;
+        Assert.Contains(friend, allies.Players);
+        Assert.Contains(friend.Place, allies.Places);
+        Assert.True(friend.Object.ActiveInTree);
+        Assert.Same(allies, ((BattlePlayer)friend).PlayerGroup);
+        Assert.True(UserScreen.Instance!.BeInvolvedFriend);
+        TakeErrors();
+    }
+
+    const int TwoWaves = 10103;
+
+    static bool LoopOpen(InGameController controller, int wave) =>
+        controller.CurrentField is { Started: true, Finish: false } field
+        && field == controller.Fields[wave]
+        && SceneBase.Updater is { HoldOn: false };
+
+    static BattlePlayerPacket Packet(ulong uid, int id, bool leader = false) =>
+        new()
+        {
+            CharId = uid,
+            DatasetId = id,
+            IsLeader = leader,
+            Level = 1,
+            Hp = 5000,
+            Ap = 100,
+            Dp = 100,
+        };
 }

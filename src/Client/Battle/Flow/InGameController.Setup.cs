@@ -138,7 +138,24 @@ public partial class InGameController
             return;
         }
         var group = battlePlayer.PlayerGroup;
-        group?.SwitchPlayer(battlePlayer, newone);
+        if (
+            CurrentField is { } field
+            && group is not null
+            && group != field.AllyGroup
+            && Array.Find(Locators, locator => locator.Player == battlePlayer) is { } fallen
+            && PlaceOf(fallen.Order, newone, field) is { } place
+        )
+        {
+            // She fell as her wave ended and was given no place on this one: the reserve takes the place that she
+            // would have had.
+            group = field.AllyGroup;
+            newone.Place = place;
+            group.CollectPlayers();
+            place.DisplayChangePlayerEffect();
+            group.EnablePhysics(newone);
+        }
+        else
+            group?.SwitchPlayer(battlePlayer, newone);
         newone.PlayerGroup = group;
         newone.Object.Active = true;
         if (UserScreen?.FindPlayerButton(battlePlayer) is { } button)

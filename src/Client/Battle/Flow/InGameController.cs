@@ -86,19 +86,23 @@ public partial class InGameController : Script, ITurnSource
     public virtual void AssignToPlace()
     {
         var field = CurrentField!;
-        var formation = FieldFormations.FindFormationByCount(m_UserInventory?.UserActors.Length ?? Locators.Length);
         foreach (var locator in Locators)
         {
-            if (locator.Player is not { IsAlive: true } player)
-                continue;
-            int slot = player is Zedazar && locator.Order < formation.Length ? formation[locator.Order] : locator.Order;
-            if (slot < field.AllyGroup.Places.Length)
-                player.Place = field.AllyGroup.Places[slot];
+            if (locator.Player is { IsAlive: true } player && PlaceOf(locator.Order, player, field) is { } place)
+                player.Place = place;
         }
         field.AllyGroup.CollectPlayers();
         field.EnemyGroup.CollectPlayers();
         field.AllyGroup.EnablePhysics();
         field.EnemyGroup.EnablePhysics();
+    }
+
+    /// <summary>The place of the unit of a locator's order on a wave: a heroine's by the formation of the party's size.</summary>
+    ActorPlace? PlaceOf(int order, Player player, BattleField field)
+    {
+        var formation = FieldFormations.FindFormationByCount(m_UserInventory?.UserActors.Length ?? Locators.Length);
+        int slot = player is Zedazar && order < formation.Length ? formation[order] : order;
+        return slot < field.AllyGroup.Places.Length ? field.AllyGroup.Places[slot] : null;
     }
 
     public virtual void ArrangePlace()
@@ -117,9 +121,19 @@ public partial class InGameController : Script, ITurnSource
     }
 
     /// <summary>The next wave, through the display's curtain.</summary>
+    /// <summary>
+    /// The next wave behind the curtain. A friend's swap armed as the old wave ended (a heroine fell on its last turn)
+    /// goes with it, so that the friend comes in at the new wave's first turn step.
+    /// </summary>
     public virtual void MoveToNextPlace()
     {
+        var finished = CurrentField;
         m_CurrentFieldIndex++;
+        if (finished?.OnUpdateTurn is { } armed && CurrentField is { } next)
+        {
+            next.OnUpdateTurn ??= armed;
+            finished.OnUpdateTurn = null;
+        }
         UserScreen?.PlayCurtainTime(this);
     }
 

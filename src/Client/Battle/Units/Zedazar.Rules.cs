@@ -16,6 +16,19 @@ public partial class Zedazar
         DamageText?.BillboardCamera?.LinkPlayer = true;
     }
 
+    /// <summary>
+    /// A counter attack is one turn: its end takes the flag away, and her side, which struck out of its turn, starts
+    /// its own turn afresh.
+    /// </summary>
+    public override void StopTurn()
+    {
+        base.StopTurn();
+        if (!CounterAttack)
+            return;
+        CounterAttack = false;
+        m_PlayerGroup?.ClearTurn();
+    }
+
     /// <summary>Hit points and shield over the maximum.</summary>
     public float ShieldRatio => (float)(Hp + m_Shield) / MaxHp;
 

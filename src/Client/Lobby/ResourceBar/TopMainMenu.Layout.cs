@@ -12,15 +12,16 @@ public sealed partial class TopMainMenu : ILayout
                         Column(
                                 0,
                                 Row(
-                                        Space.Tiny,
-                                        Purse("EnergyButton", "energy", out m_EnergyText, OnClickEnergyPlusButton),
+                                        Space.Medium,
+                                        Purse("EnergyButton", "energy", out m_EnergyText, OnClickEnergyPlusButton)
+                                            .Fill(1.1f),
                                         Purse("GoldButton", "gold", out m_GoldText, OnClickGoldPlusButton)
-                                            .Fill(1.1f)
+                                            .Fill(1)
                                             .Holding(
                                                 m_SoftCoinEffect = Glow(Palette.Gold, 96).Pin(Anchor.Left, -24).Hidden()
                                             ),
                                         Purse("GemButton", "gem", out m_GemText, OnClickGemPlusButton)
-                                            .Fill(0.95f)
+                                            .Fill(0.85f)
                                             .Holding(
                                                 m_HardCoinEffect = Glow(Palette.Accent, 96)
                                                     .Pin(Anchor.Left, -24)
@@ -73,19 +74,25 @@ public sealed partial class TopMainMenu : ILayout
             OnClickLimiter
         );
 
+    /// <summary>
+    /// A field with its amount; the currency's icon hangs over its left end and the plus over its right, so that the
+    /// figure has the whole field, seven figures wide.
+    /// </summary>
     static Button Purse(string name, string icon, out Label amount, Action onClick) =>
         Pressable(
             name,
-            Row(
-                    0,
-                    Icon(icon, 36),
-                    amount = Number().FontSize(TypeSize.Caption).Fill().Align(Anchor.Center),
-                    Icon("glyph_plus", 18).Tint(Palette.Accent)
-                )
+            Row(0, amount = Number().FontSize(TypeSize.Caption).Fill().Align(Anchor.Center))
                 .On("ui_field")
-                .Pad(2, 0, 6, 0)
+                .Pad(30, 0, 20, 0)
                 .Fill()
-                .Height(48),
+                .Height(44)
+                .Holding(
+                    Icon(icon, 40).Pin(Anchor.Left, -8, 0),
+                    Icon("ui_circle", 24)
+                        .Tint(Palette.Accent)
+                        .Holding(Icon("glyph_plus", 16).Tint(Palette.Ground))
+                        .Pin(Anchor.Right, -6, 0)
+                ),
             onClick
         );
 }

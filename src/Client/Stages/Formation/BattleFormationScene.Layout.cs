@@ -5,6 +5,9 @@ namespace Quillane.Client.Stages;
 // The formation screen's layout: the carousel on top, a list below, and the buttons of each deck state at the bottom.
 public partial class BattleFormationScene : ILayout
 {
+    /// <summary>Room for the power that a stage asks for, six figures wide.</summary>
+    const float NeedPowerWidth = 88;
+
     protected BattleDeckManager m_DeckManager = null!;
     protected BattleFormationListManager m_ListManager = null!;
     protected AutoFormationButton m_AutoFormationButton = null!;
@@ -164,7 +167,8 @@ public partial class BattleFormationScene : ILayout
             .Pin(Anchor.Right, -12, 0);
         var power = Number("0").Tint(Palette.Gold);
         var needText = Caption("ui_battle_17");
-        var need = Number();
+        // The figure comes a frame after the screen is first drawn; its room is kept, so its caption never moves.
+        var need = Number().MinSize(NeedPowerWidth, 0).Align(Anchor.Right);
         var ability = Caption().Wrapped(2);
         manager.m_DeckScrollView = view;
         manager.m_DeckCenterOnChild = centerer;

@@ -149,8 +149,13 @@ public partial class EpisodeManager : Script
         }
         m_RewardCompleteObject.Active = false;
         m_RewardObject.Active = true;
-        m_RewardClearEffect.Active = earned >= total;
-        m_RewardText.Text = (earned < total ? "worldmap_reward1" : "worldmap_reward2").FindDescription();
+        var earnedAll = earned >= total;
+        m_RewardClearEffect.Active = earnedAll;
+        m_RewardText.Text = (earnedAll ? "worldmap_reward2" : "worldmap_reward1").FindDescription();
+        // A reward that waits to be claimed is gold, as rewards are; until then the button is a plain one.
+        if (m_RewardObject.Get<StackLayout>() is { } face)
+            face.SpriteName = earnedAll ? "ui_button_primary" : "ui_button_secondary";
+        m_RewardText.Color = earnedAll ? Palette.Ink : Palette.Text;
     }
 
     protected override void OnFirstFrame()

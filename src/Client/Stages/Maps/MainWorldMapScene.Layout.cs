@@ -133,14 +133,13 @@ public sealed partial class MainWorldMapScene : ILayout
         bar.Object.Add(m_EpisodeManager.m_ClearStageTween);
         var reward = Pressable(
                 "RewardButton",
-                Row(
-                        Space.Small,
+                ButtonFace(
+                        "ui_button_secondary",
                         Icon("chest", 48)
                             .Holding(Glow(Palette.Gold.WithAlpha(0.6f), 110).Pulse().As(out SceneObject effect)),
-                        m_EpisodeManager.m_RewardText = Caption().Bold()
+                        m_EpisodeManager.m_RewardText = Body().Bold()
                     )
-                    .On("ui_button_secondary")
-                    .Pad(Space.Large, Space.Tiny)
+                    .Pad(Space.Medium, Space.Tiny, Space.Large, Space.Tiny)
                     .MinSize(0, Space.Target),
                 () => m_EpisodeManager.OnClickReward()
             )

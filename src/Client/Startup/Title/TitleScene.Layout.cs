@@ -34,7 +34,7 @@ public sealed partial class TitleScene : ILayout
                         .As(out startButton)
                         .PopIn(0.3f)
                         .Hidden(),
-                    Caption("title_touch_hint").Blink(1.2f)
+                    Body("title_touch_hint").Outlined().Blink(1.2f)
                 )
                 .Anchor(Anchor.Bottom, 0, 150),
             Row((version = Caption().Verbatim().Named("Version")), Spacer(), (copyright = Caption().Named("Copyright")))

@@ -384,6 +384,8 @@ public class CoordinatedAttack : Script
         SceneBase.Updater.HoldOn = false;
         BattleExecutor.InGameController?.UserScreen?.ShowScreen();
         m_FeverMode = false;
-        Clock.Scale = m_CurrentTimeScale;
+        // The combo may have begun in a hit's slow motion, which it cut short: the battle goes on at the player's
+        // speed.
+        Clock.Scale = UserScreen.Instance?.CurrentBattleSpeedStepValue ?? m_CurrentTimeScale;
     }
 }
