@@ -110,6 +110,23 @@ public sealed class BattleDisplayTests : BattleRulesTest
     }
 
     [Fact]
+    public void Every_number_of_a_kind_rises_from_the_same_point_however_often_its_texts_are_used()
+    {
+        var text = SceneDirector
+            .FindAll<DamageTextDisplayer>()
+            .Single(display => display.Object.LocalPosition.Y < -100);
+        var starts = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            text.Critical = -4321;
+            Host.Step();
+            starts.Add(WidgetQuery.Texts().Single(each => each.Text == "-4321").Area.Center.Y);
+            Host.Run(DamageTextDisplayer.RiseSeconds + 0.1f);
+        }
+        Assert.All(starts, start => Assert.Equal(starts[0], start, 1));
+    }
+
+    [Fact]
     public void Numbers_over_a_unit_by_the_top_of_the_screen_end_their_rise_under_it()
     {
         var text = SceneDirector.FindAll<DamageTextDisplayer>().Single(display => display.Object.LocalPosition.Y > 0);

@@ -30,6 +30,10 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     SceneObjectPool<HUDText> m_CriticalDamageTextPool = null!;
     SceneObjectPool<HUDText> m_PropertyDamageTextPool = null!;
     readonly Dictionary<HUDText, int> m_Lanes = [];
+
+    // Where each kind's template stands in the display before any number moves it: the template is one of its
+    // kind's texts, so its own position rises with every number that it shows.
+    readonly Dictionary<HUDText, Vector3> m_Homes = [];
     UnitOverlay? m_BillboardCamera;
 
     protected override float Lift => 44;
@@ -143,6 +147,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
 
     SceneObjectPool<HUDText> MakePool(HUDText template)
     {
+        m_Homes[template] = template.Object.LocalPosition;
         var pool = new SceneObjectPool<HUDText>(
             m_PoolCount,
             () => CloneObject(template.Object, template.Object.Parent).Get<HUDText>()!
@@ -174,7 +179,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             text.Value = value;
             int lane = FreeLane();
             m_Lanes[text] = lane;
-            var start = template.Object.LocalPosition + LaneOffset(lane);
+            var start = m_Homes.GetValueOrDefault(template, template.Object.LocalPosition) + LaneOffset(lane);
             text.Object.LocalPosition = start;
             text.Show();
             Animate(text, start, onHide);
