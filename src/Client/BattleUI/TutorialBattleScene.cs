@@ -7,7 +7,9 @@ public sealed class TutorialBattleScene : BattleScene, ILayout
 
     public new void Layout()
     {
-        UserScreen = this.Holding(Build<TutorialUserScreen>()).Get<TutorialUserScreen>();
+        UserScreen =
+            this.Holding(Build<TutorialUserScreen>()).Get<TutorialUserScreen>()
+            ?? Object.GetInChildren<TutorialUserScreen>();
         m_ZoomStep = UserScreen?.ZoomStepText;
     }
 }

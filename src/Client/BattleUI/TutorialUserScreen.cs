@@ -61,11 +61,12 @@ public partial class TutorialUserScreen : UserScreen
         }
     }
 
+    // Only the buttons on show: auto play, kept back until the lesson brings it in, works once it is shown.
     static IEnumerable<Button> FindInScene(string name) =>
         SceneDirector
             .Scenes.SelectMany(scene => scene.Roots)
             .SelectMany(root => root.Tree())
-            .Where(member => member.Name == name)
+            .Where(member => member.Name == name && member.ActiveInTree)
             .Select(member => member.Get<Button>())
             .OfType<Button>();
 }

@@ -50,7 +50,7 @@ public sealed class BattleStageLoadTests : GameTest
     [Fact]
     public void A_change_of_stage_unloads_the_old_round_and_its_environment_only_when_the_new_one_differs()
     {
-        OpenStage(10101);
+        OpenStage(10102);
         Assert.Contains("plaza", OpenScenes);
         Assert.Contains("BattleRounds2", OpenScenes);
 

@@ -21,6 +21,8 @@ public sealed class TutorialDisplayTests : GameTest
         Assert.Contains(TakeErrors(), line => line.Contains("Stage Id is invalid"));
         m_Screen = UserScreen.Instance!;
         Assert.IsType<TutorialUserScreen>(m_Screen);
+        // The scene's buttons reach the battle through it.
+        Assert.Same(m_Screen, BattleScene.Instance!.UserScreen);
     }
 
     bool AutoPlayShown => SceneDirector.FindObject("AutoPlayButton") is { ActiveInTree: true };
@@ -55,23 +57,34 @@ public sealed class TutorialDisplayTests : GameTest
             Assert.DoesNotContain(HelpTutorialPopupScene.SceneName, OpenScenes);
         }
 
-        // The pause button was locked at the first round: a tap no longer pauses.
+        // Auto play, brought in by the lesson, answers; the pause button was locked at the first round and only
+        // tells the player to follow the guide.
+        Click("AutoPlayButton");
+        Assert.Contains("clicked autoplay button.", Logged);
+        Assert.DoesNotContain("Follow the guide to finish this step first.", Texts);
         Click("CloseButton");
         Assert.Contains("Follow the guide to finish this step first.", Texts);
         Assert.DoesNotContain(BattlePause.SceneName, OpenScenes);
     }
 
     [Fact]
-    public void Another_tutorial_stage_opens_no_help_and_gives_auto_play_at_once_with_the_other_buttons_locked()
+    public void Another_tutorial_stage_opens_no_help_and_gives_working_auto_play_at_once_with_the_other_buttons_locked()
     {
         BattleFormationScene.StageId = 10102;
         Round(0);
 
         Assert.DoesNotContain(HelpTutorialPopupScene.SceneName, OpenScenes);
         Assert.True(AutoPlayShown);
-        // Each locked button only tells the player to follow the lesson; auto play is locked like the rest.
+        // Auto play, shown after the lock, answers; each locked button only tells the player to follow the lesson.
+        Click("AutoPlayButton");
+        Assert.Contains("clicked autoplay button.", Logged);
+        Assert.DoesNotContain("Follow the guide to finish this step first.", Texts);
         float speed = Clock.Scale;
-        foreach (string name in TutorialUserScreen.LockedButtonNames.Where(name => name != "RepeatBattle Button"))
+        foreach (
+            string name in TutorialUserScreen.LockedButtonNames.Where(name =>
+                name is not "RepeatBattle Button" and not "AutoPlayButton"
+            )
+        )
         {
             Click(name);
             Assert.Contains("Follow the guide to finish this step first.", Texts);

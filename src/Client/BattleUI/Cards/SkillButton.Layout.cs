@@ -104,7 +104,7 @@ public partial class SkillButton : ILayout
                                     .Cover(),
                                 skillA.Pin(Anchor.BottomLeft, 2, 2),
                                 skillB.Pin(Anchor.BottomRight, 2, 2),
-                                m_DisableCover = Solid(Color.Black).Cover().Hidden(),
+                                m_DisableCover = Solid(Color.Black).Cover().Named("LockCover").Hidden(),
                                 m_DiedCover = Group(
                                         Icon("glyph_close", 64).Tint(Palette.Warning).Pin(Anchor.Center, 0, 10),
                                         Caption("ui_battle_down").Bold().Outlined().Pin(Anchor.Center, 0, -38)
