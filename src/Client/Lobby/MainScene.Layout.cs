@@ -182,19 +182,17 @@ public sealed partial class MainScene : ILayout
         StarRow stars;
         var panel = Column(
                 2,
-                Row(
-                        Space.Small,
-                        level = Number("Lv.1").Tint(Palette.Gold).Outlined(),
-                        stars = Stars(7, 22),
-                        emotionGroup
-                    )
+                Row(Space.Small, level = Number("Lv.1").Tint(Palette.Gold).Outlined(), stars = Stars(7, 22))
                     .Align(Anchor.Left),
                 name = Title().Outlined().FadeIn(0.3f).Align(Anchor.Left),
                 english = Caption().Bold().FadeIn(0.3f, 0.1f).Align(Anchor.Left)
             )
             .Align(Anchor.Left)
             .On("ui_panel")
-            .Pad(Space.Medium, Space.Small, Space.Large, Space.Small)
+            .Pad(Space.Medium, Space.Tiny, Space.Large, Space.Tiny)
+            // As high as the banner beside it; the heroine's mood pops up at its corner.
+            .MinSize(0, BannerController.Height)
+            .Holding(emotionGroup.Pin(Anchor.TopRight, -Space.Medium, -Space.Large))
             .Named("DisplayTag")
             .Anchor(Anchor.BottomLeft, Space.Margin, 268);
         set.DisplayTag = panel.Object.Add(
