@@ -69,7 +69,13 @@ sealed unsafe class GlDevice : IGraphicsDevice
         if (screen is null)
             DrawInWindow(list);
         else if (IsFirstFor(screen, passes))
-            Store(Paint(list, null, screen.Width, screen.Height, SmoothSamples), screen);
+        {
+            var canvas = Paint(list, null, screen.Width, screen.Height, SmoothSamples);
+            Store(canvas, screen);
+            // A capture of the whole screen is rare, and its smoothed buffers are as large as the window's own.
+            if ((canvas.Width, canvas.Height) != (Letterbox.Width, Letterbox.Height))
+                Discard(canvas);
+        }
     }
 
     /// <summary>Told how long each frame took to draw and show.</summary>
@@ -139,6 +145,12 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _textures[target].BindAsFramebuffer(Gl.DrawFramebuffer, target);
         canvas.Bind(Gl.ReadFramebuffer);
         Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBufferBit, Gl.Nearest);
+    }
+
+    void Discard(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        canvas.Dispose();
     }
 
     Canvas TakeCanvas(int width, int height, int samples)

@@ -122,6 +122,10 @@ public static class SceneDirector
         List<Scene> replaced = mode == LoadMode.Single ? [.. s_scenes] : [];
         s_scenes.Add(scene);
         replaced.ForEach(Remove);
+        // A template may have been given objects of the screens that went, such as a clip that ran in place with
+        // a unit's controller; the new screen builds its templates afresh.
+        if (mode == LoadMode.Single)
+            Templates.Release();
         SceneObject.Enter(scene, [.. SceneCatalogue.Find(request.Name)!()]);
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             Log.Guard(() => listener(scene, mode));

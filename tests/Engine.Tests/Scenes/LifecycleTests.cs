@@ -59,6 +59,24 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void A_whole_change_of_scene_builds_templates_afresh_and_an_additive_one_keeps_them()
+    {
+        var builds = 0;
+        Templates.Register("Test/template", () => new SceneObject($"built{++builds}"));
+        SceneCatalogue.Register("S", () => new SceneObject("s"));
+        var first = Templates.Find("Test/template");
+        Assert.Same(first, Templates.Find("Test/template"));
+
+        SceneDirector.Load("S", LoadMode.Additive);
+        Host.Step();
+        Assert.Same(first, Templates.Find("Test/template"));
+
+        SceneDirector.Load("S");
+        Host.Step();
+        Assert.Equal("built2", Templates.Find("Test/template")!.Name);
+    }
+
+    [Fact]
     public void Unloading_and_loading_one_name_in_a_frame_leaves_one_fresh_copy()
     {
         SceneCatalogue.Register("Popup", () => new SceneObject("Root"));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillane.Engine.Input;
 using Quillane.Engine.Physics;
 using Quillane.Engine.Widgets;
@@ -110,6 +111,29 @@ public sealed class InputTests : WidgetTest
         mover.Object.LocalPosition = new(40, 0, 0);
         Host.Step(3);
         Assert.Equal(1, listener.Count);
+    }
+
+    [Fact]
+    public void A_pressed_object_whose_screen_has_gone_is_let_go()
+    {
+        var gone = PressAndDestroy();
+        Show(Button("next screen"));
+        Host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.Null(WidgetInput.Selected);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<SceneObject> PressAndDestroy()
+    {
+        var button = Button("gone");
+        var root = Show(button);
+        Press(button);
+        Assert.Same(button.Object, WidgetInput.Selected);
+        root.Object.Destroy();
+        return new(button.Object);
     }
 
     sealed class Contacts : Component, ITriggerListener

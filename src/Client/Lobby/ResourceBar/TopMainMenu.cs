@@ -230,7 +230,13 @@ public sealed partial class TopMainMenu : Script
             UpdateChargeTime();
     }
 
-    protected override void OnDestroyed() => SceneDirector.Loaded -= SceneLoaded;
+    protected override void OnDestroyed()
+    {
+        SceneDirector.Loaded -= SceneLoaded;
+        // The bar goes with the lobby; the screens after it must not keep the lobby alive through it.
+        if (m_Instance == this)
+            m_Instance = null;
+    }
 
     static T Cached<T>(DataKey<T> key, T fallback)
         where T : notnull => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : fallback;

@@ -80,6 +80,7 @@ public static class WidgetInput
 
     internal static void Step()
     {
+        ForgetDestroyed();
         (Position, Delta) = (Mouse.Position, Mouse.Delta);
         if (IgnoreAllEvents)
         {
@@ -105,6 +106,22 @@ public static class WidgetInput
             Wheel(target, Mouse.Wheel);
         if (Keys.WasPressed(Key.Escape) && !IgnoreKeys && !s_isDown)
             BackKeyBinding.FireTopmost();
+    }
+
+    /// <summary>
+    /// An object that was hovered, pressed or selected when its screen went would otherwise keep that whole screen,
+    /// with its pictures, alive until the next touch.
+    /// </summary>
+    static void ForgetDestroyed()
+    {
+        if (s_selected is { IsDestroyed: true })
+            s_selected = null;
+        if (Hovered is { IsDestroyed: true })
+            Hovered = null;
+        if (PressedObject is { IsDestroyed: true })
+            PressedObject = null;
+        if (s_scroller is { IsDestroyed: true })
+            s_scroller = null;
     }
 
     internal static void Reset()

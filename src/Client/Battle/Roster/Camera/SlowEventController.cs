@@ -42,6 +42,14 @@ public class SlowEventController : AnimationEventController
             SceneHoldOff();
     }
 
+    /// <summary>A battle's slow camera must not keep the whole battle alive after it has gone.</summary>
+    protected override void OnCombinedDestroy()
+    {
+        base.OnCombinedDestroy();
+        if (m_CurrentCamera == Object)
+            m_CurrentCamera = null;
+    }
+
     public void SaveTimeScale()
     {
         m_CurrentTimeScale = Clock.Scale;
