@@ -93,20 +93,21 @@ sealed class Sweep
             .ToHashSet();
         foreach (var stage in stages)
         {
-            if (!IsOpen(stage, won))
-            {
-                _lines.Add($"{stage.ID} locked");
-                continue;
-            }
-            // A story stage is told once, which opens the stages after it; there is nothing in it to fight.
+            // A story stage has nothing to fight: it is told once, which opens the stages after it.
             if (stage.Story > 0)
             {
-                if (won.Add(stage.ID))
+                var isOpen = IsOpen(stage, won);
+                if (isOpen && won.Add(stage.ID))
                 {
                     GiveEnergy(stage.APCost);
                     StoryTeller.Tell(_player, stage);
                 }
-                _lines.Add($"{stage.ID} told");
+                _lines.Add($"{stage.ID} {(isOpen ? "told" : "not told")}");
+                continue;
+            }
+            if (!IsOpen(stage, won))
+            {
+                _lines.Add($"{stage.ID} locked");
                 continue;
             }
             var isWon = Fight(stage, NextSquad());
