@@ -75,8 +75,9 @@ public partial class UserScreen : MonoBase, IControlLocker
             Defines.UseAutoCamera = value;
             m_CameraStates[0].ApplyActive(value);
             m_CameraStates[1].ApplyActive(!value);
-            if (value && MainCamera.Current?.Object.GetInParents<CameraRotator>() is { } rotator)
-                rotator.RotationX = 0;
+            // Back on, the camera turns back to the field's front at once rather than at the next attack.
+            if (value && BattleExecutor.CurrentField?.FieldCamera?.Get<AutoCameraRotator>() is { } rotator)
+                rotator.RotateAngle(0);
         }
     }
 

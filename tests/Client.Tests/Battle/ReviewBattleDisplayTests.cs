@@ -159,4 +159,26 @@ public sealed class ReviewBattleDisplayTests : GameTest
         Assert.True(Host.RunUntil(() => controller.CurrentField is { Started: true }));
         Assert.All(party, unit => Assert.True(unit.Object.IsOneScale() && unit.Place is not null, unit.Object.Name));
     }
+
+    [Fact]
+    public void Turning_the_automatic_camera_back_on_turns_the_camera_to_the_front_at_once()
+    {
+        Networker.Data.Store(DataKeys.Stages, [new StagePacket(10102) { WinCount = 1 }]);
+        OpenStage(10102, 5, 2);
+        var controller = BattleExecutor.InGameController!;
+        Assert.True(Host.RunUntil(() => controller.CurrentField is { Started: true } && !UserScreen.Instance!.Lock));
+        var rig = controller.CurrentField!.FieldCameraParent!;
+
+        Click("AutoCameraButton");
+        Assert.False(Defines.UseAutoCamera);
+        // Where the last attack left it.
+        rig.LocalRotation = Quaternion.Euler(0, 40, 0);
+        Click("AutoCameraButton");
+        Assert.True(Defines.UseAutoCamera);
+        Host.Run(0.5f);
+        Assert.True(
+            Vector3.Distance(Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, rig.LocalRotation)) < 0.01f,
+            rig.LocalRotation.ToString()
+        );
+    }
 }
