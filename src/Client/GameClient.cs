@@ -12,11 +12,19 @@ public static class GameClient
             .ThenBy(type => type.FullName, StringComparer.Ordinal),
     ];
 
-    public static void Start(GameOptions options)
+    /// <summary>
+    /// Does what needs no server, so that a host can call it while its server starts: every screen is drawn from the
+    /// theme's sprites, and with a window their picture is decoded on another thread meanwhile. Start does it too.
+    /// </summary>
+    public static void Prepare()
     {
-        // Every screen is drawn from the theme's sprites: with a window, their picture is decoded while the game starts.
         if (Graphics.Device is not null)
             SpriteAtlas.Locate(Kit.SolidSprite)?.Atlas.Texture.DecodeAhead();
+    }
+
+    public static void Start(GameOptions options)
+    {
+        Prepare();
         CustomAssets.Current = new()
         {
             CountryCode = options.Edition,

@@ -19,7 +19,7 @@ static class DesktopGame
         {
             using var window = new GameWindow();
             using var sound = new SoundDevice();
-            Play(window, sound, dataFolder, serverAddress ?? starting!.GetAwaiter().GetResult().Address, edition);
+            Play(window, sound, dataFolder, () => serverAddress ?? starting!.GetAwaiter().GetResult().Address, edition);
         }
         finally
         {
@@ -36,10 +36,18 @@ static class DesktopGame
         }
     }
 
-    static void Play(GameWindow window, SoundDevice sound, string dataFolder, string serverAddress, string edition)
+    /// <param name="serverAddress">Waits for the local server, if it is still starting.</param>
+    static void Play(
+        GameWindow window,
+        SoundDevice sound,
+        string dataFolder,
+        Func<string> serverAddress,
+        string edition
+    )
     {
         Runtime.Start(new() { DataFolder = dataFolder, OpenAddress = GameWindow.OpenAddress });
-        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress });
+        GameClient.Prepare();
+        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress() });
 
         var (pacer, isFirstFrame) = (new FramePacer(), true);
         while (!window.CloseRequested && !App.QuitRequested)
