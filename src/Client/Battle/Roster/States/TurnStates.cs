@@ -54,7 +54,10 @@ public class PlayOutActionState : EntryPointState
 
     protected override eEntryPointType EntryPoint => EntryPointType;
 
-    protected override void Act(Animator animator)
+    protected override void Act(Animator animator) => TryOut(animator);
+
+    /// <summary>Marks a heroine as having played out; nothing else plays out.</summary>
+    public void TryOut(Animator animator)
     {
         if (StateUnits.Character(animator) is Player player)
             player.PlayOut = true;
