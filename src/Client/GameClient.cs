@@ -5,9 +5,8 @@ public static class GameClient
 {
     static readonly Type[] m_AreaTypes =
     [
-        .. typeof(GameArea)
-            .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(GameArea)) && !type.IsAbstract)
+        .. Subclasses
+            .Of(typeof(GameArea))
             // The core comes first, so that every other area's managers can use its own as they wake.
             .OrderBy(type => type != typeof(CoreArea))
             .ThenBy(type => type.FullName, StringComparer.Ordinal),

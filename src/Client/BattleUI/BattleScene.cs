@@ -177,6 +177,8 @@ public partial class BattleScene : SceneBase
 
     protected override void OnStart()
     {
+        // The pictures of the skills' effects are made and uploaded while the battle loads, not at the first hit.
+        Graphics.Prepare(EffectTextures.All());
         DisplayZoomStepText();
         UserScreen?.IsAutoCamera = Defines.UseAutoCamera;
         UserScreen?.IsSkillIlust = Defines.UseSkillIllustScreen;

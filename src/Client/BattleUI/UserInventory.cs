@@ -45,6 +45,7 @@ public class UserInventory : MonoBase
             unit.DestroyNow();
             return null;
         }
+        unit.MakeZeroScale();
         limiter.TeamId = Team.Ally;
         limiter.InGameController = controller;
         limiter.Attribute.AttributeInfos = Networker.Data.HasEntry(DataKeys.VantorelAttributes)
@@ -81,6 +82,8 @@ public class UserInventory : MonoBase
             if (BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player)
             {
                 player.IsLeader = packet.IsLeader;
+                // Unseen until a place or the arrangement takes her, rather than standing in the middle of the field.
+                player.Object.MakeZeroScale();
                 actors.Add(player);
             }
         }

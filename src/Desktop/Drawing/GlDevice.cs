@@ -22,6 +22,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>The one used last comes last.</summary>
     readonly List<Canvas> _canvases = [];
 
+    /// <summary>The pictures uploaded since the last drawing, still without their smaller copies.</summary>
+    readonly List<GpuTexture> _waitingForLevels = [];
+
     readonly string _name;
 
     RenderTexture? _frame;
@@ -31,7 +34,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
     {
         var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
-        _textures = new(texture => new(texture, blendLevels: !_isSoftware));
+        _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels));
         _painter = new(_textures, _meshes);
     }
 
@@ -57,6 +60,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Draw(DrawList list, RenderTexture? screen)
     {
+        foreach (var texture in _waitingForLevels)
+            texture.MakeLevels();
+        _waitingForLevels.Clear();
         _textures.ReleaseOrphans();
         _meshes.ReleaseOrphans();
         _painter.Load(list);
@@ -77,6 +83,8 @@ sealed unsafe class GlDevice : IGraphicsDevice
                 Discard(canvas);
         }
     }
+
+    public void Prepare(Texture texture) => _textures[texture].Bind(texture);
 
     /// <summary>Told how long each frame took to draw and show.</summary>
     public void NoteFrameTime(TimeSpan time)

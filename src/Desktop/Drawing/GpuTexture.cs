@@ -3,7 +3,11 @@ using System.Runtime.InteropServices;
 
 namespace Quillane.Desktop;
 
-/// <summary>A texture on the graphics card, premultiplied and with smaller copies for drawing it small.</summary>
+/// <summary>
+/// A texture on the graphics card, premultiplied and with smaller copies for drawing it small. A picture is drawn from its
+/// full size alone at first, and its smaller copies are made before the next drawing: making them takes long in software,
+/// and the frame that shows a new picture, the game's first above all, need not wait for them.
+/// </summary>
 sealed unsafe class GpuTexture : IDisposable
 {
     /// <summary>Smaller copies than this would bleed an atlas's sprites into each other.</summary>
@@ -14,15 +18,20 @@ sealed unsafe class GpuTexture : IDisposable
     readonly uint _name = Gl.Create(Gl.GenTextures);
     readonly uint _minifyingFilter;
     readonly long _bytes;
+    readonly List<GpuTexture> _waitingForLevels;
     uint _framebuffer;
     int _version = -1;
     bool? _repeats;
     bool _levelsAreStale;
+    bool _isWaitingForLevels;
+    bool _isDisposed;
 
     /// <param name="blendLevels">Looks smoother while zooming, and doubles the cost of drawing in software.</param>
-    public GpuTexture(Texture texture, bool blendLevels)
+    /// <param name="waitingForLevels">Where an uploaded picture puts itself until <see cref="MakeLevels"/>.</param>
+    public GpuTexture(Texture texture, bool blendLevels, List<GpuTexture> waitingForLevels)
     {
         _minifyingFilter = blendLevels ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest;
+        _waitingForLevels = waitingForLevels;
         // The collector must know what an unused texture holds on to, or it would be in no hurry to free it.
         GC.AddMemoryPressure(_bytes = 4L * texture.Width * texture.Height);
     }
@@ -59,8 +68,20 @@ sealed unsafe class GpuTexture : IDisposable
         _levelsAreStale |= target == Gl.DrawFramebuffer;
     }
 
+    /// <summary>Makes the smaller copies of a picture that was uploaded since, and draws from them from now on.</summary>
+    public void MakeLevels()
+    {
+        _isWaitingForLevels = false;
+        if (_isDisposed)
+            return;
+        Gl.BindTexture(Gl.Texture2D, _name);
+        Gl.GenerateMipmap(Gl.Texture2D);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, _minifyingFilter);
+    }
+
     public void Dispose()
     {
+        _isDisposed = true;
         Gl.Delete(Gl.DeleteTextures, _name);
         Gl.Delete(Gl.DeleteFramebuffers, _framebuffer);
         GC.RemoveMemoryPressure(_bytes);
@@ -148,9 +169,18 @@ sealed unsafe class GpuTexture : IDisposable
 
     void SetFilters(Texture texture)
     {
-        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, _minifyingFilter);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, texture.Repeats ? 1000 : SmallestLevel);
         Gl.TexParameterf(Gl.Texture2D, Gl.TextureLodBias, SharpeningBias);
-        _levelsAreStale = true;
+        if (texture is RenderTexture)
+        {
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, _minifyingFilter);
+            _levelsAreStale = true;
+            return;
+        }
+        // Until its smaller copies are made, it is drawn from its full size alone.
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.Linear);
+        if (!_isWaitingForLevels)
+            _waitingForLevels.Add(this);
+        _isWaitingForLevels = true;
     }
 }

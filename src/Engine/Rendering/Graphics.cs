@@ -24,6 +24,17 @@ public static class Graphics
         return s_list;
     }
 
+    /// <summary>
+    /// Has the device upload pictures while a scene loads, rather than in the frame of play that first shows them. Without
+    /// a device it does nothing, and nothing is decoded.
+    /// </summary>
+    public static void Prepare(IEnumerable<Texture> textures)
+    {
+        if (Device is { } device)
+            foreach (var texture in textures)
+                device.Prepare(texture);
+    }
+
     /// <summary>For the host, between ticks: draws the present frame in the window.</summary>
     public static void DrawFrame() => Device?.Draw(Record(), null);
 

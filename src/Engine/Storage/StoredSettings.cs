@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quillane.Engine.Storage;
@@ -8,13 +9,6 @@ namespace Quillane.Engine.Storage;
 /// </summary>
 public static class StoredSettings
 {
-    static readonly JsonSerializerOptions s_format = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     static Dictionary<string, Entry> s_entries = [];
     static string? s_path;
     static bool s_changed;
@@ -50,7 +44,7 @@ public static class StoredSettings
             return;
         try
         {
-            AtomicFile.Write(s_path, JsonSerializer.SerializeToUtf8Bytes(s_entries, s_format), ownerOnly: true);
+            AtomicFile.Write(s_path, Write(s_entries), ownerOnly: true);
             (s_changed, s_failing) = (false, false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -65,16 +59,12 @@ public static class StoredSettings
     {
         s_path = path;
         if (!File.Exists(path))
-        {
-            // The first write learns the format, which takes a while: it is learnt while the game starts.
-            Task.Run(() => s_format.GetTypeInfo(typeof(Dictionary<string, Entry>)));
             return;
-        }
         try
         {
-            s_entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), s_format) ?? [];
+            s_entries = Read(File.ReadAllBytes(path));
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
         {
             var aside = path + ".damaged";
             File.Move(path, aside, overwrite: true);
@@ -95,4 +85,67 @@ public static class StoredSettings
     }
 
     readonly record struct Entry(int? Int = null, float? Float = null, string? Text = null);
+
+    // The file is an object of entries, each an object with the one of "Int", "Float" and "Text" that it holds. It is
+    // read and written by hand: the serializer would take a good share of the game's start to learn the format.
+
+    static byte[] Write(Dictionary<string, Entry> entries)
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(bytes, new() { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, entry) in entries)
+            {
+                json.WriteStartObject(key);
+                if (entry.Int is { } whole)
+                    json.WriteNumber(nameof(Entry.Int), whole);
+                if (entry.Float is { } number && float.IsFinite(number))
+                    json.WriteNumber(nameof(Entry.Float), number);
+                else if (entry.Float is { } named)
+                    json.WriteString(nameof(Entry.Float), s_namedNumbers.First(pair => pair.Value.Equals(named)).Key);
+                if (entry.Text is { } text)
+                    json.WriteString(nameof(Entry.Text), text);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return bytes.WrittenSpan.ToArray();
+    }
+
+    /// <exception cref="JsonException">The file is not in this format.</exception>
+    static Dictionary<string, Entry> Read(byte[] file)
+    {
+        using var document = JsonDocument.Parse(file);
+        var entries = new Dictionary<string, Entry>();
+        if (document.RootElement.ValueKind == JsonValueKind.Null)
+            return entries;
+        foreach (var property in document.RootElement.EnumerateObject())
+        {
+            var value = property.Value;
+            if (value.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"The setting {property.Name} is not an object.");
+            entries[property.Name] = new(
+                Part(value, nameof(Entry.Int)) is { } whole ? whole.GetInt32() : null,
+                Part(value, nameof(Entry.Float)) is { } number ? ReadFloat(number) : null,
+                Part(value, nameof(Entry.Text)) is { } text ? text.GetString() : null
+            );
+        }
+        return entries;
+    }
+
+    static JsonElement? Part(JsonElement entry, string name) =>
+        entry.TryGetProperty(name, out var part) && part.ValueKind != JsonValueKind.Null ? part : null;
+
+    static float ReadFloat(JsonElement number) =>
+        number.ValueKind != JsonValueKind.String ? number.GetSingle()
+        : s_namedNumbers.TryGetValue(number.GetString()!, out var named) ? named
+        : throw new JsonException($"{number} is not a number.");
+
+    static readonly Dictionary<string, float> s_namedNumbers = new()
+    {
+        ["NaN"] = float.NaN,
+        ["Infinity"] = float.PositiveInfinity,
+        ["-Infinity"] = float.NegativeInfinity,
+    };
 }

@@ -71,18 +71,26 @@ public sealed class BattleFieldTests : GameTest
         Assert.Equal(awakeAfter, App.KeepsScreenAwake);
     }
 
-    [Fact]
-    public void A_unit_that_finds_nobody_to_strike_is_counted_and_the_turn_goes_on()
+    [Theory]
+    [InlineData(Team.Enemy)]
+    [InlineData(Team.Ally)]
+    public void A_unit_that_finds_nobody_to_strike_is_counted_and_the_turn_can_pass(int team)
     {
-        var enemy = m_Round.Put<Dovu>(m_Round.Enemies, 2, Shardling);
-        // A living unit of the ally side that no skill can target: the side is not beaten, yet offers no target.
-        Revive(m_Round.Put<BattlePlayer>(m_Round.Allies, 2, 0));
+        bool ally = team == Team.Ally;
+        var (own, other) = ally ? (m_Round.Allies, m_Round.Enemies) : (m_Round.Enemies, m_Round.Allies);
+        Player unit = ally ? m_Round.Put<Zedazar>(own, 2, Heroine) : m_Round.Put<Dovu>(own, 2, Shardling);
+        // A living unit of the other side that no skill can target: the side is not beaten, yet offers no target.
+        Revive(m_Round.Put<BattlePlayer>(other, 2, 0));
         m_Round.Collect();
-        m_Round.Act(m_Round.Enemies, m_Round.Field.BattlePicker);
+        // The enemy side offers its first able unit; an ally acts once she is queued.
+        if (ally)
+            unit.Pick = true;
 
-        Assert.True(enemy.BeCounted);
-        Assert.False(enemy.Turn);
-        Assert.False(m_Round.Enemies.RemainAnyoneTurn);
+        m_Round.Act(own, ally ? m_Round.Field.RunnablePicker : m_Round.Field.BattlePicker);
+
+        Assert.True(unit.BeCounted);
+        Assert.False(unit.Turn);
+        Assert.False(own.RemainAnyoneTurn);
         TakeErrors();
     }
 
@@ -103,23 +111,6 @@ public sealed class BattleFieldTests : GameTest
         Assert.False(limiter.JoinInTheBattle);
         Assert.False(limiter.Turn);
         Assert.NotSame(limiter, BattleExecutor.Attacker);
-        TakeErrors();
-    }
-
-    [Fact]
-    public void A_queued_heroine_that_finds_nobody_to_strike_is_counted_and_the_turn_can_pass()
-    {
-        var heroine = m_Round.Put<Zedazar>(m_Round.Allies, 2, Heroine);
-        // A living unit of the enemy side that no skill can target.
-        Revive(m_Round.Put<BattlePlayer>(m_Round.Enemies, 2, 0));
-        m_Round.Collect();
-        heroine.Pick = true;
-
-        m_Round.Act(m_Round.Allies, m_Round.Field.RunnablePicker);
-
-        Assert.True(heroine.BeCounted);
-        Assert.False(heroine.Turn);
-        Assert.False(m_Round.Allies.RemainAnyoneTurn);
         TakeErrors();
     }
 

@@ -40,6 +40,16 @@ public sealed class ReviewBattleDisplayTests : GameTest
         Settle();
     }
 
+    /// <summary>The player's limiter Aldren.</summary>
+    static void OwnLimiter()
+    {
+        var builder = new Google.FlatBuffers.FlatBufferBuilder(32);
+        var offset = LimiterSegment.CreateLimiterSegment(builder, 7, 1);
+        var owned = new LimiterSegment().__assign(builder.DataBuffer.Length - offset.Value, builder.DataBuffer);
+        Networker.Data.Store(DataKeys.Limiters, [new LimiterPacket(owned)]);
+        Networker.Data.Store(DataKeys.UserLimiterId, 7ul);
+    }
+
     [Theory]
     [InlineData(5, 4, new[] { 0, 1, 4, 3, 2 })]
     [InlineData(5, 0, new[] { 2, 1, 0, 3, 4 })]
@@ -91,11 +101,7 @@ public sealed class ReviewBattleDisplayTests : GameTest
         DataStorage.Store.Set<EventStageData>([new EventStageData { ID = EventStage, Limiter = stageLimiter }]);
         try
         {
-            var builder = new Google.FlatBuffers.FlatBufferBuilder(32);
-            var offset = LimiterSegment.CreateLimiterSegment(builder, 7, 1);
-            var owned = new LimiterSegment().__assign(builder.DataBuffer.Length - offset.Value, builder.DataBuffer);
-            Networker.Data.Store(DataKeys.Limiters, [new LimiterPacket(owned)]);
-            Networker.Data.Store(DataKeys.UserLimiterId, 7ul);
+            OwnLimiter();
             BattleFormationScene.SceneType = mode;
             InGameController.StageId = EventStage;
             var inventory = new SceneObject("Party").Add<UserInventory>();
@@ -136,5 +142,21 @@ public sealed class ReviewBattleDisplayTests : GameTest
         Host.Step();
         Assert.Same(controller.Fields[1], controller.CurrentField);
         Assert.False(SceneBase.Renderer.ControlLock);
+    }
+
+    [Fact]
+    public void The_party_is_unseen_until_a_place_or_the_arrangement_takes_it()
+    {
+        OwnLimiter();
+        Networker.Data.Store(DataKeys.Stages, [new StagePacket(10102) { WinCount = 1 }]);
+        OpenStage(10102, 5, 2);
+        var inventory = UserInventory.Inst!;
+        Actor[] party = [.. inventory.UserActors, inventory.UserLimiter!];
+        Assert.All(party, unit => Assert.True(unit.Place is not null || unit.Object.IsZeroScale(), unit.Object.Name));
+        Assert.Contains(party, unit => unit.Place is null);
+
+        var controller = BattleExecutor.InGameController!;
+        Assert.True(Host.RunUntil(() => controller.CurrentField is { Started: true }));
+        Assert.All(party, unit => Assert.True(unit.Object.IsOneScale() && unit.Place is not null, unit.Object.Name));
     }
 }

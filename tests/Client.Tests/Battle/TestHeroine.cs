@@ -53,17 +53,25 @@ public sealed class TestHeroine : Zedazar
     /// <summary>Gives the unit a cabinet whose normal skill is the row, made current.</summary>
     public TestHeroine WithSkill(int skillId, eSkillType type = eSkillType.NormalSkill)
     {
+        m_SkillCabinet = CabinetWith(this, skillId, type);
+        return this;
+    }
+
+    /// <summary>A cabinet of the unit with the row as its only skill, of that kind, made current.</summary>
+    public static ZedazarSkillCabinet CabinetWith(SkillCharacter unit, int skillId, eSkillType type)
+    {
         var cabinet = new ZedazarSkillCabinet();
         ISkill skill =
             type == eSkillType.SupportSkill ? new ZedazarActiveSubSkill(skillId) : new ZedazarActiveSkill(skillId);
         if (type == eSkillType.NormalSkill)
             cabinet.NormalSkill = skill;
+        else if (type == eSkillType.SupportSkill)
+            cabinet.AppendSupportSkill(skill, true);
         else
             cabinet.AppendActiveSkill(skill, true);
-        cabinet.Init(this);
+        cabinet.Init(unit);
         cabinet.CurrentSkill = (IActiveSkill)skill;
-        m_SkillCabinet = cabinet;
-        return this;
+        return cabinet;
     }
 
     public TestHeroine WithCabinet(SkillCabinet cabinet)

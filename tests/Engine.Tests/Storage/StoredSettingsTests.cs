@@ -24,9 +24,47 @@ public class StoredSettingsTests : WorldTest
     }
 
     [Fact]
-    public void A_damaged_file_is_set_aside()
+    public void A_file_written_by_an_earlier_game_reads_and_is_written_back_in_the_same_format()
     {
-        File.WriteAllText(SettingsFile, "{ \"count\": ");
+        File.WriteAllText(
+            SettingsFile,
+            """
+            {
+              "count": { "Int": 3 },
+              "volume": { "Float": 0.25 },
+              "odd": { "Float": "NaN" },
+              "name": { "Text": "Jorra" }
+            }
+            """
+        );
+        Runtime.Start(Runtime.Host);
+        Assert.Equal(
+            (3, 0.25f, float.NaN, "Jorra"),
+            (
+                StoredSettings.GetInt("count"),
+                StoredSettings.GetFloat("volume"),
+                StoredSettings.GetFloat("odd"),
+                StoredSettings.GetString("name")
+            )
+        );
+
+        StoredSettings.SetInt("count", 4);
+        Host.Step();
+        var written = File.ReadAllText(SettingsFile);
+        Assert.Contains("\"count\": {\n    \"Int\": 4\n  }", written.ReplaceLineEndings("\n"));
+        Assert.Contains("\"Float\": \"NaN\"", written);
+        Assert.DoesNotContain("null", written);
+    }
+
+    [Theory]
+    [InlineData("{ \"count\": ")]
+    [InlineData("{ \"count\": 3 }")]
+    [InlineData("{ \"count\": { \"Int\": 3.5 } }")]
+    [InlineData("{ \"count\": { \"Float\": \"many\" } }")]
+    [InlineData("[ 3 ]")]
+    public void A_damaged_file_is_set_aside(string damaged)
+    {
+        File.WriteAllText(SettingsFile, damaged);
         Runtime.Start(Runtime.Host);
         Assert.False(StoredSettings.Has("count"));
         Assert.True(File.Exists(SettingsFile + ".damaged"));

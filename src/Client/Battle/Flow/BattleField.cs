@@ -135,18 +135,7 @@ public partial class BattleField : Script
         var attacker = Picker.Pickup(Offense);
         if (attacker is not null && !attacker.AbnormalPoint.HasImpossibleAction)
         {
-            if (attacker is IZedazar)
-            {
-                var cabinet = attacker.SkillCabinet as ZedazarSkillCabinet;
-                if (attacker.TeamId == Team.Enemy)
-                {
-                    if (cabinet is not null)
-                        cabinet.ApplyRandomSkill();
-                    else
-                        attacker.SkillCabinet?.ApplyNormal();
-                }
-                cabinet?.AttackType = DevelopExtensions.ToAttackType(attacker.CurrentSkill);
-            }
+            ChooseSkill(attacker);
             var targets = attacker.CurrentSkill?.FindTargets(Offense, Defense);
             bool hasTargets = targets is { Length: > 0 };
             if (hasTargets && Defense.AnyoneAlive)
@@ -160,6 +149,22 @@ public partial class BattleField : Script
             }
         }
         PickupLimiter();
+    }
+
+    /// <summary>An enemy heroine takes her skill by preference; every heroine's animator gets its attack type.</summary>
+    protected static void ChooseSkill(IPlayer attacker)
+    {
+        if (attacker is not IZedazar)
+            return;
+        var cabinet = attacker.SkillCabinet as ZedazarSkillCabinet;
+        if (attacker.TeamId == Team.Enemy)
+        {
+            if (cabinet is not null)
+                cabinet.ApplyRandomSkill();
+            else
+                attacker.SkillCabinet?.ApplyNormal();
+        }
+        cabinet?.AttackType = DevelopExtensions.ToAttackType(attacker.CurrentSkill);
     }
 
     static void PassOver(IPlayer attacker)

@@ -44,18 +44,7 @@ public class PrologueBattleField : BattleField
         var attacker = Picker.Pickup(Offense);
         if (attacker is null || attacker.AbnormalPoint.HasImpossibleAction)
             return;
-        if (attacker is IZedazar)
-        {
-            var cabinet = attacker.SkillCabinet as ZedazarSkillCabinet;
-            if (attacker.TeamId == Team.Enemy)
-            {
-                if (cabinet is not null)
-                    cabinet.ApplyRandomSkill();
-                else
-                    attacker.SkillCabinet?.ApplyNormal();
-            }
-            cabinet?.AttackType = DevelopExtensions.ToAttackType(attacker.CurrentSkill);
-        }
+        ChooseSkill(attacker);
         IPlayer[]? targets =
             AllyGroup.Offense || ProloguePopupScene.Step >= 7 ? attacker.CurrentSkill?.FindTargets(Offense, Defense)
             : ScriptedTarget() is { } target ? [target]

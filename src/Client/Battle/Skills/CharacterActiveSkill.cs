@@ -64,6 +64,22 @@ public abstract class CharacterActiveSkill : BreakTurnSkill, IActiveSkill
 
     public virtual void Action(ICharacter victim) { }
 
+    /// <summary>The row's status effect, when its chance comes up, from the skill's owner on the victim.</summary>
+    public virtual void ApplySkillAbnormal(ICharacter victim, SkillData? row)
+    {
+        if (row is null || !row.IsAbnormalChance())
+            return;
+        victim.AbnormalPoint.ApplyAbnormal(
+            new AbnormalPowerPoint.AbnormalArgs
+            {
+                AbnormalId = row.BuffID,
+                TurnCount = row.BuffTurn,
+                Master = m_SkillCharacter,
+                Slave = victim,
+            }
+        );
+    }
+
     /// <summary>Only the player's side plays cinematic scenes; the scene registers itself with this skill.</summary>
     public void PlayCinematicScreen(string SceneName)
     {

@@ -160,21 +160,6 @@ public class ZedazarActiveSkill : CharacterActiveSkill
             zedazar.Ravaged(damage);
     }
 
-    public virtual void ApplySkillAbnormal(ICharacter victim, SkillData? row)
-    {
-        if (row is null || !row.IsAbnormalChance())
-            return;
-        victim.AbnormalPoint.ApplyAbnormal(
-            new AbnormalPowerPoint.AbnormalArgs
-            {
-                AbnormalId = row.BuffID,
-                TurnCount = row.BuffTurn,
-                Master = m_SkillCharacter,
-                Slave = victim,
-            }
-        );
-    }
-
     /// <summary>The user's side Limiter gains the row's energy times this hit's rate.</summary>
     public virtual void FillLimiterEnergy(ICharacter victim, SkillData row)
     {

@@ -103,21 +103,6 @@ public class ZedazarActiveSubSkill : CharacterActiveSkill
 
     public override void Finish() => m_SkillCharacter?.CombatService.ApplyNormalLayer();
 
-    public virtual void ApplySkillAbnormal(ICharacter victim, SkillData? row)
-    {
-        if (row is null || !row.IsAbnormalChance())
-            return;
-        victim.AbnormalPoint.ApplyAbnormal(
-            new AbnormalPowerPoint.AbnormalArgs
-            {
-                AbnormalId = row.BuffID,
-                TurnCount = row.BuffTurn,
-                Master = m_SkillCharacter,
-                Slave = victim,
-            }
-        );
-    }
-
     public virtual void Heal(ICharacter victim, SkillData? row)
     {
         if (row is null || m_SkillCharacter is not { } user)

@@ -7,6 +7,9 @@ public interface IGraphicsDevice
     /// <param name="screen">Takes the place of the window for cameras that have no target of their own.</param>
     void Draw(DrawList list, RenderTexture? screen);
 
+    /// <summary>Readies a texture for drawing now, so that the frame that first shows it has less to do.</summary>
+    void Prepare(Texture texture) { }
+
     /// <summary>Straight alpha, top row first.</summary>
     Color32[] ReadPixels(RenderTexture texture);
 

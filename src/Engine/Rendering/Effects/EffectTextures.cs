@@ -130,6 +130,28 @@ public static class EffectTextures
     public static Texture Pillar { get; } =
         Shape(nameof(Pillar), 128, p => Edge(1, 0, MathF.Abs(p.X)) * Edge(1, -0.9f, p.Y) * Edge(-1, -0.9f, p.Y));
 
+    /// <summary>Every picture above, for readying them all before an effect first shows one.</summary>
+    public static Texture[] All() =>
+        [
+            Glow,
+            Blob,
+            Disc,
+            Spark,
+            Star,
+            Flare,
+            Ring,
+            Slash,
+            Smoke,
+            Flame,
+            Shard,
+            Hexagon,
+            Sigil,
+            Cross,
+            Chevron,
+            Beam,
+            Pillar,
+        ];
+
     /// <param name="opacity">Takes points from -1 to 1, with y up.</param>
     static Texture Shape(string name, int side, Func<Vector2, float> opacity)
     {

@@ -115,18 +115,7 @@ public abstract class EventsTest : BattleRulesTest
 
         public Target WithSkill(int skillId, eSkillType type = eSkillType.NormalSkill)
         {
-            var cabinet = new ZedazarSkillCabinet();
-            ISkill skill =
-                type == eSkillType.SupportSkill ? new ZedazarActiveSubSkill(skillId) : new ZedazarActiveSkill(skillId);
-            if (type == eSkillType.NormalSkill)
-                cabinet.NormalSkill = skill;
-            else if (type == eSkillType.SupportSkill)
-                cabinet.AppendSupportSkill(skill, true);
-            else
-                cabinet.AppendActiveSkill(skill, true);
-            cabinet.Init(this);
-            cabinet.CurrentSkill = (IActiveSkill)skill;
-            m_SkillCabinet = cabinet;
+            m_SkillCabinet = TestHeroine.CabinetWith(this, skillId, type);
             return this;
         }
 

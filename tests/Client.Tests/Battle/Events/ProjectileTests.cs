@@ -65,14 +65,7 @@ public sealed class ProjectileTests : EventsTest
     [Fact]
     public void A_bullet_flies_from_the_shooters_link_point_to_the_front_of_its_target_and_lands_its_arrival_there()
     {
-        var (shooter, receiver) = Attacker();
-        var foe = Target.Make(Team.Enemy);
-        Stand([shooter], [foe]);
-        foe.Place!.ArriveDistance(1);
-        foe.ReadyForBattle = true;
-        Host.Step();
-        shooter.WithSkill(Every);
-        shooter.CombatService.Opponents = [foe];
+        var (_, receiver, foe) = AimedAtOne();
         var arrival = Marked("arrival");
 
         receiver.Fire(Template("shot", Bullet(flight: 1, arrival)));
@@ -90,14 +83,7 @@ public sealed class ProjectileTests : EventsTest
     [Fact]
     public void A_boomerang_hits_once_at_the_far_point_and_comes_back_to_where_the_shooter_then_is()
     {
-        var (shooter, receiver) = Attacker();
-        var foe = Target.Make(Team.Enemy);
-        Stand([shooter], [foe]);
-        foe.Place!.ArriveDistance(1);
-        foe.ReadyForBattle = true;
-        Host.Step();
-        shooter.WithSkill(Every);
-        shooter.CombatService.Opponents = [foe];
+        var (shooter, receiver, foe) = AimedAtOne();
         var boomerang = new BoomerangEventClip
         {
             m_Duration = 0.5f,
@@ -124,14 +110,7 @@ public sealed class ProjectileTests : EventsTest
     [Fact]
     public void A_beam_draws_from_the_shooter_to_the_target_fades_with_its_gradient_and_takes_its_late_end_with_it()
     {
-        var (shooter, receiver) = Attacker();
-        var foe = Target.Make(Team.Enemy);
-        Stand([shooter], [foe]);
-        foe.Place!.ArriveDistance(1);
-        foe.ReadyForBattle = true;
-        Host.Step();
-        shooter.WithSkill(Every);
-        shooter.CombatService.Opponents = [foe];
+        var (_, receiver, foe) = AimedAtOne();
         var beam = new SceneObject("beam");
         beam.Add(new LineRenderer());
         beam.Add(
@@ -195,6 +174,20 @@ public sealed class ProjectileTests : EventsTest
         Assert.True(far.Get<RigidBody>()!.IsKinematic);
         Assert.True(other.Get<RigidBody>()!.IsKinematic);
         receiver.Fire(Template("quiet", new ExplosionEventClip { LayerMasks = [] }));
+    }
+
+    /// <summary>A shooter of the skill that hits everyone, aimed at one enemy who waits where she is reached.</summary>
+    (Target Shooter, CharacterEventController Receiver, Target Foe) AimedAtOne()
+    {
+        var (shooter, receiver) = Attacker();
+        var foe = Target.Make(Team.Enemy);
+        Stand([shooter], [foe]);
+        foe.Place!.ArriveDistance(1);
+        foe.ReadyForBattle = true;
+        Host.Step();
+        shooter.WithSkill(Every);
+        shooter.CombatService.Opponents = [foe];
+        return (shooter, receiver, foe);
     }
 
     static SceneObject Volley(float between, float flight)

@@ -21,16 +21,10 @@ public class BoomerangEventClip : BulletEventClip
         m_StartPosition = Object.Position;
     }
 
-    public override void Shoot(Vector3 targetPosition)
-    {
-        EffectShoot();
-        Aim(targetPosition);
-        if (m_IsCurve)
-            m_Shoot = true;
-        Tween
-            .Move(Object, targetPosition, m_Duration)
-            .Eased(m_EaseType)
-            .OnComplete(() =>
+    public override void Shoot(Vector3 targetPosition) =>
+        Launch(
+            targetPosition,
+            () =>
             {
                 OnCompleteAction();
                 m_Reverse = true;
@@ -45,8 +39,8 @@ public class BoomerangEventClip : BulletEventClip
                         m_Shoot = false;
                         Object.Destroy(m_DelayDestroy);
                     });
-            });
-    }
+            }
+        );
 
     protected override void OnUpdate()
     {

@@ -117,20 +117,24 @@ public class BulletEventClip : AnimationEventClip
         }
     }
 
-    public virtual void Shoot(Vector3 targetPosition)
+    public virtual void Shoot(Vector3 targetPosition) =>
+        Launch(
+            targetPosition,
+            () =>
+            {
+                OnCompleteAction();
+                Object.Destroy(m_DelayDestroy);
+            }
+        );
+
+    /// <summary>The shot's effects start, and it turns to the point and flies there over its duration.</summary>
+    protected void Launch(Vector3 targetPosition, Action arrived)
     {
         EffectShoot();
         Aim(targetPosition);
         if (m_IsCurve)
             m_Shoot = true;
-        Tween
-            .Move(Object, targetPosition, m_Duration)
-            .Eased(m_EaseType)
-            .OnComplete(() =>
-            {
-                OnCompleteAction();
-                Object.Destroy(m_DelayDestroy);
-            });
+        Tween.Move(Object, targetPosition, m_Duration).Eased(m_EaseType).OnComplete(arrived);
     }
 
     public virtual void OnCompleteAction()

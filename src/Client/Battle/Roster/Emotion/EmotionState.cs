@@ -1,7 +1,7 @@
 namespace Quillane.Client.Battle;
 
 /// <summary>Shows an emotion on the unit's face as its state is entered or left.</summary>
-public class EmotionState : StateBehaviour
+public class EmotionState : EntryPointState
 {
     public eEntryPointType EntryPointType = eEntryPointType.StateEnter;
     public EmotionType m_EmotionType;
@@ -12,19 +12,9 @@ public class EmotionState : StateBehaviour
     /// <summary>Seconds until the face rests again; 0 keeps the emotion.</summary>
     public float m_Duration;
 
-    public override void OnStateEnter(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateEnter)
-            Express(animator);
-    }
+    protected override eEntryPointType EntryPoint => EntryPointType;
 
-    public override void OnStateExit(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateExit)
-            Express(animator);
-    }
-
-    void Express(Animator animator)
+    protected override void Act(Animator animator)
     {
         if (StateUnits.Character(animator)?.EmotionExpresser is not { } expresser)
             return;

@@ -9,23 +9,13 @@ static class StateUnits
 }
 
 /// <summary>Runs the current skill's action on every opponent, at its entry point.</summary>
-public class AttackActionState : StateBehaviour
+public class AttackActionState : EntryPointState
 {
     public eEntryPointType m_EntryPointType = eEntryPointType.StateEnter;
 
-    public override void OnStateEnter(Animator animator, StateInfo state)
-    {
-        if (m_EntryPointType == eEntryPointType.StateEnter)
-            Act(animator);
-    }
+    protected override eEntryPointType EntryPoint => m_EntryPointType;
 
-    public override void OnStateExit(Animator animator, StateInfo state)
-    {
-        if (m_EntryPointType == eEntryPointType.StateExit)
-            Act(animator);
-    }
-
-    static void Act(Animator animator)
+    protected override void Act(Animator animator)
     {
         if (StateUnits.Character(animator) is not { } character)
             return;
@@ -58,23 +48,13 @@ public class StopTurnActionState : StateBehaviour
 }
 
 /// <summary>Marks the unit's action as played out.</summary>
-public class PlayOutActionState : StateBehaviour
+public class PlayOutActionState : EntryPointState
 {
     public eEntryPointType EntryPointType = eEntryPointType.StateEnter;
 
-    public override void OnStateEnter(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateEnter)
-            TryOut(animator);
-    }
+    protected override eEntryPointType EntryPoint => EntryPointType;
 
-    public override void OnStateExit(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateExit)
-            TryOut(animator);
-    }
-
-    static void TryOut(Animator animator)
+    protected override void Act(Animator animator)
     {
         if (StateUnits.Character(animator) is Player player)
             player.PlayOut = true;
@@ -105,27 +85,15 @@ public class CombatTypeState : StateBehaviour
 }
 
 /// <summary>Lets a unit with no hit points left die.</summary>
-public class CheckDeadState : StateBehaviour
+public class CheckDeadState : EntryPointState
 {
     public eEntryPointType EntryPointType = eEntryPointType.StateEnter;
 
-    public override void OnStateEnter(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateEnter)
-            ProcessDie(animator);
-    }
+    protected override eEntryPointType EntryPoint => EntryPointType;
 
-    public override void OnStateUpdate(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateUpdate)
-            ProcessDie(animator);
-    }
+    protected override bool ActsEachFrame => true;
 
-    public override void OnStateExit(Animator animator, StateInfo state)
-    {
-        if (EntryPointType == eEntryPointType.StateExit)
-            ProcessDie(animator);
-    }
+    protected override void Act(Animator animator) => ProcessDie(animator);
 
     public virtual void ProcessDie(Animator animator)
     {

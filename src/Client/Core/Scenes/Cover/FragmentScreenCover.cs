@@ -16,7 +16,9 @@ public sealed class FragmentScreenCover : MonoBase
     readonly int m_AspectRatioHeight = 16;
     SkinnedMeshRenderer m_MirrorScreen = null!;
     Animator m_FragmentAnimator = null!;
-    Camera m_Camera = null!;
+
+    /// <summary>Null until the first cover: the pane is built then, not while the game starts.</summary>
+    Camera? m_Camera;
 
     public static Texture? MirrorTexture { get; private set; }
 
@@ -44,34 +46,31 @@ public sealed class FragmentScreenCover : MonoBase
     /// <summary>An animation number without a controller keeps the last one.</summary>
     public void Activate(int animType)
     {
+        var camera = m_Camera ?? Build();
         if (m_AnimatorControllers.ElementAtOrDefault(animType - 1) is { } controller)
             m_FragmentAnimator.Graph = controller;
         m_MirrorScreen.Material.Texture = MirrorTexture;
-        m_Camera.Activate();
+        camera.Activate();
         m_FragmentAnimator.Play(ShatterSurface.StateName);
         WidgetSounds.Play("Sounds/ui_shatter");
     }
 
-    public void Deactivate() => m_Camera.Deactivate();
+    public void Deactivate() => m_Camera?.Deactivate();
 
-    protected override void OnAwake()
-    {
-        m_Instance = this;
-        (m_Camera, m_MirrorScreen, m_FragmentAnimator) = ShatterSurface.Build(CameraDepth);
-        m_FragmentAnimator.Graph = m_AnimatorControllers[0];
-        m_Camera.Object.Add(new CameraAspectPortrait { Enabled = false });
-        Deactivate();
-        m_Camera.Object.SetParent(Object);
-    }
-
-    protected override void OnStart() => CheckAspect();
+    protected override void OnAwake() => m_Instance = this;
 
     protected override void OnCombinedDestroy() =>
         (m_Instance, m_LoadingData, MirrorTexture, HasTakenScreen) = (null, null, null, false);
 
-    void CheckAspect()
+    Camera Build()
     {
+        Camera camera;
+        (camera, m_MirrorScreen, m_FragmentAnimator) = ShatterSurface.Build(CameraDepth);
+        m_FragmentAnimator.Graph = m_AnimatorControllers[0];
+        camera.Object.Add(new CameraAspectPortrait { Enabled = false });
+        camera.Object.SetParent(Object);
         if ((float)Screen.Width / Screen.Height / ((float)m_AspectRatioWidth / m_AspectRatioHeight) >= 1)
-            m_Camera.Get<CameraAspectPortrait>().Enable();
+            camera.Get<CameraAspectPortrait>().Enable();
+        return m_Camera = camera;
     }
 }
