@@ -266,7 +266,7 @@ public partial class UserScreen : ILayout
                             Body("ui_battle_friend_select").Bold()
                         )
                         // Over the partner's gauge, which stays in sight while she chooses.
-                        .Anchor(Anchor.Bottom, 0, 424)
+                        .Anchor(Anchor.Bottom, 0, 450)
                         .Pulse(0.9f, 1.04f)
                         .Hidden()
                         .Object,
@@ -291,7 +291,7 @@ public partial class UserScreen : ILayout
                                 OnClickCancelFriend
                             ).Object
                         )
-                        .Anchor(Anchor.BottomRight, Space.Margin, 262)
+                        .Anchor(Anchor.BottomRight, Space.Margin, 288)
                         .SlideIn(160, 0)
                         .Hidden()
                         .Object,
@@ -308,7 +308,7 @@ public partial class UserScreen : ILayout
                         .SlideIn(0, -40, 0.3f)
                         .Do(row => TweenSkillButton = row.Object.Get<WidgetTween>()),
                     Row(Space.Small, m_SkillToolTips = [Build<SkillToolTip>().Hidden(), Build<SkillToolTip>().Hidden()])
-                        .Anchor(Anchor.Bottom, 0, 524)
+                        .Anchor(Anchor.Bottom, 0, 550)
                 )
                 .Cover()
                 .As(out PanelObject),
@@ -340,47 +340,8 @@ public partial class UserScreen : ILayout
         ScreenCamera = frame.Camera.Camera;
     }
 
-    /// <summary>
-    /// Gives a unit its displays on this screen: its bars, joined for an enemy leader by the boss display, its damage
-    /// numbers and its emotion text.
-    /// </summary>
-    public void AttachDisplays(Zedazar zedazar)
-    {
-        var composite = new MultiHUDDisplayer();
-        var hud = Build<HUDDisplayer>().At(0, 0);
-        hud.Object.SetParent(m_UnitDisplays);
-        composite.RegisterHUD(hud);
-        if (zedazar.TeamId == Team.Enemy && zedazar.IsLeader && BossHudDisplayer is { } boss)
-        {
-            composite.RegisterHUD(boss);
-            composite.EnemyBoss = true;
-        }
-        composite.Zedazar = zedazar;
-        hud.PropertyIndicator.Owner = zedazar;
-        zedazar.PropertyIndicator = hud.PropertyIndicator;
-        composite.ShieldValue = 0;
-        composite.Level = zedazar.BattlePlayerInfo?.Level ?? zedazar.Id.FindCharacterData()?.Level ?? 1;
-        composite.Property = zedazar.Property;
-        composite.Hide();
-        var text = Build<DamageTextDisplayer>().At(0, 0);
-        text.Object.SetParent(m_UnitDisplays);
-        text.Owner = zedazar;
-        zedazar.BattleHUD = composite;
-        zedazar.DamageText = text;
-        if (zedazar.EmotionText is null)
-        {
-            var emotion = Build<EmotionTextDisplayer>().At(0, 0);
-            emotion.Object.SetParent(m_UnitDisplays);
-            emotion.Owner = zedazar;
-            zedazar.EmotionText = emotion;
-        }
-        // A wave's units start after its round banner has shown the bars of the others.
-        if (
-            BattleExecutor.CurrentField is { Started: true } field
-            && (field.AllyGroup == zedazar.PlayerGroup || field.EnemyGroup == zedazar.PlayerGroup)
-        )
-            composite.Show();
-    }
+    /// <summary>The layer of the displays that stand over the units: their bars, numbers and words.</summary>
+    public SceneObject UnitDisplays => m_UnitDisplays;
 
     /// <summary>Shows or hides the plates, numbers and words that stand over the units, until told otherwise.</summary>
     public void ShowUnitDisplays(bool show)

@@ -71,7 +71,7 @@ public partial class UserScreen
             .On("ui_panel")
             .Holding(VantorelEnergyGlow = Glow(Palette.Rare, 320).Alpha(0.55f).Pulse().Hidden())
             .Named("VantorelPanel")
-            .Anchor(Anchor.BottomLeft, Space.Margin, 252);
+            .Anchor(Anchor.BottomLeft, Space.Margin, 278);
         SceneObject[] words =
         [
             .. Enumerable

@@ -191,7 +191,10 @@ public partial class UserScreen : MonoBase, IControlLocker
 
     public void CheckBattleSpeedButton() => IsBattleSpeedLock = false;
 
-    /// <summary>Applies the speed step; the step wraps round after the fastest.</summary>
+    /// <summary>
+    /// Applies the speed step; the step wraps round after the fastest. While a costume-break illustration holds game
+    /// time, only the step and its label change: the illustration gives the step's speed back when it closes.
+    /// </summary>
     public void ChangeBattleSpeed()
     {
         if (Defines.BattleSpeedStep < m_SpeedStep)
@@ -201,7 +204,8 @@ public partial class UserScreen : MonoBase, IControlLocker
             Defines.BattleSpeedStep = 0;
             m_BattleSpeedEffect.ApplyActive(false);
         }
-        Clock.Scale = BattleSpeed(Defines.BattleSpeedStep);
+        if (!common_damage.HoldsTime)
+            Clock.Scale = BattleSpeed(Defines.BattleSpeedStep);
         m_BattleSpeedText.Text = "x" + (Defines.BattleSpeedStep + 1).ToString(CultureInfo.InvariantCulture);
     }
 

@@ -41,6 +41,26 @@ public sealed class BattleDisplayTests : BattleRulesTest
     }
 
     [Fact]
+    public void A_hidden_display_plays_its_queue_at_once_and_keeps_nothing_for_when_it_shows_again()
+    {
+        var hud = Shown<HUDDisplayer>();
+        var played = new List<int>();
+        hud.Hide();
+        for (int i = 1; i <= 3; i++)
+        {
+            int each = i;
+            hud.CachingActions(() => played.Add(each));
+        }
+
+        hud.PlayCachedActions();
+        Assert.Equal([1, 2, 3], played);
+        hud.Object.Active = true;
+        hud.PlayCachedActions();
+        Host.Run(1);
+        Assert.Equal([1, 2, 3], played);
+    }
+
+    [Fact]
     public void A_composite_hands_back_one_icon_through_which_every_display_counts_down_and_lets_go()
     {
         var huds = SceneDirector.FindAll<HUDDisplayer>().Take(2).ToArray();
@@ -87,6 +107,53 @@ public sealed class BattleDisplayTests : BattleRulesTest
         text.Heal = 250;
         Host.Step();
         Assert.Contains("+250", Texts);
+    }
+
+    [Fact]
+    public void Every_number_of_a_kind_rises_from_the_same_point_however_often_its_texts_are_used()
+    {
+        var text = SceneDirector
+            .FindAll<DamageTextDisplayer>()
+            .Single(display => display.Object.LocalPosition.Y < -100);
+        var starts = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            text.Critical = -4321;
+            Host.Step();
+            starts.Add(WidgetQuery.Texts().Single(each => each.Text == "-4321").Area.Center.Y);
+            Host.Run(DamageTextDisplayer.RiseSeconds + 0.1f);
+        }
+        Assert.All(starts, start => Assert.Equal(starts[0], start, 1));
+    }
+
+    [Fact]
+    public void Numbers_over_a_unit_by_the_top_of_the_screen_end_their_rise_under_it()
+    {
+        var text = SceneDirector.FindAll<DamageTextDisplayer>().Single(display => display.Object.LocalPosition.Y > 0);
+        for (int i = 0; i < 4; i++)
+            text.Damage = -9000 - i;
+        // Most of the way up, before the numbers fade.
+        Host.Run(DamageTextDisplayer.RiseSeconds * 0.55f);
+
+        var top = Widget.Of(text.Object.Parent!).ScreenRect.MaxY;
+        var shown = WidgetQuery.Texts().Where(each => each.Text.StartsWith("-900", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(4, shown.Length);
+        Assert.All(shown, each => Assert.True(each.Area.MaxY <= top + 0.5f, $"{each.Text} reaches {each.Area.MaxY}"));
+    }
+
+    [Fact]
+    public void Numbers_under_a_neighbours_plate_rise_from_over_it()
+    {
+        var hud = SceneDirector.FindAll<HUDDisplayer>().First(each => each.Object.LocalPosition.X > 100);
+        var text = SceneDirector.FindAll<DamageTextDisplayer>().Single(display => display.Object.LocalPosition.X > 100);
+        text.Damage = -7001;
+        Host.Step(2);
+
+        Assert.True(hud.TryGetPlate(out var center, out var size));
+        var origin = Widget.Of(hud.Object.Parent!).ScreenRect.Center;
+        var plate = new Rect(origin.X + center.X - size.X / 2, origin.Y + center.Y - size.Y / 2, size.X, size.Y);
+        var number = WidgetQuery.Texts().Single(each => each.Text == "-7001");
+        Assert.False(number.Area.Overlaps(plate), $"{number.Area} covers the plate at {plate}");
     }
 
     [Fact]
@@ -145,6 +212,8 @@ public sealed class BattleDisplayTests : BattleRulesTest
                         Build<HUDDisplayer>().At(-150, 0),
                         Build<HUDDisplayer>().At(150, 0),
                         Build<DamageTextDisplayer>().At(0, -200),
+                        Build<DamageTextDisplayer>().At(0, 560),
+                        Build<DamageTextDisplayer>().At(150, -50),
                         Build<BareHUD>().At(0, 300)
                     )
                     .Cover()

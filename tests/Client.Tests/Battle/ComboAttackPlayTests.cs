@@ -88,6 +88,27 @@ public sealed class ComboAttackPlayTests : GameTest
         TakeErrors();
     }
 
+    [Fact]
+    public void A_finish_that_fells_the_last_enemy_for_its_slow_camera_still_gives_the_battle_back()
+    {
+        Put(m_Round.Allies, 1, Heroine);
+        var enemy = (Zedazar)m_Round.Figure(m_Round.Enemies, "figures/shardling", Shardling);
+        enemy.Hp = 1;
+        // The rush of the combo's attack marks the slow camera that the enemy's fall shows.
+        enemy.SlowCameraType = 1;
+        var limiter = Partner();
+        limiter.Attribute.IsCoordinatedAttack = true;
+
+        BattleExecutor.PlayBattle(limiter, [enemy]);
+
+        Assert.True(Host.RunUntil(() => !m_Combo.IsFeverMode, 30));
+        Assert.True(enemy.IsDead);
+        Assert.Equal(0x7f, m_FieldCamera.CullingMask);
+        Assert.True(Host.RunUntil(() => limiter is { Turn: false }, 10));
+        Assert.False(SceneBase.Updater.HoldOn);
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("NoSuchCast", "NoSuchFinish")]

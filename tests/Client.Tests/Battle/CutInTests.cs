@@ -105,6 +105,33 @@ public sealed class CutInTests : GameTest
         Assert.Equal([FirstScreen], OpenScenes);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_speed_press_during_a_damage_cut_in_waits_for_its_close_and_the_speed_then_matches_its_label(int step)
+    {
+        var screen = Quillane.Client.Theme.Kit.Build<UserScreen>();
+        screen.Object.Spawn();
+        Host.Step();
+        screen.PanelObject.Active = true;
+        Defines.BattleSpeedStep = step;
+        screen.ChangeBattleSpeed();
+        common_damage.Show("corvanthea_basic_damage", null);
+        Settle();
+        Host.Run(0.2f);
+
+        Defines.BattleSpeedStep++;
+        screen.ChangeBattleSpeed();
+        string label = step == 0 ? "x2" : "x1";
+        Assert.Contains(label, Texts);
+        Assert.Equal(0f, Clock.Scale);
+
+        Host.Run(1f);
+        Assert.False(AdditiveIllustScene.Displaying);
+        Assert.Equal(UserScreen.BattleSpeed(1 - step), Clock.Scale);
+        Assert.Contains(label, Texts);
+    }
+
     [Fact]
     public void A_slow_stretch_in_the_damage_clip_keeps_the_cut_in_open_for_its_length_at_its_speed()
     {

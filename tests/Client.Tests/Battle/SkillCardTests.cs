@@ -56,6 +56,24 @@ public sealed class SkillCardTests : GameTest
     ISkill? ATypeSkill => (m_Heroine.SkillCabinet as ZedazarSkillCabinet)?.ATypeActive;
 
     [Fact]
+    public void The_card_shows_the_heroines_hit_points_and_costume_durability_as_they_change()
+    {
+        Bind(skillsRest: false);
+        Assert.True(m_Heroine.HasCostume);
+        int hp = m_Heroine.Hp,
+            durability = m_Heroine.Durability;
+        Assert.Contains($"{hp}", Texts);
+        Assert.Contains($"{durability}", Texts);
+
+        m_Heroine.Hp = hp - 123;
+        m_Heroine.Durability = durability - 7;
+        Host.Step(2);
+        Assert.Contains($"{hp - 123}", Texts);
+        Assert.Contains($"{durability - 7}", Texts);
+        Assert.DoesNotContain($"{hp}", Texts);
+    }
+
+    [Fact]
     public void A_release_outside_every_zone_fires_only_the_zone_crossed_in_the_same_press()
     {
         Bind(skillsRest: false);

@@ -53,6 +53,26 @@ public sealed class UnitPresentationTests : GameTest
         Assert.Equal(1f, shadow.Object.LocalScale.Y, 3);
     }
 
+    [Theory]
+    [InlineData("figures/corvanthea", Heroine)]
+    [InlineData("figures/shardling", 90011)]
+    [InlineData("figures/colossus", 91011)]
+    public void Stun_stars_circle_just_over_the_head_of_a_unit_of_any_height(string model, int id)
+    {
+        var unit = BattleFigures.Build(model)!.Get<Player>()!;
+        unit.Id = id;
+        unit.Object.Spawn();
+        Host.Step(2);
+        unit.Animator!.Object.Get<AnimationEventController>()!.Fire(Templates.Find("Effects/stun_keep"));
+        Host.Step(2);
+
+        var stars = unit.Object.GetAllInChildren<OverheadAnchor>().Single().Object;
+        var figure = unit.Get<Figure>()!;
+        float head = figure.Bone(FigureLinks.Overhead).Position.Y;
+        float height = head - unit.Object.Position.Y;
+        Assert.InRange(stars.Position.Y - head, 0.05f * height, 0.4f * height);
+    }
+
     [Fact]
     public void The_shadow_shows_only_once_its_unit_first_stands_idle_or_appears()
     {

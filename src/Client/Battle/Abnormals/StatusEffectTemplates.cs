@@ -260,24 +260,32 @@ public static class StatusEffectTemplates
             )
         );
 
-    /// <summary>Stars circling over the head.</summary>
+    /// <summary>Stars circling over the head, at the carrier's own height.</summary>
     static SceneObject Stun() =>
         Kept(
             "stun_keep",
-            Stream(
-                "Stars",
-                2.5f,
-                EffectTextures.Star,
-                s_Gold,
-                5,
-                1.2f,
-                (0.26f, 0.36f),
-                Around(0.35f, 0.5f),
-                Color.White,
-                core: 0.5f,
-                spin: 180
+            OverHead(
+                Stream(
+                    "Stars",
+                    2.5f,
+                    EffectTextures.Star,
+                    s_Gold,
+                    5,
+                    1.2f,
+                    (0.26f, 0.36f),
+                    Around(0.35f, 0.5f),
+                    Color.White,
+                    core: 0.5f,
+                    spin: 180
+                )
             )
         );
+
+    static SceneObject OverHead(SceneObject part)
+    {
+        part.Add(new OverheadAnchor());
+        return part;
+    }
 
     /// <summary>Ice shards standing around the feet, in a cold mist.</summary>
     static SceneObject Freeze() =>

@@ -19,6 +19,13 @@ public static class RoundScenes
     const float PlaceRadius = 0.7f;
     const float ArrangeSeconds = 0.9f;
 
+    /// <summary>
+    /// Where a field's camera stands and the point it looks at: far enough back, and turned enough towards the
+    /// left, that the whole party and its plates are on screen beside the enemies.
+    /// </summary>
+    static readonly Vector3 CameraTarget = new(-1.05f, 0.6f, 0.6f);
+    static readonly Vector3 CameraPosition = CameraTarget + new Vector3(5.1f, 4.4f, -12.4f) * 1.12f;
+
     /// <summary>The field of view of a battle field's camera, in degrees, before any zoom.</summary>
     public const float FieldOfView = 48;
 
@@ -112,8 +119,8 @@ public static class RoundScenes
     static BattleField Field(eBattleFormationSceneType mode, int index, bool isFirst, bool isLast)
     {
         var rig = new SceneObject("CameraRig");
-        var eye = new SceneObject("FieldCamera") { LocalPosition = new(4.6f, 5.0f, -11.8f) };
-        eye.LocalRotation = Quaternion.Looking(new Vector3(-0.5f, 0.6f, 0.6f) - eye.LocalPosition);
+        var eye = new SceneObject("FieldCamera") { LocalPosition = CameraPosition };
+        eye.LocalRotation = Quaternion.Looking(CameraTarget - CameraPosition);
         var camera = eye.Add(
             new Camera
             {

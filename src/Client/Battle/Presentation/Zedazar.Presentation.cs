@@ -98,6 +98,7 @@ public partial class Zedazar
     {
         m_DamageIllustrated = true;
         m_DisplayDamageIllustChain = null;
+        ShowFatal();
         common_damage.Show(
             DevelopExtensions.DamageSpineName(this),
             () =>
@@ -112,7 +113,7 @@ public partial class Zedazar
 
     /// <summary>
     /// The slow camera of the blow that fells a side's last unit, when an attack chose one; a dramatic screen that
-    /// plays is stopped for it.
+    /// plays ends for it, as it would at its own end.
     /// </summary>
     public bool DisplaySlowCamera()
     {
@@ -132,7 +133,12 @@ public partial class Zedazar
             }
         )
         {
-            drama.StopDrama();
+            // The drama ends as at its own end, so that what waits for it goes on: the combo's finish gives the
+            // battle back only through its completion.
+            if (drama is DramaticScreenDisplayer displayer)
+                displayer.OnCompleteAction();
+            else
+                drama.StopDrama();
             skill.DramaticScreen = null;
         }
         StartRoutine(PlayDisplaySlowCamera());

@@ -41,6 +41,8 @@ public static class BattleFigures
         actor.Animator = figure.Animator;
         if (actor is BattlePlayer)
             AddBody(unit, figure.Radius);
+        if (actor is Zedazar zedazar)
+            UnitDisplaysArea.Give(zedazar);
         actor.m_BipedRoot = figure.RootBone;
         figure.Shadow.Add(
             new ShadowDisplayer

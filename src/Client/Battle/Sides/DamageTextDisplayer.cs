@@ -13,6 +13,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// <summary>Seconds that a number rises before it goes back to its pool.</summary>
     public const float RiseSeconds = 0.9f;
 
+    /// <summary>Screen units that a number rises.</summary>
+    public const float RiseHeight = 34;
+
     /// <summary>Screen units between two lanes.</summary>
     public const float LaneHeight = 72;
 
@@ -27,6 +30,10 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     SceneObjectPool<HUDText> m_CriticalDamageTextPool = null!;
     SceneObjectPool<HUDText> m_PropertyDamageTextPool = null!;
     readonly Dictionary<HUDText, int> m_Lanes = [];
+
+    // Where each kind's template stands in the display before any number moves it: the template is one of its
+    // kind's texts, so its own position rises with every number that it shows.
+    readonly Dictionary<HUDText, Vector3> m_Homes = [];
     UnitOverlay? m_BillboardCamera;
 
     protected override float Lift => 44;
@@ -140,6 +147,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
 
     SceneObjectPool<HUDText> MakePool(HUDText template)
     {
+        m_Homes[template] = template.Object.LocalPosition;
         var pool = new SceneObjectPool<HUDText>(
             m_PoolCount,
             () => CloneObject(template.Object, template.Object.Parent).Get<HUDText>()!
@@ -171,7 +179,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             text.Value = value;
             int lane = FreeLane();
             m_Lanes[text] = lane;
-            var start = template.Object.LocalPosition + LaneOffset(lane);
+            var start = m_Homes.GetValueOrDefault(template, template.Object.LocalPosition) + LaneOffset(lane);
             text.Object.LocalPosition = start;
             text.Show();
             Animate(text, start, onHide);
@@ -197,7 +205,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         label?.Alpha = 1;
         text.Object.LocalScale = new Vector3(1.35f);
         Tween.Scale(text.Object, Vector3.One, 0.18f).Eased(Ease.OutBack);
-        Tween.LocalMove(text.Object, start + new Vector3(0, 34, 0), RiseSeconds).Eased(Ease.OutQuad);
+        Tween.LocalMove(text.Object, start + new Vector3(0, RiseHeight, 0), RiseSeconds).Eased(Ease.OutQuad);
         if (label is not null)
             Tween
                 .To(() => label.Alpha, alpha => label.Alpha = alpha, 0, RiseSeconds * 0.4f, text.Object)
@@ -214,6 +222,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         m_Lanes.Remove(text);
         m_DamageTextDepth--;
     }
+
+    /// <summary>Screen units kept between the highest number and the captions and controls at the top.</summary>
+    public const float TopClearance = 16;
 
     /// <summary>Screen units between the top of the unit's plate and the point the numbers rise from.</summary>
     public const float PlateClearance = 60;
@@ -251,14 +262,63 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         var bounds = space is null ? null : HUDDisplayer.PlateBounds(space);
         if (bounds is { } area)
             position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
+        if (space is not null && m_Lanes.Count > 0)
+            position = ClearOfPlates(position, space);
+        Vector2? statusAt = null;
         if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
         {
             var placed = PlaceStatus(status, space, new Vector2(position.X, position.Y), plateTop, bounds);
             var size = Widget.Of(status).Rect.Size;
             position.Y = MathF.Max(position.Y, placed.Y + size.Y / 2 + NumberClearance);
-            status.LocalPosition = new Vector3(placed.X - position.X, placed.Y - position.Y, 0);
+            statusAt = placed;
         }
+        // The captions and the boss's bar at the top come first: the numbers in flight end their rise under them.
+        if (bounds is { } room && Reach() is > 0 and var reach)
+            position.Y = MathF.Min(position.Y, room.MaxY - reach - TopClearance);
+        if (statusAt is { } at)
+            m_AbnormalText!.LocalPosition = new Vector3(at.X - position.X, at.Y - position.Y, 0);
         Object.LocalPosition = position;
+    }
+
+    /// <summary>
+    /// The footprint of the first lane of numbers, around the display's point, which plates keep clear of: a number
+    /// pops in larger than it settles.
+    /// </summary>
+    static readonly Vector2 NumberFootprint = new(240, 80);
+
+    /// <summary>
+    /// A neighbour's plate would be covered by the numbers: they rise from just over it instead, or a little to its
+    /// side.
+    /// </summary>
+    Vector3 ClearOfPlates(Vector3 position, SceneObject space)
+    {
+        var taken = s_taken;
+        taken.Clear();
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            if (
+                siblings[i].Active
+                && siblings[i].Get<HUDDisplayer>() is { } hud
+                && hud.TryGetPlate(out var center, out var size)
+            )
+                taken.Add((center, size));
+        var placed = PlateSpacing.Clear(
+            new Vector2(position.X, position.Y),
+            NumberFootprint,
+            CollectionsMarshal.AsSpan(taken)
+        );
+        taken.Clear();
+        return new Vector3(placed, position.Z);
+    }
+
+    /// <summary>How far over the display's point the highest number in flight ends its rise, its top included.</summary>
+    float Reach()
+    {
+        float reach = 0;
+        foreach (var (text, lane) in m_Lanes)
+            if (text.Object.Active)
+                reach = MathF.Max(reach, LaneOffset(lane).Y + RiseHeight + Widget.Of(text.Object).Rect.Height / 2);
+        return reach;
     }
 
     /// <summary>Where the status text stands in the space: over its own plate, and clear of what is placed already.</summary>

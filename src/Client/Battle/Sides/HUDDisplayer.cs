@@ -184,11 +184,23 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     /// <summary>
     /// Plays the queued displays one after another, a short moment apart, so that the numbers of a turn's effects
-    /// do not cover each other. A new start drops the rest of the wait and plays the next one at once.
+    /// do not cover each other. A new start drops the rest of the wait and plays the next one at once. A hidden
+    /// display can run no routine: it plays them all at once, so that none is left over for a later wave.
     /// </summary>
     public void PlayCachedActions()
     {
         m_DelayAction?.Stop();
+        m_DelayAction = null;
+        if (!Object.ActiveInTree)
+        {
+            while (m_Actions.Count > 0)
+            {
+                var action = m_Actions[0];
+                m_Actions.RemoveAt(0);
+                action();
+            }
+            return;
+        }
         m_DelayAction = StartRoutine(PlayActions());
     }
 
@@ -335,7 +347,14 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             if (other.TryAnchor(out var anchor))
             {
                 var size = other.PlateSize;
-                plates.Add((bounds is { } area ? PlateSpacing.Inside(anchor, size, area) : anchor, size, i));
+                var at = anchor;
+                if (bounds is { } area)
+                {
+                    at = PlateSpacing.Inside(at, size, area);
+                    if (obstacle is { } column)
+                        at = PlateSpacing.Beside(at, size, column, area);
+                }
+                plates.Add((at, size, i));
                 owners.Add(other);
             }
         }

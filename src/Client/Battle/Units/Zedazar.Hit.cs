@@ -68,8 +68,8 @@ public partial class Zedazar
             box.ShowDeathSpeech(this);
         else
             StartRoutine(TalkBox.DelayHideHUD(this, 1));
-        m_GroundEffectRef?.Destroy();
-        m_GroundEffectRef = null;
+        m_GroundEffect?.Destroy();
+        m_GroundEffect = null;
         if (m_PlayDieSound)
             return;
         m_PlayDieSound = true;

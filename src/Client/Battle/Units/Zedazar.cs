@@ -6,9 +6,13 @@ public partial class Zedazar : BattlePlayer, IZedazar
     static readonly ZedazarSkillBuilder m_ZedazarSkillBuilder = new();
     static readonly ZedazarSkillCabinetBuilder m_ZedazarSkillCabinetBuilder = new();
 
+    protected SceneObject? m_HUDInstance;
     protected IBattleHUD? m_HUDDisplayer;
+    protected SceneObject? m_EmotionTextInstance;
     protected IBattleEmotionText? m_EmotionTextDisplayer;
+    protected SceneObject? m_DamageTextInstance;
     protected IBattleDamageText? m_DamageTextDisplayer;
+    protected SceneObject? m_FatalInstance;
 
     /// <summary>Called with the new hit points after every change.</summary>
     public Action<int>? HpAction;
@@ -34,9 +38,34 @@ public partial class Zedazar : BattlePlayer, IZedazar
     protected bool m_InRagged;
     protected bool m_HasCostume;
     protected bool m_DamageIllustrated;
+    protected SceneObject? m_GroundParent;
     protected SceneObject? m_GroundEffect;
     protected SceneObject? m_GroundEffectRef;
-    bool m_EnabledGroundEffect;
+    protected ZedazarPropertyIndicator? m_PropertyIndicator;
+
+    /// <summary>The template of the bars over the unit, given by the unit's template.</summary>
+    public SceneObject? HUDInstance
+    {
+        set => m_HUDInstance = value;
+    }
+
+    /// <summary>The template of the emotion icons, attack words and speech bubbles over the unit.</summary>
+    public SceneObject? EmotionTextInstance
+    {
+        set => m_EmotionTextInstance = value;
+    }
+
+    /// <summary>The template of the numbers that rise over the unit's place.</summary>
+    public SceneObject? DamageTextInstance
+    {
+        set => m_DamageTextInstance = value;
+    }
+
+    /// <summary>The effect that flares on the unit as her costume-break illustration comes.</summary>
+    public SceneObject? FatalInstance
+    {
+        set => m_FatalInstance = value;
+    }
 
     public IBattleHUD? BattleHUD
     {
@@ -56,7 +85,8 @@ public partial class Zedazar : BattlePlayer, IZedazar
         set => m_DamageTextDisplayer = value;
     }
 
-    public ZedazarPropertyIndicator? PropertyIndicator { get; set; }
+    /// <summary>The advantage mark of the unit's bars, when they have one.</summary>
+    public ZedazarPropertyIndicator? PropertyIndicator => m_PropertyIndicator;
 
     public ZedazarPosition Class
     {
@@ -141,22 +171,35 @@ public partial class Zedazar : BattlePlayer, IZedazar
     /// <summary>The Limiter of the unit's side.</summary>
     public ILimiter? Partner => m_PlayerGroup?.Limiter;
 
-    /// <summary>The effect laid under the unit while it runs, given by the wave's layout.</summary>
+    /// <summary>The template of the effect under the unit, given by the wave's layout; setting it lays a new copy.</summary>
     public SceneObject? GroundEffect
     {
-        get => m_GroundEffect;
-        set => m_GroundEffect = value;
-    }
-
-    public bool EnabledGroundEffect
-    {
-        get => m_EnabledGroundEffect;
         set
         {
-            m_EnabledGroundEffect = value;
-            if (value && m_GroundEffectRef is null && m_GroundEffect is not null)
-                m_GroundEffectRef = m_GroundEffect.Copy(Object);
-            m_GroundEffectRef.ApplyActive(value);
+            m_GroundEffectRef = value;
+            ResetGroundEffect();
+        }
+    }
+
+    /// <summary>
+    /// On: the effect shows under the unit and goes along with her. Off: it stays where it is, left behind on the
+    /// ground, until it is switched on again.
+    /// </summary>
+    public bool EnabledGroundEffect
+    {
+        get => m_GroundEffect.Exists() && m_GroundEffect.ActiveInTree;
+        set
+        {
+            if (!m_GroundEffect.Exists())
+                return;
+            if (value)
+            {
+                m_GroundEffect.Active = true;
+                m_GroundEffect.SetParent(m_GroundParent);
+                ResetTransform(m_GroundEffect);
+            }
+            else
+                m_GroundEffect.SetParent(null, keepWorldPose: true);
         }
     }
 
@@ -210,6 +253,7 @@ public partial class Zedazar : BattlePlayer, IZedazar
         m_Durability = m_MaxDurability;
         m_VantorelResist = m_BaseVantorelResist = data.VantorelResist;
         m_DeBuffResist = m_BaseDeBuffResist = data.DebuffResist;
+        BuildHUD(data);
     }
 
     public override void ApplyDesignedData(BattlePlayerPacket packet)
@@ -221,27 +265,50 @@ public partial class Zedazar : BattlePlayer, IZedazar
             m_MaxDurability = m_BaseMaxDurability = m_Durability = packet.CostumeCrushHp;
         m_VantorelResist = m_BaseVantorelResist = packet.VantorelResist;
         m_DeBuffResist = m_BaseDeBuffResist = packet.DebuffResist;
+        m_HUDDisplayer?.Level = packet.Level;
     }
 
-    /// <summary>Puts the ground effect back under the heroine, switched off.</summary>
+    /// <summary>
+    /// Takes the ground effect away and, when there is a template and a standing point, lays a new copy on the
+    /// point, switched off.
+    /// </summary>
     public void ResetGroundEffect()
     {
-        m_GroundEffectRef?.DestroyNow();
-        m_GroundEffectRef = null;
-        m_EnabledGroundEffect = false;
+        m_GroundEffect?.DestroyNow();
+        m_GroundEffect = null;
+        if (m_GroundEffectRef is not { } template)
+            return;
+        if (LinkPoint.FindLinkPoints(eLinkPointType.PlayerStandard) is not [{ Point: { } point }, ..])
+            return;
+        var copy = template.Copy(point);
+        copy.SetLayerInTree(GameLayers.Effect);
+        ResetTransform(copy);
+        copy.Active = false;
+        m_GroundEffect = copy;
+        m_GroundParent = copy.Parent;
+    }
+
+    static void ResetTransform(SceneObject target)
+    {
+        target.LocalPosition = Vector3.Zero;
+        target.LocalRotation = Quaternion.Identity;
+        target.LocalScale = Vector3.One;
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (m_HUDDisplayer is null)
-            BattleUI.UserScreen.Instance?.AttachDisplays(this);
+        ShowWithStartedField();
     }
 
     public override void ApplyDesignedData()
     {
         base.ApplyDesignedData();
         m_Shield = 0;
+        ResetHp();
+        m_HUDDisplayer?.ShieldValue = 0;
+        ResetDurability();
+        HideHUD();
         m_BrokenDurability = m_InRagged = m_DamageIllustrated = m_InSurvive = m_PlayDieSound = false;
         ResetPresentation();
     }

@@ -7,6 +7,9 @@ public partial class SkillButton : ILayout
     public const float CardWidth = 124,
         CardHeight = 164;
 
+    /// <summary>Screen units under the card: the name and the two bars.</summary>
+    public const float BelowCard = 82;
+
     SceneObject m_Flipper = null!;
     SceneObject m_Shake = null!;
     Sprite m_Edge = null!;
@@ -25,7 +28,9 @@ public partial class SkillButton : ILayout
     SceneObject m_SynastryEffect = null!;
     SceneObject[] m_Stars = [];
     ProgressBar m_ActorHpProgress = null!;
+    Label? m_ActorHpText;
     ProgressBar m_ActorDurabilityProgress = null!;
+    Label? m_ActorDurabilityText;
     SceneObject m_DiedCover = null!;
     Sprite m_DisableCover = null!;
     SceneObject m_DisplayTurnGlow = null!;
@@ -134,13 +139,20 @@ public partial class SkillButton : ILayout
                                 m_TapArea = Group().Cover().OnPress(OnPress).OnRelease(OnRelease).Named("Card")
                             ),
                             m_Name = Caption().Bold().Outlined(),
-                            m_ActorHpProgress = Gauge(Palette.Good, 12).Width(CardWidth),
-                            m_ActorDurabilityProgress = Gauge(Palette.Rare, 6).Width(CardWidth).Hidden()
+                            m_ActorHpProgress = Gauge(Palette.Good, GaugeHeight, m_ActorHpText = GaugeValue())
+                                .Width(CardWidth),
+                            m_ActorDurabilityProgress = Gauge(
+                                    Palette.Rare,
+                                    GaugeHeight,
+                                    m_ActorDurabilityText = GaugeValue()
+                                )
+                                .Width(CardWidth)
+                                .Hidden()
                         )
                         .As(out m_Shake),
                     m_HexagonalPanel = Build<SkillHexagonal>().Pin(Anchor.Top, 0, CardHeight / 2)
                 )
-                .Size(CardWidth, CardHeight + 56)
+                .Size(CardWidth, CardHeight + BelowCard)
                 .As(out m_Flipper)
         );
         m_DefaultCoolTimes = [skillA.Get<SkillCooltime>()!, skillB.Get<SkillCooltime>()!];
@@ -197,6 +209,11 @@ public partial class SkillButton : ILayout
         m_SkillSilenceIcons = [.. m_SkillSilenceIcons, silence];
         return slotPiece.Hidden();
     }
+
+    /// <summary>Screen units of the hit-point and durability bars, which carry their values.</summary>
+    const float GaugeHeight = 22;
+
+    static Label GaugeValue() => Caption().Bold().Outlined().Verbatim();
 
     static ZedazarAttribute PropertyMark(int property)
     {

@@ -500,6 +500,7 @@ public partial class SkillButton : MonoBase
         m_Limit.Object.ApplyActive(limit > 0);
         m_Limit.Text = string.Format(CultureInfo.InvariantCulture, "+ {0}", limit);
         m_ActorDurabilityProgress.Object.ApplyActive(heroine.HasCostume);
+        ShowValues(heroine);
         m_Name.Object.Active = true;
         foreach (var property in m_Properties)
         {
@@ -509,6 +510,13 @@ public partial class SkillButton : MonoBase
                 property.PropertyIcon.Color = row?.Best == 1 ? m_BestPropertis : Color.White;
         }
         m_Edge.Color = Palette.OfGrade(heroine.Grade);
+    }
+
+    /// <summary>The hit points and the costume's durability, in the bars that show them.</summary>
+    void ShowValues(Zedazar heroine)
+    {
+        m_ActorHpText?.Text = heroine.Hp.ToString(CultureInfo.InvariantCulture);
+        m_ActorDurabilityText?.Text = heroine.Durability.ToString(CultureInfo.InvariantCulture);
     }
 
     static CharacterGradeValueData[] GradeRows(int grade, int arousalGrade) =>
@@ -522,9 +530,18 @@ public partial class SkillButton : MonoBase
         if (m_Zedazar is not { } heroine || !heroine.Exists())
             return;
         if (Math.Abs(m_ActorHpProgress.Value - heroine.HpRatio) > float.Epsilon)
+        {
             m_ActorHpProgress.Value = heroine.HpRatio;
+            ShowValues(heroine);
+        }
+        // The card is bound before the heroine reads her rows, which tell whether her costume can break.
+        if (m_ActorDurabilityProgress.Object.Active != heroine.HasCostume)
+            m_ActorDurabilityProgress.Object.Active = heroine.HasCostume;
         if (Math.Abs(m_ActorDurabilityProgress.Value - heroine.DurabilityRatio) > float.Epsilon)
+        {
             m_ActorDurabilityProgress.Value = heroine.DurabilityRatio;
+            ShowValues(heroine);
+        }
         if (heroine.IsAlive)
         {
             if (Lock)

@@ -24,11 +24,22 @@ public partial class common_damage : CutInScene<common_damage>
         set => m_Objects = value;
     }
 
-    /// <summary>Game time runs again at the speed it had when the illustration came.</summary>
+    /// <summary>True from the moment the illustration stops game time until it closes.</summary>
+    public static bool HoldsTime { get; private set; }
+
+    static common_damage() => Runtime.Resetting += () => HoldsTime = false;
+
+    /// <summary>
+    /// Game time runs again at the battle display's speed step, which a speed press during the illustration may have
+    /// changed; without a display, at the speed it had when the illustration came.
+    /// </summary>
     public override void OnClose()
     {
         base.OnClose();
-        Clock.Scale = m_CurrentTimeScale;
+        HoldsTime = false;
+        Clock.Scale = UserScreen.Instance.Exists()
+            ? UserScreen.Instance.CurrentBattleSpeedStepValue
+            : m_CurrentTimeScale;
     }
 
     protected override void OnAwake()
@@ -59,6 +70,12 @@ public partial class common_damage : CutInScene<common_damage>
         Debug.LogFormat("{0} / {1} / {2} / {3}", begin, end, speed, slow);
     }
 
+    protected override void OnCombinedDestroy()
+    {
+        base.OnCombinedDestroy();
+        HoldsTime = false;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -72,6 +89,7 @@ public partial class common_damage : CutInScene<common_damage>
                     holder.Active = true;
                 m_CurrentTimeScale = Clock.Scale;
                 Clock.Scale = 0;
+                HoldsTime = true;
             }
         );
     }

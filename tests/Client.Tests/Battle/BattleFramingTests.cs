@@ -1,0 +1,124 @@
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Figures;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+
+namespace Quillane.Client.Tests.Battle;
+
+/// <summary>A story battle of a full party as the battle camera first shows it: the units and their plates.</summary>
+public sealed class BattleFramingTests : GameTest
+{
+    static readonly int[] s_party = [10011, 10021, 10031, 10041, 10051];
+
+    public BattleFramingTests()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        Networker.Data.Store(
+            DataKeys.BattlePlayers,
+            [
+                .. s_party.Select(
+                    (id, i) =>
+                        new BattlePlayerPacket
+                        {
+                            CharId = (ulong)i + 1,
+                            DatasetId = id,
+                            IsLeader = i == 2,
+                            Level = 45,
+                            Hp = 90000,
+                            HpRemain = 90000,
+                            Ap = 10,
+                            Dp = 10,
+                            CostumeCrushHp = 900,
+                        }
+                ),
+            ]
+        );
+        BattleFormationScene.StageId = InGameController.StageId = 10106;
+        Open(BattleScene.SceneName);
+        Settle();
+        Assert.True(Host.RunUntil(() => BattleExecutor.CurrentField is { Started: true }, 30));
+        Host.Run(3);
+    }
+
+    static IEnumerable<Zedazar> Party =>
+        BattleExecutor.CurrentField!.AllyGroup.Players.OfType<Zedazar>().Where(unit => unit.IsAlive);
+
+    [Fact]
+    public void Every_heroine_of_the_party_stands_wholly_on_screen()
+    {
+        var camera = BattleExecutor.CurrentField!.FieldCamera!;
+        Assert.Equal(5, Party.Count());
+        foreach (var unit in Party)
+        {
+            var figure = unit.Get<Figure>()!;
+            var feet = unit.Object.Position;
+            float scale = unit.Animator!.Object.WorldScale.X;
+            float radius = figure.Radius * scale;
+            float height = figure.Height * scale;
+            foreach (var corner in Corners(feet, radius, height))
+            {
+                var point = camera.WorldToScreen(corner);
+                Assert.True(
+                    point.X is >= 0 and <= Screen.Width && point.Y is >= 0 and <= Screen.Height,
+                    $"{Zedazar.FindName(unit.Id)} reaches {point.X:0}, {point.Y:0}"
+                );
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    // Carried far back on the left, where the buttons stand.
+    [InlineData(-5.5f, 8f)]
+    [InlineData(-6.5f, 11f)]
+    public void Every_plate_stands_on_screen_and_clear_of_the_buttons_down_the_side(float x, float z)
+    {
+        var moved = Party.First();
+        moved.Object.Position += new Vector3(x, 0, z);
+        Host.Step(2);
+        var plates = SceneDirector.FindAll<HUDDisplayer>().Where(hud => hud.Owner is { IsAlive: true }).ToArray();
+        Assert.NotEmpty(plates);
+        foreach (var hud in plates)
+        {
+            string name = Zedazar.FindName(hud.Owner!.Id);
+            Assert.True(hud.TryGetPlate(out var center, out var size), name);
+            var space = hud.Object.Parent!;
+            var area = HUDDisplayer.PlateBounds(space)!.Value;
+            var column = HUDDisplayer.PlateObstacle(space)!.Value;
+            var rect = new Rect(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+            Assert.True(rect.X >= area.X - 0.5f && rect.MaxX <= area.MaxX + 0.5f, $"{name}'s plate runs off at {rect}");
+            Assert.False(rect.Overlaps(column), $"{name}'s plate at {rect} lies under the buttons at {column}");
+        }
+    }
+
+    [Fact]
+    public void Numbers_over_every_enemy_end_their_rise_under_the_captions_at_the_top()
+    {
+        var enemies = BattleExecutor.CurrentField!.EnemyGroup.Players.OfType<Zedazar>().ToArray();
+        Assert.NotEmpty(enemies);
+        int value = 9000;
+        foreach (var enemy in enemies)
+        {
+            // Lifted high over the field, as a tall boss or a thrown unit stands.
+            enemy.Object.Position += new Vector3(0, 4, 6);
+            for (int i = 0; i < 3; i++)
+                enemy.DamageText!.Damage = -value++;
+            enemy.DamageText!.Ravage = -value++;
+        }
+        Host.Run(DamageTextDisplayer.RiseSeconds * 0.55f);
+
+        float top = UserScreen.Instance!.PlateArea.MaxY;
+        var shown = WidgetQuery.Texts().Where(text => text.Text.StartsWith("-9", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(value - 9000, shown.Length);
+        Assert.All(shown, text => Assert.True(text.Area.MaxY <= top + 0.5f, $"{text.Text} reaches {text.Area.MaxY}"));
+    }
+
+    static IEnumerable<Vector3> Corners(Vector3 feet, float radius, float height)
+    {
+        foreach (float x in new[] { -radius, radius })
+        foreach (float y in new[] { 0, height })
+        foreach (float z in new[] { -radius, radius })
+            yield return feet + new Vector3(x, y, z);
+    }
+}
