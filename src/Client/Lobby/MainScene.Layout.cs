@@ -16,6 +16,10 @@ public sealed partial class MainScene : ILayout
 
     const float QuickButtonSize = 96;
 
+    /// <summary>The open tool list lies over the right menu's four buttons, and covers them words and all.</summary>
+    const float ToolListWidth = 136;
+    const float ToolListHeight = 392;
+
     /// <summary>The help pages of the lobby.</summary>
     const int HelpTutorialID = 601;
 
@@ -26,7 +30,8 @@ public sealed partial class MainScene : ILayout
                 this,
                 Build<TopMainMenu>(),
                 SideMenu(),
-                ToolMenu(),
+                ToolMenu(out var toolList),
+                toolList,
                 TwDropdownList(),
                 HotTimes(),
                 NameTag(set),
@@ -94,14 +99,19 @@ public sealed partial class MainScene : ILayout
         return drawer;
     }
 
-    Widget ToolMenu()
+    /// <summary>
+    /// The right menu under its arrow. The arrow's tool list opens over the menu's buttons, as a drawer, so that the
+    /// buttons below it never move.
+    /// </summary>
+    Widget ToolMenu(out Widget toolList)
     {
-        var list = Column(Space.Small, [.. Tools(56).Select(tool => (Piece)tool)])
-            .On("ui_panel")
-            .Pad(Space.Small)
+        var list = MenuPanel(Space.Small, [.. Tools(56).Select(tool => (Piece)tool)])
+            .MinSize(ToolListWidth, ToolListHeight)
+            .Anchor(Anchor.TopRight, Space.Margin / 2, Space.TopBar + Space.Medium + Space.Target + Space.Small)
             .FadeIn(0.15f)
             .SlideIn(0, 24)
             .Named("DropdownListJP");
+        toolList = list;
         m_DropdownListJP = m_DropdownList = list.Object;
         SceneObject Arrow(string glyph, bool open) =>
             (open ? Icon(glyph, 32).Hidden() : Icon(glyph, 32)).Pin(Anchor.Bottom, 0, -18).Object;
@@ -112,7 +122,6 @@ public sealed partial class MainScene : ILayout
                 IconButton("DropdownArrow", "glyph_list", OnClickDropdownArrow)
                     .Holding([.. m_DropdownArrowsJP.Concat(m_DropdownArrowsTW).Select(Widget.Of)])
                     .As(out m_DropdownArrowButton),
-                list,
                 MenuButton("FriendButton", "menu_friends", "ui_lobby_friend", OnClickFriend, 64)
                     .Holding(m_NewMarkFriends = NewDot().Hidden()),
                 MenuButton("CollectionButton", "menu_collection", "ui_lobby_collection", OnClickCollectMode, 64)
@@ -121,8 +130,8 @@ public sealed partial class MainScene : ILayout
                 MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
                     .Holding(m_NewMarkDispatch = NewDot().Hidden()),
                 MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden(),
-                // The tool arrow above is a caption shorter than the left menu's first button: this keeps the two
-                // shortcuts level.
+                // The tool arrow at the top is a caption shorter than the left menu's first button: this keeps the
+                // two shortcuts level.
                 Blank(0, Space.Small + Space.Large),
                 QuickButton("QuickButtonRight", "menu_love", "ui_lobby_love", OnClickQuickButtonRight)
             )
@@ -173,19 +182,17 @@ public sealed partial class MainScene : ILayout
         StarRow stars;
         var panel = Column(
                 2,
-                Row(
-                        Space.Small,
-                        level = Number("Lv.1").Tint(Palette.Gold).Outlined(),
-                        stars = Stars(7, 22),
-                        emotionGroup
-                    )
+                Row(Space.Small, level = Number("Lv.1").Tint(Palette.Gold).Outlined(), stars = Stars(7, 22))
                     .Align(Anchor.Left),
                 name = Title().Outlined().FadeIn(0.3f).Align(Anchor.Left),
                 english = Caption().Bold().FadeIn(0.3f, 0.1f).Align(Anchor.Left)
             )
             .Align(Anchor.Left)
             .On("ui_panel")
-            .Pad(Space.Medium, Space.Small, Space.Large, Space.Small)
+            .Pad(Space.Medium, Space.Tiny, Space.Large, Space.Tiny)
+            // As high as the banner beside it; the heroine's mood pops up at its corner.
+            .MinSize(0, BannerController.Height)
+            .Holding(emotionGroup.Pin(Anchor.TopRight, -Space.Medium, -Space.Large))
             .Named("DisplayTag")
             .Anchor(Anchor.BottomLeft, Space.Margin, 268);
         set.DisplayTag = panel.Object.Add(

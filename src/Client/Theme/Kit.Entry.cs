@@ -81,12 +81,10 @@ public static partial class Kit
                 );
             }
         );
-        return Column(Space.Tiny, entries)
-            .On("ui_menu")
-            .Do(menu => menu.Bleed = 16)
-            .Pad(Space.Small)
-            .Blocks()
-            .FadeIn(0.1f)
-            .Named("Menu");
+        return MenuPanel(Space.Tiny, entries).FadeIn(0.1f).Named("Menu");
     }
+
+    /// <summary>The opaque plate of a list that opens over what is under it, which it keeps from being pressed.</summary>
+    public static StackLayout MenuPanel(float gap, params ReadOnlySpan<Piece> children) =>
+        Column(gap, children).On("ui_menu").Do(menu => menu.Bleed = 16).Pad(Space.Small).Blocks();
 }

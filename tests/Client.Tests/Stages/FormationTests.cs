@@ -129,6 +129,33 @@ public sealed class FormationTests : StageTest
         Assert.Contains(Texts, text => text.Contains("ui_stats_att".FindDescription()));
     }
 
+    [Fact]
+    public void TheRecommendedPowerNeverRunsIntoItsCaptionAsTheScreenComesIn()
+    {
+        var need = $"{StageExtensions.FindStageData(10101)!.NeedTeamPower}";
+        var caption = "ui_battle_17".FindDescription();
+        MainBattleFormationScene.MoveBattleFormationScene(10101);
+
+        var framesWithBoth = 0;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Host.Step();
+            var texts = WidgetQuery.Texts();
+            if (
+                texts.FindIndex(text => text.Text == caption) is var at and >= 0
+                && texts.FindIndex(text => text.Text == need) is var figure and >= 0
+            )
+            {
+                framesWithBoth++;
+                Assert.False(
+                    texts[at].Area.Intersect(texts[figure].Area) is { Width: > 0, Height: > 0 },
+                    $"On frame {frame} the caption lies over the figure."
+                );
+            }
+        }
+        Assert.True(framesWithBoth > 0);
+    }
+
     void OpenFormation()
     {
         MainBattleFormationScene.MoveBattleFormationScene(10101);

@@ -168,14 +168,15 @@ public sealed partial class MainWorldMapScene : ILayout
         var view = Scroll(pages, horizontal: true).Named("StageScroll");
         // The map follows the carousel; a drag on it flicks the carousel instead of moving the map.
         view.Object.Add(new DragToScroll { Enabled = false });
-        // The well reaches below the page, so that the stars under the lowest stage stay inside it; the page itself
-        // keeps its place, where the stages' positions are measured from.
-        var well = Image("ui_well")
-            .Size(StageMapItem.PageWidth, StageMapItem.PageHeight + WellBelowPage)
-            .Pin(Anchor.Top);
-        var map = Group(well, TapArea("TrackPad").Sound(null), view.Object.Parent!.Get<Widget>()!)
-            .Fill()
-            .Height(StageMapItem.PageHeight)
+        // The well reaches down to the foot of the screen, below the page, so that the stars under the lowest stage
+        // stay inside it; the page itself keeps its place at the top, where the stages' positions are measured from.
+        var map = Group(
+                Image("ui_well").Cover(),
+                TapArea("TrackPad").Sound(null),
+                view.Object.Parent!.Get<Widget>()!.Height(StageMapItem.PageHeight).Anchor(Anchor.Top)
+            )
+            .FillBoth()
+            .MinSize(0, StageMapItem.PageHeight + WellBelowPage)
             .Named("StageMap")
             .With(out m_StageManager);
         m_StageManager.m_Grid = pages;

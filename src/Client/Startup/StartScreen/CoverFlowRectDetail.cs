@@ -15,6 +15,9 @@ public sealed class CoverFlowRectDetail : Component
     public SceneObject[] m_ProfileTweens = [];
     public SceneObject[] m_StoryTweens = [];
 
+    /// <summary>The tabs of the two pages, in page order; the open page's tab is lit.</summary>
+    public Toggle[] m_Tabs = [];
+
     public eCoverFlowRectDetailState State { get; private set; }
 
     public void Show(string profile, string story)
@@ -39,6 +42,8 @@ public sealed class CoverFlowRectDetail : Component
         State = state;
         Hide();
         m_Objs[(int)state].Active = true;
+        if ((int)state < m_Tabs.Length)
+            m_Tabs[(int)state].Set(true, notify: false);
         foreach (var animated in state == eCoverFlowRectDetailState.Profile ? m_ProfileTweens : m_StoryTweens)
             animated.ResetTweenAndPlay();
     }

@@ -91,12 +91,14 @@ public sealed partial class CoverFlowScene : ILayout
                     Icon("glyph_right", 28).Tint(Palette.Accent).Bob(6, 0)
                 ),
                 english = Caption()
+                    .Bold()
+                    .Outlined()
                     .Tint(Palette.Accent)
                     .Do(label => label.LetterSpacing = 6)
                     .Named("NameEnglish")
                     .FadeIn(0.4f),
                 Row(
-                    nick = Body().Tint(Palette.Gold).Named("Nickname").FadeIn(0.4f),
+                    nick = Body().Outlined().Tint(Palette.Gold).Named("Nickname").FadeIn(0.4f),
                     (stars = Stars(6, 26)).As(out starRoot).PopIn(0.3f)
                 ),
                 Bubble(speech = Body(wrap: true).Tint(Palette.Ink).Named("Speech").FadeIn(0.5f)).Fill()
@@ -124,13 +126,13 @@ public sealed partial class CoverFlowScene : ILayout
             story;
         SceneObject profilePage,
             storyPage;
+        Toggle profileTab,
+            storyTab;
         var panel = Card(
-                Row(
-                        Space.Small,
-                        SmallButton("ProfileButton", "cover_profile", null, primary: false).Fill(),
-                        SmallButton("StoryButton", "cover_story", null, primary: false).Fill()
-                    )
-                    .Fill(),
+                TabBar(
+                    profileTab = Tab("ProfileButton", "cover_profile"),
+                    storyTab = Tab("StoryButton", "cover_story")
+                ),
                 Group(
                         profilePage = Column(profile = Paragraph().FontSize(TypeSize.Caption).SlideIn(16, 0))
                             .Fill()
@@ -152,6 +154,7 @@ public sealed partial class CoverFlowScene : ILayout
                 m_StoryText = story,
                 m_ProfileTweens = [profile.Object],
                 m_StoryTweens = [story.Object],
+                m_Tabs = [profileTab, storyTab],
             }
         );
         var owner = detail;
