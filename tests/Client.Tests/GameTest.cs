@@ -1,5 +1,8 @@
 using System.Reflection;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
 using Quillane.Engine.Input;
+using Quillane.LocalServer;
 
 namespace Quillane.Client.Tests;
 
@@ -89,6 +92,35 @@ public abstract class GameTest : IDisposable
         Host.Step();
         Keys.ReportKey(Key.Escape, false);
         Settle();
+    }
+
+    /// <summary>A local server on the built content, with a seed of its own.</summary>
+    protected static GameServer StartServer() =>
+        GameServer.Start(new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 });
+
+    /// <summary>Signs in to a prepared account on the server and asks for the lobby's data, without opening a screen.</summary>
+    protected void SignIn(GameServer server, string kind)
+    {
+        var account = server.Prepare(kind);
+        Networker.Do = new Networker(server.Address + "/", server.Address + "/");
+        Ask(done =>
+            Networker.Do.LoginSnsLink01(
+                eSocialPlatform.Guest,
+                account.GuestToken,
+                Defines.ServerInfomations.Version,
+                done
+            )
+        );
+        Ask(Networker.Do.EnterMain01);
+    }
+
+    /// <summary>Sends a request and waits until the server has granted it.</summary>
+    protected void Ask(Action<ReplyCallback> send)
+    {
+        bool? answered = null;
+        send((ok, _) => answered = ok);
+        Assert.True(Host.RunUntil(() => answered is not null));
+        Assert.True(answered);
     }
 
     /// <summary>The error lines since the last call, which then no longer fail the test.</summary>

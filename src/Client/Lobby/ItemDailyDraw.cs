@@ -100,8 +100,7 @@ public sealed class ItemDailyDraw : Script
             {
                 if (!ok)
                 {
-                    Debug.LogError("itemdaily draw is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "itemdaily draw is failure.");
                     return;
                 }
                 Replies.Try(

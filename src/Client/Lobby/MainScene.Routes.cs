@@ -205,6 +205,8 @@ public sealed partial class MainScene
     public void OnClickAttend()
     {
         Debug.Log("clicked attend.");
+        if (m_IsAttending)
+            return;
         m_IsShowDaliyEventCheck = true;
         AttendRewardDaily(false, null);
     }

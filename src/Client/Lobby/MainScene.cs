@@ -39,9 +39,11 @@ public sealed partial class MainScene : CommonScene
     bool m_IsShowDropdown;
     bool m_IsShowDaliyEventCheck;
 
-    public DisplayCase FindDisplayCase => m_DisplayCase;
+    // Between two calendars of a check-in the lobby takes taps again; a second check-in begun then would show the same
+    // calendars a second time, over the first.
+    bool m_IsAttending;
 
-    public bool IsShowDropdown => m_IsShowDropdown;
+    public DisplayCase FindDisplayCase => m_DisplayCase;
 
     /// <summary>The way back to the lobby that refreshes its marks first.</summary>
     public static void LoadLevel() =>
@@ -280,6 +282,14 @@ public sealed partial class MainScene : CommonScene
 
     public void AttendRewardDaily(bool isFirst, Action? onFinished)
     {
+        if (m_IsAttending)
+            return;
+        m_IsAttending = true;
+        var finished = () =>
+        {
+            m_IsAttending = false;
+            onFinished?.Invoke();
+        };
         SimpleLoading.Show();
         Networker.Do.AttendRewardDaily(
             (ok, response) =>
@@ -287,6 +297,7 @@ public sealed partial class MainScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
+                    m_IsAttending = false;
                     CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
                     return;
                 }
@@ -296,7 +307,7 @@ public sealed partial class MainScene : CommonScene
                 var packet = Networker.Data.Find(DataKeys.AttendRewardDaily);
                 if (isFirst && packet.DailyAttendRewardItemCount == 0 && !HasReceptible(packet))
                 {
-                    onFinished?.Invoke();
+                    finished();
                     return;
                 }
                 ShowIfDue(
@@ -306,7 +317,7 @@ public sealed partial class MainScene : CommonScene
                         ShowIfDue(
                             packet.OpenEventRewardStatus,
                             eAttendanceType.OpenEvent,
-                            () => ShowDailyAttendance(packet, onFinished)
+                            () => ShowDailyAttendance(packet, finished)
                         )
                 );
             }

@@ -13,8 +13,6 @@ public sealed class MainWelcome : Script
 
     public bool IsAvailable { get; private set; }
 
-    public IReadOnlyList<int> StoreIDs => m_StoreIDs;
-
     public void OnClickIcon() =>
         Networker.Do.ProductAvailableInfoQuery(
             Replies.OrPopup(() =>

@@ -14,9 +14,7 @@ public abstract partial class Tween
         _completed;
     float _elapsed,
         _delay;
-    int _loops = 1;
-    bool _yoyo,
-        _realTime,
+    bool _realTime,
         _begun,
         _nested;
 
@@ -32,7 +30,7 @@ public abstract partial class Tween
         s_running.Add(this);
     }
 
-    /// <summary>The length of one pass, in seconds.</summary>
+    /// <summary>How long it plays once its delay is over, in seconds.</summary>
     public abstract float Duration { get; }
     public bool IsPlaying { get; private set; } = true;
     public bool Paused { get; set; }
@@ -40,7 +38,7 @@ public abstract partial class Tween
     protected Ease Shape { get; set; } = Ease.OutQuad;
     int _flashCount = 1;
 
-    internal float TotalDuration => _loops < 0 ? float.PositiveInfinity : _delay + Duration * _loops;
+    internal float TotalDuration => _delay + Duration;
 
     bool TargetIsGone =>
         _target switch
@@ -59,13 +57,6 @@ public abstract partial class Tween
     public Tween Delayed(float seconds)
     {
         _delay = seconds;
-        return this;
-    }
-
-    /// <summary>Plays <paramref name="count"/> passes, endlessly for -1; every second one backwards with <paramref name="yoyo"/>.</summary>
-    public Tween Looped(int count, bool yoyo = false)
-    {
-        (_loops, _yoyo) = (count == 0 ? 1 : count, yoyo);
         return this;
     }
 
@@ -96,7 +87,7 @@ public abstract partial class Tween
     /// <summary>Stops where it is, or with <paramref name="complete"/> jumps to the end and reports completion.</summary>
     public void Kill(bool complete = false)
     {
-        if (complete && _loops > 0)
+        if (complete)
             Seek(TotalDuration);
         IsPlaying = false;
     }
@@ -136,8 +127,6 @@ public abstract partial class Tween
     /// <summary>Hands the tween's clock to a chain.</summary>
     internal void Nest() => _nested = true;
 
-    internal void Rearm() => IsPlaying = true;
-
     internal void Seek(float time)
     {
         if (TargetIsGone)
@@ -153,10 +142,7 @@ public abstract partial class Tween
         }
 
         bool done = time >= TotalDuration || Duration <= 0;
-        float passes = done ? Math.Max(1, _loops) : (time - _delay) / Duration;
-        int pass = done ? (int)passes - 1 : (int)passes;
-        float t = passes - pass;
-        Apply(Shape.At(_yoyo && pass % 2 == 1 ? 1 - t : t, _flashCount), pass);
+        Apply(Shape.At(done ? 1 : (time - _delay) / Duration, _flashCount));
         _updated?.Invoke();
 
         if (done && IsPlaying)
@@ -169,5 +155,5 @@ public abstract partial class Tween
     /// <summary>Reads the starting value, once the delay is over.</summary>
     protected virtual void Begin() { }
 
-    protected abstract void Apply(float progress, int pass);
+    protected abstract void Apply(float progress);
 }

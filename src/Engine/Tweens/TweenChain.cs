@@ -6,7 +6,6 @@ public sealed class TweenChain : Tween
     readonly List<(float Start, Tween Tween)> _links = [];
     float _length,
         _lastStart;
-    int _currentPass;
 
     internal TweenChain(object? target)
         : base(target) => Shape = Ease.Linear;
@@ -36,19 +35,7 @@ public sealed class TweenChain : Tween
 
     public TweenChain AppendCallback(Action action) => Append(After(0, action));
 
-    protected override void Apply(float progress, int pass)
-    {
-        if (pass != _currentPass)
-        {
-            SeekLinks(1);
-            _currentPass = pass;
-            foreach (var link in _links)
-                link.Tween.Rearm();
-        }
-        SeekLinks(progress);
-    }
-
-    void SeekLinks(float progress)
+    protected override void Apply(float progress)
     {
         for (int i = 0; i < _links.Count && IsPlaying; i++)
         {

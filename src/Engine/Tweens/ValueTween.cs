@@ -9,5 +9,5 @@ sealed class ValueTween<T>(object? target, float duration, Func<T> read, Action<
 
     protected override void Begin() => _start = read();
 
-    protected override void Apply(float progress, int pass) => write(_start, progress);
+    protected override void Apply(float progress) => write(_start, progress);
 }

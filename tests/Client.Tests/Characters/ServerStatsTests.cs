@@ -1,7 +1,7 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Net;
-using Quillane.Client.Services;
 using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Characters;
@@ -9,34 +9,11 @@ namespace Quillane.Client.Tests.Characters;
 /// <summary>The client and the local server work out a character's stats with the same formulas, and so agree.</summary>
 public sealed class ServerStatsTests : GameTest
 {
-    void SignIn(GameServer server)
-    {
-        var account = server.Prepare("veteran");
-        Networker.Do = new Networker(server.Address + "/", server.Address + "/");
-        Ask(done =>
-            Networker.Do.LoginSnsLink01(
-                eSocialPlatform.Guest,
-                account.GuestToken,
-                Defines.ServerInfomations.Version,
-                done
-            )
-        );
-        Ask(Networker.Do.EnterMain01);
-    }
-
-    void Ask(Action<ReplyCallback> send)
-    {
-        bool? answered = null;
-        send((ok, _) => answered = ok);
-        Assert.True(Host.RunUntil(() => answered is not null));
-        Assert.True(answered);
-    }
-
     [Fact]
     public void TheBattleBringsTheStatsAndThePowerThatTheClientShows()
     {
-        using var server = GameServer.Start(new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 });
-        SignIn(server);
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Veteran);
         var deck = Networker
             .Data.Find(DataKeys.UserBattleDecks)
             .First(each => each.DeckType == protocols.DeckType.Normal);

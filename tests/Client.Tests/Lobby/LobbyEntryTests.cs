@@ -1,6 +1,5 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Services;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -9,32 +8,20 @@ namespace Quillane.Client.Tests.Lobby;
 /// <summary>The first entry of a run against the local server: its chain of the day's pages and calendars.</summary>
 public sealed class LobbyEntryTests : GameTest
 {
-    void Ask(Action<ReplyCallback> send)
+    GameServer SignIn(string kind)
     {
-        bool? answered = null;
-        send((ok, _) => answered = ok);
-        Assert.True(Host.RunUntil(() => answered is not null));
-        Assert.True(answered);
+        var server = StartServer();
+        SignIn(server, kind);
+        // The notice page and the event pages were ticked away for today, so the check-in comes first.
+        PrefsStore.SetInt("webview_notice", NotToday.Today);
+        PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
+        return server;
     }
 
     [Fact]
     public void AFailedCheckInSaysWhyAndEndsTheEntryThere()
     {
-        using var server = GameServer.Start(new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 });
-        var account = server.Prepare(PreparedAccount.Lobby);
-        Networker.Do = new Networker(server.Address + "/", server.Address + "/");
-        Ask(done =>
-            Networker.Do.LoginSnsLink01(
-                eSocialPlatform.Guest,
-                account.GuestToken,
-                Defines.ServerInfomations.Version,
-                done
-            )
-        );
-        Ask(Networker.Do.EnterMain01);
-        // The notice page and the event pages were ticked away for today, so the check-in comes first.
-        PrefsStore.SetInt("webview_notice", NotToday.Today);
-        PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
+        using var server = SignIn(PreparedAccount.Lobby);
         server.FailNext(1, "api/attend/daily");
 
         Open(MainScene.SceneName);
@@ -50,5 +37,44 @@ public sealed class LobbyEntryTests : GameTest
         var place = DataStorage.Find<OptionBGData>(Defines.LobbyBGID)!.BGResource;
         Assert.Equal([MainScene.SceneName, place, CommonPopupScene.SceneName], OpenScenes);
         Assert.Equal(["AttendRewardDaily query failure."], TakeErrors().Select(line => line[..line.IndexOf(" [")]));
+    }
+
+    [Fact]
+    public void A_check_in_begun_while_another_shows_its_calendars_is_not_begun_twice()
+    {
+        using var server = SignIn(PreparedAccount.Veteran);
+        Defines.ReceivedAttendDailyReward = true;
+        Open(MainScene.SceneName);
+        Host.Run(3);
+        var lobby = SceneDirector.FindAll<MainScene>()[0];
+        Networker.Do.Requester.LogRequests = true;
+        int CheckIns() => Logged.Count(line => line.Contains("api/attend/daily"));
+        string[] Calendars() =>
+            [.. OpenScenes.Where(name => name is "ReturnReward" or "EventAttendance" or "DailyReward")];
+
+        lobby.OnClickAttend();
+        lobby.OnClickAttend();
+        Settle();
+        Assert.Equal(1, CheckIns());
+        Assert.Equal(["ReturnReward"], Calendars());
+
+        // The pause between two calendars takes taps.
+        Click("OKButton");
+        lobby.OnClickAttend();
+        Host.Run(2);
+        Assert.Equal(1, CheckIns());
+        Assert.Equal(["EventAttendance"], Calendars());
+
+        Click("OKButton");
+        Host.Run(1);
+        Assert.Equal(["DailyReward"], Calendars());
+        Click("OKButton");
+        Assert.Empty(Calendars());
+
+        // Once the last calendar is closed, the button checks in again.
+        lobby.OnClickAttend();
+        Settle();
+        Assert.Equal(2, CheckIns());
+        Assert.Equal(["ReturnReward"], Calendars());
     }
 }

@@ -1,7 +1,6 @@
 using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Services;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -10,32 +9,12 @@ namespace Quillane.Client.Tests.Lobby;
 /// <summary>The lobby's buttons against the local server, with the day's pages already seen.</summary>
 public sealed class LobbyRouteTests : GameTest, IDisposable
 {
-    readonly GameServer _server = GameServer.Start(
-        new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 }
-    );
-
-    void Ask(Action<ReplyCallback> send)
-    {
-        bool? answered = null;
-        send((ok, _) => answered = ok);
-        Assert.True(Host.RunUntil(() => answered is not null));
-        Assert.True(answered);
-    }
+    readonly GameServer _server = StartServer();
 
     /// <summary>Signs in and opens the lobby; the heroines of the deck may first be turned into another form.</summary>
     MainScene EnterLobby(int? heroine = null)
     {
-        var account = _server.Prepare(PreparedAccount.Lobby);
-        Networker.Do = new Networker(_server.Address + "/", _server.Address + "/");
-        Ask(done =>
-            Networker.Do.LoginSnsLink01(
-                eSocialPlatform.Guest,
-                account.GuestToken,
-                Defines.ServerInfomations.Version,
-                done
-            )
-        );
-        Ask(Networker.Do.EnterMain01);
+        SignIn(_server, PreparedAccount.Lobby);
         if (heroine is { } id)
             foreach (var character in Networker.Data.Find(DataKeys.Characters))
                 character.DatasetId = id;

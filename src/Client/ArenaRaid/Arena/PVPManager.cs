@@ -106,8 +106,7 @@ public static class PVPManager
                     }
                     return;
                 }
-                Debug.LogError("pvp battle leave is failure.");
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                Replies.ShowFailure(response, "pvp battle leave is failure.");
             }
         );
 

@@ -25,7 +25,6 @@ public static class RaidManager
     const int DefaultStageID = 10101;
 
     static RaidDovuInfo? m_DovuInfo;
-    static Action? s_LoadFormation;
 
     /// <summary>The stored settings of the three sort choices of the shared boss list.</summary>
     public static IReadOnlyList<string> SortKeys { get; } = ["RaidSortDovu", "RaidSortStandard", "RaidSortOrder"];
@@ -117,9 +116,6 @@ public static class RaidManager
         SceneLoader.PushPrevLevel(SceneLoader.LobbySceneName, "ChallengeMode");
         SceneLoader.PushPrevLevel("ChallengeMode", "RaidMode");
     }
-
-    /// <summary>The action that opens the formation once the raid server has let the player join.</summary>
-    public static Action LoadFormationOnJoin => s_LoadFormation ??= LoadBattleFormation;
 
     public static void LoadRaidOccur()
     {

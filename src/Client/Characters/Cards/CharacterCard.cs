@@ -291,23 +291,14 @@ public sealed partial class CharacterCard : Script, IItemCard
             m_HPProgressBar.Value = m_CostumeProgressBar.Value = 0;
             return;
         }
-        m_HPProgressBar.Value = character.CurrentHP / (Worn(eEquipmentAbilityType.Hp, character.HP) + character.HP);
+        m_HPProgressBar.Value =
+            character.CurrentHP / (StatLines.Worn(character, eEquipmentAbilityType.Hp, character.HP) + character.HP);
         m_CostumeProgressBar.Value =
             character.CurrentCostumeHP
-            / (Worn(eEquipmentAbilityType.CostumeDurability, character.CostumeHP) + character.CostumeHP);
-
-        float Worn(eEquipmentAbilityType flat, int baseValue)
-        {
-            var percent = flat + (eEquipmentAbilityType.AttackPercent - eEquipmentAbilityType.Attack);
-            return character.AddtiveEquipmentStat(flat, baseValue)
-                + character.AddtiveEquipmentStat(percent, baseValue)
-                + character.AddtiveSetEquipmentStat(flat, baseValue)
-                + character.AddtiveSetEquipmentStat(percent, baseValue)
-                + character.AddtiveExclusiveEquipmentStat(flat, baseValue)
-                + character.AddtiveExclusiveEquipmentStat(percent, baseValue)
-                + character.AdditiveStigmaStat((eStigmaAbilityType)flat, baseValue)
-                + character.AdditiveStigmaStat((eStigmaAbilityType)percent, baseValue);
-        }
+            / (
+                StatLines.Worn(character, eEquipmentAbilityType.CostumeDurability, character.CostumeHP)
+                + character.CostumeHP
+            );
     }
 
     public void HideHPInfo()

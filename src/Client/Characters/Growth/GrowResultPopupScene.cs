@@ -69,9 +69,7 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
     {
         Debug.Log("OnClickOKButton");
         Hide();
-        var action = m_OnClickOK;
-        m_OnClickOK = null;
-        action?.Invoke();
+        Once.Run(ref m_OnClickOK);
     }
 
     protected override void OnStart()

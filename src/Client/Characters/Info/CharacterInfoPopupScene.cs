@@ -71,6 +71,28 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
     {
         var character = m_CharacterInfo;
         var ids = Array.ConvertAll(character.TotalEquipmentInfos, item => item?.UniqueId ?? 0);
+        SendMount(
+            character,
+            ids,
+            (ok, packets, response) =>
+            {
+                if (ok)
+                    character.UpdateEquipmentPlayer(packets);
+                else
+                    character.ReloadEquipment();
+                if (!this.Exists())
+                    return;
+                DisplayEquipment();
+                DisplayStat();
+                if (!ok)
+                    Replies.ShowFailure(response, "mount equipment request is failure.");
+            }
+        );
+    }
+
+    /// <summary>Asks for her eight slots, the story's four and then the arena's, behind the busy overlay.</summary>
+    static void SendMount(CharacterInformation character, ulong[] ids, ReplyCallback<EquipmentPacket[]> answer)
+    {
         SimpleLoading.Show();
         Networker.Do.MountEquipment(
             character.UniqueId,
@@ -85,19 +107,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
             (ok, packets, response) =>
             {
                 SimpleLoading.Hide();
-                if (ok)
-                    character.UpdateEquipmentPlayer(packets);
-                else
-                    character.ReloadEquipment();
-                if (!this.Exists())
-                    return;
-                DisplayEquipment();
-                DisplayStat();
-                if (!ok)
-                {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogError("mount equipment request is failure.");
-                }
+                answer(ok, packets, response);
             }
         );
     }
@@ -109,24 +119,14 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
         var ids = Array.ConvertAll(character.TotalEquipmentInfos, item => item?.UniqueId ?? 0);
         var first = character.IsPvpEquipSlotType ? CharacterInformation.EquipmentSlotCount : 0;
         Array.Clear(ids, first, CharacterInformation.EquipmentSlotCount);
-        SimpleLoading.Show();
-        Networker.Do.MountEquipment(
-            character.UniqueId,
-            ids[0],
-            ids[1],
-            ids[2],
-            ids[3],
-            ids[4],
-            ids[5],
-            ids[6],
-            ids[7],
+        SendMount(
+            character,
+            ids,
             (ok, packets, response) =>
             {
-                SimpleLoading.Hide();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogError("mount equipment request is failure.");
+                    Replies.ShowFailure(response, "mount equipment request is failure.");
                     return;
                 }
                 character.UpdateEquipmentPlayer(packets);

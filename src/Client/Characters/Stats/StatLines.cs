@@ -13,6 +13,15 @@ public static class StatLines
     public static float Bonus(CharacterInformation character, eEquipmentAbilityType flat, float baseValue)
     {
         var percent = StatLine.PercentOf(flat);
+        return Worn(character, flat, baseValue)
+            + character.AdditiveRelationStat((eRelationAbilityType)flat)
+            + character.AdditiveRelationStat((eRelationAbilityType)percent);
+    }
+
+    /// <summary>The bonus of what she wears and bears alone: equipment, sets, exclusive stats and stigmas, without love.</summary>
+    public static float Worn(CharacterInformation character, eEquipmentAbilityType flat, float baseValue)
+    {
+        var percent = StatLine.PercentOf(flat);
         return character.AddtiveEquipmentStat(flat, baseValue)
             + character.AddtiveEquipmentStat(percent, baseValue)
             + character.AddtiveSetEquipmentStat(flat, baseValue)
@@ -20,9 +29,7 @@ public static class StatLines
             + character.AddtiveExclusiveEquipmentStat(flat, baseValue)
             + character.AddtiveExclusiveEquipmentStat(percent, baseValue)
             + character.AdditiveStigmaStat((eStigmaAbilityType)flat, baseValue)
-            + character.AdditiveStigmaStat((eStigmaAbilityType)percent, baseValue)
-            + character.AdditiveRelationStat((eRelationAbilityType)flat)
-            + character.AdditiveRelationStat((eRelationAbilityType)percent);
+            + character.AdditiveStigmaStat((eStigmaAbilityType)percent, baseValue);
     }
 
     /// <summary>Whether an arena item's own stats are part of the bonus, which then takes the arena colour.</summary>

@@ -97,11 +97,14 @@ static class GachaStage
     }
 }
 
-public sealed partial class GachaCharacterIntroSingle : ILayout
+public abstract partial class GachaCharacterIntro
 {
-    public void Layout()
+    /// <summary>The hall, the cycle and the intro's capsules at <paramref name="places"/>. A tap skips the intro, then the cycle.</summary>
+    protected void LayOutStage(Vector2[] places, float capsuleScale = 1)
     {
-        var intro = GachaStage.Intro([new(0, 80)], out var points, out var displayer);
+        var intro = GachaStage.Intro(places, out var points, out var displayer);
+        foreach (var point in points)
+            point.LocalScale = new(capsuleScale);
         ScreenRoot(
             this,
             Group(GachaStage.Hall()).Cover(),
@@ -122,37 +125,22 @@ public sealed partial class GachaCharacterIntroSingle : ILayout
     }
 }
 
+public sealed partial class GachaCharacterIntroSingle : ILayout
+{
+    public void Layout() => LayOutStage([new(0, 80)]);
+}
+
 public sealed partial class GachaCharacterIntroMulti : ILayout
 {
-    public void Layout()
-    {
-        Vector2[] grid =
-        [
-            .. Enumerable.Range(0, 4).Select(i => new Vector2(-240 + i * 160, 330)),
-            .. Enumerable.Range(0, 4).Select(i => new Vector2(-240 + i * 160, 80)),
-            .. Enumerable.Range(0, 3).Select(i => new Vector2(-160 + i * 160, -170)),
-        ];
-        var intro = GachaStage.Intro(grid, out var points, out var displayer);
-        foreach (var point in points)
-            point.LocalScale = new(0.55f);
-        ScreenRoot(
-            this,
-            Group(GachaStage.Hall()).Cover(),
-            GachaStage.Cycle(this, out var cycle),
-            intro,
-            TapArea("SkipArea", () => SkipNow(cycle)).Cover(),
-            Caption("gacha_tap_to_open").Outlined().Blink(1.1f).Anchor(Anchor.Bottom, 0, 80)
+    public void Layout() =>
+        LayOutStage(
+            [
+                .. Enumerable.Range(0, 4).Select(i => new Vector2(-240 + i * 160, 330)),
+                .. Enumerable.Range(0, 4).Select(i => new Vector2(-240 + i * 160, 80)),
+                .. Enumerable.Range(0, 3).Select(i => new Vector2(-160 + i * 160, -170)),
+            ],
+            0.55f
         );
-        (m_CapsulePoints, m_GachaScreenDisplayer, m_Body, m_GachaCharacter) = (points, displayer, intro.Object, cycle);
-    }
-
-    void SkipNow(GachaCharacter cycle)
-    {
-        if (m_Body.Exists())
-            OnSkip();
-        else
-            cycle.OnSkip();
-    }
 }
 
 public sealed partial class GachaCharacterScene : ILayout

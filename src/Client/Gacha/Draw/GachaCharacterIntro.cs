@@ -1,7 +1,7 @@
 namespace Quillane.Client.Gacha;
 
 /// <summary>The intro of a high character draw: one capsule for each heroine drawn, before they open one by one.</summary>
-public abstract class GachaCharacterIntro : CommonScene
+public abstract partial class GachaCharacterIntro : CommonScene
 {
     public SceneObject[] m_CapsulePoints = [];
     public Func<eCapsuleType, SceneObject> m_Capsules = GachaCapsuleTemplate.Make;

@@ -99,8 +99,7 @@ public static class GachaManager
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("buy product request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "buy product request is failure.");
                     return;
                 }
                 LogAnalytics(info);

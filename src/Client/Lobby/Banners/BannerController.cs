@@ -20,10 +20,6 @@ public sealed class BannerController : MonoBase
     SceneObject? m_CurrentBannerItem;
     Routine? m_SwipeRoutine;
 
-    public IReadOnlyList<SceneObject> BannerItems => m_BannerItems;
-    public SceneObject? CurrentBannerItem => m_CurrentBannerItem;
-    public float SwipeTime => m_SwipeTime;
-
     public void CreateListItem()
     {
         if (!Networker.Data.HasEntry(DataKeys.MainBannerInfo))

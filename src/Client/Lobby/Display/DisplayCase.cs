@@ -51,8 +51,6 @@ public sealed class DisplayCase : MonoBase
 
     public bool UseDisplayDragCase => m_DisplayPlayerCount > 1;
 
-    public bool IsTurning => m_Turn is not null;
-
     public bool UseZedazarTouch
     {
         get => m_UserZedazarTouch;

@@ -25,8 +25,6 @@ public sealed partial class TopMainMenu : Script
     /// <summary>Offered for screens that show a gem gain; the bar itself lights only the gold.</summary>
     SceneObject m_HardCoinEffect = null!;
 
-    public SceneObject HardCoinEffect => m_HardCoinEffect;
-
     DefaultSettingData? m_EnergyInfo;
     int m_MaxEnergy;
     int m_Energy;

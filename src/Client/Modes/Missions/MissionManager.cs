@@ -58,8 +58,7 @@ public static class MissionManager
             {
                 if (!ok)
                 {
-                    Debug.LogError("request missionreward is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "request missionreward is failure.");
                     return;
                 }
                 try

@@ -386,8 +386,7 @@ public partial class BattleFormationScene
                     return;
                 }
                 SimpleLoading.Hide();
-                Debug.LogError("BonusBattleResetQuery request is failure.");
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                Replies.ShowFailure(response, "BonusBattleResetQuery request is failure.");
             }
         );
     }

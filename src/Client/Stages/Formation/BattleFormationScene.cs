@@ -65,9 +65,6 @@ public partial class BattleFormationScene : CommonScene
         }
     }
 
-    /// <summary>The cost of one entry, in the mode's unit.</summary>
-    public int NeedEntryCount => m_NeedEntryCount;
-
     public static void LoadBattleFormationScene(int stageId)
     {
         (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Formation, PlainSceneName, stageId);
@@ -89,23 +86,7 @@ public partial class BattleFormationScene : CommonScene
         );
     }
 
-    public BattleDeckPacket CreateDeckPacketByCurrentDeck()
-    {
-        var deck = m_DeckManager.CurrentDeck!;
-        var ids = deck.SlotIds;
-        return new BattleDeckPacket
-        {
-            DeckType = deck.DeckType,
-            deckId = deck.DeckId,
-            deckPower = deck.DeckTeamPower,
-            leaderId = deck.LeaderId,
-            CharId0 = ids[0],
-            CharId1 = ids[1],
-            CharId2 = ids[2],
-            CharId3 = ids[3],
-            CharId4 = ids[4],
-        };
-    }
+    public BattleDeckPacket CreateDeckPacketByCurrentDeck() => DeckPacketOf(m_DeckManager.CurrentDeck!);
 
     /// <summary>Builds the vector of every deck of the carousel in the requester's builder.</summary>
     public Google.FlatBuffers.VectorOffset CreateDeckVectorOffset() =>
@@ -304,8 +285,7 @@ public partial class BattleFormationScene : CommonScene
             {
                 if (!ok)
                 {
-                    Debug.LogError("BattleDeckSave is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
                     SimpleLoading.Hide();
                     return;
                 }
@@ -464,11 +444,8 @@ public partial class BattleFormationScene : CommonScene
         m_CurrentEffectObject.ResetTweenAndPlay();
     }
 
-    protected static void ShowListupFailure(Response response)
-    {
-        Debug.LogError("listup stage request is failure.");
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-    }
+    protected static void ShowListupFailure(Response response) =>
+        Replies.ShowFailure(response, "listup stage request is failure.");
 
     string SaveDeckKey => $"savedeck_{(int)SceneType}";
 

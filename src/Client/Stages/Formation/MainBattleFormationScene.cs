@@ -144,10 +144,7 @@ public abstract class StoryFormationScene : BattleFormationScene
                     DisplayCase.CurrentIndex = 0;
                 }
                 else
-                {
-                    Debug.LogError("BattleDeckSave is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                }
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
                 SimpleLoading.Hide();
             }
         );

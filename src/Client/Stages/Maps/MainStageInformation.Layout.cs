@@ -7,16 +7,10 @@ public sealed partial class MainStageInformation : ILayout
 
     public void Layout()
     {
-        m_EpisodeLevelObjects =
-        [
-            Badge("ui_difficulty_normal", Palette.Accent).Object,
-            Badge("ui_difficulty_hard", Palette.Warning).Object,
-            Badge("ui_difficulty_hell", Palette.Rare).Object,
-        ];
         PopupFrame(
                 this,
                 out m_Camera,
-                StageHeading(Group(m_EpisodeLevelObjects.Select(badge => (Piece)badge).ToArray())),
+                StageHeading(out m_EpisodeLevelObjects),
                 BossPicture(m_BossNameText = Heading().Outlined()),
                 StoryText(),
                 Enemies(),

@@ -15,8 +15,7 @@ public sealed partial class MainStageInformation : StageInformation
         set
         {
             m_EpisodeLevel = value;
-            for (int i = 0; i < m_EpisodeLevelObjects.Length; i++)
-                m_EpisodeLevelObjects[i].Active = i + 1 == (int)value;
+            ShowLevel(m_EpisodeLevelObjects, value);
         }
     }
 
@@ -50,8 +49,7 @@ public sealed partial class MainStageInformation : StageInformation
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup friend request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "listup friend request is failure.");
                     return;
                 }
                 try

@@ -135,8 +135,7 @@ public sealed partial class MainWorldMapScene : CommonScene
                     SimpleLoading.Hide();
                     if (!ok)
                     {
-                        Debug.LogError("MainWorldMapScene listup stage request is failure.");
-                        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                        Replies.ShowFailure(response, "MainWorldMapScene listup stage request is failure.");
                         return;
                     }
 

@@ -8,14 +8,21 @@ public abstract partial class StageInformation
     protected const int RewardCardCount = 4;
     protected const int EnemyCardCount = 4;
 
-    protected Piece StageHeading(params ReadOnlySpan<Piece> trailing)
+    /// <summary>The stage's number, name and stars, and a badge for each difficulty, of which one is shown.</summary>
+    protected Piece StageHeading(out SceneObject[] levelBadges)
     {
         var stars = Repeat(3, i => Icon("ui_star", 36).Named($"Star{i + 1}"));
         m_Stars = [.. stars.Select(star => star.Object)];
+        levelBadges =
+        [
+            Badge("ui_difficulty_normal", Palette.Accent).Object,
+            Badge("ui_difficulty_hard", Palette.Warning).Object,
+            Badge("ui_difficulty_hell", Palette.Rare).Object,
+        ];
         return Row(
                 Lines(m_StageNumberText = Caption().Bold().Tint(Palette.Accent), m_StageNameText = Heading()),
                 Row(0, stars),
-                Row(trailing)
+                Row(Group([.. levelBadges.Select(badge => (Piece)badge)]))
             )
             .Fill();
     }

@@ -220,6 +220,13 @@ public abstract partial class StageInformation : AdditiveScene
         );
     }
 
+    /// <summary>Shows only the badge of <paramref name="level"/>, the first badge being Normal's.</summary>
+    protected static void ShowLevel(SceneObject[] badges, eEpisodeLevel level)
+    {
+        for (int i = 0; i < badges.Length; i++)
+            badges[i].Active = i + 1 == (int)level;
+    }
+
     protected void ShowStars(int stars)
     {
         for (int i = 0; i < m_Stars.Length; i++)

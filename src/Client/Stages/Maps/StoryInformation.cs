@@ -36,8 +36,7 @@ public sealed partial class StoryInformation : StageInformation
         set
         {
             m_EpisodeLevel = value;
-            for (int i = 0; i < m_EpisodeLevelObjects.Length; i++)
-                m_EpisodeLevelObjects[i].Active = i + 1 == (int)value;
+            ShowLevel(m_EpisodeLevelObjects, value);
         }
     }
 
@@ -100,31 +99,22 @@ public sealed partial class StoryInformation : StageInformation
             friendUserId,
             friendCharId,
             withNpcFriend,
-            (ok, _, response) =>
+            Begun(() =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Refused(response);
-                    return;
-                }
-                Succeeded(() =>
-                {
-                    var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
-                    if (Array.Find(decks, deck => deck.deckId == deckId) is { } deck)
-                        BattleClearScene.AddPlayDeckCharacterIds([
-                            deck.CharId0,
-                            deck.CharId1,
-                            deck.CharId2,
-                            deck.CharId3,
-                            deck.CharId4,
-                        ]);
-                    var row = DataStorage.Find<StageData>(StageId);
-                    if (row is not null)
-                        MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
-                    DisplayBattleStartDirection(row);
-                });
-            }
+                var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
+                if (Array.Find(decks, deck => deck.deckId == deckId) is { } deck)
+                    BattleClearScene.AddPlayDeckCharacterIds([
+                        deck.CharId0,
+                        deck.CharId1,
+                        deck.CharId2,
+                        deck.CharId3,
+                        deck.CharId4,
+                    ]);
+                var row = DataStorage.Find<StageData>(StageId);
+                if (row is not null)
+                    MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+                DisplayBattleStartDirection(row);
+            })
         );
     }
 
@@ -137,21 +127,12 @@ public sealed partial class StoryInformation : StageInformation
             friendUserId,
             friendCharId,
             withNpcFriend,
-            (ok, _, response) =>
+            Begun(() =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Refused(response);
-                    return;
-                }
-                Succeeded(() =>
-                {
-                    // The side story's map keeps its own position; until it exists there is nothing to save.
-                    DisplayBattleStartDirection(DataStorage.Find<SubStageData>(StageId));
-                    CompletePopupManager.DoComplete();
-                });
-            }
+                // The side story's map keeps its own position; until it exists there is nothing to save.
+                DisplayBattleStartDirection(DataStorage.Find<SubStageData>(StageId));
+                CompletePopupManager.DoComplete();
+            })
         );
     }
 
@@ -239,23 +220,26 @@ public sealed partial class StoryInformation : StageInformation
         m_DirectionValue.Text = $"-{stage.APCost}";
     }
 
-    void Refused(Response response)
-    {
-        Debug.LogError("begin battle request is failure.");
-        m_CanClick = true;
-        BattleErrorMessage(response.Text);
-    }
-
-    void Succeeded(Action handle)
-    {
-        try
+    /// <summary>The answer to a begin request: a refusal frees the button and says why; a start runs <paramref name="handle"/>.</summary>
+    ReplyCallback<uint> Begun(Action handle) =>
+        (ok, _, response) =>
         {
-            handle();
-        }
-        catch (Exception error)
-        {
-            Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
-            m_CanClick = true;
-        }
-    }
+            SimpleLoading.Hide();
+            if (!ok)
+            {
+                Debug.LogError("begin battle request is failure.");
+                m_CanClick = true;
+                BattleErrorMessage(response.Text);
+                return;
+            }
+            try
+            {
+                handle();
+            }
+            catch (Exception error)
+            {
+                Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
+                m_CanClick = true;
+            }
+        };
 }

@@ -37,9 +37,7 @@ public sealed partial class DownloadPopupScene : AdditiveScene
 
     public void Hide()
     {
-        var close = m_OnClose;
-        m_OnClose = null;
-        close?.Invoke();
+        Once.Run(ref m_OnClose);
         Hide(SceneName);
     }
 

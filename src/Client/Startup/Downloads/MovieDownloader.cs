@@ -7,7 +7,7 @@ namespace Quillane.Client.Startup;
 /// Keeps the movies in the data folder up to date with the server's list, by version. A movie is replaced only once its
 /// new file has arrived whole, and the stored list changes only after a run in which every movie arrived.
 /// </summary>
-public sealed class MovieDownloader : Script
+public sealed class MovieDownloader : Downloader
 {
     public const string DataDirectory = "Movies";
 
@@ -15,34 +15,10 @@ public sealed class MovieDownloader : Script
 
     readonly OrderedDictionary<string, string> m_OriginalMovieDatas = [];
     readonly OrderedDictionary<string, string> m_NewMoiveDatas = [];
-    string m_DownLoadUri = "";
-    int m_TotalCount;
-    int m_DownLoadedCount;
-    bool m_DownLoadComplete;
-    Action<bool, string>? m_OnComplete;
-    WebRequest? m_WebRequest;
 
     public static MovieDownloader Instance => m_Instance ??= Placed<MovieDownloader>.Instance!;
 
-    public string DownLoadUri
-    {
-        get => m_DownLoadUri;
-        set => m_DownLoadUri = value;
-    }
-
     public string MovieListFileName { get; init; } = "MovieList.txt";
-    public int TotalCount => m_TotalCount;
-    public int DownLoadedCount => m_DownLoadedCount;
-    public bool DownLoadComplete => m_DownLoadComplete;
-    public float ProgressValue => m_WebRequest?.Progress ?? 0;
-
-    public Action<bool, string>? OnComplete
-    {
-        set => m_OnComplete = value;
-    }
-
-    /// <summary>How many movies the last run fetched from the server.</summary>
-    public int FetchedCount { get; private set; }
 
     public static string MovieFolder => $"{App.DataFolder}/{DataDirectory}";
 
@@ -71,20 +47,7 @@ public sealed class MovieDownloader : Script
             m_Instance = null;
     }
 
-    static bool Arrived(WebRequest request) => request is { Failure: WebFailure.None, Status: 200 };
-
-    /// <summary>A transport error is tried once more; an answer with an error status is not.</summary>
-    IEnumerator DownLoadMovie(string uri, Action<WebRequest> onComplete)
-    {
-        var request = m_WebRequest = WebRequest.Get(uri);
-        yield return request;
-        if (request.Failure != WebFailure.None)
-        {
-            request = m_WebRequest = WebRequest.Get(uri);
-            yield return request;
-        }
-        onComplete(request);
-    }
+    IEnumerator DownLoadMovie(string uri, Action<WebRequest> onComplete) => Fetch(uri, onComplete);
 
     void OnMovieList(WebRequest request)
     {
@@ -106,11 +69,7 @@ public sealed class MovieDownloader : Script
             AddMovieData(m_OriginalMovieDatas, name, version);
     }
 
-    static void AddMovieData(OrderedDictionary<string, string> dic, string key, string value)
-    {
-        dic.Remove(key);
-        dic.Add(key, value);
-    }
+    static void AddMovieData(OrderedDictionary<string, string> dic, string key, string value) => Put(dic, key, value);
 
     IEnumerator DownLoadProcess(string movieList)
     {
@@ -182,12 +141,5 @@ public sealed class MovieDownloader : Script
         var lines = m_NewMoiveDatas.Select(entry => $"{entry.Key}\t{entry.Value}\n");
         AtomicFile.Write(StoredListPath, System.Text.Encoding.UTF8.GetBytes(string.Concat(lines)));
         Report(true, "");
-    }
-
-    void Report(bool success, string error)
-    {
-        var report = m_OnComplete;
-        m_OnComplete = null;
-        report?.Invoke(success, error);
     }
 }

@@ -7,41 +7,17 @@ namespace Quillane.Client.Startup;
 /// Brings the table files into the data folder, skipping each one that is already there with the listed digest. A file
 /// is written only whole and only when it matches its digest, so that a broken download is fetched again and never read.
 /// </summary>
-public sealed class TableDownloader : Script
+public sealed class TableDownloader : Downloader
 {
     public const string DataDirectory = DataLoader.DataDirectory;
 
     static TableDownloader? m_Instance;
 
     readonly OrderedDictionary<string, string> m_TableDatas = [];
-    string m_DownLoadUri = "";
-    int m_TotalCount;
-    int m_DownLoadedCount;
-    bool m_DownLoadComplete;
-    Action<bool, string>? m_OnComplete;
-    WebRequest? m_WebRequest;
 
     public static TableDownloader Instance => m_Instance ??= Placed<TableDownloader>.Instance!;
 
-    public string DownLoadUri
-    {
-        get => m_DownLoadUri;
-        set => m_DownLoadUri = value;
-    }
-
     public string TableListFileName { get; init; } = TableCatalogue.ListFileName;
-    public int TotalCount => m_TotalCount;
-    public int DownLoadedCount => m_DownLoadedCount;
-    public bool DownLoadComplete => m_DownLoadComplete;
-    public float ProgressValue => m_WebRequest?.Progress ?? 0;
-
-    public Action<bool, string>? OnComplete
-    {
-        set => m_OnComplete = value;
-    }
-
-    /// <summary>How many table files the last run fetched from the server, for the tests of the skipping.</summary>
-    public int FetchedCount { get; private set; }
 
     public static string TableFolder => $"{App.DataFolder}/{DataDirectory}";
 
@@ -60,7 +36,7 @@ public sealed class TableDownloader : Script
         FetchedCount = 0;
         m_DownLoadComplete = false;
         var url = $"{m_DownLoadUri}/{TableListFileName}?{Rng.Range(0, 99999)}";
-        StartRoutine(DownLoadTable(url, OnTableList));
+        StartRoutine(Fetch(url, OnTableList));
     }
 
     public static string FindMD5(string path) => DownloadNames.MD5Of(File.ReadAllBytes(path));
@@ -73,22 +49,9 @@ public sealed class TableDownloader : Script
             m_Instance = null;
     }
 
-    /// <summary>A transport error is tried once more.</summary>
-    IEnumerator DownLoadTable(string uri, Action<WebRequest> onComplete)
-    {
-        var request = m_WebRequest = WebRequest.Get(uri);
-        yield return request;
-        if (request.Failure != WebFailure.None)
-        {
-            request = m_WebRequest = WebRequest.Get(uri);
-            yield return request;
-        }
-        onComplete(request);
-    }
-
     void OnTableList(WebRequest request)
     {
-        if (request is not { Failure: WebFailure.None, Status: 200 })
+        if (!Arrived(request))
         {
             Report(false, $"{m_DownLoadUri}/{request.Error}");
             return;
@@ -104,11 +67,7 @@ public sealed class TableDownloader : Script
             AddTableData(m_TableDatas, name, digest);
     }
 
-    static void AddTableData(OrderedDictionary<string, string> dic, string key, string value)
-    {
-        dic.Remove(key);
-        dic.Add(key, value);
-    }
+    static void AddTableData(OrderedDictionary<string, string> dic, string key, string value) => Put(dic, key, value);
 
     IEnumerator DownLoadProcess()
     {
@@ -139,11 +98,11 @@ public sealed class TableDownloader : Script
             }
 
             yield return Wait.Seconds(0.1f);
-            var request = m_WebRequest = WebRequest.Get($"{m_DownLoadUri}/{name}");
+            var request = Get($"{m_DownLoadUri}/{name}");
             yield return request;
             FetchedCount++;
             var failure =
-                request is not { Failure: WebFailure.None, Status: 200 } ? request.Error ?? "the request failed"
+                !Arrived(request) ? request.Error ?? "the request failed"
                 : digest.Length > 0 && DownloadNames.MD5Of(request.Bytes) != digest
                     ? "the file does not match its digest"
                 : null;
@@ -173,12 +132,5 @@ public sealed class TableDownloader : Script
         m_DownLoadComplete = true;
         m_TableDatas.Clear();
         Report(true, error);
-    }
-
-    void Report(bool success, string error)
-    {
-        var report = m_OnComplete;
-        m_OnComplete = null;
-        report?.Invoke(success, error);
     }
 }

@@ -57,8 +57,7 @@ public static class NicknameRules
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("Nick Check request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "Nick Check request is failure.");
                     return;
                 }
                 if (Networker.Data.Find(DataKeys.CheckNick))
@@ -83,8 +82,7 @@ public static class NicknameRules
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("Nick Create request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "Nick Create request is failure.");
                     return;
                 }
                 if (Networker.Data.Find(DataKeys.SetNick))

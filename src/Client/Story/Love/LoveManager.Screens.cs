@@ -37,8 +37,7 @@ public static partial class LoveManager
     {
         if (!ok)
         {
-            Debug.LogError("listup attract character request is failure.");
-            CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+            Replies.ShowFailure(response, "listup attract character request is failure.");
             return;
         }
 

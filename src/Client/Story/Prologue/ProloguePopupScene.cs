@@ -106,9 +106,7 @@ public sealed partial class ProloguePopupScene : AdditiveScene
     {
         Object.Deactivate();
         Hide(SceneName);
-        var complete = m_OnComplete;
-        m_OnComplete = null;
-        complete?.Invoke();
+        Once.Run(ref m_OnComplete);
         (m_OnPress, m_OnRelease) = (null, null);
         EnableHudInput(true);
     }
@@ -119,9 +117,7 @@ public sealed partial class ProloguePopupScene : AdditiveScene
         m_Instance = this;
         m_Camera.Activate();
         PlayStep();
-        var load = m_OnLoad;
-        m_OnLoad = null;
-        load?.Invoke();
+        Once.Run(ref m_OnLoad);
     }
 
     protected override void OnCombinedDestroy()

@@ -10,6 +10,30 @@ public sealed class SoulmateFlowText : Component
 
     public int Length => m_TextInfos.Length;
 
+    /// <summary>
+    /// One tap on a typed dialogue: finishes the line being typed, or starts typing the next one. False once every line
+    /// has been shown, after the last is finished.
+    /// </summary>
+    public bool TypeNext(Label label, Typewriter type, ref int current)
+    {
+        if (current < Length)
+        {
+            if (type.IsActive)
+            {
+                type.Complete();
+                return true;
+            }
+            Play(label, current);
+            current++;
+            type.Enabled = true;
+            type.ResetToBeginning();
+            return true;
+        }
+        if (type.IsActive)
+            type.Complete();
+        return false;
+    }
+
     public void Play(Label label, int index)
     {
         if (index >= Length)

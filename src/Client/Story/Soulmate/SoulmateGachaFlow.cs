@@ -39,21 +39,8 @@ public sealed class SoulmateGachaFlow : Script
             m_Card.Restart();
             m_IsCardLock = true;
         }
-        if (m_CurrentText < m_Text.Length)
-        {
-            if (m_Type.IsActive)
-            {
-                m_Type.Complete();
-                return;
-            }
-            m_Text.Play(m_TypeText, m_CurrentText);
-            m_CurrentText++;
-            m_Type.Enabled = true;
-            m_Type.ResetToBeginning();
+        if (m_Text.TypeNext(m_TypeText, m_Type, ref m_CurrentText))
             return;
-        }
-        if (m_Type.IsActive)
-            m_Type.Complete();
         FinishSpineDialog();
     }
 

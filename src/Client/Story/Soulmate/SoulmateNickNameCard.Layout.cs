@@ -4,7 +4,6 @@ public sealed partial class SoulmateNickNameCard : ILayout
 {
     public void Layout()
     {
-        SceneObject disable;
         PopupFrame(
             this,
             out m_Camera,
@@ -12,27 +11,9 @@ public sealed partial class SoulmateNickNameCard : ILayout
             Icon("glyph_edit", 64).Tint(Palette.Accent),
             m_ExplanationText = Body(wrap: true).Fill(),
             Row(Caption("nickname_default_prefix"), m_DefaultName = Caption().Tint(Palette.Accent)),
-            Row(
-                    (m_Input = InputField("NickInput", "nickname_hint", limit: 16, OnDuplicationCheck)).Fill(),
-                    SecondaryButton("CheckButton", "nickname_check", OnDuplicationCheck)
-                )
-                .Fill(),
-            Group(
-                    Caption("nickname_begin", wrap: true).Named("CautionBegin"),
-                    Caption("nickname_overlap", wrap: true).Tint(Palette.Warning).Named("CautionOverlap"),
-                    Caption("nickname_unavailable", wrap: true).Tint(Palette.Warning).Named("CautionUnavailable"),
-                    Caption("nickname_length", wrap: true).Tint(Palette.Warning).Named("CautionLength"),
-                    Caption("nickname_possible", wrap: true).Tint(Palette.Good).Named("CautionPossible")
-                )
-                .Fill()
-                .MinSize(0, 56)
-                .Do(group => m_CautionMessages = [.. group.Object.Children]),
-            Footer(
-                PrimaryButton("CreateButton", "nickname_create", OnCreateNick)
-                    .As(out m_CreateCollider)
-                    .Holding(Solid(Palette.Shade).Alpha(0.35f).Cover().Named("CreateDisable").As(out disable))
-            )
+            NickField(),
+            Cautions(),
+            Footer(CreateButton())
         );
-        m_CreateDisable = disable;
     }
 }

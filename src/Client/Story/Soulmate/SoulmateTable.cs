@@ -61,8 +61,7 @@ public sealed class SoulmateTable : Script
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("login soulmategacha listup is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "login soulmategacha listup is failure.");
                     return;
                 }
                 // A reply without a heroine would leave nothing to show: it is treated like a failed draw.

@@ -16,9 +16,6 @@ public abstract class CommonArrangePopupScene : AdditiveIllustScene
 
     protected ArrangeInformationHolder m_ArrangeInfoHolder = null!;
 
-    /// <summary>The kind of the list that was shown last.</summary>
-    public static eArrangeType ArrangeType => m_ArrangeType;
-
     /// <summary>The requester's name keys the stored criteria, so that each screen has its own.</summary>
     public static void Display(string requester, eArrangeType arrangeType) =>
         (m_RequestSceneName, m_ArrangeType) = (requester, arrangeType);

@@ -58,8 +58,6 @@ public sealed class RewardItemPopupScene : AdditiveScene, ILayout
     void Close()
     {
         Hide(SceneName);
-        var close = m_OnClose;
-        m_OnClose = null;
-        close?.Invoke();
+        Once.Run(ref m_OnClose);
     }
 }

@@ -60,8 +60,6 @@ public sealed class ContinuationAttendance : Script, ILayout
             yield return null;
         }
         m_ProgressBar.Value = end;
-        var done = m_OnCompleteMove;
-        m_OnCompleteMove = null;
-        done?.Invoke();
+        Once.Run(ref m_OnCompleteMove);
     }
 }

@@ -23,8 +23,6 @@ public sealed partial class DailyAttendancePopupScene : AdditiveScene
 
     public override string AdditiveName => SceneName;
 
-    public IReadOnlyList<DailyAttendanceData> DailyDatas => m_DailyDatas;
-
     public static void Show() => Show(SceneName);
 
     public void Hide()
@@ -37,9 +35,7 @@ public sealed partial class DailyAttendancePopupScene : AdditiveScene
     {
         Debug.Log("OnClickOKButton");
         Hide();
-        var action = m_OnClickOK;
-        m_OnClickOK = null;
-        action?.Invoke();
+        Once.Run(ref m_OnClickOK);
     }
 
     public void OnClickContinuityRewardButton()

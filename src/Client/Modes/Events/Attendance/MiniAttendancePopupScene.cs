@@ -35,8 +35,6 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
         set => m_OnClickOK = value;
     }
 
-    public static eAttendanceType AttendanceType => m_AttendanceType;
-
     public override string AdditiveName => m_SceneName;
 
     public IReadOnlyList<MiniAttendanceItem> AttendanceItems => m_AttendanceItems;
@@ -72,9 +70,7 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
     {
         Debug.Log("OnClickOKButton");
         Hide();
-        var action = m_OnClickOK;
-        m_OnClickOK = null;
-        action?.Invoke();
+        Once.Run(ref m_OnClickOK);
     }
 
     public int FindAttendanceTypeToIndex(eAttendanceType type) => Array.IndexOf(m_AttendanceTypes, type);

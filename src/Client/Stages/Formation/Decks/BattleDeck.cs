@@ -92,9 +92,6 @@ public sealed partial class BattleDeck : Component
     /// <summary>What a tap on one of the slots does; the carousel sets it.</summary>
     public Action<BattleDeckCard>? OnClickCard { get; set; }
 
-    /// <summary>The characters taken out of the first deck since its formation was last applied.</summary>
-    public IReadOnlyList<CharacterInformation> DeletedCharacters => m_DeletedCharacter;
-
     static eEquipmentSlotType SlotType =>
         BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp
             ? eEquipmentSlotType.Pvp

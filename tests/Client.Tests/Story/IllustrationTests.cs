@@ -7,7 +7,7 @@ using Quillane.Engine.Assets;
 using Quillane.Engine.Scenes;
 using Quillane.Engine.Skeletal;
 
-namespace Quillane.Client.Tests;
+namespace Quillane.Client.Tests.Story;
 
 public sealed class IllustrationTests : IDisposable
 {

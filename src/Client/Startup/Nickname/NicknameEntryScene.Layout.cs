@@ -1,0 +1,34 @@
+namespace Quillane.Client.Startup;
+
+// The field, the cautions and the create button, laid out alike in every nickname popup.
+public abstract partial class NicknameEntryScene
+{
+    protected Piece NickField() =>
+        Row(
+                (m_Input = InputField("NickInput", "nickname_hint", limit: 16, OnDuplicationCheck)).Fill(),
+                SecondaryButton("CheckButton", "nickname_check", OnDuplicationCheck)
+            )
+            .Fill();
+
+    /// <summary>One caution for each state, in the order of its values.</summary>
+    protected Piece Cautions() =>
+        Group(
+                Caption("nickname_begin", wrap: true).Named("CautionBegin"),
+                Caption("nickname_overlap", wrap: true).Tint(Palette.Warning).Named("CautionOverlap"),
+                Caption("nickname_unavailable", wrap: true).Tint(Palette.Warning).Named("CautionUnavailable"),
+                Caption("nickname_length", wrap: true).Tint(Palette.Warning).Named("CautionLength"),
+                Caption("nickname_possible", wrap: true).Tint(Palette.Good).Named("CautionPossible")
+            )
+            .Fill()
+            .MinSize(0, 56)
+            .Do(group => m_CautionMessages = [.. group.Object.Children]);
+
+    protected Piece CreateButton()
+    {
+        var button = PrimaryButton("CreateButton", "nickname_create", OnCreateNick)
+            .As(out m_CreateCollider)
+            .Holding(Solid(Palette.Shade).Alpha(0.35f).Cover().Named("CreateDisable").As(out SceneObject disable));
+        m_CreateDisable = disable;
+        return button;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Quillane.Client.Startup;
+
+/// <summary>
+/// What every nickname popup shares: a name is checked on the device, then asked for on the server, and only the very
+/// name that the server found free can be created.
+/// </summary>
+public abstract partial class NicknameEntryScene : AdditiveScene
+{
+    protected EventCamera m_Camera = null!;
+    protected TextInput m_Input = null!;
+    protected Label m_ExplanationText = null!;
+    protected Label m_DefaultName = null!;
+    protected SceneObject m_CreateDisable = null!;
+    protected Button m_CreateCollider = null!;
+    protected SceneObject[] m_CautionMessages = [];
+    public int m_MinNickLength = 2;
+    public int m_MaxNickLength = 12;
+    string possibleNick = "";
+
+    public eCreateState State { get; private set; }
+
+    /// <summary>The words that no name may hold.</summary>
+    protected abstract IEnumerable<string> ProhibitedWords { get; }
+
+    public void OnDuplicationCheck()
+    {
+        var nick = m_Input.Value;
+        if (
+            NicknameRules.Check(nick, ProhibitedWords, m_MinNickLength, m_MaxNickLength)
+            is not eCreateState.Begin
+                and var refused
+        )
+        {
+            ApplyCautionMessages(refused);
+            return;
+        }
+        NicknameRules.AskIfFree(nick, free => possibleNick = free, ApplyCautionMessages);
+    }
+
+    public void OnCreateNick()
+    {
+        Debug.Log("Click OnCreateNick");
+        var nick = m_Input.Value;
+        if (nick != possibleNick)
+        {
+            ApplyCautionMessages(eCreateState.Begin);
+            return;
+        }
+        NicknameRules.Claim(nick, () => Created(nick));
+    }
+
+    public void ApplyCautionMessages(eCreateState state)
+    {
+        State = state;
+        foreach (var (i, caution) in m_CautionMessages.Index())
+            caution.Active = i == (int)state;
+        var possible = state == eCreateState.Possible;
+        m_CreateDisable.Active = !possible;
+        m_CreateCollider.IsEnabled = possible;
+    }
+
+    /// <summary>The server has given the player <paramref name="nick"/>.</summary>
+    protected abstract void Created(string nick);
+}
