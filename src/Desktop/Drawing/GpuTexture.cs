@@ -144,12 +144,9 @@ sealed unsafe class GpuTexture : IDisposable
             return;
         }
 
-        if (texture is not RenderTexture && texture.TryDecodeRgba(out var rgba))
+        // A picture from a file is decoded into memory of its own, so it is premultiplied where it lies.
+        if (texture is not RenderTexture && texture.TryUseDecodedRgba(rgba => UploadDecoded(rgba, width, height)))
         {
-            // A picture from a file is decoded into an array of its own, so it is premultiplied where it lies.
-            IsSolid = PremultiplyInPlace(MemoryMarshal.Cast<byte, Color32>(rgba.AsSpan()));
-            fixed (byte* pixels = rgba)
-                Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
             SetFilters(texture);
             return;
         }
@@ -161,6 +158,13 @@ sealed unsafe class GpuTexture : IDisposable
         fixed (Color32* pixels = premultiplied)
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         SetFilters(texture);
+    }
+
+    void UploadDecoded(Span<byte> rgba, int width, int height)
+    {
+        IsSolid = PremultiplyInPlace(MemoryMarshal.Cast<byte, Color32>(rgba));
+        fixed (byte* pixels = rgba)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
     }
 
     void SetFilters(Texture texture)

@@ -51,14 +51,30 @@ public class FontAndPictureTests
         Assert.Equal(picture.ReadPixels(), decoded.ReadPixels());
         Assert.Null(Texture.FromImageDecoded("<html>not found</html>"u8.ToArray()));
 
-        // A picture from a file can also be read as fresh bytes for an upload; one that is painted cannot.
-        Assert.True(copy.TryDecodeRgba(out var rgba));
-        Assert.Equal(
-            picture.ReadPixels(),
-            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(rgba).ToArray()
-        );
-        Assert.NotSame(rgba, copy.TryDecodeRgba(out var again) ? again : null);
-        Assert.False(picture.TryDecodeRgba(out _));
+        // A picture from a file can also be read as fresh bytes for an upload, decoded ahead or not, and changing
+        // them changes nothing of the picture's; one that is painted cannot, nor can a broken file.
+        Color32[] Used(Texture texture)
+        {
+            Color32[] seen = [];
+            Assert.True(
+                texture.TryUseDecodedRgba(rgba =>
+                {
+                    seen = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(rgba).ToArray();
+                    rgba.Clear();
+                })
+            );
+            return seen;
+        }
+        Assert.Equal(picture.ReadPixels(), Used(copy));
+        Assert.Equal(picture.ReadPixels(), Used(copy));
+        copy.DecodeAhead();
+        Assert.Equal(picture.ReadPixels(), Used(copy));
+        Assert.False(picture.TryUseDecodedRgba(_ => Assert.Fail("A painted picture has no file.")));
+        var broken = Png.Encode(picture);
+        broken.AsSpan(broken.AsSpan().IndexOf("IDAT"u8) + 4, 6).Fill(0xFF);
+        var unreadable = Texture.FromImage(broken)!;
+        Assert.Equal(picture.Size, unreadable.Size);
+        Assert.False(unreadable.TryUseDecodedRgba(_ => Assert.Fail("A broken file has no pixels.")));
     }
 
     [Fact]

@@ -100,10 +100,14 @@ public abstract class GrowIllustScene : AdditiveIllustScene
 
     protected void OnFinishedNewGrade() => StartRoutine(ShowComplateText());
 
+    /// <summary>The close action this cut-in was shown with.</summary>
+    Action? m_ShownCloseAction;
+
     protected override void OnAwake()
     {
         base.OnAwake();
         Instance = this;
+        m_ShownCloseAction = m_CloseAction;
     }
 
     protected override void OnStart()
@@ -127,7 +131,13 @@ public abstract class GrowIllustScene : AdditiveIllustScene
     protected override void OnCombinedDestroy()
     {
         if (Instance == this)
+        {
             Instance = null;
+            // Gone without being closed: its action belongs to a screen that may have gone too, and must neither run
+            // for a later cut-in nor keep that screen alive.
+            if (m_CloseAction == m_ShownCloseAction)
+                m_CloseAction = null;
+        }
         base.OnCombinedDestroy();
     }
 

@@ -32,6 +32,16 @@ public sealed partial class AssetBundleManager : Script
         set => m_FailedDownload = value;
     }
 
+    /// <summary>
+    /// Forgets the handler if it is still the one that was set: a screen that goes must not stay alive, with all that
+    /// it shows, through the handler it left here.
+    /// </summary>
+    public static void ForgetFailedDownload(Action? handler)
+    {
+        if (handler is not null && m_FailedDownload == handler)
+            m_FailedDownload = null;
+    }
+
     public static eVariantType VariantType
     {
         get => m_VariantType;

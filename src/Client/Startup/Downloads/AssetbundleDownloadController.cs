@@ -23,6 +23,9 @@ public sealed class AssetbundleDownloadController : Script
     Action? m_EndDownloadProcess;
     eDownloadState m_DownloadState;
 
+    /// <summary>The failure handler that this controller last gave the bundle manager.</summary>
+    Action? m_FailureHandler;
+
     public ProgressBar m_TotalProgressBar = null!;
     public ProgressBar m_EachOneProgressBar = null!;
     public Label m_TotalProgressBarPercent = null!;
@@ -61,6 +64,8 @@ public sealed class AssetbundleDownloadController : Script
 
     static AssetBundleManager Bundles => AssetBundleManager.Instance;
 
+    protected override void OnDestroyed() => AssetBundleManager.ForgetFailedDownload(m_FailureHandler);
+
     public void StartDownloadProcess(Action? callback)
     {
         m_EndDownloadProcess = callback;
@@ -80,7 +85,7 @@ public sealed class AssetbundleDownloadController : Script
 
     IEnumerator MakeBundleManifest()
     {
-        AssetBundleManager.onFailedDownload = () =>
+        AssetBundleManager.onFailedDownload = m_FailureHandler = () =>
         {
             CommonPopupScene.OnClickOK = () => StartRoutine(MakeBundleManifest());
             CommonPopupScene.DisplaySingleMessagePopup(Text("Download_err_1"));
@@ -136,7 +141,7 @@ public sealed class AssetbundleDownloadController : Script
     /// <summary>Only the attempt that completes calls the continuation, and it does so once.</summary>
     IEnumerator DownloadAssetbundles(string[] assetbundles, Action callback)
     {
-        AssetBundleManager.onFailedDownload = () =>
+        AssetBundleManager.onFailedDownload = m_FailureHandler = () =>
         {
             CommonPopupScene.OnClickOK = () => StartRoutine(DownloadAssetbundles(assetbundles, callback));
             CommonPopupScene.DisplaySingleMessagePopup(Text("Download_err_1"));

@@ -20,6 +20,9 @@ public abstract class Login : Script
     public AssetbundleDownloadController? m_AssetbundleDownloadController;
     protected Action? m_ProcessDone;
 
+    /// <summary>The failure handler that this sign-in last gave the bundle manager.</summary>
+    Action? m_FailureHandler;
+
     public void StartController(Action callback)
     {
         m_ProcessDone = callback;
@@ -28,6 +31,8 @@ public abstract class Login : Script
     }
 
     public virtual void StartLoginProcess() { }
+
+    protected override void OnDestroyed() => AssetBundleManager.ForgetFailedDownload(m_FailureHandler);
 
     public virtual void SendLoginSnsLink() { }
 
@@ -66,7 +71,7 @@ public abstract class Login : Script
 
     public IEnumerator AssetBundleInitialize(Action callback)
     {
-        AssetBundleManager.onFailedDownload = () =>
+        AssetBundleManager.onFailedDownload = m_FailureHandler = () =>
         {
             CommonPopupScene.OnClickOK = () => StartRoutine(AssetBundleInitialize(callback));
             CommonPopupScene.DisplaySingleMessagePopup(FindSystemString("Download_err_1"));

@@ -70,24 +70,54 @@ public class Texture : Asset
     byte[]? ImageFile { get; init; }
 
     /// <summary>
-    /// For a picture from a file: its straight-alpha pixels as red, green, blue and alpha bytes, top row first, decoded
-    /// anew into an array that the caller may change. An upload takes them so, without the copies that
-    /// <see cref="ReadPixels"/> makes. False for any other texture.
+    /// For a picture from a file: hands its straight-alpha pixels, as red, green, blue and alpha bytes, top row first,
+    /// to <paramref name="use"/>, which may change them, and lets them go as soon as it returns. An upload takes them
+    /// so: they are decoded outside the collector's heap, so no copy of a large picture lingers there until the next
+    /// collection, nor is made by <see cref="ReadPixels"/>. False, without a call, for any other texture or for bytes
+    /// that do not decode to its size.
     /// </summary>
-    public bool TryDecodeRgba([NotNullWhen(true)] out byte[]? rgba)
+    public unsafe bool TryUseDecodedRgba(Action<Span<byte>> use)
     {
-        var ahead = Interlocked.Exchange(ref _decodingAhead, null);
-        rgba =
-            ImageFile is null ? null
-            : ahead is not null ? ahead.GetAwaiter().GetResult()
-            : DecodeRgba(ImageFile);
-        if (rgba is not null && rgba.Length != Width * Height * 4)
-            rgba = null;
-        return rgba is not null;
+        if (ImageFile is not { } file)
+            return false;
+        if (Interlocked.Exchange(ref _decodingAhead, null) is { } ahead)
+        {
+            var decoded = ahead.GetAwaiter().GetResult();
+            if (decoded.Length != Width * Height * 4)
+                return false;
+            use(decoded);
+            return true;
+        }
+        int width,
+            height,
+            components;
+        byte* pixels;
+        using (var stream = new MemoryStream(file, writable: false))
+            pixels = StbImage.stbi__load_and_postprocess_8bit(
+                new StbImage.stbi__context(stream),
+                &width,
+                &height,
+                &components,
+                (int)ColorComponents.RedGreenBlueAlpha
+            );
+        if (pixels is null)
+            return false;
+        try
+        {
+            if ((width, height) != (Width, Height))
+                return false;
+            use(new Span<byte>(pixels, checked(width * height * 4)));
+            return true;
+        }
+        finally
+        {
+            // The decoder takes its memory from the system's heap.
+            Marshal.FreeHGlobal((nint)pixels);
+        }
     }
 
     /// <summary>
-    /// Starts decoding a picture from a file on another thread, for the next <see cref="TryDecodeRgba"/>: for one that
+    /// Starts decoding a picture from a file on another thread, for the next <see cref="TryUseDecodedRgba"/>: for one that
     /// is sure to be drawn soon, such as the one the first screen needs.
     /// </summary>
     public void DecodeAhead()
