@@ -114,6 +114,28 @@ public sealed class BattleFramingTests : GameTest
         Assert.All(shown, text => Assert.True(text.Area.MaxY <= top + 0.5f, $"{text.Text} reaches {text.Area.MaxY}"));
     }
 
+    [Fact]
+    public void Status_texts_over_the_enemies_keep_clear_of_the_advantage_marks_that_a_chosen_heroine_shows()
+    {
+        Party.First().Selected = true;
+        var enemies = BattleExecutor.CurrentField!.EnemyGroup.Players.OfType<Zedazar>().ToArray();
+        foreach (var enemy in enemies)
+            enemy.DamageText!.ShowAbnormalText("Lock missed", "");
+        Host.Step(3);
+
+        var marks = enemies
+            .Select(enemy => enemy.PropertyIndicator?.Indicator)
+            .Where(mark => mark is { ActiveInTree: true })
+            .Select(mark => Widget.Of(mark!).ScreenRect)
+            .ToArray();
+        Assert.NotEmpty(marks);
+        var texts = WidgetQuery.Texts().Where(text => text.Text == "Lock missed").ToArray();
+        Assert.Equal(enemies.Length, texts.Length);
+        foreach (var text in texts)
+        foreach (var mark in marks)
+            Assert.False(text.Area.Overlaps(mark), $"a status text at {text.Area} covers a mark at {mark}");
+    }
+
     static IEnumerable<Vector3> Corners(Vector3 feet, float radius, float height)
     {
         foreach (float x in new[] { -radius, radius })

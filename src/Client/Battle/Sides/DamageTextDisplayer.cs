@@ -296,12 +296,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         taken.Clear();
         var siblings = space.Children;
         for (int i = 0; i < siblings.Count; i++)
-            if (
-                siblings[i].Active
-                && siblings[i].Get<HUDDisplayer>() is { } hud
-                && hud.TryGetPlate(out var center, out var size)
-            )
-                taken.Add((center, size));
+            if (siblings[i].Active && siblings[i].Get<HUDDisplayer>() is { } hud)
+                TakePlate(hud, taken);
         var placed = PlateSpacing.Clear(
             new Vector2(position.X, position.Y),
             NumberFootprint,
@@ -339,8 +335,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
                 before = false;
             else if (!sibling.Active)
                 continue;
-            else if (sibling.Get<HUDDisplayer>() is { } hud && hud.TryGetPlate(out var center, out var plateSize))
-                taken.Add((center, plateSize));
+            else if (sibling.Get<HUDDisplayer>() is { } hud)
+                TakePlate(hud, taken);
             // Status texts further on in the space keep clear of this one, so only those before it count.
             else if (
                 before && sibling.Get<DamageTextDisplayer>() is { m_AbnormalText: { ActiveInTree: true } other } display
@@ -360,6 +356,15 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         }
         taken.Clear();
         return bounds is { } area ? PlateSpacing.Inside(position, size, area) : position;
+    }
+
+    /// <summary>A plate and the advantage mark over it, while they show.</summary>
+    static void TakePlate(HUDDisplayer hud, List<(Vector2 Center, Vector2 Size)> taken)
+    {
+        if (hud.TryGetPlate(out var center, out var size))
+            taken.Add((center, size));
+        if (hud.TryGetMark(out var markCenter, out var markSize))
+            taken.Add((markCenter, markSize));
     }
 
     /// <summary>How far over the numbers' point the status text stands when its unit shows no plate.</summary>

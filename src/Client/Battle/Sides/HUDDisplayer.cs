@@ -305,6 +305,24 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         return true;
     }
 
+    /// <summary>
+    /// The advantage mark over the plate, while it shows, in its parent's space; the words and numbers over the
+    /// units keep clear of it as of the plate.
+    /// </summary>
+    public bool TryGetMark(out Vector2 center, out Vector2 size)
+    {
+        center = size = default;
+        if (
+            PropertyIndicator?.Indicator is not { ActiveInTree: true } mark
+            || IsStandingAside
+            || Object.Parent is not { } space
+        )
+            return false;
+        var rect = ToLocal(Widget.Of(space), Widget.Of(mark).ScreenRect);
+        (center, size) = (rect.Center, rect.Size);
+        return true;
+    }
+
     /// <summary>The plate's footprint: the look that is shown, normal or boss.</summary>
     Vector2 PlateSize
     {
