@@ -168,7 +168,7 @@ public class AccountTests : ServerTest
         Assert.Equal(Rows.All<TutorialFlowData>().Length, lobby.Account.Tutorials.Count);
         Assert.Empty(lobby.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages);
         Assert.Equal(
-            Rows.All<StageData>(stage => stage.Difficulty == 1).Select(stage => stage.ID),
+            Rows.All<StageData>(stage => stage.Difficulty == 1).Select(stage => stage.ID).Order(),
             won.Select(stage => stage.DatasetId)
         );
         Assert.Subset(

@@ -203,6 +203,32 @@ public class StoryTests : ServerTest
     }
 
     [Fact]
+    public void A_told_stage_after_the_first_boss_is_told_once_and_opens_the_next_episode()
+    {
+        var graduate = SignedIn(PreparedAccount.Graduate);
+        var boss = Rows.All<StageData>(row => row.EpisodeID == First.EpisodeID && row.Story == 0).MaxBy(row => row.ID)!;
+        var told = Rows.Get<StageData>(boss.NextStageID);
+        Assert.True(told.Story > 0);
+        var deckUid = graduate.Account.BattleDecks[0].DeckUID;
+        var begin = new BeginBattleRequestT { StageId = told.ID, BattleDeckUID = deckUid };
+        var next = new BeginBattleRequestT { StageId = told.NextStageID, BattleDeckUID = deckUid };
+        graduate.Refused(ErrorKey.Locked, next);
+
+        graduate.Tell(begin);
+        var reward = graduate.Ask<BattleRewardResponseT>(Claim(told.ID));
+
+        Assert.True(reward.IsFirstCleared);
+        Assert.Equal(told.FirstCompensation, reward.RewardBattle.Select(item => item.RewardId));
+        Assert.Contains(
+            graduate.Ask<ListupStageResponseT>(new ListupStageRequestT()).Stages,
+            stage => stage.DatasetId == told.ID && stage.MaxPoint == 3
+        );
+        // Told once: telling it again is the client's own replay, which the server does not begin.
+        graduate.Refused(ErrorKey.AlreadyReceived, begin);
+        graduate.Tell(next);
+    }
+
+    [Fact]
     public void Borrowed_friend_joins_and_then_rests()
     {
         var friend = caller.Ask<FriendListupResponseT>(new FriendListupRequestT()).Friends[0];

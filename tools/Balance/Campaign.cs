@@ -63,19 +63,26 @@ sealed class Campaign
         // The player turns auto play on in the first battle, and the game keeps it on.
         PrefsStore.SetInt(InGameController.AutoPlayKey, 1);
         var stages = DataStorage
-            .Store.All<StageData>(stage => stage.ID > 0 && stage.Difficulty <= (int)level && stage.Story == 0)
+            .Store.All<StageData>(stage => stage.ID > 0 && stage.Difficulty <= (int)level)
             .OrderBy(stage => stage.ID)
             .ToArray();
         for (var i = 0; i < stages.Length; i++)
         {
+            // A story stage is told once, and opens the stage after it.
+            if (stages[i].Story > 0)
+            {
+                StoryTeller.Tell(_player, stages[i]);
+                continue;
+            }
+            var before = stages.Take(i).LastOrDefault(stage => stage.Story == 0);
             var (losses, training) = (0, 0);
             while (!Fight(stages[i], isTraining: false).Won)
             {
                 if (++losses < TriesBeforeTraining)
                     continue;
-                if (i == 0 || ++training > MostTraining)
+                if (before is null || ++training > MostTraining)
                     return;
-                Fight(stages[i - 1], isTraining: true);
+                Fight(before, isTraining: true);
                 losses = 0;
             }
         }

@@ -15,8 +15,8 @@ using Player = Quillane.Pilot.Player;
 namespace Quillane.Balance;
 
 /// <summary>
-/// Every main-story stage of every difficulty, fought on auto play by a veteran or a champion whose squad of five
-/// changes from one battle to the next, so that every heroine takes turns with each of her skills. Each battle has its
+/// Every main-story stage of every difficulty, fought on auto play (or told, for a story stage) by a veteran or a
+/// champion whose squad of five changes from one battle to the next, so that every heroine takes turns with each of her skills. Each battle has its
 /// own seeds, made from the sweep's seed and the stage, and each line ends with a digest of the battle's record, so
 /// that two sweeps of one seed can be compared. Any error line, or a battle that does not end, stops the sweep; a
 /// heroine who never acted, or a skill of a squad that never played, fails it.
@@ -82,7 +82,7 @@ sealed class Sweep
                 .OrderBy(character => character.DatasetId)
         );
         var stages = DataStorage
-            .Store.All<StageData>(stage => stage.ID > 0 && stage.Story == 0)
+            .Store.All<StageData>(stage => stage.ID > 0)
             .OrderBy(stage => stage.Difficulty)
             .ThenBy(stage => stage.ID)
             .ToArray();
@@ -93,6 +93,18 @@ sealed class Sweep
             .ToHashSet();
         foreach (var stage in stages)
         {
+            // A story stage has nothing to fight: it is told once, which opens the stages after it.
+            if (stage.Story > 0)
+            {
+                var isOpen = IsOpen(stage, won);
+                if (isOpen && won.Add(stage.ID))
+                {
+                    GiveEnergy(stage.APCost);
+                    StoryTeller.Tell(_player, stage);
+                }
+                _lines.Add($"{stage.ID} {(isOpen ? "told" : "not told")}");
+                continue;
+            }
             if (!IsOpen(stage, won))
             {
                 _lines.Add($"{stage.ID} locked");
@@ -295,7 +307,7 @@ sealed class Sweep
         var text = new StringBuilder();
         text.AppendLine(
             CultureInfo.InvariantCulture,
-            $"sweep, seed {_seed}, a {AccountOf(_seed)}: {_lines.Count(line => !line.EndsWith("locked"))} battles"
+            $"sweep, seed {_seed}, a {AccountOf(_seed)}: {_lines.Count(line => !line.EndsWith("locked") && !line.EndsWith("told"))} battles"
         );
         foreach (var line in _lines)
             text.AppendLine(line);

@@ -26,6 +26,8 @@ static class AccountPreparer
             player.ClearStages(stage => stage.Difficulty > (int)eEpisodeLevel.Normal);
         if (kind == PreparedAccount.Weary)
             player.TireOut();
+        if (kind == PreparedAccount.Graduate)
+            player.FightFirstEpisode();
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());
@@ -71,6 +73,15 @@ static class AccountPreparer
             <= 2 * first.UserExpCompensation
         );
         player.Pay(Currency.Energy, Math.Max(0, player.Balance(Currency.Energy) - 2 * first.APCost));
+    }
+
+    /// <summary>The battles of the first episode on Normal won with all their stars; its told stages are left.</summary>
+    static void FightFirstEpisode(this Player player)
+    {
+        var first = player
+            .Tables.All<StageData>(stage => stage.Difficulty == (int)eEpisodeLevel.Normal)
+            .Min(stage => stage.EpisodeID);
+        player.ClearStages(stage => stage.EpisodeID == first && stage.Story == 0);
     }
 
     static void BecomeVeteran(this Player player)

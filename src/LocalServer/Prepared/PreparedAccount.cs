@@ -19,5 +19,8 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, with the first stage won once and energy left for two more battles of it.</summary>
     public const string Weary = "weary";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary];
+    /// <summary>As <see cref="Lobby"/>, with every battle of the first episode won, so that its epilogue is told next.</summary>
+    public const string Graduate = "graduate";
+
+    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary, Graduate];
 }

@@ -49,7 +49,7 @@ public sealed class MapTests : StageTest
             .SelectMany(root => root.GetAllInChildren<StageItem>(includeInactive: true))
             .ToList();
         Assert.Equal([10101], markers.Where(marker => !marker.IsLock).Select(marker => marker.StageId));
-        Assert.Equal(18, markers.Count);
+        Assert.Equal(DataStorage.All<StageData>(row => row.Difficulty == 1).Length, markers.Count);
     }
 
     [Fact]
@@ -149,7 +149,10 @@ public sealed class MapTests : StageTest
         Assert.True(MainEpisodeManager.IsOpen(201));
         Assert.False(MainEpisodeManager.IsOpen(102));
 
+        // The first episode ends with its told stage, which leads into the second.
         Won(10106, 3);
+        Assert.False(MainEpisodeManager.IsOpen(102));
+        Won(10107, 3);
 
         Assert.True(MainEpisodeManager.IsOpen(102));
         Assert.False(MainEpisodeManager.IsOpen(103));
