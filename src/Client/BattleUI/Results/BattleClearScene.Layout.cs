@@ -92,7 +92,7 @@ public sealed partial class BattleClearScene : ILayout
     {
         Button top;
         var bar = Column(
-                Space.Medium,
+                Space.Small,
                 ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
                 Row(
                         Space.Small,

@@ -28,7 +28,7 @@ public sealed partial class BattleDefeatScene : ILayout
                 .Anchor(Anchor.Top, 0, 300)
                 .FadeIn(0.5f),
             Column(
-                    Space.Medium,
+                    Space.Small,
                     ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
                     Row(
                             Space.Small,

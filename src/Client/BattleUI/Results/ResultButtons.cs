@@ -17,12 +17,18 @@ public static class ResultButtons
         return Pressable(name, look, onClick).Sound(primary ? UiSound.Confirm : UiSound.Click);
     }
 
-    /// <summary>The row of ways out to the heroines, the equipment and the lobby.</summary>
+    /// <summary>
+    /// The row of ways out to the heroines, the equipment and the lobby: a tray as wide as the footer, each way out
+    /// centred over one of the footer's three buttons.
+    /// </summary>
     public static Widget Shortcuts(Action onCharacter, Action onEquipment, Action onHome) =>
         Row(
-            Space.Large,
-            MenuButton("CharacterButton", "menu_heroines", "ui_result_character", onCharacter, 64),
-            MenuButton("EquipmentButton", "menu_equipment", "ui_result_equipment", onEquipment, 64),
-            MenuButton("HomeButton", "glyph_home", "ui_result_home", onHome, 64)
-        );
+                Space.Small,
+                MenuButton("CharacterButton", "menu_heroines", "ui_result_character", onCharacter, 56).Fill(),
+                MenuButton("EquipmentButton", "menu_equipment", "ui_result_equipment", onEquipment, 56).Fill(),
+                MenuButton("HomeButton", "glyph_home", "ui_result_home", onHome, 56).Fill()
+            )
+            .On("ui_panel")
+            .Pad(0, Space.Small)
+            .Fill();
 }

@@ -86,21 +86,22 @@ public sealed partial class CharacterCard : ILayout
                         .Named("EmptySlot")
                         .Object,
                     m_Selected = Selection().Hidden().Object,
+                    // The level sits in the lower corner and the stars run along the foot, below the face.
                     Column(
-                            2,
-                            Row(
-                                0,
-                                m_Stars = Repeat(MostStars, i => Icon("star_normal", s * 0.14f).Named($"Star{i + 1}"))
-                            ),
+                            0,
                             Row(
                                     2,
                                     m_Level = Number().FontSize(text).Outlined().Named("Level"),
                                     Spacer(),
                                     m_Limit = Number().FontSize(text).Tint(Palette.Gold).Outlined().Named("Limit")
                                 )
-                                .Fill()
+                                .Fill(),
+                            Row(
+                                0,
+                                m_Stars = Repeat(MostStars, i => Icon("star_normal", s * 0.12f).Named($"Star{i + 1}"))
+                            )
                         )
-                        .Pin(Anchor.Bottom, 0, 4)
+                        .Pin(Anchor.Bottom, 0, 2)
                         .Width(s - 16)
                         .As(out m_StarRoot)
                         .Named("Ratings"),
