@@ -171,27 +171,10 @@ public sealed partial class BattleClearScene : BattleClear
             return;
         if ((DataStorage.FindSetting("facebook_goodlink_thanks_stageid")?.Value1 ?? 0) != BattleFormationScene.StageId)
             return;
-        SimpleLoading.Show();
-        Networker.Do.PlatformInteractionCheckQuery(
+        CommonLinkPopupScene.OfferUnlessTaken(
             PlatformInteractionType.FacebookLike,
-            SocialManager.FindPlatform(),
-            (ok, _) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                    return;
-                try
-                {
-                    if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
-                        Debug.Log("already received");
-                    else
-                        CommonLinkPopupScene.Show(eCommonLinkPopupType.GameClear17Facebook);
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("tw link exception. [{0}]", error.Message);
-                }
-            }
+            eCommonLinkPopupType.GameClear17Facebook,
+            withLoading: true
         );
     }
 

@@ -132,25 +132,10 @@ public sealed partial class UserLevelUpPopupScene : AdditiveScene
         var thanks = DataStorage.FindSetting("storereview_thanks_level")?.Value1 ?? 0;
         if (!Networker.Data.HasEntry(DataKeys.UserLevel) || thanks != Networker.Data.Find(DataKeys.UserLevel))
             return;
-        Networker.Do.PlatformInteractionCheckQuery(
+        CommonLinkPopupScene.OfferUnlessTaken(
             PlatformInteractionType.Review,
-            SocialManager.FindPlatform(),
-            (ok, _) =>
-            {
-                if (!ok)
-                    return;
-                try
-                {
-                    if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
-                        Debug.Log("already received");
-                    else
-                        CommonLinkPopupScene.Show(eCommonLinkPopupType.UserLevelup6StoreReviewGoogle);
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("tw link exception. [{0}]", error.Message);
-                }
-            }
+            eCommonLinkPopupType.UserLevelup6StoreReviewGoogle,
+            withLoading: false
         );
     }
 

@@ -30,6 +30,42 @@ public sealed class CommonLinkPopupScene : AdditiveScene, ILayout
         Show(SceneName);
     }
 
+    /// <summary>
+    /// Asks the server whether the player has had the reward of this visit, and invites them unless they have. With
+    /// <paramref name="withLoading"/> the loading mark stands while the question is under way.
+    /// </summary>
+    public static void OfferUnlessTaken(
+        PlatformInteractionType interaction,
+        eCommonLinkPopupType type,
+        bool withLoading
+    )
+    {
+        if (withLoading)
+            SimpleLoading.Show();
+        Networker.Do.PlatformInteractionCheckQuery(
+            interaction,
+            SocialManager.FindPlatform(),
+            (ok, _) =>
+            {
+                if (withLoading)
+                    SimpleLoading.Hide();
+                if (!ok)
+                    return;
+                try
+                {
+                    if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
+                        Debug.Log("already received");
+                    else
+                        Show(type);
+                }
+                catch (Exception error)
+                {
+                    Debug.LogWarningFormat("tw link exception. [{0}]", error.Message);
+                }
+            }
+        );
+    }
+
     public void OnClickOK()
     {
         WebLinks.OpenAlias(m_URLKeys[(int)m_Type]);
