@@ -59,8 +59,7 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
     public static void DisplayPriceMessage(string message, int price, eSellType priceType)
     {
         (m_Message, m_Price, m_PriceType) = (message.FindDescription(), price, priceType);
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
     public void OnClickOKButton()
@@ -77,11 +76,7 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
         m_Actions.RunCancel();
     }
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public void Hide() => HideDisplaying(SceneName);
 
     public void ClearActions() => m_Actions.Clear();
 

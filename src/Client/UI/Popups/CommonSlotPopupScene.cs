@@ -41,8 +41,7 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
     public static void Show(string sceneName, string message, int currentSlot, int newSlot, int needGemCount)
     {
         (m_Message, m_CurrentCount, m_NewSlotCount, m_NeedGemCount) = (message, currentSlot, newSlot, needGemCount);
-        Show(sceneName);
-        Displaying = true;
+        ShowDisplaying(sceneName);
     }
 
     public void OnClickOK()
@@ -59,11 +58,7 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
         m_Actions.RunCancel();
     }
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(AdditiveName);
-    }
+    public void Hide() => HideDisplaying(AdditiveName);
 
     public int CurrentCount
     {

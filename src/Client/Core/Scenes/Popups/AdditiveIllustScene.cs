@@ -5,6 +5,20 @@ public abstract class AdditiveIllustScene : AdditiveScene
 {
     public static bool Displaying { get; set; }
 
+    /// <summary>Opens the popup and holds the battle until it closes.</summary>
+    protected static void ShowDisplaying(string additiveName)
+    {
+        Show(additiveName);
+        Displaying = true;
+    }
+
+    /// <summary>Lets the battle go on and closes the popup.</summary>
+    protected static void HideDisplaying(string additiveName)
+    {
+        Displaying = false;
+        Hide(additiveName);
+    }
+
     protected override void OnCombinedDestroy()
     {
         Displaying = false;
