@@ -1,5 +1,4 @@
 using Quillane.Engine.Animation;
-using Quillane.Engine.Rendering;
 
 namespace Quillane.Engine.Models;
 

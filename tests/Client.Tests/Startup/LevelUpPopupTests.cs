@@ -1,6 +1,5 @@
 using protocols;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.Tests.Net;
 using Quillane.Protocol;
 
