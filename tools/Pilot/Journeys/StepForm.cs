@@ -10,6 +10,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
     public const string Edition = "edition NAME";
     public const string Scene = "scene NAME";
     public const string ExpectError = "expect error TEXT";
+    public const string AllowError = "allow error TEXT";
     public const string Restart = "restart";
 
     public static IReadOnlyList<StepForm> All { get; } =
@@ -52,8 +53,12 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         // The player reads these before it starts the game.
         new(Edition, (_, _) => { }),
         new(ExpectError, (_, _) => { }),
+        new(AllowError, (_, _) => { }),
         new(Restart, (_, _) => { }),
     ];
+
+    /// <summary>Steps that say how to play the journey rather than what to do; they may stand anywhere.</summary>
+    public static bool IsDirective(Step step) => step.Form.Usage is Edition or ExpectError or AllowError;
 
     static void ExpectFetched(Player player, int count)
     {

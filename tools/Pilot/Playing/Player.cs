@@ -21,6 +21,7 @@ sealed class Player : IDisposable
         (_journey, _start, _nextStep) = (journey, start, start.NextStep);
         _log = new(
             StepsOf(StepForm.ExpectError).Select(step => step.Arguments[0].Text),
+            StepsOf(StepForm.AllowError).Select(step => step.Arguments[0].Text),
             start.SeenErrors,
             options.PrintsLog
         );
@@ -118,9 +119,7 @@ sealed class Player : IDisposable
         if (!GameOptions.Editions.Contains(edition))
             throw new JourneyException($"The editions are: {string.Join(", ", GameOptions.Editions)}.");
 
-        var first = _journey
-            .Steps.Skip(_nextStep)
-            .FirstOrDefault(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
+        var first = _journey.Steps.Skip(_nextStep).FirstOrDefault(step => !StepForm.IsDirective(step));
         var opensScene = first?.Form.Usage == StepForm.Scene;
         // Starting the server takes longer than most journeys that open one scene by itself.
         if (!opensScene || _journey.Steps.Any(step => step.Text.StartsWith("server ")))
