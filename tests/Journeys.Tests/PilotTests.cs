@@ -51,6 +51,16 @@ public class PilotTests
     }
 
     [Fact]
+    public async Task AMonkeyWhoseGameHasQuitMakesItsMovesInTheGameStartedAgain()
+    {
+        var outcome = await Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log");
+
+        Assert.True(outcome.ExitCode == 0, outcome.Output);
+        Assert.Contains("(the game has quit; it starts again for the 5 moves left)", outcome.Output);
+        Assert.Contains("(monkey 5: ", outcome.Output);
+    }
+
+    [Fact]
     public async Task TheSameSeedGivesTheSameRun()
     {
         const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";

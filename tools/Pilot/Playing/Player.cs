@@ -15,6 +15,7 @@ sealed class Player : IDisposable
     readonly LogWatch _log;
     Step? _step;
     int _nextStep;
+    int? _movesLeft;
 
     public Player(Journey journey, PilotOptions options, Progress start)
     {
@@ -26,7 +27,8 @@ sealed class Player : IDisposable
             options.PrintsLog
         );
         Session = new(options, start.CalendarUtc, _log);
-        Hand = new(Session, options.Seed);
+        // A monkey that goes on after a quit draws other moves than it drew at the start.
+        Hand = new(Session, options.Seed + (start.MovesLeft ?? 0));
     }
 
     public Session Session { get; }
@@ -43,6 +45,7 @@ sealed class Player : IDisposable
             GameSeconds = _start.GameSeconds + Clock.RealTime,
             CalendarUtc = Clock.UtcNow,
             SeenErrors = _log.SeenErrors,
+            MovesLeft = _movesLeft,
         };
 
     /// <summary>False when the journey failed.</summary>
@@ -87,6 +90,21 @@ sealed class Player : IDisposable
         else
             SceneLoader.LoadLevel(name);
         Session.AwaitScene(name, Patience, except: before);
+    }
+
+    /// <summary>
+    /// Random moves. Quitting through the game's own button is sound, and a player then starts the game again: so does
+    /// the journey, in a new process that makes the moves left.
+    /// </summary>
+    public void Monkey(int moves)
+    {
+        var isResumed = _nextStep - 1 == _start.NextStep && _start.MovesLeft is not null;
+        var left = Hand.Monkey(isResumed ? _start.MovesLeft!.Value : moves);
+        if (left == 0)
+            return;
+        _log.Note($"(the game has quit; it starts again for the {left} moves left)");
+        _movesLeft = left;
+        _nextStep--;
     }
 
     public void WaitForScene(string name) => Session.AwaitScene(name, Patience);
@@ -145,7 +163,7 @@ sealed class Player : IDisposable
         _log.Note($"> {step.Text}");
         step.Form.Play(this, step.Arguments);
         Session.Inspect();
-        NeedsRestart = step.Form.Usage == StepForm.Restart;
+        NeedsRestart = step.Form.Usage == StepForm.Restart || _movesLeft is not null;
     }
 
     void CheckExpectedErrors()
