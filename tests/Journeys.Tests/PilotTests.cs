@@ -61,6 +61,15 @@ public class PilotTests
     }
 
     [Fact]
+    public async Task AMonkeyFailsBehindAnOverlayThatNothingOnItCloses()
+    {
+        var outcome = await Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400");
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("Practice/Trap has stayed on top", outcome.Output);
+    }
+
+    [Fact]
     public async Task TheSameSeedGivesTheSameRun()
     {
         const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";
