@@ -62,19 +62,9 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
         ShowDisplaying(SceneName);
     }
 
-    public void OnClickOKButton()
-    {
-        Debug.Log("OnClickOKButton");
-        Hide();
-        m_Actions.RunOK();
-    }
+    public void OnClickOKButton() => m_Actions.PressOK(Hide);
 
-    public void OnClickCancelButton()
-    {
-        Debug.Log("OnClickCancelButton");
-        Hide();
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancelButton() => m_Actions.PressCancel(Hide);
 
     public void Hide() => HideDisplaying(SceneName);
 

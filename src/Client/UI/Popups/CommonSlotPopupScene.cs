@@ -44,19 +44,9 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
         ShowDisplaying(sceneName);
     }
 
-    public void OnClickOK()
-    {
-        Debug.Log("OnClickOK");
-        Hide();
-        m_Actions.RunOK();
-    }
+    public void OnClickOK() => m_Actions.PressOK(Hide);
 
-    public void OnClickCancel()
-    {
-        Debug.Log("OnClickCancel");
-        Hide();
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancel() => m_Actions.PressCancel(Hide);
 
     public void Hide() => HideDisplaying(AdditiveName);
 
