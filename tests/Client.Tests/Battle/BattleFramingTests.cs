@@ -3,6 +3,7 @@ using Quillane.Client.BattleUI;
 using Quillane.Client.Figures;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Engine.Input;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -160,6 +161,31 @@ public sealed class BattleFramingTests : GameTest
             var box = Box(new Vector2(at.X, at.Y), Widget.Of(status).Rect.Size);
             Assert.All(plates, plate => Assert.False(box.Overlaps(plate), $"a status text at {box} covers {plate}"));
         }
+    }
+
+    [Fact]
+    public void A_tap_on_an_invader_makes_her_the_target_and_a_second_tap_lets_her_go()
+    {
+        var field = BattleExecutor.CurrentField!;
+        var enemy = field.EnemyGroup.Players.OfType<Zedazar>().First(unit => unit.IsAlive);
+        var figure = enemy.Get<Figure>()!;
+        var chest = enemy.Object.Position + Vector3.UnitY * figure.Height * enemy.Animator!.Object.WorldScale.Y * 0.5f;
+        var point = field.FieldCamera!.WorldToScreen(chest).XY;
+
+        Tap(point);
+        Assert.True(enemy.Selected);
+        Assert.Same(enemy, field.EnemyGroup.IndicatedTarget);
+        Tap(point);
+        Assert.False(enemy.Selected);
+    }
+
+    void Tap(Vector2 point)
+    {
+        Mouse.ReportMove(point);
+        Mouse.ReportButton(true);
+        Host.Step(2);
+        Mouse.ReportButton(false);
+        Host.Step(2);
     }
 
     [Fact]
