@@ -169,7 +169,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
                 words.Place();
     }
 
-    void Place()
+    /// <summary>Stands over its unit, clear of the plates beside it.</summary>
+    protected virtual void Place()
     {
         base.OnLateFrame();
         SpreadFromNeighbours();
@@ -287,8 +288,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     protected override void OnLateFrame()
     {
-        base.OnLateFrame();
-        SpreadFromNeighbours();
+        Place();
         if (Owner is { IsDead: true })
             Object.Active = false;
         else if (Get<Widget>() is { } widget)
