@@ -3,6 +3,7 @@ using Quillane.Client.BattleUI;
 using Quillane.Client.Figures;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Engine.Input;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -137,29 +138,76 @@ public sealed class BattleFramingTests : GameTest
     }
 
     [Fact]
-    public void A_status_text_stands_clear_of_every_plate_from_the_moment_it_shows()
+    public void Plates_that_come_back_and_the_status_texts_shown_with_them_are_in_place_from_the_first_moment()
     {
-        // As at a wave's start, when the party's lasting effects announce themselves all at once.
-        var units = BattleExecutor.CurrentField!.AllyGroup.Players.Concat(
-            BattleExecutor.CurrentField.EnemyGroup.Players
-        );
-        var shown = units.OfType<Zedazar>().Where(unit => unit.IsAlive).ToArray();
-        foreach (var unit in shown)
-            unit.DamageText!.ShowAbnormalText("Attack Up", "");
-
-        var plates = SceneDirector
-            .FindAll<HUDDisplayer>()
-            .Select(hud => hud.TryGetPlate(out var center, out var size) ? Box(center, size) : (Rect?)null)
-            .OfType<Rect>()
+        // As at a wave's start: the plates come back over units that stand elsewhere than when they were last shown,
+        // the wave's first effects put their icons on them and announce themselves, all in one moment.
+        var field = BattleExecutor.CurrentField!;
+        var shown = field
+            .AllyGroup.Players.Concat(field.EnemyGroup.Players)
+            .OfType<Zedazar>()
+            .Where(unit => unit.IsAlive)
             .ToArray();
+        var buff = DataStorage.All<BuffData>().First(row => row.Icon.IsValidText());
+        foreach (var unit in shown)
+            unit.HideHUD();
+        Host.Step();
+        foreach (var unit in shown)
+            unit.Object.Position += new Vector3(0.6f, 0, 0.8f);
+        foreach (var unit in shown)
+            unit.ShowHUD();
         foreach (var unit in shown)
         {
-            var display = ((DamageTextDisplayer)unit.DamageText!).Object;
-            var status = display.Tree().Single(child => child.Name == "AbnormalText");
-            var at = display.LocalPosition + status.LocalPosition;
-            var box = Box(new Vector2(at.X, at.Y), Widget.Of(status).Rect.Size);
-            Assert.All(plates, plate => Assert.False(box.Overlaps(plate), $"a status text at {box} covers {plate}"));
+            unit.BattleHUD!.CreateHUDIcon(buff.ID, buff.Icon, 2);
+            unit.DamageText!.ShowAbnormalText("Attack Up", "");
         }
+        var huds = SceneDirector.FindAll<HUDDisplayer>().Where(hud => hud.TryGetPlate(out _, out _)).ToArray();
+        var plates = huds.Select(hud => hud.Object.LocalPosition).ToArray();
+        var texts = shown.Select(StatusBox).ToArray();
+
+        // A frame later, when everything has had its turn to settle, nothing has had to move.
+        Host.Step();
+        for (int i = 0; i < huds.Length; i++)
+        {
+            var at = huds[i].Object.LocalPosition;
+            Assert.True(Vector3.Distance(plates[i], at) < 0.5f, $"a plate moved from {plates[i]} to {at}");
+            huds[i].TryGetPlate(out var center, out var size);
+            foreach (var text in texts)
+                Assert.False(text.Overlaps(Box(center, size)), $"a status text at {text} covers a plate at {center}");
+        }
+    }
+
+    static Rect StatusBox(Zedazar unit)
+    {
+        var display = ((DamageTextDisplayer)unit.DamageText!).Object;
+        var status = display.Tree().Single(child => child.Name == "AbnormalText");
+        var at = display.LocalPosition + status.LocalPosition;
+        return Box(new Vector2(at.X, at.Y), Widget.Of(status).Rect.Size);
+    }
+
+    [Fact]
+    public void A_tap_on_an_invader_makes_her_the_target_and_a_second_tap_lets_her_go()
+    {
+        var field = BattleExecutor.CurrentField!;
+        var enemy = field.EnemyGroup.Players.OfType<Zedazar>().First(unit => unit.IsAlive);
+        var figure = enemy.Get<Figure>()!;
+        var chest = enemy.Object.Position + Vector3.UnitY * figure.Height * enemy.Animator!.Object.WorldScale.Y * 0.5f;
+        var point = field.FieldCamera!.WorldToScreen(chest).XY;
+
+        Tap(point);
+        Assert.True(enemy.Selected);
+        Assert.Same(enemy, field.EnemyGroup.IndicatedTarget);
+        Tap(point);
+        Assert.False(enemy.Selected);
+    }
+
+    void Tap(Vector2 point)
+    {
+        Mouse.ReportMove(point);
+        Mouse.ReportButton(true);
+        Host.Step(2);
+        Mouse.ReportButton(false);
+        Host.Step(2);
     }
 
     [Fact]

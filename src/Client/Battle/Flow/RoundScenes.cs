@@ -29,6 +29,15 @@ public static class RoundScenes
     /// <summary>The field of view of a battle field's camera, in degrees, before any zoom.</summary>
     public const float FieldOfView = 48;
 
+    /// <summary>The layers that a unit's model passes through as it waits, attacks, is struck or enters as a boss.</summary>
+    static readonly string[] UnitLayers =
+    [
+        nameof(GameLayers.Character),
+        nameof(GameLayers.Attacker),
+        nameof(GameLayers.Defender),
+        nameof(GameLayers.Boss),
+    ];
+
     /// <summary>Seconds into the victory sequence at which the heroines cheer, and at which the result opens.</summary>
     public const float VictoryAt = 0.4f;
     public const float ResultAt = 2.4f;
@@ -130,6 +139,15 @@ public static class RoundScenes
             }
         );
         eye.Add<AutoCameraRotator>();
+        // A tap on a unit chooses it; the battle display's controls and popups stand in front of the field.
+        eye.Add(
+            new MouseManipulator
+            {
+                TargetCamera = camera,
+                m_LayerMasks = [.. UnitLayers],
+                m_ExcludeLayerMasks = ["UI"],
+            }
+        );
         eye.SetParent(rig);
         eye.Active = index == 0;
 

@@ -40,7 +40,10 @@ public static class BattleFigures
         unit.Add(actor);
         actor.Animator = figure.Animator;
         if (actor is BattlePlayer)
+        {
             AddBody(unit, figure.Radius);
+            AddTouchArea(figure);
+        }
         if (actor is Zedazar zedazar)
             UnitDisplaysArea.Give(zedazar);
         actor.m_BipedRoot = figure.RootBone;
@@ -95,6 +98,25 @@ public static class BattleFigures
             }
         );
         unit.Add(new ZedazarCollider { m_ForceParameter = "ForceAction", m_TriggerName = "Collided" });
+    }
+
+    /// <summary>
+    /// What a tap on the unit finds: a box around the figure, on the model so that it grows with it, which stops
+    /// nothing and which no body lands on.
+    /// </summary>
+    static void AddTouchArea(Figure figure)
+    {
+        var area = new SceneObject("TouchArea") { Layer = GameLayers.Character };
+        area.SetParent(figure.Animator.Object);
+        area.Add(
+            new BoxCollider
+            {
+                Size = new(figure.Radius * 2, figure.Height, figure.Radius * 2),
+                Center = new(0, figure.Height / 2, 0),
+                IsTrigger = true,
+            }
+        );
+        area.Add<PlayerInteractor>();
     }
 
     /// <summary>The roster class that the recipe names; a name that the roster lacks is a plain heroine or enemy.</summary>

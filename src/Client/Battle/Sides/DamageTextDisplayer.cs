@@ -250,7 +250,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// </summary>
     protected override void OnLateFrame() => Place();
 
-    void Place()
+    /// <summary>Places the numbers and the status text now, as at the end of every frame.</summary>
+    public void Place()
     {
         base.OnLateFrame();
         var position = Object.LocalPosition;

@@ -144,7 +144,37 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         m_CustumeCrushFail.ResetTweenAndPlay();
     }
 
-    public void Show() => Object.Active = Owner.IsNotNull() && Owner.IsAlive;
+    /// <summary>
+    /// A plate that comes back takes its place at once, and so do the plates beside it, which may now stand
+    /// otherwise, and the status texts around them: what is shown in the same moment, such as the status texts of a
+    /// wave's first effects, must not stand where the plates stood before, not even for a frame.
+    /// </summary>
+    public void Show()
+    {
+        Object.Active = Owner.IsNotNull() && Owner.IsAlive;
+        Rearrange();
+    }
+
+    void Rearrange()
+    {
+        if (!Object.ActiveInTree || Object.Parent is not { } space)
+            return;
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            if (siblings[i].ActiveInTree && siblings[i].Get<HUDDisplayer>() is { } plate)
+                plate.Place();
+        // Status texts shown while the plates were away move clear of them as well.
+        for (int i = 0; i < siblings.Count; i++)
+            if (siblings[i].ActiveInTree && siblings[i].Get<DamageTextDisplayer>() is { } words)
+                words.Place();
+    }
+
+    /// <summary>Stands over its unit, clear of the plates beside it.</summary>
+    protected virtual void Place()
+    {
+        base.OnLateFrame();
+        SpreadFromNeighbours();
+    }
 
     public void Hide() => Object.Active = false;
 
@@ -156,10 +186,12 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         var copy = BuffIconTemplate.Copy(m_AbnormalGrid);
         copy.Name = string.Format(CultureInfo.InvariantCulture, "{0}", id);
         copy.Active = true;
-        Widget.Of(m_AbnormalGrid)?.LayoutNow();
         var hud = copy.Get<HUDIcon>()!;
         hud.SpriteName = name;
         hud.CoolTime = cooltime;
+        // The first icon of the row makes the plate taller, and what stands over it must know that now.
+        Widget.Of(Object)?.LayoutNow();
+        Rearrange();
         return hud;
     }
 
@@ -256,8 +288,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     protected override void OnLateFrame()
     {
-        base.OnLateFrame();
-        SpreadFromNeighbours();
+        Place();
         if (Owner is { IsDead: true })
             Object.Active = false;
         else if (Get<Widget>() is { } widget)

@@ -108,7 +108,10 @@ public partial class BossHUDDisplayer : HUDDisplayer
         }
     }
 
-    /// <summary>The bar stays at the top of the screen, and goes when the boss falls.</summary>
+    /// <summary>The bar stays at the top of the screen, where the layout put it.</summary>
+    protected override void Place() { }
+
+    /// <summary>The bar goes when the boss falls.</summary>
     protected override void OnLateFrame()
     {
         if (base.Zedazar is { IsDead: true })

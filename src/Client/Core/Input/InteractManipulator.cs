@@ -63,8 +63,12 @@ public abstract class InteractManipulator : MonoBase
     Collider? Pick(Vector2 touch)
     {
         var excluded = EngineExtensions.MakeLayerMask(m_ExcludeLayerMasks);
+        // The camera rotator's surface lies behind every control of the battle display and stands for the field.
         var onWidget =
-            EventCamera.Pick(touch).Target?.Get<HitArea>() is not null && Layers.Contains(excluded, Layers.UI);
+            EventCamera.Pick(touch).Target is { } target
+            && target.Get<HitArea>() is not null
+            && target.Get<CameraRotator>() is null
+            && Layers.Contains(excluded, Layers.UI);
         if (onWidget || !TargetCamera.Exists() || Camera.All.Any(camera => HasHitAnyone(touch, camera, excluded)))
             return null;
         return PhysicsWorld.Raycast(
