@@ -30,10 +30,7 @@ static class Summary
             .Select(folder => Path.Combine(folder, "xvfb-run"))
             .FirstOrDefault(File.Exists);
         if (hasDisplay || virtualDisplay is null)
-        {
-            Print(only);
-            return 0;
-        }
+            return Print(only);
         using var run = Process.Start(
             virtualDisplay,
             [
@@ -56,16 +53,30 @@ static class Summary
             ? Environment.ProcessPath!
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
+    /// <summary>
+    /// A class whose measurement fails prints no figure for what is left of it, says why, and makes the exit code 1; the
+    /// other classes are measured all the same.
+    /// </summary>
     /// <param name="only">A part of the names of the classes to measure, or null for all of them.</param>
-    public static void Print(string? only = null)
+    public static int Print(string? only = null)
     {
         var sources = typeof(Summary)
             .Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)))
             .Where(type => only is null || type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+        var failed = 0;
         foreach (var source in sources.OrderBy(type => type.Name))
-        foreach (var (name, value) in ((IFigures)Activator.CreateInstance(source)!).Measure())
-            Console.WriteLine($"{name}: {value:0.##}");
+            try
+            {
+                foreach (var (name, value) in ((IFigures)Activator.CreateInstance(source)!).Measure())
+                    Console.WriteLine($"{name}: {value:0.##}");
+            }
+            catch (Exception exception)
+            {
+                failed++;
+                Console.Error.WriteLine($"FAILED {source.Name}: {exception.Message}");
+            }
+        return failed == 0 ? 0 : 1;
     }
 
     /// <summary>The median seconds of each contender. They take turns, so that a busy machine slows all alike.</summary>

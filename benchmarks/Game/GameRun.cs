@@ -34,13 +34,6 @@ static class GameRun
         }
     }
 
-    /// <summary>The draw calls that the present frame makes.</summary>
-    public static int DrawCalls()
-    {
-        var list = Graphics.Record();
-        return list.SolidCalls.Length + list.TranslucentCalls.Length;
-    }
-
     public static bool IsOpen(string scene) => SceneDirector.FindScene(scene) is not null;
 
     public static double Median(IEnumerable<double> values) => Percentile(values, 0.5);

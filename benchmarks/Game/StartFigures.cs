@@ -98,9 +98,10 @@ public sealed class StartFigures : IFigures
             long peak = 0;
             while (!process.WaitForExit(50))
                 peak = Math.Max(peak, PeakResidentBytes(process.Id));
+            // The peak of a road cut short is not the road's.
             if (process.ExitCode != 0)
-                Console.Error.WriteLine(
-                    $"The main road stopped early, so peak_mb covers only its start:\n{output.Result}{errors.Result}"
+                throw new InvalidOperationException(
+                    $"The main road stopped early, so it has no peak_mb:\n{output.Result}{errors.Result}"
                 );
             return peak / 1048576.0;
         }

@@ -63,7 +63,7 @@ public sealed class WindowFigures : IFigures
                             new(
                                 frame.Time.TotalMilliseconds,
                                 frame.Bytes,
-                                GameRun.DrawCalls(),
+                                frame.DrawCalls ?? throw new InvalidOperationException("The frame was not shown."),
                                 NearLoad: sinceLoad <= FramesAfterLoad
                             )
                         );

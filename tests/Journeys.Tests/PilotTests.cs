@@ -10,6 +10,12 @@ public class PilotTests
     [InlineData("click \"Alias\"", "The alias \"ui_never_written\" is shown")]
     [InlineData("click \"Sprite\"", "never_drawn")]
     [InlineData("expect error \"Logged on purpose\"", "no such error was logged")]
+    [InlineData("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose")]
+    [InlineData("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose")]
+    [InlineData(
+        "allow error \"System.InvalidOperationException...\"\nclick \"Throw\"",
+        "An error was logged: System.InvalidOperationException: Thrown on purpose"
+    )]
     public async Task AFaultFailsTheRunWithItsLineAndALook(string steps, string reason)
     {
         var lines = steps.Split('\n');
@@ -22,6 +28,18 @@ public class PilotTests
         Assert.Matches(@"\d+ frames, [\d.]+ game seconds, [\d.]+ wall seconds\s*$", outcome.Output);
     }
 
+    [Theory]
+    [InlineData("Logged on purpose")]
+    [InlineData("Logged on...")]
+    public async Task AnAllowedErrorLineDoesNotFailTheRun(string allowed)
+    {
+        var outcome = await Programs.Play(
+            $"scene PilotPractice\nallow error \"{allowed}\"\nclick \"Complain\"\nclick \"Complain\""
+        );
+
+        Assert.True(outcome.ExitCode == 0, outcome.Output);
+    }
+
     [Fact]
     public async Task AMistypedStepIsRefusedBeforeAnyIsPlayed()
     {
@@ -30,6 +48,16 @@ public class PilotTests
         Assert.Equal(1, outcome.ExitCode);
         Assert.StartsWith("FAILED (input):3: wait scen Main", outcome.Output);
         Assert.Contains("wait scene NAME", outcome.Output);
+    }
+
+    [Fact]
+    public async Task AMonkeyWhoseGameHasQuitMakesItsMovesInTheGameStartedAgain()
+    {
+        var outcome = await Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log");
+
+        Assert.True(outcome.ExitCode == 0, outcome.Output);
+        Assert.Contains("(the game has quit; it starts again for the 5 moves left)", outcome.Output);
+        Assert.Contains("(monkey 5: ", outcome.Output);
     }
 
     [Fact]

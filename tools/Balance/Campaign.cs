@@ -1,14 +1,3 @@
-using Quillane.Client.Battle;
-using Quillane.Client.Core;
-using Quillane.Client.Net;
-using Quillane.Client.Stages;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Time;
-using Quillane.Pilot;
-using Quillane.Tables;
-using QuillaneGames.DataSet;
-using Player = Quillane.Pilot.Player;
-
 namespace Quillane.Balance;
 
 /// <summary>
@@ -23,11 +12,7 @@ sealed class Campaign
     /// <summary>Training rounds before the player gives the difficulty up.</summary>
     const int MostTraining = 6;
 
-    /// <summary>Game seconds: no battle of the story lasts longer.</summary>
-    const float LongestBattle = 900;
-
     static readonly Word s_startButton = new("StartButton", IsQuoted: false);
-    static readonly Word s_dialogTap = new("DialogTap", IsQuoted: false);
 
     readonly Player _player;
 
@@ -97,28 +82,22 @@ sealed class Campaign
         _player.WaitForScene(MainBattleFormationScene.MainSceneName);
         _player.Hand.Hold(s_startButton, 0);
 
-        var start = Clock.RealTime;
-        while (Ended() is null)
-        {
-            if (Clock.RealTime - start > LongestBattle)
-                throw new TimeoutException(
-                    $"The battle of stage {stage.ID} has not ended.\n{Sight.Describe()}{Stall()}"
-                );
-            if (SceneDirector.FindScene("BattleDialog") is not null && Sight.IsPresent(s_dialogTap))
-                _player.Hand.Hold(s_dialogTap, 0);
-            else
-                _player.Session.Step();
-        }
+        var seconds = PlayOn.Until(
+            _player,
+            () => PlayOn.Ending is not null,
+            PlayOn.LongestBattle,
+            () => $"The battle of stage {stage.ID} has not ended.\n{Sight.Describe()}{Stall()}"
+        );
 
         var controller = SceneDirector.Find<InGameController>()!;
         var heroines = controller.CurrentField!.AllyGroup.Players.OfType<Zedazar>().ToArray();
         var battle = new Battle(
             stage,
             isTraining,
-            Won: Ended() == "BattleClear",
+            Won: PlayOn.Ending == "BattleClear",
             Rounds: controller.CurrentFieldIndex + 1,
             Actions: controller.BattleInformation.TurnCountInfos.Count(),
-            Seconds: Clock.RealTime - start,
+            Seconds: seconds,
             HpLeft: heroines.Sum(heroine => Math.Max(0, heroine.Hp)) / (float)Math.Max(1, heroines.Sum(h => h.MaxHp)),
             Fallen: heroines.Count(heroine => !heroine.IsAlive),
             Squad: before
@@ -142,11 +121,6 @@ sealed class Campaign
         return $"started {field.Started} finish {field.Finish} hold {SceneBase.Updater?.HoldOn} "
             + $"free {field.Offense.BeingAllFree}/{field.Defense.BeingAllFree}\n{string.Join('\n', units)}";
     }
-
-    static string? Ended() =>
-        SceneDirector.FindScene("BattleClear") is not null ? "BattleClear"
-        : SceneDirector.FindScene("BattleDefeat") is not null ? "BattleDefeat"
-        : null;
 
     /// <summary>
     /// As a player would, puts every heroine that a win has brought into the free places of the first deck, the

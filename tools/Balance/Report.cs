@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using QuillaneGames.DataSet;
 
 namespace Quillane.Balance;
 

@@ -1,14 +1,3 @@
-using Quillane.Client.Battle;
-using Quillane.Client.Core;
-using Quillane.Client.Net;
-using Quillane.Client.Stages;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Time;
-using Quillane.Pilot;
-using Quillane.Tables;
-using QuillaneGames.DataSet;
-using Player = Quillane.Pilot.Player;
-
 namespace Quillane.Balance;
 
 /// <summary>
@@ -19,8 +8,6 @@ static class StoryTeller
 {
     /// <summary>Game seconds: no story stage takes longer to tell.</summary>
     const float LongestTelling = 600;
-
-    static readonly Word s_dialogTap = new("DialogTap", IsQuoted: false);
 
     public static void Tell(Player player, StageData stage)
     {
@@ -46,16 +33,12 @@ static class StoryTeller
         );
         player.Session.Await(60, () => begun ? null : $"story stage {stage.ID} has not begun");
 
-        var start = Clock.RealTime;
-        while (SceneDirector.FindScene("BattleClear") is null)
-        {
-            if (Clock.RealTime - start > LongestTelling)
-                throw new TimeoutException($"The story of stage {stage.ID} has not ended.\n{Sight.Describe()}");
-            if (SceneDirector.FindScene("BattleDialog") is not null && Sight.IsPresent(s_dialogTap))
-                player.Hand.Hold(s_dialogTap, 0);
-            else
-                player.Session.Step();
-        }
+        PlayOn.Until(
+            player,
+            () => SceneDirector.FindScene("BattleClear") is not null,
+            LongestTelling,
+            () => $"The story of stage {stage.ID} has not ended.\n{Sight.Describe()}"
+        );
         // The victory screen has sent the clear; the battles after it are fought again.
         player.Session.Run(3);
         InGameController.IsStory = false;

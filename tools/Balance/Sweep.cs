@@ -1,16 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Quillane.Client.Battle;
-using Quillane.Client.Core;
-using Quillane.Client.Net;
-using Quillane.Client.Stages;
 using Quillane.Engine;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Time;
-using Quillane.Pilot;
-using Quillane.Tables;
-using QuillaneGames.DataSet;
-using Player = Quillane.Pilot.Player;
 
 namespace Quillane.Balance;
 
@@ -23,15 +13,10 @@ namespace Quillane.Balance;
 /// </summary>
 sealed class Sweep
 {
-    /// <summary>Game seconds: no battle of the story lasts longer.</summary>
-    const float LongestBattle = 900;
-
     const int SquadSize = 5;
 
     /// <summary>Battles of one stage before the sweep leaves it lost, and the stages after it locked.</summary>
     const int Tries = 3;
-
-    static readonly Word s_dialogTap = new("DialogTap", IsQuoted: false);
 
     readonly Player _player;
     readonly int _seed;
@@ -196,17 +181,13 @@ sealed class Sweep
 
         var turns = new StringBuilder();
         var onTurn = new HashSet<Client.Battle.Player>();
-        var start = Clock.RealTime;
-        while (Ended() is null)
-        {
-            if (Clock.RealTime - start > LongestBattle)
-                throw new TimeoutException($"The battle of stage {stage.ID} has not ended.\n{Sight.Describe()}");
-            if (SceneDirector.FindScene("BattleDialog") is not null && Sight.IsPresent(s_dialogTap))
-                _player.Hand.Hold(s_dialogTap, 0);
-            else
-                _player.Session.Step();
-            NoteTurns(turns, onTurn);
-        }
+        PlayOn.Until(
+            _player,
+            () => PlayOn.Ending is not null,
+            PlayOn.LongestBattle,
+            () => $"The battle of stage {stage.ID} has not ended.\n{Sight.Describe()}",
+            () => NoteTurns(turns, onTurn)
+        );
 
         var controller = SceneDirector.Find<InGameController>()!;
         var field = controller.CurrentField!;
@@ -215,7 +196,7 @@ sealed class Sweep
         var text = string.Join(
             ' ',
             [
-                Ended()!,
+                PlayOn.Ending!,
                 $"round {controller.CurrentFieldIndex + 1}",
                 $"draws {string.Join(',', record.RandomInfos.Select(draw => $"{draw.Value}/{draw.Total}"))}",
                 $"skills {string.Join(',', record.TurnCountInfos.Select(info => info.SkillId))}",
@@ -223,7 +204,7 @@ sealed class Sweep
                 $"hp {string.Join(',', units.Select(unit => unit.Hp))}",
             ]
         );
-        var won = Ended() == "BattleClear";
+        var won = PlayOn.Ending == "BattleClear";
         _lines.Add(
             string.Create(
                 CultureInfo.InvariantCulture,
@@ -296,11 +277,6 @@ sealed class Sweep
 
     static string Digest(string text) =>
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..12];
-
-    static string? Ended() =>
-        SceneDirector.FindScene("BattleClear") is not null ? "BattleClear"
-        : SceneDirector.FindScene("BattleDefeat") is not null ? "BattleDefeat"
-        : null;
 
     string Report(string? failure)
     {

@@ -79,6 +79,8 @@ public partial class UserScreen : ILayout
                 .Hidden()
                 .Named("SkillFadeOut"),
             Group(
+                    // Behind every control: a drag over the open field turns the camera while it is not automatic.
+                    Group().Cover().Blocks().Named("CameraRotator").With(new CameraRotator()),
                     Row(
                             Space.Medium,
                             // Tutorials lock the battle's buttons by these names.

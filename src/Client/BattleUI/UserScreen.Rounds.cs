@@ -73,15 +73,8 @@ public partial class UserScreen
 
         var infos = new[]
         {
-            Info(
-                "StoryRoundInfo",
-                Row(
-                    Space.Small,
-                    Staged(Caption().Bold().Outlined().Tint(Palette.Gold), stageTexts),
-                    Round(Palette.Text)
-                ),
-                Staged(Heading().Outlined(), stageNames)
-            ),
+            // A story stage's name carries its number already, so the round stands alone over it.
+            Info("StoryRoundInfo", Round(Palette.Gold), Staged(Heading().Outlined(), stageNames)),
             Info(
                 "ArenaRoundInfo",
                 Row(

@@ -157,11 +157,11 @@ public partial class UserScreen : MonoBase, IControlLocker
 
     public void ShakeSkillButton(Zedazar zedazar) => FindPlayerButton(zedazar)?.ApplyShake();
 
-    /// <summary>Moves the display's camera rotator, when it has one, under the field camera's parent.</summary>
+    /// <summary>Gives the display's camera rotator, when it has one, the rig that its drags turn: the field camera's parent.</summary>
     public void SetCameraRotatorParent(SceneObject? parent)
     {
         if (m_CameraRotator is not null && parent is not null)
-            m_CameraRotator.Object.SetParent(parent);
+            m_CameraRotator.ParentTransform = parent;
     }
 
     // Battle speed.

@@ -112,16 +112,15 @@ public sealed partial class MainScene
                             Replies.ShowFailure(response, "listup sub stage request is failure.");
                             return;
                         }
-                        try
-                        {
-                            if (ShownCharacter is { } shown)
-                                CharacterManagementScene.Character = new CharacterInformation(shown);
-                            SceneLoader.LoadLevel(CharacterManagementScene.SceneName);
-                        }
-                        catch (Exception exception)
-                        {
-                            Debug.LogWarningFormat("listup sub stage exception. [{0}]", exception.Message);
-                        }
+                        Replies.Try(
+                            "listup sub stage exception. [{0}]",
+                            () =>
+                            {
+                                if (ShownCharacter is { } shown)
+                                    CharacterManagementScene.Character = new CharacterInformation(shown);
+                                SceneLoader.LoadLevel(CharacterManagementScene.SceneName);
+                            }
+                        );
                     }
                 )
         );

@@ -298,7 +298,7 @@ public sealed partial class MainScene : CommonScene
                 if (!ok)
                 {
                     m_IsAttending = false;
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response);
                     return;
                 }
                 Defines.ReceivedAttendDailyReward = true;

@@ -101,6 +101,22 @@ public static partial class Kit
             .Named("Card");
     }
 
+    /// <summary>A glyph in the middle of a card, hidden until the card needs it: the plus of an empty slot.</summary>
+    public static SceneObject CardMark(string glyph, float cardSize, Color tint, string name) =>
+        Icon(glyph, cardSize * 0.36f).Tint(tint).Pin(Anchor.Center).Hidden().Named(name).Object;
+
+    /// <summary>A round badge over a card's top right corner, hidden until the card needs it.</summary>
+    public static SceneObject CornerMark(string name, float size, Color circle, Piece glyph) =>
+        Group(Icon("ui_circle", size).Tint(circle), glyph).Pin(Anchor.TopRight, -6, -6).Hidden().Named(name).Object;
+
+    /// <summary>The "new" tag over the top edge of a card, hidden until the card shows something new.</summary>
+    public static SceneObject NewTag(float y = -8) =>
+        Badge("ui_new").Pin(Anchor.Top, 0, y).Hidden().Named("NewLabel").Object;
+
+    /// <summary>The in-use tag over the top edge of a card, hidden until the card's item is in use.</summary>
+    public static SceneObject UseTag(out Label label, string text = "") =>
+        Badge(out label, text, Palette.Accent).Pin(Anchor.Top, 0, -10).Hidden().Named("UseLabel").Object;
+
     /// <summary>A short word on a coloured tag; coral unless told otherwise.</summary>
     public static StackLayout Badge(string text, Color? color = null) => Badge(out _, text, color);
 

@@ -18,6 +18,15 @@ public static partial class Kit
         return piece;
     }
 
+    /// <summary>A new object with a component, set up beforehand, that lays itself out.</summary>
+    public static T Build<T>(T component, string? name = null)
+        where T : Component, ILayout
+    {
+        var piece = New(name ?? typeof(T).Name, component);
+        piece.Layout();
+        return piece;
+    }
+
     /// <summary>A new object with any component on it.</summary>
     public static T New<T>(string name, T component)
         where T : Component => new SceneObject(name) { Layer = Layers.UI }.Add(component);

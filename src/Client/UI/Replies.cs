@@ -26,6 +26,7 @@ public static class Replies
         );
     }
 
+    /// <summary>The server's refusal in the message popup, after the line, if any, in the log.</summary>
     public static void ShowFailure(Response response, string? failureLine = null)
     {
         if (failureLine is not null)

@@ -93,6 +93,14 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Prepare(Texture texture) => _textures[texture].Bind(texture);
 
+    /// <summary>The draw calls sent to the driver since the last time it was asked: outlines and depth passes included.</summary>
+    public int TakeDraws()
+    {
+        var draws = _painter.Draws;
+        _painter.Draws = 0;
+        return draws;
+    }
+
     /// <summary>Told how long each frame took to draw and show.</summary>
     public void NoteFrameTime(TimeSpan time)
     {

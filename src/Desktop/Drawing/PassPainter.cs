@@ -23,6 +23,9 @@ sealed unsafe class PassPainter
     /// <summary>While nothing has written depth, flat cameras need neither test nor clear it.</summary>
     bool _hasDepth;
 
+    /// <summary>The triangles' draw calls sent to the driver since it was last set to 0.</summary>
+    public int Draws { get; set; }
+
     public PassPainter(GpuCache<Texture, GpuTexture> textures, GpuCache<Mesh, GpuGeometry> meshes)
     {
         (_textures, _meshes) = (textures, meshes);
@@ -93,8 +96,9 @@ sealed unsafe class PassPainter
         Gl.BlendFuncSeparate(source, destination, Gl.One, Gl.OneMinusSourceAlpha);
     }
 
-    static void DrawFaces(in DrawCall call, Faces faces)
+    void DrawFaces(in DrawCall call, Faces faces)
     {
+        Draws++;
         Gl.Switch(Gl.Culling, faces != Faces.Both);
         Gl.CullFace(faces == Faces.Back ? Gl.Front : Gl.Back);
         Gl.DrawElements(Gl.Triangles, call.IndexCount, Gl.UnsignedInt, call.FirstIndex * sizeof(int));

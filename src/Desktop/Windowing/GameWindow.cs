@@ -86,6 +86,9 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The draw calls that the driver was given for the frame shown last.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Draws the present frame and shows it.</summary>
     public void Show()
     {
@@ -93,6 +96,7 @@ public sealed class GameWindow : IDisposable
         _device.Letterbox = Letterbox.Within(width, height);
         var start = Stopwatch.GetTimestamp();
         Graphics.DrawFrame();
+        DrawCalls = _device.TakeDraws();
         Sdl.GL_SwapWindow(_window);
         _device.NoteFrameTime(Stopwatch.GetElapsedTime(start));
     }

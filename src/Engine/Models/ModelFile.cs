@@ -34,23 +34,9 @@ public static class ModelFile
                 writer.Block(surface.Indices);
             }
         );
-        writer.List(
-            model.Pictures,
-            picture =>
-            {
-                writer.Write(picture.Key);
-                writer.Block(picture.Value);
-            }
-        );
+        writer.Named(model.Pictures, writer.Block);
         writer.List(model.Clips, writer.Clip);
-        writer.List(
-            model.Facts,
-            fact =>
-            {
-                writer.Write(fact.Key);
-                writer.Write(fact.Value);
-            }
-        );
+        writer.Named(model.Facts, writer.Write);
         return bytes.ToArray();
     }
 
@@ -73,9 +59,9 @@ public static class ModelFile
                     reader.Block<ushort>()
                 )
             ),
-            Pictures = reader.List(() => (reader.ReadString(), reader.Block<byte>())).ToDictionary(),
+            Pictures = reader.Named(reader.Block<byte>),
             Clips = reader.List(reader.Clip),
-            Facts = reader.List(() => (reader.ReadString(), reader.ReadString())).ToDictionary(),
+            Facts = reader.Named(reader.ReadString),
         };
     }
 
@@ -87,6 +73,17 @@ public static class ModelFile
             foreach (var item in items)
                 write(item);
         }
+
+        /// <summary>A dictionary as a list of its keys, each before its value.</summary>
+        void Named<T>(Dictionary<string, T> items, Action<T> write) =>
+            writer.List(
+                items,
+                item =>
+                {
+                    writer.Write(item.Key);
+                    write(item.Value);
+                }
+            );
 
         void Block<T>(T[] items)
             where T : unmanaged
@@ -133,6 +130,8 @@ public static class ModelFile
     extension(BinaryReader reader)
     {
         List<T> List<T>(Func<T> read) => [.. Enumerable.Range(0, reader.Count(1)).Select(_ => read())];
+
+        Dictionary<string, T> Named<T>(Func<T> read) => reader.List(() => (reader.ReadString(), read())).ToDictionary();
 
         T[] Block<T>()
             where T : unmanaged

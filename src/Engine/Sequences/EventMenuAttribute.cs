@@ -5,7 +5,4 @@ namespace Quillane.Engine.Sequences;
 public sealed class EventMenuAttribute(string entry) : Attribute
 {
     public string Entry { get; } = entry;
-
-    /// <summary>The name that the menu shows: the entry's last part.</summary>
-    public string DisplayName => Entry.Split('/')[^1];
 }

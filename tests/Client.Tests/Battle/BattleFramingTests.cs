@@ -136,6 +136,60 @@ public sealed class BattleFramingTests : GameTest
             Assert.False(text.Area.Overlaps(mark), $"a status text at {text.Area} covers a mark at {mark}");
     }
 
+    [Fact]
+    public void A_status_text_stands_clear_of_every_plate_from_the_moment_it_shows()
+    {
+        // As at a wave's start, when the party's lasting effects announce themselves all at once.
+        var units = BattleExecutor.CurrentField!.AllyGroup.Players.Concat(
+            BattleExecutor.CurrentField.EnemyGroup.Players
+        );
+        var shown = units.OfType<Zedazar>().Where(unit => unit.IsAlive).ToArray();
+        foreach (var unit in shown)
+            unit.DamageText!.ShowAbnormalText("Attack Up", "");
+
+        var plates = SceneDirector
+            .FindAll<HUDDisplayer>()
+            .Select(hud => hud.TryGetPlate(out var center, out var size) ? Box(center, size) : (Rect?)null)
+            .OfType<Rect>()
+            .ToArray();
+        foreach (var unit in shown)
+        {
+            var display = ((DamageTextDisplayer)unit.DamageText!).Object;
+            var status = display.Tree().Single(child => child.Name == "AbnormalText");
+            var at = display.LocalPosition + status.LocalPosition;
+            var box = Box(new Vector2(at.X, at.Y), Widget.Of(status).Rect.Size);
+            Assert.All(plates, plate => Assert.False(box.Overlaps(plate), $"a status text at {box} covers {plate}"));
+        }
+    }
+
+    [Fact]
+    public void The_advantage_marks_that_a_chosen_heroine_shows_cover_no_plate_or_mark_of_another_unit()
+    {
+        Party.First().Selected = true;
+        Host.Step(3);
+        var plates = SceneDirector
+            .FindAll<HUDDisplayer>()
+            .Where(hud => hud.Owner is { IsAlive: true } && hud.TryGetPlate(out _, out _))
+            .ToArray();
+        var marked = plates.Where(hud => hud.TryGetMark(out _, out _)).ToArray();
+        Assert.NotEmpty(marked);
+        foreach (var hud in marked)
+        {
+            hud.TryGetMark(out var center, out var size);
+            var mark = Box(center, size);
+            foreach (var other in plates.Where(other => other != hud))
+            {
+                string names = $"{Zedazar.FindName(hud.Owner!.Id)} over {Zedazar.FindName(other.Owner!.Id)}";
+                other.TryGetPlate(out var plateCenter, out var plateSize);
+                Assert.False(mark.Overlaps(Box(plateCenter, plateSize)), $"{names}'s plate");
+                if (other.TryGetMark(out var markCenter, out var markSize))
+                    Assert.False(mark.Overlaps(Box(markCenter, markSize)), $"{names}'s mark");
+            }
+        }
+    }
+
+    static Rect Box(Vector2 center, Vector2 size) => Rect.FromCorners(center - size / 2, center + size / 2);
+
     static IEnumerable<Vector3> Corners(Vector3 feet, float radius, float height)
     {
         foreach (float x in new[] { -radius, radius })

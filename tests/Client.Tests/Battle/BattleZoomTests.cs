@@ -1,11 +1,15 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Stages;
+using Quillane.Engine.Input;
 using Quillane.Engine.Rendering;
 
 namespace Quillane.Client.Tests.Battle;
 
-/// <summary>The zoom button of the battle display, over a field whose camera it steps through its views.</summary>
+/// <summary>
+/// The camera controls of the battle display, over a field whose camera the zoom button steps through its views and
+/// whose rig a drag over the open field turns.
+/// </summary>
 public sealed class BattleZoomTests : GameTest
 {
     readonly Camera m_Camera;
@@ -29,7 +33,11 @@ public sealed class BattleZoomTests : GameTest
         field.EnemyGroup.Object.SetParent(field.Object);
         field.Object.SetParent(root);
         m_Camera = new SceneObject("FieldCamera").Add(new Camera { FieldOfView = RoundScenes.FieldOfView });
-        m_Camera.Object.SetParent(field.Object);
+        // The camera stands on a rig of its own, as in a round scene, which the drags and the automatic camera turn.
+        var rig = new SceneObject("CameraRig");
+        rig.SetParent(root);
+        m_Camera.Object.SetParent(rig);
+        m_Camera.Object.Add<AutoCameraRotator>();
         field.FieldCamera = m_Camera;
         root.Add(new InGameController { Fields = [field] });
         root.Spawn();
@@ -77,5 +85,48 @@ public sealed class BattleZoomTests : GameTest
         second.ChangeCameraZoom();
         Assert.Equal(0, second.CurrentZoomStep);
         Assert.NotSame(first, m_Screen.CameraZoom);
+    }
+
+    /// <summary>Presses at the middle of the screen, moves the finger sideways in steps and lifts it.</summary>
+    void DragAcross(float dx)
+    {
+        var start = new Vector2(Screen.Width / 2, Screen.Height * 0.55f);
+        Mouse.ReportMove(start);
+        Mouse.ReportButton(true);
+        Host.Step(2);
+        for (int i = 1; i <= 4; i++)
+        {
+            Mouse.ReportMove(start + new Vector2(dx * i / 4, 0));
+            Host.Step(2);
+        }
+        Mouse.ReportButton(false);
+        Host.Step(2);
+    }
+
+    float RigYaw => MathF.Round(m_Camera.Object.Parent!.LocalEulerAngles.Y, 2) % 360;
+
+    [Fact]
+    public void A_drag_over_the_field_turns_the_camera_rig_only_while_the_camera_is_not_automatic()
+    {
+        var rotator = SceneDirector.FindAll<CameraRotator>().Single();
+        Assert.True(Defines.UseAutoCamera);
+        DragAcross(200);
+        Assert.Equal((0f, 0f), (rotator.RotationX, RigYaw));
+
+        Click("AutoCameraButton");
+        Assert.False(Defines.UseAutoCamera);
+        DragAcross(200);
+        // Three degrees for every ten screen units that the finger moved.
+        Assert.Equal(60, rotator.RotationX, 0.01f);
+        Assert.Equal(60, RigYaw, 0.01f);
+        DragAcross(-100);
+        Assert.Equal(30, RigYaw, 0.01f);
+
+        // Back to the automatic camera: the rig turns home, and drags leave it there.
+        Click("AutoCameraButton");
+        Host.Run(0.5f);
+        Assert.Equal(0, RigYaw, 0.01f);
+        DragAcross(200);
+        Assert.Equal(0, RigYaw, 0.01f);
     }
 }

@@ -84,6 +84,10 @@ public sealed class ReviewBattleDisplayTests : GameTest
         var screen = UserScreen.Instance!;
         Assert.Equal("1-2", screen.StageText);
         Assert.Equal($"Stage 1-2 {"stage_1_2_name".FindDescription()}", screen.StageName);
+        // The caption over the battle reads the number once: in the name, under the round.
+        screen.PanelObject.Active = true;
+        Host.Step(2);
+        Assert.Equal([screen.StageName], Texts.Where(text => text.Contains("1-2", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Tests.Rewards;
 
@@ -44,7 +45,7 @@ public sealed class LevelUpAndSlotTests : GameTest
         int lit
     )
     {
-        var card = RewardItemCard.Make();
+        var card = Kit.Build<RewardItemCard>();
         card.DisplayInformation(true, "icon_gold", grade, count, value);
 
         var labels = card.Object.GetAllInChildren<Label>(includeInactive: true).ToArray();
@@ -60,7 +61,7 @@ public sealed class LevelUpAndSlotTests : GameTest
     [Fact]
     public void AnEmptySlotHidesTheIconAndCountsAndShowsTheEmptyFrame()
     {
-        var card = RewardItemCard.Make();
+        var card = Kit.Build<RewardItemCard>();
         card.DisplayInformation(true, "icon_gold", 3, 12, 0);
         card.DisplayInformation(false, "", 0, 0, 0);
 

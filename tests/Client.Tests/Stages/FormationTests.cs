@@ -39,14 +39,7 @@ public sealed class FormationTests : StageTest
         Click("SelectButton");
         Assert.Contains("Chosen", Texts);
 
-        var start = Find<Button>(button => button.Object.Name == "StartButton");
-        start.Clicked.Invoke();
-        start.Clicked.Invoke();
-        Host.RunUntil(() => Paths.Contains("api/battle/begin"));
-        Host.Run(1);
-
-        Assert.Single(Paths, path => path == "api/battle/begin");
-        var sent = Sent<BeginBattleRequestT>("battle/begin");
+        var sent = BegunOnce(Find<Button>(button => button.Object.Name == "StartButton"));
         Assert.Equal(
             (FirstDeck, 0ul, 0ul, true),
             (sent.BattleDeckUID, sent.FriendUserId, sent.FriendCharId, sent.WithNpcFriend)

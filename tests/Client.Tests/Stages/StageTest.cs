@@ -113,6 +113,17 @@ public abstract class StageTest : GameTest
 
     protected void Refuse(string path, string key) => Replies[path] = new(400, System.Text.Encoding.UTF8.GetBytes(key));
 
+    /// <summary>Taps twice and lets the reply come: the second tap must not send the begin again.</summary>
+    protected BeginBattleRequestT BegunOnce(Button start)
+    {
+        start.Clicked.Invoke();
+        start.Clicked.Invoke();
+        Host.RunUntil(() => Paths.Contains("api/battle/begin"));
+        Host.Run(1);
+        Assert.Single(Paths, path => path == "api/battle/begin");
+        return Sent<BeginBattleRequestT>("battle/begin");
+    }
+
     protected T Sent<T>(string path)
         where T : class, IMessage<T> =>
         Wire.Unpack<T>(Server.Requests.Last(request => request.Line.Contains(path)).Body)!;

@@ -66,14 +66,7 @@ public sealed class StoryStageTests : StageTest
         var popup = Open(eStoryInformationType.Main, StoryStage);
         Assert.Contains("x4", Texts);
 
-        var story = Story();
-        story.Clicked.Invoke();
-        story.Clicked.Invoke();
-        Host.RunUntil(() => Paths.Contains("api/battle/begin"));
-        Host.Run(1);
-
-        Assert.Single(Paths, path => path == "api/battle/begin");
-        var sent = Sent<BeginBattleRequestT>("battle/begin");
+        var sent = BegunOnce(Story());
         Assert.Equal(
             (SecondDeck, 0ul, 0ul, false),
             (sent.BattleDeckUID, sent.FriendUserId, sent.FriendCharId, sent.WithNpcFriend)

@@ -50,6 +50,7 @@ sealed class PilotPractice : GameArea
         Offer("Complain", () => Log.Error("Logged on purpose"));
         Offer("Alias", () => status.Text = "Cost: ui_never_written");
         Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
+        Offer("Quit", App.Quit);
         return root;
 
         PointerEvents Offer(string text, Action clicked)

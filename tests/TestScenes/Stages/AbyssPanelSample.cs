@@ -1,7 +1,3 @@
-using System.Collections;
-using Quillane.Client.ArenaRaid;
-using Quillane.Client.Characters;
-using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using QuillaneGames.DataSet;

@@ -13,7 +13,7 @@ sealed partial class Journey
         [
             .. text.ReplaceLineEndings("\n").Split('\n').Select((line, i) => Parse(line.Trim(), i + 1)).OfType<Step>(),
         ];
-        var playing = Steps.Where(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
+        var playing = Steps.Where(step => !StepForm.IsDirective(step));
         if (playing.Skip(1).FirstOrDefault(step => step.Form.Usage == StepForm.Account) is { } late)
             throw new JourneyException($"{late}\nAn account is chosen in the first step.");
     }

@@ -10,7 +10,9 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
     public const string Edition = "edition NAME";
     public const string Scene = "scene NAME";
     public const string ExpectError = "expect error TEXT";
+    public const string AllowError = "allow error TEXT";
     public const string Restart = "restart";
+    public const string Monkey = "monkey N";
 
     public static IReadOnlyList<StepForm> All { get; } =
     [
@@ -28,7 +30,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("type TEXT", (player, words) => player.Hand.Type(words[0].Text)),
         new("key NAME", (player, words) => player.Hand.Press(words[0].Text)),
         new("back", (player, _) => player.Hand.Back()),
-        new("monkey N", (player, words) => player.Hand.Monkey((int)words[0].Number)),
+        new(Monkey, (player, words) => player.Monkey((int)words[0].Number)),
         new("wait scene NAME", (player, words) => player.WaitForScene(words[0].Text)),
         new("wait text TEXT", (player, words) => player.WaitForText(words[0].Text)),
         new("wait text TEXT in NAME", (player, words) => player.WaitForText(words[0].Text, words[1].Text)),
@@ -52,8 +54,12 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         // The player reads these before it starts the game.
         new(Edition, (_, _) => { }),
         new(ExpectError, (_, _) => { }),
+        new(AllowError, (_, _) => { }),
         new(Restart, (_, _) => { }),
     ];
+
+    /// <summary>Steps that say how to play the journey rather than what to do; they may stand anywhere.</summary>
+    public static bool IsDirective(Step step) => step.Form.Usage is Edition or ExpectError or AllowError;
 
     static void ExpectFetched(Player player, int count)
     {

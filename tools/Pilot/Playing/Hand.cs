@@ -57,14 +57,14 @@ sealed class Hand(Session session, int seed)
     }
 
     /// <summary>Mostly presses things that answer, and does not wait for the game to be ready.</summary>
-    public void Monkey(int moves)
+    /// <returns>The moves left when the game quit, through its own quit button, before all were made.</returns>
+    public int Monkey(int moves)
     {
         float? stuckSince = null;
         for (var move = 0; move < moves; move++)
         {
-            // Leaving through the quit button is a sound end to random play.
             if (App.QuitRequested)
-                return;
+                return moves - move;
             var targets = WidgetQuery.Targets();
             stuckSince = IsStuck(targets) ? stuckSince ?? Clock.RealTime : null;
             if (Clock.RealTime - stuckSince >= StuckSeconds)
@@ -86,6 +86,7 @@ sealed class Hand(Session session, int seed)
                 Stroke(target?.Point ?? anywhere, Vector2.Zero, 0);
             session.Step(_random.Next(12));
         }
+        return 0;
     }
 
     /// <summary>Input is switched off for no request, or every target is the shade behind a popup.</summary>

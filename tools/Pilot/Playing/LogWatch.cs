@@ -1,19 +1,25 @@
 namespace Quillane.Pilot;
 
-/// <summary>Keeps the end of the log for a failure's report, and notices errors that the journey does not expect.</summary>
+/// <summary>
+/// Keeps the end of the log for a failure's report, and notices errors that the journey neither expects nor allows.
+/// </summary>
 sealed class LogWatch
 {
     const int KeptLines = 30;
 
+    /// <summary>Ends an allowed text that names the lines beginning with the rest of it.</summary>
+    const string Ellipsis = "...";
+
     readonly Lock _lock = new();
     readonly Queue<string> _recent = new();
     readonly string[] _expected;
+    readonly string[] _allowed;
     readonly HashSet<string> _seen;
     readonly bool _prints;
 
-    public LogWatch(IEnumerable<string> expected, IEnumerable<string> seen, bool prints)
+    public LogWatch(IEnumerable<string> expected, IEnumerable<string> allowed, IEnumerable<string> seen, bool prints)
     {
-        (_expected, _seen, _prints) = ([.. expected], [.. seen], prints);
+        (_expected, _allowed, _seen, _prints) = ([.. expected], [.. allowed], [.. seen], prints);
         Log.Written += Take;
     }
 
@@ -67,6 +73,16 @@ sealed class LogWatch
                 )
         );
 
+    /// <summary>An allowed text names one line, whole or by its beginning, and never an exception.</summary>
+    static bool Allows(string allowed, LogLine line) =>
+        line.Exception is null
+        && !line.Text.Contains('\n')
+        && (
+            allowed.EndsWith(Ellipsis, StringComparison.Ordinal)
+                ? line.Text.StartsWith(allowed[..^Ellipsis.Length], StringComparison.Ordinal)
+                : line.Text == allowed
+        );
+
     void Take(LogLine line)
     {
         Note(line.Level == LogLevel.Info ? line.Text : $"{line.Level}: {line.Text}");
@@ -76,7 +92,7 @@ sealed class LogWatch
         lock (_lock)
         {
             _seen.UnionWith(matches);
-            if (matches.Length == 0)
+            if (matches.Length == 0 && !Array.Exists(_allowed, allowed => Allows(allowed, line)))
                 UnexpectedError ??= Tidy(line.Exception is null ? $"{line.Text}\n{Environment.StackTrace}" : line.Text);
         }
     }

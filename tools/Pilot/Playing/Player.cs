@@ -15,17 +15,20 @@ sealed class Player : IDisposable
     readonly LogWatch _log;
     Step? _step;
     int _nextStep;
+    int? _movesLeft;
 
     public Player(Journey journey, PilotOptions options, Progress start)
     {
         (_journey, _start, _nextStep) = (journey, start, start.NextStep);
         _log = new(
             StepsOf(StepForm.ExpectError).Select(step => step.Arguments[0].Text),
+            StepsOf(StepForm.AllowError).Select(step => step.Arguments[0].Text),
             start.SeenErrors,
             options.PrintsLog
         );
         Session = new(options, start.CalendarUtc, _log);
-        Hand = new(Session, options.Seed);
+        // A monkey that goes on after a quit draws other moves than it drew at the start.
+        Hand = new(Session, options.Seed + (start.MovesLeft ?? 0));
     }
 
     public Session Session { get; }
@@ -42,6 +45,7 @@ sealed class Player : IDisposable
             GameSeconds = _start.GameSeconds + Clock.RealTime,
             CalendarUtc = Clock.UtcNow,
             SeenErrors = _log.SeenErrors,
+            MovesLeft = _movesLeft,
         };
 
     /// <summary>False when the journey failed.</summary>
@@ -88,6 +92,21 @@ sealed class Player : IDisposable
         Session.AwaitScene(name, Patience, except: before);
     }
 
+    /// <summary>
+    /// Random moves. Quitting through the game's own button is sound, and a player then starts the game again: so does
+    /// the journey, in a new process that makes the moves left.
+    /// </summary>
+    public void Monkey(int moves)
+    {
+        var isResumed = _nextStep - 1 == _start.NextStep && _start.MovesLeft is not null;
+        var left = Hand.Monkey(isResumed ? _start.MovesLeft!.Value : moves);
+        if (left == 0)
+            return;
+        _log.Note($"(the game has quit; it starts again for the {left} moves left)");
+        _movesLeft = left;
+        _nextStep--;
+    }
+
     public void WaitForScene(string name) => Session.AwaitScene(name, Patience);
 
     public void Shoot(string name)
@@ -118,9 +137,7 @@ sealed class Player : IDisposable
         if (!GameOptions.Editions.Contains(edition))
             throw new JourneyException($"The editions are: {string.Join(", ", GameOptions.Editions)}.");
 
-        var first = _journey
-            .Steps.Skip(_nextStep)
-            .FirstOrDefault(step => step.Form.Usage is not (StepForm.Edition or StepForm.ExpectError));
+        var first = _journey.Steps.Skip(_nextStep).FirstOrDefault(step => !StepForm.IsDirective(step));
         var opensScene = first?.Form.Usage == StepForm.Scene;
         // Starting the server takes longer than most journeys that open one scene by itself.
         if (!opensScene || _journey.Steps.Any(step => step.Text.StartsWith("server ")))
@@ -146,7 +163,7 @@ sealed class Player : IDisposable
         _log.Note($"> {step.Text}");
         step.Form.Play(this, step.Arguments);
         Session.Inspect();
-        NeedsRestart = step.Form.Usage == StepForm.Restart;
+        NeedsRestart = step.Form.Usage == StepForm.Restart || _movesLeft is not null;
     }
 
     void CheckExpectedErrors()

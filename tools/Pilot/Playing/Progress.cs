@@ -11,6 +11,9 @@ sealed record Progress
     /// <summary>The game's calendar. Every journey begins on the same Monday noon, so that it plays the same each day.</summary>
     public DateTime CalendarUtc { get; init; } = new(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The moves that a monkey step still has to make in the new process, after the game quit during it.</summary>
+    public int? MovesLeft { get; init; }
+
     /// <summary>The expected errors that have come.</summary>
     public string[] SeenErrors { get; init; } = [];
 

@@ -63,7 +63,11 @@ sealed class Session : IDisposable
             if (_pacer is not null)
                 _window?.Show();
             FramePlayed?.Invoke(
-                new(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated)
+                new(
+                    Stopwatch.GetElapsedTime(start),
+                    GC.GetAllocatedBytesForCurrentThread() - allocated,
+                    _pacer is null ? null : _window?.DrawCalls
+                )
             );
             if (Clock.Frame % FramesBetweenInspections == 0)
                 Inspect();
@@ -148,4 +152,5 @@ sealed class Session : IDisposable
 }
 
 /// <summary>What one frame took on the wall clock, and the bytes that the game's thread allocated in it.</summary>
-readonly record struct FrameCost(TimeSpan Time, long Bytes);
+/// <param name="DrawCalls">What the driver was given to draw it; known when every frame is shown.</param>
+readonly record struct FrameCost(TimeSpan Time, long Bytes, int? DrawCalls);

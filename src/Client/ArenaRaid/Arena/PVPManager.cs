@@ -96,14 +96,10 @@ public static class PVPManager
             {
                 if (ok)
                 {
-                    try
-                    {
-                        PrefsStore.SetInt("AutoPlay", IsAutoPlay ? 1 : 0);
-                    }
-                    catch (Exception error)
-                    {
-                        Debug.LogWarningFormat("pvp battle leave exception. [{0}]", error.Message);
-                    }
+                    Replies.Try(
+                        "pvp battle leave exception. [{0}]",
+                        () => PrefsStore.SetInt("AutoPlay", IsAutoPlay ? 1 : 0)
+                    );
                     return;
                 }
                 Replies.ShowFailure(response, "pvp battle leave is failure.");

@@ -118,6 +118,10 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             Tween.After(RiseSeconds * 1.4f, () => OnHideAbnormalText(text), text);
         }
         m_BillboardCamera?.LinkPlayer = false;
+        // A wave's first effects announce themselves after this frame's placing: placed now, they never show
+        // over the plates, not even for a frame.
+        if (Object.ActiveInTree)
+            Place();
     }
 
     public void OnHideRecoverText(HUDText? text) => Return(text, m_RecoverTextPool);
@@ -244,7 +248,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// of the status texts placed before it, of the buttons down the side and inside the screen; the numbers then
     /// rise over it.
     /// </summary>
-    protected override void OnLateFrame()
+    protected override void OnLateFrame() => Place();
+
+    void Place()
     {
         base.OnLateFrame();
         var position = Object.LocalPosition;

@@ -4,6 +4,11 @@ public partial class HUDDisplayer : ILayout
 {
     const float BarWidth = 104;
 
+    // The advantage mark floats over the plate: its top stands this far over the plate's top, and it bobs higher still.
+    const float MarkSize = 38;
+    const float MarkRise = 42;
+    const float MarkBob = 5;
+
     /// <summary>One status icon, kept switched off in the display; the icons of the row are its copies.</summary>
     public SceneObject? BuffIconTemplate;
 
@@ -62,9 +67,9 @@ public partial class HUDDisplayer : ILayout
                 ring = Image("ui_circle").Cover(),
                 arrow = Icon("glyph_rise", 30).Tint(Palette.Ground).Pin(Anchor.Center)
             )
-            .Size(38, 38)
-            .Pin(Anchor.Top, 0, -42)
-            .Bob(0, 5)
+            .Size(MarkSize, MarkSize)
+            .Pin(Anchor.Top, 0, -MarkRise)
+            .Bob(0, MarkBob)
             .Hidden()
             .Named("PropertyIndicator");
         PropertyIndicator = mark.Object.Add(

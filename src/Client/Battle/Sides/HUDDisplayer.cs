@@ -364,8 +364,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
                 continue;
             if (other.TryAnchor(out var anchor))
             {
-                var size = other.PlateSize;
-                var at = anchor;
+                var (size, lift) = other.Footprint;
+                var at = anchor + new Vector2(0, lift);
                 if (bounds is { } area)
                 {
                     at = PlateSpacing.Inside(at, size, area);
@@ -383,7 +383,24 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
             return;
         Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];
         PlateSpacing.Spread(CollectionsMarshal.AsSpan(plates), placed);
-        Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y, 0);
+        float ownLift = Footprint.Lift;
+        Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y - ownLift, 0);
+    }
+
+    /// <summary>
+    /// What the plate keeps clear of its neighbours: the plate, and the advantage mark over it while that shows. The
+    /// lift is how far the footprint's middle stands over the plate's.
+    /// </summary>
+    (Vector2 Size, float Lift) Footprint
+    {
+        get
+        {
+            var plate = PlateSize;
+            if (PropertyIndicator?.Indicator is not { Active: true })
+                return (plate, 0);
+            float headroom = MarkRise + MarkBob;
+            return (new Vector2(MathF.Max(plate.X, MarkSize), plate.Y + headroom), headroom / 2);
+        }
     }
 
     // Every plate lays them out in every frame, one after another on the game's thread.

@@ -15,20 +15,6 @@ public abstract partial class BattleClear : AdditiveScene
 
     public override string AdditiveName => "";
 
-    public override AdditiveHistory AdditiveHistory =>
-        new()
-        {
-            HistoryName = AdditiveName,
-            ObjectInstance = this,
-            OnEnableCamera = EnableCamera,
-            OnDisableCamera = DisableCamera,
-            OnEnableBackKeyBinding = EnableBackKeyBinding,
-            OnDisableBackKeyBinding = DisableBackKeyBinding,
-            CanOverlay = true,
-            IsScene = true,
-            IsComponent = false,
-        };
-
     protected override bool CanOverlay => true;
 
     public virtual void ApplyBattleClearInfos() { }

@@ -207,7 +207,7 @@ public sealed partial class BattleClearScene
             else
             {
                 Debug.LogError("listup stage request is failure.");
-                ResultScreens.ShowFailure(response);
+                Replies.ShowFailure(response);
             }
         };
 
@@ -262,7 +262,7 @@ public sealed partial class BattleClearScene
                 }
                 if (response.Text == "server_error_need_listup_abyss")
                     CommonPopupScene.OnClickOK = RelistAbyss;
-                ResultScreens.ShowFailure(response);
+                Replies.ShowFailure(response);
                 Debug.LogError("begin battle request is failure.");
             }
         );
@@ -279,7 +279,7 @@ public sealed partial class BattleClearScene
                 if (!ok)
                 {
                     Debug.LogError("listup stage request is failure.");
-                    ResultScreens.ShowFailure(response);
+                    Replies.ShowFailure(response);
                     return;
                 }
                 SceneLoader.LoadLevel(ResultScreens.AbyssMode);

@@ -16,7 +16,7 @@ public static class ResultNavigation
             {
                 if (logFailure)
                     Debug.LogError("listup stage request is failure.");
-                ResultScreens.ShowFailure(response);
+                Replies.ShowFailure(response);
                 return;
             }
             onComplete?.Invoke();
@@ -78,7 +78,7 @@ public static class ResultNavigation
                 if (!ok)
                 {
                     Debug.LogError("listup character request is failure.");
-                    ResultScreens.ShowFailure(response);
+                    Replies.ShowFailure(response);
                     return;
                 }
                 try
@@ -108,7 +108,7 @@ public static class ResultNavigation
                 if (!ok)
                 {
                     Debug.LogError("listup equipment request is failure.");
-                    ResultScreens.ShowFailure(response);
+                    Replies.ShowFailure(response);
                     return;
                 }
                 CharacterManagementScene.Character = null;

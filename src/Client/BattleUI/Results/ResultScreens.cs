@@ -24,9 +24,5 @@ public static class ResultScreens
 
     public static void ShowPackageOffer() => AdditiveScene.Show(PackageOffer);
 
-    /// <summary>The server's refusal, in the message popup.</summary>
-    public static void ShowFailure(Response response) =>
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-
     public static int Stored(DataKey<int> key) => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : 0;
 }

@@ -58,12 +58,7 @@ public sealed partial class CharacterCard : ILayout
     public float CardSize { get; init; } = DefaultSize;
 
     /// <summary>A card of another size than the lists'.</summary>
-    public static CharacterCard Sized(float size)
-    {
-        var card = New(nameof(CharacterCard), new CharacterCard { CardSize = size });
-        card.Layout();
-        return card;
-    }
+    public static CharacterCard Sized(float size) => Build(new CharacterCard { CardSize = size });
 
     public void Layout()
     {
@@ -134,12 +129,8 @@ public sealed partial class CharacterCard : ILayout
                         .Hidden()
                         .Named("Leader")
                         .Object,
-                    m_NewLabel = Badge("ui_new").Pin(Anchor.Top, 0, -10).Hidden().Named("NewLabel").Object,
-                    m_UseLabel = Badge(out m_UseLabelText, "", Palette.Accent)
-                        .Pin(Anchor.Top, 0, -10)
-                        .Hidden()
-                        .Named("UseLabel")
-                        .Object,
+                    m_NewLabel = NewTag(-10),
+                    m_UseLabel = UseTag(out m_UseLabelText),
                     Column(
                             3,
                             m_CostumeProgressBar = Gauge(Palette.Gold, 6).Named("CostumeGauge"),
@@ -164,18 +155,8 @@ public sealed partial class CharacterCard : ILayout
                         .Object,
                     m_CardCover = EmptyCover(),
                     m_BlackCover = Shade().Hidden().Object,
-                    m_SlotPlus = Icon("glyph_plus", s * 0.36f)
-                        .Tint(Palette.Accent)
-                        .Pin(Anchor.Center)
-                        .Hidden()
-                        .Named("SlotPlus")
-                        .Object,
-                    m_PlusIcon = Icon("glyph_plus", s * 0.36f)
-                        .Tint(Palette.Gold)
-                        .Pin(Anchor.Center)
-                        .Hidden()
-                        .Named("PlusIcon")
-                        .Object,
+                    m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),
+                    m_PlusIcon = CardMark("glyph_plus", s, Palette.Gold, "PlusIcon"),
                     m_BlockSelect = Shade(
                             m_BlockSelectText = Caption().Tint(Palette.Text).Bold().Wrapped(2).Align(Anchor.Center)
                         )
@@ -188,19 +169,13 @@ public sealed partial class CharacterCard : ILayout
                         .Outlined()
                         .Pin(Anchor.Center)
                         .Named("AddtiveEXP"),
-                    m_SelectIcon = Group(
-                            Icon("ui_circle", mark).Tint(Palette.Accent),
-                            Icon("glyph_check", mark * 0.7f).Tint(Palette.Ground)
-                        )
-                        .Pin(Anchor.TopRight, -6, -6)
-                        .Hidden()
-                        .Named("SelectIcon")
-                        .Object,
-                    m_MinusIcon = Group(Icon("ui_circle", mark).Tint(Palette.Warning), Icon("glyph_minus", mark * 0.7f))
-                        .Pin(Anchor.TopRight, -6, -6)
-                        .Hidden()
-                        .Named("MinusIcon")
-                        .Object
+                    m_SelectIcon = CornerMark(
+                        "SelectIcon",
+                        mark,
+                        Palette.Accent,
+                        Icon("glyph_check", mark * 0.7f).Tint(Palette.Ground)
+                    ),
+                    m_MinusIcon = CornerMark("MinusIcon", mark, Palette.Warning, Icon("glyph_minus", mark * 0.7f))
                 )
                 .OnClick(OnClickCardButton)
                 .OnLongPress(OnLongPress)

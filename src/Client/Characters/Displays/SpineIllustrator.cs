@@ -89,8 +89,4 @@ public sealed class LinkInformation
 {
     public ILimiterAttributeNode? Item;
     public SceneObject? LineEffectObject;
-
-    /// <summary>The line shows only while both nodes hold a point.</summary>
-    public void UpdateLine(ILimiterAttributeNode from) =>
-        LineEffectObject?.Active = from.NowLevelPoint > 0 && Item is { NowLevelPoint: > 0 };
 }

@@ -37,19 +37,7 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
 
     public override string AdditiveName => SceneName;
 
-    public override AdditiveHistory AdditiveHistory =>
-        new()
-        {
-            HistoryName = AdditiveName,
-            ObjectInstance = this,
-            OnEnableCamera = EnableCamera,
-            OnDisableCamera = DisableCamera,
-            OnEnableBackKeyBinding = EnableBackKeyBinding,
-            OnDisableBackKeyBinding = DisableBackKeyBinding,
-            CanOverlay = true,
-            IsScene = true,
-            IsComponent = false,
-        };
+    protected override bool CanOverlay => true;
 
     /// <summary>The popup that a card's stat popup type opens.</summary>
     public static string SceneOf(eCharacterStatPopupType type) =>

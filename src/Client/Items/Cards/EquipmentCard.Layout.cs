@@ -22,12 +22,7 @@ public sealed partial class EquipmentCard : ILayout
 
     public float CardSize { get; init; } = CharacterCard.DefaultSize;
 
-    public static EquipmentCard Sized(float size)
-    {
-        var card = New(nameof(EquipmentCard), new EquipmentCard { CardSize = size });
-        card.Layout();
-        return card;
-    }
+    public static EquipmentCard Sized(float size) => Build(new EquipmentCard { CardSize = size });
 
     public void Layout()
     {
@@ -60,29 +55,13 @@ public sealed partial class EquipmentCard : ILayout
                         .Hidden()
                         .Named("SetBadge")
                         .Object,
-                    m_NewLabel = Badge("ui_new").Pin(Anchor.Top, 0, -8).Hidden().Named("NewLabel").Object,
-                    m_UseLabel = Badge(out m_UseLabelText, "", Palette.Accent)
-                        .Pin(Anchor.Top, 0, -10)
-                        .Hidden()
-                        .Named("UseLabel")
-                        .Object,
+                    m_NewLabel = NewTag(),
+                    m_UseLabel = UseTag(out m_UseLabelText),
                     m_ConditionCover = Shade().Hidden().Named("ConditionCover").Object,
                     m_CardCover = CharacterCard.EmptyCover(),
-                    m_SlotPlus = Icon("glyph_plus", s * 0.36f)
-                        .Tint(Palette.Accent)
-                        .Pin(Anchor.Center)
-                        .Hidden()
-                        .Named("SlotPlus")
-                        .Object,
+                    m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),
                     m_Selected = Selection().Hidden().Object,
-                    m_MinusIcon = Group(
-                            Icon("ui_circle", s * 0.25f).Tint(Palette.Warning),
-                            Icon("glyph_minus", s * 0.18f)
-                        )
-                        .Pin(Anchor.TopRight, -6, -6)
-                        .Hidden()
-                        .Named("MinusIcon")
-                        .Object
+                    m_MinusIcon = CornerMark("MinusIcon", s * 0.25f, Palette.Warning, Icon("glyph_minus", s * 0.18f))
                 )
                 .OnClick(OnClickButton)
                 .OnLongPress(OnLongPress)

@@ -21,12 +21,8 @@ public sealed partial class StigmaCard : ILayout
 
     public float CardSize { get; init; } = CharacterCard.DefaultSize;
 
-    public static StigmaCard Sized(float size, bool onlyIcon = false)
-    {
-        var card = New(nameof(StigmaCard), new StigmaCard { CardSize = size, OnlyIconDisplay = onlyIcon });
-        card.Layout();
-        return card;
-    }
+    public static StigmaCard Sized(float size, bool onlyIcon = false) =>
+        Build(new StigmaCard { CardSize = size, OnlyIconDisplay = onlyIcon });
 
     public void Layout()
     {
@@ -52,29 +48,13 @@ public sealed partial class StigmaCard : ILayout
                         .Pin(Anchor.TopRight, 6, 2)
                         .Named("Level"),
                     m_LockIcon = Icon("glyph_lock", s * 0.22f).Pin(Anchor.TopLeft, 4, 4).Hidden().Named("Lock").Object,
-                    m_NewLabel = Badge("ui_new").Pin(Anchor.Top, 0, -8).Hidden().Named("NewLabel").Object,
-                    m_UseLabel = Badge("ui_icon_equip_1", Palette.Accent)
-                        .Pin(Anchor.Top, 0, -10)
-                        .Hidden()
-                        .Named("UseLabel")
-                        .Object,
+                    m_NewLabel = NewTag(),
+                    m_UseLabel = UseTag(out _, "ui_icon_equip_1"),
                     m_SellMode = Shade().Hidden().Named("SellMode").Object,
                     m_CardCover = CharacterCard.EmptyCover(),
                     m_BlackCover = Shade().Hidden().Named("BlackCover").Object,
-                    m_SlotPlus = Icon("glyph_plus", s * 0.36f)
-                        .Tint(Palette.Accent)
-                        .Pin(Anchor.Center)
-                        .Hidden()
-                        .Named("SlotPlus")
-                        .Object,
-                    m_RuleOut = Group(
-                            Icon("ui_circle", s * 0.25f).Tint(Palette.Warning),
-                            Icon("glyph_minus", s * 0.18f)
-                        )
-                        .Pin(Anchor.TopRight, -6, -6)
-                        .Hidden()
-                        .Named("RuleOut")
-                        .Object,
+                    m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),
+                    m_RuleOut = CornerMark("RuleOut", s * 0.25f, Palette.Warning, Icon("glyph_minus", s * 0.18f)),
                     m_Selected = Selection().Hidden().Object
                 )
                 .OnClick(OnClickCardButton)

@@ -37,16 +37,15 @@ public static class MissionManager
                     Debug.LogError("request missionList is failure.");
                     return;
                 }
-                try
-                {
-                    MissionSegments.Clear();
-                    MissionSegments.AddRange(Networker.Data.FindOrEmpty(DataKeys.Missions));
-                    action?.Invoke();
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("request missionList exception. [{0}]", error.Message);
-                }
+                Replies.Try(
+                    "request missionList exception. [{0}]",
+                    () =>
+                    {
+                        MissionSegments.Clear();
+                        MissionSegments.AddRange(Networker.Data.FindOrEmpty(DataKeys.Missions));
+                        action?.Invoke();
+                    }
+                );
             }
         );
     }
@@ -61,16 +60,15 @@ public static class MissionManager
                     Replies.ShowFailure(response, "request missionreward is failure.");
                     return;
                 }
-                try
-                {
-                    TopMainMenu.UpdateInformation();
-                    CompletePopupManager.DoComplete();
-                    action?.Invoke();
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("request missionreward exception. [{0}]", error.Message);
-                }
+                Replies.Try(
+                    "request missionreward exception. [{0}]",
+                    () =>
+                    {
+                        TopMainMenu.UpdateInformation();
+                        CompletePopupManager.DoComplete();
+                        action?.Invoke();
+                    }
+                );
             }
         );
 }

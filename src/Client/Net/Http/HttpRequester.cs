@@ -100,6 +100,6 @@ public class HttpRequester(string address, string token = "")
             CoverFlowScene.SceneType = eCoverFlowSceneType.Login;
             SceneLoader.LoadLevel(CoverFlowScene.SceneName);
         };
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+        Replies.ShowFailure(response);
     }
 }

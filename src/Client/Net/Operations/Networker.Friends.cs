@@ -12,10 +12,7 @@ public sealed partial class Networker
             .Send(
                 onResponse,
                 (FriendListupResponse reply) =>
-                {
-                    Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
-                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-                }
+                    StoreFriends(Packets(reply.FriendsLength, reply.Friends), reply.HasWaitingList)
             );
 
     public void ListupStandbyFriend(ReplyCallback? onResponse) =>
@@ -59,14 +56,7 @@ public sealed partial class Networker
         Put("api/friend/accept")
             .Body(new FriendAcceptRequestT { FriendID = friendId })
             .Failure("accept friend query failure. [{0} / {1}]")
-            .Send(
-                onResponse,
-                (FriendAcceptResponse reply) =>
-                {
-                    RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
-                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-                }
-            );
+            .Send(onResponse, (FriendAcceptResponse reply) => LeaveStandby(friendId, reply.HasWaitingList));
 
     public void AcceptEveryoneFriend(ReplyCallback? onResponse) =>
         Put("api/friend/accept_everyone")
@@ -75,8 +65,7 @@ public sealed partial class Networker
                 onResponse,
                 (FriendAcceptEveryoneResponse reply) =>
                 {
-                    Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
-                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
+                    StoreFriends(Packets(reply.FriendsLength, reply.Friends), reply.HasWaitingList);
                     if (reply.HasWaitingList)
                         RemoveAll(DataKeys.StandbyFriends, player => StoredFriend(player.FriendId) is not null);
                 }
@@ -86,14 +75,7 @@ public sealed partial class Networker
         Put("api/friend/reject")
             .Body(new FriendRejectRequestT { FriendID = friendId })
             .Failure("reject friend query failure. [{0} / {1}]")
-            .Send(
-                onResponse,
-                (FriendRejectResponse reply) =>
-                {
-                    RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
-                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-                }
-            );
+            .Send(onResponse, (FriendRejectResponse reply) => LeaveStandby(friendId, reply.HasWaitingList));
 
     public void DeleteFriend(ulong friendId, ReplyCallback? onResponse) =>
         Post("api/friend/delete")
@@ -102,10 +84,7 @@ public sealed partial class Networker
             .Send(
                 onResponse,
                 (FriendDeleteResponse reply) =>
-                {
-                    Store(DataKeys.Friends, Packets(reply.FriendsLength, reply.Friends));
-                    Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
-                }
+                    StoreFriends(Packets(reply.FriendsLength, reply.Friends), reply.HasWaitingList)
             );
 
     /// <summary>Asks a player to become a friend.</summary>
@@ -148,6 +127,19 @@ public sealed partial class Networker
                     Store(DataKeys.FriendHasWaiting, reply.HasWaitingList);
                 }
             );
+
+    void StoreFriends(PlayerFriendPacket[] friends, bool hasWaiting)
+    {
+        Store(DataKeys.Friends, friends);
+        Store(DataKeys.FriendHasWaiting, hasWaiting);
+    }
+
+    /// <summary>A request that was answered leaves the waiting list.</summary>
+    void LeaveStandby(ulong friendId, bool hasWaiting)
+    {
+        RemoveAll(DataKeys.StandbyFriends, player => player.FriendId == friendId);
+        Store(DataKeys.FriendHasWaiting, hasWaiting);
+    }
 
     PlayerFriendPacket? StoredFriend(ulong userId) =>
         Array.Find(Stored(DataKeys.Friends), friend => friend.FriendId == userId);

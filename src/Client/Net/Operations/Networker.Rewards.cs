@@ -14,9 +14,14 @@ public sealed partial class Networker
         int vantorelEnergy,
         ReplyCallback? onResponse
     ) =>
-        GetForStage("api/battle/reward", stageId)
-            .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
-            .Failure("battle reward query failure. [{0} / {1}]")
+        Claim(
+                "api/battle/reward",
+                "battle reward query failure. [{0} / {1}]",
+                stageId,
+                battlePoint,
+                requestAgainCount,
+                vantorelEnergy
+            )
             .Send(onResponse, (BattleRewardResponse reply) => StoreStoryVictory(reply, battlePoint));
 
     public void SubBattleReward(
@@ -26,9 +31,14 @@ public sealed partial class Networker
         int vantorelEnergy,
         ReplyCallback? onResponse
     ) =>
-        GetForStage("api/subbattle/reward", stageId)
-            .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
-            .Failure("battle reward query failure. [{0} / {1}]")
+        Claim(
+                "api/subbattle/reward",
+                "battle reward query failure. [{0} / {1}]",
+                stageId,
+                battlePoint,
+                requestAgainCount,
+                vantorelEnergy
+            )
             .Send(onResponse, (BattleRewardResponse reply) => StoreStoryVictory(reply, battlePoint));
 
     public void BonusBattleReward(
@@ -38,9 +48,14 @@ public sealed partial class Networker
         int vantorelEnergy,
         ReplyCallback? onResponse
     ) =>
-        GetForStage("api/bonusbattle/reward", stageId)
-            .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
-            .Failure("bonus battle reward query failure. [{0} / {1}]")
+        Claim(
+                "api/bonusbattle/reward",
+                "bonus battle reward query failure. [{0} / {1}]",
+                stageId,
+                battlePoint,
+                requestAgainCount,
+                vantorelEnergy
+            )
             .Send(onResponse, (BattleRewardResponse reply) => StoreVictory(reply, battlePoint));
 
     public void EventBattleReward(
@@ -50,9 +65,14 @@ public sealed partial class Networker
         int vantorelEnergy,
         ReplyCallback? onResponse
     ) =>
-        GetForStage("api/eventstage/reward", stageId)
-            .Body(b => WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy))
-            .Failure("event battle reward query failure. [{0} / {1}]")
+        Claim(
+                "api/eventstage/reward",
+                "event battle reward query failure. [{0} / {1}]",
+                stageId,
+                battlePoint,
+                requestAgainCount,
+                vantorelEnergy
+            )
             .Send(onResponse, (BattleRewardResponse reply) => StoreVictory(reply, battlePoint));
 
     public void AbyssBattleReward(
@@ -62,17 +82,15 @@ public sealed partial class Networker
         int vantorelEnergy,
         ReplyCallback? onResponse
     ) =>
-        GetForStage("api/abyssbattle/reward", stageId)
-            .Body(b =>
-            {
-                var coolDowns = b.Reversed(
-                    AbyssBattleRewardRequest.StartTurnCountInfoVector,
-                    Stored(DataKeys.BattleSkillTurnInfoPackets),
-                    turn => TurnCountInfo.CreateTurnCountInfo(b, (int)turn.SkillId, turn.TurnRemainCount)
-                );
-                return WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy, coolDowns);
-            })
-            .Failure("abyss battle reward query failure. [{0} / {1}]")
+        Claim(
+                "api/abyssbattle/reward",
+                "abyss battle reward query failure. [{0} / {1}]",
+                stageId,
+                battlePoint,
+                requestAgainCount,
+                vantorelEnergy,
+                withCoolDowns: true
+            )
             .Send(onResponse, (BattleRewardResponse reply) => StoreVictory(reply, battlePoint));
 
     public void BattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
@@ -139,14 +157,40 @@ public sealed partial class Networker
             .Failure("confirm reward update failure. [{0} / {1}]")
             .Send(onResponse, (ConfirmRewardResponse reply) => ReplaceInventory(reply));
 
-    /// <summary>The reward requests of all five modes have these fields under the same ids.</summary>
+    /// <summary>
+    /// The reward requests of all five modes have these fields under the same ids. The abyss also sends the skills'
+    /// cool-downs that the battle stored.
+    /// </summary>
+    ServerCall Claim(
+        string path,
+        string failure,
+        int stageId,
+        int battlePoint,
+        int requestAgainCount,
+        int vantorelEnergy,
+        bool withCoolDowns = false
+    ) =>
+        GetForStage(path, stageId)
+            .Body(b =>
+            {
+                var coolDowns = withCoolDowns
+                    ? b.Reversed(
+                        AbyssBattleRewardRequest.StartTurnCountInfoVector,
+                        Stored(DataKeys.BattleSkillTurnInfoPackets),
+                        turn => TurnCountInfo.CreateTurnCountInfo(b, (int)turn.SkillId, turn.TurnRemainCount)
+                    )
+                    : default;
+                return WriteClaim(b, stageId, battlePoint, requestAgainCount, vantorelEnergy, coolDowns);
+            })
+            .Failure(failure);
+
     static Offset<BattleRewardRequest> WriteClaim(
         FlatBufferBuilder b,
         int stageId,
         int battlePoint,
         int requestAgainCount,
         int vantorelEnergy,
-        VectorOffset coolDowns = default
+        VectorOffset coolDowns
     )
     {
         BattleRewardRequest.StartBattleRewardRequest(b);

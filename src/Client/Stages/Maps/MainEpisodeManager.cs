@@ -138,8 +138,10 @@ public sealed class MainEpisodeManager : EpisodeManager
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogErrorFormat("Episode Reward request is failure. [{0}]", response.Text.FindDescription());
+                    Replies.ShowFailure(
+                        response,
+                        $"Episode Reward request is failure. [{response.Text.FindDescription()}]"
+                    );
                     return;
                 }
                 EpisodeRewardPopupScene.Show(

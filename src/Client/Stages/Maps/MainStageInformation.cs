@@ -42,27 +42,19 @@ public sealed partial class MainStageInformation : StageInformation
 
     public void OnClickReady()
     {
-        SimpleLoading.Show();
-        Networker.Do.ListupFriend(
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "listup friend request is failure.");
-                    return;
-                }
-                try
-                {
-                    if (DataStorage.Find<StageData>(StageId) is { } row)
-                        MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
-                    MainBattleFormationScene.MoveBattleFormationScene(StageId);
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("listup friend exception. [{0}]", error.Message);
-                }
-            }
+        Replies.BehindOverlay(
+            Networker.Do.ListupFriend,
+            () =>
+                Replies.Try(
+                    "listup friend exception. [{0}]",
+                    () =>
+                    {
+                        if (DataStorage.Find<StageData>(StageId) is { } row)
+                            MainWorldMapScene.SaveWorldMapInfo(row, EpisodeManager.EpisodeLevel);
+                        MainBattleFormationScene.MoveBattleFormationScene(StageId);
+                    }
+                ),
+            "listup friend request is failure."
         );
     }
 

@@ -127,25 +127,19 @@ public sealed partial class MainWorldMapScene : CommonScene
     {
         protected override void PreLoad(Action proceed)
         {
-            SimpleLoading.Show();
             var shortcut = Shortcut;
-            Networker.Do.ListupStage(
-                (ok, response) =>
+            Replies.BehindOverlay(
+                Networker.Do.ListupStage,
+                () =>
                 {
-                    SimpleLoading.Hide();
-                    if (!ok)
-                    {
-                        Replies.ShowFailure(response, "MainWorldMapScene listup stage request is failure.");
-                        return;
-                    }
-
                     if (shortcut is not null)
                         FollowShortcut(shortcut);
                     else
                         // A way in without a shortcut row goes back to the lobby, whatever an earlier shortcut said.
                         BackAction = null;
                     proceed();
-                }
+                },
+                "MainWorldMapScene listup stage request is failure."
             );
         }
 

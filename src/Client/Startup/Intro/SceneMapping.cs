@@ -76,9 +76,7 @@ public static class SceneMapping
                         proceed();
                         return;
                     }
-                    if (operation is not null)
-                        Debug.LogErrorFormat("{0} request is failure.", operation);
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, operation is null ? null : $"{operation} request is failure.");
                 }
             );
         }

@@ -82,9 +82,8 @@ public sealed class OrvantiLogin : Login
                     CheckVersionState();
                     return;
                 }
-                Debug.LogError("LoginSnsLink request is failure.");
                 CommonPopupScene.OnClickOK = StartLoginProcess;
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                Replies.ShowFailure(response, "LoginSnsLink request is failure.");
             }
         );
     }

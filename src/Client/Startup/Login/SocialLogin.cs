@@ -117,7 +117,7 @@ public sealed class SocialLogin : Login
 
         m_RenewedSession = false;
         CommonPopupScene.OnClickOK = SignOutAndChoose;
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+        Replies.ShowFailure(response);
     }
 
     void SignOutAndChoose()

@@ -49,17 +49,10 @@ public static class NicknameRules
     /// </summary>
     public static void AskIfFree(string nick, Action<string> free, Action<eCreateState> show)
     {
-        SimpleLoading.Show();
-        Networker.Do.NickCheck(
-            nick,
-            (ok, response) =>
+        Replies.BehindOverlay(
+            answer => Networker.Do.NickCheck(nick, answer),
+            () =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "Nick Check request is failure.");
-                    return;
-                }
                 if (Networker.Data.Find(DataKeys.CheckNick))
                 {
                     free(nick);
@@ -67,29 +60,24 @@ public static class NicknameRules
                 }
                 else
                     show(eCreateState.Overlap);
-            }
+            },
+            "Nick Check request is failure."
         );
     }
 
     /// <summary>Asks the server to give the player the name, and runs <paramref name="taken"/> once it has.</summary>
     public static void Claim(string nick, Action taken)
     {
-        SimpleLoading.Show();
-        Networker.Do.SetNick(
-            nick,
-            (ok, response) =>
+        Replies.BehindOverlay(
+            answer => Networker.Do.SetNick(nick, answer),
+            () =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "Nick Create request is failure.");
-                    return;
-                }
                 if (Networker.Data.Find(DataKeys.SetNick))
                     taken();
                 else
                     Debug.Log("network is success. but set nick failure.");
-            }
+            },
+            "Nick Create request is failure."
         );
     }
 }

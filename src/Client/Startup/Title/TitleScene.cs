@@ -29,9 +29,8 @@ public sealed partial class TitleScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("Enter Main request is failure.");
                     CommonPopupScene.OnClickOK = () => SendLoginEnterMain(signInInitManager);
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "Enter Main request is failure.");
                     return;
                 }
                 LogSignedInUser();

@@ -159,16 +159,9 @@ public sealed class TutorialBase : Script
 
     static void LoadBattleFormation(int stageId)
     {
-        SimpleLoading.Show();
-        Networker.Do.ListupFriend(
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "listup friend request is failure.");
-                    return;
-                }
+        Replies.BehindOverlay(
+            Networker.Do.ListupFriend,
+            () =>
                 Replies.Try(
                     "listup friend exception. [{0}]",
                     () =>
@@ -179,8 +172,8 @@ public sealed class TutorialBase : Script
                         PrefsStore.SetInt("AutoPlay", 0);
                         MainBattleFormationScene.MoveBattleFormationScene(stageId);
                     }
-                );
-            }
+                ),
+            "listup friend request is failure."
         );
     }
 

@@ -113,27 +113,26 @@ public sealed partial class TutorialManager : Script
                 {
                     Debug.LogError("tutorial clear is failure.");
                     if (response is not null)
-                        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                        Replies.ShowFailure(response);
                     return;
                 }
-                try
-                {
-                    if (DataStorage.Find<TutorialFlowData>(clearID) is { ID: > 0 } row)
-                        AnalyticsManager.LogEvent(
-                            string.Format(AnalyticsManager.EventTutorial, clearID - 100),
-                            new() { [AnalyticsManager.KeyDescription] = row.Description }
-                        );
-                    CRLogEvent(clearID);
-                    m_ClearIDs.Clear();
-                    m_ClearIDs.AddRange(clearedIDs);
-                    FindCurrentTutorialID();
-                    if (clearID == FirstID)
-                        ResetDirectTutorial();
-                }
-                catch (Exception exception)
-                {
-                    Debug.LogWarningFormat("tutorial clear exception. [{0}]", exception.Message);
-                }
+                Replies.Try(
+                    "tutorial clear exception. [{0}]",
+                    () =>
+                    {
+                        if (DataStorage.Find<TutorialFlowData>(clearID) is { ID: > 0 } row)
+                            AnalyticsManager.LogEvent(
+                                string.Format(AnalyticsManager.EventTutorial, clearID - 100),
+                                new() { [AnalyticsManager.KeyDescription] = row.Description }
+                            );
+                        CRLogEvent(clearID);
+                        m_ClearIDs.Clear();
+                        m_ClearIDs.AddRange(clearedIDs);
+                        FindCurrentTutorialID();
+                        if (clearID == FirstID)
+                            ResetDirectTutorial();
+                    }
+                );
             }
         );
 

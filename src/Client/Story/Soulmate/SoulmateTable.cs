@@ -73,14 +73,7 @@ public sealed class SoulmateTable : Script
                     );
                     return;
                 }
-                try
-                {
-                    LoadSoulmateGacha(list);
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("login soulmategacha exception. [{0}]", error.Message);
-                }
+                Replies.Try("login soulmategacha exception. [{0}]", () => LoadSoulmateGacha(list));
             }
         );
     }

@@ -1,26 +1,11 @@
 namespace Quillane.Client.UI;
 
 /// <summary>A warning with one button.</summary>
-public sealed partial class CautionPopupScene : AdditiveScene
+public sealed partial class CautionPopupScene : TextPopupScene<CautionPopupScene>
 {
     public const string SceneName = "CautionPopup";
 
-    static readonly PopupActions m_Actions = new();
-    static string m_Message = "";
-
-    Label m_Text = null!;
-
-    public static Action? OnClickOK
-    {
-        set => m_Actions.OK = value;
-    }
-
-    public static Action? OnClickCancel
-    {
-        set => m_Actions.Cancel = value;
-    }
-
-    protected override bool CanOverlay => true;
+    public override string AdditiveName => SceneName;
 
     public static void DisplayMessagePopup(string message, Action? onClickOk)
     {
@@ -36,27 +21,5 @@ public sealed partial class CautionPopupScene : AdditiveScene
             open.m_Text.Text = m_Message;
         else
             Show(SceneName);
-    }
-
-    public void OnClickOKButton()
-    {
-        Debug.Log("OnClickOKButton");
-        Hide();
-        m_Actions.RunOK();
-    }
-
-    public void OnClickCancelButton()
-    {
-        Debug.Log("OnClickCancelButton");
-        Hide();
-        m_Actions.RunCancel();
-    }
-
-    public void Hide() => Hide(SceneName);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        m_Text.Text = m_Message;
     }
 }

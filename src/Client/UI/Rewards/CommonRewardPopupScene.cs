@@ -1,7 +1,7 @@
 namespace Quillane.Client.UI;
 
 /// <summary>A fixed pair of reward cards under a title.</summary>
-public sealed class CommonRewardPopupScene : AdditiveScene, ILayout
+public sealed class CommonRewardPopupScene : RewardCardsPopupScene, ILayout
 {
     public const string SceneName = "CommonRewardPopup";
 
@@ -9,10 +9,8 @@ public sealed class CommonRewardPopupScene : AdditiveScene, ILayout
 
     /// <summary>The popup fills its cards only for exactly this many items.</summary>
     public int FixCount = 2;
-    public List<RewardCard> RewardCards = [];
 
-    Label m_TitleText = null!;
-    Label m_DescriptionText = null!;
+    public override string AdditiveName => SceneName;
 
     public static void Show(CommonRewardPopupInfo info)
     {
@@ -20,29 +18,14 @@ public sealed class CommonRewardPopupScene : AdditiveScene, ILayout
         Show(SceneName);
     }
 
-    public void OnClickButton() => Hide(SceneName);
-
-    public void Layout()
-    {
-        RewardCard[] cards = Repeat(FixCount, _ => Build<RewardCard>());
-        RewardCards = [.. cards];
-        PopupFrame(
-            this,
-            out _,
-            m_TitleText = Title().Wrapped(2),
-            m_DescriptionText = Body(wrap: true).Tint(Palette.Muted),
-            Row(Space.Large, cards),
-            Footer(PrimaryButton("OKButton", "ui_ok", OnClickButton, backKey: true))
-        );
-    }
+    public void Layout() => LayOut(FixCount, cards => Row(Space.Large, cards));
 
     protected override void OnStart()
     {
         base.OnStart();
         if (m_Info is not { } info)
             return;
-        m_TitleText.Text = info.Title;
-        m_DescriptionText.Text = info.Description;
+        ShowTexts(info);
         int count = info.ItemIDs.Count;
         if (count != FixCount || count < 1)
             return;

@@ -8,12 +8,7 @@ public sealed partial class RewardCard : ILayout
     float m_Side = Side;
 
     /// <summary>A card of another size than <see cref="Side"/>.</summary>
-    public static RewardCard Make(float side)
-    {
-        var card = New(nameof(RewardCard), new RewardCard { m_Side = side });
-        card.Layout();
-        return card;
-    }
+    public static RewardCard Make(float side) => Build(new RewardCard { m_Side = side });
 
     public void Layout()
     {

@@ -12,13 +12,6 @@ public sealed partial class RewardItemCard : ILayout
     Label m_ItemCount = null!;
     Label m_SoftCoinCount = null!;
 
-    public static RewardItemCard Make()
-    {
-        var card = New(nameof(RewardItemCard), new RewardItemCard());
-        card.Layout();
-        return card;
-    }
-
     public void Layout()
     {
         var stars = Stars(MaxGrade, 18);

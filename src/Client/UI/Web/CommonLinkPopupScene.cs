@@ -51,17 +51,16 @@ public sealed class CommonLinkPopupScene : AdditiveScene, ILayout
                     SimpleLoading.Hide();
                 if (!ok)
                     return;
-                try
-                {
-                    if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
-                        Debug.Log("already received");
-                    else
-                        Show(type);
-                }
-                catch (Exception error)
-                {
-                    Debug.LogWarningFormat("tw link exception. [{0}]", error.Message);
-                }
+                Replies.Try(
+                    "tw link exception. [{0}]",
+                    () =>
+                    {
+                        if (Networker.Data.Find(DataKeys.PlatformInteractionCheck))
+                            Debug.Log("already received");
+                        else
+                            Show(type);
+                    }
+                );
             }
         );
     }

@@ -123,62 +123,31 @@ public abstract class MiniAttendanceItem : Script, ILayout
     }
 }
 
-/// <summary>A day of the calendar for new players.</summary>
-public sealed class NewUserAttendanceItem : MiniAttendanceItem
+/// <summary>A day of an event calendar whose rows come from the table <typeparamref name="TRow"/>.</summary>
+public abstract class MiniAttendanceItem<TRow> : MiniAttendanceItem
+    where TRow : EventCalendarColumns
 {
     public override void UpdateData(IDataItem row)
     {
         base.UpdateData(row);
-        Fill((NewcomerRewardData)row);
+        Fill((TRow)row);
     }
 }
+
+/// <summary>A day of the calendar for new players.</summary>
+public sealed class NewUserAttendanceItem : MiniAttendanceItem<NewcomerRewardData>;
 
 /// <summary>A day of the calendar for returning players.</summary>
-public sealed class ReturnUserAttendanceItem : MiniAttendanceItem
-{
-    public override void UpdateData(IDataItem row)
-    {
-        base.UpdateData(row);
-        Fill((ComebackRewardData)row);
-    }
-}
+public sealed class ReturnUserAttendanceItem : MiniAttendanceItem<ComebackRewardData>;
 
 /// <summary>A day of the Christmas calendar.</summary>
-public sealed class ChristmasRewardAttendanceItem : MiniAttendanceItem
-{
-    public override void UpdateData(IDataItem row)
-    {
-        base.UpdateData(row);
-        Fill((ChristmasRewardData)row);
-    }
-}
+public sealed class ChristmasRewardAttendanceItem : MiniAttendanceItem<ChristmasRewardData>;
 
 /// <summary>A day of the new year's calendar.</summary>
-public sealed class NewYearRewardAttendanceItem : MiniAttendanceItem
-{
-    public override void UpdateData(IDataItem row)
-    {
-        base.UpdateData(row);
-        Fill((NewYearRewardData)row);
-    }
-}
+public sealed class NewYearRewardAttendanceItem : MiniAttendanceItem<NewYearRewardData>;
 
 /// <summary>A day of the lunar new year's calendar.</summary>
-public sealed class LunarNewYearRewardAttendanceItem : MiniAttendanceItem
-{
-    public override void UpdateData(IDataItem row)
-    {
-        base.UpdateData(row);
-        Fill((LunarNewYearRewardData)row);
-    }
-}
+public sealed class LunarNewYearRewardAttendanceItem : MiniAttendanceItem<LunarNewYearRewardData>;
 
 /// <summary>A day of the launch event's calendar.</summary>
-public sealed class OpenEventRewardAttendanceItem : MiniAttendanceItem
-{
-    public override void UpdateData(IDataItem row)
-    {
-        base.UpdateData(row);
-        Fill((OpenEventRewardData)row);
-    }
-}
+public sealed class OpenEventRewardAttendanceItem : MiniAttendanceItem<OpenEventRewardData>;

@@ -213,8 +213,7 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogErrorFormat("request {0} is failure.", operation);
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, $"request {operation} is failure.");
                     return;
                 }
                 item.ShowMark(m_MarkEffect);

@@ -1,0 +1,48 @@
+namespace Quillane.Client.UI;
+
+/// <summary>A popup that shows one text and runs its kind's OK or Cancel action once, after closing.</summary>
+/// <typeparam name="TSelf">The popup's own class, so that each kind keeps its text and actions apart.</typeparam>
+public abstract class TextPopupScene<TSelf> : AdditiveScene
+    where TSelf : TextPopupScene<TSelf>
+{
+    protected static readonly PopupActions m_Actions = new();
+    protected static string m_Message = "";
+
+    protected Label m_Text = null!;
+
+    public static Action? OnClickOK
+    {
+        set => m_Actions.OK = value;
+    }
+
+    public static Action? OnClickCancel
+    {
+        set => m_Actions.Cancel = value;
+    }
+
+    protected override bool CanOverlay => true;
+
+    public void OnClickOKButton()
+    {
+        Debug.Log("OnClickOKButton");
+        Hide();
+        m_Actions.RunOK();
+    }
+
+    public void OnClickCancelButton()
+    {
+        Debug.Log("OnClickCancelButton");
+        Hide();
+        m_Actions.RunCancel();
+    }
+
+    public void ClearActions() => m_Actions.Clear();
+
+    public void Hide() => Hide(AdditiveName);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_Text.Text = m_Message;
+    }
+}

@@ -1,0 +1,10 @@
+global using Quillane.Client.Battle;
+global using Quillane.Client.Core;
+global using Quillane.Client.Net;
+global using Quillane.Client.Stages;
+global using Quillane.Engine.Scenes;
+global using Quillane.Engine.Time;
+global using Quillane.Pilot;
+global using Quillane.Tables;
+global using QuillaneGames.DataSet;
+global using Player = Quillane.Pilot.Player;
