@@ -67,6 +67,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Draw(DrawList list, RenderTexture? screen)
     {
+        // Sent before anything is drawn, new glyphs need not wait for the drawing that read their page earlier on.
+        if (GlyphAtlas.Open is { } glyphs)
+            _textures[glyphs].Bind(glyphs);
         foreach (var texture in _waitingForLevels)
             texture.MakeLevels();
         _waitingForLevels.Clear();

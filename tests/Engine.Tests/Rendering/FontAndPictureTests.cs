@@ -37,6 +37,7 @@ public class FontAndPictureTests
                 Assert.Same(page, font.GetGlyph(codePoint, 24).Texture);
         var after = page.ReadDistances();
 
+        Assert.Same(page, GlyphAtlas.Open);
         Assert.True(page.OpenRow > sent);
         Assert.Equal(before.AsSpan(0, sent * page.Width), after.AsSpan(0, sent * page.Width));
         Assert.NotEqual(before, after);
