@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -16,16 +17,26 @@ public class KilledGameTests
     );
 
     /// <summary>
-    /// Killed as a step of the main road begins: the terms accepted, the name taken, the download, a battle's end. A
-    /// step and not a wall time names the moment, since how far the road has got after some seconds depends on the
-    /// machine's load.
+    /// Killed as a step of the main road begins: the terms accepted, the name taken, the download, a battle's end, the
+    /// first stage won. A step and not a wall time names the moment, since how far the road has got after some seconds
+    /// depends on the machine's load. Started again, the game then plays on as a player would from there.
     /// </summary>
     [Theory]
-    [InlineData("click \"Accept\"")]
-    [InlineData("click \"Create\"")]
-    [InlineData("wait text \"Downloading\"")]
-    [InlineData("wait scene BattleClear")]
-    public async Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step)
+    [InlineData("click \"Accept\"", "wait 30\nlook")]
+    [InlineData("click \"Create\"", "wait 30\nlook")]
+    // The download asks again and ends, and what had come whole stays as it came.
+    [InlineData(
+        "wait text \"Downloading\"",
+        "wait scene 99.DownLoadInformation\nwait 1\nclick HDButton\nwait scene 99.LoginCaution\nwait 0.5\nclick \"Cancel\"\nwait scene 2.Title"
+    )]
+    // A battle that never ended has to be fought again: its lesson is offered once more.
+    [InlineData(
+        "wait scene BattleClear",
+        "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait text \"take on the first stage\"\nlook"
+    )]
+    // The first stage, won, stays won: its lesson is not offered again.
+    [InlineData("click RewardBoxPrompt", "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait scene Main\nwait 5\nlook")]
+    public async Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step, string then)
     {
         var folder = Directory.CreateTempSubdirectory("quillane-killed-");
         try
@@ -46,38 +57,76 @@ public class KilledGameTests
             );
 
             // The settings were whole at every moment, and still are.
-            Settings(settings);
+            var before = Settings(settings);
             lock (torn)
                 Assert.Empty(torn);
-            bool named;
-            using (
-                var accounts = new SqliteConnection(
-                    $"Data Source={Path.Combine(folder.FullName, "Server", "accounts.db")};Pooling=False"
-                )
-            )
-            {
-                accounts.Open();
-                using var check = new SqliteCommand("PRAGMA integrity_check", accounts);
-                Assert.Equal("ok", check.ExecuteScalar());
-                using var names = new SqliteCommand(
-                    "SELECT count(*) FROM accounts WHERE name_key IS NOT NULL",
-                    accounts
-                );
-                named = (long)names.ExecuteScalar()! > 0;
-            }
+            var (account, progress) = Account(folder.FullName);
+            var downloads = Downloads(folder.FullName);
 
-            // Started again on the same folder, the game plays on without an error, downloads included.
-            var again = await Programs.Run("Pilot", ["-", "--data", folder.FullName], "wait 20\nlook");
+            // Started again on the same folder, the game plays on without an error.
+            var again = await Programs.Run("Pilot", ["-", "--data", folder.FullName], then);
             Assert.True(again.ExitCode == 0, again.Output);
+
+            // It kept every setting, and signs in as the same guest.
+            var after = Settings(settings);
+            Assert.All(before, setting => Assert.True(after.ContainsKey(setting.Key), $"{setting.Key} was lost."));
+            foreach (var key in new[] { "GuestUDID", "UserAgreements" })
+                Assert.Equal(before[key]?.ToJsonString(), after[key]?.ToJsonString());
             // A player whose name the server took has accepted the terms and is not asked again.
-            if (named)
+            if (account is { Name: not null })
                 Assert.DoesNotContain("Terms of Service", again.Output);
+            if (step == "click RewardBoxPrompt")
+                Assert.DoesNotContain("take on the first stage", again.Output);
+            // The server's account is the same and has lost nothing that it had acknowledged.
+            var (accountAfter, progressAfter) = Account(folder.FullName);
+            Assert.Equal(account, accountAfter);
+            Assert.All(progress, won => Assert.Contains(won, progressAfter));
+            // Every file that had come whole is still there as it came.
+            var downloadsAfter = Downloads(folder.FullName);
+            Assert.All(downloads, file => Assert.Equal(file.Value, downloadsAfter.GetValueOrDefault(file.Key)));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The first account, if the server has made one, and what it has done: stages won and lessons passed.</summary>
+    static ((long Id, string? Name)? Account, HashSet<string> Progress) Account(string folder)
+    {
+        using var accounts = new SqliteConnection(
+            $"Data Source={Path.Combine(folder, "Server", "accounts.db")};Pooling=False"
+        );
+        accounts.Open();
+        using var check = new SqliteCommand("PRAGMA integrity_check", accounts);
+        Assert.Equal("ok", check.ExecuteScalar());
+        using var read = new SqliteCommand("SELECT id, name_key, state FROM accounts ORDER BY id LIMIT 1", accounts);
+        using var row = read.ExecuteReader();
+        if (!row.Read())
+            return (null, []);
+        var state = JsonNode.Parse(row.GetString(2))!;
+        HashSet<string> progress =
+        [
+            .. state["Story"]!["Stages"]!
+                .AsObject()
+                .Where(stage => stage.Value!["Wins"]!.GetValue<int>() > 0)
+                .Select(stage => $"won {stage.Key}"),
+            .. state["Lobby"]!["ClearedTutorials"]!.AsArray().Select(lesson => $"lesson {lesson}"),
+        ];
+        return ((row.GetInt64(0), row.IsDBNull(1) ? null : row.GetString(1)), progress);
+    }
+
+    /// <summary>The downloaded files that have come whole, with a digest of each.</summary>
+    static Dictionary<string, string> Downloads(string folder) =>
+        new[] { "BundleCache", "Tables", "Movies" }
+            .Select(name => Path.Combine(folder, name))
+            .Where(Directory.Exists)
+            .SelectMany(Directory.EnumerateFiles)
+            .Where(file => Path.GetExtension(file) != ".tmp")
+            .ToDictionary(
+                file => Path.GetRelativePath(folder, file),
+                file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))
+            );
 
     /// <summary>Notes a settings file that cannot be read, as it may be while the game writes it.</summary>
     static void Read(string settings, List<string> torn)

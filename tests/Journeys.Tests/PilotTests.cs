@@ -10,6 +10,7 @@ public class PilotTests
     [InlineData("click \"Alias\"", "The alias \"ui_never_written\" is shown")]
     [InlineData("click \"Sprite\"", "never_drawn")]
     [InlineData("expect error \"Logged on purpose\"", "no such error was logged")]
+    [InlineData("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played")]
     [InlineData("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose")]
     [InlineData("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose")]
     [InlineData(
@@ -58,6 +59,15 @@ public class PilotTests
         Assert.True(outcome.ExitCode == 0, outcome.Output);
         Assert.Contains("(the game has quit; it starts again for the 5 moves left)", outcome.Output);
         Assert.Contains("(monkey 5: ", outcome.Output);
+    }
+
+    [Fact]
+    public async Task AMonkeyFailsBehindAnOverlayThatNothingOnItCloses()
+    {
+        var outcome = await Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400");
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("Practice/Trap has stayed on top", outcome.Output);
     }
 
     [Fact]

@@ -109,6 +109,95 @@ public sealed class ComboAttackPlayTests : GameTest
         TakeErrors();
     }
 
+    public enum Moment
+    {
+        Before,
+        Cast,
+        Taps,
+        Finish,
+    }
+
+    public static TheoryData<Moment, bool> Moments()
+    {
+        var moments = new TheoryData<Moment, bool>();
+        foreach (var moment in Enum.GetValues<Moment>())
+        {
+            moments.Add(moment, false);
+            moments.Add(moment, true);
+        }
+        return moments;
+    }
+
+    /// <summary>
+    /// The illustration switch pressed before the combo or at any of its scenes, with a heroine's skill cut-in still
+    /// loaded from her last skill, and a finish that may fell the last enemy for its slow camera: the battle always
+    /// gets its display, its cameras and its turn back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void Whenever_the_illustration_switch_is_pressed_the_combo_gives_the_battle_and_its_display_back(
+        Moment moment,
+        bool finishFells
+    )
+    {
+        var screen = Quillane.Client.Theme.Kit.Build<UserScreen>().Get<UserScreen>()!;
+        screen.Object.Spawn();
+        Put(m_Round.Allies, 1, Heroine);
+        var enemy = (Zedazar)m_Round.Figure(m_Round.Enemies, "figures/shardling", Shardling);
+        if (finishFells)
+        {
+            enemy.Hp = 1;
+            enemy.SlowCameraType = 1;
+        }
+        var limiter = Partner();
+        limiter.Attribute.IsCoordinatedAttack = true;
+        common_skill.Show(SkillCutIn, null);
+        Assert.True(Host.RunUntil(() => SceneDirector.FindScene(SkillCutIn) is { IsLoaded: true }));
+        Assert.True(Host.RunUntil(() => !SceneBase.Updater.HoldOn, 10));
+        Assert.True(screen.ScreenCamera!.Object.ActiveInTree);
+
+        if (moment == Moment.Before)
+            PressIllustrationSwitch(screen);
+        BattleExecutor.PlayBattle(limiter, [enemy]);
+        var scene = moment switch
+        {
+            Moment.Cast => VantorelAttackScenes.CastScene,
+            Moment.Taps => VantorelAttackScenes.ComboScene,
+            Moment.Finish => VantorelAttackScenes.FinishScene,
+            _ => null,
+        };
+        if (scene is not null)
+        {
+            Assert.True(Host.RunUntil(() => SceneDirector.FindScene(scene) is { IsLoaded: true }, 20));
+            Host.Step();
+            PressIllustrationSwitch(screen);
+        }
+
+        Assert.True(Host.RunUntil(() => limiter is { Turn: false, BeCounted: true }, 30));
+        Assert.True(Host.RunUntil(() => !SceneBase.Updater.HoldOn, 10));
+        Assert.False(m_Combo.IsFeverMode);
+        Assert.True(screen.ScreenCamera.Object.ActiveInTree);
+        Assert.Equal(0x7f, m_FieldCamera.CullingMask);
+        Assert.Equal(finishFells, enemy.IsDead);
+        Assert.Null(DramaticScreenDisplayer.CompleteAction);
+        Assert.DoesNotContain(VantorelAttackScenes.CastScene, OpenScenes);
+        Assert.DoesNotContain(VantorelAttackScenes.ComboScene, OpenScenes);
+        Settle();
+        Assert.DoesNotContain(VantorelAttackScenes.FinishScene, OpenScenes);
+        TakeErrors();
+    }
+
+    /// <summary>A skill cut-in of the shipped content, which stays loaded once it has closed.</summary>
+    const string SkillCutIn = "rosavelle_basic_skill";
+
+    /// <summary>What the display's illustration switch does.</summary>
+    static void PressIllustrationSwitch(UserScreen screen)
+    {
+        Quillane.Client.Lobby.Option.Info.UseIllust = !Quillane.Client.Lobby.Option.Info.UseIllust;
+        Quillane.Client.Lobby.Option.ApplyDefines();
+        screen.IsSkillIlust = Quillane.Client.Lobby.Option.Info.UseIllust;
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("NoSuchCast", "NoSuchFinish")]

@@ -2,6 +2,7 @@ using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Story;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -75,13 +76,7 @@ public sealed class SupportFriendWaveTests : GameTest
     [Fact]
     public void A_heroine_who_falls_as_her_wave_is_won_is_replaced_by_the_friend_on_the_next_wave()
     {
-        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
-        BattleFormationScene.StageId = InGameController.StageId = TwoWaves;
-        Networker.Data.Store(DataKeys.BattlePlayers, [Packet(1, First, leader: true), Packet(2, Second)]);
-        Networker.Data.Store(DataKeys.BattleFriend, Packet(3, Friend));
-        Open(BattleScene.SceneName);
-        Assert.Empty(TakeErrors());
-        var controller = BattleExecutor.InGameController!;
+        var controller = OpenBattle();
         Assert.True(Host.RunUntil(() => LoopOpen(controller, 0), 60));
         var fallen = (Zedazar)controller.Locators.Single(locator => locator.Player?.Id == Second).Player!;
 
@@ -109,6 +104,38 @@ public sealed class SupportFriendWaveTests : GameTest
         Assert.Same(allies, ((BattlePlayer)friend).PlayerGroup);
         Assert.True(UserScreen.Instance!.BeInvolvedFriend);
         TakeErrors();
+    }
+
+    [Fact]
+    public void A_game_started_afresh_is_not_held_by_the_cut_in_and_the_dialogue_on_show_when_the_last_one_stopped()
+    {
+        // The game stops as the boss's warning and a dialogue open.
+        BossWarningPopup.Show(null);
+        BattleDialogScene.Show(10101, null, false);
+        Assert.True(AdditiveIllustScene.Displaying);
+        Assert.True(DialogAdditiveScene.Conversation);
+
+        using var restarted = new HeadlessHost();
+        GameClient.Start(new() { FirstScene = null, UsesLocalContent = true });
+        AddScreens(FirstScreen);
+        Open(FirstScreen);
+        var controller = OpenBattle();
+
+        Assert.True(Host.RunUntil(() => LoopOpen(controller, 0), 60));
+        Assert.False(SceneBase.Updater.HoldOn);
+        TakeErrors();
+    }
+
+    /// <summary>A story battle of two waves, with two heroines and a support friend.</summary>
+    InGameController OpenBattle()
+    {
+        BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
+        BattleFormationScene.StageId = InGameController.StageId = TwoWaves;
+        Networker.Data.Store(DataKeys.BattlePlayers, [Packet(1, First, leader: true), Packet(2, Second)]);
+        Networker.Data.Store(DataKeys.BattleFriend, Packet(3, Friend));
+        Open(BattleScene.SceneName);
+        Assert.Empty(TakeErrors());
+        return BattleExecutor.InGameController!;
     }
 
     const int TwoWaves = 10103;

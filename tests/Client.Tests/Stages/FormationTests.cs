@@ -123,6 +123,45 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
+    public void TheListMarksTheDeckAndItsLeaderAsTheyAreEditedNotAsTheyWereSaved()
+    {
+        OpenFormation();
+        Click("TeamFormationButton");
+        Click("AutoFormationButton");
+
+        var deck = FirstDeckOnScreen();
+        var inDeck = Cards().Where(card => deck.IsInThere(card.CharacterInformation!.UniqueId)).ToArray();
+        Assert.Equal(4, inDeck.Length);
+        var team = string.Format("ui_battle_19".FindDescription(), 1);
+        Assert.All(
+            inDeck,
+            card =>
+                Assert.Contains(
+                    card.Object.GetAllInChildren<Label>(),
+                    label => label.Text == team && label.Object.ActiveInTree
+                )
+        );
+        Assert.Equal(
+            [deck.LeaderId],
+            Cards().Where(card => card.IsLeader).Select(card => card.CharacterInformation!.UniqueId)
+        );
+
+        Click("ChangeLeaderButton");
+        var other = deck.DeckCards.First(card => card.CharacterInfo is { } info && info.UniqueId != deck.LeaderId);
+        Click(other.Object.Name);
+        Assert.Equal(
+            [other.CharacterInfo!.UniqueId],
+            Cards().Where(card => card.IsLeader).Select(card => card.CharacterInformation!.UniqueId)
+        );
+    }
+
+    /// <summary>The cards of the heroine list that show a heroine.</summary>
+    static IEnumerable<Quillane.Client.Characters.CharacterCard> Cards() =>
+        Find<BattleFormationCharacterList>()
+            .Object.GetAllInChildren<Quillane.Client.Characters.CharacterCard>(includeInactive: false)
+            .Where(card => card.CharacterInformation is not null);
+
+    [Fact]
     public void TheRecommendedPowerNeverRunsIntoItsCaptionAsTheScreenComesIn()
     {
         var need = $"{StageExtensions.FindStageData(10101)!.NeedTeamPower}";

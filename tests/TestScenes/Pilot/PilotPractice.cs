@@ -30,6 +30,24 @@ sealed class PilotPractice : GameArea
         shade.Add<PointerEvents>().Clicked.Add(() => shade.Active = false);
         shade.Active = false;
 
+        // An overlay that nothing closes, though it offers a button.
+        var trap = Child(
+            root,
+            "Trap",
+            new Picture
+            {
+                Texture = Texture.White,
+                Size = Screen.Size,
+                Color = Color.Black.WithAlpha(0.7f),
+            }
+        ).Object;
+        trap.Add(new HitArea { IsModal = true });
+        var stay = Child(trap, "StayButton", new Picture { Texture = Texture.White, Size = new(320, 72) });
+        Child(stay.Object, "Caption", new Label { Text = "Stay", Color = Color.Black });
+        stay.Object.Add<HitArea>();
+        stay.Object.Add<PointerEvents>();
+        trap.Active = false;
+
         Offer(
             "Count",
             () =>
@@ -51,6 +69,7 @@ sealed class PilotPractice : GameArea
         Offer("Alias", () => status.Text = "Cost: ui_never_written");
         Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
         Offer("Quit", App.Quit);
+        Offer("Trap", () => trap.Active = true);
         return root;
 
         PointerEvents Offer(string text, Action clicked)

@@ -61,6 +61,7 @@ sealed class Hand(Session session, int seed)
     public int Monkey(int moves)
     {
         float? stuckSince = null;
+        var overlay = new OverlayWatch(StuckSeconds);
         for (var move = 0; move < moves; move++)
         {
             if (App.QuitRequested)
@@ -71,6 +72,8 @@ sealed class Hand(Session session, int seed)
                 throw new JourneyException(
                     $"For {StuckSeconds:0} game seconds the player has had nothing to press but the shade of an overlay."
                 );
+            if (overlay.Check(targets) is { } stuck)
+                throw new JourneyException(stuck);
             var (roll, anywhere) = (
                 _random.Next(100),
                 new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size
@@ -78,6 +81,7 @@ sealed class Hand(Session session, int seed)
             var target =
                 targets.Count > 0 && roll < 75 ? targets[_random.Next(targets.Count)] : default(VisibleTarget?);
             Log.Info($"(monkey {move + 1}: {(roll >= 90 ? "back" : target?.Object.Path ?? $"{anywhere:0}")})");
+            overlay.WillPress(roll < 80 ? target : null, back: roll >= 90);
             if (roll >= 90)
                 Tap(Key.Escape);
             else if (roll >= 80)

@@ -161,6 +161,19 @@ sealed class Player : IDisposable
     {
         _step = step;
         _log.Note($"> {step.Text}");
+        // Once the game has quit, a wait would pass at once and a look would see the last frame.
+        if (
+            App.QuitRequested
+            && step.Form.Usage
+                is not (
+                    StepForm.Restart
+                    or StepForm.Monkey
+                    or StepForm.Edition
+                    or StepForm.ExpectError
+                    or StepForm.AllowError
+                )
+        )
+            throw new JourneyException("The game has quit, so this step cannot be played.");
         step.Form.Play(this, step.Arguments);
         Session.Inspect();
         NeedsRestart = step.Form.Usage == StepForm.Restart || _movesLeft is not null;

@@ -321,8 +321,11 @@ public sealed partial class CharacterCard : Script, IItemCard
     /// <summary>Writes the name of the formation that uses her, while the in-use mark is up.</summary>
     public void UpdateUseLabel(string formationName)
     {
-        if (m_IsUseLabel)
-            m_UseLabelText.Text = formationName;
+        if (!m_IsUseLabel)
+            return;
+        m_UseLabelText.Text = formationName;
+        // A heroine put in a deck during this edit has no deck of her own yet, which left the mark hidden.
+        m_UseLabel.Active = formationName != "";
     }
 
     public void OnClickCardButton() => m_OnClick?.Invoke(this);

@@ -78,8 +78,9 @@ public partial class BattleFormationScene : ILayout
     {
         var sort = Build<CharacterListSort>();
         var view = RecyclingRows(out CustomUIWrapContent wrap, (int)CharacterCard.DefaultSize + 28, CardRow);
-        var hint = Chip(Icon("glyph_crown", 28).Tint(Palette.Gold), Caption("ui_leader_hint").Bold())
-            .Pin(Anchor.Top, 0, 4)
+        // While the leader is chosen in the deck the list takes no taps, so it is dimmed under the hint.
+        var hint = Shade(Chip(Icon("glyph_crown", 28).Tint(Palette.Gold), Caption("ui_leader_hint").Bold()))
+            .Named("LeaderHint")
             .Hidden();
         var panel = Column(
                 Space.Small,

@@ -4,8 +4,8 @@ public sealed partial class TutorialEventHelp
 {
     const float PictureWidth = 560;
 
-    /// <summary>The popup sprite draws its edge well inside its bounds.</summary>
-    const float BoxPadding = 48;
+    /// <summary>The popup sprite draws its edge this far inside its bounds, so the box bleeds by as much.</summary>
+    const float PopupBleed = 32;
 
     /// <summary>The pages in their box over a dimmed screen, for the tutorial popup and the help popup alike.</summary>
     /// <param name="inBox">Pieces that float in the box, such as a close button.</param>
@@ -32,8 +32,9 @@ public sealed partial class TutorialEventHelp
                 )
             )
             .On("ui_popup")
-            .Pad(BoxPadding, Space.Large)
-            .Width(PictureWidth + 2 * BoxPadding)
+            .Pad(Space.Large)
+            .Width(PictureWidth + 2 * Space.Large)
+            .Do(box => box.Bleed = PopupBleed)
             .Holding(inBox)
             .PopIn()
             .Named("HelpBody");

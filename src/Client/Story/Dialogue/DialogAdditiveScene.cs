@@ -18,6 +18,9 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
     protected static int m_DialogId;
     protected static Action? m_CloseAction;
 
+    static DialogAdditiveScene() =>
+        Runtime.Resetting += () => (Conversation, m_DialogId, m_CloseAction) = (false, 0, null);
+
     protected SceneObject? m_UIRoot;
     protected PlayerSticker[] m_PlayerStickers = [];
     protected ScriptBubble[] m_ScriptBubbles = [];

@@ -70,7 +70,8 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
             this,
             out _,
             "ui_event",
-            Art().Size(576, 640).With(out m_Texture),
+            // The pictures of the event pages are banners, 640 by 200.
+            Art().Size(576, 180).With(out m_Texture),
             CheckBox("NotTodayToggle", "ui_not_today", () => OnClickViewToggleButton(Toggle.Current!)),
             Footer(
                 m_LinkButton = SecondaryButton("LinkButton", "ui_details", OnClickLinkButton),

@@ -23,6 +23,7 @@ public sealed partial class HelpTutorialPopupScene : ILayout
                             .On("ui_popup")
                             .Pad(Space.Large)
                             .Width(560)
+                            .Do(box => box.Bleed = 32)
                             .PopIn()
                     )
                     .Cover()

@@ -5,6 +5,9 @@ public abstract class AdditiveIllustScene : AdditiveScene
 {
     public static bool Displaying { get; set; }
 
+    // A game started afresh has nothing on show, whatever the last one was showing when it stopped.
+    static AdditiveIllustScene() => Runtime.Resetting += () => Displaying = false;
+
     protected override void OnCombinedDestroy()
     {
         Displaying = false;

@@ -333,6 +333,7 @@ public sealed partial class BattleDeckManager : Script
                 {
                     deck.LeaderId = leader.UniqueId;
                     UpdateDeckInformation();
+                    m_CharacterList?.UpdateCharacterCardSelect();
                 }
                 break;
             case eBattleFormationDeckState.BattleStart:

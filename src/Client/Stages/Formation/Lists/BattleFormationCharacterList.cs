@@ -164,6 +164,9 @@ public partial class BattleFormationCharacterList : Script
             }
             else if (info.BattleDeckIndex == deck.DeckIndex)
                 card.IsUseLabel = false;
+            // The crown follows the deck as it is being edited, not the deck as it was saved.
+            if (deck.IsInThere(info.UniqueId) || info.BattleDeckIndex == deck.DeckIndex)
+                card.IsLeader = deck.IsInThere(info.UniqueId) && deck.LeaderId == info.UniqueId;
         }
         if (IsAway(info))
             card.IsBlockSelect = true;
