@@ -6,6 +6,7 @@ namespace Quillane.Client.Lobby;
 public sealed class BannerItem : Script, ILayout
 {
     Picture m_Texture = null!;
+    SceneObject m_Spinner = null!;
     BannerInfo? m_BannerInfo;
     bool m_IsNewMark;
     bool m_Loading;
@@ -19,7 +20,8 @@ public sealed class BannerItem : Script, ILayout
                     CardFrame(
                         BannerController.Width,
                         BannerController.Height,
-                        m_Texture = Art(fit: ImageFit.Cover).FillBoth()
+                        m_Texture = Art(fit: ImageFit.Cover).FillBoth(),
+                        m_Spinner = Spinner(48).Pin(Anchor.Center).Hidden().Object
                     ),
                     OnClickButton
                 )
@@ -41,9 +43,9 @@ public sealed class BannerItem : Script, ILayout
     /// <summary>A failure leaves the banner blank, to be fetched again the next time it is centred.</summary>
     public IEnumerator LoadTexture(string uri)
     {
-        m_Loading = true;
+        m_Loading = m_Spinner.Active = true;
         yield return WebPicture.Download(m_Texture, WebLinks.Resolve(uri));
-        m_Loading = false;
+        m_Loading = m_Spinner.Active = false;
     }
 
     public bool IsNotice() => m_IsNewMark;

@@ -54,11 +54,7 @@ public sealed partial class StageItem : ILayout
                         .Pin(Anchor.Center),
                     Row(0, m_Stars.Select(star => (Piece)star).ToArray()).Pin(Anchor.Bottom, 0, -24),
                     Badge("EVENT", Palette.Gold).Pin(Anchor.Top, 0, -16).As(out SceneObject eventIcon).Hidden(),
-                    Group(
-                            Group().Named("Battle"),
-                            Icon("glyph_chat", 36).Tint(Palette.Gold).Pin(Anchor.TopRight, -6, -6).Hidden(),
-                            Icon("glyph_chat", 36).Tint(Palette.Gold).Pin(Anchor.TopRight, -6, -6).Hidden()
-                        )
+                    Group(Group().Named("Battle"), StoryMark(), StoryMark())
                         .Size(Size, Size)
                         .Pin(Anchor.Center)
                         .As(out SceneObject types)
@@ -69,4 +65,15 @@ public sealed partial class StageItem : ILayout
         // Kind 0 is a battle and has no mark of its own; the others are story stages.
         m_Type = [.. types.Children];
     }
+
+    /// <summary>A told stage's mark: a speech bubble on a gold disc, over the marker's corner.</summary>
+    static Widget StoryMark() =>
+        Group(
+                Icon("ui_circle", 46).Tint(Palette.Ground),
+                Icon("ui_circle", 40).Tint(Palette.Gold),
+                Icon("glyph_chat", 24).Tint(Palette.Ink)
+            )
+            .Size(46, 46)
+            .Pin(Anchor.TopRight, -8, -8)
+            .Hidden();
 }
