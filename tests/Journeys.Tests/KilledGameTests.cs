@@ -2,11 +2,12 @@ using System.Reflection;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Quillane.Journeys.Tests;
 
-public class KilledGameTests
+public partial class KilledGameTests
 {
     static readonly string s_mainRoad = Path.Combine(
         typeof(KilledGameTests)
@@ -35,8 +36,48 @@ public class KilledGameTests
         "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait text \"take on the first stage\"\nlook"
     )]
     // The first stage, won, stays won: its lesson is not offered again.
-    [InlineData("click RewardBoxPrompt", "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait scene Main\nwait 5\nlook")]
-    public async Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step, string then)
+    [InlineData(
+        "click RewardBoxPrompt",
+        "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait scene Main\nwait 5\nlook",
+        "take on the first stage"
+    )]
+    public Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step, string then, string? gone = null) =>
+        KillAndStartAgain(line => line.EndsWith($"> {step}", StringComparison.Ordinal), $"\"{step}\"", then, gone);
+
+    /// <summary>The same at a step picked at random, which each run picks anew and a failure names.</summary>
+    [Fact]
+    public async Task KilledAtARandomStepOfTheMainRoadTheGameStartsAgainWithWhatItKept()
+    {
+        var steps = File.ReadLines(s_mainRoad).Count(line => line.Trim() is { Length: > 0 } text && text[0] != '#');
+        // KILLED_AT_STEP plays a failure's step again.
+        var chosen = int.TryParse(Environment.GetEnvironmentVariable("KILLED_AT_STEP"), out var step)
+            ? step
+            : Random.Shared.Next(2, steps);
+        var begun = 0;
+        try
+        {
+            await KillAndStartAgain(
+                line => StepLine().IsMatch(line) && ++begun == chosen,
+                $"step {chosen}",
+                "wait 30\nlook",
+                gone: null
+            );
+        }
+        catch (Exception failure)
+        {
+            throw new InvalidOperationException(
+                $"Killed as step {chosen} of the main road began (KILLED_AT_STEP={chosen}).",
+                failure
+            );
+        }
+    }
+
+    /// <summary>The line that Pilot's log gives a step as it begins: game seconds, then "> " and the step.</summary>
+    [GeneratedRegex(@"^ *\d+\.\d\d > ")]
+    private static partial Regex StepLine();
+
+    /// <param name="gone">A text that the game, started again, must not show.</param>
+    static async Task KillAndStartAgain(Func<string, bool> killAt, string moment, string then, string? gone)
     {
         var folder = Directory.CreateTempSubdirectory("quillane-killed-");
         try
@@ -45,15 +86,11 @@ public class KilledGameTests
             var torn = new List<string>();
             using var watch = new Timer(_ => Read(settings, torn), null, 0, 20);
             // The road's own lines, with --log, name each step as it begins.
-            var killed = await Programs.RunUntil(
-                "Pilot",
-                [s_mainRoad, "--data", folder.FullName, "--log"],
-                line => line.EndsWith($"> {step}", StringComparison.Ordinal)
-            );
+            var killed = await Programs.RunUntil("Pilot", [s_mainRoad, "--data", folder.FullName, "--log"], killAt);
             await watch.DisposeAsync();
             Assert.True(
                 killed.ExitCode != 0,
-                $"The road ended before \"{step}\".\n{killed.Output[^Math.Min(killed.Output.Length, 3000)..]}"
+                $"The road ended before {moment}.\n{killed.Output[^Math.Min(killed.Output.Length, 3000)..]}"
             );
 
             // The settings were whole at every moment, and still are.
@@ -75,8 +112,8 @@ public class KilledGameTests
             // A player whose name the server took has accepted the terms and is not asked again.
             if (account is { Name: not null })
                 Assert.DoesNotContain("Terms of Service", again.Output);
-            if (step == "click RewardBoxPrompt")
-                Assert.DoesNotContain("take on the first stage", again.Output);
+            if (gone is not null)
+                Assert.DoesNotContain(gone, again.Output);
             // The server's account is the same and has lost nothing that it had acknowledged.
             var (accountAfter, progressAfter) = Account(folder.FullName);
             Assert.Equal(account, accountAfter);

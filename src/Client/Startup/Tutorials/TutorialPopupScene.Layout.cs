@@ -33,7 +33,9 @@ public sealed partial class TutorialPopupScene : ILayout
                         (text = Paragraph().Height(140)).With(out dialog.m_Typewriter),
                         Row(Spacer(), Icon("glyph_down", 32).Tint(Palette.Accent).Bob()).Fill()
                     )
-                    .On("ui_panel")
+                    // Opaque, so that the screen's own buttons do not show through the guide's words.
+                    .On("ui_popup")
+                    .Do(box => box.Bleed = 32)
                     .Pad(Space.Large)
                     .Width(Screen.Width - 2 * Space.Margin)
                     .Anchor(Anchor.Bottom, 0, Space.Margin)
