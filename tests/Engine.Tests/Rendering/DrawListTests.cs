@@ -60,6 +60,7 @@ public sealed class DrawListTests : IDisposable
     [InlineData("a0 b100 c300 a200 b400", "a0+a200 b100+b400 c300")]
     [InlineData("a0 b5 a100 a8", "a0+a100 b5 a8")]
     [InlineData("a0 b10 a20 a200 b400", "a0+a200 b10+b400 a20")]
+    [InlineData("a0 b50 a55 a62", "a0 b50 a55+a62")]
     public void BatchesOfOneTextureJoinAcrossWhatDoesNotCoverThem(string drawn, string calls)
     {
         var textures = new Dictionary<char, Texture>();

@@ -105,9 +105,11 @@ public sealed partial class DrawList
             if (group.First < 0)
                 break;
             ref readonly var head = ref _translucentCalls.Items[group.Call];
-            if (head.Texture == call.Texture && head.Material == call.Material && head.Clip == call.Clip)
+            var isAlike = head.Texture == call.Texture && head.Material == call.Material && head.Clip == call.Clip;
+            if (isAlike)
                 found = g;
-            else if (Covers(group, piece.Bounds, pieces, next))
+            // Joining an earlier group would put the picture under this one's too.
+            if (Covers(group, piece.Bounds, pieces, next))
                 break;
         }
         if (found >= 0)
