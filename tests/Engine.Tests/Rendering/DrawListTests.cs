@@ -51,6 +51,59 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(Clip.None, calls[2].Clip);
     }
 
+    [Theory]
+    // Pictures at x: each joins the last call of its texture unless something between covers some of its place.
+    [InlineData("a0 b100 a200", "a0+a200 b100")]
+    [InlineData("a0 b100 a100", "a0 b100 a100")]
+    [InlineData("a0 b100 c300 a200 b400", "a0+a200 b100+b400 c300")]
+    [InlineData("a0 b5 a100 a8", "a0+a100 b5 a8")]
+    [InlineData("a0 b10 a20 a200 b400", "a0+a200 b10+b400 a20")]
+    [InlineData("a0 b50 a55 a62", "a0 b50 a55+a62")]
+    public void BatchesOfOneTextureJoinAcrossWhatDoesNotCoverThem(string drawn, string calls)
+    {
+        var textures = new Dictionary<char, Texture>();
+        var quads = drawn.Split(' ');
+        Paint(list =>
+        {
+            foreach (var quad in quads)
+            {
+                var texture = textures.TryGetValue(quad[0], out var known)
+                    ? known
+                    : textures[quad[0]] = new(1, 1, [new Color32(255, 255, 255)]) { Name = quad[0].ToString() };
+                list.Quad(texture, new(float.Parse(quad[1..]), 0, 10, 10), Rect.Unit, new Color32(255, 255, 255));
+            }
+        });
+
+        var list = Graphics.Record();
+
+        var found = list
+            .TranslucentCalls.ToArray()
+            .Select(call =>
+                string.Join(
+                    '+',
+                    list.Indices.Slice(call.FirstIndex, call.IndexCount)
+                        .ToArray()
+                        .Chunk(6)
+                        .Select(quad => call.Texture.Name + list.Vertices[quad[0]].Position.X)
+                )
+            );
+        Assert.Equal(calls, string.Join(' ', found));
+    }
+
+    [Fact]
+    public void NoBatchJoinsAnotherAcrossAMesh()
+    {
+        var texture = new Texture(1, 1, [new Color32(255, 255, 255)]);
+        Paint(list =>
+        {
+            list.Quad(texture, new(0, 0, 10, 10), Rect.Unit, new Color32(255, 255, 255));
+            list.Mesh(Mesh.Quad, [Material.Default], Matrix4x4.CreateTranslation(500, 500, 0));
+            list.Quad(texture, new(100, 0, 10, 10), Rect.Unit, new Color32(255, 255, 255));
+        });
+
+        Assert.Equal(3, Graphics.Record().TranslucentCalls.Length);
+    }
+
     [Fact]
     public void CamerasDrawByDepthWithTargetsFirstAndNeverShareACall()
     {

@@ -5,6 +5,7 @@ public sealed partial class DrawList
     readonly GrowingBuffer<DrawPass> _passes = new();
     readonly GrowingBuffer<Entry> _entries = new();
     int _firstTranslucentCall;
+    int _firstPiece;
     Renderer? _current;
 
     public ReadOnlySpan<DrawPass> Passes => _passes.Items;
@@ -21,6 +22,7 @@ public sealed partial class DrawList
         _vertices.Clear();
         _indices.Clear();
         _posedVertices.Clear();
+        _pieces.Clear();
     }
 
     internal void AddPass(Camera camera)
@@ -30,6 +32,7 @@ public sealed partial class DrawList
         Camera = camera;
         var firstSolidCall = _solidCalls.Count;
         _firstTranslucentCall = _translucentCalls.Count;
+        _firstPiece = _pieces.Count;
 
         var (eye, forward) = (camera.Object.Position, camera.Object.Forward);
         foreach (var renderer in Renderer.Live)
@@ -46,6 +49,7 @@ public sealed partial class DrawList
             Add(entry.Renderer);
         _entries.Items.Clear();
         _entries.Clear();
+        GroupBatches(_firstTranslucentCall, _firstPiece);
 
         _passes.Add(
             new(

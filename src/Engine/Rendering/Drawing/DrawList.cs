@@ -140,6 +140,7 @@ public sealed partial class DrawList
                     Tint = Color.White,
                 }
             );
+        AddPiece(batched, indexCount);
         return _indices.Append(indexCount);
     }
 

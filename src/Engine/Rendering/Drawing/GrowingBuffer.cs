@@ -18,5 +18,7 @@ sealed class GrowingBuffer<T>
 
     public void Add(in T item) => Append(1)[0] = item;
 
+    public void RemoveLast(int count) => Count -= count;
+
     public void Clear() => Count = 0;
 }
