@@ -73,6 +73,43 @@ public sealed class PictureBuildTests : IDisposable
         Assert.Equal(before, _shop.Snapshot());
     }
 
+    [Fact]
+    public void AnAtlasFillsTheRoomBesideATallSpriteAndKeepsItsSpritesApart()
+    {
+        Picture[] pictures =
+        [
+            new("tall", "x", 100, 400, "tall", _ => { }),
+            .. Enumerable.Range(0, 12).Select(i => new Picture($"square{i}", "x", 90, 90, $"{i}", _ => { })),
+            new("wide", "x", 300, 30, "wide", _ => { }),
+        ];
+
+        var (sprites, width, height) = AtlasPacker.Arrange(pictures);
+
+        Assert.Equal(
+            pictures.Select(p => (p.Name, p.Width, p.Height)),
+            sprites.Select(s => (s.Name, s.Width, s.Height))
+        );
+        Assert.All(
+            sprites,
+            s => Assert.True(s.X >= 2 && s.Y >= 2 && s.X + s.Width + 2 <= width && s.Y + s.Height + 2 <= height)
+        );
+        foreach (var (a, b) in sprites.SelectMany(a => sprites.Where(b => a != b).Select(b => (a, b))))
+            Assert.True(
+                a.X + a.Width + 4 <= b.X
+                    || b.X + b.Width + 4 <= a.X
+                    || a.Y + a.Height + 4 <= b.Y
+                    || b.Y + b.Height + 4 <= a.Y,
+                $"{a.Name} and {b.Name} bleed into each other"
+            );
+        var area = pictures.Sum(p => (p.Width + 4) * (p.Height + 4));
+        Assert.InRange((double)width * height / area, 1, 1.3);
+        var again = AtlasPacker.Arrange(pictures);
+        Assert.Equal(
+            (string.Join(" ", sprites.Select(s => (s.X, s.Y))), width, height),
+            (string.Join(" ", again.Sprites.Select(s => (s.X, s.Y))), again.Width, again.Height)
+        );
+    }
+
     static string Svg(string body) => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>{body}</svg>";
 
     ContentBuild.Result Build() => _shop.Build(new PictureStep());

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Quillane.Engine.Animation;
 using Quillane.Engine.Rendering;
 
@@ -6,6 +7,12 @@ namespace Quillane.Engine.Models;
 /// <summary>A loaded model: meshes and materials that its instances share, and the tree of nodes that moves them.</summary>
 public sealed class Model : Asset
 {
+    /// <summary>
+    /// The pictures of the models loaded so far, by their bytes and whether they tile: the models of one heroine's
+    /// costumes carry the same face, and a battle holds several of them at once, so each is decoded and uploaded once.
+    /// </summary>
+    static readonly Dictionary<(string Digest, bool Repeats), WeakReference<Texture>> s_pictures = [];
+
     readonly List<ModelNode> _nodes;
     readonly (string Name, Mesh Mesh, Material Material)[] _surfaces;
 
@@ -14,7 +21,16 @@ public sealed class Model : Asset
         _nodes = data.Nodes;
         Clips = data.Clips.ToDictionary(clip => clip.Name);
         Facts = data.Facts;
-        var textures = data.Pictures.ToDictionary(picture => picture.Key, picture => Texture.Decode(picture.Value));
+        var textures = data.Pictures.ToDictionary(
+            picture => picture.Key,
+            picture =>
+                PictureOf(
+                    picture.Value,
+                    repeats: data.Surfaces.Any(surface =>
+                        surface.Picture == picture.Key && surface.Kind == SurfaceKind.Scenery
+                    )
+                )
+        );
         _surfaces =
         [
             .. data.Surfaces.Select(surface =>
@@ -93,8 +109,22 @@ public sealed class Model : Asset
             (material.Faces, material.OutlineWidth) = (Faces.Both, 1.5f);
         if (surface.Kind == SurfaceKind.Decal)
             material.Blend = BlendMode.Alpha;
-        if (surface.Kind == SurfaceKind.Scenery)
-            texture?.Repeats = true;
         return material;
+    }
+
+    static Texture PictureOf(byte[] file, bool repeats)
+    {
+        var key = (Convert.ToHexString(SHA256.HashData(file)), repeats);
+        lock (s_pictures)
+        {
+            if (s_pictures.TryGetValue(key, out var known) && known.TryGetTarget(out var texture))
+                return texture;
+            foreach (var (gone, _) in s_pictures.Where(entry => !entry.Value.TryGetTarget(out _)).ToList())
+                s_pictures.Remove(gone);
+            texture = Texture.Decode(file);
+            texture.Repeats = repeats;
+            s_pictures[key] = new(texture);
+            return texture;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Quillane.Engine.Models;
 using Quillane.Engine.Rendering;
 
 namespace Quillane.Engine.Tests.Rendering;
@@ -87,5 +88,24 @@ public class FontAndPictureTests
         Assert.Equal(2, bytes[ColourType]);
         Assert.Equal(6, Png.Encode(picture)[ColourType]);
         Assert.Equal(picture.ReadPixels(), Texture.Decode(bytes).ReadPixels());
+    }
+
+    [Fact]
+    public void ModelsWithTheSamePictureShareOneTextureUnlessOneTilesIt()
+    {
+        var face = Png.Encode(Texture.Paint(8, 8, uv => new(uv.X, uv.Y, 0, 1)));
+        var other = Png.Encode(Texture.Paint(8, 8, uv => new(uv.Y, uv.X, 0, 1)));
+        Texture TextureOf(SurfaceKind kind, byte[] picture) =>
+            new Model(new() { Surfaces = [new("skin", kind, "face", [], [])], Pictures = { ["face"] = [.. picture] } })
+                .Instantiate("figure")
+                .GetInChildren<MeshRenderer>()!
+                .SharedMaterial.Texture!;
+
+        var (dressed, worn) = (TextureOf(SurfaceKind.Figure, face), TextureOf(SurfaceKind.Figure, face));
+        var (ground, stranger) = (TextureOf(SurfaceKind.Scenery, face), TextureOf(SurfaceKind.Figure, other));
+
+        Assert.Same(dressed, worn);
+        Assert.Equal((false, true), (dressed.Repeats, ground.Repeats));
+        Assert.NotSame(dressed, stranger);
     }
 }

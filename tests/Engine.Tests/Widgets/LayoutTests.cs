@@ -141,4 +141,29 @@ public sealed class LayoutTests : WidgetTest
             Assert.Single(places, place.Overlaps);
         }
     }
+
+    [Fact]
+    public void A_packed_page_takes_little_more_than_its_cards_and_keeps_none_of_them()
+    {
+        var (packed, cards) = PackSixCards();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(cards, card => Assert.False(card.IsAlive));
+        Assert.InRange((double)packed.Width * packed.Height / (6 * 450 * 700), 1, 1.1);
+        var pixels = packed.ReadPixels();
+        var shades = Enumerable.Range(0, packed.Width * packed.Height).Select(i => pixels[i].R).ToHashSet();
+        Assert.Equal(Enumerable.Range(1, 6).Select(i => (byte)(10 * i)), shades.Where(shade => shade > 0).Order());
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (Texture Packed, WeakReference[] Cards) PackSixCards()
+    {
+        Texture[] cards =
+        [
+            .. Enumerable.Range(1, 6).Select(i => Texture.Paint(450, 700, _ => new Color32((byte)(10 * i), 0, 0))),
+        ];
+        return (TexturePacker.Pack(cards).Texture, [.. cards.Select(card => new WeakReference(card))]);
+    }
 }

@@ -53,6 +53,7 @@ static class PictureOutputs
         public byte[] Pack(IReadOnlyList<Picture> pictures) =>
             plan.CachedByInputs(
                 () => AtlasPacker.Pack(pictures, plan.Render),
+                AtlasPacker.Version,
                 pictures.Select(picture => new object[] { picture.Name, $"{picture.Border}", Key(picture) })
             );
 

@@ -169,6 +169,12 @@ public class Texture : Asset
     /// <summary>Straight alpha, top row first.</summary>
     public virtual Color32[] ReadPixels() => _load!();
 
+    /// <summary>
+    /// What <see cref="ReadPixels"/> calls, as a function that holds on to the pixels' source rather than to the texture,
+    /// where the texture has one: for a texture made from others, which may then go.
+    /// </summary>
+    public Func<Color32[]> PixelReader => GetType() == typeof(Texture) && _load is { } load ? load : ReadPixels;
+
     public void MarkChanged() => Version++;
 
     /// <summary>The texture coordinates of an area given in pixels from the top left corner.</summary>
