@@ -1,6 +1,7 @@
 using System.Reflection;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
+using Quillane.Database;
 using Quillane.Engine.Input;
 using Quillane.LocalServer;
 
@@ -18,6 +19,8 @@ public abstract class GameTest : IDisposable
     [
         .. typeof(Defines).GetFields().Select(field => (field, field.GetValue(null))),
     ];
+
+    static readonly List<Action> s_Restores = [];
 
     readonly List<LogLine> _logged = [];
     int _errorsTaken;
@@ -46,10 +49,46 @@ public abstract class GameTest : IDisposable
 
     public void Dispose()
     {
+        foreach (var restore in s_Restores)
+            restore();
+        s_Restores.Clear();
         Host.Dispose();
         Log.Written -= Note;
         Assert.Empty(TakeErrors());
     }
+
+    /// <summary>Replaces a table's rows for this test only.</summary>
+    protected static void SetRows<T>(IEnumerable<T> rows)
+        where T : TableRow, new()
+    {
+        var original = DataStorage.All<T>();
+        s_Restores.Insert(0, () => DataStorage.Store.Set<T>(original));
+        DataStorage.Store.Set<T>(rows);
+    }
+
+    /// <summary>Gives a tuning constant another first value for this test only.</summary>
+    protected static void SetSetting(string alias, int value1)
+    {
+        var others = DataStorage.All<DefaultSettingData>(row => row.Alias != alias);
+        SetRows<DefaultSettingData>([
+            .. others,
+            new DefaultSettingData
+            {
+                ID = others.Max(row => row.ID) + 1,
+                Alias = alias,
+                Value1 = value1,
+            },
+        ]);
+    }
+
+    /// <summary>The first popup of that class in any loaded scene.</summary>
+    protected static T Popup<T>()
+        where T : AdditiveScene =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.GetInChildren<T>())
+            .OfType<T>()
+            .First();
 
     /// <summary>Registers empty screens, also in place of real ones.</summary>
     protected static void AddScreens(params string[] names)

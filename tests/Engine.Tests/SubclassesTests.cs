@@ -1,5 +1,3 @@
-using Quillane.Engine.Scenes;
-
 namespace Quillane.Engine.Tests;
 
 public class SubclassesTests

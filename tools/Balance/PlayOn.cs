@@ -14,6 +14,33 @@ static class PlayOn
         : SceneDirector.FindScene("BattleDefeat") is not null ? "BattleDefeat"
         : null;
 
+    /// <summary>
+    /// Begins a main-story stage with the first deck, as its formation screen would, and waits for the server's answer;
+    /// <paramref name="begun"/> runs on a yes.
+    /// </summary>
+    /// <param name="what">Names the stage in the timeout's text.</param>
+    public static void Begin(Player player, StageData stage, string what, Action begun)
+    {
+        var deck = Networker.Data.Find(DataKeys.UserBattleDecks)![0];
+        var answered = false;
+        Networker.Do.BeginBattle(
+            stage.ID,
+            deck.deckId,
+            0,
+            0,
+            0,
+            false,
+            (ok, _, _) =>
+            {
+                if (!ok)
+                    return;
+                begun();
+                answered = true;
+            }
+        );
+        player.Session.Await(60, () => answered ? null : $"{what} has not begun");
+    }
+
     /// <summary>Plays until <paramref name="ended"/> holds and returns the game seconds it took.</summary>
     /// <param name="stalled">What the timeout says, after <paramref name="longest"/> game seconds.</param>
     /// <param name="afterStep">Runs after every step of the game, and after every tap.</param>

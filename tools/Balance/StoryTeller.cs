@@ -11,27 +11,15 @@ static class StoryTeller
 
     public static void Tell(Player player, StageData stage)
     {
-        var deck = Networker.Data.Find(DataKeys.UserBattleDecks)![0];
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
         BattleFormationScene.StageId = InGameController.StageId = stage.ID;
         InGameController.IsStory = true;
-        var begun = false;
-        Networker.Do.BeginBattle(
-            stage.ID,
-            deck.deckId,
-            0,
-            0,
-            0,
-            false,
-            (ok, _, _) =>
-            {
-                if (!ok)
-                    return;
-                SceneLoader.LoadToBattleStoryScene(eBattleFormationSceneType.MainStory, stage);
-                begun = true;
-            }
+        PlayOn.Begin(
+            player,
+            stage,
+            $"story stage {stage.ID}",
+            () => SceneLoader.LoadToBattleStoryScene(eBattleFormationSceneType.MainStory, stage)
         );
-        player.Session.Await(60, () => begun ? null : $"story stage {stage.ID} has not begun");
 
         PlayOn.Until(
             player,

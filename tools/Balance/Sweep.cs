@@ -147,30 +147,21 @@ sealed class Sweep
     {
         SaveSquad(squad);
         GiveEnergy(stage.APCost);
-        var deck = Networker.Data.Find(DataKeys.UserBattleDecks)![0];
         // The battle's own seeds: for the seeded draws, and for the engine's, which choose auto play's taps and the
         // targets.
         var battleSeed = (uint)(_seed * 1_000_003 + stage.ID) & 0x7FFFFFFF;
-        var begun = false;
-        Networker.Do.BeginBattle(
-            stage.ID,
-            deck.deckId,
-            0,
-            0,
-            0,
-            false,
-            (ok, _, _) =>
+        PlayOn.Begin(
+            _player,
+            stage,
+            $"stage {stage.ID}",
+            () =>
             {
-                if (!ok)
-                    return;
                 BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
                 BattleFormationScene.StageId = InGameController.StageId = stage.ID;
                 InGameController.RandomSeed = battleSeed;
                 SceneLoader.LoadLevel("Battle");
-                begun = true;
             }
         );
-        _player.Session.Await(60, () => begun ? null : $"stage {stage.ID} has not begun");
         // From the battle's creation on, nothing of what came before it can move the engine's draws.
         _player.Session.Await(
             60,

@@ -1,5 +1,3 @@
-using Quillane.Engine.Animation;
-
 namespace Quillane.Client.Figures;
 
 /// <summary>A figure's clips by name.</summary>

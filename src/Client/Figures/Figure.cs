@@ -1,6 +1,3 @@
-using Quillane.Engine.Animation;
-using Quillane.Engine.Rendering;
-
 namespace Quillane.Client.Figures;
 
 /// <summary>The parts of a 3D figure that <see cref="FigureFactory"/> built, for the actor that is put on top of it.</summary>

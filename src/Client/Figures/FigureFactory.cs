@@ -1,7 +1,5 @@
 using System.Globalization;
-using Quillane.Engine.Animation;
 using Quillane.Engine.Models;
-using Quillane.Engine.Rendering;
 
 namespace Quillane.Client.Figures;
 

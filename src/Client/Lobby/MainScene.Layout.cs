@@ -1,5 +1,3 @@
-using Quillane.Engine.Rendering;
-
 namespace Quillane.Client.Lobby;
 
 public sealed partial class MainScene : ILayout

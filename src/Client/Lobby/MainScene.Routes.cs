@@ -1,5 +1,4 @@
 using Quillane.Client.Gacha;
-using Quillane.Client.Items;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
 

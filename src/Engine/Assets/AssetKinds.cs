@@ -1,6 +1,5 @@
 using Quillane.Engine.Audio;
 using Quillane.Engine.Models;
-using Quillane.Engine.Rendering;
 using Quillane.Engine.Skeletal;
 
 namespace Quillane.Engine.Assets;

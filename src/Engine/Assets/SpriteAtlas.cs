@@ -1,5 +1,3 @@
-using Quillane.Engine.Rendering;
-
 namespace Quillane.Engine.Assets;
 
 /// <summary>One texture cut into named sprites.</summary>

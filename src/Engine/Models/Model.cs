@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Quillane.Engine.Animation;
-using Quillane.Engine.Rendering;
 
 namespace Quillane.Engine.Models;
 

@@ -1,5 +1,3 @@
-using Quillane.Engine.Rendering;
-
 namespace Quillane.Engine.Skeletal;
 
 /// <summary>

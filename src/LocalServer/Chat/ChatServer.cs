@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
-using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Chat;
 

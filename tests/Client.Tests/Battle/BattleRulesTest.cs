@@ -1,5 +1,4 @@
 using Quillane.Client.Battle;
-using Quillane.Database;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -7,7 +6,6 @@ namespace Quillane.Client.Tests.Battle;
 public abstract class BattleRulesTest : GameTest, IDisposable
 {
     static readonly List<InGameController> s_Controllers = [];
-    static readonly List<Action> s_Restores = [];
 
     protected readonly InGameController Controller;
 
@@ -31,19 +29,7 @@ public abstract class BattleRulesTest : GameTest, IDisposable
         foreach (var controller in s_Controllers)
             controller.Object.DestroyNow();
         s_Controllers.Clear();
-        foreach (var restore in s_Restores)
-            restore();
-        s_Restores.Clear();
         Dispose();
-    }
-
-    /// <summary>Replaces a table's rows for this test only.</summary>
-    protected static void SetRows<T>(IEnumerable<T> rows)
-        where T : TableRow, new()
-    {
-        var original = DataStorage.All<T>();
-        s_Restores.Insert(0, () => DataStorage.Store.Set<T>(original));
-        DataStorage.Store.Set<T>(rows);
     }
 
     protected void Seed(uint seed) => Controller.FastRandom.Reinitialise(seed);

@@ -184,7 +184,6 @@ public sealed class ComboAttackPlayTests : GameTest
         Assert.DoesNotContain(VantorelAttackScenes.ComboScene, OpenScenes);
         Settle();
         Assert.DoesNotContain(VantorelAttackScenes.FinishScene, OpenScenes);
-        TakeErrors();
     }
 
     /// <summary>A skill cut-in of the shipped content, which stays loaded once it has closed.</summary>

@@ -123,7 +123,6 @@ public sealed class SupportFriendWaveTests : GameTest
 
         Assert.True(Host.RunUntil(() => LoopOpen(controller, 0), 60));
         Assert.False(SceneBase.Updater.HoldOn);
-        TakeErrors();
     }
 
     /// <summary>A story battle of two waves, with two heroines and a support friend.</summary>

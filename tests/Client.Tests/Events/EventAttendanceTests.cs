@@ -3,7 +3,6 @@ using protocols;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Tests.Net;
-using Quillane.Engine.Widgets;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Events;

@@ -8,43 +8,25 @@ public sealed class DailyDrawTests : GameTest
     [Fact]
     public void ADayWithAMissingRewardRowStopsGivingAfterTheLastRewardThatItHas()
     {
-        var settings = DataStorage.All<DefaultSettingData>();
-        var draws = DataStorage.All<ItemDailyDrawData>();
-        DataStorage.Store.Set<DefaultSettingData>([
-            .. settings.Where(row => row.Alias != "item_day_success_rate"),
-            new DefaultSettingData
-            {
-                ID = 99_999,
-                Alias = "item_day_success_rate",
-                Value1 = 1,
-            },
-        ]);
+        SetSetting("item_day_success_rate", 1);
         // Five wins a day, but the third reward is missing, so the later ones move up and the day holds four.
-        DataStorage.Store.Set<ItemDailyDrawData>([.. draws.Where(row => row.ID != 3)]);
-        try
+        SetRows<ItemDailyDrawData>(DataStorage.All<ItemDailyDrawData>(row => row.ID != 3));
+        Networker.Data.Store(DataKeys.UserItemDayGroup, 1);
+        Networker.Data.Store(DataKeys.UserItemDayCumulative, 0);
+        var holder = new SceneObject("Draw", new("Gold"), new("TalkPoint"), new("Value"));
+        var draw = new ItemDailyDraw
         {
-            Networker.Data.Store(DataKeys.UserItemDayGroup, 1);
-            Networker.Data.Store(DataKeys.UserItemDayCumulative, 0);
-            var holder = new SceneObject("Draw", new("Gold"), new("TalkPoint"), new("Value"));
-            var draw = new ItemDailyDraw
-            {
-                m_Effects = [holder.Children[0], holder.Children[1]],
-                m_EffectValue = holder.Children[2].Add<Label>(),
-            };
-            holder.Add(draw);
-            holder.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
-            Host.Step(2);
-            Assert.Equal(4, draw.Infos.Count);
+            m_Effects = [holder.Children[0], holder.Children[1]],
+            m_EffectValue = holder.Children[2].Add<Label>(),
+        };
+        holder.Add(draw);
+        holder.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        Host.Step(2);
+        Assert.Equal(4, draw.Infos.Count);
 
-            for (var touch = 0; touch < 5; touch++)
-                draw.Touch();
+        for (var touch = 0; touch < 5; touch++)
+            draw.Touch();
 
-            Assert.Equal(4, draw.Cumulative);
-        }
-        finally
-        {
-            DataStorage.Store.Set<DefaultSettingData>(settings);
-            DataStorage.Store.Set<ItemDailyDrawData>(draws);
-        }
+        Assert.Equal(4, draw.Cumulative);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LobbyVoiceTests : GameTest
 
     static void Arrange(bool useWeather, params string[] weatherVoices)
     {
-        DataStorage.Store.Set<CharacterAttractGroupData>([
+        SetRows<CharacterAttractGroupData>([
             new()
             {
                 ID = Heroine,
@@ -30,15 +30,7 @@ public sealed class LobbyVoiceTests : GameTest
                 WeatherVoices = weatherVoices,
             },
         ]);
-        DataStorage.Store.Set<DefaultSettingData>([
-            .. DataStorage.All<DefaultSettingData>(row => row.Alias != "use_weather"),
-            new()
-            {
-                ID = 99_999,
-                Alias = "use_weather",
-                Value1 = useWeather ? 1 : 0,
-            },
-        ]);
+        SetSetting("use_weather", useWeather ? 1 : 0);
     }
 
     static string[] Choices(int count, eWeatherState weather, int voiceType = 0) =>

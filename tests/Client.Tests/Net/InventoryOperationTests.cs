@@ -1,6 +1,5 @@
 using protocols;
 using Quillane.Client.Net;
-using QuillaneGames.DataSet;
 
 namespace Quillane.Client.Tests.Net;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using protocols;
 using Quillane.Client.Net;
-using Quillane.Engine;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Net;

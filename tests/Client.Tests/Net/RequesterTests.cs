@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using protocols;
 using Quillane.Client.Net;
-using Quillane.Engine;
 using Quillane.Engine.Storage;
 using Quillane.Protocol;
 

@@ -1,5 +1,4 @@
 using protocols;
-using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 

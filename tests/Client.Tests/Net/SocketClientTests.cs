@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using protocols;
 using Quillane.Client.Net.TcpNetwork;
-using Quillane.Engine;
 using Quillane.Protocol;
 using static Quillane.Client.Net.TcpNetwork.TCPCommon;
 

@@ -112,12 +112,4 @@ public sealed class RewardChainTests : ResultTest
         Networker.Data.Store(DataKeys.Rewards, rewards);
         Networker.Data.Store(DataKeys.ExtraReward, new RewardPacket());
     }
-
-    static T Popup<T>()
-        where T : AdditiveScene =>
-        SceneDirector
-            .Scenes.SelectMany(scene => scene.Roots)
-            .Select(root => root.GetInChildren<T>())
-            .OfType<T>()
-            .First();
 }

@@ -95,12 +95,4 @@ public sealed class RewardPopupTests : GameTest
             ItemIDs = [.. Enumerable.Repeat(1010, items)],
             ItemCounts = [.. Enumerable.Repeat(2, items)],
         };
-
-    static T Popup<T>()
-        where T : AdditiveScene =>
-        SceneDirector
-            .Scenes.SelectMany(scene => scene.Roots)
-            .Select(root => root.GetInChildren<T>())
-            .OfType<T>()
-            .First();
 }

@@ -229,30 +229,14 @@ public sealed class VictoryTests : ResultTest
         };
         Networker.Do = new Networker(server.Address, server.Address) { SignedIn = true };
         Defines.CountryCode = "tw";
-        var settings = DataStorage.All<DefaultSettingData>();
-        DataStorage.Store.Set<DefaultSettingData>([
-            .. settings.Where(row => row.Alias != "facebook_goodlink_thanks_stageid"),
-            new DefaultSettingData
-            {
-                ID = 99_999,
-                Alias = "facebook_goodlink_thanks_stageid",
-                Value1 = 10101,
-            },
-        ]);
-        try
-        {
-            BattleClearScene.Show();
-            Settle();
-            Host.RunUntil(() => !server.Requests.IsEmpty && !OpenScenes.Contains(SimpleLoading.SceneName), 3);
-            Host.Step(2);
+        SetSetting("facebook_goodlink_thanks_stageid", 10101);
+        BattleClearScene.Show();
+        Settle();
+        Host.RunUntil(() => !server.Requests.IsEmpty && !OpenScenes.Contains(SimpleLoading.SceneName), 3);
+        Host.Step(2);
 
-            Assert.Contains(server.Requests, request => request.Line.Contains("api/platforminteraction/check"));
-            Assert.Equal(invited, OpenScenes.Contains(CommonLinkPopupScene.SceneName));
-        }
-        finally
-        {
-            DataStorage.Store.Set<DefaultSettingData>(settings);
-        }
+        Assert.Contains(server.Requests, request => request.Line.Contains("api/platforminteraction/check"));
+        Assert.Equal(invited, OpenScenes.Contains(CommonLinkPopupScene.SceneName));
     }
 
     static SceneObject RewardBoxPrompt =>

@@ -3,7 +3,6 @@ using protocols;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
-using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.Tests.Net;
 using Quillane.Engine.Storage;

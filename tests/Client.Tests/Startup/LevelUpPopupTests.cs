@@ -1,6 +1,5 @@
 using protocols;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.Tests.Net;
 using Quillane.Protocol;
 
@@ -28,30 +27,14 @@ public sealed class LevelUpPopupTests : GameTest
         Defines.CountryCode = edition;
         Networker.Data.Store(DataKeys.UserLevel, level);
         Networker.Data.Store(DataKeys.LevelRewards, []);
-        var settings = DataStorage.All<DefaultSettingData>();
-        DataStorage.Store.Set<DefaultSettingData>([
-            .. settings.Where(row => row.Alias != "storereview_thanks_level"),
-            new DefaultSettingData
-            {
-                ID = 99_999,
-                Alias = "storereview_thanks_level",
-                Value1 = 6,
-            },
-        ]);
-        try
-        {
-            UserLevelUpPopupScene.Show(UserLevelUpPopupScene.DefaultSceneName, level - 1);
-            Settle();
-            Host.Run(1.5f);
-            Host.RunUntil(() => OpenScenes.Contains(CommonLinkPopupScene.SceneName), 2);
+        SetSetting("storereview_thanks_level", 6);
+        UserLevelUpPopupScene.Show(UserLevelUpPopupScene.DefaultSceneName, level - 1);
+        Settle();
+        Host.Run(1.5f);
+        Host.RunUntil(() => OpenScenes.Contains(CommonLinkPopupScene.SceneName), 2);
 
-            var asked = server.Requests.Where(request => request.Line.Contains("api/platforminteraction/check"));
-            Assert.Equal(edition == "tw" && level == 6 ? 1 : 0, asked.Count());
-            Assert.Equal(invited, OpenScenes.Contains(CommonLinkPopupScene.SceneName));
-        }
-        finally
-        {
-            DataStorage.Store.Set<DefaultSettingData>(settings);
-        }
+        var asked = server.Requests.Where(request => request.Line.Contains("api/platforminteraction/check"));
+        Assert.Equal(edition == "tw" && level == 6 ? 1 : 0, asked.Count());
+        Assert.Equal(invited, OpenScenes.Contains(CommonLinkPopupScene.SceneName));
     }
 }

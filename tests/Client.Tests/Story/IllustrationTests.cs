@@ -1,10 +1,7 @@
-using System.Numerics;
 using Quillane.Client.Battle;
 using Quillane.Client.Story;
-using Quillane.Engine;
 using Quillane.Engine.Animation;
 using Quillane.Engine.Assets;
-using Quillane.Engine.Scenes;
 using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Tests.Story;

@@ -1,14 +1,9 @@
-using System.Numerics;
 using Assets.Kostrel.Kernel;
-using Quillane.Client.Core;
 using Quillane.Database;
-using Quillane.Engine;
 using Quillane.Engine.Assets;
 using Quillane.Engine.Audio;
 using Quillane.Engine.Rendering;
-using Quillane.Engine.Scenes;
 using Quillane.Tables;
-using QuillaneGames.DataSet;
 using Xunit.Abstractions;
 
 namespace Quillane.Client.Tests.Tables;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quillane.Engine.Animation;
-using Quillane.Engine.Scenes;
 
 namespace Quillane.Engine.Tests.Animation;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quillane.Engine.Rendering;
-using Quillane.Engine.Scenes;
 
 namespace Quillane.Engine.Tests.Rendering;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Quillane.Engine.Rendering;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Time;
 
 namespace Quillane.Engine.Tests.Rendering;
 

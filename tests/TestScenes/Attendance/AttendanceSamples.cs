@@ -2,10 +2,7 @@ using Quillane.Client.Core;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
-using Quillane.Client.Theme;
 using Quillane.Client.UI;
-using Quillane.Engine.Widgets;
-using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.TestScenes;
 

@@ -5,7 +5,6 @@ using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
-using Quillane.Engine.Scenes;
 using Quillane.Tables;
 using QuillaneGames.DataSet;
 

@@ -1,10 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Startup;
-using Quillane.Client.Theme;
 using Quillane.Client.UI;
-using Quillane.Engine.Widgets;
 using QuillaneGames.DataSet;
-using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.TestScenes;
 

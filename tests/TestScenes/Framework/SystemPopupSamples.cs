@@ -5,11 +5,8 @@ using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
-using Quillane.Client.Theme;
 using Quillane.Client.UI;
-using Quillane.Engine.Widgets;
 using QuillaneGames.DataSet;
-using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.TestScenes;
 

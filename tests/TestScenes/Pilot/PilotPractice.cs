@@ -1,6 +1,5 @@
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
-using Quillane.Engine.Widgets;
 
 namespace Quillane.TestScenes;
 

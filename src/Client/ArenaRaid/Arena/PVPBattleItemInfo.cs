@@ -1,5 +1,4 @@
 using protocols;
-using Quillane.Client.Characters;
 
 namespace Quillane.Client.ArenaRaid;
 

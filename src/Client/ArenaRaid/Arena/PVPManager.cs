@@ -1,7 +1,6 @@
 using Google.FlatBuffers;
 using protocols;
 using Quillane.Client.BattleUI;
-using Quillane.Client.Characters;
 using Quillane.Client.Stages;
 
 namespace Quillane.Client.ArenaRaid;

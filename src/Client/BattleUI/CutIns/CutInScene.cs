@@ -58,8 +58,7 @@ public abstract class CutInScene<TCutIn> : AdditiveIllustScene
             sceneName,
             () =>
             {
-                Show(sceneName);
-                Displaying = true;
+                ShowDisplaying(sceneName);
             },
             onMissing
         );
@@ -78,9 +77,5 @@ public abstract class CutInScene<TCutIn> : AdditiveIllustScene
         close?.Invoke();
     }
 
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public static void Hide() => HideDisplaying(SceneName);
 }

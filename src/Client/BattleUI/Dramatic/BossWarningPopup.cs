@@ -24,15 +24,10 @@ public sealed partial class BossWarningPopup : AdditiveIllustScene
     public static void Show(Action? onCloseAction)
     {
         m_CloseAction = onCloseAction;
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public static void Hide() => HideDisplaying(SceneName);
 
     public void OnClose()
     {

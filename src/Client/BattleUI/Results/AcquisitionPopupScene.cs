@@ -62,11 +62,7 @@ public sealed partial class AcquisitionPopupScene : AdditiveIllustScene
 
     public override string AdditiveName => SceneName;
 
-    public static void Show()
-    {
-        Show(SceneName);
-        Displaying = true;
-    }
+    public static void Show() => ShowDisplaying(SceneName);
 
     public static void Hide()
     {

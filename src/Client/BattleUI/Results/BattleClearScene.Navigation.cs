@@ -206,8 +206,7 @@ public sealed partial class BattleClearScene
                 SceneLoader.LoadLevel(scene);
             else
             {
-                Debug.LogError("listup stage request is failure.");
-                Replies.ShowFailure(response);
+                Replies.ShowFailure(response, "listup stage request is failure.");
             }
         };
 
@@ -278,8 +277,7 @@ public sealed partial class BattleClearScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup stage request is failure.");
-                    Replies.ShowFailure(response);
+                    Replies.ShowFailure(response, "listup stage request is failure.");
                     return;
                 }
                 SceneLoader.LoadLevel(ResultScreens.AbyssMode);

@@ -24,15 +24,10 @@ public sealed partial class LevelUpPopupScene : AdditiveIllustScene
     public static void Show(int beforeLevel)
     {
         m_BeforeLevel = beforeLevel;
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public static void Hide() => HideDisplaying(SceneName);
 
     protected override void OnStart()
     {

@@ -14,9 +14,7 @@ public static class ResultNavigation
             SimpleLoading.Hide();
             if (!ok)
             {
-                if (logFailure)
-                    Debug.LogError("listup stage request is failure.");
-                Replies.ShowFailure(response);
+                Replies.ShowFailure(response, logFailure ? "listup stage request is failure." : null);
                 return;
             }
             onComplete?.Invoke();
@@ -77,8 +75,7 @@ public static class ResultNavigation
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup character request is failure.");
-                    Replies.ShowFailure(response);
+                    Replies.ShowFailure(response, "listup character request is failure.");
                     return;
                 }
                 try
@@ -107,8 +104,7 @@ public static class ResultNavigation
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup equipment request is failure.");
-                    Replies.ShowFailure(response);
+                    Replies.ShowFailure(response, "listup equipment request is failure.");
                     return;
                 }
                 CharacterManagementScene.Character = null;

@@ -32,15 +32,10 @@ public sealed partial class RewardBoxPopupScene : AdditiveIllustScene
     public static void Show(string sceneName, Action? action)
     {
         (SceneName, m_OnAnimationSuccess) = (sceneName, action);
-        Show(sceneName);
-        Displaying = true;
+        ShowDisplaying(sceneName);
     }
 
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public static void Hide() => HideDisplaying(SceneName);
 
     /// <summary>A tap opens the box at once.</summary>
     public void OnSkip()

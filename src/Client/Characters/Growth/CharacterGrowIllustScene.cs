@@ -44,31 +44,21 @@ public sealed partial class CharacterGrowIllustScene : GrowIllustScene
             if (star.Get<Sprite>() is { } sprite)
                 sprite.SpriteName = starSprite;
 
-        var row = character.CharacterData;
-        if (DataStorage.Find<CharResourceData>(row?.BaseResource ?? 0) is { IllustResource.Length: > 0 } resource)
-        {
-            var name = $"{resource.IllustResource}_normalweapon";
-            Resources.Load<SceneObject>(
-                name,
-                template =>
-                {
-                    if (template is null)
-                    {
-                        Debug.LogErrorFormat("not found SpineCharacter[{0}]", name);
-                        return;
-                    }
-                    if (!m_SpineRoot.Exists())
-                        return;
-                    var illustration = template.CopyDetached();
-                    illustration.Name = template.Name;
-                    illustration.SetParent(m_SpineRoot);
-                    illustration.ResetTransform();
-                    illustration.LocalScale = new(0.62f);
-                    m_EventController = illustration.Get<SpineEventController>();
-                }
-            );
-        }
-        else
+        var shown = HeroineIllustration.LoadWithWeapon(
+            character.CharacterData,
+            template =>
+            {
+                if (!m_SpineRoot.Exists())
+                    return;
+                var illustration = template.CopyDetached();
+                illustration.Name = template.Name;
+                illustration.SetParent(m_SpineRoot);
+                illustration.ResetTransform();
+                illustration.LocalScale = new(0.62f);
+                m_EventController = illustration.Get<SpineEventController>();
+            }
+        );
+        if (!shown)
         {
             var card = m_CardPrefab();
             card.Object.SetParent(m_CardRoot);

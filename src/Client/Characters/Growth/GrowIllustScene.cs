@@ -24,11 +24,7 @@ public abstract class GrowIllustScene : AdditiveIllustScene
 
     public override string AdditiveName => SceneName;
 
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public static void Hide() => HideDisplaying(SceneName);
 
     public virtual void OnFinishedOriginGrade() { }
 

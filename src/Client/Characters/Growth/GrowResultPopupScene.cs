@@ -33,8 +33,7 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
     public static void Display(string title, string message)
     {
         (m_Title, m_Message) = (title.FindDescription(), message.FindDescription());
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
     public static void Display(
@@ -59,11 +58,7 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
         Display(title, message);
     }
 
-    public static void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public static void Hide() => HideDisplaying(SceneName);
 
     public void OnClickOKButton()
     {

@@ -52,15 +52,10 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
     public static void Display(string sceneName, CharacterInformation characterInfo, bool isIllust)
     {
         (SceneName, m_CharacterInfo) = (sceneName, characterInfo);
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public void Hide() => HideDisplaying(SceneName);
 
     public void OnClickOKButton()
     {

@@ -59,29 +59,14 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
     public static void DisplayPriceMessage(string message, int price, eSellType priceType)
     {
         (m_Message, m_Price, m_PriceType) = (message.FindDescription(), price, priceType);
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
-    public void OnClickOKButton()
-    {
-        Debug.Log("OnClickOKButton");
-        Hide();
-        m_Actions.RunOK();
-    }
+    public void OnClickOKButton() => m_Actions.PressOK(Hide);
 
-    public void OnClickCancelButton()
-    {
-        Debug.Log("OnClickCancelButton");
-        Hide();
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancelButton() => m_Actions.PressCancel(Hide);
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public void Hide() => HideDisplaying(SceneName);
 
     public void ClearActions() => m_Actions.Clear();
 

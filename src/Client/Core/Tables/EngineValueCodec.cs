@@ -1,5 +1,3 @@
-using Quillane.Engine.Audio;
-using Quillane.Engine.Rendering;
 using static Assets.Kostrel.Kernel.KostrelTypeIO;
 
 namespace QuillaneGames.DataSet;

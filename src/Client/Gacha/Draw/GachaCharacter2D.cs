@@ -154,24 +154,7 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
 
         if (GachaManager.IsSoulmate)
             AttachIllustration(SoulmateTable.Instance?.CacheSpineGacha);
-        else if (
-            DataStorage.Find<CharResourceData>(character.CharacterData?.BaseResource ?? 0) is
-            { IllustResource.Length: > 0 } resource
-        )
-        {
-            var name = $"{resource.IllustResource}_normalweapon";
-            Resources.Load<SceneObject>(
-                name,
-                template =>
-                {
-                    if (template is null)
-                        Debug.LogErrorFormat("not found SpineCharacter[{0}]", name);
-                    else
-                        AttachIllustration(template);
-                }
-            );
-        }
-        else
+        else if (!HeroineIllustration.LoadWithWeapon(character.CharacterData, AttachIllustration))
         {
             m_CardRoot.Active = true;
             m_Card.UpdateCharacterInformation(character);

@@ -20,19 +20,9 @@ public sealed partial class SpecialItemBuyPopupScene : AdditiveScene
         Show(sceneName);
     }
 
-    public void OnClickOK()
-    {
-        Debug.Log("OnClickOK");
-        Hide(m_SceneName);
-        m_Actions.RunOK();
-    }
+    public void OnClickOK() => m_Actions.PressOK(() => Hide(m_SceneName));
 
-    public void OnClickCancel()
-    {
-        Debug.Log("OnClickCancel");
-        Hide(m_SceneName);
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancel() => m_Actions.PressCancel(() => Hide(m_SceneName));
 
     protected override void OnStart()
     {

@@ -23,19 +23,9 @@ public sealed partial class SummonsPopupBuy : AdditiveScene
         Show(SceneName);
     }
 
-    public void OnClickOK()
-    {
-        Debug.Log("OnClickOK");
-        Hide(SceneName);
-        m_Actions.RunOK();
-    }
+    public void OnClickOK() => m_Actions.PressOK(() => Hide(SceneName));
 
-    public void OnClickCancel()
-    {
-        Debug.Log("OnClickCancel");
-        Hide(SceneName);
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancel() => m_Actions.PressCancel(() => Hide(SceneName));
 
     protected override void OnStart()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillane.Client.Characters;
 
 namespace Quillane.Client.Items;
 

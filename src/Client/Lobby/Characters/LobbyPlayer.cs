@@ -1,6 +1,5 @@
 using Quillane.Client.Battle;
 using Quillane.Client.Figures;
-using Quillane.Engine.Animation;
 
 namespace Quillane.Client.Lobby;
 

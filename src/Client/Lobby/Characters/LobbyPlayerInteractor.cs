@@ -1,5 +1,4 @@
 using Quillane.Client.Story;
-using Quillane.Engine.Physics;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,5 +1,4 @@
 using Quillane.Client.Battle;
-using Quillane.Engine.Animation;
 
 namespace Quillane.Client.Lobby;
 

@@ -211,15 +211,21 @@ public partial class BattleFormationScene : CommonScene
         SelectedCharacterInfo = null;
     }
 
-    protected virtual IEnumerator InitializeScene()
+    /// <summary>What every formation does first: the stage and its sweep tickets, and the decks without a helper.</summary>
+    protected void PrepareDecks()
     {
-        yield return Wait.EndOfFrame;
         Networker.Data.ResetEntry(DataKeys.BattleFriend);
         ApplyStageInformation();
         UpdateClearTicketCount();
         m_AutoFormationButton.OnClickAutoFormation = OnClickAutoFormation;
         m_DeckManager.OnClickTeamFormation = OnClickTeamFormation;
         m_DeckManager.Initialize(LoadDeckInformation());
+    }
+
+    protected virtual IEnumerator InitializeScene()
+    {
+        yield return Wait.EndOfFrame;
+        PrepareDecks();
         (DeckState, ListState) = (eBattleFormationDeckState.TeamFormation, eBattleFormationListState.Team);
         m_DeckManager.CharacterList = m_ListManager.CharacterCardList;
         m_ListManager.Initialize(m_DeckManager.CurrentDeck);

@@ -64,12 +64,7 @@ public abstract class StoryFormationScene : BattleFormationScene
     protected override IEnumerator InitializeScene()
     {
         yield return Wait.EndOfFrame;
-        Networker.Data.ResetEntry(DataKeys.BattleFriend);
-        ApplyStageInformation();
-        UpdateClearTicketCount();
-        m_AutoFormationButton.OnClickAutoFormation = OnClickAutoFormation;
-        m_DeckManager.OnClickTeamFormation = OnClickTeamFormation;
-        m_DeckManager.Initialize(LoadDeckInformation());
+        PrepareDecks();
         DeckState = eBattleFormationDeckState.BattleStart;
         ShowFriendList();
         m_DeckManager.UpdateState();

@@ -1,5 +1,3 @@
-using Quillane.Engine.Rendering;
-
 namespace AssetBundles;
 
 /// <summary>Lets a downloaded texture take the place of the one that a built-in atlas was shipped with.</summary>

@@ -1,5 +1,3 @@
-using Quillane.Client.Services;
-
 namespace Quillane.Client.Startup;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Quillane.Engine.Animation;
 using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Story;

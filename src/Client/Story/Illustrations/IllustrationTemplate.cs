@@ -1,6 +1,5 @@
 using System.Text;
 using Quillane.Client.Battle;
-using Quillane.Engine.Animation;
 using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Story;

@@ -1,5 +1,3 @@
-using Quillane.Engine.Animation;
-
 namespace Quillane.Client.Story;
 
 /// <summary>Switches an illustration's face, and blinks while it wears its plain one.</summary>

@@ -38,12 +38,7 @@ public sealed partial class ImportantNoticePopupScene : AdditiveScene
         Show(SceneName);
     }
 
-    public void OnClickOKButton()
-    {
-        Debug.Log("OnClickOKButton");
-        Hide(SceneName);
-        m_Actions.RunOK();
-    }
+    public void OnClickOKButton() => m_Actions.PressOK(() => Hide(SceneName));
 
     protected override void OnStart()
     {

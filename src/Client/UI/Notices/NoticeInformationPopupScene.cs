@@ -54,12 +54,7 @@ public sealed partial class NoticeInformationPopupScene : AdditiveScene
         SwitchView(null);
     }
 
-    public void OnClickOKButton()
-    {
-        Debug.Log("OnClickOKButton");
-        Hide();
-        m_Actions.RunOK();
-    }
+    public void OnClickOKButton() => m_Actions.PressOK(Hide);
 
     public void OnClickCancelButton()
     {

@@ -41,29 +41,14 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
     public static void Show(string sceneName, string message, int currentSlot, int newSlot, int needGemCount)
     {
         (m_Message, m_CurrentCount, m_NewSlotCount, m_NeedGemCount) = (message, currentSlot, newSlot, needGemCount);
-        Show(sceneName);
-        Displaying = true;
+        ShowDisplaying(sceneName);
     }
 
-    public void OnClickOK()
-    {
-        Debug.Log("OnClickOK");
-        Hide();
-        m_Actions.RunOK();
-    }
+    public void OnClickOK() => m_Actions.PressOK(Hide);
 
-    public void OnClickCancel()
-    {
-        Debug.Log("OnClickCancel");
-        Hide();
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancel() => m_Actions.PressCancel(Hide);
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(AdditiveName);
-    }
+    public void Hide() => HideDisplaying(AdditiveName);
 
     public int CurrentCount
     {

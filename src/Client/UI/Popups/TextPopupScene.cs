@@ -22,19 +22,9 @@ public abstract class TextPopupScene<TSelf> : AdditiveScene
 
     protected override bool CanOverlay => true;
 
-    public void OnClickOKButton()
-    {
-        Debug.Log("OnClickOKButton");
-        Hide();
-        m_Actions.RunOK();
-    }
+    public void OnClickOKButton() => m_Actions.PressOK(Hide);
 
-    public void OnClickCancelButton()
-    {
-        Debug.Log("OnClickCancelButton");
-        Hide();
-        m_Actions.RunCancel();
-    }
+    public void OnClickCancelButton() => m_Actions.PressCancel(Hide);
 
     public void ClearActions() => m_Actions.Clear();
 

@@ -55,15 +55,7 @@ public sealed class SpineEventTests : BattleRulesTest
     [InlineData(0, 1.0f)]
     public void A_speed_clip_slows_the_illustration_only_while_the_setting_is_on(int setting, float speed)
     {
-        SetRows<DefaultSettingData>([
-            .. DataStorage.All<DefaultSettingData>(row => row.Alias != "use_spine_damage_delay"),
-            new DefaultSettingData
-            {
-                ID = 9_999,
-                Alias = "use_spine_damage_delay",
-                Value1 = setting,
-            },
-        ]);
+        SetSetting("use_spine_damage_delay", setting);
         var controller = Illustration();
         var template = new SceneObject("BeginSlowEvent");
         template.Add(new SpineSpeedEventClip { m_AnimationSpeed = 0.3f });

@@ -8,6 +8,20 @@ public abstract class AdditiveIllustScene : AdditiveScene
     // A game started afresh has nothing on show, whatever the last one was showing when it stopped.
     static AdditiveIllustScene() => Runtime.Resetting += () => Displaying = false;
 
+    /// <summary>Opens the popup and holds the battle until it closes.</summary>
+    protected static void ShowDisplaying(string additiveName)
+    {
+        Show(additiveName);
+        Displaying = true;
+    }
+
+    /// <summary>Lets the battle go on and closes the popup.</summary>
+    protected static void HideDisplaying(string additiveName)
+    {
+        Displaying = false;
+        Hide(additiveName);
+    }
+
     protected override void OnCombinedDestroy()
     {
         Displaying = false;

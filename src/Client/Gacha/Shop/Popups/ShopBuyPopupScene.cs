@@ -115,15 +115,10 @@ public sealed partial class ShopBuyPopupScene : AdditiveIllustScene
     public static void Show(int Id, eLackCoinType panelType)
     {
         (m_StoreId, m_PanelType) = (Id, panelType);
-        Show(SceneName);
-        Displaying = true;
+        ShowDisplaying(SceneName);
     }
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public void Hide() => HideDisplaying(SceneName);
 
     public void OnClickOKButton()
     {

@@ -19,17 +19,9 @@ public sealed class ShopCautionPopupScene : AdditiveIllustScene, ILayout
 
     protected override bool CanOverlay => true;
 
-    public static void Show()
-    {
-        Show(SceneName);
-        Displaying = true;
-    }
+    public static void Show() => ShowDisplaying(SceneName);
 
-    public void Hide()
-    {
-        Displaying = false;
-        Hide(SceneName);
-    }
+    public void Hide() => HideDisplaying(SceneName);
 
     public void OnClickOKButton()
     {
