@@ -12,6 +12,13 @@ sealed unsafe class GlDevice : IGraphicsDevice
     const int MostCanvases = 4;
     const int SlowFramesToGiveUp = 45;
 
+    /// <summary>
+    /// A frame several times too slow counts as that many slow frames, up to this many: smoothing that cannot keep up is
+    /// given up within a few seconds rather than after 45 frames of a tenth of a second or more, and the odd frame that
+    /// loads a scene does not give it up alone.
+    /// </summary>
+    const int MostSlowFramesInOne = 3;
+
     static readonly TimeSpan s_slowFrame = TimeSpan.FromMilliseconds(45);
 
     readonly GpuCache<Texture, GpuTexture> _textures;
@@ -60,6 +67,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Draw(DrawList list, RenderTexture? screen)
     {
+        // Sent before anything is drawn, new glyphs need not wait for the drawing that read their page earlier on.
+        if (GlyphAtlas.Open is { } glyphs)
+            _textures[glyphs].Bind(glyphs);
         foreach (var texture in _waitingForLevels)
             texture.MakeLevels();
         _waitingForLevels.Clear();
@@ -97,8 +107,12 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Told how long each frame took to draw and show.</summary>
     public void NoteFrameTime(TimeSpan time)
     {
-        if (_slowFrames < SlowFramesToGiveUp)
-            _slowFrames = Math.Max(_slowFrames + (time > s_slowFrame ? 1 : -1), 0);
+        if (_slowFrames >= SlowFramesToGiveUp)
+            return;
+        _slowFrames =
+            time > s_slowFrame
+                ? _slowFrames + Math.Min((int)(time / s_slowFrame), MostSlowFramesInOne)
+                : Math.Max(_slowFrames - 1, 0);
     }
 
     public Color32[] ReadPixels(RenderTexture texture)

@@ -22,6 +22,9 @@ sealed unsafe class GpuTexture : IDisposable
     uint _framebuffer;
     int _version = -1;
     bool? _repeats;
+
+    /// <summary>For a page of glyphs: the rows above this one are on the card and final.</summary>
+    int? _glyphRowsSent;
     bool _levelsAreStale;
     bool _isWaitingForLevels;
     bool _isDisposed;
@@ -138,9 +141,7 @@ sealed unsafe class GpuTexture : IDisposable
         var (width, height) = (texture.Width, texture.Height);
         if (texture is GlyphAtlas glyphs)
         {
-            fixed (byte* distances = glyphs.ReadDistances())
-                Gl.TexImage2D(Gl.Texture2D, 0, Gl.R8, width, height, 0, Gl.Red, Gl.UnsignedByte, distances);
-            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.Linear);
+            UploadGlyphs(glyphs);
             return;
         }
 
@@ -158,6 +159,35 @@ sealed unsafe class GpuTexture : IDisposable
         fixed (Color32* pixels = premultiplied)
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         SetFilters(texture);
+    }
+
+    /// <summary>
+    /// Sends the whole page once, and after that only the rows that new glyphs may have changed: a page is 2 MB, and
+    /// new text in play needs a few of its rows at a time.
+    /// </summary>
+    void UploadGlyphs(GlyphAtlas glyphs)
+    {
+        var (width, height) = (glyphs.Width, glyphs.Height);
+        var distances = glyphs.ReadDistances();
+        fixed (byte* first = distances)
+            if (_glyphRowsSent is not { } sent)
+            {
+                Gl.TexImage2D(Gl.Texture2D, 0, Gl.R8, width, height, 0, Gl.Red, Gl.UnsignedByte, first);
+                Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.Linear);
+            }
+            else if (glyphs.UsedRows > sent)
+                Gl.TexSubImage2D(
+                    Gl.Texture2D,
+                    0,
+                    0,
+                    sent,
+                    width,
+                    glyphs.UsedRows - sent,
+                    Gl.Red,
+                    Gl.UnsignedByte,
+                    first + sent * width
+                );
+        _glyphRowsSent = glyphs.OpenRow;
     }
 
     void UploadDecoded(Span<byte> rgba, int width, int height)

@@ -228,6 +228,8 @@ static unsafe class Gl
         void>)Find();
     public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D =
         (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find();
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find();
     public static readonly delegate* unmanaged<uint, uint, float, void> TexParameterf = (delegate* unmanaged<
         uint,
         uint,

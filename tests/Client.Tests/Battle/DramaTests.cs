@@ -1,5 +1,6 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Engine.Rendering;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Tests.Battle;
@@ -9,7 +10,7 @@ public sealed class DramaTests : GameTest
 {
     readonly TestRound m_Round;
 
-    public DramaTests() => m_Round = TestRound.Build(Host, facing: true);
+    public DramaTests() => m_Round = TestRound.Build(Host, new SceneObject("FieldCamera").Add<Camera>(), facing: true);
 
     [Theory]
     [InlineData(Team.Ally, CombinePoint.EnemyGroup, "Enemies", 0f)]
@@ -102,8 +103,9 @@ public sealed class DramaTests : GameTest
     }
 
     [Fact]
-    public void The_attack_camera_hides_the_plates_over_the_units_for_as_long_as_it_plays()
+    public void The_attack_camera_hides_the_plates_over_the_units_and_stops_the_field_camera_for_as_long_as_it_plays()
     {
+        var fieldCamera = m_Round.Field.FieldCamera!;
         Quillane.Client.Theme.Kit.Build<UserScreen>().Object.Spawn();
         Host.Step();
         var plates = Widget.Of(SceneDirector.FindObject("UnitDisplays")!)!;
@@ -115,6 +117,7 @@ public sealed class DramaTests : GameTest
         Assert.Contains(AttackCameraScenes.FirstType, OpenScenes);
         Host.Run(0.5f);
         Assert.Equal(0, plates.Alpha);
+        Assert.False(fieldCamera.Enabled);
 
         // The attack's skill stops the camera when the turn goes on.
         SceneDirector.FindObject(AttackCameraScenes.FirstType)!.Get<DramaticScreenDisplayer>()!.StopDrama();
@@ -123,6 +126,7 @@ public sealed class DramaTests : GameTest
         );
         Host.Step(2);
         Assert.Equal(1, plates.Alpha);
+        Assert.True(fieldCamera.Enabled);
     }
 
     DramaticScreenDisplayer Drama(CombinePoint point, CutScene? sequence = null, SceneObject? child = null)

@@ -26,6 +26,26 @@ public class FontAndPictureTests
     }
 
     [Fact]
+    public void NewGlyphsChangeNoRowAboveTheOpenShelfNorBelowTheUsedRows()
+    {
+        var page = (GlyphAtlas)Font.Bold.GetGlyph('A', 24).Texture!;
+        var before = page.ReadDistances().ToArray();
+        var sent = page.OpenRow;
+
+        // Enough new glyphs to fill the open shelf and start others below it.
+        for (var codePoint = 0x100; codePoint < 0x180 && page.OpenRow == sent; codePoint++)
+            foreach (var font in new[] { Font.Regular, Font.Bold })
+                Assert.Same(page, font.GetGlyph(codePoint, 24).Texture);
+        var after = page.ReadDistances();
+
+        Assert.Same(page, GlyphAtlas.Open);
+        Assert.True(page.OpenRow > sent);
+        Assert.Equal(before.AsSpan(0, sent * page.Width), after.AsSpan(0, sent * page.Width));
+        Assert.NotEqual(before, after);
+        Assert.DoesNotContain(after.AsSpan(page.UsedRows * page.Width).ToArray(), distance => distance > 0);
+    }
+
+    [Fact]
     public void TextMeasuresInProportionAndUnknownCharactersTakeRoom()
     {
         var width = Font.Regular.Measure("Vantorel 12", 20);

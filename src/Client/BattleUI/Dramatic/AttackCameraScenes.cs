@@ -1,3 +1,4 @@
+using Quillane.Client.Battle;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.BattleUI;
@@ -28,6 +29,7 @@ public static class AttackCameraScenes
         var drama = new SceneObject(name);
         // The name plates stand where the field camera sees the units, which this camera does not.
         drama.Add<UnitDisplaysHider>();
+        drama.Add<FieldCameraHider>();
         var displayer = drama.Add(
             new DramaticScreenDisplayer { m_CombinePoint = CombinePoint.Actor, m_LockPoint = CombinePoint.Actor }
         );
@@ -57,4 +59,26 @@ public sealed class UnitDisplaysHider : Script
     protected override void OnEnabled() => UserScreen.Instance?.ShowUnitDisplays(false);
 
     protected override void OnDisabled() => UserScreen.Instance?.ShowUnitDisplays(true);
+}
+
+/// <summary>
+/// Stops the field camera while its object is on. The drama's camera draws the whole field from nearer, over every
+/// pixel of the field camera's picture, which would be drawn for nothing and double the cost of each frame of the drama.
+/// </summary>
+public sealed class FieldCameraHider : Script
+{
+    Camera? m_Hidden;
+
+    protected override void OnEnabled()
+    {
+        if (BattleExecutor.CurrentField?.FieldCamera is { Enabled: true } camera && camera.Exists())
+            (m_Hidden = camera).Enabled = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (m_Hidden is { } camera && camera.Exists())
+            camera.Enabled = true;
+        m_Hidden = null;
+    }
 }

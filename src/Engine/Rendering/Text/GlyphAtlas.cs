@@ -27,6 +27,18 @@ public sealed class GlyphAtlas : Texture
 
     internal sealed record Cell(GlyphAtlas Page, Rect Box, Rect Uv);
 
+    /// <summary>The page that new glyphs go to: the others are full and never change again.</summary>
+    public static GlyphAtlas? Open => s_open;
+
+    /// <summary>
+    /// The first row of the shelf that glyphs are still being added to: the rows above it never change again, so a
+    /// device that has sent them need only send the rows from here to <see cref="UsedRows"/> at its next upload.
+    /// </summary>
+    public int OpenRow => _shelf.Y;
+
+    /// <summary>The rows from the top that hold glyphs; those below are empty.</summary>
+    public int UsedRows => Math.Min(_shelf.Y + _shelf.Height, Height);
+
     /// <summary>One byte for each texel, top row first.</summary>
     public byte[] ReadDistances()
     {
