@@ -18,6 +18,18 @@ public partial class UserScreen
     /// <summary>The round information of each mode family: story, arena, bonus and event, abyss.</summary>
     SceneObject[] m_RoundInfos = [];
 
+    /// <summary>The story caption's stage label, shown while the stage's name does not already read it.</summary>
+    Label? m_StoryStageText;
+
+    /// <summary>The story caption says the stage's number once: in the name when the name carries it.</summary>
+    void ShowStoryStageText()
+    {
+        if (m_StoryStageText is null || m_StageNames.Length == 0)
+            return;
+        string text = StageText;
+        m_StoryStageText.Object.Active = text.Length > 0 && !StageName.Contains(text, StringComparison.Ordinal);
+    }
+
     /// <summary>The arena's versus panel once it has been made.</summary>
     SceneObject? m_VersusBanner;
 
@@ -73,8 +85,17 @@ public partial class UserScreen
 
         var infos = new[]
         {
-            // A story stage's name carries its number already, so the round stands alone over it.
-            Info("StoryRoundInfo", Round(Palette.Gold), Staged(Heading().Outlined(), stageNames)),
+            // A story stage's name carries its number already, which then stands only there; the prologue's label
+            // ("Prologue") is not in its name and keeps its place before the round.
+            Info(
+                "StoryRoundInfo",
+                Row(
+                    Space.Small,
+                    m_StoryStageText = Staged(Caption().Bold().Outlined().Tint(Palette.Gold), stageTexts),
+                    Round(Palette.Text)
+                ),
+                Staged(Heading().Outlined(), stageNames)
+            ),
             Info(
                 "ArenaRoundInfo",
                 Row(

@@ -113,13 +113,21 @@ public partial class UserScreen : MonoBase, IControlLocker
     public string StageName
     {
         get => m_StageNames[0].Text;
-        set => Array.ForEach(m_StageNames, label => label.Text = value);
+        set
+        {
+            Array.ForEach(m_StageNames, label => label.Text = value);
+            ShowStoryStageText();
+        }
     }
 
     public string StageText
     {
         get => m_StageTexts[0].Text;
-        set => Array.ForEach(m_StageTexts, label => label.Text = value);
+        set
+        {
+            Array.ForEach(m_StageTexts, label => label.Text = value);
+            ShowStoryStageText();
+        }
     }
 
     public string RoundText

@@ -53,6 +53,9 @@ public sealed class PrologueBattleTests : GameTest
         Assert.True(Host.RunUntil(() => ProloguePopupScene.Instance is not null, 60));
         Assert.Equal(eBattleFormationSceneType.PrologueMode, BattleFormationScene.SceneType);
         Assert.Equal(0, ProloguePopupScene.Step);
+        // The caption names the battle as the prologue, over the stage's name.
+        Assert.Contains("Prologue", Texts);
+        Assert.Contains("The Night the Sky Cracked", Texts);
 
         var scene = (PrologueBattleScene)BattleScene.Instance!;
         float speed = Clock.Scale;
