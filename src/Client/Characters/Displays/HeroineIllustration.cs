@@ -24,4 +24,20 @@ public static class HeroineIllustration
         );
         return true;
     }
+
+    /// <summary>
+    /// Places a copy of the illustration's template under the presentation's root at the scale both presentations
+    /// draw it, and gives the copy back; nothing when the root has gone.
+    /// </summary>
+    public static SceneObject? AttachCopy(SceneObject template, SceneObject? root)
+    {
+        if (!root.Exists())
+            return null;
+        var illustration = template.CopyDetached();
+        illustration.Name = template.Name;
+        illustration.SetParent(root);
+        illustration.ResetTransform();
+        illustration.LocalScale = new(0.62f);
+        return illustration;
+    }
 }

@@ -48,14 +48,8 @@ public sealed partial class CharacterGrowIllustScene : GrowIllustScene
             character.CharacterData,
             template =>
             {
-                if (!m_SpineRoot.Exists())
-                    return;
-                var illustration = template.CopyDetached();
-                illustration.Name = template.Name;
-                illustration.SetParent(m_SpineRoot);
-                illustration.ResetTransform();
-                illustration.LocalScale = new(0.62f);
-                m_EventController = illustration.Get<SpineEventController>();
+                if (HeroineIllustration.AttachCopy(template, m_SpineRoot) is { } copy)
+                    m_EventController = copy.Get<SpineEventController>();
             }
         );
         if (!shown)

@@ -242,14 +242,8 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
 
     void AttachIllustration(SceneObject? template)
     {
-        if (template is null || !m_SpineRoot.Exists())
-            return;
-        var illustration = template.CopyDetached();
-        illustration.Name = template.Name;
-        illustration.SetParent(m_SpineRoot);
-        illustration.ResetTransform();
-        illustration.LocalScale = new(0.62f);
-        m_EventController = illustration.Get<SpineEventController>();
+        if (template is not null && HeroineIllustration.AttachCopy(template, m_SpineRoot) is { } copy)
+            m_EventController = copy.Get<SpineEventController>();
     }
 
     void HideFirstSteps(bool intro = false)
