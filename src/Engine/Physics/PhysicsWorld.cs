@@ -12,6 +12,9 @@ public static class PhysicsWorld
     static List<(Collider Trigger, Collider Other)> s_contacts = [];
     static List<(Collider Trigger, Collider Other)> s_earlierContacts = [];
 
+    /// <summary>The colliders of this step with their bodies and boxes, worked out once each rather than once a pair.</summary>
+    static readonly List<Reach> s_reaches = [];
+
     static PhysicsWorld()
     {
         Runtime.FixedStepped += Step;
@@ -66,11 +69,25 @@ public static class PhysicsWorld
 
     static void Step()
     {
+        var surveyed = false;
         foreach (var body in Bodies)
             if (!body.IsKinematic)
+            {
+                // Moving a body changes no body's place in the tree, so the bodies found before the first move hold.
+                if (!surveyed)
+                    Survey(withBounds: false);
+                surveyed = true;
                 Move(body);
+            }
         ReportCollisions();
         ReportContacts();
+    }
+
+    static void Survey(bool withBounds)
+    {
+        s_reaches.Clear();
+        foreach (var collider in Colliders)
+            s_reaches.Add(new(collider, collider.Body, withBounds ? collider.Bounds : default));
     }
 
     static void Move(RigidBody body)
@@ -78,9 +95,9 @@ public static class PhysicsWorld
         body.Advance(Clock.FixedDelta);
         if (body.Get<Collider>() is not { IsLive: true, IsTrigger: false } own)
             return;
-        foreach (var other in Colliders)
+        foreach (var (other, otherBody, _) in s_reaches)
         {
-            if (other.IsTrigger || other.Body is { IsKinematic: false })
+            if (other.IsTrigger || otherBody is { IsKinematic: false })
                 continue;
             var gap = other.DistanceTo(own.WorldCenter, out var normal) - own.BodyRadius;
             if (gap > Skin)
@@ -111,14 +128,21 @@ public static class PhysicsWorld
     {
         (s_earlierContacts, s_contacts) = (s_contacts, s_earlierContacts);
         s_contacts.Clear();
-        foreach (var trigger in Colliders)
+        Survey(withBounds: true);
+        foreach (var trigger in s_reaches)
         {
-            if (!trigger.IsTrigger)
+            if (!trigger.Collider.IsTrigger)
                 continue;
-            foreach (var other in Colliders)
-                if (trigger.Body != other.Body && Overlap(trigger, other) && !s_contacts.Contains((other, trigger)))
-                    s_contacts.Add((trigger, other));
+            foreach (var other in s_reaches)
+                if (
+                    trigger.Body != other.Body
+                    && trigger.MayTouch(other)
+                    && Overlap(trigger.Collider, other.Collider)
+                    && !s_contacts.Contains((other.Collider, trigger.Collider))
+                )
+                    s_contacts.Add((trigger.Collider, other.Collider));
         }
+        s_reaches.Clear();
         TellAbsent(s_earlierContacts, s_contacts, static (listener, other) => listener.OnContactEnded(other));
         TellAbsent(s_contacts, s_earlierContacts, static (listener, other) => listener.OnContactBegan(other));
     }
@@ -149,5 +173,18 @@ public static class PhysicsWorld
         for (var i = 0; i < components.Count && collider.Object.ActiveInTree; i++)
             if (components[i] is TListener listener)
                 Log.Guard(static call => call.tell(call.listener, call.news), (tell, listener, news));
+    }
+
+    /// <param name="Bounds">A box along the axes around the shape, which two shapes that touch both reach into.</param>
+    readonly record struct Reach(Collider Collider, RigidBody? Body, Bounds Bounds)
+    {
+        /// <summary>Room for rounding: the shapes themselves decide, and these boxes only rule out pairs far apart.</summary>
+        const float Slack = 0.01f;
+
+        public bool MayTouch(Reach other) =>
+            Vector3.LessThanOrEqualAll(
+                Vector3.Abs(Bounds.Center - other.Bounds.Center),
+                Bounds.Extents + other.Bounds.Extents + new Vector3(Slack)
+            );
     }
 }

@@ -116,12 +116,7 @@ public sealed class Camera : Component
             && Vector2.LessThanOrEqualAll(Vector2.Abs(local.XY), HalfExtentsAt(local.Z + radius) + new Vector2(radius));
     }
 
-    public Vector3 WorldToViewport(Vector3 world)
-    {
-        var local = Object.DirectionToLocal(world - Object.Position);
-        var extents = HalfExtentsAt(local.Z);
-        return new(extents.Y == 0 ? Vector2.Zero : (local.XY / extents + Vector2.One) / 2, local.Z);
-    }
+    public Vector3 WorldToViewport(Vector3 world) => new Lens(this).ToViewport(world);
 
     public Vector3 ViewportToWorld(Vector3 point) =>
         Object.Position + Object.DirectionToWorld(new((point.XY * 2 - Vector2.One) * HalfExtentsAt(point.Z), point.Z));
@@ -153,4 +148,26 @@ public sealed class Camera : Component
     Vector2 HalfExtentsAt(float distance) =>
         new Vector2(Aspect, 1)
         * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.ToRadians / 2));
+
+    /// <summary>
+    /// The camera's way into its viewport as it stands, for many points at once: finding the pose of its object, which
+    /// may be deep in the tree, costs far more than mapping a point.
+    /// </summary>
+    internal readonly struct Lens(Camera camera)
+    {
+        readonly Vector3 _eye = camera.Object.Position;
+        readonly Quaternion _toLocal = Quaternion.Inverse(camera.Object.Rotation);
+        readonly Vector2 _aspect = new(camera.Aspect, 1);
+        readonly bool _orthographic = camera.Orthographic;
+        readonly float _size = camera.OrthographicSize;
+        readonly float _slope = MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
+
+        /// <inheritdoc cref="WorldToViewport"/>
+        public Vector3 ToViewport(Vector3 world)
+        {
+            var local = _toLocal.Rotate(world - _eye);
+            var extents = _aspect * (_orthographic ? _size : local.Z * _slope);
+            return new(extents.Y == 0 ? Vector2.Zero : (local.XY / extents + Vector2.One) / 2, local.Z);
+        }
+    }
 }

@@ -8,6 +8,12 @@ public sealed partial class SceneObject
     Matrix4x4 _world;
     bool _worldIsStale = true;
 
+    // The world rotation and scale as last worked out, the same products from the root down, kept like the matrix.
+    Quaternion _rotation;
+    Vector3 _worldScale;
+    bool _rotationIsStale = true;
+    bool _worldScaleIsStale = true;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -40,7 +46,15 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if (_rotationIsStale)
+                (_rotation, _rotationIsStale) = (
+                    Parent is null ? _localRotation : Parent.Rotation * _localRotation,
+                    false
+                );
+            return _rotation;
+        }
         set =>
             LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value);
     }
@@ -54,7 +68,15 @@ public sealed partial class SceneObject
     /// <summary>The product of the scales from the root down; it ignores skew.</summary>
     public Vector3 WorldScale
     {
-        get => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+        get
+        {
+            if (_worldScaleIsStale)
+                (_worldScale, _worldScaleIsStale) = (
+                    Parent is null ? _localScale : Parent.WorldScale * _localScale,
+                    false
+                );
+            return _worldScale;
+        }
         set => LocalScale = Unscale(value, Parent?.WorldScale ?? Vector3.One);
     }
 
@@ -130,9 +152,10 @@ public sealed partial class SceneObject
 
     void InvalidatePose()
     {
-        if (_worldIsStale)
+        // Each of them is worked out from the one above, so a stale one has only stale ones beneath it.
+        if (_worldIsStale && _rotationIsStale && _worldScaleIsStale)
             return;
-        _worldIsStale = true;
+        (_worldIsStale, _rotationIsStale, _worldScaleIsStale) = (true, true, true);
         foreach (var child in _children)
             child.InvalidatePose();
     }

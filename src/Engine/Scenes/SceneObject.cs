@@ -45,10 +45,21 @@ public sealed partial class SceneObject : EngineObject
         get;
         set
         {
+            if (field != value)
+                MarkLayoutStale();
             field = value;
             RefreshActivity();
         }
     } = true;
+
+    /// <summary>
+    /// Whether layout has to look at this object again: its children, their switches or its widget have changed, or a
+    /// widget here or beneath has, since layout last went through it. Every object above a marked one is marked too.
+    /// </summary>
+    internal bool LayoutStale { get; set; } = true;
+
+    /// <summary>Whether its children, or the widgets on them or on itself, have changed since layout last looked.</summary>
+    internal bool ChildrenChanged { get; set; } = true;
 
     /// <summary>In a scene, and switched on along with everything above it.</summary>
     public bool ActiveInTree { get; private set; }
@@ -60,6 +71,7 @@ public sealed partial class SceneObject : EngineObject
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
+            Parent?.MarkChildrenChanged();
         }
     }
 
@@ -133,12 +145,16 @@ public sealed partial class SceneObject : EngineObject
         var components = doomed.SelectMany(member => member._components).ToList();
         components.ForEach(static component => component.Finish());
         Siblings?.Remove(this);
+        Parent?.MarkChildrenChanged();
         Parent = null;
         // The hooks may have moved objects out of the tree or added components to it.
         foreach (var member in doomed.Union(Tree()).ToList())
         {
             if (member.Parent is { _destroying: false } or null)
+            {
                 member.Siblings?.Remove(member);
+                member.Parent?.MarkChildrenChanged();
+            }
             (member._destroying, member.IsDestroyed, member.ActiveInTree, member.Scene) = (true, true, false, null);
             foreach (var component in member._components.ToArray())
             {
@@ -156,14 +172,36 @@ public sealed partial class SceneObject : EngineObject
             throw new ArgumentException($"{component} already belongs to an object.", nameof(component));
         component.Object = this;
         _components.Add(component);
-        if (component is Widget widget)
-            FirstWidget ??= widget;
+        if (component is Widget widget && FirstWidget is null)
+        {
+            FirstWidget = widget;
+            MarkChildrenChanged();
+            Parent?.MarkChildrenChanged();
+        }
     }
 
     internal void Forget(Component component)
     {
         if (_components.Remove(component) && component == FirstWidget)
+        {
             FirstWidget = _components.OfType<Widget>().FirstOrDefault();
+            MarkChildrenChanged();
+            Parent?.MarkChildrenChanged();
+        }
+    }
+
+    void MarkChildrenChanged()
+    {
+        ChildrenChanged = true;
+        MarkLayoutStale();
+    }
+
+    /// <summary>Makes layout look at this object and the way down to it again.</summary>
+    internal void MarkLayoutStale()
+    {
+        LayoutStale = true;
+        for (var above = Parent; above is { LayoutStale: false }; above = above.Parent)
+            above.LayoutStale = true;
     }
 
     /// <summary>Places all the roots before any wakes, so that they can find each other.</summary>
@@ -189,9 +227,12 @@ public sealed partial class SceneObject : EngineObject
         var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
         var wasInScene = Scene is not null;
         Siblings?.Remove(this);
+        Parent?.MarkChildrenChanged();
         Parent = parent;
         SetScene(scene);
         Siblings?.Add(this);
+        Parent?.MarkChildrenChanged();
+        MarkLayoutStale();
         InvalidatePose();
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);

@@ -195,6 +195,7 @@ public partial class Widget
     internal static void Layout(SceneObject top, Widget? asker = null)
     {
         // The way down to the widget that asks may lead through inactive objects, which are otherwise passed over.
+        asker?.Object.MarkLayoutStale();
         for (var step = asker?.Object; step is not null && step != top; step = step.Parent)
             if (!step.Active)
                 step.Get<Widget>()?._dirty = true;
@@ -207,6 +208,7 @@ public partial class Widget
 
     protected void Invalidate()
     {
+        Object?.MarkLayoutStale();
         for (var widget = this; widget is not null; widget = widget._parent)
             widget._dirty = true;
     }
@@ -276,8 +278,17 @@ public partial class Widget
         Arrange(axis, Floats && extent.Flexible ? wanted : MathF.Max(wanted, extent.Least));
     }
 
+    /// <summary>
+    /// Finds the tops and links each widget to the widgets of its children. It goes only where something may have
+    /// changed: a branch that is not marked stale is as it was at the last layout, links and sizes alike.
+    /// </summary>
     static void Survey(SceneObject node, Widget? parent)
     {
+        // While the children are as they were, only a child that is marked, or that a layout of its own has taken as
+        // a top, can have a link to mend.
+        bool relink = node.ChildrenChanged;
+        (node.LayoutStale, node.ChildrenChanged) = (false, false);
+        bool staysStale = false;
         var widget = node.FirstWidget;
         if (widget is not null && parent is null)
         {
@@ -291,10 +302,17 @@ public partial class Widget
         {
             var child = children[i];
             var childWidget = child.FirstWidget;
+            bool looks = child.LayoutStale || childWidget is { _dirty: true };
+            if (childWidget is not null && widget is not null && (relink || looks || childWidget._parent != widget))
+                widget.Note(found, childWidget);
             if (childWidget is not null)
-                widget?.Note(found++, childWidget);
+                found++;
+            if (!looks)
+                continue;
             if (child.Active || childWidget is { _dirty: true })
                 Survey(child, widget);
+            // A branch that is passed over while switched off is looked at once it is switched on again.
+            staysStale |= child.LayoutStale;
         }
 
         if (widget is not null && widget._children.Count > found)
@@ -302,6 +320,8 @@ public partial class Widget
             widget._children.RemoveRange(found, widget._children.Count - found);
             widget.Invalidate();
         }
+        if (staysStale)
+            node.LayoutStale = true;
     }
 
     void Note(int index, Widget child)

@@ -140,9 +140,10 @@ public static class WidgetQuery
 
     static List<(WidgetItem Item, bool IsCovered)> Shown()
     {
-        var shown = new List<(WidgetItem, bool)>();
+        var roots = WidgetRoot.FrontToBack();
+        var shown = new List<(WidgetItem, bool)>(roots.Sum(root => root.Items.Count));
         bool covered = false;
-        foreach (var root in WidgetRoot.FrontToBack())
+        foreach (var root in roots)
         {
             int shade = root.Items.FindLastIndex(item => item.Part is HitArea { IsLive: true, IsModal: true });
             foreach (var (index, item) in root.Items.Index())

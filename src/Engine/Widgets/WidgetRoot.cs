@@ -118,7 +118,7 @@ public sealed class WidgetRoot : Renderer
                 PanelDepth = int.MinValue,
             }
         );
-        CollectionsMarshal.AsSpan(_items).Sort();
+        SortByDepth(CollectionsMarshal.AsSpan(_items));
     }
 
     protected internal override bool MayShowIn(Camera camera) => camera == Camera;
@@ -166,6 +166,50 @@ public sealed class WidgetRoot : Renderer
         return Matrix3x2.Create(x, y, origin.XY);
     }
 
+    /// <summary>
+    /// Draw order: mostly the tree's, which the items already have, unless a depth lifts some of them. Then the items
+    /// are ranked by small keys, and only those out of place are moved, each once, along the cycles of the reordering.
+    /// </summary>
+    internal static void SortByDepth(Span<WidgetItem> items)
+    {
+        int first = 1;
+        while (first < items.Length && WidgetItem.Compare(items[first - 1], items[first]) < 0)
+            first++;
+        if (first >= items.Length)
+            return;
+        if (s_ranks.Length < items.Length)
+            s_ranks = new Rank[items.Length * 2];
+        // The place of each item, by the item that goes there.
+        var ranks = s_ranks.AsSpan(0, items.Length);
+        for (int i = 0; i < items.Length; i++)
+            ranks[i] = new(items[i].Depths, items[i].TreeOrder, i);
+        ranks.Sort();
+        for (int start = 0; start < ranks.Length; start++)
+        {
+            if (ranks[start].Item == start)
+                continue;
+            var held = items[start];
+            int place = start;
+            while (ranks[place].Item != start)
+            {
+                int from = ranks[place].Item;
+                items[place] = items[from];
+                ranks[place] = ranks[place] with { Item = place };
+                place = from;
+            }
+            items[place] = held;
+            ranks[place] = ranks[place] with { Item = place };
+        }
+    }
+
+    static Rank[] s_ranks = [];
+
+    readonly record struct Rank(long Depths, int TreeOrder, int Item) : IComparable<Rank>
+    {
+        public int CompareTo(Rank other) =>
+            Depths != other.Depths ? Depths.CompareTo(other.Depths) : TreeOrder.CompareTo(other.TreeOrder);
+    }
+
     void ForgetItems()
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
@@ -182,10 +226,12 @@ public sealed class WidgetRoot : Renderer
         for (int i = 0; i < node.Components.Count; i++)
         {
             var part = node.Components[i];
+            if (!part.IsLive)
+                continue;
             bool nests =
                 part is Renderer and not (WidgetRoot or MeshRenderer)
                 && (node.Layer == Layers.Default || node.Layer == Object.Layer);
-            if (!part.IsLive || !(nests || part is Widget or BoxCollider or BackKeyBinding))
+            if (!(nests || part is Widget or BoxCollider or BackKeyBinding))
                 continue;
             (part as Renderer)?.IsNested = true;
             (part as HitArea)?.Follow(widget);

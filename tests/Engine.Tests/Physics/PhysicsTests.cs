@@ -37,6 +37,29 @@ public class PhysicsTests : WorldTest
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
+    [Fact]
+    public void A_trigger_notices_what_touches_its_shape_and_not_what_only_enters_its_bounds()
+    {
+        // Turned by 45 degrees, the box's bounds reach out past its faces, to its corners.
+        var gate = Place("gate", Vector3.Zero).Add(new BoxCollider { IsTrigger = true, Size = new(2, 2, 2) });
+        gate.Object.LocalEulerAngles = new(0, 45, 0);
+        var ball = Place("ball", new(1.2f, 0, 1.2f));
+        ball.Add(new SphereCollider { Radius = 0.05f });
+        ball.Add(new Listener(Trace));
+        ball.Add(new RigidBody { IsKinematic = true });
+        // A trigger that moves with the ball's own body never notices it.
+        new SceneObject("own")
+            .Spawn(ball)
+            .Add(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+
+        Host.Step();
+        Assert.Equal("", TakeTrace());
+
+        ball.LocalPosition = new(0.6f, 0, 0.6f);
+        Host.Step();
+        Assert.Equal("in:gate", TakeTrace());
+    }
+
     static SceneObject Place(string name, Vector3 position) =>
         new SceneObject(name) { LocalPosition = position }.Spawn();
 

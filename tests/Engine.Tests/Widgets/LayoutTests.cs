@@ -33,6 +33,41 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void A_settled_tree_takes_in_changes_however_deep_and_those_made_while_a_branch_was_off()
+    {
+        var (first, leaf, own, spare) = (Box(10, 10), Box(10, 10), Box(10, 10), Box(30, 30));
+        var branch = Make(new StackLayout(), leaf);
+        var column = Make(new StackLayout { Vertical = true }, first, branch);
+        // Under an object without a widget, the row is a top of its own.
+        var row = Make(new StackLayout(), own);
+        Show(column, new SceneObject("Holder", row));
+        Host.Step(3);
+
+        leaf.Width = 50;
+        Host.Step();
+        Assert.Equal(50, column.Width);
+
+        branch.Object.Active = false;
+        leaf.Width = 80;
+        Host.Step(2);
+        Assert.Equal(10, column.Width);
+        branch.Object.Active = true;
+        Host.Step();
+        Assert.Equal(80, column.Width);
+
+        branch.Object.SiblingIndex = 0;
+        spare.Object.SetParent(row);
+        own.Width = 40;
+        Host.Step();
+        Assert.True(branch.Object.LocalPosition.Y > first.Object.LocalPosition.Y);
+        Assert.Equal(70, row.Width);
+
+        spare.Object.Destroy();
+        Host.Step();
+        Assert.Equal(40, row.Width);
+    }
+
+    [Fact]
     public void Spare_room_is_shared_by_weight_and_a_shortage_is_taken_from_the_longest_text()
     {
         var (one, three) = (

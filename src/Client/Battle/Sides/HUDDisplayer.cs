@@ -159,10 +159,14 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     {
         if (!Object.ActiveInTree || Object.Parent is not { } space)
             return;
+        // The plates are placed for this moment, which may come before the units have moved in this frame: no plate
+        // keeps an arrangement worked out before it, or lends this one to a later moment.
+        s_spreadRound++;
         var siblings = space.Children;
         for (int i = 0; i < siblings.Count; i++)
             if (siblings[i].ActiveInTree && siblings[i].Get<HUDDisplayer>() is { } plate)
                 plate.Place();
+        s_spreadRound++;
         // Status texts shown while the plates were away move clear of them as well.
         for (int i = 0; i < siblings.Count; i++)
             if (siblings[i].ActiveInTree && siblings[i].Get<DamageTextDisplayer>() is { } words)
@@ -378,13 +382,19 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// </summary>
     void SpreadFromNeighbours()
     {
+        if (m_spreadRound == SpreadRound)
+        {
+            Object.LocalPosition = m_spreadTo;
+            return;
+        }
         if (Object.Parent is not { } space || !TryAnchor(out _))
             return;
         var bounds = PlateBounds(space);
         var obstacle = PlateObstacle(space);
-        var (plates, owners) = (s_plates, s_owners);
+        var (plates, owners, lifts) = (s_plates, s_owners, s_lifts);
         plates.Clear();
         owners.Clear();
+        lifts.Clear();
         var siblings = space.Children;
         for (int i = 0; i < siblings.Count; i++)
         {
@@ -405,17 +415,43 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
                 }
                 plates.Add((at, size, i));
                 owners.Add(other);
+                lifts.Add(lift);
             }
         }
         int own = owners.IndexOf(this);
-        // The lists are shared, and must not keep a finished battle's plates.
-        owners.Clear();
         if (own < 0)
+        {
+            owners.Clear();
             return;
+        }
         Span<Vector2> placed = plates.Count <= 64 ? stackalloc Vector2[plates.Count] : new Vector2[plates.Count];
         PlateSpacing.Spread(CollectionsMarshal.AsSpan(plates), placed);
-        float ownLift = Footprint.Lift;
-        Object.LocalPosition = new Vector3(placed[own].X, placed[own].Y - ownLift, 0);
+        // A plate that is shown works out what every other shown plate of the space would: they take their places
+        // from it. One that stands aside counts itself among them, and keeps its arrangement to itself.
+        bool shared = Owner is { IsAlive: true } && !IsStandingAside;
+        for (int k = 0; k < owners.Count; k++)
+            if (shared || k == own)
+                (owners[k].m_spreadRound, owners[k].m_spreadTo) = (
+                    SpreadRound,
+                    new Vector3(placed[k].X, placed[k].Y - lifts[k], 0)
+                );
+        // The lists are shared, and must not keep a finished battle's plates.
+        owners.Clear();
+        Object.LocalPosition = m_spreadTo;
+    }
+
+    /// <summary>
+    /// Counts the moments for which plates are arranged: each frame is one, and so is each rearrangement. Within one,
+    /// every plate of a space would work out the same places.
+    /// </summary>
+    static int SpreadRound
+    {
+        get
+        {
+            if (s_spreadFrame != Clock.Frame)
+                (s_spreadFrame, s_spreadRound) = (Clock.Frame, s_spreadRound + 1);
+            return s_spreadRound;
+        }
     }
 
     /// <summary>
@@ -437,6 +473,16 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     // Every plate lays them out in every frame, one after another on the game's thread.
     static readonly List<(Vector2 Anchor, Vector2 Size, int Order)> s_plates = [];
     static readonly List<HUDDisplayer> s_owners = [];
+    static readonly List<float> s_lifts = [];
+    static int s_spreadFrame = -1;
+    static int s_spreadRound;
+
+    // The place that the arrangement of this moment gives the plate, once a plate of its space has worked it out.
+    [NotCopied]
+    int m_spreadRound = -1;
+
+    [NotCopied]
+    Vector3 m_spreadTo;
 
     /// <summary>The battle screen's controls along the side, which plates keep clear of, in the space's own units.</summary>
     public static Rect? PlateObstacle(SceneObject space) =>

@@ -21,7 +21,7 @@ public sealed partial class DrawList
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var vertex in vertices)
         {
-            var point = Camera.WorldToViewport(vertex.Position);
+            var point = _lens.ToViewport(vertex.Position);
             if (!Camera.Orthographic && point.Z <= 0)
                 return ScreenBox.Everywhere;
             (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));

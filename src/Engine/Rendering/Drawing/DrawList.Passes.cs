@@ -29,7 +29,7 @@ public sealed partial class DrawList
     {
         if (camera.Viewport.IsEmpty)
             return;
-        Camera = camera;
+        (Camera, _lens) = (camera, new(camera));
         var firstSolidCall = _solidCalls.Count;
         _firstTranslucentCall = _translucentCalls.Count;
         _firstPiece = _pieces.Count;

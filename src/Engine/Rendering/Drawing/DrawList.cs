@@ -17,6 +17,9 @@ public sealed partial class DrawList
     /// <summary>The camera that is being drawn for.</summary>
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>The pass's camera as it stands while the pass is drawn.</summary>
+    Camera.Lens _lens;
+
     /// <summary>Takes batched positions and clips into the world. It is the identity when a renderer starts.</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
@@ -104,7 +107,7 @@ public sealed partial class DrawList
         (Transform, Tint) = (transform, tint);
     }
 
-    Vector2 InViewport(Vector2 point) => Camera.WorldToViewport(Vector3.Transform(point.WithZ(0), Transform)).XY;
+    Vector2 InViewport(Vector2 point) => _lens.ToViewport(Vector3.Transform(point.WithZ(0), Transform)).XY;
 
     /// <summary>Takes the vertices and gives room for their indices, or none when nothing would show.</summary>
     Span<int> Batch(Texture? texture, Material? material, ReadOnlySpan<Vertex> vertices, int indexCount)

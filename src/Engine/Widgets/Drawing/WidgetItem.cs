@@ -19,6 +19,13 @@ struct WidgetItem : IComparable<WidgetItem>
         Depth,
         TreeOrder;
 
-    public readonly int CompareTo(WidgetItem other) =>
-        (PanelDepth, Depth, TreeOrder).CompareTo((other.PanelDepth, other.Depth, other.TreeOrder));
+    public readonly int CompareTo(WidgetItem other) => Compare(this, other);
+
+    public static int Compare(in WidgetItem a, in WidgetItem b) =>
+        a.PanelDepth != b.PanelDepth ? a.PanelDepth.CompareTo(b.PanelDepth)
+        : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth)
+        : a.TreeOrder.CompareTo(b.TreeOrder);
+
+    /// <summary>The panel's depth and then the widget's, in one number that sorts as the two do.</summary>
+    public readonly long Depths => ((long)PanelDepth << 32) | (uint)(Depth ^ int.MinValue);
 }
