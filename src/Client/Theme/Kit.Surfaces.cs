@@ -109,13 +109,23 @@ public static partial class Kit
     public static SceneObject CornerMark(string name, float size, Color circle, Piece glyph) =>
         Group(Icon("ui_circle", size).Tint(circle), glyph).Pin(Anchor.TopRight, -6, -6).Hidden().Named(name).Object;
 
-    /// <summary>The "new" tag over the top edge of a card, hidden until the card shows something new.</summary>
-    public static SceneObject NewTag(float y = -8) =>
-        Badge("ui_new").Pin(Anchor.Top, 0, y).Hidden().Named("NewLabel").Object;
-
-    /// <summary>The in-use tag over the top edge of a card, hidden until the card's item is in use.</summary>
-    public static SceneObject UseTag(out Label label, string text = "") =>
-        Badge(out label, text, Palette.Accent).Pin(Anchor.Top, 0, -10).Hidden().Named("UseLabel").Object;
+    /// <summary>
+    /// The in-use and "new" tags over the top edge of a card, each hidden until the card needs it. They stack, so a card
+    /// that shows both hangs "new" under the in-use tag instead of behind it.
+    /// </summary>
+    public static StackLayout CardTags(
+        out SceneObject use,
+        out Label useText,
+        out SceneObject fresh,
+        string text = ""
+    ) =>
+        Column(
+                0,
+                use = Badge(out useText, text, Palette.Accent).Hidden().Named("UseLabel").Object,
+                fresh = Badge("ui_new").Pad(6, 1).MinSize(0, 0).Hidden().Named("NewLabel").Object
+            )
+            .Pin(Anchor.Top, 0, -10)
+            .Named("Tags");
 
     /// <summary>A short word on a coloured tag; coral unless told otherwise.</summary>
     public static StackLayout Badge(string text, Color? color = null) => Badge(out _, text, color);

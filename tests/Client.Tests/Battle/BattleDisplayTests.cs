@@ -110,6 +110,50 @@ public sealed class BattleDisplayTests : BattleRulesTest
     }
 
     [Fact]
+    public void Numbers_shown_one_after_another_over_neighbours_stay_clear_of_each_other_and_the_plates_as_they_rise()
+    {
+        var low = SceneDirector.FindAll<DamageTextDisplayer>().Single(display => display.Object.LocalPosition.Y < -100);
+        var beside = SceneDirector
+            .FindAll<DamageTextDisplayer>()
+            .Single(display => display.Object.LocalPosition.X < -50);
+        low.Damage = -101;
+        beside.Damage = -111;
+        Host.Run(0.3f);
+        low.Critical = -202;
+        beside.Critical = -222;
+        low.Damage = -303;
+        Host.Run(0.2f);
+        // And more while all of those rise.
+        low.Ravage = -404;
+        low.Heal = 505;
+        beside.ExtraDamage = -555;
+
+        var plates = SceneDirector.FindAll<HUDDisplayer>().Select(PlateArea).OfType<Rect>().ToArray();
+        for (float shown = 0; shown < DamageTextDisplayer.RiseSeconds; shown += 0.1f)
+        {
+            var numbers = WidgetQuery.Texts().Where(each => each.Text is ['-' or '+', ..]).ToArray();
+            for (int i = 0; i < numbers.Length; i++)
+            {
+                for (int j = i + 1; j < numbers.Length; j++)
+                    Assert.False(
+                        numbers[i].Area.Overlaps(numbers[j].Area),
+                        $"{numbers[i].Text} covers {numbers[j].Text} {shown:0.0} s on"
+                    );
+                Assert.DoesNotContain(plates, plate => numbers[i].Area.Overlaps(plate));
+            }
+            Host.Run(0.1f);
+        }
+    }
+
+    static Rect? PlateArea(HUDDisplayer hud)
+    {
+        if (!hud.TryGetPlate(out var center, out var size))
+            return null;
+        var origin = Widget.Of(hud.Object.Parent!).ScreenRect.Center;
+        return new Rect(origin.X + center.X - size.X / 2, origin.Y + center.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    [Fact]
     public void Every_number_of_a_kind_rises_from_the_same_point_however_often_its_texts_are_used()
     {
         var text = SceneDirector
@@ -214,7 +258,9 @@ public sealed class BattleDisplayTests : BattleRulesTest
                         Build<DamageTextDisplayer>().At(0, -200),
                         Build<DamageTextDisplayer>().At(0, 560),
                         Build<DamageTextDisplayer>().At(150, -50),
-                        Build<BareHUD>().At(0, 300)
+                        Build<BareHUD>().At(0, 300),
+                        // Near enough to the lowest for their numbers to meet.
+                        Build<DamageTextDisplayer>().At(-90, -90)
                     )
                     .Cover()
             );

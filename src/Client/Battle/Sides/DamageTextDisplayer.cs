@@ -5,8 +5,8 @@ namespace Quillane.Client.Battle;
 
 /// <summary>
 /// The numbers that rise over a unit: damage, critical, extra and property damage, costume damage, healing and a
-/// status text. Each kind has its template and a pool of texts made from it, and each number in flight keeps a lane
-/// of its own, so that numbers shown close together do not cover each other.
+/// status text. Each kind has its template and a pool of texts made from it, and each number in flight keeps a height
+/// of its own, so that numbers shown close together do not cover each other at any moment of their rise.
 /// </summary>
 public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
 {
@@ -16,7 +16,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// <summary>Screen units that a number rises.</summary>
     public const float RiseHeight = 34;
 
-    /// <summary>Screen units between two lanes.</summary>
+    /// <summary>Screen units kept between the middles of two numbers in flight, a number popping in included.</summary>
     public const float LaneHeight = 72;
 
     /// <summary>How many texts a pool makes at a time.</summary>
@@ -29,12 +29,17 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     SceneObjectPool<HUDText> m_ExtraDamageTextPool = null!;
     SceneObjectPool<HUDText> m_CriticalDamageTextPool = null!;
     SceneObjectPool<HUDText> m_PropertyDamageTextPool = null!;
-    readonly Dictionary<HUDText, int> m_Lanes = [];
+
+    // Where each number in flight started its rise.
+    readonly Dictionary<HUDText, Vector3> m_Starts = [];
 
     // Where each kind's template stands in the display before any number moves it: the template is one of its
     // kind's texts, so its own position rises with every number that it shows.
     readonly Dictionary<HUDText, Vector3> m_Homes = [];
     UnitOverlay? m_BillboardCamera;
+
+    // Where the numbers in flight rise from; none while no number is.
+    Vector3? m_Held;
 
     protected override float Lift => 44;
 
@@ -181,9 +186,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             m_DamageTextDepth++;
             text.Depth = m_DamageTextDepth;
             text.Value = value;
-            int lane = FreeLane();
-            m_Lanes[text] = lane;
-            var start = m_Homes.GetValueOrDefault(template, template.Object.LocalPosition) + LaneOffset(lane);
+            var start = FreeStart(text, m_Homes.GetValueOrDefault(template, template.Object.LocalPosition));
+            m_Starts[text] = start;
             text.Object.LocalPosition = start;
             text.Show();
             Animate(text, start, onHide);
@@ -191,16 +195,189 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         m_BillboardCamera?.LinkPlayer = false;
     }
 
-    // Numbers in flight stack upwards, each in the lowest lane that no other number holds; every other lane leans aside.
-    int FreeLane()
+    /// <summary>Screen units that a number may stand aside from its kind's home, to keep clear of the units beside it.</summary>
+    public const float MostAside = 60;
+
+    /// <summary>
+    /// Screen units that a number may stand aside when the stack over its unit has no room left under the top of the
+    /// screen: it then rises beside the numbers in flight instead of over them.
+    /// </summary>
+    public const float MostSpill = 240;
+
+    /// <summary>Screen units between the places tried aside, nearest first.</summary>
+    const float AsideStep = 12;
+
+    /// <summary>Screen units kept between two numbers side by side, which covers the lean of a number up a stack.</summary>
+    const float SideGap = 16;
+
+    /// <summary>How much larger a number pops in than it settles.</summary>
+    const float PopScale = 1.35f;
+
+    /// <summary>
+    /// Where a new number starts: as low over its kind's home as it may, and near it, so that for the whole of its rise
+    /// it stays a lane clear of every number in flight over this unit, and clear of the numbers of the units beside it
+    /// and of their plates; every other number up the stack leans aside. When the stack would reach the top of the
+    /// screen, the number rises beside it instead, where there is room.
+    /// </summary>
+    /// <remarks>
+    /// All numbers rise alike and slow down as they go, so a later number gains on those above it and falls behind
+    /// those under it: it may start under one that started at least a lane higher, or over one a lane above where
+    /// that one is now.
+    /// </remarks>
+    Vector3 FreeStart(HUDText text, Vector3 home)
     {
-        int lane = 0;
-        while (m_Lanes.ContainsValue(lane))
-            lane++;
-        return lane;
+        var widget = Widget.Of(text.Object);
+        widget.LayoutNow();
+        var size = widget.Rect.Size;
+        var obstacles = s_obstacles;
+        obstacles.Clear();
+        foreach (var (other, from) in m_Starts)
+            obstacles.Add(
+                new(
+                    other.Object.LocalPosition.X,
+                    Widget.Of(other.Object).Rect.Width / 2 + SideGap,
+                    from.Y - LaneHeight,
+                    other.Object.LocalPosition.Y + LaneHeight,
+                    Own: true
+                )
+            );
+        var space = Object.Parent;
+        Rect? bounds = null;
+        if (space is not null)
+        {
+            CollectNeighbours(space, size, obstacles);
+            bounds = HUDDisplayer.PlateBounds(space);
+        }
+
+        var best = Lowest(home, size, bounds, MostAside, stacked: true, float.PositiveInfinity, obstacles);
+        if (bounds is { } room)
+        {
+            float ceiling = room.MaxY - TopClearance - Object.LocalPosition.Y - RiseHeight - size.Y * PopScale / 2;
+            if (best.Y > ceiling)
+            {
+                // Beside the stack under the top if it may, else as low as it may, so the stack moves down the least.
+                var spill = Lowest(home, size, bounds, MostSpill, false, ceiling, obstacles);
+                if (float.IsPositiveInfinity(spill.Y))
+                    spill = Lowest(home, size, bounds, MostSpill, false, float.PositiveInfinity, obstacles);
+                if (spill.Y < best.Y)
+                    best = spill;
+            }
+        }
+        // Too near the edge of the screen to stand aside: straight up from the home.
+        if (float.IsPositiveInfinity(best.Y))
+            best = new Vector2(home.X, LowestClear(home.X, home.Y, size.X * PopScale / 2, true, obstacles));
+        obstacles.Clear();
+        if (best.X == home.X)
+        {
+            int under = 0;
+            foreach (var from in m_Starts.Values)
+                under += from.Y < best.Y ? 1 : 0;
+            best.X +=
+                under == 0 ? 0
+                : under % 2 == 0 ? -12
+                : 12;
+        }
+        return new Vector3(best, home.Z);
     }
 
-    static Vector3 LaneOffset(int lane) => new((lane % 2 == 0 ? -1 : 1) * (lane == 0 ? 0 : 12), lane * LaneHeight, 0);
+    /// <summary>
+    /// The best of the places tried aside, nearest first, that keep inside the screen: the lowest, or with a ceiling
+    /// the nearest under it; an infinite height when there is none.
+    /// </summary>
+    /// <param name="stacked">Whether the unit's own numbers stand in the way whatever their side: they stack.</param>
+    Vector2 Lowest(
+        Vector3 home,
+        Vector2 size,
+        Rect? bounds,
+        float most,
+        bool stacked,
+        float ceiling,
+        List<Obstacle> obstacles
+    )
+    {
+        var best = new Vector2(home.X, float.PositiveInfinity);
+        float halfWidth = size.X * PopScale / 2;
+        for (int step = 0; step <= 2 * (int)(most / AsideStep); step++)
+        {
+            float x = home.X + (step + 1) / 2 * AsideStep * (step % 2 == 0 ? -1 : 1);
+            if (bounds is { } area && !WithinSides(Object.LocalPosition.X + x, halfWidth, area))
+                continue;
+            float y = LowestClear(x, home.Y, halfWidth, stacked, obstacles);
+            if (float.IsPositiveInfinity(ceiling) ? y < best.Y : y <= ceiling)
+                best = new Vector2(x, y);
+            if (y <= ceiling && !float.IsPositiveInfinity(ceiling))
+                break;
+        }
+        return best;
+    }
+
+    static bool WithinSides(float x, float halfWidth, Rect area) =>
+        x - halfWidth >= area.X && x + halfWidth <= area.MaxX;
+
+    /// <summary>The lowest height from the home up that none of the obstacles in the number's way forbids.</summary>
+    static float LowestClear(float x, float home, float halfWidth, bool stacked, List<Obstacle> obstacles)
+    {
+        float y = home;
+        for (bool moved = true; moved; )
+        {
+            moved = false;
+            foreach (var each in obstacles)
+                if (
+                    (stacked && each.Own || MathF.Abs(each.X - x) < each.HalfWidth + halfWidth)
+                    && y > each.Low
+                    && y < each.High
+                )
+                    (y, moved) = (each.High, true);
+        }
+        return y;
+    }
+
+    /// <summary>
+    /// The numbers in flight over the other units and their plates, as heights that a number of this size, started
+    /// at the same spot across, may not start between. Everything is measured from this display's point.
+    /// </summary>
+    void CollectNeighbours(SceneObject space, Vector2 size, List<Obstacle> obstacles)
+    {
+        var own = Owner?.BattleHUD is MultiHUDDisplayer { Huds: [HUDDisplayer first, ..] } ? first : null;
+        var origin = Object.LocalPosition;
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+        {
+            var sibling = siblings[i];
+            if (!sibling.Active || sibling == Object)
+                continue;
+            if (sibling.Get<HUDDisplayer>() is { } hud && hud != own && hud.TryGetPlate(out var center, out var plate))
+                obstacles.Add(
+                    new(
+                        center.X - origin.X,
+                        plate.X / 2 + SideGap,
+                        center.Y - plate.Y / 2 - origin.Y - RiseHeight - size.Y / 2,
+                        center.Y + plate.Y / 2 - origin.Y + size.Y / 2
+                    )
+                );
+            else if (sibling.Get<DamageTextDisplayer>() is { } display)
+            {
+                var offset = display.Object.LocalPosition - origin;
+                foreach (var (other, from) in display.m_Starts)
+                    if (other.Object.Active)
+                        obstacles.Add(
+                            new(
+                                offset.X + other.Object.LocalPosition.X,
+                                Widget.Of(other.Object).Rect.Width / 2 + SideGap,
+                                offset.Y + from.Y - LaneHeight,
+                                offset.Y + other.Object.LocalPosition.Y + LaneHeight
+                            )
+                        );
+            }
+        }
+    }
+
+    /// <summary>Heights between <see cref="Low"/> and <see cref="High"/> that a number near <see cref="X"/> may not start at.</summary>
+    /// <remarks><see cref="Own"/> marks a number of this unit's own.</remarks>
+    readonly record struct Obstacle(float X, float HalfWidth, float Low, float High, bool Own = false);
+
+    // Every display places its numbers one after another on the game's thread.
+    static readonly List<Obstacle> s_obstacles = [];
 
     static void Animate(HUDText text, Vector3 start, Action<HUDText> onHide)
     {
@@ -223,7 +400,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             return;
         text.Hide();
         pool.Push(text);
-        m_Lanes.Remove(text);
+        m_Starts.Remove(text);
         m_DamageTextDepth--;
     }
 
@@ -269,14 +446,22 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         var bounds = space is null ? null : HUDDisplayer.PlateBounds(space);
         if (bounds is { } area)
             position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
-        if (space is not null && m_Lanes.Count > 0)
+        if (space is not null && m_Starts.Count > 0)
             position = ClearOfPlates(position, space);
+        // The status text stands by the unit; numbers in flight keep the point that they started from, and so
+        // their places beside their neighbours', though a plate goes or moves under them: only the status text,
+        // which the lowest of them rises over, and the top of the screen move them on.
+        var natural = new Vector2(position.X, position.Y);
+        if (m_Starts.Count == 0)
+            m_Held = null;
+        else if (m_Held is { } held)
+            (position.X, position.Y) = (held.X, held.Y);
         Vector2? statusAt = null;
         if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
         {
-            var placed = PlaceStatus(status, space, new Vector2(position.X, position.Y), plateTop, bounds);
+            var placed = PlaceStatus(status, space, natural, plateTop, bounds);
             var size = Widget.Of(status).Rect.Size;
-            position.Y = MathF.Max(position.Y, placed.Y + size.Y / 2 + NumberClearance);
+            position.Y = MathF.Max(position.Y, placed.Y + size.Y / 2 + NumberClearance - LowestStart());
             statusAt = placed;
         }
         // The captions and the boss's bar at the top come first: the numbers in flight end their rise under them.
@@ -285,6 +470,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         if (statusAt is { } at)
             m_AbnormalText!.LocalPosition = new Vector3(at.X - position.X, at.Y - position.Y, 0);
         Object.LocalPosition = position;
+        if (m_Starts.Count > 0)
+            m_Held = position;
     }
 
     /// <summary>
@@ -314,13 +501,22 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         return new Vector3(placed, position.Z);
     }
 
+    /// <summary>How far under the display's point the lowest number in flight started; 0 when none started under it.</summary>
+    float LowestStart()
+    {
+        float lowest = 0;
+        foreach (var start in m_Starts.Values)
+            lowest = MathF.Min(lowest, start.Y);
+        return lowest;
+    }
+
     /// <summary>How far over the display's point the highest number in flight ends its rise, its top included.</summary>
     float Reach()
     {
         float reach = 0;
-        foreach (var (text, lane) in m_Lanes)
+        foreach (var (text, start) in m_Starts)
             if (text.Object.Active)
-                reach = MathF.Max(reach, LaneOffset(lane).Y + RiseHeight + Widget.Of(text.Object).Rect.Height / 2);
+                reach = MathF.Max(reach, start.Y + RiseHeight + Widget.Of(text.Object).Rect.Height / 2);
         return reach;
     }
 

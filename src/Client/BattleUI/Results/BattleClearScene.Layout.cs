@@ -5,6 +5,12 @@ public sealed partial class BattleClearScene : ILayout
     /// <summary>The panels wait at least this long, while the stars are lit.</summary>
     const float PanelDelay = 3.2f;
 
+    /// <summary>Screen units over the title.</summary>
+    const float TopRoom = 56;
+
+    /// <summary>Screen units under the panels that the button bar takes once it has risen, its margin included.</summary>
+    const float ButtonBarRoom = 256;
+
     ResultCharacterCardManager m_CharacterCardManager = null!;
     ResultNextLevel m_NextUserLevel = null!;
     ResultCharacterInformation m_CharacterInformation = null!;
@@ -29,23 +35,26 @@ public sealed partial class BattleClearScene : ILayout
             out _,
             Solid(Palette.Ground.WithAlpha(0.7f)).Cover(),
             Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
-            Column(
-                    Space.Small,
-                    Headline("ui_victory"),
-                    ClearStars(),
-                    m_StageInfo = Heading().Tint(Palette.Accent),
-                    m_StageInfoName = Body()
-                )
-                .Anchor(Anchor.Top, 0, 96),
+            // The title and the three panels share the room over the button bar, spread evenly down to it.
             Column(
                     Space.Medium,
+                    Column(
+                        Space.Small,
+                        Headline("ui_victory"),
+                        ClearStars(),
+                        m_StageInfo = Heading().Tint(Palette.Accent),
+                        m_StageInfoName = Body()
+                    ),
+                    Spacer(),
                     Panel(m_NextUserLevel, 0, m_NextUserLevel.PlayIncreaseLevel),
+                    Spacer(),
                     Panel(m_CharacterInformation, 0.15f, null),
-                    Panel(m_CharacterCardManager, 0.3f, m_CharacterCardManager.PlayIncreaseLevel)
+                    Spacer(),
+                    Panel(TeamPanel(), 0.3f, m_CharacterCardManager.PlayIncreaseLevel),
+                    Spacer()
                 )
-                .Fill()
-                .Pad(Space.Margin, 0)
-                .Anchor(Anchor.Top, 0, 356),
+                .Cover()
+                .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
             TapArea("SkipArea", OnSkip).Cover().As(out m_SkipCollider),
             Pressable(
                     "RewardBoxPrompt",
@@ -56,7 +65,7 @@ public sealed partial class BattleClearScene : ILayout
                     ),
                     OnShowRewardBox
                 )
-                .Anchor(Anchor.Bottom, 0, 150)
+                .Anchor(Anchor.Bottom, 0, 112)
                 .As(out m_ShowRewardBox)
                 .Hidden(),
             ButtonBar()
@@ -69,6 +78,9 @@ public sealed partial class BattleClearScene : ILayout
 
     T Panel<T>(T panel, float extraDelay, Action? appeared)
         where T : Component => panel.Fill().SlideIn(720, 0, 0.35f, PanelDelay + extraDelay, appeared);
+
+    /// <summary>The deck's heroines on a panel of their own, like the two above them; a full deck of five fills its width.</summary>
+    StackLayout TeamPanel() => Row(m_CharacterCardManager).On("ui_panel").Pad(Space.Small, Space.Medium);
 
     Widget ClearStars()
     {

@@ -129,8 +129,7 @@ public sealed partial class CharacterCard : ILayout
                         .Hidden()
                         .Named("Leader")
                         .Object,
-                    m_NewLabel = NewTag(-10),
-                    m_UseLabel = UseTag(out m_UseLabelText),
+                    CardTags(out m_UseLabel, out m_UseLabelText, out m_NewLabel),
                     Column(
                             3,
                             m_CostumeProgressBar = Gauge(Palette.Gold, 6).Named("CostumeGauge"),

@@ -55,8 +55,7 @@ public sealed partial class EquipmentCard : ILayout
                         .Hidden()
                         .Named("SetBadge")
                         .Object,
-                    m_NewLabel = NewTag(),
-                    m_UseLabel = UseTag(out m_UseLabelText),
+                    CardTags(out m_UseLabel, out m_UseLabelText, out m_NewLabel),
                     m_ConditionCover = Shade().Hidden().Named("ConditionCover").Object,
                     m_CardCover = CharacterCard.EmptyCover(),
                     m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),

@@ -48,8 +48,7 @@ public sealed partial class StigmaCard : ILayout
                         .Pin(Anchor.TopRight, 6, 2)
                         .Named("Level"),
                     m_LockIcon = Icon("glyph_lock", s * 0.22f).Pin(Anchor.TopLeft, 4, 4).Hidden().Named("Lock").Object,
-                    m_NewLabel = NewTag(),
-                    m_UseLabel = UseTag(out _, "ui_icon_equip_1"),
+                    CardTags(out m_UseLabel, out _, out m_NewLabel, "ui_icon_equip_1"),
                     m_SellMode = Shade().Hidden().Named("SellMode").Object,
                     m_CardCover = CharacterCard.EmptyCover(),
                     m_BlackCover = Shade().Hidden().Named("BlackCover").Object,

@@ -1,0 +1,60 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>The in-use and "new" tags of the cards, on a screen of their own.</summary>
+public sealed class CardTagTests : GameTest
+{
+    const string Screen = "CardTagScreen";
+
+    public CardTagTests()
+    {
+        Layouts.Register<CardScreen>(Screen);
+        Open(Screen);
+    }
+
+    [Fact]
+    public void A_new_card_in_use_shows_both_tags_clear_of_each_other()
+    {
+        var heroine = SceneDirector.Find<CharacterCard>()!;
+        heroine.UpdateCharacterInformation(new CharacterInformation(DataStorage.Find<CharacterData>(10011)!));
+        heroine.IsUseLabel = true;
+        heroine.UpdateUseLabel("Team 1");
+        var equipment = SceneDirector.Find<EquipmentCard>()!;
+        equipment.UseLabelText = "Team 2";
+        var stigma = SceneDirector.Find<StigmaCard>()!;
+        stigma.IsEquipLabel = true;
+        (heroine.IsNewLabel, equipment.IsNewLabel, stigma.IsNewLabel) = (true, true, true);
+        Host.Step(2);
+
+        Assert.Equal(3, Texts.Count(text => text == "NEW"));
+        Assert.Empty(WidgetQuery.Problems());
+
+        // Alone, the new tag takes the in-use tag's place over the top edge.
+        heroine.IsUseLabel = false;
+        Host.Step();
+        var tag = WidgetQuery
+            .Texts()
+            .Single(text => text.Text == "NEW" && text.Label.Object.GetInParents<CharacterCard>() == heroine);
+        var card = Widget.Of(heroine.Object.FindInTree("CardButton")!).ScreenRect;
+        Assert.InRange(tag.Area.Center.Y, card.MaxY - 10, card.MaxY + 10);
+    }
+
+    sealed class CardScreen : SceneBase, ILayout
+    {
+        public void Layout() =>
+            ScreenRoot(
+                this,
+                Row(
+                        Space.Large,
+                        CharacterCard.Sized(CharacterCard.DefaultSize),
+                        EquipmentCard.Sized(120),
+                        StigmaCard.Sized(120)
+                    )
+                    .Anchor(Anchor.Center)
+            );
+    }
+}
