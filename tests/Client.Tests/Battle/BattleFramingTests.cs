@@ -4,6 +4,7 @@ using Quillane.Client.Figures;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Engine.Input;
+using Quillane.Engine.Rendering;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -113,6 +114,78 @@ public sealed class BattleFramingTests : GameTest
         var shown = WidgetQuery.Texts().Where(text => text.Text.StartsWith("-9", StringComparison.Ordinal)).ToArray();
         Assert.Equal(value - 9000, shown.Length);
         Assert.All(shown, text => Assert.True(text.Area.MaxY <= top + 0.5f, $"{text.Text} reaches {text.Area.MaxY}"));
+    }
+
+    [Fact]
+    public void Numbers_in_flight_stay_over_their_unit_while_the_camera_draws_in()
+    {
+        // As at the last blow of a battle: the slow camera narrows the view while the blow's numbers rise.
+        var camera = BattleExecutor.CurrentField!.FieldCamera!;
+        var units = BattleExecutor
+            .CurrentField.EnemyGroup.Players.Concat(BattleExecutor.CurrentField.AllyGroup.Players)
+            .OfType<Zedazar>()
+            .Where(unit => unit.IsAlive)
+            .ToArray();
+        foreach (var unit in units)
+            unit.DamageText!.Damage = -9001;
+        Host.Step(2);
+        var before = units.Select(unit => Offset(unit, camera)).ToArray();
+
+        camera.FieldOfView = RoundScenes.FieldOfView * 0.84f;
+        Host.Step(2);
+        float furthest = 0;
+        for (int i = 0; i < units.Length; i++)
+        {
+            // Across: upwards the top of the screen may hold them under the captions.
+            var (display, point) = Offset(units[i], camera);
+            furthest = MathF.Max(furthest, MathF.Abs(point.X - before[i].Point.X));
+            Assert.True(
+                MathF.Abs(display.X - point.X - (before[i].Display.X - before[i].Point.X)) < 6,
+                $"{Zedazar.FindName(units[i].Id)}'s numbers moved from {before[i].Display} to {display}, her place from {before[i].Point} to {point}"
+            );
+        }
+        Assert.True(furthest > 40, $"the camera moved the units only {furthest} across");
+    }
+
+    [Fact]
+    public void A_number_shown_as_the_last_one_in_flight_ends_rises_from_where_the_unit_now_stands()
+    {
+        var unit = BattleExecutor.CurrentField!.EnemyGroup.Players.OfType<Zedazar>().First(unit => unit.IsAlive);
+        var display = (DamageTextDisplayer)unit.DamageText!;
+        display.Damage = -9001;
+        Host.Step(2);
+        // As at her fall: the plate goes and the number in flight keeps its place over where it stood.
+        unit.HideHUD();
+        Host.Step(2);
+        var held = display.Object.LocalPosition;
+
+        // In one frame the number ends its rise and the next blow shows another.
+        var text = display
+            .Object.Tree()
+            .Select(each => each.Get<HUDText>())
+            .Single(each => each is { Object.Active: true });
+        display.OnHideDamageText(text);
+        display.Damage = -9002;
+        display.Place();
+        var shown = display.Object.LocalPosition;
+        // The same blow after a quiet moment.
+        Host.Run(DamageTextDisplayer.RiseSeconds + 0.1f);
+        display.Damage = -9003;
+        display.Place();
+        var fresh = display.Object.LocalPosition;
+
+        Assert.True(Vector3.Distance(held, fresh) > 20, $"the plate held the numbers only from {held} to {fresh}");
+        Assert.True(Vector3.Distance(shown, fresh) < 1, $"the new number rose from {shown}, not from {fresh}");
+    }
+
+    /// <summary>Where a unit's numbers rise from and where the camera shows her place, in the displays' space.</summary>
+    static (Vector2 Display, Vector2 Point) Offset(Zedazar unit, Camera camera)
+    {
+        var display = ((DamageTextDisplayer)unit.DamageText!).Object;
+        var space = Widget.Of(display.Parent!);
+        var screen = camera.WorldToScreen(unit.Place!.Point + Vector3.UnitY * unit.Get<Figure>()!.Height);
+        var point = space.FromScreen(screen.XY);
+        return (new Vector2(display.LocalPosition.X, display.LocalPosition.Y), new Vector2(point.X, point.Y));
     }
 
     [Fact]

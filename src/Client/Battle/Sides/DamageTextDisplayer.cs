@@ -38,8 +38,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     readonly Dictionary<HUDText, Vector3> m_Homes = [];
     UnitOverlay? m_BillboardCamera;
 
-    // Where the numbers in flight rise from; none while no number is.
-    Vector3? m_Held;
+    // How far from the unit's place, as the camera shows it, the numbers in flight rise; none while no number is.
+    Vector2? m_Held;
 
     protected override float Lift => 44;
 
@@ -401,6 +401,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         text.Hide();
         pool.Push(text);
         m_Starts.Remove(text);
+        if (m_Starts.Count == 0)
+            m_Held = null;
         m_DamageTextDepth--;
     }
 
@@ -430,8 +432,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// <summary>Places the numbers and the status text now, as at the end of every frame.</summary>
     public void Place()
     {
-        base.OnLateFrame();
-        var position = Object.LocalPosition;
+        // Unseen, the display keeps where it stood.
+        bool anchored = TryAnchor(out var anchor);
+        var position = anchored ? new Vector3(anchor.X, anchor.Y, 0) : Object.LocalPosition;
         float? plateTop = null;
         if (
             Owner?.BattleHUD is MultiHUDDisplayer { Huds: [HUDDisplayer plate, ..] }
@@ -448,14 +451,15 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
             position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
         if (space is not null && m_Starts.Count > 0)
             position = ClearOfPlates(position, space);
-        // The status text stands by the unit; numbers in flight keep the point that they started from, and so
+        // The status text stands by the unit; numbers in flight keep where they stand from the unit's place, and so
         // their places beside their neighbours', though a plate goes or moves under them: only the status text,
-        // which the lowest of them rises over, and the top of the screen move them on.
+        // which the lowest of them rises over, and the top of the screen move them on. The place itself they
+        // follow, as the camera turns or draws in.
         var natural = new Vector2(position.X, position.Y);
         if (m_Starts.Count == 0)
             m_Held = null;
-        else if (m_Held is { } held)
-            (position.X, position.Y) = (held.X, held.Y);
+        else if (m_Held is { } held && anchored)
+            (position.X, position.Y) = (anchor.X + held.X, anchor.Y + held.Y);
         Vector2? statusAt = null;
         if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
         {
@@ -470,8 +474,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         if (statusAt is { } at)
             m_AbnormalText!.LocalPosition = new Vector3(at.X - position.X, at.Y - position.Y, 0);
         Object.LocalPosition = position;
-        if (m_Starts.Count > 0)
-            m_Held = position;
+        if (m_Starts.Count > 0 && anchored)
+            m_Held = new Vector2(position.X - anchor.X, position.Y - anchor.Y);
     }
 
     /// <summary>
