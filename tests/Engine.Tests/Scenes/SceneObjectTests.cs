@@ -58,6 +58,41 @@ public class SceneObjectTests : WorldTest
     }
 
     [Fact]
+    public void World_rotation_and_scale_follow_every_change_of_pose_above()
+    {
+        var top = new SceneObject("top").Spawn();
+        var mid = new SceneObject("mid") { LocalEulerAngles = new(0, 30, 0), LocalScale = new(2, 1, 1) }.Spawn(top);
+        var leaf = new SceneObject("leaf") { LocalEulerAngles = new(10, 0, 0), LocalScale = new(1, 3, 1) }.Spawn(mid);
+        var other = new SceneObject("other") { LocalEulerAngles = new(0, 0, 45), LocalScale = new(5) }.Spawn();
+        // Each change is followed by a reading, which is what a stale answer would be kept from.
+        Action[] changes =
+        [
+            () => top.LocalEulerAngles = new(0, 0, 20),
+            () => top.Rotation = Quaternion.Euler(new(5, 5, 5)),
+            () => mid.EulerAngles = new(1, 2, 3),
+            () => top.WorldScale = new(3),
+            () => top.LocalScale = new(1, 2, 3),
+            () => mid.Rotate(new(0, 10, 0), RotationSpace.World),
+            () => mid.SetParent(other),
+            () => mid.SetParent(top, keepWorldPose: true),
+            () => leaf.SetParent(other, keepWorldPose: true),
+            () => other.LocalScale = new(1),
+            () => leaf.SetParent(mid),
+            () => mid.LookAt(new(4, 5, 6)),
+            () => top.ResetLocalPose(),
+        ];
+        foreach (var change in changes.Prepend(() => { }))
+        {
+            change();
+            var (rotation, scale) = (Quaternion.Identity, Vector3.One);
+            for (var node = leaf; node is not null; node = node.Parent)
+                (rotation, scale) = (node.LocalRotation * rotation, node.LocalScale * scale);
+            Assert.True(MathF.Abs(Quaternion.Dot(rotation, leaf.Rotation)) > 0.9999f, $"{rotation} {leaf.Rotation}");
+            AssertNear(scale, leaf.WorldScale);
+        }
+    }
+
+    [Fact]
     public void The_first_widget_is_kept_as_widgets_come_and_go_and_on_a_copy()
     {
         var node = new SceneObject("node");

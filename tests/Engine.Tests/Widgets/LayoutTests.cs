@@ -68,6 +68,144 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void A_widget_moved_to_another_tree_or_given_a_laid_out_holder_is_sized_where_it_now_stands()
+    {
+        var (a, b, own) = (Box(10, 10), Box(30, 30), Box(10, 10));
+        var left = Make(new StackLayout(), a);
+        var right = Make(new StackLayout(), Box(5, 5));
+        var holder = new SceneObject("Holder", own.Object);
+        var column = Make(new StackLayout { Vertical = true }, Box(20, 20).Object, holder);
+        Show(left);
+        Show(right);
+        Show(column);
+        Host.Step(2);
+
+        b.Object.SetParent(left.Object);
+        a.Object.SetParent(right.Object);
+        Host.Step();
+        Assert.Equal((30f, 15f), (left.Width, right.Width));
+        a.Width = 20;
+        Host.Step();
+        Assert.Equal(25f, right.Width);
+        // Into a branch that is switched off, where it waits until the branch comes back.
+        right.Object.Active = false;
+        b.Object.SetParent(right.Object);
+        b.Width = 7;
+        Host.Step(2);
+        Assert.Equal(0f, left.Width);
+        right.Object.Active = true;
+        Host.Step();
+        Assert.Equal(32f, right.Width);
+
+        // A holder without a widget leaves its child out of the column until it has a widget of its own.
+        Assert.Equal(20f, column.Height);
+        var layout = holder.Add(new StackLayout());
+        Host.Step();
+        Assert.Equal(30f, column.Height);
+        own.Width = 50;
+        Host.Step();
+        Assert.Equal(50f, column.Width);
+        layout.DestroyNow();
+        own.Width = 70;
+        Host.Step(2);
+        Assert.Equal((20f, 20f, 70f), (column.Width, column.Height, own.Width));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_layout_that_passes_over_settled_branches_ends_where_one_through_every_branch_would(int seed)
+    {
+        var random = new Random(seed);
+        var column = Make(new StackLayout { Vertical = true });
+        var root = Show(column);
+        var pool = new List<SceneObject> { column.Object };
+        SceneObject Pick() => pool[random.Next(pool.Count)];
+        // What was done last, to tell a failure's story.
+        var log = new List<string>();
+        for (int round = 0; round < 150; round++)
+        {
+            for (int op = random.Next(1, 4); op > 0; op--)
+            {
+                pool.RemoveAll(node => node.IsDestroyed);
+                var node = Pick();
+                switch (random.Next(8))
+                {
+                    case 0:
+                    {
+                        SceneObject made = random.Next(4) switch
+                        {
+                            0 => Make(new StackLayout { Vertical = random.Next(2) == 0 }).Object,
+                            1 => new SceneObject("holder"),
+                            _ => Box(random.Next(1, 40), random.Next(1, 40)).Object,
+                        };
+                        made.SetParent(node);
+                        pool.Add(made);
+                        log.Add($"add {made.Name} under {node.Name}");
+                        break;
+                    }
+                    case 1 when node != column.Object:
+                        node.DestroyNow();
+                        log.Add($"destroy {node.Name}");
+                        break;
+                    case 2 when node != column.Object:
+                        node.Active = !node.Active;
+                        log.Add($"toggle {node.Name}");
+                        break;
+                    case 3:
+                        node.SiblingIndex = random.Next(4);
+                        log.Add($"sibling {node.Name}");
+                        break;
+                    case 4 when node != column.Object:
+                    {
+                        var to = Pick();
+                        if (!to.IsWithin(node))
+                        {
+                            node.SetParent(to);
+                            log.Add($"move {node.Name} to {to.Name}");
+                        }
+                        break;
+                    }
+                    case 5 when node.Get<Widget>() is { } w && w is not StackLayout:
+                        w.Width = random.Next(1, 60);
+                        log.Add($"width {node.Name}");
+                        break;
+                    case 6 when node.Name == "holder" && node.Get<Widget>() is null:
+                        node.Add(new StackLayout());
+                        log.Add($"widget on {node.Name}");
+                        break;
+                    case 7 when node.Name == "holder" && node.Get<Widget>() is { } w2:
+                        w2.DestroyNow();
+                        log.Add($"widget off {node.Name}");
+                        break;
+                }
+            }
+            Host.Step();
+            var incremental = Snapshot(root.Object);
+            // As if every object had changed: layout goes down every branch and links every child again.
+            foreach (var member in root.Object.Tree())
+                (member.LayoutStale, member.ChildrenChanged) = (true, true);
+            Host.Step();
+            var full = Snapshot(root.Object);
+            Assert.True(
+                incremental == full,
+                $"round {round}: {string.Join("; ", log.TakeLast(6))}\n{incremental}\n{full}"
+            );
+        }
+    }
+
+    static string Snapshot(SceneObject top) =>
+        string.Join(
+            "\n",
+            top.Tree()
+                .Where(node => node.Get<Widget>() is not null)
+                .Select(node =>
+                    $"{node.Path} {node.Get<Widget>()!.Size} {node.LocalPosition.X:0.##},{node.LocalPosition.Y:0.##}"
+                )
+        );
+
+    [Fact]
     public void Spare_room_is_shared_by_weight_and_a_shortage_is_taken_from_the_longest_text()
     {
         var (one, three) = (
