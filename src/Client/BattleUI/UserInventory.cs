@@ -7,11 +7,11 @@ public class UserInventory : MonoBase
 {
     public static UserInventory? Inst { get; private set; }
 
-    protected Player[] m_UserActors = [];
+    protected Player?[] m_UserActors = [];
     protected BattlePlayer? m_UserSixman;
 
-    /// <summary>The user's units in inventory order, the leader in the middle slot.</summary>
-    public Player[] UserActors => m_UserActors;
+    /// <summary>The user's units in inventory order, the leader in the middle slot; an empty slot holds null.</summary>
+    public Player?[] UserActors => m_UserActors;
 
     public BattlePlayer? UserSixman
     {
@@ -76,17 +76,10 @@ public class UserInventory : MonoBase
     public virtual void CreateUserActors(InGameController controller)
     {
         var party = Networker.Data.FindOrEmpty(DataKeys.BattlePlayers);
-        var actors = new List<Player>();
-        foreach (var packet in LeaderInMiddle(party))
-        {
-            if (BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player)
-            {
-                player.IsLeader = packet.IsLeader;
-                // Unseen until a place or the arrangement takes her, rather than standing in the middle of the field.
-                player.Object.MakeZeroScale();
-                actors.Add(player);
-            }
-        }
+        var actors = new List<Player?>();
+        foreach (var packet in party)
+            actors.Add(CreateUserActor(packet, controller));
+        LeaderInMiddle(actors, Math.Max(0, Array.FindLastIndex(party, packet => packet.IsLeader)));
         m_UserActors = [.. actors];
         CreateLimiter(controller);
         if (
@@ -119,24 +112,32 @@ public class UserInventory : MonoBase
         controller.Locators = [.. locators];
     }
 
-    /// <summary>
-    /// The party arrives in slot order; the leader (the last one marked, else the first heroine) changes places with
-    /// the heroine of the formation's middle slot, and the others keep theirs.
-    /// </summary>
-    static List<BattlePlayerPacket> LeaderInMiddle(BattlePlayerPacket[] party)
+    /// <summary>The unit of one slot of the party, or null for an empty slot.</summary>
+    static Player? CreateUserActor(BattlePlayerPacket packet, InGameController controller)
     {
-        var heroines = party.Where(packet => packet.DatasetId > 0).ToList();
-        int leader = Math.Max(0, heroines.FindLastIndex(packet => packet.IsLeader));
-        int middle = heroines.Count switch
+        if (packet.DatasetId == 0 || BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is not { } player)
+            return null;
+        player.IsLeader = packet.IsLeader;
+        // Unseen until a place or the arrangement takes her, rather than standing in the middle of the field.
+        player.Object.MakeZeroScale();
+        return player;
+    }
+
+    /// <summary>
+    /// The party arrives in slot order, empty slots included; the leader (the last one marked, else slot 0) changes
+    /// places with the slot in the middle of the whole line, and the others keep theirs.
+    /// </summary>
+    static void LeaderInMiddle(List<Player?> slots, int leader)
+    {
+        int middle = slots.Count switch
         {
             4 or 5 => 2,
             3 => 1,
             2 => 0,
             _ => -1,
         };
-        if (middle >= 0)
-            (heroines[middle], heroines[leader]) = (heroines[leader], heroines[middle]);
-        return heroines;
+        if (middle >= 0 && leader < slots.Count)
+            (slots[middle], slots[leader]) = (slots[leader], slots[middle]);
     }
 
     protected override void OnAwake()

@@ -134,8 +134,9 @@ public sealed class CutSceneEventTests : GameTest
         Host.Step();
         inventory.CreateUserActors(m_Round.Controller);
         Host.Step();
-        foreach (var member in inventory.UserActors)
+        Player[] party = [.. inventory.UserActors.OfType<Player>()];
+        foreach (var member in party)
             member.Hp = member.MaxHp = 1000;
-        return inventory.UserActors;
+        return party;
     }
 }

@@ -39,7 +39,7 @@ public sealed class PartyLineUpTests : GameTest
         var inventory = Build(Enumerable.Range(0, size).Select(slot => (Heroines[slot], slot == leader)));
 
         var actors = inventory.UserActors;
-        Assert.Equal(order, string.Join(' ', actors.Select(actor => Array.IndexOf(Heroines, actor.Id) + 1)));
+        Assert.Equal(order, string.Join(' ', actors.Select(actor => Array.IndexOf(Heroines, actor!.Id) + 1)));
         // One locator for each of them in line-up order.
         Assert.Equal(actors, m_Round.Controller.Locators.Select(locator => locator.Player));
         Assert.Equal(Enumerable.Range(0, size), m_Round.Controller.Locators.Select(locator => locator.Order));
@@ -52,7 +52,7 @@ public sealed class PartyLineUpTests : GameTest
     }
 
     [Fact]
-    public void With_two_marked_the_last_one_leads_and_an_empty_slot_brings_no_unit()
+    public void With_two_marked_the_last_one_leads_and_an_empty_slot_keeps_its_place_and_locator_without_a_unit()
     {
         var inventory = Build([
             (Heroines[0], false),
@@ -62,10 +62,30 @@ public sealed class PartyLineUpTests : GameTest
             (Heroines[3], true),
         ]);
 
+        // The leader of slot 4 changes places with the empty middle slot; nobody else moves.
         Assert.Equal(
-            [Heroines[0], Heroines[1], Heroines[3], Heroines[2]],
-            inventory.UserActors.Select(actor => actor.Id)
+            [Heroines[0], Heroines[1], Heroines[3], Heroines[2], null],
+            inventory.UserActors.Select(actor => actor?.Id as int?)
         );
+        Assert.Equal([0, 1, 2, 3, 4], m_Round.Controller.Locators.Select(locator => locator.Order));
+        Assert.Null(m_Round.Controller.Locators[4].Player);
+
+        m_Round.Controller.AssignToPlace();
+        // Five slots stand on the five places, the empty one's place left free.
+        var places = m_Round.Allies.Places;
+        Assert.Equal(
+            [Heroines[0], Heroines[1], Heroines[3], Heroines[2], null],
+            places.Take(5).Select(place => (place.LocatedActor as Player)?.Id as int?)
+        );
+    }
+
+    [Fact]
+    public void An_empty_slot_in_the_middle_takes_the_leaders_place_and_the_others_keep_theirs()
+    {
+        var inventory = Build([(Heroines[0], true), (0, false), (Heroines[1], false)]);
+
+        Assert.Equal([null, Heroines[0], Heroines[1]], inventory.UserActors.Select(actor => actor?.Id as int?));
+        Assert.Null(m_Round.Controller.Locators[0].Player);
     }
 
     UserInventory Build(IEnumerable<(int Id, bool Leader)> party)

@@ -19,8 +19,8 @@ public sealed class PrologueBattleTests : GameTest
 
         inventory.CreateUserActors(controller);
 
-        Assert.Equal([10011, 10021], inventory.UserActors.Select(actor => actor.Id));
-        Assert.Equal([true, false], inventory.UserActors.Select(actor => actor.IsLeader));
+        Assert.Equal([10011, 10021], inventory.UserActors.Select(actor => actor!.Id));
+        Assert.Equal([true, false], inventory.UserActors.Select(actor => actor!.IsLeader));
         Assert.Equal([0, 1], controller.Locators.Select(locator => locator.Order));
         Assert.Equal(10041, inventory.UserSixman?.Id);
         Assert.True(inventory.UserSixman?.IsSixman);
@@ -35,12 +35,12 @@ public sealed class PrologueBattleTests : GameTest
         root.Spawn();
         inventory.CreateUserActors(controller);
         Host.Step();
-        var replaced = (BattlePlayer)inventory.UserActors[1];
+        var replaced = (BattlePlayer)inventory.UserActors[1]!;
         var friend = inventory.UserSixman!;
 
         controller.SwitchPlayerToSixman(replaced);
 
-        Assert.Equal([10011, 10041, 10031], inventory.UserActors.Select(actor => actor.Id));
+        Assert.Equal([10011, 10041, 10031], inventory.UserActors.Select(actor => actor!.Id));
         Assert.Same(friend, controller.Locators[1].Player);
         Assert.Same(replaced, inventory.UserSixman);
     }

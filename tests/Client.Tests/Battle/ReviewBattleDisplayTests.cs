@@ -66,8 +66,8 @@ public sealed class ReviewBattleDisplayTests : GameTest
     {
         OpenStage(10102, partySize, leaderSlot);
         var party = UserInventory.Inst!.UserActors;
-        Assert.Equal(slots.Select(slot => s_Heroines[slot]), party.Select(unit => unit.Id));
-        Assert.Equal(slots.Select(slot => slot == leaderSlot), party.Select(unit => unit.IsLeader));
+        Assert.Equal(slots.Select(slot => s_Heroines[slot]), party.Select(unit => unit!.Id));
+        Assert.Equal(slots.Select(slot => slot == leaderSlot), party.Select(unit => unit!.IsLeader));
         // The skill cards follow the party's slots.
         Assert.Equal(
             slots.Select(slot => s_Heroines[slot]),
@@ -155,7 +155,7 @@ public sealed class ReviewBattleDisplayTests : GameTest
         Networker.Data.Store(DataKeys.Stages, [new StagePacket(10102) { WinCount = 1 }]);
         OpenStage(10102, 5, 2);
         var inventory = UserInventory.Inst!;
-        Actor[] party = [.. inventory.UserActors, inventory.UserLimiter!];
+        Actor[] party = [.. inventory.UserActors.OfType<Player>(), inventory.UserLimiter!];
         Assert.All(party, unit => Assert.True(unit.Place is not null || unit.Object.IsZeroScale(), unit.Object.Name));
         Assert.Contains(party, unit => unit.Place is null);
 

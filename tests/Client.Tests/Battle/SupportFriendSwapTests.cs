@@ -25,9 +25,9 @@ public sealed class SupportFriendSwapTests : BattleRulesTest
         );
         inventory.Object.Spawn();
         inventory.CreateUserActors(Controller);
-        var first = (BattlePlayer)inventory.UserActors[0];
+        var first = (BattlePlayer)inventory.UserActors[0]!;
         var friend = (BattlePlayer)inventory.UserSixman!;
-        var side = Side(0, inventory.UserActors);
+        var side = Side(0, [.. inventory.UserActors.OfType<Player>()]);
         first.PlayerGroup = side;
         foreach (var place in side.m_Places)
             place.Object.Spawn();
