@@ -34,7 +34,7 @@ public partial class HUDDisplayer : ILayout
     {
         m_AttributeMarbleIcons = Repeat(3, i => Icon($"element_{i + 1}", 26).Hidden());
         m_AttributeMarbles = [.. m_AttributeMarbleIcons.Select(icon => icon.Object)];
-        m_Jobs = [.. Repeat(4, i => Icon($"job_{i + 1}", 22).Hidden().Object)];
+        m_Jobs = [.. Repeat(4, i => Icon($"ui_job_{i + 1}", 22).Hidden().Object)];
         var normal = Column(
             2,
             Row(3, Group(m_AttributeMarbles).Size(26, 26), m_Name = Caption().Bold().Outlined()),

@@ -467,7 +467,7 @@ public partial class SkillButton : MonoBase
             ShowIllust(resource.CardResource);
             if (GradeRows(row.Grade, row.ArousalGrade) is [var first, ..])
                 (level, maxLevel, stars) = (row.Level, first.MaxLevel, row.Grade);
-            m_JobIcon.SpriteName = $"job_{row.Job}";
+            m_JobIcon.SpriteName = $"ui_job_{row.Job}";
             m_JobNameText.Text = $"ui_job_{row.Job}".FindDescription();
             m_Name.Text = row.Name.FindDescription();
         }

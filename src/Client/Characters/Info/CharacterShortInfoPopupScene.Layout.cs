@@ -19,7 +19,7 @@ public partial class CharacterShortInfoPopupScene : ILayout
                 m_CharacterCard = CharacterCard.Sized(176),
                 Lines(
                         m_NameText = Title().Named("Name"),
-                        Row(Space.Small, m_JobIcon = Icon("job_1", 40), m_JobText = Body().Tint(Palette.Muted)),
+                        Row(Space.Small, m_JobIcon = Icon("ui_job_1", 40), m_JobText = Body().Tint(Palette.Muted)),
                         Row(
                             Space.Small,
                             Icon("stat_power", 40),

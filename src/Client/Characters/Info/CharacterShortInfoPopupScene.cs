@@ -153,7 +153,7 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
             m_CombatPowerText.Text = string.Format("{0}", power);
     }
 
-    public void DisplayJobIcon() => m_JobIcon.SpriteName = string.Format("job_{0}", m_CharacterInfo.Job);
+    public void DisplayJobIcon() => m_JobIcon.SpriteName = string.Format("ui_job_{0}", m_CharacterInfo.Job);
 
     public void DisplayLeaderBuff()
     {

@@ -42,7 +42,7 @@ public sealed partial class CharacterDetailStat : ILayout
                             Space.Small,
                             Row(
                                     Space.Small,
-                                    Group(m_JobIcons = Repeat(4, i => Icon($"job_{i + 1}", 48).Hidden().Object))
+                                    Group(m_JobIcons = Repeat(4, i => Icon($"ui_job_{i + 1}", 48).Hidden().Object))
                                         .Size(48, 48),
                                     Lines(
                                         Row(Space.Small, m_NameText = Title(), m_NickNameText = Caption()),

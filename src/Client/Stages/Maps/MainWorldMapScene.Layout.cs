@@ -97,8 +97,9 @@ public sealed partial class MainWorldMapScene : ILayout
 
     Piece Carousel()
     {
+        // The cards stand CarouselLead further along than the pages, so that a centred card shows its own page.
         var side = (StageMapItem.PageWidth - EpisodeItem.Width) / 2;
-        var grid = Row(24).Pad(side, 0, side, 0).Named("EpisodeGrid").With(out ChildCenterer centerer);
+        var grid = Row(24).Pad(side + CarouselLead, 0, side, 0).Named("EpisodeGrid").With(out ChildCenterer centerer);
         var view = Scroll(grid, horizontal: true).Height(CarouselHeight).Named("EpisodeScroll");
         var trigger = Blank(8, EpisodeItem.Height).Pin(Anchor.Center).Named(EpisodeItem.CenterTriggerName);
         trigger.Object.Add(new BoxCollider { IsTrigger = true, Size = new(8, EpisodeItem.Height, 10) });

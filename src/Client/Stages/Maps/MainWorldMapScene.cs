@@ -73,9 +73,15 @@ public sealed partial class MainWorldMapScene : CommonScene
         m_StageManager.UpdateInfomation(m_EpisodeDatas);
     }
 
+    /// <summary>
+    /// How far the carousel's position runs behind the stage map's, in carousel units: its cards stand this far in
+    /// from the pages they name (see the layout).
+    /// </summary>
+    public const float CarouselLead = 20;
+
     /// <summary>Keeps the stage map on the page of the episode in the middle of the carousel.</summary>
     public void SynchronizeList() =>
-        m_StageManager.ScrollViewPosition = m_EpisodeManager.ScrollViewPosition * SynchronizeValue;
+        m_StageManager.ScrollViewPosition = (m_EpisodeManager.ScrollViewPosition + CarouselLead) * SynchronizeValue;
 
     public void EndCenterOn() => m_EpisodeManager.StartRoutine(m_EpisodeManager.UpdateEpisodeInfomation());
 

@@ -24,7 +24,7 @@ public class BattleDeckCard : Component
     public SceneObject? m_SlotPlus;
     public ProgressBar? m_HPProgressBar;
     public ProgressBar? m_CostumeProgressBar;
-    public string[] m_PositionTypeNames = ["job_1", "job_2", "job_3", "job_4"];
+    public string[] m_PositionTypeNames = ["ui_job_1", "ui_job_2", "ui_job_3", "ui_job_4"];
 
     CharacterInformation? m_CharacterInfo;
     bool m_IsLeader;

@@ -11,7 +11,7 @@ public sealed partial class BattleFriendItem : Script
     public int ItemIndex;
     public bool IsNPC;
 
-    public string[] m_PositionTypeNames = ["job_1", "job_2", "job_3", "job_4"];
+    public string[] m_PositionTypeNames = ["ui_job_1", "ui_job_2", "ui_job_3", "ui_job_4"];
 
     public FriendPacket? FriendInfo => m_FriendInfo;
 
