@@ -33,6 +33,36 @@ public sealed partial class Networker
 
     void Store<T>(DataKey<T> key, T value) => Repository.Store(key, value);
 
+    /// <summary>
+    /// For a reply that names what it granted but carries no player snapshot: the currencies of the resource bar are
+    /// counted on in the cache, so that they show what the server now holds.
+    /// </summary>
+    void CountGranted(int itemId, int count)
+    {
+        if (count <= 0 || DataStorage.Find<ItemData>(itemId) is not { ID: > 0 } item)
+            return;
+        switch ((eMailDirectionType)item.ItemDirectionType)
+        {
+            case eMailDirectionType.SoftCoin when Repository.HasEntry(DataKeys.UserSoftCoin):
+                Store(DataKeys.UserSoftCoin, Repository.Find(DataKeys.UserSoftCoin) + (uint)count);
+                break;
+            case eMailDirectionType.HardCoin when Repository.HasEntry(DataKeys.UserHardCoin):
+                Store(DataKeys.UserHardCoin, Repository.Find(DataKeys.UserHardCoin) + (ulong)count);
+                break;
+            case eMailDirectionType.Energy when Repository.HasEntry(DataKeys.UserEnergy):
+                Store(DataKeys.UserEnergy, Repository.Find(DataKeys.UserEnergy) + count);
+                break;
+        }
+    }
+
+    /// <summary>Stores the rewards that a claim granted, and counts its currencies on.</summary>
+    void StoreGranted(DataKey<RewardPacket[]> key, RewardPacket[] rewards)
+    {
+        Store(key, rewards);
+        foreach (var reward in rewards)
+            CountGranted(reward.RewardId, reward.RewardCount);
+    }
+
     /// <summary>A list that no reply has stored yet counts as empty.</summary>
     T[] Stored<T>(DataKey<T[]> key) => Repository.HasEntry(key) ? Repository.Find(key) : [];
 

@@ -77,4 +77,43 @@ public sealed class LobbyEntryTests : GameTest
         Assert.Equal(2, CheckIns());
         Assert.Equal(["ReturnReward"], Calendars());
     }
+
+    [Fact]
+    public void The_gifts_of_the_check_in_and_of_a_claimed_calendar_day_show_on_the_resource_bar_at_once()
+    {
+        using var server = SignIn(PreparedAccount.Lobby);
+        // The account checked in and claimed its calendar's day today: the next day brings new gifts.
+        Clock.CalendarOffset += TimeSpan.FromDays(1);
+        server.ClockOffset += TimeSpan.FromDays(1);
+        PrefsStore.SetInt("webview_notice", NotToday.Today);
+        PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
+        var before = (Networker.Data.Find(DataKeys.UserSoftCoin), Networker.Data.Find(DataKeys.UserHardCoin));
+        string[] Calendars() =>
+            [.. OpenScenes.Where(name => name is "ReturnReward" or "EventAttendance" or "DailyReward")];
+
+        Open(MainScene.SceneName);
+        Assert.True(Host.RunUntil(() => Calendars().Length > 0));
+        Host.Run(1.5f);
+        Click("Claim");
+        for (int turns = 0; turns < 5 && Calendars().Length > 0; turns++)
+        {
+            Host.Run(1.5f);
+            Click("OKButton");
+        }
+        Assert.Empty(Calendars());
+        string[] shown = [.. Texts];
+
+        // What the server holds now, from a reply that carries the whole snapshot.
+        Ask(Networker.Do.ChargeEnergy);
+        var (gold, gems, energy) = (
+            Networker.Data.Find(DataKeys.UserSoftCoin),
+            Networker.Data.Find(DataKeys.UserHardCoin),
+            Networker.Data.Find(DataKeys.UserEnergy)
+        );
+        // The second day gives energy with the check-in and gems with the newcomer's calendar.
+        Assert.True(gems > before.Item2, $"{before} -> {(gold, gems)}");
+        Assert.Contains($"{gold}", shown);
+        Assert.Contains($"{gems}", shown);
+        Assert.Contains(shown, text => text.StartsWith($"{energy}/"));
+    }
 }

@@ -12,7 +12,12 @@ public sealed partial class Networker
             .Send(
                 onResponse,
                 (AttendRewardDailyResponse reply) =>
-                    Store(DataKeys.AttendRewardDaily, new AttendRewardDailyPacket(reply))
+                {
+                    Store(DataKeys.AttendRewardDaily, new AttendRewardDailyPacket(reply));
+                    // The day's gift and the streak's are granted with the check-in; their counts are 0 once it is done.
+                    CountGranted(reply.DailyAttendRewardItemID, reply.DailyAttendRewardItemCount);
+                    CountGranted(reply.ConsAttendRewardItemID, reply.ConsAttendRewardItemCount);
+                }
             );
 
     public void AttendRewardComebackQuery(int rewardId, ReplyCallback? onResponse) =>
@@ -24,7 +29,7 @@ public sealed partial class Networker
                 (AttendRewardComebackResponse reply) =>
                 {
                     StoreGuide(reply.CompleteGuideID);
-                    Store(DataKeys.AttendRewardComeback, Packets(reply.RewardsLength, reply.Rewards));
+                    StoreGranted(DataKeys.AttendRewardComeback, Packets(reply.RewardsLength, reply.Rewards));
                 }
             );
 
@@ -37,7 +42,7 @@ public sealed partial class Networker
                 (AttendRewardNewUserResponse reply) =>
                 {
                     StoreGuide(reply.CompleteGuideID);
-                    Store(DataKeys.AttendRewardNewUser, Packets(reply.RewardsLength, reply.Rewards));
+                    StoreGranted(DataKeys.AttendRewardNewUser, Packets(reply.RewardsLength, reply.Rewards));
                 }
             );
 
@@ -50,7 +55,7 @@ public sealed partial class Networker
                 (AttendRewardXmasResponse reply) =>
                 {
                     StoreGuide(reply.CompleteGuideID);
-                    Store(DataKeys.AttendRewardXmas, Packets(reply.RewardsLength, reply.Rewards));
+                    StoreGranted(DataKeys.AttendRewardXmas, Packets(reply.RewardsLength, reply.Rewards));
                 }
             );
 
@@ -62,7 +67,7 @@ public sealed partial class Networker
                 (AttendRewardNewYearResponse reply) =>
                 {
                     StoreGuide(reply.CompleteGuideID);
-                    Store(DataKeys.AttendRewardNewYear, Packets(reply.RewardsLength, reply.Rewards));
+                    StoreGranted(DataKeys.AttendRewardNewYear, Packets(reply.RewardsLength, reply.Rewards));
                 }
             );
 
@@ -72,7 +77,7 @@ public sealed partial class Networker
             .Send(
                 onResponse,
                 (AttendRewardLunarYearResponse reply) =>
-                    Store(DataKeys.AttendRewardLunarNewYear, Packets(reply.RewardsLength, reply.Rewards))
+                    StoreGranted(DataKeys.AttendRewardLunarNewYear, Packets(reply.RewardsLength, reply.Rewards))
             );
 
     public void AttendRewardOpenEventQuery(int rewardId, ReplyCallback? onResponse) =>
@@ -82,6 +87,6 @@ public sealed partial class Networker
             .Send(
                 onResponse,
                 (AttendRewardOpenEventResponse reply) =>
-                    Store(DataKeys.AttendRewardOpenEvent, Packets(reply.RewardsLength, reply.Rewards))
+                    StoreGranted(DataKeys.AttendRewardOpenEvent, Packets(reply.RewardsLength, reply.Rewards))
             );
 }
