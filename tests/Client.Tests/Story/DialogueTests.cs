@@ -40,6 +40,19 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
+    public void The_scrolling_cut_in_pans_across_the_whole_screen_and_rests_on_its_second_picture()
+    {
+        Open(10121);
+        var cutIn = Dialogue.Object.GetAllInChildren<CutInAutoScroll>().Single();
+        Assert.True(Host.RunUntil(() => cutIn.IsFinishedCutIn, 4));
+        Host.Step();
+
+        var window = cutIn.m_TweenObj.Parent!.Get<Widget>()!.ScreenRect;
+        Assert.Equal(new Rect(0, 0, Screen.Width, Screen.Height), window);
+        Assert.Equal(window, cutIn.m_Textures[1].ScreenRect);
+    }
+
+    [Fact]
     public void TwoTapsWithinTheHoldMoveOnOnce()
     {
         Open(10101);

@@ -238,8 +238,9 @@ public sealed partial class BattleDialogScene : ILayout
     static SceneObject CutInScrolling()
     {
         var cutIn = New("CutInScroll", new CutInAutoScroll());
-        Picture first = Art(fit: ImageFit.Cover).Size(720, 420),
-            second = Art(fit: ImageFit.Cover).Size(720, 420);
+        // Two whole backdrops side by side, panned across the screen from the first to the second.
+        Picture first = Art(fit: ImageFit.Cover).Size(720, 1280),
+            second = Art(fit: ImageFit.Cover).Size(720, 1280);
         var strip = Row(0, first, second).At(360, 0).Named("Strip");
         strip.Animate(
             new PositionTween
@@ -252,6 +253,6 @@ public sealed partial class BattleDialogScene : ILayout
             cutIn.FinishedCutIn
         );
         (cutIn.m_Textures, cutIn.m_TweenObj) = ([first, second], strip.Object);
-        return cutIn.Holding(Clipped(strip).Fill().Height(420).Pin(Anchor.Center, 0, 120)).Cover().Object;
+        return cutIn.Holding(Clipped(strip).Cover()).Cover().Object;
     }
 }
