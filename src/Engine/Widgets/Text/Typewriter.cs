@@ -14,7 +14,9 @@ public sealed class Typewriter : Component
 
     Label Label => Get<Label>()!;
 
-    public void ResetToBeginning() => (_text, _shown, IsActive, Label.VisibleCharacters) = (Label.Text, 0, true, 0);
+    /// <summary>Starts the label's text over from its first letter. An empty text has nothing to reveal.</summary>
+    public void ResetToBeginning() =>
+        (_text, _shown, IsActive, Label.VisibleCharacters) = (Label.Text, 0, Label.Text.Length > 0, 0);
 
     /// <summary>Shows the rest at once.</summary>
     public void Complete()
