@@ -37,6 +37,7 @@ sealed class Account
     public AttendanceRecord Attendance { get; set; } = new();
     public List<Letter> Mail { get; set; } = [];
     public ShopRecord Shop { get; set; } = new();
+    public Dictionary<int, MissionRecord> Missions { get; set; } = [];
 
     public string Name => Nickname ?? $"Limiter {Id}";
 
