@@ -155,6 +155,9 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
     /// <summary>Points from the side of the hole that faces the middle of the screen.</summary>
     public SceneObject m_Hand = null!;
 
+    /// <summary>How far the hand's corner stands from the middle of the hole, along each axis.</summary>
+    const float HandGap = 16;
+
     string m_Object = "";
     string m_SendMessage = "";
     Action? m_FinishAction;
@@ -203,6 +206,19 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
         return MathF.Abs(offset.X) <= m_HoleSize.X / 2 && MathF.Abs(offset.Y) <= m_HoleSize.Y / 2;
     }
 
+    /// <summary>
+    /// The hand hangs below the hole on the side that faces the middle of the screen, and above it, pointing down,
+    /// where there is no room below: it is mirrored about its own corner at the hole, so that it never leaves the screen.
+    /// </summary>
+    void PlaceHand(TutorialEventFingerData row)
+    {
+        var size = Widget.Of(m_Hand).Size;
+        var fromRight = row.X > 0;
+        var fromAbove = Screen.Height / 2 + row.Y - HandGap - size.Y < 0;
+        Widget.Of(m_Hand).Pivot(Anchor.TopLeft).At(fromRight ? -HandGap : HandGap, fromAbove ? HandGap : -HandGap);
+        m_Hand.LocalScale = new(fromRight ? -1 : 1, fromAbove ? -1 : 1, 1);
+    }
+
     IEnumerator ReadLater(int eventID)
     {
         yield return Wait.Seconds(2);
@@ -229,9 +245,7 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
         Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Right]).At(w, 0);
         Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Top]).At(0, h).Width(row.Width);
         Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Bottom]).At(0, -h).Width(row.Width);
-        var fromRight = row.X > 0;
-        Widget.Of(m_Hand).Pivot(fromRight ? Anchor.TopRight : Anchor.TopLeft).At(fromRight ? -16 : 16, -16);
-        m_Hand.LocalScale = new(fromRight ? -1 : 1, 1, 1);
+        PlaceHand(row);
         (m_Object, m_SendMessage) = (row.ObjName, row.SendMessage);
         // A finger that does the step itself keeps the tap from the control under it, which would do it a second time.
         m_Button.Object.Get<HitArea>()!.Enabled = !row.SendMessage.IsNullOrEmpty();
