@@ -27,7 +27,10 @@ public sealed class ItemGetPopupTests : GameTest
     [Fact]
     public void AnItemOfTheTableShowsItsRowAfterAnItemGivenDirectly()
     {
-        (CommonItemGetPopupScene.ItemIcon, CommonItemGetPopupScene.Grade) = ("sword_1@ui_equipment_icon@equipment_bg_1", 2);
+        (CommonItemGetPopupScene.ItemIcon, CommonItemGetPopupScene.Grade) = (
+            "sword_1@ui_equipment_icon@equipment_bg_1",
+            2
+        );
         (CommonItemGetPopupScene.ItemName, CommonItemGetPopupScene.ItemDesc) = ("Given sabre", "Handed over");
         CommonItemGetPopupScene.Display("direct", null);
         Settle();
@@ -54,7 +57,11 @@ public sealed class ItemGetPopupTests : GameTest
     public void TheActionMayAnnounceTheNextItemInAPopupOfTheSameName()
     {
         List<string> seen = [];
-        CommonItemGetPopupScene.Display(1001, "one of two", () => CommonItemGetPopupScene.Display(31101, "two of two", () => seen.Add("end")));
+        CommonItemGetPopupScene.Display(
+            1001,
+            "one of two",
+            () => CommonItemGetPopupScene.Display(31101, "two of two", () => seen.Add("end"))
+        );
         Settle();
         Assert.Contains("one of two", Texts);
         Click("OK");
@@ -84,7 +91,12 @@ public sealed class ItemGetPopupTests : GameTest
     {
         var row = DataStorage.All<StigmaData>()[0];
         var stigma = new StigmaInformation(
-            new StigmaPacket { StigmaUId = 7, DatasetId = row.ID, ColorType = 1 }
+            new StigmaPacket
+            {
+                StigmaUId = 7,
+                DatasetId = row.ID,
+                ColorType = 1,
+            }
         );
         int done = 0;
         ExchangeItemGetPopupScene.Display(null, special, () => done += 10);

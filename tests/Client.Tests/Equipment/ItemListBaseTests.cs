@@ -94,7 +94,9 @@ public sealed class ItemListBaseTests : GameTest
     {
         Assert.Equal((300, 10, 50), MakeGrid().Extension);
 
-        SetRows(DataStorage.All<DefaultSettingData>(row => row.Alias is not ("max_slot_extend" or "slot_extend_amount")));
+        SetRows(
+            DataStorage.All<DefaultSettingData>(row => row.Alias is not ("max_slot_extend" or "slot_extend_amount"))
+        );
         Assert.Equal((100, 5, 5), MakeGrid().Extension);
     }
 
@@ -111,9 +113,14 @@ public sealed class ItemListBaseTests : GameTest
     [Fact]
     public void ADisabledButtonShowsItsCoverAndSwallowsTapsUntilItIsEnabledAgain()
     {
-        int pressed = 0, beneath = 0;
+        int pressed = 0,
+            beneath = 0;
         var screen = SceneObject.Create("Screen").Add<SceneRoot>();
-        var button = UIDisableButton.Make("Sell", Row(Body("Sell")).On("ui_button_primary").Pad(24, 8), () => pressed++);
+        var button = UIDisableButton.Make(
+            "Sell",
+            Row(Body("Sell")).On("ui_button_primary").Pad(24, 8),
+            () => pressed++
+        );
         ScreenRoot(screen, Group(TapArea("Beneath", () => beneath++), button.Object.Get<Widget>()!).Size(400, 200));
         Host.Step(2);
 
