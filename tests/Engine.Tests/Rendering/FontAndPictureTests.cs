@@ -25,6 +25,23 @@ public class FontAndPictureTests
             page.ReadDistances()[(int)texel.Y * page.Width + (int)texel.X];
     }
 
+    [Theory]
+    [InlineData("완료된 스테이지 입니다.")]
+    [InlineData("{0}일 {1}시간 남음")]
+    [InlineData("ㅋㅋ 똠방각하 힣")]
+    public void Hangul_draws_from_the_typeface_that_the_game_carries_whatever_fonts_the_system_has(string text)
+    {
+        var carried = Typeface.BuiltIn("VantorelHangul-Regular.ttf");
+        foreach (var hangul in text.Where(character => character > 0x3000))
+        {
+            var outline = carried.Find(hangul);
+            Assert.NotNull(outline);
+            Assert.False(outline.Ink.IsEmpty, $"{hangul} has no ink");
+            Assert.Equal(outline.Advance, Font.Regular.Advance(hangul, 1), 4);
+            Assert.NotEqual(Font.Regular.Advance('?', 1), Font.Bold.Advance(hangul, 1), 4);
+        }
+    }
+
     [Fact]
     public void NewGlyphsChangeNoRowAboveTheOpenShelfNorBelowTheUsedRows()
     {

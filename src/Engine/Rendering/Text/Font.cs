@@ -17,6 +17,9 @@ public sealed class Font : Asset
     public static Font Regular => field ??= new("OpenSans-Medium.ttf");
     public static Font Bold => field ??= new("OpenSans-Bold.ttf");
 
+    /// <summary>Draws what the typefaces above lack, such as Hangul, before any font of the system is asked.</summary>
+    static Typeface Fallback => field ??= Typeface.BuiltIn("VantorelHangul-Regular.ttf");
+
     /// <summary>From the top of a line down to its baseline.</summary>
     public float Ascent(float size) => _typeface.Ascent * size;
 
@@ -93,6 +96,7 @@ public sealed class Font : Asset
                     ? GlyphOutline.Blank(0)
                     : Symbols.Find(codePoint)
                         ?? _typeface.Find(codePoint)
+                        ?? Fallback.Find(codePoint)
                         ?? Typeface.FindOnSystem(codePoint)
                         ?? _typeface.Find(Replacement)!
             );
