@@ -39,6 +39,14 @@ public sealed class StartScreenTests : GameTest
     }
 
     [Fact]
+    public void Before_the_first_sign_in_the_terms_screen_shows_the_builds_own_version()
+    {
+        Defines.ServerInfomations.Version = "";
+        OpenStartScreen();
+        Assert.Contains($"Client Version : {CustomAssets.Current.Version}", Texts);
+    }
+
+    [Fact]
     public void TheComicBookLeavesForTheLobby()
     {
         AddScreens(SceneLoader.LobbySceneName);

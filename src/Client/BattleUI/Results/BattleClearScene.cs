@@ -239,7 +239,7 @@ public sealed partial class BattleClearScene : BattleClear
         {
             m_StageInfo.Text = string.Format(
                 CultureInfo.InvariantCulture,
-                "Stage{0}-{1}",
+                "Stage {0}-{1}",
                 episode.Number,
                 stage.Number
             );

@@ -96,7 +96,11 @@ public sealed partial class CoverFlowScene : CommonScene
         foreach (var picture in m_GameLogos)
             picture.Texture = logo;
         m_Copyright.Text = SystemTableManager.Instance.FindSystemStringDescription("Copyright_brenlo");
-        m_VersionText.Text = $"Client Version : {Defines.ServerInfomations.Version}";
+        // Before the first sign-in has fetched the server information, the build's own version stands in.
+        var version = Defines.ServerInfomations.Version.IsValidText()
+            ? Defines.ServerInfomations.Version
+            : CustomAssets.Current.Version;
+        m_VersionText.Text = $"Client Version : {version}";
     }
 
     void Initialize()
