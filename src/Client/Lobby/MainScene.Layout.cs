@@ -26,6 +26,8 @@ public sealed partial class MainScene : ILayout
         var set = DisplaySet();
         ScreenRoot(
                 this,
+                // The back key asks whether to quit, as the quit button of the tools does.
+                BackKeyAction("QuitKey", OnClickQuit),
                 Build<TopMainMenu>(),
                 SideMenu(),
                 ToolMenu(out var toolList),

@@ -76,6 +76,10 @@ public static partial class Kit
     public static Button Pressable(string name, Component look, Action? onClick = null) =>
         look.Named(name).OnClick(onClick).Get<Button>()!;
 
+    /// <summary>What the back key does on a screen that shows no control of its own for it: an unseen, silent button.</summary>
+    public static Button BackKeyAction(string name, Action onBack) =>
+        Pressable(name, Group().Size(0, 0), onBack).Sound(null).BackKey();
+
     /// <summary>An unseen, silent button that covers its parent.</summary>
     public static Button TapArea(string name, Action? onClick = null) =>
         Pressable(name, Group().Cover(), onClick).Sound(null).Do(button => button.Give = 0);

@@ -15,6 +15,8 @@ public sealed partial class TitleScene : ILayout
         TitleCharacterTouch touch;
         ScreenRoot(
             this,
+            // Nothing lies behind the title: the back key asks whether to quit.
+            BackKeyAction("QuitKey", GameClosePopupScene.Show),
             (backdrop = Backdrop("Image/title")).FadeIn(0.8f),
             Blank(720, 1280).Named("CharacterRoot").As(out characterRoot).Anchor(Anchor.Bottom, 0, 10).Scale(0.58f),
             Blank(720, 1280).Named("EffectRoot").As(out effectRoot),

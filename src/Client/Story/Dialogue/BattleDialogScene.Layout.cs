@@ -60,7 +60,7 @@ public sealed partial class BattleDialogScene : ILayout
                     Group(m_SpineRoots).Cover().Named("Characters"),
                     m_RootCutIn,
                     Row(Space.Small, m_PlayerStickers).Anchor(Anchor.TopLeft, Space.Margin, 144),
-                    TapArea("DialogTap", OnNextDialog).Cover(),
+                    TapArea("DialogTap", OnNextDialog).Cover().BackKey(),
                     Column(
                             0,
                             Group(m_CharacterInfoRoots.OfType<SceneObject>().ToArray())

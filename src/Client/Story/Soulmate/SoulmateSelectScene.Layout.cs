@@ -52,6 +52,9 @@ public sealed partial class SoulmateSelectScene : ILayout
         var offTextures = new Picture[SelectCount];
         ScreenRoot(
             this,
+            // The first run has no way back before the choice: the back key asks whether to quit, and once the bubble
+            // asks for the choice to be confirmed, its Cancel takes the key.
+            BackKeyAction("QuitKey", GameClosePopupScene.Show),
             Backdrop("Image/backdrop_menu"),
             Solid(Palette.Ground).Cover().Alpha(0.45f),
             Motes(18, 11),

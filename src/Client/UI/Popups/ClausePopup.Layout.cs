@@ -12,7 +12,7 @@ public sealed partial class ClausePopup : ILayout
                             Well(ScrollColumn(Paragraph("terms_body")).Height(520)).Pad(Space.Medium).Fill(),
                             Caption("terms_question", wrap: true).Fill(),
                             Footer(
-                                SecondaryButton("DisagreeButton", "terms_2", OnClickDisagree),
+                                SecondaryButton("DisagreeButton", "terms_2", OnClickDisagree, backKey: true),
                                 PrimaryButton("AgreeButton", "terms_1", OnClickAgree)
                             )
                         )
