@@ -117,7 +117,34 @@ public sealed class BattleFramingTests : GameTest
     }
 
     [Fact]
-    public void Numbers_in_flight_stay_over_their_unit_while_the_camera_draws_in()
+    public void Numbers_over_a_unit_by_the_side_of_the_field_stay_wholly_inside_it_as_the_camera_draws_in()
+    {
+        var enemies = BattleExecutor.CurrentField!.EnemyGroup.Players.OfType<Zedazar>().Where(unit => unit.IsAlive);
+        var outermost = enemies.MaxBy(unit => unit.Object.Position.X)!;
+        outermost.Object.Position += new Vector3(2.5f, 0, 0);
+        for (int i = 0; i < 4; i++)
+            outermost.DamageText!.Critical = -99990 - i;
+        Host.Step(2);
+        BattleExecutor.CurrentField.FieldCamera!.FieldOfView = RoundScenes.FieldOfView * 0.84f;
+
+        var sides = UserScreen.Instance!.PlateArea;
+        for (int step = 0; step < 8; step++)
+        {
+            Host.Run(DamageTextDisplayer.RiseSeconds / 10);
+            var shown = WidgetQuery.Texts().Where(text => text.Text.StartsWith("-9999", StringComparison.Ordinal));
+            Assert.All(
+                shown,
+                text =>
+                    Assert.True(
+                        text.Area.X >= sides.X - 0.5f && text.Area.MaxX <= sides.MaxX + 0.5f,
+                        $"{text.Text} spans {text.Area.X} to {text.Area.MaxX}"
+                    )
+            );
+        }
+    }
+
+    [Fact]
+    public void Numbers_in_flight_stay_over_their_unit_while_the_camera_draws_in_as_far_as_the_sides_of_the_screen_let_them()
     {
         // As at the last blow of a battle: the slow camera narrows the view while the blow's numbers rise.
         var camera = BattleExecutor.CurrentField!.FieldCamera!;
@@ -139,6 +166,18 @@ public sealed class BattleFramingTests : GameTest
             // Across: upwards the top of the screen may hold them under the captions.
             var (display, point) = Offset(units[i], camera);
             furthest = MathF.Max(furthest, MathF.Abs(point.X - before[i].Point.X));
+            // Only the sides of the field stop them, where they would leave it.
+            var sides = UserScreen.Instance!.PlateArea;
+            var numbers = ((DamageTextDisplayer)units[i].DamageText!).Object;
+            if (
+                WidgetQuery
+                    .Texts()
+                    .Any(text =>
+                        text.Label.Object.IsWithin(numbers)
+                        && (text.Area.X <= sides.X + 0.5f || text.Area.MaxX >= sides.MaxX - 0.5f)
+                    )
+            )
+                continue;
             Assert.True(
                 MathF.Abs(display.X - point.X - (before[i].Display.X - before[i].Point.X)) < 6,
                 $"{Zedazar.FindName(units[i].Id)}'s numbers moved from {before[i].Display} to {display}, her place from {before[i].Point} to {point}"

@@ -311,6 +311,27 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         return best;
     }
 
+    /// <summary>How far across the display must move for every number in flight to lie within the sides.</summary>
+    float InsideSides(float x, Rect sides)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var text in m_Starts.Keys)
+        {
+            if (!text.Object.Active)
+                continue;
+            float middle = x + text.Object.LocalPosition.X;
+            float half = Widget.Of(text.Object).Rect.Width * MathF.Abs(text.Object.LocalScale.X) / 2;
+            (left, right) = (MathF.Min(left, middle - half), MathF.Max(right, middle + half));
+        }
+        if (left > right)
+            return 0;
+        if (right - left > sides.Width)
+            return sides.Center.X - (left + right) / 2;
+        return left < sides.X ? sides.X - left
+            : right > sides.MaxX ? sides.MaxX - right
+            : 0;
+    }
+
     static bool WithinSides(float x, float halfWidth, Rect area) =>
         x - halfWidth >= area.X && x + halfWidth <= area.MaxX;
 
@@ -471,6 +492,9 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         // The captions and the boss's bar at the top come first: the numbers in flight end their rise under them.
         if (bounds is { } room && Reach() is > 0 and var reach)
             position.Y = MathF.Min(position.Y, room.MaxY - reach - TopClearance);
+        // Whatever placed them, the numbers in flight keep inside the sides of the screen, as a unit by its edge has.
+        if (bounds is { } sides)
+            position.X += InsideSides(position.X, sides);
         if (statusAt is { } at)
             m_AbnormalText!.LocalPosition = new Vector3(at.X - position.X, at.Y - position.Y, 0);
         Object.LocalPosition = position;
