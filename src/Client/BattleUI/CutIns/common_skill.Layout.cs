@@ -27,7 +27,8 @@ public partial class common_skill : ILayout
                     .Align(Anchor.Left)
                     // As wide as the screen leaves it, so that a long name shrinks rather than runs off.
                     .Width(720 - 2 * (Space.Margin + 16))
-                    .Anchor(Anchor.BottomLeft, Space.Margin + 16, 150)
+                    // Over the combo's gauge and buttons, which the battle keeps showing under the cut-in.
+                    .Anchor(Anchor.BottomLeft, Space.Margin + 16, 440)
                     .SlideIn(-120, 0, 0.3f, 0.1f)
             )
             .WithoutShade()
