@@ -5,6 +5,7 @@ public enum eListUIType
 {
     Management = 0,
     Sale = 1,
+    SelectList = 2,
 }
 
 // What the screens that open the equipment list hand to it.
