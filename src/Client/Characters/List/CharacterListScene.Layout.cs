@@ -30,8 +30,6 @@ public partial class CharacterListScene : ILayout
         m_CharacterCardGroups = [.. normalList.Object.Children.Select(row => row.Get<CharacterCardGroup>()!)];
         m_WrapContents = [normalList, sellList];
         m_ScrollViews = [normal, sell];
-        foreach (var list in m_WrapContents)
-            list.Object.Add(new UIScrollBounds { wrapContent = list });
         m_ScrollViewGroups =
         [
             Group(normal.Object.Parent!.Get<Widget>()!).FillBoth().Named("NormalScrollView").Object,

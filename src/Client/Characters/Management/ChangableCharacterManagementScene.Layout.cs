@@ -11,7 +11,6 @@ public sealed partial class ChangableCharacterManagementScene
     protected override Widget MiniList()
     {
         var view = RecyclingRows(out CustomUIWrapContent wrap, MiniCardSize + 12, MiniCard, horizontal: true);
-        wrap.Object.Add(new UIScrollBounds { wrapContent = wrap, m_BoundsType = eUIScrollBoundsType.Horizontal, m_Pitvot = Anchor.Left });
         var strip = new CharacterMiniList { m_ScrollView = view, m_ScrollPanel = view, m_WrapContent = wrap };
         var row = Row(
                 Space.Tiny,

@@ -19,7 +19,7 @@ public sealed partial class StigmaDisassemblePopupScene : ILayout
     SceneObject MaterialSlot(int index)
     {
         var card = Build<StigmaMaterialCard>();
-        var name = Caption().Named("Name");
+        var name = Caption(wrap: true).Width(StigmaMaterialCard.Size + 8).Named("Name");
         m_MaterialNames[index] = name;
         return Column(4, card, name).Named($"Material{index + 1}").Object;
     }
