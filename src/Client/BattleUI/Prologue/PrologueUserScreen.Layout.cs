@@ -9,8 +9,9 @@ public partial class PrologueUserScreen : ILayout
             .Of(m_Panel)
             .Holding(
                 SecondaryButton("SkipButton", "prologue_skip", OnClickSkip, icon: "glyph_skip")
-                    // Clear of the boss's bar at the top and of the friend's panel on the right.
-                    .Anchor(Anchor.BottomLeft, Space.Margin, 260)
+                    // Under the buttons down the side and the lessons' banner: clear of the boss's bar, of the friend's
+                    // panel on the right, and of the cards and the skill fields that a slide from them reaches.
+                    .Anchor(Anchor.TopLeft, Space.Margin, 392)
             );
     }
 }

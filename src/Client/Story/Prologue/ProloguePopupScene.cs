@@ -216,7 +216,9 @@ public sealed partial class ProloguePopupScene : AdditiveScene
     void NextStepAndAllowClick(float delay)
     {
         NextStep();
-        AllowClickAfter(delay);
+        // A step that finished the popup has hidden it; the next popup is a new one, which takes taps from its start.
+        if (Object.ActiveInTree)
+            AllowClickAfter(delay);
     }
 
     void AllowClickAfter(float delay) => DelayAction(delay, () => m_CanClick = true);
