@@ -46,10 +46,15 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
         m_Actions.RunOK();
     }
 
+    /// <summary>
+    /// The event's page opens in the game's own page view over this popup, which stays open beneath it: a desktop
+    /// may have no browser to hand it to, and the player would see nothing happen.
+    /// </summary>
     public void OnClickLinkButton()
     {
         Debug.Log("OnClickLinkButton");
-        WebLinks.Open(m_LinkUrl);
+        if (m_LinkUrl.IsValidText())
+            CommonWebviewPopupScene.ShowURL(m_LinkUrl);
     }
 
     public void OnClickViewToggleButton(Toggle toggle)
