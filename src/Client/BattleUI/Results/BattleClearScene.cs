@@ -233,34 +233,8 @@ public sealed partial class BattleClearScene : BattleClear
 
     void DisplayStageInfo()
     {
-        if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
-            return;
-        if (EpisodeExtensions.FindEpisodeData(stage.EpisodeID) is { } episode)
-        {
-            m_StageInfo.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                "Stage {0}-{1}",
-                episode.Number,
-                stage.Number
-            );
-            m_StageInfoName.Text = stage.Name.FindDescription();
-            return;
-        }
-        Debug.Log("this stage has no episode");
-        var title = BattleFormationScene.SceneType switch
-        {
-            eBattleFormationSceneType.BonusStory => "BonusMode",
-            eBattleFormationSceneType.StrategyMode => "StrategyMode",
-            eBattleFormationSceneType.EventMode => "EventMode",
-            eBattleFormationSceneType.AbyssMode => "ui_abyss_11".FindDescription(),
-            _ => null,
-        };
-        if (title is null)
-            return;
-        m_StageInfo.Text = title;
-        m_StageInfoName.Text = (
-            BattleFormationScene.SceneType == eBattleFormationSceneType.AbyssMode ? stage.StageName : stage.Name
-        ).FindDescription();
+        if (ResultScreens.StageCaption() is var (number, name))
+            (m_StageInfo.Text, m_StageInfoName.Text) = (number, name);
     }
 
     void EnableRewardBoxMessage()

@@ -2,6 +2,12 @@ namespace Quillane.Client.BattleUI;
 
 public sealed partial class BattleDefeatScene : ILayout
 {
+    /// <summary>Screen units over the title.</summary>
+    const float TopRoom = 96;
+
+    /// <summary>Screen units under the panel that the button bar takes, its margin included.</summary>
+    const float ButtonBarRoom = 176;
+
     Label m_AgainJewelCount = null!;
     SceneObject m_TopButton = null!;
     SceneObject m_LeftButton = null!;
@@ -9,6 +15,8 @@ public sealed partial class BattleDefeatScene : ILayout
     Label[] m_TopButtonTexts = [];
     Label[] m_LeftButtonTexts = [];
     Label[] m_RightButtonTexts = [];
+    Label m_StageInfo = null!;
+    Label m_StageInfoName = null!;
 
     public void Layout()
     {
@@ -18,25 +26,42 @@ public sealed partial class BattleDefeatScene : ILayout
         PopupRoot(
             this,
             out _,
-            Solid(Palette.Ground.WithAlpha(0.78f)).Cover(),
+            Solid(Palette.Ground.WithAlpha(0.82f)).Cover(),
+            Rays(Palette.Warning, 900).Alpha(0.12f).Anchor(Anchor.Top, 0, -260),
+            // The title, the stage and the ways to grow stronger share the room over the button bar.
             Column(
                     Space.Medium,
-                    Title("ui_defeat").FontSize(TypeSize.Headline).Tint(Palette.Warning).Outlined(),
-                    Body("ui_defeat_hint").Tint(Palette.Muted),
-                    Row(Space.Small, Icon("gem", 36), m_AgainJewelCount = Number("0")).Hidden()
-                )
-                .Anchor(Anchor.Top, 0, 300)
-                .FadeIn(0.5f),
-            Column(
-                    Space.Small,
-                    ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
-                    Row(
+                    Column(
                             Space.Small,
-                            left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),
-                            top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
-                            right = ResultButtons.Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
+                            Headline("ui_defeat").Do(label => label.Gradient = (Color.Hex(0xFFE1E6), Palette.Warning)),
+                            m_StageInfo = Heading().Tint(Palette.Accent).Named("StageInfo"),
+                            m_StageInfoName = Body().Named("StageName"),
+                            Row(Space.Small, Icon("gem", 36), m_AgainJewelCount = Number("0")).Hidden()
                         )
+                        .FadeIn(0.5f),
+                    Spacer(),
+                    Column(
+                            Space.Medium,
+                            Section("ui_defeat_grow"),
+                            Body("ui_defeat_hint", wrap: true).Tint(Palette.Muted).Fill(),
+                            Way("CharacterButton", "menu_heroines", "ui_result_character", "ui_defeat_heroines", OnMoveCharacter),
+                            Way("EquipmentButton", "menu_equipment", "ui_result_equipment", "ui_defeat_equipment", OnMoveEquipment),
+                            Way("HomeButton", "glyph_home", "ui_result_home", "ui_defeat_home", OnMoveHome)
+                        )
+                        .On("ui_panel")
+                        .Pad(Space.Large)
                         .Fill()
+                        .Named("GrowStronger")
+                        .SlideIn(720, 0, 0.35f, 0.3f),
+                    Spacer()
+                )
+                .Cover()
+                .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
+            Row(
+                    Space.Small,
+                    left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),
+                    top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
+                    right = ResultButtons.Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
                 )
                 .Fill()
                 .Pad(Space.Margin, 0)
@@ -48,4 +73,21 @@ public sealed partial class BattleDefeatScene : ILayout
         m_TopButtonTexts[0].Text = "ui_battle_tip".FindDescription();
         m_TopButtonTexts[1].Text = "ui_battle_tip_eng".FindDescription();
     }
+
+    /// <summary>One way out of the battle to grow stronger: its icon, its name and what it offers.</summary>
+    static Button Way(string name, string icon, string title, string hint, Action onClick) =>
+        Pressable(
+            name,
+            Row(
+                    Space.Medium,
+                    Icon(icon, 64),
+                    Lines(Heading(title), Caption(hint, wrap: true).Fill()).Fill(),
+                    Icon("glyph_right", 28).Tint(Palette.Muted)
+                )
+                .On("ui_button_quiet")
+                .Pad(Space.Medium, Space.Small)
+                .Fill()
+                .MinSize(0, 96),
+            onClick
+        );
 }

@@ -140,6 +140,8 @@ public sealed partial class BattleDefeatScene : BattleDefeat
     protected override void OnStart()
     {
         base.OnStart();
+        if (ResultScreens.StageCaption() is var (number, name))
+            (m_StageInfo.Text, m_StageInfoName.Text) = (number, name);
         UpdateBattleDefeat(0);
         SendEndBattle();
         if (Defines.UseRepeatBattle)

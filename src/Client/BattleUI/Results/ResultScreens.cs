@@ -1,3 +1,7 @@
+using System.Globalization;
+using Quillane.Client.Battle;
+using Quillane.Client.Stages;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The names of the screens that a result leads to, and the requests and offers that the result screens share.</summary>
@@ -25,4 +29,32 @@ public static class ResultScreens
     public static void ShowPackageOffer() => AdditiveScene.Show(PackageOffer);
 
     public static int Stored(DataKey<int> key) => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : 0;
+
+    /// <summary>
+    /// The stage of the battle as the result screens name it: "Stage 1-2" and its name for a story stage, the mode and
+    /// the stage's name in the modes that title theirs, none in the others.
+    /// </summary>
+    public static (string Number, string Name)? StageCaption()
+    {
+        if (StageExtensions.FindStageData(InGameController.StageId) is not { } stage)
+            return null;
+        if (EpisodeExtensions.FindEpisodeData(stage.EpisodeID) is { } episode)
+            return (
+                string.Format(CultureInfo.InvariantCulture, "Stage {0}-{1}", episode.Number, stage.Number),
+                stage.Name.FindDescription()
+            );
+        Debug.Log("this stage has no episode");
+        var title = BattleFormationScene.SceneType switch
+        {
+            eBattleFormationSceneType.BonusStory => "BonusMode",
+            eBattleFormationSceneType.StrategyMode => "StrategyMode",
+            eBattleFormationSceneType.EventMode => "EventMode",
+            eBattleFormationSceneType.AbyssMode => "ui_abyss_11".FindDescription(),
+            _ => null,
+        };
+        if (title is null)
+            return null;
+        var name = BattleFormationScene.SceneType == eBattleFormationSceneType.AbyssMode ? stage.StageName : stage.Name;
+        return (title, name.FindDescription());
+    }
 }
