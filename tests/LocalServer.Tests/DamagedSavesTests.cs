@@ -53,7 +53,9 @@ public class DamagedSavesTests : ServerTest, IDisposable
         }
         File.WriteAllBytes(Database, bytes);
 
-        var refused = Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataFolder = data.Path }));
+        var refused = Assert.Throws<ServerStartException>(() =>
+            GameServer.Start(Options with { DataFolder = data.Path })
+        );
 
         Assert.Contains(Database, refused.Message);
         Assert.Contains(reason, refused.Message);
@@ -67,17 +69,23 @@ public class DamagedSavesTests : ServerTest, IDisposable
         using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
         {
             connection.Open();
-            using var damage = new SqliteCommand("UPDATE accounts SET state = '{\"Id\": 1, \"Nick' WHERE id = 1", connection);
+            using var damage = new SqliteCommand(
+                "UPDATE accounts SET state = '{\"Id\": 1, \"Nick' WHERE id = 1",
+                connection
+            );
             damage.ExecuteNonQuery();
         }
         Restart(Options with { DataFolder = data.Path });
 
         var guest = Stranger();
-        var refused = Enumerable.Range(0, 2).Select(_ => guest.Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "first-guest" }));
+        var refused = Enumerable
+            .Range(0, 2)
+            .Select(_ => guest.Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "first-guest" }));
 
         Assert.All(
             refused,
-            reply => Assert.Equal((500, ErrorKey.UnreadableAccount), (reply.Status, Encoding.UTF8.GetString(reply.Body)))
+            reply =>
+                Assert.Equal((500, ErrorKey.UnreadableAccount), (reply.Status, Encoding.UTF8.GetString(reply.Body)))
         );
         Assert.All(TakeFaults(), fault => Assert.StartsWith("The saved game of account 1 cannot be read:", fault));
         // The other guest plays on.
@@ -94,7 +102,9 @@ public class DamagedSavesTests : ServerTest, IDisposable
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
         socket.Connect("127.0.0.1", new Uri(Server.Address).Port);
         var body = new byte[70_000];
-        socket.Send(Encoding.ASCII.GetBytes($"{verb} /{path} HTTP/1.1\r\nHost: here\r\nContent-Length: {body.Length}\r\n\r\n"));
+        socket.Send(
+            Encoding.ASCII.GetBytes($"{verb} /{path} HTTP/1.1\r\nHost: here\r\nContent-Length: {body.Length}\r\n\r\n")
+        );
         try
         {
             socket.Send(body);

@@ -17,9 +17,7 @@ sealed class RequestHandler(World world, Outages outages)
         var path = string.Join('/', segments);
         try
         {
-            await (
-                outages.Take(path) is { } outage ? Refuse(context, outage) : Dispatch(context, segments, path)
-            );
+            await (outages.Take(path) is { } outage ? Refuse(context, outage) : Dispatch(context, segments, path));
         }
         catch (Refusal refusal)
         {

@@ -97,7 +97,10 @@ sealed class AccountStore : IDisposable
         }
         catch (Exception cause) when (cause is JsonException or NotSupportedException)
         {
-            throw new UnreadableAccountException($"The saved game of account {id} cannot be read: {cause.Message}", cause);
+            throw new UnreadableAccountException(
+                $"The saved game of account {id} cannot be read: {cause.Message}",
+                cause
+            );
         }
     }
 
