@@ -45,6 +45,22 @@ public sealed class BossBarTests : GameTest
         Assert.Equal("1000/1000", bar.m_HPText!.Text);
     }
 
+    [Fact]
+    public void A_long_name_shrinks_rather_than_widen_the_bar_over_the_buttons_beside_it()
+    {
+        var bar = Bar(Colossus);
+        WidgetRoot.Create(new SceneObject("Screen", bar.Object)).Object.Spawn();
+        Host.Step(2);
+        // The panel that holds the name's row and the bars.
+        var panel = Widget.Of(bar.m_NameText.Object.Parent!.Parent!);
+        float width = panel.Rect.Width;
+        Assert.True(width > 400, $"the bar is {width} wide");
+
+        bar.m_NameText.Text = "The Crowned Obsidian Colossus of the Eastern Rift, Last of Its Line";
+        Host.Step(2);
+        Assert.Equal(width, panel.Rect.Width, 1);
+    }
+
     BossHUDDisplayer Bar(int id)
     {
         var bar = Quillane.Client.Theme.Kit.Build<BossHUDDisplayer>("BossHUD");

@@ -21,7 +21,11 @@ public partial class BossHUDDisplayer
                     Row(
                         Space.Small,
                         Icon("glyph_crown", 34).Tint(Palette.Gold),
-                        m_NameText = Heading().Outlined().Named("BossName")
+                        // A long name shrinks rather than widen the bar over the buttons down the side.
+                        m_NameText = Heading()
+                            .Outlined()
+                            .MaxSize(BarWidth - 34 - Space.Small, float.PositiveInfinity)
+                            .Named("BossName")
                     ),
                     Group(
                             m_HpAniProgressBar = Gauge(Color.White, 22).Width(BarWidth).Named("HpTrail"),
