@@ -36,7 +36,7 @@ public sealed class GachaCharacterInfoPanel : Component, ILayout
             StatRow("ui_stats_cos_def", costumeDefence = Number()),
         ];
         var panel = Compact
-            ? Dialog(head, Grid(3, stats).Cells(184, 44)).Width(672).Anchor(Anchor.Center, 0, -290)
+            ? Dialog(head, Grid(3, stats).Cells(180, 44)).Width(672).Anchor(Anchor.Center, 0, -290)
             : Dialog([head, .. stats]).Width(560).Anchor(Anchor.Center, 0, 120);
         this.Holding(panel);
         Object.Add(

@@ -2,7 +2,7 @@ namespace Quillane.Client.Gacha;
 
 public partial class ShopItem : ILayout
 {
-    public const float CellWidth = 324;
+    public const float CellWidth = 320;
     public const float CellHeight = 344;
 
     public void Layout()

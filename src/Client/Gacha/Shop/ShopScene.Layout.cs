@@ -63,7 +63,7 @@ public sealed partial class ShopScene : ILayout
                 Group(
                         (
                             m_ScrollView = Scroll(
-                                m_Grid = Grid(2).Cells(ShopItem.CellWidth + 16, ShopItem.CellHeight + 24).Centered()
+                                m_Grid = Grid(2).Cells(ShopItem.CellWidth + 8, ShopItem.CellHeight + 20).Centered()
                             )
                         ).FillBoth(),
                         (m_Empty = EmptyState("ui_shop_empty").Hidden().Object)
