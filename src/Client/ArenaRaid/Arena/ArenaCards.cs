@@ -1,0 +1,13 @@
+namespace Quillane.Client.ArenaRaid;
+
+/// <summary>The heroine cards of the arena's rows, which show a deck and leave a tap to the row around them.</summary>
+static class ArenaCards
+{
+    public static CharacterCard Shown(float size)
+    {
+        var card = CharacterCard.Sized(size);
+        foreach (var hit in card.Object.GetAllInChildren<HitArea>(includeInactive: true))
+            hit.Enabled = false;
+        return card;
+    }
+}
