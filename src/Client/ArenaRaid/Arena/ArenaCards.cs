@@ -8,6 +8,8 @@ static class ArenaCards
         var card = CharacterCard.Sized(size);
         foreach (var hit in card.Object.GetAllInChildren<HitArea>(includeInactive: true))
             hit.Enabled = false;
+        // Too small for the limit break beside the level; the stars and the level say enough here.
+        card.Object.FindInTree("Limit")?.Deactivate();
         return card;
     }
 }

@@ -29,7 +29,7 @@ public sealed class PVPBattleItem : Script, ILayout
         m_States = [fight.Object, beaten.Object];
         this.Holding(
             Pressable(
-                    "OpponentButton",
+                    $"Opponent{Index}Button",
                     Row(
                             Space.Medium,
                             Lines(

@@ -46,7 +46,7 @@ public sealed class PVPBattleArrow : MonoBase
             }
         );
         var hidden = Vector3.Zero;
-        var shown = new Vector3(1.6f, 2.4f, 1);
+        var shown = new Vector3(2.4f, 3.6f, 1);
         var clip = new MotionClip(Trigger, 1.6f)
             .Resize("Blue", (0, hidden), (0.2f, shown), (1.3f, shown), (1.6f, hidden))
             .Resize("Red", (0, hidden), (0.2f, shown), (1.3f, shown), (1.6f, hidden))
@@ -66,7 +66,7 @@ public sealed class PVPBattleArrow : MonoBase
         arrow.LocalRotation = Quaternion.Euler(90, turn, 0);
         arrow.SetParent(root);
         var renderer = arrow.Add(new MeshRenderer { Mesh = Mesh.Quad });
-        renderer.SharedMaterials = [new Material { Color = color, Blend = BlendMode.Additive, Faces = Faces.Both }];
+        renderer.SharedMaterials = [new Material { Color = color, Faces = Faces.Both }];
         return renderer;
     }
 }

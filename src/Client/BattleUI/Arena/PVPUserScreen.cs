@@ -72,6 +72,8 @@ public partial class PVPUserScreen : UserScreen, ILayout
         m_BattleArrow = null;
         if (Templates.Build(ArrowPath) is { } made)
         {
+            // It lies on the field, in the scene of the battle.
+            made.Spawn();
             made.Name = ArrowName;
             m_BattleArrow = made.Get<Animator>();
         }
