@@ -149,8 +149,9 @@ static class ArenaRules
         var steps = Math.Min(Kept, (int)((player.Now - until) / every));
         if (steps <= 0)
             return;
-        var rankers = player.Rankers().ToList();
+        // The attackers are players of about the defence deck's power, as the opponents are.
         int defence = Math.Max(1, player.DefencePower());
+        var rankers = player.Rankers().OrderBy(ranker => Math.Abs(ranker.Power - defence)).Take(6).ToList();
         for (int step = 1; step <= steps; step++)
         {
             var attacker = rankers[player.Random.Next(rankers.Count)];
