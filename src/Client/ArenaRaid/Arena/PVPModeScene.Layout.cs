@@ -24,6 +24,7 @@ public sealed partial class PVPModeScene : ILayout
 
     public PVPTitle Title => m_Title;
     public PVPBattle Battle => m_PVPBattle;
+    public PVPShop Shop => m_PVPShop;
 
     public void Layout()
     {

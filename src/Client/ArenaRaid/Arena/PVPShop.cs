@@ -14,6 +14,11 @@ public sealed class PVPShop : Script, ILayout
     public const float TileWidth = 328;
     public const float TileHeight = 172;
 
+    /// <summary>Tiles run in two columns, the second this far right of the first, and in rows this far apart.</summary>
+    public const float StartPosX0 = 0;
+    public const float StartPosX1 = 344;
+    public const float GapY = 180;
+
     int m_SlotCount;
     int m_RefreshCost;
     GridLayout m_Grid = null!;
@@ -23,13 +28,13 @@ public sealed class PVPShop : Script, ILayout
     readonly List<PVPShopItemInfo> m_Infos = [];
     readonly List<PVPShopItem> m_Items = [];
 
-    public float RestTime { get; private set; }
+    public float RestTime { get; set; }
     public IReadOnlyList<PVPShopItem> Items => m_Items;
 
     public void Layout()
     {
         m_Grid = Grid(2).Cells(TileWidth, TileHeight).Centered();
-        m_Grid.Gap = new(16, 8);
+        m_Grid.Gap = new(StartPosX1 - StartPosX0 - TileWidth, GapY - TileHeight);
         m_ScrollView = Scroll(m_Grid).FillBoth().Named("ShopScroll");
         this.Holding(
             Column(
