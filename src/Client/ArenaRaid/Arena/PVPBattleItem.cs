@@ -17,6 +17,7 @@ public sealed class PVPBattleItem : Script, ILayout
     Label m_Rank = null!;
     Label m_Power = null!;
     CharacterCard[] m_Cards = [];
+    Widget m_Look = null!;
 
     /// <summary>0 while the opponent may be challenged, 1 once beaten.</summary>
     SceneObject[] m_States = [];
@@ -44,6 +45,7 @@ public sealed class PVPBattleItem : Script, ILayout
                         .On("ui_row")
                         .Pad(20, 14)
                         .Fill()
+                        .As(out m_Look)
                         .Holding(Group(fight, beaten).Pin(Anchor.TopRight, 12, -10)),
                     OnClickItem
                 )
@@ -66,6 +68,8 @@ public sealed class PVPBattleItem : Script, ILayout
         m_Power.Text = string.Format(CultureInfo.InvariantCulture, "{0}", deck?.DeckPower ?? info.BattlePower);
         m_States.Deactivates();
         m_States[deck is { Win: true } ? 1 : 0].Activate();
+        // A beaten opponent stays on the page, faded, until the next refresh.
+        m_Look.Alpha = deck is { Win: true } ? 0.6f : 1;
 
         foreach (var card in m_Cards)
             card.Object.Active = false;
