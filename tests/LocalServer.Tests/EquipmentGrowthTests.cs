@@ -70,7 +70,7 @@ public class EquipmentGrowthTests : ServerTest
 
         var reply = caller.Ask<UpgradeEquipmentResponseT>(request);
         var after = Find(reply.Equipments, target);
-        Assert.Equal((4, 1), (after.Grade, after.Level));
+        Assert.Equal((4, grade.MaxLevel), (after.Grade, after.Level));
         Assert.Equal(100_000 - grade.UpGradeGold, (int)reply.UserInfo.Softcoin);
         Assert.Equal([materials[2]], reply.Equipments.Select(item => item.EquipId).Intersect(materials));
     }

@@ -25,7 +25,10 @@ static class GrowthRoutes
         return new() { Equipments = player.EquipmentSegments(), UserInfo = player.UserInfo() };
     }
 
-    /// <summary>A piece at its grade's last level takes the grade's count of unworn pieces of its grade and goes up one.</summary>
+    /// <summary>
+    /// A piece at its grade's last level takes the grade's count of unworn pieces of its grade and goes up one. It keeps
+    /// its level, which the next grade takes further, so that the grade-up never leaves it weaker than it was.
+    /// </summary>
     [Put("api/equipment/upgrade")]
     public static UpgradeEquipmentResponseT Upgrade(Player player, UpgradeEquipmentRequestT request)
     {
@@ -35,7 +38,7 @@ static class GrowthRoutes
         Refusal.Unless(materials.Count == grade.UpGradeChar && materials.All(item => item.Grade == target.Grade));
 
         player.Pay(Currency.Gold, grade.UpGradeGold);
-        (target.Grade, target.Level, target.Exp) = (target.Grade + 1, 1, 0);
+        (target.Grade, target.Exp) = (target.Grade + 1, 0);
         player.Consume(materials);
         return new() { Equipments = player.EquipmentSegments(), UserInfo = player.UserInfo() };
     }
