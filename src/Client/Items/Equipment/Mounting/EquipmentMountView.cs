@@ -189,10 +189,11 @@ public sealed partial class EquipmentMountView : Component
         CharacterArrangePopupScene.Display(
             RequesterName,
             m_CharacterInformations,
+            // A wider filter lets in more heroines than the old rows reached, so the rows are laid out afresh.
             _ =>
             {
                 m_ArrangeInfoHolder.LoadInfo(RequesterName);
-                RenewalList();
+                InitList();
             },
             null
         );

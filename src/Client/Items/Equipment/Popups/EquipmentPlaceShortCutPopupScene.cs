@@ -59,6 +59,7 @@ public sealed partial class EquipmentPlaceShortCutPopupScene : AdditiveIllustSce
             return item;
         if (child.FindInTree("GoButton")?.Get<Button>() is { } go)
         {
+            go.Object.Name = string.Format("GoButton{0}", index);
             go.Clicked.Clear();
             go.Clicked.Add(item.OnClickShortCutButton);
         }
