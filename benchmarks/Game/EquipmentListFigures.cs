@@ -10,7 +10,9 @@ public sealed class EquipmentListFigures : IFigures
     {
         const string Bare = "scene BareSprites\nwait 8";
         var bare = WindowFigures.Record(Bare, "BareSprites", settleSeconds: 2);
-        var flings = string.Concat(Enumerable.Repeat("drag 360,700 0 520\nwait 0.6\ndrag 360,500 0 -520\nwait 0.6\n", 8));
+        var flings = string.Concat(
+            Enumerable.Repeat("drag 360,700 0 520\nwait 0.6\ndrag 360,500 0 -520\nwait 0.6\n", 8)
+        );
         var list = WindowFigures.Record(
             $"""
             account veteran

@@ -13,7 +13,9 @@ static class GrowthRoutes
         Refusal.Unless(target.Level < maxLevel);
 
         player.Pay(Currency.Gold, materials.Sum(item => (long)player.GradeRowOf(item).MaterialUsedGold));
-        var gained = materials.Sum(item => (long)EquipmentStats.MaterialExp(player.Tables, player.RowOf(item), item.Grade, item.Level));
+        var gained = materials.Sum(item =>
+            (long)EquipmentStats.MaterialExp(player.Tables, player.RowOf(item), item.Grade, item.Level)
+        );
         var progress = Experience.Gain(
             new(target.Level, target.Exp),
             (int)Math.Min(gained, int.MaxValue),

@@ -22,8 +22,11 @@ sealed class EquipmentGrowthEntry : GameArea
                 {
                     if (!ok)
                         return;
-                    (EquipmentListScene.EquipmentListType, EquipmentListScene.CurrentKindType, EquipmentListScene.ReinforceId) =
-                        (eListUIType.SelectList, eEquipmentKindType.Weapon, 0);
+                    (
+                        EquipmentListScene.EquipmentListType,
+                        EquipmentListScene.CurrentKindType,
+                        EquipmentListScene.ReinforceId
+                    ) = (eListUIType.SelectList, eEquipmentKindType.Weapon, 0);
                     SceneLoader.LoadLevel(EquipmentListScene.SceneName);
                 }
             );

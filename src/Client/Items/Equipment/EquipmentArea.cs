@@ -15,7 +15,9 @@ public sealed class EquipmentArea : GameArea
         Layouts.Register<EquipmentChangeDetailPopupScene>("EquipmentChangeDetailPopupScene");
         Layouts.Register<EquipmentMountCharacterDetailPopupScene>("EquipmentListChangeDetailNoTopLinePopupScene");
         Layouts.Register<EquipmentGrowIllustScene>(EquipmentGrowIllustScene.DirectionSceneName);
-        Layouts.Register<EquipmentExclusiveCharacterInfoPopupScene>(EquipmentExclusiveCharacterInfoPopupScene.SceneName);
+        Layouts.Register<EquipmentExclusiveCharacterInfoPopupScene>(
+            EquipmentExclusiveCharacterInfoPopupScene.SceneName
+        );
         Layouts.Register<EquipmentSetInfoPopupScene>("EquipmentSetInfoPopup");
         Layouts.Register<EquipmentSetInfoPopupScene>("EquipmentSetInfoPopupScene");
         Layouts.Register<EquipmentPlaceShortCutPopupScene>("EquipmentAcquisitionPopupScene");

@@ -225,9 +225,14 @@ public partial class EquipmentListScene
     {
         if (CharacterManagementScene.Character is not { } character)
             return;
-        var record = Networker.Data.FindOrEmpty(DataKeys.Equipments).FirstOrDefault(packet => packet.EquipId == ReinforceId);
+        var record = Networker
+            .Data.FindOrEmpty(DataKeys.Equipments)
+            .FirstOrDefault(packet => packet.EquipId == ReinforceId);
         if (record is not null)
-            character.UpdateEquipmentInfo((eEquipmentKindType)new EquipmentInformation(record).EquipmentType, record.EquipId);
+            character.UpdateEquipmentInfo(
+                (eEquipmentKindType)new EquipmentInformation(record).EquipmentType,
+                record.EquipId
+            );
     }
 
     /// <summary>A refused growth keeps the picks and leaves the screen on the next back.</summary>

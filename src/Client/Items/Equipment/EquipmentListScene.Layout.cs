@@ -47,8 +47,12 @@ public partial class EquipmentListScene : ILayout
         m_EquipementListSort.Object.SetParent(m_GridHolder.Object);
         m_EquipmentSell = Build(new EquipmentSell { TabActions = taps }).Named("EquipmentSell");
         m_EquipmentSelect = Build(new EquipmentSelect { TabActions = taps }).Named("EquipmentSelect").Hidden();
-        m_EquipmentMaterial = Build(new EquipmentMaterial { PanelName = "EquipmentMaterial" }).Named("MaterialPanel").Hidden();
-        m_EquipmentPreferment = Build(new EquipmentMaterial { PanelName = "EquipmentPreferment" }).Named("PrefermentPanel").Hidden();
+        m_EquipmentMaterial = Build(new EquipmentMaterial { PanelName = "EquipmentMaterial" })
+            .Named("MaterialPanel")
+            .Hidden();
+        m_EquipmentPreferment = Build(new EquipmentMaterial { PanelName = "EquipmentPreferment" })
+            .Named("PrefermentPanel")
+            .Hidden();
         m_EquipmentArousal = Build<EquipmentArousal>().Named("ArousalPanel").Hidden();
         m_EquipmentMountView = Build<EquipmentMountView>().Named("EquipmentMountView").Hidden();
         m_SelectCardSound = ActivationSound.Make("SelectCardSound", UiSound.Toggle);

@@ -12,37 +12,43 @@ public partial class EquipmentListScene
         if (card.EquipmentInformation is not { } item)
             return;
         Action show = null!;
-        Action left = item.CharacterId != 0
-            ? () =>
-            {
-                m_Character = new CharacterInformation(item.CharacterId);
-                Disarm(eEquipmentSlotType.Normal, item.UniqueId);
-                Disarm(eEquipmentSlotType.Pvp, item.UniqueId);
-                MountEquipment(() =>
+        Action left =
+            item.CharacterId != 0
+                ? () =>
                 {
+                    m_Character = new CharacterInformation(item.CharacterId);
+                    Disarm(eEquipmentSlotType.Normal, item.UniqueId);
+                    Disarm(eEquipmentSlotType.Pvp, item.UniqueId);
+                    MountEquipment(() =>
+                    {
+                        m_Character = null;
+                        RenewalList();
+                        UpdateSlot();
+                    });
+                }
+                : () => SellOne(item, show);
+        Action right =
+            item.CharacterId != 0
+                ? () =>
+                {
+                    m_Character = new CharacterInformation(item.CharacterId) { EquipmentSlotType = item.SlotType };
+                    CommonEquipmentChangeDetailPopupScene.OnMount = RefreshAfterMount;
+                    EquipmentChangeDetailPopupScene.DisplayDetailInfo(
+                        "EquipmentListChangeDetailPopupScene",
+                        CurrentKindType,
+                        m_Character
+                    );
                     m_Character = null;
-                    RenewalList();
-                    UpdateSlot();
-                });
-            }
-            : () => SellOne(item, show);
-        Action right = item.CharacterId != 0
-            ? () =>
-            {
-                m_Character = new CharacterInformation(item.CharacterId) { EquipmentSlotType = item.SlotType };
-                CommonEquipmentChangeDetailPopupScene.OnMount = RefreshAfterMount;
-                EquipmentChangeDetailPopupScene.DisplayDetailInfo("EquipmentListChangeDetailPopupScene", CurrentKindType, m_Character);
-                m_Character = null;
-            }
-            : () =>
-            {
-                CommonEquipmentChangeDetailPopupScene.OnMount = RefreshAfterMount;
-                EquipmentMountCharacterDetailPopupScene.DisplayDetailInfo(
-                    "EquipmentListChangeDetailNoTopLinePopupScene",
-                    CurrentKindType,
-                    item
-                );
-            };
+                }
+                : () =>
+                {
+                    CommonEquipmentChangeDetailPopupScene.OnMount = RefreshAfterMount;
+                    EquipmentMountCharacterDetailPopupScene.DisplayDetailInfo(
+                        "EquipmentListChangeDetailNoTopLinePopupScene",
+                        CurrentKindType,
+                        item
+                    );
+                };
         show = () => ShowDetailPopupByFamily(item, left, right, () => OnCardUpgrade(card));
         show();
     }
@@ -66,28 +72,44 @@ public partial class EquipmentListScene
             ShowEquipmentDetailPopup(item, left, right, upgrade);
     }
 
-    public static void ShowEquipmentDetailPopup(EquipmentInformation info, Action? onClickLeft, Action? onClickRight, Action? onUpgrade) =>
-        OpenDetail("EquipmentDetailPopup", info, onClickLeft, onClickRight, onUpgrade);
+    public static void ShowEquipmentDetailPopup(
+        EquipmentInformation info,
+        Action? onClickLeft,
+        Action? onClickRight,
+        Action? onUpgrade
+    ) => OpenDetail("EquipmentDetailPopup", info, onClickLeft, onClickRight, onUpgrade);
 
-    public static void ShowSetEquipmentDetailPopup(EquipmentInformation info, Action? onClickLeft, Action? onClickRight, Action? onUpgrade)
+    public static void ShowSetEquipmentDetailPopup(
+        EquipmentInformation info,
+        Action? onClickLeft,
+        Action? onClickRight,
+        Action? onUpgrade
+    )
     {
-        EquipmentSetDetailPopupScene.OnClickSetList = () => EquipmentSetInfoPopupScene.DisplaySetInfo("EquipmentSetInfoPopup", info);
+        EquipmentSetDetailPopupScene.OnClickSetList = () =>
+            EquipmentSetInfoPopupScene.DisplaySetInfo("EquipmentSetInfoPopup", info);
         OpenDetail("EquipmentSetDetailPopup", info, onClickLeft, onClickRight, onUpgrade);
     }
 
-    public static void ShowExclusiveEquipmentDetailPopup(EquipmentInformation info, Action? onClickLeft, Action? onClickRight, Action? onUpgrade)
+    public static void ShowExclusiveEquipmentDetailPopup(
+        EquipmentInformation info,
+        Action? onClickLeft,
+        Action? onClickRight,
+        Action? onUpgrade
+    )
     {
-        EquipmentExclusiveDetailPopupScene.OnClickCharacterList = () => EquipmentExclusiveCharacterInfoPopupScene.Display(info.EquipmentData);
+        EquipmentExclusiveDetailPopupScene.OnClickCharacterList = () =>
+            EquipmentExclusiveCharacterInfoPopupScene.Display(info.EquipmentData);
         OpenDetail("EquipmentExclusiveDetailPopup", info, onClickLeft, onClickRight, onUpgrade);
     }
 
     static void OpenDetail(string scene, EquipmentInformation info, Action? left, Action? right, Action? upgrade)
     {
-        (EquipmentDetailPopupScene.OnClickLeft, EquipmentDetailPopupScene.OnClickRight, EquipmentDetailPopupScene.OnClickUpgrade) = (
-            left,
-            right,
-            upgrade
-        );
+        (
+            EquipmentDetailPopupScene.OnClickLeft,
+            EquipmentDetailPopupScene.OnClickRight,
+            EquipmentDetailPopupScene.OnClickUpgrade
+        ) = (left, right, upgrade);
         EquipmentPopupScene.DisplayDetailInfo(scene, info, eEquipmentPopupType.Defalut);
     }
 
@@ -148,7 +170,11 @@ public partial class EquipmentListScene
             Debug.LogFormat("LoadEquipmentChangeScene : {0}", kindType);
         };
         if (m_Character is not null)
-            EquipmentChangeDetailPopupScene.DisplayDetailInfo("EquipmentListChangeDetailPopupScene", kindType, m_Character);
+            EquipmentChangeDetailPopupScene.DisplayDetailInfo(
+                "EquipmentListChangeDetailPopupScene",
+                kindType,
+                m_Character
+            );
     }
 
     public void Disarm(eEquipmentSlotType slotType) => Disarm(slotType, 0);

@@ -24,34 +24,38 @@ public partial class EquipmentListScene
             set => m_LoadData = value;
         }
 
-        public Action<Action> Behaviour => proceed =>
-        {
-            SimpleLoading.Show();
-            Networker.Do.ListupEquipment(
-                (ok, response) =>
-                {
-                    SimpleLoading.Hide();
-                    if (!ok)
+        public Action<Action> Behaviour =>
+            proceed =>
+            {
+                SimpleLoading.Show();
+                Networker.Do.ListupEquipment(
+                    (ok, response) =>
                     {
-                        Debug.LogError("listup equipment request is failure.");
-                        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                        return;
-                    }
-                    try
-                    {
-                        if (DataStorage.Find<ShortcutData>(m_LoadData?.ID ?? 0) is not { ID: > 0 } row)
+                        SimpleLoading.Hide();
+                        if (!ok)
+                        {
+                            Debug.LogError("listup equipment request is failure.");
+                            CommonPopupScene.DisplaySingleMessagePopup(
+                                response.Text.FindDescription(eStringType.Server)
+                            );
                             return;
-                        CharacterManagementScene.Character = null;
-                        CurrentKindType = (eEquipmentKindType)row.LoadValue.FirstOrDefault((int)eEquipmentKindType.Weapon);
-                        (EquipmentListType, ReinforceId) = (eListUIType.Management, 0);
-                        proceed();
+                        }
+                        try
+                        {
+                            if (DataStorage.Find<ShortcutData>(m_LoadData?.ID ?? 0) is not { ID: > 0 } row)
+                                return;
+                            CharacterManagementScene.Character = null;
+                            CurrentKindType = (eEquipmentKindType)
+                                row.LoadValue.FirstOrDefault((int)eEquipmentKindType.Weapon);
+                            (EquipmentListType, ReinforceId) = (eListUIType.Management, 0);
+                            proceed();
+                        }
+                        catch (Exception error)
+                        {
+                            Debug.LogWarning(error.Message);
+                        }
                     }
-                    catch (Exception error)
-                    {
-                        Debug.LogWarning(error.Message);
-                    }
-                }
-            );
-        };
+                );
+            };
     }
 }

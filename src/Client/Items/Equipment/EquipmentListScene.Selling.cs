@@ -72,7 +72,12 @@ public partial class EquipmentListScene
             CommonPopupScene.DisplayMultiMessagePopup("ui_msg_equipmentsell_check".FindDescription());
         };
         CommonSellPopupScene.OnClickCancel = null;
-        CommonSellPopupScene.DisplayMultiPriceMessagePopup("CharacterSellPopup", "ui_character_sell_2", total, eSellType.Gold);
+        CommonSellPopupScene.DisplayMultiPriceMessagePopup(
+            "CharacterSellPopup",
+            "ui_character_sell_2",
+            total,
+            eSellType.Gold
+        );
     }
 
     /// <summary>One unworn item from its detail popup; cancelling shows the popup again.</summary>
@@ -80,7 +85,12 @@ public partial class EquipmentListScene
     {
         CommonSellPopupScene.OnClickOK = () => SellEquipment([item.UniqueId]);
         CommonSellPopupScene.OnClickCancel = show;
-        CommonSellPopupScene.DisplayMultiPriceMessagePopup("CharacterSellPopup", "ui_character_sell_2", item.SellPrice, eSellType.Gold);
+        CommonSellPopupScene.DisplayMultiPriceMessagePopup(
+            "CharacterSellPopup",
+            "ui_character_sell_2",
+            item.SellPrice,
+            eSellType.Gold
+        );
     }
 
     public void SellEquipment(ulong[] equipmentIds)
@@ -127,9 +137,13 @@ public partial class EquipmentListScene
                     "disassemble equipment exception. [{0}]",
                     () =>
                     {
-                        StigmaDisassemblePopupScene.Display(
-                            [.. materials.Select(material => new StigmaDisassembleInfo { ItemId = material.DatasetId, ItemCount = material.Count })]
-                        );
+                        StigmaDisassemblePopupScene.Display([
+                            .. materials.Select(material => new StigmaDisassembleInfo
+                            {
+                                ItemId = material.DatasetId,
+                                ItemCount = material.Count,
+                            }),
+                        ]);
                         UpdateSlot();
                         TopMainMenu.UpdateInformation();
                         InitEquipmentInformation();

@@ -273,7 +273,11 @@ public partial class EquipmentListScene : CommonScene
                 m_CurrentTapInformations.AddRange(
                     m_EquipmentInformations.Where(item =>
                         (ReinforceId == 0 || item.UniqueId != ReinforceId)
-                        && (EquipmentGrowType != eUpgradeGrowType.Preferment || target is null || item.Grade == target.Grade)
+                        && (
+                            EquipmentGrowType != eUpgradeGrowType.Preferment
+                            || target is null
+                            || item.Grade == target.Grade
+                        )
                         && !item.Use
                     )
                 );

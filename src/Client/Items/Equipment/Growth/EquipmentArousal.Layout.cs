@@ -15,9 +15,17 @@ public sealed partial class EquipmentArousal : ILayout
                     Card(
                             Row(
                                 Space.Small,
-                                m_MaterialCards = Repeat(2, _ => EquipmentCard.Sized(96).Do(card => card.UpdateEquipmentInformation(null)))
+                                m_MaterialCards = Repeat(
+                                    2,
+                                    _ => EquipmentCard.Sized(96).Do(card => card.UpdateEquipmentInformation(null))
+                                )
                             ),
-                            Row(m_ArousalMarks = Repeat(2, i => Icon("glyph_star", 28).Tint(Palette.Muted).Named($"ArousalMark{i}").Object)),
+                            Row(
+                                m_ArousalMarks = Repeat(
+                                    2,
+                                    i => Icon("glyph_star", 28).Tint(Palette.Muted).Named($"ArousalMark{i}").Object
+                                )
+                            ),
                             Paragraph("ui_equipment_arousal_closed").Tint(Palette.Muted),
                             Row(Space.Tiny, Icon("gold", 28), m_CostText = Number("0").Named("ArousalCost")).Hidden()
                         )

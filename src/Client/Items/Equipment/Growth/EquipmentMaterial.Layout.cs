@@ -37,7 +37,14 @@ public sealed partial class EquipmentMaterial : ILayout
             .Named("LevelUpEffect")
             .Hidden();
         m_LevelUP = effect.Object;
-        m_LevelUP.Add(new ScaleTween { From = new(0.6f), To = new(1.1f), Duration = 0.4f });
+        m_LevelUP.Add(
+            new ScaleTween
+            {
+                From = new(0.6f),
+                To = new(1.1f),
+                Duration = 0.4f,
+            }
+        );
         var level = Row(
                 Space.Small,
                 Caption("ui_equipment_level"),
@@ -108,7 +115,11 @@ public sealed partial class EquipmentMaterial : ILayout
                                 Column(
                                         0,
                                         Caption("ui_equipment_cost"),
-                                        Row(Space.Tiny, Icon("gold", 28), m_CostText = Number("0").Tint(Palette.Gold).Named("Cost"))
+                                        Row(
+                                            Space.Tiny,
+                                            Icon("gold", 28),
+                                            m_CostText = Number("0").Tint(Palette.Gold).Named("Cost")
+                                        )
                                     )
                                     .Fill(),
                                 button

@@ -101,7 +101,11 @@ public sealed partial class EquipmentMaterial : Script
                 m_LevelPercentText.Text = "MAX";
             }
             else
-                m_LevelPercentText.Text = string.Format(CultureInfo.InvariantCulture, "{0:P1}", m_LevelProgressBar.Value);
+                m_LevelPercentText.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0:P1}",
+                    m_LevelProgressBar.Value
+                );
         }
     }
 
@@ -150,7 +154,9 @@ public sealed partial class EquipmentMaterial : Script
     {
         m_Cards.Clear();
         m_EquipmentData = new EquipmentInformation(
-            Networker.Data.FindOrEmpty(DataKeys.Equipments).FirstOrDefault(packet => packet.EquipId == EquipmentListScene.ReinforceId)
+            Networker
+                .Data.FindOrEmpty(DataKeys.Equipments)
+                .FirstOrDefault(packet => packet.EquipId == EquipmentListScene.ReinforceId)
         );
         m_GrowType = EquipmentListScene.EquipmentGrowType;
         (MaxLevel, CurrentLevel, NeedEXP, CurrentEXP) = (

@@ -23,7 +23,9 @@ public static class EquipmentKindTabs
             {
                 var (name, text, icon) = s_Kinds[i];
                 var button = TabButton(name, text, onTaps[i], out found[i]);
-                button.Object.GetInChildren<StackLayout>()?.Holding(Icon("", 36).Do(sprite => sprite.ChangeSprite(icon)));
+                button
+                    .Object.GetInChildren<StackLayout>()
+                    ?.Holding(Icon("", 36).Do(sprite => sprite.ChangeSprite(icon)));
                 return button;
             }
         );

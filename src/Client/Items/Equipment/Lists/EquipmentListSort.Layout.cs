@@ -20,7 +20,13 @@ public sealed partial class EquipmentListSort : ILayout
     public const float BarHeight = 72;
 
     /// <summary>The kind choice in the order of <see cref="eEquipmentKind"/>.</summary>
-    static readonly string[] s_Kinds = ["ui_equipment_kind_all", "ui_equipment_kind_plain", "ui_equipment_kind_exclusive", "ui_equipment_kind_set"];
+    static readonly string[] s_Kinds =
+    [
+        "ui_equipment_kind_all",
+        "ui_equipment_kind_plain",
+        "ui_equipment_kind_exclusive",
+        "ui_equipment_kind_set",
+    ];
 
     /// <summary>The bar above the grid and the one below it, which the screen places.</summary>
     public StackLayout TopBar { get; private set; } = null!;
@@ -31,8 +37,22 @@ public sealed partial class EquipmentListSort : ILayout
 
     public void Layout()
     {
-        var top = Bar("Top", out m_TopSortArrows, out m_TopSortButtonsRoot, out m_TopSortLevelArrows, out m_TopSortGradeArrows, out m_TopKindPopupList);
-        var bottom = Bar("Bottom", out m_BottomSortArrows, out m_BottomSortButtonsRoot, out m_BottomSortLevelArrows, out m_BottomSortGradeArrows, out m_BottomKindPopupList);
+        var top = Bar(
+            "Top",
+            out m_TopSortArrows,
+            out m_TopSortButtonsRoot,
+            out m_TopSortLevelArrows,
+            out m_TopSortGradeArrows,
+            out m_TopKindPopupList
+        );
+        var bottom = Bar(
+            "Bottom",
+            out m_BottomSortArrows,
+            out m_BottomSortButtonsRoot,
+            out m_BottomSortLevelArrows,
+            out m_BottomSortGradeArrows,
+            out m_BottomKindPopupList
+        );
         (m_TopKindText, m_BottomKindText) = (m_TopKindPopupList.Label!, m_BottomKindPopupList.Label!);
         m_MainSortButtons = [top.Object, bottom.Object];
         (TopBar, BottomBar) = (top, bottom.Hidden());
@@ -59,7 +79,8 @@ public sealed partial class EquipmentListSort : ILayout
         root = extras.Object;
         return Row(
                 Space.Small,
-                Toggler($"{side}SortButton", "ui_equipment_sort_order", out order, OnClickSortButton).Named($"{side}SortButton"),
+                Toggler($"{side}SortButton", "ui_equipment_sort_order", out order, OnClickSortButton)
+                    .Named($"{side}SortButton"),
                 extras.Fill(),
                 IconButton($"{side}FilterButton", "glyph_filter", () => OnClickFilter?.Invoke(), 56)
             )

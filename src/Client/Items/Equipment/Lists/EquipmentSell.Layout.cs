@@ -20,8 +20,10 @@ public sealed partial class EquipmentSell : ILayout
         var normal = Row(
                 Space.Medium,
                 Counter(out m_SlotCountText, out m_SlotMaxCountText, "ui_equipment_slots"),
-                SecondaryButton("SellModeButton", "ui_equipment_sell_mode", OnClickButton_1, icon: "glyph_trash").Fill(),
-                SecondaryButton("MountViewButton", "ui_equipment_mount_view", OnClickButton_2, icon: "glyph_user").Fill()
+                SecondaryButton("SellModeButton", "ui_equipment_sell_mode", OnClickButton_1, icon: "glyph_trash")
+                    .Fill(),
+                SecondaryButton("MountViewButton", "ui_equipment_mount_view", OnClickButton_2, icon: "glyph_user")
+                    .Fill()
             )
             .Fill()
             .Named("NormalButtons");

@@ -26,11 +26,18 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : ILayout
     {
         var current = Panel(m_EquipmentChangeInfos[0], "CurrentInfo", "ui_equipment_now");
         var target = Panel(m_EquipmentChangeInfos[1], "TargetInfo", "ui_equipment_chosen");
-        var currentEmpty = EmptyPanel(m_EmptyMessageText = Body("ui_equipment_5", wrap: true).Tint(Palette.Muted).Named("EmptyMessage"), "CurrentEmpty");
+        var currentEmpty = EmptyPanel(
+            m_EmptyMessageText = Body("ui_equipment_5", wrap: true).Tint(Palette.Muted).Named("EmptyMessage"),
+            "CurrentEmpty"
+        );
         var targetEmpty = EmptyPanel(Body(targetHint, wrap: true).Tint(Palette.Muted), "TargetEmpty");
         (m_CurrentInfoRoot, m_CurrentEmptyInfoRoot) = (current.Object, currentEmpty.Object);
         (m_TargetInfoRoot, m_TargetEmptyInfoRoot) = (target.Object, targetEmpty.Object);
-        m_SoundGroups = [ActivationSound.Make("WeaponSound", "Sounds/ui_confirm"), ActivationSound.Make("GearSound", "Sounds/ui_toggle")];
+        m_SoundGroups =
+        [
+            ActivationSound.Make("WeaponSound", "Sounds/ui_confirm"),
+            ActivationSound.Make("GearSound", "Sounds/ui_toggle"),
+        ];
         return Row(
                 Space.Small,
                 Group(current, currentEmpty).Fill().Height(PanelHeight),
@@ -60,7 +67,11 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : ILayout
                         Space.Tiny,
                         (info.AbilityTypeTexts[j] = Caption("").Named($"StatName{j}")).Fill(),
                         info.AblityValueTexts[j] = Number("").FontSize(TypeSize.Caption).Named($"StatValue{j}"),
-                        (info.AbilityAddtiveValueTexts[j] = Number("").FontSize(TypeSize.Caption).Named($"StatDifference{j}")).Hidden()
+                        (
+                            info.AbilityAddtiveValueTexts[j] = Number("")
+                                .FontSize(TypeSize.Caption)
+                                .Named($"StatDifference{j}")
+                        ).Hidden()
                     )
                     .Fill()
         );
@@ -100,7 +111,11 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : ILayout
         m_SortArrowDown = Icon("glyph_down", 28).Tint(Palette.Accent).Named("SortDown").Hidden().Object;
         var sort = Pressable(
             "SortButton",
-            Row(Space.Tiny, Body("ui_equipment_sort_grade"), Group(m_SortArrowUp.Get<Widget>()!, m_SortArrowDown.Get<Widget>()!).Size(28, 28))
+            Row(
+                    Space.Tiny,
+                    Body("ui_equipment_sort_grade"),
+                    Group(m_SortArrowUp.Get<Widget>()!, m_SortArrowDown.Get<Widget>()!).Size(28, 28)
+                )
                 .On("ui_button_secondary")
                 .Pad(Space.Large, Space.Small)
                 .MinSize(200, 80),

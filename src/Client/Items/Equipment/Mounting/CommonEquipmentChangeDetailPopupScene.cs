@@ -184,7 +184,10 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
         for (int j = 0; j < changeInfo.AbilityTypeTexts.Length; j++)
         {
             bool shown = j < changeInfo.Abilitys.Length;
-            (changeInfo.AbilityTypeTexts[j].Object.Active, changeInfo.AblityValueTexts[j].Object.Active) = (shown, shown);
+            (changeInfo.AbilityTypeTexts[j].Object.Active, changeInfo.AblityValueTexts[j].Object.Active) = (
+                shown,
+                shown
+            );
             if (shown)
                 (changeInfo.AbilityTypeTexts[j].Text, changeInfo.AblityValueTexts[j].Text) = (
                     changeInfo.Abilitys[j].AbilityTypeToString,
@@ -253,7 +256,12 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
     public void MountEquipment(EquipmentInformation item)
     {
         var before = m_CharacterInfo?.FindEquipmentInfo(m_EquipmentKindType);
-        m_Undo = [.. new[] { item, before }.OfType<EquipmentInformation>().Select(changed => (changed, changed.SlotType, changed.NormalCharacterId, changed.PvpCharacterId))];
+        m_Undo =
+        [
+            .. new[] { item, before }
+                .OfType<EquipmentInformation>()
+                .Select(changed => (changed, changed.SlotType, changed.NormalCharacterId, changed.PvpCharacterId)),
+        ];
         Disarm();
         if (m_CharacterInfo is not { } character)
             return;

@@ -5,7 +5,11 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
 {
     List<EquipmentInformation> m_EquipmentInformations = [];
 
-    public static void DisplayDetailInfo(string sceneName, eEquipmentKindType equipmentKindType, CharacterInformation characterInfo)
+    public static void DisplayDetailInfo(
+        string sceneName,
+        eEquipmentKindType equipmentKindType,
+        CharacterInformation characterInfo
+    )
     {
         (SceneName, m_EquipmentKindType, m_CharacterInfo) = (sceneName, equipmentKindType, characterInfo);
         ShowDisplaying(sceneName);
@@ -112,7 +116,11 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
             item.IsExclusive
             && (
                 (item.ExclusiveMode == (int)eExclusiveModeType.None && !item.IsExclusiveCharacter(version))
-                || (item.ExclusiveMode != (int)eExclusiveModeType.None && !character.IsPvpEquipSlotType && item.IsExclusivePvp)
+                || (
+                    item.ExclusiveMode != (int)eExclusiveModeType.None
+                    && !character.IsPvpEquipSlotType
+                    && item.IsExclusivePvp
+                )
             );
         bool mountedHere = character.IsPvpEquipSlotType ? item.UsePvp : item.UseNormal;
         bool inUse =
@@ -154,7 +162,9 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
             });
             return;
         }
-        CommonPopupScene.DisplaySingleMessagePopup((IsCurrentInfo ? "ui_equipment_4" : "ui_equipment_3").FindDescription());
+        CommonPopupScene.DisplaySingleMessagePopup(
+            (IsCurrentInfo ? "ui_equipment_4" : "ui_equipment_3").FindDescription()
+        );
     }
 
     public void MountEquipment(EquipmentCard card)
@@ -165,7 +175,10 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
 
     public override void Disarm()
     {
-        if (m_CharacterInfo?.FindEquipmentInfo(m_EquipmentKindType) is { } worn && FindEquipmentInformationById(worn.UniqueId) is { } candidate)
+        if (
+            m_CharacterInfo?.FindEquipmentInfo(m_EquipmentKindType) is { } worn
+            && FindEquipmentInformationById(worn.UniqueId) is { } candidate
+        )
             candidate.CharacterId = 0;
         base.Disarm();
     }
@@ -208,7 +221,9 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
         base.DisplayCurrentInfo();
         if (m_CharacterInfo is not { } character)
             return;
-        m_EquipmentTypeNames[0].Text = (character.IsPvpEquipSlotType ? "tr_11.EquipmentList_19" : "ui_equipment_17").FindDescription();
+        m_EquipmentTypeNames[0].Text = (
+            character.IsPvpEquipSlotType ? "tr_11.EquipmentList_19" : "ui_equipment_17"
+        ).FindDescription();
         m_EquipmentTypeNames[1].Text = "ui_equipment_33".FindDescription();
     }
 

@@ -5,7 +5,11 @@ public sealed partial class EquipmentMountCharacterDetailPopupScene : CommonEqui
 {
     List<CharacterInformation> m_CharacterInformations = [];
 
-    public static void DisplayDetailInfo(string sceneName, eEquipmentKindType equipmentKindType, EquipmentInformation selectedEquipmentInfo)
+    public static void DisplayDetailInfo(
+        string sceneName,
+        eEquipmentKindType equipmentKindType,
+        EquipmentInformation selectedEquipmentInfo
+    )
     {
         (SceneName, m_EquipmentKindType, m_SelectedEquipment) = (sceneName, equipmentKindType, selectedEquipmentInfo);
         m_CharacterInfo = null;
@@ -54,11 +58,16 @@ public sealed partial class EquipmentMountCharacterDetailPopupScene : CommonEqui
     public override void OnClickSortCardButton()
     {
         base.OnClickSortCardButton();
-        var ordered = m_CharacterInformations.OrderByDescending(character => character.Use).ThenByDescending(character => character.ArousalType);
+        var ordered = m_CharacterInformations
+            .OrderByDescending(character => character.Use)
+            .ThenByDescending(character => character.ArousalType);
         ordered = AscendingSort
             ? ordered.ThenBy(character => character.Grade).ThenBy(character => character.Level)
             : ordered.ThenByDescending(character => character.Grade).ThenByDescending(character => character.Level);
-        m_CharacterInformations = [.. ordered.ThenByDescending(character => character.UseEquipment).ThenBy(character => character.CharacterId)];
+        m_CharacterInformations =
+        [
+            .. ordered.ThenByDescending(character => character.UseEquipment).ThenBy(character => character.CharacterId),
+        ];
         m_WrapContent.UpdateCurrentViewItems();
     }
 
@@ -79,7 +88,8 @@ public sealed partial class EquipmentMountCharacterDetailPopupScene : CommonEqui
         card.DisableLabel();
         card.IsUseLabel = character is not null && (character.Use || character.Dispatch);
         card.StatPopupType = eCharacterStatPopupType.Disable;
-        card.IsSelect = character is not null && m_SelectCharacterCard?.CharacterInformation?.UniqueId == character.UniqueId;
+        card.IsSelect =
+            character is not null && m_SelectCharacterCard?.CharacterInformation?.UniqueId == character.UniqueId;
         if (character is not null)
             card.MountEquipmentMode(m_EquipmentKindType);
     }

@@ -17,13 +17,21 @@ public sealed partial class EquipmentMountView : ILayout
 
     public void Layout()
     {
-        m_ChangeSlotButtonNames = [Number("ui_equipment_17").Named("DeckName"), Caption("ui_equipment_33").Named("DeckSwitch")];
+        m_ChangeSlotButtonNames =
+        [
+            Number("ui_equipment_17").Named("DeckName"),
+            Caption("ui_equipment_33").Named("DeckSwitch"),
+        ];
         m_SortArrowUp = Icon("glyph_up", 24).Tint(Palette.Accent).Named("SortUp").Hidden().Object;
         m_SortArrowDown = Icon("glyph_down", 24).Tint(Palette.Accent).Named("SortDown").Object;
         m_ScrollView = RecyclingRows(out m_WrapContent, 144, MountRow);
         var deck = Pressable(
             "ChangeSlotButton",
-            Row(Space.Small, Icon("glyph_swap", 28).Tint(Palette.Accent), Column(0, m_ChangeSlotButtonNames[0], m_ChangeSlotButtonNames[1]))
+            Row(
+                    Space.Small,
+                    Icon("glyph_swap", 28).Tint(Palette.Accent),
+                    Column(0, m_ChangeSlotButtonNames[0], m_ChangeSlotButtonNames[1])
+                )
                 .On("ui_button_quiet")
                 .Pad(Space.Medium, Space.Tiny)
                 .Height(Space.Target),
@@ -31,7 +39,11 @@ public sealed partial class EquipmentMountView : ILayout
         );
         var sort = Pressable(
             "MountSortButton",
-            Row(Space.Tiny, Caption("ui_equipment_sort_order").Bold().Tint(Palette.Text), Group(m_SortArrowUp.Get<Widget>()!, m_SortArrowDown.Get<Widget>()!).Size(24, 24))
+            Row(
+                    Space.Tiny,
+                    Caption("ui_equipment_sort_order").Bold().Tint(Palette.Text),
+                    Group(m_SortArrowUp.Get<Widget>()!, m_SortArrowDown.Get<Widget>()!).Size(24, 24)
+                )
                 .On("ui_button_quiet")
                 .Pad(Space.Medium, 0)
                 .Height(Space.Target),
@@ -63,7 +75,14 @@ public sealed partial class EquipmentMountView : ILayout
                         .Pad(Space.Small, Space.Tiny)
                         .Fill(),
                     Group(m_ScrollView.Object.Parent!.Get<Widget>()!.FillBoth(), empty).FillBoth(),
-                    Footer(SecondaryButton("ShowAllButton", "ui_equipment_show_all", OnClickShowAllButton, icon: "glyph_list"))
+                    Footer(
+                        SecondaryButton(
+                            "ShowAllButton",
+                            "ui_equipment_show_all",
+                            OnClickShowAllButton,
+                            icon: "glyph_list"
+                        )
+                    )
                 )
                 .FillBoth()
         );

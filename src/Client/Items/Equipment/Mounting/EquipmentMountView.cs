@@ -96,7 +96,9 @@ public sealed partial class EquipmentMountView : Component
         m_WrapContent.UpdateScrollItems();
         m_ScrollView.Bar?.Value = 0;
         SlotCount = m_CharacterInformations.Count;
-        m_ChangeSlotButtonNames[0].Text = (m_CurrentSlotType == eEquipmentSlotType.Pvp ? "tr_11.EquipmentList_19" : "ui_equipment_17").FindDescription();
+        m_ChangeSlotButtonNames[0].Text = (
+            m_CurrentSlotType == eEquipmentSlotType.Pvp ? "tr_11.EquipmentList_19" : "ui_equipment_17"
+        ).FindDescription();
         m_ChangeSlotButtonNames[1].Text = "ui_equipment_33".FindDescription();
         m_Empty.Active = m_CharacterInformations.Count == 0;
     }
@@ -125,10 +127,16 @@ public sealed partial class EquipmentMountView : Component
     /// <summary>By deck place; then, in either direction, not-new first, arousal, grade, level and id ascending.</summary>
     void SortCharacterInfo()
     {
-        static int Place(CharacterInformation character) => character.BattleDeckIndex < 0 ? int.MaxValue : character.BattleDeckIndex;
+        static int Place(CharacterInformation character) =>
+            character.BattleDeckIndex < 0 ? int.MaxValue : character.BattleDeckIndex;
         var ordered = m_CharacterInformations.OrderBy(Place);
         ordered = m_AscendingSort
-            ? ordered.ThenBy(c => c.New).ThenBy(c => c.ArousalType).ThenBy(c => c.Grade).ThenBy(c => c.Level).ThenBy(c => c.CharacterId)
+            ? ordered
+                .ThenBy(c => c.New)
+                .ThenBy(c => c.ArousalType)
+                .ThenBy(c => c.Grade)
+                .ThenBy(c => c.Level)
+                .ThenBy(c => c.CharacterId)
             : ordered
                 .ThenByDescending(c => c.New)
                 .ThenByDescending(c => c.ArousalType)
@@ -181,7 +189,8 @@ public sealed partial class EquipmentMountView : Component
     public void OnClickChangeEquipmentSlot()
     {
         Debug.Log("OnClickChangeEquipmentSlot");
-        m_CurrentSlotType = m_CurrentSlotType == eEquipmentSlotType.Normal ? eEquipmentSlotType.Pvp : eEquipmentSlotType.Normal;
+        m_CurrentSlotType =
+            m_CurrentSlotType == eEquipmentSlotType.Normal ? eEquipmentSlotType.Pvp : eEquipmentSlotType.Normal;
         InitList();
     }
 

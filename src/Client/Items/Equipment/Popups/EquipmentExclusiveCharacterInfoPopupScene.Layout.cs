@@ -11,7 +11,8 @@ public sealed partial class EquipmentExclusiveCharacterInfoPopupScene : ILayout
     {
         var card = CharacterCard.Sized(120);
         Label name;
-        var template = Column(Space.Tiny, card, name = Caption("").Bold().Named("CharacterName")).Named("ExclusiveCharacter");
+        var template = Column(Space.Tiny, card, name = Caption("").Bold().Named("CharacterName"))
+            .Named("ExclusiveCharacter");
         template.Object.Add(new ExclusiveCharacterInfoItem { m_CharacterCard = card, m_CharacterNameText = name });
         m_ScrollViewItem = template.Object;
         PopupFrame(

@@ -35,7 +35,10 @@ public sealed partial class EquipmentExclusiveCharacterInfoPopupScene : Additive
         {
             var child = m_ScrollViewItem.Copy(m_Grid.Object);
             child.Activate();
-            if (child.Get<ExclusiveCharacterInfoItem>() is { } item && DataStorage.Find<CharacterVerData>(id) is { ID: > 0 } row)
+            if (
+                child.Get<ExclusiveCharacterInfoItem>() is { } item
+                && DataStorage.Find<CharacterVerData>(id) is { ID: > 0 } row
+            )
                 item.Display(new CharacterInformation(row.CharID, 1, 1));
         }
         m_ScrollView.ResetPosition();

@@ -30,8 +30,18 @@ public sealed partial class EquipmentPlaceShortCutPopupScene : ILayout
                 this,
                 out m_Camera,
                 "ui_equipment_acquire",
-                Row(Space.Medium, card, Lines(m_TitleText = Title("").Named("ItemName"), m_DescriptionText = Caption("").Tint(Palette.Muted)).Fill()).Fill(),
-                Group((m_ScrollView = ScrollColumn(m_Grid = Column(Space.Small).Fill())).FillBoth(), empty.Hidden()).FillBoth(),
+                Row(
+                        Space.Medium,
+                        card,
+                        Lines(
+                                m_TitleText = Title("").Named("ItemName"),
+                                m_DescriptionText = Caption("").Tint(Palette.Muted)
+                            )
+                            .Fill()
+                    )
+                    .Fill(),
+                Group((m_ScrollView = ScrollColumn(m_Grid = Column(Space.Small).Fill())).FillBoth(), empty.Hidden())
+                    .FillBoth(),
                 Footer(SecondaryButton("CloseButton", "ui_close", OnClickCloseButton, backKey: true))
             )
             .Height(760)

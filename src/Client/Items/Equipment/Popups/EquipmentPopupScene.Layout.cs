@@ -55,7 +55,9 @@ public partial class EquipmentPopupScene : ILayout
                         Space.Small,
                         (m_AbilityTypeTexts[j] = Body("").Named($"StatName{j}")).Fill(),
                         m_AblityValueTexts[j] = Number("").Named($"StatValue{j}"),
-                        (m_AbilityAddtiveValueTexts[j] = Number("").Named($"StatDifference{j}")).MinSize(88, 0).Hidden(keepSpace: true)
+                        (m_AbilityAddtiveValueTexts[j] = Number("").Named($"StatDifference{j}"))
+                            .MinSize(88, 0)
+                            .Hidden(keepSpace: true)
                     )
                     .Pad(Space.Medium, 0)
                     .Fill()
@@ -86,8 +88,12 @@ public partial class EquipmentDetailPopupScene
                 Space.Small,
                 Row(
                         Space.Small,
-                        SecondaryButton("LeftButton", "ui_equipment_7", OnClickLeftButton).As(out m_ClickLeftButtonText).Fill(),
-                        SecondaryButton("RightButton", "ui_equipment_1", OnClickRightButton).As(out m_ClickRightButtonText).Fill()
+                        SecondaryButton("LeftButton", "ui_equipment_7", OnClickLeftButton)
+                            .As(out m_ClickLeftButtonText)
+                            .Fill(),
+                        SecondaryButton("RightButton", "ui_equipment_1", OnClickRightButton)
+                            .As(out m_ClickRightButtonText)
+                            .Fill()
                     )
                     .Fill(),
                 PrimaryButton("UpgradeButton", "ui_character_levelup", OnClickUpgradeButton, icon: "glyph_rise")
@@ -153,7 +159,10 @@ public partial class EquipmentSetDetailPopupScene
         m_SetItemCards = Repeat(4, _ => EquipmentCard.Sized(84));
         m_SetItemTexts = Repeat(3, i => Caption("").Bold().Named($"SetBonus{i}"));
         return Card(
-                Section(m_SetNameText = Heading("").Named("SetName"), SmallButton("SetListButton", "ui_equipment_set_list", OnClickSetListButton)),
+                Section(
+                    m_SetNameText = Heading("").Named("SetName"),
+                    SmallButton("SetListButton", "ui_equipment_set_list", OnClickSetListButton)
+                ),
                 Row(Space.Small, m_SetItemCards),
                 Lines(m_SetItemTexts)
             )

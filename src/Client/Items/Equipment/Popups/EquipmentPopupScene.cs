@@ -263,7 +263,9 @@ public partial class EquipmentExclusiveDetailPopupScene : EquipmentDetailPopupSc
         var mode = (eExclusiveModeType)row.ExclusiveMode;
         bool met =
             mode != eExclusiveModeType.None
-            || (m_CharacterInfo?.CharacterData is { } character && item.IsExclusiveCharacter(character.VersionCharIndex));
+            || (
+                m_CharacterInfo?.CharacterData is { } character && item.IsExclusiveCharacter(character.VersionCharIndex)
+            );
         var bonuses = EquipmentAbility.From(Quillane.Tables.Formulas.EquipmentStats.ExclusiveAbilities(row));
         for (int i = 0; i < bonuses.Length && i < m_ExclusiveItemNameTexts.Length; i++)
         {
@@ -317,7 +319,11 @@ public partial class EquipmentSetDetailPopupScene : EquipmentDetailPopupScene
             }
             if (
                 m_CharacterInfo?.EquipmentInfos[j] is { } worn
-                && Quillane.Tables.Formulas.EquipmentStats.IsSetItem(set, (eEquipmentKindType)worn.EquipmentType, worn.EquipmentId)
+                && Quillane.Tables.Formulas.EquipmentStats.IsSetItem(
+                    set,
+                    (eEquipmentKindType)worn.EquipmentType,
+                    worn.EquipmentId
+                )
             )
             {
                 card.IsIconBright = true;
@@ -332,7 +338,11 @@ public partial class EquipmentSetDetailPopupScene : EquipmentDetailPopupScene
         ];
         for (int j = 0; j < m_SetItemTexts.Length && j < bonuses.Length; j++)
         {
-            m_SetItemTexts[j].Text = string.Format("{0} + {1}", bonuses[j].AbilityTypeToString, bonuses[j].AbilityValueToString);
+            m_SetItemTexts[j].Text = string.Format(
+                "{0} + {1}",
+                bonuses[j].AbilityTypeToString,
+                bonuses[j].AbilityValueToString
+            );
             m_SetItemTexts[j].Color = j < m_SetCount - 1 ? m_EnableSetTextColor : m_DisableSetTextColor;
         }
     }

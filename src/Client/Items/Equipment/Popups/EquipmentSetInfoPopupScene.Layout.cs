@@ -18,7 +18,11 @@ public partial class EquipmentSetInfoPopupScene : ILayout
                 slot.Card.EnabledPopupInfo = false;
                 return ListRow(
                         slot.Card,
-                        Lines(slot.NameText = Number("").Named("MemberName"), slot.TypeText = Caption("").Tint(Palette.Muted).Named("MemberType")).Fill(),
+                        Lines(
+                                slot.NameText = Number("").Named("MemberName"),
+                                slot.TypeText = Caption("").Tint(Palette.Muted).Named("MemberType")
+                            )
+                            .Fill(),
                         SmallButton($"ShortCut{i + 1}", "ui_equipment_acquire", shortcuts[i])
                     )
                     .Named($"SetMember{i + 1}");

@@ -56,7 +56,8 @@ public partial class EquipmentSetInfoPopupScene : AdditiveIllustScene
             var ids = lists[i];
             var row =
                 i + 1 == item.EquipmentType
-                    ? ids.Select(id => DataStorage.Find<EquipmentData>(id)).FirstOrDefault(found => found is { ID: > 0 })
+                    ? ids.Select(id => DataStorage.Find<EquipmentData>(id))
+                        .FirstOrDefault(found => found is { ID: > 0 })
                     : DataStorage.Find<EquipmentData>(ids.FirstOrDefault());
             if (row is { ID: > 0 })
                 m_EquipmentSlotInfos[i].Display(row);
@@ -89,7 +90,9 @@ public sealed class EquipmentSlotInfo
         if (Card.EquipmentInformation is not { } item)
             return;
         EquipmentPlaceShortCutPopupScene.Display(
-            CharacterManagementScene.Character is not null ? "EquipmentAcquisitionPopupScene" : "EquipmentListAcquisitionPopupScene",
+            CharacterManagementScene.Character is not null
+                ? "EquipmentAcquisitionPopupScene"
+                : "EquipmentListAcquisitionPopupScene",
             item
         );
     }
