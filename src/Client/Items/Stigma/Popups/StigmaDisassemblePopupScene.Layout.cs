@@ -2,22 +2,25 @@ namespace Quillane.Client.Items;
 
 public sealed partial class StigmaDisassemblePopupScene : ILayout
 {
-    const int MostMaterials = 8;
+    /// <summary>The most kinds of piece that one popup shows.</summary>
+    const int Slots = 8;
 
-    EventCamera m_Camera = null!;
-    GradeItemCard[] m_Cards = [];
-    Label[] m_Counts = [];
-
-    public void Layout()
-    {
-        m_Cards = Repeat(MostMaterials, _ => Build<GradeItemCard>());
-        m_Counts = Repeat(MostMaterials, i => Number("").Named($"Count{i}"));
+    public void Layout() =>
         PopupFrame(
             this,
             out m_Camera,
-            "ui_disassemble_result",
-            Grid(4, Repeat(MostMaterials, i => Column(Space.Tiny, m_Cards[i], m_Counts[i]))),
-            Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
+            "ui_piece_popup_title",
+            Body("ui_piece_popup_text", wrap: true).Tint(Palette.Muted),
+            Grid(4, m_StigmaMaterials = Repeat(Slots, i => MaterialSlot(i))).Cells(StigmaMaterialCard.Size + 16, StigmaMaterialCard.Size + 48).Centered(),
+            Footer(PrimaryButton("CloseButton", "ui_ok", OnClickClose, backKey: true))
         );
+
+    /// <summary>A piece card with its name under it.</summary>
+    SceneObject MaterialSlot(int index)
+    {
+        var card = Build<StigmaMaterialCard>();
+        var name = Caption(wrap: true).Width(StigmaMaterialCard.Size + 8).Named("Name");
+        m_MaterialNames[index] = name;
+        return Column(4, card, name).Named($"Material{index + 1}").Object;
     }
 }
