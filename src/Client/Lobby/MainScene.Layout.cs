@@ -60,6 +60,7 @@ public sealed partial class MainScene : ILayout
                     .Holding(m_NewMarkGuide = NewDot().Hidden())
                     .As(out m_GuideIcon),
                 MenuButton("EventButton", "menu_event", "ui_lobby_event", OnClickEventStage, 64),
+                MenuButton("PackageShopButton", "chest", "ui_lobby_package", OnClickPackageShop, 64),
                 Blank(0, Space.Small),
                 QuickButton("QuickButtonLeft", "menu_formation", "ui_lobby_deck", OnClickQuickButtonLeft)
             )
