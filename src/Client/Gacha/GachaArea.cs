@@ -21,6 +21,7 @@ public sealed class GachaArea : GameArea
         Layouts.Register<SummonsPopupMileageHelp>(SummonsPopupMileageHelp.SceneName);
         Layouts.Register<SummonsPopupMileageReward>(SummonsPopupMileageReward.SceneName);
         Layouts.Register<SummonsPopupMileageItem>(SummonsPopupMileageItem.SceneName);
+        Layouts.Register<SummonsPopupRewardBox>(SummonsPopupRewardBox.SceneName);
         Layouts.Register<SpecialItemBuyPopupScene>("EventShopPopupConfirm");
         Layouts.Register<GachaStigma2D>(GachaStigma2D.SceneName);
         Layouts.Register<GachaStigma2DMulti>(GachaStigma2DMulti.SceneName);
