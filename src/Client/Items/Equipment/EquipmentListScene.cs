@@ -36,6 +36,7 @@ public partial class EquipmentListScene : CommonScene
     int m_CurrentCardCount;
     bool m_SelectMode;
     bool m_LockCard;
+    Action<EquipmentCard>? m_OnCardClick;
 
     public bool SelectMode
     {
@@ -358,7 +359,7 @@ public partial class EquipmentListScene : CommonScene
     {
         var item = FindCurrentEquipmentInformationByIndex(index);
         card.UpdateEquipmentInformation(item);
-        card.OnClick = OnCardClick;
+        card.OnClick = m_OnCardClick ??= OnCardClick;
         switch (EquipmentListType)
         {
             case eListUIType.Management:
