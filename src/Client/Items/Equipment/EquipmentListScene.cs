@@ -172,6 +172,7 @@ public partial class EquipmentListScene : CommonScene
         switch (EquipmentListType)
         {
             case eListUIType.Management:
+                m_EquipmentSelect.Object.Deactivate();
                 ShowPanel(m_EquipmentSell.Object, m_EquipmentSell.ScrollViewSize);
                 (m_EquipmentSell.SlotMaxCount, m_EquipmentSell.SlotCount) = (m_MaxSlotCount, m_CurrentCardCount);
                 m_EquipmentSell.MaxSelectCount = m_MaxDisassembleCount;
@@ -180,6 +181,8 @@ public partial class EquipmentListScene : CommonScene
                 UpdateSlot();
                 break;
             case eListUIType.SelectList:
+                // The sell panel's buttons would lie under the select panel's counter.
+                m_EquipmentSell.Object.Deactivate();
                 ShowPanel(m_EquipmentSelect.Object, m_EquipmentSelect.ScrollViewSize);
                 (m_EquipmentSell.SlotMaxCount, m_EquipmentSell.SlotCount) = (m_MaxSlotCount, m_CurrentCardCount);
                 m_EquipementListSort.ShowBottom();
