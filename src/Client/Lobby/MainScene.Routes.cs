@@ -1,4 +1,5 @@
 using Quillane.Client.Gacha;
+using Quillane.Client.Modes;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
 
@@ -38,7 +39,7 @@ public sealed partial class MainScene
     public void OnClickMission()
     {
         Debug.Log("clicked Mission button.");
-        SceneLoader.LoadLevel("Mission");
+        MissionManager.LoadLevel();
     }
 
     public void OnClickChallenge()
