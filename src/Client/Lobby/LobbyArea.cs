@@ -10,6 +10,11 @@ public sealed class LobbyArea : GameArea
         Layouts.Register<ChatWindow>(ChatWindow.SceneName);
         Layouts.Register<ChatNotice>(ChatNotice.SceneName);
         Layouts.Register<CharacterSummonPopupScene>(CharacterSummonPopupScene.SceneName);
+        Layouts.Register<OptionPopup>(OptionPopup.SceneName);
+        Layouts.Register<OptionCreditPopup>(OptionCreditPopup.SceneName);
+        Layouts.Register<OptionRuby>(OptionRuby.SceneName);
+        Layouts.Register<OptionDownload>(OptionDownload.SceneName);
+        Layouts.Register<OptionDownloadGauge>(OptionDownloadGauge.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)

@@ -250,11 +250,7 @@ public sealed partial class MainScene
     CharacterPacket? ShownCharacter =>
         m_DisplayCase.DisplayPlayerCount > 0 ? m_DisplayCase.CurrentStand.LocatedActor?.CharacterInfo : null;
 
-    /// <summary>The options are not a screen of their own yet; the route ends in the catalogue's toast.</summary>
-    void OpenOptions()
-    {
-        AdditiveScene.Show("OptionPopup");
-    }
+    void OpenOptions(eOptionTab tab = eOptionTab.Basic) => OptionPopup.Show(tab, CloseOptionPopup);
 
     IEnumerator LoadSceneWithSimpleLoading(string sceneName)
     {
