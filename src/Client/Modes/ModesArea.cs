@@ -9,5 +9,7 @@ public sealed class ModesArea : GameArea
         Layouts.Register<MissionScene>(MissionScene.SceneName);
         Layouts.Register<MissionPopup>(MissionPopup.SceneName);
         Layouts.Register<UserLevelUpPopupScene>(MissionScene.UserLevelUpSceneName);
+        Layouts.Register<ChallengeModeScene>(ChallengeModeScene.SceneName);
+        SceneLoader.SceneParams[ChallengeModeScene.SceneName] = ChallengeModeScene.Info;
     }
 }
