@@ -15,6 +15,9 @@ public sealed class LobbyArea : GameArea
         Layouts.Register<OptionRuby>(OptionRuby.SceneName);
         Layouts.Register<OptionDownload>(OptionDownload.SceneName);
         Layouts.Register<OptionDownloadGauge>(OptionDownloadGauge.SceneName);
+        Layouts.Register<MailManagementScene>(MailManagementScene.SceneName);
+        Layouts.Register<MailReceivePopupScene>(MailReceivePopupScene.SceneName);
+        Layouts.Register<MailReceiveAllPopupScene>(MailReceiveAllPopupScene.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)

@@ -4,4 +4,7 @@ namespace Quillane.Client.Characters;
 public partial class CharacterListScene : CommonScene
 {
     public const string SceneName = "CharacterList";
+
+    /// <summary>What the back button does instead of its ordinary step, once.</summary>
+    public static Action? BackAction;
 }
