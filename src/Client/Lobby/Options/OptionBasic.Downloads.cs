@@ -11,14 +11,17 @@ public sealed partial class OptionBasic
 
     public void OnClickDownloadVoice()
     {
-        if (Defines.UseAssetBundles)
+        if (UsesDownloadedBundles)
             OptionDownload.Show(eOptionDownload.Voice);
     }
+
+    /// <summary>A game that plays on its built-in content, without the download, has nothing to switch.</summary>
+    static bool UsesDownloadedBundles => Defines.UseAssetBundles && AssetBundleManager.Instance.AssetManifest is not null;
 
     /// <summary>A set whose listed size rounds to nothing is switched to without asking.</summary>
     void DownloadIllust(eVariantType set, eOptionDownload kind, bool highResolution)
     {
-        if (!Defines.UseAssetBundles)
+        if (!UsesDownloadedBundles)
             return;
         var bundles = AssetBundleManager.Instance;
         if (bundles.CapacityVariantToDownload(set) != 0)
