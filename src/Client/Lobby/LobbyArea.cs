@@ -18,6 +18,10 @@ public sealed class LobbyArea : GameArea
         Layouts.Register<MailManagementScene>(MailManagementScene.SceneName);
         Layouts.Register<MailReceivePopupScene>(MailReceivePopupScene.SceneName);
         Layouts.Register<MailReceiveAllPopupScene>(MailReceiveAllPopupScene.SceneName);
+        Layouts.Register<FriendManagementScene>(FriendManagementScene.SceneName);
+        SceneLoader.SceneParams[FriendManagementScene.SceneName] = FriendManagementScene.Info;
+        Layouts.Register<CommonSearchPopupScene>(CommonSearchPopupScene.SceneName);
+        Layouts.Register<FriendSummonPopupScene>(FriendSummonPopupScene.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)
