@@ -15,8 +15,8 @@ public sealed partial class OptionBasic
             OptionDownload.Show(eOptionDownload.Voice);
     }
 
-    /// <summary>A game that plays on its built-in content, without the download, has nothing to switch.</summary>
-    static bool UsesDownloadedBundles => Defines.UseAssetBundles && AssetBundleManager.Instance.AssetManifest is not null;
+    /// <summary>A game that plays on its built-in content, without the start screens' download, has nothing to switch.</summary>
+    static bool UsesDownloadedBundles => Defines.UseAssetBundles && AssetBundleManager.Instance.IsDoneInitialize;
 
     /// <summary>A set whose listed size rounds to nothing is switched to without asking.</summary>
     void DownloadIllust(eVariantType set, eOptionDownload kind, bool highResolution)
