@@ -4,14 +4,18 @@ public sealed partial class FriendManagementScene : ILayout
 {
     /// <summary>By <see cref="eFriendTapType"/>.</summary>
     TabElement[] m_TabElements = [];
-    SceneObject[] m_TabMarks = [];
+
+    /// <summary>The selected marks of the three tabs.</summary>
+    SceneObject m_FriendListTab = null!;
+    SceneObject m_SuggestListTab = null!;
+    SceneObject m_StandbyListTab = null!;
     ScrollView m_ScrollView = null!;
     FriendUIWrapContent m_WrapContent = null!;
     DropDown m_SortList = null!;
 
     public void Layout()
     {
-        m_TabMarks = new SceneObject[3];
+        var marks = new SceneObject[3];
         m_TabElements = [new(), new(), new()];
         string[] names = ["FriendListTab", "SuggestListTab", "StandbyListTab"];
         string[] texts = ["ui_friend_tab_friends", "ui_friend_tab_suggests", "ui_friend_tab_standby"];
@@ -21,12 +25,13 @@ public sealed partial class FriendManagementScene : ILayout
             i =>
             {
                 m_TabElements[i].NewMark = NewDot().Hidden();
-                return TabButton(names[i], texts[i], handlers[i], out m_TabMarks[i])
+                return TabButton(names[i], texts[i], handlers[i], out marks[i])
                     .Holding(m_TabElements[i].NewMark)
                     .Fill();
             }
         );
-        m_TabMarks[0].Activate();
+        (m_FriendListTab, m_SuggestListTab, m_StandbyListTab) = (marks[0], marks[1], marks[2]);
+        m_FriendListTab.Activate();
         var sort = DropDownList(
             "SortButton",
             ArrangeListItem,

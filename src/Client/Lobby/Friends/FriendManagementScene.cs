@@ -159,9 +159,11 @@ public sealed partial class FriendManagementScene : CommonScene
         );
     }
 
-    public void AcceptToFriend(FriendItem row) => Answer(row, Networker.Do.AcceptFriend, "accept friends");
+    public void AcceptToFriend(FriendItem row) =>
+        Answer(row, Networker.Do.AcceptFriend, "accept friends request is failure.", "accept friends exception. [{0}]");
 
-    public void RejectToFriend(FriendItem row) => Answer(row, Networker.Do.RejectFriend, "reject friends");
+    public void RejectToFriend(FriendItem row) =>
+        Answer(row, Networker.Do.RejectFriend, "reject friends request is failure.", "reject friends exception. [{0}]");
 
     public void RequestFriend(FriendItem row)
     {
@@ -300,14 +302,14 @@ public sealed partial class FriendManagementScene : CommonScene
             }
         );
 
-    void Answer(FriendItem row, Action<ulong, ReplyCallback?> send, string action)
+    void Answer(FriendItem row, Action<ulong, ReplyCallback?> send, string failure, string exception)
     {
         if (!row.IsActiveInScene())
             return;
         Request(
             done => send(row.FriendId, done),
-            $"{action} request is failure.",
-            $"{action} exception. [{{0}}]",
+            failure,
+            exception,
             () =>
             {
                 FillFrom(DataKeys.StandbyFriends);
@@ -389,8 +391,9 @@ public sealed partial class FriendManagementScene : CommonScene
 
     void SelectTab(eFriendTapType tab)
     {
-        m_TabMarks.Deactivates();
-        m_TabMarks.ElementAtOrDefault((int)tab).Activate();
+        SceneObject[] marks = [m_FriendListTab, m_SuggestListTab, m_StandbyListTab];
+        marks.Deactivates();
+        marks.ElementAtOrDefault((int)tab).Activate();
     }
 
     void UpdateTabElements(eFriendTapType tab)

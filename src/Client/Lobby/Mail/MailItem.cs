@@ -15,7 +15,10 @@ public sealed class MailItem : Script, ILayout
     Label m_RemainTimeText = null!;
     Label m_CountText = null!;
     Picture m_IconImage = null!;
+    SceneObject[] m_IconGradeSprite = [];
+    SceneObject m_IconGradeBackGround = null!;
     long m_RemainTime;
+    int m_IconGrade;
     Action<MailItem>? m_OnClick;
 
     public MailPacket? Info => m_Info;
@@ -63,6 +66,18 @@ public sealed class MailItem : Script, ILayout
         set => m_IconImage.ChangeTexture(value);
     }
 
+    /// <summary>The background shows from grade 1; mark i, from 0, shows while i is not above the grade.</summary>
+    public int IconGrade
+    {
+        set
+        {
+            m_IconGrade = value;
+            m_IconGradeBackGround.ApplyActive(value >= 1);
+            for (int i = 0; i < m_IconGradeSprite.Length; i++)
+                m_IconGradeSprite[i].ApplyActive(i <= value);
+        }
+    }
+
     public long Count
     {
         set => m_CountText.Text = value.ToString(CultureInfo.InvariantCulture);
@@ -95,6 +110,7 @@ public sealed class MailItem : Script, ILayout
         {
             UpdateSubTitleText((eMailDirectionType)item.ItemDirectionType);
             IconImageName = item.ItemIcon;
+            IconGrade = item.Grade;
         }
     }
 
@@ -124,13 +140,18 @@ public sealed class MailItem : Script, ILayout
         m_OnClick?.Invoke(this);
     }
 
-    public void Layout() =>
+    public void Layout()
+    {
+        var stars = Stars(6, 16);
+        m_IconGradeSprite = stars.Stars;
+        m_IconGradeBackGround = Row(stars).On("ui_pill").Pad(4, 0).Pin(Anchor.Top, 0, 4).Named("Grade").Hidden().Object;
         this.Holding(
             ListRow(
                     CardFrame(
                         104,
                         104,
                         m_IconImage = Art().Size(88, 88),
+                        m_IconGradeBackGround,
                         m_CountText = Number().Outlined().Pin(Anchor.BottomRight, 6, 4)
                     ),
                     Lines(
@@ -144,4 +165,5 @@ public sealed class MailItem : Script, ILayout
                 )
                 .FillBoth()
         );
+    }
 }

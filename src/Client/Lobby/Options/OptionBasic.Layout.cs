@@ -34,7 +34,10 @@ public sealed partial class OptionBasic : ILayout
                     .Fill()
         );
 
-        var illust = SwitchRow("ui_option_illust", "Illust", OnClickIllust, out m_IllustToggles);
+        var detail = new OptionPopupDetail { Title = "ui_option_illust", Message = "ui_option_illust_detail" };
+        var detailButton = IconButton("IllustDetailButton", "glyph_help", detail.OnClickButtonLabel, 40);
+        detailButton.Object.Add(detail);
+        var illust = SwitchRow("ui_option_illust", "Illust", OnClickIllust, out m_IllustToggles, detailButton);
         var cinematic = SwitchRow("ui_option_3dskill", "3DSkill", OnClick3DSkill, out m_3DSkillToggles);
         var sleep = SwitchRow("ui_option_screensave", "ScreenSave", OnClickScreenSave, out m_ScreenSaveToggles);
 
@@ -106,10 +109,17 @@ public sealed partial class OptionBasic : ILayout
             .Named($"{kind}Row");
     }
 
-    static Piece SwitchRow(string text, string name, Action onClick, out SceneObject[] toggles)
+    static Piece SwitchRow(string text, string name, Action onClick, out SceneObject[] toggles, Piece? detail = null)
     {
         toggles = [Image("ui_switch_off").Named("Off").Object, Image("ui_switch_on").Named("On").Hidden().Object];
-        return Row(Space.Small, Body(text), Spacer(), Pressable(name, Group(toggles).Size(96, 48), onClick))
+        // A row leaves out a missing detail button.
+        return Row(
+                Space.Small,
+                Body(text),
+                detail ?? default,
+                Spacer(),
+                Pressable(name, Group(toggles).Size(96, 48), onClick)
+            )
             .Fill()
             .Named($"{name}Row");
     }
