@@ -82,9 +82,12 @@ public sealed partial class OptionInfo : Script
     public void OnClickCoupon()
     {
         Debug.Log("OnClickCoupon");
-        var format = "tw_coupon_userid".FindDescription(eStringType.URL);
+        if (DataStorage.Find<StringURLData>("tw_coupon_userid") is not { ID: > 0 } row)
+            return;
         var id = Networker.Data.HasEntry(DataKeys.UserId) ? Networker.Data.Find(DataKeys.UserId) : 0;
-        CommonWebviewPopupScene.ShowURL(WebLinks.Resolve(string.Format(CultureInfo.InvariantCulture, format, id)));
+        CommonWebviewPopupScene.ShowURL(
+            WebLinks.Resolve(string.Format(CultureInfo.InvariantCulture, row.Description, id))
+        );
     }
 
     public void OnClickDetailRuby()
