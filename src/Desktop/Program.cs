@@ -37,7 +37,8 @@ var edition = new Option<string>("--edition")
 
 var developer = new Option<bool>("--developer")
 {
-    Description = "A developer's run: sign-in by user id, the cheat routes on the local server, and the developer scenes.",
+    Description =
+        "A developer's run: sign-in by user id, the cheat routes on the local server, and the developer scenes.",
 };
 var scene = new Option<string>("--scene")
 {
@@ -46,7 +47,8 @@ var scene = new Option<string>("--scene")
 };
 var qaUsers = new Option<string[]>("--qa-users")
 {
-    Description = "The user ids, in decimal, whom the local server lists as testers: the lobby shows them its QA panel.",
+    Description =
+        "The user ids, in decimal, whom the local server lists as testers: the lobby shows them its QA panel.",
     HelpName = "ID",
     AllowMultipleArgumentsPerToken = true,
 };

@@ -10,5 +10,6 @@ public sealed class DevToolsArea : GameArea
     {
         if (!CustomAssets.Current.UseDevelopmentBuild)
             return;
+        Layouts.Register<PacketSender>(PacketSender.SceneName);
     }
 }
