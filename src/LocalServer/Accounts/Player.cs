@@ -10,4 +10,7 @@ sealed class Player(Visit visit, Account account)
     public ServerClock Clock => visit.World.Clock;
     public DateTimeOffset Now => visit.Now;
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
+
+    /// <summary>The first mission that this request made claimable, which its reply names; 0 for none.</summary>
+    public int CompletedMission { get; set; }
 }

@@ -76,6 +76,8 @@ static class Battlefield
                 Refusal.Unless(request.BattlePoint is >= 1 and <= MaxStars);
                 player.CarryVantorelEnergy(request.VantorelEnergy);
                 battle.Paid.Add(player.PayForClear(stage, battle.Party, recordWin()));
+                player.Count(MissionEvent.Wins);
+                battle.Paid[0].CompletedMission = player.CompletedMission;
                 break;
             case (1, [{ IsFirstClear: false }]):
                 battle.Paid.Add(player.Draw(stage, isFirstClear: false));
@@ -96,6 +98,7 @@ static class Battlefield
             GoldReward = spoils.Gold,
             CharExpReward = spoils.CharacterExp,
             UserExpReward = spoils.PlayerExp,
+            CompleteMissionID = spoils.CompletedMission,
             Characters = player.CharacterSegments(),
             Equipments = player.EquipmentSegments(),
             UserInfo = player.UserInfo(),

@@ -8,4 +8,7 @@ sealed record Spoils(List<Goods> Drops, Goods? Bonus)
     public int CharacterExp { get; set; }
     public int PlayerExp { get; set; }
     public List<Goods> LevelUpGifts { get; set; } = [];
+
+    /// <summary>The mission that the win made claimable, which a repeated request names again.</summary>
+    public int CompletedMission { get; set; }
 }

@@ -33,6 +33,8 @@ static class Wallet
         ArgumentOutOfRangeException.ThrowIfNegative(price);
         Refusal.Unless(player.Balance(currency) >= price, LackOf(currency));
         player.Account.Balances[currency] = (int)(player.Balance(currency) - price);
+        if (currency == Currency.Energy)
+            player.Count(MissionEvent.EnergySpent, (int)price);
     }
 
     static string LackOf(Currency currency) =>

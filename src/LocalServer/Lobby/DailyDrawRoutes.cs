@@ -28,6 +28,7 @@ static class DailyDrawRoutes
                 player.Grant(new Goods(itemId, count));
         }
 
+        player.Count(MissionEvent.DailyDraws, request.DrawCount - paid);
         var lobby = player.Account.Lobby;
         (lobby.DrawDay, lobby.Draws) = (player.Today, Math.Max(paid, request.DrawCount));
         return new()

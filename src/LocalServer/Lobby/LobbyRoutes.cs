@@ -14,6 +14,7 @@ static class LobbyRoutes
     public static WaitCountersResponseT CountWaiting(Player player, WaitCountersRequestT request) =>
         new()
         {
+            WaitMissionRewards = player.ClaimableCount(),
             WaitReceiveMails = player.Account.Mail.Count,
             WaitNewCharacters = player.Account.Characters.Count(character => character.IsNew),
             WaitNewEquipments = player.Account.Equipment.Count(item => item.IsNew),

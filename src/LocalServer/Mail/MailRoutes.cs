@@ -35,6 +35,7 @@ static class MailRoutes
             var (itemId, count) = letter.Attachment;
             Refusal.Unless(player.TryGrant(letter.Attachment, granted), ErrorKey.NotAvailable);
             player.Account.Mail.Remove(letter);
+            player.Count(MissionEvent.MailReceived);
             received.Add(
                 new()
                 {

@@ -7,6 +7,12 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
 {
     static readonly MethodInfo Unpack = typeof(Wire).GetMethod(nameof(Wire.Unpack))!;
 
+    /// <summary>Where the reply names a mission that the request made claimable, if it has the field.</summary>
+    readonly PropertyInfo? missionNotice = rule.ReturnType.GetProperty("CompleteMissionID") is
+    { PropertyType: var type } notice && type == typeof(int)
+        ? notice
+        : null;
+
     public string Verb => address.Verb;
     public string Path => address.Path;
     public int SuccessStatus => address.Status;
@@ -18,7 +24,10 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
     {
         object caller = NeedsSession ? visit.Caller ?? throw Refusal.NoSession() : visit;
         var request = Call(Unpack.MakeGenericMethod(RequestType), body) ?? throw new Refusal(ErrorKey.BadRequest);
-        return Wire.Pack((IMessage)Call(rule, caller, request)!);
+        var reply = Call(rule, caller, request)!;
+        if (caller is Player { CompletedMission: > 0 } player && missionNotice?.GetValue(reply) is 0)
+            missionNotice.SetValue(reply, player.CompletedMission);
+        return Wire.Pack((IMessage)reply);
     }
 
     static object? Call(MethodInfo method, params object[] arguments) =>

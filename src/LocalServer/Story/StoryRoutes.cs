@@ -96,6 +96,7 @@ static class StoryRoutes
         player.Pay(Currency.Energy, stage.APCost);
 
         story.RecordOf(stage.ID).AddWin(Battlefield.MaxStars);
+        player.Count(MissionEvent.Wins);
         var spoils = player.PayForClear(stage, deck.Places, isFirstClear: false);
         return new()
         {
