@@ -11,5 +11,6 @@ public sealed class DevToolsArea : GameArea
         if (!CustomAssets.Current.UseDevelopmentBuild)
             return;
         Layouts.Register<PacketSender>(PacketSender.SceneName);
+        Layouts.Register<ProtoChatScene>(ProtoChatScene.SceneName);
     }
 }
