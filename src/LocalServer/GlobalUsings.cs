@@ -16,6 +16,7 @@ global using Quillane.LocalServer.Lobby;
 global using Quillane.LocalServer.Mail;
 global using Quillane.LocalServer.Missions;
 global using Quillane.LocalServer.Routing;
+global using Quillane.LocalServer.Shop;
 global using Quillane.LocalServer.Stigmas;
 global using Quillane.LocalServer.Storage;
 global using Quillane.LocalServer.Story;

@@ -30,11 +30,6 @@ static class EconomyRoutes
             CommentForUser = "Every gem on this server is earned in play.",
         };
 
-    /// <summary>No product has a limit yet.</summary>
-    [Get("api/product/available")]
-    public static ProductAvailableInfoResponseT ListProducts(Player player, ProductAvailableInfoRequestT request) =>
-        new();
-
     [Put("api/character/extend")]
     public static ExtendCharacterResponseT ExtendCharacters(Player player, ExtendCharacterRequestT request)
     {

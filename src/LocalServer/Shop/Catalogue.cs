@@ -1,0 +1,93 @@
+namespace Quillane.LocalServer.Shop;
+
+/// <summary>The store table's rules: what a product costs, whether it may be bought now, and its free draws.</summary>
+static class Catalogue
+{
+    /// <summary>A free draw's timer that has less than this left counts as run out, as the client's display does.</summary>
+    public static readonly TimeSpan FreeGrace = TimeSpan.FromSeconds(1);
+
+    const int PassProduct = 2;
+    const int OnceProducts = 3;
+
+    public static ShopRecord Shop(this Player player) => player.Account.Shop;
+
+    /// <summary>Products with a limit, a wait or a term are listed; the others can always be bought.</summary>
+    public static bool IsListed(StoreData row) => row.Available > 0 || row.Repurchase > 0 || row.ValidDay > 0;
+
+    public static List<ProductAvailableT> Availability(this Player player) =>
+        [.. player.Tables.All<StoreData>(IsListed).Select(player.AvailabilityOf)];
+
+    public static ProductAvailableT AvailabilityOf(this Player player, StoreData row)
+    {
+        var bought = player.Shop().Products.GetValueOrDefault(row.ID);
+        var (state, value) = player.StateOf(row, bought);
+        return new()
+        {
+            Productid = row.ID,
+            Available = (sbyte)state,
+            AvailableValue = value,
+            PurchasedCount = bought?.Count ?? 0,
+        };
+    }
+
+    /// <summary>
+    /// A wait between purchases counts in seconds, a pass's term in days; a product bought as often as it may be is
+    /// gone, and a package bought once says so while it waits for nothing.
+    /// </summary>
+    static (eProductAvailableType State, int Value) StateOf(this Player player, StoreData row, Purchases? bought)
+    {
+        if (bought is null)
+            return (eProductAvailableType.Possibility, 0);
+        var since = player.Now - bought.LastAt;
+        if (row.Repurchase > 0 && since < TimeSpan.FromSeconds(row.Repurchase))
+            return (eProductAvailableType.Waiting, SecondsUp(TimeSpan.FromSeconds(row.Repurchase) - since));
+        if (row is { ProductType: PassProduct, ValidDay: > 0 } && since < TimeSpan.FromDays(row.ValidDay))
+            return (
+                eProductAvailableType.Waiting,
+                (int)Math.Ceiling((TimeSpan.FromDays(row.ValidDay) - since).TotalDays)
+            );
+        if (row.Available > 0 && bought.Count >= row.Available)
+            return row.ProductType >= OnceProducts
+                ? (eProductAvailableType.Waiting, 0)
+                : (eProductAvailableType.Impossibility, 0);
+        return (eProductAvailableType.Possibility, 0);
+    }
+
+    public static void RecordPurchase(this Player player, StoreData row)
+    {
+        var products = player.Shop().Products;
+        var bought = products.GetValueOrDefault(row.ID) ?? (products[row.ID] = new());
+        (bought.Count, bought.LastAt) = (bought.Count + 1, player.Now);
+    }
+
+    public static bool MayBuy(this Player player, StoreData row) =>
+        !IsListed(row)
+        || player.StateOf(row, player.Shop().Products.GetValueOrDefault(row.ID)).State
+            == eProductAvailableType.Possibility;
+
+    /// <summary>Whether the product's free draw is due, within the grace the client's display allows.</summary>
+    public static bool IsFreeNow(this Player player, StoreData row) =>
+        row.FreeTime > 0 && player.Shop().FreeAt.GetValueOrDefault(row.ID) - player.Now < FreeGrace;
+
+    public static void UseFreeDraw(this Player player, StoreData row) =>
+        player.Shop().FreeAt[row.ID] = player.Now + TimeSpan.FromSeconds(row.FreeTime);
+
+    /// <summary>Whole seconds until the free draw, never negative.</summary>
+    public static int SecondsToFree(this Player player, StoreData row) =>
+        Math.Max(0, SecondsUp(player.Shop().FreeAt.GetValueOrDefault(row.ID) - player.Now));
+
+    /// <summary>The currency that a price in this kind is paid with; null for a kind this server does not sell for.</summary>
+    public static Currency? CurrencyOf(eShopItemType kind) =>
+        kind switch
+        {
+            eShopItemType.Gem => Currency.Gems,
+            eShopItemType.Gold => Currency.Gold,
+            eShopItemType.Hamburger => Currency.Energy,
+            eShopItemType.FriendPoint => Currency.FriendPoints,
+            eShopItemType.RankPoint => Currency.ArenaPoints,
+            eShopItemType.EventPoint => Currency.EventCoins,
+            _ => null,
+        };
+
+    static int SecondsUp(TimeSpan span) => (int)Math.Ceiling(span.TotalSeconds);
+}

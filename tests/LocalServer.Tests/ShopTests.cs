@@ -1,0 +1,269 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Equipment;
+
+namespace Quillane.LocalServer.Tests;
+
+public class ShopTests : ServerTest
+{
+    const int GoldPouch = 21001;
+    const int FreeHeroine = 211003;
+    const int ElevenHeroines = 211004;
+    const int ElevenEquipment = 212004;
+    const int SupplyCrate = 25001;
+    const int HeroineSelection = 31001;
+
+    readonly Caller caller;
+
+    public ShopTests()
+    {
+        caller = SignedIn();
+        Arrange(
+            caller,
+            player =>
+            {
+                player.Account.Balances[Currency.Gems] = 10_000;
+                player.Account.Balances[Currency.Gold] = 0;
+            }
+        );
+    }
+
+    static BuyProductIapRequestT Buy(int id) => new() { StoreItemId = id, StoreItemCount = 1 };
+
+    BuyProductIapResponseT Bought(int id) => caller.Ask<BuyProductIapResponseT>(Buy(id));
+
+    ProductAvailableT Availability(int id) =>
+        caller
+            .Ask<ProductAvailableInfoResponseT>(new ProductAvailableInfoRequestT())
+            .ProductAvailables.Single(product => product.Productid == id);
+
+    [Fact]
+    public void A_good_costs_its_price_and_gives_its_amount_and_a_lack_is_refused()
+    {
+        var pouch = Rows.Get<StoreData>(GoldPouch);
+
+        var reply = Bought(GoldPouch);
+
+        Assert.Equal(
+            (10_000L - pouch.Price, (uint)pouch.Quantity, pouch.ItemID, (ulong)pouch.Quantity),
+            (
+                reply.UserInfo.Hardcoin is var gems ? (long)gems : 0,
+                reply.UserInfo.Softcoin,
+                reply.ProductType,
+                reply.ProductValue
+            )
+        );
+        Assert.Equal(caller.Account.Characters.Count, reply.Characters.Count);
+        Arrange(caller, player => player.Account.Balances[Currency.Gems] = pouch.Price - 1);
+        caller.Refused(ErrorKey.LackGems, Buy(GoldPouch));
+        caller.Refused(ErrorKey.BadRequest, Buy(1));
+        caller.Refused(ErrorKey.BadRequest, new BuyProductIapRequestT { StoreItemId = GoldPouch, StoreItemCount = 2 });
+    }
+
+    [Fact]
+    public void A_free_draw_is_free_once_its_timer_has_run_out_within_a_second_of_grace()
+    {
+        var row = Rows.Get<StoreData>(FreeHeroine);
+        int Remaining() =>
+            caller
+                .Ask<SummonInfoResponseT>(new SummonInfoRequestT())
+                .FreeTimes.Single(time => time.Productid == FreeHeroine)
+                .RemainTime;
+
+        Assert.Equal(0, Remaining());
+        Assert.Equal(10_000UL, Bought(FreeHeroine).UserInfo.Hardcoin);
+        Assert.Equal(row.FreeTime, Remaining());
+        Assert.Equal(10_000UL - (ulong)row.Price, Bought(FreeHeroine).UserInfo.Hardcoin);
+
+        Clock.Now += TimeSpan.FromSeconds(row.FreeTime - 0.5);
+        Assert.Equal(1, Remaining());
+        Assert.Equal(10_000UL - (ulong)row.Price, Bought(FreeHeroine).UserInfo.Hardcoin);
+
+        var free = Rows.All<StoreData>(product => product.FreeTime > 0).Select(product => product.ID).Order().ToArray();
+        Assert.Equal(4, free.Length);
+        Assert.All(free[..2], id => Assert.Equal(11, Rows.Get<StoreData>(id).ProductTabs));
+        Assert.All(free[2..], id => Assert.Equal(12, Rows.Get<StoreData>(id).ProductTabs));
+    }
+
+    [Fact]
+    public void A_multi_draw_gives_eleven_new_things_from_its_pool_with_uids_never_given_before()
+    {
+        var before = caller.Account.Characters.Select(character => character.CharId).ToHashSet();
+        var pool = Rows.All<GachaStoreData>(prize => prize.GroupId == Rows.Get<StoreData>(ElevenHeroines).Summons)
+            .Select(prize => prize.ItemID)
+            .ToHashSet();
+
+        var reply = Bought(ElevenHeroines);
+
+        var drawn = reply.Characters.Where(character => !before.Contains(character.CharId)).ToList();
+        Assert.Equal(11, drawn.Count);
+        Assert.All(drawn, character => Assert.Contains(character.DatasetId, pool));
+        Assert.True(drawn.Min(character => character.CharId) > before.Max());
+        Assert.Equal(((int)Rows.Get<StoreData>(ElevenHeroines).ItemID, 11UL), (reply.ProductType, reply.ProductValue));
+
+        var equipment = Bought(ElevenEquipment).Equipments;
+        Assert.Equal(caller.Account.Equipments.Count, equipment.Count);
+    }
+
+    [Fact]
+    public void The_same_seed_draws_the_same()
+    {
+        var first = Bought(ElevenHeroines).Characters.TakeLast(11).Select(character => character.DatasetId).ToList();
+        Restart(Options);
+        var again = SignedIn();
+        Arrange(again, player => player.Account.Balances[Currency.Gems] = 10_000);
+        Assert.Equal(
+            first,
+            again
+                .Ask<BuyProductIapResponseT>(Buy(ElevenHeroines))
+                .Characters.TakeLast(11)
+                .Select(character => character.DatasetId)
+        );
+    }
+
+    [Fact]
+    public void A_draw_without_room_for_all_it_gives_is_refused()
+    {
+        Arrange(
+            caller,
+            player =>
+            {
+                player.SetSlots(Inventory.Characters, player.Account.Characters.Count + 10);
+                foreach (var kind in Inventories.ForEquipment)
+                    player.SetSlots(kind, 100);
+            }
+        );
+        caller.Refused(ErrorKey.LackCharacterSlot, Buy(ElevenHeroines));
+        Bought(FreeHeroine);
+
+        Arrange(
+            caller,
+            player =>
+                player.SetSlots(
+                    Inventory.Rings,
+                    player.Account.Equipment.Count(item => player.RowOf(item).Kind == (int)Inventory.Rings) + 10
+                )
+        );
+        caller.Refused(ErrorKey.LackEquipmentSlot, Buy(ElevenEquipment));
+    }
+
+    [Fact]
+    public void A_step_up_offer_charges_and_draws_its_step_and_starts_again_after_the_last()
+    {
+        StepupGachaT Offer() =>
+            caller.Ask<SummonInfoResponseT>(new SummonInfoRequestT()).StepupGachas.Single(offer => offer.StepupId == 1);
+        var steps = Rows.All<StepupGachaStepData>(step => step.StepupID == 1).OrderBy(step => step.StepNum).ToArray();
+        var gems = 10_000;
+
+        foreach (var step in steps)
+        {
+            Assert.Equal((step.ID, step.StepNum), (Offer().StepId, Offer().CurrentStep));
+            var count = caller.Account.Characters.Count;
+            var reply = caller.Ask<SummonStepupGachaResponseT>(new SummonStepupGachaRequestT { StepupId = 1 });
+            gems -= step.RubyCost;
+            Assert.Equal(((ulong)gems, count + step.Gachacount), (reply.UserInfo.Hardcoin, reply.Characters.Count));
+        }
+        Assert.Equal(steps[0].ID, Offer().StepId);
+        Assert.Equal(2, caller.Ask<SummonInfoResponseT>(new SummonInfoRequestT()).StepupGachas.Count);
+
+        Arrange(caller, player => player.Account.Balances[Currency.Gems] = steps[0].RubyCost - 1);
+        caller.Refused(ErrorKey.LackGems, new SummonStepupGachaRequestT { StepupId = 1 });
+    }
+
+    [Fact]
+    public void Mileage_counts_premium_draws_and_mails_the_highest_reached_box()
+    {
+        var request = new SummonMileageRewardRequestT();
+        caller.Refused(ErrorKey.NotEarned, request);
+        Bought(ElevenHeroines);
+        Bought(ElevenHeroines);
+        var points = 2 * Rows.Get<StoreData>(ElevenHeroines).Mileage;
+        Assert.Equal(points, caller.Ask<SummonInfoResponseT>(new SummonInfoRequestT()).MileagePoint);
+
+        var box = Rows.Get<MileageData>(11002);
+        var reply = caller.Ask<SummonMileageRewardResponseT>(request);
+
+        Assert.Equal(points - box.NeedValue, reply.MileagePoint);
+        Assert.Equal(box.ItemID, reply.Rewards.Select(reward => reward.RewardId));
+        var mails = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails;
+        Assert.Equal(reply.MailCount, mails.Count);
+        Assert.Equal(box.ItemID, mails.TakeLast(2).Select(mail => mail.MailItemID));
+        caller.Refused(ErrorKey.NotEarned, request);
+    }
+
+    [Fact]
+    public void A_good_with_a_wait_counts_down_and_a_package_bought_once_is_gone()
+    {
+        var crate = Rows.Get<StoreData>(SupplyCrate);
+        Arrange(caller, player => player.Account.Balances[Currency.Gold] = 100_000);
+        Assert.Equal((sbyte)eProductAvailableType.Possibility, Availability(SupplyCrate).Available);
+
+        var waiting = Bought(SupplyCrate).ProductAvailables.Single(product => product.Productid == SupplyCrate);
+
+        Assert.Equal(
+            ((sbyte)eProductAvailableType.Waiting, crate.Repurchase),
+            (waiting.Available, waiting.AvailableValue)
+        );
+        Clock.Now += TimeSpan.FromSeconds(100);
+        Assert.Equal(crate.Repurchase - 100, Availability(SupplyCrate).AvailableValue);
+        caller.Refused(ErrorKey.SoldOut, Buy(SupplyCrate));
+        Clock.Now += TimeSpan.FromSeconds(crate.Repurchase);
+        Bought(SupplyCrate);
+    }
+
+    [Fact]
+    public void A_selective_package_gives_the_picks_booked_for_it_and_only_those_from_its_group()
+    {
+        BookSelectiveSummonRequestT Book(params int[] versions) =>
+            new() { ProductId = HeroineSelection, CharVersionId = [.. versions] };
+        caller.Refused(ErrorKey.NotBooked, Buy(HeroineSelection));
+        caller.Refused(ErrorKey.BadRequest, Book(3));
+        caller.Refused(ErrorKey.BadRequest, Book(3, 3));
+        caller.Refused(ErrorKey.BadRequest, Book(3, 99));
+        caller.Refused(
+            ErrorKey.BadRequest,
+            new BookSelectiveSummonEquipRequestT { ProductId = HeroineSelection, ItemId = [34101, 34102] }
+        );
+
+        caller.Ask<BookSelectiveSummonResponseT>(Book(3, 7));
+        var before = caller.Account.Characters.Select(character => character.CharId).ToHashSet();
+        var reply = Bought(HeroineSelection);
+
+        Assert.Equal(
+            [10031, 10071],
+            reply
+                .Characters.Where(character => !before.Contains(character.CharId))
+                .Select(character => character.DatasetId)
+        );
+        Assert.Equal((sbyte)eProductAvailableType.Waiting, Availability(HeroineSelection).Available);
+        caller.Ask<BookSelectiveSummonResponseT>(Book(1, 2));
+        caller.Refused(ErrorKey.SoldOut, Buy(HeroineSelection));
+    }
+
+    [Theory]
+    [InlineData("rates_heroine", 1)]
+    [InlineData("rates_heroine_high", 2)]
+    [InlineData("rates_equipment", 3)]
+    [InlineData("rates_equipment_high", 4)]
+    [InlineData("rates_friend", 5)]
+    [InlineData("rates_stepup_1", 2)]
+    [InlineData("rates_stepup_2", 4)]
+    public async Task A_rate_page_gives_every_prize_of_its_pool_at_its_real_chance(string page, int pool)
+    {
+        var text = await Caller.Http.GetStringAsync($"{Server.Address}/files/pages/{page}.html");
+        var prizes = Rows.All<GachaStoreData>(prize => prize.GroupId == pool);
+        var total = prizes.Sum(prize => prize.Percentage);
+
+        Assert.All(
+            prizes,
+            prize =>
+                Assert.Contains(
+                    string.Create(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        $"<td>{prize.ItemName}</td><td>{prize.Grade}</td><td>{prize.Percentage * 100.0 / total:F2}%</td>"
+                    ),
+                    text
+                )
+        );
+        Assert.Equal(prizes.Length, text.Split("<td>").Length / 3 - (page.StartsWith("rates_stepup") ? 3 : 0));
+    }
+}
