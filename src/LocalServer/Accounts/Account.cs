@@ -38,6 +38,7 @@ sealed class Account
     public List<Letter> Mail { get; set; } = [];
     public ShopRecord Shop { get; set; } = new();
     public Dictionary<int, MissionRecord> Missions { get; set; } = [];
+    public Arena.ArenaState Arena { get; set; } = new();
 
     public string Name => Nickname ?? $"Limiter {Id}";
 

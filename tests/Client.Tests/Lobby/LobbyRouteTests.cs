@@ -34,7 +34,7 @@ public sealed class LobbyRouteTests : GameTest, IDisposable
     {
         AddScreens(EquipmentListScene.SceneName);
         var lobby = EnterLobby();
-        EquipmentListScene.EquipmentListType = eListUIType.Sale;
+        EquipmentListScene.EquipmentListType = eListUIType.SelectList;
         EquipmentListScene.CurrentKindType = eEquipmentKindType.Armor;
 
         lobby.OnClickEquipmentList();

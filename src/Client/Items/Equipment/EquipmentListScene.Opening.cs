@@ -4,7 +4,11 @@ namespace Quillane.Client.Items;
 public enum eListUIType
 {
     Management = 0,
-    Sale = 1,
+    MountEquipmentList = 1,
+    SelectList = 2,
+    Material = 3,
+    Preferment = 4,
+    Arousal = 5,
 }
 
 // What the screens that open the equipment list hand to it.

@@ -145,6 +145,13 @@ public sealed class TutorialBase : Script
 
     public void OnEntryStage1_2() => EnterStage(10102);
 
+    /// <summary>OK on the item-received popup, when one is open.</summary>
+    public void OnClickCloseCommonItemPopup()
+    {
+        if (AdditiveScene.FindOpen<CommonItemGetPopupScene>(CommonItemGetPopupScene.SceneName) is { } popup)
+            popup.OnClickOk();
+    }
+
     public void BattleUI() => ApplyBattleUI(s_BattleButtons);
 
     public void BattleUIEnableAutoPlay() => ApplyBattleUI(s_BattleButtons[..3]);

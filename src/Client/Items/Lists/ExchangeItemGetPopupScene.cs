@@ -1,0 +1,47 @@
+namespace Quillane.Client.Items;
+
+/// <summary>Announces the stigma that an exchange has brought, with a brighter effect for a special one.</summary>
+public sealed partial class ExchangeItemGetPopupScene : AdditiveIllustScene
+{
+    public static string SceneName = "StigmaExchangeGetItemPopup";
+    static StigmaInformation? m_Information;
+    static bool m_IsSpecial;
+    static Action? m_OnComplete;
+
+    public override string AdditiveName => SceneName;
+
+    protected override bool CanOverlay => true;
+
+    public static void Display(StigmaInformation? information, bool isSpecial, Action? onComplete)
+    {
+        if (information is null)
+            return;
+        (m_Information, m_IsSpecial, m_OnComplete) = (information, isSpecial, onComplete);
+        Show(SceneName);
+    }
+
+    /// <summary>Closes first and runs the action after, as the item-get popup does.</summary>
+    public static void Undisplay()
+    {
+        var action = m_OnComplete;
+        m_OnComplete = null;
+        Hide(SceneName);
+        action?.Invoke();
+    }
+
+    public void OnClickOk() => Undisplay();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_Camera.Enabled = true;
+        if (m_Information is { } stigma)
+        {
+            m_ItemCard.DisplaySprite(stigma.Icon, stigma.Grade);
+            m_ItemNameText.Text = stigma.Name;
+            m_ItemDescText.Text = stigma.FindMainOption().MakeInfo();
+        }
+        m_SpecialItemEffect.Active = m_IsSpecial;
+        m_NormalItemEffect.Active = !m_IsSpecial;
+    }
+}
