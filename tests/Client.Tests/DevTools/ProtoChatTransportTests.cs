@@ -54,7 +54,11 @@ public sealed class ProtoChatTransportTests
     public void QueuesGrowAndKeepTheirOrderFarAheadOfTheirConsumer()
     {
         var queue = new LockFreeQueue<Const<int>>(2);
-        Parallel.For(0, 4, thread => Enumerable.Range(0, 300).ToList().ForEach(i => queue.Push(new(thread * 1000 + i))));
+        Parallel.For(
+            0,
+            4,
+            thread => Enumerable.Range(0, 300).ToList().ForEach(i => queue.Push(new(thread * 1000 + i)))
+        );
 
         Assert.Equal(1200, queue.getSize());
         var taken = new List<int>();
@@ -62,10 +66,7 @@ public sealed class ProtoChatTransportTests
             taken.Add(element.Value);
         Assert.Equal(0, queue.getSize());
         foreach (var thread in Enumerable.Range(0, 4))
-            Assert.Equal(
-                Enumerable.Range(thread * 1000, 300),
-                taken.Where(value => value / 1000 == thread)
-            );
+            Assert.Equal(Enumerable.Range(thread * 1000, 300), taken.Where(value => value / 1000 == thread));
     }
 
     [Fact]
@@ -79,7 +80,14 @@ public sealed class ProtoChatTransportTests
         await peer.Write(Frame(2003, [3, 3, 3])[4..]);
 
         var packets = await peer.Client.Take(3);
-        Assert.Equal([[1], [2, 2], [3, 3, 3]], packets.Select(packet => packet.Buffer[6..]));
+        Assert.Equal(
+            [
+                [1],
+                [2, 2],
+                [3, 3, 3],
+            ],
+            packets.Select(packet => packet.Buffer[6..])
+        );
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
-using protocols;
 using PROTO_TCPCLIENT;
+using protocols;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.DevTools;
@@ -87,7 +87,9 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
         for (var frame = 0; frame < 5; frame++)
         {
             Host.Step();
-            lines.Add(window.stateText.Text.Split('\n').Count(line => line.StartsWith("Mika(5)", StringComparison.Ordinal)));
+            lines.Add(
+                window.stateText.Text.Split('\n').Count(line => line.StartsWith("Mika(5)", StringComparison.Ordinal))
+            );
         }
         Assert.Equal([1, 1, 2, 3, 3], lines);
         Assert.EndsWith("Mika(5) : one\nMika(5) : two\nMika(5) : three\n", window.stateText.Text);
