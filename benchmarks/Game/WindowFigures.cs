@@ -25,6 +25,9 @@ public sealed class WindowFigures : IFigures
             settleSeconds: 3
         );
         bare.AddRange(Record(Bare, "BareSprites", settleSeconds: 2));
+        var list = Record(HeroineListJourney, "CharacterList", settleSeconds: 2);
+        var opening = Record(HeroineListJourney, "CharacterList", settleSeconds: 0).Take(FramesAfterLoad + 1);
+        bare.AddRange(Record(Bare, "BareSprites", settleSeconds: 2));
         var lobby = Record("account lobby\nwait 10", "Main", settleSeconds: 4);
 
         var played = battle.Where(frame => !frame.NearLoad).Select(frame => frame.Milliseconds).ToArray();
@@ -32,12 +35,35 @@ public sealed class WindowFigures : IFigures
         return
         [
             ("frame_vs_bare", median / GameRun.Median(bare.Select(frame => frame.Milliseconds))),
+            (
+                "heroine_list_frame_vs_bare",
+                GameRun.Median(list.Where(frame => !frame.NearLoad).Select(frame => frame.Milliseconds))
+                    / GameRun.Median(bare.Select(frame => frame.Milliseconds))
+            ),
+            ("heroine_list_open_ms", opening.Sum(frame => frame.Milliseconds)),
             ("frame_p99_vs_median", GameRun.Percentile(played, 0.99) / median),
             ("battle_draw_calls", GameRun.Percentile(battle.Select(frame => (double)frame.DrawCalls), 0.95)),
             ("lobby_draw_calls", GameRun.Percentile(lobby.Select(frame => (double)frame.DrawCalls), 0.95)),
             ("lobby_bytes_per_frame", lobby.Average(frame => (double)frame.Bytes)),
         ];
     }
+
+    /// <summary>The list of a player with 300 heroines, dragged slowly and flung both ways.</summary>
+    const string HeroineListJourney = """
+        account veteran
+        scene CrowdedHeroineList
+        wait scene CharacterList
+        wait 2
+        drag 360,300 0 400
+        drag 360,300 0 400
+        drag 360,300 0 900
+        wait 2
+        drag 360,300 0 -900
+        drag 360,300 0 -400
+        wait 2
+        drag 360,300 0 900
+        wait 2
+        """;
 
     /// <summary>Plays the journey in the window and keeps the frames once the scene has been open for a while.</summary>
     static List<FrameSample> Record(string journey, string scene, float settleSeconds)

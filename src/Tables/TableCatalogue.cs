@@ -169,6 +169,7 @@ public static class TableCatalogue
         Table<MonthlyAmountData>(List),
         Table<PackageProductData>(List),
         Table<StarterKitData>(List),
+        Table<CharacterBreakupData>(List),
         Table<SimulatedPlayerData>(List),
         Table<CouponData>(List),
         Table<NoticeData>(List),

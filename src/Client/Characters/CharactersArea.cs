@@ -5,6 +5,11 @@ public sealed class CharactersArea : GameArea
 {
     public override void Register()
     {
+        Layouts.Register<CharacterMenuScene>(CharacterMenuScene.SceneName);
+        Layouts.Register<CharacterListScene>(CharacterListScene.SceneName);
+        SceneCatalogue.Register(CharacterManagementScene.SceneName, ChangableCharacterManagementScene.Build);
+        Layouts.Register<CharacterGrowGuidePopupScene>(CharacterGrowGuidePopupScene.SceneName);
+        Layouts.Register<StigmaDisassemblePopupScene>(StigmaDisassemblePopupScene.SceneName);
         Layouts.Register<CharacterShortInfoPopupScene>(CharacterShortInfoPopupScene.ShortSceneName);
         Layouts.Register<CharacterInfoPopupScene>(CharacterShortInfoPopupScene.DetailSceneName);
         Layouts.Register<CharacterShortInfoIllustPopupScene>(CharacterShortInfoPopupScene.IllustSceneName);

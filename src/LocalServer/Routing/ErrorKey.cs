@@ -10,6 +10,8 @@ static class ErrorKey
     public const string LinkFailure = "account_link_failure";
     public const string NotOwned = "server_error_not_owned";
     public const string Locked = "server_error_locked";
+    public const string InDeck = "server_error_in_deck";
+    public const string Representative = "server_error_representative";
     public const string AlreadyReceived = "server_error_already_received";
     public const string NotEarned = "server_error_not_earned";
 
@@ -20,6 +22,8 @@ static class ErrorKey
     public const string LackCharacterSlot = "server_error_lack_slot_character";
     public const string LackEquipmentSlot = "server_error_lack_slot_equipment";
     public const string SlotsAtMaximum = "server_error_max_slot";
+    public const string SkillAtMaximum = "server_error_max_skill_level";
+    public const string GradeTooLow = "server_error_low_grade";
 
     public const string InvalidDeck = "server_error_invalid_deck";
     public const string CannotWear = "server_error_cannot_wear";

@@ -8,6 +8,18 @@ public abstract class CharacterSkillUpPopupScene : AdditiveIllustScene
     protected static int m_SkillIndex;
     protected static bool m_IsLevelUp;
     protected static bool m_IsCollection;
+    protected static Action? m_OnClickOK;
+    protected static Action? m_OnClickCancel;
+
+    public static Action? OnClickOK
+    {
+        set => m_OnClickOK = value;
+    }
+
+    public static Action? OnClickCancel
+    {
+        set => m_OnClickCancel = value;
+    }
 
     public static void Show(
         string sceneName,

@@ -78,6 +78,9 @@ public sealed partial class CharacterInformation : IInventoryInformation
     /// <summary>The number of limit breaks.</summary>
     public int Limit { get; set; }
     public bool Selected { get; set; }
+
+    /// <summary>Listed by a list in sell mode.</summary>
+    public bool IsSellMode { get; set; }
     public bool Lock { get; set; }
 
     /// <summary>Whether she is in a deck.</summary>

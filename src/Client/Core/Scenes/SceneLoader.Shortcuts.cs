@@ -29,6 +29,13 @@ public static partial class SceneLoader
         Stages.BattleFormationScene.LoadBattleFormationScene(0);
     }
 
+    /// <summary>The stigma screen for a heroine, on one of her stigmata or on her empty slots.</summary>
+    public static void LoadStigmaRenewalFromCharacter(CharacterInformation character, StigmaInformation? stigma = null)
+    {
+        Characters.CharacterManagementScene.Character = character;
+        LoadLevel("Stigma", null);
+    }
+
     public static void LoadToPackageShopScene(ePackageShopType targetTap)
     {
         PackageShopScene.CurrentTap = targetTap;

@@ -2,6 +2,13 @@ using Quillane.Client.Story;
 
 namespace Quillane.Client.Stages;
 
+/// <summary>Where the side-story map was opened from.</summary>
+public enum eInflowRoute
+{
+    None = 0,
+    CharacterManagement = 1,
+}
+
 /// <summary>The side-story map of a heroine; its position is remembered per heroine.</summary>
 public partial class BehindStoryWorldMapScene : CommonScene
 {
@@ -9,6 +16,9 @@ public partial class BehindStoryWorldMapScene : CommonScene
 
     /// <summary>Set by a won stage: on entry the map opens the next stage's popup by itself.</summary>
     public static bool IsAutoClickInfo;
+
+    /// <summary>The screen that opened the map.</summary>
+    public static eInflowRoute InflowRoute;
 
     /// <summary>The remembered position of the current heroine's side story.</summary>
     public static WorldMapInfos WorldMapInfos;
