@@ -158,9 +158,3 @@ public enum PacketType
 
     Last,
 }
-
-static class PacketTypes
-{
-    /// <summary>Twenty-two hyphens.</summary>
-    public const string Separator = "----------------------";
-}

@@ -2,13 +2,6 @@ using System.Reflection;
 
 namespace Quillane.Client.DevTools;
 
-/// <summary>The display label kept with an enumeration member.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class StringValueAttribute(string value) : Attribute
-{
-    public string Value { get; } = value;
-}
-
 /// <summary>Reads the labels that enumeration members carry.</summary>
 public static class StringEnum
 {
