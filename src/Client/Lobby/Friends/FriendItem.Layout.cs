@@ -38,7 +38,7 @@ public sealed partial class FriendItem : ILayout
                     ),
                     Lines(
                             Row(Space.Small, m_NameText = Heading(), Row(0, m_UserProperties)),
-                            Row(Space.Tiny, m_UserClass = Icon("job_1", 28), m_UserClassName = Caption(), stars),
+                            Row(Space.Tiny, m_UserClass = Icon("ui_job_1", 28), m_UserClassName = Caption(), stars),
                             Row(Space.Small, m_LastLoginText = Caption().Named("LastLogin"), m_SentCoinCountTime)
                         )
                         .Fill(),

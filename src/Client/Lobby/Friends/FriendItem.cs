@@ -43,7 +43,7 @@ public sealed partial class FriendItem : Script
             if (value.FindCharacterData() is not { } row)
                 return;
             m_UserIcon.SpriteName = row.ListCardResource;
-            m_UserClass.SpriteName = string.Format(CultureInfo.InvariantCulture, "job_{0}", row.Job);
+            m_UserClass.SpriteName = string.Format(CultureInfo.InvariantCulture, "ui_job_{0}", row.Job);
             m_UserClassName.Text = row.JobToString();
             for (int i = 0; i < m_UserProperties.Length; i++)
                 m_UserProperties[i].ApplyActive(row.Element == i + 1);
