@@ -23,7 +23,8 @@ public sealed partial class RaidModeScene : ILayout
         {
             var (tab, text, icon) = TabLooks[i];
             int index = i;
-            Action onClick = tab == eRaidTab.DovuCrash ? OnClickDovuCrashBlind : () => OnClickTap(buttons[index].Object);
+            Action onClick =
+                tab == eRaidTab.DovuCrash ? OnClickDovuCrashBlind : () => OnClickTap(buttons[index].Object);
             buttons[i] = TabButton(tab.ToString(), text, onClick, out marks[i], icon);
         }
         m_RaidSimulation = Build<RaidSimulation>();

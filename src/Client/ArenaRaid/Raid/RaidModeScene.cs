@@ -78,7 +78,9 @@ public sealed partial class RaidModeScene : CommonScene
     public void OnClickDovuCrashBlind() => Notice.DisplayTableText("version_notice");
 
     public void SelectTab() =>
-        ClickTap(RaidManager.RaidType == eRaidType.DovuCrash ? nameof(eRaidTab.DovuCrash) : nameof(eRaidTab.Simulation));
+        ClickTap(
+            RaidManager.RaidType == eRaidType.DovuCrash ? nameof(eRaidTab.DovuCrash) : nameof(eRaidTab.Simulation)
+        );
 
     public void ClickTap(string tabName)
     {

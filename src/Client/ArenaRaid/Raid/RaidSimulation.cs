@@ -33,9 +33,7 @@ public sealed class RaidSimulation : Script, ILayout
             .FillBoth()
             .Named("RaidSimulationList");
         m_ScrollView = list;
-        this.Holding(
-            Column(Space.Small, Widget.Of(m_Rect.Object).Fill(), list).FillBoth().Named("RaidSimulation")
-        );
+        this.Holding(Column(Space.Small, Widget.Of(m_Rect.Object).Fill(), list).FillBoth().Named("RaidSimulation"));
     }
 
     protected override void OnWake()

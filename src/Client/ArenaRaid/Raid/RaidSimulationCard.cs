@@ -62,9 +62,17 @@ public sealed class RaidSimulationCard : Script, ILayout
                                     Space.Medium,
                                     Icon("glyph_lock", 64).Tint(Palette.Muted),
                                     Lines(
-                                        Row(Space.Small, Caption("ui_raid_card_open").Bold(), m_LockLevelText = Number("0"))
+                                        Row(
+                                                Space.Small,
+                                                Caption("ui_raid_card_open").Bold(),
+                                                m_LockLevelText = Number("0")
+                                            )
                                             .Align(Anchor.Left),
-                                        Row(Space.Small, Icon("ui_icon_gold", 30), m_GoldValueText = Number("0").Tint(Palette.Gold))
+                                        Row(
+                                                Space.Small,
+                                                Icon("ui_icon_gold", 30),
+                                                m_GoldValueText = Number("0").Tint(Palette.Gold)
+                                            )
                                             .Align(Anchor.Left)
                                     )
                                 )

@@ -65,8 +65,11 @@ public sealed class RaidSimulationRect : Script, ILayout
                     m_HPProgressBar = Gauge(Palette.Warning, 18),
                     Row(
                             Space.Medium,
-                            Widget.Of(m_RewardCard.Object).Size(96, 96),
-                            Lines(Caption("ui_raid_level_reward").Bold().Tint(Palette.Muted), m_RewardNameText = Body().Bold()),
+                            Widget.Of(m_RewardCard.Object).Size(128, 128),
+                            Lines(
+                                Caption("ui_raid_level_reward").Bold().Tint(Palette.Muted),
+                                m_RewardNameText = Body().Bold()
+                            ),
                             Row(Space.Tiny, Icon("energy", 34), m_EnergyValueText = Title("x0").Tint(Palette.Gold))
                         )
                         .Fill(),
@@ -75,12 +78,21 @@ public sealed class RaidSimulationRect : Script, ILayout
                             SecondaryButton("RaidResetButton", "ui_raid_reset", OnClickReset).As(out m_ButtonReset),
                             Group(
                                     PrimaryButton("RaidBattleButton", "ui_raid_battle", OnClickBattle).FillBoth(),
-                                    Image("ui_plate").Tint(Palette.Shade).Cover().Named("LockButtonBattle").As(out m_LockButtonBattle).Hidden()
+                                    Image("ui_plate")
+                                        .Tint(Palette.Shade)
+                                        .Cover()
+                                        .Named("LockButtonBattle")
+                                        .As(out m_LockButtonBattle)
+                                        .Hidden()
                                 )
                                 .Fill()
                                 .As(out m_ButtonBattle),
-                            PrimaryButton("RaidRewardButton", "ui_raid_reward", OnClickReward).As(out m_ButtonReward).Hidden(),
-                            SecondaryButton("RaidClearButton", "ui_raid_clear", OnClickClear).As(out m_ButtonClear).Hidden()
+                            PrimaryButton("RaidRewardButton", "ui_raid_reward", OnClickReward)
+                                .As(out m_ButtonReward)
+                                .Hidden(),
+                            SecondaryButton("RaidClearButton", "ui_raid_clear", OnClickClear)
+                                .As(out m_ButtonClear)
+                                .Hidden()
                         )
                         .Fill()
                 )
@@ -101,7 +113,12 @@ public sealed class RaidSimulationRect : Script, ILayout
         m_RewardCard.UpdateInformation(info.RewardID, info.RewardCount);
         DisplayButton(info.IsReward);
         m_LockButtonBattle.Active = info.IsLock;
-        m_ChallengeCountText.Text = string.Format(culture, "{0}/{1}", Math.Max(0, boss.PlayerRemains), boss.ChallengeCountMax);
+        m_ChallengeCountText.Text = string.Format(
+            culture,
+            "{0}/{1}",
+            Math.Max(0, boss.PlayerRemains),
+            boss.ChallengeCountMax
+        );
         m_HPValueText.Text = string.Format(culture, "{0}/{1}", boss.HP, boss.HPMax);
         m_HPProgressBar.Value = boss.HPMax > 0 ? boss.HP / (float)boss.HPMax : 0f;
         m_RewardNameText.Text = string.Format(culture, "{0}", FindRewardName(info.RewardID));
