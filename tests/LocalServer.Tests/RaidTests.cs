@@ -53,6 +53,7 @@ public class RaidTests : ServerTest
     [Fact]
     public void A_reset_waits_for_the_plays_to_run_out_and_costs_more_each_time_that_day()
     {
+        List();
         caller.Refused("server_error_plays_left", new RaidSimulationResetRequestT { RaidID = 1 });
         caller.Refused(ErrorKey.Locked, new RaidSimulationResetRequestT { RaidID = 2 });
         var costs = Rows.All<RaidResetCostData>().OrderBy(row => row.ResetCount).Select(row => row.ResetCost).ToList();
@@ -84,6 +85,7 @@ public class RaidTests : ServerTest
     [Fact]
     public void A_beaten_level_pays_its_reward_once_and_brings_the_next_and_the_last_reports_no_plays()
     {
+        List();
         caller.Refused(ErrorKey.NotEarned, new RaidSimulationRewardRequestT { RaidID = 1 });
         Arrange(caller, player => player.Account.Raid.Solo[1].HpRemain = 0);
         int points = Balance(Currency.RaidCoins);
