@@ -1,5 +1,5 @@
-using Quillane.LocalServer.Stigmas;
 using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -55,8 +55,22 @@ public class StigmaTests : ServerTest
     [Fact]
     public void A_mount_fills_an_open_socket_and_refuses_what_she_cannot_wear()
     {
-        var uids = Prepare((Attack2, false), (Attack3, false), (Defence2, true), (Defence4, false), (Hp2, false), (Defence2, false));
-        var (attack, attack3, otherColour, aboveHer, hp, defence) = (uids[0], uids[1], uids[2], uids[3], uids[4], uids[5]);
+        var uids = Prepare(
+            (Attack2, false),
+            (Attack3, false),
+            (Defence2, true),
+            (Defence4, false),
+            (Hp2, false),
+            (Defence2, false)
+        );
+        var (attack, attack3, otherColour, aboveHer, hp, defence) = (
+            uids[0],
+            uids[1],
+            uids[2],
+            uids[3],
+            uids[4],
+            uids[5]
+        );
 
         caller.Refused(ErrorKey.NotOwned, Mount(attack, 101, character: 1));
         caller.Refused(ErrorKey.NotOwned, Mount(1, 101));
@@ -99,7 +113,10 @@ public class StigmaTests : ServerTest
 
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = price + 7);
         var reply = caller.Ask<StigmaUnmountResponseT>(Unmount(101));
-        Assert.Equal((7U, 0UL, 0), (reply.UserInfo.Softcoin, reply.UnmountedStigma.PlayerUid, Stored(attack).MountedSlot));
+        Assert.Equal(
+            (7U, 0UL, 0),
+            (reply.UserInfo.Softcoin, reply.UnmountedStigma.PlayerUid, Stored(attack).MountedSlot)
+        );
         caller.Refused(ErrorKey.StigmaNotWorn, Unmount(101));
     }
 

@@ -243,6 +243,7 @@ public class FormulaTests
                 .Select(grade => VantorelTree.AbnormalId(tables, nodes, eAttributeAbnormalType.Buff, grade))
         );
     }
+
     [Theory]
     [InlineData(eStigmaSlotType.Dovu, 20, 5, 0, 1, 19, false)] // without love mode the player level alone counts
     [InlineData(eStigmaSlotType.Dovu, 20, 5, 0, 1, 20, true)]
