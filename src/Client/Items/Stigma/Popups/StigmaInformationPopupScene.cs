@@ -19,6 +19,13 @@ public abstract class StigmaInformationPopupScene : AdditiveIllustScene
     protected static eStigmaInformationType m_InformationType;
     protected static bool m_UseLock;
 
+    /// <summary>What the opener does when the popup closes, and when its buttons are pressed; each is cleared once run.</summary>
+    public static Action? OnClose;
+
+    public static Action? OnMount;
+    public static Action? OnUnmount;
+    public static Action? OnEnhance;
+
     public static void Display(StigmaInformation stigmaInformation, eStigmaInformationType type)
     {
         (m_StigmaInformation, m_InformationType, m_UseLock) = (stigmaInformation, type, false);
