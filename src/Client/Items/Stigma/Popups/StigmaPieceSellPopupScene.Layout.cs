@@ -22,7 +22,7 @@ public sealed partial class StigmaPieceSellPopupScene : ILayout
             Row(Space.Small, Caption("ui_stigma_piece_sell_gold"), Icon("gold", 32), m_ResultGoldLabel = Number().Tint(Palette.Gold)),
             Footer(
                 SecondaryButton("CloseButton", "ui_cancel", OnClickClose, backKey: true),
-                PrimaryButton("SellButton", "ui_stigma_piece_sell", OnClickOk)
+                PrimaryButton("PieceSellButton", "ui_stigma_piece_sell", OnClickOk)
             )
         );
 }
