@@ -19,7 +19,12 @@ public sealed partial class StigmaPieceSellPopupScene : ILayout
                 m_MaxCountLabel = Number(),
                 SmallButton("MaxButton", "ui_stigma_piece_sell_max", OnClickMax)
             ),
-            Row(Space.Small, Caption("ui_stigma_piece_sell_gold"), Icon("gold", 32), m_ResultGoldLabel = Number().Tint(Palette.Gold)),
+            Row(
+                Space.Small,
+                Caption("ui_stigma_piece_sell_gold"),
+                Icon("gold", 32),
+                m_ResultGoldLabel = Number().Tint(Palette.Gold)
+            ),
             Footer(
                 SecondaryButton("CloseButton", "ui_cancel", OnClickClose, backKey: true),
                 PrimaryButton("PieceSellButton", "ui_stigma_piece_sell", OnClickOk)

@@ -112,7 +112,12 @@ public sealed partial class StigmaPieceSellPopupScene : AdditiveIllustScene
     static void ShowResult(int gold, int count, Action<int>? onClose)
     {
         CommonSellPopupScene.OnClickOK = () => onClose?.Invoke(count);
-        CommonSellPopupScene.DisplaySinglePriceMessagePopup("StigmaPieceSellResultPopup", "ui_stigma_28", gold, eSellType.Gold);
+        CommonSellPopupScene.DisplaySinglePriceMessagePopup(
+            "StigmaPieceSellResultPopup",
+            "ui_stigma_28",
+            gold,
+            eSellType.Gold
+        );
     }
 
     protected override void OnStart()

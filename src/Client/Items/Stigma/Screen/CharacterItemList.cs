@@ -48,12 +48,13 @@ public sealed class CharacterItemList : StigmaScrollItemList
 
     /// <summary>Only heroines who fight wear stigmas.</summary>
     public override void MakeCollections() =>
-        m_TotalInformations =
-        [
+        m_TotalInformations = [
             .. Networker
                 .Data.FindOrEmpty(DataKeys.Characters)
                 .Select(packet => new CharacterInformation(packet))
-                .Where(character => character.CharacterData is not null && character.CardType == eCharacterCardType.Nomal),
+                .Where(character =>
+                    character.CharacterData is not null && character.CardType == eCharacterCardType.Nomal
+                ),
         ];
 
     /// <summary>By grade, then level, highest first.</summary>

@@ -45,7 +45,11 @@ public sealed class DefaultCharacterHandlers : HandlerGroup
     public void MoveMount()
     {
         var platter = m_ItemPlatter;
-        if (platter.CurrentCharacter is not { } character || !platter.WideBoard.Focused || !platter.CharacterItemList.Focused)
+        if (
+            platter.CurrentCharacter is not { } character
+            || !platter.WideBoard.Focused
+            || !platter.CharacterItemList.Focused
+        )
             return;
         platter.Comparer.ClearSelected();
         if (platter.SlotDisplayer.SelectedSlot is not { } slot)

@@ -83,7 +83,12 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
                     "mount stigma exception. [{0}]",
                     () =>
                     {
-                        if (Networker.Data.FindOrEmpty(DataKeys.Stigmas).FirstOrDefault(p => p.StigmaUId == stigma.UniqueId) is { } packet)
+                        if (
+                            Networker
+                                .Data.FindOrEmpty(DataKeys.Stigmas)
+                                .FirstOrDefault(p => p.StigmaUId == stigma.UniqueId) is
+                            { } packet
+                        )
                             stigma.InitStigmaInformation(packet);
                         stigma.Use = true;
                         slot.Reset(stigma);
@@ -129,8 +134,10 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
                         () =>
                         {
                             if (
-                                Networker.Data.FindOrEmpty(DataKeys.Stigmas).FirstOrDefault(p => p.StigmaUId == targetStigma.UniqueId)
-                                is { } packet
+                                Networker
+                                    .Data.FindOrEmpty(DataKeys.Stigmas)
+                                    .FirstOrDefault(p => p.StigmaUId == targetStigma.UniqueId) is
+                                { } packet
                             )
                                 targetStigma.InitStigmaInformation(packet);
                             targetStigma.Use = false;

@@ -52,10 +52,8 @@ public sealed class StigmaComparer : StigmaBoard
         ShowWindows();
         m_ItemPlatter.SlotDisplayer.DisplayStigmaSlots();
         if (m_ItemPlatter.StigmaItemList.Focused)
-            m_ItemPlatter.DefaultStigmaHandlers.CanUnmount = m_ItemPlatter.SlotDisplayer.SelectedSlot is
-            {
-                IsEmpty: false
-            };
+            m_ItemPlatter.DefaultStigmaHandlers.CanUnmount =
+                m_ItemPlatter.SlotDisplayer.SelectedSlot is { IsEmpty: false };
     }
 
     public override void Undisplay()

@@ -6,6 +6,7 @@ public sealed class StigmaInformer : StigmaBoard
     public StigmaBriefCard? m_StigmaBriefCard;
     public SceneObject m_LockOn = null!;
     public SceneObject m_LockOff = null!;
+
     /// <summary>The card and the lock, shown once a stigma is chosen; the hint until then.</summary>
     public SceneObject? m_Content;
     public SceneObject? m_Hint;
@@ -37,7 +38,10 @@ public sealed class StigmaInformer : StigmaBoard
             m_ItemPlatter.NameTagTweener.MoveOut();
             return;
         }
-        if (Networker.Data.FindOrEmpty(DataKeys.Characters).FirstOrDefault(packet => packet.CharId == wearer) is not { } packet)
+        if (
+            Networker.Data.FindOrEmpty(DataKeys.Characters).FirstOrDefault(packet => packet.CharId == wearer)
+            is not { } packet
+        )
             return;
         var character = new CharacterInformation(packet);
         m_ItemPlatter.NameTagTweener.Object.Activate();

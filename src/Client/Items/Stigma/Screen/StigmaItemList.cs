@@ -33,14 +33,21 @@ public sealed class StigmaItemList : StigmaScrollItemList
 
     /// <summary>The live card of the chosen stigma; none while it is scrolled out of sight or nothing is chosen.</summary>
     public StigmaCard? SelectedCard =>
-        m_SelectedInformation is null ? null : m_Cards.FirstOrDefault(card => card.StigmaInformation == m_SelectedInformation);
+        m_SelectedInformation is null
+            ? null
+            : m_Cards.FirstOrDefault(card => card.StigmaInformation == m_SelectedInformation);
 
     /// <summary>New models from the cache, so nothing is chosen any more.</summary>
     public override void MakeCollections()
     {
         m_SelectedInformation = null;
-        m_Collections = [.. Networker.Data.FindOrEmpty(DataKeys.Stigmas).Select(packet => new StigmaInformation(packet))];
-        m_UserSlotCount = Networker.Data.HasEntry(DataKeys.UserStigmaSlot) ? Networker.Data.Find(DataKeys.UserStigmaSlot) : m_UserSlotCount;
+        m_Collections =
+        [
+            .. Networker.Data.FindOrEmpty(DataKeys.Stigmas).Select(packet => new StigmaInformation(packet)),
+        ];
+        m_UserSlotCount = Networker.Data.HasEntry(DataKeys.UserStigmaSlot)
+            ? Networker.Data.Find(DataKeys.UserStigmaSlot)
+            : m_UserSlotCount;
     }
 
     /// <summary>Worn ones last while only free ones are wanted; then by rarity, grade and level, highest first.</summary>
@@ -55,7 +62,10 @@ public sealed class StigmaItemList : StigmaScrollItemList
             .ThenByDescending(stigma => stigma.Level)
             .ThenBy(stigma => stigma.UniqueId);
         m_ViewItems = SortUnusedItems ? [.. ordered.OrderBy(stigma => stigma.Use)] : [.. ordered];
-        if (PickedInformation is { } picked && m_ViewItems.FirstOrDefault(stigma => stigma.UniqueId == picked.UniqueId) is { } listed)
+        if (
+            PickedInformation is { } picked
+            && m_ViewItems.FirstOrDefault(stigma => stigma.UniqueId == picked.UniqueId) is { } listed
+        )
             Select(listed);
         PickedInformation = null;
         if (m_SelectedInformation is not null && !m_ViewItems.Contains(m_SelectedInformation))
@@ -64,7 +74,10 @@ public sealed class StigmaItemList : StigmaScrollItemList
 
     public void UpdateScrollItems(StigmaInformation? preferred)
     {
-        if (preferred is not null && m_ViewItems.FirstOrDefault(stigma => stigma.UniqueId == preferred.UniqueId) is { } listed)
+        if (
+            preferred is not null
+            && m_ViewItems.FirstOrDefault(stigma => stigma.UniqueId == preferred.UniqueId) is { } listed
+        )
             Select(listed);
         UpdateScrollItems();
     }

@@ -21,7 +21,11 @@ public sealed partial class StigmaRenewalScene : ILayout
         UIUnsetToggle[] tabs = [characterTab, stigmaTab, pieceTab];
         foreach (var tab in tabs)
             tab.m_Group = tabs;
-        (platter.m_CharacterToggle, platter.m_StigmaToggle, platter.m_PieceToggle) = (characterTab, stigmaTab, pieceTab);
+        (platter.m_CharacterToggle, platter.m_StigmaToggle, platter.m_PieceToggle) = (
+            characterTab,
+            stigmaTab,
+            pieceTab
+        );
 
         var side = CharacterSide(platter);
         var boards = Boards(platter);
@@ -32,16 +36,22 @@ public sealed partial class StigmaRenewalScene : ILayout
         [
             .. Enumerable
                 .Range(1, 3)
-                .Select(i => New($"MountSound{i}", new CustomPlaySound { AudioClipName = $"Sounds/stigma_mount_{i}" })
-                    .Hidden()
-                    .Object.Get<CustomPlaySound>()!),
+                .Select(i =>
+                    New($"MountSound{i}", new CustomPlaySound { AudioClipName = $"Sounds/stigma_mount_{i}" })
+                        .Hidden()
+                        .Object.Get<CustomPlaySound>()!
+                ),
         ];
 
         ScreenFrame(
                 this,
                 "ui_stigma_title",
                 OnClickBack,
-                Row(Space.Tiny, [.. tabs.Select(tab => (Piece)tab.Object.Get<Widget>()!)]).On("ui_well").Pad(Space.Tiny).Fill().Named("Tabs"),
+                Row(Space.Tiny, [.. tabs.Select(tab => (Piece)tab.Object.Get<Widget>()!)])
+                    .On("ui_well")
+                    .Pad(Space.Tiny)
+                    .Fill()
+                    .Named("Tabs"),
                 Row(Space.Small, side.Width(272), boards.Fill()).Fill().Height(StageHeight).Named("Stage"),
                 menus,
                 lists,
@@ -72,25 +82,39 @@ public sealed partial class StigmaRenewalScene : ILayout
         var level = Caption().Named("Level");
         var stars = Repeat(6, i => Icon("star", 22).Named($"Star{i + 1}").Object);
         var colours = Repeat(6, i => Icon(i == 0 ? "" : $"{ColourNames[i - 1]}_piece", 40).Named($"Colour{i}").Object);
-        var tagTween = new OffsetTween { From = new(-48, 0), To = new(0, 0), Duration = 0.25f };
-        var tag = Row(Space.Small, Group(colours).Size(40, 40), Lines(name, Row(Space.Tiny, level, Row(0, stars))).Fill())
+        var tagTween = new OffsetTween
+        {
+            From = new(-48, 0),
+            To = new(0, 0),
+            Duration = 0.25f,
+        };
+        var tag = Row(
+                Space.Small,
+                Group(colours).Size(40, 40),
+                Lines(name, Row(Space.Tiny, level, Row(0, stars))).Fill()
+            )
             .Fill()
             .Named("NameTag")
             .With(tagTween);
         platter.NameTagTweener = tag.Object.Add(
-            new StigmaNameTagTweener { m_NameText = name, m_LevelText = level, m_Stars = stars, m_ColorEffect = colours }
+            new StigmaNameTagTweener
+            {
+                m_NameText = name,
+                m_LevelText = level,
+                m_Stars = stars,
+                m_ColorEffect = colours,
+            }
         );
         var colourMarks = Repeat(5, i => Icon($"{ColourNames[i]}_piece", 28).Named($"StigmaColor{i + 1}").Object);
-        platter.ColorDisplayer = Row(0, colourMarks).Pin(Anchor.TopRight, 4, 4).Named("StigmaColor").Object.Add(
-            new StigmaColorDisplayer { m_StigmaColorObjects = colourMarks }
-        );
+        platter.ColorDisplayer = Row(0, colourMarks)
+            .Pin(Anchor.TopRight, 4, 4)
+            .Named("StigmaColor")
+            .Object.Add(new StigmaColorDisplayer { m_StigmaColorObjects = colourMarks });
 
         var figure = CharacterCard.Sized(104);
         var slots = new StigmaSlot[6];
-        var zedazar = Row(Space.Small, Repeat(3, i => (Piece)(slots[i] = Socket(i))))
-            .Named("ZedazarSlotContainer");
-        var dovu = Row(Space.Small, Repeat(3, i => (Piece)(slots[i + 3] = Socket(i + 3))))
-            .Named("DovuSlotContainer");
+        var zedazar = Row(Space.Small, Repeat(3, i => (Piece)(slots[i] = Socket(i)))).Named("ZedazarSlotContainer");
+        var dovu = Row(Space.Small, Repeat(3, i => (Piece)(slots[i + 3] = Socket(i + 3)))).Named("DovuSlotContainer");
         var rowSwitch = IconButton("SlotRowButton", "glyph_swap", null, 48);
         var stage = Column(
                 Space.Small,
@@ -150,42 +174,56 @@ public sealed partial class StigmaRenewalScene : ILayout
 
         var need = EmptyState("ui_stigma_need_character").Named("NeedCharacter");
         var optionText = Body().Tint(Palette.Gold);
-        var setOption = Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Gold), optionText).Named("SetOption").Hidden();
-        var setTweener = setOption.Object.Add(new StigmaSetOptionTweener { m_OptionText = optionText, m_OptionTween = setOption.Object });
-        var wide = Column(
-                Space.Medium,
-                need,
-                Paragraph("ui_stigma_socket_hint").Tint(Palette.Muted),
-                setOption
-            )
+        var setOption = Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Gold), optionText)
+            .Named("SetOption")
+            .Hidden();
+        var setTweener = setOption.Object.Add(
+            new StigmaSetOptionTweener { m_OptionText = optionText, m_OptionTween = setOption.Object }
+        );
+        var wide = Column(Space.Medium, need, Paragraph("ui_stigma_socket_hint").Tint(Palette.Muted), setOption)
             .FillBoth()
             .Named("WideBoard")
             .Hidden();
-        platter.WideBoard = wide.Object.Add(new StigmaWideBoard { m_NeedCharacter = need.Object, m_SetOption = setTweener });
+        platter.WideBoard = wide.Object.Add(
+            new StigmaWideBoard { m_NeedCharacter = need.Object, m_SetOption = setTweener }
+        );
 
         var brief = Build<StigmaBriefCard>();
         var lockOn = Icon("glyph_lock", 32).Named("LockOn").Object;
         var lockOff = Icon("glyph_unlock", 32).Named("LockOff").Object;
-        var informer = new StigmaInformer { m_StigmaBriefCard = brief, m_LockOn = lockOn, m_LockOff = lockOff };
+        var informer = new StigmaInformer
+        {
+            m_StigmaBriefCard = brief,
+            m_LockOn = lockOn,
+            m_LockOff = lockOff,
+        };
         var content = Column(
                 Space.Medium,
                 brief,
-                Pressable("LockButton", ButtonFace("ui_button_secondary", Group(lockOn, lockOff), Number("ui_stigma_lock")), informer.OnClickLockButton)
+                Pressable(
+                    "LockButton",
+                    ButtonFace("ui_button_secondary", Group(lockOn, lockOff), Number("ui_stigma_lock")),
+                    informer.OnClickLockButton
+                )
             )
             .Named("InformerContent");
         var hint = EmptyState("ui_stigma_choose_stigma").Named("InformerHint");
         (informer.m_Content, informer.m_Hint) = (content.Object, hint.Object);
-        var informerLook = Group(content, hint)
-            .Align(Anchor.Top)
-            .FillBoth()
-            .Named("Informer")
-            .Hidden();
+        var informerLook = Group(content, hint).Align(Anchor.Top).FillBoth().Named("Informer").Hidden();
         platter.Informer = informerLook.Object.Add(informer);
 
-        var (mounted, chosen) = (CompareWindow("ui_stigma_compare_mounted"), CompareWindow("ui_stigma_compare_selected"));
-        var cover = Group(Image("ui_plate").Tint(Palette.Shade).Cover(), Icon("glyph_lock", 48)).Cover().Blocks().Named("CompareLock");
+        var (mounted, chosen) = (
+            CompareWindow("ui_stigma_compare_mounted"),
+            CompareWindow("ui_stigma_compare_selected")
+        );
+        var cover = Group(Image("ui_plate").Tint(Palette.Shade).Cover(), Icon("glyph_lock", 48))
+            .Cover()
+            .Blocks()
+            .Named("CompareLock");
         var comparerLook = Group(
-                Column(Space.Small, mounted.Object.Get<Widget>()!, Icon("glyph_down", 28), chosen.Object.Get<Widget>()!).Align(Anchor.Top).FillBoth(),
+                Column(Space.Small, mounted.Object.Get<Widget>()!, Icon("glyph_down", 28), chosen.Object.Get<Widget>()!)
+                    .Align(Anchor.Top)
+                    .FillBoth(),
                 cover
             )
             .FillBoth()
@@ -193,13 +231,24 @@ public sealed partial class StigmaRenewalScene : ILayout
             .Hidden();
         var compareLock = comparerLook.Object.Add(new StigmaCompareLock { m_Lock = cover.Object });
         platter.Comparer = comparerLook.Object.Add(
-            new StigmaComparer { m_MountedWindow = mounted, m_SelectedWindow = chosen, m_CompareLock = compareLock }
+            new StigmaComparer
+            {
+                m_MountedWindow = mounted,
+                m_SelectedWindow = chosen,
+                m_CompareLock = compareLock,
+            }
         );
 
         var pieceCard = Build<StigmaMaterialCard>();
         var pieceName = Heading().Named("PieceName");
         var pieceOption = Caption(wrap: true).Named("PieceOption");
-        var pieceLook = Column(Space.Medium, pieceCard, pieceName, pieceOption, Paragraph("ui_stigma_piece_hint").Tint(Palette.Muted))
+        var pieceLook = Column(
+                Space.Medium,
+                pieceCard,
+                pieceName,
+                pieceOption,
+                Paragraph("ui_stigma_piece_hint").Tint(Palette.Muted)
+            )
             .Align(Anchor.Top)
             .FillBoth()
             .Named("PieceInformer")
@@ -218,10 +267,14 @@ public sealed partial class StigmaRenewalScene : ILayout
 
     static StigmaCompareWindow CompareWindow(string title)
     {
-        var empty = Column(Space.Tiny, Icon("glyph_plus", 40).Tint(Palette.Muted), Caption("ui_stigma_empty_socket")).Named("EmptyGroup");
+        var empty = Column(Space.Tiny, Icon("glyph_plus", 40).Tint(Palette.Muted), Caption("ui_stigma_empty_socket"))
+            .Named("EmptyGroup");
         var brief = Build<StigmaBriefCard>();
         Label Message(string text, string name) => Body(text, wrap: true).Fill().Named(name);
-        var (needCharacter, needStigma) = (Message("ui_stigma_need_character", "RequireCharacter"), Message("ui_stigma_need_stigma", "RequireStigma"));
+        var (needCharacter, needStigma) = (
+            Message("ui_stigma_need_character", "RequireCharacter"),
+            Message("ui_stigma_need_stigma", "RequireStigma")
+        );
         var (typeMismatch, setMismatch) = (
             Message("ui_stigma_10", "MismatchType").Tint(Palette.Warning),
             Caption("ui_stigma_set_mismatch", wrap: true).Tint(Palette.Warning).Fill().Named("MismatchSet")
@@ -235,7 +288,11 @@ public sealed partial class StigmaRenewalScene : ILayout
             m_MismatchStigmaType = typeMismatch,
             m_MismatchStigmaSetType = setMismatch,
         };
-        var look = Well(Caption(title).Bold(), Group(empty, brief, needCharacter, needStigma, typeMismatch).Fill().MinSize(0, 120), setMismatch)
+        var look = Well(
+                Caption(title).Bold(),
+                Group(empty, brief, needCharacter, needStigma, typeMismatch).Fill().MinSize(0, 120),
+                setMismatch
+            )
             .Fill()
             .Named(title);
         return look.Object.Add(window);
@@ -245,14 +302,26 @@ public sealed partial class StigmaRenewalScene : ILayout
     {
         var count = Number().Named("PresentCount");
         var max = Number().Named("MaxCount");
-        var normal = Row(Space.Small, Chip(Icon("menu_stigma", 32), count, Caption("/"), max), Spacer(), Caption("ui_stigma_menu_hint"))
+        var normal = Row(
+                Space.Small,
+                Chip(Icon("menu_stigma", 32), count, Caption("/"), max),
+                Spacer(),
+                Caption("ui_stigma_menu_hint")
+            )
             .Fill()
             .Named("NormalMenu");
         var stigma = Row(Space.Small, Caption("ui_stigma_menu_character")).Fill().Named("StigmaMenu").Hidden();
         var pieceCount = Number().Named("PieceCount");
         var pieceMax = Number().Named("PieceMaxCount");
-        var piece = Row(Space.Small, Chip(Icon("stigma_piece_random", 32), pieceCount, Caption("/"), pieceMax)).Fill().Named("PieceMenu").Hidden();
-        (platter.m_NormalMenu, platter.m_StigmaMenu, platter.m_PieceMenu) = (normal.Object, stigma.Object, piece.Object);
+        var piece = Row(Space.Small, Chip(Icon("stigma_piece_random", 32), pieceCount, Caption("/"), pieceMax))
+            .Fill()
+            .Named("PieceMenu")
+            .Hidden();
+        (platter.m_NormalMenu, platter.m_StigmaMenu, platter.m_PieceMenu) = (
+            normal.Object,
+            stigma.Object,
+            piece.Object
+        );
         s_Counters = (count, max, pieceCount, pieceMax);
         return Group(normal, stigma, piece).Fill().MinSize(0, 56).Named("Menus");
     }
@@ -273,14 +342,27 @@ public sealed partial class StigmaRenewalScene : ILayout
             }
         );
 
-        var characterView = RecyclingRows(out CustomUIWrapContent characterRows, (int)CharacterCard.DefaultSize + 12, CharacterRow);
-        var characterHolder = Group(characterView.Object.Parent!.Get<Widget>()!).FillBoth().Named("CharacterItemList").Hidden();
+        var characterView = RecyclingRows(
+            out CustomUIWrapContent characterRows,
+            (int)CharacterCard.DefaultSize + 12,
+            CharacterRow
+        );
+        var characterHolder = Group(characterView.Object.Parent!.Get<Widget>()!)
+            .FillBoth()
+            .Named("CharacterItemList")
+            .Hidden();
         platter.CharacterItemList = characterHolder.Object.Add(
             new CharacterItemList { m_ScrollView = characterView, m_WrapContent = characterRows }
         );
 
         var pieces = (DataStorage.FindAll<StigmapieceData>(_ => true) ?? []).Where(row => row.ID != 0).ToArray();
-        var items = pieces.Select(row => new PieceItemList.PieceItem { DatasetId = row.ID, MaterialCard = Build<StigmaMaterialCard>() }).ToArray();
+        var items = pieces
+            .Select(row => new PieceItemList.PieceItem
+            {
+                DatasetId = row.ID,
+                MaterialCard = Build<StigmaMaterialCard>(),
+            })
+            .ToArray();
         var pieceHolder = Grid(5, [.. items.Select(item => (Piece)item.MaterialCard)])
             .Cells(StigmaMaterialCard.Size + 16, StigmaMaterialCard.Size + 16)
             .Centered()
@@ -356,7 +438,12 @@ public sealed partial class StigmaRenewalScene : ILayout
         var fromStigma = new MountFromStigmaHandlers();
         var fromStigmaBar = MountBar(fromStigma, fromStigma.Apply, fromStigma.Cancel, fromStigma.Unmount);
         var fromCharacter = new MountFromCharacterHandlers();
-        var fromCharacterBar = MountBar(fromCharacter, fromCharacter.Apply, fromCharacter.Cancel, fromCharacter.Unmount);
+        var fromCharacterBar = MountBar(
+            fromCharacter,
+            fromCharacter.Apply,
+            fromCharacter.Cancel,
+            fromCharacter.Unmount
+        );
         var toCharacter = new MountToCharacterHandlers();
         var toCharacterBar = MountBar(toCharacter, toCharacter.Apply, toCharacter.Cancel, toCharacter.Unmount);
         toCharacter.m_EnhanceButton = B("EnhanceButton", "ui_stigma_enhance", toCharacter.Enhance);
@@ -365,8 +452,16 @@ public sealed partial class StigmaRenewalScene : ILayout
         var change = new ChangeCharacterHandlers();
         var changeBar = Row(Space.Tiny, B("ChangeCharacterButton", "ui_stigma_change", change.ChangeCharacter));
 
-        (platter.DefaultStigmaHandlers, platter.DefaultCharacterHandlers, platter.DefaultPieceHandlers) = (stigma, character, piece);
-        (platter.MountFromStigmaHandlers, platter.MountFromCharacterHandlers, platter.MountToCharacterHandlers) = (fromStigma, fromCharacter, toCharacter);
+        (platter.DefaultStigmaHandlers, platter.DefaultCharacterHandlers, platter.DefaultPieceHandlers) = (
+            stigma,
+            character,
+            piece
+        );
+        (platter.MountFromStigmaHandlers, platter.MountFromCharacterHandlers, platter.MountToCharacterHandlers) = (
+            fromStigma,
+            fromCharacter,
+            toCharacter
+        );
         platter.ChangeCharacterHandlers = change;
         (StackLayout Bar, HandlerGroup Group)[] all =
         [

@@ -73,7 +73,10 @@ public sealed partial class StigmaRenewalScene : CommonScene
         public Action<Action> Behaviour =>
             onComplete =>
             {
-                if (m_LoadData is ShortcutData shortcut && DataStorage.Find<ShortcutData>(shortcut.ID) is { ID: not 0 } row)
+                if (
+                    m_LoadData is ShortcutData shortcut
+                    && DataStorage.Find<ShortcutData>(shortcut.ID) is { ID: not 0 } row
+                )
                     Default = (eStigmaTab)row.LoadValue.FirstOrDefault();
                 if (Default == eStigmaTab.Piece)
                     OnPreloadByPiece(onComplete);
@@ -89,7 +92,9 @@ public sealed partial class StigmaRenewalScene : CommonScene
         public void OnPreloadByStigma(Action onComplete)
         {
             SimpleLoading.Show();
-            Networker.Do.ListupStigma((ok, response) => Proceed(ok, response, "listup stigma request is failure.", onComplete));
+            Networker.Do.ListupStigma(
+                (ok, response) => Proceed(ok, response, "listup stigma request is failure.", onComplete)
+            );
         }
 
         public void OnPreloadByPiece(Action onComplete)

@@ -104,7 +104,9 @@ public sealed class StigmaSlotDisplayer : Script
             .FirstOrDefault(stigma => stigma.StigmaBaseInfo?.SlotNumber == slot.SlotNumber);
         return mounted is null
             ? null
-            : m_ItemPlatter.StigmaItemList.StigmaInformations.FirstOrDefault(stigma => stigma.UniqueId == mounted.UniqueId);
+            : m_ItemPlatter.StigmaItemList.StigmaInformations.FirstOrDefault(stigma =>
+                stigma.UniqueId == mounted.UniqueId
+            );
     }
 
     /// <summary>The first empty open socket, or else the best filled one.</summary>
@@ -159,7 +161,10 @@ public sealed class StigmaSlotDisplayer : Script
         if (m_SelectedSlot != slot)
             SelectedSlot = slot;
         var platter = m_ItemPlatter;
-        if (platter.CurrentCharacter is not { } character || !(platter.WideBoard.Focused && platter.CharacterItemList.Focused))
+        if (
+            platter.CurrentCharacter is not { } character
+            || !(platter.WideBoard.Focused && platter.CharacterItemList.Focused)
+        )
             return;
 
         platter.Comparer.ClearSelected();
@@ -229,12 +234,15 @@ public sealed class StigmaSlotDisplayer : Script
     void MoveFront(bool zedazar)
     {
         m_InFrontOfZedazarSlots = zedazar;
-        var (front, back) = zedazar ? (ZedazarSlotContainer, DovuSlotContainer) : (DovuSlotContainer, ZedazarSlotContainer);
+        var (front, back) = zedazar
+            ? (ZedazarSlotContainer, DovuSlotContainer)
+            : (DovuSlotContainer, ZedazarSlotContainer);
         front.Get<Widget>()?.Alpha = 1;
         back.Get<Widget>()?.Alpha = 0.55f;
         m_ItemPlatter.Resolver.MoveInOverlapSubset(zedazar ? [0, 1, 2] : [3, 4, 5]);
         // With no socket chosen there is nothing to compare the stigma's type with, so it cannot be mounted.
         if (m_ItemPlatter.StigmaItemList.SelectedCard?.StigmaInformation is { } stigma)
-            m_ItemPlatter.MountFromStigmaHandlers.CanMount = m_SelectedSlot is { } slot && stigma.Type == (int)slot.StigmaSlotType;
+            m_ItemPlatter.MountFromStigmaHandlers.CanMount =
+                m_SelectedSlot is { } slot && stigma.Type == (int)slot.StigmaSlotType;
     }
 }
