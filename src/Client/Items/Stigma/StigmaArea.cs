@@ -8,5 +8,6 @@ public sealed class StigmaArea : GameArea
         Layouts.Register<StigmaRenewalScene>(StigmaRenewalScene.SceneName);
         SceneLoader.SceneParams[StigmaRenewalScene.SceneName] = StigmaRenewalScene.Info;
         Layouts.Register<StigmaPieceSellPopupScene>(StigmaPieceSellPopupScene.SceneName);
+        Layouts.Register<StigmaInformationPopupScene>(StigmaInformationPopupScene.SceneName);
     }
 }

@@ -178,7 +178,7 @@ public sealed class StigmaItemList : StigmaScrollItemList
     void OnLongClickCard(StigmaCard card)
     {
         if (card.StigmaInformation is { } stigma)
-            StigmaInformationPopupScene.Display(stigma, eStigmaInformationType.View);
+            StigmaInformationPopupScene.Display(stigma, eStigmaInformationType.View, useLock: true);
     }
 
     void Select(StigmaInformation stigma)

@@ -198,30 +198,32 @@ public sealed class StigmaSlotDisplayer : Script
             if (platter.StigmaItemList.Focused)
                 platter.StigmaItemList.UpdateViewItems();
         };
-        StigmaInformationPopupScene.OnMount = () => Debug.LogError("clicked mount. impossible.");
-        StigmaInformationPopupScene.OnUnmount = () =>
-        {
-            Debug.Log("clicked unmount.");
-            platter.Scene.ScheduleTask(
-                0.1f,
-                () =>
-                    HandlerGroup.UnmountStigmaFromCharacter(
-                        stigma,
-                        platter.CurrentCharacter,
-                        (_, _) =>
-                        {
-                            DisplayStigmaSlots();
-                            platter.StigmaItemList.MakeCollections();
-                            platter.StigmaItemList.Arrange();
-                            if (platter.StigmaItemList.Focused)
-                                platter.StigmaItemList.UpdateAllItem();
-                        }
-                    )
-            );
-        };
-        StigmaInformationPopupScene.OnEnhance = () =>
-            platter.Scene.ScheduleTask(0.1f, () => Notice.DisplayUnavailable("StigmaEnhancePopup"));
-        StigmaInformationPopupScene.Display(stigma, eStigmaInformationType.Equip);
+        StigmaInformationPopupScene.Display(
+            stigma,
+            eStigmaInformationType.Equip,
+            _ => Debug.LogError("clicked mount. impossible."),
+            _ =>
+            {
+                Debug.Log("clicked unmount.");
+                platter.Scene.ScheduleTask(
+                    0.1f,
+                    () =>
+                        HandlerGroup.UnmountStigmaFromCharacter(
+                            stigma,
+                            platter.CurrentCharacter,
+                            (_, _) =>
+                            {
+                                DisplayStigmaSlots();
+                                platter.StigmaItemList.MakeCollections();
+                                platter.StigmaItemList.Arrange();
+                                if (platter.StigmaItemList.Focused)
+                                    platter.StigmaItemList.UpdateAllItem();
+                            }
+                        )
+                );
+            },
+            _ => platter.Scene.ScheduleTask(0.1f, () => Notice.DisplayUnavailable("StigmaEnhancePopup"))
+        );
     }
 
     void Fill(StigmaSlot slot)
