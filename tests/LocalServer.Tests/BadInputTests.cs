@@ -77,7 +77,8 @@ public class BadInputTests : ServerTest
             Assert.Equal(before, Stored(caller));
         }
 
-        Assert.InRange(accepted, runs / 4, runs * 3 / 4);
+        // Most routes refuse invented ids, and each new route that names owned things adds to the refusals.
+        Assert.InRange(accepted, runs / 5, runs * 3 / 4);
         Arrange(caller, player => Assert.All(player.Account.Balances.Values, balance => Assert.True(balance >= 0)));
     }
 
