@@ -21,7 +21,14 @@ public class ArenaTests : ServerTest
         new()
         {
             OwnBattleDeckUID = FightingDeck.DeckUID,
-            OwnBattleDeck = [FightingDeck.CharId1, FightingDeck.CharId2, FightingDeck.CharId3, FightingDeck.CharId4, FightingDeck.CharId5],
+            OwnBattleDeck =
+            [
+                FightingDeck.CharId1,
+                FightingDeck.CharId2,
+                FightingDeck.CharId3,
+                FightingDeck.CharId4,
+                FightingDeck.CharId5,
+            ],
             OtherUserUID = opponent.UserUID,
             OtherDefenceDeckUID = opponent.DeckUID,
             BattleRevengeUID = revenge,
@@ -68,7 +75,10 @@ public class ArenaTests : ServerTest
     {
         var opponent = Opponents()[0];
         for (int i = 0; i < Challenges; i++)
-            Assert.Equal(Challenges - i - 1, caller.Ask<CarnivalBattleBeginResponseT>(Begin(opponent)).OwnCarnivalRemains);
+            Assert.Equal(
+                Challenges - i - 1,
+                caller.Ask<CarnivalBattleBeginResponseT>(Begin(opponent)).OwnCarnivalRemains
+            );
         caller.Refused("server_error_lack_challenge_count", Begin(opponent));
 
         var gems = Balance(user => user.Hardcoin);
@@ -90,7 +100,8 @@ public class ArenaTests : ServerTest
     public void A_begin_is_refused_for_an_opponent_not_on_offer_or_another_deck()
     {
         var opponent = Opponents()[0];
-        var stranger = Rows.All<CarnivalRankerData>().Select(row => 2_100_000_000UL + (ulong)row.ID)
+        var stranger = Rows.All<CarnivalRankerData>()
+            .Select(row => 2_100_000_000UL + (ulong)row.ID)
             .First(uid => Opponents().TrueForAll(offered => offered.UserUID != uid));
         caller.Refused("server_error_no_opponent", Begin(new() { UserUID = stranger, DeckUID = stranger }));
         caller.Refused("server_error_no_opponent", Begin(new() { UserUID = opponent.UserUID, DeckUID = 1 }));
@@ -150,7 +161,10 @@ public class ArenaTests : ServerTest
         Enter();
         var gems = Balance(user => user.Hardcoin);
         var paid = caller.Ask<CarnivalBattleRefreshResponseT>(new CarnivalBattleRefreshRequestT { RubyRefresh = true });
-        Assert.Equal((gems - Setting("pvp_refresh_time_cash"), Setting("pvp_refresh_time")), (paid.RemainCash, paid.RemainRefreshTime));
+        Assert.Equal(
+            (gems - Setting("pvp_refresh_time_cash"), Setting("pvp_refresh_time")),
+            (paid.RemainCash, paid.RemainRefreshTime)
+        );
 
         caller.Refused("server_error_not_yet", new CarnivalBattleRefreshRequestT());
         Clock.Now += TimeSpan.FromSeconds(Setting("pvp_refresh_time"));
@@ -171,7 +185,9 @@ public class ArenaTests : ServerTest
         var defence = caller.Account.BattleDecks.First(deck => deck.DeckType == DeckType.Defence);
         Assert.Equal((defence.DeckUID, 1), (own.Carnivaldeck.DeckUID, own.CarnivalLimiterType));
 
-        caller.Ask<PvpDefenceLimiterTypeSaveResponseT>(new PvpDefenceLimiterTypeSaveRequestT { DefenceLimiterType = 4 });
+        caller.Ask<PvpDefenceLimiterTypeSaveResponseT>(
+            new PvpDefenceLimiterTypeSaveRequestT { DefenceLimiterType = 4 }
+        );
         caller.Refused(ErrorKey.BadRequest, new PvpDefenceLimiterTypeSaveRequestT { DefenceLimiterType = 8 });
         Clock.Now += TimeSpan.FromHours(24);
         var history = History().CarnivalBattles;
@@ -231,14 +247,20 @@ public class ArenaTests : ServerTest
 
         var product = shop.CarnivalStoreProducts[0];
         var row = Rows.Get<CarnivalShopData>(product.ProductID);
-        Arrange(caller, player => player.Account.Balances[Currency.ArenaPoints] = row.CostItemCount * product.ProductRemains);
+        Arrange(
+            caller,
+            player => player.Account.Balances[Currency.ArenaPoints] = row.CostItemCount * product.ProductRemains
+        );
         var purchase = new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = product.ProductID };
         for (int left = product.ProductRemains - 1; left >= 0; left--)
             Assert.Equal(left, caller.Ask<CarnivalStoreProductPurchaseResponseT>(purchase).ProductRemains);
         Assert.Equal(0, Balance(user => user.Pvpcoin));
         caller.Refused("server_error_sold_out", purchase);
         var other = Shop().CarnivalStoreProducts[1];
-        caller.Refused(ErrorKey.LackCurrency, new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = other.ProductID });
+        caller.Refused(
+            ErrorKey.LackCurrency,
+            new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = other.ProductID }
+        );
 
         var gold = Balance(user => user.Softcoin);
         var added = caller.Ask<CarnivalStoreSlotAddResponseT>(new CarnivalStoreSlotAddRequestT());

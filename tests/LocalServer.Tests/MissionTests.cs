@@ -4,7 +4,11 @@ namespace Quillane.LocalServer.Tests;
 
 public class MissionTests : ServerTest
 {
-    const int WinDaily = 10102, EnergyDaily = 10103, DrawDaily = 10104, AllDailies = 10101, TenWins = 20001;
+    const int WinDaily = 10102,
+        EnergyDaily = 10103,
+        DrawDaily = 10104,
+        AllDailies = 10101,
+        TenWins = 20001;
 
     static readonly StageData First = Rows.Get<StageData>(Rows.Setting("init_openstage"));
 
@@ -17,15 +21,15 @@ public class MissionTests : ServerTest
     MissionSegmentT Mission(int id) => List().Single(mission => mission.MissionID == id);
 
     MissionRewardResponseT Claim(params ulong[] uids) =>
-        caller.Ask<MissionRewardResponseT>(new MissionRewardRequestT { MissionUID = [.. uids.Select(uid => (long)uid)] });
+        caller.Ask<MissionRewardResponseT>(
+            new MissionRewardRequestT { MissionUID = [.. uids.Select(uid => (long)uid)] }
+        );
 
     BattleRewardResponseT Win()
     {
         var deck = caller.Account.BattleDecks[0].DeckUID;
         caller.Tell(new BeginBattleRequestT { StageId = First.ID, BattleDeckUID = deck });
-        return caller.Ask<BattleRewardResponseT>(
-            new BattleRewardRequestT { StageId = First.ID, BattlePoint = 3 }
-        );
+        return caller.Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = First.ID, BattlePoint = 3 });
     }
 
     [Fact]
@@ -64,7 +68,10 @@ public class MissionTests : ServerTest
             ErrorKey.NotEarned,
             new MissionRewardRequestT { MissionUID = [(long)Mission(TenWins).MissionUID] }
         );
-        caller.Refused(ErrorKey.NotAvailable, new MissionRewardRequestT { MissionUID = [(long)mission.MissionUID + 999] });
+        caller.Refused(
+            ErrorKey.NotAvailable,
+            new MissionRewardRequestT { MissionUID = [(long)mission.MissionUID + 999] }
+        );
         // The low 32 bits of a real uid name no mission.
         caller.Refused(
             ErrorKey.NotAvailable,

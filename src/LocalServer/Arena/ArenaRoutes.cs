@@ -120,7 +120,9 @@ static class ArenaRoutes
             ),
             OwnPlayers =
             [
-                .. members.Select((member, i) => Battlefield.Combatant(member, sheets[i], member.Uid == deck.LeaderUid)),
+                .. members.Select(
+                    (member, i) => Battlefield.Combatant(member, sheets[i], member.Uid == deck.LeaderUid)
+                ),
             ],
             OwnVantorelAttrs = player.AttributeSegments(),
             // A simulated player's record follows from their row, so that it stays the same from battle to battle.
@@ -172,7 +174,8 @@ static class ArenaRoutes
 
         int moved = won ? Math.Min(ArenaRules.WinPoints, otherPoints) : Math.Min(ArenaRules.LossPoints, ownPoints);
         arena.RankPoint = ownPoints + (won ? moved : -moved);
-        arena.RankerShifts[ranker.Row.ID] = arena.RankerShifts.GetValueOrDefault(ranker.Row.ID) + (won ? -moved : moved);
+        arena.RankerShifts[ranker.Row.ID] =
+            arena.RankerShifts.GetValueOrDefault(ranker.Row.ID) + (won ? -moved : moved);
         int reward = player.Tables.Setting(won ? "pvp_battle_win_pvppoint" : "pvp_battle_lose_pvppoint");
         int setBonus = 0;
         if (won)

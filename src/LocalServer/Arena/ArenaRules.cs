@@ -26,11 +26,7 @@ static class ArenaRules
     {
         var arena = player.Account.Arena;
         if (arena.Day != player.Today)
-            (arena.Day, arena.ChallengesLeft, arena.TopUps) = (
-                player.Today,
-                player.Tables.Setting(ChallengesKey),
-                0
-            );
+            (arena.Day, arena.ChallengesLeft, arena.TopUps) = (player.Today, player.Tables.Setting(ChallengesKey), 0);
         return arena;
     }
 

@@ -40,7 +40,13 @@ static class ArenaSegments
     }
 
     /// <summary>A deck as the battle's line-up reads it: its places from the first.</summary>
-    public static BattleDeckT LineUp(ulong deckUid, DeckType type, IReadOnlyList<ulong> places, ulong leader, int power) =>
+    public static BattleDeckT LineUp(
+        ulong deckUid,
+        DeckType type,
+        IReadOnlyList<ulong> places,
+        ulong leader,
+        int power
+    ) =>
         new()
         {
             DeckUID = deckUid,

@@ -29,10 +29,7 @@ static class RewardRoutes
         Refusal.Unless(arena.RewardedPeriod != last, ErrorKey.AlreadyReceived);
         var row = player.BracketOf(rank) ?? throw new Refusal(ErrorKey.NotEarned);
         arena.RewardedPeriod = last;
-        player.Grant(
-            new Goods(row.CarnivalPointID, row.CarnivalPointValue),
-            new Goods(row.GoldID, row.GoldValue)
-        );
+        player.Grant(new Goods(row.CarnivalPointID, row.CarnivalPointValue), new Goods(row.GoldID, row.GoldValue));
         return new()
         {
             RewardID = row.ID,

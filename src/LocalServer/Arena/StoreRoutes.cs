@@ -45,7 +45,8 @@ static class StoreRoutes
                 {
                     PurchaseItemID = goods.ItemId,
                     PurchaseItemCount = goods.Count,
-                    PurchaseItemUID = granted.Characters.FirstOrDefault()?.Uid ?? granted.Equipment.FirstOrDefault()?.Uid ?? 0,
+                    PurchaseItemUID =
+                        granted.Characters.FirstOrDefault()?.Uid ?? granted.Equipment.FirstOrDefault()?.Uid ?? 0,
                     PurchaseItemGrade = player.Tables.Get<ItemData>(goods.ItemId).Grade,
                 },
             ],
@@ -59,7 +60,10 @@ static class StoreRoutes
 
     /// <summary>Costs gems until the countdown has run out, and starts it again.</summary>
     [Get("api/carnivalstore/refresh")]
-    public static CarnivalStoreProductRefreshResponseT Refresh(Player player, CarnivalStoreProductRefreshRequestT request)
+    public static CarnivalStoreProductRefreshResponseT Refresh(
+        Player player,
+        CarnivalStoreProductRefreshRequestT request
+    )
     {
         player.OpenShop();
         if (player.ShopRestSeconds() > 0)
@@ -123,7 +127,8 @@ static class StoreRoutes
             fitting = all;
         int total = fitting.Sum(row => Math.Max(1, row.Percentage));
         int roll = player.Random.Next(total);
-        var chosen = fitting.SkipWhile(row => (roll -= Math.Max(1, row.Percentage)) >= 0).FirstOrDefault() ?? fitting[^1];
+        var chosen =
+            fitting.SkipWhile(row => (roll -= Math.Max(1, row.Percentage)) >= 0).FirstOrDefault() ?? fitting[^1];
         return new(slot, chosen.ID) { Remains = Math.Max(1, player.Tables.Setting("pvp_shop_stock", 1)) };
     }
 
@@ -137,7 +142,9 @@ static class StoreRoutes
 
     static List<CarnivalStoreProductT> Products(this Player player)
     {
-        var renewal = player.Account.Arena.ShopFilledAt?.AddSeconds(player.Tables.Setting("pvp_shop_refresh_time", 21600));
+        var renewal = player.Account.Arena.ShopFilledAt?.AddSeconds(
+            player.Tables.Setting("pvp_shop_refresh_time", 21600)
+        );
         return
         [
             .. player.Account.Arena.Shop.Select(slot => new CarnivalStoreProductT

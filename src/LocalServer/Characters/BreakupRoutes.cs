@@ -25,8 +25,12 @@ static class BreakupRoutes
         var pieces = player.Tables.All<StigmapieceData>();
         foreach (var character in gone)
         {
-            var count = player.Tables.All<CharacterBreakupData>(rule => rule.Grade == character.Grade)
-                .FirstOrDefault()?.PieceCount ?? 0;
+            var count =
+                player
+                    .Tables.All<CharacterBreakupData>(rule => rule.Grade == character.Grade)
+                    .FirstOrDefault()
+                    ?.PieceCount
+                ?? 0;
             for (var i = 0; i < count && pieces.Length > 0; i++)
             {
                 var piece = pieces[player.Random.Next(pieces.Length)];
@@ -50,7 +54,11 @@ static class BreakupRoutes
             [
                 .. received
                     .OrderBy(stack => stack.Key)
-                    .Select(stack => new StigmaMaterialSegmentT { MaterialDatasetId = stack.Key, MaterialCount = stack.Value }),
+                    .Select(stack => new StigmaMaterialSegmentT
+                    {
+                        MaterialDatasetId = stack.Key,
+                        MaterialCount = stack.Value,
+                    }),
             ],
         };
     }

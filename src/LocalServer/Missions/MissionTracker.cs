@@ -16,7 +16,9 @@ static class MissionTracker
     const ulong FirstUid = 1UL << 32;
 
     /// <summary>The server's state numbers.</summary>
-    public const int Running = 1, Claimable = 2, Claimed = 3;
+    public const int Running = 1,
+        Claimable = 2,
+        Claimed = 3;
 
     public static void Count(this Player player, MissionEvent what, int amount = 1)
     {
@@ -36,13 +38,22 @@ static class MissionTracker
     public static IEnumerable<(IMissionData Row, MissionRecord Record)> Missions(this Player player)
     {
         var records = player.Account.Missions;
-        IEnumerable<IMissionData> rows = [.. player.Tables.All<MissionDailyData>(), .. player.Tables.All<MissionAchieveData>()];
+        IEnumerable<IMissionData> rows =
+        [
+            .. player.Tables.All<MissionDailyData>(),
+            .. player.Tables.All<MissionAchieveData>(),
+        ];
         foreach (var row in rows)
         {
             if (!records.TryGetValue(row.ID, out var record))
                 records[row.ID] = record = new() { Uid = player.NextMissionUid(), Day = player.Today };
             else if (IsDaily(row.ID) && record.Day != player.Today)
-                (record.Uid, record.Count, record.Claimed, record.Day) = (player.NextMissionUid(), 0, false, player.Today);
+                (record.Uid, record.Count, record.Claimed, record.Day) = (
+                    player.NextMissionUid(),
+                    0,
+                    false,
+                    player.Today
+                );
             yield return (row, record);
         }
     }

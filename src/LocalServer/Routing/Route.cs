@@ -8,10 +8,10 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
     static readonly MethodInfo Unpack = typeof(Wire).GetMethod(nameof(Wire.Unpack))!;
 
     /// <summary>Where the reply names a mission that the request made claimable, if it has the field.</summary>
-    readonly PropertyInfo? missionNotice = rule.ReturnType.GetProperty("CompleteMissionID") is
-    { PropertyType: var type } notice && type == typeof(int)
-        ? notice
-        : null;
+    readonly PropertyInfo? missionNotice =
+        rule.ReturnType.GetProperty("CompleteMissionID") is { PropertyType: var type } notice && type == typeof(int)
+            ? notice
+            : null;
 
     public string Verb => address.Verb;
     public string Path => address.Path;

@@ -27,9 +27,26 @@ public sealed class MissionScreenTests : StageTest
             {
                 Missions =
                 [
-                    new() { MissionUID = WideUid, MissionID = WinDaily, MissionState = winState, ClearCount = 1 },
-                    new() { MissionUID = 9, MissionID = 10103, MissionState = 1, ClearCount = 4 },
-                    new() { MissionUID = 10, MissionID = 10101, MissionState = 1 },
+                    new()
+                    {
+                        MissionUID = WideUid,
+                        MissionID = WinDaily,
+                        MissionState = winState,
+                        ClearCount = 1,
+                    },
+                    new()
+                    {
+                        MissionUID = 9,
+                        MissionID = 10103,
+                        MissionState = 1,
+                        ClearCount = 4,
+                    },
+                    new()
+                    {
+                        MissionUID = 10,
+                        MissionID = 10101,
+                        MissionState = 1,
+                    },
                 ],
             }
         );

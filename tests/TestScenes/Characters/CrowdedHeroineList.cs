@@ -24,17 +24,18 @@ sealed class CrowdedHeroineList : GameArea
             for (var i = 0; i < Heroines; i++)
             {
                 var model = owned[i % owned.Length];
-                copies[i] = i < owned.Length
-                    ? model
-                    : new CharacterPacket
-                    {
-                        CharId = 1_000_000 + (ulong)i,
-                        DatasetId = model.DatasetId,
-                        Level = model.Level,
-                        Grade = model.Grade,
-                        Exp = model.Exp,
-                        SkillInfos = model.SkillInfos,
-                    };
+                copies[i] =
+                    i < owned.Length
+                        ? model
+                        : new CharacterPacket
+                        {
+                            CharId = 1_000_000 + (ulong)i,
+                            DatasetId = model.DatasetId,
+                            Level = model.Level,
+                            Grade = model.Grade,
+                            Exp = model.Exp,
+                            SkillInfos = model.SkillInfos,
+                        };
             }
             Networker.Data.Store(DataKeys.Characters, copies);
             Networker.Data.Store(DataKeys.UserCharacterSlot, Heroines);

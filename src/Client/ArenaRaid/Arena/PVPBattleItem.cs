@@ -34,7 +34,11 @@ public sealed class PVPBattleItem : Script, ILayout
                     Row(
                             Space.Medium,
                             Lines(
-                                Row(Space.Small, m_Level = Caption().Bold().Tint(Palette.Gold), m_Name = Heading().Outlined())
+                                Row(
+                                        Space.Small,
+                                        m_Level = Caption().Bold().Tint(Palette.Gold),
+                                        m_Name = Heading().Outlined()
+                                    )
                                     .Align(Anchor.Left),
                                 m_Rank = Caption().Bold().Tint(Palette.Muted),
                                 Row(Space.Tiny, Icon("glyph_crown", 24).Tint(Palette.Gold), m_Power = Number())

@@ -33,32 +33,32 @@ public sealed class PVPDefenseItem : Script, ILayout
         ];
         this.Holding(
             Pressable(
-                "HistoryButton",
-                Row(
-                    Space.Small,
-                    Lines(
-                        Row(Space.Small, m_Level = Caption().Bold().Tint(Palette.Gold), m_Name = Body().Bold())
-                            .Align(Anchor.Left),
-                        m_Rank = Caption().Tint(Palette.Muted),
-                        Row(
-                                Space.Small,
-                                Icon("glyph_crown", 20).Tint(Palette.Gold),
-                                m_Power = Caption().Bold(),
-                                Icon("glyph_clock", 20).Tint(Palette.Muted),
-                                m_AttackedTime = Caption()
-                            )
-                            .Align(Anchor.Left),
-                        Row(4, [.. m_Cards.Select(card => (Piece)card)]).Align(Anchor.Left)
-                    ),
-                    Group([.. m_States.Select(Widget.Of)]).Width(140)
+                    "HistoryButton",
+                    Row(
+                            Space.Small,
+                            Lines(
+                                Row(Space.Small, m_Level = Caption().Bold().Tint(Palette.Gold), m_Name = Body().Bold())
+                                    .Align(Anchor.Left),
+                                m_Rank = Caption().Tint(Palette.Muted),
+                                Row(
+                                        Space.Small,
+                                        Icon("glyph_crown", 20).Tint(Palette.Gold),
+                                        m_Power = Caption().Bold(),
+                                        Icon("glyph_clock", 20).Tint(Palette.Muted),
+                                        m_AttackedTime = Caption()
+                                    )
+                                    .Align(Anchor.Left),
+                                Row(4, [.. m_Cards.Select(card => (Piece)card)]).Align(Anchor.Left)
+                            ),
+                            Group([.. m_States.Select(Widget.Of)]).Width(140)
+                        )
+                        .On("ui_row")
+                        .Pad(16, 8)
+                        .FillBoth()
+                        .Named("PVPDefenseItem"),
+                    OnClickItem
                 )
-                .On("ui_row")
-                .Pad(16, 8)
                 .FillBoth()
-                .Named("PVPDefenseItem"),
-                OnClickItem
-            )
-            .FillBoth()
         );
     }
 
@@ -83,7 +83,12 @@ public sealed class PVPDefenseItem : Script, ILayout
         var battle = Info!.BattleItemInfo;
         m_Level.Text = string.Format(CultureInfo.InvariantCulture, "Lv. {0}", battle.Level);
         m_Name.Text = string.Format(CultureInfo.InvariantCulture, "{0}", battle.OpponentName);
-        m_Rank.Text = string.Format(CultureInfo.InvariantCulture, m_RankFormat, battle.Deck?.RankingPoint ?? 0, battle.Deck?.Ranking ?? battle.Rank);
+        m_Rank.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            m_RankFormat,
+            battle.Deck?.RankingPoint ?? 0,
+            battle.Deck?.Ranking ?? battle.Rank
+        );
         m_Power.Text = string.Format(CultureInfo.InvariantCulture, "{0}", battle.BattlePower);
         foreach (var card in m_Cards)
             card.Object.Active = false;

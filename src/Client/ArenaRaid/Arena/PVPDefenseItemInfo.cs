@@ -23,7 +23,12 @@ public sealed class PVPDefenseItemInfo
     public ulong IsRevengeUID;
 
     /// <param name="battleTime">Seconds since 1970 in UTC.</param>
-    public PVPDefenseItemInfo(PVPBattleItemInfo battleItemInfo, ePVPDefenseState state, long battleTime, ulong revengeUID)
+    public PVPDefenseItemInfo(
+        PVPBattleItemInfo battleItemInfo,
+        ePVPDefenseState state,
+        long battleTime,
+        ulong revengeUID
+    )
     {
         (BattleItemInfo, DefenseState, IsRevengeUID) = (battleItemInfo, state, revengeUID);
         BeAttactedTime = ElapsedText(DateTime.UnixEpoch.AddSeconds(battleTime).ToLocalTime(), Clock.Now);
@@ -36,7 +41,11 @@ public sealed class PVPDefenseItemInfo
         if (elapsed.Days >= 1)
             return string.Format(CultureInfo.InvariantCulture, "ui_pvp_07".FindDescription(), elapsed.Days);
         if (elapsed.Hours < 1)
-            return string.Format(CultureInfo.InvariantCulture, "ui_pvp_09".FindDescription(), Math.Max(elapsed.Minutes, 0));
+            return string.Format(
+                CultureInfo.InvariantCulture,
+                "ui_pvp_09".FindDescription(),
+                Math.Max(elapsed.Minutes, 0)
+            );
         return string.Format(CultureInfo.InvariantCulture, "ui_pvp_08".FindDescription(), elapsed.Hours);
     }
 }

@@ -329,9 +329,12 @@ public sealed partial class PVPModeScene : CommonScene
                     () =>
                     {
                         var rankings = Networker.Data.Find(DataKeys.CarnivalRankings);
-                        m_PVPRank.InitData(
-                            [.. rankings.Select(entry => new PVPRankItemInfo(ItemOf(entry.Carnivaldeck!.Value), entry.Limiter))]
-                        );
+                        m_PVPRank.InitData([
+                            .. rankings.Select(entry => new PVPRankItemInfo(
+                                ItemOf(entry.Carnivaldeck!.Value),
+                                entry.Limiter
+                            )),
+                        ]);
                     }
                 );
             }
@@ -423,7 +426,14 @@ public sealed partial class PVPModeScene : CommonScene
                     {
                         int itemId = values.Count > 3 ? values[3] : 0;
                         int itemCount = values.Count > 4 ? values[4] : 0;
-                        Debug.LogFormat("Pvp Purchase : {0} {1} {2} {3} {4}", values[0], values[1], values[2], itemId, itemCount);
+                        Debug.LogFormat(
+                            "Pvp Purchase : {0} {1} {2} {3} {4}",
+                            values[0],
+                            values[1],
+                            values[2],
+                            itemId,
+                            itemCount
+                        );
                         var purchase = new PVPShopPurchaseInfo(values[0], values[1], values[2]);
                         PVPManager.BattleInfo.PVPPoint = purchase.PVPPoint;
                         m_Title.UpdatePVPPoint();

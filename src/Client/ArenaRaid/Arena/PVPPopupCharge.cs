@@ -43,7 +43,12 @@ public sealed class PVPPopupCharge : AdditiveScene, ILayout
             "ui_pvp_charge_title",
             Icon("gem_pile", 112),
             m_InfoText = Body(wrap: true),
-            Row(Space.Small, Caption("ui_pvp_charge_cost").Bold(), Icon("gem", 36), m_CostText = Title("0").Tint(Palette.Gold)),
+            Row(
+                Space.Small,
+                Caption("ui_pvp_charge_cost").Bold(),
+                Icon("gem", 36),
+                m_CostText = Title("0").Tint(Palette.Gold)
+            ),
             Footer(
                 SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
                 PrimaryButton("OKButton", "ui_ok", OnClickOK)
@@ -58,7 +63,10 @@ public sealed class PVPPopupCharge : AdditiveScene, ILayout
         {
             case ePVPPopupChargeType.ChallengeCount:
                 m_CostText.Text = Figure(PVPModeScene.Instance?.ResetCost ?? 0);
-                m_InfoText.Text = string.Format(CultureInfo.InvariantCulture, "pvp_charge_info_count".FindDescription());
+                m_InfoText.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "pvp_charge_info_count".FindDescription()
+                );
                 break;
             case ePVPPopupChargeType.RefreshBattleOpponent:
                 int cost = 0;

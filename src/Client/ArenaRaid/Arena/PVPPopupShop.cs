@@ -37,10 +37,7 @@ public sealed class PVPPopupShop : AdditiveScene, ILayout
     {
         Sprite ownIcon,
             costIcon;
-        var product = Group(
-                Rays(Palette.Accent.WithAlpha(0.35f), 300),
-                m_RewardCard = RewardCard.Make(140)
-            )
+        var product = Group(Rays(Palette.Accent.WithAlpha(0.35f), 300), m_RewardCard = RewardCard.Make(140))
             .Size(180, 170)
             .Named("ProductIcon");
         var slot = Group(
@@ -65,7 +62,12 @@ public sealed class PVPPopupShop : AdditiveScene, ILayout
                     costIcon = Icon(IconNames[1], 40),
                     m_CostText = Title("0").Tint(Palette.Gold)
                 ),
-                Row(Space.Small, Caption("ui_pvp_shop_own").Bold().Tint(Palette.Muted), ownIcon = Icon(IconNames[1], 28), m_OwnText = Caption().Bold())
+                Row(
+                    Space.Small,
+                    Caption("ui_pvp_shop_own").Bold().Tint(Palette.Muted),
+                    ownIcon = Icon(IconNames[1], 28),
+                    m_OwnText = Caption().Bold()
+                )
             ),
             Footer(
                 SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
@@ -98,7 +100,11 @@ public sealed class PVPPopupShop : AdditiveScene, ILayout
                 icon.SpriteName = IconNames[0];
             m_CostText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", data.SlotCost);
             m_CountText.Object.Parent!.Active = false;
-            m_OwnText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Networker.Data.Find(DataKeys.UserSoftCoin));
+            m_OwnText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}",
+                Networker.Data.Find(DataKeys.UserSoftCoin)
+            );
             return;
         }
         m_IconGroups[0].Activate();

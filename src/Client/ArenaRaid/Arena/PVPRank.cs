@@ -16,7 +16,9 @@ public sealed class PVPRank : Script, ILayout
         var list = RecyclingRows(out m_WrapContent, RowSize, () => Build<PVPRankItem>()).FillBoth().Named("Ranking");
         m_ScrollView = list;
         this.Holding(
-            Column(Space.Small, Widget.Of(m_FirstItem.Object).Fill().Height(RowSize + 8), list).FillBoth().Named("PVPRank")
+            Column(Space.Small, Widget.Of(m_FirstItem.Object).Fill().Height(RowSize + 8), list)
+                .FillBoth()
+                .Named("PVPRank")
         );
     }
 

@@ -34,21 +34,25 @@ public sealed class PVPRankItem : Script, ILayout
             Pressable(
                     "RankButton",
                     Group(
-                        m_Background,
-                        Row(
-                            Space.Small,
-                            Group(m_RankTexts[0]).Width(IsFirst ? 120 : 96),
-                            CardFrame(72, 72, m_LimiterIcon = Icon("", 64)),
-                            Lines(
-                                Row(Space.Small, m_Level = Caption().Bold().Tint(Palette.Gold), m_Name = Body().Bold())
-                                    .Align(Anchor.Left),
-                                m_Power = Caption().Bold().Tint(Palette.Text),
-                                Row(4, [.. m_Cards.Select(card => (Piece)card)]).Align(Anchor.Left)
-                            )
+                            m_Background,
+                            Row(
+                                    Space.Small,
+                                    Group(m_RankTexts[0]).Width(IsFirst ? 120 : 96),
+                                    CardFrame(72, 72, m_LimiterIcon = Icon("", 64)),
+                                    Lines(
+                                        Row(
+                                                Space.Small,
+                                                m_Level = Caption().Bold().Tint(Palette.Gold),
+                                                m_Name = Body().Bold()
+                                            )
+                                            .Align(Anchor.Left),
+                                        m_Power = Caption().Bold().Tint(Palette.Text),
+                                        Row(4, [.. m_Cards.Select(card => (Piece)card)]).Align(Anchor.Left)
+                                    )
+                                )
+                                .Pad(16, 10)
+                                .FillBoth()
                         )
-                        .Pad(16, 10)
-                        .FillBoth()
-                    )
                         .FillBoth()
                         .Named(IsFirst ? "FirstPlace" : "PVPRankItem"),
                     OnClickItem
@@ -78,7 +82,11 @@ public sealed class PVPRankItem : Script, ILayout
         m_Power.Text = string.Format(
             CultureInfo.InvariantCulture,
             "{0}",
-            string.Format(CultureInfo.InvariantCulture, "pvp_topview_rankpoint".FindDescription(), battle.Deck?.RankingPoint ?? 0)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "pvp_topview_rankpoint".FindDescription(),
+                battle.Deck?.RankingPoint ?? 0
+            )
         );
         foreach (var card in m_Cards)
             card.Object.Active = false;

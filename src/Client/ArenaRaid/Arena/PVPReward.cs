@@ -66,7 +66,9 @@ public sealed class PVPReward : Script, ILayout
 
     /// <summary>Built once, on the first listing, and kept while the page lasts.</summary>
     public void InitTable() =>
-        m_Items ??= [.. DataStorage.All<CarnivalRankRewardData>(row => row.ID > 0).Select(row => new PVPRewardItemInfo(row))];
+        m_Items ??= [
+            .. DataStorage.All<CarnivalRankRewardData>(row => row.ID > 0).Select(row => new PVPRewardItemInfo(row)),
+        ];
 
     public void InitScrollList()
     {
@@ -107,7 +109,13 @@ public sealed class PVPReward : Script, ILayout
         int s = (int)t;
         int hours = s / 3600;
         int rest = s - hours * 3600;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, rest / 60, Math.Max(0, rest % 60));
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:00}:{1:00}:{2:00}",
+            hours,
+            rest / 60,
+            Math.Max(0, rest % 60)
+        );
     }
 
     public void OnClickReward()

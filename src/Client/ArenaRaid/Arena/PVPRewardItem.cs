@@ -28,16 +28,25 @@ public sealed class PVPRewardItem : Script, ILayout
         Label high,
             low;
         m_RewardCards = [RewardCard.Make(96), RewardCard.Make(96)];
-        var highBody = Row(Space.Small, Icon("glyph_crown", 40).Tint(Palette.Gold), high = Title().Outlined().Tint(Palette.Gold))
+        var highBody = Row(
+                Space.Small,
+                Icon("glyph_crown", 40).Tint(Palette.Gold),
+                high = Title().Outlined().Tint(Palette.Gold)
+            )
             .Named("High");
-        var lowBody = Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Muted), low = Heading().Outlined()).Named("Low");
+        var lowBody = Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Muted), low = Heading().Outlined())
+            .Named("Low");
         m_RankBodies = [highBody.Object, lowBody.Object];
         m_RankTexts = [high, low];
         m_Background = Image(RankIcon4).Cover().Named("Background");
         this.Holding(
             Group(
                     m_Background,
-                    Row(Space.Medium, Group(highBody, lowBody).Fill().Align(Anchor.Left), Row(Space.Small, m_RewardCards[0], m_RewardCards[1]))
+                    Row(
+                            Space.Medium,
+                            Group(highBody, lowBody).Fill().Align(Anchor.Left),
+                            Row(Space.Small, m_RewardCards[0], m_RewardCards[1])
+                        )
                         .Pad(20, 8)
                         .FillBoth()
                 )

@@ -59,7 +59,11 @@ public sealed class PVPShop : Script, ILayout
                                         Icon("glyph_refresh", 30).Tint(Palette.Accent),
                                         Lines(
                                             Caption("ui_pvp_shop_refresh").Bold().Tint(Palette.Text),
-                                            Row(Space.Tiny, Icon("gem", 26), m_RefreshCostText = Number("0").Tint(Palette.Gold))
+                                            Row(
+                                                    Space.Tiny,
+                                                    Icon("gem", 26),
+                                                    m_RefreshCostText = Number("0").Tint(Palette.Gold)
+                                                )
                                                 .Align(Anchor.Left)
                                         )
                                     )

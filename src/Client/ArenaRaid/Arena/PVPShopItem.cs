@@ -107,13 +107,17 @@ public sealed class PVPShopItem : Script, ILayout
     {
         foreach (var child in m_ItemRoot.Children.Skip(1).ToList())
             child.DestroyNow();
-        SceneObject made = type == ePVPShopItemTemplateType.Plus
-            ? Group(Icon("ui_circle", 88).Tint(Palette.Gold.WithAlpha(0.25f)), Icon("glyph_plus", 56).Tint(Palette.Gold))
-                .Size(ItemSize, ItemSize)
-                .Pin(Anchor.Center)
-                .Named("Plus")
-                .Object
-            : Widget.Of(RewardCard.Make(ItemSize - 8).Object).Pin(Anchor.Center).Object;
+        SceneObject made =
+            type == ePVPShopItemTemplateType.Plus
+                ? Group(
+                        Icon("ui_circle", 88).Tint(Palette.Gold.WithAlpha(0.25f)),
+                        Icon("glyph_plus", 56).Tint(Palette.Gold)
+                    )
+                    .Size(ItemSize, ItemSize)
+                    .Pin(Anchor.Center)
+                    .Named("Plus")
+                    .Object
+                : Widget.Of(RewardCard.Make(ItemSize - 8).Object).Pin(Anchor.Center).Object;
         m_ItemRoot.Get<Widget>()!.Holding(made);
         return made;
     }

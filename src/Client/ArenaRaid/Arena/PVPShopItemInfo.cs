@@ -25,7 +25,11 @@ public sealed class PVPShopItemInfo
             return;
         BuyItemID = row.BuyItemID;
         if (DataStorage.Find<ItemData>(BuyItemID) is { } item)
-            (ItemName, SpriteName, ItemDirectionType) = (item.IDName.FindDescription(), item.ItemIcon, item.ItemDirectionType);
+            (ItemName, SpriteName, ItemDirectionType) = (
+                item.IDName.FindDescription(),
+                item.ItemIcon,
+                item.ItemDirectionType
+            );
         (Count, Cost) = (row.BuyItemCount, row.CostItemCount);
     }
 

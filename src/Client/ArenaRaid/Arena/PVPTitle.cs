@@ -55,10 +55,18 @@ public sealed class PVPTitle : Script, ILayout
 
     protected override void OnWake()
     {
-        m_UserLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv. {0}", Networker.Data.Find(DataKeys.UserLevel));
+        m_UserLevel.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "Lv. {0}",
+            Networker.Data.Find(DataKeys.UserLevel)
+        );
         try
         {
-            m_UserName.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Networker.Data.Find(DataKeys.UserName));
+            m_UserName.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}",
+                Networker.Data.Find(DataKeys.UserName)
+            );
         }
         catch (Exception error)
         {

@@ -12,7 +12,10 @@ public class PVPUserInventory : UserInventory
             var actors = new List<Player>();
             foreach (var packet in Networker.Data.FindOrEmpty(DataKeys.BattlePlayers))
             {
-                if (packet.DatasetId > 0 && BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player)
+                if (
+                    packet.DatasetId > 0
+                    && BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is { } player
+                )
                 {
                     player.IsLeader = packet.IsLeader;
                     player.Object.MakeZeroScale();

@@ -69,7 +69,10 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
         var holder = New("ClearStar", new ClearStarAnimator());
         (holder.StarOne, holder.StarTwo, holder.StarThree) = (stars[0].Object, stars[1].Object, stars[2].Object);
         holder.Holding(
-            Row(Space.Small, Repeat(3, i => Icon("ui_star_empty", i == 1 ? 88 : 72).Holding(stars[i].Pin(Anchor.Center))))
+            Row(
+                    Space.Small,
+                    Repeat(3, i => Icon("ui_star_empty", i == 1 ? 88 : 72).Holding(stars[i].Pin(Anchor.Center)))
+                )
                 .Named("Stars")
         );
         var graph = new AnimatorGraph();
@@ -133,15 +136,28 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
                         CardFrame(112, 112, m_LimiterIcon = Icon("", 104)),
                         Lines(
                             m_UserOrEnemyText = Caption().Bold().Tint(Palette.Accent),
-                            Row(Space.Small, Caption("Lv.").Verbatim().Bold(), m_LevelText = Number().Tint(Palette.Gold), m_NameText = Heading())
+                            Row(
+                                    Space.Small,
+                                    Caption("Lv.").Verbatim().Bold(),
+                                    m_LevelText = Number().Tint(Palette.Gold),
+                                    m_NameText = Heading()
+                                )
                                 .Align(Anchor.Left),
                             Row(
                                     Space.Small,
                                     Icon("glyph_crown", 28).Tint(Palette.Gold),
                                     m_RankText = Title().FontSize(30),
-                                    Row(Space.Tiny, Icon("glyph_rise", 24).Tint(Palette.Good), m_RankUp = Number().Tint(Palette.Good))
+                                    Row(
+                                            Space.Tiny,
+                                            Icon("glyph_rise", 24).Tint(Palette.Good),
+                                            m_RankUp = Number().Tint(Palette.Good)
+                                        )
                                         .Named("RankUp"),
-                                    Row(Space.Tiny, Icon("glyph_fall", 24).Tint(Palette.Warning), m_RankDown = Number().Tint(Palette.Warning))
+                                    Row(
+                                            Space.Tiny,
+                                            Icon("glyph_fall", 24).Tint(Palette.Warning),
+                                            m_RankDown = Number().Tint(Palette.Warning)
+                                        )
                                         .Named("RankDown")
                                 )
                                 .Align(Anchor.Left)
@@ -165,7 +181,10 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
                         .Fill(),
                     Group(
                             Glow(Palette.Accent, 180).Pulse().Named("FXProgress").As(out m_FXProgress).Hidden(),
-                            Group(Rays(Palette.Gold, 320), Glow(Palette.Gold, 220)).Named("FXComplete").As(out m_FXComplete).Hidden(),
+                            Group(Rays(Palette.Gold, 320), Glow(Palette.Gold, 220))
+                                .Named("FXComplete")
+                                .As(out m_FXComplete)
+                                .Hidden(),
                             m_DescriptionText = Body(wrap: true).Tint(Palette.Text)
                         )
                         .Fill()
@@ -199,12 +218,17 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
         m_FXProgress.Active = m_FXComplete.Active = false;
         int setWinPoint = Networker.Data.Find(DataKeys.CarnivalBattleEndOwnSetWinPoint);
         int setWinCount = Networker.Data.Find(DataKeys.CarnivalBattleEndOwnSetWinCount);
-        var (description, effect) = setWinPoint > 0
-            ? ("pvp_setwinbonus_info".FindDescription(), m_FXComplete)
-            : (
-                string.Format(CultureInfo.InvariantCulture, "pvp_setwinbonus_info_2".FindDescription(), setWinCount),
-                m_FXProgress
-            );
+        var (description, effect) =
+            setWinPoint > 0
+                ? ("pvp_setwinbonus_info".FindDescription(), m_FXComplete)
+                : (
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "pvp_setwinbonus_info_2".FindDescription(),
+                        setWinCount
+                    ),
+                    m_FXProgress
+                );
         StartRoutine(DelayShowFX(effect));
         m_DescriptionText.Text = description;
         DisplayPoints(own);
@@ -228,7 +252,11 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
 
     void DisplayRank(CarnivalBattleEndPacket record)
     {
-        m_RankText.Text = string.Format(CultureInfo.InvariantCulture, "pvp_topview_rank".FindDescription(), record.AfterRank);
+        m_RankText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "pvp_topview_rank".FindDescription(),
+            record.AfterRank
+        );
         m_RankUp.Object.Parent!.Active = m_RankDown.Object.Parent!.Active = false;
         if (record.AfterRank < record.BeforeRank)
         {
@@ -247,9 +275,17 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
         m_RankPointText.Text = Figure(record.AfterRankPoint);
         m_RankPointAddText.Text =
             record.AfterRankPoint > record.BeforeRankPoint
-                ? string.Format(CultureInfo.InvariantCulture, "[00FF6CFF]( +{0} )[-]", record.AfterRankPoint - record.BeforeRankPoint)
+                ? string.Format(
+                    CultureInfo.InvariantCulture,
+                    "[00FF6CFF]( +{0} )[-]",
+                    record.AfterRankPoint - record.BeforeRankPoint
+                )
             : record.AfterRankPoint < record.BeforeRankPoint
-                ? string.Format(CultureInfo.InvariantCulture, "[F91838FF]( -{0} )[-]", record.BeforeRankPoint - record.AfterRankPoint)
+                ? string.Format(
+                    CultureInfo.InvariantCulture,
+                    "[F91838FF]( -{0} )[-]",
+                    record.BeforeRankPoint - record.AfterRankPoint
+                )
             : "";
         if (DataStorage.FindSetting("pvp_battle_win_pvppoint") is { } points)
             m_PVPPointText.Text = string.Format(CultureInfo.InvariantCulture, "+ {0}", points.Value1);

@@ -18,7 +18,9 @@ public sealed class CharacterListDeckCardGroup : Script
 
     /// <summary>The combat power of the places that hold a heroine.</summary>
     public int DeckPower =>
-        m_CharacterCards.Sum(card => card.CharacterInformation is { CharacterData: not null } info ? info.CombatPower : 0);
+        m_CharacterCards.Sum(card =>
+            card.CharacterInformation is { CharacterData: not null } info ? info.CombatPower : 0
+        );
 
     public void DisplayCard(BattleDeckPacket deckPacket)
     {

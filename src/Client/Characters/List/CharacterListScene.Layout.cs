@@ -100,7 +100,12 @@ public partial class CharacterListScene : ILayout
             .Pad(Space.Small, Space.Small)
             .Gap(Space.Tiny)
             .Named("CharacterListDeck");
-        (strip.m_ScrollView, strip.m_Grid, strip.m_CenterOnChild, strip.m_CombatPowerText) = (view, pages, centerer, power);
+        (strip.m_ScrollView, strip.m_Grid, strip.m_CenterOnChild, strip.m_CombatPowerText) = (
+            view,
+            pages,
+            centerer,
+            power
+        );
         (strip.m_PrevDeckText, strip.m_CurrentDeckText, strip.m_NextDeckText) = (prev, current, next);
         strip.m_DeckInstance = template.Object;
         card.Object.Add(strip);
@@ -161,7 +166,11 @@ public partial class CharacterListScene : ILayout
         (bar.m_SlotCountText, bar.m_SlotMaxCountText) = (slotCount, slotMax);
         (bar.m_SelectCountText, bar.m_MaxSelectCountText) = (selectCount, selectMax);
         bar.m_Groups = [normal.Object, sellButtons.Object];
-        (bar.m_SlotRoot, bar.m_SortButtonRoot, bar.m_SortChildRoot) = (slotRoot.Object, sortRoot, sort.Object.Get<Widget>()!);
+        (bar.m_SlotRoot, bar.m_SortButtonRoot, bar.m_SortChildRoot) = (
+            slotRoot.Object,
+            sortRoot,
+            sort.Object.Get<Widget>()!
+        );
         bar.m_SortSettingRoot = filter.Object;
         root.Object.Add(bar);
         return bar;

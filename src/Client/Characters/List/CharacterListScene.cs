@@ -367,15 +367,13 @@ public partial class CharacterListScene : CommonScene
                     "disassemble stigma exception. [{0}]",
                     () =>
                     {
-                        StigmaDisassemblePopupScene.Display(
-                            [
-                                .. materials.Select(material => new StigmaDisassembleInfo
-                                {
-                                    ItemId = material.DatasetId,
-                                    ItemCount = material.Count,
-                                }),
-                            ]
-                        );
+                        StigmaDisassemblePopupScene.Display([
+                            .. materials.Select(material => new StigmaDisassembleInfo
+                            {
+                                ItemId = material.DatasetId,
+                                ItemCount = material.Count,
+                            }),
+                        ]);
                         TopMainMenu.UpdateInformation();
                         m_CharacterManagement.SelectCount = 0;
                         RenewalList();

@@ -6,12 +6,17 @@ public sealed partial class ChangableCharacterManagementScene
 
     CharacterMiniList m_CharacterMiniList = null!;
 
-    public new static IEnumerable<SceneObject> Build() => BuildScene<ChangableCharacterManagementScene>(SceneName);
+    public static new IEnumerable<SceneObject> Build() => BuildScene<ChangableCharacterManagementScene>(SceneName);
 
     protected override Widget MiniList()
     {
         var view = RecyclingRows(out CustomUIWrapContent wrap, MiniCardSize + 12, MiniCard, horizontal: true);
-        var strip = new CharacterMiniList { m_ScrollView = view, m_ScrollPanel = view, m_WrapContent = wrap };
+        var strip = new CharacterMiniList
+        {
+            m_ScrollView = view,
+            m_ScrollPanel = view,
+            m_WrapContent = wrap,
+        };
         var row = Row(
                 Space.Tiny,
                 IconButton("MiniListLeft", "glyph_left", () => strip.OnClickMiniListLeft(), 48),

@@ -70,7 +70,9 @@ public partial class CharacterManagementScene : ILayout
     {
         var room = ModelRoom(out m_ModelRoot);
         _ = room;
-        var surface = TapArea("SpineTouch").Size(Screen.Width, Screen.Height - TopRoom - 120).Anchor(Anchor.Top, 0, TopRoom);
+        var surface = TapArea("SpineTouch")
+            .Size(Screen.Width, Screen.Height - TopRoom - 120)
+            .Anchor(Anchor.Top, 0, TopRoom);
         m_SpineIllustrator = SpineIllustrator.On(surface);
         m_SpineRoot = Blank(8, 8).Named("SpineRoot").Object;
         m_SpineDamageRoot = Blank(8, 8).Named("SpineDamageRoot").Hidden().Object;
@@ -87,7 +89,9 @@ public partial class CharacterManagementScene : ILayout
             .Named("SpineRootObject")
             .Hidden()
             .Object;
-        var rotate = TapArea("ModelTouch").Size(Screen.Width, Screen.Height - TopRoom - 120).Anchor(Anchor.Top, 0, TopRoom);
+        var rotate = TapArea("ModelTouch")
+            .Size(Screen.Width, Screen.Height - TopRoom - 120)
+            .Anchor(Anchor.Top, 0, TopRoom);
         m_ModelRotator = rotate.Object.Add(new ModelRotator { ModelRoot = m_ModelRoot });
         rotate.OnDrag(m_ModelRotator.OnDrag);
         m_ModelRotator.Enable = false;
@@ -146,8 +150,13 @@ public partial class CharacterManagementScene : ILayout
         m_Stars = Repeat(6, i => Icon("star_normal", 32).Named($"Star{i + 1}").Hidden().Object);
         return Column(
                 Space.Small,
-                Row(Space.Small, Group([.. m_AttributeMarbles.Select(marble => (Piece)Widget.Of(marble))]).Size(56, 56), Row(0, m_Stars).Named("Stars")),
-                Bubble(m_SpeechMessageText = Body(wrap: true).Tint(Palette.Ink).Width(300).Named("Speech")).Named("SpeechBubble")
+                Row(
+                    Space.Small,
+                    Group([.. m_AttributeMarbles.Select(marble => (Piece)Widget.Of(marble))]).Size(56, 56),
+                    Row(0, m_Stars).Named("Stars")
+                ),
+                Bubble(m_SpeechMessageText = Body(wrap: true).Tint(Palette.Ink).Width(300).Named("Speech"))
+                    .Named("SpeechBubble")
             )
             .Align(Anchor.TopLeft);
     }
@@ -170,8 +179,18 @@ public partial class CharacterManagementScene : ILayout
         return Column(
             Space.Small,
             SideButton("CardLockButton", Group(m_CardLocks).Size(40, 40), "ui_character_lock", OnClickCardLockButton),
-            SideButton("MainCharacterButton", Group(m_MainCharacterIcons).Size(40, 40), "ui_character_represent", OnClickMainCharacterButton),
-            SideButton("ChangeViewButton", Icon("glyph_swap", 40), Group(Widget.Of(m_3DViewText), Widget.Of(m_2DViewText)), OnChangeViewButton),
+            SideButton(
+                "MainCharacterButton",
+                Group(m_MainCharacterIcons).Size(40, 40),
+                "ui_character_represent",
+                OnClickMainCharacterButton
+            ),
+            SideButton(
+                "ChangeViewButton",
+                Icon("glyph_swap", 40),
+                Group(Widget.Of(m_3DViewText), Widget.Of(m_2DViewText)),
+                OnChangeViewButton
+            ),
             SideButton("DetailStatButton", Icon("glyph_eye", 40), "ui_character_view_full", OnDetailStatButton)
         );
     }
@@ -190,7 +209,13 @@ public partial class CharacterManagementScene : ILayout
     Widget Panels()
     {
         var tabs = Tabs();
-        var slide = new PositionTween { From = Vector3.Zero, To = new(0, -PanelHeight, 0), Duration = 0.3f, Enabled = false };
+        var slide = new PositionTween
+        {
+            From = Vector3.Zero,
+            To = new(0, -PanelHeight, 0),
+            Duration = 0.3f,
+            Enabled = false,
+        };
         var panel = Column(Space.Small, tabs, MiniList(), NavigationButtons())
             .On("ui_panel")
             .Pad(Space.Margin, Space.Small, Space.Margin, Space.Medium)
@@ -242,10 +267,14 @@ public partial class CharacterManagementScene : ILayout
         var page = Column(
                 Space.Small,
                 Row(Space.Small, TabBar(normal, arena).Width(320), Group(normalHint, arenaHint).Fill()).Fill(),
-                Row(Space.Medium, Repeat(4, i => (Piece)Column(4, Group(cards[i]).Named($"{i + 1}"), Widget.Of(names[i])))),
+                Row(
+                    Space.Medium,
+                    Repeat(4, i => (Piece)Column(4, Group(cards[i]).Named($"{i + 1}"), Widget.Of(names[i])))
+                ),
                 Row(
                         Space.Small,
-                        SecondaryButton("AllUnMountButton", "ui_equipment_unmount_all", () => tab.OnClickAllUnMount()).Fill(),
+                        SecondaryButton("AllUnMountButton", "ui_equipment_unmount_all", () => tab.OnClickAllUnMount())
+                            .Fill(),
                         PrimaryButton("AutoMountButton", "ui_equipment_auto_mount", () => tab.OnClickAutoMount()).Fill()
                     )
                     .Fill()
@@ -254,18 +283,23 @@ public partial class CharacterManagementScene : ILayout
             .Named("EquipmentPage");
         (tab.m_EquipmentCards, tab.m_EquipmentNames, tab.m_StartButton) = (cards, names, normal);
         tab.m_TapPanels = [normalHint.Object, arenaHint.Object];
-        normal.Object.Get<Toggle>()!.Changed.Add(() =>
-        {
-            normalHint.Object.Active = normal.Object.Get<Toggle>()!.Value;
-            arenaHint.Object.Active = !normal.Object.Get<Toggle>()!.Value;
-        });
+        normal
+            .Object.Get<Toggle>()!
+            .Changed.Add(() =>
+            {
+                normalHint.Object.Active = normal.Object.Get<Toggle>()!.Value;
+                arenaHint.Object.Active = !normal.Object.Get<Toggle>()!.Value;
+            });
         page.Object.Add(tab);
         return page;
     }
 
     static Widget GrowTab()
     {
-        var tab = new CharacterGrowTap { m_IconNames = ["glyph_rise", "star_normal", "star_zedazar", "glyph_rise", "glyph_check"] };
+        var tab = new CharacterGrowTap
+        {
+            m_IconNames = ["glyph_rise", "star_normal", "star_zedazar", "glyph_rise", "glyph_check"],
+        };
         var bar = Gauge();
         var page = Column(
                 Space.Small,
@@ -282,8 +316,20 @@ public partial class CharacterManagementScene : ILayout
                 bar.Fill(),
                 Row(
                         Space.Small,
-                        SecondaryButton("LevelUpButton", "ui_character_level_up", () => tab.OnClickUpgrade(), icon: "glyph_rise").Fill(),
-                        SecondaryButton("LimitButton", "ui_character_limit_break", () => tab.OnClickButtonLimit(), icon: "glyph_plus").Fill()
+                        SecondaryButton(
+                                "LevelUpButton",
+                                "ui_character_level_up",
+                                () => tab.OnClickUpgrade(),
+                                icon: "glyph_rise"
+                            )
+                            .Fill(),
+                        SecondaryButton(
+                                "LimitButton",
+                                "ui_character_limit_break",
+                                () => tab.OnClickButtonLimit(),
+                                icon: "glyph_plus"
+                            )
+                            .Fill()
                     )
                     .Fill(),
                 PrimaryButton("GrowButton", "ui_upgrade", () => tab.OnClickButton())

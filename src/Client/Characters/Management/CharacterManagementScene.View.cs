@@ -176,11 +176,12 @@ public partial class CharacterManagementScene
 
     void MakeModel(CharacterInformation character, CharResourceData resource)
     {
-        var template = Resources.Load<SceneObject>(resource.ModelResource) ?? throw new InvalidOperationException(
-            $"Resource reference not found. [{resource.ModelResource}]"
-        );
+        var template =
+            Resources.Load<SceneObject>(resource.ModelResource)
+            ?? throw new InvalidOperationException($"Resource reference not found. [{resource.ModelResource}]");
         var instance = template.Copy();
-        var model = instance.Get<Zedazar>() ?? throw new InvalidOperationException($"not a model. [{resource.ModelResource}]");
+        var model =
+            instance.Get<Zedazar>() ?? throw new InvalidOperationException($"not a model. [{resource.ModelResource}]");
         m_ZedazarModel = model;
         model.Id = character.CharacterId;
         model.CharacterInfo = FindCharacterPacket();
@@ -244,8 +245,7 @@ public partial class CharacterManagementScene
         tween.PlayForward();
     }
 
-    void ReturnSpine() =>
-        DelayAction(1, () => MoveSpine(m_SpineRootPositionX, () => m_SpineIllustrator.Enable = true));
+    void ReturnSpine() => DelayAction(1, () => MoveSpine(m_SpineRootPositionX, () => m_SpineIllustrator.Enable = true));
 
     public void DisplaySpineDamage() => PlayAside(m_SpineDamageRoot, "damage");
 

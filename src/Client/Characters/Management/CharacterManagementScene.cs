@@ -124,7 +124,10 @@ public partial class CharacterManagementScene : CommonScene
     {
         if (Character is not { } character || !Networker.Data.HasEntry(DataKeys.Stigmas))
             return;
-        var worn = Networker.Data.Find(DataKeys.Stigmas).Where(packet => packet.PlayerUId == character.UniqueId).ToList();
+        var worn = Networker
+            .Data.Find(DataKeys.Stigmas)
+            .Where(packet => packet.PlayerUId == character.UniqueId)
+            .ToList();
         foreach (var holder in m_StigmaHolder)
         {
             var packet = worn.FirstOrDefault(stigma => stigma.SlotNumber == holder.SlotNumber);

@@ -163,7 +163,10 @@ public sealed class CharacterMiniList : MonoBase
             Debug.Log("You did click on the current character card.");
             return;
         }
-        if (m_ManagementAgent is not { } agent || (!agent.SpineIllustratorInfo.Enable && !agent.ModelRotatorInfo.Enable))
+        if (
+            m_ManagementAgent is not { } agent
+            || (!agent.SpineIllustratorInfo.Enable && !agent.ModelRotatorInfo.Enable)
+        )
             return;
         agent.ChangeManagementCharacter(info);
         MakeCurrentSelectCard(card);

@@ -11,22 +11,63 @@ public partial class CharacterMenuScene : ILayout
                 "ui_character_menu",
                 OnBack,
                 Section("ui_character_menu_heroines"),
-                Entry("CharacterListButton", "menu_heroines", "character_list", "ui_character_menu_list_hint", OnClickCharacterList),
-                    Entry("CharacterUpgradeButton", "menu_formation", "ui_character_menu_upgrade", "ui_character_menu_upgrade_hint", OnClickCharacterUpgrade),
-                    Entry("CharacterCollectionButton", "menu_collection", "ui_character_menu_collection", "ui_character_menu_collection_hint", OnClickCharacterCollection),
+                Entry(
+                    "CharacterListButton",
+                    "menu_heroines",
+                    "character_list",
+                    "ui_character_menu_list_hint",
+                    OnClickCharacterList
+                ),
+                Entry(
+                    "CharacterUpgradeButton",
+                    "menu_formation",
+                    "ui_character_menu_upgrade",
+                    "ui_character_menu_upgrade_hint",
+                    OnClickCharacterUpgrade
+                ),
+                Entry(
+                    "CharacterCollectionButton",
+                    "menu_collection",
+                    "ui_character_menu_collection",
+                    "ui_character_menu_collection_hint",
+                    OnClickCharacterCollection
+                ),
                 Section("ui_character_menu_limiter"),
-                Entry("LimiterManagementButton", "menu_limiter", "ui_character_menu_limiter_manage", "ui_character_menu_limiter_hint", OnClickLimiterManagement),
+                Entry(
+                    "LimiterManagementButton",
+                    "menu_limiter",
+                    "ui_character_menu_limiter_manage",
+                    "ui_character_menu_limiter_hint",
+                    OnClickLimiterManagement
+                ),
                 Section("ui_character_menu_gear"),
                 Row(
                         Space.Small,
-                        Tile("EquipmentListButton", "menu_equipment", "ui_character_menu_equipment", OnClickEquipmentList),
-                        Tile("EquipmentUpgradeButton", "menu_equipment", "ui_character_menu_equipment_upgrade", OnClickEquipmentUpgrade)
-                    ).Fill(),
+                        Tile(
+                            "EquipmentListButton",
+                            "menu_equipment",
+                            "ui_character_menu_equipment",
+                            OnClickEquipmentList
+                        ),
+                        Tile(
+                            "EquipmentUpgradeButton",
+                            "menu_equipment",
+                            "ui_character_menu_equipment_upgrade",
+                            OnClickEquipmentUpgrade
+                        )
+                    )
+                    .Fill(),
                 Row(
                         Space.Small,
                         Tile("StigmaListButton", "menu_stigma", "ui_character_menu_stigma", OnClickStigmaList),
-                        Tile("StigmaUpgradeButton", "menu_stigma", "ui_character_menu_stigma_upgrade", OnClickStigmaUpgrade)
-                    ).Fill()
+                        Tile(
+                            "StigmaUpgradeButton",
+                            "menu_stigma",
+                            "ui_character_menu_stigma_upgrade",
+                            OnClickStigmaUpgrade
+                        )
+                    )
+                    .Fill()
             )
             .WithResourceBar()
             .WithBackKey(out var backKey);

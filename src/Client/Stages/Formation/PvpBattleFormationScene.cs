@@ -70,7 +70,8 @@ public sealed class PvpBattleFormationScene : BattleFormationScene
         ObjectPoolSpine.Instance?.Clear();
         ulong[] ids =
         [
-            .. deck.DeckCards.Take(5)
+            .. deck
+                .DeckCards.Take(5)
                 .Select(card => !card.IsCardCover && card.CharacterInfo is { } member ? member.UniqueId : 0),
         ];
         if (ids.All(id => id == 0))
