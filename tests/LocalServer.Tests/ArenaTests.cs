@@ -52,7 +52,7 @@ public class ArenaTests : ServerTest
     {
         var remains = caller.Ask<EnterChallengeModeResponseT>(new EnterChallengeModeRequestT()).Remains;
 
-        var arena = Assert.Single(remains);
+        var arena = Assert.Single(remains, mode => mode.Mode == BattleMode.PvpBattle);
         Assert.Equal((BattleMode.PvpBattle, Challenges, Challenges), (arena.Mode, arena.Remains, arena.MaxRemains));
     }
 

@@ -77,7 +77,7 @@ public class BadInputTests : ServerTest
             Assert.Equal(before, Stored(caller));
         }
 
-        // Most routes refuse invented ids, and each new route that names owned things adds to the refusals.
+        // Most routes take a fair share; those whose rules refuse most made-up requests (raid unlocks and resets) pull it down.
         Assert.InRange(accepted, runs / 5, runs * 3 / 4);
         Arrange(caller, player => Assert.All(player.Account.Balances.Values, balance => Assert.True(balance >= 0)));
     }

@@ -40,6 +40,7 @@ sealed class Account
     public ShopRecord Shop { get; set; } = new();
     public Dictionary<int, MissionRecord> Missions { get; set; } = [];
     public Arena.ArenaState Arena { get; set; } = new();
+    public Raid.RaidRecord Raid { get; set; } = new();
 
     public string Name => Nickname ?? $"Limiter {Id}";
 

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Raid;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>The challenge hub, which shows the plays left of each side mode.</summary>
@@ -18,6 +20,7 @@ static class ChallengeRoutes
                     Remains = arena.ChallengesLeft,
                     MaxRemains = player.Tables.Setting(ArenaRules.ChallengesKey),
                 },
+                player.RaidPlays(),
             ],
             WeekDay = (int)player.Now.DayOfWeek,
         };

@@ -1,0 +1,11 @@
+namespace Quillane.Client.ArenaRaid;
+
+/// <summary>Raid mode's screen and its pre-load step.</summary>
+public sealed class RaidArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<RaidModeScene>(RaidModeScene.SceneName);
+        SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
+    }
+}

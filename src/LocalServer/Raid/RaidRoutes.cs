@@ -1,0 +1,82 @@
+namespace Quillane.LocalServer.Raid;
+
+/// <summary>
+/// The solo bosses: the list, the unlock of a boss for gold at its level, the day's reset for gems and the reward of a
+/// beaten level, which brings the next level.
+/// </summary>
+static class RaidRoutes
+{
+    [Get("api/raid/sim/listup")]
+    public static RaidSimulationListupResponseT List(Player player, RaidSimulationListupRequestT request) =>
+        new() { Raids = player.SoloInfos() };
+
+    [Post("api/raid/sim/unlock")]
+    public static RaidSimulationUnlockResponseT Unlock(Player player, RaidSimulationUnlockRequestT request)
+    {
+        var raid = player.SoloRaid(request.RaidID);
+        var boss = player.Solo(raid);
+        Refusal.Unless(!boss.Unlocked, ErrorKey.AlreadyReceived);
+        Refusal.Unless(player.Account.Level >= raid.OpenLevel, RaidErrors.LevelTooLow);
+        player.Pay(Currency.Gold, raid.OpenPrice);
+        boss.Unlocked = true;
+        return new() { RemainGold = (uint)player.Balance(Currency.Gold), Raids = player.SoloInfos() };
+    }
+
+    /// <summary>Only once the day's plays are spent; each reset of the day costs the next row's gems.</summary>
+    [Post("api/raid/sim/reset")]
+    public static RaidSimulationResetResponseT Reset(Player player, RaidSimulationResetRequestT request)
+    {
+        var raid = player.SoloRaid(request.RaidID);
+        var boss = player.Solo(raid);
+        Refusal.Unless(boss.Unlocked, ErrorKey.Locked);
+        Refusal.Unless(!boss.Finished && boss.PlaysLeft <= 0, RaidErrors.PlaysLeft);
+        player.Pay(Currency.Gems, player.ResetCost(boss.Resets));
+        boss.Resets++;
+        boss.PlaysLeft = raid.ChallengeCount;
+        return new() { RemainRuby = (ulong)player.Balance(Currency.Gems), Raids = player.SoloInfos() };
+    }
+
+    /// <summary>Pays the reward of a beaten level and brings the next one at full strength.</summary>
+    [Get("api/raid/sim/reward")]
+    public static RaidSimulationRewardResponseT Reward(Player player, RaidSimulationRewardRequestT request)
+    {
+        var raid = player.SoloRaid(request.RaidID);
+        var boss = player.Solo(raid);
+        Refusal.Unless(boss.Unlocked && !boss.Finished && boss.HpRemain == 0, ErrorKey.NotEarned);
+        var level = player.LevelOf(raid, boss.Level);
+        List<Goods> goods = level is null
+            ? []
+            :
+            [
+                .. new[]
+                {
+                    (level.RewardItemID1, level.Value1),
+                    (level.RewardItemID2, level.Value2),
+                    (level.RewardItemID3, level.Value3),
+                }
+                    .Where(reward => reward.Item1 != 0 && reward.Item2 > 0)
+                    .Select(reward => new Goods(reward.Item1, reward.Item2)),
+            ];
+        player.Grant(goods);
+        if (boss.Level >= RaidRules.MaxLevel)
+            boss.Finished = true;
+        else
+        {
+            boss.Level++;
+            (boss.HpRemain, boss.CpRemain) = player.FullStrength(raid, boss.Level);
+        }
+        return new()
+        {
+            UserInfo = player.UserInfo(),
+            Rewards =
+            [
+                .. goods.Select(item => new RaidDovuRewardT
+                {
+                    ItemID = item.ItemId,
+                    ItemCount = (int)item.Count,
+                    ItemGrade = player.Tables.Find<ItemData>(item.ItemId)?.Grade ?? 0,
+                }),
+            ],
+        };
+    }
+}
