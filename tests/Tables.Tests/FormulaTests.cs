@@ -243,4 +243,22 @@ public class FormulaTests
                 .Select(grade => VantorelTree.AbnormalId(tables, nodes, eAttributeAbnormalType.Buff, grade))
         );
     }
+
+    [Theory]
+    [InlineData(eStigmaSlotType.Dovu, 20, 5, 0, 1, 19, false)] // without love mode the player level alone counts
+    [InlineData(eStigmaSlotType.Dovu, 20, 5, 0, 1, 20, true)]
+    [InlineData(eStigmaSlotType.Zedazar, 1, 5, 0, 1, 19, true)]
+    [InlineData(eStigmaSlotType.Zedazar, 30, 1, 7, 1, 1, true)] // with love mode a Zedazar socket asks her love alone
+    [InlineData(eStigmaSlotType.Zedazar, 1, 2, 7, 1, 60, false)]
+    [InlineData(eStigmaSlotType.Dovu, 30, 5, 7, 10, 25, false)] // a Dovu socket asks both
+    [InlineData(eStigmaSlotType.Dovu, 30, 5, 7, 10, 30, true)]
+    public void A_socket_opens_by_love_for_zedazar_and_also_by_player_level_for_dovu(
+        eStigmaSlotType type,
+        int openUser,
+        int openLove,
+        int attractId,
+        int love,
+        int user,
+        bool open
+    ) => Assert.Equal(open, StigmaSockets.IsOpen(type, (openLove, openUser), attractId, love, user));
 }

@@ -80,7 +80,7 @@ public sealed partial class MainScene
     public void OnClickStigma()
     {
         Debug.Log("clicked stigmata.");
-        SceneLoader.LoadLevel("Stigma", null);
+        SceneLoader.LoadToStigmaRenewal(null);
     }
 
     public void OnClickDispatchMode() => SceneLoader.LoadLevel("DispatchMode");

@@ -28,6 +28,15 @@ static class ErrorKey
 
     public const string InvalidDeck = "server_error_invalid_deck";
     public const string CannotWear = "server_error_cannot_wear";
+    public const string StigmaWorn = "server_error_stigma_worn";
+    public const string StigmaNotWorn = "server_error_stigma_not_worn";
+    public const string NoSuchSocket = "server_error_stigma_socket";
+    public const string SocketClosed = "server_error_stigma_socket_closed";
+    public const string SocketTaken = "server_error_stigma_socket_taken";
+    public const string StigmaColour = "server_error_stigma_color";
+    public const string StigmaGrade = "server_error_stigma_grade";
+    public const string StigmaSet = "server_error_stigma_set";
+    public const string LackPieces = "server_error_lack_stigma_piece";
     public const string NoBattle = "server_error_no_battle";
     public const string NoSuchFriend = "server_error_no_friend_relationship";
     public const string NoSuchPlayer = "server_error_no_such_player";

@@ -38,13 +38,13 @@ public sealed class MailMoveTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheMoveToTheStigmasEndsInTheToastWhileTheirScreenIsToCome()
+    public void TheMoveToTheStigmasOpensTheStigmaScreen()
     {
         OpenMailbox();
         MailReceivePopupScene.Show(null, eMailReceivePopupType.MoveStigmata);
         Settle();
         Click("MoveButton");
-        Assert.True(Host.RunUntil(() => Texts.Contains("not_available_yet".FindSystemDescription())));
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(Items.StigmaRenewalScene.SceneName)));
     }
 
     [Fact]

@@ -36,7 +36,15 @@ public static partial class SceneLoader
     public static void LoadStigmaRenewalFromCharacter(CharacterInformation character, StigmaInformation? stigma = null)
     {
         Characters.CharacterManagementScene.Character = character;
-        LoadLevel("Stigma", null);
+        (Items.StigmaRenewalScene.Info.CharInfo, Items.StigmaRenewalScene.Info.StigmaInfo) = (character, stigma);
+        LoadLevel(Items.StigmaRenewalScene.SceneName, null);
+    }
+
+    /// <summary>The stigma screen, for one heroine or, without one, for all.</summary>
+    public static void LoadToStigmaRenewal(CharacterInformation? character)
+    {
+        (Items.StigmaRenewalScene.Info.CharInfo, Items.StigmaRenewalScene.Info.StigmaInfo) = (character, null);
+        LoadLevel(Items.StigmaRenewalScene.SceneName, null);
     }
 
     public static void LoadToPackageShopScene(ePackageShopType targetTap)

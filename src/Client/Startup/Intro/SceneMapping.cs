@@ -6,7 +6,7 @@ namespace Quillane.Client.Startup;
 /// </summary>
 public static class SceneMapping
 {
-    static readonly (string Name, Func<SceneData> Step)[] m_Scenes =
+    static readonly (string Name, Func<ISceneData> Step)[] m_Scenes =
     [
         ("LoveMode", () => new SceneData()),
         ("Battle", () => new SceneData()),
@@ -18,7 +18,7 @@ public static class SceneMapping
         ("Shop", () => new SceneData()),
         ("SummonsShop", () => new SceneData()),
         ("FriendManagement", () => new Listup("friend listup", Networker.Do.ListupFriend)),
-        ("Stigma", () => new StigmaListup()),
+        ("Stigma", () => Items.StigmaRenewalScene.Info),
         ("ChallengeMode", () => new SceneData()),
         ("BehindStoryWorldMap", () => new Listup(null, Networker.Do.ListupSubStage)),
         ("LimiterManagement", () => new Listup("vantorel attribute listup", Networker.Do.ListupVantorelAttribute)),
@@ -81,20 +81,4 @@ public static class SceneMapping
             );
         }
     }
-
-    /// <summary>The stigma screen opens on its pieces tab after the material list, on any other after the stigma list.</summary>
-    sealed class StigmaListup() : Listup("stigma listup", done => Networker.Do.ListupStigma(done))
-    {
-        const int PieceTab = 3;
-
-        protected override void PreLoad(Action proceed)
-        {
-            if (Shortcut is { } shortcut && shortcut.LoadValue.FirstOrDefault() == PieceTab)
-                new Listup("stigma material listup", done => Networker.Do.ListupStigmaMaterial(done)).Run(proceed);
-            else
-                base.PreLoad(proceed);
-        }
-    }
-
-    static void Run(this SceneData step, Action proceed) => step.Behaviour(proceed);
 }

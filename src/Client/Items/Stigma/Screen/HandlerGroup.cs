@@ -1,0 +1,182 @@
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+
+namespace Quillane.Client.Items;
+
+/// <summary>The base of the stigma screen's button bars, with the mount and unmount roads that they share.</summary>
+public abstract class HandlerGroup : MonoBase, IHandlerGroup
+{
+    protected StigmaItemPlatter m_ItemPlatter = null!;
+    protected bool m_Focused;
+
+    public virtual StigmaItemPlatter ItemPlatter
+    {
+        set => m_ItemPlatter = value;
+    }
+
+    public virtual bool Focused => m_Focused;
+
+    /// <summary>Two or more heroines; one alone counts as none.</summary>
+    public static bool HaveCharacter => Networker.Data.FindOrEmpty(DataKeys.Characters).Length > 1;
+
+    public static bool HaveStigma => Networker.Data.FindOrEmpty(DataKeys.Stigmas).Length > 0;
+
+    public virtual void Display()
+    {
+        Object.Activate();
+        m_Focused = true;
+    }
+
+    public virtual void Undisplay()
+    {
+        m_Focused = false;
+        Object.Deactivate();
+    }
+
+    protected static void SetAvailable(Button button, bool value) => button.IsEnabled = value;
+
+    public void Enhance()
+    {
+        Debug.Log("handler group: enhance");
+        if (!HaveStigma)
+        {
+            Notice.DisplayTableText("ui_stigma_5");
+            return;
+        }
+        Notice.DisplayUnavailable("StigmaEnhancePopup");
+    }
+
+    public void DisplayComposePopup(eStigmaColorType colorType, int grade) =>
+        Notice.DisplayUnavailable("StigmaComposePopup");
+
+    /// <summary>Mounts the list's chosen stigma in the chosen socket of the current heroine.</summary>
+    public void MountStigmaToCharacter(Action<StigmaInformation, CharacterInformation>? onComplete)
+    {
+        Debug.Log("mount from stigma: apply");
+        var platter = m_ItemPlatter;
+        if (platter.StigmaItemList.SelectedInformation is not { } stigma)
+            return;
+        if (platter.CurrentCharacter is not { } character || platter.SlotDisplayer.SelectedSlot is not { } slot)
+        {
+            CommonPopupScene.DisplaySingleMessagePopup("ui_stigma_install_error".FindDescription());
+            return;
+        }
+        if (!character.CanMountStigma(stigma))
+        {
+            CommonPopupScene.DisplaySingleMessagePopup("ui_stigma_33".FindDescription());
+            return;
+        }
+        SimpleLoading.Show();
+        Networker.Do.MountStigma(
+            character.UniqueId,
+            stigma.UniqueId,
+            slot.SlotNumber,
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "mount stigma request is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "mount stigma exception. [{0}]",
+                    () =>
+                    {
+                        if (
+                            Networker
+                                .Data.FindOrEmpty(DataKeys.Stigmas)
+                                .FirstOrDefault(p => p.StigmaUId == stigma.UniqueId) is
+                            { } packet
+                        )
+                            stigma.InitStigmaInformation(packet);
+                        stigma.Use = true;
+                        slot.Reset(stigma);
+                        character.MountStigmaInfo(stigma);
+                        Notice.DisplayTableText("ui_stigma_6");
+                        platter.PlayMountSoundByRandom();
+                        onComplete?.Invoke(stigma, character);
+                        CompletePopupManager.DoComplete();
+                    }
+                );
+            }
+        );
+    }
+
+    /// <summary>Asks for the price first; the stigma comes out of the socket that the server has it in.</summary>
+    public static void UnmountStigmaFromCharacter(
+        StigmaInformation targetStigma,
+        CharacterInformation? targetCharacter,
+        Action<StigmaInformation, CharacterInformation>? onComplete
+    )
+    {
+        CommonSellPopupScene.OnClickOK = () =>
+        {
+            if (targetCharacter is null || targetStigma.StigmaBaseInfo is not { } record)
+                return;
+            var slotNumber = record.SlotNumber;
+            SimpleLoading.Show();
+            Networker.Do.UnmountStigma(
+                targetCharacter.UniqueId,
+                targetStigma.UniqueId,
+                slotNumber,
+                (ok, response) =>
+                {
+                    SimpleLoading.Hide();
+                    if (!ok)
+                    {
+                        Debug.LogError("unmount stigma request is failure.");
+                        DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                        return;
+                    }
+                    Replies.Try(
+                        "unmount stigma exception. [{0}]",
+                        () =>
+                        {
+                            if (
+                                Networker
+                                    .Data.FindOrEmpty(DataKeys.Stigmas)
+                                    .FirstOrDefault(p => p.StigmaUId == targetStigma.UniqueId) is
+                                { } packet
+                            )
+                                targetStigma.InitStigmaInformation(packet);
+                            targetStigma.Use = false;
+                            targetCharacter.UnmountStigmaInfo(slotNumber);
+                            TopMainMenu.UpdateInformation();
+                            CompletePopupManager.DoComplete();
+                            onComplete?.Invoke(targetStigma, targetCharacter);
+                            Notice.DisplayTableText("ui_stigma_7");
+                        }
+                    );
+                }
+            );
+        };
+        CommonSellPopupScene.DisplayMultiPriceMessagePopup(
+            "StigmaSellPopup",
+            "ui_stigma_pull_complete_1".FindDescription(),
+            targetStigma.StigmaData.Unmount,
+            eSellType.Gold
+        );
+    }
+
+    /// <summary>Takes the chosen card's stigma off the current heroine.</summary>
+    public void UnmountStigmaFromCharacter()
+    {
+        var platter = m_ItemPlatter;
+        if (platter.StigmaItemList.SelectedCard is not { IsUseLabel: true, StigmaInformation: { } stigma })
+            return;
+        UnmountStigmaFromCharacter(
+            stigma,
+            platter.CurrentCharacter,
+            (_, _) =>
+            {
+                platter.PlaySpineMountAnimation();
+                platter.StigmaItemList.Arrange();
+                platter.StigmaItemList.UpdateAllItem();
+                platter.RefreshComparer();
+                if (platter.DefaultStigmaHandlers.Focused)
+                    platter.DefaultStigmaHandlers.CanUnmount = false;
+            }
+        );
+    }
+}

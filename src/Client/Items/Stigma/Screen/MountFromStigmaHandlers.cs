@@ -1,0 +1,59 @@
+namespace Quillane.Client.Items;
+
+/// <summary>The bar shown while a heroine and a socket are chosen for a stigma picked on the stigma tab.</summary>
+public sealed class MountFromStigmaHandlers : MountHandlerGroup
+{
+    public override void Display()
+    {
+        base.Display();
+        var platter = m_ItemPlatter;
+        EnableHandlers(platter.SlotDisplayer.SelectedSlot, platter.StigmaItemList.SelectedCard?.StigmaInformation);
+        (platter.DisableStigmaToggle, platter.DisablePieceToggle) = (true, true);
+        platter.LockToggles = true;
+    }
+
+    public override void Undisplay()
+    {
+        base.Undisplay();
+        var platter = m_ItemPlatter;
+        platter.LockToggles = false;
+        (platter.DisableStigmaToggle, platter.DisablePieceToggle) = (false, false);
+    }
+
+    public void Apply()
+    {
+        var platter = m_ItemPlatter;
+        MountStigmaToCharacter(
+            (_, _) =>
+            {
+                platter.PlaySpineMountAnimation();
+                platter.CurrentCharacter = null;
+                platter.StigmaItemList.Clear();
+                platter.StigmaItemList.Arrange();
+                platter.StigmaItemList.UpdateScrollItems();
+                platter.ToggleStigma(true);
+            }
+        );
+    }
+
+    public void Cancel()
+    {
+        Debug.Log("mount from stigma: cancel");
+        m_ItemPlatter.CurrentCharacter = null;
+        m_ItemPlatter.ToggleStigma(true);
+    }
+
+    public void Unmount()
+    {
+        Debug.Log("mount from stigma: unmount");
+        var platter = m_ItemPlatter;
+        UnmountSelectedSlot(() =>
+        {
+            platter.PlaySpineMountAnimation();
+            platter.StigmaItemList.Arrange();
+            platter.StigmaItemList.UpdateAllItem();
+            platter.RefreshComparer();
+            platter.EnableMountHandler();
+        });
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quillane.Client.Items;
+
+/// <summary>The board shown while no stigma is chosen.</summary>
+public sealed class StigmaEmptyBoard : StigmaBoard
+{
+    public override void Display()
+    {
+        base.Display();
+        m_ItemPlatter.SpineTweener.MoveLeft();
+        m_ItemPlatter.NameTagTweener.MoveOut();
+        m_ItemPlatter.Informer.Object.Deactivate();
+        m_ItemPlatter.Comparer.Object.Deactivate();
+        m_ItemPlatter.PieceInformer.Object.Deactivate();
+        m_ItemPlatter.WideBoard.Object.Deactivate();
+        Object.Activate();
+    }
+
+    public override void Redisplay() { }
+
+    public override void Undisplay()
+    {
+        base.Undisplay();
+        Object.Deactivate();
+    }
+}

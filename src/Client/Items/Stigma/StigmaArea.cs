@@ -1,0 +1,13 @@
+namespace Quillane.Client.Items;
+
+/// <summary>The stigma screen and its popups.</summary>
+public sealed class StigmaArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<StigmaRenewalScene>(StigmaRenewalScene.SceneName);
+        SceneLoader.SceneParams[StigmaRenewalScene.SceneName] = StigmaRenewalScene.Info;
+        Layouts.Register<StigmaPieceSellPopupScene>(StigmaPieceSellPopupScene.SceneName);
+        Layouts.Register<StigmaInformationPopupScene>(StigmaInformationPopupScene.SceneName);
+    }
+}
