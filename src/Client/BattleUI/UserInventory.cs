@@ -115,7 +115,10 @@ public class UserInventory : MonoBase
     /// <summary>The unit of one slot of the party, or null for an empty slot.</summary>
     static Player? CreateUserActor(BattlePlayerPacket packet, InGameController controller)
     {
-        if (packet.DatasetId == 0 || BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is not { } player)
+        if (
+            packet.DatasetId == 0
+            || BattleUnits.Create(packet.DatasetId, Team.Ally, controller, packet) is not { } player
+        )
             return null;
         player.IsLeader = packet.IsLeader;
         // Unseen until a place or the arrangement takes her, rather than standing in the middle of the field.

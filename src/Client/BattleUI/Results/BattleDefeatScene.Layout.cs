@@ -44,8 +44,20 @@ public sealed partial class BattleDefeatScene : ILayout
                             Space.Medium,
                             Section("ui_defeat_grow"),
                             Body("ui_defeat_hint", wrap: true).Tint(Palette.Muted).Fill(),
-                            Way("CharacterButton", "menu_heroines", "ui_result_character", "ui_defeat_heroines", OnMoveCharacter),
-                            Way("EquipmentButton", "menu_equipment", "ui_result_equipment", "ui_defeat_equipment", OnMoveEquipment),
+                            Way(
+                                "CharacterButton",
+                                "menu_heroines",
+                                "ui_result_character",
+                                "ui_defeat_heroines",
+                                OnMoveCharacter
+                            ),
+                            Way(
+                                "EquipmentButton",
+                                "menu_equipment",
+                                "ui_result_equipment",
+                                "ui_defeat_equipment",
+                                OnMoveEquipment
+                            ),
                             Way("HomeButton", "glyph_home", "ui_result_home", "ui_defeat_home", OnMoveHome)
                         )
                         .On("ui_panel")
