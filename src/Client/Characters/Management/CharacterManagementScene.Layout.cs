@@ -340,6 +340,7 @@ public partial class CharacterManagementScene : ILayout
             .Anchor(Anchor.Center, 0, -120)
             .Named("Toast")
             .FadeIn(0.2f)
+            .With(new SelfDeactivate { Delay = 2.5f })
             .Hidden();
         return toast;
     }
