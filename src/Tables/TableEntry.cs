@@ -45,7 +45,9 @@ sealed class TableEntry<T>(TableStorage storage) : TableEntry(typeof(T), storage
     {
         try
         {
-            return new BsonDataContainer<T>(Name, bytes);
+            var table = new BsonDataContainer<T>(Name, bytes);
+            table.Init(Name, bytes);
+            return table;
         }
         catch (Exception error)
         {

@@ -96,15 +96,18 @@ public class TableStoreTests : DatabaseTest
             "Note",
             """[{"Text":"2026-01-01","Unknown":[1],"ID":3,"OID":9}, {"ID":3}]"""
         );
-        var bson = new BsonDataContainer<Note>(
-            "BsonNoteBson",
-            TableFiles.ToBson(TableSchema.Of(typeof(Note)), json.Rows)
-        );
+        var bytes = TableFiles.ToBson(TableSchema.Of(typeof(Note)), json.Rows);
+        var bson = new BsonDataContainer<Note>("BsonNoteBson", bytes);
+        // Made, the table is empty and nameless until it is read.
+        Assert.Equal(("", 0), (bson.Name, bson.Count));
+        bson.Init("BsonNoteBson", bytes);
 
         Assert.Equal("Note", bson.Name);
         Assert.Equal([(3, "2026-01-01", 0), (3, "", 0)], bson.Rows.Select(row => (row.ID, row.Text, row.OID)));
         Assert.Same(bson.Rows[0], bson.Find(3));
-        Assert.Equal(0, new BsonDataContainer<Note>("Note", []).Count);
+        var empty = new BsonDataContainer<Note>("Note", []);
+        empty.Init("Note", []);
+        Assert.Equal(0, empty.Count);
         Assert.All(["", "[]", "null"], text => Assert.Equal(0, new JsonDataContainer<Note>("Note", text).Count));
     }
 

@@ -4,6 +4,7 @@ namespace Quillane.Engine.Tests;
 public abstract class WorldTest : IDisposable
 {
     readonly List<string> _errors = [];
+    readonly List<string> _warnings = [];
 
     protected WorldTest() => Log.Written += Note;
 
@@ -24,6 +25,13 @@ public abstract class WorldTest : IDisposable
         return error;
     }
 
+    protected string TakeWarning()
+    {
+        var warning = Assert.Single(_warnings);
+        _warnings.Clear();
+        return warning;
+    }
+
     /// <summary>What was traced since the last call.</summary>
     protected string TakeTrace()
     {
@@ -36,5 +44,7 @@ public abstract class WorldTest : IDisposable
     {
         if (line.Level == LogLevel.Error)
             _errors.Add(line.Text);
+        else if (line.Level == LogLevel.Warning)
+            _warnings.Add(line.Text);
     }
 }

@@ -8,7 +8,8 @@ public class BsonDataContainer<T> : DataContainer<T>
 {
     public BsonDataContainer() { }
 
-    public BsonDataContainer(string name, byte[] bytes) => Init(name, bytes);
+    /// <summary>An empty table, like the one without arguments: the caller reads the rows with <see cref="Init"/>.</summary>
+    public BsonDataContainer(string name, byte[] bytes) { }
 
     /// <summary>Reads the rows; the table takes the name without any "Bson" in it.</summary>
     public void Init(string name, byte[] bytes)

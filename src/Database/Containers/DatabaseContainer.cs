@@ -4,18 +4,19 @@ namespace Quillane.Database;
 public class DatabaseContainer(Kostrel database, bool isCache = true) : IDatabaseContainer
 {
     readonly RowLookup m_Datas = new();
+    readonly bool m_IsCache = isCache;
 
     public Kostrel? Database { get; private set; } = database;
 
     public void PushDataItem(IDataItem data)
     {
-        if (isCache)
+        if (m_IsCache)
             m_Datas.Add(data);
     }
 
-    public IDataItem? Find(int id) => m_Datas.Find(id);
+    public IDataItem? Find(int id) => m_IsCache ? m_Datas.Find(id) : null;
 
-    public IDataItem? Find(string alias) => m_Datas.Find(alias);
+    public IDataItem? Find(string alias) => m_IsCache ? m_Datas.Find(alias) : null;
 
     public void Clear() => m_Datas.Clear();
 

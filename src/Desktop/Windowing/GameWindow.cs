@@ -61,8 +61,26 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static void ShowProblem(string message)
     {
-        if (!NamesNoDisplay())
-            Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, Title, message, 0);
+        if (NamesNoDisplay() || Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, Title, message, 0) == 0)
+            return;
+        // SDL draws its own box on X only with fonts that many desktops no longer have, and otherwise asks a helper
+        // that is not always there. X's own message program comes with every X desktop.
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            try
+            {
+                using var box = Process.Start(
+                    new ProcessStartInfo("xmessage")
+                    {
+                        ArgumentList = { "-center", "-title", Title, "-buttons", "OK", message },
+                        UseShellExecute = false,
+                    }
+                );
+                box?.WaitForExit();
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                // Not there either: the console has the message.
+            }
     }
 
     /// <summary>Takes what has happened to the window since the last call.</summary>

@@ -3,7 +3,9 @@ namespace Quillane.Engine.Storage;
 /// <summary>Replaces a file so that a crash leaves either the old bytes or the new ones.</summary>
 public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    /// <param name="flush">Whether the bytes must be on the disk before the file is replaced. Without, a power cut
+    /// may leave the new name on empty bytes.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool flush = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
@@ -14,8 +16,7 @@ public static class AtomicFile
         using (var stream = new FileStream(temporary, options))
         {
             stream.Write(bytes);
-            // Without this a power cut can leave the new name on empty bytes.
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: flush);
         }
         File.Move(temporary, path, overwrite: true);
     }

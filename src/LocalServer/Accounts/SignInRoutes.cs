@@ -96,7 +96,7 @@ static class SignInRoutes
         {
             player = visit.Enrol();
             player.Account.IsGuest = credential.Kind is CredentialKind.Guest or CredentialKind.Publisher;
-            visit.Accounts.Bind(credential, player.Account.Id);
+            visit.Accounts.Claim(credential, player.Account.Id);
         }
         return player.StartSession().Account;
     }

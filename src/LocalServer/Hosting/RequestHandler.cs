@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Quillane.LocalServer.Hosting;
 
@@ -16,23 +17,21 @@ sealed class RequestHandler(World world, Outages outages)
         var path = string.Join('/', segments);
         try
         {
-            await (
-                outages.Take(path) is { } outage ? Refuse(context.Response, outage) : Dispatch(context, segments, path)
-            );
+            await (outages.Take(path) is { } outage ? Refuse(context, outage) : Dispatch(context, segments, path));
         }
         catch (Refusal refusal)
         {
-            await Refuse(context.Response, refusal);
+            await Refuse(context, refusal);
         }
         catch (BadHttpRequestException unreadable)
         {
-            await Refuse(context.Response, new(ErrorKey.BadRequest, unreadable.StatusCode));
+            await Refuse(context, new(ErrorKey.BadRequest, unreadable.StatusCode));
         }
         catch (Exception fault)
             when (fault is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
         {
             world.Options.ReportFault($"The local server failed on {path}: {fault}");
-            await Refuse(context.Response, new(ErrorKey.Unknown, StatusCodes.Status500InternalServerError));
+            await Refuse(context, new(ErrorKey.Unknown, StatusCodes.Status500InternalServerError));
         }
     }
 
@@ -82,10 +81,25 @@ sealed class RequestHandler(World world, Outages outages)
         return response.WriteAsync(document.ToJsonString());
     }
 
-    static Task Refuse(HttpResponse response, Refusal refusal)
+    static Task Refuse(HttpContext context, Refusal refusal)
     {
+        var response = context.Response;
+        if (!response.HasStarted && LeavesTooMuchUnread(context))
+            response.Headers.Connection = "close";
         response.StatusCode = refusal.Status;
         response.ContentType = "text/plain; charset=utf-8";
         return response.WriteAsync(refusal.Key);
     }
+
+    /// <summary>
+    /// Whether the request's body may be longer than the server will read. After the answer Kestrel reads what is
+    /// left of a body to keep the connection, and drops it without a word when the body is too long, so the client's
+    /// next request on it would fail: the answer says first that the connection closes.
+    /// </summary>
+    static bool LeavesTooMuchUnread(HttpContext context) =>
+        context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true }
+        && (
+            context.Request.ContentLength is not { } length
+            || length > context.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize
+        );
 }

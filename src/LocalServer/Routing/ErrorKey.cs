@@ -6,6 +6,7 @@ static class ErrorKey
     public const string Unknown = "unknown_error";
     public const string BadRequest = "server_error_bad_request";
     public const string NotAvailable = "server_error_not_available";
+    public const string UnreadableAccount = "server_error_unreadable_account";
     public const string NoSession = "server_error_no_session";
     public const string LinkFailure = "account_link_failure";
     public const string NotOwned = "server_error_not_owned";

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Quillane.LocalServer.Routing;
 
 /// <summary>One request's view of the world, inside its transaction.</summary>
@@ -21,12 +23,29 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// <summary>Whatever is changed on the player is stored with the request.</summary>
     public Player? Find(ulong userId)
     {
-        if (!players.TryGetValue(userId, out var player) && accounts.Load(userId) is { } account)
+        if (!players.TryGetValue(userId, out var player) && Load(userId) is { } account)
         {
             players[userId] = player = new(this, account);
             player.RechargeEnergy();
         }
         return player;
+    }
+
+    /// <summary>
+    /// An account whose saved state cannot be read is refused, never taken for a missing one: the credential that
+    /// leads to it would otherwise be handed a new account.
+    /// </summary>
+    Account? Load(ulong userId)
+    {
+        try
+        {
+            return accounts.Load(userId);
+        }
+        catch (UnreadableAccountException unreadable)
+        {
+            world.Options.ReportFault(unreadable.Message);
+            throw new Refusal(ErrorKey.UnreadableAccount, StatusCodes.Status500InternalServerError);
+        }
     }
 
     public Player? FindByCredential(Credential credential) =>

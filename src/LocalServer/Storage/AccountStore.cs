@@ -26,14 +26,47 @@ sealed class AccountStore : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
+            if (source != ":memory:" && File.Exists(source))
+                Check(source);
             connection.Open();
             Run(Schema);
         }
         catch (SqliteException cause)
         {
             Dispose();
-            throw new ServerStartException($"The saved games in {source} cannot be read: {cause.Message}", cause);
+            throw new ServerStartException(
+                $"The saved games in {source} cannot be read: {cause.Message} The file has been left as it was.",
+                cause
+            );
         }
+        catch (ServerStartException)
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Refuses a database with damaged pages, which would open unnoticed and then miss rows: a sign-in that misses
+    /// its credential makes a second account. The check reads only, so that the file stays as it was found.
+    /// </summary>
+    static void Check(string source)
+    {
+        var readOnly = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var check = new SqliteConnection(readOnly.ToString());
+        check.Open();
+        using var command = check.CreateCommand();
+        // The whole check, with the indexes against their tables: the saved games of one desktop are small.
+        command.CommandText = "PRAGMA integrity_check(1)";
+        if (command.ExecuteScalar() is not "ok" and var problem)
+            throw new ServerStartException(
+                $"The saved games in {source} are damaged ({problem}). The file has been left as it was."
+            );
     }
 
     /// <param name="folder">Null keeps the accounts in memory.</param>
@@ -51,10 +84,25 @@ sealed class AccountStore : IDisposable
     public Account Create() =>
         new() { Id = (ulong)(long)Run("INSERT INTO accounts (state) VALUES ('') RETURNING id")! };
 
-    public Account? Load(ulong id) =>
-        Run("SELECT state FROM accounts WHERE id = $1", id) is string state
-            ? JsonSerializer.Deserialize(state, AccountJson.Default.Account)
-            : null;
+    /// <summary>Null when there is no such account.</summary>
+    /// <exception cref="UnreadableAccountException">There is, and its state cannot be read.</exception>
+    public Account? Load(ulong id)
+    {
+        if (Run("SELECT state FROM accounts WHERE id = $1", id) is not string state)
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize(state, AccountJson.Default.Account)
+                ?? throw new JsonException("The state is empty.");
+        }
+        catch (Exception cause) when (cause is JsonException or NotSupportedException)
+        {
+            throw new UnreadableAccountException(
+                $"The saved game of account {id} cannot be read: {cause.Message}",
+                cause
+            );
+        }
+    }
 
     public void Save(Account account) =>
         Run(
@@ -85,6 +133,10 @@ sealed class AccountStore : IDisposable
                 (int)credential.Kind,
                 credential.Hash
             );
+
+    /// <summary>Gives a new account its credential, which nobody may have yet.</summary>
+    public void Claim(Credential credential, ulong id) =>
+        Run("INSERT INTO credentials VALUES ($1, $2, $3)", (int)credential.Kind, credential.Hash, id);
 
     /// <summary>Takes the credential from whoever had it, and replaces the account's own of that kind.</summary>
     public void Bind(Credential credential, ulong id) =>

@@ -125,6 +125,33 @@ public sealed class DownloaderTests : GameTest, IDisposable
         Assert.Equal("intro.mp4\t1\n", File.ReadAllText($"{MovieDownloader.MovieFolder}/MovieList.txt"));
     }
 
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("changed")]
+    [InlineData("deleted")]
+    public void AStoredMovieThatIsNoLongerTheFileThatArrivedIsFetchedAgain(string damage)
+    {
+        Serve("intro.mp4", "the whole intro");
+        Serve("outro.mp4", "the whole outro");
+        _files["MovieList.txt"] = Text("intro.mp4\t1\noutro.mp4\t1\n");
+        RunMovies();
+        Assert.Equal(2, Movies.FetchedCount);
+
+        var intro = $"{MovieDownloader.MovieFolder}/intro.mp4";
+        if (damage == "deleted")
+            File.Delete(intro);
+        else
+            File.WriteAllText(intro, damage == "cut" ? "the whole" : "the other intro");
+        RunMovies();
+
+        Assert.True(Movies.DownLoadComplete);
+        Assert.Equal(["intro.mp4"], Fetched[^1..]);
+        Assert.Equal(1, Movies.FetchedCount);
+        Assert.Equal("the whole intro", File.ReadAllText(intro));
+        RunMovies();
+        Assert.Equal(0, Movies.FetchedCount);
+    }
+
     [Fact]
     public void AMovieListWithAnErrorStatusIsAFailureAndNoList()
     {

@@ -34,6 +34,15 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>The faults reported so far, which then no longer fail the test.</summary>
+    protected string[] TakeFaults()
+    {
+        List<string> taken = [];
+        while (faults.TryDequeue(out var fault))
+            taken.Add(fault);
+        return [.. taken];
+    }
+
     protected void Restart(ServerOptions options)
     {
         Server.Dispose();

@@ -68,6 +68,17 @@ public static class PrefsStore
 
     public static void DeleteAll() => StoredSettings.DeleteAll();
 
+    /// <summary>
+    /// Whether the stored settings held a sign-in that could not be read: the platform last signed in with, or the
+    /// guest's id when that platform was the guest's.
+    /// </summary>
+    public static bool LostSignIn() =>
+        StoredSettings.WasLost("LastSocialPlatform")
+        || (
+            GetInt("LastSocialPlatform") is (int)eSocialPlatform.None or (int)eSocialPlatform.Guest
+            && StoredSettings.WasLost("GuestUDID")
+        );
+
     static string StoredName(string key) =>
         m_CommonKeys.Contains(key) ? key : $"{SocialManager.GetInstance?.SocialType ?? eSocialPlatform.None}.{key}";
 

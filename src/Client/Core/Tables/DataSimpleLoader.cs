@@ -41,9 +41,12 @@ public class DataSimpleLoader : DataLoader, ITableVisitor
             (key, path) =>
             {
                 if (DataType == FormType.bson && Exists(path + TableFiles.BsonSuffix, $"not found Bson file : {key}"))
-                    DataStorage.Store.Register(
-                        new BsonDataContainer<T>(key, File.ReadAllBytes(path + TableFiles.BsonSuffix))
-                    );
+                {
+                    var bytes = File.ReadAllBytes(path + TableFiles.BsonSuffix);
+                    var table = new BsonDataContainer<T>(key, bytes);
+                    table.Init(key, bytes);
+                    DataStorage.Store.Register(table);
+                }
                 else if (
                     DataType == FormType.json
                     && Exists(path + TableFiles.JsonSuffix, $"not found json file : {key}")

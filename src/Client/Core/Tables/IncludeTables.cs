@@ -9,6 +9,9 @@ public static class IncludeTables
     {
         string name = typeof(T).Name + "Bson";
         var asset = BuiltInResources.Load<DataAsset>($"{TableCatalogue.BuiltInFolder}/{Defines.CountryCode}/{name}");
-        return new BsonDataContainer<T>(name, asset?.Bytes ?? []);
+        var bytes = asset?.Bytes ?? [];
+        var table = new BsonDataContainer<T>(name, bytes);
+        table.Init(name, bytes);
+        return table;
     }
 }

@@ -24,10 +24,15 @@ public abstract class BuiltInStringTable<TRow> : Script
     public string MakeDataFullPath() => $"{TableCatalogue.BuiltInFolder}/{Defines.CountryCode}/{typeof(TRow).Name}Bson";
 
     /// <summary>Reads the current edition's table. An edition without one has no texts.</summary>
-    public void Initialize() =>
-        m_Datas = BuiltInResources.Find<DataAsset>(DataFullPath) is { } asset
-            ? [.. new BsonDataContainer<TRow>(asset.Name, asset.Bytes).Rows.Where(row => row.ID > 0)]
-            : [];
+    public void Initialize()
+    {
+        m_Datas = [];
+        if (BuiltInResources.Find<DataAsset>(DataFullPath) is not { } asset)
+            return;
+        var table = new BsonDataContainer<TRow>(asset.Name, asset.Bytes);
+        table.Init(asset.Name, asset.Bytes);
+        m_Datas = [.. table.Rows.Where(row => row.ID > 0)];
+    }
 
     public TRow? FindItem(string? alias) => Rows.Find(row => row.Alias == alias);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Quillane.Engine.Storage;
 using Quillane.Engine.Web;
 
@@ -5,16 +7,21 @@ namespace Quillane.Client.Startup;
 
 /// <summary>
 /// Keeps the movies in the data folder up to date with the server's list, by version. A movie is replaced only once its
-/// new file has arrived whole, and the stored list changes only after a run in which every movie arrived.
+/// new file has arrived whole, and the stored list changes only after a run in which every movie arrived. Beside the
+/// list are the length and digest of each movie as it arrived, so that a file cut or changed since is fetched again.
 /// </summary>
 public sealed class MovieDownloader : Downloader
 {
     public const string DataDirectory = "Movies";
+    public const string SumsFileName = "MovieSums.txt";
 
     static MovieDownloader? m_Instance;
 
     readonly OrderedDictionary<string, string> m_OriginalMovieDatas = [];
     readonly OrderedDictionary<string, string> m_NewMoiveDatas = [];
+
+    /// <summary>Each stored movie's length and digest as it arrived, "length TAB digest".</summary>
+    readonly Dictionary<string, string> m_Sums = [];
 
     public static MovieDownloader Instance => m_Instance ??= Placed<MovieDownloader>.Instance!;
 
@@ -24,10 +31,13 @@ public sealed class MovieDownloader : Downloader
 
     string StoredListPath => $"{MovieFolder}/{MovieListFileName}";
 
+    static string SumsPath => $"{MovieFolder}/{SumsFileName}";
+
     public void Initialize()
     {
         m_OriginalMovieDatas.Clear();
         m_NewMoiveDatas.Clear();
+        m_Sums.Clear();
         (m_TotalCount, m_DownLoadedCount, m_DownLoadComplete) = (0, 0, false);
         var server = Defines.ServerInfomations;
         m_DownLoadUri = $"{server.MovieUri}/{server.MoviePath}";
@@ -63,11 +73,30 @@ public sealed class MovieDownloader : Downloader
 
     void LoadMovieList()
     {
+        m_Sums.Clear();
+        if (File.Exists(SumsPath))
+            foreach (var (name, sum) in DownloadNames.ReadList(File.ReadAllText(SumsPath), trim: false))
+                m_Sums[name] = sum;
         if (!File.Exists(StoredListPath))
             return;
         foreach (var (name, version) in DownloadNames.ReadList(File.ReadAllText(StoredListPath), trim: false))
             AddMovieData(m_OriginalMovieDatas, name, version);
     }
+
+    /// <summary>Whether the stored movie is still the file that arrived. One without a sum came before sums were kept.</summary>
+    bool IsWhole(string name)
+    {
+        var path = $"{MovieFolder}/{name}";
+        if (!DownloadNames.IsPlainFileName(name) || !File.Exists(path) || !m_Sums.TryGetValue(name, out var sum))
+            return false;
+        // The length first, so that a cut file costs no digest.
+        return sum.Split(' ') is [var length, _]
+            && length == new FileInfo(path).Length.ToString(CultureInfo.InvariantCulture)
+            && sum == SumOf(File.ReadAllBytes(path));
+    }
+
+    static string SumOf(byte[] bytes) =>
+        $"{bytes.Length.ToString(CultureInfo.InvariantCulture)} {DownloadNames.MD5Of(bytes)}";
 
     static void AddMovieData(OrderedDictionary<string, string> dic, string key, string value) => Put(dic, key, value);
 
@@ -79,7 +108,7 @@ public sealed class MovieDownloader : Downloader
         // What to fetch: the server's movies that are new or have another version. A stored movie that the server no
         // longer lists is not asked for, since no answer could ever complete the run.
         var toFetch = m_NewMoiveDatas
-            .Where(entry => m_OriginalMovieDatas.GetValueOrDefault(entry.Key) != entry.Value)
+            .Where(entry => m_OriginalMovieDatas.GetValueOrDefault(entry.Key) != entry.Value || !IsWhole(entry.Key))
             .ToArray();
         m_OriginalMovieDatas.Clear();
         foreach (var (name, version) in toFetch)
@@ -110,6 +139,7 @@ public sealed class MovieDownloader : Downloader
             if (answer is { } arrived && Arrived(arrived))
             {
                 AtomicFile.Write(path, arrived.Bytes);
+                m_Sums[name] = SumOf(arrived.Bytes);
                 CompleteDownLoad(true, "");
             }
             else
@@ -138,8 +168,11 @@ public sealed class MovieDownloader : Downloader
     void Finish()
     {
         m_DownLoadComplete = true;
+        // The sums first: a list without them only makes the next run fetch its movies again.
+        var sums = m_NewMoiveDatas.Keys.Where(m_Sums.ContainsKey).Select(name => $"{name}\t{m_Sums[name]}\n");
+        AtomicFile.Write(SumsPath, Encoding.UTF8.GetBytes(string.Concat(sums)));
         var lines = m_NewMoiveDatas.Select(entry => $"{entry.Key}\t{entry.Value}\n");
-        AtomicFile.Write(StoredListPath, System.Text.Encoding.UTF8.GetBytes(string.Concat(lines)));
+        AtomicFile.Write(StoredListPath, Encoding.UTF8.GetBytes(string.Concat(lines)));
         Report(true, "");
     }
 }

@@ -57,7 +57,9 @@ public sealed class CoverFlowCarousel : Script
     void InitTable()
     {
         var asset = BuiltInResources.Load<DataAsset>(DataFullPath);
-        var table = new BsonDataContainer<CoverFlowData>(DataName, asset?.Bytes ?? []);
+        var bytes = asset?.Bytes ?? [];
+        var table = new BsonDataContainer<CoverFlowData>(DataName, bytes);
+        table.Init(DataName, bytes);
         m_Datas = [.. table.Rows.Where(row => row.ID > 0)];
         DragEnd(0);
     }

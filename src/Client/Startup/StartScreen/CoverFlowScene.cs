@@ -30,6 +30,11 @@ public sealed partial class CoverFlowScene : CommonScene
     WidgetTween m_FadeOutTween = null!;
     Picture[] m_GameLogos = [];
 
+    /// <summary>Once a launch is enough: the start screen is loaded again after a failed sign-in.</summary>
+    static bool m_ToldOfLostSignIn;
+
+    static CoverFlowScene() => Runtime.Resetting += () => m_ToldOfLostSignIn = false;
+
     public override bool UseNotice => false;
 
     public static void LoadTitleScene() => SceneLoader.LoadLevel(TitleSceneName);
@@ -102,6 +107,16 @@ public sealed partial class CoverFlowScene : CommonScene
     void Initialize()
     {
         m_FadeOutTween.Finished.Clear();
+        // A new start would make a new account: the player is told first why the old one is out of reach.
+        if (PrefsStore.LostSignIn() && !m_ToldOfLostSignIn)
+        {
+            m_ToldOfLostSignIn = true;
+            CommonPopupScene.OnClickOK = Initialize;
+            CommonPopupScene.DisplaySingleMessagePopup(
+                SystemTableManager.Instance.FindSystemStringDescription("saved_sign_in_lost")
+            );
+            return;
+        }
         if (PrefsStore.GetInt("UserAgreements") != 0)
             StartController();
         else if (Defines.CountryCode == "jp")

@@ -159,7 +159,13 @@ public sealed class SoulmateTable : Script
     }
 
     static IReadOnlyList<T> ReadTable<T>(string path, string name)
-        where T : TableRow => new BsonDataContainer<T>(name, BuiltInResources.Load<DataAsset>(path)?.Bytes ?? []).Rows;
+        where T : TableRow
+    {
+        var bytes = BuiltInResources.Load<DataAsset>(path)?.Bytes ?? [];
+        var table = new BsonDataContainer<T>(name, bytes);
+        table.Init(name, bytes);
+        return table.Rows;
+    }
 
     /// <summary>One model at a time, in row order; a model that fails leaves an empty entry so that entry i stays row i.</summary>
     void LoadSelect() =>

@@ -1,0 +1,165 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Quillane.Journeys.Tests;
+
+/// <summary>
+/// A played data folder whose settings are damaged: started again, the game reaches the saved game, or says on screen
+/// why it cannot, and never makes a second account while the first is within reach.
+/// </summary>
+public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
+    : IClassFixture<DamagedSettingsTests.PlayedFolder>
+{
+    /// <summary>A new player's first launch, up to the title: the terms, the guest, the soulmate, the name, the download.</summary>
+    public sealed class PlayedFolder : IAsyncLifetime
+    {
+        static readonly string s_firstLaunch = System.IO.Path.Combine(
+            typeof(PlayedFolder)
+                .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .Single(attribute => attribute.Key == "JourneyFolder")
+                .Value!,
+            "first-launch.journey"
+        );
+
+        public string Path { get; } = Directory.CreateTempSubdirectory("quillane-played-").FullName;
+
+        public async Task InitializeAsync()
+        {
+            var lines = File.ReadLines(s_firstLaunch).ToList();
+            var journey = string.Join('\n', lines.Take(lines.IndexOf("wait scene 2.Title") + 1));
+            var outcome = await Programs.Run("Pilot", ["-", "--data", Path], journey);
+            Assert.True(outcome.ExitCode == 0, outcome.Output);
+        }
+
+        public Task DisposeAsync()
+        {
+            Directory.Delete(Path, recursive: true);
+            return Task.CompletedTask;
+        }
+    }
+
+    [Theory]
+    // A neighbour of the sign-in, and the guest's own id, each with a value that no setting can hold.
+    [InlineData("UseIllustHighResolution", "{ \"Int\": 1e40 }")]
+    [InlineData("GuestUDID", "{ \"Text\": 7 }")]
+    [InlineData("cut", null)]
+    [InlineData("garbage", null)]
+    public async Task Damaged_settings_still_lead_to_the_saved_game(string damage, string? value)
+    {
+        using var folder = await PlayedCopy();
+        var settings = Path.Combine(folder.Path, "settings.json");
+        var before = JsonNode.Parse(File.ReadAllText(settings))!.AsObject();
+        var text = File.ReadAllText(settings);
+        File.WriteAllText(
+            settings,
+            damage switch
+            {
+                "cut" => text[..(text.Length / 2)],
+                "garbage" => Garbage(),
+                _ => Replace(JsonNode.Parse(text)!.AsObject(), damage, value!),
+            }
+        );
+
+        var again = await Programs.Run("Pilot", ["-", "--data", folder.Path], "wait scene 2.Title\nwait 1\nlook");
+
+        Assert.True(again.ExitCode == 0, again.Output);
+        Assert.DoesNotContain("could not be read", again.Output);
+        var after = JsonNode.Parse(File.ReadAllText(settings))!.AsObject();
+        foreach (var key in new[] { "GuestUDID", "LastSocialPlatform", "UserAgreements" })
+            Assert.Equal(before[key]!.ToJsonString(), after[key]?.ToJsonString());
+        Assert.Equal(1, Accounts(folder.Path));
+    }
+
+    [Fact]
+    public async Task Without_a_readable_sign_in_the_game_says_so_before_it_starts_anew()
+    {
+        using var folder = await PlayedCopy();
+        foreach (var file in new[] { "settings.json", "settings.last.json" })
+            File.WriteAllText(Path.Combine(folder.Path, file), Garbage());
+
+        var again = await Programs.Run(
+            "Pilot",
+            ["-", "--data", folder.Path],
+            """
+            wait text "saved sign-in on this device could not be read"
+            click "OK"
+            wait text "Terms of Service"
+            click "Accept"
+            wait scene 99.LoginAccountSelect
+            look
+            """
+        );
+
+        Assert.True(again.ExitCode == 0, again.Output);
+        // Nothing has been made yet: the new account waits for the player's choice.
+        Assert.Equal(1, Accounts(folder.Path));
+    }
+
+    [Fact]
+    public async Task An_account_whose_state_cannot_be_read_is_named_by_the_server_and_the_player_is_told()
+    {
+        using var folder = await PlayedCopy();
+        var database = Path.Combine(folder.Path, "Server", "accounts.db");
+        using (var accounts = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            accounts.Open();
+            using var damage = new SqliteCommand("UPDATE accounts SET state = substr(state, 1, 100)", accounts);
+            damage.ExecuteNonQuery();
+        }
+
+        var again = await Programs.Run(
+            "Pilot",
+            ["-", "--data", folder.Path],
+            """
+            expect error "The saved game of account "
+            allow error "Login Sns Link query 01 failure. [InternalServerError / server_error_unreadable_account]"
+            allow error "LoginSnsLink request is failure."
+            wait text "This saved game cannot be read"
+            look
+            """
+        );
+
+        Assert.True(again.ExitCode == 0, again.Output);
+        Assert.Equal(1, Accounts(folder.Path));
+    }
+
+    Task<TemporaryCopy> PlayedCopy() => Task.FromResult(new TemporaryCopy(played.Path));
+
+    static string Replace(JsonObject settings, string key, string value)
+    {
+        Assert.True(settings.ContainsKey(key), $"The played settings have no {key}: {settings}");
+        settings[key] = JsonNode.Parse(value.Replace("1e40", "\"1e40\""));
+        return settings.ToJsonString().Replace("\"1e40\"", "1e40");
+    }
+
+    static string Garbage() => "\u0001\u00fe{\"GuestUDID\": ]]" + new string('#', 500);
+
+    static int Accounts(string folder)
+    {
+        var database = Path.Combine(folder, "Server", "accounts.db");
+        using var accounts = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        accounts.Open();
+        using var count = new SqliteCommand("SELECT count(*) FROM accounts", accounts);
+        return Convert.ToInt32(count.ExecuteScalar());
+    }
+
+    /// <summary>A copy of a played folder, deleted with the test.</summary>
+    sealed class TemporaryCopy : IDisposable
+    {
+        public TemporaryCopy(string played)
+        {
+            Path = Directory.CreateTempSubdirectory("quillane-damaged-").FullName;
+            foreach (var file in Directory.EnumerateFiles(played, "*", SearchOption.AllDirectories))
+            {
+                var copy = System.IO.Path.Combine(Path, System.IO.Path.GetRelativePath(played, file));
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+        }
+
+        public string Path { get; }
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}

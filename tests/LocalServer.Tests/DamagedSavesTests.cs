@@ -1,0 +1,143 @@
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>Saved games that cannot be read whole are refused and kept as they were, never taken for new ones.</summary>
+public class DamagedSavesTests : ServerTest, IDisposable
+{
+    readonly TemporaryFolder data = new();
+
+    string Database => Path.Combine(data.Path, "accounts.db");
+
+    /// <summary>Two guests, the server stopped so that everything is in the database file itself.</summary>
+    void PlayTwoGuests()
+    {
+        Restart(Options with { DataFolder = data.Path });
+        Stranger().Link("first-guest");
+        Stranger().Link("second-guest");
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+    }
+
+    int AccountCount()
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var count = new SqliteCommand("SELECT count(*) FROM accounts", connection);
+        return Convert.ToInt32(count.ExecuteScalar());
+    }
+
+    [Theory]
+    [InlineData("garbage", "cannot be read")]
+    [InlineData("index", "are damaged")]
+    [InlineData("cut", "malformed")]
+    public void Database_that_cannot_be_read_whole_stops_the_server_and_is_kept_as_it_is(string damage, string reason)
+    {
+        PlayTwoGuests();
+        var bytes = File.ReadAllBytes(Database);
+        switch (damage)
+        {
+            case "garbage":
+                bytes = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("not a database ", 500)));
+                break;
+            case "index":
+                // The page that leads from a credential to its account: a sign-in would miss the guest.
+                var page = IndexPage("sqlite_autoindex_credentials_1");
+                Array.Fill(bytes, (byte)0x5A, (page - 1) * PageSize(bytes), PageSize(bytes));
+                break;
+            case "cut":
+                bytes = bytes[..(bytes.Length - PageSize(bytes))];
+                break;
+        }
+        File.WriteAllBytes(Database, bytes);
+
+        var refused = Assert.Throws<ServerStartException>(() =>
+            GameServer.Start(Options with { DataFolder = data.Path })
+        );
+
+        Assert.Contains(Database, refused.Message);
+        Assert.Contains(reason, refused.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(Database));
+    }
+
+    [Fact]
+    public void Account_whose_state_cannot_be_read_is_named_in_the_log_and_gets_no_second_account()
+    {
+        PlayTwoGuests();
+        using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            connection.Open();
+            using var damage = new SqliteCommand(
+                "UPDATE accounts SET state = '{\"Id\": 1, \"Nick' WHERE id = 1",
+                connection
+            );
+            damage.ExecuteNonQuery();
+        }
+        Restart(Options with { DataFolder = data.Path });
+
+        var guest = Stranger();
+        var refused = Enumerable
+            .Range(0, 2)
+            .Select(_ => guest.Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "first-guest" }));
+
+        Assert.All(
+            refused,
+            reply =>
+                Assert.Equal((500, ErrorKey.UnreadableAccount), (reply.Status, Encoding.UTF8.GetString(reply.Body)))
+        );
+        Assert.All(TakeFaults(), fault => Assert.StartsWith("The saved game of account 1 cannot be read:", fault));
+        // The other guest plays on.
+        Stranger().Link("second-guest");
+        Restart(Options);
+        Assert.Equal(2, AccountCount());
+    }
+
+    [Theory]
+    [InlineData("POST", "api/no/such/screen", 404)]
+    [InlineData("GET", "api/stage/listup", 413)]
+    public void Refusal_of_a_body_too_long_to_read_says_that_the_connection_closes(string verb, string path, int status)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        socket.Connect("127.0.0.1", new Uri(Server.Address).Port);
+        var body = new byte[70_000];
+        socket.Send(
+            Encoding.ASCII.GetBytes($"{verb} /{path} HTTP/1.1\r\nHost: here\r\nContent-Length: {body.Length}\r\n\r\n")
+        );
+        try
+        {
+            socket.Send(body);
+        }
+        catch (SocketException)
+        {
+            // The server may answer, and close, before the whole body is sent.
+        }
+
+        var reply = new List<byte>();
+        var chunk = new byte[1 << 16];
+        for (int read; (read = socket.Receive(chunk)) > 0; )
+            reply.AddRange(chunk.AsSpan(0, read));
+        var head = Encoding.Latin1.GetString([.. reply]).Split("\r\n\r\n")[0].Split("\r\n");
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", head[0]);
+        Assert.Contains("Connection: close", head);
+    }
+
+    int IndexPage(string name)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var root = new SqliteCommand("SELECT rootpage FROM sqlite_master WHERE name = $name", connection);
+        root.Parameters.AddWithValue("$name", name);
+        return Convert.ToInt32(root.ExecuteScalar());
+    }
+
+    static int PageSize(byte[] database) => database[16] << 8 | database[17];
+
+    public new void Dispose()
+    {
+        base.Dispose();
+        data.Dispose();
+    }
+}
