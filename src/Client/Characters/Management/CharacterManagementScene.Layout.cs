@@ -233,7 +233,7 @@ public partial class CharacterManagementScene : ILayout
     Widget EquipmentTab()
     {
         var tab = new CharacterEquipmentTap();
-        var cards = Repeat(4, _ => Build(new EquipmentCard { CardSize = 96 }));
+        var cards = Repeat(4, _ => EquipmentCard.Sized(96));
         var names = Repeat(4, i => Caption($"ui_equipment_kind_{i + 1}").Named("SlotName").Object);
         var normal = Tab("NormalSetToggle", "ui_equipment_set_normal", () => tab.OnClickNormalEquipmentTap());
         var arena = Tab("PvpSetToggle", "ui_equipment_set_arena", () => tab.OnClickPvpEquipmentTap());
