@@ -1,6 +1,6 @@
 namespace Quillane.Client.Gacha;
 
-/// <summary>The draw presentation and its purchase popups.</summary>
+/// <summary>The summons shop, the draw presentation and their popups.</summary>
 public sealed class GachaArea : GameArea
 {
     public override void Register()
@@ -9,7 +9,18 @@ public sealed class GachaArea : GameArea
         Layouts.Register<GachaCharacterIntroMulti>(GachaCharacterIntroMulti.SceneName);
         Layouts.Register<GachaCharacterScene>(GachaCharacter.SceneName);
         Layouts.Register<GachaCharacter2D>(GachaCharacter2D.RevealSceneName);
+        Layouts.Register<GachaEquipment>(GachaEquipment.SceneName);
+        Layouts.Register<GachaEquipment2D>(GachaEquipment2D.RevealSceneName);
+        Layouts.Register<GachaCharacterResultMulti>(GachaCharacterResultMulti.SceneName);
+        Layouts.Register<GachaEquipmentResultMulti>(GachaEquipmentResultMulti.SceneName);
         Layouts.Register<SummonsPopupBuy>(SummonsPopupBuy.SceneName);
+        Layouts.Register<SummonsShopScene>(SummonsShopScene.SceneName);
+        SceneLoader.SceneParams[SummonsShopScene.SceneName] = SummonsShopScene.Info;
+        Layouts.Register<SummonsPopupRubyBuy>(SummonsPopupRubyBuy.SceneName);
+        Layouts.Register<SummonsPopupRubyLack>(SummonsPopupRubyLack.SceneName);
+        Layouts.Register<SummonsPopupMileageHelp>(SummonsPopupMileageHelp.SceneName);
+        Layouts.Register<SummonsPopupMileageReward>(SummonsPopupMileageReward.SceneName);
+        Layouts.Register<SummonsPopupMileageItem>(SummonsPopupMileageItem.SceneName);
         Layouts.Register<SpecialItemBuyPopupScene>("EventShopPopupConfirm");
     }
 }

@@ -26,15 +26,24 @@ public sealed class TutorialTargetTests : GameTest
 
     /// <summary>Without a server, a request would end in an error line, which fails the test.</summary>
     [Fact]
-    public void Routes_to_the_summons_shop_and_love_mode_end_in_the_notice_without_a_request()
+    public void The_summons_shop_opens_afresh_on_the_heroines_and_love_mode_asks_nothing_without_its_screen()
     {
-        AddScreens("A");
+        AddScreens("A", "B", SummonsShopScene.SceneName);
         Open("A");
+        SceneLoader.LoadLevel("B");
+        Host.Run(1);
 
         Targets.CloseGachaResult();
-        Host.Step(2);
-        Assert.Equal(["Not available yet"], Texts);
+        Host.Run(1);
+        Assert.Equal([SummonsShopScene.SceneName], OpenScenes);
         Assert.Empty(SceneLoader.LevelLoadedInfos);
+
+        SummonsShopScene.CurrentTap = eSummonsTab.Event1;
+        Open("A");
+        Targets.OnClickSummonsShop();
+        Host.Run(1);
+        Assert.Equal(eSummonsTab.Zedazar, SummonsShopScene.CurrentTap);
+        Assert.Equal([SummonsShopScene.SceneName], OpenScenes);
 
         Targets.LoadLoveModeCorvanthea();
         Host.Run(1);

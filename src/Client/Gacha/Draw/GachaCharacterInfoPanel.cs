@@ -3,6 +3,9 @@ namespace Quillane.Client.Gacha;
 /// <summary>The look of the information panel of a revealed heroine.</summary>
 public sealed class GachaCharacterInfoPanel : Component, ILayout
 {
+    /// <summary>Lower and in three columns, under a grid of cards.</summary>
+    public bool Compact { get; init; }
+
     public void Layout()
     {
         Label name,
@@ -15,24 +18,26 @@ public sealed class GachaCharacterInfoPanel : Component, ILayout
             color,
             rank;
         Picture card;
-        var panel = Dialog(
-                Row(
-                    CardFrame(120, 170, card = Art(fit: ImageFit.Cover)),
-                    Lines(
-                        name = Heading(),
-                        Row(Caption("ui_stigma_color"), color = Number()),
-                        Row(Caption("gacha_attract_rank"), rank = Number())
-                    )
-                ),
-                StatRow("ui_stats_hp", hp = Number()),
-                StatRow("ui_stats_att", attack = Number()),
-                StatRow("ui_stats_def", defence = Number()),
-                StatRow("ui_stats_cos_hp", costumeHp = Number()),
-                StatRow("ui_stats_cos_att", costumeAttack = Number()),
-                StatRow("ui_stats_cos_def", costumeDefence = Number())
+        var head = Row(
+            CardFrame(Compact ? 96 : 120, Compact ? 136 : 170, card = Art(fit: ImageFit.Cover)),
+            Lines(
+                name = Heading(),
+                Row(Caption("ui_stigma_color"), color = Number()),
+                Row(Caption("gacha_attract_rank"), rank = Number())
             )
-            .Width(560)
-            .Anchor(Anchor.Center, 0, 120);
+        );
+        StackLayout[] stats =
+        [
+            StatRow("ui_stats_hp", hp = Number()),
+            StatRow("ui_stats_att", attack = Number()),
+            StatRow("ui_stats_def", defence = Number()),
+            StatRow("ui_stats_cos_hp", costumeHp = Number()),
+            StatRow("ui_stats_cos_att", costumeAttack = Number()),
+            StatRow("ui_stats_cos_def", costumeDefence = Number()),
+        ];
+        var panel = Compact
+            ? Dialog(head, Grid(3, stats).Cells(180, 44)).Width(672).Anchor(Anchor.Center, 0, -290)
+            : Dialog([head, .. stats]).Width(560).Anchor(Anchor.Center, 0, 120);
         this.Holding(panel);
         Object.Add(
             new GachaCharacterInfo

@@ -61,10 +61,10 @@ public static class GachaManager
 
         if (entryType != eGachaEntryType.Event)
         {
+            SummonsPopupBuy.OnClickOK = affordable ? () => RequestBuyProduct(costInfo, type) : lack;
             SummonsPopupBuy.Show(
                 costInfo.ItemId,
-                affordable ? eStoreDataProductTabs.Zedazar : eStoreDataProductTabs.None,
-                affordable ? () => RequestBuyProduct(costInfo, type) : lack
+                affordable ? eStoreDataProductTabs.Zedazar : eStoreDataProductTabs.None
             );
             return;
         }

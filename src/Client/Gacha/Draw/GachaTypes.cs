@@ -21,18 +21,6 @@ public enum eGachaEntryType
     Event = 2,
 }
 
-/// <summary>The label of a draw button.</summary>
-public enum eShopItemCellLabelType
-{
-    None = 0,
-    New = 1,
-    Popularity = 2,
-    Recommendation = 3,
-    Discount = 4,
-    Limit = 5,
-    Event = 6,
-}
-
 /// <summary>The price of one draw button, and the input of every purchase.</summary>
 public sealed class SummonsCostInfo
 {

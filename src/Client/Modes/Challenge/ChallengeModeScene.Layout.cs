@@ -27,7 +27,14 @@ public sealed partial class ChallengeModeScene : ILayout
 
     public void Layout()
     {
-        Action[] clicks = [OnClickBonusMode, OnClickStrategeMode, OnClickAbyssMode, OnClickCarnivalMode, OnClickRaidMode];
+        Action[] clicks =
+        [
+            OnClickBonusMode,
+            OnClickStrategeMode,
+            OnClickAbyssMode,
+            OnClickCarnivalMode,
+            OnClickRaidMode,
+        ];
         var screens = new List<Picture>();
         var entries = Repeat(MaxMode, i => Entry(i, clicks[i], screens));
         ScreenFrame(this, "ui_challenge_title", OnClickBack, ScrollColumn(entries).FillBoth().Named("Entries"))

@@ -150,19 +150,13 @@ public sealed partial class ChallengeModeScene : CommonScene
     public void OnClickBonusMode()
     {
         Debug.Log("OnClickBonusMode");
-        ListupThen(
-            done => Networker.Do.ListupBonusStage(eBonusStageModeType.BonusMode, done),
-            "BonusStages"
-        );
+        ListupThen(done => Networker.Do.ListupBonusStage(eBonusStageModeType.BonusMode, done), "BonusStages");
     }
 
     public void OnClickStrategeMode()
     {
         Debug.Log("OnClickStrategeMode");
-        ListupThen(
-            done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done),
-            "StrategyMode"
-        );
+        ListupThen(done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done), "StrategyMode");
     }
 
     public void OnClickAbyssMode()

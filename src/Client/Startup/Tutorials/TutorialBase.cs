@@ -108,6 +108,60 @@ public sealed class TutorialBase : Script
         SceneLoader.ClearLoadedLevelInfos();
     }
 
+    public void OnClickSummonsShop()
+    {
+        SummonsShopScene.CurrentTap = eSummonsTab.Zedazar;
+        SceneLoader.LoadLevel(SummonsShopSceneName);
+    }
+
+    /// <summary>The tutorial's elevenfold summons of heroines, bought as the summons shop buys it.</summary>
+    public void OnClickSummons10Gacha()
+    {
+        GachaManager.EntryType = eGachaEntryType.Summons;
+        GachaManager.RequestBuyProduct(
+            new SummonsCostInfo
+            {
+                ItemId = 211004,
+                CostType = eShopItemType.Gem,
+                LabelType = eShopItemCellLabelType.None,
+                ItemDatasetId = 2004,
+                CostValue = 750,
+                IsFree = false,
+            },
+            eGachaType.MultiHighCharacter
+        );
+    }
+
+    /// <summary>The tutorial's gold from the shop.</summary>
+    public void OnClickShopGold()
+    {
+        SimpleLoading.Show();
+        Networker.Do.BuyProductIapQuery(
+            21001,
+            (ok, product, _) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                    return;
+                TopMainMenu.UpdateInformation();
+                if (product.ProductValue > 0 && DataStorage.Find<ItemData>(product.ProductID) is { ID: > 0 } item)
+                    CommonPopupScene.DisplaySingleMessagePopup(
+                        string.Format(
+                            System.Globalization.CultureInfo.InvariantCulture,
+                            "ui_shop_1".FindDescription(),
+                            item.IDName.FindDescription(),
+                            string.Format(
+                                System.Globalization.CultureInfo.InvariantCulture,
+                                DevelopExtensions.FindUnitText(product.ProductID),
+                                product.ProductValue
+                            )
+                        )
+                    );
+                Modes.CompletePopupManager.DoComplete();
+            }
+        );
+    }
+
     public void OnClickEscKey() => Debug.Log("tutorial esc");
 
     public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);

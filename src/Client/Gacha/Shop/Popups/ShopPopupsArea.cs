@@ -1,10 +1,12 @@
 namespace Quillane.Client.Gacha;
 
-/// <summary>The popups that confirm a purchase or say what is lacking.</summary>
+/// <summary>The shop, and the popups that confirm a purchase or say what is lacking.</summary>
 public sealed class ShopPopupsArea : GameArea
 {
     public override void Register()
     {
+        Layouts.Register<ShopScene>(ShopScene.SceneName);
+        SceneLoader.SceneParams[ShopScene.SceneName] = ShopScene.Info;
         Layouts.Register<ShopBuyPopupScene>(ShopBuyPopupScene.SceneName);
         Layouts.Register<ShopCautionPopupScene>(ShopCautionPopupScene.SceneName);
         // The shop's special tab asks through the same popup as the event shop.
