@@ -16,6 +16,9 @@ public sealed class BattleDisplayArea : GameArea
         Layouts.Register<BattleStoryScene>(BattleStoryScene.SceneName);
         SceneLoader.SceneParams[BattleStoryScene.SceneName] = BattleStoryScene.Info;
         Templates.Register(PVPPlayerDisplay.RoundTemplatePath, PVPPlayerDisplay.BuildRound);
+        Layouts.Register<PVPBattleScene>(PVPBattleScene.SceneName);
+        SceneLoader.SceneParams[PVPBattleScene.SceneName] = PVPBattleScene.Info;
+        Templates.Register(PVPUserScreen.ArrowPath, PVPBattleArrow.Build);
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);
     }

@@ -21,7 +21,7 @@ public partial class UserScreen : ILayout
     public WidgetTween? TweenSkillButton;
     SceneObject? m_AutoPlayOn;
     SceneObject? m_AutoPlayOff;
-    SceneObject[] m_CameraStates = [];
+    protected SceneObject[] m_CameraStates = [];
     SceneObject[] m_SkillIllustUIGroups = [];
     SceneObject? m_RepeatBattleButton;
     SceneObject? m_RepeatBattleEffect;

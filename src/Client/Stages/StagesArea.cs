@@ -15,5 +15,6 @@ public sealed class StagesArea : GameArea
         Layouts.Register<BehindBattleFormationScene>(BehindBattleFormationScene.BehindSceneName);
         Layouts.Register<BonusBattleFormationScene>(BonusBattleFormationScene.BonusSceneName);
         Layouts.Register<EventBattleFormationScene>(EventBattleFormationScene.EventSceneName);
+        Layouts.Register<PvpBattleFormationScene>(PvpBattleFormationScene.PvpSceneName);
     }
 }

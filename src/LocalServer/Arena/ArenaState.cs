@@ -19,6 +19,9 @@ sealed class ArenaState
     /// <summary>The opponents on offer, in the order that they were drawn.</summary>
     public List<ArenaOpponent> Opponents { get; set; } = [];
 
+    /// <summary>What the player's battles have won from or lost to each simulated player, by row.</summary>
+    public Dictionary<int, int> RankerShifts { get; set; } = [];
+
     /// <summary>The last refresh of the opponents, from which the free refresh counts.</summary>
     public DateTimeOffset? RefreshedAt { get; set; }
 

@@ -108,9 +108,16 @@ public static class RoundScenes
 
     /// <summary>The prologue's party and friend; every other mode's party comes from the begin-battle reply.</summary>
     static UserInventory InventoryOf(eBattleFormationSceneType mode) =>
-        mode == eBattleFormationSceneType.PrologueMode
-            ? new PrologueUserInventory { m_ActorIds = PrologueParty, m_FriendId = PrologueFriend }
-            : new UserInventory();
+        mode switch
+        {
+            eBattleFormationSceneType.PrologueMode => new PrologueUserInventory
+            {
+                m_ActorIds = PrologueParty,
+                m_FriendId = PrologueFriend,
+            },
+            eBattleFormationSceneType.Pvp => new PVPUserInventory(),
+            _ => new UserInventory(),
+        };
 
     /// <summary>Corvanthea leads Jorra, Brisolde, Kavi and Ilvessa; Rosavelle comes as the friend.</summary>
     public static readonly int[] PrologueParty = [10011, 10021, 10031, 10051, 10081];
@@ -148,10 +155,18 @@ public static class RoundScenes
                 m_ExcludeLayerMasks = ["UI"],
             }
         );
-        eye.SetParent(rig);
+        var field = FieldOf(mode);
+        // The arena's rear view turns and moves the camera by a rig of its own between the field's rig and the eye.
+        if (field is PVPBattleField arena)
+        {
+            arena.m_CameraRootBack = new SceneObject("CameraRootBack");
+            arena.m_CameraRootBack.SetParent(rig);
+            eye.SetParent(arena.m_CameraRootBack);
+        }
+        else
+            eye.SetParent(rig);
         eye.Active = index == 0;
 
-        var field = FieldOf(mode);
         field.FieldCamera = camera;
         field.AllyGroup = Side("AllyGroup", Team.Ally, -SideDistance, [-4, -2, 0, 2, 4, 0]);
         field.EnemyGroup = Side("EnemyGroup", Team.Enemy, SideDistance, [4, 2, 0, -2, -4, 0]);

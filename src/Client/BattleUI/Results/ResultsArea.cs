@@ -12,6 +12,7 @@ public sealed class ResultsArea : GameArea
         Layouts.Register<BattleClearScene>(BattleClearScene.SceneName);
         Layouts.Register<BattleDefeatScene>(BattleDefeatScene.SceneName);
         Layouts.Register<BattleDefeatPVPScene>(BattleDefeatPVPScene.SceneName);
+        Layouts.Register<BattleClearPVPScene>(BattleClearPVPScene.SceneName);
         Layouts.Register<RepeatBattleOptionPopupScene>(RepeatBattleOptionPopupScene.SceneName);
         Layouts.Register<RepeatBattleFinishPopupScene>(RepeatBattleFinishPopupScene.SceneName);
         Layouts.Register<RepeatBattleResultInfoPopupScene>(RepeatBattleResultInfoPopupScene.SceneName);

@@ -1,16 +1,176 @@
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+
 namespace Quillane.Client.Stages;
 
-/// <summary>The formation screen of an arena battle.</summary>
-public partial class PvpBattleFormationScene : BattleFormationScene
+/// <summary>
+/// The formation of an arena battle: it opens on the opponent's deck, switches to the character list to edit a deck,
+/// and begins with the current deck's five places against the opponent that the arena chose.
+/// </summary>
+public sealed class PvpBattleFormationScene : BattleFormationScene
 {
     public const string PvpSceneName = "PvpBattleFormation";
 
-    /// <summary>The arena stage that the battle is fought on.</summary>
-    public static int PvpStageId;
+    BattleFormationCharacterList m_CharacterCardList = null!;
+    BattleFormationPvpList m_PvpList = null!;
 
+    protected override BattleFormationCharacterList CharacterList => m_CharacterCardList;
+
+    /// <summary>The base loads the battle by its statics, so the arena stage goes there.</summary>
     public static new void LoadBattleFormationScene(int stageId)
     {
-        (SceneType, PvpStageId) = (eBattleFormationSceneType.Pvp, stageId);
-        SceneLoader.LoadLevel(PvpSceneName);
+        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Pvp, PvpSceneName, stageId);
+        SceneLoader.LoadLevel(SceneName);
+    }
+
+    public override void Layout()
+    {
+        m_CharacterCardList = CharacterPanel();
+        m_PvpList = BattleFormationPvpList.Make();
+        FormationLayout(m_PvpList, m_CharacterCardList);
+        m_ListManager = m_DeckManager.Object.Add(
+            new BattleFormationListManager
+            {
+                m_CharacterCardList = m_CharacterCardList,
+                m_PvpList = m_PvpList,
+                m_ListRootObjects = [null, m_CharacterCardList.Object, m_PvpList.Object],
+            }
+        );
+    }
+
+    /// <summary>Repeat battle is switched off: the arena never starts a battle by itself.</summary>
+    protected override IEnumerator InitializeScene()
+    {
+        yield return Wait.EndOfFrame;
+        PrepareDecks();
+        DeckState = eBattleFormationDeckState.BattleStart;
+        ShowPvpList();
+        m_DeckManager.UpdateState();
+        ChooseStartEffect();
+        m_DeckManager.ScrollOff();
+        m_TeamName.Active = true;
+        ApplyRepeatBattleBlind();
+        ContinueRepeatBattle();
+        ApplyClearTicketUI();
+    }
+
+    /// <summary>Sends all five places in order, 0 for an empty one.</summary>
+    protected override void OnEntryStage()
+    {
+        if (m_DeckManager.CurrentDeck is not { } deck)
+            return;
+        if (m_ClearTicketSelect.Active)
+        {
+            StartBattleSweep();
+            return;
+        }
+        if (AlreadyStarted)
+            return;
+        AlreadyStarted = true;
+        ObjectPoolSpine.Instance?.Clear();
+        ulong[] ids =
+        [
+            .. deck.DeckCards.Take(5)
+                .Select(card => !card.IsCardCover && card.CharacterInfo is { } member ? member.UniqueId : 0),
+        ];
+        if (ids.All(id => id == 0))
+        {
+            AlreadyStarted = false;
+            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
+            return;
+        }
+        if (!IsPossibleEntryStage())
+        {
+            AlreadyStarted = false;
+            return;
+        }
+        BeginPVPBattle(ids);
+    }
+
+    public void BeginPVPBattle(ulong[] playerIds)
+    {
+        var deck = m_DeckManager.CurrentDeck!;
+        Debug.LogFormat("BeginPVPBattle deckID: {0} ", deck.DeckId);
+        foreach (var id in playerIds)
+            Debug.LogFormat("playerIds : {0} ", id);
+        Networker.Do.CarnivalBattleBeginQuery(
+            deck.DeckId,
+            playerIds,
+            (ok, response) =>
+            {
+                if (!ok)
+                {
+                    AlreadyStarted = false;
+                    BattleErrorMessage(response.Text);
+                    Debug.LogError("begin battle request is failure.");
+                    return;
+                }
+                try
+                {
+                    SimpleLoading.Hide();
+                    TopMainMenu.UpdateInformation();
+                    CompletePopupManager.DoComplete();
+                    ArenaRaid.PVPManager.UserDeckUID = deck.DeckId;
+                    ArenaRaid.PVPManager.UserBattlePlayerIDs = playerIds;
+                    ArenaRaid.PVPManager.UserBattlePower = deck.DeckTeamPower;
+                    SaveDeckInformation();
+                    Debug.LogFormat(
+                        "response : {0} / {1} / {2}",
+                        Networker.Data.Find(DataKeys.UserLevel),
+                        Networker.Data.Find(DataKeys.UserExp),
+                        Networker.Data.Find(DataKeys.UserEnergy)
+                    );
+                    // The begin has taken one of the day's challenges.
+                    var info = ArenaRaid.PVPManager.BattleInfo;
+                    info.ChallengeCount = Math.Max(0, info.ChallengeCount - 1);
+                    ShowPlayCount(ArenaRaid.PVPManager.PVPChallengeMaxCount, info.ChallengeCount);
+                    PlayStartEffect();
+                }
+                catch (Exception error)
+                {
+                    AlreadyStarted = false;
+                    Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
+                }
+            }
+        );
+    }
+
+    protected override void OnClickTeamFormation()
+    {
+        if (m_DeckManager.CurrentDeck is not { DeckBlock: false } deck)
+            return;
+        DeckState = eBattleFormationDeckState.TeamFormation;
+        m_DeckManager.UpdateState();
+        m_PvpList.Object.Active = false;
+        m_CharacterCardList.Object.Active = true;
+        m_DeckManager.CharacterList = m_CharacterCardList;
+        m_CharacterCardList.Initialize(deck);
+        CancelRepeatBattle();
+    }
+
+    protected override void SendBattleDeckSave() =>
+        Networker.Do.BattleDeckSave(
+            CreateDeckVectorOffset(),
+            (ok, response) =>
+            {
+                if (ok)
+                {
+                    DeckState = eBattleFormationDeckState.BattleStart;
+                    m_DeckManager.CharacterList = null;
+                    ShowPvpList();
+                    m_DeckManager.UpdateState();
+                    DisplayCase.CurrentIndex = 0;
+                }
+                else
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
+                SimpleLoading.Hide();
+            }
+        );
+
+    void ShowPvpList()
+    {
+        m_CharacterCardList.Object.Active = false;
+        m_PvpList.Object.Active = true;
+        m_PvpList.Initialize();
     }
 }
