@@ -66,7 +66,7 @@ public sealed class WindowFigures : IFigures
         """;
 
     /// <summary>Plays the journey in the window and keeps the frames once the scene has been open for a while.</summary>
-    static List<FrameSample> Record(string journey, string scene, float settleSeconds)
+    internal static List<FrameSample> Record(string journey, string scene, float settleSeconds)
     {
         var frames = new List<FrameSample>();
         var (sinceLoad, openedAt) = (0, (float?)null);
@@ -104,5 +104,5 @@ public sealed class WindowFigures : IFigures
         return frames;
     }
 
-    readonly record struct FrameSample(double Milliseconds, long Bytes, int DrawCalls, bool NearLoad);
+    internal readonly record struct FrameSample(double Milliseconds, long Bytes, int DrawCalls, bool NearLoad);
 }

@@ -1,6 +1,6 @@
 namespace Quillane.Client.Gacha;
 
-/// <summary>The summons shop, the draw presentation and their popups.</summary>
+/// <summary>The summons shop, the draw presentation, the package shop and their popups.</summary>
 public sealed class GachaArea : GameArea
 {
     public override void Register()
@@ -21,6 +21,18 @@ public sealed class GachaArea : GameArea
         Layouts.Register<SummonsPopupMileageHelp>(SummonsPopupMileageHelp.SceneName);
         Layouts.Register<SummonsPopupMileageReward>(SummonsPopupMileageReward.SceneName);
         Layouts.Register<SummonsPopupMileageItem>(SummonsPopupMileageItem.SceneName);
+        Layouts.Register<SummonsPopupRewardBox>(SummonsPopupRewardBox.SceneName);
         Layouts.Register<SpecialItemBuyPopupScene>("EventShopPopupConfirm");
+        Layouts.Register<GachaStigma2D>(GachaStigma2D.SceneName);
+        Layouts.Register<GachaStigma2DMulti>(GachaStigma2DMulti.SceneName);
+        Layouts.Register<PackageShopScene>(PackageShopScene.SceneName);
+        SceneLoader.SceneParams[PackageShopScene.SceneName] = PackageShopScene.Info;
+        Layouts.Register<PackageShopPopupSelectZedazar>("PackageShopPopupSelectZedazar");
+        Layouts.Register<PackageShopPopupSelectEquipment>("PackageShopPopupSelectEquipment");
+        Layouts.Register<PackageShopOneItemInducePopupScene>(PackageShopOneItemInducePopupScene.SceneName);
+        Layouts.Register<PackageShopMultiItemInducePopupScene>(PackageShopMultiItemInducePopupScene.SceneName);
+        Layouts.Register<PackageShopInducePopupScene>(PackageShopInducePopupScene.SceneName);
+        Layouts.Register<MainWelcomePopupScene>(MainWelcomePopupScene.SceneName);
+        Layouts.Register<MainWelcomeMultiPopupScene>(MainWelcomeMultiPopupScene.SceneName);
     }
 }

@@ -61,7 +61,9 @@ public sealed partial class MainScene : ILayout
                     .As(out m_GuideIcon),
                 MenuButton("EventButton", "menu_event", "ui_lobby_event", OnClickEventStage, 64),
                 Blank(0, Space.Small),
-                QuickButton("QuickButtonLeft", "menu_formation", "ui_lobby_deck", OnClickQuickButtonLeft)
+                QuickButton("QuickButtonLeft", "menu_formation", "ui_lobby_deck", OnClickQuickButtonLeft),
+                // Below the shortcut, which the tutorial's finger finds where it has always been.
+                MenuButton("PackageShopButton", "chest", "ui_lobby_package", OnClickPackageShop, 64)
             )
             .Anchor(Anchor.TopLeft, Space.Margin / 2, Space.TopBar + Space.Medium);
 

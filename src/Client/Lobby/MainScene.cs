@@ -1,3 +1,4 @@
+using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
 
 namespace Quillane.Client.Lobby;
@@ -348,11 +349,24 @@ public sealed partial class MainScene : CommonScene
     }
 
     /// <summary>
-    /// The welcome offer, then the banner. The package offers that the switch "use_package_popup" puts first are not
-    /// part of this game yet, so the switch is not read.
+    /// With the switch "use_package_popup" on, the package offers with touches off, the follow-up after the paged one;
+    /// otherwise the welcome offer. Then the banner.
     /// </summary>
     public void ShowPackageShopInducePopup(Action? onClick)
     {
+        if (PackageOffers.Enabled)
+        {
+            Touches(false);
+            PackageOffers.ShowChain(
+                FinishMain,
+                () =>
+                {
+                    Touches(true);
+                    onClick?.Invoke();
+                }
+            );
+            return;
+        }
         ShowMainWelcome();
         FinishMain();
         // The prologue's follow-up runs here too, so that a replay always comes back to the options.

@@ -1,3 +1,5 @@
+using Quillane.Client.Gacha;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The welcome offer's icon, shown while the edition's welcome packages can still be bought.</summary>
@@ -20,8 +22,10 @@ public sealed class MainWelcome : Script
                 Check();
                 if (m_StoreIDs.Count == 0)
                     return;
-                // The welcome popups belong to the shops, which end in the catalogue's toast until they are built.
-                AdditiveScene.Show(Defines.CountryCode == "tw" ? "MainWelcomeMultiPopup" : "MainWelcomePopup");
+                if (Defines.CountryCode == "tw")
+                    MainWelcomeMultiPopupScene.Show(m_StoreIDs, ActionHideIcon);
+                else
+                    MainWelcomePopupScene.Show(m_StoreIDs[0], ActionHideIcon);
             })
         );
 

@@ -86,8 +86,8 @@ public sealed class RewardCardTests : GameTest
 
         Assert.Equal("EquipmentSetDetailPopup", EquipmentPopupScene.SceneName);
         SetDetail.SetList!();
-        Assert.Equal("EquipmentSetInfoPopup", EquipmentPopupScene.SceneName);
-        Assert.Equal(32101, SetDetail.Item?.EquipmentId);
+        Assert.Equal("EquipmentSetInfoPopup", EquipmentSetInfoPopupScene.SceneName);
+        Assert.Equal(32101, SetInfo.Item?.EquipmentId);
         TakeErrors();
     }
 
@@ -107,6 +107,10 @@ public sealed class RewardCardTests : GameTest
     abstract class SetDetail : EquipmentSetDetailPopupScene
     {
         public static Action? SetList => m_OnClickSetList;
+    }
+
+    abstract class SetInfo : EquipmentSetInfoPopupScene
+    {
         public static EquipmentInformation? Item => m_EquipmentInfo;
     }
 

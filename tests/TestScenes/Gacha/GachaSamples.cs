@@ -1,10 +1,15 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using QuillaneGames.DataSet;
 
 namespace Quillane.TestScenes;
 
-/// <summary>A screen whose buttons present draws of heroines, as the mailbox and the events hand them over.</summary>
+/// <summary>
+/// A screen whose buttons present draws of heroines and stigmas as the mailbox and the events hand them over, and the
+/// package offers as the lobby and a lost battle show them.
+/// </summary>
 public sealed class GachaSamples : GameArea
 {
     static readonly int[] s_Heroines = [10011, 10021, 10031, 10041, 10051, 10061, 10071, 10081, 10091, 10101];
@@ -19,7 +24,11 @@ public sealed class GachaSamples : GameArea
                 "Draws",
                 null,
                 PrimaryButton("MultiHigh", "Ten capsules", () => Present(eGachaType.MultiHighCharacter, 10)),
-                SecondaryButton("MultiNormal", "Three by mail", () => Present(eGachaType.MultiNormalCharacter, 3))
+                SecondaryButton("MultiNormal", "Three by mail", () => Present(eGachaType.MultiNormalCharacter, 3)),
+                SecondaryButton("StigmaSingle", "One stigma", () => GachaStigma2D.Show(Stigmas(1)[0], null)),
+                SecondaryButton("StigmaMulti", "Eleven stigmas", () => GachaStigma2DMulti.Show(Stigmas(11), null)),
+                SecondaryButton("LobbyOffers", "Lobby offers", () => PackageOffers.ShowChain(null, null)),
+                SecondaryButton("DefeatOffer", "Defeat offer", () => PackageShopMultiItemInducePopupScene.Show(-1))
             );
 
         static void Present(eGachaType type, int count) =>
@@ -29,5 +38,28 @@ public sealed class GachaSamples : GameArea
                 [.. s_Heroines.Take(count).Select((id, i) => new CharacterInformation(id, 3 + i % 3, 1))],
                 null
             );
+
+        /// <summary>Stigmas as a mailed stigma summons brings them: the first rows of the table, with their main options.</summary>
+        static StigmaPacket[] Stigmas(int count) =>
+            [
+                .. DataStorage
+                    .All<StigmaData>()
+                    .Take(count)
+                    .Select(
+                        (row, i) =>
+                            new StigmaPacket
+                            {
+                                StigmaUId = (ulong)(i + 1),
+                                DatasetId = row.ID,
+                                MainOptionId =
+                                    DataStorage
+                                        .All<StigmaMainOptionData>(option => option.Group == row.MainRandomGroup)
+                                        .FirstOrDefault()
+                                        ?.ID
+                                    ?? 0,
+                                ColorType = 1 + i % 5,
+                            }
+                    ),
+            ];
     }
 }

@@ -13,7 +13,7 @@ public static class ResultScreens
     public const string EventStages = Modes.EventStagesScene.SceneName;
     public const string PVPMode = "PVPMode";
     public const string RaidMode = "RaidMode";
-    public const string PackageOffer = "PackageShopMultiItemInducePopup";
+    public const string PackageOffer = Gacha.PackageShopMultiItemInducePopupScene.SceneName;
 
     /// <summary>The formation screen that the level stack returns to after a battle.</summary>
     public const string Formation = "BattleFormation";
@@ -22,7 +22,7 @@ public static class ResultScreens
     public static string FormationName =>
         SceneLoader.LevelLoadedInfos.TryPeek(out var top) && top.PrevLevelName != "" ? top.PrevLevelName : Formation;
 
-    public static void ShowPackageOffer() => AdditiveScene.Show(PackageOffer);
+    public static void ShowPackageOffer() => Gacha.PackageShopMultiItemInducePopupScene.Show(-1);
 
     public static int Stored(DataKey<int> key) => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : 0;
 }

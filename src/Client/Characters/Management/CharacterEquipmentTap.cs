@@ -77,30 +77,62 @@ public sealed class CharacterEquipmentTap : Script
             ShowEquipmentDetailPopup(type, item);
     }
 
-    // The detail and change popups of equipment are not there yet; their routes end in the notice.
     public void ShowEquipmentDetailPopup(eEquipmentKindType type, EquipmentInformation info) =>
-        OpenDetail(type, "EquipmentDetailPopup");
+        OpenDetail(type, info, EquipmentListScene.ShowEquipmentDetailPopup);
 
     public void ShowSetEquipmentDetailPopup(eEquipmentKindType type, EquipmentInformation info) =>
-        OpenDetail(type, "EquipmentSetDetailPopup");
+        OpenDetail(type, info, EquipmentListScene.ShowSetEquipmentDetailPopup);
 
     public void ShowExclusiveEquipmentDetailPopup(eEquipmentKindType type, EquipmentInformation info) =>
-        OpenDetail(type, "EquipmentExclusiveDetailPopup");
+        OpenDetail(type, info, EquipmentListScene.ShowExclusiveEquipmentDetailPopup);
 
-    void OpenDetail(eEquipmentKindType type, string sceneName)
+    /// <summary>Her own item: take it off, change it, or raise it in the equipment list.</summary>
+    void OpenDetail(
+        eEquipmentKindType type,
+        EquipmentInformation info,
+        Action<EquipmentInformation, Action?, Action?, Action?> show
+    )
     {
         EquipmentListScene.CurrentKindType = type;
-        Notice.DisplayUnavailable(sceneName);
+        show(info, () => TakeOff(type), () => LoadEquipmentChangeScene(type), () => LoadEquipmentListScene(type));
     }
 
-    public void LoadEquipmentChangeScene(eEquipmentKindType kindType) =>
-        Notice.DisplayUnavailable("EquipmentChangeDetailPopupScene");
+    void TakeOff(eEquipmentKindType type)
+    {
+        if (m_CharacterInfo is not { } character)
+            return;
+        var before = Snapshot(character);
+        character.UpdateEquipmentInfo(type, 0);
+        Send(character, Ids(character), before, onSuccess: null);
+    }
+
+    /// <summary>The change popup for her shown set; after a mount her items and stats are drawn again.</summary>
+    public void LoadEquipmentChangeScene(eEquipmentKindType kindType)
+    {
+        if (m_CharacterInfo is not { } character)
+            return;
+        var deck = character.EquipmentSlotType;
+        CommonEquipmentChangeDetailPopupScene.OnMount = () =>
+        {
+            character.EquipmentSlotType = deck;
+            DisplayEquipment();
+            m_CharacterManagement?.DisplayDetailStat();
+        };
+        EquipmentChangeDetailPopupScene.DisplayDetailInfo("EquipmentChangeDetailPopupScene", kindType, character);
+    }
 
     public void LoadEquipmentListScene(eEquipmentKindType kindType)
     {
         var current = FindCurrentMountEquipment(kindType);
         EquipmentListScene.CurrentKindType = kindType;
         EquipmentListScene.ReinforceId = current?.UniqueId ?? 0;
+        EquipmentListScene.EquipmentListType = EquipmentListScene.EquipmentGrowType switch
+        {
+            eUpgradeGrowType.Arousal => eListUIType.Arousal,
+            eUpgradeGrowType.Preferment => eListUIType.Preferment,
+            eUpgradeGrowType.LevelUp => eListUIType.Material,
+            _ => eListUIType.Management,
+        };
         SceneLoader.LoadLevel(EquipmentListScene.SceneName);
     }
 
@@ -238,7 +270,8 @@ public sealed class CharacterEquipmentTap : Script
     {
         for (var i = 0; i < ids.Length; i++)
         {
-            var slotType = i < CharacterInformation.EquipmentSlotCount ? eEquipmentSlotType.Normal : eEquipmentSlotType.Pvp;
+            var slotType =
+                i < CharacterInformation.EquipmentSlotCount ? eEquipmentSlotType.Normal : eEquipmentSlotType.Pvp;
             var kind = (eEquipmentKindType)(i % CharacterInformation.EquipmentSlotCount + 1);
             character.UpdateEquipmentInfo(kind, slotType, ids[i]);
         }

@@ -27,6 +27,16 @@ public static partial class DevelopExtensions
             .FirstOrDefault();
     }
 
+    /// <summary>What is left to raise: levels, then grades up to the highest, then arousal.</summary>
+    public static eUpgradeGrowType FindGrowType(this EquipmentInformation item)
+    {
+        var maxGrade = DataStorage.Setting("max_grade");
+        return item.Level < item.MaxLevel ? eUpgradeGrowType.LevelUp
+            : item.Grade < maxGrade ? eUpgradeGrowType.Preferment
+            : item.Grade == maxGrade ? eUpgradeGrowType.Arousal
+            : eUpgradeGrowType.Max;
+    }
+
     static bool MayWear(CharacterInformation character, EquipmentInformation item) =>
         (item.Job < 1 || item.Job == character.Job)
         && item.Grade <= character.Grade

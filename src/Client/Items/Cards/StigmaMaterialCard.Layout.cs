@@ -17,7 +17,12 @@ public sealed partial class StigmaMaterialCard : ILayout
                     m_BlackCover = Solid(Palette.Shade).Cover().Hidden().Named("BlackCover").Object,
                     m_NewLabel = NewDot().Pin(Anchor.TopLeft, 6, 6).Hidden().Named("New").Object,
                     m_LockIcon = Icon("glyph_lock", 28).Pin(Anchor.TopRight, 6, 6).Hidden().Named("Lock").Object,
-                    m_SellMode = Icon("glyph_minus", 40).Tint(Palette.Warning).Pin(Anchor.Center).Hidden().Named("SellMode").Object,
+                    m_SellMode = Icon("glyph_minus", 40)
+                        .Tint(Palette.Warning)
+                        .Pin(Anchor.Center)
+                        .Hidden()
+                        .Named("SellMode")
+                        .Object,
                     m_CardCover = Image("ui_card_back").Cover().Hidden().Named("CardCover").Object
                 ),
                 OnClickCardButton

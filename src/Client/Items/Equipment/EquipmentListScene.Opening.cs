@@ -11,11 +11,51 @@ public enum eListUIType
     Arousal = 5,
 }
 
-// What the screens that open the equipment list hand to it.
+// The way in through a shortcut: the list is fetched first, and the shortcut names the kind.
 public partial class EquipmentListScene
 {
-    /// <summary>The kind of item that the list opens on.</summary>
-    public static eEquipmentKindType CurrentKindType = eEquipmentKindType.Weapon;
+    /// <summary>The pre-load step of the list: a fresh list from the server, and the kind that a shortcut asks for.</summary>
+    public sealed class SceneInfo : ISceneData
+    {
+        IDataItem? m_LoadData;
 
-    public static eListUIType EquipmentListType = eListUIType.Management;
+        public IDataItem? DataItem
+        {
+            set => m_LoadData = value;
+        }
+
+        public Action<Action> Behaviour =>
+            proceed =>
+            {
+                SimpleLoading.Show();
+                Networker.Do.ListupEquipment(
+                    (ok, response) =>
+                    {
+                        SimpleLoading.Hide();
+                        if (!ok)
+                        {
+                            Debug.LogError("listup equipment request is failure.");
+                            CommonPopupScene.DisplaySingleMessagePopup(
+                                response.Text.FindDescription(eStringType.Server)
+                            );
+                            return;
+                        }
+                        try
+                        {
+                            if (DataStorage.Find<ShortcutData>(m_LoadData?.ID ?? 0) is not { ID: > 0 } row)
+                                return;
+                            CharacterManagementScene.Character = null;
+                            CurrentKindType = (eEquipmentKindType)
+                                row.LoadValue.FirstOrDefault((int)eEquipmentKindType.Weapon);
+                            (EquipmentListType, ReinforceId) = (eListUIType.Management, 0);
+                            proceed();
+                        }
+                        catch (Exception error)
+                        {
+                            Debug.LogWarning(error.Message);
+                        }
+                    }
+                );
+            };
+    }
 }

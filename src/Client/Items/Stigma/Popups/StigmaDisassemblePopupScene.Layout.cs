@@ -11,7 +11,9 @@ public sealed partial class StigmaDisassemblePopupScene : ILayout
             out m_Camera,
             "ui_piece_popup_title",
             Body("ui_piece_popup_text", wrap: true).Tint(Palette.Muted),
-            Grid(4, m_StigmaMaterials = Repeat(Slots, i => MaterialSlot(i))).Cells(StigmaMaterialCard.Size + 16, StigmaMaterialCard.Size + 48).Centered(),
+            Grid(4, m_StigmaMaterials = Repeat(Slots, i => MaterialSlot(i)))
+                .Cells(StigmaMaterialCard.Size + 16, StigmaMaterialCard.Size + 48)
+                .Centered(),
             Footer(PrimaryButton("CloseButton", "ui_ok", OnClickClose, backKey: true))
         );
 

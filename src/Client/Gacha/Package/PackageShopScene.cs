@@ -1,0 +1,244 @@
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Gacha;
+
+/// <summary>The tabs of the package shop.</summary>
+public enum ePackageShopType
+{
+    Zedazar,
+    Special,
+    Stigma,
+    Basic,
+}
+
+/// <summary>
+/// The package shop: four tabs of packages with their pictures, prices and availability. A selective package lets the
+/// player pick its contents, which are booked and then bought; any other package is confirmed and bought. Packages are
+/// paid in gems.
+/// </summary>
+public sealed partial class PackageShopScene : CommonScene
+{
+    public const string SceneName = "PackageShop";
+
+    public static ePackageShopType CurrentTap;
+    public static readonly SceneInfo Info = new();
+
+    readonly List<PackageShopItem> m_PackageItems = [];
+    readonly List<ProductAvailablePacket> m_ProductAvailablePackets = [];
+
+    public IReadOnlyList<PackageShopItem> PackageItems => m_PackageItems;
+
+    public void OnZedazarTap()
+    {
+        Debug.Log("OnZedazarTap");
+        ChangeTap(ePackageShopType.Zedazar);
+    }
+
+    public void OnSpecialTap()
+    {
+        Debug.Log("OnSpecialTap");
+        ChangeTap(ePackageShopType.Special);
+    }
+
+    public void OnStigmaTap()
+    {
+        Debug.Log("OnStigmaTap");
+        ChangeTap(ePackageShopType.Stigma);
+    }
+
+    public void OnBasicTap()
+    {
+        Debug.Log("OnBasicTap");
+        ChangeTap(ePackageShopType.Basic);
+    }
+
+    public void ChangeTap(ePackageShopType tab)
+    {
+        CurrentTap = tab;
+        for (var i = 0; i < m_TapCheckMarks.Length; i++)
+            m_TapCheckMarks[i].Active = i == (int)tab;
+        StartRoutine(InitList());
+    }
+
+    public IEnumerator InitList()
+    {
+        DisableItems();
+        yield return null;
+        var index = (int)CurrentTap;
+        var rows = DataStorage.All<StoreData>(row => row.ProductTabs == m_TapIds[index] && row.Show == 1);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (i < m_PackageItems.Count)
+            {
+                m_PackageItems[i].Object.Active = true;
+                Bind(m_PackageItems[i], rows[i]);
+                continue;
+            }
+            var copy = m_ScrollViewItem.Copy(m_Grid.Object);
+            copy.Name = $"{copy.Name}_{i}";
+            copy.Active = true;
+            if (copy.Get<PackageShopItem>() is not { } cell)
+                continue;
+            Bind(cell, rows[i]);
+            cell.OnClick = OnClickPackageItem;
+            m_PackageItems.Add(cell);
+        }
+        m_Empty.Active = rows.Length == 0;
+        m_ScrollView.ResetPosition();
+    }
+
+    void Bind(PackageShopItem cell, StoreData row)
+    {
+        cell.AvailableData = FindAvailableData(row.ID);
+        cell.UpdateItem(row);
+    }
+
+    public void DisableItems()
+    {
+        foreach (var cell in m_PackageItems)
+            cell.Object.Active = false;
+    }
+
+    public void RenewalList()
+    {
+        m_ProductAvailablePackets.Clear();
+        if (Networker.Data.HasEntry(DataKeys.ProductAvailables))
+            m_ProductAvailablePackets.AddRange(Networker.Data.Find(DataKeys.ProductAvailables));
+        StartRoutine(InitList());
+    }
+
+    public ProductAvailablePacket? FindAvailableData(int id) =>
+        m_ProductAvailablePackets.Find(packet => packet.Productid == id);
+
+    public static int FindOptionalZedazar(int storeID) => DataStorage.Find<StoreData>(storeID)?.OptionalPackage ?? 0;
+
+    public static int FindOptionalEquipment(int storeID) =>
+        DataStorage.Find<StoreData>(storeID)?.OptionalEquipmentPackage ?? 0;
+
+    public void OnClickPackageItem(StoreData row)
+    {
+        Debug.LogFormat("OnClickPackageItem ID = {0}", row.ID);
+        if (FindOptionalZedazar(row.ID) is > 0 and var heroines)
+            PackageShopPopupSelectZedazar.Show(
+                new(row.OptionCount, heroines, row.Name, row.Description),
+                ids => RequestBookSelectiveSummonZedazar(row, ids)
+            );
+        else if (FindOptionalEquipment(row.ID) is > 0 and var equipment)
+            PackageShopPopupSelectEquipment.Show(
+                new(row.OptionCount, equipment, row.Name, row.Description),
+                ids => RequestBookSelectiveSummonEquipment(row, ids)
+            );
+        else
+            ConfirmPurchase(row);
+    }
+
+    /// <summary>A package that holds no choice is confirmed, or its lack of gems offers the shop's gem tab.</summary>
+    void ConfirmPurchase(StoreData row)
+    {
+        var gems = Networker.Data.HasEntry(DataKeys.UserHardCoin)
+            ? (long)Networker.Data.Find(DataKeys.UserHardCoin)
+            : 0;
+        if (row.CostType == (int)eShopItemType.Gem && gems < row.Price)
+        {
+            ShopBuyPopupScene.OnClickOK = () => SceneLoader.LoadToShopScene(eShopTapType.Gem);
+            ShopBuyPopupScene.Show(row.ID, eLackCoinType.None);
+            return;
+        }
+        ShopBuyPopupScene.OnClickOK = () => BuyProduct(row.ID);
+        ShopBuyPopupScene.Show(row.ID, eLackCoinType.HardCoin);
+    }
+
+    public void RequestBookSelectiveSummonZedazar(StoreData data, List<int> versionIDs)
+    {
+        Debug.LogFormat("versions : {0}", string.Join(" ", versionIDs));
+        SimpleLoading.Show();
+        Networker.Do.BookSelectiveSummonQuery(data.ID, versionIDs, (ok, response) => Booked(ok, response, data));
+    }
+
+    public void RequestBookSelectiveSummonEquipment(StoreData data, List<int> equipmentIDs)
+    {
+        Debug.LogFormat("versions : {0}", string.Join(" ", equipmentIDs));
+        SimpleLoading.Show();
+        Networker.Do.BookSelectiveSummonEquipQuery(data.ID, equipmentIDs, (ok, response) => Booked(ok, response, data));
+    }
+
+    /// <summary>Once its picks are booked, the package is bought.</summary>
+    void Booked(bool ok, Response response, StoreData data)
+    {
+        SimpleLoading.Hide();
+        if (!ok)
+        {
+            Debug.LogError("book selective summon is failure.");
+            DevelopExtensions.DisplayServerErrorMessage(response.Text);
+            return;
+        }
+        BuyProduct(data.ID);
+    }
+
+    public void BuyProduct(int storeDataSetID)
+    {
+        SimpleLoading.Show();
+        var row = DataStorage.Find<StoreData>(storeDataSetID);
+        Networker.Do.BuyProductIapQuery(
+            storeDataSetID,
+            (ok, product, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Debug.LogError("buy product  request is failure.");
+                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    return;
+                }
+                RenewalList();
+                TopMainMenu.UpdateInformation();
+                if (DataStorage.Find<ItemData>(product.ProductID) is not { ID: > 0 } item)
+                    return;
+                var culture = System.Globalization.CultureInfo.InvariantCulture;
+                CommonPopupScene.DisplaySingleMessagePopup(
+                    string.Format(
+                        culture,
+                        "ui_shop_1".FindDescription(),
+                        item.IDName.FindDescription(),
+                        string.Format(culture, DevelopExtensions.FindUnitText(product.ProductID), product.ProductValue)
+                    )
+                );
+                if (row is not null)
+                    AnalyticsManager.LogEvent(
+                        "buy",
+                        new()
+                        {
+                            ["id"] = row.ID,
+                            ["name"] = Markup.Strip(row.Name),
+                            ["costtype"] = (eShopItemType)row.CostType,
+                            ["price"] = row.ID.FindDisplayPrice(),
+                        }
+                    );
+                Modes.CompletePopupManager.DoComplete();
+            }
+        );
+    }
+
+    public void OnBack()
+    {
+        if (AdditiveHistory.Count == 0)
+            SceneLoader.LoadPrevLevel(false);
+    }
+
+    public void OnGoMain()
+    {
+        Debug.Log("OnGoMain");
+        LoadScene(SceneLoader.LobbySceneName);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (Networker.Data.HasEntry(DataKeys.ProductAvailables))
+            m_ProductAvailablePackets.AddRange(Networker.Data.Find(DataKeys.ProductAvailables));
+        ChangeTap(CurrentTap);
+    }
+
+    /// <summary>The package shop loads without asking: its openers ask for the availability list first.</summary>
+    public sealed class SceneInfo : SceneData;
+}

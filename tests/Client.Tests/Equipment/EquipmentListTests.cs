@@ -1,0 +1,182 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Equipment;
+
+/// <summary>The equipment list and its popups against the local server, on a veteran's gear.</summary>
+public sealed class EquipmentListTests : GameTest, IDisposable
+{
+    readonly GameServer _server = StartServer();
+
+    /// <summary>Opens the list on what the signed-in player owns.</summary>
+    EquipmentListScene OpenList(eListUIType mode, eEquipmentKindType kind = eEquipmentKindType.Weapon, ulong target = 0)
+    {
+        (EquipmentListScene.EquipmentListType, EquipmentListScene.CurrentKindType, EquipmentListScene.ReinforceId) = (
+            mode,
+            kind,
+            target
+        );
+        EquipmentListScene.EquipmentGrowType =
+            mode == eListUIType.Preferment ? eUpgradeGrowType.Preferment : eUpgradeGrowType.LevelUp;
+        Open(EquipmentListScene.SceneName);
+        Host.Run(1);
+        return SceneDirector
+            .FindScene(EquipmentListScene.SceneName)!
+            .Roots.Select(root => root.GetInChildren<EquipmentListScene>())
+            .OfType<EquipmentListScene>()
+            .Single();
+    }
+
+    static EquipmentPacket[] Owned => Networker.Data.Find(DataKeys.Equipments);
+
+    /// <summary>The text of a label of that name inside a panel of that name.</summary>
+    static string LabelIn(string panel, string label) =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.Tree())
+            .First(member => member.Name == panel)
+            .GetAllInChildren<Label>(includeInactive: true)
+            .First(found => found.Object.Name == label)
+            .Text;
+
+    [Fact]
+    public void ALookAtAnItemLeavesTheGrowthThatIsUnderWay()
+    {
+        var item = new EquipmentInformation(DataStorage.Find<EquipmentData>(31101)!);
+        EquipmentListScene.EquipmentGrowType = eUpgradeGrowType.Preferment;
+        EquipmentPopupScene.DisplayDetailInfo("EquipmentDetailPopup", item, eEquipmentPopupType.View);
+        Settle();
+        Assert.Equal(eUpgradeGrowType.Preferment, EquipmentListScene.EquipmentGrowType);
+        EquipmentPopupScene.Hide();
+        Settle();
+
+        EquipmentPopupScene.DisplayDetailInfo("EquipmentDetailPopup", item, eEquipmentPopupType.Defalut);
+        Settle();
+        Assert.Equal(eUpgradeGrowType.LevelUp, EquipmentListScene.EquipmentGrowType);
+        EquipmentPopupScene.Hide();
+        Settle();
+        TakeErrors();
+    }
+
+    [Fact]
+    public void ThePickingModeCountsTheKindsOwnSlots()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var slots = Networker.Data.Find(DataKeys.UserRingSlot);
+        var rings = Owned.Count(packet =>
+            DataStorage.Find<EquipmentData>(packet.DatasetId)!.Kind == (int)eEquipmentKindType.Ring
+        );
+        OpenList(eListUIType.SelectList, eEquipmentKindType.Ring);
+
+        Assert.NotEqual(30, slots);
+        Assert.Equal(
+            (rings.ToString(), slots.ToString()),
+            (LabelIn("EquipmentSelect", "Present"), LabelIn("EquipmentSelect", "Most"))
+        );
+        TakeErrors();
+    }
+
+    [Fact]
+    public void TakingAnItemOffFromTheListLeavesADifferentItemInHerOtherDeck()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var heroine = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0).leaderId;
+        var character = new CharacterInformation(heroine);
+        var weapons = Owned
+            .Select(packet => new EquipmentInformation(packet))
+            .Where(item =>
+                item.EquipmentType == (int)eEquipmentKindType.Weapon
+                && (item.Job == 0 || item.Job == character.Job)
+                && !item.IsExclusive
+                && !item.Use
+            )
+            .OrderByDescending(item => item.Grade)
+            .ToArray();
+        var (story, arena) = (weapons[0], weapons.Last(item => item.Grade < weapons[0].Grade));
+        Ask(done =>
+            Networker.Do.MountEquipment(
+                heroine,
+                story.UniqueId,
+                0,
+                0,
+                0,
+                arena.UniqueId,
+                0,
+                0,
+                0,
+                (ok, _, response) => done(ok, response)
+            )
+        );
+
+        OpenList(eListUIType.Management);
+        Click("CardButton");
+        Click("LeftButton");
+        Host.Run(1);
+
+        var records = Owned.ToDictionary(packet => packet.EquipId);
+        Assert.Equal((0UL, 0UL), (records[story.UniqueId].PlayerId, records[story.UniqueId].PvpPlayerId));
+        Assert.Equal(heroine, records[arena.UniqueId].PvpPlayerId);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void MaterialsThatALaterFilterHidesAreStillSent()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var target = Owned.First(packet => packet.Grade == 1 && packet.PlayerId == 0 && packet.PvpPlayerId == 0);
+        var list = OpenList(eListUIType.Material, target: target.EquipId);
+        Click("CardButton");
+        var picked = list.CurrentTapInformations.Where(item => item.Selected).ToArray();
+        Assert.Single(picked);
+
+        // Only the lowest grade is let through now, which the picked material is not.
+        list.OnArrangeSetupButton();
+        Click("SortA_Right");
+        Click("OKButton");
+        Assert.DoesNotContain(list.CurrentTapInformations, item => item.UniqueId == picked[0].UniqueId);
+        Assert.Equal([picked[0].UniqueId], list.FindSelectedCard());
+        TakeErrors();
+    }
+
+    [Fact]
+    public void ARefusedMountShowsNoNoticeAndPutsTheItemAndHerSlotsBack()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var packet = Owned.First(packet =>
+            DataStorage.Find<EquipmentData>(packet.DatasetId)
+                is { Kind: (int)eEquipmentKindType.Ring, Job: 0, ExclusiveMode: 0 }
+            && packet.PlayerId == 0
+            && packet.PvpPlayerId == 0
+        );
+        var ring = new EquipmentInformation(packet);
+        var mounted = 0;
+        CommonEquipmentChangeDetailPopupScene.OnMount = () => mounted++;
+        EquipmentMountCharacterDetailPopupScene.DisplayDetailInfo(
+            "EquipmentListChangeDetailNoTopLinePopupScene",
+            eEquipmentKindType.Ring,
+            ring
+        );
+        Settle();
+        Click("Lv.45");
+        // The next request is answered with a refusal.
+        _server.FailNext(1, "api/equipment/mount", 400, "server_error_cannot_wear");
+
+        Click("ChangeButton");
+        Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
+        Assert.DoesNotContain("ui_equipment_36".FindDescription(), Texts);
+        Assert.Equal((0UL, 0UL), (ring.NormalCharacterId, ring.PvpCharacterId));
+        Click("CenterOKButton");
+        Assert.Equal(1, mounted);
+        Assert.DoesNotContain("EquipmentListChangeDetailNoTopLinePopupScene", OpenScenes);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        _server.Dispose();
+    }
+}

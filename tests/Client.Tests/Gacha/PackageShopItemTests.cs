@@ -1,0 +1,56 @@
+using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+
+namespace Quillane.Client.Tests.Gacha;
+
+public sealed class PackageShopItemTests : GameTest
+{
+    /// <summary>The texts that the cell shows: of labels whose every object up to the cell is on.</summary>
+    static string[] CellTexts(PackageShopItem cell) =>
+        [
+            .. cell
+                .Object.GetAllInChildren<Label>(includeInactive: true)
+                .Where(label => Shown(label.Object, cell.Object))
+                .Select(label => label.Text),
+        ];
+
+    static bool Shown(SceneObject item, SceneObject root) =>
+        item.Active && (item == root || item.Parent is { } parent && Shown(parent, root));
+
+    /// <summary>A record as the availability list brings it, which only a reply makes.</summary>
+    static ProductAvailablePacket Waiting(int id)
+    {
+        var packet = (ProductAvailablePacket)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(ProductAvailablePacket));
+        (packet.Productid, packet.Available) = (id, (int)eProductAvailableType.Waiting);
+        return packet;
+    }
+
+    [Fact]
+    public void A_reused_cell_forgets_the_cover_and_picture_of_its_last_package()
+    {
+        var cell = Kit.Build<PackageShopItem>();
+        cell.AvailableData = Waiting(31001);
+        cell.UpdateItem(DataStorage.Find<StoreData>(31001));
+        Assert.Contains("Purchased", CellTexts(cell));
+        Assert.DoesNotContain("1,500 gems", CellTexts(cell));
+
+        cell.AvailableData = null;
+        cell.UpdateItem(DataStorage.Find<StoreData>(31002));
+        Assert.Contains("980 gems", CellTexts(cell));
+        Assert.DoesNotContain("Purchased", CellTexts(cell));
+
+        cell.UpdateItem(
+            new StoreData
+            {
+                ID = 1,
+                Name = "Broken",
+                PackagePaths = ["only one"],
+            }
+        );
+        Assert.DoesNotContain("980 gems", CellTexts(cell));
+        Assert.DoesNotContain("Rising Star Pack", CellTexts(cell));
+        Assert.Contains("storedata is null  or storedata.packagepaths.length != 2", TakeErrors());
+    }
+}
