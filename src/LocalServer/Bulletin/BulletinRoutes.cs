@@ -27,8 +27,9 @@ static class BulletinRoutes
     [Get("api/bulletin/char/listup")]
     public static BulletinCharacterListupResponseT List(Player player, BulletinCharacterListupRequestT request)
     {
-        Refusal.Unless(request.ReadType is 1 or 2 && request.ReadPage >= 1);
-        return new() { BulletinCharacters = Page(player, request.CharVersion, request.CharElement, request.ReadType == 2, request.ReadPage) };
+        // A page before the first or past the last, or of a board that does not exist, is empty.
+        var page = request.ReadPage >= 1 ? request.ReadPage : int.MaxValue;
+        return new() { BulletinCharacters = Page(player, request.CharVersion, request.CharElement, request.ReadType == 2, page) };
     }
 
     /// <summary>Answers with the first page of the board, newest first.</summary>
@@ -89,12 +90,10 @@ static class BulletinRoutes
     [Put("api/bulletin/char/delete")]
     public static BulletinCharacterDeleteResponseT Delete(Player player, BulletinCharacterDeleteRequestT request)
     {
+        // Another's comment, or one that is gone, stays as it is.
         var own = player.Account.Board.Posts.Find(post => post.Uid == request.BbsID);
         if (own is null)
-        {
-            Refusal.Unless(Find(player, request.BbsID) is not null, ErrorKey.NotOwned);
             return new() { ErrorCode = Refused };
-        }
         player.Account.Board.Posts.Remove(own);
         player.Account.Board.Votes.Remove(own.Uid);
         return new();
@@ -111,8 +110,8 @@ static class BulletinRoutes
         var ordered = best
             ? all.OrderByDescending(post => post.CountLike - post.CountUnlike).ThenByDescending(post => post.CreateTime)
             : all.OrderByDescending(post => post.CreateTime).ThenByDescending(post => post.BBSID);
-        var skip = page == 1 ? 0 : FirstPage + (page - 2) * LaterPage;
-        return [.. ordered.Skip(skip).Take(page == 1 ? FirstPage : LaterPage)];
+        var skip = page == 1 ? 0 : FirstPage + (long)(page - 2) * LaterPage;
+        return skip >= all.Count ? [] : [.. ordered.Skip((int)skip).Take(page == 1 ? FirstPage : LaterPage)];
     }
 
     static BulletinCharacterT? Find(Player player, ulong id)
