@@ -4,6 +4,7 @@ namespace Quillane.Client.Items;
 public sealed partial class EquipmentCard : Script, IItemCard
 {
     Action<EquipmentCard>? m_OnClick;
+    string? m_ShownIcon;
 
     public EquipmentInformation? EquipmentInformation { get; private set; }
 
@@ -55,7 +56,8 @@ public sealed partial class EquipmentCard : Script, IItemCard
         set
         {
             m_UseLabel.Active = value;
-            m_UseLabelText.Text = "ui_icon_equip_1".FindDescription();
+            if (value)
+                m_UseLabelText.Text = "ui_icon_equip_1".FindDescription();
         }
     }
 
@@ -101,8 +103,13 @@ public sealed partial class EquipmentCard : Script, IItemCard
         if (item is not null)
         {
             IsCardCover = false;
-            m_EquipmentImage.ChangeSprite(item.IconName);
-            m_EquipmentBG.ChangeBackgroundSprite(item.IconName);
+            // A recycled row mostly shows the pictures that it showed before; they are looked up only when they change.
+            if (m_ShownIcon != item.IconName)
+            {
+                m_EquipmentImage.ChangeSprite(item.IconName);
+                m_EquipmentBG.ChangeBackgroundSprite(item.IconName);
+                m_ShownIcon = item.IconName;
+            }
             IsSelect = item.Selected;
             m_Level.Text = string.Format("Lv.{0}", item.Level);
             DisplayGrade(item.Grade);
@@ -117,6 +124,7 @@ public sealed partial class EquipmentCard : Script, IItemCard
         else
         {
             m_EquipmentImage.SpriteName = m_EquipmentBG.SpriteName = "";
+            m_ShownIcon = null;
             IsCardCover = true;
         }
         Object.Activate();

@@ -36,6 +36,7 @@ public partial class EquipmentListScene : CommonScene
     int m_CurrentCardCount;
     bool m_SelectMode;
     bool m_LockCard;
+    Action<EquipmentCard>? m_OnCardClick;
 
     public bool SelectMode
     {
@@ -171,6 +172,7 @@ public partial class EquipmentListScene : CommonScene
         switch (EquipmentListType)
         {
             case eListUIType.Management:
+                m_EquipmentSelect.Object.Deactivate();
                 ShowPanel(m_EquipmentSell.Object, m_EquipmentSell.ScrollViewSize);
                 (m_EquipmentSell.SlotMaxCount, m_EquipmentSell.SlotCount) = (m_MaxSlotCount, m_CurrentCardCount);
                 m_EquipmentSell.MaxSelectCount = m_MaxDisassembleCount;
@@ -179,6 +181,8 @@ public partial class EquipmentListScene : CommonScene
                 UpdateSlot();
                 break;
             case eListUIType.SelectList:
+                // The sell panel's buttons would lie under the select panel's counter.
+                m_EquipmentSell.Object.Deactivate();
                 ShowPanel(m_EquipmentSelect.Object, m_EquipmentSelect.ScrollViewSize);
                 (m_EquipmentSell.SlotMaxCount, m_EquipmentSell.SlotCount) = (m_MaxSlotCount, m_CurrentCardCount);
                 m_EquipementListSort.ShowBottom();
@@ -358,7 +362,7 @@ public partial class EquipmentListScene : CommonScene
     {
         var item = FindCurrentEquipmentInformationByIndex(index);
         card.UpdateEquipmentInformation(item);
-        card.OnClick = OnCardClick;
+        card.OnClick = m_OnCardClick ??= OnCardClick;
         switch (EquipmentListType)
         {
             case eListUIType.Management:

@@ -39,7 +39,9 @@ public sealed partial class ExchangeItemGetPopupScene : AdditiveIllustScene
         {
             m_ItemCard.DisplaySprite(stigma.Icon, stigma.Grade);
             m_ItemNameText.Text = stigma.Name;
-            m_ItemDescText.Text = stigma.FindMainOption().MakeInfo();
+            var option = stigma.FindMainOption();
+            m_ItemDescText.Text = option.IsValid ? option.MakeInfo() : "";
+            m_ItemDescText.Object.Parent?.ApplyActive(option.IsValid);
         }
         m_SpecialItemEffect.Active = m_IsSpecial;
         m_NormalItemEffect.Active = !m_IsSpecial;
