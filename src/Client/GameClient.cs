@@ -29,6 +29,7 @@ public static class GameClient
         {
             CountryCode = options.Edition,
             ServerInformationUrl = options.ServerAddress.TrimEnd('/'),
+            UseDevelopmentBuild = options.Developer,
         };
         CustomAssets.Current.ApplyDefines();
 

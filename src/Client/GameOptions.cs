@@ -17,4 +17,7 @@ public sealed record GameOptions
 
     /// <summary>Takes tables and bundles straight from the built content, for a run that skips the start screens.</summary>
     public bool UsesLocalContent { get; init; }
+
+    /// <summary>A developer's run: the sign-in by user id, and the developer tools among the scenes.</summary>
+    public bool Developer { get; init; }
 }

@@ -1,5 +1,7 @@
 using Quillane.Client;
+using Quillane.Client.Core;
 using Quillane.Engine.Assets;
+using Quillane.Engine.Scenes;
 using Quillane.LocalServer;
 
 namespace Quillane.Desktop;
@@ -10,16 +12,15 @@ static class DesktopGame
     const int UsualFrameRate = 60;
     const int MinimizedFrameRate = 10;
 
-    /// <param name="serverAddress">Null starts the local server.</param>
-    public static void Play(string dataFolder, string? serverAddress, string edition)
+    public static void Play(LaunchOptions launch)
     {
         // The local server reads its tables and accounts while the window opens.
-        var starting = serverAddress is null ? Task.Run(() => StartLocalServer(dataFolder)) : null;
+        var starting = launch.ServerAddress is null ? Task.Run(() => StartLocalServer(launch)) : null;
         try
         {
             using var window = new GameWindow();
             using var sound = new SoundDevice();
-            Play(window, sound, dataFolder, () => serverAddress ?? starting!.GetAwaiter().GetResult().Address, edition);
+            Play(window, sound, launch, () => launch.ServerAddress ?? starting!.GetAwaiter().GetResult().Address);
         }
         finally
         {
@@ -37,17 +38,22 @@ static class DesktopGame
     }
 
     /// <param name="serverAddress">Waits for the local server, if it is still starting.</param>
-    static void Play(
-        GameWindow window,
-        SoundDevice sound,
-        string dataFolder,
-        Func<string> serverAddress,
-        string edition
-    )
+    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Func<string> serverAddress)
     {
-        Runtime.Start(new() { DataFolder = dataFolder, OpenAddress = GameWindow.OpenAddress });
+        Runtime.Start(new() { DataFolder = launch.DataFolder, OpenAddress = GameWindow.OpenAddress });
         GameClient.Prepare();
-        GameClient.Start(new() { Edition = edition, ServerAddress = serverAddress() });
+        GameClient.Start(
+            new()
+            {
+                Edition = launch.Edition,
+                ServerAddress = serverAddress(),
+                Developer = launch.Developer,
+                FirstScene = launch.FirstScene is null ? GameOptions.IntroSceneName : null,
+                UsesLocalContent = launch.FirstScene is not null,
+            }
+        );
+        if (launch.FirstScene is { } first)
+            OpenFirstScene(first);
 
         var (pacer, isFirstFrame) = (new FramePacer(), true);
         while (!window.CloseRequested && !App.QuitRequested)
@@ -71,12 +77,27 @@ static class DesktopGame
         Runtime.Quit();
     }
 
-    static GameServer StartLocalServer(string dataFolder) =>
+    /// <exception cref="UnknownSceneException">No scene of the game has that name.</exception>
+    static void OpenFirstScene(string name)
+    {
+        if (!SceneCatalogue.Contains(name))
+        {
+            Runtime.Quit();
+            throw new UnknownSceneException(
+                $"There is no scene {name}. The scenes are: {string.Join(", ", SceneCatalogue.Names.Order(StringComparer.Ordinal))}."
+            );
+        }
+        SceneLoader.LoadLevel(name);
+    }
+
+    static GameServer StartLocalServer(LaunchOptions launch) =>
         GameServer.Start(
             new()
             {
                 ContentFolder = ContentFolder.Root,
-                DataFolder = Path.Combine(dataFolder, "Server"),
+                DataFolder = Path.Combine(launch.DataFolder, "Server"),
+                Cheats = launch.Developer,
+                TesterIds = launch.TesterIds,
                 ReportFault = Log.Error,
             }
         );

@@ -35,7 +35,38 @@ var edition = new Option<string>("--edition")
     DefaultValueFactory = _ => new GameOptions().Edition,
 }.AcceptOnlyFromAmong([.. GameOptions.Editions]);
 
-var command = new RootCommand("Vantorel, a card-battle role-playing game.") { data, server, edition };
+var developer = new Option<bool>("--developer")
+{
+    Description =
+        "A developer's run: sign-in by user id, the cheat routes on the local server, and the developer scenes.",
+};
+var scene = new Option<string>("--scene")
+{
+    Description = "Opens this scene first, with the built tables (with --developer only).",
+    HelpName = "NAME",
+};
+var qaUsers = new Option<string[]>("--qa-users")
+{
+    Description =
+        "The user ids, in decimal, whom the local server lists as testers: the lobby shows them its QA panel.",
+    HelpName = "ID",
+    AllowMultipleArgumentsPerToken = true,
+};
+
+var command = new RootCommand("Vantorel, a card-battle role-playing game.")
+{
+    data,
+    server,
+    edition,
+    developer,
+    scene,
+    qaUsers,
+};
+command.Validators.Add(result =>
+{
+    if (result.GetValue(scene) is not null && !result.GetValue(developer))
+        result.AddError("--scene is for developers: give --developer too.");
+});
 command.SetAction(arguments =>
 {
     Log.Written += line => (line.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line.Text);
@@ -43,10 +74,17 @@ command.SetAction(arguments =>
     try
     {
         using var claim = DataFolderLock.Take(folder);
-        DesktopGame.Play(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition));
+        DesktopGame.Play(
+            new(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition))
+            {
+                Developer = arguments.GetValue(developer),
+                FirstScene = arguments.GetValue(scene),
+                TesterIds = arguments.GetValue(qaUsers) ?? [],
+            }
+        );
         return 0;
     }
-    catch (NoDisplayException exception)
+    catch (Exception exception) when (exception is NoDisplayException or UnknownSceneException)
     {
         Console.Error.WriteLine(exception.Message);
         return 1;

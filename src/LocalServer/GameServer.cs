@@ -34,6 +34,13 @@ public sealed class GameServer : IDisposable
         set => World.UnderMaintenance = value;
     }
 
+    /// <summary>The user ids, as decimal texts, that the server information lists as testers of the QA panel.</summary>
+    public IReadOnlyList<string> TesterIds
+    {
+        get => World.TesterIds;
+        set => World.TesterIds = [.. value];
+    }
+
     /// <summary>What the sign-in says about the client's version.</summary>
     public VersionState VersionVerdict
     {

@@ -24,6 +24,11 @@ static class Program
         {
             Description = "Answers the cheat routes and signs anybody in by user id.",
         };
+        Option<string[]> testers = new("--qa-users")
+        {
+            Description = "The user ids, in decimal, that the server information lists as testers of the QA panel.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         RootCommand command = new("The local game, content and chat server of Vantorel.")
         {
             content,
@@ -31,6 +36,7 @@ static class Program
             port,
             seed,
             cheats,
+            testers,
         };
         command.SetAction(given =>
             Serve(
@@ -41,6 +47,7 @@ static class Program
                     Port = given.GetValue(port),
                     Seed = given.GetValue(seed),
                     Cheats = given.GetValue(cheats),
+                    TesterIds = given.GetValue(testers) ?? [],
                 }
             )
         );

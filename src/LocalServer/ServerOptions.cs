@@ -21,6 +21,9 @@ public sealed record ServerOptions
     /// <summary>Answers the cheat routes, and lets anybody sign in or chat under any user id.</summary>
     public bool Cheats { get; init; }
 
+    /// <summary>The user ids, as decimal texts, that the server information lists as testers of the QA panel.</summary>
+    public IReadOnlyList<string> TesterIds { get; init; } = [];
+
     /// <summary>Rows to use in place of those of the content folder.</summary>
     public TableStore? Tables { get; init; }
 

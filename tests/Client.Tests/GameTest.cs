@@ -25,14 +25,22 @@ public abstract class GameTest : IDisposable
     readonly List<LogLine> _logged = [];
     int _errorsTaken;
 
-    protected GameTest()
+    /// <param name="developer">A developer's run, with the developer scenes.</param>
+    protected GameTest(bool developer = false)
     {
         foreach (var (field, value) in s_defines)
             field.SetValue(null, value);
         (Defines.ServerInfomations, Defines.RepeatBattleResultInfo) = (new(), new());
 
         Log.Written += Note;
-        GameClient.Start(new() { FirstScene = null, UsesLocalContent = true });
+        GameClient.Start(
+            new()
+            {
+                FirstScene = null,
+                UsesLocalContent = true,
+                Developer = developer,
+            }
+        );
         AddScreens(FirstScreen);
         Open(FirstScreen);
     }

@@ -51,6 +51,15 @@ public class DesktopTests
         }
     }
 
+    [Fact]
+    public async Task AFirstSceneIsForDevelopersOnly()
+    {
+        var outcome = await Programs.Run("Desktop", ["--scene", "PacketSender"]);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("--scene is for developers: give --developer too.", outcome.Output);
+    }
+
     [Theory]
     [InlineData(1920, 1280, 600, 0, 720)]
     [InlineData(360, 1000, 0, 180, 360)]

@@ -10,6 +10,18 @@ public sealed class LobbyArea : GameArea
         Layouts.Register<ChatWindow>(ChatWindow.SceneName);
         Layouts.Register<ChatNotice>(ChatNotice.SceneName);
         Layouts.Register<CharacterSummonPopupScene>(CharacterSummonPopupScene.SceneName);
+        Layouts.Register<OptionPopup>(OptionPopup.SceneName);
+        Layouts.Register<OptionCreditPopup>(OptionCreditPopup.SceneName);
+        Layouts.Register<OptionRuby>(OptionRuby.SceneName);
+        Layouts.Register<OptionDownload>(OptionDownload.SceneName);
+        Layouts.Register<OptionDownloadGauge>(OptionDownloadGauge.SceneName);
+        Layouts.Register<MailManagementScene>(MailManagementScene.SceneName);
+        Layouts.Register<MailReceivePopupScene>(MailReceivePopupScene.SceneName);
+        Layouts.Register<MailReceiveAllPopupScene>(MailReceiveAllPopupScene.SceneName);
+        Layouts.Register<FriendManagementScene>(FriendManagementScene.SceneName);
+        SceneLoader.SceneParams[FriendManagementScene.SceneName] = FriendManagementScene.Info;
+        Layouts.Register<CommonSearchPopupScene>(CommonSearchPopupScene.SceneName);
+        Layouts.Register<FriendSummonPopupScene>(FriendSummonPopupScene.SceneName);
     }
 
     public override void AddManagers(SceneObject boot)

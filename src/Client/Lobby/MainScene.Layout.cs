@@ -35,9 +35,11 @@ public sealed partial class MainScene : ILayout
                 NameTag(set),
                 Banners(set),
                 DailyDraw(),
-                BottomMenu()
+                BottomMenu(),
+                QuillaneGames.MainCheat.Panel(this, out var cheat)
             )
             .Do(frame => frame.Root.Named("SceneBase"));
+        Object.Add(cheat);
         m_DisplayCase = set;
         m_MainWelcome = Object.Add(new MainWelcome { m_Icon = WelcomeIcon() });
     }

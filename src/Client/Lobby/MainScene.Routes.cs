@@ -1,4 +1,5 @@
 using Quillane.Client.Gacha;
+using Quillane.Client.Modes;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
 
@@ -38,7 +39,7 @@ public sealed partial class MainScene
     public void OnClickMission()
     {
         Debug.Log("clicked Mission button.");
-        SceneLoader.LoadLevel("Mission");
+        MissionManager.LoadLevel();
     }
 
     public void OnClickChallenge()
@@ -249,11 +250,7 @@ public sealed partial class MainScene
     CharacterPacket? ShownCharacter =>
         m_DisplayCase.DisplayPlayerCount > 0 ? m_DisplayCase.CurrentStand.LocatedActor?.CharacterInfo : null;
 
-    /// <summary>The options are not a screen of their own yet; the route ends in the catalogue's toast.</summary>
-    void OpenOptions()
-    {
-        AdditiveScene.Show("OptionPopup");
-    }
+    void OpenOptions(eOptionTab tab = eOptionTab.Basic) => OptionPopup.Show(tab, CloseOptionPopup);
 
     IEnumerator LoadSceneWithSimpleLoading(string sceneName)
     {

@@ -396,7 +396,7 @@ public sealed partial class MainScene : CommonScene
         if (PrefsStore.GetInt("UseReplayPrologue") == 0)
             return;
         PrefsStore.DeleteKey("UseReplayPrologue");
-        OpenOptions();
+        OpenOptions(eOptionTab.Info);
     }
 
     protected override void OnAwake()

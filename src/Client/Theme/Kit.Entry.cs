@@ -27,7 +27,16 @@ public static partial class Kit
     }
 
     /// <summary>Shows one of the entries, and opens a menu of them all.</summary>
-    public static DropDown DropDownList(string name, Action? onChanged, params ReadOnlySpan<string> entries)
+    public static DropDown DropDownList(string name, Action? onChanged, params ReadOnlySpan<string> entries) =>
+        DropDownList(name, 220, onChanged, entries);
+
+    /// <summary>The same at another width, for entries longer than a word or two.</summary>
+    public static DropDown DropDownList(
+        string name,
+        float width,
+        Action? onChanged,
+        params ReadOnlySpan<string> entries
+    )
     {
         var list = new DropDown { Label = Number().FontSize(22).Fill(), BuildMenu = Menu };
         foreach (var entry in entries)
@@ -36,7 +45,7 @@ public static partial class Kit
         var look = Row(Space.Small, list.Label, Icon("glyph_down", 24).Tint(Palette.Accent))
             .On("ui_button_quiet")
             .Pad(20, 0)
-            .Size(220, 56);
+            .Size(width, 56);
         return Pressable(name, look).Object.Add(list);
     }
 

@@ -12,6 +12,7 @@ static unsafe partial class Sdl
     public const uint OpenGlWindow = 0x2;
     public const uint ResizableWindow = 0x20;
     public const uint HighDensityWindow = 0x2000;
+    public const uint FullScreenDesktopWindow = 0x1001;
 
     public const int GlDepthSize = 6;
     public const int GlMajorVersion = 17;
@@ -66,6 +67,12 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    public static partial int SetWindowFullscreen(nint window, uint flags);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);

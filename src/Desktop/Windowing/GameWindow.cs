@@ -87,6 +87,8 @@ public sealed class GameWindow : IDisposable
     /// <param name="reportInput">Whether mouse and keys reach the game.</param>
     public void Poll(bool reportInput = true)
     {
+        if (Screen.TakeWindowRequest() is { } request)
+            Resize(request);
         Sdl.GetWindowSize(_window, out var width, out var height);
         while (Sdl.PollEvent(out var next) != 0)
         {
@@ -102,6 +104,14 @@ public sealed class GameWindow : IDisposable
             else if (reportInput)
                 WindowInput.Report(next, Letterbox.Within(width, height));
         }
+    }
+
+    void Resize(WindowRequest request)
+    {
+        if (Sdl.SetWindowFullscreen(_window, request.FullScreen ? Sdl.FullScreenDesktopWindow : 0) != 0)
+            Log.Warning($"The window cannot change to or from the whole display: {Sdl.LastError}");
+        if (!request.FullScreen)
+            Sdl.SetWindowSize(_window, request.Width, request.Height);
     }
 
     /// <summary>The draw calls that the driver was given for the frame shown last.</summary>

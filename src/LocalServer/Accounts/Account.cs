@@ -33,6 +33,7 @@ sealed class Account
     public StoryProgress Story { get; set; } = new();
     public OpenBattle? Battle { get; set; }
     public Dictionary<ulong, DateTimeOffset> FriendsBorrowedAt { get; set; } = [];
+    public FriendBook FriendBook { get; set; } = new();
     public LobbyState Lobby { get; set; } = new();
     public AttendanceRecord Attendance { get; set; } = new();
     public List<Letter> Mail { get; set; } = [];

@@ -105,6 +105,50 @@ static class CheatRoutes
         return new() { Equipment = item.ToSegment() };
     }
 
+    [Post("cheat/user/recreateall")]
+    public static CheatRecreateAllUserResponseT RecreateAll(Visit visit, CheatRecreateAllUserRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        return player.Recreate([.. player.Account.Characters], [.. player.Account.Equipment]);
+    }
+
+    [Post("cheat/user/recreate")]
+    public static CheatRecreateAllUserResponseT Recreate(Visit visit, CheatRecreateRequestT request)
+    {
+        var player = visit.Named(request.UserId);
+        return player.Recreate(
+            [.. request.CharIds.Distinct().Select(player.Account.Characters.Owned)],
+            [.. request.EquipIds.Distinct().Select(player.Account.Equipment.Owned)]
+        );
+    }
+
+    /// <summary>
+    /// Makes the characters and items anew from their rows, as a new one of each would be: level 1 and the row's first
+    /// grade, the items at grade 1 and worn by nobody. They keep their ids and locks, so decks keep what they hold.
+    /// </summary>
+    static CheatRecreateAllUserResponseT Recreate(
+        this Player player,
+        List<OwnedCharacter> characters,
+        List<OwnedEquipment> items
+    )
+    {
+        var account = player.Account;
+        foreach (var character in characters)
+        {
+            var fresh = OwnedCharacter.From(character.RowIn(player.Tables), account.NextUid);
+            account.Characters[account.Characters.IndexOf(character)] = fresh;
+            (fresh.Uid, fresh.IsLocked) = (character.Uid, character.IsLocked);
+            // What she wore comes off with her growth.
+            foreach (var worn in account.Equipment.Where(item => item.WearerUid == fresh.Uid))
+                worn.WearerUid = 0;
+            foreach (var worn in account.Equipment.Where(item => item.ArenaWearerUid == fresh.Uid))
+                worn.ArenaWearerUid = 0;
+        }
+        foreach (var item in items)
+            (item.Grade, item.Level, item.Exp, item.WearerUid, item.ArenaWearerUid) = (1, 1, 0, 0, 0);
+        return new() { Characters = player.CharacterSegments(), Equipments = player.EquipmentSegments() };
+    }
+
     static Player Named(this Visit visit, ulong userId) => visit.Find(userId) ?? throw new Refusal(ErrorKey.BadRequest);
 
     static UserInfoT Give(this Visit visit, ulong userId, Currency currency, int amount)

@@ -3,8 +3,12 @@ namespace Quillane.LocalServer.Friends;
 /// <summary>Borrowing a character for one battle, after which she rests for a while.</summary>
 static class Helpers
 {
-    public static IEnumerable<SimulatedPlayer> Friends(this Player player) =>
-        player.Tables.All<SimulatedPlayerData>().Select(row => SimulatedPlayer.From(row, player));
+    /// <summary>The player's friends, in the order they became friends.</summary>
+    public static IEnumerable<SimulatedPlayer> Friends(this Player player)
+    {
+        var everyone = player.Everyone().ToDictionary(other => other.UserId);
+        return player.FriendBook().Friends.Select(id => everyone.GetValueOrDefault(id)).OfType<SimulatedPlayer>();
+    }
 
     /// <summary>Null when the request names no friend.</summary>
     public static PlayerInfoT? BorrowFriend(this Player player, ulong userId, ulong characterUid)

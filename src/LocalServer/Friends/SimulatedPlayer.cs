@@ -1,7 +1,7 @@
 namespace Quillane.LocalServer.Friends;
 
 /// <summary>A player whom the server makes up, and names so.</summary>
-sealed record SimulatedPlayer(ulong UserId, string Name, OwnedCharacter Representative)
+sealed record SimulatedPlayer(ulong UserId, string Name, OwnedCharacter Representative, int LoginMinutes)
 {
     /// <summary>Their user ids and uids begin far above any real ones, and still fit 31 bits.</summary>
     const ulong FirstId = 2_000_000_000;
@@ -19,8 +19,10 @@ sealed record SimulatedPlayer(ulong UserId, string Name, OwnedCharacter Represen
         );
         var level = peer.Account.Characters.Max(character => character.Level) + row.LevelLead;
         representative.Level = Math.Max(1, Math.Min(level, peer.Tables.LevelCap(heroine, representative.Grade)));
-        return new(FirstId + (ulong)row.ID, row.Name, representative);
+        return new(IdOf(row), row.Name, representative, row.LoginMinutes);
     }
+
+    public static ulong IdOf(SimulatedPlayerData row) => FirstId + (ulong)row.ID;
 
     /// <summary>A character at her row's level whom no account owns. Owner 0 stands for a stage.</summary>
     public static OwnedCharacter Character(ICharacterData row, int owner = 0)

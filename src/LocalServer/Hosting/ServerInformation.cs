@@ -36,5 +36,6 @@ static class ServerInformation
             ["CheckTitle"] = "Maintenance",
             ["CheckMessage"] = "The academy's systems are being serviced. Please come back a little later.",
             ["CheckInspectionTime"] = "Until further notice",
+            ["QACheatUsers"] = new JsonArray([.. world.TesterIds.Select(id => JsonValue.Create(id))]),
         };
 }

@@ -20,6 +20,7 @@ sealed class World : IDisposable
         Clock = new(options.Clock);
         Random = options.Seed is { } seed ? new(seed) : new();
         Chat = new(options);
+        TesterIds = [.. options.TesterIds];
     }
 
     public ServerOptions Options { get; }
@@ -32,6 +33,7 @@ sealed class World : IDisposable
     public int HttpPort { get; set; }
     public string Address => $"http://{Host}:{HttpPort}";
     public bool UnderMaintenance { get; set; }
+    public IReadOnlyList<string> TesterIds { get; set; }
     public VersionState VersionVerdict { get; set; } = VersionState.Latest;
 
     /// <summary>Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws.</summary>

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Mail;
 
 /// <summary>The mailbox. Its letters never expire.</summary>
@@ -24,6 +26,10 @@ static class MailRoutes
             }),
         };
 
+    /// <summary>
+    /// Receives the letters named, in order. A summons draws from the pool that its item names, a choice takes the
+    /// picks sent with it, and a random piece is rolled; each thing drawn or rolled is answered with its grade.
+    /// </summary>
     [Post("api/mails/receive")]
     public static ReceiveMailResponseT Receive(Player player, ReceiveMailRequestT request)
     {
@@ -32,19 +38,22 @@ static class MailRoutes
         foreach (var uid in request.MailUID)
         {
             var letter = player.Account.Mail.Owned(uid);
-            var (itemId, count) = letter.Attachment;
-            Refusal.Unless(player.TryGrant(letter.Attachment, granted), ErrorKey.NotAvailable);
+            var item = player.Tables.Get<ItemData>(letter.Attachment.ItemId);
+            foreach (var goods in player.Open(letter, item, request.SelectID))
+            {
+                Refusal.Unless(player.TryGrant(goods, granted), ErrorKey.NotAvailable);
+                received.Add(
+                    new()
+                    {
+                        MailUID = uid,
+                        RecvItemID = goods.ItemId,
+                        RecvItemCount = goods.Count,
+                        RecvItemGrade = player.Tables.Get<ItemData>(goods.ItemId).Grade,
+                    }
+                );
+            }
             player.Account.Mail.Remove(letter);
             player.Count(MissionEvent.MailReceived);
-            received.Add(
-                new()
-                {
-                    MailUID = uid,
-                    RecvItemID = itemId,
-                    RecvItemCount = count,
-                    RecvItemGrade = player.Tables.Get<ItemData>(itemId).Grade,
-                }
-            );
         }
         return new()
         {
@@ -55,5 +64,60 @@ static class MailRoutes
             RecvStigmas = player.StigmaSegments(granted.Stigmas),
             Userinfo = player.UserInfo(),
         };
+    }
+
+    /// <summary>What a letter holds once it is opened: itself, or what its summons or choice turns into.</summary>
+    static List<Goods> Open(this Player player, Letter letter, ItemData item, List<int> picks)
+    {
+        var count = letter.Attachment.Count;
+        var kind = (eMailDirectionType)item.ItemDirectionType;
+        switch (kind)
+        {
+            case eMailDirectionType.SummonCharacter or eMailDirectionType.SummonEquipment:
+                player.EnsureRoomFor(kind, count);
+                return player.Draw(item.ReferenceValue, count);
+            case eMailDirectionType.SummonFriendShip:
+                player.EnsureRoomFor(eMailDirectionType.SummonCharacter, count);
+                return player.Draw(item.ReferenceValue, count);
+            case eMailDirectionType.SummonStigmata:
+                var stigmas = player.Tables.All<ItemData>(row =>
+                    row.ItemDirectionType == (int)eMailDirectionType.Stigmata && row.Grade == Math.Max(2, item.Grade)
+                );
+                Refusal.Unless(stigmas.Length > 0, ErrorKey.NotAvailable);
+                return [.. player.Random.GetItems(stigmas, count).Select(row => new Goods(row.ID, 1))];
+            case eMailDirectionType.SummonSelectCharacter:
+                Refusal.Unless(picks.Count == count);
+                player.EnsureRoomFor(eMailDirectionType.SummonCharacter, count);
+                return
+                [
+                    .. picks.Select(version =>
+                        player.Tables.All<OptionalPackageData>(option =>
+                            option.Group == item.ReferenceValue && option.CharacterVerID == version
+                        )
+                            is [var option, ..]
+                            ? new Goods(option.ItemID[0], 1)
+                            : throw new Refusal(ErrorKey.BadRequest)
+                    ),
+                ];
+            case eMailDirectionType.SummonSelectEquipment:
+                Refusal.Unless(picks.Count == count);
+                player.EnsureRoomFor(eMailDirectionType.SummonEquipment, count);
+                var offered = player
+                    .Tables.All<OptionalEquipmentPackageData>(option => option.Group == item.ReferenceValue)
+                    .SelectMany(option => option.ItemID)
+                    .ToHashSet();
+                Refusal.Unless(picks.All(offered.Contains));
+                return [.. picks.Select(itemId => new Goods(itemId, 1))];
+            case eMailDirectionType.StigmataPieceRandom:
+                return
+                [
+                    .. player
+                        .Random.GetItems(player.Tables.All<StigmapieceData>(), count)
+                        .GroupBy(piece => piece.ID)
+                        .Select(pieces => new Goods(pieces.Key, pieces.Count())),
+                ];
+            default:
+                return [letter.Attachment];
+        }
     }
 }

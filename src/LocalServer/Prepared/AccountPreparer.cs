@@ -28,6 +28,8 @@ static class AccountPreparer
             player.TireOut();
         if (kind == PreparedAccount.Graduate)
             player.FightFirstEpisode();
+        if (kind == PreparedAccount.Mailbox)
+            player.FillMailbox();
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());
@@ -168,5 +170,34 @@ static class AccountPreparer
             player.Learn(node, level);
             points -= level;
         }
+    }
+
+    /// <summary>In the order the mailbox lists them: goods, energy, summons, and the rest.</summary>
+    static void FillMailbox(this Player player)
+    {
+        var room = player.Slots(Inventory.Characters) + 1;
+        (string Key, int ItemId, int Count)[] letters =
+        [
+            ("mail_gift", 1001, 5000),
+            ("mail_gift", 1002, 100),
+            ("mail_friends", 1006, 50),
+            ("mail_energy", 1003, 30),
+            ("mail_energy", 1005, 2),
+            ("mail_summon", 2001, 1),
+            ("mail_summon", 2004, 10),
+            ("mail_summon", 2002, 1),
+            ("mail_summon", 2003, 1),
+            ("mail_friends", 2005, 1),
+            ("mail_summon", 2006, 1),
+            ("mail_summon", 2007, 1),
+            ("mail_reward", 31101, room),
+            ("mail_reward", 80011, room),
+            ("mail_reward", 5000, 3),
+            ("mail_reward", 5001, 5),
+            ("mail_reward", 1010, 2),
+            ("mail_reward", 1004, 5),
+        ];
+        foreach (var (key, itemId, count) in letters)
+            player.SendMail(key, new(itemId, count));
     }
 }

@@ -22,5 +22,11 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, with every battle of the first episode won, so that its epilogue is told next.</summary>
     public const string Graduate = "graduate";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary, Graduate];
+    /// <summary>
+    /// As <see cref="Lobby"/>, with letters of every tab and kind in the mailbox, among them more equipment and more
+    /// heroines than there is room for.
+    /// </summary>
+    public const string Mailbox = "mailbox";
+
+    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox];
 }

@@ -30,6 +30,10 @@ static class ErrorKey
     public const string CannotWear = "server_error_cannot_wear";
     public const string NoBattle = "server_error_no_battle";
     public const string NoSuchFriend = "server_error_no_friend_relationship";
+    public const string NoSuchPlayer = "server_error_no_such_player";
+    public const string AlreadyFriends = "server_error_already_friendly_eachother";
+    public const string MaxFriends = "server_error_has_max_friends";
+    public const string CoinCooling = "server_error_friend_coin_cooling";
     public const string FriendResting = "server_error_friend_resting";
     public const string TooManyRelations = "server_error_over_count_activate";
     public const string ProhibitedWord = "server_error_prohibited_word";

@@ -17,7 +17,10 @@ public sealed class ItemData : TableRow
     [Code<eMailDirectionType>]
     public int ItemDirectionType { get; set; }
 
-    /// <summary>For a voucher of the player's choice, the package group to choose from.</summary>
+    /// <summary>
+    /// For a voucher of the player's choice, the package group to choose from; for a summons that comes by mail, its
+    /// pool (the <see cref="GachaStoreData.GroupId"/>).
+    /// </summary>
     public int ReferenceValue { get; set; }
 
     [TextKey]

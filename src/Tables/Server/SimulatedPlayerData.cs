@@ -10,4 +10,10 @@ public sealed class SimulatedPlayerData : TableRow
 
     /// <summary>How many levels the heroine is ahead of the real player's best.</summary>
     public int LevelLead { get; set; }
+
+    /// <summary>0 a friend of every new account, 1 asks every new account to become one, 2 neither.</summary>
+    public int Standing { get; set; }
+
+    /// <summary>How long ago the player last signed in.</summary>
+    public int LoginMinutes { get; set; }
 }

@@ -142,7 +142,7 @@ public sealed class RaidRecordTests : GameTest
         Assert.Equal(type, Modes.MissionManager.TypeOf(id));
 
     [Fact]
-    public void AMissionKeepsTheLowBitsOfItsUidAndNoneWithoutARow()
+    public void AMissionKeepsAllBitsOfItsUidAndNoneWithoutARow()
     {
         DataStorage.Store.Set(
             new MissionDailyData
@@ -158,16 +158,19 @@ public sealed class RaidRecordTests : GameTest
 
         var mission = new Modes.MissionInfo(
             Modes.eMissionType.Daily,
-            (1L << 32) + 1,
+            (1UL << 32) + 1,
             12,
             Modes.MissionManager.ConvertMissionState(2),
             1
         );
         var orphan = new Modes.MissionInfo(Modes.eMissionType.Daily, 7, 13, Modes.eMissionState.OnGoing, 0);
 
-        Assert.Equal((1, Modes.eMissionState.CompleteWait, 3), (mission.UID, mission.State, mission.NeedCount));
+        Assert.Equal(
+            ((1UL << 32) + 1, Modes.eMissionState.CompleteWait, 3),
+            (mission.UID, mission.State, mission.NeedCount)
+        );
         Assert.Equal(new[] { 1002, Defines.UserExpID }, mission.ItemIDs);
         Assert.Equal(new[] { 5, 40 }, mission.ItemsCount);
-        Assert.Equal(0, orphan.UID);
+        Assert.Equal(0UL, orphan.UID);
     }
 }

@@ -14,8 +14,10 @@ sealed partial class Journey
             .. text.ReplaceLineEndings("\n").Split('\n').Select((line, i) => Parse(line.Trim(), i + 1)).OfType<Step>(),
         ];
         var playing = Steps.Where(step => !StepForm.IsDirective(step));
-        if (playing.Skip(1).FirstOrDefault(step => step.Form.Usage == StepForm.Account) is { } late)
+        if (playing.Skip(1).FirstOrDefault(StepForm.ChoosesAccount) is { } late)
             throw new JourneyException($"{late}\nAn account is chosen in the first step.");
+        if (Steps.Skip(1).FirstOrDefault(step => step.Form.Usage == StepForm.Developer) is { } developer)
+            throw new JourneyException($"{developer}\nA developer's run is chosen in the first line.");
     }
 
     public string File { get; }

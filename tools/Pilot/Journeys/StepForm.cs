@@ -7,6 +7,8 @@ namespace Quillane.Pilot;
 sealed record StepForm(string Usage, Action<Player, Word[]> Play)
 {
     public const string Account = "account NAME";
+    public const string ListedAccount = "account NAME listed";
+    public const string Developer = "developer";
     public const string Edition = "edition NAME";
     public const string Scene = "scene NAME";
     public const string ExpectError = "expect error TEXT";
@@ -17,6 +19,10 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
     public static IReadOnlyList<StepForm> All { get; } =
     [
         new(Account, (player, words) => new AccountEntry(player.Session).Enter(words[0].Text)),
+        new(
+            ListedAccount,
+            (player, words) => new AccountEntry(player.Session).Enter(words[0].Text, listedAsTester: true)
+        ),
         new(Scene, (player, words) => player.OpenScene(words[0].Text, LoadMode.Single)),
         new("scene NAME additive", (player, words) => player.OpenScene(words[0].Text, LoadMode.Additive)),
         new("click T", (player, words) => player.Hand.Hold(words[0], 0)),
@@ -52,6 +58,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("expect fetched N", (player, words) => ExpectFetched(player, (int)words[0].Number)),
         new("clock HOURS", (_, words) => Clock.CalendarOffset += TimeSpan.FromHours(words[0].Number)),
         // The player reads these before it starts the game.
+        new(Developer, (_, _) => { }),
         new(Edition, (_, _) => { }),
         new(ExpectError, (_, _) => { }),
         new(AllowError, (_, _) => { }),
@@ -59,7 +66,10 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
     ];
 
     /// <summary>Steps that say how to play the journey rather than what to do; they may stand anywhere.</summary>
-    public static bool IsDirective(Step step) => step.Form.Usage is Edition or ExpectError or AllowError;
+    public static bool IsDirective(Step step) => step.Form.Usage is Developer or Edition or ExpectError or AllowError;
+
+    /// <summary>Steps that choose an account; they come first.</summary>
+    public static bool ChoosesAccount(Step step) => step.Form.Usage is Account or ListedAccount;
 
     static void ExpectFetched(Player player, int count)
     {

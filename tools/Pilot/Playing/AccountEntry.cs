@@ -15,9 +15,12 @@ sealed class AccountEntry(Session session)
     const float Patience = 60;
     const string TitleSceneName = "2.Title";
 
-    public void Enter(string kind)
+    /// <param name="listedAsTester">The server information lists the account among the testers of the QA panel.</param>
+    public void Enter(string kind, bool listedAsTester = false)
     {
         var account = session.Server.Prepare(kind);
+        if (listedAsTester)
+            session.Server.ListAsTester(account.UserId);
         ReadServerInformation();
         SocialManager.GetInstance.Init(eSocialPlatform.Guest, null);
         PrefsStore.SetInt("UserAgreements", 1);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillane.Engine.Assets;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -66,6 +67,10 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
 
     /// <summary>Since this server started: bundles, tables and movies, without the lists and the manifest.</summary>
     public int ContentFilesServed => Running.ContentFilesServed;
+
+    /// <summary>Lists the user among the testers whom the lobby shows its QA panel.</summary>
+    public void ListAsTester(int userId) =>
+        Running.TesterIds = [.. Running.TesterIds, userId.ToString(CultureInfo.InvariantCulture)];
 
     public PreparedAccount Prepare(string kind) =>
         PreparedAccount.Kinds.Contains(kind)

@@ -85,7 +85,7 @@ sealed class Player : IDisposable
         var before = SceneDirector.FindScene(name);
         if (mode == LoadMode.Additive)
             SceneDirector.Load(name, mode);
-        else if (StepsOf(StepForm.Account).Any() && SceneLoader.SceneParams.ContainsKey(name))
+        else if (_journey.Steps.Any(StepForm.ChoosesAccount) && SceneLoader.SceneParams.ContainsKey(name))
             SceneLoader.LoadLevel(name, dataItem: null);
         else
             SceneLoader.LoadLevel(name);
@@ -142,7 +142,7 @@ sealed class Player : IDisposable
         // Starting the server takes longer than most journeys that open one scene by itself.
         if (!opensScene || _journey.Steps.Any(step => step.Text.StartsWith("server ")))
             Session.Server.Start();
-        var skipsStartScreens = opensScene || first?.Form.Usage == StepForm.Account;
+        var skipsStartScreens = opensScene || (first is not null && StepForm.ChoosesAccount(first));
 
         GameClient.Start(
             new()
@@ -151,6 +151,7 @@ sealed class Player : IDisposable
                 ServerAddress = Session.Server.Address,
                 FirstScene = skipsStartScreens ? null : GameOptions.IntroSceneName,
                 UsesLocalContent = skipsStartScreens,
+                Developer = StepsOf(StepForm.Developer).Any(),
             }
         );
         TestSceneCatalogue.Register();

@@ -22,6 +22,9 @@ public static partial class SceneLoader
 
     public static void LoadToFriendManagement() => LoadLevel("FriendManagement", null);
 
+    /// <summary>The stigma screen, on its list of stigmas.</summary>
+    public static void LoadStigmaRenewalToStigmaTab() => LoadLevel("Stigma", null);
+
     /// <summary>Opens the deck editing with a heroine in hand: the next tap on a slot seats her there.</summary>
     public static void LoadToBattleFormationScene(CharacterInformation character)
     {

@@ -24,6 +24,7 @@ public sealed record CustomAssets
         Defines.PlayPlatform = Platform;
         Defines.IsTeenVersionClient = IsTeenVersionClient;
         Defines.UseAssetBundles = true;
-        Defines.UseOldLoginProcess = false;
+        // Developers sign in by user id, the old way in.
+        Defines.UseOldLoginProcess = UseDevelopmentBuild;
     }
 }

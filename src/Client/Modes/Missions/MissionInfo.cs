@@ -5,8 +5,8 @@ public sealed class MissionInfo
 {
     public eMissionType Type;
 
-    /// <summary>The low 32 bits of the server's uid; 0 when the mission has no row.</summary>
-    public int UID;
+    /// <summary>The server's uid, all 64 bits of it, which a claim sends back unchanged; 0 when the mission has no row.</summary>
+    public ulong UID;
     public int ID;
     public eMissionState State;
     public string MissionName = "";
@@ -29,9 +29,9 @@ public sealed class MissionInfo
     public int OpenType;
     public IMissionData? Data;
 
-    public MissionInfo(eMissionType type, long uid, int id, eMissionState state, int currentCount)
+    public MissionInfo(eMissionType type, ulong uid, int id, eMissionState state, int currentCount)
     {
-        (Type, UID, ID, State, CurrentCount) = (type, unchecked((int)uid), id, state, currentCount);
+        (Type, UID, ID, State, CurrentCount) = (type, uid, id, state, currentCount);
         IMissionData? row =
             type == eMissionType.Achieve
                 ? DataStorage.Find<MissionAchieveData>(id)

@@ -25,6 +25,27 @@ public static class MissionManager
     public static eMissionType TypeOf(int missionId) =>
         missionId < AchieveID ? eMissionType.Daily : eMissionType.Achieve;
 
+    /// <summary>Opens the missions screen once they are listed.</summary>
+    public static void LoadLevel()
+    {
+        SimpleLoading.Show();
+        Networker.Do.ListupMission(
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "request missionList is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "request missionList exception. [{0}]",
+                    () => SceneLoader.LoadLevel(MissionScene.SceneName)
+                );
+            }
+        );
+    }
+
     public static void RequestMissionList(Action? action)
     {
         SimpleLoading.Show();
@@ -50,7 +71,8 @@ public static class MissionManager
         );
     }
 
-    public static void RequestMissionReward(long[] uids, Action? action) =>
+    /// <param name="failed">Runs after a refusal has been shown, so that the caller can undo what it showed ahead.</param>
+    public static void RequestMissionReward(long[] uids, Action? action, Action? failed = null) =>
         Networker.Do.MissionReward(
             uids,
             (ok, response) =>
@@ -58,6 +80,7 @@ public static class MissionManager
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "request missionreward is failure.");
+                    failed?.Invoke();
                     return;
                 }
                 Replies.Try(

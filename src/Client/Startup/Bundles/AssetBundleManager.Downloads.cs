@@ -97,18 +97,21 @@ public sealed partial class AssetBundleManager
     public IEnumerator ChangeVariantAssetBundle(eVariantType targetType, Action<bool>? callback)
     {
         var variant = TeenVersionVariantType(targetType);
+        // The set already in use needs nothing, and the last download's result says nothing of it.
+        var success = true;
         if (VariantType != variant)
         {
             VariantAssetBundleUnload();
             VariantType = variant;
             yield return VariantAssetBundleLoad();
+            success = IsSuccessDownload;
         }
 
         // Models of the old variant must not be handed out again.
         ObjectPoolSpine.Instance.Clear();
         ObjectPoolHouse.Spines.CacheStorage.Reset();
         Templates.Release();
-        callback?.Invoke(IsSuccessDownload);
+        callback?.Invoke(success);
     }
 
     public void VariantAssetBundleUnload()

@@ -38,19 +38,7 @@ public abstract class Login : Script
 
     public IEnumerator GetServerInfo(Action callback)
     {
-        var assets = CustomAssets.Current;
-        var address = string.Format(
-                CultureInfo.InvariantCulture,
-                ServerInformationFormat,
-                assets.ServerInformationUrl,
-                assets.Platform,
-                assets.ServiceZone,
-                assets.Platform,
-                assets.ServiceZone,
-                assets.Version,
-                Rng.Range(0, 99999)
-            )
-            .ToLowerInvariant();
+        var address = ServerInformationAddress();
         Debug.LogFormat("ServerInformation Url : {0}", address);
         var request = WebRequest.Get(address);
         yield return request;
@@ -164,7 +152,25 @@ public abstract class Login : Script
     protected static string FindSystemString(string alias) =>
         SystemTableManager.Instance.FindSystemStringDescription(alias);
 
-    static ServerInformation? ReadServerInformation(string text)
+    /// <summary>Where the build's server information is, with a number that keeps caches from answering.</summary>
+    internal static string ServerInformationAddress()
+    {
+        var assets = CustomAssets.Current;
+        return string.Format(
+                CultureInfo.InvariantCulture,
+                ServerInformationFormat,
+                assets.ServerInformationUrl,
+                assets.Platform,
+                assets.ServiceZone,
+                assets.Platform,
+                assets.ServiceZone,
+                assets.Version,
+                Rng.Range(0, 99999)
+            )
+            .ToLowerInvariant();
+    }
+
+    internal static ServerInformation? ReadServerInformation(string text)
     {
         try
         {

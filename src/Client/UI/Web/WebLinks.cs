@@ -21,6 +21,12 @@ public static class WebLinks
             Debug.LogWarningFormat("not a web address. [{0}]", address);
     }
 
-    /// <summary>Opens the entry of the address table with that alias.</summary>
-    public static void OpenAlias(string alias) => Open(Resolve(alias.FindDescription(eStringType.URL)));
+    /// <summary>Opens the entry of the address table with that alias; without one, nothing opens.</summary>
+    public static void OpenAlias(string alias)
+    {
+        if (DataStorage.Find<StringURLData>(alias) is { ID: > 0 } row)
+            Open(Resolve(row.Description));
+        else
+            Debug.LogWarningFormat("no address for [{0}]", alias);
+    }
 }

@@ -1,0 +1,175 @@
+using Quillane.Client.Gacha;
+
+namespace Quillane.Client.Lobby;
+
+// Receiving one letter or a whole tab, once the slots have room, and what is shown afterwards.
+public sealed partial class MailManagementScene
+{
+    public void OnClickReceive(MailItem row)
+    {
+        Debug.Log("OnClickReceive");
+        if (row.Info is not { } mail || FindItem(mail.ItemDatasetId) is not { } item)
+            return;
+        var direction = (eMailDirectionType)item.ItemDirectionType;
+        if (!IsPossibleReceive(direction, mail.ItemCount))
+        {
+            switch (direction)
+            {
+                case eMailDirectionType.Character or eMailDirectionType.SummonCharacter:
+                    ShowCharacterSlotMessage();
+                    break;
+                case eMailDirectionType.Equipment or eMailDirectionType.SummonEquipment:
+                    MailReceivePopupScene.Show(null, eMailReceivePopupType.MoveEquipment);
+                    break;
+                case eMailDirectionType.SummonStigmata or eMailDirectionType.Stigmata:
+                    ShowStigmaSlotMessage();
+                    break;
+            }
+            return;
+        }
+
+        m_SendMailUids.Clear();
+        m_SendMailUids.Add(mail.MailId);
+        m_SendSelectIDs.Clear();
+        if (IsSummonSelect(mail.ItemDatasetId, out var select, out _))
+        {
+            var lacking =
+                select == eMailDirectionType.SummonSelectEquipment
+                    ? !GachaManager.EnableSlotCountEquipment(mail.ItemCount)
+                    : !GachaManager.EnableSlotCountZedazar(mail.ItemCount);
+            if (lacking)
+            {
+                GachaManager.DisplaySlotLack(
+                    select == eMailDirectionType.SummonSelectEquipment
+                        ? eGachaType.MultiHighEquipment
+                        : eGachaType.MultiHighCharacter
+                );
+                return;
+            }
+            // The choice of a selective summons is the shop's popup, which is still to come.
+            Notice.DisplayUnavailable(
+                select == eMailDirectionType.SummonSelectEquipment
+                    ? "PackageShopPopupSelectEquipment"
+                    : "PackageShopPopupSelectZedazar"
+            );
+            return;
+        }
+        SendReceive(mail, direction);
+    }
+
+    public void OnClickReceiveAll()
+    {
+        Debug.Log("OnReceiveAll");
+        if (m_TapItemInformations.Count == 0)
+            return;
+        if (CurrentTap == eMailTapType.Summon)
+        {
+            Notice.DisplayMessage("ui_mail_4".FindDescription());
+            return;
+        }
+        if (CurrentTap == eMailTapType.Others)
+        {
+            var equipment = TapInformationElementCountByType(eMailDirectionType.Equipment);
+            if (equipment > 0 && !IsPossibleReceive(eMailDirectionType.Equipment, equipment))
+            {
+                MailReceivePopupScene.Show(null, eMailReceivePopupType.MoveEquipment);
+                return;
+            }
+            var characters = TapInformationElementCountByType(eMailDirectionType.Character);
+            if (characters > 0 && !IsPossibleReceive(eMailDirectionType.Character, characters))
+            {
+                ShowCharacterSlotMessage();
+                return;
+            }
+        }
+
+        MailPacket[] sent =
+        [
+            .. m_TapItemInformations.Where(mail =>
+                FindItem(mail.ItemDatasetId) is { } item
+                && (eMailDirectionType)item.ItemDirectionType != eMailDirectionType.GiveItems
+            ),
+        ];
+        m_SendMailUids.Clear();
+        m_SendMailUids.AddRange(sent.Select(mail => mail.MailId));
+        m_SendSelectIDs.Clear();
+        SimpleLoading.Show();
+        Networker.Do.ReceiveMail(
+            [.. m_SendMailUids],
+            [.. m_SendSelectIDs],
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "Receive Mail request is failure.");
+                    return;
+                }
+                CompleteReply();
+                MailReceiveAllPopupScene.Show(sent);
+                foreach (var mail in sent)
+                    DeleteListItem(mail.MailId);
+            }
+        );
+    }
+
+    void SendReceive(MailPacket mail, eMailDirectionType direction)
+    {
+        SimpleLoading.Show();
+        Networker.Do.ReceiveMail(
+            [.. m_SendMailUids],
+            [.. m_SendSelectIDs],
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "Receive Mail request is failure.");
+                    return;
+                }
+                CompleteReply();
+                var received = Networker.Data.FindOrEmpty(DataKeys.ReceiveMailItems);
+                if (received.Length == 0)
+                    return;
+                GachaManager.CurrentIndex = 0;
+                ShowReceived(mail, direction, received);
+                DeleteListItem(mail.MailId);
+            }
+        );
+    }
+
+    void ShowReceived(MailPacket mail, eMailDirectionType direction, ReceiveMailPacket[] received)
+    {
+        switch (direction)
+        {
+            case eMailDirectionType.SummonCharacter:
+                GachaManager.DirectionCharacter(
+                    received.Length == 1 ? eGachaType.SingleNormalCharacter : eGachaType.MultiNormalCharacter,
+                    eGachaEntryType.Mail,
+                    [.. received.Select(item => new CharacterInformation(item.ItemDatasetId, item.ItemGrade, 1))],
+                    ReloadMailbox
+                );
+                break;
+            case eMailDirectionType.SummonEquipment:
+                GachaManager.DirectionEquipment(
+                    received.Length == 1 ? eGachaType.SingleNormalEquipment : eGachaType.MultiNormalEquipment,
+                    eGachaEntryType.Mail,
+                    [.. received.Select(item => new EquipmentInformation(item.ItemDatasetId, item.ItemGrade, 1))],
+                    ReloadMailbox
+                );
+                break;
+            case eMailDirectionType.SummonStigmata:
+                // The stigma reveals are still to come; the list is listed again as their closing would.
+                if (Networker.Data.FindOrEmpty(DataKeys.RecStigmas).Length > 0)
+                    Notice.DisplayUnavailable("GachaStigma2D");
+                Networker.Do.ListupMail((_, _) => StartRoutine(InitList()));
+                break;
+            case eMailDirectionType.StigmataPieceRandom:
+                MailReceivePopupScene.ShowReceive(received[0], eMailReceivePopupType.ReceiveItem);
+                break;
+            default:
+                MailReceivePopupScene.Show(mail, eMailReceivePopupType.ReceiveItem);
+                break;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quillane.Client.Lobby;
+
+/// <summary>One letter of the receive-all list: its title, message and reward.</summary>
+public sealed class MailReceiveItem : Script, ILayout
+{
+    Label m_TitleText = null!;
+    Label m_DescriptionText = null!;
+    RewardCard m_RewardCard = null!;
+
+    public string TitleText
+    {
+        set => m_TitleText.Text = value;
+    }
+
+    public string DescriptionText
+    {
+        set => m_DescriptionText.Text = value;
+    }
+
+    public void UpdateInformation(MailPacket? mail)
+    {
+        if (mail is null)
+        {
+            Object.Deactivate();
+            return;
+        }
+        Object.Activate();
+        TitleText = mail.TitleString is { Length: > 0 } title
+            ? title
+            : DataStorage.Find<StringData>(mail.TitleId)?.Description ?? "";
+        DescriptionText = mail.MessageString is { Length: > 0 } message
+            ? message
+            : DataStorage.Find<StringData>(mail.MessageId)?.Description ?? "";
+        m_RewardCard.UpdateInformation(mail.ItemDatasetId, mail.ItemCount);
+    }
+
+    public void Layout() =>
+        this.Holding(
+            ListRow(
+                    m_RewardCard = RewardCard.Make(88),
+                    Lines(
+                            m_TitleText = Heading().Align(Anchor.Left),
+                            m_DescriptionText = Caption().Wrapped(2).Align(Anchor.Left)
+                        )
+                        .Fill()
+                )
+                .FillBoth()
+        );
+}

@@ -1,0 +1,103 @@
+namespace Quillane.LocalServer.Tests;
+
+public class FriendTests : ServerTest
+{
+    readonly Caller caller;
+
+    public FriendTests() => caller = SignedIn();
+
+    List<FriendSegmentT> Friends() => caller.Ask<FriendListupResponseT>(new FriendListupRequestT()).Friends;
+
+    List<FriendSegmentT> Waiting() =>
+        caller.Ask<FriendStandbyListupResponseT>(new FriendStandbyListupRequestT()).StandbyFriends;
+
+    List<SuggestedFriendSegmentT> Suggested() =>
+        caller.Ask<FriendSuggestListupResponseT>(new FriendSuggestListupRequestT()).SuggestedFriends;
+
+    [Fact]
+    public void ANewAccountHasTheBotsOfItsRowsAsFriendsAndRequestsEachWithItsOwnLogin()
+    {
+        var rows = Rows.All<SimulatedPlayerData>();
+        Assert.Equal(
+            rows.Where(row => row.Standing == 0).Select(row => row.Name),
+            Friends().Select(friend => friend.FriendName)
+        );
+        Assert.Equal(
+            rows.Where(row => row.Standing == 1).Select(row => row.Name),
+            Waiting().Select(friend => friend.FriendName)
+        );
+        Assert.True(caller.Ask<FriendListupResponseT>(new FriendListupRequestT()).HasWaitingList);
+        Assert.True(Friends().Select(friend => friend.LastLoginTime).Distinct().Count() > 1);
+
+        var suggested = Suggested();
+        Assert.Equal(Rows.Setting("friend_suggest_count"), suggested.Count);
+        Assert.All(suggested, other => Assert.Contains(rows, row => row.Name == other.FriendName && row.Standing == 2));
+    }
+
+    [Fact]
+    public void AcceptingEveryoneStopsAtTheLimitAndTheRestKeepWaiting()
+    {
+        var capacity = Math.Min(Rows.Setting("max_friend_count"), Rows.Setting("init_friend_count"));
+        var room = capacity - Friends().Count;
+        var waiting = Waiting();
+        Assert.True(waiting.Count > room, "the rows must ask more than there is room for");
+
+        caller.Ask<FriendAcceptResponseT>(new FriendAcceptRequestT { FriendID = waiting[0].FriendID });
+        var all = caller.Ask<FriendAcceptEveryoneResponseT>(new FriendAcceptEveryoneRequestT());
+
+        Assert.Equal(capacity, all.Friends.Count);
+        Assert.True(all.HasWaitingList);
+        Assert.Equal(waiting.Count - room, Waiting().Count);
+        caller.Refused(ErrorKey.MaxFriends, new FriendAcceptRequestT { FriendID = Waiting()[0].FriendID });
+        caller.Ask<FriendRejectResponseT>(new FriendRejectRequestT { FriendID = Waiting()[0].FriendID });
+        caller.Refused(ErrorKey.NoSuchFriend, new FriendRejectRequestT { FriendID = waiting[0].FriendID });
+    }
+
+    [Fact]
+    public void CoinsWaitOutTheirDelayPerFriendAndEarnFriendPoints()
+    {
+        var (first, second) = (Friends()[0], Friends()[1]);
+        var points = caller.Account.UserInfo.Casualcoin;
+
+        var sent = caller.Ask<FriendSendCoinResponseT>(new FriendSendCoinRequestT { FriendID = first.FriendID });
+        Assert.NotEqual(0, sent.SentFriend.SentCoinTime);
+        caller.Refused(ErrorKey.CoinCooling, new FriendSendCoinRequestT { FriendID = first.FriendID });
+
+        // Sending to everyone leaves out the one still cooling down.
+        caller.Ask<FriendSendCoinEverybodyResponseT>(new FriendSendCoinEverybodyRequestT());
+        var each = (ulong)Rows.Setting("friend_coin_points");
+        Assert.Equal(points + each * (ulong)Friends().Count, caller.Account.UserInfo.Casualcoin);
+        Assert.NotEqual(0, Friends()[1].SentCoinTime);
+
+        Clock.Now += TimeSpan.FromHours(Rows.Setting("friend_send_coin_delay_time"));
+        caller.Ask<FriendSendCoinResponseT>(new FriendSendCoinRequestT { FriendID = second.FriendID });
+        caller.Refused(ErrorKey.NoSuchFriend, new FriendSendCoinRequestT { FriendID = 12345 });
+    }
+
+    [Fact]
+    public void ARequestIsAcceptedLaterAFindIsExactAndADeletedFriendIsGone()
+    {
+        var stranger = Suggested()[0];
+        caller.Ask<FriendPalupResponseT>(new FriendPalupRequestT { FriendID = stranger.FriendID });
+        Assert.DoesNotContain(Suggested(), other => other.FriendID == stranger.FriendID);
+        Assert.DoesNotContain(Friends(), friend => friend.FriendID == stranger.FriendID);
+        caller.Refused(ErrorKey.AlreadyFriends, new FriendPalupRequestT { FriendID = Friends()[0].FriendID });
+
+        Clock.Now += TimeSpan.FromHours(Rows.Setting("friend_accept_hours"));
+        Assert.Contains(Friends(), friend => friend.FriendID == stranger.FriendID);
+
+        Assert.Equal(
+            stranger.FriendID,
+            caller
+                .Ask<FriendFindResponseT>(new FriendFindRequestT { FriendName = stranger.FriendName })
+                .FoundFriend.FriendID
+        );
+        caller.Refused(
+            ErrorKey.NoSuchPlayer,
+            new FriendFindRequestT { FriendName = stranger.FriendName.ToUpperInvariant() }
+        );
+
+        var deleted = caller.Ask<FriendDeleteResponseT>(new FriendDeleteRequestT { FriendID = stranger.FriendID });
+        Assert.DoesNotContain(deleted.Friends, friend => friend.FriendID == stranger.FriendID);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quillane.LocalServer.Tests;
+
+public class MailTests : ServerTest
+{
+    readonly Caller caller;
+
+    public MailTests() => caller = SignedIn(PreparedAccount.Mailbox);
+
+    List<MailInfoT> Letters() => caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails;
+
+    ulong Letter(int itemId) => Letters().First(letter => letter.MailItemID == itemId).MailUID;
+
+    ReceiveMailRequestT Receiving(int itemId, params int[] picks) =>
+        new() { MailUID = [Letter(itemId)], SelectID = [.. picks] };
+
+    ReceiveMailResponseT Receive(int itemId, params int[] picks) =>
+        caller.Ask<ReceiveMailResponseT>(Receiving(itemId, picks));
+
+    [Fact]
+    public void TheMailboxHoldsLettersOfEveryTabAndOfEveryKindOfReward()
+    {
+        var items = Letters().Select(letter => Rows.Get<ItemData>(letter.MailItemID)).ToList();
+        Assert.Equal(
+            [eMailTapType.Goods, eMailTapType.Energy, eMailTapType.Summon, eMailTapType.Others],
+            items.Select(item => (eMailTapType)item.AddTap).Distinct().Order()
+        );
+        Assert.Superset(
+            new HashSet<eMailDirectionType>
+            {
+                eMailDirectionType.SoftCoin,
+                eMailDirectionType.SummonCharacter,
+                eMailDirectionType.SummonEquipment,
+                eMailDirectionType.SummonStigmata,
+                eMailDirectionType.SummonSelectCharacter,
+                eMailDirectionType.SummonSelectEquipment,
+                eMailDirectionType.StigmataPieceRandom,
+                eMailDirectionType.Equipment,
+                eMailDirectionType.Character,
+            },
+            items.Select(item => (eMailDirectionType)item.ItemDirectionType).ToHashSet()
+        );
+    }
+
+    [Fact]
+    public void ASummonsAnswersEachThingDrawnFromItsPoolWithItsGrade()
+    {
+        var before = caller.Account.Characters.Count;
+
+        var ten = Receive(2004);
+
+        var pool = Rows.All<GachaStoreData>(row => row.GroupId == Rows.Get<ItemData>(2004).ReferenceValue);
+        Assert.Equal(10, ten.MailItemRecvs.Count);
+        Assert.All(ten.MailItemRecvs, item => Assert.Contains(pool, prize => prize.ItemID == item.RecvItemID));
+        Assert.All(
+            ten.MailItemRecvs,
+            item => Assert.Equal(Rows.Get<ItemData>(item.RecvItemID).Grade, item.RecvItemGrade)
+        );
+        Assert.Equal(before + 10, caller.Account.Characters.Count);
+        Assert.DoesNotContain(Letters(), letter => letter.MailItemID == 2004);
+
+        var stigma = Receive(2003);
+        var drawn = Assert.Single(stigma.MailItemRecvs);
+        Assert.Equal(drawn.RecvItemID, Assert.Single(stigma.RecvStigmas).DatasetId);
+    }
+
+    [Fact]
+    public void AChoiceTakesItsPicksAndRefusesOneOutsideItsGroupOrOfTheWrongNumber()
+    {
+        var group = Rows.Get<ItemData>(2006).ReferenceValue;
+        var offered = Rows.All<OptionalPackageData>(option => option.Group == group);
+        var outside = Rows.All<OptionalPackageData>(option => option.Group != group)
+            .Select(option => option.CharacterVerID)
+            .DefaultIfEmpty(999)
+            .First();
+
+        caller.Refused(ErrorKey.BadRequest, Receiving(2006, outside));
+        caller.Refused(ErrorKey.BadRequest, Receiving(2006));
+        var picked = Receive(2006, offered[1].CharacterVerID);
+        Assert.Equal(offered[1].ItemID[0], Assert.Single(picked.MailItemRecvs).RecvItemID);
+
+        var gear = Rows.All<OptionalEquipmentPackageData>(option =>
+            option.Group == Rows.Get<ItemData>(2007).ReferenceValue
+        );
+        caller.Refused(ErrorKey.BadRequest, Receiving(2007, 1001));
+        Assert.Equal(gear[0].ItemID[0], Assert.Single(Receive(2007, gear[0].ItemID[0]).RecvEquips).DatasetId);
+    }
+
+    [Fact]
+    public void ARandomPieceAnswersThePiecesRolledAndAPlainLetterItself()
+    {
+        var pieces = Receive(5000).MailItemRecvs;
+        Assert.Equal(3, pieces.Sum(piece => piece.RecvItemCount));
+        Assert.All(pieces, piece => Assert.NotNull(Rows.Find<StigmapieceData>(piece.RecvItemID)));
+
+        var gold = Receive(1001);
+        Assert.Equal((1001, 5000), (gold.MailItemRecvs[0].RecvItemID, gold.MailItemRecvs[0].RecvItemCount));
+    }
+}
