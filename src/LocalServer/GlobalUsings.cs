@@ -3,6 +3,7 @@ global using Quillane.Database;
 global using Quillane.LocalServer.Accounts;
 global using Quillane.LocalServer.Attendance;
 global using Quillane.LocalServer.Battles;
+global using Quillane.LocalServer.Bulletin;
 global using Quillane.LocalServer.Characters;
 global using Quillane.LocalServer.Chat;
 global using Quillane.LocalServer.Collection;

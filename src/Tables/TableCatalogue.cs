@@ -170,6 +170,7 @@ public static class TableCatalogue
         Table<PackageProductData>(List),
         Table<StarterKitData>(List),
         Table<CharacterBreakupData>(List),
+        Table<BoardCommentData>(List),
         Table<SimulatedPlayerData>(List),
         Table<CouponData>(List),
         Table<NoticeData>(List),

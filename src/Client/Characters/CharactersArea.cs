@@ -8,6 +8,8 @@ public sealed class CharactersArea : GameArea
         Layouts.Register<CharacterMenuScene>(CharacterMenuScene.SceneName);
         Layouts.Register<CharacterListScene>(CharacterListScene.SceneName);
         SceneCatalogue.Register(CharacterManagementScene.SceneName, ChangableCharacterManagementScene.Build);
+        Layouts.Register<CharacterSkillUpPopupScene>("SkillLevelUpPopup");
+        Layouts.Register<CharacterAppraisalPopupScene>("UserAppraisalPopup");
         Layouts.Register<CharacterGrowGuidePopupScene>(CharacterGrowGuidePopupScene.SceneName);
         Layouts.Register<StigmaDisassemblePopupScene>(StigmaDisassemblePopupScene.SceneName);
         Layouts.Register<CharacterShortInfoPopupScene>(CharacterShortInfoPopupScene.ShortSceneName);

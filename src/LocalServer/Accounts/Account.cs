@@ -37,6 +37,7 @@ sealed class Account
     public LobbyState Lobby { get; set; } = new();
     public AttendanceRecord Attendance { get; set; } = new();
     public List<Letter> Mail { get; set; } = [];
+    public BoardState Board { get; set; } = new();
     public ShopRecord Shop { get; set; } = new();
     public Dictionary<int, MissionRecord> Missions { get; set; } = [];
     public Arena.ArenaState Arena { get; set; } = new();

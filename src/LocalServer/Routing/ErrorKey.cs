@@ -45,6 +45,7 @@ static class ErrorKey
     public const string CoinCooling = "server_error_friend_coin_cooling";
     public const string FriendResting = "server_error_friend_resting";
     public const string TooManyRelations = "server_error_over_count_activate";
+    public const string ProhibitedWord = "server_error_prohibited_word";
     public const string UnknownCoupon = "server_error_unknown_coupon";
     public const string SoldOut = "server_error_product_unavailable";
     public const string NotBooked = "server_error_not_booked";

@@ -61,6 +61,9 @@ public partial class CharacterListScene : ILayout
     static Component CardRow()
     {
         var cards = Repeat(5, _ => Build<CharacterCard>());
+        // A hidden cell keeps its place, so that the add-slot card stands in its own column.
+        foreach (var card in cards)
+            Widget.Of(card.Object).KeepsSpace = true;
         var row = Row(12, cards).Named("Character Card Group");
         row.Object.Add(new CharacterCardGroup { m_CharacterCards = cards });
         return row;

@@ -258,7 +258,7 @@ public partial class CharacterManagementScene : ILayout
     Widget EquipmentTab()
     {
         var tab = new CharacterEquipmentTap();
-        var cards = Repeat(4, _ => Build<EquipmentCard>());
+        var cards = Repeat(4, _ => EquipmentCard.Sized(96));
         var names = Repeat(4, i => Caption($"ui_equipment_kind_{i + 1}").Named("SlotName").Object);
         var normal = Tab("NormalSetToggle", "ui_equipment_set_normal", () => tab.OnClickNormalEquipmentTap());
         var arena = Tab("PvpSetToggle", "ui_equipment_set_arena", () => tab.OnClickPvpEquipmentTap());
@@ -383,9 +383,10 @@ public partial class CharacterManagementScene : ILayout
     Widget Toast()
     {
         var toast = Chip(m_MessageText = Body().Named("Message"))
-            .Anchor(Anchor.Center, 0, -120)
+            .Anchor(Anchor.Top, 0, IllustrationTop - 72)
             .Named("Toast")
             .FadeIn(0.2f)
+            .With(new SelfDeactivate { Delay = 2.5f })
             .Hidden();
         return toast;
     }

@@ -1,0 +1,104 @@
+using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.Client.Tests.Net;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>The board against a server that answers as each test tells it.</summary>
+public sealed class AppraisalBoardTests : GameTest, IDisposable
+{
+    const ulong Me = 7;
+
+    readonly StubServer m_Server = new();
+    readonly Dictionary<string, StubServer.Reply> m_Replies = [];
+
+    public AppraisalBoardTests()
+    {
+        Networker.Do = new Networker(m_Server.Address, m_Server.Address) { SignedIn = true };
+        Networker.Do.Requester.UserId = Me;
+        m_Server.Route = line => m_Replies.GetValueOrDefault(line.Split(' ')[1].Split('?')[0].TrimStart('/'));
+        Answer("api/bulletin/char/listup", Page(21, first: 1));
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        m_Server.Dispose();
+    }
+
+    void Answer(string path, IMessage reply) => m_Replies[path] = new(200, Wire.Pack(reply));
+
+    static BulletinCharacterListupResponseT Page(int count, int first) =>
+        new()
+        {
+            BulletinCharacters =
+            [
+                .. Enumerable.Range(first, count).Select(id => new BulletinCharacterT
+                {
+                    BBSID = (ulong)id,
+                    UserUID = id == 1 ? Me : 100,
+                    UserName = id == 1 ? "Me" : "Bot Wren",
+                    Contents = $"Comment {id}",
+                    CreateTime = 0,
+                }),
+            ],
+        };
+
+    CharacterAppraisalPopupScene OpenBoard()
+    {
+        Networker.Data.Store(DataKeys.Characters, []);
+        CharacterAppraisalPopupScene.Show("UserAppraisalPopup", new CharacterInformation(10011.FindCharacterData()));
+        Settle();
+        Host.Run(1);
+        return SceneDirector.Scenes.SelectMany(s => s.Roots).Select(r => r.GetInChildren<CharacterAppraisalPopupScene>()).First(p => p is not null)!;
+    }
+
+    [Fact]
+    public void AMoreRowFollowsAFullFirstPageAndAFailedPageIsAskedForAgain()
+    {
+        var board = OpenBoard();
+        Assert.Equal(21, board.AppraisalItems.Count);
+        ToTheEnd(board);
+        Assert.Contains("ui_character_bbs_more".FindDescription(), Texts);
+
+        m_Replies["api/bulletin/char/listup"] = new(500, []);
+        Click("AddtiveButton");
+        Popup<CommonPopupScene>();
+        TakeErrors();
+        Click("OK");
+
+        Answer("api/bulletin/char/listup", Page(20, first: 22));
+        ToTheEnd(board);
+        Click("AddtiveButton");
+        Assert.Equal(41, board.AppraisalItems.Count);
+        var pages = m_Server.Requests.Where(r => r.Line.Contains("listup")).Select(r => BulletinCharacterListupRequest.GetRootAsBulletinCharacterListupRequest(new(r.Body)).ReadPage).ToList();
+        Assert.Equal([1, 2, 2], pages);
+    }
+
+    void ToTheEnd(CharacterAppraisalPopupScene board)
+    {
+        board.Object.GetInChildren<ScrollView>()!.Amount = 1;
+        Host.Step(3);
+    }
+
+    [Fact]
+    public void ARefusedDeletionKeepsTheCommentAndSaysSo()
+    {
+        var board = OpenBoard();
+        Answer("api/bulletin/char/delete", new BulletinCharacterDeleteResponseT { ErrorCode = 3 });
+        Click("DeleteButton");
+        Click("OK");
+
+        Assert.Contains(board.AppraisalItems, item => item.Id == 1);
+        Assert.Contains("unknown_error".FindDescription(eStringType.Server), Texts);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("A fine heroine", false)]
+    [InlineData("What the SHIT", true)]
+    public void TheWordTestIsMadeOnTheLowerCasedText(string text, bool refused) =>
+        Assert.Equal(refused, CharacterAppraisalPopupScene.CheckUnavailableWord(text));
+}

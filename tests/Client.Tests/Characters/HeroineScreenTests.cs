@@ -1,0 +1,94 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>The heroine list, her screen and her board, against a local server with a veteran's roster.</summary>
+public sealed class HeroineScreenTests : GameTest, IDisposable
+{
+    readonly GameServer m_Server = StartServer();
+
+    public HeroineScreenTests()
+    {
+        SignIn(m_Server, PreparedAccount.Veteran);
+        Ask(Networker.Do.ListupCharacter);
+        AddScreens(SceneLoader.LobbySceneName);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        m_Server.Dispose();
+    }
+
+    static CharacterListScene List => SceneDirector.Scenes.SelectMany(s => s.Roots).Select(r => r.GetInChildren<CharacterListScene>()).First(s => s is not null)!;
+
+    [Fact]
+    public void TheListPutsDeckMembersFirstFiltersByElementAndTurnsTheWholeOrderRound()
+    {
+        Open(CharacterListScene.SceneName);
+        var shown = List.CharacterInformations.ToList();
+        var deck = shown.TakeWhile(info => info.BattleDeck is not null).ToList();
+        Assert.Equal(5, deck.Count);
+        Assert.All(shown.Skip(deck.Count), info => Assert.Null(info.BattleDeck));
+        Assert.Equal(Networker.Data.Find(DataKeys.Characters).Length, shown.Count);
+
+        Click("AttributeList");
+        Click("Rock");
+        Assert.All(List.CharacterInformations, info => Assert.Equal(2, info.Attribute));
+        Click("AttributeList");
+        Click("Element");
+
+        Click("SortOrderButton");
+        Assert.Equal(Enumerable.Reverse(shown).Select(info => info.UniqueId), List.CharacterInformations.Select(info => info.UniqueId));
+    }
+
+    [Fact]
+    public void SellModeListsOnlyHeroinesThatMayGoAndARebuildStartsTheCountAgain()
+    {
+        Open(CharacterListScene.SceneName);
+        Click("SellButton");
+        var listed = List.CharacterInformations;
+        Assert.NotEmpty(listed);
+        Assert.All(listed, info => Assert.False(info.Use || info.Lock || info.Leader || info.Dispatch));
+
+        var bar = List.Object.GetInChildren<CharacterManagement>()!;
+        var cards = List.Object.FindInTree("SellScrollView")!.GetAllInChildren<CharacterCard>().Where(card => card.CharacterInformation is not null).Take(2).ToList();
+        cards.ForEach(List.OnCardClick);
+        Assert.Equal(2, bar.SelectCount);
+
+        // A new order rebuilds the list without the choice, and the count follows.
+        Click("SortOrderButton");
+        Assert.Equal(0, bar.SelectCount);
+        Assert.DoesNotContain(List.CharacterInformations, info => info.Selected);
+    }
+
+    [Fact]
+    public void ARefusedMountPutsBothSetsBackAsTheyWere()
+    {
+        var heroine = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
+        CharacterManagementScene.Character = heroine;
+        Open(CharacterManagementScene.SceneName);
+        var tab = SceneDirector.Scenes.SelectMany(s => s.Roots).Select(r => r.GetInChildren<CharacterEquipmentTap>(includeInactive: true)).First(t => t is not null)!;
+        tab.OnClickAllUnMount();
+        Host.Run(1);
+        var emptied = Worn(CharacterManagementScene.Character!);
+        Assert.All(emptied.Take(CharacterInformation.EquipmentSlotCount), id => Assert.Equal(0ul, id));
+
+        m_Server.FailNext(1, "api/equipment/mount");
+        tab.OnClickAutoMount();
+        Host.Run(1);
+        Assert.Single(TakeErrors(), line => line == "mount equipment request is failure.");
+        Assert.Equal(emptied, Worn(CharacterManagementScene.Character!));
+        Popup<CommonPopupScene>();
+
+        // The same choice, taken by the server, is worn.
+        tab.OnClickAutoMount();
+        Host.Run(1);
+        Assert.Contains(Worn(CharacterManagementScene.Character!), id => id != 0);
+    }
+
+    static ulong[] Worn(CharacterInformation heroine) => [.. heroine.TotalEquipmentInfos.Select(item => item?.UniqueId ?? 0)];
+}
