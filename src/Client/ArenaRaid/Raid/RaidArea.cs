@@ -6,6 +6,9 @@ public sealed class RaidArea : GameArea
     public override void Register()
     {
         Layouts.Register<RaidModeScene>(RaidModeScene.SceneName);
+        Layouts.Register<RaidPopupCharge>(RaidPopupCharge.SceneName);
+        Layouts.Register<RaidPopupBoss>(RaidPopupBoss.SceneName);
+        Layouts.Register<RaidPopupReward>(RaidPopupReward.SceneName);
         SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
     }
 }

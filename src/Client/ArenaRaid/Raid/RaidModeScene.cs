@@ -165,27 +165,35 @@ public sealed partial class RaidModeScene : CommonScene
     {
         Debug.Log("RaidSimulationPurchaseSlot");
         SimpleLoading.Show();
-        Networker.Do.RaidSimulationUnlockQuery(raidID, (ok, _, response) => Relist(ok, response, "unlock"));
+        Networker.Do.RaidSimulationUnlockQuery(
+            raidID,
+            (ok, _, response) =>
+                Relist(ok, response, "raid simulation unlock is failure.", "raid simulation unlock exception. [{0}]")
+        );
     }
 
     public void RequestRaidSimulationReset(int raidID)
     {
         Debug.Log("RequestRaidSimulationReset");
         SimpleLoading.Show();
-        Networker.Do.RaidSimulationResetQuery(raidID, (ok, _, response) => Relist(ok, response, "reset"));
+        Networker.Do.RaidSimulationResetQuery(
+            raidID,
+            (ok, _, response) =>
+                Relist(ok, response, "raid simulation reset is failure.", "raid simulation reset exception. [{0}]")
+        );
     }
 
     /// <summary>After an unlock or a reset: the list again, the resource bar and any completion notice.</summary>
-    void Relist(bool ok, Response response, string what)
+    void Relist(bool ok, Response response, string failureLine, string warningFormat)
     {
         SimpleLoading.Hide();
         if (!ok)
         {
-            Replies.ShowFailure(response, $"raid simulation {what} is failure.");
+            Replies.ShowFailure(response, failureLine);
             return;
         }
         Replies.Try(
-            $"raid simulation {what} exception. [{{0}}]",
+            warningFormat,
             () =>
             {
                 m_RaidSimulation.RequestData();

@@ -135,7 +135,7 @@ public sealed class RaidSimulationCard : Script, ILayout
             return;
         if (RaidModeScene.Instance is { } scene)
             info.DovuInfo.RemainTime = scene.Simulation.Rect.RTime.FindTimeValue(info.DovuInfo.RemainTimeKey);
-        Notice.DisplayUnavailable("RaidPopupBoss");
+        RaidPopupBoss.Show(info.DovuInfo);
     }
 
     public void OnClickLock()

@@ -189,8 +189,8 @@ public sealed class RaidSimulationRect : Script, ILayout
     void ResponseReward(List<protocols.RaidDovuReward> rewards)
     {
         Debug.Log("ResponseReward");
-        if (rewards.Count > 0)
-            Notice.DisplayUnavailable("RaidPopupReward");
+        if (rewards.Count > 0 && m_Info is { } info)
+            RaidPopupReward.Show(info.DovuInfo.UID, rewards[0].ItemID, rewards[0].ItemCount);
     }
 
     public void OnClickClear()
@@ -209,6 +209,10 @@ public sealed class RaidSimulationRect : Script, ILayout
             return;
         }
         RaidManager.SimulationResetCost = boss.PlayerResetCost;
-        Notice.DisplayUnavailable("RaidPopupCharge");
+        int raidID = boss.RaidID;
+        RaidPopupCharge.Show(
+            () => RaidModeScene.Instance?.RequestRaidSimulationReset(raidID),
+            eRaidPopupChargeType.SimulationResetCount
+        );
     }
 }
