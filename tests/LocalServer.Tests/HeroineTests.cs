@@ -9,7 +9,9 @@ public class HeroineTests : ServerTest
     {
         var caller = SignedIn(PreparedAccount.Veteran);
         List<ulong> spare = [];
-        ulong locked = 0, inDeck = 0, representative = 0;
+        ulong locked = 0,
+            inDeck = 0,
+            representative = 0;
         var grades = new Dictionary<ulong, int>();
         Arrange(
             caller,
@@ -29,7 +31,14 @@ public class HeroineTests : ServerTest
         );
         var pieces = PieceCount(caller);
 
-        foreach (var (key, bad) in new[] { (ErrorKey.Locked, locked), (ErrorKey.InDeck, inDeck), (ErrorKey.Representative, representative) })
+        foreach (
+            var (key, bad) in new[]
+            {
+                (ErrorKey.Locked, locked),
+                (ErrorKey.InDeck, inDeck),
+                (ErrorKey.Representative, representative),
+            }
+        )
             caller.Refused(key, new CharacterBreakupRequestT { CharUID = [spare[0], bad] });
         caller.Refused(ErrorKey.NotOwned, new CharacterBreakupRequestT { CharUID = [spare[0], 999999] });
         caller.Refused(ErrorKey.BadRequest, new CharacterBreakupRequestT { CharUID = [spare[0], spare[0]] });
@@ -37,7 +46,9 @@ public class HeroineTests : ServerTest
 
         var reply = caller.Ask<CharacterBreakupResponseT>(new CharacterBreakupRequestT { CharUID = [.. spare] });
         Assert.Equal(spare, reply.CharDeleted);
-        var expected = spare.Sum(uid => Rows.All<CharacterBreakupData>(rule => rule.Grade == grades[uid])[0].PieceCount);
+        var expected = spare.Sum(uid =>
+            Rows.All<CharacterBreakupData>(rule => rule.Grade == grades[uid])[0].PieceCount
+        );
         Assert.Equal(expected, reply.MaterialsReceived.Sum(stack => stack.MaterialCount));
         Assert.Equal(pieces + expected, PieceCount(caller));
         var listed = caller.Ask<ListupCharacterResponseT>(new ListupCharacterRequestT()).Characters;
@@ -63,17 +74,56 @@ public class HeroineTests : ServerTest
         var rows = Chain(first);
         var twoLevels = rows[0].LevelUpCost + rows[1].LevelUpCost;
 
-        var raised = caller.Ask<LevelupSkillResponseT>(new LevelupSkillRequestT { SkillId = skill, SkillLevel = 3, Player = uid });
+        var raised = caller.Ask<LevelupSkillResponseT>(
+            new LevelupSkillRequestT
+            {
+                SkillId = skill,
+                SkillLevel = 3,
+                Player = uid,
+            }
+        );
         Assert.Equal(rows[2].ID, raised.Character.Skill0.DatasetId);
         Assert.Equal(100000 - twoLevels, (int)raised.UserInfo.Softcoin);
 
         // Level 4 opens at a higher grade than hers, and nothing lies past the chain.
-        caller.Refused(ErrorKey.GradeTooLow, new LevelupSkillRequestT { SkillId = skill, SkillLevel = 4, Player = uid });
+        caller.Refused(
+            ErrorKey.GradeTooLow,
+            new LevelupSkillRequestT
+            {
+                SkillId = skill,
+                SkillLevel = 4,
+                Player = uid,
+            }
+        );
         Arrange(caller, player => player.Account.Characters[0].Grade = 6);
-        caller.Refused(ErrorKey.SkillAtMaximum, new LevelupSkillRequestT { SkillId = skill, SkillLevel = rows.Count + 1, Player = uid });
-        caller.Refused(ErrorKey.BadRequest, new LevelupSkillRequestT { SkillId = skill, SkillLevel = 3, Player = uid });
+        caller.Refused(
+            ErrorKey.SkillAtMaximum,
+            new LevelupSkillRequestT
+            {
+                SkillId = skill,
+                SkillLevel = rows.Count + 1,
+                Player = uid,
+            }
+        );
+        caller.Refused(
+            ErrorKey.BadRequest,
+            new LevelupSkillRequestT
+            {
+                SkillId = skill,
+                SkillLevel = 3,
+                Player = uid,
+            }
+        );
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = rows[2].LevelUpCost - 1);
-        caller.Refused(ErrorKey.LackGold, new LevelupSkillRequestT { SkillId = skill, SkillLevel = 4, Player = uid });
+        caller.Refused(
+            ErrorKey.LackGold,
+            new LevelupSkillRequestT
+            {
+                SkillId = skill,
+                SkillLevel = 4,
+                Player = uid,
+            }
+        );
     }
 
     [Fact]
@@ -82,39 +132,78 @@ public class HeroineTests : ServerTest
         var caller = SignedIn();
         var version = Rows.All<CharacterVerData>()[0].ID;
         List<BulletinCharacterT> Page(int page, int type = 1) =>
-            caller.Ask<BulletinCharacterListupResponseT>(
-                new BulletinCharacterListupRequestT { CharVersion = version, CharElement = 2, ReadType = type, ReadPage = page }
-            ).BulletinCharacters;
+            caller
+                .Ask<BulletinCharacterListupResponseT>(
+                    new BulletinCharacterListupRequestT
+                    {
+                        CharVersion = version,
+                        CharElement = 2,
+                        ReadType = type,
+                        ReadPage = page,
+                    }
+                )
+                .BulletinCharacters;
 
         Assert.Equal(21, Page(1).Count);
         Assert.InRange(Page(2).Count, 1, 20);
         Assert.Equal(3, Page(1, type: 2).Count(post => post.Ranking > 0));
 
-        caller.Refused(ErrorKey.ProhibitedWord, new BulletinCharacterWriteRequestT { CharVersion = version, CharElement = 2, Contents = "What the SHIT" });
-        var written = caller.Ask<BulletinCharacterWriteResponseT>(
-            new BulletinCharacterWriteRequestT { CharVersion = version, CharElement = 2, Contents = "She is great." }
-        ).BulletinCharacters;
+        caller.Refused(
+            ErrorKey.ProhibitedWord,
+            new BulletinCharacterWriteRequestT
+            {
+                CharVersion = version,
+                CharElement = 2,
+                Contents = "What the SHIT",
+            }
+        );
+        var written = caller
+            .Ask<BulletinCharacterWriteResponseT>(
+                new BulletinCharacterWriteRequestT
+                {
+                    CharVersion = version,
+                    CharElement = 2,
+                    Contents = "She is great.",
+                }
+            )
+            .BulletinCharacters;
         var mine = written[0];
         Assert.Equal(("She is great.", caller.UserId), (mine.Contents, mine.UserUID));
 
         var other = written[1];
         BulletinCharacterLikeResponseT Vote(int kind) =>
-            caller.Ask<BulletinCharacterLikeResponseT>(new BulletinCharacterLikeRequestT { BbsID = other.BBSID, Likes = kind });
+            caller.Ask<BulletinCharacterLikeResponseT>(
+                new BulletinCharacterLikeRequestT { BbsID = other.BBSID, Likes = kind }
+            );
         var liked = Vote(1);
         Assert.Equal((0, other.CountLike + 1), (liked.ErrorCode, liked.CountLike));
         var again = Vote(2);
         Assert.Equal((1, 1, other.CountLike + 1), (again.ErrorCode, again.Likes, again.CountLike));
         Assert.Equal(other.CountLike, Vote(3).CountLike);
 
-        Assert.NotEqual(0, caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = other.BBSID }).ErrorCode);
-        Assert.Equal(0, caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = mine.BBSID }).ErrorCode);
+        Assert.NotEqual(
+            0,
+            caller
+                .Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = other.BBSID })
+                .ErrorCode
+        );
+        Assert.Equal(
+            0,
+            caller
+                .Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = mine.BBSID })
+                .ErrorCode
+        );
         Assert.DoesNotContain(Page(1), post => post.BBSID == mine.BBSID);
     }
 
     static List<SkillData> Chain(int first)
     {
         List<SkillData> rows = [];
-        for (var row = Rows.Find<SkillData>(first); row is not null; row = row.NextLevelID > 0 ? Rows.Find<SkillData>(row.NextLevelID) : null)
+        for (
+            var row = Rows.Find<SkillData>(first);
+            row is not null;
+            row = row.NextLevelID > 0 ? Rows.Find<SkillData>(row.NextLevelID) : null
+        )
             rows.Add(row);
         return rows;
     }

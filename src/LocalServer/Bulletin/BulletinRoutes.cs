@@ -29,7 +29,10 @@ static class BulletinRoutes
     {
         // A page before the first or past the last, or of a board that does not exist, is empty.
         var page = request.ReadPage >= 1 ? request.ReadPage : int.MaxValue;
-        return new() { BulletinCharacters = Page(player, request.CharVersion, request.CharElement, request.ReadType == 2, page) };
+        return new()
+        {
+            BulletinCharacters = Page(player, request.CharVersion, request.CharElement, request.ReadType == 2, page),
+        };
     }
 
     /// <summary>Answers with the first page of the board, newest first.</summary>
@@ -37,10 +40,14 @@ static class BulletinRoutes
     public static BulletinCharacterWriteResponseT Write(Player player, BulletinCharacterWriteRequestT request)
     {
         var contents = (request.Contents ?? "").Trim();
-        Refusal.Unless(contents.Length is > 0 and <= MostLength && IsBoard(player, request.CharVersion, request.CharElement));
+        Refusal.Unless(
+            contents.Length is > 0 and <= MostLength && IsBoard(player, request.CharVersion, request.CharElement)
+        );
         var lower = contents.ToLowerInvariant();
         Refusal.Unless(
-            !player.Tables.All<BadWordData>().Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)),
+            !player
+                .Tables.All<BadWordData>()
+                .Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)),
             ErrorKey.ProhibitedWord
         );
         player.Account.Board.Posts.Add(
@@ -53,7 +60,10 @@ static class BulletinRoutes
                 WrittenAt = player.Now,
             }
         );
-        return new() { BulletinCharacters = Page(player, request.CharVersion, request.CharElement, best: false, page: 1) };
+        return new()
+        {
+            BulletinCharacters = Page(player, request.CharVersion, request.CharElement, best: false, page: 1),
+        };
     }
 
     /// <summary>A second like or dislike is refused with the vote that stands; a re-vote of the same kind withdraws it.</summary>
@@ -119,7 +129,9 @@ static class BulletinRoutes
         if (id >= SimulatedIds)
         {
             var (version, element) = ((int)((id - SimulatedIds) / 10000), (int)((id - SimulatedIds) / 100 % 100));
-            return IsBoard(player, version, element) ? Board(player, version, element).Find(post => post.BBSID == id) : null;
+            return IsBoard(player, version, element)
+                ? Board(player, version, element).Find(post => post.BBSID == id)
+                : null;
         }
         return player.Account.Board.Posts.Find(post => post.Uid == id) is { } own
             ? Board(player, own.Version, own.Element).Find(post => post.BBSID == id)
@@ -157,7 +169,9 @@ static class BulletinRoutes
                 }
             );
         }
-        foreach (var own in player.Account.Board.Posts.Where(post => post.Version == version && post.Element == element))
+        foreach (
+            var own in player.Account.Board.Posts.Where(post => post.Version == version && post.Element == element)
+        )
             posts.Add(
                 new()
                 {
@@ -173,7 +187,12 @@ static class BulletinRoutes
                     CreateTime = own.WrittenAt.ToUnixTimeSeconds(),
                 }
             );
-        foreach (var (post, rank) in posts.OrderByDescending(post => post.CountLike - post.CountUnlike).Take(3).Select((post, i) => (post, i + 1)))
+        foreach (
+            var (post, rank) in posts
+                .OrderByDescending(post => post.CountLike - post.CountUnlike)
+                .Take(3)
+                .Select((post, i) => (post, i + 1))
+        )
             post.Ranking = rank;
         return posts;
     }

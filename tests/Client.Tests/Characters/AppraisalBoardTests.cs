@@ -35,14 +35,16 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
         {
             BulletinCharacters =
             [
-                .. Enumerable.Range(first, count).Select(id => new BulletinCharacterT
-                {
-                    BBSID = (ulong)id,
-                    UserUID = id == 1 ? Me : 100,
-                    UserName = id == 1 ? "Me" : "Bot Wren",
-                    Contents = $"Comment {id}",
-                    CreateTime = 0,
-                }),
+                .. Enumerable
+                    .Range(first, count)
+                    .Select(id => new BulletinCharacterT
+                    {
+                        BBSID = (ulong)id,
+                        UserUID = id == 1 ? Me : 100,
+                        UserName = id == 1 ? "Me" : "Bot Wren",
+                        Contents = $"Comment {id}",
+                        CreateTime = 0,
+                    }),
             ],
         };
 
@@ -52,7 +54,10 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
         CharacterAppraisalPopupScene.Show("UserAppraisalPopup", new CharacterInformation(10011.FindCharacterData()));
         Settle();
         Host.Run(1);
-        return SceneDirector.Scenes.SelectMany(s => s.Roots).Select(r => r.GetInChildren<CharacterAppraisalPopupScene>()).First(p => p is not null)!;
+        return SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<CharacterAppraisalPopupScene>())
+            .First(p => p is not null)!;
     }
 
     [Fact]
@@ -73,7 +78,10 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
         ToTheEnd(board);
         Click("AddtiveButton");
         Assert.Equal(41, board.AppraisalItems.Count);
-        var pages = m_Server.Requests.Where(r => r.Line.Contains("listup")).Select(r => BulletinCharacterListupRequest.GetRootAsBulletinCharacterListupRequest(new(r.Body)).ReadPage).ToList();
+        var pages = m_Server
+            .Requests.Where(r => r.Line.Contains("listup"))
+            .Select(r => BulletinCharacterListupRequest.GetRootAsBulletinCharacterListupRequest(new(r.Body)).ReadPage)
+            .ToList();
         Assert.Equal([1, 2, 2], pages);
     }
 

@@ -23,7 +23,11 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         m_Server.Dispose();
     }
 
-    static CharacterListScene List => SceneDirector.Scenes.SelectMany(s => s.Roots).Select(r => r.GetInChildren<CharacterListScene>()).First(s => s is not null)!;
+    static CharacterListScene List =>
+        SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<CharacterListScene>())
+            .First(s => s is not null)!;
 
     [Fact]
     public void TheListPutsDeckMembersFirstFiltersByElementAndTurnsTheWholeOrderRound()
@@ -42,7 +46,10 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         Click("Element");
 
         Click("SortOrderButton");
-        Assert.Equal(Enumerable.Reverse(shown).Select(info => info.UniqueId), List.CharacterInformations.Select(info => info.UniqueId));
+        Assert.Equal(
+            Enumerable.Reverse(shown).Select(info => info.UniqueId),
+            List.CharacterInformations.Select(info => info.UniqueId)
+        );
     }
 
     [Fact]
@@ -55,7 +62,12 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         Assert.All(listed, info => Assert.False(info.Use || info.Lock || info.Leader || info.Dispatch));
 
         var bar = List.Object.GetInChildren<CharacterManagement>()!;
-        var cards = List.Object.FindInTree("SellScrollView")!.GetAllInChildren<CharacterCard>().Where(card => card.CharacterInformation is not null).Take(2).ToList();
+        var cards = List
+            .Object.FindInTree("SellScrollView")!
+            .GetAllInChildren<CharacterCard>()
+            .Where(card => card.CharacterInformation is not null)
+            .Take(2)
+            .ToList();
         cards.ForEach(List.OnCardClick);
         Assert.Equal(2, bar.SelectCount);
 
@@ -71,7 +83,10 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         var heroine = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
         CharacterManagementScene.Character = heroine;
         Open(CharacterManagementScene.SceneName);
-        var tab = SceneDirector.Scenes.SelectMany(s => s.Roots).Select(r => r.GetInChildren<CharacterEquipmentTap>(includeInactive: true)).First(t => t is not null)!;
+        var tab = SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<CharacterEquipmentTap>(includeInactive: true))
+            .First(t => t is not null)!;
         tab.OnClickAllUnMount();
         Host.Run(1);
         var emptied = Worn(CharacterManagementScene.Character!);
@@ -90,5 +105,6 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         Assert.Contains(Worn(CharacterManagementScene.Character!), id => id != 0);
     }
 
-    static ulong[] Worn(CharacterInformation heroine) => [.. heroine.TotalEquipmentInfos.Select(item => item?.UniqueId ?? 0)];
+    static ulong[] Worn(CharacterInformation heroine) =>
+        [.. heroine.TotalEquipmentInfos.Select(item => item?.UniqueId ?? 0)];
 }

@@ -20,26 +20,40 @@ public sealed partial class CharacterAppraisalItem : ILayout
                 m_Message = Body().Fill().Align(Anchor.Left).Named("Message"),
                 Row(
                         Space.Small,
-                        SmallButton("NominationButton", "ui_character_bbs_like", OnClickNominationButton, icon: "glyph_heart"),
+                        SmallButton(
+                            "NominationButton",
+                            "ui_character_bbs_like",
+                            OnClickNominationButton,
+                            icon: "glyph_heart"
+                        ),
                         m_NominationCountText = Number().Named("NominationCount"),
-                        SmallButton("DisagreeButton", "ui_character_bbs_dislike", OnClickDisagreeButton, icon: "glyph_fall"),
+                        SmallButton(
+                            "DisagreeButton",
+                            "ui_character_bbs_dislike",
+                            OnClickDisagreeButton,
+                            icon: "glyph_fall"
+                        ),
                         m_DisagreeCountText = Number().Named("DisagreeCount"),
                         Spacer(),
-                        m_DeleteButton = IconButton("DeleteButton", "glyph_trash", OnClickDeleteButton, 56).Hidden().Object
+                        m_DeleteButton = IconButton("DeleteButton", "glyph_trash", OnClickDeleteButton, 56)
+                            .Hidden()
+                            .Object
                     )
                     .Fill()
             )
             .Fill()
             .Named("ItemGroup")
             .Object;
-        m_AddtiveButton = SecondaryButton("AddtiveButton", "ui_character_bbs_more", OnClickAddtiveButton, icon: "glyph_down")
+        m_AddtiveButton = SecondaryButton(
+                "AddtiveButton",
+                "ui_character_bbs_more",
+                OnClickAddtiveButton,
+                icon: "glyph_down"
+            )
             .Hidden()
             .Object;
         this.Holding(
-            Group(
-                    ListRow(Widget.Of(m_ItemGroup)).Pad(Space.Medium, Space.Small).FillBoth(),
-                    Widget.Of(m_AddtiveButton)
-                )
+            Group(ListRow(Widget.Of(m_ItemGroup)).Pad(Space.Medium, Space.Small).FillBoth(), Widget.Of(m_AddtiveButton))
                 .FillBoth()
         );
     }

@@ -28,7 +28,11 @@ public sealed partial class CharacterAppraisalPopupScene : ILayout
             Tab("RockTab", "ui_filter_rock", OnClickRockButton, icon: "element_2"),
             Tab("PaperTab", "ui_filter_paper", OnClickPaperButton, icon: "element_3"),
         ];
-        m_Scrollview = RecyclingRows(out m_WrapContent, CharacterAppraisalItem.RowHeight, () => Build<CharacterAppraisalItem>());
+        m_Scrollview = RecyclingRows(
+            out m_WrapContent,
+            CharacterAppraisalItem.RowHeight,
+            () => Build<CharacterAppraisalItem>()
+        );
         m_Input = InputField("AppraisalInput", "", 200, OnSubmit);
         m_InputText = m_Input.Hint!.Get<Label>()!;
         PopupFrame(
@@ -39,15 +43,25 @@ public sealed partial class CharacterAppraisalPopupScene : ILayout
                         Space.Medium,
                         m_CharacterCard = CharacterCard.Sized(104),
                         Lines(
-                            m_CharacterNameText = Title().Named("Name"),
-                            Row(Space.Small, Group([.. m_AttributeMarbles.Select(marble => (Piece)Widget.Of(marble))]).Size(40, 40), Row(0, m_Stars))
-                        ).Fill()
+                                m_CharacterNameText = Title().Named("Name"),
+                                Row(
+                                    Space.Small,
+                                    Group([.. m_AttributeMarbles.Select(marble => (Piece)Widget.Of(marble))])
+                                        .Size(40, 40),
+                                    Row(0, m_Stars)
+                                )
+                            )
+                            .Fill()
                     )
                     .Fill(),
                 TabBar([.. m_AttributeToggles.Select(toggle => (Piece)toggle)]),
                 Row(
                         Space.Small,
-                        TabBar(Tab("NewTab", "ui_character_bbs_new", OnClickNewButton), Tab("BestTab", "ui_character_bbs_top", OnClickBestButton)).Width(320),
+                        TabBar(
+                                Tab("NewTab", "ui_character_bbs_new", OnClickNewButton),
+                                Tab("BestTab", "ui_character_bbs_top", OnClickBestButton)
+                            )
+                            .Width(320),
                         Spacer()
                     )
                     .Fill(),

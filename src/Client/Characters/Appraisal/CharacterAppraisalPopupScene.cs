@@ -219,8 +219,9 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
     public static bool CheckUnavailableWord(string text)
     {
         var lower = text.ToLowerInvariant();
-        return (DataStorage.FindAll<BadWordData>(_ => true) ?? [])
-            .Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal));
+        return (DataStorage.FindAll<BadWordData>(_ => true) ?? []).Any(word =>
+            word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)
+        );
     }
 
     void ChangeLike(CharacterAppraisalItem row, eBulletActionType action)
@@ -262,7 +263,9 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
                             ChangeLike(row, revote);
                     };
                     CommonPopupScene.DisplayMultiMessagePopup(
-                        (action == eBulletActionType.Like ? "ui_character_bbs_msg_6" : "ui_character_bbs_msg_7").FindDescription()
+                        (
+                            action == eBulletActionType.Like ? "ui_character_bbs_msg_6" : "ui_character_bbs_msg_7"
+                        ).FindDescription()
                     );
                 }
                 else if (again is { } revote)

@@ -43,7 +43,12 @@ public sealed partial class CharacterSkillUpPopupScene : ILayout
         m_LevelUpButtonCollider = m_LevelUpButton;
         m_OKButton = PrimaryButton("OKButton", "ui_ok", OnClickOKButton).Hidden();
         m_CollectLevelUpButton = PrimaryButton("CollectLevelUpButton", "ui_skill_level_up", null).Hidden();
-        m_LevelUp = Glow(Palette.Gold.WithAlpha(0.7f), 320).PopIn(0.3f).FadeOut(0.8f, 0.3f).Hidden().Named("LevelUpEffect").Object;
+        m_LevelUp = Glow(Palette.Gold.WithAlpha(0.7f), 320)
+            .PopIn(0.3f)
+            .FadeOut(0.8f, 0.3f)
+            .Hidden()
+            .Named("LevelUpEffect")
+            .Object;
         PopupFrame(
                 this,
                 out m_Camera,
@@ -73,8 +78,7 @@ public sealed partial class CharacterSkillUpPopupScene : ILayout
                 Group(
                         m_CurrentLevelText = Body("ui_skill_current_level").Tint(Palette.Muted).Named("CurrentLevel"),
                         m_MaxLevelText = Body("ui_skill_max_level").Tint(Palette.Gold).Named("MaxLevel").Hidden(),
-                        Row(Space.Small, Icon("gold", 36), m_CostText = Title("0").Named("Cost"))
-                            .Named("CostRow"),
+                        Row(Space.Small, Icon("gold", 36), m_CostText = Title("0").Named("Cost")).Named("CostRow"),
                         m_NeedText = Body().Tint(Palette.Warning).Named("Need").Hidden()
                     )
                     .Fill()
@@ -98,7 +102,11 @@ public sealed partial class CharacterSkillUpPopupScene : ILayout
         var lockIcon = Shade(Icon("glyph_lock", 36)).Hidden().Named("Lock");
         var root = Column(
                 4,
-                Pressable($"SkillSlot{index + 1}", CardFrame(SlotSize, SlotSize, icon, checker.Object, lockIcon.Object), onClick),
+                Pressable(
+                    $"SkillSlot{index + 1}",
+                    CardFrame(SlotSize, SlotSize, icon, checker.Object, lockIcon.Object),
+                    onClick
+                ),
                 level
             )
             .Named($"Slot{index + 1}");
@@ -110,6 +118,11 @@ public sealed partial class CharacterSkillUpPopupScene : ILayout
     static SceneObject[] Looks(string glyph) =>
         [
             Image("ui_button_secondary").Size(64, 64).Holding(Icon(glyph, 32)).Named("Enabled").Object,
-            Image("ui_button_quiet").Size(64, 64).Holding(Icon(glyph, 32).Alpha(0.35f)).Named("Disabled").Hidden().Object,
+            Image("ui_button_quiet")
+                .Size(64, 64)
+                .Holding(Icon(glyph, 32).Alpha(0.35f))
+                .Named("Disabled")
+                .Hidden()
+                .Object,
         ];
 }

@@ -162,7 +162,10 @@ public sealed partial class CharacterSkillUpPopupScene : AdditiveIllustScene
         m_CurrentDataSetId = rowId;
         var maxLevel = 0;
         m_AtLastLevel = false;
-        if (type is >= eSkillType.NormalSkill and <= eSkillType.PassiveSkill && DataStorage.Find<SkillData>(rowId) is { } row)
+        if (
+            type is >= eSkillType.NormalSkill and <= eSkillType.PassiveSkill
+            && DataStorage.Find<SkillData>(rowId) is { } row
+        )
         {
             m_SkillNameText.Text = row.Name;
             m_TurnCountText.Text = type switch
@@ -172,7 +175,12 @@ public sealed partial class CharacterSkillUpPopupScene : AdditiveIllustScene
                 _ => (row.LeaderCheck == 1 ? "ui_character_6" : "ui_character_7").FindDescription(),
             };
             m_SkillDescriptionText.Text = row.Description;
-            (m_TargetLevel, m_Cost, m_NextDataSetId, maxLevel) = (row.Level, row.LevelUpCost, row.NextLevelID, row.MaxLevel);
+            (m_TargetLevel, m_Cost, m_NextDataSetId, maxLevel) = (
+                row.Level,
+                row.LevelUpCost,
+                row.NextLevelID,
+                row.MaxLevel
+            );
             m_AtLastLevel = row.Level == row.MaxLevel;
         }
         m_SkillLevelText.Text = string.Format("Lv {0}/{1}", m_TargetLevel, maxLevel);
@@ -291,7 +299,14 @@ public sealed partial class CharacterSkillUpPopupScene : AdditiveIllustScene
                 var uid = m_CharacterData!.UniqueId;
                 foreach (var packet in data.Find(DataKeys.Characters))
                 {
-                    Debug.LogFormat("{0} / {1} / {2} / {3} / {4}", packet.CharId, packet.Level, packet.Grade, packet.DatasetId, packet.Lock);
+                    Debug.LogFormat(
+                        "{0} / {1} / {2} / {3} / {4}",
+                        packet.CharId,
+                        packet.Level,
+                        packet.Grade,
+                        packet.DatasetId,
+                        packet.Lock
+                    );
                     if (packet.CharId == uid)
                         m_CharacterData = CharacterManagementScene.Character = new CharacterInformation(packet);
                 }
