@@ -28,5 +28,12 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Mailbox = "mailbox";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox];
+    /// <summary>
+    /// As <see cref="Lobby"/>, with Corvanthea one answer short of her first stigmata stage and Jorra at the love level
+    /// that opens her side story, with her second costume.
+    /// </summary>
+    public const string Bonded = "bonded";
+
+    public static IReadOnlyList<string> Kinds { get; } =
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Bonded];
 }
