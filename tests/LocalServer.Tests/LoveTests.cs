@@ -114,10 +114,10 @@ public class LoveTests : ServerTest
     [Theory]
     // From the start: within the first level, to its last point, onto the next, across several, to the state of 10.
     [InlineData(0, 10, 1, 1)]
-    [InlineData(20, 9, 1, 1)]
-    [InlineData(20, 10, 2, 1)]
-    [InlineData(0, 400, 9, 1)]
-    [InlineData(0, 450, 10, 2)]
+    [InlineData(20, 19, 1, 1)]
+    [InlineData(20, 20, 2, 1)]
+    [InlineData(0, 400, 7, 1)]
+    [InlineData(0, 720, 10, 2)]
     public void Love_experience_sets_the_level_and_its_state(int exp, int points, int level, int state)
     {
         var caller = SignedIn();

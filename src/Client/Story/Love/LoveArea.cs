@@ -8,6 +8,11 @@ public sealed class LoveArea : GameArea
 
     public override void Register()
     {
+        Layouts.Register<LoveCharacterListScene>(LoveCharacterListScene.SceneName);
+        SceneLoader.SceneParams[LoveCharacterListScene.SceneName] = LoveCharacterListScene.Info;
+        Layouts.Register<LoveModeScene>(LoveModeScene.SceneName);
+        SceneLoader.SceneParams[LoveModeScene.SceneName] = LoveModeScene.Info;
+        Layouts.Register<LovePopupStigmata>(LovePopupStigmata.SceneName);
         foreach (var place in BackgroundPlaces)
             Templates.Register($"LoveBackgrounds/{place}", () => Background(place));
     }

@@ -1,0 +1,26 @@
+namespace Quillane.Client.Stages;
+
+public sealed partial class SubStageInformation : ILayout
+{
+    Label m_BossNameText = null!;
+
+    public void Layout()
+    {
+        PopupFrame(
+                this,
+                out m_Camera,
+                StageHeading(out _),
+                BossPicture(m_BossNameText = Heading().Outlined()),
+                StoryText(),
+                Enemies(),
+                Rewards(),
+                Costs(),
+                Footer(
+                    SecondaryButton("ShowStoryButton", "ui_stage_story", OnClickShowStory),
+                    PrimaryButton("ReadyButton", "ui_ready", OnClickReady)
+                ),
+                StoryBlind()
+            )
+            .WithClose(OnClickClose);
+    }
+}
