@@ -1,3 +1,6 @@
+using Quillane.Engine.Movies;
+
+using System.Globalization;
 using Quillane.Client.Story;
 
 namespace Quillane.Client.Stages;
@@ -20,9 +23,19 @@ public sealed partial class BehindEpisodeItem : MonoBase
         }
     }
 
-    /// <summary>Movies are named by the card's place in her map, from 1; the tenth is "010".</summary>
+    /// <summary>
+    /// Movies are named by the card's place in her map, from 1, so the tenth is "010". Downloaded movies lie in the
+    /// data folder; a build without bundles keeps them beside its own.
+    /// </summary>
     public static string MoviePath(int position) =>
-        $"file:///{MovieDownloader.MovieFolder}/behind_movie_0{position}.mp4";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            Defines.UseAssetBundles
+                ? "file:///{0}/Movies/behind_movie_0{1}.mp4"
+                : "file://{0}/../Movies/behind_movie_0{1}.mp4",
+            App.DataFolder,
+            position
+        );
 
     public void UpdateInformations(int index, SubEpisodeData? data)
     {
@@ -33,6 +46,9 @@ public sealed partial class BehindEpisodeItem : MonoBase
             return;
         }
         Object.Name = $"Episode{data.ID}";
+        // Her picture stands in until the movie is there to be played.
+        if (Resources.Find<Texture>(data.ListImage) is { } picture)
+            m_Texture.Texture = picture;
         m_MediaPlayer.Open(MoviePath(index));
         m_TitleText.Text = $"Episode.{data.Number}";
         m_SubTitleText.Text = data.Name.FindDescription();

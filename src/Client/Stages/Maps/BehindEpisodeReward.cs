@@ -1,3 +1,5 @@
+using Quillane.Client.Lobby;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The star reward of the centred episode: what it takes, and whether it was taken.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Lobby;
+
+using Quillane.Engine.Movies;
+
 namespace Quillane.Client.Stages;
 
 public partial class BehindStoryWorldMapScene : ILayout

@@ -4,12 +4,15 @@ public sealed partial class SubStageInformation : ILayout
 {
     Label m_BossNameText = null!;
 
+    /// <summary>Side stories have no difficulty, so none of these shows.</summary>
+    SceneObject[] m_LevelBadges = [];
+
     public void Layout()
     {
         PopupFrame(
                 this,
                 out m_Camera,
-                StageHeading(out _),
+                StageHeading(out m_LevelBadges),
                 BossPicture(m_BossNameText = Heading().Outlined()),
                 StoryText(),
                 Enemies(),

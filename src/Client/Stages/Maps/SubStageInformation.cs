@@ -49,6 +49,7 @@ public sealed partial class SubStageInformation : StageInformation
     protected override void OnStart()
     {
         base.OnStart();
+        Array.ForEach(m_LevelBadges, badge => badge.Deactivate());
         StageData = DataStorage.Find<SubStageData>(StageId);
     }
 

@@ -109,6 +109,7 @@ public sealed class LoveAnswerList : MonoBase
         DisplayAnswersHide();
         var index = button.Name switch
         {
+            "Answer0" => 0,
             "Answer1" => 1,
             "Answer2" => 2,
             _ => 0,

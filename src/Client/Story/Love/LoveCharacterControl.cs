@@ -1,3 +1,5 @@
+using Quillane.Client.Battle;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The heroine in the costume that she wears, who answers a touch with a line, a face, a voice and a motion.</summary>
@@ -6,7 +8,7 @@ public sealed class LoveCharacterControl : MonoBase
     public const float HoldTouchTime = 0.3f;
 
     /// <summary>The illustrations are drawn for a screen of their own; here they stand in the middle of it.</summary>
-    const float IllustrationScale = 0.9f;
+    const float IllustrationScale = 0.78f;
 
     public SceneObject m_SpineRoot = null!;
     public SceneObject m_TouchBubble = null!;

@@ -1,3 +1,8 @@
+using Quillane.Client.Gacha;
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+using Quillane.Client.Stages;
+
 namespace Quillane.Client.Story;
 
 public sealed partial class LoveCharacterListScene : ILayout
@@ -12,7 +17,6 @@ public sealed partial class LoveCharacterListScene : ILayout
         var input = InputField("SearchField", "ui_love_search");
         var reset = IconButton("ResetButton", "glyph_close", () => m_Search.OnClickReset(), 56);
         var blind = Shade().Named("ResetBlind");
-        reset.Object.Add(blind);
         m_Search = New(
                 "Search",
                 new LoveCharacterSearch { m_Input = input.Get<TextInput>()!, m_ResetBlind = blind.Object }
@@ -91,7 +95,10 @@ public sealed partial class LoveCharacterItem : ILayout
                         )
                         .FillBoth()
                         .OnClick(OnClickButton),
-                    m_Lock = Shade(Icon("glyph_lock", 56), Caption("ui_love_locked"))
+                    m_Lock = Shade(
+                            Chip(Icon("glyph_lock", 32), Caption("ui_love_locked").Tint(Palette.Text))
+                                .Pin(Anchor.Right, 96, 0)
+                        )
                         .Named("Lock")
                         .Hidden()
                 )

@@ -1,3 +1,8 @@
+using Quillane.Client.Gacha;
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+using Quillane.Client.Stages;
+
 namespace Quillane.Client.Story;
 
 public sealed partial class LoveModeScene : ILayout
@@ -23,6 +28,13 @@ public sealed partial class LoveModeScene : ILayout
 
     /// <summary>How far the side panels slide out of view.</summary>
     const float PanelSlide = 320;
+    const float PanelTop = Space.TopBar + Space.Target + Space.Large;
+    const float LevelPanelHeight = 470;
+    const float StatePanelHeight = 112;
+
+    Widget m_LevelPanel = null!;
+    Widget m_StatePanel = null!;
+    Widget m_ButtonPanel = null!;
 
     public void Layout()
     {
@@ -31,8 +43,8 @@ public sealed partial class LoveModeScene : ILayout
 
         var voice = new SoundSource();
         var spineRoot = Blank(8, 8).Named("SpineRoot");
-        var touchText = Body().Tint(Palette.Ink).Wrapped(3).Named("TouchText");
-        var touchBubble = Bubble(touchText).MaxSize(420, 0).Named("TouchBubble").PopIn(0.2f);
+        var touchText = Body().Tint(Palette.Ink).Wrapped(3).Fill().Named("TouchText");
+        var touchBubble = Bubble(touchText).Width(440).Named("TouchBubble").PopIn(0.2f).FadeOut(0.4f, 2.6f);
         m_LoveCharacterControl = New(
                 "Character",
                 new LoveCharacterControl
@@ -57,9 +69,9 @@ public sealed partial class LoveModeScene : ILayout
                     m_ButtonObj = talk.Object,
                     m_UIs =
                     [
-                        Slide(levelPanel, new(-PanelSlide, 0, 0)),
-                        Slide(statePanel, new(0, -PanelSlide, 0)),
-                        Slide(buttonPanel, new(PanelSlide, 0, 0)),
+                        Slide(m_LevelPanel, new(-PanelSlide, 0, 0)),
+                        Slide(m_StatePanel, new(0, -PanelSlide, 0)),
+                        Slide(m_ButtonPanel, new(PanelSlide, 0, 0)),
                     ],
                 }
             )
@@ -90,11 +102,11 @@ public sealed partial class LoveModeScene : ILayout
                 this,
                 backgroundRoot,
                 Scrim(Anchor.Top, 260),
-                Group(spineRoot).Anchor(Anchor.Center, 0, 40).Named("Heroine"),
+                Group(spineRoot).Anchor(Anchor.Center, 0, -30).Named("Heroine"),
                 TapArea("CharacterTouch", () => m_LoveCharacterControl.OnClickCharacter())
                     .Size(420, 760)
                     .Anchor(Anchor.Center, 0, 0),
-                touchBubble.Anchor(Anchor.Top, 80, 230).Hidden(),
+                touchBubble.Anchor(Anchor.Top, 90, 500).Hidden(),
                 levelPanel,
                 statePanel,
                 buttonPanel,
@@ -137,19 +149,24 @@ public sealed partial class LoveModeScene : ILayout
             .Anchor(Anchor.Top, 0, Space.TopBar + Space.Small)
             .Pad(Space.Margin, 0);
 
+    /// <summary>The tween that moves a panel between its place, the origin of its holder, and where it hides.</summary>
     static PositionTween Slide(Widget panel, Vector3 hidden) =>
         panel.Object.Add(new PositionTween { To = hidden, Duration = 0.3f, Ease = Ease.OutCubic });
+
+    /// <summary>A panel at the origin of a holder that stays in place while the panel slides.</summary>
+    static Widget Holder(Widget panel, float width, float height, Anchor anchor, float x, float y, string name) =>
+        Group(panel.At(0, 0)).Size(width, height).Anchor(anchor, x, y).Named(name);
 
     /// <summary>Her love level, with a bar that fills upwards and the per cent of the level beside it.</summary>
     Widget LevelPanel()
     {
-        var start = Blank(1, 1).At(44, -170).Named("PercentStart");
-        var end = Blank(1, 1).At(44, 170).Named("PercentEnd");
+        var start = Blank(1, 1).At(44, -130).Named("PercentStart");
+        var end = Blank(1, 1).At(44, 130).Named("PercentEnd");
         var percent = Number("0").Named("PercentText");
         var thumb = Row(0, Icon("glyph_left", 20).Tint(Palette.Love), percent, Caption("%"))
-            .At(44, -170)
+            .At(44, -130)
             .Named("PercentThumb");
-        var bar = Gauge(Palette.Love, 24).Size(340, 24).Rotate(90).Named("LevelBar");
+        var bar = Gauge(Palette.Love, 24).Size(260, 24).Rotate(90).Named("LevelBar");
         var small = Glow(Palette.Love, 160).Additive().PopIn(0.3f).FadeOut(0.6f, 0.6f).Named("HeartSmall").Hidden();
         var big = Group(Glow(Palette.Love, 300).Additive(), Rays(Palette.Love, 300))
             .PopIn(0.4f)
@@ -169,12 +186,11 @@ public sealed partial class LoveModeScene : ILayout
                 Space.Small,
                 Caption("ui_love_bond_level").Outlined(),
                 Group(Icon("glyph_heart", 96).Tint(Palette.Love), level).Size(96, 96),
-                Group(bar, start, end, thumb).Size(120, 360)
+                Group(bar, start, end, thumb).Size(120, 280)
             )
             .On("ui_panel")
             .Pad(Space.Small, Space.Medium)
-            .Width(150)
-            .Anchor(Anchor.TopLeft, Space.Margin, Space.TopBar + Space.Target + Space.Large)
+            .Size(150, LevelPanelHeight)
             .Named("LevelPanel");
         m_LoveGaugeLevel = panel.Object.Add(
             new LoveGaugeLevel
@@ -190,7 +206,11 @@ public sealed partial class LoveModeScene : ILayout
                 m_FXs = [small.Object, big.Object],
             }
         );
-        return Group(panel, Group(small, big, levelUp).Anchor(Anchor.Center, 0, 120).Named("GaugeEffects"))
+        m_LevelPanel = panel;
+        return Group(
+                Holder(panel, 150, LevelPanelHeight, Anchor.TopLeft, Space.Margin, PanelTop, "LevelHolder"),
+                Group(small, big, levelUp).Anchor(Anchor.Center, 0, 120).Named("GaugeEffects")
+            )
             .Cover()
             .Named("LevelGroup");
     }
@@ -209,8 +229,7 @@ public sealed partial class LoveModeScene : ILayout
             )
             .On("ui_panel")
             .Pad(Space.Medium, Space.Small)
-            .Width(672)
-            .Anchor(Anchor.Bottom, 0, 200)
+            .Size(672, StatePanelHeight)
             .Named("StatePanel");
         m_LoveGaugeState = panel.Object.Add(
             new LoveGaugeState
@@ -220,29 +239,31 @@ public sealed partial class LoveModeScene : ILayout
                 m_States = [.. states.Select(state => state.Object)],
             }
         );
-        return panel;
+        m_StatePanel = panel;
+        return Holder(panel, 672, StatePanelHeight, Anchor.Bottom, 0, 196, "StateHolder");
     }
 
     Widget ButtonPanel()
     {
         var story = MenuButton("StoryButton", "menu_story", "ui_love_story", OnClickStory, 72);
         m_ButtonBehind = story.Object;
-        return Column(
+        m_ButtonPanel = Column(
                 Space.Medium,
                 story.Holding(m_StoryOpenAlarm = NewDot().Named("StoryOpenAlarm").Object),
                 MenuButton("CostumeButton", "glyph_swap", "ui_love_costume", OnClickCostume, 72)
             )
             .On("ui_panel")
             .Pad(Space.Small, Space.Medium)
-            .Anchor(Anchor.TopRight, Space.Margin, Space.TopBar + Space.Target + Space.Large)
+            .Size(132, 250)
             .Named("ButtonPanel");
+        return Holder(m_ButtonPanel, 132, 250, Anchor.TopRight, Space.Margin, PanelTop, "ButtonHolder");
     }
 
     /// <summary>The talk button, with the points left and the time until the next one.</summary>
     Widget TalkButton()
     {
         var deduct = Headline("-1").FontSize(40).Tint(Palette.Warning).Outlined().Named("DeductPoint");
-        deduct.Object.Add(new PositionTween { From = Vector3.Zero, To = new(0, 60, 0), Duration = 0.8f });
+        deduct.Object.Add(new PositionTween { From = new(0, 70, 0), To = new(0, 130, 0), Duration = 0.8f });
         deduct.Object.Add(new AlphaTween { From = 1, To = 0, Duration = 0.8f });
         var current = Number("0").Named("TalkPoint");
         var max = Number("0").Named("MaxTalkPoint");
@@ -255,7 +276,7 @@ public sealed partial class LoveModeScene : ILayout
                     .On("ui_pill")
                     .Tint(Palette.Shade)
                     .Pad(Space.Medium, Space.Tiny),
-                button.Holding(deduct.Pin(Anchor.Top, 0, -20))
+                button.Holding(deduct.At(0, 70))
             )
             .Anchor(Anchor.Bottom, 0, Space.Huge)
             .Named("TalkGroup");
@@ -276,13 +297,15 @@ public sealed partial class LoveModeScene : ILayout
         return group;
     }
 
-    Widget UIToggle()
+    Piece UIToggle()
     {
         var shown = Icon("glyph_eye", 36).Named("PanelsShown");
         var hidden = Icon("glyph_eye", 36).Alpha(0.5f).Named("PanelsHidden");
-        var button = IconButton("UIToggleButton", "ui_circle", () => m_LoveUIControl.OnClickUIToggle(), 64)
-            .Tint(Palette.Shade)
-            .Holding(shown, hidden)
+        var button = Pressable(
+                "UIToggleButton",
+                Group(Icon("ui_circle", 72).Tint(Palette.Shade), shown, hidden).Size(72, 72),
+                () => m_LoveUIControl.OnClickUIToggle()
+            )
             .Anchor(Anchor.BottomRight, Space.Margin, Space.Huge);
         m_LoveUIControl.m_UITexts = [hidden.Object, shown.Object];
         return button;
@@ -371,11 +394,11 @@ public sealed partial class LoveModeScene : ILayout
         cover.Object.Add(new AlphaTween { From = 1, To = 0, Duration = 0.6f, Delay = 0.2f })
             .Finished.Add(() => m_LoveStartAction.OnFinishedStartBlind());
         blind = cover.Object;
-        greetingText = Body().Tint(Palette.Ink).Wrapped(3).Named("GreetingText");
+        greetingText = Body().Tint(Palette.Ink).Wrapped(3).Fill().Named("GreetingText");
         var bubble = Group(
                 TapArea("GreetingTap", () => m_LoveStartAction.OnClickClose()).Cover(),
-                Column(Space.Small, Bubble(greetingText).MaxSize(600, 0), Caption("ui_love_tap").Outlined())
-                    .Anchor(Anchor.Bottom, 0, 300)
+                Column(Space.Small, Bubble(greetingText).Width(620), Caption("ui_love_tap").Outlined())
+                    .Anchor(Anchor.Bottom, 0, 340)
             )
             .Cover()
             .Named("Greeting");

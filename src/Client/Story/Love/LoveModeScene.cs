@@ -1,3 +1,8 @@
+using Quillane.Client.Gacha;
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+using Quillane.Client.Stages;
+
 namespace Quillane.Client.Story;
 
 /// <summary>
