@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
@@ -119,6 +120,51 @@ public sealed class EquipmentListTests : GameTest, IDisposable
         var records = Owned.ToDictionary(packet => packet.EquipId);
         Assert.Equal((0UL, 0UL), (records[story.UniqueId].PlayerId, records[story.UniqueId].PvpPlayerId));
         Assert.Equal(heroine, records[arena.UniqueId].PvpPlayerId);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void TheEnhancePreviewEndsWhereTheServersEnhanceDoesAndItsPercentageCountsTheLevelsGained()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var target = Owned.First(packet =>
+            packet.Grade == 3 && packet.Level == 1 && packet.PlayerId == 0 && packet.PvpPlayerId == 0
+        );
+        var kind = (eEquipmentKindType)DataStorage.Find<EquipmentData>(target.DatasetId)!.Kind;
+        var list = OpenList(eListUIType.Material, kind, target.EquipId);
+        var scene = SceneDirector.FindScene(EquipmentListScene.SceneName)!;
+        var panel = scene
+            .Roots.SelectMany(root => root.GetAllInChildren<EquipmentMaterial>())
+            .Single(found => found.Object.ActiveInTree);
+        // The two strongest materials on offer, which carry the piece several levels up.
+        var materials = scene
+            .Roots.SelectMany(root => root.GetAllInChildren<EquipmentCard>())
+            .Where(card =>
+                card.Object.ActiveInTree
+                && card.EquipmentInformation is { } item
+                && item.UniqueId != target.EquipId
+                && !card.IsCardCover
+            )
+            .OrderByDescending(card => card.EquipmentInformation!.Grade)
+            .Take(2)
+            .ToArray();
+        foreach (var card in materials)
+            card.OnClickButton();
+
+        int gained = panel.CurrentLevel - target.Level;
+        Assert.True(gained > 1, $"gained {gained}");
+        Assert.False(panel.IsFullLevel);
+        // A level and a half reads 150 %: the bar of the level reached, plus a whole one for every level gained.
+        Assert.Equal(
+            string.Format(CultureInfo.InvariantCulture, "{0:P1}", panel.CurrentEXP / (float)panel.NeedEXP + gained),
+            LabelIn("EquipmentMaterial", "Percent")
+        );
+        var (level, exp) = (panel.CurrentLevel, panel.CurrentEXP);
+
+        list.EnhanceEquipment();
+        Host.Run(1);
+        var after = Owned.Single(packet => packet.EquipId == target.EquipId);
+        Assert.Equal((level, exp), (after.Level, after.Exp));
         TakeErrors();
     }
 
