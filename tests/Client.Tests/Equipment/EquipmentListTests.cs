@@ -169,6 +169,49 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void ARefusedTakeOffFromTheListLeavesTheItemWornAndNotForSale()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var heroine = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0).leaderId;
+        var character = new CharacterInformation(heroine);
+        var weapon = Owned
+            .Select(packet => new EquipmentInformation(packet))
+            .First(item =>
+                item.EquipmentType == (int)eEquipmentKindType.Weapon
+                && (item.Job == 0 || item.Job == character.Job)
+                && !item.IsExclusive
+                && !item.Use
+            );
+        Ask(done =>
+            Networker.Do.MountEquipment(
+                heroine,
+                weapon.UniqueId,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                (ok, _, response) => done(ok, response)
+            )
+        );
+        var list = OpenList(eListUIType.Management);
+        _server.FailNext(1, "api/equipment/mount", 400, "server_error_cannot_wear");
+
+        Click("CardButton");
+        Click("LeftButton");
+        Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
+        // Before the completion runs, the list knows again who wears the item.
+        Assert.Equal(heroine, list.FindEquipmentInformationById(weapon.UniqueId)!.NormalCharacterId);
+        Click("CenterOKButton");
+        var shown = list.CurrentTapInformations.Single(item => item.UniqueId == weapon.UniqueId);
+        Assert.True(shown.Use);
+        Assert.Equal(heroine, Owned.Single(packet => packet.EquipId == weapon.UniqueId).PlayerId);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
     public void MaterialsThatALaterFilterHidesAreStillSent()
     {
         SignIn(_server, PreparedAccount.Veteran);
@@ -210,12 +253,21 @@ public sealed class EquipmentListTests : GameTest, IDisposable
         // The next request is answered with a refusal.
         _server.FailNext(1, "api/equipment/mount", 400, "server_error_cannot_wear");
 
+        var sounds = SceneDirector
+            .FindScene("EquipmentListChangeDetailNoTopLinePopupScene")!
+            .Roots.SelectMany(root => root.GetAllInChildren<ActivationSound>(includeInactive: true))
+            .Select(sound => sound.Object)
+            .ToArray();
+        Assert.NotEmpty(sounds);
+
         Click("ChangeButton");
         Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
         Assert.DoesNotContain("ui_equipment_36".FindDescription(), Texts);
         Assert.Equal((0UL, 0UL), (ring.NormalCharacterId, ring.PvpCharacterId));
         Click("CenterOKButton");
         Assert.Equal(1, mounted);
+        // The popup closes and its opener refreshes, but nothing sounds as if the piece had gone on.
+        Assert.All(sounds, sound => Assert.False(sound.Active));
         Assert.DoesNotContain("EquipmentListChangeDetailNoTopLinePopupScene", OpenScenes);
         Assert.NotEmpty(TakeErrors());
     }
