@@ -9,5 +9,12 @@ public sealed class StigmaArea : GameArea
         SceneLoader.SceneParams[StigmaRenewalScene.SceneName] = StigmaRenewalScene.Info;
         Layouts.Register<StigmaPieceSellPopupScene>(StigmaPieceSellPopupScene.SceneName);
         Layouts.Register<StigmaInformationPopupScene>(StigmaInformationPopupScene.SceneName);
+        Layouts.Register<StigmaComposePopupScene>(StigmaComposePopupScene.SceneName);
+        Layouts.Register<StigmaEnhancePopupScene>(StigmaEnhancePopupScene.SceneName);
+        Layouts.Register<StigmaExchangeSelectPopupScene>(StigmaExchangeSelectPopupScene.SceneName);
+        Layouts.Register<StigmaSpecialExchangePopupScene>(StigmaSpecialExchangePopupScene.SceneName);
+        Layouts.Register<StigmaDecompositionPopupScene>(StigmaDecompositionPopupScene.SceneName);
+        Layouts.Register<StigmaSellSelectPopupScene>(StigmaSellSelectPopupScene.SceneName);
+        Layouts.Register<CharacterDecompositionPopupScene>(CharacterDecompositionPopupScene.SceneName);
     }
 }
