@@ -222,7 +222,11 @@ public sealed class StigmaSlotDisplayer : Script
                         )
                 );
             },
-            enhanced => platter.Scene.ScheduleTask(0.1f, () => StigmaEnhancePopupScene.Display(enhanced, _ => DisplayStigmaSlots()))
+            enhanced =>
+                platter.Scene.ScheduleTask(
+                    0.1f,
+                    () => StigmaEnhancePopupScene.Display(enhanced, _ => DisplayStigmaSlots())
+                )
         );
     }
 

@@ -54,7 +54,12 @@ public sealed partial class StigmaComposePopupScene : ILayout
 
     Button LevelTab(int index, Action onClick)
     {
-        var tab = TabButton($"StigmaClass{Letters[index]}", $"ui_stigma_fusion_level_{index + 1}", onClick, out var mark)
+        var tab = TabButton(
+                $"StigmaClass{Letters[index]}",
+                $"ui_stigma_fusion_level_{index + 1}",
+                onClick,
+                out var mark
+            )
             .Fill();
         m_StigmaElementMarks[index] = mark;
         var enough = Icon("glyph_check", 28).Tint(Palette.Good).Pin(Anchor.TopRight, 6, 6).Hidden().Named("EnoughIcon");
@@ -77,7 +82,10 @@ public sealed partial class StigmaComposePopupScene : ILayout
     {
         var level = index + 1;
         var slots = Repeat(level, _ => Build<StigmaComposeMaterialSlot>());
-        var effects = Repeat(4, rare => Rays(Palette.OfGrade(rare + 2), 420).Hidden().Named($"Effect{rare + 1}").Object);
+        var effects = Repeat(
+            4,
+            rare => Rays(Palette.OfGrade(rare + 2), 420).Hidden().Named($"Effect{rare + 1}").Object
+        );
         var classText = Heading($"ui_stigma_fusion_level_{level}").Named("ClassText");
         var root = Card(classText, Row(Space.Medium, slots), Caption("ui_stigma_fusion_text", wrap: true))
             .Holding(Group(effects).Pin(Anchor.Center).Depth(-1))

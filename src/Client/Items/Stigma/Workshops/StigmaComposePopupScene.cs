@@ -49,7 +49,10 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
         for (var level = ElementaryLevel; level <= HighRankLevel; level++)
         {
             var grade = level;
-            m_BaseItemDatas[level] = [.. DataStorage.FindAll<StigmaGachaGroupData>(row => row.ID > 0 && row.Grade == grade) ?? []];
+            m_BaseItemDatas[level] =
+            [
+                .. DataStorage.FindAll<StigmaGachaGroupData>(row => row.ID > 0 && row.Grade == grade) ?? [],
+            ];
         }
         if (DataStorage.FindSetting("Stigma_Delay") is { } delay)
             m_MultipleItemDisplayDuration = ToWholeSeconds(delay.Value1);
@@ -120,7 +123,9 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
     }
 
     StigmaGachaGroupData? SelectedRecipe =>
-        m_BaseItemDatas.TryGetValue(m_StigmaClassIndex, out var recipes) ? recipes.ElementAtOrDefault(m_BaseItemIndex) : null;
+        m_BaseItemDatas.TryGetValue(m_StigmaClassIndex, out var recipes)
+            ? recipes.ElementAtOrDefault(m_BaseItemIndex)
+            : null;
 
     void UpdateBaseItems()
     {
@@ -278,21 +283,22 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
         m_ComposedCount++;
         m_ComposeRepeatCount--;
         Debug.LogFormat("display compose result: {0} / {1}", m_ComposedCount, m_ComposeRepeatCount);
-        Action next = index + 1 < packets.Length
-            ? () =>
-            {
-                StopAllRoutines();
-                m_CurrentInformation = null;
-                StartRoutine(DisplayComposedResultMultipleTime(packets, index + 1, finish));
-            }
-            : () =>
-            {
-                StopAllRoutines();
-                m_OnComplete?.Invoke(m_ComposedCount > 0);
-                EnableInteraction();
-                m_CurrentInformation = null;
-                finish();
-            };
+        Action next =
+            index + 1 < packets.Length
+                ? () =>
+                {
+                    StopAllRoutines();
+                    m_CurrentInformation = null;
+                    StartRoutine(DisplayComposedResultMultipleTime(packets, index + 1, finish));
+                }
+                : () =>
+                {
+                    StopAllRoutines();
+                    m_OnComplete?.Invoke(m_ComposedCount > 0);
+                    EnableInteraction();
+                    m_CurrentInformation = null;
+                    finish();
+                };
         CommonItemGetPopupScene.Display("ui_stigma_complete".FindDescription(), next);
         DisplayBaseItem();
         yield return Wait.Seconds(m_MultipleItemDisplayDuration);
@@ -334,7 +340,10 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
     public void OnClickSkipCompose()
     {
         StopAllRoutines();
-        if (m_CurrentInformation is { } current && FindSelectedComposeEffect(current.StigmaData) is { ActiveInTree: true } effect)
+        if (
+            m_CurrentInformation is { } current
+            && FindSelectedComposeEffect(current.StigmaData) is { ActiveInTree: true } effect
+        )
             effect.Deactivate();
         DisplayCompseResultImmediately();
         DisplayBaseItem();

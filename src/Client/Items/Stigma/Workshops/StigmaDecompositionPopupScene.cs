@@ -99,7 +99,10 @@ public sealed partial class StigmaDecompositionPopupScene : AdditiveIllustScene
                     "disassemble stigma exception. [{0}]",
                     () =>
                     {
-                        var gains = StigmaDisassembleInfo.Gained(before, Networker.Data.FindOrEmpty(DataKeys.StigmaMaterials));
+                        var gains = StigmaDisassembleInfo.Gained(
+                            before,
+                            Networker.Data.FindOrEmpty(DataKeys.StigmaMaterials)
+                        );
                         m_DecompositionCount += gains.Length;
                         StigmaDisassemblePopupScene.Display(gains);
                         m_DecomposeItemList.MakeCollections();

@@ -37,13 +37,14 @@ public sealed partial class StigmaEnhancePopupScene : ILayout
         var effect = Group(
                 Rays(Palette.Gold, 320).Named("Burst"),
                 m_Processing = Spinner().Named("Processing").Hidden().Object,
-                m_ResultSuccess = Headline("ui_stigma_enhance_success")
+                m_ResultSuccess = Title("ui_stigma_enhance_success")
+                    .Tint(Palette.Gold)
                     .Outlined()
                     .PopIn(0.3f)
                     .Named("ResultSuccess")
                     .Hidden()
                     .Object,
-                m_ResultFailure = Headline("ui_stigma_enhance_fail")
+                m_ResultFailure = Title("ui_stigma_enhance_fail")
                     .Tint(Palette.Warning)
                     .Outlined()
                     .PopIn(0.3f)
@@ -73,7 +74,11 @@ public sealed partial class StigmaEnhancePopupScene : ILayout
                             m_AfterStigmaAddValue = Caption("").Tint(Palette.Good).Named("AfterAddValue")
                         ),
                         m_SuccessRate = Body("").Named("SuccessRate"),
-                        m_MaxLevelNotifier = Body("ui_stigma_enhance_max").Tint(Palette.Gold).Named("MaxLevel").Hidden().Object
+                        m_MaxLevelNotifier = Body("ui_stigma_enhance_max")
+                            .Tint(Palette.Gold)
+                            .Named("MaxLevel")
+                            .Hidden()
+                            .Object
                     )
                     .Fill()
             ),
@@ -97,25 +102,30 @@ public sealed partial class StigmaEnhancePopupScene : ILayout
             ),
             Section(
                 "ui_stigma_enhance_sub",
-                m_SpecialRatingTime = Chip(Icon("glyph_star", 24).Tint(Palette.Gold), Caption("ui_stigma_enhance_special"))
+                m_SpecialRatingTime = Chip(
+                        Icon("glyph_star", 24).Tint(Palette.Gold),
+                        Caption("ui_stigma_enhance_special")
+                    )
                     .Pulse()
                     .Named("SpecialRatingTime")
                     .Object
             ),
             Column(Space.Tiny, m_EnhanceStatItems = Repeat(SubRows, _ => Build<EnhanceStatItem>())).Fill(),
             Row(
-                Space.Small,
-                Caption("ui_stigma_enhance_cost"),
-                Icon("gold", 32),
-                m_EnhanceCost = Number("").Tint(Palette.Gold).Named("EnhanceCost"),
-                Spacer(),
-                m_EnhanceRepeatToggle = CheckBox("EnhanceRepeatToggle", "ui_stigma_enhance_repeat")
-            ).Fill(),
+                    Space.Small,
+                    Caption("ui_stigma_enhance_cost"),
+                    Icon("gold", 32),
+                    m_EnhanceCost = Number("").Tint(Palette.Gold).Named("EnhanceCost"),
+                    Spacer(),
+                    m_EnhanceRepeatToggle = CheckBox("EnhanceRepeatToggle", "ui_stigma_enhance_repeat")
+                )
+                .Fill(),
             Footer(
                 SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true),
                 m_EnhanceButton = PrimaryButton("EnhanceSubmitButton", "ui_stigma_enhance", OnClickSubmit),
                 m_SkipButton = PrimaryButton("SkipButton", "ui_stigma_fusion_skip", OnClickSkip).Hidden(),
-                m_MaxLevelButton = SecondaryButton("MaxLevelButton", "ui_stigma_enhance_max_button", OnClickClose).Hidden()
+                m_MaxLevelButton = SecondaryButton("MaxLevelButton", "ui_stigma_enhance_max_button", OnClickClose)
+                    .Hidden()
             )
         );
     }

@@ -96,7 +96,10 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
         set
         {
             var stigma = m_StigmaInformation!;
-            foreach (var preview in (Component[])[m_SuccessRate, m_NowStigmaRating, m_AfterStigmaRating, m_AfterStigmaAddValue])
+            foreach (
+                var preview in (Component[])
+                    [m_SuccessRate, m_NowStigmaRating, m_AfterStigmaRating, m_AfterStigmaAddValue]
+            )
                 preview.Object.Active = !value;
             m_StigmaRatingArrow.Active = !value;
             m_MaxLevelNotifier.Active = value;
@@ -211,7 +214,8 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
         }
         m_BaseStatType.Text = main.StatName;
         m_BaseStatValue.Text = $"+{main.StatValue}";
-        m_BaseStatExtra.Text = $"+{new StigmaStatistics(main.OptionType, extra, main.StatType).StatValue}";
+        m_BaseStatExtra.Text =
+            extra == 0 ? "" : $"+{new StigmaStatistics(main.OptionType, extra, main.StatType).StatValue}";
     }
 
     void DisplayAdditionStat(StigmaStatistics addition)
@@ -320,7 +324,8 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
 
     void DisplayEnhanceStepSucced(StigmaEnhanceStepPacket step)
     {
-        var (shown, hidden) = step.SuccessFlag > 1 ? (m_ResultFailure, m_ResultSuccess) : (m_ResultSuccess, m_ResultFailure);
+        var (shown, hidden) =
+            step.SuccessFlag > 1 ? (m_ResultFailure, m_ResultSuccess) : (m_ResultSuccess, m_ResultFailure);
         hidden.Deactivate();
         shown.Activate();
         shown.ResetTweenAndPlay();
@@ -338,7 +343,10 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
             Networker.Data.Store(DataKeys.StigmaEnhanceResult, null!);
             Networker.Data.Store(
                 DataKeys.Stigmas,
-                [.. Networker.Data.FindOrEmpty(DataKeys.Stigmas).Where(other => other.StigmaUId != result.StigmaUId), result]
+                [
+                    .. Networker.Data.FindOrEmpty(DataKeys.Stigmas).Where(other => other.StigmaUId != result.StigmaUId),
+                    result,
+                ]
             );
             TopMainMenu.UpdateInformation();
         }
@@ -364,7 +372,9 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
         StopAllRoutines();
         m_Processing.Deactivate();
         m_EnhanceEffectAnimator.SetTrigger("skip");
-        if (!m_EnhanceRepeatToggle.Value && Networker.Data.FindOrEmpty(DataKeys.StigmaEnhances) is { Length: > 0 } steps)
+        if (
+            !m_EnhanceRepeatToggle.Value && Networker.Data.FindOrEmpty(DataKeys.StigmaEnhances) is { Length: > 0 } steps
+        )
             DisplayEnhanceStepSucced(steps[^1]);
         UpdateStigmaInfoFromResult();
         m_RepeatEnhanceProcessing = false;

@@ -23,7 +23,13 @@ public sealed partial class StigmaExchangeSelectPopupScene : ILayout
         var slots = Repeat(3, i => Build(new StigmaTradeItem { TradeLocation = (eTradeItemLocation)i }));
         var slotRow = Row(
                 Space.Medium,
-                [.. slots.Select(slot => (Piece)slot.OnClick(tapped => m_TradeItemHolder.OnClickTradeItem(tapped)).Named($"TradeSlot{(int)slot.TradeLocation + 1}"))]
+                [
+                    .. slots.Select(slot =>
+                        (Piece)
+                            slot.OnClick(tapped => m_TradeItemHolder.OnClickTradeItem(tapped))
+                                .Named($"TradeSlot{(int)slot.TradeLocation + 1}")
+                    ),
+                ]
             )
             .Named("TradeSlots");
         m_TradeItemHolder = slotRow.Object.Add(new StigmaTradeItemHolder { TradeItems = slots });
@@ -53,7 +59,11 @@ public sealed partial class StigmaExchangeSelectPopupScene : ILayout
                 ),
                 Footer(
                     SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true),
-                    m_NormalTradeButton = PrimaryButton("NormalTradeButton", "ui_stigma_exchange_normal", OnClickNormalTrade),
+                    m_NormalTradeButton = PrimaryButton(
+                        "NormalTradeButton",
+                        "ui_stigma_exchange_normal",
+                        OnClickNormalTrade
+                    ),
                     m_SpecialTradeButton = SecondaryButton(
                         "SpecialTradeButton",
                         "ui_stigma_exchange_special",
@@ -62,7 +72,7 @@ public sealed partial class StigmaExchangeSelectPopupScene : ILayout
                     )
                 )
             )
-            .Height(1180);
+            .Height(1120);
     }
 
     StigmaPrizeItem PrizeButton(eStigmaPrizeColor color, string icon)

@@ -20,6 +20,8 @@ public sealed partial class StigmaSpecialExchangePopupScene : AdditiveIllustScen
 
     public override string AdditiveName => SceneName;
 
+    protected override bool CanOverlay => true;
+
     public static void Display(eStigmaPrizeColor color, int rare, int grade, int price)
     {
         (m_PrizeColor, m_PrizeRare, m_PrizeGrade, m_PrizePrice) = ((int)color, rare, grade, price);

@@ -21,7 +21,8 @@ public abstract class StigmaTickItemList : ScrollItemList
 
     public override ICollection ViewItems => m_DisplayInformations;
 
-    public StigmaInformation[] SelectedInformations => [.. (m_TotalInformations ?? []).Where(stigma => stigma.Selected)];
+    public StigmaInformation[] SelectedInformations =>
+        [.. (m_TotalInformations ?? []).Where(stigma => stigma.Selected)];
 
     /// <summary>The most stigmas that one request takes.</summary>
     public int Limit => FindDefaultSettingData("stigma_disassemble_1")?.Value1 ?? 0;

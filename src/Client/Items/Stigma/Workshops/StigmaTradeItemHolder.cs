@@ -15,8 +15,7 @@ public sealed class StigmaTradeItemHolder : Script
 
     public bool CanTrade => TradeItems.All(item => item.IsSet);
 
-    public ulong[] TradeIDs =>
-        CanTrade ? [.. TradeItems.Select(item => item.Information!.UniqueId)] : [0, 0, 0];
+    public ulong[] TradeIDs => CanTrade ? [.. TradeItems.Select(item => item.Information!.UniqueId)] : [0, 0, 0];
 
     StigmaInformation? First => TradeItems.FirstOrDefault(item => item.IsSet)?.Information;
 
@@ -38,9 +37,7 @@ public sealed class StigmaTradeItemHolder : Script
     {
         if (MadeItemGrade == 0 || MadeItemBornType == 0)
             return true;
-        return card.StigmaInformation is { } stigma
-            && stigma.Grade == MadeItemGrade
-            && stigma.Type == MadeItemBornType;
+        return card.StigmaInformation is { } stigma && stigma.Grade == MadeItemGrade && stigma.Type == MadeItemBornType;
     }
 
     public void OnClickTradeItem(SceneObject location)
