@@ -7,6 +7,8 @@ public sealed class StigmaArea : GameArea
     {
         Layouts.Register<StigmaRenewalScene>(StigmaRenewalScene.SceneName);
         SceneLoader.SceneParams[StigmaRenewalScene.SceneName] = StigmaRenewalScene.Info;
+        Layouts.Register<StigmaScene>(StigmaScene.SceneName);
+        SceneLoader.SceneParams[StigmaScene.SceneName] = StigmaScene.Info;
         Layouts.Register<StigmaPieceSellPopupScene>(StigmaPieceSellPopupScene.SceneName);
         Layouts.Register<StigmaInformationPopupScene>(StigmaInformationPopupScene.SceneName);
         Layouts.Register<StigmaComposePopupScene>(StigmaComposePopupScene.SceneName);
