@@ -186,7 +186,18 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
             DisplayErrorMessage("server_error_lack_stigma_slot");
             return;
         }
-        var repeat = m_ComposeRepeatCount > 1;
+        if (m_ComposeRepeatToggle.Value)
+            MakeStigmaComposeMultipleTime(recipe);
+        else
+            MakeStigmaComposeOnce(recipe);
+    }
+
+    void MakeStigmaComposeOnce(StigmaGachaGroupData recipe) => Compose(recipe, repeat: false);
+
+    void MakeStigmaComposeMultipleTime(StigmaGachaGroupData recipe) => Compose(recipe, repeat: true);
+
+    void Compose(StigmaGachaGroupData recipe, bool repeat)
+    {
         DisableInteraction(repeat);
         SimpleLoading.Show();
         Networker.Do.ComposeStigmas(
@@ -375,21 +386,31 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
 
     void DisableInteraction(bool isMultipleTime)
     {
-        if (isMultipleTime)
-            m_ComposeButton.IsEnabled = false;
-        else
-        {
-            m_ComposeButton.Object.Deactivate();
-            m_SkipButton.Object.Activate();
-        }
-        SetInteractable(false);
+        DisableComposeButton(isMultipleTime);
+        m_ComposeRepeatToggle.Object.SetTaps(false);
+        DisableStigmaColorToggle();
+        DisableStigmaElementToggle();
     }
 
     void EnableInteraction()
     {
         EnableComposeButton();
-        SetInteractable(true);
+        m_ComposeRepeatToggle.Object.SetTaps(true);
+        EnableStigmaColorToggle();
+        EnableStigmaElementToggle();
         DisplayBaseItem();
+    }
+
+    /// <summary>A repeat leaves the button in sight, greyed; a single fusion puts the skip button in its place.</summary>
+    void DisableComposeButton(bool isMultipleTime)
+    {
+        if (isMultipleTime)
+        {
+            m_ComposeButton.IsEnabled = false;
+            return;
+        }
+        m_ComposeButton.Object.Deactivate();
+        m_SkipButton.Object.Activate();
     }
 
     void EnableComposeButton()
@@ -399,12 +420,17 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
         m_ComposeButton.IsEnabled = true;
     }
 
-    void SetInteractable(bool value)
+    void DisableStigmaColorToggle() => SetEnabled(m_StigmaColorToggles, false);
+
+    void EnableStigmaColorToggle() => SetEnabled(m_StigmaColorToggles, true);
+
+    void DisableStigmaElementToggle() => SetEnabled(m_StigmaElementToggles, false);
+
+    void EnableStigmaElementToggle() => SetEnabled(m_StigmaElementToggles, true);
+
+    static void SetEnabled(Button[] toggles, bool value)
     {
-        m_ComposeRepeatToggle.Object.SetTaps(value);
-        foreach (var toggle in m_StigmaColorToggles)
-            toggle.IsEnabled = value;
-        foreach (var toggle in m_StigmaElementToggles)
+        foreach (var toggle in toggles)
             toggle.IsEnabled = value;
     }
 

@@ -301,9 +301,7 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
         UpdateEnhanceStepResult(step, packet);
         DisplayEnhanceStepSucced(step);
         m_Processing.Deactivate();
-        gold -= step.GoldCost;
-        if (TopMainMenu.Instance is { } bar)
-            bar.Gold = gold;
+        gold = UpdateEnhanceStepGoldResult(step, gold);
         if (index + 1 == steps.Length)
         {
             UpdateStigmaInfoFromResult();
@@ -320,6 +318,15 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
         packet.Accept(step);
         m_StigmaInformation!.InitStigmaInformation(packet);
         Renewal();
+    }
+
+    /// <summary>The bar's label alone follows each step; the stored gold is the server's, shown at the end.</summary>
+    static int UpdateEnhanceStepGoldResult(StigmaEnhanceStepPacket step, int gold)
+    {
+        gold -= step.GoldCost;
+        if (TopMainMenu.Instance is { } bar)
+            bar.Gold = gold;
+        return gold;
     }
 
     void DisplayEnhanceStepSucced(StigmaEnhanceStepPacket step)
