@@ -1,3 +1,4 @@
+using Quillane.Client.Lobby;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Items;
@@ -139,7 +140,8 @@ public sealed partial class StigmaScene : ILayout
                 grid,
                 Group(controls, confirm).Fill()
             )
-            .WithTools(IconButton("HomeButton", "glyph_home", OnClickGoMain));
+            .WithTools(IconButton("HomeButton", "glyph_home", OnClickGoMain))
+            .WithResourceBar();
     }
 
     /// <summary>The heroine's card jumps when a stigma goes in or comes out.</summary>
