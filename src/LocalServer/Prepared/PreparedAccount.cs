@@ -34,6 +34,11 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Bonded = "bonded";
 
+    /// <summary>As <see cref="Veteran"/>, with its stigmas and pieces but only <see cref="ThriftyGold"/> gold.</summary>
+    public const string Thrifty = "thrifty";
+
+    public const int ThriftyGold = 1000;
+
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Bonded];
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Bonded];
 }
