@@ -9,10 +9,16 @@ namespace Quillane.ContentBuilder.Illustrations;
 /// <summary>A member of the cast as the illustrator sees it: the parts that its recipe names, and its colours.</summary>
 sealed class Figure
 {
-    public Figure(SourceFile source, Sketchbook book)
+    /// <param name="costume">A costume whose outfit her pose names as <c>outfit_COSTUME</c> wears that one.</param>
+    public Figure(SourceFile source, Sketchbook book, string? costume = null)
     {
         Source = source;
+        Costume = costume;
         var recipe = Parse(source);
+        var outfit =
+            costume is not null && book.Find($"pose-{source.Name}")?.Attribute($"outfit_{costume}")?.Value is { } other
+                ? other
+                : $"{recipe["outfit"]}";
         IsPerson = recipe["hair"] is not null;
         var colours = recipe["palette"]?.AsObject().ToDictionary(entry => entry.Key, entry => $"{entry.Value}") ?? [];
         string[] names = IsPerson
@@ -20,7 +26,7 @@ sealed class Figure
             [
                 "person",
                 $"eyes-{recipe["eyes"]?["shape"]}",
-                $"outfit-{recipe["outfit"]}",
+                $"outfit-{outfit}",
                 $"hair-{recipe["hair"]?["style"]}",
                 $"bangs-{recipe["hair"]?["bangs"]}",
                 .. recipe["accessories"]?.AsArray().Select(name => $"accessory-{name}") ?? [],
@@ -57,6 +63,9 @@ sealed class Figure
     }
 
     public SourceFile Source { get; }
+
+    /// <summary>The costume that it was dressed for, when that changes its outfit.</summary>
+    public string? Costume { get; }
     public string Id => Source.Name;
 
     /// <summary>The folder that its recipe lies in: "heroines", "enemies"...</summary>

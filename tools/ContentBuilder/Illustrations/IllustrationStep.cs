@@ -30,8 +30,12 @@ sealed class IllustrationStep : ContentStep
 
         foreach (var figure in book.Cast)
         foreach (var costume in figure.Variables.GetValueOrDefault("costumes")?.Split(' ') ?? [])
-            AddIllustration(plan, book, figure, $"{figure.Id}_{costume}");
+            AddIllustration(plan, book, Dressed(book, figure, costume), $"{figure.Id}_{costume}");
     }
+
+    /// <summary>A costume that her pose gives an outfit of its own wears it; the others wear her recipe's.</summary>
+    static Figure Dressed(Sketchbook book, Figure figure, string costume) =>
+        figure.Variables.ContainsKey($"outfit_{costume}") ? new(figure.Source, book, costume) : figure;
 
     // The skeleton is named like its bundle, which is what a cut-in asks for to make the bundle load.
     static void AddIllustration(ContentPlan plan, Sketchbook book, Figure figure, string stem)
@@ -44,7 +48,14 @@ sealed class IllustrationStep : ContentStep
             plan.Promise(
                 Target.Resource($"spines/{skeleton}/{skeleton}.skeleton", resolution),
                 figure.Source.Path,
-                () => plan.Cached(() => Bake(new(book, figure), halved), book.Key, figure.Id, halved)
+                () =>
+                    plan.Cached(
+                        () => Bake(new(book, figure), halved),
+                        book.Key,
+                        figure.Id,
+                        figure.Costume ?? "",
+                        halved
+                    )
             );
             foreach (var variant in Variants)
                 plan.Add(

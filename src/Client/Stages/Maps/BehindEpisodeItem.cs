@@ -1,7 +1,6 @@
-using Quillane.Engine.Movies;
-
 using System.Globalization;
 using Quillane.Client.Story;
+using Quillane.Engine.Movies;
 
 namespace Quillane.Client.Stages;
 

@@ -26,10 +26,14 @@ public sealed class BehindEpisodeReward : MonoBase
         }
         Object.Activate();
         var stages = Networker.Data.Find(DataKeys.SubStages);
-        var needed = DataStorage.All<SubStageData>(row => row.EpisodeID == episodeId).Length * Defines.MaxStageClearStar;
+        var needed =
+            DataStorage.All<SubStageData>(row => row.EpisodeID == episodeId).Length * Defines.MaxStageClearStar;
         var earned = stages.EpisodeStarCount(episodeId, eBattleFormationSceneType.BehindStory);
         m_StarText.Text = $"{earned} / {needed}";
-        if (Networker.Data.Find(DataKeys.SubEpisodes)?.FirstOrDefault(row => row.DatasetId == episodeId) is { IsGetReward: true })
+        if (
+            Networker.Data.Find(DataKeys.SubEpisodes)?.FirstOrDefault(row => row.DatasetId == episodeId) is
+            { IsGetReward: true }
+        )
         {
             m_RewardCompleteObject.Activate();
             m_RewardObject.Deactivate();

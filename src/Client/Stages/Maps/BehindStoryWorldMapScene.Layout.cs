@@ -1,5 +1,4 @@
 using Quillane.Client.Lobby;
-
 using Quillane.Engine.Movies;
 
 namespace Quillane.Client.Stages;
@@ -135,7 +134,10 @@ public sealed partial class BehindStageItem : ILayout
         this.Holding(
             Group(
                     ListRow(
-                            Lines(m_StageTitle = Heading().Named("StageTitle"), m_StageName = Caption().Named("StageName"))
+                            Lines(
+                                    m_StageTitle = Heading().Named("StageTitle"),
+                                    m_StageName = Caption().Named("StageName")
+                                )
                                 .Fill(),
                             Group([.. m_StageType.Select(mark => (Piece)Widget.Of(mark))]).Tight(),
                             Row(0, stars)

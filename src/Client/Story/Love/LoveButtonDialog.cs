@@ -86,7 +86,12 @@ public sealed class LoveButtonDialog : MonoBase
             return;
         var hours = (int)(m_RemainChargeTime / 3600);
         var seconds = (int)(m_RemainChargeTime - 3600 * hours);
-        m_RemainChargeTimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+        m_RemainChargeTimeText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:00}:{1:00}",
+            seconds / 60,
+            seconds % 60
+        );
     }
 
     public void UpdateTalkPoint()

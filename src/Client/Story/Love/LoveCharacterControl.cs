@@ -31,7 +31,10 @@ public sealed class LoveCharacterControl : MonoBase
 
     public void LoadSpine()
     {
-        if (LoveManager.CurrentLoveInfo is not { } love || DataStorage.Find<CharacterVerData>(love.VersionID) is not { } version)
+        if (
+            LoveManager.CurrentLoveInfo is not { } love
+            || DataStorage.Find<CharacterVerData>(love.VersionID) is not { } version
+        )
             return;
         var path = version.VersionPaths;
         if (!path.IsValidText())

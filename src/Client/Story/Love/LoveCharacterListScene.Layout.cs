@@ -16,7 +16,7 @@ public sealed partial class LoveCharacterListScene : ILayout
     {
         var input = InputField("SearchField", "ui_love_search");
         var reset = IconButton("ResetButton", "glyph_close", () => m_Search.OnClickReset(), 56);
-        var blind = Shade().Named("ResetBlind");
+        var blind = Icon("ui_circle", 60).Tint(Palette.Shade).Pin(Anchor.Center).Blocks().Named("ResetBlind");
         m_Search = New(
                 "Search",
                 new LoveCharacterSearch { m_Input = input.Get<TextInput>()!, m_ResetBlind = blind.Object }
@@ -26,13 +26,7 @@ public sealed partial class LoveCharacterListScene : ILayout
                 this,
                 "ui_love_list_title",
                 OnClickBack,
-                Row(
-                        Space.Small,
-                        Icon("glyph_search", 40),
-                        input,
-                        reset.Holding(blind),
-                        Widget.Of(m_Search.Object)
-                    )
+                Row(Space.Small, Icon("glyph_search", 40), input, reset.Holding(blind), Widget.Of(m_Search.Object))
                     .Fill(),
                 Group(
                         RecyclingRows(out m_WrapContent, 172, () => Build<LoveCharacterItem>()).As(out m_ScrollView),
@@ -91,7 +85,9 @@ public sealed partial class LoveCharacterItem : ILayout
                                 .Fill(),
                             IconButton("FavoriteButton", "glyph_star", OnClickFavorite, 64)
                                 .Tint(Palette.Muted)
-                                .Holding(m_Favorite = Icon("glyph_star", 44).Tint(Palette.Gold).Named("Favorite").Hidden())
+                                .Holding(
+                                    m_Favorite = Icon("glyph_star", 44).Tint(Palette.Gold).Named("Favorite").Hidden()
+                                )
                         )
                         .FillBoth()
                         .OnClick(OnClickButton),

@@ -40,16 +40,19 @@ public sealed partial class LoveCharacterListScene : CommonScene
     {
         m_LoveCharacterItemInfos =
         [
-            .. DataStorage.All<CharacterAttractGroupData>(row => row.ID > 0).Select(row => new LoveCharacterItemInfo(row.ID)),
+            .. DataStorage
+                .All<CharacterAttractGroupData>(row => row.ID > 0)
+                .Select(row => new LoveCharacterItemInfo(row.ID)),
         ];
         m_LoveCharacterItemInfosDefault = [.. m_LoveCharacterItemInfos];
     }
 
     /// <summary>Stable: equal keys keep their order.</summary>
     public void SortFavorite() =>
-        m_LoveCharacterItemInfos =
-        [
-            .. m_LoveCharacterItemInfos.OrderByDescending(info => info.IsFavorite).ThenByDescending(info => info.LoveLevel),
+        m_LoveCharacterItemInfos = [
+            .. m_LoveCharacterItemInfos
+                .OrderByDescending(info => info.IsFavorite)
+                .ThenByDescending(info => info.LoveLevel),
         ];
 
     public void InitScrollList()
@@ -87,7 +90,12 @@ public sealed partial class LoveCharacterListScene : CommonScene
     public void ApplyFilter(string filter)
     {
         var trimmed = filter.Trim();
-        m_LoveCharacterItemInfos = [.. m_LoveCharacterItemInfosDefault.Where(info => info.ZedazarName.Contains(trimmed, StringComparison.Ordinal))];
+        m_LoveCharacterItemInfos =
+        [
+            .. m_LoveCharacterItemInfosDefault.Where(info =>
+                info.ZedazarName.Contains(trimmed, StringComparison.Ordinal)
+            ),
+        ];
         SortFavorite();
         InitScrollList();
     }

@@ -17,7 +17,9 @@ public sealed partial class LoveDialog : ILayout
             .Named("DialogText")
             .With(new Typewriter { CharactersPerSecond = 50 });
         var bubble = New("Speech", new ScriptBubble { ScriptText = text });
-        bubble.Holding(Column(text).On("ui_speech").Tint(Palette.Text).Pad(Space.Huge, Space.Large).FillBoth().MinSize(0, 220));
+        bubble.Holding(
+            Column(text).On("ui_speech").Tint(Palette.Text).Pad(Space.Huge, Space.Large).FillBoth().MinSize(0, 220)
+        );
         m_ScriptBubbles = [bubble.Get<ScriptBubble>()!];
         m_CharacterInfo = Lines(m_CharNickname = Caption().Tint(Palette.Love), m_CharName = Heading())
             .On("ui_pill")

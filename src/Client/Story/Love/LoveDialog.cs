@@ -198,7 +198,11 @@ public sealed partial class LoveDialog : DialogAdditiveScene
         ApplyEffectSound(line.FxSound);
         ApplyEffect(line.FxEffect);
         ShowNamePlate();
-        ApplySpeechBubble(Math.Clamp(line.SpeechBubble, 0, m_ScriptBubbles.Length - 1), line.Dialogue.FindDescription(), line.CharPosition);
+        ApplySpeechBubble(
+            Math.Clamp(line.SpeechBubble, 0, m_ScriptBubbles.Length - 1),
+            line.Dialogue.FindDescription(),
+            line.CharPosition
+        );
         ApplyEmotion(line.CharFace);
     }
 

@@ -199,7 +199,8 @@ public sealed partial class LoveModeScene
         m_StateObjs.ElementAtOrDefault((int)m_State).Activate();
     }
 
-    public void DisplayObjDialog(bool isShow) => m_StateObjs.ElementAtOrDefault((int)eLoveUIState.Dialog).ApplyActive(isShow);
+    public void DisplayObjDialog(bool isShow) =>
+        m_StateObjs.ElementAtOrDefault((int)eLoveUIState.Dialog).ApplyActive(isShow);
 
     public void LockTopMainMenu(bool isLock) => TopMainMenu.ApplyConfirm(isLock, m_NoticeExitDialog);
 
@@ -297,7 +298,8 @@ public sealed partial class LoveModeScene
         }
     }
 
-    public void UpdateTalkPointInfo(LoveTalkPointInfo info) => m_LoveButtonDialog.UpdateData(info.TalkPoint, info.TalkTime);
+    public void UpdateTalkPointInfo(LoveTalkPointInfo info) =>
+        m_LoveButtonDialog.UpdateData(info.TalkPoint, info.TalkTime);
 
     /// <summary>During a talk the player is asked first.</summary>
     void Confirm(Action then)

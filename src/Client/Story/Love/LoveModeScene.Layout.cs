@@ -151,7 +151,14 @@ public sealed partial class LoveModeScene : ILayout
 
     /// <summary>The tween that moves a panel between its place, the origin of its holder, and where it hides.</summary>
     static PositionTween Slide(Widget panel, Vector3 hidden) =>
-        panel.Object.Add(new PositionTween { To = hidden, Duration = 0.3f, Ease = Ease.OutCubic });
+        panel.Object.Add(
+            new PositionTween
+            {
+                To = hidden,
+                Duration = 0.3f,
+                Ease = Ease.OutCubic,
+            }
+        );
 
     /// <summary>A panel at the origin of a holder that stays in place while the panel slides.</summary>
     static Widget Holder(Widget panel, float width, float height, Anchor anchor, float x, float y, string name) =>
@@ -166,7 +173,7 @@ public sealed partial class LoveModeScene : ILayout
         var thumb = Row(0, Icon("glyph_left", 20).Tint(Palette.Love), percent, Caption("%"))
             .At(44, -130)
             .Named("PercentThumb");
-        var bar = Gauge(Palette.Love, 24).Size(260, 24).Rotate(90).Named("LevelBar");
+        var bar = Gauge(Palette.Love, 24).Size(260, 24).Rotate(90).Pin(Anchor.Center).Named("LevelBar");
         var small = Glow(Palette.Love, 160).Additive().PopIn(0.3f).FadeOut(0.6f, 0.6f).Named("HeartSmall").Hidden();
         var big = Group(Glow(Palette.Love, 300).Additive(), Rays(Palette.Love, 300))
             .PopIn(0.4f)
@@ -263,8 +270,24 @@ public sealed partial class LoveModeScene : ILayout
     Widget TalkButton()
     {
         var deduct = Headline("-1").FontSize(40).Tint(Palette.Warning).Outlined().Named("DeductPoint");
-        deduct.Object.Add(new PositionTween { From = new(0, 70, 0), To = new(0, 130, 0), Duration = 0.8f });
-        deduct.Object.Add(new AlphaTween { From = 1, To = 0, Duration = 0.8f });
+        deduct.Object.Add(
+            new PositionTween
+            {
+                From = new(0, 70, 0),
+                To = new(0, 130, 0),
+                Duration = 0.8f,
+            }
+        );
+        deduct
+            .Object.Add(
+                new AlphaTween
+                {
+                    From = 1,
+                    To = 0,
+                    Duration = 0.8f,
+                }
+            )
+            .Finished.Add(deduct.Object.Deactivate);
         var current = Number("0").Named("TalkPoint");
         var max = Number("0").Named("MaxTalkPoint");
         var time = Caption(LoveButtonDialog.DefaultTimeString).Named("TalkTime");
@@ -324,12 +347,7 @@ public sealed partial class LoveModeScene : ILayout
         var labels = new Label[3];
         var buttons = Repeat(
             3,
-            i =>
-                SecondaryButton($"Answer{i}", "")
-                    .As(out labels[i])
-                    .Fill()
-                    .MinSize(560, 88)
-                    .PopIn(0.25f, 0.08f * i)
+            i => SecondaryButton($"Answer{i}", "").As(out labels[i]).Fill().MinSize(560, 88).PopIn(0.25f, 0.08f * i)
         );
         var blind = Solid(Palette.Shade).Cover().Blocks().Named("AnswerBlind");
         var column = Column(Space.Medium, buttons).Width(600).Anchor(Anchor.Center, 0, 60).Named("Answers");
@@ -356,7 +374,12 @@ public sealed partial class LoveModeScene : ILayout
         var grid = Grid(4).Cells(132, 132).Centered().Named("CostumeGrid");
         var panel = Column(
                 Space.Medium,
-                Row(Heading("ui_love_costume_title"), Spacer(), IconButton("CloseCostumeButton", "glyph_close", () => m_LoveSelectCostume.OnClickClose())).Fill(),
+                Row(
+                        Heading("ui_love_costume_title"),
+                        Spacer(),
+                        IconButton("CloseCostumeButton", "glyph_close", () => m_LoveSelectCostume.OnClickClose())
+                    )
+                    .Fill(),
                 grid
             )
             .On("ui_panel")
@@ -375,7 +398,12 @@ public sealed partial class LoveModeScene : ILayout
     {
         var panel = Column(
                 Space.Medium,
-                Row(Heading("ui_love_accessory_title"), Spacer(), IconButton("CloseAccessoryButton", "glyph_close", () => m_LoveSelectAccessary.OnClickClose())).Fill(),
+                Row(
+                        Heading("ui_love_accessory_title"),
+                        Spacer(),
+                        IconButton("CloseAccessoryButton", "glyph_close", () => m_LoveSelectAccessary.OnClickClose())
+                    )
+                    .Fill(),
                 Caption("ui_love_accessory_none")
             )
             .On("ui_panel")
@@ -391,7 +419,16 @@ public sealed partial class LoveModeScene : ILayout
     Widget StartPanel(out SceneObject blind, out SceneObject greeting, out Label greetingText)
     {
         var cover = Solid(Palette.Ground).Cover().Blocks().Named("StartBlind");
-        cover.Object.Add(new AlphaTween { From = 1, To = 0, Duration = 0.6f, Delay = 0.2f })
+        cover
+            .Object.Add(
+                new AlphaTween
+                {
+                    From = 1,
+                    To = 0,
+                    Duration = 0.6f,
+                    Delay = 0.2f,
+                }
+            )
             .Finished.Add(() => m_LoveStartAction.OnFinishedStartBlind());
         blind = cover.Object;
         greetingText = Body().Tint(Palette.Ink).Wrapped(3).Fill().Named("GreetingText");
@@ -434,7 +471,11 @@ public sealed partial class LovePopupStigmata : ILayout
             this,
             out m_Camera,
             "ui_love_stigmata_title",
-            Group(Rays(Palette.Gold, 260), Icon("glyph_heart", 140).Tint(Palette.Love), m_LevelText = Headline("1").FontSize(56))
+            Group(
+                    Rays(Palette.Gold, 260),
+                    Icon("glyph_heart", 140).Tint(Palette.Love),
+                    m_LevelText = Headline("1").FontSize(56)
+                )
                 .Size(260, 200),
             Caption("ui_love_bond_level"),
             m_InfoText = Paragraph().Align(Anchor.Center).Named("StigmataInfo"),

@@ -40,7 +40,10 @@ public sealed partial class LovePopupStigmata : AdditiveScene
 
     public void ApplyZedazarName()
     {
-        if (LoveManager.CurrentLoveInfo is { } love && DataStorage.Find<CharacterAttractGroupData>(love.AttractID) is { } group)
+        if (
+            LoveManager.CurrentLoveInfo is { } love
+            && DataStorage.Find<CharacterAttractGroupData>(love.AttractID) is { } group
+        )
             m_ZedazarName = group.Name.FindDescription();
     }
 
@@ -51,7 +54,8 @@ public sealed partial class LovePopupStigmata : AdditiveScene
         if (
             DataStorage
                 .All<CharacterAttractStigmaData>(row => row.AttractID == love.AttractID)
-                .LastOrDefault(row => row.SpecLevel <= love.Level) is { } stage
+                .LastOrDefault(row => row.SpecLevel <= love.Level) is
+            { } stage
         )
             m_StigmataValue = stage.SpecTypeRate.ToString(CultureInfo.InvariantCulture);
     }

@@ -52,7 +52,11 @@ public sealed partial class LoveCostumeIcon : MonoBase
 
     public void OnClickButton()
     {
-        Debug.LogFormat("costumeIcon attractID:{0} version:{1}", LoveManager.CurrentLoveInfo?.AttractID ?? 0, m_Version);
+        Debug.LogFormat(
+            "costumeIcon attractID:{0} version:{1}",
+            LoveManager.CurrentLoveInfo?.AttractID ?? 0,
+            m_Version
+        );
         if (m_Version != LoveManager.CurrentLoveInfo?.VersionID && m_Action is not null)
             m_Action(m_Version);
     }

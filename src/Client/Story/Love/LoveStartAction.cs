@@ -44,10 +44,19 @@ public sealed class LoveStartAction : MonoBase
         var i = Rng.Range(0, set.LobbySpeech.Length);
         var voice = LoveManager.FindVoiceType(love.VersionID);
         var name = Networker.Data.HasEntry(DataKeys.UserName.Name) ? Networker.Data.Find(DataKeys.UserName) : "Guest";
-        m_SpeechText.Text = string.Format(CommonExtensions.CreateSpeechPath(set.LobbySpeech[i], voice).FindDescription(), name);
-        if (i < set.LobbyVoice.Length && Resources.Find<Sound>(CommonExtensions.CreateVoicePath(set.LobbyVoice[i], voice)) is { } clip)
+        m_SpeechText.Text = string.Format(
+            CommonExtensions.CreateSpeechPath(set.LobbySpeech[i], voice).FindDescription(),
+            name
+        );
+        if (
+            i < set.LobbyVoice.Length
+            && Resources.Find<Sound>(CommonExtensions.CreateVoicePath(set.LobbyVoice[i], voice)) is { } clip
+        )
             m_AudioSource.PlayVioce(clip);
-        if (i < set.LobbyEmotion.Length && Enum.TryParse<EmotionType>(set.LobbyEmotion[i], ignoreCase: true, out var face))
+        if (
+            i < set.LobbyEmotion.Length
+            && Enum.TryParse<EmotionType>(set.LobbyEmotion[i], ignoreCase: true, out var face)
+        )
             m_CharacterControl.DisplayEmotion(face);
     }
 
