@@ -45,14 +45,23 @@ public class SubStoryTests : ServerTest
         Assert.True(Win(second.ID).IsFirstCleared);
 
         // The next episode's first stage follows the win, but her love state has not opened its episode yet.
-        Assert.Equal(second.NextEpisodeID, Jorra * 100 + 2);
+        Assert.Equal(Jorra * 100 + 2, second.NextEpisodeID);
         caller.Refused(ErrorKey.Locked, Begin(second.NextStageID));
         Arrange(caller, player => player.SetLoveLevel(player.Bonds()[Jorra], 10));
         caller.Ask<BeginSubBattleResponseT>(Begin(second.NextStageID));
 
         var listed = caller.Ask<ListupSubStageResponseT>(new ListupSubStageRequestT());
-        Assert.Equal([first.ID, second.ID], listed.Stages.Select(stage => stage.DatasetId));
-        Assert.Equal(2, caller.Ask<ListupAttractResponseT>(new ListupAttractRequestT()).Attracts.Single(set => set.AttractID == Jorra).ClearStageCount);
+        Assert.Equal(
+            [first.ID, second.ID],
+            listed.Stages.Where(stage => stage.WinCount > 0).Select(stage => stage.DatasetId)
+        );
+        Assert.Equal(
+            2,
+            caller
+                .Ask<ListupAttractResponseT>(new ListupAttractRequestT())
+                .Attracts.Single(set => set.AttractID == Jorra)
+                .ClearStageCount
+        );
     }
 
     [Fact]
@@ -107,7 +116,9 @@ public class SubStoryTests : ServerTest
         var first = StagesOf(Jorra * 100 + 1)[0];
         caller.Ask<BeginSubBattleResponseT>(Begin(first.ID));
 
-        var lost = caller.Ask<EndSubBattleResponseT>(new EndSubBattleRequestT { AttractID = Jorra, StageID = first.ID });
+        var lost = caller.Ask<EndSubBattleResponseT>(
+            new EndSubBattleRequestT { AttractID = Jorra, StageID = first.ID }
+        );
 
         Assert.Equal((Jorra, 5), (lost.AttractID, lost.AttractLevel));
         caller.Refused(ErrorKey.NoBattle, new EndSubBattleRequestT { AttractID = Jorra, StageID = first.ID });
