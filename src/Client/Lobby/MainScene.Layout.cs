@@ -131,10 +131,10 @@ public sealed partial class MainScene : ILayout
                 MenuButton("CollectionButton", "menu_collection", "ui_lobby_collection", OnClickCollectMode, 64)
                     .Holding(m_NewMarkCollection = NewDot().Hidden()),
                 MenuButton("ChallengeButton", "menu_challenge", "ui_lobby_challenge", OnClickChallenge, 64),
-                MenuButton("AttractButton", "menu_love", "ui_lobby_bonds", OnClickAttractMode, 64),
                 MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
                     .Holding(m_NewMarkDispatch = NewDot().Hidden()),
                 MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden(),
+                MenuButton("AttractButton", "menu_love", "ui_lobby_bonds", OnClickAttractMode, 64),
                 // The tool arrow at the top is a caption shorter than the left menu's first button: this keeps the
                 // two shortcuts level.
                 Blank(0, Space.Small + Space.Large),

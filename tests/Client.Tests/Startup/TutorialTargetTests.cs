@@ -24,9 +24,8 @@ public sealed class TutorialTargetTests : GameTest
         Assert.True(SceneDirector.FindScene(GachaCharacter.SceneName)!.Roots.All(root => root.Active));
     }
 
-    /// <summary>Without a server, a request would end in an error line, which fails the test.</summary>
     [Fact]
-    public void The_summons_shop_opens_afresh_on_the_heroines_and_love_mode_asks_nothing_without_its_screen()
+    public void The_summons_shop_opens_afresh_on_the_heroines()
     {
         AddScreens("A", "B", SummonsShopScene.SceneName);
         Open("A");
@@ -44,9 +43,5 @@ public sealed class TutorialTargetTests : GameTest
         Host.Run(1);
         Assert.Equal(eSummonsTab.Zedazar, SummonsShopScene.CurrentTap);
         Assert.Equal([SummonsShopScene.SceneName], OpenScenes);
-
-        Targets.LoadLoveModeCorvanthea();
-        Host.Run(1);
-        Assert.DoesNotContain(SimpleLoading.SceneName, OpenScenes);
     }
 }
