@@ -1,0 +1,10 @@
+namespace Quillane.Client.Characters;
+
+/// <summary>The screens on which a heroine is raised: level-up, limit break, grade-up and arousal.</summary>
+public sealed class GrowthScreensArea : GameArea
+{
+    public override void Register()
+    {
+        Layouts.Register<CharacterUpgradeScene>(CharacterUpgradeScene.SceneName);
+    }
+}
