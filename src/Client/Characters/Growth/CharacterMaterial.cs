@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillane.Tables.Formulas;
 using Quillane.Client.Items;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Characters;
 
@@ -321,7 +321,14 @@ public sealed partial class CharacterMaterial : Script
             case eUpgradeGrowType.Preferment:
                 return material?.PrefermentCost ?? 0;
             case eUpgradeGrowType.Limit:
-                if (CharacterGrowth.LimitBreakCost(DataStorage.Store, m_CharacterData.CharacterId, m_CharacterData.Limit) is { } cost)
+                if (
+                    CharacterGrowth.LimitBreakCost(
+                        DataStorage.Store,
+                        m_CharacterData.CharacterId,
+                        m_CharacterData.Limit
+                    ) is
+                    { } cost
+                )
                     return cost;
                 Debug.LogErrorFormat(
                     "not found CharacterLimitbreakData id = {0} or ItemData id = {1}",
@@ -343,7 +350,9 @@ public sealed partial class CharacterMaterial : Script
     {
         if (m_CharacterGrowType == eUpgradeGrowType.LevelUp)
             Cost += FindMaterialCost(material);
-        else if (m_CharacterGrowType is eUpgradeGrowType.Preferment or eUpgradeGrowType.Arousal or eUpgradeGrowType.Limit)
+        else if (
+            m_CharacterGrowType is eUpgradeGrowType.Preferment or eUpgradeGrowType.Arousal or eUpgradeGrowType.Limit
+        )
             Cost = FindMaterialCost(material);
         MaterialCount += 1;
     }

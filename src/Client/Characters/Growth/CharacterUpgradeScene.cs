@@ -52,7 +52,10 @@ public partial class CharacterUpgradeScene : CommonCharacterUpgradeScene
     public override void DisplayCharacterCard(CharacterCard card, int index)
     {
         base.DisplayCharacterCard(card, index);
-        if (card.CharacterInformation is { Selected: true } info && info.Attribute == m_CharacterMaterial.CharacterData.Attribute)
+        if (
+            card.CharacterInformation is { Selected: true } info
+            && info.Attribute == m_CharacterMaterial.CharacterData.Attribute
+        )
             card.AddtiveEXP = m_CharacterMaterial.AddtiveEXP;
     }
 

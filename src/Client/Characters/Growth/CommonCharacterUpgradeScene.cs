@@ -184,8 +184,11 @@ public abstract partial class CommonCharacterUpgradeScene : CommonScene
                 .Where(info => PassesSort(info) && IsCandidate(info))
                 .Where(m_ArrangeInfoHolder.Admits),
         ];
-        SetRows(Math.Max(3, m_CharacterInformations.Count / m_ColummCount + 1));
+        SetRowsFor(m_CharacterInformations.Count);
     }
+
+    /// <summary>Rows for the candidates and one more, and never fewer than three, so that an empty grid still shows.</summary>
+    protected void SetRowsFor(int count) => SetRows(Math.Max(3, count / m_ColummCount + 1));
 
     /// <summary>Whether the heroine may be a material of this screen.</summary>
     protected abstract bool IsCandidate(CharacterInformation info);

@@ -6,5 +6,6 @@ public sealed class GrowthScreensArea : GameArea
     public override void Register()
     {
         Layouts.Register<CharacterUpgradeScene>(CharacterUpgradeScene.SceneName);
+        Layouts.Register<CharacterLimitScene>(CharacterLimitScene.SceneName);
     }
 }
