@@ -7,5 +7,6 @@ public sealed class GrowthScreensArea : GameArea
     {
         Layouts.Register<CharacterUpgradeScene>(CharacterUpgradeScene.SceneName);
         Layouts.Register<CharacterLimitScene>(CharacterLimitScene.SceneName);
+        Layouts.Register<CharacterPrefermentScene>(CharacterPrefermentScene.SceneName);
     }
 }
