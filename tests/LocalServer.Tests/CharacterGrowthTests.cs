@@ -216,4 +216,27 @@ public class CharacterGrowthTests : ServerTest
             new CharacterArousalChangeRequestT { Player = target, Arousal = row.RealArousalID }
         );
     }
+
+    [Fact]
+    public void At_the_last_arousal_level_she_changes_form_for_gold_and_keeps_her_grade_and_level()
+    {
+        var row = Rows.Get<CharacterData>(Corvanthea);
+        var lastZedazar = Rows.Get<CharacterData>(
+            Rows.Get<CharacterData>(Rows.Get<CharacterData>(row.RealArousalID).RealArousalID).RealArousalID
+        );
+        Assert.Equal(ArousalRoutes.LastArousalLevel, lastZedazar.ArousalGrade);
+        var target = Heroines(1_000, (lastZedazar.ID, 6))[0];
+        Change(target, her => her.Level = 12);
+        CharacterArousalChangeRequestT To(int form) => new() { Player = target, Arousal = form };
+
+        caller.Refused(ErrorKey.BadRequest, To(lastZedazar.ID));
+        caller.Refused(ErrorKey.BadRequest, To(row.NewArousalID));
+        var reply = caller.Ask<CharacterArousalChangeResponseT>(To(lastZedazar.NewArousalID));
+        var changed = reply.CharArousalChanged;
+        Assert.Equal((lastZedazar.NewArousalID, 6, 12), (changed.DatasetId, changed.Grade, changed.Level));
+        Assert.Equal(1_000 - Rows.Setting("arousal_change_cost"), (int)reply.UserInfo.Softcoin);
+
+        Arrange(caller, player => player.Account.Balances[Currency.Gold] = 0);
+        caller.Refused(ErrorKey.LackGold, To(lastZedazar.ID));
+    }
 }

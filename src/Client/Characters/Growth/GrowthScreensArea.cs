@@ -8,5 +8,8 @@ public sealed class GrowthScreensArea : GameArea
         Layouts.Register<CharacterUpgradeScene>(CharacterUpgradeScene.SceneName);
         Layouts.Register<CharacterLimitScene>(CharacterLimitScene.SceneName);
         Layouts.Register<CharacterPrefermentScene>(CharacterPrefermentScene.SceneName);
+        Layouts.Register<CharacterArousalScene>(CharacterArousalScene.SceneName);
+        Layouts.Register<CharacterArousalMaterialPopupScene>(CharacterArousalMaterialPopupScene.SceneName);
+        SceneCatalogue.Register(CharacterArousalInfoPopupScene.SceneName, CharacterArousalInfoPopupScene.Build);
     }
 }

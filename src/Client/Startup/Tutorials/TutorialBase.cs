@@ -206,6 +206,10 @@ public sealed class TutorialBase : Script
             popup.OnClickOk();
     }
 
+    /// <summary>Presses the attribute tree's first node on the limiter screen, which opens its popup.</summary>
+    public void OnClickLimiterSkill() =>
+        FindActive("VantorelSkill Icon")?.Get<LimiterAttributeItem>()?.OnClickAttributeItem();
+
     public void BattleUI() => ApplyBattleUI(s_BattleButtons);
 
     public void BattleUIEnableAutoPlay() => ApplyBattleUI(s_BattleButtons[..3]);
