@@ -29,6 +29,8 @@ public sealed partial class CharacterArousal : ILayout
         m_CharacterCard = CharacterCard.Sized(120);
         m_CharacterCard.StatPopupType = eCharacterStatPopupType.Disable;
         var slots = Repeat(SlotCount, _ => CharacterCard.Sized(96));
+        for (var i = 0; i < slots.Length; i++)
+            slots[i].Object.Name = $"MaterialSlot{i + 1}";
         m_NeedMaterialCards = slots;
         var colours = Repeat(5, i => Icon($"{ColourNames[i]}_piece", 32).Named($"StigmaColor{i + 1}").Object);
         var colour = Row(0, colours).Named("StigmaColor");

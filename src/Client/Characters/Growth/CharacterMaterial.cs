@@ -427,14 +427,14 @@ public sealed partial class CharacterMaterial : Script
 
     IEnumerator LevelUpAnimation()
     {
-        var (targetLevel, targetExp, targetNeed) = (CurrentLevel, CurrentEXP, NeedEXP);
+        var (tLevel, tEXP, tNeed) = (CurrentLevel, CurrentEXP, NeedEXP);
         (CurrentLevel, NeedEXP, CurrentEXP) = (m_CharacterData.Level, m_CharacterData.NeedEXP, m_CharacterData.EXP);
         m_CurrentLevelText.Color = Palette.Text;
         while (IsLevelUpAnimation)
         {
-            if (CurrentLevel < targetLevel)
+            if (CurrentLevel < tLevel)
             {
-                yield return BarAnimation(CurrentEXP, NeedEXP, m_ProgressBarDuration);
+                yield return EXPProgressAnimation(CurrentEXP, NeedEXP, m_ProgressBarDuration);
                 if (!IsLevelUpAnimation)
                     break;
                 CurrentEXP = 0;
@@ -443,18 +443,18 @@ public sealed partial class CharacterMaterial : Script
             }
             else
             {
-                NeedEXP = targetNeed;
-                yield return BarAnimation(CurrentEXP, targetExp, m_ProgressBarDuration);
+                NeedEXP = tNeed;
+                yield return EXPProgressAnimation(CurrentEXP, tEXP, m_ProgressBarDuration);
                 break;
             }
         }
         IsLevelUpAnimation = false;
-        (CurrentLevel, NeedEXP, CurrentEXP) = (targetLevel, targetNeed, targetExp);
+        (CurrentLevel, NeedEXP, CurrentEXP) = (tLevel, tNeed, tEXP);
         Reset();
         m_OnFinishedLevelUp?.Invoke();
     }
 
-    IEnumerator BarAnimation(int from, int to, float duration)
+    IEnumerator EXPProgressAnimation(int from, int to, float duration)
     {
         float t = 0;
         while (CurrentEXP != to && IsLevelUpAnimation)

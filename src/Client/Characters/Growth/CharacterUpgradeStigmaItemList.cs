@@ -12,6 +12,7 @@ public sealed class CharacterUpgradeStigmaItemList : StigmaScrollItemList
     bool m_AscendingLevel = true;
     bool m_AscendingGrade = true;
     bool m_AscendingSort;
+    bool m_SortUnusedItems;
     List<StigmaInformation> m_DisplayInformations = [];
     List<StigmaInformation> m_TotalInformations = [];
     readonly List<StigmaCard> m_DisplayedCards = [];
@@ -37,7 +38,11 @@ public sealed class CharacterUpgradeStigmaItemList : StigmaScrollItemList
     public int SortRankRare { get; set; }
     public int SortRankType { get; set; }
     public int SortColorType { get; set; }
-    public bool SortUnusedItems { get; set; }
+    public bool SortUnusedItems
+    {
+        get => m_SortUnusedItems;
+        set => m_SortUnusedItems = value;
+    }
 
     public override IEnumerable Collections
     {

@@ -10,9 +10,16 @@ public sealed partial class LimiterAttributeItem : Script, ILimiterAttributeNode
     int m_NeedLevel;
     int m_MaxLevelPoint;
     int m_NowLevelPoint;
+    int m_AttributeId;
+    bool m_IsSelectedSameType;
+    bool m_IsNeedAboveSteps;
 
     /// <summary>The node's id, which is its row of the attribute table.</summary>
-    public int AttributeId { get; init; }
+    public int AttributeId
+    {
+        get => m_AttributeId;
+        init => m_AttributeId = value;
+    }
 
     public VantorelAttributeData AttributeData
     {
@@ -44,9 +51,17 @@ public sealed partial class LimiterAttributeItem : Script, ILimiterAttributeNode
     }
 
     /// <summary>Another node of its tier holds points.</summary>
-    public bool IsSelectedSameType { get; set; }
+    public bool IsSelectedSameType
+    {
+        get => m_IsSelectedSameType;
+        set => m_IsSelectedSameType = value;
+    }
 
-    public bool IsNeedAboveSteps { get; set; }
+    public bool IsNeedAboveSteps
+    {
+        get => m_IsNeedAboveSteps;
+        set => m_IsNeedAboveSteps = value;
+    }
 
     public int NeedLevel
     {

@@ -52,8 +52,9 @@ public sealed partial class LimiterInformationTap : ILayout
                                             ),
                                             m_LimiterPriceLabel = Number("0").Named("Price")
                                         )
-                                        .Pin(Anchor.Right, 24, 0)
+                                        .Pin(Anchor.Right, 28, 0)
                                 )
+                                .Width(400)
                                 .Object,
                             m_SelectButton = PrimaryButton("SelectButton", "ui_limiter_select", OnSelectLimiter).Object,
                             m_UsedButton = used.Object,

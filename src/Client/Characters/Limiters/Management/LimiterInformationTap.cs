@@ -13,6 +13,8 @@ namespace Quillane.Client.Characters;
 public sealed partial class LimiterInformationTap : Script
 {
     readonly List<LimiterInformationItem> m_LimiterItems = [];
+    string m_SelectedLimiterName = "";
+    string m_SelectedLimiterExplanation = "";
     eLimiterState m_SelectedLimiterState;
     int m_SelectedLimiterPrice;
     int m_SelectedLimiterBuyType;
@@ -21,12 +23,14 @@ public sealed partial class LimiterInformationTap : Script
 
     public string SelectedLimiterName
     {
-        set => m_LimiterNameLabel.Text = value;
+        get => m_SelectedLimiterName;
+        set => m_LimiterNameLabel.Text = m_SelectedLimiterName = value;
     }
 
     public string SelectedLimiterExplanation
     {
-        set => m_LimiterExplanationLabel.Text = value;
+        get => m_SelectedLimiterExplanation;
+        set => m_LimiterExplanationLabel.Text = m_SelectedLimiterExplanation = value;
     }
 
     public eLimiterState SelectedLimiterState
