@@ -77,7 +77,13 @@ public class DispatchTests : ServerTest
         Assert.Equal([1, 2, 3, 4, 5], map.Countrys.Select(country => country.CountryId));
         Assert.Equal(15, map.Citys.Count);
         Assert.Equal(
-            [DispatchState.Ready, DispatchState.Ready, DispatchState.Locked, DispatchState.Locked, DispatchState.Locked],
+            [
+                DispatchState.Ready,
+                DispatchState.Ready,
+                DispatchState.Locked,
+                DispatchState.Locked,
+                DispatchState.Locked,
+            ],
             map.Countrys.Select(country => country.CountryState)
         );
         Assert.All(map.Citys, city => Assert.Contains(city.ReqcharDatasetId, City(city.CityId).ZedazarIDs));
@@ -93,7 +99,10 @@ public class DispatchTests : ServerTest
 
         Assert.Equal(7, Balance(Currency.Gold));
         Assert.Equal(DispatchState.Ready, unlocked.Countrys.Single(country => country.CountryId == 4).CountryState);
-        Assert.All(unlocked.Citys.Where(city => city.CountryId == 4), city => Assert.Equal(DispatchState.Ready, city.CityState));
+        Assert.All(
+            unlocked.Citys.Where(city => city.CountryId == 4),
+            city => Assert.Equal(DispatchState.Ready, city.CityState)
+        );
         caller.Refused(ErrorKey.AlreadyReceived, new DispatchCountryUnlockRequestT { CountryId = 4 });
     }
 
@@ -137,7 +146,10 @@ public class DispatchTests : ServerTest
         caller.Refused(ErrorKey.BadRequest, Begin(999, free[0].Uid));
 
         // The abyss deck's members may go.
-        Arrange(caller, player => player.Account.Decks.First(deck => deck.Type == DeckType.Abyss).Places[0] = free[0].Uid);
+        Arrange(
+            caller,
+            player => player.Account.Decks.First(deck => deck.Type == DeckType.Abyss).Places[0] = free[0].Uid
+        );
         caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, free[0].Uid, free[1].Uid));
 
         caller.Refused("server_error_dispatch_busy", Begin(102, free[2].Uid, free[3].Uid));
@@ -149,7 +161,10 @@ public class DispatchTests : ServerTest
     {
         var team = StrongTeam();
         var begun = caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
-        Assert.Equal(team.Order(), begun.Characters.Where(character => character.Dispatch).Select(c => c.CharId).Order());
+        Assert.Equal(
+            team.Order(),
+            begun.Characters.Where(character => character.Dispatch).Select(c => c.CharId).Order()
+        );
 
         var city = City(FirstCity);
         var out_ = CityState(FirstCity);

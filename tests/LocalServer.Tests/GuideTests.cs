@@ -20,14 +20,25 @@ public class GuideTests : ServerTest
     }
 
     void StandOn(int id, GuideState state = GuideState.progress, int count = 0) =>
-        Arrange(caller, player => (player.Account.Guide.CurrentId, player.Account.Guide.State, player.Account.Guide.Count) = (id, state, count));
+        Arrange(
+            caller,
+            player =>
+                (player.Account.Guide.CurrentId, player.Account.Guide.State, player.Account.Guide.Count) = (
+                    id,
+                    state,
+                    count
+                )
+        );
 
     [Fact]
     public void The_guide_starts_at_its_first_step_and_the_route_that_does_it_finishes_it()
     {
         var first = Rows.Get<GuideGroupData>(1).GuideIDs[0];
         var start = Guide();
-        Assert.Equal((first, GuideState.progress, 0), (start.Currentguide.GuideId, start.Currentguide.GuideState, start.Currentguide.CurrentCount));
+        Assert.Equal(
+            (first, GuideState.progress, 0),
+            (start.Currentguide.GuideId, start.Currentguide.GuideState, start.Currentguide.CurrentCount)
+        );
         Assert.Empty(start.Groups);
         Assert.Equal((int)GuideTaskMail, Step(first).Type);
 
@@ -36,7 +47,10 @@ public class GuideTests : ServerTest
 
         Assert.Equal(first, received.CompleteGuideID);
         var done = Guide().Currentguide;
-        Assert.Equal((first, GuideState.complete, Step(first).CompleteValue), (done.GuideId, done.GuideState, done.CurrentCount));
+        Assert.Equal(
+            (first, GuideState.complete, Step(first).CompleteValue),
+            (done.GuideId, done.GuideState, done.CurrentCount)
+        );
     }
 
     const int GuideTaskMail = 4;
@@ -54,7 +68,10 @@ public class GuideTests : ServerTest
         Arrange(caller, player => player.Count(MissionEvent.Wins));
         Assert.Equal(1, Guide().Currentguide.CurrentCount);
         Arrange(caller, player => player.Count(MissionEvent.Wins, 50));
-        Assert.Equal((GuideState.complete, Step(104).CompleteValue), (Guide().Currentguide.GuideState, Guide().Currentguide.CurrentCount));
+        Assert.Equal(
+            (GuideState.complete, Step(104).CompleteValue),
+            (Guide().Currentguide.GuideState, Guide().Currentguide.CurrentCount)
+        );
     }
 
     [Fact]
@@ -73,7 +90,10 @@ public class GuideTests : ServerTest
         var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = last });
 
         Assert.Equal(gems + reward.Values[Array.IndexOf(reward.RewardIDs, 1002)], Gems());
-        Assert.Equal((Step(last).NextID, GuideState.progress), (claimed.Currentguide.GuideId, claimed.Currentguide.GuideState));
+        Assert.Equal(
+            (Step(last).NextID, GuideState.progress),
+            (claimed.Currentguide.GuideId, claimed.Currentguide.GuideState)
+        );
         Assert.Equal([(1, GuideState.complete)], claimed.Groups.Select(g => (g.GroupId, g.GroupState)));
         caller.Refused(ErrorKey.NotEarned, new GuideRewardRequestT { GuideId = last });
 
@@ -108,6 +128,9 @@ public class GuideTests : ServerTest
         Assert.Equal(steps.Select(step => step.ID), chain);
         Assert.Equal([6, 12, 18], new[] { 1610, 2605, 3605 }.Select(id => Step(id).GroupID));
         Assert.Equal(3605, steps[^1].ID);
-        Assert.All(Rows.All<GuideGroupData>(), group => Assert.All(group.GuideIDs, id => Assert.Equal(group.ID, Step(id).GroupID)));
+        Assert.All(
+            Rows.All<GuideGroupData>(),
+            group => Assert.All(group.GuideIDs, id => Assert.Equal(group.ID, Step(id).GroupID))
+        );
     }
 }

@@ -76,9 +76,10 @@ static class DispatchRules
                     {
                         CountryId = country.ID,
                         CityId = cityId,
-                        CityState = !open ? DispatchState.Locked
-                        : here is null ? DispatchState.Ready
-                        : state,
+                        CityState =
+                            !open ? DispatchState.Locked
+                            : here is null ? DispatchState.Ready
+                            : state,
                         RemainTime = here is null ? 0 : player.RemainTime(here),
                         ReqcharDatasetId = here?.Preferred ?? player.PreferredIn(city),
                         CharId1 = team[0],

@@ -70,9 +70,10 @@ static class GrowthRoutes
             StartDate = growth.StartDate,
             EndDate = growth.EndDate,
             SetAchieveRate = tasks.Count == 0 ? 0 : done * 100 / tasks.Count,
-            SetAchieveState = progress.SetClaimed ? GrowthAchieveState.GrowthRewarded
-            : done == tasks.Count ? GrowthAchieveState.GrowthComplete
-            : GrowthAchieveState.GrowthProceeding,
+            SetAchieveState =
+                progress.SetClaimed ? GrowthAchieveState.GrowthRewarded
+                : done == tasks.Count ? GrowthAchieveState.GrowthComplete
+                : GrowthAchieveState.GrowthProceeding,
             Growthlist =
             [
                 .. tasks.Select(task => new GrowthStateT

@@ -69,6 +69,7 @@ static class AnnouncementRoutes
                         BannerUid = GrowthBannerUid + growth.ID,
                         BannerType = BannerType.LinkToGrowthEvent,
                         ImgUrl = player.UrlOf(growth.Picture),
+                        LinkUrl = "",
                         GrowthEventUid = (ulong)growth.ID,
                     }),
             ],
