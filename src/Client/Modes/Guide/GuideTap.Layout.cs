@@ -1,0 +1,30 @@
+namespace Quillane.Client.Modes;
+
+public sealed partial class GuideTap : ILayout
+{
+    public void Layout() =>
+        this.Holding(
+            Group(
+                    Pressable(
+                        "GuideTab",
+                        Group(
+                                Image("ui_panel").Cover(),
+                                Image("ui_panel").Tint(Palette.Accent.WithAlpha(0.45f)).Cover().Named("On").As(out m_On),
+                                m_GroupIDText = Caption().Bold()
+                            )
+                            .Size(100, 64),
+                        OnClickTap
+                    ),
+                    Pressable(
+                            "GuideTabLock",
+                            Shade(Row(4, Icon("glyph_lock", 24), m_LockGroupIDText = Caption().Tint(Palette.Muted))),
+                            OnClickLockTap
+                        )
+                        .Cover()
+                        .Named("Lock")
+                        .As(out m_Lock)
+                        .Hidden()
+                )
+                .Size(100, 64)
+        );
+}
