@@ -7,7 +7,12 @@ public sealed partial class DispatchAlarm : ILayout
     public void Layout() =>
         this.Holding(
             Group(
-                    Rays(Palette.Accent, 420).Alpha(0.4f).FadeOut(0.6f, 0.6f).Named("AlarmEffect").As(out m_Effect).Hidden(),
+                    Rays(Palette.Accent, 420)
+                        .Alpha(0.4f)
+                        .FadeOut(0.6f, 0.6f)
+                        .Named("AlarmEffect")
+                        .As(out m_Effect)
+                        .Hidden(),
                     Column(
                             4,
                             m_TitleText = Title().Tint(Palette.Gold).Outlined(),

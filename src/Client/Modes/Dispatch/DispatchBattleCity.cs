@@ -1,5 +1,5 @@
-using Quillane.Client.Stages;
 using System.Globalization;
+using Quillane.Client.Stages;
 
 namespace Quillane.Client.Modes;
 

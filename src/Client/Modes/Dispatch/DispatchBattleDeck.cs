@@ -15,6 +15,7 @@ public sealed class DispatchBattleDeck : Script
         m_BattleList = battleList;
         m_Deck.OnClickCard = OnClickItem;
         m_Deck.ClearCardSelected();
+        m_Deck.ClearLeader();
     }
 
     public void OnClickItem(BattleDeckCard card)

@@ -1,6 +1,6 @@
 using protocols;
-using BattleDeck = Quillane.Client.Stages.BattleDeck;
 using Quillane.Client.Stages;
+using BattleDeck = Quillane.Client.Stages.BattleDeck;
 
 namespace Quillane.Client.Modes;
 
@@ -30,7 +30,9 @@ public sealed partial class DispatchBattleList : Script
 
     protected override void OnWake()
     {
-        m_Slot = Networker.Data.HasEntry(DataKeys.UserCharacterSlot) ? Networker.Data.Find(DataKeys.UserCharacterSlot) : 20;
+        m_Slot = Networker.Data.HasEntry(DataKeys.UserCharacterSlot)
+            ? Networker.Data.Find(DataKeys.UserCharacterSlot)
+            : 20;
         m_WrapContent.OnInitializeItem = OnUpdateItem;
         ApplyMinIndex();
         m_ArrangeInfoHolder.InitArrangeInformation(typeof(CharacterInformation));
@@ -145,7 +147,7 @@ public sealed partial class DispatchBattleList : Script
             && (m_Deck.HaveEmptyCardSlot() || m_Deck.FindSelectedCard() is not null)
         )
         {
-            m_Deck.Insert(new CharacterInformation(info));
+            m_Deck.Insert(new CharacterInformation(info.UniqueId));
             card.IsSelect = true;
         }
         Redraw();
@@ -176,7 +178,7 @@ public sealed partial class DispatchBattleList : Script
                 break;
             if (info.CharacterData is not { } row || !versions.Add(row.VersionCharIndex) || !placed.Add(info.UniqueId))
                 continue;
-            team.Add(new CharacterInformation(info));
+            team.Add(new CharacterInformation(info.UniqueId));
         }
         m_Deck.InsertAll(team);
         Redraw();
@@ -195,8 +197,10 @@ public sealed partial class DispatchBattleList : Script
             null
         );
 
+    /// <summary>A team on a mission has no leader.</summary>
     public void Redraw()
     {
+        m_Deck.ClearLeader();
         DispatchBattleScene.Instance?.Redraw();
         m_WrapContent.UpdateAllItem();
     }

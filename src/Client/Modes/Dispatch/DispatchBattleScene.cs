@@ -22,6 +22,7 @@ public sealed partial class DispatchBattleScene : CommonScene
     DispatchBattleList m_List = null!;
     DispatchBattleDeck m_Deck = null!;
     DispatchBattleCity m_City = null!;
+
     /// <summary>Covers the screen, so that it takes no taps, while the start is prepared and sent.</summary>
     SceneObject m_BoxCollider = null!;
 
@@ -71,7 +72,10 @@ public sealed partial class DispatchBattleScene : CommonScene
     public IEnumerator RequestDispatchBegin(List<CharacterInformation> infos)
     {
         yield return Wait.Seconds(0.6f);
-        ulong[] ids = [.. Enumerable.Range(0, DispatchDefine.ZedazarCount).Select(i => i < infos.Count ? infos[i].UniqueId : 0)];
+        ulong[] ids =
+        [
+            .. Enumerable.Range(0, DispatchDefine.ZedazarCount).Select(i => i < infos.Count ? infos[i].UniqueId : 0),
+        ];
         if (CityItemInfo is not { } info)
         {
             SimpleLoading.Hide();

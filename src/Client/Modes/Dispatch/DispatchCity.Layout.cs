@@ -6,11 +6,18 @@ public sealed partial class DispatchCity : ILayout
 
     public void Layout()
     {
-        m_Items = Repeat(DispatchDefine.CityCount, i => Build(new DispatchCityItem { m_DispatchTime = m_DispatchTime }).Named($"City{i + 1}"));
+        m_Items = Repeat(
+            DispatchDefine.CityCount,
+            i => Build(new DispatchCityItem { m_DispatchTime = m_DispatchTime }).Named($"City{i + 1}")
+        );
         this.Holding(
             Group(
                     Group(
-                            Image("ui_band").Tint(Palette.Accent.WithAlpha(0.18f)).Cover().FadeIn(0.3f).As(out m_TweenBG),
+                            Image("ui_band")
+                                .Tint(Palette.Accent.WithAlpha(0.18f))
+                                .Cover()
+                                .FadeIn(0.3f)
+                                .As(out m_TweenBG),
                             Row(6, [.. m_Items.Select(item => (Piece)item)]).SlideIn(0, -24).FadeIn(0.25f)
                         )
                         .Named("CityRoot")

@@ -48,7 +48,10 @@ public sealed partial class DispatchCity : Script
             return;
         for (int i = 0; i < Math.Min(country.CityIDs.Length, m_Items.Length); i++)
         {
-            if (DataStorage.Find<DispatchCityData>(country.CityIDs[i]) is not { } row || FindCity(row.ID) is not { } city)
+            if (
+                DataStorage.Find<DispatchCityData>(country.CityIDs[i]) is not { } row
+                || FindCity(row.ID) is not { } city
+            )
                 continue;
             var info = new DispatchCityItemInfo(row, city)
             {
@@ -73,13 +76,16 @@ public sealed partial class DispatchCity : Script
     }
 
     public static List<CharacterInformation?> FindCharacterInformations(protocols.DispatchCity city) =>
-        [.. new[] { city.CharId1, city.CharId2, city.CharId3, city.CharId4, city.CharId5 }.Select(FindCharacterInformation)];
+        [
+            .. new[] { city.CharId1, city.CharId2, city.CharId3, city.CharId4, city.CharId5 }.Select(
+                FindCharacterInformation
+            ),
+        ];
 
     public static CharacterInformation? FindCharacterInformation(ulong uniqueId) =>
         uniqueId != 0
         && Networker.Data.HasEntry(DataKeys.Characters)
-        && Array.Find(Networker.Data.Find(DataKeys.Characters), character => character.CharId == uniqueId)
-            is { } packet
+        && Array.Find(Networker.Data.Find(DataKeys.Characters), character => character.CharId == uniqueId) is { } packet
             ? new CharacterInformation(packet)
             : null;
 

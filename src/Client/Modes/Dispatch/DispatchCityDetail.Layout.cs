@@ -4,7 +4,7 @@ public sealed partial class DispatchCityDetail : ILayout
 {
     public void Layout()
     {
-        m_CharacterCards = Repeat(DispatchDefine.ZedazarCount, _ => CharacterCard.Sized(96));
+        m_CharacterCards = Repeat(DispatchDefine.ZedazarCount, _ => CharacterCard.Sized(88));
         m_RewardCards = Repeat(DispatchDefine.MaxRewardCount, _ => RewardCard.Make(88));
         this.Holding(
             Card(
@@ -15,11 +15,17 @@ public sealed partial class DispatchCityDetail : ILayout
                         Stat("dispatch_great_chance", m_BigSuccessRateText = Number().Tint(Palette.Good))
                     ),
                     Row(
-                        Lines(Caption("dispatch_team").Bold(), Row(6, [.. m_CharacterCards.Select(card => (Piece)card)])),
+                        Caption("dispatch_team").Bold(),
                         Spacer(),
-                        Lines(Caption("dispatch_team_power").Bold(), m_BattlePowerText = Title("0").Tint(Palette.Accent))
+                        Caption("dispatch_team_power"),
+                        m_BattlePowerText = Number("0").Tint(Palette.Accent)
                     ),
-                    Row(Caption("dispatch_reward_list").Bold(), Row(8, [.. m_RewardCards.Select(card => (Piece)card)]), Spacer())
+                    Row(6, [.. m_CharacterCards.Select(card => (Piece)card)]),
+                    Row(
+                        Caption("dispatch_reward_list").Bold(),
+                        Row(8, [.. m_RewardCards.Select(card => (Piece)card)]),
+                        Spacer()
+                    )
                 )
                 .Named("CityDetail")
                 .Fill()

@@ -14,7 +14,10 @@ public sealed partial class DispatchCityItem : ILayout
                             "CityButton",
                             Row(
                                     8,
-                                    Group(m_Card, Caption("dispatch_prefer").Bold().Outlined().Pin(Anchor.Bottom, 0, -4)),
+                                    Group(
+                                        m_Card,
+                                        Caption("dispatch_prefer").Bold().Outlined().Pin(Anchor.Bottom, 0, -4)
+                                    ),
                                     Lines(
                                         m_CityNameText = Caption().Bold(),
                                         m_ClearTimeText = Number().Tint(Palette.Gold),

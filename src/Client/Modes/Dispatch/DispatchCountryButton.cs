@@ -207,9 +207,10 @@ public sealed partial class DispatchCountryButton : Script
             Notice.DisplayMessage(string.Format("dispatch_notice".FindDescription(), row.OpenDescription));
             return false;
         }
-        var (coins, tab, lack) = row.PriceType == 1
-            ? ((long)Networker.Data.Find(DataKeys.UserSoftCoin), eShopTapType.Gold, eLackCoinType.LackSoftCoin)
-            : ((long)Networker.Data.Find(DataKeys.UserHardCoin), eShopTapType.Gem, eLackCoinType.LackHardCoin);
+        var (coins, tab, lack) =
+            row.PriceType == 1
+                ? ((long)Networker.Data.Find(DataKeys.UserSoftCoin), eShopTapType.Gold, eLackCoinType.LackSoftCoin)
+                : ((long)Networker.Data.Find(DataKeys.UserHardCoin), eShopTapType.Gem, eLackCoinType.LackHardCoin);
         if (coins >= row.PriceTypeValue)
             return true;
         ShowPopupLack(tab, lack);

@@ -12,7 +12,9 @@ public sealed partial class DispatchCountryButtons : Script
 
     /// <summary>The chosen country's record.</summary>
     public protocols.DispatchCountry? Info =>
-        DispatchDefine.CurrentCountryIndex < m_Buttons.Length ? m_Buttons[DispatchDefine.CurrentCountryIndex].Info : null;
+        DispatchDefine.CurrentCountryIndex < m_Buttons.Length
+            ? m_Buttons[DispatchDefine.CurrentCountryIndex].Info
+            : null;
 
     protected override void OnWake() => LinkButtons();
 
@@ -67,7 +69,8 @@ public sealed partial class DispatchCountryButtons : Script
         DispatchDefine.CurrentCountryIndex = index;
         m_ClickAction?.Invoke();
         for (int i = 0; i < m_Buttons.Length; i++)
-            m_Buttons[i].DisplayBody(i == index ? eDispatchCountryButtonBody.Select : eDispatchCountryButtonBody.Default);
+            m_Buttons[i]
+                .DisplayBody(i == index ? eDispatchCountryButtonBody.Select : eDispatchCountryButtonBody.Default);
     }
 
     void DelayAction(float delay, Action action) => StartRoutine(After(delay, action));

@@ -19,7 +19,10 @@ public static class DispatchDefine
     static DispatchDefine() => Runtime.Resetting += () => CurrentCountryIndex = CurrentCityIndex = 0;
 
     /// <summary>The estimate of a great success, in whole percent; the server decides the mission's own chance.</summary>
-    public static int FindBigSuccessRate(IEnumerable<CharacterInformation?> characterInfos, DispatchCityItemInfo cityInfo)
+    public static int FindBigSuccessRate(
+        IEnumerable<CharacterInformation?> characterInfos,
+        DispatchCityItemInfo cityInfo
+    )
     {
         var members = characterInfos.Where(info => info is not null).Select(info => info!).ToList();
         return DispatchOdds.GreatSuccessRate(

@@ -2,7 +2,7 @@ namespace Quillane.Client.Modes;
 
 public sealed partial class DispatchGlobe : ILayout
 {
-    public const float Size = 360;
+    public const float Size = 270;
 
     public void Layout()
     {
@@ -17,6 +17,9 @@ public sealed partial class DispatchGlobe : ILayout
                 .Named("Globe")
         );
         // A fifth of a turn between neighbours, so that each country has a side of its own.
-        m_RotationAngles = [.. Enumerable.Range(0, DispatchDefine.CountryCount).Select(i => new Vector3(0, 0, -72f * i))];
+        m_RotationAngles =
+        [
+            .. Enumerable.Range(0, DispatchDefine.CountryCount).Select(i => new Vector3(0, 0, -72f * i)),
+        ];
     }
 }

@@ -53,7 +53,13 @@ public sealed partial class DispatchGlobe : Script
         m_Turn?.Kill();
         m_RotationSound.Activate();
         m_Turn = Tween
-            .Value(0, 1, duration, factor => m_Axis.LocalEulerAngles = new(0, 0, from + delta * m_Ease.At(factor)), this)
+            .Value(
+                0,
+                1,
+                duration,
+                factor => m_Axis.LocalEulerAngles = new(0, 0, from + delta * m_Ease.At(factor)),
+                this
+            )
             .OnComplete(FinishRotation);
     }
 

@@ -11,7 +11,11 @@ public sealed partial class DispatchMileage : ILayout
                             Row(6, Icon("gem_pile", 40), Caption("dispatch_supply").Bold()),
                             m_Gauge = Gauge(Palette.Gold, 16).Width(150),
                             m_ValueText = Caption("0/100"),
-                            Badge("dispatch_supply_ready", Palette.Gold).Pulse().Named("CompleteEffect").As(out m_CompleteEffect).Hidden()
+                            Badge("dispatch_supply_ready", Palette.Gold)
+                                .Pulse()
+                                .Named("CompleteEffect")
+                                .As(out m_CompleteEffect)
+                                .Hidden()
                         )
                         .On("ui_panel")
                         .Pad(10),

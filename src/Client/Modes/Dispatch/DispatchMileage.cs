@@ -18,7 +18,12 @@ public sealed partial class DispatchMileage : Script
             value = m_MaxMileage;
         }
         m_Gauge.Value = value / (float)m_MaxMileage;
-        m_ValueText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", value, m_MaxMileage);
+        m_ValueText.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0}/{1}",
+            value,
+            m_MaxMileage
+        );
     }
 
     /// <summary>The table's size of the gauge, which the screen applies before the first value.</summary>

@@ -27,7 +27,6 @@ public sealed partial class DispatchModeScene : ILayout
                 m_CountryButtons,
                 m_City,
                 m_CityDetail,
-                Spacer(),
                 m_Buttons
             )
             .WithTools(IconButton("HomeButton", "glyph_home", OnClickHome))

@@ -87,7 +87,9 @@ public sealed partial class DispatchModeScene : CommonScene
         m_CountryButtons.CheckUnlockEffect();
         m_Globe.Init(GlobeFinishRotation);
         m_City.Init(ClickCity);
-        m_Mileage.ApplyMileage(Networker.Data.HasEntry(DataKeys.DispatchMileage) ? Networker.Data.Find(DataKeys.DispatchMileage) : 0);
+        m_Mileage.ApplyMileage(
+            Networker.Data.HasEntry(DataKeys.DispatchMileage) ? Networker.Data.Find(DataKeys.DispatchMileage) : 0
+        );
     }
 
     public void ClickCountry()

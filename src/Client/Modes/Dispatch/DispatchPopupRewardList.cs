@@ -79,8 +79,7 @@ public sealed class DispatchPopupRewardList : AdditiveScene, ILayout
         }
     }
 
-    public static string FindItemName(int itemID) =>
-        DataStorage.Find<ItemData>(itemID)?.IDName.FindDescription() ?? "";
+    public static string FindItemName(int itemID) => DataStorage.Find<ItemData>(itemID)?.IDName.FindDescription() ?? "";
 
     public void OnClickButton() => Hide();
 }

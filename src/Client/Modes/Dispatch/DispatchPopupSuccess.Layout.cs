@@ -14,11 +14,7 @@ public sealed partial class DispatchPopupSuccess : ILayout
                 Group(
                     Rays(Palette.Accent, 520).Alpha(0.35f).Named("NormalEffect").As(out SceneObject normal).Hidden(),
                     Rays(Palette.Gold, 620).Alpha(0.6f).Spin(12).Named("BigEffect").As(out SceneObject big).Hidden(),
-                    Column(
-                        4,
-                        m_SuccessNameText = Headline(),
-                        m_DescriptionText = Body(wrap: true)
-                    )
+                    Column(4, m_SuccessNameText = Headline(), m_DescriptionText = Body(wrap: true))
                 ),
                 Glow(Palette.Gold.WithAlpha(0.5f), 260).Pulse().Named("GreatEffect").As(out m_Effect).Hidden(),
                 m_CharacterCardManager,
@@ -35,6 +31,9 @@ public sealed partial class DispatchPopupSuccess : ILayout
         normalSound.Add(new SoundOnShow { Sound = "Sounds/ui_reward" });
         bigSound.Add(new SoundOnShow { Sound = "Sounds/ui_levelup" });
         (m_EffectRoots, m_Sounds) = ([normal, big], [normalSound, bigSound]);
-        m_Outlines = [.. m_RewardCards.Select(card => card.Object.GetInChildren<Sprite>()!).Where(sprite => sprite is not null)];
+        m_Outlines =
+        [
+            .. m_RewardCards.Select(card => card.Object.GetInChildren<Sprite>()!).Where(sprite => sprite is not null),
+        ];
     }
 }

@@ -19,10 +19,7 @@ public sealed class DispatchProceed : Script
         m_IsUpdate = true;
         m_TimeKey = DispatchModeScene.FindTimeKey(info.City.CountryId);
         var state = info.City.CityState;
-        DisplayState(
-            state == DispatchState.Proceeding && info.City.RemainTime == 0 ? DispatchState.Complete
-            : state
-        );
+        DisplayState(state == DispatchState.Proceeding && info.City.RemainTime == 0 ? DispatchState.Complete : state);
     }
 
     public void DisplayState(DispatchState state)

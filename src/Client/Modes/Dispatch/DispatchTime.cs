@@ -18,7 +18,8 @@ public sealed class DispatchTime : Script
     /// <summary>Seconds left; 0 for a key never registered, which reads as finished.</summary>
     public double FindTimeSecond(string key) => m_Times.GetValueOrDefault(key);
 
-    public string FindTime(string key) => m_Times.TryGetValue(key, out var seconds) ? TimeToString(seconds) : "00:00:00";
+    public string FindTime(string key) =>
+        m_Times.TryGetValue(key, out var seconds) ? TimeToString(seconds) : "00:00:00";
 
     /// <summary>Hours are not wrapped at a day and widen past two digits.</summary>
     public string TimeToString(double seconds)

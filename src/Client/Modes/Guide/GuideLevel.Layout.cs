@@ -15,7 +15,10 @@ public sealed partial class GuideLevel : ILayout
         for (int i = 0; i < 3; i++)
         {
             var select = Image("ui_panel").Tint(Palette.Gold.WithAlpha(0.5f)).Cover().Named("Select").Hidden();
-            var blind = Pressable("TierBlind", Shade(Icon("glyph_lock", 28)), OnClickBlind).Cover().Named("Blind").Hidden();
+            var blind = Pressable("TierBlind", Shade(Icon("glyph_lock", 28)), OnClickBlind)
+                .Cover()
+                .Named("Blind")
+                .Hidden();
             m_SelectObjs.Add(select.Object);
             m_BlindObjs.Add(blind.Object);
             buttons[i] = Group(

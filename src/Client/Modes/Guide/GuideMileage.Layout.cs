@@ -7,7 +7,8 @@ public sealed partial class GuideMileage : ILayout
             Pressable(
                     "GroupReward",
                     Row(
-                            Lines(Caption("ui_guide_group_reward").Bold(), m_Gauge = Gauge(Palette.Gold, 18).Width(360)).Fill(),
+                            Lines(Caption("ui_guide_group_reward").Bold(), m_Gauge = Gauge(Palette.Gold, 18).Width(360))
+                                .Fill(),
                             Group(
                                 m_Card = RewardCard.Make(88),
                                 Shade(Icon("glyph_lock", 32)).Named("CardBlind").As(out m_CardBlind)

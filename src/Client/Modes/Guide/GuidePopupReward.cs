@@ -50,7 +50,11 @@ public sealed class GuidePopupReward : AdditiveScene, ILayout
             m_TitleText = Title().Tint(Palette.Gold),
             m_DescriptionText = Body(wrap: true),
             m_Grid = Row(16),
-            Blank(0, 0).Named("RewardSound").Hidden().With(new SoundOnShow { Sound = "Sounds/ui_reward" }).As(out m_RewardSound),
+            Blank(0, 0)
+                .Named("RewardSound")
+                .Hidden()
+                .With(new SoundOnShow { Sound = "Sounds/ui_reward" })
+                .As(out m_RewardSound),
             Group(m_RewardVoices),
             Footer(PrimaryButton("OKButton", "ui_ok", OnClickButton, backKey: true))
         );

@@ -30,7 +30,12 @@ public sealed partial class GuideScene : AdditiveScene
         "CharacterCards/card_jorra",
         "CharacterCards/card_brisolde",
     ];
-    public static readonly string[] BillboardVoices = ["voices/corvanthea_greet", "voices/jorra_greet", "voices/brisolde_greet"];
+    public static readonly string[] BillboardVoices =
+    [
+        "voices/corvanthea_greet",
+        "voices/jorra_greet",
+        "voices/brisolde_greet",
+    ];
 
     public static GuideScene? Instance => m_Instance;
 
@@ -160,7 +165,10 @@ public sealed partial class GuideScene : AdditiveScene
             m_CurrentGuildInfo = m_CurrentGuildInfo with
             {
                 GuideId = end,
-                GuideState = m_CurrentGuildInfo.GuideState == GuideState.progress ? GuideState.receive : m_CurrentGuildInfo.GuideState,
+                GuideState =
+                    m_CurrentGuildInfo.GuideState == GuideState.progress
+                        ? GuideState.receive
+                        : m_CurrentGuildInfo.GuideState,
             };
         m_Level.UpdateLevel(m_CurrentGuildInfo.GuideId);
         m_Tabs.ChangeLevel();
@@ -195,7 +203,10 @@ public sealed partial class GuideScene : AdditiveScene
     public int FindGuideIDByLevel()
     {
         var group = DataStorage.Find<GuideData>(m_CurrentGuildInfo.GuideId)?.GroupID ?? 0;
-        var tier = group > 12 ? 2 : group > 6 ? 1 : 0;
+        var tier =
+            group > 12 ? 2
+            : group > 6 ? 1
+            : 0;
         return tier != m_Level.CurrentLevel ? m_DefaultIDs[m_Level.CurrentLevel] : m_CurrentGuildInfo.GuideId;
     }
 
@@ -227,7 +238,11 @@ public sealed partial class GuideScene : AdditiveScene
         if (m_Guides.ContainsKey(groupID) || DataStorage.Find<GuideGroupData>(groupID) is not { } row)
             return;
         var group = new GuideGroupnfo(row);
-        var (id, state, count) = (m_CurrentGuildInfo.GuideId, m_CurrentGuildInfo.GuideState, m_CurrentGuildInfo.CurrentCount);
+        var (id, state, count) = (
+            m_CurrentGuildInfo.GuideId,
+            m_CurrentGuildInfo.GuideState,
+            m_CurrentGuildInfo.CurrentCount
+        );
         for (int i = 0; i < row.GuideIDs.Length; i++)
         {
             if (DataStorage.Find<GuideData>(row.GuideIDs[i]) is not { } data)

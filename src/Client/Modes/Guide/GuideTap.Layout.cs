@@ -9,7 +9,11 @@ public sealed partial class GuideTap : ILayout
                         "GuideTab",
                         Group(
                                 Image("ui_panel").Cover(),
-                                Image("ui_panel").Tint(Palette.Accent.WithAlpha(0.45f)).Cover().Named("On").As(out m_On),
+                                Image("ui_panel")
+                                    .Tint(Palette.Accent.WithAlpha(0.45f))
+                                    .Cover()
+                                    .Named("On")
+                                    .As(out m_On),
                                 m_GroupIDText = Caption().Bold()
                             )
                             .Size(100, 64),
