@@ -58,18 +58,18 @@ public class GuideTests : ServerTest
     [Fact]
     public void Only_the_current_step_counts_and_only_what_it_names()
     {
-        // Step 102 sends a team; a letter counts nothing for it.
-        StandOn(102);
+        // Step 201 sends a team; a letter counts nothing for it.
+        StandOn(201);
         Arrange(caller, player => player.Count(MissionEvent.MailReceived));
         Assert.Equal((GuideState.progress, 0), (Guide().Currentguide.GuideState, Guide().Currentguide.CurrentCount));
 
-        // Step 104 wins three battles: a win counts one, and the count stops at the target.
-        StandOn(104);
+        // Step 203 wins three battles: a win counts one, and the count stops at the target.
+        StandOn(203);
         Arrange(caller, player => player.Count(MissionEvent.Wins));
         Assert.Equal(1, Guide().Currentguide.CurrentCount);
         Arrange(caller, player => player.Count(MissionEvent.Wins, 50));
         Assert.Equal(
-            (GuideState.complete, Step(104).CompleteValue),
+            (GuideState.complete, Step(203).CompleteValue),
             (Guide().Currentguide.GuideState, Guide().Currentguide.CurrentCount)
         );
     }

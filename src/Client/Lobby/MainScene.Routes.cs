@@ -57,7 +57,7 @@ public sealed partial class MainScene
     public void OnClickCollectMode()
     {
         Debug.Log("clicked Collection button.");
-        SceneLoader.LoadLevel("CollectMode", null);
+        CollectMode.LoadLevel();
     }
 
     public void OnClickEquipmentList()

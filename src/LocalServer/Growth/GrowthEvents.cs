@@ -36,6 +36,15 @@ static class GrowthEvents
         : progress.IsDone(task) ? GrowthAchieveState.GrowthComplete
         : GrowthAchieveState.GrowthProceeding;
 
+    /// <summary>The tasks and the set reward that wait to be claimed.</summary>
+    public static int ClaimableIn(this Player player, GrowthEventData growth)
+    {
+        var progress = player.ProgressOf(growth);
+        var tasks = player.TasksOf(growth);
+        var waiting = tasks.Count(task => progress.StateOf(task) == GrowthAchieveState.GrowthComplete);
+        return waiting + (!progress.SetClaimed && tasks.TrueForAll(progress.IsDone) ? 1 : 0);
+    }
+
     public static void CountGrowth(this Player player, GuideTask task, int amount, int subject)
     {
         foreach (var growth in player.RunningEvents())

@@ -71,6 +71,7 @@ static class AnnouncementRoutes
                         ImgUrl = player.UrlOf(growth.Picture),
                         LinkUrl = "",
                         GrowthEventUid = (ulong)growth.ID,
+                        NoticeCount = player.ClaimableIn(growth),
                     }),
             ],
         };

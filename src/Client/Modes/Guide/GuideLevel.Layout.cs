@@ -15,21 +15,18 @@ public sealed partial class GuideLevel : ILayout
         for (int i = 0; i < 3; i++)
         {
             var select = Image("ui_panel").Tint(Palette.Gold.WithAlpha(0.5f)).Cover().Named("Select").Hidden();
-            var blind = Pressable("TierBlind", Shade(Icon("glyph_lock", 28)), OnClickBlind)
-                .Cover()
-                .Named("Blind")
-                .Hidden();
+            var blind = Pressable("TierBlind", Shade(Icon("glyph_lock", 28)), OnClickBlind).Cover().Hidden();
             m_SelectObjs.Add(select.Object);
             m_BlindObjs.Add(blind.Object);
             buttons[i] = Group(
                     Pressable(
                         $"Tier{i}",
-                        Group(Image("ui_panel").Cover(), select, Caption(names[i]).Bold()).Size(200, 56),
+                        Group(Image("ui_panel").Cover(), select, Caption(names[i]).Bold()).Size(128, 52),
                         taps[i]
                     ),
                     blind
                 )
-                .Size(200, 56)
+                .Size(128, 52)
                 .Named($"TierButton{i}")
                 .Hidden()
                 .Object;

@@ -9,9 +9,8 @@ public sealed partial class GuideListItem : ILayout
         [
             SmallButton("ClaimButton", "ui_guide_claim", OnClickCompleteWait, primary: true)
                 .Pulse()
-                .Named("Complete")
                 .Hidden(),
-            SmallButton("ProgressButton", "tr_Mission_2", OnClickIng).As(out m_ProgressText).Named("Progress").Hidden(),
+            SmallButton("ProgressButton", "tr_Mission_2", OnClickIng).As(out m_ProgressText).Hidden(),
             Column(0, Icon("glyph_check", 36).Tint(Palette.Good), Caption("ui_guide_received"))
                 .Named("Receive")
                 .Hidden(),

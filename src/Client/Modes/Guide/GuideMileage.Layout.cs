@@ -7,10 +7,10 @@ public sealed partial class GuideMileage : ILayout
             Pressable(
                     "GroupReward",
                     Row(
-                            Lines(Caption("ui_guide_group_reward").Bold(), m_Gauge = Gauge(Palette.Gold, 18).Width(360))
+                            Lines(Caption("ui_guide_group_reward").Bold(), m_Gauge = Gauge(Palette.Gold, 18).Width(300))
                                 .Fill(),
                             Group(
-                                m_Card = RewardCard.Make(88),
+                                m_Card = RewardCard.Make(72),
                                 Shade(Icon("glyph_lock", 32)).Named("CardBlind").As(out m_CardBlind)
                             )
                         )
@@ -20,6 +20,5 @@ public sealed partial class GuideMileage : ILayout
                     OnClickReward
                 )
                 .Fill()
-                .Named("GuideMileage")
         );
 }

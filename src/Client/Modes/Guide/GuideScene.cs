@@ -57,7 +57,7 @@ public sealed partial class GuideScene : AdditiveScene
     readonly List<int> m_LevelIDs = [1, 7, 13];
     public int ControlValue1;
     public int ControlValue2;
-    public string HideText = "";
+    public string HideText = "? ? ?";
 
     /// <summary>Step types whose counter reads only done or not done.</summary>
     readonly List<int> m_ExceptionTypes = [];

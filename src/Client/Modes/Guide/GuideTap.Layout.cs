@@ -16,19 +16,21 @@ public sealed partial class GuideTap : ILayout
                                     .As(out m_On),
                                 m_GroupIDText = Caption().Bold()
                             )
-                            .Size(100, 64),
+                            .Size(94, 64),
                         OnClickTap
                     ),
                     Pressable(
                             "GuideTabLock",
-                            Shade(Row(4, Icon("glyph_lock", 24), m_LockGroupIDText = Caption().Tint(Palette.Muted))),
+                            Group(
+                                    Image("ui_panel").Tint(Palette.Ground).Cover(),
+                                    Row(4, Icon("glyph_lock", 22).Tint(Palette.Muted), m_LockGroupIDText = Caption().Tint(Palette.Muted))
+                                )
+                                .Size(94, 64),
                             OnClickLockTap
                         )
-                        .Cover()
-                        .Named("Lock")
                         .As(out m_Lock)
                         .Hidden()
                 )
-                .Size(100, 64)
+                .Size(94, 64)
         );
 }

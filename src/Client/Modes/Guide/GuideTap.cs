@@ -23,6 +23,8 @@ public sealed partial class GuideTap : Script
     {
         var scene = GuideScene.Instance;
         m_Lock.Active = isLock && (scene?.ControlValue1 ?? 0) < 1;
+        // The cover carries the number itself.
+        m_GroupIDText.Object.Active = !m_Lock.Active;
         var number = m_GroupID - GuideTaps.TapIndex;
         m_GroupIDText.Text = m_LockGroupIDText.Text = string.Format(
             CultureInfo.InvariantCulture,
