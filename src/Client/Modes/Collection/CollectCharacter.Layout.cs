@@ -26,12 +26,12 @@ public sealed partial class CollectCharacter : ILayout
         this.Holding(
             Column(
                     Space.Small,
+                    Row(4, elements).Align(Anchor.Left),
                     Row(
-                        Row(4, elements),
+                        Row(4, arousals),
                         Spacer(),
                         Row(4, Caption("ui_collect_count").Bold(), m_CurrentText = Number("0").Tint(Palette.Gold), Caption("/"), m_MaxText = Number("0"))
                     ),
-                    Row(4, arousals).Align(Anchor.Left),
                     Scroll(m_Root = Column(Space.Small).Fill().Named("Root")).FillBoth().As(out m_ScrollView)
                 )
                 .FillBoth()
@@ -47,7 +47,7 @@ public sealed partial class CollectCharacter : ILayout
                 Selection().Named("Check").As(out SceneObject check).Hidden(),
                 Row(4, icon == "" ? null : Icon(icon, 32), Caption(text).Bold())
             )
-            .Size(116, 56);
+            .Size(112, 56);
         button = Pressable(name, look, () => onClick(button.Object));
         mark = check;
         return button;

@@ -22,7 +22,7 @@ public sealed class CollectCharacterItem : Script, ILayout
             Column(
                     Space.Small,
                     Row(m_StarRow, Spacer()).Fill(),
-                    m_StartPoint = Grid(MaxRow).Cells(CardInterval - 12, CardInterval).Named("Cards")
+                    m_StartPoint = Grid(MaxRow).Cells(CardInterval - 28, CardInterval - 12).Named("Cards")
                 )
                 .On("ui_panel")
                 .Pad(Space.Medium, Space.Small)
@@ -37,7 +37,7 @@ public sealed class CollectCharacterItem : Script, ILayout
         DisplayStar(grade);
         foreach (var info in cards)
         {
-            var card = Build<CollectCard>();
+            var card = Build<CollectCard>().Scale(0.88f);
             card.Object.SetParent(m_StartPoint.Object);
             if (info.CharacterInfo is { } character)
                 card.UpdateCharacterInformation(character);
