@@ -347,17 +347,17 @@ public partial class DummyBehaviourCreator
                 : point;
         }
 
-        internal int UserLimiterAttributePoint() =>
+        public int UserLimiterAttributePoint() =>
             MakeMinMaxPoint(Cached(DataKeys.UserLevel) - Setting("min_vantorel_attribute_level") + 1);
 
-        internal int RemainLimiterAttributePoint() =>
+        public int RemainLimiterAttributePoint() =>
             MakeMinMaxPoint(UserLimiterAttributePoint() - Cached(DataKeys.VantorelAttributes).Sum(held => held.Level));
 
         /// <summary>
         /// The open attributes that the player holds below their last level and whose tree allows the next step; an
         /// attribute already at its last level cannot be raised again.
         /// </summary>
-        internal List<int> PossibleLevelupAttributeIds()
+        public List<int> PossibleLevelupAttributeIds()
         {
             var packets = Cached(DataKeys.VantorelAttributes);
             List<(VantorelAttributeData Row, int Level)> held =
@@ -518,7 +518,7 @@ public partial class DummyBehaviourCreator
             CurrentNetworker.PurchaseLimiter(FindLimiterDatasetId(), (_, r) => Trace(r, "none"));
 
         /// <summary>The first limiter that the player does not own yet, has the level for and can pay.</summary>
-        internal int FindLimiterDatasetId()
+        public int FindLimiterDatasetId()
         {
             var owned = Cached(DataKeys.Limiters);
             var level = Cached(DataKeys.UserLevel);

@@ -31,7 +31,7 @@ public partial class DummyBehaviourCreator
         }
 
         /// <summary>The colour first, then a group that widens with the kinds of piece held at ten or more.</summary>
-        internal (int Group, int Color) FusionChoice()
+        public (int Group, int Color) FusionChoice()
         {
             var color = m_ColorTypes[CurrentRandom.Next(0, m_ColorTypes.Count)];
             var group = m_CountedNumberOfTenPicecs switch
@@ -415,7 +415,7 @@ public partial class DummyBehaviourCreator
         }
 
         /// <summary>The first slot open at these levels that no stigma occupies on the heroine; 0 when none.</summary>
-        int FindSlotNumber(CharacterPacket character, int userLevel, int loveLevel)
+        public int FindSlotNumber(CharacterPacket character, int userLevel, int loveLevel)
         {
             var open = Enumerable.Range(0, SlotNumbers.Count).Count(step => UserLevels[step] <= userLevel && AttractLevels[step] <= loveLevel);
             return SlotNumbers

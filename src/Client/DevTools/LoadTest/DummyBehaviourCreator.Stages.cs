@@ -14,7 +14,7 @@ public partial class DummyBehaviourCreator
     BattleCascadeDocument? BattleDocument => CascadeDocument as BattleCascadeDocument;
 
     /// <summary>Walks the table's chain of next stages from the first listed stage to the first one the server has not listed.</summary>
-    internal static int? NextUnlistedStage<T>(StagePacket[] listed)
+    public static int? NextUnlistedStage<T>(StagePacket[] listed)
         where T : StageColumns, new()
     {
         var current = listed[0].DatasetId;
@@ -31,7 +31,7 @@ public partial class DummyBehaviourCreator
     }
 
     /// <summary>A random stage of the group that the mode's day offers, or the reason there is none.</summary>
-    internal static (int StageId, string? Failure) GroupStage<TStage>(int[]? dayGroups, int stageGroup)
+    public static (int StageId, string? Failure) GroupStage<TStage>(int[]? dayGroups, int stageGroup)
         where TStage : GroupedStageColumns, new()
     {
         if (dayGroups is null)
@@ -44,7 +44,7 @@ public partial class DummyBehaviourCreator
     }
 
     /// <summary>Whether every stage of the episode was won with the best score of 3.</summary>
-    internal static bool AllStarsOf<T>(int episodeId, StagePacket[] stages)
+    public static bool AllStarsOf<T>(int episodeId, StagePacket[] stages)
         where T : StageColumns, new()
     {
         var needed = 3 * DataStorage.All<T>(row => row.EpisodeID == episodeId).Length;
@@ -126,7 +126,7 @@ public partial class DummyBehaviourCreator
         }
 
         /// <summary>Every deck takes the first five heroines of the list, an abyss deck the first five with HP left.</summary>
-        internal static void Refill(CharacterPacket[] characters, BattleDeckPacket[] decks)
+        public static void Refill(CharacterPacket[] characters, BattleDeckPacket[] decks)
         {
             List<CharacterPacket> working = [.. characters];
             foreach (var deck in decks)
@@ -277,7 +277,7 @@ public partial class DummyBehaviourCreator
             }
         }
 
-        internal static bool IsReadyAbyssDeck(BattleDeckPacket deck) =>
+        public static bool IsReadyAbyssDeck(BattleDeckPacket deck) =>
             deck.DeckType == DeckType.Abyss && deck.leaderId != 0 && deck.CharIds.Any(id => id != 0);
 
         protected override void Implement()
