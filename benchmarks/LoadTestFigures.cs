@@ -10,7 +10,10 @@ public sealed class LoadTestFigures : IFigures
     public IEnumerable<(string Name, double Value)> Measure()
     {
         var harness = Path.Combine(AppContext.BaseDirectory, "Quillane.LoadTest.dll");
-        var start = new ProcessStartInfo(Summary.DotnetHost, [harness, "--dummies", "100", "--steps", "300", "--seed", "1"])
+        var start = new ProcessStartInfo(
+            Summary.DotnetHost,
+            [harness, "--dummies", "100", "--steps", "300", "--seed", "1"]
+        )
         {
             RedirectStandardOutput = true,
         };

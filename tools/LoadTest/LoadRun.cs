@@ -29,26 +29,21 @@ public static class LoadRun
         try
         {
             using var host = new HeadlessHost(
-                new HostSettings
-                {
-                    DataFolder = Path.Combine(data, "Client"),
-                    Seed = options.Seed ?? 1,
-                }
+                new HostSettings { DataFolder = Path.Combine(data, "Client"), Seed = options.Seed ?? 1 }
             );
             TableCatalogue.LoadAll(ContentFolder.Root, DataStorage.Store);
-            using var server =
-                options.Server is null
-                    ? GameServer.Start(
-                        new ServerOptions
-                        {
-                            ContentFolder = ContentFolder.Root,
-                            DataFolder = Path.Combine(data, "Server"),
-                            Cheats = true,
-                            Seed = options.Seed,
-                            ReportFault = faults.Enqueue,
-                        }
-                    )
-                    : null;
+            using var server = options.Server is null
+                ? GameServer.Start(
+                    new ServerOptions
+                    {
+                        ContentFolder = ContentFolder.Root,
+                        DataFolder = Path.Combine(data, "Server"),
+                        Cheats = true,
+                        Seed = options.Seed,
+                        ReportFault = faults.Enqueue,
+                    }
+                )
+                : null;
             Locate(options.Server ?? server!.Address);
             var ids = server is null ? SelectUsers(host, options.Dummies) : Prepare(server, options.Dummies);
 
@@ -84,7 +79,12 @@ public static class LoadRun
                     File.WriteAllText(Path.Combine(folder, $"dummy-{dummy.DummyUserId}.json"), dummy.TraceText);
             }
             var traces = dummies.Select(dummy => (dummy.DummyUserId, Text: dummy.TraceText, dummy.Tracer)).ToList();
-            return LoadReport.Of([.. traces.Select(trace => trace.Tracer)], watch.Elapsed, [.. faults], [.. exceptions]);
+            return LoadReport.Of(
+                [.. traces.Select(trace => trace.Tracer)],
+                watch.Elapsed,
+                [.. faults],
+                [.. exceptions]
+            );
         }
         finally
         {

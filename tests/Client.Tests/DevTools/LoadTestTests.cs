@@ -21,7 +21,12 @@ public sealed class LoadTestTests : GameTest, IDisposable
         if (sends && _server is null)
         {
             _server = GameServer.Start(
-                new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3, Cheats = true }
+                new()
+                {
+                    ContentFolder = Engine.Assets.ContentFolder.Root,
+                    Seed = 3,
+                    Cheats = true,
+                }
             );
             var address = new Uri(_server.Address);
             var info = Defines.ServerInfomations;
@@ -37,7 +42,8 @@ public sealed class LoadTestTests : GameTest, IDisposable
         Dispose();
     }
 
-    static void Cache<T>(DummyBehaviourCreator dummy, DataKey<T> key, T value) => dummy.NetworkActor.Repository.Store(key, value);
+    static void Cache<T>(DummyBehaviourCreator dummy, DataKey<T> key, T value) =>
+        dummy.NetworkActor.Repository.Store(key, value);
 
     static T Field<T>(object behaviour, string name)
     {
@@ -77,9 +83,9 @@ public sealed class LoadTestTests : GameTest, IDisposable
         Assert.DoesNotContain(dummy.DummyBehaviourHittingHistory.Keys, uri => uri.Contains("signin"));
         Assert.All(dummy.DummyBehaviourHittingHistory.Values, count => Assert.Equal(0, count));
         Assert.Equal(
-            dummy.DummyBehaviourTypeGroup[eBehaviourType.NoneBlockType].Concat(
-                dummy.DummyBehaviourTypeGroup[eBehaviourType.NeedConditionType]
-            ),
+            dummy
+                .DummyBehaviourTypeGroup[eBehaviourType.NoneBlockType]
+                .Concat(dummy.DummyBehaviourTypeGroup[eBehaviourType.NeedConditionType]),
             dummy.DummySendableBehaviours
         );
     }
@@ -148,6 +154,20 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void ProbabilityGatesHoldUntilTheClonesOwnFlagIsSet()
+    {
+        var dummy = Dummy();
+        var gate = dummy.DummyBehaviourMap["api/friend/accept_everyone"];
+
+        dummy.UseProbability = true;
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.True(gate.Probability));
+
+        gate.UseProbability = true;
+        // 11 draws in 100 hold.
+        Assert.InRange(Enumerable.Range(0, 2000).Count(_ => gate.Probability), 120, 330);
+    }
+
+    [Fact]
     public void ValueThatNoReplyHasStoredPassesTheBehaviourAndTheDummyMovesOn()
     {
         var dummy = Dummy();
@@ -191,9 +211,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
         SetRows<StageData>([Stage(1, 2, 7), Stage(2, 3, 7), Stage(3, 4, 7), Stage(4, 0, 7), Stage(5, 0, 8)]);
         StagePacket[] stages =
         [
-            .. best.Select(
-                (points, i) => new StagePacket(i + 1) { MaxPoint = points, WinCount = wins[i] }
-            ),
+            .. best.Select((points, i) => new StagePacket(i + 1) { MaxPoint = points, WinCount = wins[i] }),
             new StagePacket(5) { MaxPoint = 3, WinCount = 1 },
         ];
 
@@ -206,7 +224,12 @@ public sealed class LoadTestTests : GameTest, IDisposable
         CharacterPacket[] heroines = [Heroine(11), Heroine(12, hp: 0), Heroine(13)];
         BattleDeckPacket[] decks =
         [
-            new() { DeckType = DeckType.Normal, leaderId = 4, CharId4 = 99 },
+            new()
+            {
+                DeckType = DeckType.Normal,
+                leaderId = 4,
+                CharId4 = 99,
+            },
             new() { DeckType = DeckType.Abyss, deckId = 8 },
         ];
 
@@ -230,8 +253,19 @@ public sealed class LoadTestTests : GameTest, IDisposable
             dummy,
             DataKeys.UserBattleDecks,
             [
-                new BattleDeckPacket { DeckType = DeckType.Abyss, deckId = 1, CharId0 = 5 },
-                new BattleDeckPacket { DeckType = DeckType.Abyss, deckId = 2, leaderId = 6, CharId2 = 6 },
+                new BattleDeckPacket
+                {
+                    DeckType = DeckType.Abyss,
+                    deckId = 1,
+                    CharId0 = 5,
+                },
+                new BattleDeckPacket
+                {
+                    DeckType = DeckType.Abyss,
+                    deckId = 2,
+                    leaderId = 6,
+                    CharId2 = 6,
+                },
             ]
         );
 
@@ -247,7 +281,11 @@ public sealed class LoadTestTests : GameTest, IDisposable
     public void BonusSweepDrawsAStageOfTheDaysBonusGroupAndIsPassedWithoutOne()
     {
         SetRows<ModeDayData>([new() { ID = 5, StageGroup = [30] }]);
-        SetRows<BonusStageData>([new() { ID = 3001, StageGroup = 30 }, new() { ID = 3002, StageGroup = 30 }, new() { ID = 4001, StageGroup = 40 }]);
+        SetRows<BonusStageData>([
+            new() { ID = 3001, StageGroup = 30 },
+            new() { ID = 3002, StageGroup = 30 },
+            new() { ID = 4001, StageGroup = 40 },
+        ]);
         var dummy = Dummy();
         var sweep = dummy.DummyBehaviourMap["api/bonusbattle/sweep"];
         Cache(dummy, DataKeys.Stages, [new StagePacket(10101)]);
@@ -301,7 +339,12 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(10, 12, new ulong[] { 101, 102, 103 }, 0)]
     [InlineData(15, 21, new ulong[] { 101, 102, 103 }, 201)]
     [InlineData(60, 0, new ulong[0], 0)]
-    public void StigmaMountTakesTheFirstOpenSlotThatNoStigmaOccupies(int userLevel, int loveLevel, ulong[] occupied, int slot)
+    public void StigmaMountTakesTheFirstOpenSlotThatNoStigmaOccupies(
+        int userLevel,
+        int loveLevel,
+        ulong[] occupied,
+        int slot
+    )
     {
         var dummy = Dummy();
         var mount = (MountStigmaBehaviour)dummy.DummyBehaviourMap["api/stigma/mount"];
@@ -310,8 +353,18 @@ public sealed class LoadTestTests : GameTest, IDisposable
             dummy,
             DataKeys.Stigmas,
             [
-                .. occupied.Select(number => new StigmaPacket { StigmaUId = number, PlayerUId = 40, SlotNumber = (int)number }),
-                new StigmaPacket { StigmaUId = 900, PlayerUId = 41, SlotNumber = 101 },
+                .. occupied.Select(number => new StigmaPacket
+                {
+                    StigmaUId = number,
+                    PlayerUId = 40,
+                    SlotNumber = (int)number,
+                }),
+                new StigmaPacket
+                {
+                    StigmaUId = 900,
+                    PlayerUId = 41,
+                    SlotNumber = 101,
+                },
             ]
         );
 
@@ -337,20 +390,52 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [Fact]
     public void AttributesBelowTheirLastLevelAndLimitersNotOwnedAreTheCandidates()
     {
-        SetRows<VantorelAttributeData>(
-            [
-                new() { ID = 1, MaxLevel = 5, OpenLevel = 1, VantorelType = 1 },
-                new() { ID = 2, MaxLevel = 5, OpenLevel = 1, VantorelType = 1 },
-                new() { ID = 3, MaxLevel = 5, OpenLevel = 90, VantorelType = 1 },
-            ]
-        );
-        SetRows<LimiterData>(
-            [
-                new() { ID = 71, NeedLevel = 1, BuyType = (int)eLimiterBuyType.SoftCoin, BuyValue = 10 },
-                new() { ID = 72, NeedLevel = 1, BuyType = (int)eLimiterBuyType.HardCoin, BuyValue = 10 },
-                new() { ID = 73, NeedLevel = 1, BuyType = (int)eLimiterBuyType.SoftCoin, BuyValue = 10 },
-            ]
-        );
+        SetRows<VantorelAttributeData>([
+            new()
+            {
+                ID = 1,
+                MaxLevel = 5,
+                OpenLevel = 1,
+                VantorelType = 1,
+            },
+            new()
+            {
+                ID = 2,
+                MaxLevel = 5,
+                OpenLevel = 1,
+                VantorelType = 1,
+            },
+            new()
+            {
+                ID = 3,
+                MaxLevel = 5,
+                OpenLevel = 90,
+                VantorelType = 1,
+            },
+        ]);
+        SetRows<LimiterData>([
+            new()
+            {
+                ID = 71,
+                NeedLevel = 1,
+                BuyType = (int)eLimiterBuyType.SoftCoin,
+                BuyValue = 10,
+            },
+            new()
+            {
+                ID = 72,
+                NeedLevel = 1,
+                BuyType = (int)eLimiterBuyType.HardCoin,
+                BuyValue = 10,
+            },
+            new()
+            {
+                ID = 73,
+                NeedLevel = 1,
+                BuyType = (int)eLimiterBuyType.SoftCoin,
+                BuyValue = 10,
+            },
+        ]);
         var dummy = Dummy();
         Cache(dummy, DataKeys.UserLevel, 50);
         Cache(dummy, DataKeys.UserSoftCoin, 100u);
@@ -358,11 +443,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
         Cache(
             dummy,
             DataKeys.VantorelAttributes,
-            [
-                new VantorelAttributePacket(1, 5),
-                new VantorelAttributePacket(2, 4),
-                new VantorelAttributePacket(3, 0),
-            ]
+            [new VantorelAttributePacket(1, 5), new VantorelAttributePacket(2, 4), new VantorelAttributePacket(3, 0)]
         );
         Cache(dummy, DataKeys.Limiters, [Limiter(1, 71), Limiter(2, 99)]);
 
@@ -376,15 +457,42 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [Fact]
     public void RefusedUpgradeIsRecordedUnderItsTarget()
     {
-        SetRows<CharacterData>([new() { ID = 300, Grade = 2, ArousalGrade = 0, ColorType = 1 }]);
-        SetRows<CharacterGradeValueData>([new() { ID = 1, Kind = 1, Grade = 2, Arousal = 0, UpGradeChar = 1 }]);
+        SetRows<CharacterData>([
+            new()
+            {
+                ID = 300,
+                Grade = 2,
+                ArousalGrade = 0,
+                ColorType = 1,
+            },
+        ]);
+        SetRows<CharacterGradeValueData>([
+            new()
+            {
+                ID = 1,
+                Kind = 1,
+                Grade = 2,
+                Arousal = 0,
+                UpGradeChar = 1,
+            },
+        ]);
         var dummy = Dummy(sends: true);
         Cache(
             dummy,
             DataKeys.Characters,
             [
-                new CharacterPacket { CharId = 61, DatasetId = 300, Grade = 2 },
-                new CharacterPacket { CharId = 62, DatasetId = 300, Grade = 2 },
+                new CharacterPacket
+                {
+                    CharId = 61,
+                    DatasetId = 300,
+                    Grade = 2,
+                },
+                new CharacterPacket
+                {
+                    CharId = 62,
+                    DatasetId = 300,
+                    Grade = 2,
+                },
             ]
         );
         Cache(dummy, DataKeys.Stigmas, [new StigmaPacket { StigmaUId = 1 }]);

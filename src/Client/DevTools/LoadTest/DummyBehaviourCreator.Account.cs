@@ -196,7 +196,8 @@ public partial class DummyBehaviourCreator
         public override string Method => "GET";
         public override string Uri => "api/attract/chat_query";
 
-        protected override void Implement() => CurrentNetworker.AttractDialog(m_AttractID, (_, _, _, r) => Trace(r, "none"));
+        protected override void Implement() =>
+            CurrentNetworker.AttractDialog(m_AttractID, (_, _, _, r) => Trace(r, "none"));
     }
 
     public class AttractEnterBehaviour : AttractBehaviour
@@ -204,7 +205,8 @@ public partial class DummyBehaviourCreator
         public override string Method => "Post";
         public override string Uri => "api/attract/enter";
 
-        protected override void Implement() => CurrentNetworker.AttractEnter(m_AttractID, (_, _, r) => Trace(r, "none"));
+        protected override void Implement() =>
+            CurrentNetworker.AttractEnter(m_AttractID, (_, _, r) => Trace(r, "none"));
     }
 
     public class ChargeEnergyBehaviour : DummyBehaviour
@@ -262,7 +264,10 @@ public partial class DummyBehaviourCreator
         }
 
         protected override void Implement() =>
-            CurrentNetworker.DeleteFriend(ElementRandomAt(Cached(DataKeys.Friends)).FriendId, (_, r) => Trace(r, "none"));
+            CurrentNetworker.DeleteFriend(
+                ElementRandomAt(Cached(DataKeys.Friends)).FriendId,
+                (_, r) => Trace(r, "none")
+            );
     }
 
     public class FindFriendBehaviour : DummyBehaviour
@@ -426,7 +431,11 @@ public partial class DummyBehaviourCreator
         }
 
         protected override void Implement() =>
-            CurrentNetworker.ReceiveMail([ElementRandomAt(Cached(DataKeys.Mails)).MailId], [], (_, r) => Trace(r, "none"));
+            CurrentNetworker.ReceiveMail(
+                [ElementRandomAt(Cached(DataKeys.Mails)).MailId],
+                [],
+                (_, r) => Trace(r, "none")
+            );
     }
 
     public class RejectFriendBehaviour : DummyBehaviour
@@ -555,7 +564,8 @@ public partial class DummyBehaviourCreator
         public override string Method => "Post";
         public override string Uri => "api/tutorial/clear";
 
-        protected override void Implement() => CurrentNetworker.TutorialClearQuery(m_ClearID, (_, _, r) => Trace(r, "none"));
+        protected override void Implement() =>
+            CurrentNetworker.TutorialClearQuery(m_ClearID, (_, _, r) => Trace(r, "none"));
     }
 
     public class TutorialPurchaseBehaviour : DummyBehaviour

@@ -141,7 +141,13 @@ public partial class DummyBehaviourCreator
         }
 
         protected override void Implement() =>
-            CurrentNetworker.DispatchBeginQuery(m_CityID, m_ReqCharID, m_DeckPower, m_CharIDs, (_, r) => Trace(r, "none"));
+            CurrentNetworker.DispatchBeginQuery(
+                m_CityID,
+                m_ReqCharID,
+                m_DeckPower,
+                m_CharIDs,
+                (_, r) => Trace(r, "none")
+            );
     }
 
     public class DispatchListupQueryBehaviour : SendableBehaviour

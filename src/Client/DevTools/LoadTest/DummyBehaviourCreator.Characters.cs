@@ -36,7 +36,9 @@ public partial class DummyBehaviourCreator
         protected static CharacterGradeValueData? GradeRow(CharacterData row) =>
             DataStorage
                 .All<CharacterGradeValueData>()
-                .FirstOrDefault(grade => grade.Kind == 1 && grade.Grade == row.Grade && grade.Arousal == row.ArousalGrade);
+                .FirstOrDefault(grade =>
+                    grade.Kind == 1 && grade.Grade == row.Grade && grade.Arousal == row.ArousalGrade
+                );
 
         /// <summary>Unworn stigmas of the heroine's colour and grade, exactly as many as the growth row asks.</summary>
         protected bool TakeStigmaMaterials(CharacterData row, CharacterGradeValueData grade)
@@ -270,7 +272,10 @@ public partial class DummyBehaviourCreator
                     return false;
                 m_PlayerID = character.CharId;
                 m_SkillID = skill.SkillId;
-                if (skill.SkillType is not (SkillType.Basic or SkillType.Active or SkillType.Support or SkillType.Passive))
+                if (
+                    skill.SkillType
+                    is not (SkillType.Basic or SkillType.Active or SkillType.Support or SkillType.Passive)
+                )
                     return false;
                 if (FindRow<SkillData>(skill.DatasetId) is not { } row)
                     return false;
@@ -372,13 +377,21 @@ public partial class DummyBehaviourCreator
             foreach (var row in DataStorage.All<VantorelAttributeData>())
             {
                 var packet = packets.FirstOrDefault(packet => packet.DatasetId == row.ID);
-                if (row.OpenLevel <= userLevel && packet is not null && packet.Level < row.MaxLevel && CheckPossibleUpgrade(row, held))
+                if (
+                    row.OpenLevel <= userLevel
+                    && packet is not null
+                    && packet.Level < row.MaxLevel
+                    && CheckPossibleUpgrade(row, held)
+                )
                     candidates.Add(row.ID);
             }
             return candidates;
         }
 
-        static bool CheckPossibleUpgrade(VantorelAttributeData row, List<(VantorelAttributeData Row, int Level)> held) =>
+        static bool CheckPossibleUpgrade(
+            VantorelAttributeData row,
+            List<(VantorelAttributeData Row, int Level)> held
+        ) =>
             row.VantorelType < MostSignificantVantorelType
             || (CheckAboveStepsPoint(row, held) && CheckPossibleSameType(row, held));
 
@@ -408,7 +421,10 @@ public partial class DummyBehaviourCreator
             };
         }
 
-        static bool CheckPossibleSameType(VantorelAttributeData row, List<(VantorelAttributeData Row, int Level)> held) =>
+        static bool CheckPossibleSameType(
+            VantorelAttributeData row,
+            List<(VantorelAttributeData Row, int Level)> held
+        ) =>
             !held.Any(entry => entry.Row.VantorelType == row.VantorelType && entry.Row.ID != row.ID && entry.Level > 0);
     }
 
@@ -451,7 +467,10 @@ public partial class DummyBehaviourCreator
                 (_, r) =>
                     Trace(
                         r,
-                        Describe("listup character count: <{0}>", CurrentRepository.FindOrEmpty(DataKeys.Characters).Length)
+                        Describe(
+                            "listup character count: <{0}>",
+                            CurrentRepository.FindOrEmpty(DataKeys.Characters).Length
+                        )
                     )
             );
     }
@@ -490,7 +509,10 @@ public partial class DummyBehaviourCreator
         }
 
         protected override void Implement() =>
-            CurrentNetworker.LockCharacter(m_PlayerID, (_, r) => Trace(r, Describe("lock character ID: <{0}>", m_PlayerID)));
+            CurrentNetworker.LockCharacter(
+                m_PlayerID,
+                (_, r) => Trace(r, Describe("lock character ID: <{0}>", m_PlayerID))
+            );
     }
 
     public class PurchaseLimiterBehaviour : SendableBehaviour
@@ -536,7 +558,8 @@ public partial class DummyBehaviourCreator
                             _ => false,
                         }
                     )
-                    ?.ID ?? 0;
+                    ?.ID
+                ?? 0;
         }
     }
 
@@ -616,7 +639,10 @@ public partial class DummyBehaviourCreator
         protected override void Implement()
         {
             ulong[] sold = [.. m_SelectCharacters];
-            CurrentNetworker.SellCharacter(sold, (_, r) => Trace(r, Describe("sell character count: <{0}>", sold.Length)));
+            CurrentNetworker.SellCharacter(
+                sold,
+                (_, r) => Trace(r, Describe("sell character count: <{0}>", sold.Length))
+            );
         }
     }
 

@@ -127,10 +127,12 @@ public partial class DummyBehaviourCreator
 
     public class DisassembleStigmaBehaviour : StigmaBehaviour
     {
+        public override string Method => "POST";
         public override string Uri => "api/stigma/disassemble";
         public override bool Condition => AnyUnlocked();
 
-        protected override void Implement() => CurrentNetworker.DisassembleStigma(DrawStigmas(), (_, r) => Trace(r, "none"));
+        protected override void Implement() =>
+            CurrentNetworker.DisassembleStigma(DrawStigmas(), (_, r) => Trace(r, "none"));
     }
 
     public class EnhanceEquipmentBehaviour : SendableBehaviour
@@ -187,7 +189,9 @@ public partial class DummyBehaviourCreator
                     return false;
                 m_TargetStigma = null;
                 var gold = Cached(DataKeys.UserSoftCoin);
-                m_TargetStigma = Stigmas.FirstOrDefault(stigma => EnhanceAvailable(FindEnhanceAvailableData(stigma), gold));
+                m_TargetStigma = Stigmas.FirstOrDefault(stigma =>
+                    EnhanceAvailable(FindEnhanceAvailableData(stigma), gold)
+                );
                 if (m_TargetStigma is not null)
                     return true;
                 Insufficient("user gold: <{0}>, stigma count: <{1}>", gold, Stigmas.Length);
@@ -213,7 +217,10 @@ public partial class DummyBehaviourCreator
         public override string Uri => "api/equipment/extend";
 
         protected override void Implement() =>
-            CurrentNetworker.ExtendEquipment((EquipmentType)new Random().Next(0, 4), (_, r) => Trace(r, "extend equipment"));
+            CurrentNetworker.ExtendEquipment(
+                (EquipmentType)new Random().Next(0, 4),
+                (_, r) => Trace(r, "extend equipment")
+            );
     }
 
     public class ExtendStigmaBehaviour : StigmaBehaviour
@@ -245,7 +252,10 @@ public partial class DummyBehaviourCreator
                 (_, r) =>
                     Trace(
                         r,
-                        Describe("listup equipment count: <{0}>", CurrentRepository.FindOrEmpty(DataKeys.Equipments).Length)
+                        Describe(
+                            "listup equipment count: <{0}>",
+                            CurrentRepository.FindOrEmpty(DataKeys.Equipments).Length
+                        )
                     )
             );
     }
@@ -372,7 +382,12 @@ public partial class DummyBehaviourCreator
                 var love = EntriesUnder(DataKeys.LoveListup);
                 var stigmas = EntriesUnder(DataKeys.Stigmas);
                 var characters = EntriesUnder(DataKeys.Characters);
-                Insufficient("love listup: <{0}>, has stigmas: <{1}>, has characters: <{2}>", love, stigmas, characters);
+                Insufficient(
+                    "love listup: <{0}>, has stigmas: <{1}>, has characters: <{2}>",
+                    love,
+                    stigmas,
+                    characters
+                );
                 if (!love || !stigmas || !characters)
                     return false;
                 StigmaPacket[] free = [.. Stigmas.Where(stigma => stigma.PlayerUId == 0 && stigma.SlotNumber < 1)];
@@ -417,7 +432,9 @@ public partial class DummyBehaviourCreator
         /// <summary>The first slot open at these levels that no stigma occupies on the heroine; 0 when none.</summary>
         public int FindSlotNumber(CharacterPacket character, int userLevel, int loveLevel)
         {
-            var open = Enumerable.Range(0, SlotNumbers.Count).Count(step => UserLevels[step] <= userLevel && AttractLevels[step] <= loveLevel);
+            var open = Enumerable
+                .Range(0, SlotNumbers.Count)
+                .Count(step => UserLevels[step] <= userLevel && AttractLevels[step] <= loveLevel);
             return SlotNumbers
                 .Take(open)
                 .FirstOrDefault(slot =>
@@ -455,7 +472,9 @@ public partial class DummyBehaviourCreator
                     return false;
                 var count = bound == 1 ? 1 : new Random().Next(1, bound);
                 m_SelectEquipments.Clear();
-                m_SelectEquipments.AddRange(Cached(DataKeys.Equipments).Take(count).Select(equipment => equipment.EquipId));
+                m_SelectEquipments.AddRange(
+                    Cached(DataKeys.Equipments).Take(count).Select(equipment => equipment.EquipId)
+                );
                 return m_SelectEquipments.Count > 0;
             }
         }
@@ -463,7 +482,10 @@ public partial class DummyBehaviourCreator
         protected override void Implement()
         {
             ulong[] sold = [.. m_SelectEquipments];
-            CurrentNetworker.SellEquipment(sold, (_, r) => Trace(r, Describe("sell equipemnt count: <{0}>", sold.Length)));
+            CurrentNetworker.SellEquipment(
+                sold,
+                (_, r) => Trace(r, Describe("sell equipemnt count: <{0}>", sold.Length))
+            );
         }
     }
 
@@ -473,7 +495,8 @@ public partial class DummyBehaviourCreator
         public override string Uri => "api/stigma/sell";
         public override bool Condition => AnyUnlocked();
 
-        protected override void Implement() => CurrentNetworker.SellStigma(DrawStigmas(), (_, _, r) => Trace(r, "none"));
+        protected override void Implement() =>
+            CurrentNetworker.SellStigma(DrawStigmas(), (_, _, r) => Trace(r, "none"));
     }
 
     public class SellStigmaPieceBehaviour : StigmaBehaviour

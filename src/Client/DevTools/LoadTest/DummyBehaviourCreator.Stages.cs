@@ -50,7 +50,9 @@ public partial class DummyBehaviourCreator
         var needed = 3 * DataStorage.All<T>(row => row.EpisodeID == episodeId).Length;
         var points = stages
             .Where(stage =>
-                DataStorage.Find<T>(stage.DatasetId) is { ID: not 0 } row && row.EpisodeID == episodeId && stage.WinCount >= 1
+                DataStorage.Find<T>(stage.DatasetId) is { ID: not 0 } row
+                && row.EpisodeID == episodeId
+                && stage.WinCount >= 1
             )
             .Sum(stage => stage.MaxPoint);
         return points >= needed;
@@ -136,8 +138,7 @@ public partial class DummyBehaviourCreator
                 for (var slot = 0; slot < 5; slot++)
                 {
                     var taken = working.FirstOrDefault(character =>
-                        !used.Contains(character.CharId)
-                        && (deck.DeckType != DeckType.Abyss || character.HpRemain > 0)
+                        !used.Contains(character.CharId) && (deck.DeckType != DeckType.Abyss || character.HpRemain > 0)
                     );
                     slots[slot] = taken?.CharId ?? 0;
                     if (taken is not null)
@@ -185,11 +186,7 @@ public partial class DummyBehaviourCreator
         {
             get
             {
-                if (
-                    !HasStages
-                    || !EntriesUnder(DataKeys.UserBattleDecks)
-                    || !ValueUnder(DataKeys.UserSweepTicket)
-                )
+                if (!HasStages || !EntriesUnder(DataKeys.UserBattleDecks) || !ValueUnder(DataKeys.UserSweepTicket))
                     return false;
                 m_TargetStageId = PickStage();
                 return m_TargetStageId != 0;
@@ -205,7 +202,11 @@ public partial class DummyBehaviourCreator
         protected override void Implement()
         {
             var stageId = m_TargetStageId;
-            Send(stageId, Cached(DataKeys.UserBattleDecks)[0].deckId, (_, r) => Trace(r, Describe("stage id: <{0}>", stageId)));
+            Send(
+                stageId,
+                Cached(DataKeys.UserBattleDecks)[0].deckId,
+                (_, r) => Trace(r, Describe("stage id: <{0}>", stageId))
+            );
             Owner.CascadeDocument = null;
         }
     }
@@ -271,7 +272,9 @@ public partial class DummyBehaviourCreator
                 if (!Cached(DataKeys.UserBattleDecks).Any(IsReadyAbyssDeck))
                     return false;
                 var cleared = Cached(DataKeys.AbyssStageInfo).ClearAbyssStageIds;
-                var target = DataStorage.All<AbyssStageData>(row => row.ID > 0).FirstOrDefault(row => !cleared.Contains(row.ID));
+                var target = DataStorage
+                    .All<AbyssStageData>(row => row.ID > 0)
+                    .FirstOrDefault(row => !cleared.Contains(row.ID));
                 m_TargetStageId = target?.ID ?? 0;
                 return target is not null;
             }
@@ -440,7 +443,10 @@ public partial class DummyBehaviourCreator
         protected override (int StageId, string? Failure) Pick()
         {
             var info = Cached(DataKeys.BonusStageInfo);
-            return GroupStage<BonusStageData>(FindRow<ModeDayData>(info.ModeDayDataSetId)?.StageGroup, info.StageGroupId);
+            return GroupStage<BonusStageData>(
+                FindRow<ModeDayData>(info.ModeDayDataSetId)?.StageGroup,
+                info.StageGroupId
+            );
         }
 
         protected override void Send(ulong deckId, int stageId, ReplyCallback<uint> callback) =>
@@ -474,7 +480,9 @@ public partial class DummyBehaviourCreator
 
         protected override void Implement() =>
             CurrentNetworker.BonusBattleResetQuery(
-                ProbabilityGenerator.Next(0, 100) < 51 ? eBonusStageModeType.StrategyMode : eBonusStageModeType.BonusMode,
+                ProbabilityGenerator.Next(0, 100) < 51
+                    ? eBonusStageModeType.StrategyMode
+                    : eBonusStageModeType.BonusMode,
                 (_, r) => Trace(r, "none")
             );
     }
@@ -568,7 +576,8 @@ public partial class DummyBehaviourCreator
         protected override string EpisodesKey => DataKeys.Episodes;
         protected override string StagesKey => DataKeys.Stages;
 
-        protected override bool AllStars(int episodeId, StagePacket[] stages) => AllStarsOf<StageData>(episodeId, stages);
+        protected override bool AllStars(int episodeId, StagePacket[] stages) =>
+            AllStarsOf<StageData>(episodeId, stages);
 
         protected override void Send(int episodeId, ReplyCallback callback) =>
             CurrentNetworker.EpisodeReward(episodeId, callback);
