@@ -118,8 +118,10 @@ public static class LoadRun
                 refusal = ok ? null : $"{response.Status} {response.Text}";
             }
         );
-        if (!host.RunUntil(() => ids is not null) || refusal is not null)
-            throw new InvalidOperationException($"The server names no users: {refusal ?? "no reply"}.");
+        if (!host.RunUntil(() => ids is not null) || refusal is not null || ids!.Length == 0)
+            throw new InvalidOperationException(
+                $"The server names no users: {refusal ?? (ids is null ? "no reply" : "it has none")}."
+            );
         return [.. ids!];
     }
 }

@@ -9,6 +9,13 @@ if (args is [] or ["--help" or "-h", ..] || LoadOptions.Parse(args) is not { } o
     );
     return args is ["--help" or "-h", ..] ? 0 : 2;
 }
-var report = LoadRun.Play(options);
-Console.WriteLine(report.Text);
-return 0;
+try
+{
+    Console.WriteLine(LoadRun.Play(options).Text);
+    return 0;
+}
+catch (InvalidOperationException refusal)
+{
+    Console.Error.WriteLine(refusal.Message);
+    return 1;
+}
