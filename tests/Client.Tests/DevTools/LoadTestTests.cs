@@ -457,6 +457,9 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [Fact]
     public void RefusedUpgradeIsRecordedUnderItsTarget()
     {
+        var dummy = Dummy(sends: true);
+        dummy.DummyAction();
+        Assert.True(Host.RunUntil(() => dummy.Tracer.ResponseTraces.Count == 1));
         SetRows<CharacterData>([
             new()
             {
@@ -476,7 +479,6 @@ public sealed class LoadTestTests : GameTest, IDisposable
                 UpGradeChar = 1,
             },
         ]);
-        var dummy = Dummy(sends: true);
         Cache(
             dummy,
             DataKeys.Characters,
@@ -498,10 +500,10 @@ public sealed class LoadTestTests : GameTest, IDisposable
         Cache(dummy, DataKeys.Stigmas, [new StigmaPacket { StigmaUId = 1 }]);
 
         Take(dummy, "api/character/upgrade");
-        Assert.True(Host.RunUntil(() => dummy.Tracer.ResponseTraces.Count == 1));
+        Assert.True(Host.RunUntil(() => dummy.Tracer.ResponseTraces.Count == 2));
         TakeErrors();
 
-        var record = dummy.Tracer.ResponseTraces[0];
+        var record = dummy.Tracer.ResponseTraces[1];
         Assert.False(record.Succeed);
         Assert.Equal("change arousal character ID: <61>", record.Description);
     }
