@@ -120,9 +120,10 @@ static class RaidRules
         [
             .. decks.Select(
                 (deck, i) =>
-                    members[i].ConvertAll(member =>
-                        Battlefield.Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid)
-                    )
+                    members[i]
+                        .ConvertAll(member =>
+                            Battlefield.Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid)
+                        )
             ),
         ];
     }

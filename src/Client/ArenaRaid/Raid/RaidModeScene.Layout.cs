@@ -30,12 +30,7 @@ public sealed partial class RaidModeScene : ILayout
         }
         m_RaidSimulation = Build<RaidSimulation>();
         m_RaidShop = Build<RaidShop>();
-        SceneObject[] bodies =
-        [
-            m_RaidSimulation.Object,
-            Group().FillBoth().Named("DovuCrashBody"),
-            m_RaidShop.Object,
-        ];
+        SceneObject[] bodies = [m_RaidSimulation.Object, Group().FillBoth().Named("DovuCrashBody"), m_RaidShop.Object];
         ScreenFrame(
                 this,
                 "ui_raid_title",

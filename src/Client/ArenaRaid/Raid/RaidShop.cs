@@ -142,6 +142,7 @@ public sealed class RaidShop : Script, ILayout
                         );
                         RaidManager.RaidPoint = Networker.Data.Find(DataKeys.RaidStorePoint);
                         RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
+                        m_RefreshCostText.Text = Figure(RaidManager.RubyRefreshCost);
                         TweenSubTitle();
                         DisplayRaidPoint();
                     }

@@ -1,0 +1,51 @@
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Net;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.ArenaRaid;
+
+/// <summary>Raid mode's screens against the local server.</summary>
+public sealed class RaidScreenTests : GameTest, IDisposable
+{
+    readonly GameServer _server = StartServer();
+
+    RaidModeScene EnterRaid()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        Open(RaidModeScene.SceneName);
+        var raid = RaidModeScene.Instance!;
+        Assert.True(Host.RunUntil(() => raid.Simulation.Infos.Count > 0));
+        return raid;
+    }
+
+    [Fact]
+    public void A_bosss_combat_power_comes_from_its_enemy_row()
+    {
+        var boss = EnterRaid().Simulation.Infos[0].DovuInfo;
+        var row = DataStorage.Find<CharEnemyData>(boss.DovuID)!;
+
+        Assert.Equal(
+            row.Att + row.Def + row.HP + row.CosCrushAtt + row.CosCrushDef + row.CosCrushHP,
+            RaidManager.FindDovuCombatPower(boss)
+        );
+    }
+
+    [Fact]
+    public void A_shop_renewal_sent_with_the_countdown_out_starts_the_countdown_again()
+    {
+        var raid = EnterRaid();
+        raid.ClickTap(nameof(eRaidTab.Shop));
+        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
+
+        raid.Shop.RestTime = -1;
+        raid.Shop.OnClickRefresh();
+
+        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
+        Assert.DoesNotContain(RaidPopupCharge.SceneName, OpenScenes);
+        // The next renewal asks for gems again.
+        raid.Shop.OnClickRefresh();
+        Settle();
+        Assert.Contains(RaidPopupCharge.SceneName, OpenScenes);
+    }
+}
