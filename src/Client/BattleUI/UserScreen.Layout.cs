@@ -255,7 +255,7 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Top, 0, 196),
-                    Build<BossHUDDisplayer>("BossHUD")
+                    MakeBossHUD()
                         .Anchor(Anchor.Top, 0, 104)
                         .Hidden()
                         .As(out BossHUDDisplayer bossHud),
@@ -341,6 +341,9 @@ public partial class UserScreen : ILayout
         m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
+
+    /// <summary>The boss's bar; a mode whose boss reports its changes makes its own.</summary>
+    protected virtual BossHUDDisplayer MakeBossHUD() => Build<BossHUDDisplayer>("BossHUD");
 
     /// <summary>The layer of the displays that stand over the units: their bars, numbers and words.</summary>
     public SceneObject UnitDisplays => m_UnitDisplays;

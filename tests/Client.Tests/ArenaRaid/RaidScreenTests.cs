@@ -24,9 +24,21 @@ public sealed class RaidScreenTests : GameTest, IDisposable
     {
         var boss = EnterRaid().Simulation.Infos[0].DovuInfo;
         var row = DataStorage.Find<CharEnemyData>(boss.DovuID)!;
+        var level = DataStorage.Find<RaidDovuData>(boss.DovuBossID)!;
 
         Assert.Equal(
-            row.Att + row.Def + row.HP + row.CosCrushAtt + row.CosCrushDef + row.CosCrushHP,
+            row.Att
+                + row.Def
+                + row.HP
+                + row.CosCrushAtt
+                + row.CosCrushDef
+                + row.CosCrushHP
+                + level.LevelHP
+                + level.LevelCosCrushHP
+                + (int)Math.Round(level.LevelAtt)
+                + (int)Math.Round(level.LevelDef)
+                + (int)Math.Round(level.LevelCosCrushAtt)
+                + (int)Math.Round(level.LevelCosCrushDef),
             RaidManager.FindDovuCombatPower(boss)
         );
     }
