@@ -172,6 +172,7 @@ public class RaidTests : ServerTest
         caller.Ask<RaidSimulationEndResponseT>(End(before, before.DovuHpFull));
         Assert.Equal(1234, Boss(1).DovuHpRemain);
 
+        Arrange(caller, player => player.Account.Raid.Solo[1].PlaysLeft = 1);
         caller.Ask<RaidSimulationBeginResponseT>(Begin(decks));
         caller.Ask<RaidSimulationEndResponseT>(End(before, 0));
         Assert.Equal((0, 0), (Boss(1).DovuHpRemain, Boss(1).PlayerRemains));

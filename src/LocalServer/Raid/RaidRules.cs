@@ -146,7 +146,23 @@ static class RaidRules
             CostumeCrushHp = cp,
             CostumeCrushAp = Raised(row.CosCrushAtt, level?.LevelCosCrushAtt ?? 0),
             CostumeCrushDp = Raised(row.CosCrushDef, level?.LevelCosCrushDef ?? 0),
+            Grade = row.Grade,
+            CriticalPercentage = row.CriPro,
+            CriticalMagnification = row.CriMag,
+            DebuffResist = row.DebuffResist,
+            VantorelResist = row.VantorelResist,
+            LimiterValue = row.LimiterGaugeValue,
+            // The boss fights with the skills of its row, as on the story map.
+            Skill0 = Skill((int)eSkillType.NormalSkill, row.BasicAttack),
+            Skill1 = Skill(row.Skill1Type, row.Skill1ID),
+            Skill2 = Skill(row.Skill2Type, row.Skill2ID),
+            Skill3 = Skill(row.Skill3Type, row.Skill3ID),
+            Skill4 = Skill(row.Skill4Type, row.Skill4ID),
+            Skill5 = new(),
         };
+
+        static SkillInfoT Skill(int type, int id) =>
+            id > 0 ? new() { Enable = true, SkillType = (SkillType)type, DatasetId = id } : new();
 
         static int Raised(int value, float rate) => (int)MathF.Round(value * (1 + rate));
     }

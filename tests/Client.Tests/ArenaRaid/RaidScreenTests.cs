@@ -1,4 +1,5 @@
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -59,5 +60,25 @@ public sealed class RaidScreenTests : GameTest, IDisposable
         raid.Shop.OnClickRefresh();
         Settle();
         Assert.Contains(RaidPopupCharge.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void Too_few_gems_for_a_reset_lead_to_the_shops_gem_tab()
+    {
+        AddScreens(ShopScene.SceneName);
+        EnterRaid();
+        ShopScene.CurrentTap = eShopTapType.Gold;
+        RaidManager.SimulationResetCost = 100;
+        Networker.Data.Store(DataKeys.UserHardCoin, 99ul);
+        bool reset = false;
+
+        RaidPopupCharge.Show(() => reset = true, eRaidPopupChargeType.SimulationResetCount);
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopBuyPopupScene.SceneName)));
+        Click("OKButton");
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopScene.SceneName)));
+        Assert.Equal(eShopTapType.Gem, ShopScene.CurrentTap);
+        Assert.False(reset);
     }
 }

@@ -89,7 +89,8 @@ public class RaidBattleField : BattleField
     public override void ResetCombat()
     {
         base.ResetCombat();
-        if (RaidManager.BattleCount != RaidManager.BattleCountMax)
+        // The victory sequence's close resets the field too; the boss then stays as the battle left it.
+        if (RaidManager.BattleCount != RaidManager.BattleCountMax || Finish)
             return;
         var record = Networker.Data.FindOrEmpty(DataKeys.BattleRaidDovu);
         if (record.Length == 0)
@@ -132,7 +133,7 @@ public class RaidBattleField : BattleField
     /// <summary>The boss's hit points were written; only the player's turn counts them as the player's damage.</summary>
     public void HPAction()
     {
-        if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn)
+        if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn || Finish)
             return;
         int hp = boss.Hp;
         Debug.LogFormat("raid ingame / Dovu hp : {0}", hp);
@@ -157,7 +158,7 @@ public class RaidBattleField : BattleField
 
     public void CostumeAction()
     {
-        if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn)
+        if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn || Finish)
             return;
         int durability = boss.Durability;
         Debug.LogFormat("raid ingame / Dovu costume : {0}", durability);

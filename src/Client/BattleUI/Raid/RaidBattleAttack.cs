@@ -27,7 +27,7 @@ public sealed class RaidBattleAttack : Script, ILayout
     public void Layout()
     {
         // The path runs upward from the bottom of the log; a line shows at the first points and fades at the last.
-        m_Points = [.. Enumerable.Range(0, Lines).Select(i => new Vector2(0, -i * LineGap))];
+        m_Points = [.. Enumerable.Range(0, Lines).Select(i => new Vector2(0, i * LineGap))];
         this.Holding(
             Group(
                     [

@@ -24,6 +24,7 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
     Label m_RaidHomeText = null!;
     Label m_Title = null!;
     Label m_LeftText = null!;
+    Label m_LeftSubText = null!;
 
     public override string AdditiveName => SceneName;
 
@@ -55,7 +56,7 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
             .Pad(Space.Margin, 0)
             .Anchor(Anchor.Bottom, 0, 40)
             .Named("Buttons");
-        (m_LeftText, left[1].Text) = (left[0], "ui_raid_result_left".FindDescription());
+        (m_LeftText, m_LeftSubText) = (left[0], left[1]);
         (right[0].Text, m_RaidHomeText) = ("ui_raid_title".FindDescription(), right[1]);
         var result = Column(
                 Space.Small,
@@ -127,7 +128,9 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
             RaidManager.RaidType == eRaidType.Simulation ? "ui_raid_tab_simulation" : "ui_raid_tab_dovucrash"
         ).FindDescription();
         m_Title.Text = (m_CurrentHP == 0 ? "ui_victory" : "ui_raid_result_title").FindDescription();
-        m_LeftText.Text = (m_CurrentHP == 0 ? "ui_raid_title" : "ui_raid_result_retry").FindDescription();
+        bool felled = m_CurrentHP == 0;
+        m_LeftText.Text = (felled ? "ui_raid_title" : "ui_raid_result_retry").FindDescription();
+        m_LeftSubText.Text = (felled ? "ui_raid_result_back" : "ui_raid_result_left").FindDescription();
     }
 
     public void OnClickRight()
