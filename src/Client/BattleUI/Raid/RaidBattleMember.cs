@@ -183,17 +183,17 @@ public sealed class RaidBattleMember : Script, ILayout
         m_TweenFinish.ResetTweenAndPlay();
     }
 
-    public void TweenStart(int index, int destination)
+    public void TweenStart(int index, int destinationIndex)
     {
         if (index >= m_MemberTweens.Count)
             return;
-        if (destination < 0)
+        if (destinationIndex < 0)
         {
             m_Members[index].Active = false;
             return;
         }
         var tween = m_MemberTweens[index];
-        (tween.From, tween.To, tween.Delay) = (Widget.Of(m_Members[index]).Offset, m_MembersPos[destination], 0);
+        (tween.From, tween.To, tween.Delay) = (Widget.Of(m_Members[index]).Offset, m_MembersPos[destinationIndex], 0);
         tween.Enabled = true;
         tween.Restart();
     }
