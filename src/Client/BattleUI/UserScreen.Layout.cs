@@ -255,10 +255,7 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Top, 0, 196),
-                    MakeBossHUD()
-                        .Anchor(Anchor.Top, 0, 104)
-                        .Hidden()
-                        .As(out BossHUDDisplayer bossHud),
+                    MakeBossHUD().Anchor(Anchor.Top, 0, 104).Hidden().As(out BossHUDDisplayer bossHud),
                     // Under the cards, so that a card's skill fields stand over it.
                     VantorelPanel(),
                     RoundBanners(),

@@ -162,7 +162,14 @@ static class RaidRules
         };
 
         static SkillInfoT Skill(int type, int id) =>
-            id > 0 ? new() { Enable = true, SkillType = (SkillType)type, DatasetId = id } : new();
+            id > 0
+                ? new()
+                {
+                    Enable = true,
+                    SkillType = (SkillType)type,
+                    DatasetId = id,
+                }
+                : new();
 
         static int Raised(int value, float rate) => (int)MathF.Round(value * (1 + rate));
     }

@@ -49,8 +49,8 @@ public sealed class RaidBattleTests : GameTest, IDisposable
         RaidInGameController? controller = null;
         Assert.True(
             Host.RunUntil(() =>
-                (controller = SceneDirector.FindObject("BattleRounds1")?.Get<RaidInGameController>()) is
-                { CurrentField.Started: true }
+                (controller = SceneDirector.FindObject("BattleRounds1")?.Get<RaidInGameController>())
+                    is { CurrentField.Started: true }
             )
         );
         return controller!;
@@ -147,5 +147,7 @@ public sealed class RaidBattleTests : GameTest, IDisposable
             typeof(CutScene)
                 .GetField(nameof(CutScene.Finished), BindingFlags.Instance | BindingFlags.NonPublic)!
                 .GetValue(sequence) as Delegate
-        )?.GetInvocationList().Length ?? 0;
+        )
+            ?.GetInvocationList()
+            .Length ?? 0;
 }

@@ -49,7 +49,10 @@ public class RaidBattleField : BattleField
             }
             var controller = m_InGameController.OrNull() ?? BattleExecutor.InGameController;
             var packet = packets is not null && index < packets.Length ? packets[index] : null;
-            if (BattleUnits.Create(FindDovuID(RaidManager.DovuInfo.RaidID), Team.Enemy, controller, packet) is not { } player)
+            if (
+                BattleUnits.Create(FindDovuID(RaidManager.DovuInfo.RaidID), Team.Enemy, controller, packet)
+                is not { } player
+            )
                 continue;
             player.Id = id;
             place.MakePair(player);
@@ -205,7 +208,9 @@ public class RaidBattleField : BattleField
     public void SendCostumeDamage()
     {
         if (m_TurnCostumeDamage > 0 && RaidManager.RaidType == eRaidType.Simulation)
-            m_UserScreen?.RaidUI.UpdateDamage(CreateAttackInfo(Networker.Do.Requester.UserId, m_TurnCostumeDamage, true));
+            m_UserScreen?.RaidUI.UpdateDamage(
+                CreateAttackInfo(Networker.Do.Requester.UserId, m_TurnCostumeDamage, true)
+            );
         m_TurnCostumeDamage = 0;
     }
 

@@ -29,15 +29,13 @@ public sealed class RaidBattleAttack : Script, ILayout
         // The path runs upward from the bottom of the log; a line shows at the first points and fades at the last.
         m_Points = [.. Enumerable.Range(0, Lines).Select(i => new Vector2(0, i * LineGap))];
         this.Holding(
-            Group(
-                    [
-                        .. Enumerable
-                            .Range(0, Lines)
-                            .Select(i =>
-                                (Piece)Build<RaidBattleAttackText>($"AttackText{i}").Pin(Anchor.Bottom, 0, Space.Small)
-                            ),
-                    ]
-                )
+            Group([
+                    .. Enumerable
+                        .Range(0, Lines)
+                        .Select(i =>
+                            (Piece)Build<RaidBattleAttackText>($"AttackText{i}").Pin(Anchor.Bottom, 0, Space.Small)
+                        ),
+                ])
                 .Size(LogWidth, LineGap * Lines + Space.Medium)
                 .Named("RaidBattleAttack")
                 .As(out m_RootTexts)
@@ -98,9 +96,7 @@ public sealed class RaidBattleAttackText : Script, ILayout
 
     public void Layout()
     {
-        this.Holding(
-            m_Text = Caption().Bold().Outlined().Align(Anchor.Right).Width(300).Named("AttackLine")
-        );
+        this.Holding(m_Text = Caption().Bold().Outlined().Align(Anchor.Right).Width(300).Named("AttackLine"));
         m_TweenPos = Object.Add(new OffsetTween { Duration = 0.25f, Enabled = false });
         m_TweenAlpha = Object.Add(new AlphaTween { Duration = 0.25f, Enabled = false });
         Widget.Of(Object).Alpha = 0;

@@ -58,10 +58,9 @@ public sealed class RaidBattleDovu : Script, ILayout
                     Space.Tiny,
                     Row(
                             Space.Small,
-                            Group(
-                                    [
-                                        .. (m_Elements =
-                                        [
+                            Group([
+                                    .. (
+                                        m_Elements = [
                                             .. Enumerable
                                                 .Range(0, 4)
                                                 .Select(i =>
@@ -69,9 +68,9 @@ public sealed class RaidBattleDovu : Script, ILayout
                                                         .Named($"Element{i}")
                                                         .Object
                                                 ),
-                                        ]).Select(element => (Piece)Widget.Of(element)),
-                                    ]
-                                )
+                                        ]
+                                    ).Select(element => (Piece)Widget.Of(element)),
+                                ])
                                 .Size(36, 36),
                             m_DovuNameText = Heading()
                                 .Outlined()

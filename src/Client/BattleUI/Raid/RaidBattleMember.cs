@@ -130,7 +130,9 @@ public sealed class RaidBattleMember : Script, ILayout
             child.Active = false;
             m_Members.Add(child);
             m_MemberTexts.Add(child.Get<Label>()!);
-            m_MemberTweens.Add(child.Get<OffsetTween>() ?? child.Add(new OffsetTween { Duration = 0.3f, Enabled = false }));
+            m_MemberTweens.Add(
+                child.Get<OffsetTween>() ?? child.Add(new OffsetTween { Duration = 0.3f, Enabled = false })
+            );
             m_MembersPos.Add(Widget.Of(child).Offset);
         }
         if (RaidManager.RaidType == eRaidType.DovuCrash)

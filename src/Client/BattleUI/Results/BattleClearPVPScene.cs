@@ -43,7 +43,12 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
             out _,
             Solid(Palette.Ground.WithAlpha(0.72f)).Cover(),
             Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
-            Column(Space.Medium, Headline("ui_victory"), ClearStars(StarTrigger), m_Result.Fill().SlideIn(720, 0, 0.35f, 0.6f))
+            Column(
+                    Space.Medium,
+                    Headline("ui_victory"),
+                    ClearStars(StarTrigger),
+                    m_Result.Fill().SlideIn(720, 0, 0.35f, 0.6f)
+                )
                 .Pad(Space.Margin, 72, Space.Margin, 0)
                 .Anchor(Anchor.Top, 0, 0),
             bar
