@@ -1,7 +1,7 @@
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>What the raid remembers of one player: each solo boss by its raid, and the raid shop's slots.</summary>
-sealed class RaidRecord
+sealed class RaidRecord : Shop.IPointShopState
 {
     public Dictionary<int, SoloBoss> Solo { get; set; } = [];
 

@@ -1,5 +1,3 @@
-using Quillane.LocalServer.Arena;
-
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace Quillane.LocalServer.Raid;
 /// </summary>
 static class RaidStoreRoutes
 {
-    /// <summary>The slot at position p is the row with this id plus p.</summary>
-    const int FirstSlotId = 101;
-
     [Get("api/raidstore/listup")]
     public static RaidStoreListupResponseT List(Player player, RaidStoreListupRequestT request)
     {
@@ -84,68 +79,28 @@ static class RaidStoreRoutes
     public static RaidStoreSlotAddResponseT AddSlot(Player player, RaidStoreSlotAddRequestT request)
     {
         var shop = player.OpenRaidShop();
-        var rows = player.Tables.All<RaidShopSlotData>();
-        Refusal.Unless(shop.ShopSlots < rows.Length, ErrorKey.SlotsAtMaximum);
-        var row = player.Tables.Find<RaidShopSlotData>(FirstSlotId + shop.ShopSlots);
-        player.Pay(Currency.Gold, row?.CostItemCount ?? 0);
-        shop.Shop.Add(player.RaidStock(shop.ShopSlots));
-        shop.ShopSlots++;
+        Shop.AddSlot(player, shop);
         return new() { RemainGoldCoins = player.Balance(Currency.Gold), RaidStoreProducts = player.RaidProducts() };
     }
 
-    /// <summary>The slots open from the start, filled, on the first visit.</summary>
+    static readonly PointShop<RaidShopData, RaidShopSlotData> Shop = new("raid_shop_refresh_time", "raid_shop_stock");
+
     static RaidRecord OpenRaidShop(this Player player)
     {
         var raid = player.Account.Raid;
-        if (raid.ShopSlots == 0)
-        {
-            raid.ShopSlots = Math.Max(1, player.Tables.All<RaidShopSlotData>().Count(row => row.SlotOpenCheck == 1));
-            player.FillRaidShop();
-        }
+        Shop.Open(player, raid);
         return raid;
     }
 
-    static void FillRaidShop(this Player player)
-    {
-        var raid = player.Account.Raid;
-        raid.Shop = [];
-        for (int slot = 0; slot < raid.ShopSlots; slot++)
-            raid.Shop.Add(player.RaidStock(slot));
-        raid.ShopFilledAt = player.Now;
-    }
-
-    /// <summary>A product for the slot, drawn by weight among those of the slot, or of any slot where it has none.</summary>
-    static ShopSlot RaidStock(this Player player, int slot)
-    {
-        var all = player.Tables.All<RaidShopData>(row => row.ID > 0);
-        var taken = player.Account.Raid.Shop.Select(shop => shop.ProductId).ToHashSet();
-        var fitting = all.Where(row => row.ShopSlot == slot + 1 && !taken.Contains(row.ID)).ToArray();
-        if (fitting.Length == 0)
-            fitting = [.. all.Where(row => !taken.Contains(row.ID))];
-        if (fitting.Length == 0)
-            fitting = all;
-        int total = fitting.Sum(row => Math.Max(1, row.Percentage));
-        int roll = player.Random.Next(total);
-        var chosen =
-            fitting.SkipWhile(row => (roll -= Math.Max(1, row.Percentage)) >= 0).FirstOrDefault() ?? fitting[^1];
-        return new(slot, chosen.ID) { Remains = Math.Max(1, player.Tables.Setting("raid_shop_stock", 1)) };
-    }
+    static void FillRaidShop(this Player player) => Shop.Fill(player, player.Account.Raid);
 
     static int RaidRefreshCost(this Player player) => player.Tables.Setting("raid_shop_refresh_cash", 20);
 
-    static int RaidShopRestSeconds(this Player player)
-    {
-        if (player.Account.Raid.ShopFilledAt is not { } filled)
-            return 0;
-        var renewal = filled.AddSeconds(player.Tables.Setting("raid_shop_refresh_time", 21600));
-        return (int)Math.Max(0, Math.Ceiling((renewal - player.Now).TotalSeconds));
-    }
+    static int RaidShopRestSeconds(this Player player) => Shop.RestSeconds(player, player.Account.Raid);
 
     static List<RaidStoreProductT> RaidProducts(this Player player)
     {
-        var renewal = player.Account.Raid.ShopFilledAt?.AddSeconds(
-            player.Tables.Setting("raid_shop_refresh_time", 21600)
-        );
+        var renewal = Shop.Renewal(player, player.Account.Raid);
         return
         [
             .. player.Account.Raid.Shop.Select(slot => new RaidStoreProductT
