@@ -117,12 +117,10 @@ public sealed class CharacterMiniList : MonoBase
         SpringTo(new Vector2(-local.X, -local.Y));
     }
 
-    /// <summary>The strip moves sideways only, and never past its ends.</summary>
-    void SpringTo(Vector2 target)
-    {
-        m_ScrollView.Position = new Vector2(target.X, m_ScrollView.Position.Y);
-        m_ScrollView.RestrictWithinBounds();
-    }
+    const float SpringStrength = 6;
+
+    /// <summary>The strip eases there sideways only, and never past its ends.</summary>
+    void SpringTo(Vector2 target) => m_ScrollView.SpringTo(target.X, SpringStrength);
 
     void OnUpdateItem(SceneObject item, int wrapIndex, int realIndex)
     {
