@@ -41,7 +41,7 @@ static class BreakupRoutes
             foreach (var item in account.Equipment.Where(item => item.ArenaWearerUid == character.Uid))
                 item.ArenaWearerUid = 0;
             foreach (var stigma in account.Stigmas.Where(stigma => stigma.WearerUid == character.Uid))
-                stigma.WearerUid = 0;
+                (stigma.WearerUid, stigma.Slot) = (0, 0);
             account.Characters.Remove(character);
         }
         foreach (var (id, count) in received)
