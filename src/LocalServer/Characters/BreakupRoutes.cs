@@ -12,6 +12,7 @@ static class BreakupRoutes
     {
         var uids = request.CharUID ?? [];
         Refusal.Unless(uids.Count > 0 && uids.Distinct().Count() == uids.Count);
+        Refusal.Unless(uids.Count <= player.Tables.Setting("stigma_disassemble_2"), ErrorKey.TooMany);
         var account = player.Account;
         var gone = uids.Select(uid => account.Characters.Owned(uid)).ToList();
         foreach (var character in gone)
@@ -44,6 +45,9 @@ static class BreakupRoutes
                 (stigma.WearerUid, stigma.Slot) = (0, 0);
             account.Characters.Remove(character);
         }
+        // A breakup always gives something, so that the player sees what it brought.
+        if (received.Count == 0 && pieces.Length > 0)
+            received[pieces[player.Random.Next(pieces.Length)].ID] = 1;
         foreach (var (id, count) in received)
             player.AddMaterial(id, count);
 
