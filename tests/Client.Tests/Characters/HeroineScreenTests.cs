@@ -140,6 +140,19 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
             .First(list => list is not null)!;
         var view = strip.m_ScrollView;
         Assert.Equal(0, view.Position.X);
+
+        // A tapped card of the fifth place comes to the middle.
+        var fifth = strip
+            .Object.GetAllInChildren<CharacterCard>(includeInactive: true)
+            .First(card => card.CharacterInformation?.UniqueId == strip.Informations[4].UniqueId);
+        strip.MakeCurrentSelectCard(fifth);
+        Host.Step();
+        var middle = view.Centring(fifth.Object);
+        Assert.InRange(view.Position.X, middle + 1, -1);
+        Host.Run(2);
+        Assert.Equal(view.Centring(fifth.Object), view.Position.X, 0.5f);
+        Assert.True(view.Position.X < -1);
+
         var last = strip.Informations.Count - 1;
 
         // The last one centres as far as the seventh from the end.

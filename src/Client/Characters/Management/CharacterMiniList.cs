@@ -111,10 +111,11 @@ public sealed class CharacterMiniList : MonoBase
         SpringTo(new Vector2(-k * m_WrapContent.ItemSize, -k * m_WrapContent.ItemSize));
     }
 
+    /// <summary>Brings the card to the middle of the strip, as far as its ends allow.</summary>
     public void CenterOn(SceneObject trans)
     {
-        var local = trans.Position - m_ScrollPanel.Object.Position;
-        SpringTo(new Vector2(-local.X, -local.Y));
+        m_ScrollView.UpdateBounds();
+        SpringTo(new Vector2(m_ScrollView.Centring(trans), 0));
     }
 
     const float SpringStrength = 6;
