@@ -36,6 +36,8 @@ static class AccountPreparer
             player.FightFirstEpisode();
         if (kind == PreparedAccount.Mailbox)
             player.FillMailbox();
+        if (kind == PreparedAccount.Apprentice)
+            player.BecomeApprentice();
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());
@@ -160,6 +162,19 @@ static class AccountPreparer
             player.AddMaterial(piece.ID, 500);
         foreach (var limiter in tables.All<LimiterData>().Skip(1))
             player.AddLimiter(limiter);
+    }
+
+    /// <summary>The tutorial that opens the stigma workshops, at its level and with pieces to fuse.</summary>
+    const int StigmaTutorial = 106;
+
+    static void BecomeApprentice(this Player player)
+    {
+        var tables = player.Tables;
+        while (player.Account.Level < tables.Get<TutorialFlowData>(StigmaTutorial).ConditionLevel)
+            player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
+        foreach (var piece in tables.All<StigmapieceData>())
+            player.AddMaterial(piece.ID, 50);
+        player.Account.Lobby.ClearedTutorials.Remove(StigmaTutorial);
     }
 
     /// <summary>Spends points on the grade nodes in their order, as far as they reach.</summary>
