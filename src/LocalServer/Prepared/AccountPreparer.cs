@@ -167,7 +167,7 @@ static class AccountPreparer
     }
 
     /// <summary>The tutorial that opens the stigma workshops, at its level and with pieces to fuse.</summary>
-    const int StigmaTutorial = 106;
+    const int StigmaTutorial = 107;
 
     static void BecomeApprentice(this Player player)
     {
