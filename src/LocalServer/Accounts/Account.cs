@@ -47,6 +47,9 @@ sealed class Account
     public Dictionary<int, MissionRecord> Missions { get; set; } = [];
     public Arena.ArenaState Arena { get; set; } = new();
     public Raid.RaidRecord Raid { get; set; } = new();
+    public Dispatch.DispatchRecord Dispatch { get; set; } = new();
+    public Guide.GuideRecord Guide { get; set; } = new();
+    public Growth.GrowthRecord Growth { get; set; } = new();
 
     public string Name => Nickname ?? $"Limiter {Id}";
 
