@@ -176,7 +176,8 @@ static class AccountPreparer
             player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
         foreach (var piece in tables.All<StigmapieceData>())
             player.AddMaterial(piece.ID, 50);
-        player.Account.Lobby.ClearedTutorials.Remove(StigmaTutorial);
+        // The current tutorial follows the highest one cleared, so none after it may be.
+        player.Account.Lobby.ClearedTutorials.RemoveAll(id => id >= StigmaTutorial);
     }
 
     /// <summary>Spends points on the grade nodes in their order, as far as they reach.</summary>
