@@ -16,5 +16,6 @@ public sealed class StagesArea : GameArea
         Layouts.Register<BonusBattleFormationScene>(BonusBattleFormationScene.BonusSceneName);
         Layouts.Register<EventBattleFormationScene>(EventBattleFormationScene.EventSceneName);
         Layouts.Register<PvpBattleFormationScene>(PvpBattleFormationScene.PvpSceneName);
+        Layouts.Register<RaidBattleFormationScene>(RaidBattleFormationScene.RaidSceneName);
     }
 }
