@@ -42,6 +42,8 @@ sealed class Account
     public Dictionary<int, MissionRecord> Missions { get; set; } = [];
     public Arena.ArenaState Arena { get; set; } = new();
     public Raid.RaidRecord Raid { get; set; } = new();
+    public Challenge.SideModeRecord SideModes { get; set; } = new();
+    public Events.EventRecord Event { get; set; } = new();
 
     public string Name => Nickname ?? $"Limiter {Id}";
 
