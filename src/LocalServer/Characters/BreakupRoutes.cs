@@ -12,6 +12,7 @@ static class BreakupRoutes
     {
         var uids = request.CharUID ?? [];
         Refusal.Unless(uids.Count > 0 && uids.Distinct().Count() == uids.Count);
+        Refusal.Unless(uids.Count <= player.Tables.Setting("stigma_disassemble_2"), ErrorKey.TooMany);
         var account = player.Account;
         var gone = uids.Select(uid => account.Characters.Owned(uid)).ToList();
         foreach (var character in gone)
@@ -41,9 +42,12 @@ static class BreakupRoutes
             foreach (var item in account.Equipment.Where(item => item.ArenaWearerUid == character.Uid))
                 item.ArenaWearerUid = 0;
             foreach (var stigma in account.Stigmas.Where(stigma => stigma.WearerUid == character.Uid))
-                stigma.WearerUid = 0;
+                (stigma.WearerUid, stigma.Slot) = (0, 0);
             account.Characters.Remove(character);
         }
+        // A breakup always gives something, so that the player sees what it brought.
+        if (received.Count == 0 && pieces.Length > 0)
+            received[pieces[player.Random.Next(pieces.Length)].ID] = 1;
         foreach (var (id, count) in received)
             player.AddMaterial(id, count);
 

@@ -19,9 +19,15 @@ static class AccountPreparer
         if (kind == PreparedAccount.Newcomer)
             player.PassFirstRunOnly("Rowan");
         else
-            player.PassFirstRun(kind is PreparedAccount.Veteran or PreparedAccount.Champion ? "Marlowe" : "Aster");
-        if (kind is PreparedAccount.Veteran or PreparedAccount.Champion)
+            player.PassFirstRun(
+                kind is PreparedAccount.Veteran or PreparedAccount.Champion or PreparedAccount.Thrifty
+                    ? "Marlowe"
+                    : "Aster"
+            );
+        if (kind is PreparedAccount.Veteran or PreparedAccount.Champion or PreparedAccount.Thrifty)
             player.BecomeVeteran();
+        if (kind == PreparedAccount.Thrifty)
+            player.Pay(Currency.Gold, player.Balance(Currency.Gold) - PreparedAccount.ThriftyGold);
         if (kind == PreparedAccount.Champion)
             player.ClearStages(stage => stage.Difficulty > (int)eEpisodeLevel.Normal);
         if (kind == PreparedAccount.Weary)

@@ -28,5 +28,11 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Mailbox = "mailbox";
 
-    public static IReadOnlyList<string> Kinds { get; } = [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox];
+    /// <summary>As <see cref="Veteran"/>, with its stigmas and pieces but only <see cref="ThriftyGold"/> gold.</summary>
+    public const string Thrifty = "thrifty";
+
+    public const int ThriftyGold = 1000;
+
+    public static IReadOnlyList<string> Kinds { get; } =
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty];
 }

@@ -37,6 +37,11 @@ static class ErrorKey
     public const string StigmaGrade = "server_error_stigma_grade";
     public const string StigmaSet = "server_error_stigma_set";
     public const string LackPieces = "server_error_lack_stigma_piece";
+    public const string LackStigmaSlot = "server_error_lack_stigma_slot";
+    public const string StigmaAtTop = "server_error_stigma_max_level";
+    public const string StigmaNotTradable = "server_error_stigma_not_tradable";
+    public const string StigmaGradesDiffer = "server_error_stigma_grades_differ";
+    public const string TooMany = "server_error_too_many";
     public const string NoBattle = "server_error_no_battle";
     public const string NoSuchFriend = "server_error_no_friend_relationship";
     public const string NoSuchPlayer = "server_error_no_such_player";

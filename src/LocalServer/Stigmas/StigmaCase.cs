@@ -21,6 +21,18 @@ static class StigmaCase
     public static void AddMaterial(this Player player, int itemId, int count) =>
         player.Account.StigmaMaterials[itemId] = player.Account.StigmaMaterials.GetValueOrDefault(itemId) + count;
 
+    /// <summary>A stack that is used up is gone.</summary>
+    public static void SpendMaterial(this Player player, int itemId, int count)
+    {
+        var materials = player.Account.StigmaMaterials;
+        var remain = materials.GetValueOrDefault(itemId) - count;
+        Refusal.Unless(remain >= 0, ErrorKey.LackPieces);
+        if (remain == 0)
+            materials.Remove(itemId);
+        else
+            materials[itemId] = remain;
+    }
+
     public static List<StatLine> StigmaOptionsOf(this Player player, OwnedCharacter character) =>
         [
             .. player
