@@ -22,5 +22,8 @@ public sealed class ModesArea : GameArea
         Layouts.Register<AbyssResetPopupScene>(AbyssResetPopupScene.SceneName);
         Layouts.Register<AbyssRewardBasicInfoPopupScene>(AbyssRewardBasicInfoPopupScene.SceneName);
         Layouts.Register<AbyssRewardInfoPopupScene>(AbyssRewardInfoPopupScene.SceneName);
+        Layouts.Register<EventStagesScene>(EventStagesScene.SceneName);
+        Layouts.Register<EventStageInformation>("EventStageInformationPopup");
+        Layouts.Register<EventShopScene>(EventShopScene.SceneName);
     }
 }

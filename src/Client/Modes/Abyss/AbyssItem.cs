@@ -107,7 +107,7 @@ public sealed class AbyssItem : Script, ILayout
                         .FillBoth(),
                     m_Lock = Group(
                             Image("ui_plate").Tint(Palette.Shade).Cover(),
-                            Row(Space.Small, Icon("glyph_lock", 40).Tint(Palette.Muted), m_LockText = Body().Bold())
+                            Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
                                 .Pin(Anchor.Center)
                         )
                         .Cover()

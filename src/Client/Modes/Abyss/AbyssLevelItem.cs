@@ -86,14 +86,13 @@ public sealed class AbyssLevelItem : Script, ILayout
                                     Icon("glyph_right", 40).Tint(Palette.Muted)
                                 )
                                 .FillBoth(),
-                            m_Clear = Badge("ui_abyss_cleared", Palette.Good).Pin(Anchor.TopRight, 16, 12).Hidden().Object,
+                            m_Clear = Badge("ui_abyss_cleared", Palette.Good)
+                                .Pin(Anchor.TopRight, 16, 12)
+                                .Hidden()
+                                .Object,
                             m_Lock = Group(
                                     Image("ui_plate").Tint(Palette.Shade).Cover(),
-                                    Row(
-                                            Space.Small,
-                                            Icon("glyph_lock", 44).Tint(Palette.Muted),
-                                            m_LockText = Body().Bold()
-                                        )
+                                    Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
                                         .Pin(Anchor.Center)
                                 )
                                 .Cover()

@@ -40,7 +40,10 @@ public static class AbyssLevels
             {
                 cards[i].Object.Active = true;
                 cards[i]
-                    .UpdateInformation(stage.RepresentativeItems[i], stage.RepresentativeItemsNum.ElementAtOrDefault(i));
+                    .UpdateInformation(
+                        stage.RepresentativeItems[i],
+                        stage.RepresentativeItemsNum.ElementAtOrDefault(i)
+                    );
             }
             else
                 cards[i].Hide();

@@ -1,5 +1,5 @@
-using Quillane.Engine.Sequences;
 using Quillane.Client.Lobby;
+using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Modes;
 
@@ -35,17 +35,38 @@ public sealed partial class AbyssModeScene : ILayout
                 Scroll(m_Grid = Column(Space.Medium).Fill()).FillBoth().As(out m_LevelScrollView)
             )
             .FillBoth()
-            .Animate(new AlphaTween { From = 1, To = 0, Duration = 0.3f, Enabled = false })
+            .Animate(
+                new AlphaTween
+                {
+                    From = 1,
+                    To = 0,
+                    Duration = 0.3f,
+                    Enabled = false,
+                }
+            )
             .Named("LevelPanel")
             .As(out m_LevelPanel);
         var stages = Column(
                 Space.Small,
-                Row(Icon("menu_abyss", 48), Heading("ui_abyss_floors").Tint(Palette.Gold), Spacer(), Caption("ui_abyss_wounds"))
+                Row(
+                        Icon("menu_abyss", 48),
+                        Heading("ui_abyss_floors").Tint(Palette.Gold),
+                        Spacer(),
+                        Caption("ui_abyss_wounds")
+                    )
                     .Fill(),
                 RecyclingRows(out m_WrapContent, StageRowHeight, () => Build<AbyssItem>()).As(out m_StageScrollView)
             )
             .FillBoth()
-            .Animate(new AlphaTween { From = 0, To = 1, Duration = 0.3f, Enabled = false })
+            .Animate(
+                new AlphaTween
+                {
+                    From = 0,
+                    To = 1,
+                    Duration = 0.3f,
+                    Enabled = false,
+                }
+            )
             .Named("StagePanel")
             .As(out m_StagePanel)
             .Hidden();
@@ -54,7 +75,11 @@ public sealed partial class AbyssModeScene : ILayout
                 DangerButton("ResetButton", "ui_abyss_reset", OnResetButton, icon: "glyph_refresh")
             )
             .Named("AbyssButtons");
-        var board = Row(Space.Small, Icon("glyph_info", 36).Tint(Palette.Accent), m_ScreenText = Body().Wrapped(2).Fill())
+        var board = Row(
+                Space.Small,
+                Icon("glyph_info", 36).Tint(Palette.Accent),
+                m_ScreenText = Body().Wrapped(2).Fill()
+            )
             .On("ui_well")
             .Pad(Space.Medium, Space.Small)
             .Fill()
@@ -82,7 +107,12 @@ public sealed partial class AbyssModeScene : ILayout
     {
         var lights = Repeat(
             ShaftLights,
-            i => Image("ui_band").Tint(Palette.Accent.WithAlpha(0.35f)).Size(720, 10).At(0, i * LightSpacing).Named($"Light{i}")
+            i =>
+                Image("ui_band")
+                    .Tint(Palette.Accent.WithAlpha(0.35f))
+                    .Size(720, 10)
+                    .At(0, i * LightSpacing)
+                    .Named($"Light{i}")
         );
         var shaft = Group(lights).Cover().Named("Elevator");
         m_ElevatorSequencer = shaft.Object.Add(new CutScene { Duration = 6 });

@@ -1,7 +1,7 @@
-using Quillane.Engine.Sequences;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Stages;
+using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Modes;
 

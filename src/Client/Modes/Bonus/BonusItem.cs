@@ -86,7 +86,19 @@ public sealed class BonusItem : Script, ILayout
     }
 
     public void Layout() =>
-        this.Holding(StageRow(this, out m_TitleText, out m_EXPText, out m_GoldText, out m_CharacterCards, out m_EnterButton, out m_Lock, out m_LockText, OnClickEnterButton));
+        this.Holding(
+            StageRow(
+                this,
+                out m_TitleText,
+                out m_EXPText,
+                out m_GoldText,
+                out m_CharacterCards,
+                out m_EnterButton,
+                out m_Lock,
+                out m_LockText,
+                OnClickEnterButton
+            )
+        );
 
     /// <summary>The row that the bonus and strategy lists share: name and rewards, enemies, the way in, and the lock.</summary>
     public static Piece StageRow(
@@ -116,7 +128,7 @@ public sealed class BonusItem : Script, ILayout
         Label text = null!;
         var cover = Group(
                 Image("ui_plate").Tint(Palette.Shade).Cover(),
-                Row(Space.Small, Icon("glyph_lock", 40).Tint(Palette.Muted), text = Body().Bold().Tint(Palette.Text))
+                Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), text = Body().Bold().Tint(Palette.Text))
                     .Pin(Anchor.Center)
             )
             .Cover()
@@ -126,11 +138,7 @@ public sealed class BonusItem : Script, ILayout
         (exp, gold, enter, lockCover, lockText) = (expLabel, goldLabel, button.Object, cover.Object, text);
         return Group(
                 ListRow(
-                        Lines(
-                                title = Heading().Align(Anchor.Left),
-                                rewards,
-                                Row(Space.Small, cards).Align(Anchor.Left)
-                            )
+                        Lines(title = Heading().Align(Anchor.Left), rewards, Row(Space.Small, cards).Align(Anchor.Left))
                             .Fill(),
                         button
                     )

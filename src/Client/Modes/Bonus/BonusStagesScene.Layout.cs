@@ -21,12 +21,7 @@ public sealed partial class BonusStagesScene : ILayout
                 OnBack,
                 m_BonusStagesGroup = Build<BonusStagesGroup>(),
                 GuideLine(out m_CharacterMessageText, "gadda"),
-                PlaysBar(
-                    out m_CurrentPlayCountText,
-                    out m_MaxPlayCountText,
-                    "ui_bonus_plays",
-                    OnClickResetButton
-                ),
+                PlaysBar(out m_CurrentPlayCountText, out m_MaxPlayCountText, "ui_bonus_plays", OnClickResetButton),
                 RecyclingRows(out m_WrapContent, RowHeight, () => Build<BonusItem>()).As(out m_ScrollView)
             )
             .Do(frame => frame.Backdrop.Texture = TextureLookup("Backdrops/plaza"))

@@ -203,7 +203,10 @@ public sealed partial class BonusStagesScene : CommonScene
     public void OnHelpButton()
     {
         Debug.Log("OnHelpButton");
-        CommonBigPopupScene.DisplaySingleMessagePopup("ui_bonus".FindDescription(), "ui_bonus_help_info".FindDescription());
+        CommonBigPopupScene.DisplaySingleMessagePopup(
+            "ui_bonus".FindDescription(),
+            "ui_bonus_help_info".FindDescription()
+        );
     }
 
     public void OnGoMain()

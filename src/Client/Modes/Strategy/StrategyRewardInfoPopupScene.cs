@@ -50,7 +50,7 @@ public sealed class StrategyRewardInfoPopupScene : AdditiveScene, ILayout
     {
         var cells = Repeat(
             7,
-            i => Column(Space.Tiny, RewardCard.Make(96).Named($"Day{i}"), Caption().Bold().Named($"DayText{i}"))
+            i => Column(Space.Tiny, RewardCard.Make(72).Named($"Day{i}"), Caption().Bold().Named($"DayText{i}"))
         );
         m_RewardCards = [.. cells.Select(cell => cell.GetInChildren<RewardCard>()!)];
         m_DayTexts = [.. cells.Select(cell => cell.GetInChildren<Label>()!)];
@@ -59,7 +59,7 @@ public sealed class StrategyRewardInfoPopupScene : AdditiveScene, ILayout
             out m_Camera,
             "ui_strategy_help_title",
             Caption("strategy_info").Wrapped(2),
-            Grid(4, cells).Cells(132, 150).Centered(),
+            Row(Space.Tiny, cells),
             Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
         );
     }

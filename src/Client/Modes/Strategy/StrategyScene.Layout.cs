@@ -4,7 +4,7 @@ namespace Quillane.Client.Modes;
 
 public sealed partial class StrategyScene : ILayout
 {
-    public const int RewardCardCount = 5;
+    public const int RewardCardCount = 4;
 
     ScrollView m_ScrollView = null!;
     CustomUIWrapContent m_WrapContent = null!;
@@ -15,7 +15,7 @@ public sealed partial class StrategyScene : ILayout
 
     public void Layout()
     {
-        m_RewardCards = Repeat(RewardCardCount, _ => RewardCard.Make(88));
+        m_RewardCards = Repeat(RewardCardCount, _ => RewardCard.Make(80));
         ScreenFrame(
                 this,
                 "ui_strategy",
@@ -24,7 +24,12 @@ public sealed partial class StrategyScene : ILayout
                 Row(
                         Space.Small,
                         Lines(Caption("ui_strategy_rewards").Bold(), Row(Space.Tiny, m_RewardCards)).Fill(),
-                        SecondaryButton("StigmaPieceButton", "ui_strategy_pieces", OnGoStigmaPiece, icon: "stigma")
+                        SecondaryButton(
+                            "StigmaPieceButton",
+                            "ui_strategy_pieces",
+                            OnGoStigmaPiece,
+                            icon: "stigma_piece_random"
+                        )
                     )
                     .On("ui_panel")
                     .Pad(Space.Medium, Space.Small)

@@ -10,4 +10,11 @@ public sealed class StrategyBattleFormationScene : BonusBattleFormationScene
         (SceneType, SceneName, StageId) = (eBattleFormationSceneType.StrategyMode, StrategySceneName, stageId);
         SceneLoader.LoadLevel(SceneName);
     }
+
+    protected override void SendBegin(ulong deckId, FriendPacket? friend) =>
+        BeginStrategyBattle(deckId, friend?.FriendId ?? 0, friend?.FriendCharId ?? 0);
+
+    /// <summary>Without a chosen friend both friend ids are 0.</summary>
+    public void BeginStrategyBattle(ulong deckId, ulong friendUserId, ulong friendCharId) =>
+        Networker.Do.BeginBonusBattle(deckId, StageId, friendUserId, friendCharId, OnBegin);
 }
