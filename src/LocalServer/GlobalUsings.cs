@@ -14,6 +14,7 @@ global using Quillane.LocalServer.Friends;
 global using Quillane.LocalServer.Hosting;
 global using Quillane.LocalServer.Limiters;
 global using Quillane.LocalServer.Lobby;
+global using Quillane.LocalServer.Love;
 global using Quillane.LocalServer.Mail;
 global using Quillane.LocalServer.Missions;
 global using Quillane.LocalServer.Routing;

@@ -211,6 +211,24 @@ public class ArenaTests : ServerTest
     }
 
     [Fact]
+    public void A_revenge_is_settled_though_its_attack_has_left_the_history_meanwhile()
+    {
+        CarnivalDefenceListupResponseT History() =>
+            caller.Ask<CarnivalDefenceListupResponseT>(new CarnivalDefenceListupRequestT());
+
+        History();
+        Clock.Now += TimeSpan.FromHours(24);
+        var lost = History().CarnivalBattles.Skip(1).First(entry => entry.CarnivalBattleWin == 1);
+        caller.Ask<CarnivalBattleBeginResponseT>(Begin(lost.Carnivaldeck, lost.CarnivalBattleUID));
+        // A long battle: the newer attacks push the revenged one out of the history.
+        Clock.Now += TimeSpan.FromDays(3);
+
+        var won = caller.Ask<CarnivalBattleEndResponseT>(End(lost.Carnivaldeck, 1, lost.CarnivalBattleUID));
+        Assert.Equal(won.OwnBeforeRankPoint + 20, won.OwnAfterRankPoint);
+        Assert.DoesNotContain(History().CarnivalBattles, entry => entry.CarnivalBattleUID == lost.CarnivalBattleUID);
+    }
+
+    [Fact]
     public void The_ranking_holds_the_player_and_the_last_periods_reward_is_paid_once()
     {
         var entered = Enter();

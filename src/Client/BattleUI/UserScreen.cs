@@ -301,11 +301,16 @@ public partial class UserScreen : MonoBase, IControlLocker
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        // The skills' tooltips open over the field: the plates and numbers under them would show through. A camera
-        // other than the field's may have hidden them too, as they stand where only the field camera sees the units.
+        // The skills' tooltips and the arena's versus panel open over the field: the plates and numbers under them
+        // would show through. A camera other than the field's may have hidden them too, as they stand where only the
+        // field camera sees the units.
         if (Widget.Of(m_UnitDisplays) is { } displays)
             displays.Alpha =
-                m_UnitDisplaysHidden || Array.Exists(m_SkillToolTips, tip => tip.Object.ActiveInTree) ? 0 : 1;
+                m_UnitDisplaysHidden
+                || m_VersusBanner is { ActiveInTree: true }
+                || Array.Exists(m_SkillToolTips, tip => tip.Object.ActiveInTree)
+                    ? 0
+                    : 1;
         // The round's banner has the middle of the screen to itself for its moment.
         if (m_SelectFriendLocation is { } prompt && Widget.Of(prompt) is { } chip)
             chip.Alpha = IsRoundBannerShown ? 0 : 1;

@@ -31,6 +31,11 @@ sealed class Account
     public CollectionBook Collection { get; set; } = new();
 
     public StoryProgress Story { get; set; } = new();
+
+    /// <summary>The side stories of love mode's heroines.</summary>
+    public StoryProgress SubStory { get; set; } = new();
+
+    public LoveBook Love { get; set; } = new();
     public OpenBattle? Battle { get; set; }
     public Dictionary<ulong, DateTimeOffset> FriendsBorrowedAt { get; set; } = [];
     public FriendBook FriendBook { get; set; } = new();

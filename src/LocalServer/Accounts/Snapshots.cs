@@ -45,5 +45,6 @@ static class Snapshots
             DrawCount = player.DrawsToday(),
             Mails = player.Account.Mail.Count,
             Tutorials = player.Account.Lobby.ClearedTutorials,
+            Attracts = player.AttractSegments(),
         };
 }

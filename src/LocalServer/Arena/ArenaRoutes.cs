@@ -183,8 +183,12 @@ static class ArenaRoutes
             arena.Wins++;
             if (++arena.SetWins >= ArenaRules.SetLength)
                 (setBonus, arena.SetWins) = (ArenaRules.SetBonus, 0);
+            // The history keeps only the newest attacks: one revenged while it fell out of them has nothing to mark.
             if (fight.RevengeUid != 0)
-                arena.History.First(entry => entry.Uid == fight.RevengeUid).Result = 2;
+            {
+                if (arena.History.Find(entry => entry.Uid == fight.RevengeUid) is { } revenged)
+                    revenged.Result = 2;
+            }
             else if (arena.Opponents.Find(opponent => opponent.RankerId == ranker.Row.ID) is { } beaten)
                 beaten.Win = true;
         }

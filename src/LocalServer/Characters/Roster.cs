@@ -42,7 +42,7 @@ static class Roster
         player.Collect(character);
     }
 
-    /// <summary>Her stats with her stigmas, the player's relations and one of her two equipment sets.</summary>
+    /// <summary>Her stats with her stigmas, her love level, the player's relations and one of her two equipment sets.</summary>
     public static CharacterSheet SheetOf(this Player player, OwnedCharacter character, bool arena = false) =>
         character.BareSheet(player.Tables) with
         {
@@ -50,6 +50,7 @@ static class Roster
             IsArenaSet = arena,
             StigmaOptions = player.StigmaOptionsOf(character),
             RelationBuffs = player.ActiveRelationBuffs(),
+            LovePercent = player.LovePercentOf(character),
         };
 
     public static List<CharacterSegmentT> CharacterSegments(

@@ -36,6 +36,8 @@ static class AccountPreparer
             player.FightFirstEpisode();
         if (kind == PreparedAccount.Mailbox)
             player.FillMailbox();
+        if (kind == PreparedAccount.Bonded)
+            player.Befriend();
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());
@@ -176,6 +178,21 @@ static class AccountPreparer
             player.Learn(node, level);
             points -= level;
         }
+    }
+
+    /// <summary>The first heroine a point short of her first stigmata stage; the second at the side story, in every costume.</summary>
+    static void Befriend(this Player player)
+    {
+        var (tables, bonds) = (player.Tables, player.Bonds());
+        var first = bonds[1];
+        var stage = tables.All<CharacterAttractStigmaData>(row => row.AttractID == 1).Min(row => row.SpecLevel);
+        player.GainLove(first, tables.Get<AttractExpData>(stage - 1).AttractExpTotal - 1 - first.Exp);
+
+        var second = bonds[2];
+        player.SetLoveLevel(second, tables.Setting("attract_behindstory_level"));
+        foreach (var version in tables.All<CharacterVerData>(row => row.AttractGroupID == 2 && row.Show != 0))
+            if (!second.Costumes.Contains(version.ID))
+                second.Costumes.Add(version.ID);
     }
 
     /// <summary>In the order the mailbox lists them: goods, energy, summons, and the rest.</summary>

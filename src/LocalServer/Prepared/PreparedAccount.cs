@@ -28,11 +28,17 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Mailbox = "mailbox";
 
+    /// <summary>
+    /// As <see cref="Lobby"/>, with Corvanthea one answer short of her first stigmata stage and Jorra at the love level
+    /// that opens her side story, with her second costume.
+    /// </summary>
+    public const string Bonded = "bonded";
+
     /// <summary>As <see cref="Veteran"/>, with its stigmas and pieces but only <see cref="ThriftyGold"/> gold.</summary>
     public const string Thrifty = "thrifty";
 
     public const int ThriftyGold = 1000;
 
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty];
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Bonded];
 }

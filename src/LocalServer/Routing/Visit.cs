@@ -27,6 +27,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         {
             players[userId] = player = new(this, account);
             player.RechargeEnergy();
+            player.RechargeTalkPoints();
         }
         return player;
     }

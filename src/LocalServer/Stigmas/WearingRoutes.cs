@@ -85,13 +85,12 @@ static class WearingRoutes
         };
     }
 
-    /// <summary>The server keeps no love levels, so a heroine with love mode counts as at its first level.</summary>
     static bool IsOpen(this Player player, OwnedCharacter wearer, int slotNumber) =>
         StigmaSockets.IsOpen(
             StigmaSockets.TypeOf(slotNumber),
             StigmaSockets.OpenLevels(player.Tables, slotNumber),
             wearer.RowIn(player.Tables).AttractID,
-            loveLevel: 1,
+            player.LoveLevelOf(wearer),
             player.Account.Level
         );
 }

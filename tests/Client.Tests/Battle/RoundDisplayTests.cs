@@ -88,6 +88,9 @@ public sealed class RoundDisplayTests : GameTest
         screen.DisplayRound(0);
         Host.Run(1);
         Assert.False(screen.PanelObject.Active);
+        // The plates over the units would show through the panel.
+        var plates = Widget.Of(screen.UnitDisplays)!;
+        Assert.Equal(0, plates.Alpha);
         Assert.Contains("Marrow Fen", Texts);
         Assert.Contains("Ash", Texts);
         Assert.Contains("41", Texts);
@@ -108,6 +111,7 @@ public sealed class RoundDisplayTests : GameTest
         Host.Run(screen.m_RoundPVPDelayTime - 1 + 0.2f);
         Assert.True(screen.PanelObject.Active);
         Assert.False(screen.IsRoundBannerShown);
+        Assert.Equal(1, plates.Alpha);
         Assert.False(screen.Lock);
     }
 

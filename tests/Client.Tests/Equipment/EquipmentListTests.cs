@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
@@ -123,6 +124,94 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void TheEnhancePreviewEndsWhereTheServersEnhanceDoesAndItsPercentageCountsTheLevelsGained()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var target = Owned.First(packet =>
+            packet.Grade == 3 && packet.Level == 1 && packet.PlayerId == 0 && packet.PvpPlayerId == 0
+        );
+        var kind = (eEquipmentKindType)DataStorage.Find<EquipmentData>(target.DatasetId)!.Kind;
+        var list = OpenList(eListUIType.Material, kind, target.EquipId);
+        var scene = SceneDirector.FindScene(EquipmentListScene.SceneName)!;
+        var panel = scene
+            .Roots.SelectMany(root => root.GetAllInChildren<EquipmentMaterial>())
+            .Single(found => found.Object.ActiveInTree);
+        // The two strongest materials on offer, which carry the piece several levels up.
+        var materials = scene
+            .Roots.SelectMany(root => root.GetAllInChildren<EquipmentCard>())
+            .Where(card =>
+                card.Object.ActiveInTree
+                && card.EquipmentInformation is { } item
+                && item.UniqueId != target.EquipId
+                && !card.IsCardCover
+            )
+            .OrderByDescending(card => card.EquipmentInformation!.Grade)
+            .Take(2)
+            .ToArray();
+        foreach (var card in materials)
+            card.OnClickButton();
+
+        int gained = panel.CurrentLevel - target.Level;
+        Assert.True(gained > 1, $"gained {gained}");
+        Assert.False(panel.IsFullLevel);
+        // A level and a half reads 150 %: the bar of the level reached, plus a whole one for every level gained.
+        Assert.Equal(
+            string.Format(CultureInfo.InvariantCulture, "{0:P1}", panel.CurrentEXP / (float)panel.NeedEXP + gained),
+            LabelIn("EquipmentMaterial", "Percent")
+        );
+        var (level, exp) = (panel.CurrentLevel, panel.CurrentEXP);
+
+        list.EnhanceEquipment();
+        Host.Run(1);
+        var after = Owned.Single(packet => packet.EquipId == target.EquipId);
+        Assert.Equal((level, exp), (after.Level, after.Exp));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void ARefusedTakeOffFromTheListLeavesTheItemWornAndNotForSale()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var heroine = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0).leaderId;
+        var character = new CharacterInformation(heroine);
+        var weapon = Owned
+            .Select(packet => new EquipmentInformation(packet))
+            .First(item =>
+                item.EquipmentType == (int)eEquipmentKindType.Weapon
+                && (item.Job == 0 || item.Job == character.Job)
+                && !item.IsExclusive
+                && !item.Use
+            );
+        Ask(done =>
+            Networker.Do.MountEquipment(
+                heroine,
+                weapon.UniqueId,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                (ok, _, response) => done(ok, response)
+            )
+        );
+        var list = OpenList(eListUIType.Management);
+        _server.FailNext(1, "api/equipment/mount", 400, "server_error_cannot_wear");
+
+        Click("CardButton");
+        Click("LeftButton");
+        Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
+        // Before the completion runs, the list knows again who wears the item.
+        Assert.Equal(heroine, list.FindEquipmentInformationById(weapon.UniqueId)!.NormalCharacterId);
+        Click("CenterOKButton");
+        var shown = list.CurrentTapInformations.Single(item => item.UniqueId == weapon.UniqueId);
+        Assert.True(shown.Use);
+        Assert.Equal(heroine, Owned.Single(packet => packet.EquipId == weapon.UniqueId).PlayerId);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
     public void MaterialsThatALaterFilterHidesAreStillSent()
     {
         SignIn(_server, PreparedAccount.Veteran);
@@ -164,12 +253,21 @@ public sealed class EquipmentListTests : GameTest, IDisposable
         // The next request is answered with a refusal.
         _server.FailNext(1, "api/equipment/mount", 400, "server_error_cannot_wear");
 
+        var sounds = SceneDirector
+            .FindScene("EquipmentListChangeDetailNoTopLinePopupScene")!
+            .Roots.SelectMany(root => root.GetAllInChildren<ActivationSound>(includeInactive: true))
+            .Select(sound => sound.Object)
+            .ToArray();
+        Assert.NotEmpty(sounds);
+
         Click("ChangeButton");
         Assert.Contains(CommonPopupScene.SceneName, OpenScenes);
         Assert.DoesNotContain("ui_equipment_36".FindDescription(), Texts);
         Assert.Equal((0UL, 0UL), (ring.NormalCharacterId, ring.PvpCharacterId));
         Click("CenterOKButton");
         Assert.Equal(1, mounted);
+        // The popup closes and its opener refreshes, but nothing sounds as if the piece had gone on.
+        Assert.All(sounds, sound => Assert.False(sound.Active));
         Assert.DoesNotContain("EquipmentListChangeDetailNoTopLinePopupScene", OpenScenes);
         Assert.NotEmpty(TakeErrors());
     }

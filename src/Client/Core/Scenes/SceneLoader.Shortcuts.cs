@@ -40,6 +40,13 @@ public static partial class SceneLoader
         LoadLevel(Items.StigmaRenewalScene.SceneName, null);
     }
 
+    /// <summary>The older stigma screen of one heroine.</summary>
+    public static void LoadToStigma(CharacterInformation character)
+    {
+        Items.StigmaScene.Info.CharInfo = character;
+        LoadLevel(Items.StigmaScene.SceneName, null);
+    }
+
     /// <summary>The stigma screen, for one heroine or, without one, for all.</summary>
     public static void LoadToStigmaRenewal(CharacterInformation? character)
     {

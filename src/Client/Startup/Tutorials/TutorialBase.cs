@@ -206,6 +206,13 @@ public sealed class TutorialBase : Script
             popup.OnClickOk();
     }
 
+    /// <summary>Close on the stigma fusion popup, when one is open.</summary>
+    public void OnClickCloseStigmaPopup()
+    {
+        if (AdditiveScene.FindOpen<StigmaComposePopupScene>(StigmaComposePopupScene.SceneName) is { } popup)
+            popup.OnClickClose();
+    }
+
     public void BattleUI() => ApplyBattleUI(s_BattleButtons);
 
     public void BattleUIEnableAutoPlay() => ApplyBattleUI(s_BattleButtons[..3]);

@@ -35,6 +35,8 @@ public sealed partial class EquipmentMaterial : ILayout
         var effect = Group(Rays(Palette.Gold, 260).Spin(8), Glow(Palette.Gold, 220))
             .Pin(Anchor.Center)
             .Named("LevelUpEffect")
+            // A burst for the level just gained, which fades so that the card stands clear again.
+            .FadeOut(0.5f, 0.6f)
             .Hidden();
         m_LevelUP = effect.Object;
         m_LevelUP.Add(
@@ -68,7 +70,7 @@ public sealed partial class EquipmentMaterial : ILayout
             28,
             m_LevelPercentText = Caption("0%").Bold().Tint(Palette.Text).Outlined().Named("Percent")
         );
-        m_ProgressBarEffect = Glow(Palette.Accent, 120).Named("BarEffect").Hidden().Object;
+        m_ProgressBarEffect = Glow(Palette.Accent, 120).Named("BarEffect").FadeOut(0.5f, 0.3f).Hidden().Object;
         var button = PrimaryButton("GrowButton", "ui_character_levelup", OnClickButton).As(out m_ClickButtonText);
         m_ClickButtonText = button.Label!;
         this.Holding(

@@ -405,6 +405,7 @@ public sealed partial class EquipmentMaterial : Script
             effect.Deactivate();
             yield return null;
             effect.Activate();
+            effect.ResetTweenAndPlay();
         }
     }
 

@@ -271,10 +271,11 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
     }
 
     /// <summary>
-    /// Sends the heroine's eight slots. The notice comes only with the server's yes; a refusal puts her slots and the
-    /// items' owners back and shows the server's text, whose OK still runs the completion.
+    /// Sends the heroine's eight slots. The notice and <paramref name="onMounted"/> (the mount's sound) come only with
+    /// the server's yes; a refusal puts her slots and the items' owners back and shows the server's text, whose OK still
+    /// runs the completion.
     /// </summary>
-    public void MountEquipment(Action onComplete)
+    public void MountEquipment(Action onComplete, Action? onMounted = null)
     {
         if (m_CharacterInfo is not { } character)
             return;
@@ -298,6 +299,7 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
                 {
                     character.UpdateEquipmentPlayer(packets);
                     Notice.DisplayTableText(deck == eEquipmentSlotType.Pvp ? "ui_equipment_37" : "ui_equipment_36");
+                    onMounted?.Invoke();
                     onComplete();
                     CompletePopupManager.DoComplete();
                     return;

@@ -155,11 +155,7 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
         if (IsTargetInfo && m_SelectEquipmentCard is { EquipmentInformation: { } chosen } card)
         {
             MountEquipment(card);
-            MountEquipment(() =>
-            {
-                PlayMountSound(m_SoundGroups, chosen);
-                FinishMount();
-            });
+            MountEquipment(FinishMount, () => PlayMountSound(m_SoundGroups, chosen));
             return;
         }
         CommonPopupScene.DisplaySingleMessagePopup(

@@ -128,11 +128,7 @@ public sealed partial class EquipmentMountCharacterDetailPopupScene : CommonEqui
         }
         m_CharacterInfo = character;
         MountEquipment(item);
-        MountEquipment(() =>
-        {
-            PlayMountSound(m_SoundGroups, item);
-            FinishMount();
-        });
+        MountEquipment(FinishMount, () => PlayMountSound(m_SoundGroups, item));
     }
 
     public CharacterInformation? FindCharacterInformation(int index) =>

@@ -12,7 +12,7 @@ public sealed partial class StigmaDisassemblePopupScene : ILayout
             "ui_piece_popup_title",
             Body("ui_piece_popup_text", wrap: true).Tint(Palette.Muted),
             Grid(4, m_StigmaMaterials = Repeat(Slots, i => MaterialSlot(i)))
-                .Cells(StigmaMaterialCard.Size + 16, StigmaMaterialCard.Size + 48)
+                .Cells(StigmaMaterialCard.Size + 8, StigmaMaterialCard.Size + 56)
                 .Centered(),
             Footer(PrimaryButton("CloseButton", "ui_ok", OnClickClose, backKey: true))
         );

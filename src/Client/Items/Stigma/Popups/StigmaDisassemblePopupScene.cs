@@ -13,6 +13,8 @@ public sealed partial class StigmaDisassemblePopupScene : AdditiveIllustScene
 
     public override string AdditiveName => SceneName;
 
+    protected override bool CanOverlay => true;
+
     public static void Display(StigmaDisassembleInfo[] infos)
     {
         m_DisassembleInfos = infos;

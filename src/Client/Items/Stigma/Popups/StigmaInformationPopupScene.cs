@@ -191,7 +191,7 @@ public sealed partial class StigmaInformationPopupScene : AdditiveIllustScene
         if (m_StigmaInformation is { } stigma)
         {
             if (m_InformationType == eStigmaInformationType.Change && stigma.ReferenceInformation is { } owner)
-                SceneLoader.LoadStigmaRenewalFromCharacter(owner, stigma);
+                SceneLoader.LoadToStigma(owner);
             else if (m_InformationType == eStigmaInformationType.Equip)
             {
                 if (stigma.Use)

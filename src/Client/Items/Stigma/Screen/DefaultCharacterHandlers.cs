@@ -75,7 +75,12 @@ public sealed class DefaultCharacterHandlers : HandlerGroup
             Notice.DisplayTableText("ui_character_9");
             return;
         }
-        Notice.DisplayUnavailable("CharacterDisassemblePopup");
+        var platter = m_ItemPlatter;
+        CharacterDecompositionPopupScene.Display(count =>
+        {
+            if (count > 0)
+                AfterBreakup();
+        });
     }
 
     public void Compose()

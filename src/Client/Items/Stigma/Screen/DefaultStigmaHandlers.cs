@@ -116,10 +116,34 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
             Notice.DisplayTableText("ui_stigma_5");
             return;
         }
-        Notice.DisplayUnavailable("StigmaDisassemblePopup");
+        var platter = m_ItemPlatter;
+        StigmaDecompositionPopupScene.Display(count =>
+        {
+            if (count < 1)
+                return;
+            platter.PieceItemList.MakeCollections();
+            AfterStigmasGone(scrolled: false);
+        });
     }
 
-    public void Sell() => Notice.DisplayUnavailable("StigmaSellSelectPopup");
+    public void Sell()
+    {
+        var platter = m_ItemPlatter;
+        StigmaSellSelectPopupScene.Display(count =>
+        {
+            if (count >= 1)
+                AfterStigmasGone(scrolled: true);
+        });
+    }
 
-    public void Exchange() => Notice.DisplayUnavailable("StigmaExchangeSelectPopup");
+    public void Exchange()
+    {
+        var list = m_ItemPlatter.StigmaItemList;
+        StigmaExchangeSelectPopupScene.Display(() =>
+        {
+            list.MakeCollections();
+            list.Arrange();
+            list.UpdateScrollItems();
+        });
+    }
 }

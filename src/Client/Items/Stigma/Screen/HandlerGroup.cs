@@ -43,11 +43,87 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
             Notice.DisplayTableText("ui_stigma_5");
             return;
         }
-        Notice.DisplayUnavailable("StigmaEnhancePopup");
+        var platter = m_ItemPlatter;
+        StigmaEnhancePopupScene.Display(platter.StigmaItemList.SelectedInformation, AfterEnhance);
     }
 
-    public void DisplayComposePopup(eStigmaColorType colorType, int grade) =>
-        Notice.DisplayUnavailable("StigmaComposePopup");
+    public void DisplayComposePopup(eStigmaColorType colorType, int grade)
+    {
+        var platter = m_ItemPlatter;
+        StigmaComposePopupScene.Display(
+            colorType,
+            (ePieceGrade)grade,
+            redisplay =>
+            {
+                if (redisplay)
+                    AfterCompose();
+            }
+        );
+    }
+
+    /// <summary>The informer and the list show what the enhancement made of the stigma.</summary>
+    protected void AfterEnhance(StigmaInformation enhanced)
+    {
+        var platter = m_ItemPlatter;
+        if (platter.Informer.Focused)
+        {
+            platter.Informer.Information = enhanced;
+            platter.Informer.ApplyBriefCard();
+            platter.Informer.Redisplay();
+        }
+        platter.StigmaItemList.UpdateViewItems();
+    }
+
+    /// <summary>New stigmas and fewer pieces: the lists, the piece informer and the piece bar are drawn again.</summary>
+    protected void AfterCompose()
+    {
+        var platter = m_ItemPlatter;
+        platter.PieceItemList.MakeCollections();
+        platter.StigmaItemList.MakeCollections();
+        platter.StigmaItemList.Arrange();
+        platter.PieceInformer.Redisplay();
+        platter.DefaultPieceHandlers.Redisplay();
+        if (platter.PieceItemList.Focused)
+            platter.PieceItemList.UpdateAllItem();
+        if (platter.StigmaItemList.Focused)
+            platter.StigmaItemList.UpdateAllItem();
+    }
+
+    /// <summary>Stigmas were decomposed or sold: the list loses them, and the informer a stigma no longer chosen.</summary>
+    protected void AfterStigmasGone(bool scrolled)
+    {
+        var list = m_ItemPlatter.StigmaItemList;
+        list.MakeCollections();
+        list.Arrange();
+        if (scrolled)
+            list.UpdateScrollItems();
+        else
+            list.UpdateViewItems();
+        if (list.SelectedInformation is null && m_ItemPlatter.Informer.Focused)
+            m_ItemPlatter.CurrentBoard = m_ItemPlatter.EmptyBoard;
+    }
+
+    /// <summary>
+    /// Heroines were broken up: the pieces and the heroine list are drawn again, and the stigmas are asked for anew,
+    /// since those that the heroines wore came off with them.
+    /// </summary>
+    protected void AfterBreakup()
+    {
+        var platter = m_ItemPlatter;
+        platter.PieceItemList.MakeCollections();
+        platter.CharacterItemList.MakeCollections();
+        platter.CharacterItemList.Arrange();
+        platter.CharacterItemList.UpdateViewItems();
+        Networker.Do.ListupStigma(
+            (ok, _) =>
+            {
+                if (!ok)
+                    return;
+                platter.StigmaItemList.MakeCollections();
+                platter.StigmaItemList.Arrange();
+            }
+        );
+    }
 
     /// <summary>Mounts the list's chosen stigma in the chosen socket of the current heroine.</summary>
     public void MountStigmaToCharacter(Action<StigmaInformation, CharacterInformation>? onComplete)

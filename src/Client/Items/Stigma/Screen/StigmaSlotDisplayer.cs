@@ -222,7 +222,11 @@ public sealed class StigmaSlotDisplayer : Script
                         )
                 );
             },
-            _ => platter.Scene.ScheduleTask(0.1f, () => Notice.DisplayUnavailable("StigmaEnhancePopup"))
+            enhanced =>
+                platter.Scene.ScheduleTask(
+                    0.1f,
+                    () => StigmaEnhancePopupScene.Display(enhanced, _ => DisplayStigmaSlots())
+                )
         );
     }
 

@@ -1,0 +1,17 @@
+namespace Quillane.Client.Story;
+
+/// <summary>Love mode's screens, its popup and the backgrounds that its love levels name.</summary>
+public sealed class LoveArea : GameArea
+{
+    /// <summary>The places behind a heroine, by the love levels of <see cref="AttractExpData.AttractBG"/>.</summary>
+    static readonly string[] BackgroundPlaces = ["lounge", "terrace", "sky", "forest", "city_night"];
+
+    public override void Register()
+    {
+        foreach (var place in BackgroundPlaces)
+            Templates.Register($"LoveBackgrounds/{place}", () => Background(place));
+    }
+
+    static SceneObject Background(string place) =>
+        Kit.Group(Kit.Backdrop($"Backdrops/{place}"), Kit.Scrim(Anchor.Bottom, 520)).Cover().Named($"love_bg_{place}");
+}

@@ -1,0 +1,100 @@
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Stigmas;
+
+/// <summary>The workshop popups of the stigma screen, against a local server with a veteran's stigmas.</summary>
+public sealed class WorkshopPopupTests : GameTest, IDisposable
+{
+    readonly GameServer m_Server = StartServer();
+
+    public WorkshopPopupTests()
+    {
+        SignIn(m_Server, PreparedAccount.Veteran);
+        Ask(Networker.Do.ListupStigma);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        m_Server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1200, 1)]
+    [InlineData(1500, 2)]
+    [InlineData(2500, 2)]
+    [InlineData(1000, 1)]
+    public void The_fusions_delay_is_rounded_to_whole_seconds_halves_to_even(int milliseconds, float seconds) =>
+        Assert.Equal(seconds, StigmaComposePopupScene.ToWholeSeconds(milliseconds));
+
+    [Theory]
+    [InlineData(DayOfWeek.Sunday, 0)]
+    [InlineData(DayOfWeek.Monday, 0)]
+    [InlineData(DayOfWeek.Tuesday, 1)]
+    [InlineData(DayOfWeek.Friday, 4)]
+    [InlineData(DayOfWeek.Saturday, 5)]
+    public void The_weekday_chooses_the_trades_colour(DayOfWeek weekday, int index) =>
+        Assert.Equal(index, StigmaPrizeItemHolder.WeekdayIndex(weekday));
+
+    [Fact]
+    public void The_tutorials_close_shuts_the_fusion_popup_and_asks_for_a_redraw()
+    {
+        bool? redraw = null;
+        StigmaComposePopupScene.Display(eStigmaColorType.Blue, ePieceGrade.Middle, value => redraw = value);
+        Settle();
+        Assert.Contains(StigmaComposePopupScene.SceneName, OpenScenes);
+
+        new TutorialBase().OnClickCloseStigmaPopup();
+        Settle();
+
+        Assert.DoesNotContain(StigmaComposePopupScene.SceneName, OpenScenes);
+        Assert.True(redraw);
+    }
+
+    [Fact]
+    public void Trade_buttons_with_empty_slots_send_nothing()
+    {
+        StigmaExchangeSelectPopupScene.Display(null);
+        Settle();
+        var popup = Popup<StigmaExchangeSelectPopupScene>();
+        var stored = Networker.Data.Find(DataKeys.Stigmas);
+
+        popup.OnClickNormalTrade();
+        popup.OnClickSpecialTrade();
+        Settle();
+
+        Assert.Same(stored, Networker.Data.Find(DataKeys.Stigmas));
+        Assert.DoesNotContain(StigmaSpecialExchangePopupScene.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void A_refused_enhancement_brings_the_enhance_button_back_and_no_earlier_step_is_replayed()
+    {
+        var stigma = new StigmaInformation(Networker.Data.Find(DataKeys.Stigmas)[0]);
+        StigmaEnhancePopupScene.Display(stigma, null);
+        Settle();
+        m_Server.FailNext(1, "api/stigma/enhance");
+
+        Popup<StigmaEnhancePopupScene>().OnClickSubmit();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CommonPopupScene.SceneName)));
+        Settle();
+        TakeErrors();
+
+        Assert.Contains("EnhanceSubmitButton", ActiveNames);
+        Assert.DoesNotContain("SkipButton", ActiveNames);
+        Assert.Equal(0, stigma.Level);
+    }
+
+    static string[] ActiveNames =>
+        [
+            .. SceneDirector
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Button>())
+                .Where(button => button.Object.ActiveInTree)
+                .Select(button => button.Object.Name),
+        ];
+}
