@@ -1,5 +1,6 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -88,6 +89,30 @@ public sealed class SideStagePopupTests : GameTest, IDisposable
         Host.Step(2);
         Assert.Contains("pvp_reward_empty".FindDescription(), Texts);
         Assert.DoesNotContain(PVPPopupReward.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_floor_starts_no_descent_and_an_open_floor_still_leads_to_its_formation()
+    {
+        AddScreens(AbyssBattleFormationScene.AbyssSceneName);
+        SignIn(_server, PreparedAccount.Veteran);
+        Ask(done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done));
+        Open(AbyssModeScene.SceneName);
+        Click("Abyss: Shallows");
+        var floors = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<AbyssItem>(includeInactive: true))
+            .ToList();
+        var locked = floors.First(item => item.Object.ActiveInTree && !item.AbyssData.IsOpen);
+
+        locked.OnClickEnterButton();
+        Host.Run(8);
+
+        Assert.DoesNotContain(AbyssBattleFormationScene.AbyssSceneName, OpenScenes);
+        var open = floors.First(item => item.Object.ActiveInTree && item.AbyssData.IsOpen);
+        open.OnClickEnterButton();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(AbyssBattleFormationScene.AbyssSceneName)));
+        Assert.Equal(open.AbyssData.TableData.ID, BattleFormationScene.StageId);
     }
 
     [Theory]
