@@ -25,6 +25,19 @@ static class ErrorKey
     public const string SlotsAtMaximum = "server_error_max_slot";
     public const string SkillAtMaximum = "server_error_max_skill_level";
     public const string GradeTooLow = "server_error_low_grade";
+    public const string LevelTooLow = "server_error_low_level";
+    public const string NotMaterial = "server_error_not_material";
+    public const string WrongMaterials = "server_error_wrong_materials";
+    public const string LevelAtMaximum = "server_error_max_level";
+    public const string LimitAtMaximum = "server_error_max_limit_break";
+    public const string GradeAtMaximum = "server_error_max_grade";
+    public const string NotReadyToArouse = "server_error_cannot_arouse";
+    public const string AlreadyOwned = "server_error_already_owned";
+    public const string NotForSale = "server_error_not_for_sale";
+    public const string LackAttributePoints = "server_error_lack_attribute_point";
+    public const string AttributeAtMaximum = "server_error_max_attribute_level";
+    public const string AttributeClosed = "server_error_attribute_closed";
+    public const string NothingLearned = "server_error_nothing_learned";
 
     public const string InvalidDeck = "server_error_invalid_deck";
     public const string CannotWear = "server_error_cannot_wear";

@@ -45,6 +45,15 @@ public static class CharacterGrowth
             : exp;
     }
 
+    /// <summary>The gold of the step after <paramref name="limit"/>, by the rarity of the character's item row; null without either row.</summary>
+    public static int? LimitBreakCost(TableStore tables, int characterId, int limit) =>
+        tables.Find<CharacterLimitbreakData>(limit + 1) is { } step
+        && tables.Find<ItemData>(characterId) is { Grade: var rarity }
+        && rarity >= 1
+        && rarity <= step.Cost.Length
+            ? step.Cost[rarity - 1]
+            : null;
+
     /// <summary>The per cent that a heroine's love level adds to her six main stats.</summary>
     public static int LovePercent(TableStore tables, int attractId, int loveLevel) =>
         tables

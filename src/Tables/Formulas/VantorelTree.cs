@@ -3,6 +3,9 @@ namespace Quillane.Tables.Formulas;
 /// <summary>A node of the attribute tree and the level that it has been raised to.</summary>
 public readonly record struct LearnedNode(int RowId, int Level);
 
+/// <summary>A node's row and the level that it stands at, points not yet saved included.</summary>
+public readonly record struct TreeNode(VantorelAttributeData Row, int Level);
+
 /// <summary>What the limiter's attribute tree gives.</summary>
 public static class VantorelTree
 {
@@ -54,6 +57,50 @@ public static class VantorelTree
     ) =>
         Values(Learned(tables, nodes).Where(node => node.Row.VantorelGrade <= usedGrade), (int)type)
             .LastOrDefault(DefaultAbnormalId(tables, type, usedGrade));
+
+    /// <summary>The first tier is always open and is no choice.</summary>
+    public static bool IsFirstTier(VantorelAttributeData row) => row.VantorelType < 2;
+
+    /// <summary>
+    /// Whether the nodes that lead to this one stand where they must: a grade node needs the grade below it full, a
+    /// buff a point in a restriction or neutralization and a debuff one in a damage node, and every other node its
+    /// own grade's node full.
+    /// </summary>
+    public static bool AboveStepsMet(IReadOnlyCollection<TreeNode> tree, VantorelAttributeData row)
+    {
+        if (IsFirstTier(row))
+            return true;
+
+        var grade = row.VantorelGrade;
+        return row.AbilityType switch
+        {
+            (int)eAttributeAbilityType.None => IsGradeFull(grade - 1),
+            (int)eAttributeAbnormalType.Buff => HasPoints(
+                eAttributeAbilityType.Restriction,
+                eAttributeAbilityType.Neutralization
+            ) && IsGradeFull(grade),
+            (int)eAttributeAbnormalType.Debuff => HasPoints(
+                eAttributeAbilityType.BasicDamegeIncrease,
+                eAttributeAbilityType.TapDamegeIncrease
+            ) && IsGradeFull(grade),
+            _ => IsGradeFull(grade),
+        };
+
+        bool IsGradeFull(int wanted) =>
+            tree.Any(node =>
+                node.Row.AbilityType == (int)eAttributeAbilityType.None
+                && node.Row.VantorelGrade == wanted
+                && node.Level == node.Row.MaxLevel
+            );
+
+        bool HasPoints(params eAttributeAbilityType[] types) =>
+            tree.Any(node => node.Level > 0 && types.Contains((eAttributeAbilityType)node.Row.AbilityType));
+    }
+
+    /// <summary>Whether no other node of its tier holds points: past the first, a tier is one choice.</summary>
+    public static bool TierFree(IReadOnlyCollection<TreeNode> tree, VantorelAttributeData row) =>
+        IsFirstTier(row)
+        || !tree.Any(node => node.Row.ID != row.ID && node.Row.VantorelType == row.VantorelType && node.Level > 0);
 
     static IEnumerable<(VantorelAttributeData Row, int Level)> Learned(
         TableStore tables,

@@ -1,5 +1,4 @@
 using Quillane.Tables.Formulas;
-using static QuillaneGames.DataSet.eAttributeAbilityType;
 
 namespace Quillane.Client.Characters;
 
@@ -60,43 +59,16 @@ public static class LimiterAttributeDataManager
     public static bool CheckPossibleUpgrade(ILimiterAttributeNode[] items, ILimiterAttributeNode item) =>
         CheckAboveStepsPoint(items, item) && CheckPossibleSameType(items, item);
 
-    /// <summary>Whether the node's prerequisites are met.</summary>
-    public static bool CheckAboveStepsPoint(ILimiterAttributeNode[] items, ILimiterAttributeNode item)
-    {
-        if (MostSignificantVantorelType(item.AttributeId))
-            return true;
-
-        var grade = item.AttributeData.VantorelGrade;
-        return item.AttributeData.AbilityType switch
-        {
-            (int)None => IsGradeFull(grade - 1),
-            (int)eAttributeAbnormalType.Buff => HasPoints(Restriction, Neutralization) && IsGradeFull(grade),
-            (int)eAttributeAbnormalType.Debuff => HasPoints(BasicDamegeIncrease, TapDamegeIncrease)
-                && IsGradeFull(grade),
-            _ => IsGradeFull(grade),
-        };
-
-        bool IsGradeFull(int wanted) =>
-            items.Any(node =>
-                node.AttributeData is { AbilityType: (int)None } row
-                && row.VantorelGrade == wanted
-                && node.NowLevelPoint == row.MaxLevel
-            );
-
-        bool HasPoints(params eAttributeAbilityType[] types) =>
-            items.Any(node =>
-                node.NowLevelPoint > 0 && types.Contains((eAttributeAbilityType)node.AttributeData.AbilityType)
-            );
-    }
+    /// <summary>Whether the node's prerequisites are met, judged on the levels that the screen shows.</summary>
+    public static bool CheckAboveStepsPoint(ILimiterAttributeNode[] items, ILimiterAttributeNode item) =>
+        MostSignificantVantorelType(item.AttributeId) || VantorelTree.AboveStepsMet(Tree(items), item.AttributeData);
 
     /// <summary>Whether no other node of its tier holds points: a tier is one choice.</summary>
     public static bool CheckPossibleSameType(ILimiterAttributeNode[] items, ILimiterAttributeNode item) =>
-        MostSignificantVantorelType(item.AttributeId)
-        || !items.Any(other =>
-            other.AttributeId != item.AttributeId
-            && other.AttributeData.VantorelType == item.AttributeData.VantorelType
-            && other.NowLevelPoint > 0
-        );
+        MostSignificantVantorelType(item.AttributeId) || VantorelTree.TierFree(Tree(items), item.AttributeData);
+
+    static TreeNode[] Tree(ILimiterAttributeNode[] items) =>
+        Array.ConvertAll(items, node => new TreeNode(node.AttributeData, node.NowLevelPoint));
 
     public static int DefaultAbilityValue(eAttributeAbilityType type, int useGrade) =>
         VantorelTree.DefaultAbilityValue(DataStorage.Store, type, useGrade);

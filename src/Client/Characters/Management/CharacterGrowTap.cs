@@ -122,7 +122,7 @@ public sealed class CharacterGrowTap : Script
         }
         m_GrowType = eUpgradeGrowType.LevelUp;
         CharacterManagementScene.CharacterGrowType = eUpgradeGrowType.LevelUp;
-        SceneLoader.LoadLevel("CharacterUpgrade");
+        SceneLoader.LoadLevel(CharacterUpgradeScene.SceneName);
     }
 
     public void OnClickButtonLimit()
@@ -136,7 +136,7 @@ public sealed class CharacterGrowTap : Script
         }
         m_GrowType = eUpgradeGrowType.Limit;
         CharacterManagementScene.CharacterGrowType = eUpgradeGrowType.Limit;
-        SceneLoader.LoadLevel("CharacterLimit");
+        SceneLoader.LoadLevel(CharacterLimitScene.SceneName);
     }
 
     public void OnClickButton()
@@ -147,7 +147,7 @@ public sealed class CharacterGrowTap : Script
         if (GrowType != eUpgradeGrowType.Arousal)
         {
             if (character.ColorType != 0 || character.Grade != 4)
-                SceneLoader.LoadLevel("CharacterPreferment");
+                SceneLoader.LoadLevel(CharacterPrefermentScene.SceneName);
             else
                 Refuse("ui_stigma_resource_info_0");
             return;
@@ -161,7 +161,10 @@ public sealed class CharacterGrowTap : Script
         if (!LoveManager.LoveInfos.TryGetValue(attract, out var love) || love.State != 5)
             Refuse("ui_arousal_error_1");
         else if (character.Grade == 6 && character.Level == character.MaxLevel)
-            SceneLoader.LoadLevel("CharacterArousal");
+        {
+            CharacterArousalInfoPopupScene.OnClick = () => SceneLoader.LoadLevel(CharacterArousalScene.SceneName);
+            CharacterArousalInfoPopupScene.Display(character);
+        }
         else
             Refuse("ui_arousal_error_3");
     }

@@ -206,6 +206,10 @@ public sealed class TutorialBase : Script
             popup.OnClickOk();
     }
 
+    /// <summary>Presses the attribute tree's first node on the limiter screen, which opens its popup.</summary>
+    public void OnClickLimiterSkill() =>
+        FindActive("VantorelSkill Icon")?.Get<LimiterAttributeItem>()?.OnClickAttributeItem();
+
     /// <summary>Close on the stigma fusion popup, when one is open.</summary>
     public void OnClickCloseStigmaPopup()
     {

@@ -1,0 +1,217 @@
+using System.Globalization;
+
+namespace Quillane.Client.Characters;
+
+/// <summary>
+/// The material panel of the arousal screen: the target with her arousal level now and after, a slot for each heroine
+/// that the chosen form's row names, the counts, and the stigma that her grade asks for.
+/// </summary>
+public sealed partial class CharacterArousal : Script
+{
+    int m_MaterialCount;
+    int m_MaxMaterialCount;
+    int m_StigmaCount;
+    int m_MaxStigmaCount;
+    bool m_IsCharacterMaterial = true;
+    bool m_IsZedazarArousal = true;
+    CharacterInformation? m_CharacterData;
+    CharacterArousalData? m_CharacterArousalData;
+
+    /// <summary>Which slot, by its index, holds which picked heroine, and her grid card.</summary>
+    readonly Dictionary<ulong, (int Slot, CharacterCard Card)> m_SelectedMaterials = [];
+
+    public int MaterialCount
+    {
+        get => m_MaterialCount;
+        set => m_MaterialCountText.Text = Text(m_MaterialCount = value);
+    }
+
+    public int MaxMaterialCount
+    {
+        get => m_MaxMaterialCount;
+        set => m_MaxMaterialCountText.Text = Text(m_MaxMaterialCount = value);
+    }
+
+    public int StigmaCount
+    {
+        get => m_StigmaCount;
+        set => m_StigmaCountText.Text = Text(m_StigmaCount = value);
+    }
+
+    public int MaxStigmaCount
+    {
+        get => m_MaxStigmaCount;
+        set => m_MaxStigmaCountText.Text = Text(m_MaxStigmaCount = value);
+    }
+
+    public bool IsCharacterMaterial
+    {
+        get => m_IsCharacterMaterial;
+        set
+        {
+            m_IsCharacterMaterial = value;
+            m_StigmaInfo.Active = !value;
+            if (!value)
+                DisplayStigmaInfo();
+        }
+    }
+
+    /// <summary>The chosen form: the Zedazar one unless the stored choice says otherwise.</summary>
+    public bool IsZedazarArousal => m_IsZedazarArousal;
+
+    public bool IsFullMaterial =>
+        m_CharacterArousalData is { } row
+        && m_SelectedMaterials.Count == row.MaterialType.Length
+        && m_StigmaCount == m_MaxStigmaCount;
+
+    /// <summary>The id of the form that the request names.</summary>
+    public int TargetArousalId =>
+        m_CharacterData?.CharacterData is { } row ? (m_IsZedazarArousal ? row.RealArousalID : row.NewArousalID) : 0;
+
+    public void DisplayInfo()
+    {
+        m_CharacterData = CharacterManagementScene.Character;
+        m_CharacterCard.UpdateCharacterInformation(m_CharacterData);
+        m_CharacterCard.DisableLabel();
+        m_CharacterNameText.Text = m_CharacterData?.Name ?? "";
+        MaterialCount = 0;
+        m_PrevLevelText.Text = m_CharacterData is { IsArousal: true } aroused
+            ? string.Format(
+                (
+                    aroused.ArousalType == (int)eArousalType.Zedazar
+                        ? "ui_character_arousal_info_6"
+                        : "ui_character_arousal_info_7"
+                ).FindDescription(),
+                aroused.ArousalLevel
+            )
+            : "ui_character_arousal_info_5".FindDescription();
+        m_IsZedazarArousal = PrefsStore.GetInt("IsZedazarArousal", 0) > 0;
+        m_NextLevelText.Text = string.Format(
+            (m_IsZedazarArousal ? "ui_character_arousal_info_6" : "ui_character_arousal_info_7").FindDescription(),
+            (m_CharacterData?.ArousalLevel ?? 0) + 1
+        );
+    }
+
+    public void DisplayStigmaMaterial()
+    {
+        StigmaCount = 0;
+        MaxStigmaCount = m_CharacterData?.NeedPrefermentStigmaCount ?? 0;
+    }
+
+    public void ClearSelecedCard()
+    {
+        foreach (var (_, card) in m_SelectedMaterials.Values)
+            card.IsSelect = false;
+        m_SelectedMaterials.Clear();
+        MaterialCount = 0;
+    }
+
+    public void DisplayNeedMaterial()
+    {
+        var id = TargetArousalId;
+        m_CharacterArousalData = DataStorage.Find<CharacterArousalData>(id);
+        if (m_CharacterArousalData is not { } row)
+        {
+            Debug.LogErrorFormat("not found CharacterArousalData ID = {0}\n{1}", id, Environment.StackTrace);
+            return;
+        }
+        var grade = m_CharacterData?.Grade ?? 0;
+        for (var i = 0; i < m_NeedMaterialCards.Length; i++)
+        {
+            var slot = m_NeedMaterialCards[i];
+            MaxMaterialCount = row.MaterialType.Length;
+            slot.Object.Active = i < row.MaterialType.Length;
+            if (i >= row.MaterialType.Length)
+            {
+                slot.UpdateCharacterInformation(null);
+                continue;
+            }
+            var (type, value) = (row.MaterialType[i], row.MaterialValue[i]);
+            DevelopExtensions.ArousalMaterialCard(slot, type, value, grade);
+            slot.DisableLabel();
+            slot.StatPopupType = eCharacterStatPopupType.Disable;
+            slot.OnClick = _ =>
+            {
+                CharacterArousalMaterialPopupScene.Display(
+                    card => DevelopExtensions.ArousalMaterialCard(card, type, value, grade),
+                    null
+                );
+            };
+        }
+    }
+
+    public void DisplayStigmaInfo()
+    {
+        if (m_CharacterData is not { } target)
+            return;
+        m_StigmaColorDisplayer.Display(target);
+        for (var i = 0; i < m_StigmaGradeGroup.Length; i++)
+            m_StigmaGradeGroup[i].Active = i < target.Grade;
+        m_StigmaNameText.Text = target.CharacterData?.StigmaColorTypeToString() ?? "";
+    }
+
+    /// <summary>Puts a picked heroine into the first free slot that takes her, or frees the slot of a released one.</summary>
+    public void CheckPair(CharacterCard card)
+    {
+        if (card.CharacterInformation is not { } picked)
+            return;
+        if (!card.IsSelect)
+        {
+            Release(picked);
+            return;
+        }
+        Func<CharacterCard, CharacterCard, bool>[] matchers =
+        [
+            CheckCharacterId,
+            CheckVersionCharacter,
+            CheckArousalCharacter,
+            CheckGradeCharacter,
+        ];
+        var slots = m_NeedMaterialCards.Take(m_MaxMaterialCount).ToArray();
+        foreach (var fits in matchers)
+        {
+            var free = Array.FindIndex(slots, slot => !slot.IsSelect && fits(slot, card));
+            if (free < 0)
+                continue;
+            slots[free].IsSelect = true;
+            m_SelectedMaterials[picked.UniqueId] = (free, card);
+            MaterialCount = m_SelectedMaterials.Count;
+            return;
+        }
+        card.IsSelect = false;
+    }
+
+    public void Release(CharacterInformation picked)
+    {
+        if (m_SelectedMaterials.Remove(picked.UniqueId, out var entry))
+            m_NeedMaterialCards[entry.Slot].IsSelect = false;
+        MaterialCount = m_SelectedMaterials.Count;
+    }
+
+    static bool CheckCharacterId(CharacterCard slot, CharacterCard card) =>
+        slot.CharacterInformation is { } shown && shown.CharacterId == card.CharacterInformation?.CharacterId;
+
+    static bool CheckVersionCharacter(CharacterCard slot, CharacterCard card) =>
+        slot.CharacterInformation is { } shown
+        && !slot.IsAttribute
+        && !slot.IsLevel
+        && shown.CharacterData?.VersionCharIndex == card.CharacterInformation?.CharacterData?.VersionCharIndex;
+
+    static bool CheckArousalCharacter(CharacterCard slot, CharacterCard card) =>
+        slot.IsArousalMaterialMode && (int)slot.ArousalType == card.CharacterInformation?.ArousalType;
+
+    static bool CheckGradeCharacter(CharacterCard slot, CharacterCard card) =>
+        slot.IsArousalMaterialMode
+        && (int)slot.ArousalType == card.CharacterInformation?.ArousalType
+        && slot.Grade == card.CharacterInformation?.Grade;
+
+    protected override void OnEnabled()
+    {
+        DisplayInfo();
+        DisplayStigmaMaterial();
+        ClearSelecedCard();
+        DisplayNeedMaterial();
+    }
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,19 @@
+using Quillane.Client.Lobby;
+
+namespace Quillane.Client.Characters;
+
+public partial class CharacterUpgradeScene : ILayout
+{
+    CharacterMaterial m_CharacterMaterial = null!;
+
+    public void Layout()
+    {
+        m_CharacterMaterial = Build(new CharacterMaterial { OnClickButton = OnLevelUpButton });
+        ScreenFrame(this, "ui_character_levelup_title", OnBack, m_CharacterMaterial, SortBar(), CandidateGrid())
+            .WithTools(IconButton("HomeButton", "glyph_home", OnGoMain))
+            .WithResourceBar()
+            .WithBackKey(out var backKey)
+            .Do(frame => frame.Root.Named("SceneBase"));
+        m_CloseSceneKeyBinding = backKey;
+    }
+}

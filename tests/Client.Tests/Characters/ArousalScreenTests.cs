@@ -1,0 +1,147 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.Story;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>
+/// Arousal through its screens, on a veteran given heroines at the highest grade by the server's cheats. The bond that
+/// love mode would report is set on the client, and the developer switch turned on, as no player can yet reach them.
+/// </summary>
+public sealed class ArousalScreenTests : GameTest, IDisposable
+{
+    readonly GameServer m_Server = GameServer.Start(
+        new()
+        {
+            ContentFolder = Engine.Assets.ContentFolder.Root,
+            Seed = 3,
+            Cheats = true,
+        }
+    );
+
+    public ArousalScreenTests()
+    {
+        SignIn(m_Server, PreparedAccount.Veteran);
+        Ask(Networker.Do.ListupStigma);
+        AddScreens(SceneLoader.LobbySceneName, "CharacterList");
+        Defines.OpenAllStage = true;
+    }
+
+    void IDisposable.Dispose()
+    {
+        Defines.OpenAllStage = false;
+        Dispose();
+        m_Server.Dispose();
+    }
+
+    static T Find<T>()
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<T>(includeInactive: true))
+            .First(s => s is not null)!;
+
+    static uint Gold => Networker.Data.Find(DataKeys.UserSoftCoin);
+
+    /// <summary>A new heroine of that row from the cheats, and her packet.</summary>
+    CharacterPacket Create(int row, int grade, int level)
+    {
+        var before = Networker.Data.Find(DataKeys.Characters).Select(packet => packet.CharId).ToHashSet();
+        Ask(done => Networker.Do.CreateCharacterCheat(Networker.Data.Find(DataKeys.UserId), row, level, grade, done));
+        Ask(Networker.Do.ListupCharacter);
+        return Networker.Data.Find(DataKeys.Characters).Single(packet => !before.Contains(packet.CharId));
+    }
+
+    [Fact]
+    public void SheAwakensIntoTheChosenFormWithTheHeroinesOfItsSlotsAndAStigmaOfHerGrade()
+    {
+        // The heroine whose colour has an unworn stigma of the highest grade.
+        var stigma = Networker
+            .Data.Find(DataKeys.Stigmas)
+            .Select(packet => new StigmaInformation(packet))
+            .First(item =>
+                item.Grade == 6
+                && !item.Use
+                && DataStorage
+                    .FindAll<CharacterData>(row => row.ColorType == item.Color && row.RealArousalID > 0)
+                    ?.Length > 0
+            );
+        var row = DataStorage.FindAll<CharacterData>(candidate =>
+            candidate.ColorType == stigma.Color && candidate.RealArousalID > 0
+        )![0];
+        var other = DataStorage.FindAll<CharacterData>(candidate =>
+            candidate.RealArousalID > 0 && candidate.ID != row.ID
+        )![0];
+        var target = Create(row.ID, 6, 60);
+        var copy = Create(row.ID, 6, 1);
+        var stranger = Create(other.ID, 6, 1);
+        LoveManager.ApplyLoveInfos(new LoveInfo(row.AttractID, 5, 1, 0, 0, []));
+        CharacterManagementScene.Character = new CharacterInformation(target);
+        Open(CharacterManagementScene.SceneName);
+        Click("GrowTab");
+        Click("GrowButton");
+        Assert.Contains(CharacterArousalInfoPopupScene.SceneName, OpenScenes);
+        Click("DovuTypeButton");
+        Assert.Equal(0, PrefsStore.GetInt("IsZedazarArousal", 1));
+        Click("ArousalButton");
+        Settle();
+
+        var scene = Find<CharacterArousalScene>();
+        var panel = Find<CharacterArousal>();
+        Assert.Equal(2, panel.MaxMaterialCount);
+        Click("MaterialSlot1");
+        Assert.Contains(CharacterArousalMaterialPopupScene.SceneName, OpenScenes);
+        Click("OKButton");
+        foreach (var uid in new[] { stranger.CharId, copy.CharId })
+            scene.OnCardClick(
+                SceneDirector
+                    .Scenes.SelectMany(s => s.Roots)
+                    .SelectMany(r => r.GetAllInChildren<CharacterCard>())
+                    .First(card => card.CharacterInformation?.UniqueId == uid)
+            );
+        Assert.Equal(2, panel.MaterialCount);
+        Click("StigmaTab");
+        SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .SelectMany(r => r.GetAllInChildren<StigmaCard>())
+            .First(card => card.StigmaInformation?.UniqueId == stigma.UniqueId)
+            .OnClickCardButton();
+        Assert.True(panel.IsFullMaterial);
+
+        var gold = Gold;
+        Click("GrowButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName)));
+        for (var i = 0; i < 6 && OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName); i++)
+            Click("SkipArea");
+        Assert.Contains(GrowResultPopupScene.SceneName, OpenScenes);
+        var aroused = Networker.Data.Find(DataKeys.Characters).Single(packet => packet.CharId == target.CharId);
+        Assert.Equal((row.NewArousalID, 4, 1), (aroused.DatasetId, aroused.Grade, aroused.Level));
+        Assert.Equal(gold - (uint)new CharacterInformation(target).PrefermentCost, Gold);
+        Assert.DoesNotContain(Networker.Data.Find(DataKeys.Characters), packet => packet.CharId == copy.CharId);
+    }
+
+    [Fact]
+    public void AtTheLastArousalLevelThePopupChangesHerFormForItsGold()
+    {
+        var last = DataStorage.FindAll<CharacterData>(row =>
+            row.ArousalGrade == 3 && row.Arousal == (int)eArousalType.Zedazar
+        )![0];
+        var target = Create(last.ID, 6, 10);
+        CharacterManagementScene.Character = new CharacterInformation(target);
+        Open(CharacterManagementScene.SceneName);
+        CharacterArousalInfoPopupScene.Display(CharacterManagementScene.Character);
+        Settle();
+        Assert.Contains($"{DataStorage.Setting("arousal_change_cost")}", Texts);
+        var gold = Gold;
+
+        Click("DovuTypeButton");
+        Click("ArousalChangeButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName)));
+        var changed = Networker.Data.Find(DataKeys.Characters).Single(packet => packet.CharId == target.CharId);
+        Assert.Equal((last.NewArousalID, 6, 10), (changed.DatasetId, changed.Grade, changed.Level));
+        Assert.Equal(gold - (uint)DataStorage.Setting("arousal_change_cost"), Gold);
+    }
+}

@@ -1,0 +1,98 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>The growth screens and the limiter's tree against a local server with a veteran's roster.</summary>
+public sealed class GrowthScreenTests : GameTest, IDisposable
+{
+    readonly GameServer m_Server = StartServer();
+
+    public GrowthScreenTests()
+    {
+        SignIn(m_Server, PreparedAccount.Veteran);
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupLimiter);
+        Ask(Networker.Do.ListupVantorelAttribute);
+        AddScreens(SceneLoader.LobbySceneName);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        m_Server.Dispose();
+    }
+
+    static T Find<T>()
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<T>(includeInactive: true))
+            .First(s => s is not null)!;
+
+    static CharacterCard[] Cards =>
+        [
+            .. SceneDirector
+                .Scenes.SelectMany(s => s.Roots)
+                .SelectMany(r => r.GetAllInChildren<CharacterCard>())
+                .Where(card =>
+                    card.CharacterInformation is { UniqueId: > 0 } info
+                    && info.UniqueId != CharacterManagementScene.Character!.UniqueId
+                ),
+        ];
+
+    [Fact]
+    public void AFilterThatRebuildsTheCandidatesReleasesThePanelsMaterialsWithThem()
+    {
+        CharacterManagementScene.Character = new(Networker.Data.Find(DataKeys.Characters)[0]);
+        CharacterManagementScene.CharacterGrowType = eUpgradeGrowType.LevelUp;
+        Open(CharacterUpgradeScene.SceneName);
+        var scene = Find<CharacterUpgradeScene>();
+        var panel = Find<CharacterMaterial>();
+        foreach (var card in Cards.Take(2))
+            scene.OnCardClick(card);
+        Assert.Equal(2, panel.MaterialCount);
+        Assert.True(panel.Cost > 0);
+
+        Click("AttributeList");
+        Click("Rock");
+        Assert.Equal((0, 0, 0), (panel.MaterialCount, panel.Cost, panel.TotalMaterialEXP));
+        Assert.Empty(scene.FindSelectedCharacterCards());
+        Assert.Equal(CharacterManagementScene.Character!.Level, panel.CurrentLevel);
+    }
+
+    [Fact]
+    public void ASaveSendsThePendingRaisesOnceAndTakesNoRaiseUntilItsAnswer()
+    {
+        Open(LimiterManagementScene.SceneName);
+        Click("AttributeTab");
+        var tap = Find<LimiterAttributeTap>();
+        var before = Networker.Data.Find(DataKeys.VantorelAttributes).Sum(node => node.Level);
+        var points = tap.AttributePoint;
+        var node = Find<LimiterAttributeTap>().FindAttributeItem(102)!;
+        Assert.True(points >= 2);
+        tap.SaveUpgradeAttributeIds.Add(node.AttributeId);
+
+        tap.OnClickSaveAttributePoint();
+        tap.OnClickSaveAttributePoint();
+        tap.OnClickResetSaveAttributePoint();
+        Settle();
+        Assert.True(Host.RunUntil(() => tap.SaveUpgradeAttributeIds.Count == 0));
+        Assert.Equal(before + 1, Networker.Data.Find(DataKeys.VantorelAttributes).Sum(learned => learned.Level));
+        Assert.Equal(points - 1, tap.AttributePoint);
+    }
+
+    [Fact]
+    public void TheLimiterTutorialsTargetPressesTheTreesFirstNode()
+    {
+        Open(LimiterManagementScene.SceneName);
+        Click("AttributeTab");
+        new TutorialBase().OnClickLimiterSkill();
+        Settle();
+        Assert.Contains(LimiterAttributeUpgradePopupScene.SceneName, OpenScenes);
+        Assert.Contains("Resonance", Texts);
+    }
+}
