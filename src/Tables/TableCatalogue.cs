@@ -175,6 +175,7 @@ public static class TableCatalogue
         Table<CouponData>(List),
         Table<NoticeData>(List),
         Table<BannerData>(List),
+        Table<GrowthEventData>(List),
         Table<EventPageData>(List),
     ];
 

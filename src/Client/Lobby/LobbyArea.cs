@@ -16,6 +16,7 @@ public sealed class LobbyArea : GameArea
         Layouts.Register<OptionDownload>(OptionDownload.SceneName);
         Layouts.Register<OptionDownloadGauge>(OptionDownloadGauge.SceneName);
         Layouts.Register<MailManagementScene>(MailManagementScene.SceneName);
+        SceneLoader.SceneParams[MailManagementScene.SceneName] = MailManagementScene.Info;
         Layouts.Register<MailReceivePopupScene>(MailReceivePopupScene.SceneName);
         Layouts.Register<MailReceiveAllPopupScene>(MailReceiveAllPopupScene.SceneName);
         Layouts.Register<FriendManagementScene>(FriendManagementScene.SceneName);

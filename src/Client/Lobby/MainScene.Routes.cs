@@ -57,7 +57,7 @@ public sealed partial class MainScene
     public void OnClickCollectMode()
     {
         Debug.Log("clicked Collection button.");
-        SceneLoader.LoadLevel("CollectMode", null);
+        CollectMode.LoadLevel();
     }
 
     public void OnClickEquipmentList()
@@ -174,8 +174,18 @@ public sealed partial class MainScene
         );
     }
 
-    /// <summary>The guide is not a popup of its own yet; the route ends in the catalogue's toast.</summary>
-    public void OnClickGuide() => AdditiveScene.Show("GuidePopup");
+    /// <summary>The guide over the lobby; the heroine takes no touches while it is open.</summary>
+    public void OnClickGuide()
+    {
+        Debug.Log("clicked guide button.");
+        Touches(false);
+        GuideScene.CloseAction = () =>
+        {
+            Touches(true);
+            ApplyWaitCounters();
+        };
+        GuideScene.Load();
+    }
 
     public void OnClickQuit()
     {

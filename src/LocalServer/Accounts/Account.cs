@@ -49,6 +49,9 @@ sealed class Account
     public Raid.RaidRecord Raid { get; set; } = new();
     public Challenge.SideModeRecord SideModes { get; set; } = new();
     public Events.EventRecord Event { get; set; } = new();
+    public Dispatch.DispatchRecord Dispatch { get; set; } = new();
+    public Guide.GuideRecord Guide { get; set; } = new();
+    public Growth.GrowthRecord Growth { get; set; } = new();
 
     public string Name => Nickname ?? $"Limiter {Id}";
 

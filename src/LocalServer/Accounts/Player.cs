@@ -13,4 +13,7 @@ sealed class Player(Visit visit, Account account)
 
     /// <summary>The first mission that this request made claimable, which its reply names; 0 for none.</summary>
     public int CompletedMission { get; set; }
+
+    /// <summary>The guide step that this request finished, which its reply names; 0 for none.</summary>
+    public int CompletedGuide { get; set; }
 }

@@ -73,6 +73,7 @@ static class Roster
             AttractPoint = character.AttractPoints,
             Lock = character.IsLocked,
             New = character.IsNew,
+            Dispatch = player.IsOut(character.Uid),
             HpRemain = stats.Hp,
             CpRemain = stats.CostumeHp,
             Skill0 = skills[0],

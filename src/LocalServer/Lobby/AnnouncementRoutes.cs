@@ -42,6 +42,9 @@ static class AnnouncementRoutes
             ],
         };
 
+    /// <summary>Growth banners are numbered apart from the table's banners.</summary>
+    const int GrowthBannerUid = 100000;
+
     [Get("api/mainbannerinfo")]
     public static MainBannerInfoResponseT ListBanners(Player player, MainBannerInfoRequestT request) =>
         new()
@@ -58,6 +61,17 @@ static class AnnouncementRoutes
                         ImgUrl = player.UrlOf(banner.Picture),
                         LinkUrl = player.UrlOf(banner.Page),
                         ShortcutId = banner.ShortcutID,
+                    }),
+                .. player
+                    .RunningEvents()
+                    .Select(growth => new BannerInfoT
+                    {
+                        BannerUid = GrowthBannerUid + growth.ID,
+                        BannerType = BannerType.LinkToGrowthEvent,
+                        ImgUrl = player.UrlOf(growth.Picture),
+                        LinkUrl = "",
+                        GrowthEventUid = (ulong)growth.ID,
+                        NoticeCount = player.ClaimableIn(growth),
                     }),
             ],
         };

@@ -19,6 +19,8 @@ static class LobbyRoutes
             WaitNewCharacters = player.Account.Characters.Count(character => character.IsNew),
             WaitNewEquipments = player.Account.Equipment.Count(item => item.IsNew),
             WaitRewardContacts = player.Account.Collection.Contacts.Count(contact => !contact.IsRewarded),
+            WaitDispatchComplete = player.Account.Dispatch.Missions.Count(player.IsBack),
+            WaitGuideComplete = player.WaitingGuideRewards(),
         };
 
     /// <summary>Every button is on but the one that leads to a payment service.</summary>

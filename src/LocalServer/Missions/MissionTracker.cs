@@ -24,6 +24,7 @@ static class MissionTracker
     {
         if (amount <= 0)
             return;
+        player.CountGuide((GuideTask)what, amount);
         foreach (var (row, record) in player.Missions())
         {
             if (row.TypeGroup != (int)what || record.Claimed || record.Count >= row.CompleteNum)

@@ -13,6 +13,12 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
             ? notice
             : null;
 
+    /// <summary>Where the reply names a guide step that the request finished, if it has the field.</summary>
+    readonly PropertyInfo? guideNotice =
+        rule.ReturnType.GetProperty("CompleteGuideID") is { PropertyType: var type } notice && type == typeof(int)
+            ? notice
+            : null;
+
     public string Verb => address.Verb;
     public string Path => address.Path;
     public int SuccessStatus => address.Status;
@@ -27,6 +33,8 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
         var reply = Call(rule, caller, request)!;
         if (caller is Player { CompletedMission: > 0 } player && missionNotice?.GetValue(reply) is 0)
             missionNotice.SetValue(reply, player.CompletedMission);
+        if (caller is Player { CompletedGuide: > 0 } finisher && guideNotice?.GetValue(reply) is 0)
+            guideNotice.SetValue(reply, finisher.CompletedGuide);
         return Wire.Pack((IMessage)reply);
     }
 

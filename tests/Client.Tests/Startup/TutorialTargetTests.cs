@@ -1,4 +1,6 @@
 using Quillane.Client.Gacha;
+using Quillane.Client.Characters;
+using Quillane.Client.Modes;
 
 namespace Quillane.Client.Tests.Startup;
 
@@ -48,5 +50,21 @@ public sealed class TutorialTargetTests : GameTest
         Targets.LoadLoveModeCorvanthea();
         Host.Run(1);
         Assert.DoesNotContain(SimpleLoading.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void The_albums_tutorial_opens_the_first_heroines_entry_in_colour()
+    {
+        AddScreens("A", CollectCharacterManagement.SceneName);
+        Open("A");
+        CollectCharacterManagement.m_IsSilhouette = true;
+
+        Targets.OnClickCollectCorvanthea();
+        Host.Run(1);
+
+        var shown = CharacterManagementScene.Character!;
+        Assert.Equal((10011, 1, 1), (shown.CharacterId, shown.Grade, shown.Level));
+        Assert.False(CollectCharacterManagement.m_IsSilhouette);
+        Assert.Equal([CollectCharacterManagement.SceneName], OpenScenes);
     }
 }

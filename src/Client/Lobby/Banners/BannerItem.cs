@@ -32,6 +32,8 @@ public sealed class BannerItem : Script, ILayout
     {
         m_BannerInfo = info;
         m_IsNewMark = info.NoticeCount > 0;
+        if (info.BannerType == BannerType.LinkToGrowthEvent && Object.FindInTree("BannerButton") is { } button)
+            button.Name = "GrowthBanner";
     }
 
     public void DisplayBanner()
@@ -69,8 +71,17 @@ public sealed class BannerItem : Script, ILayout
                     Debug.LogErrorFormat("not found ShortcutData ID = {0}", info.ShortcutId);
                 break;
             case BannerType.LinkToGrowthEvent:
-                // The growth events are not part of this game yet; their popup ends in the catalogue's toast.
-                AdditiveScene.Show("GrowthEvent");
+                SimpleLoading.Show();
+                Networker.Do.GrowthEventEnter(
+                    (ok, uid, response) =>
+                    {
+                        SimpleLoading.Hide();
+                        if (ok)
+                            Modes.GrowthEventPopupScene.Show(uid, CheckMark);
+                        else
+                            Replies.ShowFailure(response, "growth event enter request is failure.");
+                    }
+                );
                 break;
         }
     }

@@ -20,6 +20,30 @@ public sealed partial class MailManagementScene : CommonScene
     /// <summary>Set by the caller before the screen loads; it keeps its value between visits.</summary>
     public static eMailTapType CurrentTap = eMailTapType.Goods;
 
+    /// <summary>A shortcut's way in lists the letters first; the lobby's button has listed them already.</summary>
+    public static SceneInfo Info { get; } = new();
+
+    public sealed class SceneInfo : SceneData
+    {
+        protected override void PreLoad(Action proceed)
+        {
+            if (Shortcut is null)
+            {
+                proceed();
+                return;
+            }
+            Replies.BehindOverlay(
+                Networker.Do.ListupMail,
+                () =>
+                {
+                    CurrentTap = eMailTapType.Goods;
+                    proceed();
+                },
+                "listup Mail request is failure."
+            );
+        }
+    }
+
     readonly List<MailPacket> m_AllItemInformations = [];
     readonly List<MailPacket> m_TapItemInformations = [];
     readonly List<ulong> m_SendMailUids = [];

@@ -1,6 +1,7 @@
 using Quillane.Client.Battle;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
 
@@ -165,6 +166,13 @@ public sealed class TutorialBase : Script
     public void OnClickEscKey() => Debug.Log("tutorial esc");
 
     public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);
+
+    public void OnClickCollectCorvanthea()
+    {
+        CharacterManagementScene.Character = new CharacterInformation(10011, 1, 1);
+        CollectCharacterManagement.m_IsSilhouette = false;
+        SceneLoader.LoadLevel(CollectCharacterManagement.SceneName);
+    }
 
     public void SelectStage1_1() => SelectStage(10101);
 

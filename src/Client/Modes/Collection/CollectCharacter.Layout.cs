@@ -1,0 +1,55 @@
+namespace Quillane.Client.Modes;
+
+public sealed partial class CollectCharacter : ILayout
+{
+    ScrollView m_ScrollView = null!;
+    StackLayout m_Root = null!;
+    Label m_CurrentText = null!;
+    Label m_MaxText = null!;
+    SceneObject[] m_ElementCheckMarks = [];
+    SceneObject[] m_ArousalCheckMarks = [];
+
+    public void Layout()
+    {
+        m_ElementCheckMarks = new SceneObject[3];
+        m_ArousalCheckMarks = new SceneObject[3];
+        string[] elementTexts = ["ui_filter_scissors", "ui_filter_rock", "ui_filter_paper"];
+        string[] arousalTexts = ["ui_collect_normal", "ui_collect_wake", "ui_collect_dovu"];
+        var elements = new Piece[3];
+        var arousals = new Piece[3];
+        for (int i = 0; i < 3; i++)
+        {
+            elements[i] = Toggle(((eCollectElement)i).ToString(), $"element_{i + 1}", elementTexts[i], OnClickElement, out m_ElementCheckMarks[i]);
+            arousals[i] = Toggle(((eCollectArousal)i).ToString(), "", arousalTexts[i], OnClickArousal, out m_ArousalCheckMarks[i]);
+        }
+        m_ArousalCheckMarks[0].Activate();
+        this.Holding(
+            Column(
+                    Space.Small,
+                    Row(4, elements).Align(Anchor.Left),
+                    Row(
+                        Row(4, arousals),
+                        Spacer(),
+                        Row(4, Caption("ui_collect_count").Bold(), m_CurrentText = Number("0").Tint(Palette.Gold), Caption("/"), m_MaxText = Number("0"))
+                    ),
+                    Scroll(m_Root = Column(Space.Small).Fill().Named("Root")).FillBoth().As(out m_ScrollView)
+                )
+                .FillBoth()
+                .Named("CollectCharacter")
+        );
+    }
+
+    static Piece Toggle(string name, string icon, string text, Action<SceneObject> onClick, out SceneObject mark)
+    {
+        Button button = null!;
+        var look = Group(
+                Image("ui_panel").Cover(),
+                Selection().Named("Check").As(out SceneObject check).Hidden(),
+                Row(4, icon == "" ? null : Icon(icon, 32), Caption(text).Bold())
+            )
+            .Size(112, 56);
+        button = Pressable(name, look, () => onClick(button.Object));
+        mark = check;
+        return button;
+    }
+}

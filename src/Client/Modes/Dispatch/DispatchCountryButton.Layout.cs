@@ -1,0 +1,70 @@
+namespace Quillane.Client.Modes;
+
+public sealed partial class DispatchCountryButton : ILayout
+{
+    public const float Width = 128,
+        Height = 140;
+
+    public void Layout()
+    {
+        var open = Pressable(
+                "CountryButton",
+                Column(
+                        4,
+                        Icon("dispatch_pin", 36),
+                        m_CountryNameText = Caption().Bold().Outlined().Wrapped(2),
+                        Group(
+                            m_RemainTimeText = Caption("00:00:00").Tint(Palette.Accent).Bold(),
+                            Chip(Icon("glyph_check", 24).Tint(Palette.Good), Caption("dispatch_collect").Bold())
+                                .Named("Complete")
+                                .As(out m_Complete)
+                                .Hidden()
+                        )
+                    )
+                    .Pad(6)
+                    .Size(Width, Height),
+                OnClickButton
+            )
+            .Named("Open");
+        var locked = Pressable(
+                "CountryLock",
+                Column(
+                        2,
+                        Icon("glyph_lock", 24).Tint(Palette.Muted),
+                        m_LockNameText = Caption().Tint(Palette.Muted).Bold().Wrapped(2),
+                        m_ConditionText = Caption().Tint(Palette.Muted),
+                        PriceTag(out m_PriceType, out m_PriceValueText, "ui_icon_gold").As(out m_Price)
+                    )
+                    .Pad(6)
+                    .Size(Width, Height),
+                OnClickButtonLock
+            )
+            .Named("Lock");
+        this.Holding(
+            Group(
+                    Image("ui_panel").Cover().Named("Default").As(out SceneObject resting),
+                    Group(Image("ui_panel").Tint(Palette.Accent.WithAlpha(0.35f)).Cover(), Selection())
+                        .Cover()
+                        .Named("Select")
+                        .As(out SceneObject chosen),
+                    locked.As(out SceneObject lockState),
+                    open.As(out SceneObject openState),
+                    Glow(Palette.Gold.WithAlpha(0.8f), 180)
+                        .FadeOut(0.8f, 0.4f)
+                        .Named("UnlockEffect")
+                        .As(out m_Effect)
+                        .Hidden()
+                )
+                .Size(Width, Height)
+        );
+        (m_States, m_Bodys) = ([lockState, openState], [resting, chosen]);
+        m_TweenPosition = openState.Add(
+            new PositionTween
+            {
+                Duration = 0.8f,
+                Style = TweenStyle.PingPong,
+                Enabled = false,
+            }
+        );
+    }
+}

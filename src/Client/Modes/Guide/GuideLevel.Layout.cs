@@ -1,0 +1,37 @@
+namespace Quillane.Client.Modes;
+
+public sealed partial class GuideLevel : ILayout
+{
+    /// <summary>The tier buttons, which the guide shows only as far as its tiers are open.</summary>
+    public SceneObject[] m_LevelButtons = [];
+
+    public void Layout()
+    {
+        string[] names = ["guide_tier_basic", "guide_tier_middle", "guide_tier_high"];
+        Action[] taps = [OnClickLevel0, OnClickLevel1, OnClickLevel2];
+        m_SelectObjs = [];
+        m_BlindObjs = [];
+        var buttons = new SceneObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var select = Image("ui_panel").Tint(Palette.Gold.WithAlpha(0.5f)).Cover().Named("Select").Hidden();
+            var blind = Pressable("TierBlind", Shade(Icon("glyph_lock", 28)), OnClickBlind).Cover().Hidden();
+            m_SelectObjs.Add(select.Object);
+            m_BlindObjs.Add(blind.Object);
+            buttons[i] = Group(
+                    Pressable(
+                        $"Tier{i}",
+                        Group(Image("ui_panel").Cover(), select, Caption(names[i]).Bold()).Size(128, 52),
+                        taps[i]
+                    ),
+                    blind
+                )
+                .Size(128, 52)
+                .Named($"TierButton{i}")
+                .Hidden()
+                .Object;
+        }
+        m_LevelButtons = buttons;
+        this.Holding(Row(8, [.. buttons.Select(button => (Piece)button)]).Named("GuideLevel"));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quillane.Client.Modes;
+
+public sealed partial class GuideMileage : ILayout
+{
+    public void Layout() =>
+        this.Holding(
+            Pressable(
+                    "GroupReward",
+                    Row(
+                            Lines(Caption("ui_guide_group_reward").Bold(), m_Gauge = Gauge(Palette.Gold, 18).Width(300))
+                                .Fill(),
+                            Group(
+                                m_Card = RewardCard.Make(72),
+                                Shade(Icon("glyph_lock", 32)).Named("CardBlind").As(out m_CardBlind)
+                            )
+                        )
+                        .On("ui_panel")
+                        .Pad(12, 8)
+                        .Fill(),
+                    OnClickReward
+                )
+                .Fill()
+        );
+}

@@ -1,0 +1,13 @@
+namespace Quillane.LocalServer.Guide;
+
+/// <summary>Where the player stands in the guide: one current step, and the groups whose reward is due or taken.</summary>
+sealed class GuideRecord
+{
+    /// <summary>0 until the guide is first asked for, which starts it at its first step.</summary>
+    public int CurrentId { get; set; }
+    public GuideState State { get; set; } = GuideState.progress;
+    public int Count { get; set; }
+
+    /// <summary>Only the groups that have a reward due or taken.</summary>
+    public Dictionary<int, GuideState> Groups { get; set; } = [];
+}

@@ -1,0 +1,46 @@
+namespace Quillane.LocalServer.Guide;
+
+/// <summary>
+/// Counts what the routes report toward the guide's current step and the running growth events. The missions' own
+/// counter reports here too, so a route calls one of the two, never both.
+/// </summary>
+static class TaskCounter
+{
+    /// <param name="subject">What the task was done to, such as a city; a row's <c>CompleteID</c> of 0 takes any.</param>
+    public static void CountGuide(this Player player, GuideTask task, int amount = 1, int subject = 0)
+    {
+        if (amount <= 0)
+            return;
+        player.CountGrowth(task, amount, subject);
+        if (player.CurrentGuide() is not var (row, record))
+            return;
+        if (row.Type != (int)task || record.State != GuideState.progress)
+            return;
+        if (row.CompleteID != 0 && row.CompleteID != subject)
+            return;
+        record.Count = (int)Math.Min((long)record.Count + amount, row.CompleteValue);
+        if (record.Count < row.CompleteValue)
+            return;
+        record.State = GuideState.complete;
+        if (player.CompletedGuide == 0)
+            player.CompletedGuide = row.ID;
+    }
+
+    /// <summary>The rewards that wait: the current step's and those of the groups behind the player.</summary>
+    public static int WaitingGuideRewards(this Player player) =>
+        (player.CurrentGuide() is (_, { State: GuideState.complete }) ? 1 : 0)
+        + player.Account.Guide.Groups.Values.Count(state => state == GuideState.complete);
+
+    /// <summary>The current step with its row, starting the guide at its first step; null once the table is empty.</summary>
+    public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)
+    {
+        var record = player.Account.Guide;
+        if (player.Tables.Find<GuideData>(record.CurrentId) is { } row)
+            return (row, record);
+        var first = player.Tables.All<GuideGroupData>().OrderBy(group => group.ID).FirstOrDefault();
+        if (first is null || player.Tables.Find<GuideData>(first.GuideIDs[0]) is not { } start)
+            return null;
+        (record.CurrentId, record.State, record.Count) = (start.ID, GuideState.progress, 0);
+        return (start, record);
+    }
+}

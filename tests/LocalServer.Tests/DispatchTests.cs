@@ -1,0 +1,296 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.Tables.Formulas;
+
+namespace Quillane.LocalServer.Tests;
+
+public class DispatchTests : ServerTest
+{
+    const int FirstCity = 101;
+
+    readonly Caller caller;
+
+    public DispatchTests() => caller = SignedIn(PreparedAccount.Veteran);
+
+    static DispatchCityData City(int id) => Rows.Get<DispatchCityData>(id);
+
+    DispatchListupResponseT Map() => caller.Ask<DispatchListupResponseT>(new DispatchListupRequestT());
+
+    DispatchCityT CityState(int id) => Map().Citys.Single(city => city.CityId == id);
+
+    int Balance(Currency currency)
+    {
+        int balance = 0;
+        Arrange(caller, player => balance = player.Balance(currency));
+        return balance;
+    }
+
+    /// <summary>Heroines free to go, one of each heroine, strongest first.</summary>
+    List<(ulong Uid, int Power)> Free()
+    {
+        List<(ulong, int)> free = [];
+        Arrange(
+            caller,
+            player =>
+            {
+                var decked = player
+                    .Account.Decks.Where(deck => deck.Type != DeckType.Abyss)
+                    .SelectMany(deck => deck.Places)
+                    .ToHashSet();
+                free.AddRange(
+                    player
+                        .Account.Characters.Where(character =>
+                            !decked.Contains(character.Uid) && character.RowIn(player.Tables).CanFight()
+                        )
+                        .Select(character => (character, power: player.SheetOf(character).CombatPower))
+                        .OrderByDescending(pair => pair.power)
+                        .DistinctBy(pair => pair.character.RowIn(player.Tables).VersionCharIndex)
+                        .Select(pair => (pair.character.Uid, pair.power))
+                );
+            }
+        );
+        return free;
+    }
+
+    static DispatchBeginRequestT Begin(int city, params ulong[] team)
+    {
+        ulong[] places = [.. team, 0, 0, 0, 0, 0];
+        return new()
+        {
+            CityId = city,
+            CharId1 = places[0],
+            CharId2 = places[1],
+            CharId3 = places[2],
+            CharId4 = places[3],
+            CharId5 = places[4],
+            DeckPower = int.MaxValue,
+        };
+    }
+
+    ulong[] StrongTeam() => [.. Free().Take(5).Select(member => member.Uid)];
+
+    [Fact]
+    public void The_map_has_every_country_and_city_and_a_country_opens_at_its_level_for_its_price()
+    {
+        var map = caller.Ask<DispatchEnterResponseT>(new DispatchEnterRequestT());
+
+        Assert.Equal([1, 2, 3, 4, 5], map.Countrys.Select(country => country.CountryId));
+        Assert.Equal(15, map.Citys.Count);
+        Assert.Equal(
+            [
+                DispatchState.Ready,
+                DispatchState.Ready,
+                DispatchState.Locked,
+                DispatchState.Locked,
+                DispatchState.Locked,
+            ],
+            map.Countrys.Select(country => country.CountryState)
+        );
+        Assert.All(map.Citys, city => Assert.Contains(city.ReqcharDatasetId, City(city.CityId).ZedazarIDs));
+
+        caller.Refused(ErrorKey.AlreadyReceived, new DispatchCountryUnlockRequestT { CountryId = 1 });
+        caller.Refused("server_error_low_level", new DispatchCountryUnlockRequestT { CountryId = 5 });
+        var price = Rows.Get<DispatchCountryData>(4).PriceTypeValue;
+        Arrange(caller, player => player.Account.Balances[Currency.Gold] = price - 1);
+        caller.Refused(ErrorKey.LackGold, new DispatchCountryUnlockRequestT { CountryId = 4 });
+        Arrange(caller, player => player.Account.Balances[Currency.Gold] = price + 7);
+
+        var unlocked = caller.Ask<DispatchCountryUnlockResponseT>(new DispatchCountryUnlockRequestT { CountryId = 4 });
+
+        Assert.Equal(7, Balance(Currency.Gold));
+        Assert.Equal(DispatchState.Ready, unlocked.Countrys.Single(country => country.CountryId == 4).CountryState);
+        Assert.All(
+            unlocked.Citys.Where(city => city.CountryId == 4),
+            city => Assert.Equal(DispatchState.Ready, city.CityState)
+        );
+        caller.Refused(ErrorKey.AlreadyReceived, new DispatchCountryUnlockRequestT { CountryId = 4 });
+    }
+
+    [Fact]
+    public void A_team_is_refused_when_a_member_cannot_go()
+    {
+        var free = Free();
+        ulong decked = 0,
+            secondVersion = 0,
+            material = 0;
+        Arrange(
+            caller,
+            player =>
+            {
+                decked = player.Account.Decks[0].Places.First(uid => uid != 0);
+                var first = player.Account.Characters.Owned(free[0].Uid);
+                var version = first.RowIn(player.Tables).VersionCharIndex;
+                var form = player.Tables.All<CharacterData>(row =>
+                    row.ID != first.RowId && row.CanFight() && row.VersionCharIndex == version
+                )[0];
+                secondVersion = player.AddCharacter(form).Uid;
+                material = player.Account.Characters.First(other => !other.RowIn(player.Tables).CanFight()).Uid;
+            }
+        );
+
+        foreach (
+            var (key, team) in new (string, ulong[])[]
+            {
+                (ErrorKey.NotOwned, [free[0].Uid, 987654321]),
+                (ErrorKey.InDeck, [free[0].Uid, decked]),
+                (ErrorKey.InvalidDeck, [free[0].Uid, free[0].Uid]),
+                (ErrorKey.InvalidDeck, [free[0].Uid, secondVersion]),
+                (ErrorKey.InvalidDeck, [free[0].Uid, material]),
+                (ErrorKey.InvalidDeck, []),
+                // The request's own power counts for nothing: the weakest alone is below the limit.
+                ("server_error_dispatch_power", [free[^1].Uid]),
+            }
+        )
+            caller.Refused(key, Begin(103, team));
+        caller.Refused(ErrorKey.Locked, Begin(301, free[0].Uid));
+        caller.Refused(ErrorKey.BadRequest, Begin(999, free[0].Uid));
+
+        // The abyss deck's members may go.
+        Arrange(
+            caller,
+            player => player.Account.Decks.First(deck => deck.Type == DeckType.Abyss).Places[0] = free[0].Uid
+        );
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, free[0].Uid, free[1].Uid));
+
+        caller.Refused("server_error_dispatch_busy", Begin(102, free[2].Uid, free[3].Uid));
+        caller.Refused("server_error_dispatch_out", Begin(201, free[0].Uid, free[4].Uid));
+    }
+
+    [Fact]
+    public void A_team_comes_back_a_second_before_its_end_with_the_city_set_its_experience_and_supply()
+    {
+        var team = StrongTeam();
+        var begun = caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
+        Assert.Equal(
+            team.Order(),
+            begun.Characters.Where(character => character.Dispatch).Select(c => c.CharId).Order()
+        );
+
+        var city = City(FirstCity);
+        var out_ = CityState(FirstCity);
+        Assert.Equal((DispatchState.Proceeding, city.ClearTimeSecond), (out_.CityState, out_.RemainTime));
+        Assert.Equal([.. team], new[] { out_.CharId1, out_.CharId2, out_.CharId3, out_.CharId4, out_.CharId5 });
+        Assert.True(out_.DeckPower >= city.AttackLimit);
+
+        Clock.Now += TimeSpan.FromSeconds(city.ClearTimeSecond - 2);
+        caller.Refused("server_error_dispatch_not_back", new DispatchCompleteRequestT { CityId = FirstCity });
+        Clock.Now += TimeSpan.FromSeconds(1);
+        int gold = Balance(Currency.Gold);
+
+        var back = caller.Ask<DispatchCompleteResponseT>(new DispatchCompleteRequestT { CityId = FirstCity });
+
+        var (ids, counts) = back.IsGreatSuccess
+            ? (city.BigItemIDs, city.BigItemCounts)
+            : (city.ItemIDs, city.ItemCounts);
+        Assert.Equal(ids, back.Rewards.Select(reward => reward.RewardId));
+        Assert.Equal(counts, back.Rewards.Select(reward => reward.RewardCount));
+        Assert.Equal(gold + counts[Array.IndexOf(ids, 1001)], Balance(Currency.Gold));
+        Assert.Equal(back.IsGreatSuccess ? city.BigMileage : city.Mileage, back.SupplyBoxGage);
+        Assert.Equal(city.ClearTime * Rows.Setting("dispatch_character_exp_hour"), back.RewardCharExp);
+        Assert.Equal(team.Order(), back.Characters.Select(character => character.CharId).Order());
+        Assert.All(back.Characters, character => Assert.False(character.Dispatch));
+        Assert.Equal(DispatchState.Ready, back.Citys.Single(c => c.CityId == FirstCity).CityState);
+        caller.Refused(ErrorKey.NotAvailable, new DispatchCompleteRequestT { CityId = FirstCity });
+    }
+
+    [Theory]
+    // Seconds left and the started hours charged.
+    [InlineData(3599.4, 1)]
+    [InlineData(3599.5, 2)]
+    [InlineData(7199.5, 3)]
+    public void A_fast_clear_charges_each_started_hour_and_never_more_than_the_time_shown(double left, int hours)
+    {
+        const int city = 203;
+        var team = StrongTeam();
+        caller.Ask<DispatchBeginResponseT>(Begin(city, team));
+        var quick = City(city).QuickValue;
+        Clock.Now += TimeSpan.FromSeconds(City(city).ClearTimeSecond - left);
+        // The time shown is rounded up, so its price is never below the one charged.
+        var shown = CityState(city).RemainTime;
+        Assert.Equal((int)Math.Ceiling(left), shown);
+        Assert.True(DispatchOdds.FastClearPrice(quick, shown) >= quick * hours);
+        int gems = Balance(Currency.Gems);
+
+        var back = caller.Ask<DispatchCompleteResponseT>(
+            new DispatchCompleteRequestT { CityId = city, IsImmediately = true }
+        );
+
+        var won = back.Rewards.Where(reward => reward.RewardId == 1002).Sum(reward => reward.RewardCount);
+        Assert.Equal(gems - quick * hours + won, Balance(Currency.Gems));
+    }
+
+    [Fact]
+    public void A_fast_clear_without_the_gems_is_refused_and_the_team_stays_out()
+    {
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, StrongTeam()));
+        Arrange(caller, player => player.Account.Balances[Currency.Gems] = City(FirstCity).QuickValue - 1);
+
+        caller.Refused(ErrorKey.LackGems, new DispatchCompleteRequestT { CityId = FirstCity, IsImmediately = true });
+
+        Assert.Equal(DispatchState.Proceeding, CityState(FirstCity).CityState);
+    }
+
+    [Fact]
+    public void The_great_success_is_the_rate_fixed_at_the_start_and_rolled_at_the_end()
+    {
+        var team = StrongTeam();
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
+        var rate = CityState(FirstCity).GreatSuccessRate;
+        Arrange(
+            caller,
+            player =>
+            {
+                var mission = player.Account.Dispatch.Missions[0];
+                var members = team.Select(uid => player.Account.Characters.Owned(uid).RowIn(player.Tables));
+                Assert.Equal(
+                    DispatchOdds.GreatSuccessRate(
+                        members,
+                        mission.TeamPower,
+                        City(FirstCity).AttackLimit,
+                        player.Tables.FindCharacter(mission.Preferred)
+                    ),
+                    rate
+                );
+            }
+        );
+
+        foreach (var (chance, great) in new[] { (0, false), (100, true) })
+        {
+            Arrange(caller, player => player.Account.Dispatch.Missions[0].GreatSuccessRate = chance);
+            Clock.Now += TimeSpan.FromDays(1);
+            var back = caller.Ask<DispatchCompleteResponseT>(new DispatchCompleteRequestT { CityId = FirstCity });
+            Assert.Equal(great, back.IsGreatSuccess);
+            caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
+        }
+    }
+
+    [Fact]
+    public void A_cancel_returns_every_character_and_pays_nothing()
+    {
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, StrongTeam()));
+        int gold = Balance(Currency.Gold);
+
+        var cancelled = caller.Ask<DispatchCancelResponseT>(new DispatchCancelRequestT { CityId = FirstCity });
+
+        Assert.All(cancelled.Characters, character => Assert.False(character.Dispatch));
+        Assert.Equal(DispatchState.Ready, cancelled.Citys.Single(city => city.CityId == FirstCity).CityState);
+        Assert.Equal(gold, Balance(Currency.Gold));
+        caller.Refused(ErrorKey.NotAvailable, new DispatchCancelRequestT { CityId = FirstCity });
+    }
+
+    [Fact]
+    public void A_full_supply_gauge_opens_its_box_and_keeps_what_is_over()
+    {
+        var supply = Rows.Get<DispatchSpecialData>(10001);
+        caller.Refused(ErrorKey.NotEarned, new DispatchSupplyRewardRequestT());
+        Arrange(caller, player => player.Account.Dispatch.Mileage = supply.MileageMax + 30);
+
+        var box = caller.Ask<DispatchSupplyRewardResponseT>(new DispatchSupplyRewardRequestT());
+
+        Assert.NotEmpty(box.Rewards);
+        var drawn = Rows.All<ItemDropboxData>(row => row.GroupIndex == supply.DropBoxGroupID);
+        Assert.Contains(drawn, row => row.ItemID.SequenceEqual(box.Rewards.Select(reward => reward.RewardId)));
+        Assert.Equal(30, box.SupplyBoxGage);
+        caller.Refused(ErrorKey.NotEarned, new DispatchSupplyRewardRequestT());
+    }
+}

@@ -1,0 +1,136 @@
+using Quillane.LocalServer.Missions;
+
+namespace Quillane.LocalServer.Tests;
+
+public class GuideTests : ServerTest
+{
+    readonly Caller caller;
+
+    public GuideTests() => caller = SignedIn(PreparedAccount.Mailbox);
+
+    GuideListupResponseT Guide() => caller.Ask<GuideListupResponseT>(new GuideListupRequestT());
+
+    static GuideData Step(int id) => Rows.Get<GuideData>(id);
+
+    int Gems()
+    {
+        int gems = 0;
+        Arrange(caller, player => gems = player.Balance(Currency.Gems));
+        return gems;
+    }
+
+    void StandOn(int id, GuideState state = GuideState.progress, int count = 0) =>
+        Arrange(
+            caller,
+            player =>
+                (player.Account.Guide.CurrentId, player.Account.Guide.State, player.Account.Guide.Count) = (
+                    id,
+                    state,
+                    count
+                )
+        );
+
+    [Fact]
+    public void The_guide_starts_at_its_first_step_and_the_route_that_does_it_finishes_it()
+    {
+        var first = Rows.Get<GuideGroupData>(1).GuideIDs[0];
+        var start = Guide();
+        Assert.Equal(
+            (first, GuideState.progress, 0),
+            (start.Currentguide.GuideId, start.Currentguide.GuideState, start.Currentguide.CurrentCount)
+        );
+        Assert.Empty(start.Groups);
+        Assert.Equal((int)GuideTaskMail, Step(first).Type);
+
+        var letter = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails[0].MailUID;
+        var received = caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] });
+
+        Assert.Equal(first, received.CompleteGuideID);
+        var done = Guide().Currentguide;
+        Assert.Equal(
+            (first, GuideState.complete, Step(first).CompleteValue),
+            (done.GuideId, done.GuideState, done.CurrentCount)
+        );
+    }
+
+    const int GuideTaskMail = 4;
+
+    [Fact]
+    public void Only_the_current_step_counts_and_only_what_it_names()
+    {
+        // Step 201 sends a team; a letter counts nothing for it.
+        StandOn(201);
+        Arrange(caller, player => player.Count(MissionEvent.MailReceived));
+        Assert.Equal((GuideState.progress, 0), (Guide().Currentguide.GuideState, Guide().Currentguide.CurrentCount));
+
+        // Step 203 wins three battles: a win counts one, and the count stops at the target.
+        StandOn(203);
+        Arrange(caller, player => player.Count(MissionEvent.Wins));
+        Assert.Equal(1, Guide().Currentguide.CurrentCount);
+        Arrange(caller, player => player.Count(MissionEvent.Wins, 50));
+        Assert.Equal(
+            (GuideState.complete, Step(203).CompleteValue),
+            (Guide().Currentguide.GuideState, Guide().Currentguide.CurrentCount)
+        );
+    }
+
+    [Fact]
+    public void A_step_pays_its_reward_once_and_the_last_of_a_group_brings_the_group_reward()
+    {
+        var group = Rows.Get<GuideGroupData>(1);
+        var last = group.GuideIDs[^1];
+        StandOn(last);
+        caller.Refused(ErrorKey.NotEarned, new GuideRewardRequestT { GuideId = last });
+        caller.Refused(ErrorKey.NotEarned, new GuideGroupRewardRequestT { GroupId = 1 });
+        StandOn(last, GuideState.complete, Step(last).CompleteValue);
+        caller.Refused(ErrorKey.NotEarned, new GuideRewardRequestT { GuideId = group.GuideIDs[0] });
+        var reward = Rows.Get<GuideRewardData>(Step(last).RewardID);
+        int gems = Gems();
+
+        var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = last });
+
+        Assert.Equal(gems + reward.Values[Array.IndexOf(reward.RewardIDs, 1002)], Gems());
+        Assert.Equal(
+            (Step(last).NextID, GuideState.progress),
+            (claimed.Currentguide.GuideId, claimed.Currentguide.GuideState)
+        );
+        Assert.Equal([(1, GuideState.complete)], claimed.Groups.Select(g => (g.GroupId, g.GroupState)));
+        caller.Refused(ErrorKey.NotEarned, new GuideRewardRequestT { GuideId = last });
+
+        gems = Gems();
+        var grouped = caller.Ask<GuideGroupRewardResponseT>(new GuideGroupRewardRequestT { GroupId = 1 });
+
+        Assert.Equal(gems + group.RewardValue, Gems());
+        Assert.Equal([(1, GuideState.receive)], grouped.Groups.Select(g => (g.GroupId, g.GroupState)));
+        caller.Refused(ErrorKey.AlreadyReceived, new GuideGroupRewardRequestT { GroupId = 1 });
+        caller.Refused(ErrorKey.BadRequest, new GuideGroupRewardRequestT { GroupId = 99 });
+    }
+
+    [Fact]
+    public void The_last_step_of_the_guide_stays_received()
+    {
+        var end = Rows.All<GuideData>().Max(step => step.ID);
+        StandOn(end, GuideState.complete, Step(end).CompleteValue);
+
+        var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = end });
+
+        Assert.Equal((end, GuideState.receive), (claimed.Currentguide.GuideId, claimed.Currentguide.GuideState));
+        caller.Refused(ErrorKey.AlreadyReceived, new GuideRewardRequestT { GuideId = end });
+    }
+
+    [Fact]
+    public void The_guide_steps_rise_in_play_order_with_the_tier_ends_where_the_client_expects_them()
+    {
+        var steps = Rows.All<GuideData>().OrderBy(step => step.ID).ToList();
+        var chain = new List<int>();
+        for (var step = steps[0]; step is not null; step = Rows.Find<GuideData>(step.NextID))
+            chain.Add(step.ID);
+        Assert.Equal(steps.Select(step => step.ID), chain);
+        Assert.Equal([6, 12, 18], new[] { 1610, 2605, 3605 }.Select(id => Step(id).GroupID));
+        Assert.Equal(3605, steps[^1].ID);
+        Assert.All(
+            Rows.All<GuideGroupData>(),
+            group => Assert.All(group.GuideIDs, id => Assert.Equal(group.ID, Step(id).GroupID))
+        );
+    }
+}
