@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+
 namespace Quillane.LocalServer.Tests;
 
 public class RaidTests : ServerTest
@@ -106,5 +109,142 @@ public class RaidTests : ServerTest
         Assert.True(last.PlayerRemains < 0);
         caller.Refused(ErrorKey.NotEarned, new RaidSimulationRewardRequestT { RaidID = 1 });
         caller.Refused("server_error_plays_left", new RaidSimulationResetRequestT { RaidID = 1 });
+    }
+
+    static int Setting(string key) => Rows.Setting(key);
+
+    /// <summary>Fills the two raid decks with two different heroines each, and answers their uids.</summary>
+    ulong[] FillRaidDecks()
+    {
+        ulong[] uids = [];
+        Arrange(
+            caller,
+            player =>
+            {
+                var fighters = player
+                    .Account.Characters.Where(character => Roster.CanFight(character.RowIn(player.Tables)))
+                    .DistinctBy(character => character.RowIn(player.Tables).VersionCharIndex)
+                    .Take(4)
+                    .ToList();
+                var decks = player.Account.Decks.Where(deck => deck.Type == DeckType.Raid).ToList();
+                for (int team = 0; team < 2; team++)
+                {
+                    ulong[] places = [fighters[team * 2].Uid, fighters[team * 2 + 1].Uid, 0, 0, 0];
+                    player.Arrange(decks[team], places, places[0]);
+                }
+                uids = [.. decks.Select(deck => deck.Uid)];
+            }
+        );
+        return uids;
+    }
+
+    RaidSimulationBeginRequestT Begin(ulong[] decks) =>
+        new()
+        {
+            RaidUID = Boss(1).RaidUID,
+            RaidID = 1,
+            RaidDeckUID1 = decks[0],
+            RaidDeckUID2 = decks[1],
+        };
+
+    [Fact]
+    public void A_battle_takes_a_play_and_energy_and_its_end_keeps_the_boss_once()
+    {
+        var before = Boss(1);
+        caller.Refused(ErrorKey.InvalidDeck, Begin(FillRaidDecksEmpty()));
+        var decks = FillRaidDecks();
+        int energy = Balance(Currency.Energy);
+        caller.Refused(ErrorKey.NoBattle, End(before, 10));
+
+        var begun = caller.Ask<RaidSimulationBeginResponseT>(Begin(decks));
+
+        Assert.Equal((2, 2, 1), (begun.PlayerInfos1.Count, begun.PlayerInfos2.Count, begun.DovuInfos.Count));
+        Assert.Equal(Raid(1).DovuId, begun.DovuInfos[0].DatasetId);
+        Assert.Equal((before.DovuHpRemain, before.PlayerRemains - 1), (begun.DovuHpRemain, begun.RemainPlay));
+        Assert.Equal(energy - before.PlayCost, Balance(Currency.Energy));
+
+        caller.Ask<RaidSimulationEndResponseT>(End(before, 1234));
+        Assert.Equal(1234, Boss(1).DovuHpRemain);
+        // A repeated end is refused and leaves the boss as the first end left it; an end cannot heal the boss.
+        caller.Refused(ErrorKey.NoBattle, End(before, 0));
+        Assert.Equal(1234, Boss(1).DovuHpRemain);
+        caller.Ask<RaidSimulationBeginResponseT>(Begin(decks));
+        caller.Ask<RaidSimulationEndResponseT>(End(before, before.DovuHpFull));
+        Assert.Equal(1234, Boss(1).DovuHpRemain);
+
+        Arrange(caller, player => player.Account.Raid.Solo[1].PlaysLeft = 1);
+        caller.Ask<RaidSimulationBeginResponseT>(Begin(decks));
+        caller.Ask<RaidSimulationEndResponseT>(End(before, 0));
+        Assert.Equal((0, 0), (Boss(1).DovuHpRemain, Boss(1).PlayerRemains));
+        caller.Refused("server_error_lack_challenge_count", Begin(decks));
+        caller.Ask<RaidSimulationRewardResponseT>(new RaidSimulationRewardRequestT { RaidID = 1 });
+    }
+
+    ulong[] FillRaidDecksEmpty()
+    {
+        ulong[] uids = [];
+        Arrange(
+            caller,
+            player => uids = [.. player.Account.Decks.Where(deck => deck.Type == DeckType.Raid).Select(d => d.Uid)]
+        );
+        return uids;
+    }
+
+    static RaidSimulationEndRequestT End(RaidSimulationInfoT boss, int hp) =>
+        new()
+        {
+            RaidUID = boss.RaidUID,
+            RaidID = boss.RaidID,
+            DovuHpRemain = hp,
+            DovuCpRemain = 0,
+        };
+
+    [Fact]
+    public void The_shop_sells_for_raid_points_until_sold_out_adds_up_to_ten_slots_for_gold_and_renews_for_gems()
+    {
+        RaidStoreListupResponseT Shop() => caller.Ask<RaidStoreListupResponseT>(new RaidStoreListupRequestT());
+        var opened = Rows.All<RaidShopSlotData>().Count(row => row.SlotOpenCheck == 1);
+        var shop = Shop();
+        Assert.Equal(opened, shop.RaidStoreProducts.Count);
+        Assert.Equal(Setting("raid_shop_refresh_time"), shop.RaidStoreRemainRefreshSecond);
+        Assert.Equal((ulong)Setting("raid_shop_refresh_cash"), shop.RubyRefreshCost);
+
+        var product = shop.RaidStoreProducts[0];
+        var row = Rows.Get<RaidShopData>(product.ProductID);
+        Arrange(
+            caller,
+            player => player.Account.Balances[Currency.RaidCoins] = row.CostItemCount * product.ProductRemains
+        );
+        var purchase = new RaidStorePurchaseRequestT
+        {
+            RaidProductID = product.ProductID,
+            RaidProductCount = row.BuyItemCount,
+        };
+        for (int left = product.ProductRemains - 1; left >= 0; left--)
+        {
+            var bought = caller.Ask<RaidStorePurchaseResponseT>(purchase);
+            Assert.Equal((left, row.CostItemCount * left), (bought.ProductRemains, (int)bought.RaidCoinRemain));
+        }
+        caller.Refused("server_error_sold_out", purchase);
+        var other = Shop().RaidStoreProducts[1];
+        caller.Refused(ErrorKey.LackCurrency, new RaidStorePurchaseRequestT { RaidProductID = other.ProductID });
+
+        var gold = Balance(Currency.Gold);
+        var added = caller.Ask<RaidStoreSlotAddResponseT>(new RaidStoreSlotAddRequestT());
+        Assert.Equal(opened + 1, added.RaidStoreProducts.Count);
+        Assert.Equal(gold - Rows.Get<RaidShopSlotData>(101 + opened).CostItemCount, added.RemainGoldCoins);
+        while (Shop().RaidStoreProducts.Count < 10)
+            caller.Ask<RaidStoreSlotAddResponseT>(new RaidStoreSlotAddRequestT());
+        caller.Refused(ErrorKey.SlotsAtMaximum, new RaidStoreSlotAddRequestT());
+
+        var gems = Balance(Currency.Gems);
+        var renewed = caller.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT());
+        Assert.Equal((ulong)(gems - Setting("raid_shop_refresh_cash")), renewed.RubyRemain);
+        Assert.Equal(10, renewed.RaidStoreProducts.Count);
+        Assert.All(renewed.RaidStoreProducts, renewedProduct => Assert.True(renewedProduct.ProductRemains > 0));
+        Clock.Now += TimeSpan.FromSeconds(Setting("raid_shop_refresh_time"));
+        var free = caller.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT());
+        Assert.Equal(renewed.RubyRemain, free.RubyRemain);
+        Assert.Equal(Setting("raid_shop_refresh_time"), Shop().RaidStoreRemainRefreshSecond);
     }
 }

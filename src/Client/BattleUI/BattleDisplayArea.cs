@@ -19,6 +19,8 @@ public sealed class BattleDisplayArea : GameArea
         Layouts.Register<PVPBattleScene>(PVPBattleScene.SceneName);
         SceneLoader.SceneParams[PVPBattleScene.SceneName] = PVPBattleScene.Info;
         Templates.Register(PVPUserScreen.ArrowPath, PVPBattleArrow.Build);
+        Layouts.Register<RaidBattleScene>(RaidBattleScene.SceneName);
+        SceneLoader.SceneParams[RaidBattleScene.SceneName] = RaidBattleScene.Info;
         RoundScenes.Register();
         Templates.RegisterFamily(BattleFigures.Build);
     }

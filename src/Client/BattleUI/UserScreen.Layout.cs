@@ -255,10 +255,7 @@ public partial class UserScreen : ILayout
                             ]
                         )
                         .Anchor(Anchor.Top, 0, 196),
-                    Build<BossHUDDisplayer>("BossHUD")
-                        .Anchor(Anchor.Top, 0, 104)
-                        .Hidden()
-                        .As(out BossHUDDisplayer bossHud),
+                    MakeBossHUD().Anchor(Anchor.Top, 0, 104).Hidden().As(out BossHUDDisplayer bossHud),
                     // Under the cards, so that a card's skill fields stand over it.
                     VantorelPanel(),
                     RoundBanners(),
@@ -341,6 +338,9 @@ public partial class UserScreen : ILayout
         m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
+
+    /// <summary>The boss's bar; a mode whose boss reports its changes makes its own.</summary>
+    protected virtual BossHUDDisplayer MakeBossHUD() => Build<BossHUDDisplayer>("BossHUD");
 
     /// <summary>The layer of the displays that stand over the units: their bars, numbers and words.</summary>
     public SceneObject UnitDisplays => m_UnitDisplays;

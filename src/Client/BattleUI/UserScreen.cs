@@ -34,6 +34,9 @@ public partial class UserScreen : MonoBase, IControlLocker
 
     /// <summary>The boss display, which joins the composite display of an enemy leader.</summary>
     public IBattleHUD? BossHudDisplayer => m_BossHUDDisplayer;
+
+    /// <summary>The boss's bar itself, for a mode that moves it.</summary>
+    protected BossHUDDisplayer? BossHUD => m_BossHUDDisplayer;
     public float m_SkillFadeInCloseTime = 0.25f;
     public float m_SkillFadeOutCloseTime = 0.25f;
     public float m_SkillFadeInDeactivateTime = 1;

@@ -18,5 +18,6 @@ public sealed class StagesArea : GameArea
         Layouts.Register<PvpBattleFormationScene>(PvpBattleFormationScene.PvpSceneName);
         Layouts.Register<StrategyBattleFormationScene>(StrategyBattleFormationScene.StrategySceneName);
         Layouts.Register<AbyssBattleFormationScene>(AbyssBattleFormationScene.AbyssSceneName);
+        Layouts.Register<RaidBattleFormationScene>(RaidBattleFormationScene.RaidSceneName);
     }
 }

@@ -1,7 +1,7 @@
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>What the arena remembers of one player: the day's challenges, the standing, the opponents, the defence and the shop.</summary>
-sealed class ArenaState
+sealed class ArenaState : Shop.IPointShopState
 {
     /// <summary>The day that <see cref="ChallengesLeft"/> and <see cref="TopUps"/> count for.</summary>
     public DateOnly Day { get; set; }

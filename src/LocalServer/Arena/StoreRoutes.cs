@@ -83,68 +83,30 @@ static class StoreRoutes
     public static CarnivalStoreSlotAddResponseT AddSlot(Player player, CarnivalStoreSlotAddRequestT request)
     {
         var arena = player.OpenShop();
-        var rows = player.Tables.All<CarnivalShopSlotData>();
-        Refusal.Unless(arena.ShopSlots < rows.Length, ErrorKey.SlotsAtMaximum);
-        var row = player.Tables.Find<CarnivalShopSlotData>(FirstSlotId + arena.ShopSlots);
-        player.Pay(Currency.Gold, row?.CostItemCount ?? 0);
-        arena.Shop.Add(player.Stock(arena.ShopSlots));
-        arena.ShopSlots++;
+        Shop.AddSlot(player, arena);
         return new() { RemainGoldCoins = player.Balance(Currency.Gold), CarnivalStoreProducts = player.Products() };
     }
 
-    /// <summary>The slot at position p is the row with this id plus p.</summary>
-    const int FirstSlotId = 101;
+    static readonly PointShop<CarnivalShopData, CarnivalShopSlotData> Shop = new(
+        "pvp_shop_refresh_time",
+        "pvp_shop_stock"
+    );
 
     /// <summary>The shop's slots, the first of them open from the start and filled, on the first visit.</summary>
     static ArenaState OpenShop(this Player player)
     {
         var arena = player.ArenaNow();
-        if (arena.ShopSlots == 0)
-        {
-            var rows = player.Tables.All<CarnivalShopSlotData>();
-            arena.ShopSlots = Math.Max(1, rows.Count(row => row.SlotOpenCheck == 1));
-            player.FillShop();
-        }
+        Shop.Open(player, arena);
         return arena;
     }
 
-    static void FillShop(this Player player)
-    {
-        var arena = player.Account.Arena;
-        arena.Shop = [.. Enumerable.Range(0, arena.ShopSlots).Select(player.Stock)];
-        arena.ShopFilledAt = player.Now;
-    }
+    static void FillShop(this Player player) => Shop.Fill(player, player.Account.Arena);
 
-    /// <summary>A product for the slot, drawn by weight among those of the slot, or of any slot where it has none.</summary>
-    static ShopSlot Stock(this Player player, int slot)
-    {
-        var all = player.Tables.All<CarnivalShopData>(row => row.ID > 0);
-        var taken = player.Account.Arena.Shop.Select(shop => shop.ProductId).ToHashSet();
-        var fitting = all.Where(row => row.ShopSlot == slot + 1 && !taken.Contains(row.ID)).ToArray();
-        if (fitting.Length == 0)
-            fitting = [.. all.Where(row => !taken.Contains(row.ID))];
-        if (fitting.Length == 0)
-            fitting = all;
-        int total = fitting.Sum(row => Math.Max(1, row.Percentage));
-        int roll = player.Random.Next(total);
-        var chosen =
-            fitting.SkipWhile(row => (roll -= Math.Max(1, row.Percentage)) >= 0).FirstOrDefault() ?? fitting[^1];
-        return new(slot, chosen.ID) { Remains = Math.Max(1, player.Tables.Setting("pvp_shop_stock", 1)) };
-    }
-
-    static int ShopRestSeconds(this Player player)
-    {
-        if (player.Account.Arena.ShopFilledAt is not { } filled)
-            return 0;
-        var renewal = filled.AddSeconds(player.Tables.Setting("pvp_shop_refresh_time", 21600));
-        return (int)Math.Max(0, Math.Ceiling((renewal - player.Now).TotalSeconds));
-    }
+    static int ShopRestSeconds(this Player player) => Shop.RestSeconds(player, player.Account.Arena);
 
     static List<CarnivalStoreProductT> Products(this Player player)
     {
-        var renewal = player.Account.Arena.ShopFilledAt?.AddSeconds(
-            player.Tables.Setting("pvp_shop_refresh_time", 21600)
-        );
+        var renewal = Shop.Renewal(player, player.Account.Arena);
         return
         [
             .. player.Account.Arena.Shop.Select(slot => new CarnivalStoreProductT

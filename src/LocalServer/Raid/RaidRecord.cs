@@ -1,9 +1,14 @@
 namespace Quillane.LocalServer.Raid;
 
-/// <summary>What the raid remembers of one player: each solo boss by its raid, and the day that their plays count for.</summary>
-sealed class RaidRecord
+/// <summary>What the raid remembers of one player: each solo boss by its raid, and the raid shop's slots.</summary>
+sealed class RaidRecord : Shop.IPointShopState
 {
     public Dictionary<int, SoloBoss> Solo { get; set; } = [];
+
+    /// <summary>The product of each open slot of the raid shop, in slot order.</summary>
+    public List<Arena.ShopSlot> Shop { get; set; } = [];
+    public int ShopSlots { get; set; }
+    public DateTimeOffset? ShopFilledAt { get; set; }
 }
 
 /// <summary>A solo boss of one player: bought or not, the level fought and what is left of it, and the day's plays.</summary>
@@ -22,4 +27,7 @@ sealed class SoloBoss
 
     /// <summary>The last level beaten and its reward taken: nothing more to fight.</summary>
     public bool Finished { get; set; }
+
+    /// <summary>A begun battle that has not yet been ended; an end without one is refused.</summary>
+    public bool Fighting { get; set; }
 }

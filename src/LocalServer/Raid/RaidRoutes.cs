@@ -36,6 +36,53 @@ static class RaidRoutes
         return new() { RemainRuby = (ulong)player.Balance(Currency.Gems), Raids = player.SoloInfos() };
     }
 
+    /// <summary>
+    /// Takes one of the day's plays and the level's energy, and hands over the boss as it stands with both raid decks.
+    /// </summary>
+    [Get("api/raid/sim/begin")]
+    public static RaidSimulationBeginResponseT Begin(Player player, RaidSimulationBeginRequestT request)
+    {
+        var raid = player.SoloRaid(request.RaidID);
+        var boss = player.Solo(raid);
+        Refusal.Unless(boss.Uid == request.RaidUID, ErrorKey.NotAvailable);
+        Refusal.Unless(boss.Unlocked, ErrorKey.Locked);
+        Refusal.Unless(!boss.Finished && boss.PlaysLeft > 0, RaidErrors.NoPlays);
+        var teams = player.RaidTeams(request.RaidDeckUID1, request.RaidDeckUID2);
+        player.Pay(Currency.Energy, player.PlayCost(raid, boss.Level));
+        boss.PlaysLeft--;
+        boss.Fighting = true;
+        return new()
+        {
+            BattleTime = player.Clock.Stamp(player.Now),
+            VantorelAttributes = player.AttributeSegments(),
+            DovuInfos = [player.BossCombatant(raid, boss)],
+            PlayerInfos1 = teams[0],
+            PlayerInfos2 = teams[1],
+            BattleSeed = player.RollSeed(),
+            DovuHpRemain = boss.HpRemain,
+            DovuCpRemain = boss.CpRemain,
+            RemainPlay = boss.PlaysLeft,
+            UserInfo = player.UserInfo(),
+        };
+    }
+
+    /// <summary>Keeps what is left of the boss, once for each begin. A battle cannot make the boss stronger.</summary>
+    [Get("api/raid/sim/end")]
+    public static RaidSimulationEndResponseT End(Player player, RaidSimulationEndRequestT request)
+    {
+        var raid = player.SoloRaid(request.RaidID);
+        var boss = player.Solo(raid);
+        Refusal.Unless(boss.Uid == request.RaidUID && boss.Fighting, ErrorKey.NoBattle);
+        Refusal.Unless(request.DovuHpRemain >= 0 && request.DovuCpRemain >= 0, ErrorKey.BadRequest);
+        boss.Fighting = false;
+        (boss.HpRemain, boss.CpRemain) = (
+            Math.Min(boss.HpRemain, request.DovuHpRemain),
+            Math.Min(boss.CpRemain, request.DovuCpRemain)
+        );
+        player.CarryVantorelEnergy(request.VantorelEnergy);
+        return new();
+    }
+
     /// <summary>Pays the reward of a beaten level and brings the next one at full strength.</summary>
     [Get("api/raid/sim/reward")]
     public static RaidSimulationRewardResponseT Reward(Player player, RaidSimulationRewardRequestT request)

@@ -107,6 +107,73 @@ static class RaidRules
         };
     }
 
+    /// <summary>The two raid decks' members with their battle stats; each deck needs a member, and no heroine fights twice.</summary>
+    public static List<PlayerInfoT>[] RaidTeams(this Player player, ulong deckUid1, ulong deckUid2)
+    {
+        Refusal.Unless(deckUid1 != deckUid2, ErrorKey.InvalidDeck);
+        var decks = new[] { deckUid1, deckUid2 }.Select(player.Account.Decks.Owned).ToArray();
+        Refusal.Unless(decks.All(deck => deck.Type == DeckType.Raid && deck.LeaderUid != 0), ErrorKey.InvalidDeck);
+        var members = decks.Select(player.MembersOf).ToArray();
+        var kinds = members.SelectMany(team => team).Select(member => member.RowIn(player.Tables).VersionCharIndex);
+        Refusal.Unless(kinds.Distinct().Count() == members.Sum(team => team.Count), ErrorKey.InvalidDeck);
+        return
+        [
+            .. decks.Select(
+                (deck, i) =>
+                    members[i]
+                        .ConvertAll(member =>
+                            Battlefield.Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid)
+                        )
+            ),
+        ];
+    }
+
+    /// <summary>The boss at its level, at full strength: the stage's enemy row with the level's rates and bonuses.</summary>
+    public static PlayerInfoT BossCombatant(this Player player, RaidMainData raid, SoloBoss boss)
+    {
+        var row = player.Tables.Get<CharEnemyData>(raid.DovuId);
+        var level = player.LevelOf(raid, boss.Level);
+        var (hp, cp) = player.FullStrength(raid, boss.Level);
+        return new()
+        {
+            CharId = boss.Uid,
+            DatasetId = raid.DovuId,
+            Level = boss.Level,
+            IsLeader = true,
+            Hp = hp,
+            Ap = Raised(row.Att, level?.LevelAtt ?? 0),
+            Dp = Raised(row.Def, level?.LevelDef ?? 0),
+            CostumeCrushHp = cp,
+            CostumeCrushAp = Raised(row.CosCrushAtt, level?.LevelCosCrushAtt ?? 0),
+            CostumeCrushDp = Raised(row.CosCrushDef, level?.LevelCosCrushDef ?? 0),
+            Grade = row.Grade,
+            CriticalPercentage = row.CriPro,
+            CriticalMagnification = row.CriMag,
+            DebuffResist = row.DebuffResist,
+            VantorelResist = row.VantorelResist,
+            LimiterValue = row.LimiterGaugeValue,
+            // The boss fights with the skills of its row, as on the story map.
+            Skill0 = Skill((int)eSkillType.NormalSkill, row.BasicAttack),
+            Skill1 = Skill(row.Skill1Type, row.Skill1ID),
+            Skill2 = Skill(row.Skill2Type, row.Skill2ID),
+            Skill3 = Skill(row.Skill3Type, row.Skill3ID),
+            Skill4 = Skill(row.Skill4Type, row.Skill4ID),
+            Skill5 = new(),
+        };
+
+        static SkillInfoT Skill(int type, int id) =>
+            id > 0
+                ? new()
+                {
+                    Enable = true,
+                    SkillType = (SkillType)type,
+                    DatasetId = id,
+                }
+                : new();
+
+        static int Raised(int value, float rate) => (int)MathF.Round(value * (1 + rate));
+    }
+
     public static List<RaidSimulationInfoT> SoloInfos(this Player player) =>
         [.. player.SoloRaids().Select(player.Info)];
 }
@@ -115,4 +182,6 @@ static class RaidErrors
 {
     public const string LevelTooLow = "server_error_low_level";
     public const string PlaysLeft = "server_error_plays_left";
+    public const string SoldOut = "server_error_sold_out";
+    public const string NoPlays = "server_error_lack_challenge_count";
 }

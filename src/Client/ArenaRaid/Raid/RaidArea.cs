@@ -9,6 +9,7 @@ public sealed class RaidArea : GameArea
         Layouts.Register<RaidPopupCharge>(RaidPopupCharge.SceneName);
         Layouts.Register<RaidPopupBoss>(RaidPopupBoss.SceneName);
         Layouts.Register<RaidPopupReward>(RaidPopupReward.SceneName);
+        Layouts.Register<RaidPopupShop>(RaidPopupShop.SceneName);
         SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
     }
 }

@@ -76,11 +76,11 @@ public static class RaidManager
 
     public static eRaidBattle Round => BattleCount == 1 ? eRaidBattle.Team2 : eRaidBattle.Team1;
 
-    /// <summary>The boss's stats summed, with its level's bonuses once.</summary>
+    /// <summary>The boss's stats summed, with its level's bonuses once. A boss is an enemy row, not a heroine's.</summary>
     public static int FindDovuCombatPower(RaidDovuInfo info)
     {
         var power = 0;
-        if (DataStorage.Find<CharacterData>(info.DovuID) is { } row)
+        if (info.DovuID.FindCharacterData() is { } row)
             power =
                 Whole(row.Att)
                 + Whole(row.Def)

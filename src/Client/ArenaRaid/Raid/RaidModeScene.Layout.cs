@@ -12,6 +12,7 @@ public sealed partial class RaidModeScene : ILayout
     ];
 
     RaidSimulation m_RaidSimulation = null!;
+    RaidShop m_RaidShop = null!;
     SceneObject[] m_Tabs = [];
     SceneObject[] m_Bodys = [];
 
@@ -28,12 +29,8 @@ public sealed partial class RaidModeScene : ILayout
             buttons[i] = TabButton(tab.ToString(), text, onClick, out marks[i], icon);
         }
         m_RaidSimulation = Build<RaidSimulation>();
-        SceneObject[] bodies =
-        [
-            m_RaidSimulation.Object,
-            Group().FillBoth().Named("DovuCrashBody"),
-            Group().FillBoth().Named("ShopBody"),
-        ];
+        m_RaidShop = Build<RaidShop>();
+        SceneObject[] bodies = [m_RaidSimulation.Object, Group().FillBoth().Named("DovuCrashBody"), m_RaidShop.Object];
         ScreenFrame(
                 this,
                 "ui_raid_title",

@@ -28,6 +28,7 @@ public sealed partial class RaidModeScene : CommonScene
 
     public eRaidTab Tab => m_Tab;
     public RaidSimulation Simulation => m_RaidSimulation;
+    public RaidShop Shop => m_RaidShop;
 
     protected override void OnAwake()
     {
@@ -106,7 +107,7 @@ public sealed partial class RaidModeScene : CommonScene
                 m_RaidSimulation.RequestData();
                 break;
             case eRaidTab.Shop:
-                Notice.DisplayUnavailable("RaidShop");
+                m_RaidShop.RequestData();
                 break;
         }
     }

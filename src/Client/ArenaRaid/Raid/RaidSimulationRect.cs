@@ -209,10 +209,13 @@ public sealed class RaidSimulationRect : Script, ILayout
             return;
         }
         RaidManager.SimulationResetCost = boss.PlayerResetCost;
-        int raidID = boss.RaidID;
-        RaidPopupCharge.Show(
-            () => RaidModeScene.Instance?.RequestRaidSimulationReset(raidID),
-            eRaidPopupChargeType.SimulationResetCount
-        );
+        RaidPopupCharge.Show(RequestReset, eRaidPopupChargeType.SimulationResetCount);
+    }
+
+    /// <summary>The day's battles of the shown boss again, once the gems are confirmed.</summary>
+    public void RequestReset()
+    {
+        if (m_Info?.DovuInfo is { } boss)
+            RaidModeScene.Instance?.RequestRaidSimulationReset(boss.RaidID);
     }
 }

@@ -51,13 +51,22 @@ public partial class BattleField : Script
 
     public SceneObject? FieldCameraParent => FieldCamera.IsNotNull() ? FieldCamera.Object.Parent : null;
 
+    /// <summary>
+    /// Binds the field to its controller. A field that is opened again, as a raid's second team opens it, keeps the
+    /// one opening and close it already has, so that they do not run twice.
+    /// </summary>
     public void Init(InGameController controller)
     {
         m_InGameController = controller;
         (Offense, Defense) = (AllyGroup, EnemyGroup);
+        if (m_SequencesBound)
+            return;
+        m_SequencesBound = true;
         ArrangeBattleSequencer?.Finished += _ => ShowStartBattleDialog();
         NextBattleSequencer?.Finished += _ => ResetCombat();
     }
+
+    bool m_SequencesBound;
 
     protected override void OnFixedStep() => FixedStep();
 

@@ -26,7 +26,7 @@ public partial class InGameController : Script, ITurnSource
     public int m_BeginBuffTurnCount;
     public int m_TargetBuffCount;
     int m_ClearScore;
-    int m_VantorelEnergy;
+    protected int m_VantorelEnergy;
     Routine? onRetryBattleReward;
     int m_RetryBattleRewardCount = 5;
     readonly BattleInformation m_BattleInformation = new();

@@ -96,13 +96,14 @@ public static class RoundScenes
         return root;
     }
 
-    /// <summary>The arena, the abyss and the prologue play under controllers of their own.</summary>
+    /// <summary>The arena, the abyss, the prologue and the raid play under controllers of their own.</summary>
     static InGameController ControllerOf(eBattleFormationSceneType mode) =>
         mode switch
         {
             eBattleFormationSceneType.Pvp => new PVPInGameController(),
             eBattleFormationSceneType.AbyssMode => new AbyssInGameController(),
             eBattleFormationSceneType.PrologueMode => new PrologueInGameController(),
+            eBattleFormationSceneType.Raid => new RaidInGameController(),
             _ => new InGameController(),
         };
 
@@ -116,6 +117,7 @@ public static class RoundScenes
                 m_FriendId = PrologueFriend,
             },
             eBattleFormationSceneType.Pvp => new PVPUserInventory(),
+            eBattleFormationSceneType.Raid => new RaidUserInventory(),
             _ => new UserInventory(),
         };
 
@@ -129,6 +131,7 @@ public static class RoundScenes
             eBattleFormationSceneType.Pvp => new PVPBattleField(),
             eBattleFormationSceneType.AbyssMode => new AbyssBattleField(),
             eBattleFormationSceneType.PrologueMode => new PrologueBattleField(),
+            eBattleFormationSceneType.Raid => new RaidBattleField(),
             _ => new BattleField(),
         };
 

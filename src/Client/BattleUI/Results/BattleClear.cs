@@ -55,6 +55,33 @@ public abstract partial class BattleClear : AdditiveScene
         EnableButtonsNext();
     }
 
+    /// <summary>The three stars of a won arena or raid battle, lit by the mode's trigger.</summary>
+    protected Widget ClearStars(string trigger)
+    {
+        var stars = Repeat(3, i => Icon("ui_star", i == 1 ? 88 : 72).PopIn(0.3f, from: 1.8f).Named($"Star{i + 1}"));
+        var holder = New("ClearStar", new ClearStarAnimator());
+        (holder.StarOne, holder.StarTwo, holder.StarThree) = (stars[0].Object, stars[1].Object, stars[2].Object);
+        holder.Holding(
+            Row(
+                    Space.Small,
+                    Repeat(3, i => Icon("ui_star_empty", i == 1 ? 88 : 72).Holding(stars[i].Pin(Anchor.Center)))
+                )
+                .Named("Stars")
+        );
+        var graph = new AnimatorGraph();
+        graph.State("idle");
+        graph.State(
+            trigger,
+            new MotionClip(trigger, 1.5f).With(
+                new ClipEvent(0.35f, "DisplayStarOne"),
+                new ClipEvent(0.7f, "DisplayStarTwo"),
+                new ClipEvent(1.05f, "DisplayStarThree")
+            )
+        );
+        ClearStar = holder.Object.Add(new Animator { Graph = graph.FromAny(trigger, When.Trigger(trigger)) });
+        return Widget.Of(holder.Object).Size(300, 96);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

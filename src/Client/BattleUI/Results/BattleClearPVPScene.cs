@@ -43,7 +43,12 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
             out _,
             Solid(Palette.Ground.WithAlpha(0.72f)).Cover(),
             Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
-            Column(Space.Medium, Headline("ui_victory"), ClearStars(), m_Result.Fill().SlideIn(720, 0, 0.35f, 0.6f))
+            Column(
+                    Space.Medium,
+                    Headline("ui_victory"),
+                    ClearStars(StarTrigger),
+                    m_Result.Fill().SlideIn(720, 0, 0.35f, 0.6f)
+                )
                 .Pad(Space.Margin, 72, Space.Margin, 0)
                 .Anchor(Anchor.Top, 0, 0),
             bar
@@ -60,33 +65,6 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
             }
         );
         bar.Object.Active = false;
-    }
-
-    /// <summary>The three stars of a won arena battle, lit by the trigger "pvpPlay".</summary>
-    Widget ClearStars()
-    {
-        var stars = Repeat(3, i => Icon("ui_star", i == 1 ? 88 : 72).PopIn(0.3f, from: 1.8f).Named($"Star{i + 1}"));
-        var holder = New("ClearStar", new ClearStarAnimator());
-        (holder.StarOne, holder.StarTwo, holder.StarThree) = (stars[0].Object, stars[1].Object, stars[2].Object);
-        holder.Holding(
-            Row(
-                    Space.Small,
-                    Repeat(3, i => Icon("ui_star_empty", i == 1 ? 88 : 72).Holding(stars[i].Pin(Anchor.Center)))
-                )
-                .Named("Stars")
-        );
-        var graph = new AnimatorGraph();
-        graph.State("idle");
-        graph.State(
-            StarTrigger,
-            new MotionClip(StarTrigger, 1.5f).With(
-                new ClipEvent(0.35f, "DisplayStarOne"),
-                new ClipEvent(0.7f, "DisplayStarTwo"),
-                new ClipEvent(1.05f, "DisplayStarThree")
-            )
-        );
-        ClearStar = holder.Object.Add(new Animator { Graph = graph.FromAny(StarTrigger, When.Trigger(StarTrigger)) });
-        return Widget.Of(holder.Object).Size(300, 96);
     }
 
     protected override void OnStart()

@@ -13,6 +13,7 @@ public sealed class ResultsArea : GameArea
         Layouts.Register<BattleDefeatScene>(BattleDefeatScene.SceneName);
         Layouts.Register<BattleDefeatPVPScene>(BattleDefeatPVPScene.SceneName);
         Layouts.Register<BattleClearPVPScene>(BattleClearPVPScene.SceneName);
+        Layouts.Register<BattleClearRaidScene>(BattleClearRaidScene.SceneName);
         Layouts.Register<RepeatBattleOptionPopupScene>(RepeatBattleOptionPopupScene.SceneName);
         Layouts.Register<RepeatBattleFinishPopupScene>(RepeatBattleFinishPopupScene.SceneName);
         Layouts.Register<RepeatBattleResultInfoPopupScene>(RepeatBattleResultInfoPopupScene.SceneName);

@@ -1,13 +1,239 @@
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+
 namespace Quillane.Client.Stages;
 
-/// <summary>The formation screen of a raid: two teams against one boss.</summary>
+/// <summary>
+/// The formation screen of a raid: the boss's panel at set-up, both raid decks of the carousel edited from the
+/// character list, and a start that fights the boss with the first deck and then the second.
+/// </summary>
 public partial class RaidBattleFormationScene : BattleFormationScene
 {
     public const string RaidSceneName = "RaidBattleFormation";
 
+    BattleFormationRaidList m_RaidList = null!;
+    BattleFormationCharacterList m_CharacterCardList = null!;
+
+    protected override BattleFormationCharacterList CharacterList => m_CharacterCardList;
+
+    public BattleFormationRaidList RaidList => m_RaidList;
+
+    /// <summary>The base loads the battle and the result's retry loads the formation by these statics.</summary>
     public static new void LoadBattleFormationScene(int stageId)
     {
-        (SceneType, StageId) = (eBattleFormationSceneType.Raid, stageId);
-        SceneLoader.LoadLevel(RaidSceneName);
+        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Raid, RaidSceneName, stageId);
+        SceneLoader.LoadLevel(SceneName);
+    }
+
+    public override void Layout()
+    {
+        m_CharacterCardList = CharacterPanel();
+        m_RaidList = BattleFormationRaidList.Make();
+        FormationLayout(m_RaidList.Object, m_CharacterCardList);
+        m_ListManager = m_DeckManager.Object.Add(
+            new BattleFormationListManager
+            {
+                m_CharacterCardList = m_CharacterCardList,
+                m_RaidList = m_RaidList,
+                m_ListRootObjects = [null, m_CharacterCardList.Object, null, null, m_RaidList.Object],
+            }
+        );
+    }
+
+    /// <summary>The boss's panel, the energy cost, no repeat battle and no sweep.</summary>
+    protected override IEnumerator InitializeScene()
+    {
+        yield return Wait.EndOfFrame;
+        PrepareDecks();
+        DeckState = eBattleFormationDeckState.BattleStart;
+        ShowRaidList();
+        m_DeckManager.UpdateState();
+        ChooseStartEffect();
+        m_TeamName.Active = true;
+        ApplyRepeatBattleBlind();
+        ApplyClearTicketUI();
+    }
+
+    protected override void ApplyClearTicketUI()
+    {
+        m_ClearTicketDisable.Active = true;
+        m_ClearTicketCount.Object.Active = false;
+    }
+
+    protected override void OnEntryStage()
+    {
+        if (m_DeckManager.CurrentDeck is null || AlreadyStarted)
+            return;
+        AlreadyStarted = true;
+        ObjectPoolSpine.Instance?.Clear();
+        if (!HoldsMember(m_DeckManager.CurrentDeck))
+        {
+            AlreadyStarted = false;
+            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
+            return;
+        }
+        if (!IsPossibleEntryStage())
+        {
+            AlreadyStarted = false;
+            return;
+        }
+        switch (RaidManager.RaidType)
+        {
+            case eRaidType.Simulation:
+                BeginRaidDeck(BeginRaidSimulationBattle);
+                break;
+            case eRaidType.DovuCrash:
+                // The shared bosses fight over the raid socket, which comes with a later version.
+                AlreadyStarted = false;
+                Notice.DisplayTableText("version_notice");
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Saves the decks first when a member that the server holds in a raid deck is no longer in the carousel's deck;
+    /// a member only added to an empty place needs no save.
+    /// </summary>
+    public void BeginRaidDeck(Action next)
+    {
+        var stored = Networker
+            .Data.FindOrEmpty(DataKeys.UserBattleDecks)
+            .Where(deck => deck.DeckType == protocols.DeckType.Raid)
+            .ToList();
+        var decks = m_DeckManager.BattleDecks;
+        bool changed = false;
+        if (decks.Count == stored.Count)
+        {
+            for (int i = 0; i < decks.Count && !changed; i++)
+            {
+                var ids = stored[i].CharIds;
+                for (int slot = 0; slot < 5 && !changed; slot++)
+                {
+                    if (ids[slot] == 0)
+                        continue;
+                    var card = slot < decks[i].DeckCards.Length ? decks[i].DeckCards[slot] : null;
+                    changed = card?.CharacterInfo is not { } member || member.UniqueId != ids[slot];
+                }
+            }
+        }
+        if (!changed)
+        {
+            next();
+            return;
+        }
+        Networker.Do.BattleDeckSave(
+            CreateDeckVectorOffset(),
+            (ok, response) =>
+            {
+                if (ok)
+                {
+                    next();
+                    return;
+                }
+                AlreadyStarted = false;
+                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+            }
+        );
+    }
+
+    /// <summary>Each raid deck must hold a heroine.</summary>
+    public bool CheckRaidDeck() =>
+        m_DeckManager.BattleDecks is [var first, var second, ..] && HoldsMember(first) && HoldsMember(second);
+
+    static bool HoldsMember(BattleDeck deck) =>
+        deck.DeckCards.Any(card => !card.IsCardCover && card.CharacterInfo is not null);
+
+    public void BeginRaidSimulationBattle()
+    {
+        if (!CheckRaidDeck())
+        {
+            Notice.DisplayMessage("ui_battle_30".FindDescription());
+            AlreadyStarted = false;
+            return;
+        }
+        if (m_DeckManager.BattleDecks is not { Count: 2 } decks)
+        {
+            Debug.LogError("not found raid decks");
+            AlreadyStarted = false;
+            return;
+        }
+        var boss = RaidManager.DovuInfo;
+        Networker.Do.RaidSimulationBeginQuery(
+            boss.UID,
+            boss.RaidID,
+            decks[0].DeckId,
+            decks[1].DeckId,
+            (ok, response) =>
+            {
+                if (!ok)
+                {
+                    AlreadyStarted = false;
+                    BattleErrorMessage(response.Text);
+                    Debug.LogError("begin battle request is failure.");
+                    return;
+                }
+                try
+                {
+                    SimpleLoading.Hide();
+                    TopMainMenu.UpdateInformation();
+                    RaidManager.UserListInfos.Clear();
+                    RaidManager.AddUserList(
+                        new RaidBattleUserListInfo(
+                            Networker.Do.Requester.UserId,
+                            Networker.Data.Find(DataKeys.UserName),
+                            0
+                        )
+                    );
+                    SaveDeckInformation();
+                    PlayStartEffect();
+                }
+                catch (Exception error)
+                {
+                    AlreadyStarted = false;
+                    Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                }
+            }
+        );
+    }
+
+    protected override void OnClickTeamFormation()
+    {
+        if (m_DeckManager.CurrentDeck is not { DeckBlock: false } deck)
+            return;
+        DeckState = eBattleFormationDeckState.TeamFormation;
+        m_DeckManager.UpdateState();
+        m_RaidList.Object.Active = false;
+        m_CharacterCardList.Object.Active = true;
+        m_DeckManager.CharacterList = m_CharacterCardList;
+        m_CharacterCardList.Initialize(deck);
+        CancelRepeatBattle();
+    }
+
+    protected override void SendBattleDeckSave() =>
+        Networker.Do.BattleDeckSave(
+            CreateDeckVectorOffset(),
+            (ok, response) =>
+            {
+                if (ok)
+                {
+                    DeckState = eBattleFormationDeckState.BattleStart;
+                    m_DeckManager.CharacterList = null;
+                    ShowRaidList();
+                    m_DeckManager.UpdateState();
+                    DisplayCase.CurrentIndex = 0;
+                }
+                else
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
+                SimpleLoading.Hide();
+            }
+        );
+
+    void ShowRaidList()
+    {
+        m_CharacterCardList.Object.Active = false;
+        m_RaidList.Object.Active = true;
+        m_RaidList.Initialize();
     }
 }

@@ -1,0 +1,342 @@
+using System.Globalization;
+using protocols;
+using Quillane.Client.Gacha;
+using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
+
+namespace Quillane.Client.ArenaRaid;
+
+/// <summary>
+/// The Shop tab of raid mode: goods for raid points in two columns, a card that buys one more slot for gold while
+/// fewer than ten are on offer, the countdown to the free renewal and the renewal for gems before it.
+/// </summary>
+public sealed class RaidShop : Script, ILayout
+{
+    public const string DefaultDisplayTime = "00:00";
+    public const int OneMinute = 60;
+
+    /// <summary>From this many goods on there is no add-slot card.</summary>
+    public const int MaxItem = 10;
+
+    /// <summary>Cards run in two columns, the second this far right of the first, and in rows this far apart.</summary>
+    public const float StartPosX0 = -172.0f;
+    public const float StartPosX1 = 172.0f;
+    public const float StartPosY = -8.0f;
+    public const float GapY = 180.0f;
+    const float TileWidth = 328;
+    const float TileHeight = 172;
+
+    public static readonly Vector3 ScrollPosition = new(0, 18, 0);
+    public static readonly Vector2 ScrollOffset = new(0, 0);
+
+    /// <summary>The lack popup's OK: the shop's gem tab.</summary>
+    static Action? s_ShopGems;
+
+    GridLayout m_Grid = null!;
+    ScrollView m_ScrollView = null!;
+    SceneObject m_SubTitle = null!;
+    Label m_RestTimeText = null!;
+    Label m_RaidPointText = null!;
+    Label m_RefreshCostText = null!;
+    readonly List<RaidShopItemInfo> m_RaidShopItemInfos = [];
+    readonly List<RaidShopItem> m_RaidShopItems = [];
+    int m_CurrentIndex;
+    float m_RestTime;
+    Action? m_RequestShopRefresh;
+    Action? m_RequestSlotAdd;
+    Action<int>? m_RequestBuyProduct;
+
+    public float RestTime
+    {
+        get => m_RestTime;
+        set => m_RestTime = value;
+    }
+
+    public IReadOnlyList<RaidShopItem> Items => m_RaidShopItems;
+    public IReadOnlyList<RaidShopItemInfo> Infos => m_RaidShopItemInfos;
+    public int CurrentIndex => m_CurrentIndex;
+
+    public void Layout()
+    {
+        m_Grid = Grid(2).Cells(TileWidth, TileHeight).Centered();
+        m_Grid.Gap = new(StartPosX1 - StartPosX0 - TileWidth, GapY - TileHeight);
+        m_ScrollView = Scroll(m_Grid).FillBoth().Named("RaidShopScroll");
+        this.Holding(
+            Column(
+                    Space.Small,
+                    Row(
+                            Space.Small,
+                            Icon("ui_icon_raidcoin", 64),
+                            Lines(
+                                    Heading("ui_raid_shop_title"),
+                                    Row(
+                                            Space.Small,
+                                            Icon("glyph_clock", 22).Tint(Palette.Accent),
+                                            Caption("ui_pvp_shop_renewal").Bold(),
+                                            m_RestTimeText = Number(DefaultDisplayTime).Tint(Palette.Accent)
+                                        )
+                                        .Align(Anchor.Left),
+                                    Row(
+                                            Space.Small,
+                                            Caption("ui_raid_shop_point").Bold(),
+                                            Icon("ui_icon_raidcoin", 26),
+                                            m_RaidPointText = Number("0").Tint(Palette.Gold)
+                                        )
+                                        .Align(Anchor.Left)
+                                        .Named("RaidPoint")
+                                )
+                                .SlideIn(-120, 0, 0.3f)
+                                .Named("SubTitle")
+                                .As(out m_SubTitle),
+                            Pressable(
+                                "ShopRefreshButton",
+                                ButtonFace(
+                                        "ui_button_secondary",
+                                        Icon("glyph_refresh", 30).Tint(Palette.Accent),
+                                        Lines(
+                                            Caption("ui_pvp_shop_refresh").Bold().Tint(Palette.Text),
+                                            Row(
+                                                    Space.Tiny,
+                                                    Icon("gem", 26),
+                                                    m_RefreshCostText = Number("0").Tint(Palette.Gold)
+                                                )
+                                                .Align(Anchor.Left)
+                                        )
+                                    )
+                                    .MinSize(200, Space.Target),
+                                OnClickRefresh
+                            )
+                        )
+                        .On("ui_panel")
+                        .Pad(Space.Medium, Space.Small)
+                        .Fill(),
+                    m_ScrollView
+                )
+                .FillBoth()
+                .Named("RaidShop")
+        );
+    }
+
+    public void RequestData()
+    {
+        SimpleLoading.Show();
+        Networker.Do.RaidStoreProductListupQuery(
+            (ok, products, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid shop listup is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "raid shop listup exception. [{0}]",
+                    () =>
+                    {
+                        InitData(
+                            products,
+                            Networker.Data.Find(DataKeys.RaidStoreRestTime),
+                            RequestStoreProductRefresh,
+                            RequestStoreProductPurchase,
+                            RequestStoreSlotAdd
+                        );
+                        RaidManager.RaidPoint = Networker.Data.Find(DataKeys.RaidStorePoint);
+                        RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
+                        m_RefreshCostText.Text = Figure(RaidManager.RubyRefreshCost);
+                        TweenSubTitle();
+                        DisplayRaidPoint();
+                    }
+                );
+            }
+        );
+    }
+
+    public void InitData(
+        List<RaidStoreProduct> products,
+        int restTime,
+        Action requestShopRefresh,
+        Action<int> requestBuyProduct,
+        Action requestSlotAdd
+    )
+    {
+        m_RestTimeText.Text = DefaultDisplayTime;
+        m_RestTime = restTime;
+        (m_RequestShopRefresh, m_RequestBuyProduct, m_RequestSlotAdd) = (
+            requestShopRefresh,
+            requestBuyProduct,
+            requestSlotAdd
+        );
+        InitData(products);
+    }
+
+    /// <summary>The cards anew in the given order, with the add-slot card last while there is room for another slot.</summary>
+    public void InitData(List<RaidStoreProduct> products)
+    {
+        m_RaidShopItems.Clear();
+        m_RaidShopItemInfos.Clear();
+        foreach (var product in products)
+            m_RaidShopItemInfos.Add(new RaidShopItemInfo(product, m_RequestBuyProduct));
+        m_CurrentIndex = m_RaidShopItemInfos.Count;
+        foreach (var child in m_Grid.Object.Children.ToList())
+            child.DestroyNow();
+        int plus = -1;
+        if (m_CurrentIndex < MaxItem)
+            plus = m_CurrentIndex++;
+        for (int k = 0; k < m_CurrentIndex; k++)
+        {
+            var card = Build<RaidShopItem>().Named($"RaidShopItem{k}");
+            m_Grid.Holding(card);
+            m_RaidShopItems.Add(card);
+            card.InitData(k == plus ? new RaidShopItemInfo(true, k, m_RequestSlotAdd) : m_RaidShopItemInfos[k], this);
+        }
+        m_ScrollView.ResetPosition();
+        m_RefreshCostText.Text = Figure(RaidManager.RubyRefreshCost);
+    }
+
+    public void SoldOut(int productID)
+    {
+        int index = m_RaidShopItemInfos.FindIndex(info => info.ShopID == productID);
+        if (index < 0)
+            return;
+        m_RaidShopItemInfos[index].IsSoldout = true;
+        m_RaidShopItems[index].InitData(m_RaidShopItemInfos[index], this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_RestTime < 0)
+            return;
+        m_RestTime -= Clock.Delta;
+        m_RestTimeText.Text = TimeToString(m_RestTime);
+    }
+
+    public static string TimeToString(float t)
+    {
+        int hours = (int)t / 3600;
+        int rest = (int)(t - hours * 3600f);
+        int minutes = rest / OneMinute;
+        int seconds = rest < OneMinute ? rest : rest % OneMinute;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
+    }
+
+    /// <summary>Paid while the countdown runs, sent at once once it has run out.</summary>
+    public void OnClickRefresh()
+    {
+        if (m_RestTime > 0)
+        {
+            if ((int)Networker.Data.Find(DataKeys.UserHardCoin) >= RaidManager.RubyRefreshCost)
+                RaidPopupCharge.Show(m_RequestShopRefresh, eRaidPopupChargeType.RefreshShop);
+            else
+            {
+                ShopBuyPopupScene.OnClickOK = s_ShopGems ??= () =>
+                {
+                    ShopScene.CurrentTap = eShopTapType.Gem;
+                    SceneLoader.LoadLevel(ShopScene.SceneName);
+                };
+                ShopBuyPopupScene.Show(0, eLackCoinType.LackHardCoin);
+            }
+            return;
+        }
+        m_RequestShopRefresh?.Invoke();
+    }
+
+    /// <summary>
+    /// New goods. A renewal sent after the countdown ran out lists the shop again, so that the countdown starts anew;
+    /// otherwise every later renewal would go out as if it were free.
+    /// </summary>
+    public void RequestStoreProductRefresh()
+    {
+        bool countdownOut = m_RestTime <= 0;
+        SimpleLoading.Show();
+        Networker.Do.RaidStoreProductRefreshQuery(
+            (ok, products, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid store refresh is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "raid store refresh exception. [{0}]",
+                    () =>
+                    {
+                        RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
+                        TopMainMenu.UpdateInformation();
+                        CompletePopupManager.DoComplete();
+                        InitData([.. products.OrderBy(product => product.ProductID)]);
+                        if (countdownOut)
+                            RequestData();
+                    }
+                );
+            }
+        );
+    }
+
+    public void RequestStoreProductPurchase(int productID)
+    {
+        var finish = "pvp_shop_buyfinish".FindDescription();
+        var row = DataStorage.Find<RaidShopData>(productID);
+        int count = row?.BuyItemCount ?? 0;
+        if (row is not null && DataStorage.Find<ItemData>(row.BuyItemID) is { } item)
+            finish = string.Format(CultureInfo.InvariantCulture, finish, item.IDName.FindDescription(), count);
+        SimpleLoading.Show();
+        Networker.Do.RaidStoreProductPurchaseQuery(
+            productID,
+            count,
+            (ok, values, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid store purchase is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "raid store purchase exception. [{0}]",
+                    () =>
+                    {
+                        var info = new RaidShopPurchaseInfo(values[0], values[1], values[2]);
+                        RaidManager.RaidPoint = info.RaidPoint;
+                        DisplayRaidPoint();
+                        if (info.RemainCount == 0)
+                            SoldOut(info.ProductID);
+                        CommonPopupScene.DisplaySingleMessagePopup(finish);
+                        CompletePopupManager.DoComplete();
+                    }
+                );
+            }
+        );
+    }
+
+    public void RequestStoreSlotAdd()
+    {
+        SimpleLoading.Show();
+        Networker.Do.RaidStoreSlotAddQuery(
+            (ok, products, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid slotadd is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "raid slotadd exception. [{0}]",
+                    () =>
+                    {
+                        TopMainMenu.UpdateInformation();
+                        CompletePopupManager.DoComplete();
+                        InitData(products);
+                    }
+                );
+            }
+        );
+    }
+
+    public void DisplayRaidPoint() => m_RaidPointText.Text = Figure(RaidManager.RaidPoint);
+
+    public void TweenSubTitle() => m_SubTitle.ResetTweenAndPlay();
+
+    static string Figure(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
+}

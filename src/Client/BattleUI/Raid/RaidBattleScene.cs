@@ -1,0 +1,17 @@
+namespace Quillane.Client.BattleUI;
+
+/// <summary>The scene "RaidBattle": the battle display of a raid, whose boss stands on the raid panel.</summary>
+public sealed class RaidBattleScene : BattleScene, ILayout
+{
+    public new const string SceneName = "RaidBattle";
+
+    /// <summary>The formation screen has begun the battle already.</summary>
+    public static new readonly SceneInfo Info = new();
+
+    public new void Layout()
+    {
+        UserScreen =
+            this.Holding(Build<RaidUserScreen>()).Get<RaidUserScreen>() ?? Object.GetInChildren<RaidUserScreen>();
+        m_ZoomStep = UserScreen?.ZoomStepText;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Reflection;
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using Quillane.Engine.Sequences;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.ArenaRaid;
+
+/// <summary>A solo raid battle against the local server: what its end reports of the boss, and its two teams.</summary>
+public sealed class RaidBattleTests : GameTest, IDisposable
+{
+    readonly GameServer _server = StartServer();
+
+    /// <summary>Both raid decks with one heroine each, the battle begun on the server and its scene open.</summary>
+    RaidInGameController BeginBattle()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
+        var squad = decks[0].CharIds;
+        var raidDecks = decks.Where(deck => deck.DeckType == protocols.DeckType.Raid).ToArray();
+        (raidDecks[0].CharId0, raidDecks[0].leaderId) = (squad[0], squad[0]);
+        (raidDecks[1].CharId0, raidDecks[1].leaderId) = (squad[1], squad[1]);
+        Ask(done => Networker.Do.BattleDeckSave(Networker.Do.CreateDeckVector(decks), done));
+
+        List<protocols.RaidSimulationInfo> raids = [];
+        Ask(done =>
+            Networker.Do.RaidSimulationListupQuery(
+                (ok, list, response) =>
+                {
+                    raids = list;
+                    done(ok, response);
+                }
+            )
+        );
+        RaidManager.RaidType = eRaidType.Simulation;
+        RaidManager.DovuInfo = new RaidDovuInfo(raids.First(raid => raid.RaidID == 1));
+        var boss = RaidManager.DovuInfo;
+        Ask(done =>
+            Networker.Do.RaidSimulationBeginQuery(boss.UID, boss.RaidID, raidDecks[0].deckId, raidDecks[1].deckId, done)
+        );
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
+        BattleFormationScene.StageId = InGameController.StageId = RaidManager.StageID;
+        RaidManager.BattleCount = RaidManager.BattleCountMax;
+        Open(RaidBattleScene.SceneName);
+        RaidInGameController? controller = null;
+        Assert.True(
+            Host.RunUntil(() =>
+                (controller = SceneDirector.FindObject("BattleRounds1")?.Get<RaidInGameController>())
+                    is { CurrentField.Started: true }
+            )
+        );
+        return controller!;
+    }
+
+    int ServerBossHp()
+    {
+        int hp = -1;
+        Ask(done =>
+            Networker.Do.RaidSimulationListupQuery(
+                (ok, list, response) =>
+                {
+                    hp = list.First(raid => raid.RaidID == 1).DovuHpRemain;
+                    done(ok, response);
+                }
+            )
+        );
+        return hp;
+    }
+
+    static void Fell(IEnumerable<IPlayer> players)
+    {
+        foreach (var player in players.OfType<Zedazar>())
+        {
+            player.Hp = 0;
+            player.Die();
+        }
+    }
+
+    [Fact]
+    public void A_boss_felled_in_its_own_turn_is_reported_felled()
+    {
+        var controller = BeginBattle();
+        controller.ApplyAutoPlay(true);
+        Assert.True(Host.RunUntil(() => controller.IsRedTurn, 120f));
+
+        Fell(controller.CurrentField!.EnemyGroup.Players);
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(BattleClearRaidScene.SceneName), 120f));
+        Assert.Equal(0, BattleClearRaidScene.CurrentHP);
+        Assert.Equal(0, ServerBossHp());
+    }
+
+    [Fact]
+    public void Teams_that_land_no_blow_leave_the_boss_as_it_was()
+    {
+        var controller = BeginBattle();
+        int whole = RaidManager.DovuInfo.HP;
+
+        Fell(controller.CurrentField!.AllyGroup.Players);
+        Assert.True(Host.RunUntil(() => RaidManager.BattleCount == 1 && controller.CurrentField!.Started));
+        Assert.True(Host.RunUntil(() => controller.CurrentField!.AllyGroup.AliveZedazars.Length > 0));
+        Fell(controller.CurrentField!.AllyGroup.Players);
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(BattleClearRaidScene.SceneName), 120f));
+        Assert.Equal(whole, BattleClearRaidScene.CurrentHP);
+        Assert.Equal(whole, ServerBossHp());
+    }
+
+    [Fact]
+    public void A_refused_end_is_shown_to_the_player_and_the_result_follows()
+    {
+        var controller = BeginBattle();
+        _server.FailNext(1, "api/raid/sim/end", 400, "server_error_no_battle");
+
+        Fell(controller.CurrentField!.EnemyGroup.Players);
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CommonPopupScene.SceneName), 120f));
+        Assert.Contains("That battle is already over.", Texts);
+        Assert.Contains(Logged, line => line.Contains("raid simulation unlock is failure.", StringComparison.Ordinal));
+        TakeErrors();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(BattleClearRaidScene.SceneName), 120f));
+    }
+
+    [Fact]
+    public void A_field_opened_again_keeps_one_opening_and_one_close()
+    {
+        var field = new SceneObject("Field").Add(
+            new BattleField
+            {
+                ArrangeBattleSequencer = new SceneObject("Arrange").Add(new CutScene()),
+                NextBattleSequencer = new SceneObject("Victory").Add(new CutScene()),
+            }
+        );
+        field.Init(null!);
+        field.Init(null!);
+
+        Assert.Equal(1, Handlers(field.ArrangeBattleSequencer!));
+        Assert.Equal(1, Handlers(field.NextBattleSequencer!));
+    }
+
+    static int Handlers(CutScene sequence) =>
+        (
+            typeof(CutScene)
+                .GetField(nameof(CutScene.Finished), BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(sequence) as Delegate
+        )
+            ?.GetInvocationList()
+            .Length ?? 0;
+}

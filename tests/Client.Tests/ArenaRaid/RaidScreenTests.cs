@@ -1,0 +1,84 @@
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.ArenaRaid;
+
+/// <summary>Raid mode's screens against the local server.</summary>
+public sealed class RaidScreenTests : GameTest, IDisposable
+{
+    readonly GameServer _server = StartServer();
+
+    RaidModeScene EnterRaid()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        Open(RaidModeScene.SceneName);
+        var raid = RaidModeScene.Instance!;
+        Assert.True(Host.RunUntil(() => raid.Simulation.Infos.Count > 0));
+        return raid;
+    }
+
+    [Fact]
+    public void A_bosss_combat_power_comes_from_its_enemy_row()
+    {
+        var boss = EnterRaid().Simulation.Infos[0].DovuInfo;
+        var row = DataStorage.Find<CharEnemyData>(boss.DovuID)!;
+        var level = DataStorage.Find<RaidDovuData>(boss.DovuBossID)!;
+
+        Assert.Equal(
+            row.Att
+                + row.Def
+                + row.HP
+                + row.CosCrushAtt
+                + row.CosCrushDef
+                + row.CosCrushHP
+                + level.LevelHP
+                + level.LevelCosCrushHP
+                + (int)Math.Round(level.LevelAtt)
+                + (int)Math.Round(level.LevelDef)
+                + (int)Math.Round(level.LevelCosCrushAtt)
+                + (int)Math.Round(level.LevelCosCrushDef),
+            RaidManager.FindDovuCombatPower(boss)
+        );
+    }
+
+    [Fact]
+    public void A_shop_renewal_sent_with_the_countdown_out_starts_the_countdown_again()
+    {
+        var raid = EnterRaid();
+        raid.ClickTap(nameof(eRaidTab.Shop));
+        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
+
+        raid.Shop.RestTime = -1;
+        raid.Shop.OnClickRefresh();
+
+        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
+        Assert.DoesNotContain(RaidPopupCharge.SceneName, OpenScenes);
+        // The next renewal asks for gems again.
+        raid.Shop.OnClickRefresh();
+        Settle();
+        Assert.Contains(RaidPopupCharge.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void Too_few_gems_for_a_reset_lead_to_the_shops_gem_tab()
+    {
+        AddScreens(ShopScene.SceneName);
+        EnterRaid();
+        ShopScene.CurrentTap = eShopTapType.Gold;
+        RaidManager.SimulationResetCost = 100;
+        Networker.Data.Store(DataKeys.UserHardCoin, 99ul);
+        bool reset = false;
+
+        RaidPopupCharge.Show(() => reset = true, eRaidPopupChargeType.SimulationResetCount);
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopBuyPopupScene.SceneName)));
+        Click("OKButton");
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopScene.SceneName)));
+        Assert.Equal(eShopTapType.Gem, ShopScene.CurrentTap);
+        Assert.False(reset);
+    }
+}
