@@ -34,6 +34,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public static TimeSpan LastResponseTime { get; private set; }
 
     public string Address => address;
+    public string Method => method;
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
     public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(20);
 
@@ -45,6 +46,12 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 
     /// <summary>0 when no whole reply arrived.</summary>
     public int Status { get; private set; }
+
+    /// <summary>The reason phrase that came with the status, empty when no whole reply arrived.</summary>
+    public string StatusMessage { get; private set; } = "";
+
+    /// <summary>How long this request took on the wall clock, from its sending to its end, in milliseconds.</summary>
+    public long ElapsedMilliseconds { get; private set; }
 
     /// <summary>Why it failed, a status of 400 or more included; null on success.</summary>
     public string? Error { get; private set; }
@@ -74,6 +81,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             () =>
             {
                 LastResponseTime = Stopwatch.GetElapsedTime(sent);
+                ElapsedMilliseconds = (long)LastResponseTime.TotalMilliseconds;
                 Accept(_aborted ? new(WebFailure.Aborted, "The request was aborted.") : exchange.Result);
                 finished?.Invoke(this);
             }
@@ -104,11 +112,12 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 
     void Accept(Outcome outcome)
     {
-        (IsDone, Failure, Error, Status, Bytes) = (
+        (IsDone, Failure, Error, Status, StatusMessage, Bytes) = (
             true,
             outcome.Failure,
             outcome.Error,
             outcome.Status,
+            outcome.Message ?? "",
             outcome.Body ?? []
         );
         foreach (var (name, value) in outcome.Headers ?? [])
@@ -131,7 +140,10 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             var status = (int)reply.StatusCode;
             var error = status >= 400 ? $"{status} {reply.ReasonPhrase}" : null;
             var headers = reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated);
-            return new(WebFailure.None, error, status, bytes, [.. headers.Select(h => (h.Key, h.Value.Last()))]);
+            return new(WebFailure.None, error, status, bytes, [.. headers.Select(h => (h.Key, h.Value.Last()))])
+            {
+                Message = reply.ReasonPhrase,
+            };
         }
         catch (OperationCanceledException)
         {
@@ -180,7 +192,10 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         int Status = 0,
         byte[]? Body = null,
         (string Name, string Value)[]? Headers = null
-    );
+    )
+    {
+        public string? Message { get; init; }
+    }
 
     /// <summary>The system's proxy must never stand between the game and a server on this machine.</summary>
     sealed class ProxyExceptLoopback : IWebProxy

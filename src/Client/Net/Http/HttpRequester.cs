@@ -68,11 +68,11 @@ public class HttpRequester(string address, string token = "")
     static Response ToResponse(WebRequest request) =>
         request.Failure switch
         {
-            WebFailure.None => new(request.Status, request.Bytes, request.ReplyHeaders),
-            WebFailure.ConnectTimeout or WebFailure.ReplyTimeout => new(408, "request_timeout"),
-            WebFailure.Refused => new(FatalStatus, "socket_notconnected"),
-            WebFailure.SecureChannel => new(FatalStatus, "AUTHORIZATION_ERROR"),
-            _ => new(400, Response.UnknownError),
+            WebFailure.None => new(request.Status, request.Bytes, request.ReplyHeaders) { Request = request },
+            WebFailure.ConnectTimeout or WebFailure.ReplyTimeout => new(408, "request_timeout") { Request = request },
+            WebFailure.Refused => new(FatalStatus, "socket_notconnected") { Request = request },
+            WebFailure.SecureChannel => new(FatalStatus, "AUTHORIZATION_ERROR") { Request = request },
+            _ => new(400, Response.UnknownError) { Request = request },
         };
 
     string Describe(string method, WebRequest request, Response response)

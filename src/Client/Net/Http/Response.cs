@@ -1,4 +1,5 @@
 using System.Text;
+using Quillane.Engine.Web;
 
 namespace Quillane.Client.Net;
 
@@ -12,6 +13,9 @@ public sealed class Response(int status, byte[] bytes, IReadOnlyDictionary<strin
         : this(status, Encoding.UTF8.GetBytes(text)) { }
 
     public int Status => status;
+
+    /// <summary>The exchange that brought this reply; null when the client made the reply up itself.</summary>
+    public WebRequest? Request { get; init; }
 
     /// <summary>The body. Cached wire records read from it for as long as they live, so it is never reused.</summary>
     public byte[] Bytes => bytes;

@@ -101,7 +101,7 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
                 var (ok, value) = accepted ? Read(response, fallback, read) : (false, fallback);
                 // Callers show a failure's text, and the body of an accepted reply is binary.
                 if (accepted && !ok)
-                    response = new Response(response.Status, Response.UnknownError);
+                    response = new Response(response.Status, Response.UnknownError) { Request = response.Request };
                 if (!ok)
                     Log.Error(string.Format(m_FailureFormat, (HttpStatusCode)response.Status, response.Text));
                 onResponse?.Invoke(ok, value, response);

@@ -1,0 +1,128 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Quillane.Journeys.Tests;
+
+public class LoadTestTests
+{
+    static readonly string[] s_traceMembers =
+    [
+        "RunningTime",
+        "TotalResponseTime",
+        "TryCount",
+        "SuccessCount",
+        "FailureCount",
+        "PassingCount",
+        "BestSlowerUri",
+        "BestSlowerTime",
+        "BestSlowerStatus",
+        "BestFasterUri",
+        "BestFasterTime",
+        "BestFasterStatus",
+        "LargestBodyUri",
+        "LargestBodySize",
+        "LargestBodyStatus",
+        "BehaviourHistoryAndCount",
+        "BehaviourPassingAndCount",
+        "BehaviourPassingReasons",
+        "ResponseTraces",
+    ];
+
+    static readonly string[] s_recordMembers =
+    [
+        "Time",
+        "UserId",
+        "Query",
+        "Uri",
+        "Method",
+        "Status",
+        "BodySize",
+        "ResponseTime",
+        "Message",
+        "Description",
+        "Succeed",
+        "LogText",
+        "SizeString",
+    ];
+
+    [Fact]
+    public async Task Dummies_on_the_local_server_leave_traces_of_whole_chains_without_a_fault_and_a_seed_plays_alike()
+    {
+        var (first, again) = (await Play(), await Play());
+
+        foreach (var (output, traces) in new[] { first, again })
+        {
+            Assert.Contains("server faults: 0", output);
+            Assert.Contains("exceptions: 0", output);
+            Assert.Matches(@"steps: 1500\b", output);
+            Assert.Equal(3, traces.Count);
+            foreach (var (id, trace) in traces)
+                CheckTrace(id, trace);
+        }
+        // Every dummy takes the same behaviours, run after run: the dummies' generators all start from 0.
+        var taken = first.Traces.Values.Concat(again.Traces.Values).Select(Taken).ToList();
+        Assert.All(taken, counts => Assert.Equal(taken[0], counts));
+    }
+
+    static void CheckTrace(ulong id, JsonElement trace)
+    {
+        Assert.Equal(s_traceMembers, trace.EnumerateObject().Select(member => member.Name));
+        var records = trace.GetProperty("ResponseTraces").EnumerateArray().ToList();
+        Assert.All(records, record => Assert.Equal(s_recordMembers, record.EnumerateObject().Select(m => m.Name)));
+        Assert.EndsWith("/api/signin01", records[0].GetProperty("Uri").GetString());
+        Assert.Equal(id, records[0].GetProperty("UserId").GetUInt64());
+        Assert.Equal(200, records[0].GetProperty("Status").GetInt32());
+
+        var paths = records.Select(record => new Uri(record.GetProperty("Uri").GetString()!).AbsolutePath).ToList();
+        var chains = 0;
+        for (var i = 0; i + 2 < records.Count; i++)
+        {
+            if (paths[i] != "/api/battle/begin")
+                continue;
+            chains++;
+            Assert.Equal(["/api/battle/reward", "/api/battle/end"], paths[(i + 1)..(i + 3)]);
+            var stages = records[i..(i + 3)].Select(record => StageOf(record.GetProperty("Description").GetString()!));
+            Assert.Single(stages.Distinct());
+        }
+        Assert.True(chains > 0, "no battle was begun");
+    }
+
+    static string StageOf(string description) => Regex.Match(description, @"^stage id: <(\d+)>").Groups[1].Value;
+
+    /// <summary>How often each behaviour was taken, whether it sent its request or was passed.</summary>
+    static string Taken(JsonElement trace)
+    {
+        var passed = trace.GetProperty("BehaviourPassingAndCount");
+        return string.Join(
+            ' ',
+            trace
+                .GetProperty("BehaviourHistoryAndCount")
+                .EnumerateObject()
+                .Select(sent => $"{sent.Name}={sent.Value.GetInt32() + passed.GetProperty(sent.Name).GetInt32()}")
+        );
+    }
+
+    static async Task<(string Output, Dictionary<ulong, JsonElement> Traces)> Play()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantorel-traces-").FullName;
+        try
+        {
+            var run = await Programs.Run(
+                "LoadTest",
+                ["--dummies", "3", "--steps", "500", "--seed", "1", "--traces", folder]
+            );
+            Assert.True(run.ExitCode == 0, run.Output);
+            var traces = Directory
+                .GetFiles(folder, "dummy-*.json")
+                .ToDictionary(
+                    file => ulong.Parse(Path.GetFileNameWithoutExtension(file)["dummy-".Length..]),
+                    file => JsonDocument.Parse(File.ReadAllText(file)).RootElement.Clone()
+                );
+            return (run.Output, traces);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

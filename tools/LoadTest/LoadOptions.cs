@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Quillane.LoadTest;
+
+/// <summary>What a run is asked to do.</summary>
+/// <param name="Seed">The local server's seed, which makes its rolls repeatable; none rolls afresh.</param>
+/// <param name="Traces">The folder for one trace a dummy, or none.</param>
+/// <param name="Server">Another server to load instead of the local one, or none.</param>
+public sealed record LoadOptions(int Dummies, int Steps, int? Seed, string? Traces, string? Server)
+{
+    /// <summary>Null when a value is missing or not a positive number.</summary>
+    public static LoadOptions? Parse(string[] args)
+    {
+        Dictionary<string, string> values = [];
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            if (!args[i].StartsWith("--", StringComparison.Ordinal))
+                return null;
+            values[args[i][2..]] = args[i + 1];
+        }
+        if (args.Length % 2 != 0 || values.Keys.Except(["dummies", "steps", "seed", "traces", "server"]).Any())
+            return null;
+        if (Count(values, "dummies") is not { } dummies || Count(values, "steps") is not { } steps)
+            return null;
+        int? seed = null;
+        if (values.TryGetValue("seed", out var text))
+        {
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed))
+                return null;
+            seed = parsed;
+        }
+        return new(dummies, steps, seed, values.GetValueOrDefault("traces"), values.GetValueOrDefault("server"));
+    }
+
+    static int? Count(Dictionary<string, string> values, string name) =>
+        values.TryGetValue(name, out var text)
+        && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+        && count > 0
+            ? count
+            : null;
+}
