@@ -77,8 +77,9 @@ public class BadInputTests : ServerTest
             Assert.Equal(before, Stored(caller));
         }
 
-        // Most routes take a fair share; those whose rules refuse most made-up requests (raid unlocks and resets) pull it down.
-        Assert.InRange(accepted, runs / 5, runs * 3 / 4);
+        // Most routes take a fair share; those whose rules refuse most made-up requests (raid unlocks and resets, and the
+        // side modes' battles, which need the day's list first) pull it down.
+        Assert.InRange(accepted, runs / 6, runs * 3 / 4);
         Arrange(caller, player => Assert.All(player.Account.Balances.Values, balance => Assert.True(balance >= 0)));
     }
 

@@ -157,6 +157,19 @@ public class DispatchTests : ServerTest
     }
 
     [Fact]
+    public void A_heroine_out_on_a_mission_cannot_be_broken_up_until_she_is_back()
+    {
+        var team = StrongTeam();
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
+
+        caller.Refused("server_error_dispatch_out", new CharacterBreakupRequestT { CharUID = [team[0]] });
+
+        caller.Ask<DispatchCancelResponseT>(new DispatchCancelRequestT { CityId = FirstCity });
+        var reply = caller.Ask<CharacterBreakupResponseT>(new CharacterBreakupRequestT { CharUID = [team[0]] });
+        Assert.Equal([team[0]], reply.CharDeleted);
+    }
+
+    [Fact]
     public void A_team_comes_back_a_second_before_its_end_with_the_city_set_its_experience_and_supply()
     {
         var team = StrongTeam();

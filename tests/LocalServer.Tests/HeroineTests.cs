@@ -11,7 +11,8 @@ public class HeroineTests : ServerTest
         List<ulong> spare = [];
         ulong locked = 0,
             inDeck = 0,
-            representative = 0;
+            representative = 0,
+            worn = 0;
         var grades = new Dictionary<ulong, int>();
         Arrange(
             caller,
@@ -27,6 +28,9 @@ public class HeroineTests : ServerTest
                 spare.AddRange(free.Skip(1).Take(2).Select(c => c.Uid));
                 foreach (var c in free.Skip(1).Take(2))
                     grades[c.Uid] = c.Grade;
+                var stigma = account.Stigmas[0];
+                (stigma.WearerUid, stigma.Slot) = (spare[0], 101);
+                worn = stigma.Uid;
             }
         );
         var pieces = PieceCount(caller);
@@ -53,6 +57,15 @@ public class HeroineTests : ServerTest
         Assert.Equal(pieces + expected, PieceCount(caller));
         var listed = caller.Ask<ListupCharacterResponseT>(new ListupCharacterRequestT()).Characters;
         Assert.DoesNotContain(listed, c => spare.Contains(c.CharId));
+        // What she wore is free again, out of every socket.
+        Arrange(
+            caller,
+            player =>
+            {
+                var stigma = player.Account.Stigmas.Owned(worn);
+                Assert.Equal((0UL, 0), (stigma.WearerUid, stigma.Slot));
+            }
+        );
     }
 
     [Fact]

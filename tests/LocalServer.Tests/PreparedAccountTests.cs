@@ -34,4 +34,15 @@ public class PreparedAccountTests : ServerTest
             stages.Where(stage => stage.MaxPoint == 3).Select(stage => stage.DatasetId).Order()
         );
     }
+
+    [Fact]
+    public void An_apprentice_is_at_the_stigma_tutorials_level_and_has_it_still_to_come()
+    {
+        var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == 107);
+        var caller = SignedIn(PreparedAccount.Apprentice);
+
+        Assert.Equal(tutorial.ConditionLevel, caller.Account.UserInfo.Level);
+        Assert.DoesNotContain(107, caller.Account.Tutorials);
+        Assert.Contains(106, caller.Account.Tutorials);
+    }
 }

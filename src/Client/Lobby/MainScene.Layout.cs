@@ -153,8 +153,23 @@ public sealed partial class MainScene : ILayout
             return item;
         }
         HotTimeItem[] slots = [.. Enumerable.Range(0, HotTimeSlots).Select(_ => Slot())];
-        Object.Add(new EventEnterManager { m_HotTimeItems = slots });
-        return Row(Space.Small, [.. slots.Select(slot => (Piece)slot)])
+        // The running event's button, which the manager shows while its event group runs.
+        var eventShop = Pressable(
+                "EventShopButton",
+                Column(0, Icon("event_coin", 64), Caption("event_shop").Bold().Outlined()),
+                OnClickEventShop
+            )
+            .Pulse(0.95f, 1.04f)
+            .Hidden();
+        Object.Add(
+            new EventEnterManager
+            {
+                m_HotTimeItems = slots,
+                m_EventModeIDs = [1],
+                m_EventModeButtons = [eventShop.Object],
+            }
+        );
+        return Row(Space.Small, [.. slots.Select(slot => (Piece)slot), eventShop])
             .Named("HotTimes")
             .Anchor(Anchor.Top, 0, Space.TopBar + Space.Medium);
     }

@@ -11,5 +11,19 @@ public sealed class ModesArea : GameArea
         Layouts.Register<UserLevelUpPopupScene>(MissionScene.UserLevelUpSceneName);
         Layouts.Register<ChallengeModeScene>(ChallengeModeScene.SceneName);
         SceneLoader.SceneParams[ChallengeModeScene.SceneName] = ChallengeModeScene.Info;
+        Layouts.Register<BonusStagesScene>(BonusStagesScene.SceneName);
+        SceneLoader.SceneParams[BonusStagesScene.SceneName] = BonusStagesScene.Info;
+        Layouts.Register<StrategyScene>(StrategyScene.SceneName);
+        SceneLoader.SceneParams[StrategyScene.SceneName] = StrategyScene.Info;
+        Layouts.Register<StrategyRewardInfoPopupScene>(StrategyRewardInfoPopupScene.SceneName);
+        Layouts.Register<AbyssModeScene>(AbyssModeScene.SceneName);
+        SceneLoader.SceneParams[AbyssModeScene.SceneName] = AbyssModeScene.Info;
+        Layouts.Register<AbyssMapPopupScene>(AbyssMapPopupScene.SceneName);
+        Layouts.Register<AbyssResetPopupScene>(AbyssResetPopupScene.SceneName);
+        Layouts.Register<AbyssRewardBasicInfoPopupScene>(AbyssRewardBasicInfoPopupScene.SceneName);
+        Layouts.Register<AbyssRewardInfoPopupScene>(AbyssRewardInfoPopupScene.SceneName);
+        Layouts.Register<EventStagesScene>(EventStagesScene.SceneName);
+        Layouts.Register<EventStageInformation>("EventStageInformationPopup");
+        Layouts.Register<EventShopScene>(EventShopScene.SceneName);
     }
 }

@@ -16,6 +16,8 @@ public sealed class StagesArea : GameArea
         Layouts.Register<BonusBattleFormationScene>(BonusBattleFormationScene.BonusSceneName);
         Layouts.Register<EventBattleFormationScene>(EventBattleFormationScene.EventSceneName);
         Layouts.Register<PvpBattleFormationScene>(PvpBattleFormationScene.PvpSceneName);
+        Layouts.Register<StrategyBattleFormationScene>(StrategyBattleFormationScene.StrategySceneName);
+        Layouts.Register<AbyssBattleFormationScene>(AbyssBattleFormationScene.AbyssSceneName);
         Layouts.Register<RaidBattleFormationScene>(RaidBattleFormationScene.RaidSceneName);
     }
 }

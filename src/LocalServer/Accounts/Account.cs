@@ -47,6 +47,8 @@ sealed class Account
     public Dictionary<int, MissionRecord> Missions { get; set; } = [];
     public Arena.ArenaState Arena { get; set; } = new();
     public Raid.RaidRecord Raid { get; set; } = new();
+    public Challenge.SideModeRecord SideModes { get; set; } = new();
+    public Events.EventRecord Event { get; set; } = new();
     public Dispatch.DispatchRecord Dispatch { get; set; } = new();
     public Guide.GuideRecord Guide { get; set; } = new();
     public Growth.GrowthRecord Growth { get; set; } = new();

@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Challenge;
 using Quillane.LocalServer.Raid;
 
 namespace Quillane.LocalServer.Arena;
@@ -21,6 +22,9 @@ static class ChallengeRoutes
                     MaxRemains = player.Tables.Setting(ArenaRules.ChallengesKey),
                 },
                 player.RaidPlays(),
+                player.Plays(BonusRoutes.BonusMode),
+                player.Plays(BonusRoutes.StrategyMode),
+                player.AbyssPlays(),
             ],
             WeekDay = (int)player.Now.DayOfWeek,
         };

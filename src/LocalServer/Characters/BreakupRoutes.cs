@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Dispatch;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>Breaking heroines up into stigma pieces.</summary>
@@ -20,6 +22,7 @@ static class BreakupRoutes
             Refusal.Unless(!character.IsLocked, ErrorKey.Locked);
             Refusal.Unless(character.Uid != account.RepresentativeUid, ErrorKey.Representative);
             Refusal.Unless(!account.Decks.Any(deck => deck.Places.Contains(character.Uid)), ErrorKey.InDeck);
+            Refusal.Unless(!player.IsOut(character.Uid), DispatchErrors.AlreadyOut);
         }
 
         Dictionary<int, int> received = [];

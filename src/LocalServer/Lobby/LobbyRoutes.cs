@@ -23,10 +23,6 @@ static class LobbyRoutes
             WaitGuideComplete = player.WaitingGuideRewards(),
         };
 
-    /// <summary>No hot time or event mode runs yet.</summary>
-    [Get("api/eventstage/enter")]
-    public static EventEnterResponseT ListEvents(Player player, EventEnterRequestT request) => new();
-
     /// <summary>Every button is on but the one that leads to a payment service.</summary>
     [Get("api/togglebuttons")]
     public static ToggleButtonResponseT ListSwitches(Player player, ToggleButtonRequestT request) =>

@@ -36,6 +36,8 @@ static class AccountPreparer
             player.FightFirstEpisode();
         if (kind == PreparedAccount.Mailbox)
             player.FillMailbox();
+        if (kind == PreparedAccount.Apprentice)
+            player.BecomeApprentice();
         if (kind == PreparedAccount.Bonded)
             player.Befriend();
 
@@ -162,6 +164,20 @@ static class AccountPreparer
             player.AddMaterial(piece.ID, 500);
         foreach (var limiter in tables.All<LimiterData>().Skip(1))
             player.AddLimiter(limiter);
+    }
+
+    /// <summary>The tutorial that opens the stigma workshops, at its level and with pieces to fuse.</summary>
+    const int StigmaTutorial = 107;
+
+    static void BecomeApprentice(this Player player)
+    {
+        var tables = player.Tables;
+        while (player.Account.Level < tables.Get<TutorialFlowData>(StigmaTutorial).ConditionLevel)
+            player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
+        foreach (var piece in tables.All<StigmapieceData>())
+            player.AddMaterial(piece.ID, 50);
+        // The current tutorial follows the highest one cleared, so none after it may be.
+        player.Account.Lobby.ClearedTutorials.RemoveAll(id => id >= StigmaTutorial);
     }
 
     /// <summary>Spends points on the grade nodes in their order, as far as they reach.</summary>

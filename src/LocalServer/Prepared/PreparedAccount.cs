@@ -39,6 +39,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
 
     public const int ThriftyGold = 1000;
 
+    /// <summary>As <see cref="Lobby"/>, at the level of the stigma tutorial, which is still to come, with pieces.</summary>
+    public const string Apprentice = "apprentice";
+
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Bonded];
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded];
 }

@@ -1,4 +1,5 @@
 using Quillane.Client.Characters;
+using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -103,6 +104,64 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         tab.OnClickAutoMount();
         Host.Run(1);
         Assert.Contains(Worn(CharacterManagementScene.Character!), id => id != 0);
+    }
+
+    [Fact]
+    public void WornStigmataFillTheirOwnSocketsOnHerScreen()
+    {
+        Ask(Networker.Do.ListupStigma);
+        var heroine = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
+        var stigmas = Networker.Data.Find(DataKeys.Stigmas).Take(2).ToArray();
+        (stigmas[0].PlayerUId, stigmas[0].SlotNumber) = (heroine.UniqueId, 101);
+        (stigmas[1].PlayerUId, stigmas[1].SlotNumber) = (heroine.UniqueId, 203);
+        CharacterManagementScene.Character = heroine;
+        Open(CharacterManagementScene.SceneName);
+
+        var cards = SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.FindInTree("StigmaPage"))
+            .First(page => page is not null)!
+            .GetAllInChildren<StigmaCard>(includeInactive: true)
+            .ToList();
+        Assert.Equal(6, cards.Count);
+        Assert.Equal(stigmas[0].StigmaUId, cards[0].StigmaInformation?.UniqueId);
+        Assert.Equal(stigmas[1].StigmaUId, cards[5].StigmaInformation?.UniqueId);
+        Assert.All(cards.Skip(1).Take(4), card => Assert.Null(card.StigmaInformation));
+    }
+
+    [Fact]
+    public void TheStripEasesOntoAHeroineFurtherAlongInsteadOfJumping()
+    {
+        CharacterManagementScene.Character = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
+        Open(CharacterManagementScene.SceneName);
+        var strip = SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<CharacterMiniList>(includeInactive: true))
+            .First(list => list is not null)!;
+        var view = strip.m_ScrollView;
+        Assert.Equal(0, view.Position.X);
+
+        // A tapped card of the fifth place comes to the middle.
+        var fifth = strip
+            .Object.GetAllInChildren<CharacterCard>(includeInactive: true)
+            .First(card => card.CharacterInformation?.UniqueId == strip.Informations[4].UniqueId);
+        strip.MakeCurrentSelectCard(fifth);
+        Host.Step();
+        var middle = view.Centring(fifth.Object);
+        Assert.InRange(view.Position.X, middle + 1, -1);
+        Host.Run(2);
+        Assert.Equal(view.Centring(fifth.Object), view.Position.X, 0.5f);
+        Assert.True(view.Position.X < -1);
+
+        var last = strip.Informations.Count - 1;
+
+        // The last one centres as far as the seventh from the end.
+        strip.CenterOn(last);
+        Host.Step();
+        var target = -(last + 1 - CharacterMiniList.MaximumCenterLimit) * strip.m_WrapContent.ItemSize;
+        Assert.InRange(view.Position.X, target + 1, -1);
+        Host.Run(2);
+        Assert.Equal(target, view.Position.X, 0.5f);
     }
 
     static ulong[] Worn(CharacterInformation heroine) =>

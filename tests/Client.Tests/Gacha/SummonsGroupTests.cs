@@ -37,4 +37,17 @@ public sealed class SummonsGroupTests : GameTest
         Assert.Equal("00:00", time.FindTime("unknown"));
         Assert.Equal("01:01:01", time.TimeToString(3661.5));
     }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_countdown_of_two_days_loses_a_minute_in_a_minute_at_any_frame_rate(int framesPerSecond)
+    {
+        var time = new SceneObject("Time").Add(new SummonsTime { m_IsShowSeconds = true });
+        time.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        time.RegisterTime("free", 2 * 86400);
+        Host.FrameSeconds = 1f / framesPerSecond;
+        Host.Step(60 * framesPerSecond);
+        Assert.Equal(2 * 86400 - 60, time.FindTimeSecond("free"), 0.5);
+    }
 }

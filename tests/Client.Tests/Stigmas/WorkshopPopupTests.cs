@@ -89,6 +89,30 @@ public sealed class WorkshopPopupTests : GameTest, IDisposable
         Assert.Equal(0, stigma.Level);
     }
 
+    [Fact]
+    public void Locked_and_worn_stigmas_are_never_offered_for_decomposition_or_sale()
+    {
+        var stored = Networker.Data.Find(DataKeys.Stigmas);
+        var locked = stored[0].StigmaUId;
+        Ask(done => Networker.Do.LockStigma(locked, done));
+        stored[1].PlayerUId = 1;
+        stored[1].SlotNumber = 101;
+        var worn = stored[1].StigmaUId;
+
+        StigmaDecompositionPopupScene.Display(null);
+        Settle();
+        ulong[] offered =
+        [
+            .. Popup<StigmaDecompositionPopupScene>()
+                .Object.GetInChildren<StigmaDecomposeItemList>()!
+                .ViewItems.OfType<StigmaInformation>()
+                .Select(stigma => stigma.UniqueId),
+        ];
+        Assert.Equal(stored.Length - 2, offered.Length);
+        Assert.DoesNotContain(locked, offered);
+        Assert.DoesNotContain(worn, offered);
+    }
+
     static string[] ActiveNames =>
         [
             .. SceneDirector

@@ -36,6 +36,17 @@ sealed class Caller(string address)
         return Wire.Unpack<TReply>(body)!;
     }
 
+    /// <summary>The same for a request type that several routes take, such as the battle rewards of each mode.</summary>
+    public TReply AskAt<TReply>(string path, IMessage request)
+        where TReply : class, IMessage<TReply>
+    {
+        var route = RouteTable.All.First(route => route.Path == path);
+        var (status, body) = Send(route.Verb, route.Path, Wire.Pack(request));
+        if (status != route.SuccessStatus)
+            Assert.Fail($"{path} answered {status} {Encoding.UTF8.GetString(body)}");
+        return Wire.Unpack<TReply>(body)!;
+    }
+
     public void Tell(IMessage request) => Ask<ChargeEnergyRequestT>(request);
 
     /// <summary>Expects a refusal with this key that has left the account as it was.</summary>

@@ -15,13 +15,22 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
     public const string AllowError = "allow error TEXT";
     public const string Restart = "restart";
     public const string Monkey = "monkey N";
+    public const string Offers = "offers";
 
     public static IReadOnlyList<StepForm> All { get; } =
     [
-        new(Account, (player, words) => new AccountEntry(player.Session).Enter(words[0].Text)),
+        new(
+            Account,
+            (player, words) => new AccountEntry(player.Session).Enter(words[0].Text, offersAway: player.PutsOffersAway)
+        ),
         new(
             ListedAccount,
-            (player, words) => new AccountEntry(player.Session).Enter(words[0].Text, listedAsTester: true)
+            (player, words) =>
+                new AccountEntry(player.Session).Enter(
+                    words[0].Text,
+                    listedAsTester: true,
+                    offersAway: player.PutsOffersAway
+                )
         ),
         new(Scene, (player, words) => player.OpenScene(words[0].Text, LoadMode.Single)),
         new("scene NAME additive", (player, words) => player.OpenScene(words[0].Text, LoadMode.Additive)),
@@ -56,17 +65,19 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("server maintenance off", (player, _) => player.Session.Server.UnderMaintenance = false),
         new("server version NAME", (player, words) => player.Session.Server.SetVersionVerdict(words[0].Text)),
         new("expect fetched N", (player, words) => ExpectFetched(player, (int)words[0].Number)),
-        new("clock HOURS", (_, words) => Clock.CalendarOffset += TimeSpan.FromHours(words[0].Number)),
+        new("clock HOURS", (player, words) => player.MoveClock(words[0].Number)),
         // The player reads these before it starts the game.
         new(Developer, (_, _) => { }),
         new(Edition, (_, _) => { }),
         new(ExpectError, (_, _) => { }),
         new(AllowError, (_, _) => { }),
         new(Restart, (_, _) => { }),
+        new(Offers, (_, _) => { }),
     ];
 
     /// <summary>Steps that say how to play the journey rather than what to do; they may stand anywhere.</summary>
-    public static bool IsDirective(Step step) => step.Form.Usage is Developer or Edition or ExpectError or AllowError;
+    public static bool IsDirective(Step step) =>
+        step.Form.Usage is Developer or Edition or ExpectError or AllowError or Offers;
 
     /// <summary>Steps that choose an account; they come first.</summary>
     public static bool ChoosesAccount(Step step) => step.Form.Usage is Account or ListedAccount;

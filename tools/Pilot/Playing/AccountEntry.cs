@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillane.Client.Core;
+using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Engine.Web;
@@ -15,8 +16,17 @@ sealed class AccountEntry(Session session)
     const float Patience = 60;
     const string TitleSceneName = "2.Title";
 
+    /// <summary>Where the lobby's offers keep the weekday on which the player put them away.</summary>
+    static readonly string[] s_OfferKeys =
+    [
+        PackageShopOneItemInducePopupScene.Key,
+        PackageShopMultiItemInducePopupScene.Key,
+        "MainWelcome",
+    ];
+
     /// <param name="listedAsTester">The server information lists the account among the testers of the QA panel.</param>
-    public void Enter(string kind, bool listedAsTester = false)
+    /// <param name="offersAway">Today's package and welcome offers have been put away too.</param>
+    public void Enter(string kind, bool listedAsTester = false, bool offersAway = true)
     {
         var account = session.Server.Prepare(kind);
         if (listedAsTester)
@@ -30,10 +40,19 @@ sealed class AccountEntry(Session session)
         // Today's announcements have been read, so nothing covers the lobby.
         PrefsStore.SetInt("EventPopupDateTime", (int)Clock.Now.DayOfWeek);
         PrefsStore.SetInt("webview_notice", (int)Clock.Now.DayOfWeek);
+        if (offersAway)
+            PutOffersAway();
 
         var version = Defines.ServerInfomations.Version;
         Ask(done => Networker.Do.LoginSnsLink01(eSocialPlatform.Guest, account.GuestToken, version, done));
         EnterLobby();
+    }
+
+    /// <summary>The player has put the day's offers away, so that they cover no lobby of that day.</summary>
+    public static void PutOffersAway()
+    {
+        foreach (var key in s_OfferKeys)
+            PrefsStore.SetInt(key, (int)Clock.Now.DayOfWeek);
     }
 
     void ReadServerInformation()

@@ -129,6 +129,19 @@ sealed class Player : IDisposable
 
     public void Dispose() => Session.Dispose();
 
+    /// <summary>
+    /// A prepared account's player has put the lobby's offers away for the day, every day, unless the journey says
+    /// <c>offers</c>.
+    /// </summary>
+    public bool PutsOffersAway => !StepsOf(StepForm.Offers).Any();
+
+    public void MoveClock(float hours)
+    {
+        Clock.CalendarOffset += TimeSpan.FromHours(hours);
+        if (PutsOffersAway && _journey.Steps.Any(StepForm.ChoosesAccount))
+            AccountEntry.PutOffersAway();
+    }
+
     IEnumerable<Step> StepsOf(string usage) => _journey.Steps.Where(step => step.Form.Usage == usage);
 
     void StartGame()

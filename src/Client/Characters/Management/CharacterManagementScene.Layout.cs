@@ -347,18 +347,18 @@ public partial class CharacterManagementScene : ILayout
     Widget StigmaTab()
     {
         var holders = Repeat(
-            CharacterInformation.StigmaSlotCount,
+            StigmaInformation.SlotNumbers.Length,
             i => new StigmaHolder
             {
-                SlotNumber = i + 1,
+                SlotNumber = StigmaInformation.SlotNumbers[i],
                 Card = Build<StigmaCard>(),
-                DecoText = Caption("ui_character_stigma_empty").Named("DecoText").Object,
+                DecoText = Caption("ui_character_stigma_empty").Pin(Anchor.Bottom, 0, 8).Named("DecoText").Object,
             }
         );
         m_StigmaHolder = holders;
         return Column(
                 Space.Small,
-                Grid(3, [.. holders.Select(holder => (Piece)Column(4, holder.Card, Widget.Of(holder.DecoText)))])
+                Grid(3, [.. holders.Select(holder => (Piece)holder.Card.Holding(holder.DecoText))])
                     .Cells(200, 136)
                     .Centered()
             )

@@ -111,18 +111,17 @@ public sealed class CharacterMiniList : MonoBase
         SpringTo(new Vector2(-k * m_WrapContent.ItemSize, -k * m_WrapContent.ItemSize));
     }
 
+    /// <summary>Brings the card to the middle of the strip, as far as its ends allow.</summary>
     public void CenterOn(SceneObject trans)
     {
-        var local = trans.Position - m_ScrollPanel.Object.Position;
-        SpringTo(new Vector2(-local.X, -local.Y));
+        m_ScrollView.UpdateBounds();
+        SpringTo(new Vector2(m_ScrollView.Centring(trans), 0));
     }
 
-    /// <summary>The strip moves sideways only, and never past its ends.</summary>
-    void SpringTo(Vector2 target)
-    {
-        m_ScrollView.Position = new Vector2(target.X, m_ScrollView.Position.Y);
-        m_ScrollView.RestrictWithinBounds();
-    }
+    const float SpringStrength = 6;
+
+    /// <summary>The strip eases there sideways only, and never past its ends.</summary>
+    void SpringTo(Vector2 target) => m_ScrollView.SpringTo(target.X, SpringStrength);
 
     void OnUpdateItem(SceneObject item, int wrapIndex, int realIndex)
     {

@@ -54,6 +54,14 @@ public static partial class SceneLoader
         LoadLevel(Items.StigmaRenewalScene.SceneName, null);
     }
 
+    /// <summary>The stigma screen on its piece tab, for all heroines.</summary>
+    public static void LoadStigmaRenewalToPieceTab()
+    {
+        var info = Items.StigmaRenewalScene.Info;
+        (info.CharInfo, info.StigmaInfo, info.Default) = (null, null, Items.eStigmaTab.Piece);
+        LoadLevel(Items.StigmaRenewalScene.SceneName, null);
+    }
+
     public static void LoadToPackageShopScene(ePackageShopType targetTap)
     {
         PackageShopScene.CurrentTap = targetTap;

@@ -93,7 +93,7 @@ public abstract class PackageInducePopupScene : AdditiveScene
 public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePopupScene
 {
     public const string SceneName = "PackageSale";
-    const string Key = "PackageShopOneItemInducePopupScene";
+    public const string Key = "PackageShopOneItemInducePopupScene";
 
     static Action? m_OnClickOK;
 
@@ -151,7 +151,7 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
 public sealed partial class PackageShopMultiItemInducePopupScene : PackageInducePopupScene
 {
     public const string SceneName = "PackageSale2";
-    const string Key = "PackageShopMultiItemInducePopupScene";
+    public const string Key = "PackageShopMultiItemInducePopupScene";
     const string PageKey = "PackageShopMultiItemInducePopupScene_CurrentPage";
 
     static int m_CurrentPage = -1;

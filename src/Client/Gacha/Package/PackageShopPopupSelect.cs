@@ -153,7 +153,7 @@ public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
     {
         if (m_SelectCharacterInfos.Count == 0)
         {
-            Notice.DisplayTableText("UI_Package_10");
+            Notice.DisplayMessage(m_InfoText.Text);
             return;
         }
         CharacterShortInfoPopupScene.Display("StatInformationIllustPopup", m_SelectCharacterInfos[^1], true);
@@ -284,7 +284,7 @@ public sealed class PackageShopPopupSelectEquipment : PackageShopPopupSelect
     {
         if (m_SelectEquipmentInfos.Count == 0)
         {
-            Notice.DisplayTableText("UI_Package_7");
+            Notice.DisplayMessage(m_InfoText.Text);
             return;
         }
         EquipmentPopupScene.DisplayDetailInfo(

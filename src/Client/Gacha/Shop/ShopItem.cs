@@ -101,6 +101,8 @@ public partial class ShopItem : Script
                 (m_CostImage.Object.Active, m_CostImage.SpriteName) = (true, "ui_icon_rubi");
             else if (value == eShopItemType.Gold)
                 (m_CostImage.Object.Active, m_CostImage.SpriteName) = (true, "ui_icon_gold");
+            else if (value == eShopItemType.EventPoint)
+                (m_CostImage.Object.Active, m_CostImage.SpriteName) = (true, "event_coin");
         }
     }
 

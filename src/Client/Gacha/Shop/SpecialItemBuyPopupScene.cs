@@ -54,7 +54,12 @@ public sealed partial class SpecialItemBuyPopupScene : AdditiveIllustScene
         m_RewardCard.EnabledPopupInfo = false;
         m_ItemNameText.Text = row.Name;
         m_CostText.Text = m_Cost > 0 ? $"{m_Cost}" : row.ID.FindDisplayPrice();
-        m_CostIcon.SpriteName = row.CostType == (int)eShopItemType.Gold ? "ui_icon_gold" : "ui_icon_rubi";
+        m_CostIcon.SpriteName = (eShopItemType)row.CostType switch
+        {
+            eShopItemType.Gold => "ui_icon_gold",
+            eShopItemType.EventPoint => "event_coin",
+            _ => "ui_icon_rubi",
+        };
     }
 
     protected override void OnStart()

@@ -31,7 +31,7 @@ public sealed partial class MailManagementScene
         m_SendMailUids.Clear();
         m_SendMailUids.Add(mail.MailId);
         m_SendSelectIDs.Clear();
-        if (IsSummonSelect(mail.ItemDatasetId, out var select, out _))
+        if (IsSummonSelect(mail.ItemDatasetId, out var select, out var group))
         {
             var lacking =
                 select == eMailDirectionType.SummonSelectEquipment
@@ -46,12 +46,22 @@ public sealed partial class MailManagementScene
                 );
                 return;
             }
-            // The choice of a selective summons is the shop's popup, which is still to come.
-            Notice.DisplayUnavailable(
-                select == eMailDirectionType.SummonSelectEquipment
-                    ? "PackageShopPopupSelectEquipment"
-                    : "PackageShopPopupSelectZedazar"
+            // Nothing is sent unless the choice comes back.
+            var info = new PackageShopPopupInfo(
+                mail.ItemCount,
+                group,
+                FindStoreName(mail.ItemDatasetId).FindDescription(),
+                FindStoreDescription(mail.ItemDatasetId).FindDescription()
             );
+            Action<List<int>> chosen = ids =>
+            {
+                m_SendSelectIDs.AddRange(ids);
+                SendReceive(mail, direction);
+            };
+            if (select == eMailDirectionType.SummonSelectEquipment)
+                PackageShopPopupSelectEquipment.Show(info, chosen);
+            else
+                PackageShopPopupSelectZedazar.Show(info, chosen);
             return;
         }
         SendReceive(mail, direction);
@@ -159,10 +169,12 @@ public sealed partial class MailManagementScene
                 );
                 break;
             case eMailDirectionType.SummonStigmata:
-                // The stigma reveals are still to come; the list is listed again as their closing would.
-                if (Networker.Data.FindOrEmpty(DataKeys.RecStigmas).Length > 0)
-                    Notice.DisplayUnavailable("GachaStigma2D");
-                Networker.Do.ListupMail((_, _) => StartRoutine(InitList()));
+                var stigmas = Networker.Data.FindOrEmpty(DataKeys.RecStigmas);
+                Action close = () => Networker.Do.ListupMail((_, _) => StartRoutine(InitList()));
+                if (stigmas.Length == 1)
+                    GachaStigma2D.Show(stigmas[0], close);
+                else if (stigmas.Length > 1)
+                    GachaStigma2DMulti.Show(stigmas, close);
                 break;
             case eMailDirectionType.StigmataPieceRandom:
                 MailReceivePopupScene.ShowReceive(received[0], eMailReceivePopupType.ReceiveItem);

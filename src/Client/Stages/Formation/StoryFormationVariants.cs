@@ -31,7 +31,7 @@ public sealed class BehindBattleFormationScene : StoryFormationScene
 }
 
 /// <summary>The formation of today's bonus stage: it counts plays instead of energy.</summary>
-public sealed class BonusBattleFormationScene : StoryFormationScene
+public class BonusBattleFormationScene : StoryFormationScene
 {
     public const string BonusSceneName = "BonusBattleFormation";
 

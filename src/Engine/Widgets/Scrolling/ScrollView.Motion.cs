@@ -43,6 +43,13 @@ public partial class ScrollView
     /// <summary>Ends any momentum or spring.</summary>
     public void Stop() => (_velocity, _spring) = (0, null);
 
+    /// <summary>Eases towards a place along the axis, kept within the content's ends; a larger strength arrives sooner.</summary>
+    public void SpringTo(float along, float strength, Action? finished = null)
+    {
+        UpdateBounds();
+        SpringAlong(Clamped(along), strength, finished);
+    }
+
     internal void SpringAlong(float target, float strength, Action? finished) =>
         (_velocity, _spring) = (0, (target, strength, finished));
 

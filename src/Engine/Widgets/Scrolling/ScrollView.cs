@@ -104,7 +104,8 @@ public partial class ScrollView : Panel
     }
 
     /// <summary>The position along the axis at which an object is in the middle of the window.</summary>
-    internal float Centring(SceneObject target)
+    /// <summary>The place along the axis at which the target, somewhere inside the content, sits in the middle of the window.</summary>
+    public float Centring(SceneObject target)
     {
         var point = target.Get<Widget>()?.Rect.Center ?? default;
         for (var node = target; node is not null && node != Object; node = node.Parent)

@@ -413,6 +413,8 @@ public sealed partial class StigmaRenewalScene : ILayout
             stigma.m_SellButton = B("SellButton", "ui_stigma_sell", stigma.Sell),
             stigma.m_ExchangeButton = B("ExchangeButton", "ui_stigma_exchange", stigma.Exchange)
         );
+        // Only a worn stigma, once chosen, can be taken off.
+        stigma.CanUnmount = false;
 
         var character = new DefaultCharacterHandlers();
         var characterBar = Row(

@@ -1,0 +1,122 @@
+using Quillane.Client.Characters;
+
+namespace Quillane.Client.Modes;
+
+/// <summary>A floor of the abyss: its enemies, its reward preview, its clear mark or lock, and its way down.</summary>
+public sealed class AbyssItem : Script, ILayout
+{
+    public SceneObject m_Lock = null!;
+    public Label m_LockText = null!;
+    public Label m_TitleText = null!;
+    public HitArea m_ButtonCollider = null!;
+    public SceneObject m_Clear = null!;
+    public MiniCharacterCard[] m_CharacterCards = [];
+    public RewardCard[] m_RewardCards = [];
+    SceneObject m_EnterButton = null!;
+    Action? m_OnClick;
+    AbyssStageItemInfo m_AbyssData;
+
+    public bool Clear
+    {
+        get => m_Clear.ActiveInTree;
+        set
+        {
+            m_Clear.Active = value;
+            m_ButtonCollider.Enabled = !value;
+        }
+    }
+
+    public Action OnClick
+    {
+        set => m_OnClick = value;
+    }
+
+    public AbyssStageItemInfo AbyssData => m_AbyssData;
+
+    public void UpdateItem(AbyssStageItemInfo info)
+    {
+        m_AbyssData = info;
+        DisplayEnemy();
+        DisplayReward();
+    }
+
+    public void DisplayEnemy()
+    {
+        var row = m_AbyssData.TableData;
+        m_Lock.Active = !m_AbyssData.IsOpen;
+        if (!m_AbyssData.IsOpen)
+            m_LockText.Text = row.OpenTermsText.FindDescription();
+        Clear = m_AbyssData.IsClear;
+        m_EnterButton.Active = !m_AbyssData.IsClear;
+        m_TitleText.Text = row.Name.FindDescription();
+        m_EnterButton.Name = $"Enter_{row.ID}";
+        for (int i = 0; i < m_CharacterCards.Length; i++)
+        {
+            if (i < row.EnemyListValue.Length && row.EnemyListValue[i].FindCharacterData() is { } data)
+            {
+                m_CharacterCards[i].Object.Active = true;
+                m_CharacterCards[i].UpdateInformation(data);
+            }
+            else
+                m_CharacterCards[i].Hide();
+        }
+    }
+
+    public void DisplayReward()
+    {
+        if (DataStorage.Find<AbyssStageData>(m_AbyssData.TableData.ID) is { } stage)
+            AbyssLevels.ShowPreview(m_RewardCards, stage);
+    }
+
+    public void OnClickEnterButton()
+    {
+        Debug.Log("OnClickEnterButton");
+        m_OnClick?.Invoke();
+    }
+
+    public void Layout()
+    {
+        m_CharacterCards = Repeat(4, _ => Build<MiniCharacterCard>());
+        m_RewardCards = Repeat(2, _ => RewardCard.Make(80));
+        var enter = PrimaryButton("EnterButton", "ui_abyss_start", OnClickEnterButton).Width(160);
+        m_EnterButton = enter.Object;
+        m_ButtonCollider = enter.Object.Get<HitArea>() ?? enter.Object.GetInChildren<HitArea>()!;
+        this.Holding(
+            Group(
+                    ListRow(
+                            Lines(
+                                    m_TitleText = Heading().Align(Anchor.Left),
+                                    Row(Space.Tiny, m_CharacterCards).Align(Anchor.Left),
+                                    Row(Space.Tiny, Caption("ui_abyss_reward_title"), Row(Space.Tiny, m_RewardCards))
+                                        .Align(Anchor.Left)
+                                )
+                                .Fill(),
+                            Group(
+                                    enter,
+                                    m_Clear = Column(
+                                            0,
+                                            Icon("glyph_check", 48).Tint(Palette.Good),
+                                            Caption("ui_abyss_cleared").Bold()
+                                        )
+                                        .Named("Clear")
+                                        .Hidden()
+                                        .Object
+                                )
+                                .Width(160)
+                        )
+                        .FillBoth(),
+                    m_Lock = Group(
+                            Image("ui_plate").Tint(Palette.Shade).Cover(),
+                            Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
+                                .Pin(Anchor.Center)
+                        )
+                        .Cover()
+                        .Blocks()
+                        .Named("Lock")
+                        .Hidden()
+                        .Object
+                )
+                .FillBoth()
+        );
+    }
+}

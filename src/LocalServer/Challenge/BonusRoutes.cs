@@ -1,0 +1,192 @@
+namespace Quillane.LocalServer.Challenge;
+
+/// <summary>
+/// The day's bonus stages (mode 3) and strategy stages (mode 4): the list of the day's group, its battles, which each
+/// take a play, the sweep of a won stage and the reset of the plays for gems once they are spent.
+/// </summary>
+static class BonusRoutes
+{
+    public const int BonusMode = (int)BattleMode.BonusMode;
+    public const int StrategyMode = (int)BattleMode.StrategyMode;
+
+    [Get("api/bonusstage/listup")]
+    public static ListupBonusStageResponseT List(Player player, ListupBonusStageRequestT request)
+    {
+        int mode = DayMode(request.StageMode);
+        var day = player.DayOf(mode);
+        Refusal.Unless(day is not null, ErrorKey.NotAvailable);
+        return player.Listing(mode, day!);
+    }
+
+    [Get("api/bonusbattle/begin")]
+    public static BeginBonusBattleResponseT Begin(Player player, BeginBonusBattleRequestT request)
+    {
+        var stage = player.Tables.Requested<BonusStageData>(request.BattleStageID);
+        var (mode, day) = player.DayOfStage(stage);
+        Refusal.Unless(player.WeekOf(day) == request.BattleWeek, SideModeErrors.NeedListup);
+        Refusal.Unless(player.IsOpen(mode, stage), ErrorKey.Locked);
+        Refusal.Unless(day.PlaysLeft > 0, SideModeErrors.NoPlays);
+        var deck = player.FightingDeck(request.BattleDeckUID);
+        player.CheckRoomForSpoils();
+        player.Pay(Currency.Energy, stage.APCost);
+        day.PlaysLeft--;
+
+        return new()
+        {
+            FriendInfo = player.BorrowFriend(request.FriendUserId, request.FriendCharId),
+            PlayerInfos = player.BeginBattle((BattleMode)mode, stage, deck),
+            BattleTime = player.Clock.Stamp(player.Now),
+            BattleSeed = player.RollSeed(),
+            ClearPass = (ClearCondition)stage.ClearCondition,
+            VantorelAttributes = player.AttributeSegments(),
+            RemainPlay = day.PlaysLeft,
+            UserInfo = player.UserInfo(),
+        };
+    }
+
+    /// <summary>A lost battle; its play stays spent.</summary>
+    [Get("api/bonusbattle/end")]
+    public static EndBonusBattleResponseT Lose(Player player, EndBonusBattleRequestT request)
+    {
+        player.LoseBattle(player.ModeOfBattle(request.StageID), request.StageID);
+        return new() { AttractID = request.AttractID };
+    }
+
+    [Get("api/bonusbattle/reward")]
+    public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
+    {
+        var stage = player.Tables.Requested<BonusStageData>(request.StageId);
+        return player.ClaimWin(
+            player.ModeOfBattle(stage.ID),
+            stage,
+            request,
+            () => player.Account.SideModes.Cleared.Add(stage.ID)
+        );
+    }
+
+    /// <summary>A stage won before is won again at once, for a play and a sweep ticket.</summary>
+    [Get("api/bonusbattle/sweep")]
+    public static BonusBattleSweepResponseT Sweep(Player player, BonusBattleSweepRequestT request)
+    {
+        var stage = player.Tables.Requested<BonusStageData>(request.BattleStageID);
+        var (mode, day) = player.DayOfStage(stage);
+        Refusal.Unless(player.Account.SideModes.Cleared.Contains(stage.ID), ErrorKey.Locked);
+        Refusal.Unless(day.PlaysLeft > 0, SideModeErrors.NoPlays);
+        var deck = player.FightingDeck(request.BattleDeckUID);
+        player.CheckRoomForSpoils();
+        player.Pay(Currency.SweepTickets, 1);
+        player.Pay(Currency.Energy, stage.APCost);
+        day.PlaysLeft--;
+
+        player.Count(MissionEvent.Wins);
+        var spoils = player.PayForClear(stage, deck.Places, isFirstClear: false);
+        return new()
+        {
+            Rewards = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().ToSegments(player.Tables),
+            ExtraReward = new(),
+            RewardLevelup = spoils.LevelUpGifts.ToSegments(player.Tables),
+            GoldReward = spoils.Gold,
+            CharExpReward = spoils.CharacterExp,
+            UserExpReward = spoils.PlayerExp,
+            RemainPlay = day.PlaysLeft,
+            CompleteMissionID = player.CompletedMission,
+            Characters = player.CharacterSegments(),
+            Equipments = player.EquipmentSegments(),
+            UserInfo = player.UserInfo(),
+        };
+    }
+
+    /// <summary>Only once the day's plays are spent; each reset of the day costs the next row's gems.</summary>
+    [Post("api/bonusbattle/reset")]
+    public static ResetBonusBattleResponseT Reset(Player player, ResetBonusBattleRequestT request)
+    {
+        int mode = DayMode(request.StageMode);
+        var day = player.ListedDay(mode);
+        Refusal.Unless(day.PlaysLeft <= 0, SideModeErrors.PlaysLeft);
+        var price = player.ResetPrice(mode, day.Resets);
+        Refusal.Unless(price is not null, SideModeErrors.NoMoreResets);
+        player.Pay(Currency.Gems, price!.Value);
+        day.Resets++;
+        day.PlaysLeft = player.Tables.Get<ModeDayData>(day.RowId).PlayNum;
+        return new()
+        {
+            ResetCost = player.ResetPrice(mode, day.Resets) ?? 0,
+            ResetMax = player.ResetLimit(mode),
+            ResetCount = day.Resets,
+            RemainRuby = player.Balance(Currency.Gems),
+        };
+    }
+
+    /// <summary>The plays of the hub's bonus and strategy entries.</summary>
+    public static BattleRemainsT Plays(this Player player, int mode)
+    {
+        var day = player.DayOf(mode);
+        return new()
+        {
+            Mode = (BattleMode)mode,
+            Remains = day?.PlaysLeft ?? 0,
+            MaxRemains = day is null ? 0 : player.Tables.Get<ModeDayData>(day.RowId).PlayNum,
+        };
+    }
+
+    static ListupBonusStageResponseT Listing(this Player player, int mode, ModeDay day)
+    {
+        var story = player.Account.Story;
+        return new()
+        {
+            ResetCost = player.ResetPrice(mode, day.Resets) ?? 0,
+            ResetMax = player.ResetLimit(mode),
+            ResetCount = day.Resets,
+            RemainMax = player.Tables.Get<ModeDayData>(day.RowId).PlayNum,
+            RemainPlay = day.PlaysLeft,
+            ModeDayID = day.RowId,
+            StageGroup = day.StageGroup,
+            StageWeek = player.WeekOf(day),
+            ClearMainStages =
+            [
+                .. story.Stages.Where(stage => stage.Value.MostStars > 0).Select(stage => stage.Key).Order(),
+            ],
+            ClearBonusStages = [.. player.Account.SideModes.Cleared.Order()],
+        };
+    }
+
+    static int DayMode(int stageMode)
+    {
+        Refusal.Unless(stageMode is BonusMode or StrategyMode);
+        return stageMode;
+    }
+
+    /// <summary>A stage of the group that today's list of its mode showed, and that mode's day.</summary>
+    static (int Mode, ModeDay Day) DayOfStage(this Player player, BonusStageData stage)
+    {
+        foreach (var mode in new[] { BonusMode, StrategyMode })
+        {
+            var days = player.Account.SideModes.Days;
+            if (days.TryGetValue(mode, out var day) && day.Day == player.Today && day.StageGroup == stage.StageGroup)
+                return (mode, day);
+        }
+        throw new Refusal(SideModeErrors.NeedListup);
+    }
+
+    static BattleMode ModeOfBattle(this Player player, int stageId) =>
+        player.Account.Battle is { Mode: BattleMode.BonusMode or BattleMode.StrategyMode } battle
+        && battle.StageId == stageId
+            ? battle.Mode
+            : throw new Refusal(ErrorKey.NoBattle);
+
+    /// <summary>
+    /// A bonus stage opens with the story stage that it names. A strategy stage opens as the first of its group, by
+    /// its own clear, or as the next after a won one.
+    /// </summary>
+    static bool IsOpen(this Player player, int mode, BonusStageData stage)
+    {
+        if (mode == BonusMode)
+            return stage.OpenTerms <= 0 || player.Account.Story.HasWon(stage.OpenTerms);
+        var cleared = player.Account.SideModes.Cleared;
+        return stage.Number == 1
+            || cleared.Contains(stage.ID)
+            || player
+                .Tables.All<BonusStageData>(before => before.NextStageID == stage.ID)
+                .Any(before => cleared.Contains(before.ID));
+    }
+}

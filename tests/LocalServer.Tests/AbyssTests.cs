@@ -1,0 +1,161 @@
+namespace Quillane.LocalServer.Tests;
+
+public class AbyssTests : ServerTest
+{
+    readonly Caller caller;
+    readonly ulong abyssDeck;
+    readonly ulong[] squad;
+
+    public AbyssTests()
+    {
+        caller = SignedIn(PreparedAccount.Veteran);
+        abyssDeck = caller.Account.BattleDecks.Single(deck => deck.DeckType == DeckType.Abyss).DeckUID;
+        ulong[] uids = [];
+        Arrange(
+            caller,
+            player => uids = [.. player.Account.Characters.Where(c => c.Grade >= 4).Take(3).Select(c => c.Uid)]
+        );
+        squad = uids;
+    }
+
+    ListupAbyssStageResponseT List() =>
+        caller.Ask<ListupAbyssStageResponseT>(new ListupAbyssStageRequestT { StageMode = 5 });
+
+    BeginAbyssBattleRequestT Begin(int stageId, params ulong[] members) =>
+        new()
+        {
+            BattleStageID = stageId,
+            BattleDeckUID = abyssDeck,
+            StageDeck = new()
+            {
+                DeckUID = abyssDeck,
+                DeckType = DeckType.Abyss,
+                DeckLeaderUID = members[0],
+                CharId1 = members.ElementAtOrDefault(0),
+                CharId2 = members.ElementAtOrDefault(1),
+                CharId3 = members.ElementAtOrDefault(2),
+            },
+        };
+
+    EndAbyssBattleRequestT End(int stageId, int result, int hpLeft) =>
+        new()
+        {
+            StageID = stageId,
+            BattleResult = result,
+            Players =
+            [
+                .. squad.Select(uid => new BattleUseHpT
+                {
+                    CharUID = uid,
+                    UseHP = hpLeft,
+                    UseCP = 1,
+                }),
+            ],
+        };
+
+    int FirstFloor(ListupAbyssStageResponseT list, int difficulty) =>
+        Rows.All<AbyssStageData>(row =>
+                row.StageGroup == list.StageGroups.Single(group => group.StageLevel == difficulty).StageGroup
+            )
+            .Single(row => row.Number == 1)
+            .ID;
+
+    [Fact]
+    public void A_run_carries_the_heroines_wounds_from_a_loss_into_the_next_battle_and_a_win_opens_the_next_floor()
+    {
+        var list = List();
+        Assert.Equal([1, 2, 3], list.StageGroups.Select(group => group.StageLevel));
+        Assert.Equal((0, 0), (list.StageLevel, list.StageID));
+        int floor = FirstFloor(list, 1);
+        var next = Rows.Get<AbyssStageData>(floor).NextStageID;
+        caller.Refused(ErrorKey.Locked, Begin(next, squad));
+        // The second level waits for the first.
+        caller.Refused(ErrorKey.Locked, Begin(FirstFloor(list, 2), squad));
+
+        var begun = caller.Ask<BeginAbyssBattleResponseT>(Begin(floor, squad));
+        Assert.Equal(squad.Length, begun.Players.Count);
+        Assert.NotEmpty(begun.Enemies);
+        Assert.All(begun.SkillTurns, turn => Assert.Equal(-1, turn.TurnCount));
+
+        var ended = caller.Ask<EndAbyssBattleResponseT>(End(floor, 0, 40));
+        Assert.All(ended.Players, state => Assert.Equal(40, state.HpRemain));
+        // The loss closed the battle: its end cannot come twice.
+        caller.Refused(ErrorKey.NoBattle, End(floor, 0, 10));
+        var again = List();
+        Assert.Equal((1, floor), (again.StageLevel, again.StageID));
+        Assert.Equal(40, again.Players.Single(state => state.CharUID == squad[0]).HpRemain);
+
+        var second = caller.Ask<BeginAbyssBattleResponseT>(Begin(floor, squad));
+        Assert.All(second.Players, state => Assert.Equal(40, state.HpRemain));
+        caller.Ask<EndAbyssBattleResponseT>(End(floor, 1, 30));
+        caller.Ask<EndAbyssBattleResponseT>(End(floor, 1, 30));
+        var won = caller.AskAt<BattleRewardResponseT>(
+            "api/abyssbattle/reward",
+            new BattleRewardRequestT { StageId = floor, BattlePoint = 3 }
+        );
+        Assert.True(won.IsFirstCleared);
+        // Asked again, the win is not paid twice, and a late end changes nothing.
+        Assert.Equal(
+            won.GoldReward,
+            caller
+                .AskAt<BattleRewardResponseT>(
+                    "api/abyssbattle/reward",
+                    new BattleRewardRequestT { StageId = floor, BattlePoint = 3 }
+                )
+                .GoldReward
+        );
+        caller.Ask<EndAbyssBattleResponseT>(End(floor, 1, 5));
+        Assert.Equal(30, List().Players.Single(state => state.CharUID == squad[0]).HpRemain);
+        Assert.Contains(floor, List().ClearAbyssStages);
+        caller.Refused(ErrorKey.Locked, Begin(floor, squad));
+        caller.Ask<BeginAbyssBattleResponseT>(Begin(next, squad));
+    }
+
+    [Fact]
+    public void A_heroine_without_strength_or_below_the_grade_or_of_another_draw_is_refused()
+    {
+        var list = List();
+        int floor = FirstFloor(list, 1);
+        caller.Ask<BeginAbyssBattleResponseT>(Begin(floor, squad));
+        caller.Ask<EndAbyssBattleResponseT>(End(floor, 0, 0));
+        caller.Refused("server_error_abyss_no_strength", Begin(floor, squad));
+
+        ulong weak = 0;
+        Arrange(
+            caller,
+            player =>
+            {
+                var heroine = player.Account.Characters.First(c => c.Grade >= 4 && !squad.Contains(c.Uid));
+                (heroine.Grade, weak) = (2, heroine.Uid);
+            }
+        );
+        caller.Refused(ErrorKey.GradeTooLow, Begin(floor, weak));
+
+        var other = Rows.All<AbyssStageData>(row =>
+                row.Difficulty == 1 && row.StageGroup != list.StageGroups[0].StageGroup && row.Number == 1
+            )
+            .Single();
+        caller.Refused("server_error_need_listup_abyss", Begin(other.ID, squad));
+    }
+
+    [Fact]
+    public void A_reset_ends_the_run_in_play_for_gems_and_heals_everyone()
+    {
+        caller.Refused("server_error_no_abyss_run", new AbyssBattleResetRequestT());
+        var list = List();
+        int floor = FirstFloor(list, 1);
+        caller.Ask<BeginAbyssBattleResponseT>(Begin(floor, squad));
+        caller.Ask<EndAbyssBattleResponseT>(End(floor, 0, 0));
+        int gems = 0;
+        Arrange(caller, player => gems = player.Balance(Currency.Gems));
+
+        var reset = caller.Ask<AbyssBattleResetResponseT>(new AbyssBattleResetRequestT());
+
+        Assert.Equal((ulong)(gems - list.ResetCost), reset.RemainHardCoin);
+        Assert.True(reset.ResetCost > list.ResetCost);
+        var after = List();
+        Assert.Equal((0, 0), (after.StageLevel, after.StageID));
+        Assert.True(after.Players.Single(state => state.CharUID == squad[0]).HpRemain > 0);
+        caller.Refused("server_error_no_abyss_run", new AbyssBattleResetRequestT());
+    }
+}

@@ -1,0 +1,123 @@
+namespace Quillane.LocalServer.Tests;
+
+public class SideModeTests : ServerTest
+{
+    readonly Caller caller;
+    readonly ulong deck;
+
+    public SideModeTests()
+    {
+        caller = SignedIn(PreparedAccount.Veteran);
+        deck = caller.Account.BattleDecks[0].DeckUID;
+    }
+
+    ListupBonusStageResponseT List(int mode) =>
+        caller.Ask<ListupBonusStageResponseT>(new ListupBonusStageRequestT { StageMode = mode });
+
+    BeginBonusBattleRequestT Begin(int stageId, int week) =>
+        new()
+        {
+            BattleStageID = stageId,
+            BattleDeckUID = deck,
+            BattleWeek = week,
+        };
+
+    void Win(int stageId, int week)
+    {
+        caller.Ask<BeginBonusBattleResponseT>(Begin(stageId, week));
+        caller.AskAt<BattleRewardResponseT>(
+            "api/bonusbattle/reward",
+            new BattleRewardRequestT { StageId = stageId, BattlePoint = 3 }
+        );
+    }
+
+    int Gems()
+    {
+        int gems = 0;
+        Arrange(caller, player => gems = player.Balance(Currency.Gems));
+        return gems;
+    }
+
+    [Theory]
+    [InlineData(3, 50101, "bonus_guide_gold")]
+    [InlineData(4, 50301, "strategy_guide_1")]
+    public void Today_names_its_row_and_group_and_a_battle_takes_a_play(int mode, int first, string guide)
+    {
+        var list = List(mode);
+
+        var day = Rows.Get<ModeDayData>(list.ModeDayID);
+        Assert.Equal((mode, (int)DayOfWeek.Monday, first / 100), (day.ModeType, day.Week, list.StageGroup));
+        Assert.Equal(guide, day.GuideDialogue[Array.IndexOf(day.StageGroup, list.StageGroup)]);
+        Assert.Equal((day.PlayNum, day.PlayNum), (list.RemainMax, list.RemainPlay));
+
+        var begun = caller.Ask<BeginBonusBattleResponseT>(Begin(first, list.StageWeek));
+
+        Assert.Equal(day.PlayNum - 1, begun.RemainPlay);
+        Assert.Equal(day.PlayNum - 1, List(mode).RemainPlay);
+        var won = caller.AskAt<BattleRewardResponseT>(
+            "api/bonusbattle/reward",
+            new BattleRewardRequestT { StageId = first, BattlePoint = 3 }
+        );
+        Assert.True(won.IsFirstCleared);
+        Assert.Contains(first, List(mode).ClearBonusStages);
+    }
+
+    [Fact]
+    public void A_stage_that_is_locked_of_another_day_or_without_plays_is_refused()
+    {
+        var list = List(3);
+        // The fourth gold vault waits for Hard 1-6, which a veteran has not won.
+        caller.Refused(ErrorKey.Locked, Begin(50104, list.StageWeek));
+        // Growth is Tuesday's group.
+        caller.Refused("server_error_need_listup_stage", Begin(50201, list.StageWeek));
+        caller.Refused("server_error_need_listup_stage", Begin(50101, list.StageWeek + 1));
+        Arrange(caller, player => player.Account.SideModes.Days[3].PlaysLeft = 0);
+        caller.Refused("server_error_lack_challenge_count", Begin(50101, list.StageWeek));
+
+        // A strategy stage opens only after the one before it is won.
+        var strategy = List(4);
+        caller.Refused(ErrorKey.Locked, Begin(50302, strategy.StageWeek));
+        Win(50301, strategy.StageWeek);
+        caller.Ask<BeginBonusBattleResponseT>(Begin(50302, strategy.StageWeek));
+        caller.Refused(ErrorKey.Locked, Begin(50303, strategy.StageWeek));
+    }
+
+    [Fact]
+    public void Plays_are_bought_back_once_spent_at_each_rows_price_and_a_new_day_draws_the_next_group()
+    {
+        var list = List(3);
+        caller.Refused("server_error_plays_left", new ResetBonusBattleRequestT { StageMode = 3 });
+        var prices = Rows.All<ResetCountData>(row => row.BattleMode == 3).OrderBy(row => row.ResetCount).ToList();
+        Assert.Equal((prices[0].WeekdayResetCost, prices.Count), (list.ResetCost, list.ResetMax));
+
+        for (int reset = 0; reset < prices.Count; reset++)
+        {
+            Arrange(caller, player => player.Account.SideModes.Days[3].PlaysLeft = 0);
+            int gems = Gems();
+            var reply = caller.Ask<ResetBonusBattleResponseT>(new ResetBonusBattleRequestT { StageMode = 3 });
+            Assert.Equal(gems - prices[reset].WeekdayResetCost, reply.RemainRuby);
+            Assert.Equal(reset + 1, reply.ResetCount);
+            Assert.Equal(list.RemainMax, List(3).RemainPlay);
+        }
+        Arrange(caller, player => player.Account.SideModes.Days[3].PlaysLeft = 0);
+        caller.Refused("server_error_no_more_resets", new ResetBonusBattleRequestT { StageMode = 3 });
+
+        Clock.Now += TimeSpan.FromDays(1);
+        var tuesday = List(3);
+        Assert.Equal((502, tuesday.RemainMax, 0), (tuesday.StageGroup, tuesday.RemainPlay, tuesday.ResetCount));
+        // A battle of yesterday's list is refused.
+        caller.Refused("server_error_need_listup_stage", Begin(50101, list.StageWeek));
+    }
+
+    [Fact]
+    public void The_hub_counts_the_plays_of_the_bonus_strategy_and_abyss_entries()
+    {
+        var remains = caller.Ask<EnterChallengeModeResponseT>(new EnterChallengeModeRequestT()).Remains;
+
+        var bonus = remains.Single(entry => entry.Mode == BattleMode.BonusMode);
+        Assert.Equal((3, 3), (bonus.Remains, bonus.MaxRemains));
+        Assert.Equal(2, remains.Single(entry => entry.Mode == BattleMode.StrategyMode).Remains);
+        var abyss = remains.Single(entry => entry.Mode == BattleMode.AbyssMode);
+        Assert.Equal((12, 12), (abyss.Remains, abyss.MaxRemains));
+    }
+}
