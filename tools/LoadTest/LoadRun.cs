@@ -67,7 +67,13 @@ public static class LoadRun
                     {
                         exceptions.Add($"dummy {dummy.DummyUserId} at {dummy.CurrentDummy.Uri}: {exception}");
                     }
-                host.Step();
+                // Every reply lands before the next round, however slow the machine, so a seed plays alike.
+                var settling = Stopwatch.StartNew();
+                do host.Step();
+                while (
+                    dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0)
+                    && settling.Elapsed < TimeSpan.FromSeconds(90)
+                );
             }
             host.Step();
             watch.Stop();

@@ -19,8 +19,20 @@ public sealed partial class CollectCharacter : ILayout
         var arousals = new Piece[3];
         for (int i = 0; i < 3; i++)
         {
-            elements[i] = Toggle(((eCollectElement)i).ToString(), $"element_{i + 1}", elementTexts[i], OnClickElement, out m_ElementCheckMarks[i]);
-            arousals[i] = Toggle(((eCollectArousal)i).ToString(), "", arousalTexts[i], OnClickArousal, out m_ArousalCheckMarks[i]);
+            elements[i] = Toggle(
+                ((eCollectElement)i).ToString(),
+                $"element_{i + 1}",
+                elementTexts[i],
+                OnClickElement,
+                out m_ElementCheckMarks[i]
+            );
+            arousals[i] = Toggle(
+                ((eCollectArousal)i).ToString(),
+                "",
+                arousalTexts[i],
+                OnClickArousal,
+                out m_ArousalCheckMarks[i]
+            );
         }
         m_ArousalCheckMarks[0].Activate();
         this.Holding(
@@ -30,7 +42,13 @@ public sealed partial class CollectCharacter : ILayout
                     Row(
                         Row(4, arousals),
                         Spacer(),
-                        Row(4, Caption("ui_collect_count").Bold(), m_CurrentText = Number("0").Tint(Palette.Gold), Caption("/"), m_MaxText = Number("0"))
+                        Row(
+                            4,
+                            Caption("ui_collect_count").Bold(),
+                            m_CurrentText = Number("0").Tint(Palette.Gold),
+                            Caption("/"),
+                            m_MaxText = Number("0")
+                        )
                     ),
                     Scroll(m_Root = Column(Space.Small).Fill().Named("Root")).FillBoth().As(out m_ScrollView)
                 )

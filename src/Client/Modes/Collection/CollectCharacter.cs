@@ -133,7 +133,12 @@ public sealed partial class CollectCharacter : Script
             item.Object.SetParent(m_Root.Object);
             item.InitData(
                 block.Grade,
-                [.. block.Datas.Select(row => new CollectCharacterItemInfo(FindCharacterInformation(row.ID, row.Grade), CheckExistID(row.ID)))]
+                [
+                    .. block.Datas.Select(row => new CollectCharacterItemInfo(
+                        FindCharacterInformation(row.ID, row.Grade),
+                        CheckExistID(row.ID)
+                    )),
+                ]
             );
         }
         MonoManager.Instance.Action(0.1f, () => m_ScrollView.ResetPosition());

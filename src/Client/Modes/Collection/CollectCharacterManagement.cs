@@ -1,6 +1,6 @@
-using Quillane.Engine.Skeletal;
 using System.Globalization;
 using Quillane.Client.Lobby;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Modes;
 
@@ -56,12 +56,19 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
         m_AchieveStars = stars.Stars;
         var panel = Row(
                 Space.Small,
-                Column(0, m_LevelText = Title("Lv. 1").Outlined(), Row(2, Caption("ui_collect_max_level"), m_MaxLevelText = Number())),
+                Column(
+                    0,
+                    m_LevelText = Title("Lv. 1").Outlined(),
+                    Row(2, Caption("ui_collect_max_level"), m_MaxLevelText = Number())
+                ),
                 SmallButton("LevelPreviewButton", "MIN", OnClickLevelPreviewButton, primary: true).As(out m_MinMaxText),
                 Spacer(),
                 Group(
                     Widget.Of(stars.Object).Named("AchieveStars").As(out m_AchieveStarRoot),
-                    Chip(Icon("glyph_help", 28).Tint(Palette.Muted), Caption("ui_collect_not_got").Bold()).Named("NoGot").As(out m_NoGot).Hidden()
+                    Chip(Icon("glyph_help", 28).Tint(Palette.Muted), Caption("ui_collect_not_got").Bold())
+                        .Named("NoGot")
+                        .As(out m_NoGot)
+                        .Hidden()
                 )
             )
             .On("ui_panel")
@@ -93,7 +100,11 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
     {
         if (Character is not { } character)
             return;
-        m_CollectCharacterInfomation = new CharacterInformation(character.CharacterId, character.Grade, character.Level);
+        m_CollectCharacterInfomation = new CharacterInformation(
+            character.CharacterId,
+            character.Grade,
+            character.Level
+        );
         m_MaxLevelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m_CollectCharacterInfomation.MaxLevel);
     }
 
@@ -120,7 +131,8 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
         if (Character is not { } character)
             return 0;
         var version = character.CharacterData?.VersionCharIndex ?? 0;
-        return Networker.Data.HasEntry(DataKeys.CollectionVersions)
+        return
+            Networker.Data.HasEntry(DataKeys.CollectionVersions)
             && Networker.Data.Find(DataKeys.CollectionVersions).TryGetValue(version, out var record)
             ? record.CharGrade
             : character.Grade;
@@ -185,8 +197,8 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
     {
         yield return Wait.EndOfFrame;
         foreach (var renderer in m_ModelRoot.GetAllInChildren<Renderer>(includeInactive: true))
-            foreach (var material in renderer.Materials)
-                material.Color = SilhouetteColor;
+        foreach (var material in renderer.Materials)
+            material.Color = SilhouetteColor;
         m_IsFinishedColorModel = true;
     }
 

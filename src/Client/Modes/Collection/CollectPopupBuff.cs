@@ -11,7 +11,8 @@ public sealed class CollectPopupBuffItem : Script, ILayout
 
     public void Layout() =>
         this.Holding(
-            ListRow(m_NameText = Heading().Fill().Align(Anchor.Left), m_ValueText = Body().Tint(Palette.Gold)).FillBoth()
+            ListRow(m_NameText = Heading().Fill().Align(Anchor.Left), m_ValueText = Body().Tint(Palette.Gold))
+                .FillBoth()
         );
 
     public void Display(CollectPopupBuffItemInfo? info)

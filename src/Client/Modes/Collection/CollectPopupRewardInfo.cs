@@ -33,7 +33,10 @@ public sealed class CollectPopupRewardInfo : AdditiveIllustScene, ILayout
     public void Layout()
     {
         m_RewardCards = Repeat(2, _ => Build<RewardCard>());
-        m_RewardCardBlinds = [.. m_RewardCards.Select(card => Shade(Icon("glyph_check", 48).Tint(Palette.Good)).Hidden().Object)];
+        m_RewardCardBlinds =
+        [
+            .. m_RewardCards.Select(card => Shade(Icon("glyph_check", 48).Tint(Palette.Good)).Hidden().Object),
+        ];
         for (int i = 0; i < m_RewardCards.Length; i++)
             m_RewardCardBlinds[i].SetParent(m_RewardCards[i].Object);
         m_RewardInfos =
@@ -77,7 +80,10 @@ public sealed class CollectPopupRewardInfo : AdditiveIllustScene, ILayout
     {
         foreach (var info in m_RewardInfos)
             info.Deactivate();
-        var type = m_Data?.State == eCollectRelationState.Complete ? eCollectPopupRewardInfoType.Complete : eCollectPopupRewardInfoType.Ing;
+        var type =
+            m_Data?.State == eCollectRelationState.Complete
+                ? eCollectPopupRewardInfoType.Complete
+                : eCollectPopupRewardInfoType.Ing;
         m_RewardInfos[ToInt(type)].Activate();
     }
 

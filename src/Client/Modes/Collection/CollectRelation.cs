@@ -62,11 +62,15 @@ public sealed partial class CollectRelation : Script
     public bool CheckExist(int version) => m_CollectionVersions.ContainsKey(version);
 
     public static eCollectRelationState FindState(int id) =>
-        CollectMode.Contacts.TryGetValue(id, out var contact) ? (eCollectRelationState)contact.Received : eCollectRelationState.Ing;
+        CollectMode.Contacts.TryGetValue(id, out var contact)
+            ? (eCollectRelationState)contact.Received
+            : eCollectRelationState.Ing;
 
-    public static int FindActivated(int id) => CollectMode.Contacts.TryGetValue(id, out var contact) ? contact.Activated : 0;
+    public static int FindActivated(int id) =>
+        CollectMode.Contacts.TryGetValue(id, out var contact) ? contact.Activated : 0;
 
-    public static ulong FindUID(int id) => CollectMode.Contacts.TryGetValue(id, out var contact) ? contact.ContactUID : 0;
+    public static ulong FindUID(int id) =>
+        CollectMode.Contacts.TryGetValue(id, out var contact) ? contact.ContactUID : 0;
 
     public void DisplayRelationActiveCount()
     {

@@ -10,7 +10,9 @@ public sealed partial class CollectRelationItem : ILayout
         m_States =
         [
             SmallButton("RewardButton", "ui_relation_claim", OnClickReward, primary: true).Pulse().Hidden(),
-            Column(0, Icon("glyph_check", 32).Tint(Palette.Good), Caption("ui_relation_received")).Named("Complete").Hidden(),
+            Column(0, Icon("glyph_check", 32).Tint(Palette.Good), Caption("ui_relation_received"))
+                .Named("Complete")
+                .Hidden(),
             Caption("ui_relation_ing").Tint(Palette.Muted).Named("Ing").Hidden(),
         ];
         m_ToggleBuffs = CollectMode.IsBuffMode

@@ -23,7 +23,11 @@ public sealed partial class GuideTap : ILayout
                             "GuideTabLock",
                             Group(
                                     Image("ui_panel").Tint(Palette.Ground).Cover(),
-                                    Row(4, Icon("glyph_lock", 22).Tint(Palette.Muted), m_LockGroupIDText = Caption().Tint(Palette.Muted))
+                                    Row(
+                                        4,
+                                        Icon("glyph_lock", 22).Tint(Palette.Muted),
+                                        m_LockGroupIDText = Caption().Tint(Palette.Muted)
+                                    )
                                 )
                                 .Size(94, 64),
                             OnClickLockTap

@@ -35,6 +35,9 @@ public class HttpRequester(string address, string token = "")
     /// <summary>Whether that line lists the headers and a refusal's text.</summary>
     public bool LogVerbose { get; set; }
 
+    /// <summary>Attempts sent whose reply has not been handed on yet.</summary>
+    public int Pending { get; private set; }
+
     /// <summary>Makes one attempt. The callback or <see cref="OnFatalReply"/> runs once, in a later frame.</summary>
     public virtual void Send(string method, string path, Action<Response> callback)
     {
@@ -48,8 +51,10 @@ public class HttpRequester(string address, string token = "")
         if (!string.IsNullOrEmpty(UserToken))
             request.Headers[TokenHeader] = UserToken;
 
+        Pending++;
         request.Send(finished =>
         {
+            Pending--;
             var response = ToResponse(finished);
             if (LogRequests)
                 Log.Info(Describe(method, finished, response));

@@ -9,7 +9,10 @@ public sealed partial class GrowthEventItem : ILayout
         [
             Caption("growth_proceeding").Tint(Palette.Muted).Named("Proceeding").Hidden().Object,
             Badge("growth_claim", Palette.Gold).Pulse().Named("Complete").Hidden().Object,
-            Column(0, Icon("glyph_check", 36).Tint(Palette.Good), Caption("growth_received")).Named("Rewarded").Hidden().Object,
+            Column(0, Icon("glyph_check", 36).Tint(Palette.Good), Caption("growth_received"))
+                .Named("Rewarded")
+                .Hidden()
+                .Object,
         ];
         this.Holding(
             Pressable(
@@ -25,7 +28,12 @@ public sealed partial class GrowthEventItem : ILayout
                                     Group(m_States).Width(112)
                                 )
                                 .FillBoth(),
-                            Image("ui_panel").Tint(Palette.Gold.WithAlpha(0.18f)).Cover().Named("CompleteBlind").As(out m_CompleteBlind).Hidden()
+                            Image("ui_panel")
+                                .Tint(Palette.Gold.WithAlpha(0.18f))
+                                .Cover()
+                                .Named("CompleteBlind")
+                                .As(out m_CompleteBlind)
+                                .Hidden()
                         )
                         .FillBoth(),
                     OnClickItem

@@ -59,7 +59,8 @@ public sealed partial class GrowthEventItem : Script
             m_States[(int)data.AchieveState].Activate();
     }
 
-    public void DisplayCompleteBlind() => m_CompleteBlind.Active = m_Data?.AchieveState == GrowthAchieveState.GrowthComplete;
+    public void DisplayCompleteBlind() =>
+        m_CompleteBlind.Active = m_Data?.AchieveState == GrowthAchieveState.GrowthComplete;
 
     public string FindCount() =>
         m_Data?.GrowthEventData is { } row
@@ -75,7 +76,10 @@ public sealed partial class GrowthEventItem : Script
     public void RequestMissionReward()
     {
         if (m_Data is { } data)
-            GrowthEventPopupScene.Instance?.RequestGrowthEventReward(data.GrowthID, data.GrowthEventRewardData?.RewardType ?? 0);
+            GrowthEventPopupScene.Instance?.RequestGrowthEventReward(
+                data.GrowthID,
+                data.GrowthEventRewardData?.RewardType ?? 0
+            );
     }
 
     /// <summary>Whether the type is one that the mission screen reads as done or not done; the row does not use it.</summary>

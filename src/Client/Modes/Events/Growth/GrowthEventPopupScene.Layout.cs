@@ -28,7 +28,11 @@ public sealed partial class GrowthEventPopupScene : ILayout
     public void Layout()
     {
         (m_TabObjs, m_TapName, m_TapNameShadow) = (new SceneObject[TabSlots], new Label[TabSlots], new Label[TabSlots]);
-        (m_TapNewMarks, m_TapSelectMarks, m_TapSlider) = (new SceneObject[TabSlots], new SceneObject[TabSlots], new ProgressBar[TabSlots]);
+        (m_TapNewMarks, m_TapSelectMarks, m_TapSlider) = (
+            new SceneObject[TabSlots],
+            new SceneObject[TabSlots],
+            new ProgressBar[TabSlots]
+        );
         m_TextureDisplayers = new UITextureDisplayer[TabSlots];
         var tabs = new Piece[TabSlots];
         var pictures = new Piece[TabSlots];
@@ -40,7 +44,12 @@ public sealed partial class GrowthEventPopupScene : ILayout
                         $"GrowthTab{i + 1}",
                         Group(
                                 Image("ui_panel").Cover(),
-                                Image("ui_panel").Tint(Palette.Accent.WithAlpha(0.45f)).Cover().Named("Select").As(out m_TapSelectMarks[i]).Hidden(),
+                                Image("ui_panel")
+                                    .Tint(Palette.Accent.WithAlpha(0.45f))
+                                    .Cover()
+                                    .Named("Select")
+                                    .As(out m_TapSelectMarks[i])
+                                    .Hidden(),
                                 Column(
                                     2,
                                     Group(
@@ -75,7 +84,10 @@ public sealed partial class GrowthEventPopupScene : ILayout
                         Row(
                                 Lines(
                                         m_TextReward = Heading().Align(Anchor.Left),
-                                        Row(m_BottomSlider = Gauge(Palette.Gold, 18).Width(340), m_TextPercent = Number("0%"))
+                                        Row(
+                                                m_BottomSlider = Gauge(Palette.Gold, 18).Width(340),
+                                                m_TextPercent = Number("0%")
+                                            )
                                             .Align(Anchor.Left)
                                     )
                                     .Fill(),
@@ -95,6 +107,9 @@ public sealed partial class GrowthEventPopupScene : ILayout
             )
             .Width(680)
             .Height(1160);
-        m_GrowthEventItems = [.. m_WrapContent.Object.Children.Select(row => row.GetInChildren<GrowthEventItem>(includeInactive: true)!)];
+        m_GrowthEventItems =
+        [
+            .. m_WrapContent.Object.Children.Select(row => row.GetInChildren<GrowthEventItem>(includeInactive: true)!),
+        ];
     }
 }

@@ -245,15 +245,24 @@ public sealed partial class GrowthEventPopupScene : AdditiveScene
             if (reward.RewardType == 1)
             {
                 growth.SetAchieveState = GrowthAchieveState.GrowthRewarded;
-                (info.Title, info.Description) = ("growth_reward_02".FindDescription(), "growth_reward_info_02".FindDescription());
+                (info.Title, info.Description) = (
+                    "growth_reward_02".FindDescription(),
+                    "growth_reward_info_02".FindDescription()
+                );
             }
             else if (growth.StateInfoList?.Find(item => item.GrowthID == reward.GrowthID) is { } item)
             {
                 item.AchieveState = GrowthAchieveState.GrowthRewarded;
                 growth.SortList();
-                (info.Title, info.Description) = ("growth_reward_01".FindDescription(), "growth_reward_info_01".FindDescription());
+                (info.Title, info.Description) = (
+                    "growth_reward_01".FindDescription(),
+                    "growth_reward_info_01".FindDescription()
+                );
             }
-            if (DataStorage.Find<GrowthRewardData>(reward.RewardID) is { RewardItemIDs.Length: > 0, RewardCounts.Length: > 0 } row)
+            if (
+                DataStorage.Find<GrowthRewardData>(reward.RewardID) is
+                { RewardItemIDs.Length: > 0, RewardCounts.Length: > 0 } row
+            )
             {
                 (info.ItemIDs, info.ItemCounts) = ([.. row.RewardItemIDs], [.. row.RewardCounts]);
                 CommonRewardListPopupScene.Show(info);

@@ -17,7 +17,8 @@ public sealed class GrowthStateInfo
     {
         (GrowthID, CurrentValue, AchieveState) = (state.GrowthID, state.CurrentValue, state.AchieveState);
         GrowthEventData = DataStorage.Find<GrowthData>(GrowthID);
-        GrowthEventRewardData =
-            GrowthEventData is null ? null : DataStorage.Find<GrowthRewardData>(GrowthEventData.RewardID);
+        GrowthEventRewardData = GrowthEventData is null
+            ? null
+            : DataStorage.Find<GrowthRewardData>(GrowthEventData.RewardID);
     }
 }
