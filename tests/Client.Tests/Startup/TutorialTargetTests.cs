@@ -1,5 +1,5 @@
-using Quillane.Client.Gacha;
 using Quillane.Client.Characters;
+using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
 
 namespace Quillane.Client.Tests.Startup;
