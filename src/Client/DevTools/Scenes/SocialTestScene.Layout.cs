@@ -20,7 +20,7 @@ public sealed partial class SocialTestScene : ILayout
                             SmallButton("UserInfoButton", "User info", OnClickUserInfo),
                             SmallButton("UserImageButton", "User image", OnClickUserImage)
                         )
-                        .Cells(240, 72)
+                        .Cells(228, 72)
                         .Fill()
                 )
             ),
