@@ -18,7 +18,6 @@ public sealed class DevToolsArea : GameArea
     /// <summary>The test battles, the love-dialogue tools and the samples.</summary>
     static void RegisterScenes()
     {
-        ImmediateButtons.ButtonSprite = SolidSprite;
         Layouts.Register<SocialTestScene>(SocialTestScene.SceneName);
         SceneCatalogue.Register(CameraCaptureScene.SceneName, CameraCaptureScene.Build);
         Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);

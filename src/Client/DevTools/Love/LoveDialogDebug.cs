@@ -27,7 +27,6 @@ public sealed partial class LoveDialogDebug : CommonScene
     int m_DialogID;
     int m_Idx;
     int m_IdxChoice;
-    ImmediateButtons? m_Buttons;
 
     /// <summary>One dialogue of the sets with its answers.</summary>
     public sealed class DialogInfo
@@ -67,8 +66,7 @@ public sealed partial class LoveDialogDebug : CommonScene
     protected override void OnFrame()
     {
         base.OnFrame();
-        m_Buttons ??= ImmediateButtons.Of(this);
-        if (m_Buttons.Button(10, 10, 150, 50, "Start Debug"))
+        if (DebugButtons.Button(new Rect(10, 10, 150, 50), "Start Debug"))
             OnClickStartDebug();
     }
 
