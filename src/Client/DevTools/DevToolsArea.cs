@@ -21,5 +21,6 @@ public sealed class DevToolsArea : GameArea
         Layouts.Register<SocialTestScene>(SocialTestScene.SceneName);
         SceneCatalogue.Register(CameraCaptureScene.SceneName, CameraCaptureScene.Build);
         Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);
+        Layouts.Register<LoveMode.Debug.LoveDialogPreview>(LoveMode.Debug.LoveDialogPreview.SceneName);
     }
 }
