@@ -22,5 +22,6 @@ public sealed class DevToolsArea : GameArea
         SceneCatalogue.Register(CameraCaptureScene.SceneName, CameraCaptureScene.Build);
         Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);
         Layouts.Register<LoveMode.Debug.LoveDialogPreview>(LoveMode.Debug.LoveDialogPreview.SceneName);
+        TestBattleScenes.Register();
     }
 }

@@ -102,19 +102,23 @@ public sealed partial class LoveDialogPreview : ILayout
         var holder = view.Object.Parent!;
         holder.Name = name;
         return holder.Add(
-                new LoveDialogPreviewScroll
-                {
-                    m_ItemPrefab = Build<LoveDialogPreviewItem>(),
-                    m_ScrollView = view,
-                    m_Grid = Widget.Of(grid),
-                }
-            );
+            new LoveDialogPreviewScroll
+            {
+                m_ItemPrefab = Build<LoveDialogPreviewItem>(),
+                m_ScrollView = view,
+                m_Grid = Widget.Of(grid),
+            }
+        );
     }
 
     Widget CardList()
     {
         var view = Scroll(Grid(3).Cells(176, 200).Centered().As(out SceneObject grid)).Height(720);
-        var dialog = Dialog(Heading("Heroines"), Widget.Of(view.Object.Parent!), Footer(SecondaryButton("CloseButton", "Close", OnClickCancel)))
+        var dialog = Dialog(
+                Heading("Heroines"),
+                Widget.Of(view.Object.Parent!),
+                Footer(SecondaryButton("CloseButton", "Close", OnClickCancel))
+            )
             .Named("CardList");
         m_CardList = dialog.Object.Add(
             new LoveDialogPreviewCardList

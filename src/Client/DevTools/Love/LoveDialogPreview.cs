@@ -204,7 +204,10 @@ public sealed partial class LoveDialogPreview : SceneBase
             int next = k < reward.Dialogs.Length ? reward.Dialogs[k] : -1;
             int points = k < reward.AttractPoints.Length ? reward.AttractPoints[k] : 0;
             string text = next == -1 ? "\n" + NoAnswer : key.FindDescription(eStringType.Attract);
-            m_Choices[k].Display(new LoveDialogPreviewItemInfo($"ID : {key} \n[FF6A00]Point : {points}[-]", ApplyUserName(text)));
+            m_Choices[k]
+                .Display(
+                    new LoveDialogPreviewItemInfo($"ID : {key} \n[FF6A00]Point : {points}[-]", ApplyUserName(text))
+                );
             followUps.Add(next);
         }
         for (int k = 0; k < followUps.Count && k < m_NextDialogInfosScroll.Length; k++)

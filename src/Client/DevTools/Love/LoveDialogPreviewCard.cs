@@ -20,9 +20,8 @@ public sealed class LoveDialogPreviewCard : MonoBase, ILayout
         this.Holding(
                 Column(
                         Space.Small,
-                        CardFrame(120, 120, m_Icon = Icon(size: 112)).Holding(
-                            Badge(out m_AttractID).Pin(Anchor.TopLeft, -6, -6)
-                        ),
+                        CardFrame(120, 120, m_Icon = Icon(size: 112))
+                            .Holding(Badge(out m_AttractID).Pin(Anchor.TopLeft, -6, -6)),
                         m_ZedazarName = Body().FontSize(TypeSize.Caption)
                     )
                     .Width(168)

@@ -25,16 +25,18 @@ public sealed class LoveDialogPreviewItem : MonoBase, ILayout
     {
         m_ZedazarColor = Palette.Surface;
         m_UserColor = new Color(0.1f, 0.32f, 0.42f);
-        m_BG = this.Holding(
-                Lines(m_IDText = Caption().Wrapped(), m_DescriptionText = Paragraph().FontSize(22))
-                    .On("ui_solid")
-                    .Pad(Space.Medium, Space.Small)
-                    .Fill()
-            )
-            .Fill()
-            .OnClick(OnClickItem)
-            .Named("Item")
-            .Get<Sprite>() ?? GetInChildren<Sprite>();
+        m_BG =
+            this.Holding(
+                    Lines(m_IDText = Caption().Wrapped(), m_DescriptionText = Paragraph().FontSize(22))
+                        .On("ui_solid")
+                        .Pad(Space.Medium, Space.Small)
+                        .Fill()
+                )
+                .Fill()
+                .OnClick(OnClickItem)
+                .Named("Item")
+                .Get<Sprite>()
+            ?? GetInChildren<Sprite>();
         // Answers show their text keys as their ids.
         m_IDText.Object.Tag = WidgetQuery.TextKeysTag;
     }
