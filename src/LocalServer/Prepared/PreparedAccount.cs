@@ -34,6 +34,12 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Bonded = "bonded";
 
+    /// <summary>
+    /// As <see cref="Veteran"/>, with Corvanthea at the highest grade and her last level and her bond at its closest,
+    /// the two heroines and the stigma that her awakening takes, and her last awakened form, which may change form.
+    /// </summary>
+    public const string Devoted = "devoted";
+
     /// <summary>As <see cref="Veteran"/>, with its stigmas and pieces but only <see cref="ThriftyGold"/> gold.</summary>
     public const string Thrifty = "thrifty";
 
@@ -43,5 +49,5 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     public const string Apprentice = "apprentice";
 
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded];
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded, Devoted];
 }
