@@ -37,15 +37,18 @@ public class PreparedAccountTests : ServerTest
         );
     }
 
-    [Fact]
-    public void An_apprentice_is_at_the_stigma_tutorials_level_and_has_it_still_to_come()
+    [Theory]
+    [InlineData(PreparedAccount.Apprentice, 107)]
+    [InlineData(PreparedAccount.Trainee, 106)]
+    public void An_apprentice_is_at_the_level_of_her_tutorial_and_has_it_still_to_come(string kind, int id)
     {
-        var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == 107);
-        var caller = SignedIn(PreparedAccount.Apprentice);
+        var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == id);
+        var caller = SignedIn(kind);
 
         Assert.Equal(tutorial.ConditionLevel, caller.Account.UserInfo.Level);
-        Assert.DoesNotContain(107, caller.Account.Tutorials);
-        Assert.Contains(106, caller.Account.Tutorials);
+        Assert.DoesNotContain(id, caller.Account.Tutorials);
+        Assert.DoesNotContain(id + 1, caller.Account.Tutorials);
+        Assert.Contains(id - 1, caller.Account.Tutorials);
     }
 
     [Fact]

@@ -47,7 +47,9 @@ static class AccountPreparer
         if (kind == PreparedAccount.Mailbox)
             player.FillMailbox();
         if (kind == PreparedAccount.Apprentice)
-            player.BecomeApprentice();
+            player.BecomeApprentice(StigmaTutorial);
+        if (kind == PreparedAccount.Trainee)
+            player.BecomeApprentice(LimiterTutorial);
         if (kind == PreparedAccount.Bonded)
             player.Befriend();
         if (kind == PreparedAccount.Devoted)
@@ -178,18 +180,20 @@ static class AccountPreparer
             player.AddLimiter(limiter);
     }
 
-    /// <summary>The tutorial that opens the stigma workshops, at its level and with pieces to fuse.</summary>
+    /// <summary>The tutorials of the limiter screen and of the stigma workshops.</summary>
+    const int LimiterTutorial = 106;
     const int StigmaTutorial = 107;
 
-    static void BecomeApprentice(this Player player)
+    /// <summary>At the level of that tutorial, with it and those after it still to come, and pieces to fuse.</summary>
+    static void BecomeApprentice(this Player player, int tutorial)
     {
         var tables = player.Tables;
-        while (player.Account.Level < tables.Get<TutorialFlowData>(StigmaTutorial).ConditionLevel)
+        while (player.Account.Level < tables.Get<TutorialFlowData>(tutorial).ConditionLevel)
             player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
         foreach (var piece in tables.All<StigmapieceData>())
             player.AddMaterial(piece.ID, 50);
         // The current tutorial follows the highest one cleared, so none after it may be.
-        player.Account.Lobby.ClearedTutorials.RemoveAll(id => id >= StigmaTutorial);
+        player.Account.Lobby.ClearedTutorials.RemoveAll(id => id >= tutorial);
     }
 
     /// <summary>Spends points on the grade nodes in their order, as far as they reach.</summary>

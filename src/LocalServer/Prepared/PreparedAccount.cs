@@ -48,6 +48,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, at the level of the stigma tutorial, which is still to come, with pieces.</summary>
     public const string Apprentice = "apprentice";
 
+    /// <summary>As <see cref="Apprentice"/>, at the level of the limiter tutorial, which is still to come.</summary>
+    public const string Trainee = "trainee";
+
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded, Devoted];
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded, Devoted, Trainee];
 }
