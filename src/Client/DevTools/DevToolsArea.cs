@@ -12,5 +12,6 @@ public sealed class DevToolsArea : GameArea
             return;
         Layouts.Register<PacketSender>(PacketSender.SceneName);
         Layouts.Register<ProtoChatScene>(ProtoChatScene.SceneName);
+        SampleScenes.Register();
     }
 }
