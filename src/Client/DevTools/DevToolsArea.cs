@@ -12,6 +12,7 @@ public sealed class DevToolsArea : GameArea
             return;
         Layouts.Register<PacketSender>(PacketSender.SceneName);
         Layouts.Register<ProtoChatScene>(ProtoChatScene.SceneName);
+        SampleScenes.Register();
         RegisterScenes();
     }
 
