@@ -105,6 +105,26 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
+    public void AWonBattleWithoutAutoPlayEndsWithoutARequestAndTheFieldStays()
+    {
+        Open(TestBattleController.SceneName);
+        Assert.True(Host.RunUntil(() => TestBattleController.Inst?.Test_InGameController is not null));
+        var test = TestBattleController.Inst!;
+        test.AutoPlay = false;
+        PrefsStore.SetInt(InGameController.AutoPlayKey, 0);
+        var battle = test.Test_InGameController!;
+        battle.IsClear = true;
+
+        battle.DisplayGameResult();
+        Host.Step(90);
+
+        Assert.Same(test, TestBattleController.Inst);
+        Assert.Equal(10101, TestBattleController.LoadStageID);
+        Assert.DoesNotContain(InGameController.BattleClearSceneName, OpenScenes);
+        Assert.Contains("test battle cleared. [10101]", Logged);
+    }
+
+    [Fact]
     public void TheSpeedGoesRoundItsThreeStepsAndTheSlowSwitchFlipsBoth()
     {
         var test = new SceneObject("Test").Add(new TestBattleController { PlaySpeedText = new Label() });
