@@ -61,6 +61,7 @@ public sealed class BattleDefeatPVPScene : BattleDefeat, ILayout
     {
         base.OnStart();
         DisplayPVPInfo();
+        ShowPackageInducePopup();
     }
 
     /// <summary>The arena points that a loss still gives; without the setting the label keeps its text.</summary>

@@ -152,6 +152,8 @@ public sealed partial class BattleDefeatScene : BattleDefeat
         }
         if (Defines.UseRepeatBattle)
             Defines.RepeatBattleResultInfo.BattleDefeat++;
+        else
+            ShowPackageInducePopup();
     }
 
     protected override void OnCombinedDestroy()

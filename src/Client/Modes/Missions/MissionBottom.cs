@@ -11,6 +11,12 @@ public sealed class MissionBottom : Script, ILayout
     /// <summary>The type group of the mission of all dailies, whose count is the dailies claimed.</summary>
     public const int DailiesClaimedGroup = 7;
 
+    /// <summary>How far the background slides down on the achievement tab, whose switch needs half the bar.</summary>
+    public const float BGPosY = -74;
+
+    const float BarWidth = 672;
+    const float BarHeight = 136;
+
     MissionInfo? m_Info;
 
     /// <summary>By <see cref="eMissionType"/>.</summary>
@@ -22,6 +28,7 @@ public sealed class MissionBottom : Script, ILayout
     /// <summary>By <see cref="eMissionState"/>.</summary>
     SceneObject[] m_States = [];
     SceneObject m_CheckMark = null!;
+    PositionTween m_BG = null!;
 
     public MissionScene Scene { get; set; } = null!;
 
@@ -47,6 +54,10 @@ public sealed class MissionBottom : Script, ILayout
         var shown = m_TypeObjects[(int)tab];
         shown.Activate();
         shown.ResetTweenAndPlay();
+        var daily = tab == eMissionType.Daily;
+        m_BG.From = new Vector3(0, daily ? BGPosY : 0, 0);
+        m_BG.To = new Vector3(0, daily ? 0 : BGPosY, 0);
+        m_BG.Restart();
     }
 
     /// <summary>With no daily mission listed the gauge stands empty.</summary>
@@ -139,8 +150,15 @@ public sealed class MissionBottom : Script, ILayout
                 () => Scene.OnClickCompleteAchieveHide()
             )
             .FadeIn(0.2f)
+            .Offset(0, BGPosY * 0.75f)
             .Named("AchieveBottom");
         m_TypeObjects = [daily.Object, achieve.Object];
-        this.Holding(Card(Group(daily, achieve.Hidden()).Fill().MinSize(0, 96)).Fill().Named("Bottom"));
+        var background = Image("ui_panel").Size(BarWidth, BarHeight).At(0, 0).Named("BG");
+        m_BG = background.Object.Add(new PositionTween { Duration = 0.25f, Ease = Ease.OutCubic });
+        this.Holding(
+            Group(background, Group(daily, achieve.Hidden()).Fill().Pad(Space.Large, 20))
+                .Size(BarWidth, BarHeight)
+                .Named("Bottom")
+        );
     }
 }
