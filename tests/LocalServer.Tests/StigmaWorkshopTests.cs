@@ -13,7 +13,7 @@ public class StigmaWorkshopTests : ServerTest
     const int Defence3 = 420300;
     const int Critical2 = 440200;
     const int RedPiece = 5001;
-    const int LowRecipe = 1;
+    const int LowRecipe = 101;
 
     readonly Caller caller;
 
@@ -181,7 +181,7 @@ public class StigmaWorkshopTests : ServerTest
             ErrorKey.LackPieces,
             new StigmaComposeRequestT
             {
-                TargetDatasetId = 3,
+                TargetDatasetId = 103,
                 TargetColorType = 2,
                 RepeatCount = 1,
             }
@@ -199,7 +199,7 @@ public class StigmaWorkshopTests : ServerTest
             ErrorKey.BadRequest,
             new StigmaComposeRequestT
             {
-                TargetDatasetId = 1,
+                TargetDatasetId = LowRecipe,
                 TargetColorType = 6,
                 RepeatCount = 1,
             }
