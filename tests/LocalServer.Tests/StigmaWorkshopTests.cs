@@ -13,7 +13,7 @@ public class StigmaWorkshopTests : ServerTest
     const int Defence3 = 420300;
     const int Critical2 = 440200;
     const int RedPiece = 5001;
-    const int LowRecipe = 101;
+    const int LowRecipe = 1;
 
     readonly Caller caller;
 
@@ -181,7 +181,7 @@ public class StigmaWorkshopTests : ServerTest
             ErrorKey.LackPieces,
             new StigmaComposeRequestT
             {
-                TargetDatasetId = 103,
+                TargetDatasetId = 3,
                 TargetColorType = 2,
                 RepeatCount = 1,
             }
@@ -199,7 +199,7 @@ public class StigmaWorkshopTests : ServerTest
             ErrorKey.BadRequest,
             new StigmaComposeRequestT
             {
-                TargetDatasetId = LowRecipe,
+                TargetDatasetId = 1,
                 TargetColorType = 6,
                 RepeatCount = 1,
             }
