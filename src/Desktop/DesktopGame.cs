@@ -40,7 +40,14 @@ static class DesktopGame
     /// <param name="serverAddress">Waits for the local server, if it is still starting.</param>
     static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Func<string> serverAddress)
     {
-        Runtime.Start(new() { DataFolder = launch.DataFolder, OpenAddress = GameWindow.OpenAddress });
+        Runtime.Start(
+            new()
+            {
+                DataFolder = launch.DataFolder,
+                OpenAddress = GameWindow.OpenAddress,
+                OpenFile = GameWindow.OpenFile,
+            }
+        );
         GameClient.Prepare();
         GameClient.Start(
             new()

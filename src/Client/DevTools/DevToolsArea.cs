@@ -1,8 +1,8 @@
 namespace Quillane.Client.DevTools;
 
 /// <summary>
-/// The developers' tools: scenes that speak to the servers by hand. Only a developer's run registers them; a player's
-/// run has none of them.
+/// The developers' tools: scenes that speak to the servers by hand, and scenes that try one part of the game on its
+/// own. Only a developer's run registers them; a player's run has none of them.
 /// </summary>
 public sealed class DevToolsArea : GameArea
 {
@@ -12,5 +12,15 @@ public sealed class DevToolsArea : GameArea
             return;
         Layouts.Register<PacketSender>(PacketSender.SceneName);
         Layouts.Register<ProtoChatScene>(ProtoChatScene.SceneName);
+        SampleScenes.Register();
+        RegisterScenes();
+    }
+
+    /// <summary>The test battles, the love-dialogue tools and the samples.</summary>
+    static void RegisterScenes()
+    {
+        Layouts.Register<SocialTestScene>(SocialTestScene.SceneName);
+        SceneCatalogue.Register(CameraCaptureScene.SceneName, CameraCaptureScene.Build);
+        Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);
     }
 }

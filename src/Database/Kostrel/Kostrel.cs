@@ -148,6 +148,31 @@ public partial class Kostrel
         );
     }
 
+    /// <summary>Whether this copy holds the record, whatever <see cref="Contains"/> answers in a subclass.</summary>
+    protected bool HoldsRecord(int aOID) => _Reference.Contains(aOID);
+
+    /// <summary>The ids of the records that this copy holds, in the order in which they came.</summary>
+    protected IEnumerable<int> HeldOIDs() => _Reference.OIDS();
+
+    /// <summary>The header of a record that this copy holds; null for one that it does not.</summary>
+    protected KostrelClassHeader? HeldHeader(int aOID)
+    {
+        if (!_Reference.Contains(aOID))
+            return null;
+        var item = _Reference.GetItemForLoad(aOID);
+        DataStream.Position = item.Offset;
+        return KostrelClassHeader.Read(new MemoryStream(KostrelTypeIO.Read(item.Size, DataStream)));
+    }
+
+    /// <summary>Places a whole record, its size and header included, under the id, as a save would.</summary>
+    protected void PlaceRecord(int aOID, byte[] aRecord)
+    {
+        if (!DataStream.CanWrite)
+            throw new NotSupportedException("Stream does not support writing.");
+        var item = _Reference.GetItemForSave(aOID, aRecord.Length);
+        KostrelTypeIO.StreamCopy(new MemoryStream(aRecord), 0, DataStream, item.Offset, aRecord.Length);
+    }
+
     /// <summary>Takes the index values of a failed save back when it left no record for them to name.</summary>
     internal void UnindexIfUnplaced(int oid)
     {

@@ -8,7 +8,8 @@ public sealed record KostrelClassHeader(int OID, byte Version, string ClassName,
 
     public override string ToString() => $"{ClassName} #{OID} [{Version}]={Size}";
 
-    internal static KostrelClassHeader Read(Stream record)
+    /// <summary>Reads the header at the start of a record; a record that ends too soon throws.</summary>
+    public static KostrelClassHeader Read(Stream record)
     {
         int size = KostrelTypeIO.ReadInt(record);
         return new(

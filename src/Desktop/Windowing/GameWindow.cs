@@ -55,6 +55,9 @@ public sealed class GameWindow : IDisposable
             Log.Warning($"Could not open {address}: {Sdl.LastError}");
     }
 
+    /// <summary>Hands a file to the desktop's program for its kind, without a shell.</summary>
+    public static void OpenFile(string path) => OpenAddress(new Uri(path));
+
     /// <summary>
     /// Tells a player who started the game from an icon why it cannot start, in a box of the desktop's own. Without a
     /// display there is none, and the console has to do.

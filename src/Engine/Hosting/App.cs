@@ -33,5 +33,18 @@ public static class App
         return true;
     }
 
+    /// <summary>Opens a file that exists with the desktop's program for its kind; a missing file is refused.</summary>
+    public static bool OpenFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Refused to open \"{path}\": there is no such file.");
+            return false;
+        }
+        if (Runtime.Host.OpenFile is { } open)
+            Log.Guard(open, Path.GetFullPath(path));
+        return true;
+    }
+
     internal static void Reset() => (TargetFrameRate, IsPaused, QuitRequested) = (0, false, false);
 }

@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
                 Seed = 1,
                 VirtualStartUtc = DateTime.UtcNow,
                 OpenAddress = OpenedAddresses.Add,
+                OpenFile = OpenedFiles.Add,
             };
         }
         Runtime.Start(settings);
@@ -29,6 +30,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>What the game has handed to the browser, in order.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>What the game has handed to the desktop's programs, in order.</summary>
+    public List<string> OpenedFiles { get; } = [];
 
     public void Step(int frames = 1)
     {

@@ -14,4 +14,7 @@ public sealed record HostSettings
 
     /// <summary>Shows an address that has passed the engine's check; null opens nothing.</summary>
     public Action<Uri>? OpenAddress { get; init; }
+
+    /// <summary>Opens an existing file with the desktop's program for its kind; null opens nothing.</summary>
+    public Action<string>? OpenFile { get; init; }
 }

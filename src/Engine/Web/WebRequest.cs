@@ -71,6 +71,22 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public static WebRequest Get(string address, Action<WebRequest>? finished = null) =>
         new WebRequest(address).Send(finished);
 
+    /// <summary>Posts the fields form-encoded, in their order; a name may come more than once.</summary>
+    public static WebRequest PostForm(
+        string address,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        Action<WebRequest>? finished = null
+    )
+    {
+        var body = string.Join(
+            '&',
+            fields.Select(field => $"{WebUtility.UrlEncode(field.Key)}={WebUtility.UrlEncode(field.Value)}")
+        );
+        var request = new WebRequest(address, "POST", Encoding.UTF8.GetBytes(body));
+        request.Headers["Content-Type"] = "application/x-www-form-urlencoded";
+        return request.Send(finished);
+    }
+
     public WebRequest Send(Action<WebRequest>? finished = null)
     {
         var client = ClientFor(ConnectTimeout);

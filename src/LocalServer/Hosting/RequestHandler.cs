@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Quillane.LocalServer.ObjectDatabase;
 
 namespace Quillane.LocalServer.Hosting;
 
@@ -8,6 +9,7 @@ namespace Quillane.LocalServer.Hosting;
 sealed class RequestHandler(World world, Outages outages)
 {
     readonly HostedFiles files = new(world.HostedFolder);
+    readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder));
 
     public int ContentFilesServed => files.ContentFilesServed;
 
@@ -40,6 +42,7 @@ sealed class RequestHandler(World world, Outages outages)
         {
             ["api", ..] => Answer(context, path),
             ["cheat", ..] when world.Options.Cheats => Answer(context, path),
+            ["kostrel", var script] when world.Options.Cheats => objects.Value.Answer(context, script),
             // The client puts its platform, version and zone into these two; all get the same files.
             [HostedFiles.BundlePath, _, _, _, .. var file] => files.Send(context, file),
             [HostedFiles.TablePath, _, _, _, .. var file] => files.Send(context, ["tables", .. file]),
