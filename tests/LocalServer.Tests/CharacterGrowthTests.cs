@@ -1,5 +1,7 @@
 using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Dispatch;
 using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Love;
 using Quillane.LocalServer.Stigmas;
 using Quillane.Tables.Formulas;
 
@@ -43,6 +45,17 @@ public class CharacterGrowthTests : ServerTest
     void Change(ulong uid, Action<OwnedCharacter> change) =>
         Arrange(caller, player => change(player.Account.Characters.Owned(uid)));
 
+    /// <summary>Her bond set to the first level of that state.</summary>
+    void Devote(int attractId, int state) =>
+        Arrange(
+            caller,
+            player =>
+                player.SetLoveLevel(
+                    player.Bonds()[attractId],
+                    Rows.All<AttractExpData>(level => level.AttractState == state).Min(level => level.ID)
+                )
+        );
+
     CharacterSegmentT Stored(ulong uid) =>
         caller.Ask<ListupCharacterResponseT>(new ListupCharacterRequestT()).Characters.Single(c => c.CharId == uid);
 
@@ -74,7 +87,7 @@ public class CharacterGrowthTests : ServerTest
     }
 
     [Fact]
-    public void Enhance_refuses_the_target_held_and_kept_materials_other_cards_and_too_little_gold()
+    public void Enhance_refuses_the_target_held_kept_and_dispatched_materials_other_cards_and_too_little_gold()
     {
         var uids = Heroines(10_000, (Corvanthea, 1), (Jorra, 1), (GradeCard, 1), (LimitCard, 3));
         var (target, jorra) = (uids[0], uids[1]);
@@ -92,6 +105,9 @@ public class CharacterGrowthTests : ServerTest
         Arrange(caller, player => player.Account.Decks[0].Places[4] = jorra);
         caller.Refused(ErrorKey.InDeck, Feed(jorra));
         Arrange(caller, player => player.Account.Decks[0].Places[4] = 0);
+        Arrange(caller, player => player.Record().Missions.Add(new() { Team = [jorra, 0, 0, 0] }));
+        caller.Refused(ErrorKey.OutOnMission, Feed(jorra));
+        Arrange(caller, player => player.Record().Missions.Clear());
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = 0);
         caller.Refused(ErrorKey.LackGold, Feed(jorra));
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = 10_000);
@@ -195,6 +211,10 @@ public class CharacterGrowthTests : ServerTest
                 StigmaMaterials = [stigma],
             };
 
+        caller.Refused(ErrorKey.BondTooWeak, Arouse(row.RealArousalID, uids[1], uids[2]));
+        Devote(row.AttractID, LoveRules.LastState - 1);
+        caller.Refused(ErrorKey.BondTooWeak, Arouse(row.RealArousalID, uids[1], uids[2]));
+        Devote(row.AttractID, LoveRules.LastState);
         caller.Refused(ErrorKey.NotReadyToArouse, Arouse(row.RealArousalID, uids[1], uids[2]));
         Change(target, her => her.Level = Rows.LevelCap(row, 6));
         caller.Refused(ErrorKey.BadRequest, Arouse(Jorra + 1, uids[1], uids[2]));
@@ -228,6 +248,8 @@ public class CharacterGrowthTests : ServerTest
         var target = Heroines(1_000, (lastZedazar.ID, 6))[0];
         Change(target, her => her.Level = 12);
         CharacterArousalChangeRequestT To(int form) => new() { Player = target, Arousal = form };
+        caller.Refused(ErrorKey.BondTooWeak, To(lastZedazar.NewArousalID));
+        Devote(row.AttractID, LoveRules.LastState);
 
         caller.Refused(ErrorKey.BadRequest, To(lastZedazar.ID));
         caller.Refused(ErrorKey.BadRequest, To(row.NewArousalID));

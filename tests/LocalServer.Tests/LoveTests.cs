@@ -74,8 +74,25 @@ public class LoveTests : ServerTest
         Assert.Equal(Cap, Balance(caller, Currency.TalkPoints));
 
         // Spent from the cap, the step starts at the talk, not at the last recharge.
+        var answers = Rows.Get<AttractChoiceRewardData>(talk.DialogueID).AnswerList;
+        caller.Ask<AttractChatAnswerResponseT>(Answer(Corvanthea, answers[0]));
         Clock.Now += TimeSpan.FromSeconds(step * 5);
         Assert.Equal(step, caller.Ask<AttractChatQueryResponseT>(Talk(Corvanthea)).TalkSecond);
+    }
+
+    [Fact]
+    public void A_talk_asked_for_again_before_its_answer_is_served_again_for_the_point_paid()
+    {
+        var caller = SignedIn();
+        var first = caller.Ask<AttractChatQueryResponseT>(Talk(Corvanthea));
+        Arrange(caller, player => player.Account.Balances[Currency.TalkPoints] = 0);
+
+        var again = caller.Ask<AttractChatQueryResponseT>(Talk(Corvanthea));
+
+        Assert.Equal((0, first.DialogueID, 0), (again.RetCode, again.DialogueID, again.TalkPoint));
+        var answers = Rows.Get<AttractChoiceRewardData>(first.DialogueID).AnswerList;
+        caller.Ask<AttractChatAnswerResponseT>(Answer(Corvanthea, answers[0]));
+        Assert.NotEqual(0, caller.Ask<AttractChatQueryResponseT>(Talk(Corvanthea)).RetCode);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Characters;
+
 namespace Quillane.LocalServer.Tests;
 
 public class PreparedAccountTests : ServerTest
@@ -35,14 +37,54 @@ public class PreparedAccountTests : ServerTest
         );
     }
 
-    [Fact]
-    public void An_apprentice_is_at_the_stigma_tutorials_level_and_has_it_still_to_come()
+    [Theory]
+    [InlineData(PreparedAccount.Apprentice, 107)]
+    [InlineData(PreparedAccount.Trainee, 106)]
+    public void An_apprentice_is_at_the_level_of_her_tutorial_and_has_it_still_to_come(string kind, int id)
     {
-        var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == 107);
-        var caller = SignedIn(PreparedAccount.Apprentice);
+        var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == id);
+        var caller = SignedIn(kind);
 
         Assert.Equal(tutorial.ConditionLevel, caller.Account.UserInfo.Level);
-        Assert.DoesNotContain(107, caller.Account.Tutorials);
-        Assert.Contains(106, caller.Account.Tutorials);
+        Assert.DoesNotContain(id, caller.Account.Tutorials);
+        Assert.DoesNotContain(id + 1, caller.Account.Tutorials);
+        Assert.Contains(id - 1, caller.Account.Tutorials);
+    }
+
+    [Fact]
+    public void A_devoted_account_holds_what_her_awakening_takes_and_her_last_form_changes_form()
+    {
+        var caller = SignedIn(PreparedAccount.Devoted);
+        var account = caller.Account;
+        var row = Rows.All<CharacterData>(row => row.Arousal <= 1 && row.RealArousalID > 0).MinBy(row => row.ID)!;
+        var grade = Rows.Setting("max_grade");
+        Assert.Equal(5, account.Attracts.Single(bond => bond.AttractID == row.AttractID).AttractState);
+        var heroines = account.Characters.Where(character => character.Grade == grade).ToList();
+        var target = heroines.Single(character =>
+            character.DatasetId == row.ID && character.Level == Rows.LevelCap(row, grade)
+        );
+        var stigma = account.Stigmas.First(stigma =>
+            stigma.PlayerUid == 0
+            && stigma.ColorType == row.ColorType
+            && Rows.Get<StigmaData>(stigma.DatasetId).Grade == grade
+        );
+
+        var aroused = caller.Ask<CharacterArousalResponseT>(
+            new CharacterArousalRequestT
+            {
+                Player = target.CharId,
+                Arousal = row.RealArousalID,
+                CharMaterials = [.. heroines.Where(character => character.Level == 1).Select(c => c.CharId)],
+                StigmaMaterials = [stigma.StigmaUid],
+            }
+        );
+        Assert.Equal(row.RealArousalID, aroused.CharArousal.DatasetId);
+
+        var last = heroines.Single(character => Rows.Get<CharacterData>(character.DatasetId).ArousalGrade == 3);
+        var other = Rows.Get<CharacterData>(last.DatasetId).NewArousalID;
+        var changed = caller.Ask<CharacterArousalChangeResponseT>(
+            new CharacterArousalChangeRequestT { Player = last.CharId, Arousal = other }
+        );
+        Assert.Equal(other, changed.CharArousalChanged.DatasetId);
     }
 }

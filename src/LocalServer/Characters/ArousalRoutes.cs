@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Love;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>Arousing a heroine into one of her two forms, and changing between the forms at the last arousal.</summary>
@@ -10,8 +12,9 @@ static class ArousalRoutes
     public const int LastArousalLevel = 3;
 
     /// <summary>
-    /// At the highest grade and its last level she becomes the form she names, at the aroused grade and level 1, for
-    /// the heroines that its arousal row lists, her grade's stigmata and its gold.
+    /// At the highest grade and its last level, once her bond has reached its last state, she becomes the form she
+    /// names, at the aroused grade and level 1, for the heroines that its arousal row lists, her grade's stigmata and
+    /// its gold.
     /// </summary>
     [Put("api/character/arousal")]
     public static CharacterArousalResponseT Arouse(Player player, CharacterArousalRequestT request)
@@ -23,6 +26,7 @@ static class ArousalRoutes
         Refusal.Unless(
             request.Arousal > 0 && (request.Arousal == row.RealArousalID || request.Arousal == row.NewArousalID)
         );
+        player.RefuseUnlessDevoted(row);
         Refusal.Unless(
             target.Grade == tables.Setting("max_grade") && target.Level == tables.LevelCap(row, target.Grade),
             ErrorKey.NotReadyToArouse
@@ -48,7 +52,10 @@ static class ArousalRoutes
         };
     }
 
-    /// <summary>At the last arousal level she may take her other form for "arousal_change_cost" gold.</summary>
+    /// <summary>
+    /// At the last arousal level she may take her other form for "arousal_change_cost" gold; the bond that her
+    /// awakenings needed still holds.
+    /// </summary>
     [Put("api/character/arousalChange")]
     public static CharacterArousalChangeResponseT Change(Player player, CharacterArousalChangeRequestT request)
     {
@@ -56,6 +63,7 @@ static class ArousalRoutes
         var target = player.Account.Characters.Owned(request.Player);
         var row = target.RowIn(tables);
         Refusal.Unless(row.ArousalGrade == LastArousalLevel, ErrorKey.NotReadyToArouse);
+        player.RefuseUnlessDevoted(row);
         Refusal.Unless(
             request.Arousal != row.ID
                 && request.Arousal > 0
@@ -68,6 +76,13 @@ static class ArousalRoutes
         player.Collect(target);
         return new() { CharArousalChanged = player.Segment(target), UserInfo = player.UserInfo() };
     }
+
+    /// <summary>The growth screen opens her awakening only at her bond's last state, and so does the server.</summary>
+    static void RefuseUnlessDevoted(this Player player, ICharacterData row) =>
+        Refusal.Unless(
+            player.Bonds().TryGetValue(row.AttractID, out var bond) && bond.State == LoveRules.LastState,
+            ErrorKey.BondTooWeak
+        );
 
     /// <summary>
     /// Whether every slot of the row takes one of the heroines, all of the target's grade, each placed as the arousal

@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Dispatch;
 using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Characters;
@@ -7,7 +8,8 @@ static class GrowthMaterials
 {
     /// <summary>
     /// The heroines that the uids name, each once and none of them the target. One that is locked, represents the
-    /// player or stands in a deck refuses them all, as one whose card is not among <paramref name="kinds"/> does.
+    /// player, stands in a deck or is out on a mission refuses them all, as one whose card is not among
+    /// <paramref name="kinds"/> does.
     /// </summary>
     public static List<OwnedCharacter> MaterialsFor(
         this Player player,
@@ -25,6 +27,7 @@ static class GrowthMaterials
             Refusal.Unless(!material.IsLocked, ErrorKey.Locked);
             Refusal.Unless(material.Uid != account.RepresentativeUid, ErrorKey.Representative);
             Refusal.Unless(!account.Decks.Any(deck => deck.Places.Contains(material.Uid)), ErrorKey.InDeck);
+            Refusal.Unless(!player.IsOut(material.Uid), ErrorKey.OutOnMission);
             Refusal.Unless(
                 kinds.Contains((eCharacterCardType)material.RowIn(player.Tables).SpecialCheck),
                 ErrorKey.NotMaterial

@@ -39,11 +39,22 @@ static class LoveRoutes
         };
     }
 
-    /// <summary>Costs a talk point and opens a talk of her level; without a point it answers so, and charges nothing.</summary>
+    /// <summary>
+    /// Costs a talk point and opens a talk of her level; without a point it answers so, and charges nothing. A talk
+    /// still open, whose reply may have been lost or left, is served again for the point already paid.
+    /// </summary>
     [Get("api/attract/chat_query")]
     public static AttractChatQueryResponseT Talk(Player player, AttractChatQueryRequestT request)
     {
         var bond = player.BondWith(request.AttractID);
+        var love = player.Account.Love;
+        if (love.OpenTalks.TryGetValue(request.AttractID, out var open))
+            return new()
+            {
+                DialogueID = open,
+                TalkPoint = player.Balance(Currency.TalkPoints),
+                TalkSecond = player.SecondsToNextTalkPoint(),
+            };
         if (player.Balance(Currency.TalkPoints) < 1)
             return new()
             {
@@ -61,7 +72,6 @@ static class LoveRoutes
             .ToArray();
         Refusal.Unless(talks is [_, ..], ErrorKey.NotAvailable);
 
-        var love = player.Account.Love;
         if (player.Balance(Currency.TalkPoints) >= player.TalkPointCap())
             love.TalkChargedAt = player.Now;
         player.Pay(Currency.TalkPoints, 1);

@@ -5,6 +5,9 @@ static class LoveRules
 {
     public const int MaxLevel = 50;
 
+    /// <summary>The closest bond, at which a heroine may awaken.</summary>
+    public const int LastState = 5;
+
     /// <summary>
     /// Every heroine of love mode of whom the player owns a version, each with her bond; a version newly owned joins
     /// her costumes.
@@ -40,7 +43,7 @@ static class LoveRules
         var reached = levels.FirstOrDefault(row => bond.Exp < row.AttractExpTotal) ?? levels.LastOrDefault();
         if (reached is null)
             return;
-        (bond.Level, bond.State) = (Math.Min(reached.ID, MaxLevel), Math.Clamp(reached.AttractState, 1, 5));
+        (bond.Level, bond.State) = (Math.Min(reached.ID, MaxLevel), Math.Clamp(reached.AttractState, 1, LastState));
     }
 
     /// <summary>Sets a bond to the start of a level, as far as the table of levels goes.</summary>

@@ -20,11 +20,21 @@ static class AccountPreparer
             player.PassFirstRunOnly("Rowan");
         else
             player.PassFirstRun(
-                kind is PreparedAccount.Veteran or PreparedAccount.Champion or PreparedAccount.Thrifty
+                kind
+                    is PreparedAccount.Veteran
+                        or PreparedAccount.Champion
+                        or PreparedAccount.Thrifty
+                        or PreparedAccount.Devoted
                     ? "Marlowe"
                     : "Aster"
             );
-        if (kind is PreparedAccount.Veteran or PreparedAccount.Champion or PreparedAccount.Thrifty)
+        if (
+            kind
+            is PreparedAccount.Veteran
+                or PreparedAccount.Champion
+                or PreparedAccount.Thrifty
+                or PreparedAccount.Devoted
+        )
             player.BecomeVeteran();
         if (kind == PreparedAccount.Thrifty)
             player.Pay(Currency.Gold, player.Balance(Currency.Gold) - PreparedAccount.ThriftyGold);
@@ -37,9 +47,13 @@ static class AccountPreparer
         if (kind == PreparedAccount.Mailbox)
             player.FillMailbox();
         if (kind == PreparedAccount.Apprentice)
-            player.BecomeApprentice();
+            player.BecomeApprentice(StigmaTutorial);
+        if (kind == PreparedAccount.Trainee)
+            player.BecomeApprentice(LimiterTutorial);
         if (kind == PreparedAccount.Bonded)
             player.Befriend();
+        if (kind == PreparedAccount.Devoted)
+            player.Devote();
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());
@@ -166,18 +180,20 @@ static class AccountPreparer
             player.AddLimiter(limiter);
     }
 
-    /// <summary>The tutorial that opens the stigma workshops, at its level and with pieces to fuse.</summary>
+    /// <summary>The tutorials of the limiter screen and of the stigma workshops.</summary>
+    const int LimiterTutorial = 106;
     const int StigmaTutorial = 107;
 
-    static void BecomeApprentice(this Player player)
+    /// <summary>At the level of that tutorial, with it and those after it still to come, and pieces to fuse.</summary>
+    static void BecomeApprentice(this Player player, int tutorial)
     {
         var tables = player.Tables;
-        while (player.Account.Level < tables.Get<TutorialFlowData>(StigmaTutorial).ConditionLevel)
+        while (player.Account.Level < tables.Get<TutorialFlowData>(tutorial).ConditionLevel)
             player.GainExp(tables.Get<UserExpData>(player.Account.Level).RareDivision);
         foreach (var piece in tables.All<StigmapieceData>())
             player.AddMaterial(piece.ID, 50);
         // The current tutorial follows the highest one cleared, so none after it may be.
-        player.Account.Lobby.ClearedTutorials.RemoveAll(id => id >= StigmaTutorial);
+        player.Account.Lobby.ClearedTutorials.RemoveAll(id => id >= tutorial);
     }
 
     /// <summary>Spends points on the grade nodes in their order, as far as they reach.</summary>
@@ -209,6 +225,38 @@ static class AccountPreparer
         foreach (var version in tables.All<CharacterVerData>(row => row.AttractGroupID == 2 && row.Show != 0))
             if (!second.Costumes.Contains(version.ID))
                 second.Costumes.Add(version.ID);
+    }
+
+    /// <summary>
+    /// The first heroine with awakened forms ready to awaken, with what her awakening takes: a copy of her and another
+    /// heroine of her grade, and a stigma of her colour and grade. Her last awakened form stands beside her.
+    /// </summary>
+    static void Devote(this Player player)
+    {
+        var tables = player.Tables;
+        var grade = tables.Setting("max_grade");
+        var row = tables.All<CharacterData>(row => row.IsPlainHeroine() && row.RealArousalID > 0).MinBy(row => row.ID)!;
+        var her = player.Account.Characters.First(character => character.RowId == row.ID);
+        player.Raise(her, grade, tables.LevelCap(row, grade));
+
+        player.Raise(player.AddCharacter(row), grade, 1);
+        var other = tables
+            .All<CharacterData>(other => other.IsPlainHeroine() && other.AttractID != row.AttractID)
+            .MinBy(other => other.ID)!;
+        player.Raise(player.AddCharacter(other), grade, 1);
+        var stigma = player.AddStigma(tables.All<StigmaData>(stigma => stigma.Grade == grade && stigma.Rating == 0)[0]);
+        stigma.Colour = (eStigmaColorType)row.ColorType;
+
+        var last = row;
+        while (last.ArousalGrade < ArousalRoutes.LastArousalLevel)
+            last = tables.Get<CharacterData>(last.RealArousalID);
+        var form = player.AddCharacter(last);
+        player.Raise(form, grade, tables.LevelCap(last, grade));
+
+        var closest = tables
+            .All<AttractExpData>(level => level.AttractState == LoveRules.LastState)
+            .Min(level => level.ID);
+        player.SetLoveLevel(player.Bonds()[row.AttractID], closest);
     }
 
     /// <summary>In the order the mailbox lists them: goods, energy, summons, and the rest.</summary>

@@ -34,6 +34,12 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Bonded = "bonded";
 
+    /// <summary>
+    /// As <see cref="Veteran"/>, with Corvanthea at the highest grade and her last level and her bond at its closest,
+    /// the two heroines and the stigma that her awakening takes, and her last awakened form, which may change form.
+    /// </summary>
+    public const string Devoted = "devoted";
+
     /// <summary>As <see cref="Veteran"/>, with its stigmas and pieces but only <see cref="ThriftyGold"/> gold.</summary>
     public const string Thrifty = "thrifty";
 
@@ -42,6 +48,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, at the level of the stigma tutorial, which is still to come, with pieces.</summary>
     public const string Apprentice = "apprentice";
 
+    /// <summary>As <see cref="Apprentice"/>, at the level of the limiter tutorial, which is still to come.</summary>
+    public const string Trainee = "trainee";
+
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded];
+    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded, Devoted, Trainee];
 }

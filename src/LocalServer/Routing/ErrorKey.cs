@@ -13,6 +13,7 @@ static class ErrorKey
     public const string Locked = "server_error_locked";
     public const string InDeck = "server_error_in_deck";
     public const string Representative = "server_error_representative";
+    public const string OutOnMission = "server_error_out_on_mission";
     public const string AlreadyReceived = "server_error_already_received";
     public const string NotEarned = "server_error_not_earned";
 
@@ -32,6 +33,7 @@ static class ErrorKey
     public const string LimitAtMaximum = "server_error_max_limit_break";
     public const string GradeAtMaximum = "server_error_max_grade";
     public const string NotReadyToArouse = "server_error_cannot_arouse";
+    public const string BondTooWeak = "server_error_bond_too_weak";
     public const string AlreadyOwned = "server_error_already_owned";
     public const string NotForSale = "server_error_not_for_sale";
     public const string LackAttributePoints = "server_error_lack_attribute_point";

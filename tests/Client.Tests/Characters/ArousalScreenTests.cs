@@ -8,8 +8,8 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.Characters;
 
 /// <summary>
-/// Arousal through its screens, on a veteran given heroines at the highest grade by the server's cheats. The bond that
-/// love mode would report is set on the client, and the developer switch turned on, as no player can yet reach them.
+/// Arousal through its screens, on the devoted account, whose bond with Corvanthea is at its closest, given heroines
+/// at the highest grade by the server's cheats. The developer switch is turned on, as the growth tab asks.
 /// </summary>
 public sealed class ArousalScreenTests : GameTest, IDisposable
 {
@@ -24,7 +24,8 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
 
     public ArousalScreenTests()
     {
-        SignIn(m_Server, PreparedAccount.Veteran);
+        SignIn(m_Server, PreparedAccount.Devoted);
+        LoveManager.RebuildLoveInfos();
         Ask(Networker.Do.ListupStigma);
         AddScreens(SceneLoader.LobbySceneName, "CharacterList");
         Defines.OpenAllStage = true;
@@ -58,27 +59,20 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
     [Fact]
     public void SheAwakensIntoTheChosenFormWithTheHeroinesOfItsSlotsAndAStigmaOfHerGrade()
     {
-        // The heroine whose colour has an unworn stigma of the highest grade.
+        // The devoted account's bond with her is at its closest, and it holds a stigma of her colour and grade.
+        var row = DataStorage
+            .FindAll<CharacterData>(candidate => candidate.Arousal <= 1 && candidate.RealArousalID > 0)!
+            .MinBy(candidate => candidate.ID)!;
         var stigma = Networker
             .Data.Find(DataKeys.Stigmas)
             .Select(packet => new StigmaInformation(packet))
-            .First(item =>
-                item.Grade == 6
-                && !item.Use
-                && DataStorage
-                    .FindAll<CharacterData>(row => row.ColorType == item.Color && row.RealArousalID > 0)
-                    ?.Length > 0
-            );
-        var row = DataStorage.FindAll<CharacterData>(candidate =>
-            candidate.ColorType == stigma.Color && candidate.RealArousalID > 0
-        )![0];
+            .First(item => item.Grade == 6 && !item.Use && item.Color == row.ColorType);
         var other = DataStorage.FindAll<CharacterData>(candidate =>
-            candidate.RealArousalID > 0 && candidate.ID != row.ID
+            candidate.Arousal <= 1 && candidate.RealArousalID > 0 && candidate.AttractID != row.AttractID
         )![0];
         var target = Create(row.ID, 6, 60);
         var copy = Create(row.ID, 6, 1);
         var stranger = Create(other.ID, 6, 1);
-        LoveManager.ApplyLoveInfos(new LoveInfo(row.AttractID, 5, 1, 0, 0, []));
         CharacterManagementScene.Character = new CharacterInformation(target);
         Open(CharacterManagementScene.SceneName);
         Click("GrowTab");

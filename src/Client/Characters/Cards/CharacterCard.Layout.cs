@@ -110,12 +110,13 @@ public sealed partial class CharacterCard : ILayout
                         .Pin(Anchor.TopLeft, 2, 14)
                         .As(out m_Attribute)
                         .Named("Element"),
-                    Column(0, m_ZedazarArousalLevels = ArousalMarks("star_zedazar", s))
-                        .Pin(Anchor.TopLeft, mark * 0.25f, mark + 16)
+                    // Her arousal level runs across under her element, clear of her level at the foot.
+                    Row(0, m_ZedazarArousalLevels = ArousalMarks("star_zedazar", s))
+                        .Pin(Anchor.TopLeft, 4, mark + 16)
                         .Hidden()
                         .Named("ZedazarMarks"),
-                    Column(0, m_DovuArousalLevels = ArousalMarks("star_dovu", s))
-                        .Pin(Anchor.TopLeft, mark * 0.25f, mark + 16)
+                    Row(0, m_DovuArousalLevels = ArousalMarks("star_dovu", s))
+                        .Pin(Anchor.TopLeft, 4, mark + 16)
                         .Hidden()
                         .Named("DovuMarks"),
                     m_LockIcon = Icon("glyph_lock", mark * 0.9f)

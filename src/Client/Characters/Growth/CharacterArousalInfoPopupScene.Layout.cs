@@ -54,7 +54,11 @@ public sealed partial class CharacterArousalInfoPopupScene : ILayout
                     .Pin(Anchor.Right, 20, 0)
             );
         m_ButtonCollider = change;
-        var cover = Row(Caption("ui_arousal_change_same").Tint(Palette.Muted)).On("ui_well");
+        // The cover hides the button whole, so that its words stand alone over it.
+        var cover = Row(Caption("ui_arousal_change_same").Tint(Palette.Muted).Wrapped(2).Fill())
+            .Pad(16, 0, 16, 0)
+            .On("ui_solid")
+            .Tint(Palette.Surface);
         cover.Cover().Hidden().Named("ChangeCover");
         m_ButtonCover = cover.Object;
         var arousalButtons = Row(

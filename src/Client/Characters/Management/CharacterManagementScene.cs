@@ -393,9 +393,10 @@ public partial class CharacterManagementScene : CommonScene
 
     public void OnStoryButton()
     {
-        if (Character?.CharacterData is not { } row)
+        if (Character is not { } character)
             return;
-        LoveManager.ApplyCurrentLoveInfo(LoveManager.FindAttractID(row.AttractID));
+        // Her own id finds her bond: her row's attract id is no character id.
+        LoveManager.ApplyCurrentLoveInfo(LoveManager.FindAttractID(character.CharacterId));
         BehindStoryWorldMapScene.InflowRoute = eInflowRoute.CharacterManagement;
         SceneLoader.LoadLevel(BehindStoryWorldMapScene.SceneName, null);
     }

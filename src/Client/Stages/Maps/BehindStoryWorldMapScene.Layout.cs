@@ -71,7 +71,7 @@ public partial class BehindStoryWorldMapScene : ILayout
                     )
                     .Tight()
             )
-            .Height(96)
+            .Height(104)
             .Fill()
             .Named("EpisodeReward");
         panel.Object.Add(reward);
