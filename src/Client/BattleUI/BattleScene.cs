@@ -20,6 +20,9 @@ public partial class BattleScene : SceneBase
 
     public sealed class SceneInfo : SceneData;
 
+    /// <summary>Set by a scene that brings its own fields and loads this one for the display alone.</summary>
+    public static bool DisplayOnly { get; set; }
+
     public bool RequireEnvironment = true;
     public bool RequireBattleRound = true;
     public IStageData? CurrentStageData;
@@ -182,7 +185,8 @@ public partial class BattleScene : SceneBase
         DisplayZoomStepText();
         UserScreen?.IsAutoCamera = Defines.UseAutoCamera;
         UserScreen?.IsSkillIlust = Defines.UseSkillIllustScreen;
-        LoadBattleStage();
+        if (!DisplayOnly)
+            LoadBattleStage();
     }
 
     public virtual void OnClickAutoPlay()

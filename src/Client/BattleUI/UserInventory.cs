@@ -5,7 +5,7 @@ namespace Quillane.Client.BattleUI;
 /// <summary>Builds the user's units from the party of the begin-battle reply, and keeps the reserve.</summary>
 public class UserInventory : MonoBase
 {
-    public static UserInventory? Inst { get; private set; }
+    public static UserInventory? Inst { get; protected set; }
 
     protected Player?[] m_UserActors = [];
     protected BattlePlayer? m_UserSixman;
@@ -22,7 +22,7 @@ public class UserInventory : MonoBase
     public bool HasSixman => m_UserSixman.IsNotNull();
 
     /// <summary>The player's partner unit, or null when the player has none.</summary>
-    public Limiter? UserLimiter { get; private set; }
+    public Limiter? UserLimiter { get; protected set; }
 
     /// <summary>The equipped limiter's unit for the ally side, with the learned attributes of the player.</summary>
     public Limiter? CreateLimiter(InGameController controller)

@@ -22,5 +22,7 @@ public sealed class DevToolsArea : GameArea
         Layouts.Register<SocialTestScene>(SocialTestScene.SceneName);
         SceneCatalogue.Register(CameraCaptureScene.SceneName, CameraCaptureScene.Build);
         Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);
+        Layouts.Register<LoveMode.Debug.LoveDialogPreview>(LoveMode.Debug.LoveDialogPreview.SceneName);
+        TestBattleScenes.Register();
     }
 }

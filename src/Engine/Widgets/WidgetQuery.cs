@@ -12,6 +12,9 @@ public readonly record struct VisibleTarget(SceneObject Object, Vector2 Point, s
 /// <summary>What a player would see and could press, as of the last frame. It is for tools and tests.</summary>
 public static class WidgetQuery
 {
+    /// <summary>The tag of a label that shows table keys on purpose, as a developer's tool does.</summary>
+    public const string TextKeysTag = "TextKeys";
+
     /// <summary>From front to back, and within one tree in reading order.</summary>
     public static List<VisibleText> Texts()
     {

@@ -50,7 +50,8 @@ static partial class Sight
     {
         foreach (var seen in WidgetQuery.Texts())
             if (
-                Alias().Match(seen.Text) is { Success: true } alias
+                seen.Label.Object.Tag != WidgetQuery.TextKeysTag
+                && Alias().Match(seen.Text) is { Success: true } alias
                 && !typed.Exists(text => text.Contains(alias.Value))
             )
                 return $"The alias \"{alias.Value}\" is shown in place of its text, in {seen.Label.Object.Path}.";

@@ -59,12 +59,19 @@ public static class RoundScenes
     {
         if (StageExtensions.FindStageData(InGameController.StageId) is { MaxRound: > 0 } stage)
             rounds = stage.MaxRound;
-        var root = new SceneObject($"{Prefix}{rounds}");
+        var mode = Stages.BattleFormationScene.SceneType;
+        return Build($"{Prefix}{rounds}", rounds, ControllerOf(mode), InventoryOf(mode));
+    }
+
+    /// <summary>The same fields under a controller and a party builder of the caller's, as a test scene has them.</summary>
+    public static SceneObject Build(string name, int rounds, InGameController battleController, UserInventory inventory)
+    {
+        var root = new SceneObject(name);
         var mode = Stages.BattleFormationScene.SceneType;
         var fields = Enumerable.Range(0, rounds).Select(i => Field(mode, i, i == 0, i == rounds - 1)).ToArray();
         foreach (var field in fields)
             field.Object.SetParent(root);
-        var controller = root.Add(ControllerOf(mode));
+        var controller = root.Add(battleController);
         controller.Fields = fields;
         root.Add(
             new CoordinatedAttack
@@ -80,7 +87,7 @@ public static class RoundScenes
         marker.SetParent(root);
         marker.Active = false;
         root.Add(new AttackerIndicator { m_AttackterIndicatorInstance = marker });
-        root.Add(InventoryOf(mode));
+        root.Add(inventory);
         root.Add(new BattleStarter());
         foreach (var field in fields)
         {

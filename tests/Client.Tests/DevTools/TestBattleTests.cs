@@ -1,0 +1,139 @@
+using Quillane.Client.Battle;
+using Quillane.Client.DevTools;
+
+namespace Quillane.Client.Tests.DevTools;
+
+public sealed class TestBattleTests() : GameTest(developer: true)
+{
+    [Theory]
+    // line, property, class; the candidate's line, property and class against a Scissors attacker
+    [InlineData(false, false, false, eActorPositionLine.FirstLine, ZedazarProperty.Rock, ZedazarPosition.Finisher, 0)]
+    [InlineData(true, true, true, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.None, 111)]
+    [InlineData(true, true, true, eActorPositionLine.FirstLine, ZedazarProperty.Paper, ZedazarPosition.Finisher, 235)]
+    [InlineData(false, true, false, eActorPositionLine.FirstLine, ZedazarProperty.Scissors, ZedazarPosition.Decoy, 20)]
+    [InlineData(false, false, true, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.Striker, 4)]
+    [InlineData(false, false, true, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.AllRounder, 3)]
+    [InlineData(true, false, false, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.Decoy, 100)]
+    public void TheRankAddsTheLinePropertyAndClassThatAreSwitchedOn(
+        bool line,
+        bool property,
+        bool job,
+        eActorPositionLine place,
+        ZedazarProperty candidateProperty,
+        ZedazarPosition candidateClass,
+        int score
+    )
+    {
+        var controller = new SceneObject("PvP").Add(
+            new PVPTestBattleController
+            {
+                IsPositionLine = line,
+                IsProperty = property,
+                IsZedazarClass = job,
+            }
+        );
+        var finder = new PVPModeTestSkillTargetFinder(controller);
+        var attacker = Heroine(ZedazarProperty.Scissors, ZedazarPosition.Striker, eActorPositionLine.FirstLine);
+        var candidate = Heroine(candidateProperty, candidateClass, place);
+
+        Assert.Equal(score, finder.Score(attacker, candidate));
+    }
+
+    [Fact]
+    public void WithTheLineOnEveryFirstLineHeroineIsRankedBeforeTheSecondLine()
+    {
+        var controller = new SceneObject("PvP").Add(
+            new PVPTestBattleController
+            {
+                IsPositionLine = true,
+                IsProperty = true,
+                IsZedazarClass = true,
+            }
+        );
+        var finder = new PVPModeTestSkillTargetFinder(controller);
+        var attacker = Heroine(ZedazarProperty.Scissors, ZedazarPosition.Striker, eActorPositionLine.FirstLine);
+        // The best that a second line can score against the worst of a first line.
+        var back = Heroine(ZedazarProperty.Paper, ZedazarPosition.Finisher, eActorPositionLine.SecondLine);
+        var front = Heroine(ZedazarProperty.Rock, ZedazarPosition.None, eActorPositionLine.FirstLine);
+
+        var ranked = finder.MakeTargets(attacker, 1, [back, front]);
+
+        Assert.Same(front, Assert.Single(ranked));
+    }
+
+    [Fact]
+    public void StagesStepThroughTheStoryTableAndWrapOrStayAtItsEnds()
+    {
+        var rows = DataStorage.FindAll<StageData>(row => row.ID >= 0)!;
+        var last = rows.First(row => row.NextStageID == 0 && row.ID > 0);
+
+        TestBattleController.LoadStageID = last.ID;
+        TestBattleController.NextStageIDSetting();
+        Assert.Equal(rows[0].ID, TestBattleController.LoadStageID);
+
+        TestBattleController.PrevStageIDSetting();
+        Assert.Equal(rows[0].ID, TestBattleController.LoadStageID);
+
+        TestBattleController.LoadStageID = rows[1].ID;
+        TestBattleController.PrevStageIDSetting();
+        Assert.Equal(rows[0].ID, TestBattleController.LoadStageID);
+
+        TestBattleController.LoadStageID = 0;
+        TestBattleController.NextStageIDSetting();
+        TestBattleController.PrevStageIDSetting();
+        Assert.Equal(0, TestBattleController.LoadStageID);
+    }
+
+    [Fact]
+    public void AClearedStageOnAutoPlayMovesOnOnceHoweverManyStepsSeeIt()
+    {
+        Open(TestBattleController.SceneName);
+        Assert.True(Host.RunUntil(() => TestBattleController.Inst?.Test_InGameController is not null));
+        var test = TestBattleController.Inst!;
+        Assert.Equal(10101, TestBattleController.LoadStageID);
+        test.AutoPlay = true;
+        PrefsStore.SetInt(InGameController.AutoPlayKey, 1);
+        test.Test_InGameController!.IsClear = true;
+        // Four fixed steps a frame.
+        Clock.Scale = 4;
+
+        Host.Step();
+
+        Assert.Equal(10102, TestBattleController.LoadStageID);
+        Assert.True(Host.RunUntil(() => TestBattleController.Inst is { } next && next != test));
+        Clock.Scale = 1;
+    }
+
+    [Fact]
+    public void TheSpeedGoesRoundItsThreeStepsAndTheSlowSwitchFlipsBoth()
+    {
+        var test = new SceneObject("Test").Add(new TestBattleController { PlaySpeedText = new Label() });
+        string Steps() => string.Join(" ", Enumerable.Range(0, 3).Select(_ => Step()));
+        string Step()
+        {
+            test.OnClickPlaySpeedup();
+            return $"{test.PlaySpeedText!.Text}:{Clock.Scale}";
+        }
+
+        Assert.Equal("배속x2:2 배속x4:4 배속x1:1", Steps());
+        test.PlaySpeed = (ePlaySpeed)3;
+        Assert.Equal("배속3:3", Step());
+
+        (Defines.UseSlowCamera, Defines.UseLastAttackSlow) = (true, false);
+        test.SlowText = new Label();
+        test.OnClickSlow();
+        Assert.Equal(
+            (false, true, "Slow : False"),
+            (Defines.UseSlowCamera, Defines.UseLastAttackSlow, test.SlowText.Text)
+        );
+        Clock.Scale = 1;
+    }
+
+    static Zedazar Heroine(ZedazarProperty property, ZedazarPosition job, eActorPositionLine line)
+    {
+        var place = new SceneObject("Place").Add(new ActorPlace { PositionLine = line });
+        var heroine = new SceneObject("Heroine").Add<Zedazar>();
+        (heroine.Property, heroine.Class, heroine.Place) = (property, job, place);
+        return heroine;
+    }
+}
