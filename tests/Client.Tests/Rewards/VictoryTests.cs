@@ -77,6 +77,26 @@ public sealed class VictoryTests : ResultTest
         Assert.Equal(3, info.Week);
     }
 
+    [Theory]
+    [InlineData(eBattleFormationSceneType.BonusStory, 50101, true, "Bonus Stages")]
+    [InlineData(eBattleFormationSceneType.StrategyMode, 50301, true, "Strategy Stages")]
+    [InlineData(eBattleFormationSceneType.EventMode, 70101, true, "Festival of Lights")]
+    [InlineData(eBattleFormationSceneType.EventMode, 70101, false, "Event")]
+    public void AStageWithoutAnEpisodeIsTitledByItsMode(
+        eBattleFormationSceneType mode,
+        int stageId,
+        bool eventListed,
+        string title
+    )
+    {
+        BattleFormationScene.SceneType = mode;
+        InGameController.StageId = stageId;
+        if (eventListed)
+            Networker.Data.Store(DataKeys.EventStageInfo, new EventStagePacket { ModeDayDataSetId = 801 });
+
+        Assert.Equal(title, ResultScreens.StageCaption()?.Number);
+    }
+
     [Fact]
     public void ABonusWinWithoutItsListingStoresNothing()
     {

@@ -2,6 +2,7 @@ using Quillane.Client.ArenaRaid;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Story;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -67,6 +68,31 @@ public sealed class SideStagePopupTests : GameTest, IDisposable
             (eBattleFormationSceneType.EventMode, row.ID),
             (BattleFormationScene.SceneType, BattleFormationScene.StageId)
         );
+    }
+
+    [Fact]
+    public void A_won_event_stage_with_a_story_tells_it_again_and_a_stage_without_one_offers_none()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var told = DataStorage.Find<EventStageData>(70101)!;
+        EventStageInformation.Show(new(told, IsOpen: true, IsPossibleEntry: true, IsClear: true));
+        Settle();
+        Assert.True(Popup<EventStageInformation>().Object.FindInTree("StoryButton")!.ActiveInTree);
+        Click("StoryButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(BattleDialogScene.BattleDialogSceneName)));
+        Assert.True(Host.RunUntil(() => Texts.Contains("Rosavelle")));
+        Assert.Equal(eBattleFormationSceneType.EventMode, BattleFormationScene.SceneType);
+    }
+
+    [Fact]
+    public void An_event_stage_without_a_story_shows_no_story_button()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        EventStageInformation.Show(
+            new(DataStorage.Find<EventStageData>(70102)!, IsOpen: true, IsPossibleEntry: true, IsClear: true)
+        );
+        Settle();
+        Assert.False(Popup<EventStageInformation>().Object.FindInTree("StoryButton")!.ActiveInTree);
     }
 
     [Fact]

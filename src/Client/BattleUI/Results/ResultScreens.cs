@@ -46,9 +46,9 @@ public static class ResultScreens
         Debug.Log("this stage has no episode");
         var title = BattleFormationScene.SceneType switch
         {
-            eBattleFormationSceneType.BonusStory => "BonusMode",
-            eBattleFormationSceneType.StrategyMode => "StrategyMode",
-            eBattleFormationSceneType.EventMode => "EventMode",
+            eBattleFormationSceneType.BonusStory => "ui_bonus".FindDescription(),
+            eBattleFormationSceneType.StrategyMode => "ui_strategy".FindDescription(),
+            eBattleFormationSceneType.EventMode => EventTitle(),
             eBattleFormationSceneType.AbyssMode => "ui_abyss_11".FindDescription(),
             _ => null,
         };
@@ -57,4 +57,11 @@ public static class ResultScreens
         var name = BattleFormationScene.SceneType == eBattleFormationSceneType.AbyssMode ? stage.StageName : stage.Name;
         return (title, name.FindDescription());
     }
+
+    /// <summary>The running event's title, as its stage list shows it, or the word for an event.</summary>
+    static string EventTitle() =>
+        Networker.Data.HasEntry(DataKeys.EventStageInfo)
+        && DataStorage.Find<EventModeDayData>(Networker.Data.Find(DataKeys.EventStageInfo).ModeDayDataSetId) is { } day
+            ? day.EventTitle.FindDescription()
+            : "ui_event".FindDescription();
 }

@@ -90,6 +90,8 @@ public sealed class EventShopSummons : Script, ILayout
                             )
                             : null
                         : "UI_shop_3".FindDescription();
+                // What was bought may be gems or gold, which the resource bar shows.
+                Lobby.TopMainMenu.UpdateInformation();
                 CompletePopupManager.DoComplete();
                 if (message is null)
                 {
