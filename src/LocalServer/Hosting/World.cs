@@ -20,6 +20,8 @@ sealed class World : IDisposable
         Clock = new(options.Clock);
         Random = options.Seed is { } seed ? new(seed) : new();
         Chat = new(options);
+        Crush = new(options.DataFolder, options.ReportFault);
+        RaidRoom = new(options, this);
         TesterIds = [.. options.TesterIds];
     }
 
@@ -28,6 +30,8 @@ sealed class World : IDisposable
     public ServerClock Clock { get; }
     public Random Random { get; }
     public ChatServer Chat { get; }
+    public Raid.CrushStore Crush { get; }
+    public RaidRoom.RaidRoomServer RaidRoom { get; }
     public TableStore Tables => tables.GetAwaiter().GetResult();
 
     public int HttpPort { get; set; }
@@ -54,6 +58,8 @@ sealed class World : IDisposable
     public void Dispose()
     {
         Chat.Dispose();
+        RaidRoom.Dispose();
+        Crush.Dispose();
         lock (gate)
             accounts.Dispose();
     }
