@@ -105,14 +105,13 @@ public class CrushTests : ServerTest
             Assert.Equal(
                 0,
                 peer.Ask<RaidCreateResponseT>(
-                        new RaidCreateRequestT
-                        {
-                            Packet = Head(PacketDefine.RaidCreateRequest),
-                            RaidUID = boss.RaidUID,
-                            ChannelID = boss.ChannelID,
-                        }
-                    )
-                    .ErrCode
+                    new RaidCreateRequestT
+                    {
+                        Packet = Head(PacketDefine.RaidCreateRequest),
+                        RaidUID = boss.RaidUID,
+                        ChannelID = boss.ChannelID,
+                    }
+                ).ErrCode
             );
         Assert.Equal(0, peer.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
         return peer;
@@ -126,7 +125,9 @@ public class CrushTests : ServerTest
         int Win()
         {
             caller.Tell(new BeginBattleRequestT { StageId = stage, BattleDeckUID = deck });
-            return caller.Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = stage, BattlePoint = 3 }).RaidDovuAppear;
+            return caller
+                .Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = stage, BattlePoint = 3 })
+                .RaidDovuAppear;
         }
         caller.Refused(ErrorKey.NotEarned, new RaidCrushCreateRequestT());
 
@@ -146,7 +147,10 @@ public class CrushTests : ServerTest
             (1, caller.UserId, name, RaidState.RaidCreated, raid.ChallengeTime),
             (raid.Mode, boss.OwnerUID, boss.OwnerName, boss.RaidState, boss.RemainSecond)
         );
-        Assert.Equal((boss.DovuHpFull, 1, caller.UserId, raid.ChallengeCount), (boss.DovuHpRemain, boss.Users, boss.PlayerUID, boss.PlayerBattles));
+        Assert.Equal(
+            (boss.DovuHpFull, 1, caller.UserId, raid.ChallengeCount),
+            (boss.DovuHpRemain, boss.Users, boss.PlayerUID, boss.PlayerBattles)
+        );
         Assert.Equal(Server.World.RaidRoom.Port, boss.RaidPort);
         caller.Refused(ErrorKey.NotEarned, new RaidCrushCreateRequestT());
         Assert.Equal(share, Win());
@@ -172,7 +176,10 @@ public class CrushTests : ServerTest
         Assert.DoesNotContain(List(stranger), other => other.RaidUID == boss.RaidUID);
         using (InRoom(caller, boss))
             Assert.Contains(List(stranger), other => other.RaidUID == boss.RaidUID);
-        Assert.Equal(CrushRules.Season(Clock.Now).Count, caller.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).SeasonCount);
+        Assert.Equal(
+            CrushRules.Season(Clock.Now).Count,
+            caller.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).SeasonCount
+        );
     }
 
     [Theory]

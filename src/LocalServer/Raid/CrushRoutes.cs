@@ -81,8 +81,7 @@ static class CrushRoutes
                 {
                     var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
                     Refusal.Unless(boss is not null, ErrorKey.NotAvailable);
-                    return boss
-                        .Ranking()
+                    return boss.Ranking()
                         .Select(
                             (fighter, i) =>
                                 new RaidCrushResultT
@@ -96,7 +95,10 @@ static class CrushRoutes
                                     CharLevel = fighter.CharacterLevel,
                                     Damage = fighter.Damage,
                                     RaidBattles = fighter.Battles,
-                                    Rewards = fighter.Rewarded ? 0 : boss.RewardWaits(fighter.UserId) ? 1 : 0,
+                                    Rewards =
+                                        fighter.Rewarded ? 0
+                                        : boss.RewardWaits(fighter.UserId) ? 1
+                                        : 0,
                                 }
                         )
                         .ToList();
@@ -160,8 +162,8 @@ static class CrushRoutes
                     .Tables.All<RaidRankRewardData>()
                     .Where(row => row.Rank >= place)
                     .OrderBy(row => row.Rank)
-                    .FirstOrDefault()
-                is { Reward: not 0, RewardCount: > 0 } rank
+                    .FirstOrDefault() is
+                { Reward: not 0, RewardCount: > 0 } rank
             )
                 rewards.Add((new(rank.Reward, rank.RewardCount), RaidRewardState.RewardStateRank));
         }

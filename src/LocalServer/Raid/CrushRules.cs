@@ -172,8 +172,10 @@ static class CrushRules
             (boss.FinderId, boss.FinderName, boss.RoomMade) = (finder.UserId, finder.Name, true);
             boss.Fighters.Add(finder);
             for (var others = random.Next(1, 4); others > 0; others--)
-                if (Simulated(random.Next(SimulatedNames.Length), tables) is var fighter
-                    && boss.FighterOf(fighter.UserId) is null)
+                if (
+                    Simulated(random.Next(SimulatedNames.Length), tables) is var fighter
+                    && boss.FighterOf(fighter.UserId) is null
+                )
                     boss.Fighters.Add(fighter);
             foreach (var fighter in boss.Fighters)
             {
@@ -224,7 +226,8 @@ static class CrushRules
 
     /// <summary>Whether the reward of a boss waits for the player.</summary>
     public static bool RewardWaits(this CrushBoss boss, ulong userId) =>
-        boss.IsOver && boss.FighterOf(userId) is { Rewarded: false } fighter
+        boss.IsOver
+        && boss.FighterOf(userId) is { Rewarded: false } fighter
         && (fighter.Damage > 0 || boss.FinderId == userId);
 
     /// <summary>The bosses that wait for the player: running ones found or fought, and rewards not yet taken.</summary>

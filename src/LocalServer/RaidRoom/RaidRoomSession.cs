@@ -94,7 +94,11 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
-                if (boss is null || boss.Channel != request.ChannelID || !(boss.RoomMade || boss.FinderId == who.UserId))
+                if (
+                    boss is null
+                    || boss.Channel != request.ChannelID
+                    || !(boss.RoomMade || boss.FinderId == who.UserId)
+                )
                     return NoRoom;
                 if (boss.IsOver)
                     return Over;
@@ -141,7 +145,11 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     /// <summary>Hands over the boss as it stands and everybody who has fought it, and tells the room.</summary>
     RaidBattleEnterResponseT Enter(RaidBattleEnterRequestT request)
     {
-        RaidBattleEnterResponseT reply = new() { Packet = Head(PacketDefine.RaidBattleEnterResponse), ErrCode = Refused };
+        RaidBattleEnterResponseT reply = new()
+        {
+            Packet = Head(PacketDefine.RaidBattleEnterResponse),
+            ErrCode = Refused,
+        };
         if (player is not { } who || room is not { } current)
             return reply;
         var name = who.Name;
@@ -185,7 +193,8 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     /// <summary>The hit counts for the player who logged in, in the room joined, whatever the request names.</summary>
     RaidBattleDamageResponseT Damage(RaidBattleDamageRequestT request)
     {
-        var hit = player is { } who && room is { } current ? current.Hit(who, request.DamageHp, request.DamageCp) : null;
+        var hit =
+            player is { } who && room is { } current ? current.Hit(who, request.DamageHp, request.DamageCp) : null;
         if (hit is null)
             return new()
             {

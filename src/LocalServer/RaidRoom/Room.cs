@@ -127,7 +127,9 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             for (var tries = 0; chosen.Count < SimulatedPlayers && tries < 3 * CrushRules.SimulatedCount; tries++)
             {
                 var fighter = CrushRules.Simulated(server.Roll(0, CrushRules.SimulatedCount), server.Tables);
-                if (chosen.Exists(other => other.UserId == fighter.UserId) || boss.FighterOf(fighter.UserId) is not null)
+                if (
+                    chosen.Exists(other => other.UserId == fighter.UserId) || boss.FighterOf(fighter.UserId) is not null
+                )
                     continue;
                 if (boss.Fighters.Count >= CrushRules.ParticipationMax)
                     break;
@@ -140,7 +142,12 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         {
             simulated.Add(
                 (
-                    new CrushFighter { UserId = userId, Name = name, IsSimulated = true },
+                    new CrushFighter
+                    {
+                        UserId = userId,
+                        Name = name,
+                        IsSimulated = true,
+                    },
                     tick + server.Roll(ShortestPauseMs / 2, LongestPauseMs)
                 )
             );
