@@ -7,6 +7,7 @@ sealed class World : IDisposable
 
     readonly Lock gate = new();
     readonly AccountStore accounts;
+    readonly Dictionary<ulong, Random> dice = [];
     readonly Task<TableStore> tables;
 
     public World(ServerOptions options)
@@ -20,6 +21,8 @@ sealed class World : IDisposable
         Clock = new(options.Clock);
         Random = options.Seed is { } seed ? new(seed) : new();
         Chat = new(options);
+        Crush = new(options.DataFolder, options.ReportFault);
+        RaidRoom = new(options, this);
         TesterIds = [.. options.TesterIds];
     }
 
@@ -28,6 +31,8 @@ sealed class World : IDisposable
     public ServerClock Clock { get; }
     public Random Random { get; }
     public ChatServer Chat { get; }
+    public Raid.CrushStore Crush { get; }
+    public RaidRoom.RaidRoomServer RaidRoom { get; }
     public TableStore Tables => tables.GetAwaiter().GetResult();
 
     public int HttpPort { get; set; }
@@ -35,6 +40,21 @@ sealed class World : IDisposable
     public bool UnderMaintenance { get; set; }
     public IReadOnlyList<string> TesterIds { get; set; }
     public VersionState VersionVerdict { get; set; } = VersionState.Latest;
+
+    /// <summary>The dice of one account: the world's own unless each account has its own.</summary>
+    public Random DiceOf(ulong accountId)
+    {
+        if (!Options.DicePerAccount)
+            return Random;
+        lock (dice)
+        {
+            if (!dice.TryGetValue(accountId, out var own))
+                dice[accountId] = own = Options.Seed is { } seed
+                    ? new(unchecked(seed * 1_000_003 + (int)accountId))
+                    : new();
+            return own;
+        }
+    }
 
     /// <summary>Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws.</summary>
     public T Transact<T>(string? token, Func<Visit, T> work)
@@ -54,6 +74,8 @@ sealed class World : IDisposable
     public void Dispose()
     {
         Chat.Dispose();
+        RaidRoom.Dispose();
+        Crush.Dispose();
         lock (gate)
             accounts.Dispose();
     }
