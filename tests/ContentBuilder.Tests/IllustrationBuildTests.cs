@@ -42,7 +42,9 @@ public sealed class IllustrationBuildTests : IDisposable
     public void LetteringShowsItsTextAndIsDrawnAgainWhenTheTextChanges()
     {
         var blank = Letter("<flat fill='#203060' box='-80 -20 160 40'/>");
-        var hello = Letter("<flat fill='#203060' box='-80 -20 160 40'/><words text='banner_title' bold='' at='-70 8'/>");
+        var hello = Letter(
+            "<flat fill='#203060' box='-80 -20 160 40'/><words text='banner_title' bold='' at='-70 8'/>"
+        );
         Assert.NotEqual(blank, hello);
         var other = Letter(
             "<flat fill='#203060' box='-80 -20 160 40'/><words text='banner_title' bold='' at='-70 8'/>",

@@ -90,7 +90,12 @@ sealed class Brush(SKCanvas canvas)
             {
                 var leading = font.Size * 1.28f;
                 using var softening = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, font.Size * 0.12f);
-                using var shadow = new SKPaint { Color = LetteringShadow, IsAntialias = true, MaskFilter = softening };
+                using var shadow = new SKPaint
+                {
+                    Color = LetteringShadow,
+                    IsAntialias = true,
+                    MaskFilter = softening,
+                };
                 using var ink = new SKPaint { Color = colour, IsAntialias = true };
                 for (var i = 0; i < lines.Count; i++)
                 {
