@@ -54,6 +54,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Apprentice"/>, at the level of the album tutorial, which is still to come.</summary>
     public const string Curator = "curator";
 
+    /// <summary>As <see cref="Veteran"/>, one story win short of finding a shared raid boss.</summary>
+    public const string Raider = "raider";
+
     public static IReadOnlyList<string> Kinds { get; } =
     [
         Lobby,
@@ -69,5 +72,6 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Devoted,
         Trainee,
         Curator,
+        Raider,
     ];
 }

@@ -11,5 +11,6 @@ public sealed class RaidArea : GameArea
         Layouts.Register<RaidPopupReward>(RaidPopupReward.SceneName);
         Layouts.Register<RaidPopupShop>(RaidPopupShop.SceneName);
         SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
+        RaidOccurAnimation.Register();
     }
 }
