@@ -15,6 +15,12 @@ public sealed record ServerOptions
     /// <summary>Makes every roll repeatable. Tokens stay random.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// Gives each account dice of its own, drawn from the seed and the account's id, so that the rolls of players
+    /// whose requests interleave do not hang on the order in which those requests arrive.
+    /// </summary>
+    public bool DicePerAccount { get; init; }
+
     /// <summary>The clock that the game runs on; its time zone decides when a day begins.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -62,7 +62,24 @@ public class LoadTestTests
         // Every dummy takes the same behaviours, run after run: the dummies' generators all start from 0.
         var taken = first.Traces.Values.Concat(again.Traces.Values).Select(Taken).ToList();
         Assert.All(taken, counts => Assert.Equal(taken[0], counts));
+        // And each dummy meets the same replies in both runs: the server's calendar and dice and the dummies' own
+        // draws follow the seed, whatever the order in which a round's requests reach the server.
+        foreach (var (id, trace) in first.Traces)
+            Assert.Equal(Replies(trace), Replies(again.Traces[id]));
     }
+
+    static List<string> Replies(JsonElement trace) =>
+        [
+            .. trace
+                .GetProperty("ResponseTraces")
+                .EnumerateArray()
+                .Select(record =>
+                {
+                    var uri = new Uri(record.GetProperty("Uri").GetString()!);
+                    return $"{record.GetProperty("Method")} {uri.PathAndQuery} {record.GetProperty("Status")} "
+                        + record.GetProperty("Description");
+                }),
+        ];
 
     static void CheckTrace(ulong id, JsonElement trace)
     {

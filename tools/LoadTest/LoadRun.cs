@@ -15,6 +15,9 @@ namespace Quillane.LoadTest;
 /// <summary>One load test: the dummies are built one at a time, then stepped in turn on this thread.</summary>
 public static class LoadRun
 {
+    /// <summary>How long a repeatable run waits for a connection or a reply before it counts a timeout.</summary>
+    static readonly TimeSpan SeededWait = TimeSpan.FromMinutes(10);
+
     public static LoadReport Play(LoadOptions options)
     {
         var data = Directory.CreateTempSubdirectory("vantorel-load-").FullName;
@@ -32,6 +35,10 @@ public static class LoadRun
                 new HostSettings { DataFolder = Path.Combine(data, "Client"), Seed = options.Seed ?? 1 }
             );
             TableCatalogue.LoadAll(ContentFolder.Root, DataStorage.Store);
+            // A seed stands for the whole run: the server's calendar moves by rounds, each account rolls its own
+            // dice, and the dummies' draws follow the seed, so neither the machine's speed nor the order in which a
+            // round's requests arrive changes what the dummies do.
+            var clock = options.Seed is null ? null : new RoundClock();
             using var server = options.Server is null
                 ? GameServer.Start(
                     new ServerOptions
@@ -40,6 +47,8 @@ public static class LoadRun
                         DataFolder = Path.Combine(data, "Server"),
                         Cheats = true,
                         Seed = options.Seed,
+                        Clock = clock ?? TimeProvider.System,
+                        DicePerAccount = true,
                         ReportFault = faults.Enqueue,
                     }
                 )
@@ -51,7 +60,14 @@ public static class LoadRun
             foreach (var id in ids)
             {
                 var dummy = new DummyBehaviourCreator(id);
-                dummy.NetworkActor.Requester.OnFatalReply = response => dummy.Trace(response.Request, "fatal reply");
+                var requester = dummy.NetworkActor.Requester;
+                requester.OnFatalReply = response => dummy.Trace(response.Request, "fatal reply");
+                if (options.Seed is { } seed)
+                {
+                    dummy.SeedGenerators(seed);
+                    // A reply that comes late is waited for rather than recorded as a timeout.
+                    requester.ConnectTimeout = requester.ReplyTimeout = SeededWait;
+                }
                 dummies.Add(dummy);
             }
 
@@ -67,13 +83,10 @@ public static class LoadRun
                     {
                         exceptions.Add($"dummy {dummy.DummyUserId} at {dummy.CurrentDummy.Uri}: {exception}");
                     }
-                // Every reply lands before the next round, however slow the machine, so a seed plays alike.
-                var settling = Stopwatch.StartNew();
+                // Every reply lands, or times out, before the next round, however slow the machine.
                 do host.Step();
-                while (
-                    dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0)
-                    && settling.Elapsed < TimeSpan.FromSeconds(90)
-                );
+                while (dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0));
+                clock?.NextRound();
             }
             host.Step();
             watch.Stop();

@@ -6,7 +6,7 @@ sealed class Player(Visit visit, Account account)
     public Account Account => account;
     public Visit Visit => visit;
     public TableStore Tables => visit.Tables;
-    public Random Random => visit.World.Random;
+    public Random Random => visit.World.DiceOf(account.Id);
     public ServerClock Clock => visit.World.Clock;
     public DateTimeOffset Now => visit.Now;
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);

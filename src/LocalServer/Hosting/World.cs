@@ -7,6 +7,7 @@ sealed class World : IDisposable
 
     readonly Lock gate = new();
     readonly AccountStore accounts;
+    readonly Dictionary<ulong, Random> dice = [];
     readonly Task<TableStore> tables;
 
     public World(ServerOptions options)
@@ -35,6 +36,21 @@ sealed class World : IDisposable
     public bool UnderMaintenance { get; set; }
     public IReadOnlyList<string> TesterIds { get; set; }
     public VersionState VersionVerdict { get; set; } = VersionState.Latest;
+
+    /// <summary>The dice of one account: the world's own unless each account has its own.</summary>
+    public Random DiceOf(ulong accountId)
+    {
+        if (!Options.DicePerAccount)
+            return Random;
+        lock (dice)
+        {
+            if (!dice.TryGetValue(accountId, out var own))
+                dice[accountId] = own = Options.Seed is { } seed
+                    ? new(unchecked(seed * 1_000_003 + (int)accountId))
+                    : new();
+            return own;
+        }
+    }
 
     /// <summary>Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws.</summary>
     public T Transact<T>(string? token, Func<Visit, T> work)

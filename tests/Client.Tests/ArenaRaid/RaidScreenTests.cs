@@ -1,6 +1,7 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
+using Quillane.Engine.Input;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -80,5 +81,24 @@ public sealed class RaidScreenTests : GameTest, IDisposable
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopScene.SceneName)));
         Assert.Equal(eShopTapType.Gem, ShopScene.CurrentTap);
         Assert.False(reset);
+    }
+
+    [Fact]
+    public void The_covered_battle_button_of_a_locked_boss_opens_no_formation()
+    {
+        AddScreens("RaidBattleFormation");
+        var raid = EnterRaid();
+        var locked = raid.Simulation.Infos.First(info => info.IsLock);
+        raid.Simulation.InitDataRect(locked);
+
+        // Where a player would press: on the button's word, whatever lies over it.
+        var battle = WidgetQuery.Texts().First(text => text.Text == "Battle").Area;
+        Mouse.ReportMove(battle.Min + battle.Size / 2);
+        Mouse.ReportButton(true);
+        Host.Step();
+        Mouse.ReportButton(false);
+        Host.Step(60);
+
+        Assert.DoesNotContain("RaidBattleFormation", OpenScenes);
     }
 }

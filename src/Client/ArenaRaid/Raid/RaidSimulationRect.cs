@@ -78,9 +78,11 @@ public sealed class RaidSimulationRect : Script, ILayout
                             SecondaryButton("RaidResetButton", "ui_raid_reset", OnClickReset).As(out m_ButtonReset),
                             Group(
                                     PrimaryButton("RaidBattleButton", "ui_raid_battle", OnClickBattle).FillBoth(),
+                                    // A locked boss's cover takes the battle button's taps.
                                     Image("ui_plate")
                                         .Tint(Palette.Shade)
                                         .Cover()
+                                        .Blocks()
                                         .Named("LockButtonBattle")
                                         .As(out m_LockButtonBattle)
                                         .Hidden()

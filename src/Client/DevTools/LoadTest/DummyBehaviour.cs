@@ -71,6 +71,9 @@ public abstract class DummyBehaviour
 
     public virtual DummyBehaviour Clone() => (DummyBehaviour)MemberwiseClone();
 
+    /// <summary>Gives this clone a probability gate of its own in place of the one it shares with its template.</summary>
+    public void SeedProbability(Random generator) => ProbabilityGenerator = generator;
+
     /// <summary>
     /// A condition that reads a value no reply has stored yet does not hold: the dummy passes it and moves on rather
     /// than stay on it.
@@ -108,6 +111,9 @@ public abstract class DummyBehaviour
     protected void Insufficient(string format, params object?[] values) =>
         m_Insufficient = string.Format(CultureInfo.InvariantCulture, format, values);
 
+    /// <summary>A generator made for one draw: seeded from the clock, or from the dummy's seed when it has one.</summary>
+    protected Random FreshRandom() => Owner?.FreshGenerator() ?? new Random();
+
     protected T ElementRandomAt<T>(IEnumerable<T> sequence)
     {
         var items = sequence as IList<T> ?? [.. sequence];
@@ -120,7 +126,7 @@ public abstract class DummyBehaviour
         var values = map.Values.ToList();
         while (true)
         {
-            m_ValueRandom ??= new Random();
+            m_ValueRandom ??= FreshRandom();
             yield return values[m_ValueRandom.Next(0, values.Count)];
         }
     }

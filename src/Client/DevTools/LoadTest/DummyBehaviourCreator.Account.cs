@@ -171,7 +171,7 @@ public partial class DummyBehaviourCreator
                 if (!EntriesUnder(DataKeys.Characters))
                     return false;
                 var characters = Cached(DataKeys.Characters);
-                var picked = characters[new Random().Next(0, characters.Length)];
+                var picked = characters[FreshRandom().Next(0, characters.Length)];
                 if (FindRow<CharacterData>(picked.DatasetId) is not { } row)
                     return false;
                 m_AttractID = row.AttractID;

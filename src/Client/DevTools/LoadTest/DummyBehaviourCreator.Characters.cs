@@ -221,7 +221,7 @@ public partial class DummyBehaviourCreator
             {
                 if (!EntriesUnder(DataKeys.Characters))
                     return false;
-                var random = new Random();
+                var random = FreshRandom();
                 m_PlayerID = Characters[random.Next(0, Characters.Length)].CharId;
                 var count = random.Next(1, Setting("levelup_material_maxcount") + 1);
                 m_CharacterMaterials.Clear();
@@ -263,7 +263,7 @@ public partial class DummyBehaviourCreator
             {
                 if (!EntriesUnder(DataKeys.Characters))
                     return false;
-                var random = new Random();
+                var random = FreshRandom();
                 var character = Characters[random.Next(0, Characters.Length)];
                 if (character.SkillInfos.Length == 0)
                     return false;
@@ -442,7 +442,7 @@ public partial class DummyBehaviourCreator
                 CharacterPacket[] candidates = [.. Characters.Where(character => character.LimitBreak < cap)];
                 if (candidates.Length == 0)
                     return false;
-                var target = candidates[new Random().Next(0, candidates.Length)];
+                var target = candidates[FreshRandom().Next(0, candidates.Length)];
                 m_PlayerID = target.CharId;
                 m_CharacterMaterials.Clear();
                 return TakeMaterial(candidates, candidate => candidate.Grade == target.Grade);
@@ -503,7 +503,7 @@ public partial class DummyBehaviourCreator
                     return false;
                 CharacterPacket[] unlocked = [.. Characters.Where(character => !character.Lock)];
                 if (unlocked.Length > 0)
-                    m_PlayerID = unlocked[new Random().Next(0, unlocked.Length)].CharId;
+                    m_PlayerID = unlocked[FreshRandom().Next(0, unlocked.Length)].CharId;
                 return false;
             }
         }
@@ -573,7 +573,7 @@ public partial class DummyBehaviourCreator
             {
                 if (!EntriesUnder(DataKeys.Characters))
                     return false;
-                m_PlayerID = Characters[new Random().Next(0, Characters.Length)].CharId;
+                m_PlayerID = Characters[FreshRandom().Next(0, Characters.Length)].CharId;
                 return false;
             }
         }
@@ -627,7 +627,7 @@ public partial class DummyBehaviourCreator
                 var bound = Setting("stigma_disassemble_2");
                 if (bound < 1)
                     return false;
-                var count = bound == 1 ? 1 : new Random().Next(1, bound);
+                var count = bound == 1 ? 1 : FreshRandom().Next(1, bound);
                 m_SelectCharacters.Clear();
                 m_SelectCharacters.AddRange(
                     Characters.Where(character => !character.Lock).Take(count).Select(character => character.CharId)
@@ -658,7 +658,7 @@ public partial class DummyBehaviourCreator
                     return false;
                 CharacterPacket[] locked = [.. Characters.Where(character => character.Lock)];
                 if (locked.Length > 0)
-                    m_PlayerID = locked[new Random().Next(0, locked.Length)].CharId;
+                    m_PlayerID = locked[FreshRandom().Next(0, locked.Length)].CharId;
                 return false;
             }
         }

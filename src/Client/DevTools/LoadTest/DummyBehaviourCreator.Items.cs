@@ -150,7 +150,7 @@ public partial class DummyBehaviourCreator
                 if (!EntriesUnder(DataKeys.Equipments))
                     return false;
                 var equipments = Cached(DataKeys.Equipments);
-                var random = new Random();
+                var random = FreshRandom();
                 m_PlayerID = equipments[random.Next(0, equipments.Length)].EquipId;
                 var count = random.Next(1, Setting("levelup_material_maxcount") + 1);
                 m_EquipmentMaterials.Clear();
@@ -218,7 +218,7 @@ public partial class DummyBehaviourCreator
 
         protected override void Implement() =>
             CurrentNetworker.ExtendEquipment(
-                (EquipmentType)new Random().Next(0, 4),
+                (EquipmentType)FreshRandom().Next(0, 4),
                 (_, r) => Trace(r, "extend equipment")
             );
     }
@@ -317,7 +317,7 @@ public partial class DummyBehaviourCreator
             {
                 if (!EntriesUnder(DataKeys.Characters) || !EntriesUnder(DataKeys.Equipments))
                     return false;
-                var random = new Random();
+                var random = FreshRandom();
                 var characters = Cached(DataKeys.Characters);
                 m_PlayerID = characters[random.Next(0, characters.Length)].CharId;
                 var equipments = Cached(DataKeys.Equipments);
@@ -470,7 +470,7 @@ public partial class DummyBehaviourCreator
                 var bound = Setting("stigma_disassemble_2");
                 if (bound < 1)
                     return false;
-                var count = bound == 1 ? 1 : new Random().Next(1, bound);
+                var count = bound == 1 ? 1 : FreshRandom().Next(1, bound);
                 m_SelectEquipments.Clear();
                 m_SelectEquipments.AddRange(
                     Cached(DataKeys.Equipments).Take(count).Select(equipment => equipment.EquipId)

@@ -31,7 +31,7 @@ public partial class DummyBehaviourCreator
     }
 
     /// <summary>A random stage of the group that the mode's day offers, or the reason there is none.</summary>
-    public static (int StageId, string? Failure) GroupStage<TStage>(int[]? dayGroups, int stageGroup)
+    public static (int StageId, string? Failure) GroupStage<TStage>(Random random, int[]? dayGroups, int stageGroup)
         where TStage : GroupedStageColumns, new()
     {
         if (dayGroups is null)
@@ -40,7 +40,7 @@ public partial class DummyBehaviourCreator
             return (0, StageIdsWrong);
         var rows = DataStorage.All<TStage>(row => row.StageGroup == stageGroup);
         // A group without any stage row has nothing to draw from.
-        return rows.Length == 0 ? (0, StageIdsWrong) : (rows[new Random().Next(0, rows.Length)].ID, null);
+        return rows.Length == 0 ? (0, StageIdsWrong) : (rows[random.Next(0, rows.Length)].ID, null);
     }
 
     /// <summary>Whether every stage of the episode was won with the best score of 3.</summary>
@@ -196,7 +196,7 @@ public partial class DummyBehaviourCreator
         protected virtual int PickStage()
         {
             var stages = CurrentRepository.Find<StagePacket[]>(StagesKey);
-            return stages[new Random().Next(0, stages.Length)].DatasetId;
+            return stages[FreshRandom().Next(0, stages.Length)].DatasetId;
         }
 
         protected override void Implement()
@@ -230,6 +230,7 @@ public partial class DummyBehaviourCreator
         {
             var info = Cached(DataKeys.BonusStageInfo);
             var (stageId, failure) = GroupStage<BonusStageData>(
+                FreshRandom(),
                 FindRow<ModeDayData>(info.ModeDayDataSetId)?.StageGroup,
                 info.StageGroupId
             );
@@ -444,6 +445,7 @@ public partial class DummyBehaviourCreator
         {
             var info = Cached(DataKeys.BonusStageInfo);
             return GroupStage<BonusStageData>(
+                FreshRandom(),
                 FindRow<ModeDayData>(info.ModeDayDataSetId)?.StageGroup,
                 info.StageGroupId
             );
@@ -463,6 +465,7 @@ public partial class DummyBehaviourCreator
         {
             var info = Cached(DataKeys.EventStageInfo);
             return GroupStage<EventStageData>(
+                FreshRandom(),
                 FindRow<EventModeDayData>(info.ModeDayDataSetId)?.StageGroup,
                 info.StageGroupId
             );

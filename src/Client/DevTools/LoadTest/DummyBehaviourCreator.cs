@@ -29,6 +29,7 @@ public partial class DummyBehaviourCreator
     public Networker NetworkActor;
     public DummyCascadeDocument? CascadeDocument;
     BehaviourTrace m_BehaviourTrace;
+    Random? m_FreshSeeds;
     Stopwatch? m_Stopwatch;
 
     /// <summary>Only the empty collections, the networker and the trace: such a creator cannot be stepped.</summary>
@@ -79,6 +80,20 @@ public partial class DummyBehaviourCreator
     }
 
     public BehaviourTrace Tracer => m_BehaviourTrace;
+
+    /// <summary>
+    /// Makes the generators that the behaviours make for a draw, and their probability gates, follow the seed instead
+    /// of the clock: two dummies given one seed, whose replies fill their caches alike, then pick alike.
+    /// </summary>
+    public void SeedGenerators(int seed)
+    {
+        m_FreshSeeds = new Random(seed);
+        foreach (var behaviour in DummyBehaviours.OrderBy(behaviour => behaviour.Uri, StringComparer.Ordinal))
+            behaviour.SeedProbability(FreshGenerator());
+    }
+
+    /// <summary>A new generator, seeded from the clock until <see cref="SeedGenerators"/> is called.</summary>
+    public Random FreshGenerator() => m_FreshSeeds is null ? new Random() : new Random(m_FreshSeeds.Next());
 
     /// <summary>The whole trace as indented JSON, with the histories and the running time as they are now.</summary>
     public string TraceText

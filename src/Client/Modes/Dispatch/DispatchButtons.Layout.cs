@@ -2,6 +2,7 @@ namespace Quillane.Client.Modes;
 
 public sealed partial class DispatchButtons : ILayout
 {
+    // The covers take the taps of the buttons that they disable.
     public void Layout() =>
         this.Holding(
             Footer(
@@ -9,11 +10,11 @@ public sealed partial class DispatchButtons : ILayout
                 Group(
                     SecondaryButton("FastClearButton", "dispatch_fast_clear", OnClickCompleteFast)
                         .Holding(PriceTag("gem", out m_FastClearPriceText)),
-                    Shade().Named("DisableFastClear").As(out m_DisableFastClear)
+                    Shade().Blocks().Named("DisableFastClear").As(out m_DisableFastClear)
                 ),
                 Group(
                     PrimaryButton("MainButton", "dispatch_start", OnClickBegin).As(out m_MainButtonText),
-                    Shade().Named("DisableStart").As(out m_DisableStart)
+                    Shade().Blocks().Named("DisableStart").As(out m_DisableStart)
                 )
             )
         );

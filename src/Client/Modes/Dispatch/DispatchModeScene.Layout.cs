@@ -21,7 +21,8 @@ public sealed partial class DispatchModeScene : ILayout
                 Group(
                         m_Globe,
                         Widget.Of(m_Mileage.Object).Pin(Anchor.TopRight, 0, 0),
-                        Widget.Of(m_Alarm.Object).Pin(Anchor.Center)
+                        // Low on the globe, clear of the supply gauge in its corner.
+                        Widget.Of(m_Alarm.Object).Pin(Anchor.Bottom, 0, 8)
                     )
                     .Size(672, DispatchGlobe.Size + 8),
                 m_CountryButtons,

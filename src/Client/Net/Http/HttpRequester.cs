@@ -12,8 +12,6 @@ public class HttpRequester(string address, string token = "")
     /// <summary>The one status with which a server sends the player back to the start screen.</summary>
     const int FatalStatus = 407;
 
-    static readonly TimeSpan ConnectTimeout = TimeSpan.FromMilliseconds(5000);
-
     /// <summary>What every path is appended to, so it ends in a slash.</summary>
     public string Address { get; set; } = address;
 
@@ -23,6 +21,8 @@ public class HttpRequester(string address, string token = "")
 
     /// <summary>Shared by all requests: build and send without letting another request in between.</summary>
     public FlatBufferBuilder Builder { get; } = new(1);
+
+    public TimeSpan ConnectTimeout { get; set; } = TimeSpan.FromMilliseconds(5000);
 
     public TimeSpan ReplyTimeout { get; set; } = TimeSpan.FromSeconds(60);
 

@@ -1,0 +1,86 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Modes;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+using DispatchState = protocols.DispatchState;
+
+namespace Quillane.Client.Tests.SideModes;
+
+/// <summary>The dispatch screen and its formation against the local server.</summary>
+public sealed class DispatchScreenTests : GameTest, IDisposable
+{
+    readonly GameServer _server = StartServer();
+
+    void EnterDispatch()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        Open(DispatchModeScene.SceneName);
+        Assert.True(Host.RunUntil(() => Find<DispatchCity>()?.Info is not null));
+    }
+
+    static T? Find<T>()
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.GetInChildren<T>())
+            .OfType<T>()
+            .FirstOrDefault();
+
+    [Fact]
+    public void The_covered_fast_clear_of_a_city_without_a_team_asks_nothing()
+    {
+        EnterDispatch();
+        Assert.Equal(DispatchState.Ready, Find<DispatchCity>()!.Info!.City.CityState);
+
+        Click("DisableFastClear");
+
+        Assert.DoesNotContain("SellPopupScene", OpenScenes);
+    }
+
+    [Fact]
+    public void Auto_formation_replaces_the_picks_with_the_strongest_team_of_distinct_heroines()
+    {
+        EnterDispatch();
+        Click("MainButton");
+        Assert.True(Host.RunUntil(() => DispatchBattleScene.Instance is not null));
+        Settle();
+        var list = Find<DispatchBattleList>()!;
+        var weakest = list.CharacterInformations.MinBy(info => info.CombatPower)!;
+        var card = Find<DispatchBattleScene>()!
+            .Object.GetAllInChildren<CharacterCard>()
+            .First(card => card.CharacterInformation?.UniqueId == weakest.UniqueId);
+        list.OnCardClick(card);
+
+        Click("AutoButton");
+
+        var team = Find<DispatchBattleDeck>()!
+            .Deck.DeckCards.Select(slot => slot.CharacterInfo)
+            .OfType<CharacterInformation>()
+            .ToList();
+        var versions = list
+            .CharacterInformations.Select(info => info.CharacterData!.VersionCharIndex)
+            .Distinct()
+            .Count();
+        Assert.True(versions > DispatchDefine.ZedazarCount, "the account should offer more heroines than a team holds");
+        Assert.Equal(DispatchDefine.ZedazarCount, team.Count);
+        Assert.Equal(team.Count, team.DistinctBy(info => info.UniqueId).Count());
+        Assert.Equal(team.Count, team.DistinctBy(info => info.CharacterData!.VersionCharIndex).Count());
+        Assert.DoesNotContain(team, info => info.UniqueId == weakest.UniqueId);
+        var preferred = DispatchBattleScene.CityItemInfo!.City.ReqcharDatasetId.FindCharacterData()!.VersionCharIndex;
+        if (list.CharacterInformations.Any(info => info.CharacterData!.VersionCharIndex == preferred))
+            Assert.Equal(preferred, team[0].CharacterData!.VersionCharIndex);
+    }
+
+    [Fact]
+    public void A_countdown_of_hours_lowered_each_frame_keeps_to_the_second()
+    {
+        var time = new DispatchTime();
+        const string key = "DispatchCountryTimeKey1";
+        time.RegisterTime(key, 12 * 3600 + 60);
+
+        for (var frame = 0; frame < 12 * 3600 * 60; frame++)
+            time.UpdateRestTime(1f / 60);
+
+        Assert.InRange(time.FindTimeSecond(key), 59.5, 60.5);
+    }
+}
