@@ -42,7 +42,7 @@ public sealed class RaidDovuCrash : Script, ILayout
                             IconButton("RaidRenewalButton", "glyph_refresh", OnClickRenewal)
                         )
                         .Fill(),
-                    Caption("ui_raid_dovucrash_sub").Wrapped(2).Named("SubTitle").As(out m_SubTitle),
+                    Caption("ui_raid_dovucrash_sub").Named("SubTitle").As(out m_SubTitle),
                     Widget.Of(m_ProgressView.Object).FillBoth()
                 )
                 .FillBoth()

@@ -83,8 +83,7 @@ public sealed class RaidDovuCrashProgressView : Script, ILayout
     {
         yield return Wait.EndOfFrame;
         m_ScrollView.UpdateBounds();
-        foreach (var card in m_RaidDovuCards)
-            card.Object.Active = true;
+        // The list itself switches on the rows in its range; those beyond it stay off.
         m_WrapContent.SortBasedOnScrollMovement();
         m_WrapContent.WrapContent();
         m_ScrollView.ResetPosition();

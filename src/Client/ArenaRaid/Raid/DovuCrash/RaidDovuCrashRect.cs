@@ -48,9 +48,10 @@ public sealed class RaidDovuCrashRect : Script, ILayout
                                     Row(
                                             Space.Small,
                                             Caption("ui_raid_hp").Bold(),
-                                            m_HPText = Number("0/0").Named("DovuHP")
+                                            m_HPText = Number("0/0").Named("DovuHP"),
+                                            Spacer()
                                         )
-                                        .Align(Anchor.Left),
+                                        .Fill(),
                                     m_HPProgressBar = Gauge(Palette.Warning, 16)
                                 )
                                 .Fill(),

@@ -9,20 +9,23 @@ public sealed class RaidDovuCrashScrrenWorldMap : Script, ILayout
     const float MapWidth = 1280;
     const float MapHeight = 640;
 
-    /// <summary>The eleven points, on the map picture's own grid from its middle, y up; later points lie further east.</summary>
+    /// <summary>
+    /// The eleven points, from the map picture's middle, y up; later points lie further east. They keep far enough from
+    /// the picture's edges that the view never runs off it.
+    /// </summary>
     static readonly Vector2[] PointPlaces =
     [
-        new(-450, 90),
-        new(-340, -10),
-        new(-390, -150),
-        new(-170, 190),
-        new(-80, 120),
-        new(0, 20),
-        new(-40, -150),
-        new(220, 110),
-        new(320, -10),
-        new(420, -150),
-        new(510, 90),
+        new(-290, 60),
+        new(-230, -90),
+        new(-160, 130),
+        new(-110, -20),
+        new(-40, -130),
+        new(20, 90),
+        new(80, -40),
+        new(140, 140),
+        new(190, -110),
+        new(250, 30),
+        new(300, -60),
     ];
 
     public float m_MoveDuration = 1.0f;
@@ -81,7 +84,6 @@ public sealed class RaidDovuCrashScrrenWorldMap : Script, ILayout
                     Blank(0, 0).At(0, 0).Named("Center").As(out m_Center),
                     Icon("raid_map_target", 112).At(0, 0).Spin(6).Named("FXCircle").As(out m_FXCircle),
                     Widget.Of(m_Helicopter.Object).At(-6, 54),
-                    Image("ui_fade").Tint(Palette.Shade).Height(64).Fill().Anchor(Anchor.Bottom),
                     Chip(
                             Icon("glyph_warning", 22).Tint(Palette.Warning),
                             Caption("ui_raid_map_signal").Bold().Tint(Palette.Text).With(out m_TypeFX)

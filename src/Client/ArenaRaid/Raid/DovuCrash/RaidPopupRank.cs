@@ -44,23 +44,19 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
                 out m_Camera,
                 "ui_raid_rank_title",
                 m_Dovu,
-                Section(
-                    "ui_raid_rank_top",
-                    Column(Space.Small, [.. m_Items.Take(TopCount).Select(item => (Piece)item)]).Fill()
-                ),
-                Section(
-                    "ui_raid_rank_mine",
-                    Group(
+                Header("ui_raid_rank_top"),
+                Column(Space.Small, [.. m_Items.Take(TopCount).Select(item => (Piece)item)]).Fill(),
+                Header("ui_raid_rank_mine"),
+                Group(
                             m_Items[TopCount],
                             Caption("ui_raid_rank_none")
                                 .Wrapped(2)
                                 .Named("NoParticipation")
                                 .As(out m_NoParticipation)
                                 .Hidden()
-                        )
-                        .Fill()
-                        .MinSize(0, 96)
-                ),
+                    )
+                    .Fill()
+                    .MinSize(0, 112),
                 Footer(
                     SecondaryButton("RankCloseButton", "ui_close", OnClickButton, backKey: true),
                     PrimaryButton("RaidRankRewardButton", "ui_raid_rank_claim", OnClickReward)
@@ -70,6 +66,9 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
             )
             .Height(1180);
     }
+
+    static Piece Header(string text) =>
+        Row(Space.Small, Icon("glyph_crown", 24).Tint(Palette.Gold), Heading(text).Bold(), Divider().Fill()).Fill();
 
     protected override void OnStart()
     {

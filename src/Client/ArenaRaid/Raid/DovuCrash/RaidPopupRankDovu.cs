@@ -35,14 +35,6 @@ public sealed class RaidPopupRankDovu : Script, ILayout
                     Group(
                             m_DovuIcon = Art("", ImageFit.Cover).Cover(),
                             Image("ui_fade").Tint(Palette.Shade).Cover(),
-                            Row(
-                                    Space.Small,
-                                    m_Element = Icon("", 40),
-                                    m_DovuName = Title().Outlined().Named("RankDovuName"),
-                                    Caption("ui_raid_boss_level").Bold(),
-                                    m_Level = Heading("0").Tint(Palette.Gold).Outlined()
-                                )
-                                .Pin(Anchor.BottomLeft, Space.Medium, Space.Small),
                             Chip(
                                     Icon("glyph_clock", 22).Tint(Palette.Accent),
                                     m_RemainTime = Number(RaidTime.DefaultTimeString)
@@ -52,7 +44,16 @@ public sealed class RaidPopupRankDovu : Script, ILayout
                                 .Pin(Anchor.TopRight, Space.Small, Space.Small)
                         )
                         .Fill()
-                        .Height(180),
+                        .Height(130),
+                    Row(
+                            Space.Small,
+                            m_Element = Icon("", 40),
+                            m_DovuName = Title().Named("RankDovuName"),
+                            Spacer(),
+                            Caption("ui_raid_boss_level").Bold(),
+                            m_Level = Title("0").Tint(Palette.Gold)
+                        )
+                        .Fill(),
                     Row(
                             Space.Small,
                             Fact("ui_raid_discoverer", out m_DiscoveryUser),
@@ -65,8 +66,13 @@ public sealed class RaidPopupRankDovu : Script, ILayout
                             Fact("ui_raid_rank_mydamage", out m_CumulativeDamage)
                         )
                         .Fill(),
-                    Row(Space.Small, Caption("ui_raid_hp").Bold(), m_HPValue = Number("0 / 0").Named("RankHP"))
-                        .Align(Anchor.Left),
+                    Row(
+                            Space.Small,
+                            Caption("ui_raid_hp").Bold(),
+                            m_HPValue = Number("0 / 0").Named("RankHP"),
+                            Spacer()
+                        )
+                        .Fill(),
                     m_HPProgress = Gauge(Palette.Warning, 14)
                 )
                 .Fill()

@@ -5,7 +5,7 @@ namespace Quillane.Client.ArenaRaid;
 /// <summary>A line of the ranking: the place, the player's heroine, name, battles and share of the boss's health.</summary>
 public sealed class RaidPopupRankItem : Script, ILayout
 {
-    const float CardSize = 88;
+    const float CardSize = 96;
 
     SceneObject m_RootCard = null!;
     Label m_RankText = null!;
@@ -37,16 +37,16 @@ public sealed class RaidPopupRankItem : Script, ILayout
                     Blank(CardSize, CardSize).Named("RootCard").As(out m_RootCard),
                     Column(
                             Space.Tiny,
+                            Row(m_UserNameText = Heading().Bold().Named("UserName"), Spacer()).Fill(),
+                            m_ProgressBar = Gauge(Palette.Warning, 12),
                             Row(
                                     Space.Small,
-                                    m_UserNameText = Heading().Bold().Named("UserName"),
+                                    m_CumulateValueText = Body().Bold().Tint(Palette.Gold).Named("CumulateValue"),
                                     Spacer(),
                                     Caption("ui_raid_rank_battles").Bold(),
                                     m_ChallengeCountText = Number("0").Named("ChallengeCount")
                                 )
-                                .Fill(),
-                            m_ProgressBar = Gauge(Palette.Warning, 12),
-                            m_CumulateValueText = Body().Tint(Palette.Gold).Named("CumulateValue").Align(Anchor.Left)
+                                .Fill()
                         )
                         .Fill()
                 )
@@ -67,8 +67,7 @@ public sealed class RaidPopupRankItem : Script, ILayout
         var culture = CultureInfo.InvariantCulture;
         foreach (var old in m_RootCard.Children.ToArray())
             old.Destroy();
-        var card = Build<CharacterCard>();
-        Widget.Of(card.Object).Size(CardSize, CardSize);
+        var card = CharacterCard.Sized(CardSize);
         card.Object.SetParent(m_RootCard);
         card.UpdateCharacterInformation(info.CharacterInfo);
         card.StatPopupType = eCharacterStatPopupType.Disable;
