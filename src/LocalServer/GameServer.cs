@@ -20,6 +20,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Where the server-information documents are found, without a closing slash.</summary>
     public string Address => World.Address;
 
+    /// <summary>The raid room's port, which a restart may ask for again so that running battles find it.</summary>
+    public int RaidRoomPort => World.RaidRoom.Port;
+
     /// <summary>How far the server's clock has been moved ahead of the game's.</summary>
     public TimeSpan ClockOffset
     {

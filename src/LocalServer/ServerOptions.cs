@@ -12,6 +12,9 @@ public sealed record ServerOptions
     /// <summary>The HTTP port on loopback; 0 takes a free one, as the chat socket always does.</summary>
     public int Port { get; init; }
 
+    /// <summary>The raid room's port on loopback; 0 takes a free one.</summary>
+    public int RaidRoomPort { get; init; }
+
     /// <summary>Makes every roll repeatable. Tokens stay random.</summary>
     public int? Seed { get; init; }
 

@@ -24,5 +24,7 @@ public sealed class DevToolsArea : GameArea
         Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);
         Layouts.Register<LoveMode.Debug.LoveDialogPreview>(LoveMode.Debug.LoveDialogPreview.SceneName);
         TestBattleScenes.Register();
+        SceneCatalogue.Register(CharacterEffectSampleScene.SceneName, CharacterEffectSampleScene.Scene);
+        DeveloperSamples.Register();
     }
 }

@@ -2,18 +2,29 @@ using System.Reflection;
 
 namespace Quillane.Engine.Animation;
 
-/// <summary>Delivers clip events to the public methods that they name. A method that throws ends only itself.</summary>
+/// <summary>
+/// Delivers clip events to the public methods that they name. On an object that carries a component marked with
+/// <see cref="ClipEventPrefixAttribute"/>, only such components take them, under the prefixed name. A method that
+/// throws ends only itself.
+/// </summary>
 internal static class ClipEventDispatcher
 {
     static readonly Dictionary<(Type, string), (MethodInfo Method, Type? Parameter)?> s_receivers = [];
+    static readonly Dictionary<Type, string?> s_prefixes = [];
 
     public static void Send(SceneObject target, ClipEvent clipEvent)
     {
+        bool prefixed = false;
+        for (int i = 0; i < target.Components.Count && !prefixed; i++)
+            prefixed = PrefixOf(target.Components[i].GetType()) is not null;
         bool received = false;
         for (int i = 0; i < target.Components.Count; i++)
         {
             var component = target.Components[i];
-            if (Find(component.GetType(), clipEvent.Method) is not var (method, parameter))
+            var prefix = PrefixOf(component.GetType());
+            if (prefixed && prefix is null)
+                continue;
+            if (Find(component.GetType(), prefix + clipEvent.Method) is not var (method, parameter))
                 continue;
             received = true;
             try
@@ -38,6 +49,13 @@ internal static class ClipEventDispatcher
         : type.IsEnum ? Enum.ToObject(type, clipEvent.Int)
         : type.IsInstanceOfType(clipEvent.Object) ? clipEvent.Object
         : null;
+
+    static string? PrefixOf(Type type)
+    {
+        if (!s_prefixes.TryGetValue(type, out var prefix))
+            s_prefixes[type] = prefix = type.GetCustomAttribute<ClipEventPrefixAttribute>()?.Prefix;
+        return prefix;
+    }
 
     static (MethodInfo Method, Type? Parameter)? Find(Type type, string name)
     {

@@ -21,6 +21,8 @@ sealed class World : IDisposable
         Clock = new(options.Clock);
         Random = options.Seed is { } seed ? new(seed) : new();
         Chat = new(options);
+        Crush = new(options.DataFolder, options.ReportFault);
+        RaidRoom = new(options, this);
         TesterIds = [.. options.TesterIds];
     }
 
@@ -29,6 +31,8 @@ sealed class World : IDisposable
     public ServerClock Clock { get; }
     public Random Random { get; }
     public ChatServer Chat { get; }
+    public Raid.CrushStore Crush { get; }
+    public RaidRoom.RaidRoomServer RaidRoom { get; }
     public TableStore Tables => tables.GetAwaiter().GetResult();
 
     public int HttpPort { get; set; }
@@ -70,6 +74,8 @@ sealed class World : IDisposable
     public void Dispose()
     {
         Chat.Dispose();
+        RaidRoom.Dispose();
+        Crush.Dispose();
         lock (gate)
             accounts.Dispose();
     }

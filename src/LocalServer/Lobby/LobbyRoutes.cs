@@ -21,6 +21,7 @@ static class LobbyRoutes
             WaitRewardContacts = player.Account.Collection.Contacts.Count(contact => !contact.IsRewarded),
             WaitDispatchComplete = player.Account.Dispatch.Missions.Count(player.IsBack),
             WaitGuideComplete = player.WaitingGuideRewards(),
+            WaitRaidCrashes = Raid.CrushRules.WaitingBosses(player),
         };
 
     /// <summary>Every button is on but the one that leads to a payment service.</summary>

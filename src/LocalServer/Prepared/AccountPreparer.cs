@@ -25,6 +25,7 @@ static class AccountPreparer
                         or PreparedAccount.Champion
                         or PreparedAccount.Thrifty
                         or PreparedAccount.Devoted
+                        or PreparedAccount.Raider
                     ? "Marlowe"
                     : "Aster"
             );
@@ -34,6 +35,7 @@ static class AccountPreparer
                 or PreparedAccount.Champion
                 or PreparedAccount.Thrifty
                 or PreparedAccount.Devoted
+                or PreparedAccount.Raider
         )
             player.BecomeVeteran();
         if (kind == PreparedAccount.Thrifty)
@@ -54,6 +56,13 @@ static class AccountPreparer
             player.Befriend();
         if (kind == PreparedAccount.Devoted)
             player.Devote();
+
+        // The wins played on the way found no raid boss; the raider is one win short of one.
+        player.Account.Raid.CrushGauge =
+            kind == PreparedAccount.Raider
+                ? Raid.CrushRules.AppearValue
+                    - (player.Tables.Find<RaidOccurData>((int)BattleMode.MainStory)?.OccurValue ?? 0)
+                : 0;
 
         // Listing takes the "new" marks off.
         CharacterRoutes.List(player, new());

@@ -51,6 +51,23 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Apprentice"/>, at the level of the limiter tutorial, which is still to come.</summary>
     public const string Trainee = "trainee";
 
+    /// <summary>As <see cref="Veteran"/>, one story win short of finding a shared raid boss.</summary>
+    public const string Raider = "raider";
+
     public static IReadOnlyList<string> Kinds { get; } =
-    [Lobby, Veteran, Champion, Newcomer, Weary, Graduate, Mailbox, Thrifty, Apprentice, Bonded, Devoted, Trainee];
+    [
+        Lobby,
+        Veteran,
+        Champion,
+        Newcomer,
+        Weary,
+        Graduate,
+        Mailbox,
+        Thrifty,
+        Apprentice,
+        Bonded,
+        Devoted,
+        Trainee,
+        Raider,
+    ];
 }

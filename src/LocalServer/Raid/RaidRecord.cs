@@ -5,6 +5,9 @@ sealed class RaidRecord : Shop.IPointShopState
 {
     public Dictionary<int, SoloBoss> Solo { get; set; } = [];
 
+    /// <summary>The discovery gauge of the shared bosses, which story wins fill up to 100.</summary>
+    public int CrushGauge { get; set; }
+
     /// <summary>The product of each open slot of the raid shop, in slot order.</summary>
     public List<Arena.ShopSlot> Shop { get; set; } = [];
     public int ShopSlots { get; set; }

@@ -55,7 +55,7 @@ static class RaidRoutes
         {
             BattleTime = player.Clock.Stamp(player.Now),
             VantorelAttributes = player.AttributeSegments(),
-            DovuInfos = [player.BossCombatant(raid, boss)],
+            DovuInfos = [player.BossCombatant(raid, boss.Uid, boss.Level)],
             PlayerInfos1 = teams[0],
             PlayerInfos2 = teams[1],
             BattleSeed = player.RollSeed(),

@@ -129,16 +129,16 @@ static class RaidRules
     }
 
     /// <summary>The boss at its level, at full strength: the stage's enemy row with the level's rates and bonuses.</summary>
-    public static PlayerInfoT BossCombatant(this Player player, RaidMainData raid, SoloBoss boss)
+    public static PlayerInfoT BossCombatant(this Player player, RaidMainData raid, ulong uid, int bossLevel)
     {
         var row = player.Tables.Get<CharEnemyData>(raid.DovuId);
-        var level = player.LevelOf(raid, boss.Level);
-        var (hp, cp) = player.FullStrength(raid, boss.Level);
+        var level = player.LevelOf(raid, bossLevel);
+        var (hp, cp) = player.FullStrength(raid, bossLevel);
         return new()
         {
-            CharId = boss.Uid,
+            CharId = uid,
             DatasetId = raid.DovuId,
-            Level = boss.Level,
+            Level = bossLevel,
             IsLeader = true,
             Hp = hp,
             Ap = Raised(row.Att, level?.LevelAtt ?? 0),

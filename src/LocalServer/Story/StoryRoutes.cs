@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Raid;
+
 namespace Quillane.LocalServer.Story;
 
 /// <summary>The main story: its stages, their battles and the episodes' star rewards.</summary>
@@ -76,12 +78,18 @@ static class StoryRoutes
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
-        return player.ClaimWin(
+        var reply = player.ClaimWin(
             BattleMode.MainStory,
             stage,
             request,
-            () => player.Account.Story.RecordOf(stage.ID).AddWin(request.BattlePoint)
+            () =>
+            {
+                player.FillRaidGauge(BattleMode.MainStory);
+                return player.Account.Story.RecordOf(stage.ID).AddWin(request.BattlePoint);
+            }
         );
+        reply.RaidDovuAppear = player.Account.Raid.CrushGauge;
+        return reply;
     }
 
     [Get("api/battle/sweep")]
@@ -100,6 +108,7 @@ static class StoryRoutes
         var spoils = player.PayForClear(stage, deck.Places, isFirstClear: false);
         return new()
         {
+            RaidDovuAppear = player.FillRaidGauge(BattleMode.MainStory),
             // The sweep's result screen has no place for a bonus, so it joins the drops.
             RewardBattle = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().ToSegments(player.Tables),
             ExtraReward = new(),

@@ -22,6 +22,14 @@ public sealed class AnimatorTests : IDisposable
         public void Hide() => Object.Active = false;
     }
 
+    [ClipEventPrefix("Probe")]
+    sealed class Probe : Script
+    {
+        public List<string> Calls = [];
+
+        public void ProbeCount(int value) => Calls.Add($"probe {value}");
+    }
+
     sealed class Recorder : StateBehaviour
     {
         int _entries;
@@ -128,6 +136,38 @@ public sealed class AnimatorTests : IDisposable
             Enumerable.Repeat<string[]>(["int 7", "last 2"], plays).SelectMany(calls => calls),
             CallsOf(animator)
         );
+    }
+
+    [Fact]
+    public void APrefixedComponentTakesItsObjectsEventsInPlaceOfTheOthers()
+    {
+        _graph.State(
+            "only",
+            new MotionClip("clip", 1).With(new ClipEvent(0.2f, "Count", Int: 3), new ClipEvent(0.4f, "Whole"))
+        );
+        var animator = Spawn();
+        var probe = animator.Object.Add<Probe>();
+        var errors = new List<string>();
+        void Note(LogLine line)
+        {
+            if (line.Level == LogLevel.Error && line.Text.Contains("clip event"))
+                lock (errors)
+                    errors.Add(line.Text);
+        }
+        Log.Written += Note;
+        try
+        {
+            animator.Step(0.5f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(["probe 3"], probe.Calls);
+        Assert.Empty(CallsOf(animator));
+        // The prefixed receiver has no method for the second event, and nobody else may take it.
+        Assert.Equal(["Nothing on figure receives the clip event \"Whole\"."], errors);
     }
 
     [Fact]

@@ -5,11 +5,12 @@ using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Pilot;
 
-/// <summary>The local server of a journey. It keeps the game's calendar, and its address across a stop.</summary>
+/// <summary>The local server of a journey. It keeps the game's calendar, and its addresses across a stop.</summary>
 sealed class JourneyServer(PilotOptions options) : TimeProvider
 {
     GameServer? _server;
     int _port;
+    int _raidRoomPort;
     long _utcTicks;
 
     /// <summary>Empty until it has been started.</summary>
@@ -31,13 +32,14 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
                 ContentFolder = ContentFolder.Root,
                 DataFolder = Path.Combine(options.DataFolder, "Server"),
                 Port = _port,
+                RaidRoomPort = _raidRoomPort,
                 Seed = options.Seed,
                 Clock = this,
                 Cheats = true,
                 ReportFault = fault => Log.Error($"The server failed: {fault}"),
             }
         );
-        (Address, _port) = (_server.Address, new Uri(_server.Address).Port);
+        (Address, _port, _raidRoomPort) = (_server.Address, new Uri(_server.Address).Port, _server.RaidRoomPort);
     }
 
     public void Stop()

@@ -14,5 +14,6 @@ public sealed class RaidArea : GameArea
         Layouts.Register<RaidPopupRank>(RaidPopupRank.SceneName);
         Layouts.Register<RaidPopupRewards>(RaidPopupRewards.SceneName);
         SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
+        RaidOccurAnimation.Register();
     }
 }

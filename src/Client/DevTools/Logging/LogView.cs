@@ -12,6 +12,8 @@ public sealed class LogView : MonoBase
     protected override void OnAwake()
     {
         base.OnAwake();
+        // A log line may name a text key as it stands, such as one that a table lacks.
+        m_Lines.Label.Object.Tag = WidgetQuery.TextKeysTag;
         Log.Written += m_Written.Enqueue;
     }
 

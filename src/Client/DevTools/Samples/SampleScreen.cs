@@ -8,16 +8,19 @@ namespace Quillane.Client.DevTools;
 public sealed class SampleScreen : MonoBase, ILayout
 {
     const float DegreesPerUnit = 0.4f;
-    const float LogHeight = 560;
 
     public string m_Title = "";
     public string m_Note = "";
     public bool m_ShowsLog;
+    public float m_LogHeight = 560;
 
     /// <summary>Shows a second, smaller line under the state.</summary>
     public bool m_HasDetail;
     public SceneObject? m_Turned;
     public (string Name, string Text, Action? OnClick)[] m_Buttons = [];
+
+    /// <summary>The state to show once the scene's objects have woken.</summary>
+    public Func<string>? m_StartStatus;
 
     public Label m_Status = null!;
     public Label m_Detail = null!;
@@ -36,7 +39,7 @@ public sealed class SampleScreen : MonoBase, ILayout
                         m_Detail = Caption().Named("Detail").Do(detail => detail.Object.Active = m_HasDetail)
                     ),
                     Spacer(),
-                    m_ShowsLog ? TextLog(out TextList _).Height(LogHeight) : null,
+                    m_ShowsLog ? TextLog(out TextList _).Height(m_LogHeight) : null,
                     m_Buttons.Length == 0
                         ? null
                         : Footer([
@@ -48,6 +51,13 @@ public sealed class SampleScreen : MonoBase, ILayout
         );
         if (m_ShowsLog)
             Object.Add(new LogView { m_Lines = Object.GetInChildren<TextList>()! });
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (m_StartStatus is not null)
+            m_Status.Text = m_StartStatus();
     }
 
     void Turn(Vector2 delta)

@@ -66,6 +66,32 @@ public sealed class EventClipTests : EventsTest
     }
 
     [Fact]
+    public void A_log_clip_whose_message_cannot_be_written_reports_where_it_failed_and_still_goes()
+    {
+        var (_, receiver) = Attacker();
+        Host.Step();
+        const string message = "a line that a log reader refuses";
+        void Refuse(LogLine line)
+        {
+            if (line.Text == message)
+                throw new InvalidOperationException("the reader is closed");
+        }
+        Log.Written += Refuse;
+        try
+        {
+            receiver.Fire(Template("note", new LogEventClip { m_Message = message }));
+        }
+        finally
+        {
+            Log.Written -= Refuse;
+        }
+        Host.Step();
+
+        Assert.Contains(TakeErrors(), line => line.Contains("LogEventClip.Invoke"));
+        Assert.Empty(receiver.EventHolder!.Children);
+    }
+
+    [Fact]
     public void A_holder_runs_its_list_in_order_and_a_failing_clip_ends_it()
     {
         var (_, receiver) = Attacker();

@@ -9,7 +9,14 @@ public class LogEventClip : AnimationEventClip
 
     public override void Invoke()
     {
-        if (!m_Message.IsNullOrEmpty())
-            Debug.Log(m_Message);
+        try
+        {
+            if (!m_Message.IsNullOrEmpty())
+                Debug.Log(m_Message);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError(exception.StackTrace);
+        }
     }
 }

@@ -1,0 +1,67 @@
+namespace Quillane.LocalServer.Raid;
+
+/// <summary>How a shared boss stands: still to be fought, felled, or out of time.</summary>
+enum CrushEnd
+{
+    Running,
+    Felled,
+    TimedOut,
+}
+
+/// <summary>
+/// A boss that one player found and that everybody on this server may fight until its time runs out, with its health
+/// shared by all who fight it.
+/// </summary>
+sealed class CrushBoss
+{
+    public ulong Uid { get; set; }
+    public int RaidId { get; set; }
+
+    /// <summary>The row of the boss's level in the raid's level table.</summary>
+    public int LevelRowId { get; set; }
+    public int DovuId { get; set; }
+    public int Level { get; set; }
+
+    /// <summary>The raid room's channel, which no other boss shares.</summary>
+    public int Channel { get; set; }
+
+    public ulong FinderId { get; set; }
+    public string FinderName { get; set; } = "";
+    public DateTimeOffset EndsAt { get; set; }
+    public int HpFull { get; set; }
+    public int HpRemain { get; set; }
+    public int CpFull { get; set; }
+    public int CpRemain { get; set; }
+
+    /// <summary>Until its finder has made its room, nobody else may enter.</summary>
+    public bool RoomMade { get; set; }
+
+    public CrushEnd End { get; set; }
+
+    /// <summary>Whose hit felled the boss; 0 while it stands or when its time ran out.</summary>
+    public ulong FelledBy { get; set; }
+
+    public List<CrushFighter> Fighters { get; set; } = [];
+
+    public bool IsOver => End != CrushEnd.Running;
+
+    public CrushFighter? FighterOf(ulong userId) => Fighters.Find(fighter => fighter.UserId == userId);
+}
+
+/// <summary>One player's part in a shared boss: the damage dealt, the battles begun and whether the reward is taken.</summary>
+sealed class CrushFighter
+{
+    public ulong UserId { get; set; }
+    public string Name { get; set; } = "";
+    public bool IsSimulated { get; set; }
+    public int Damage { get; set; }
+    public int Battles { get; set; }
+    public bool Rewarded { get; set; }
+
+    /// <summary>The heroine shown beside the name in the ranking.</summary>
+    public int DatasetId { get; set; }
+    public int Grade { get; set; }
+    public int CharacterLevel { get; set; }
+
+    public CrushFighter Copy() => (CrushFighter)MemberwiseClone();
+}

@@ -1,0 +1,144 @@
+using System.Net;
+using System.Net.Sockets;
+using Quillane.LocalServer.Raid;
+
+namespace Quillane.LocalServer.RaidRoom;
+
+/// <summary>
+/// The raid room socket: one room a shared boss, where every hit is told to all who are in it and the boss's end
+/// to everybody still fighting. Simulated players enter each room and hit on their own.
+/// </summary>
+sealed class RaidRoomServer : IDisposable
+{
+    /// <summary>How often the rooms look at the clock for simulated hits and for bosses out of time.</summary>
+    static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
+
+    readonly ServerOptions options;
+    readonly World world;
+    readonly TcpListener listener;
+    readonly CancellationTokenSource stop = new();
+    readonly Lock gate = new();
+    readonly Dictionary<ulong, Room> rooms = [];
+    readonly Timer ticker;
+    readonly Random dice;
+
+    public RaidRoomServer(ServerOptions options, World world)
+    {
+        (this.options, this.world) = (options, world);
+        dice = options.Seed is { } seed ? new(seed) : new();
+        listener = new(IPAddress.Parse(World.Host), options.RaidRoomPort);
+        try
+        {
+            // A restart on the same port must not wait for the last connections' closing to time out.
+            if (options.RaidRoomPort != 0)
+                listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            listener.Start();
+        }
+        catch (SocketException taken)
+        {
+            throw new ServerStartException($"The raid room cannot listen on port {options.RaidRoomPort}.", taken);
+        }
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        ticker = new(_ => Tick(), null, TickInterval, TickInterval);
+        _ = Task.Run(Accept);
+    }
+
+    public int Port { get; }
+
+    /// <summary>Whether simulated players enter the rooms; a test that counts every hit keeps them out.</summary>
+    internal bool SimulatesPlayers { get; set; } = true;
+
+    public CrushStore Store => world.Crush;
+
+    public DateTimeOffset Now => world.Clock.Now;
+
+    /// <summary>The rooms' own dice: they roll on the rooms' threads, and must leave the requests' rolls as they were.</summary>
+    public int Roll(int from, int below)
+    {
+        lock (dice)
+            return dice.Next(from, below);
+    }
+
+    public TableStore Tables => world.Tables;
+
+    /// <summary>Who holds the session that the token names, when that is the player named: the only way into a room.</summary>
+    public CrushFighter? Identify(ulong userId, string? token)
+    {
+        if (string.IsNullOrEmpty(token))
+            return null;
+        return world.Transact(
+            token,
+            visit => visit.Caller is { } player && player.Account.Id == userId ? player.Fighter() : null
+        );
+    }
+
+    /// <summary>Puts the session in the room of the boss, which opens for the first who comes in.</summary>
+    public Room Join(ulong raidUid, int channel, RaidRoomSession session, byte[] notice)
+    {
+        lock (gate)
+        {
+            if (!rooms.TryGetValue(raidUid, out var room))
+                rooms[raidUid] = room = new(this, raidUid, channel);
+            room.Join(session, notice);
+            return room;
+        }
+    }
+
+    public void Fault(string fault) => options.ReportFault(fault);
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        ticker.Dispose();
+        listener.Dispose();
+    }
+
+    void Tick()
+    {
+        Room[] open;
+        lock (gate)
+            open = [.. rooms.Values];
+        foreach (var room in open)
+        {
+            try
+            {
+                if (!room.Tick())
+                    lock (gate)
+                        if (room.IsEmpty)
+                            rooms.Remove(room.RaidUid);
+            }
+            catch (Exception fault)
+            {
+                Fault($"The raid room failed: {fault}");
+            }
+        }
+    }
+
+    async Task Accept()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                _ = Serve(await listener.AcceptTcpClientAsync(stop.Token));
+            }
+            catch (Exception failed) when (failed is SocketException || stop.IsCancellationRequested) { }
+        }
+    }
+
+    async Task Serve(TcpClient client)
+    {
+        client.NoDelay = true;
+        var connection = new FrameConnection(client, options.Clock);
+        var session = new RaidRoomSession(this, connection);
+        try
+        {
+            await connection.Run(session.Receive, stop.Token);
+        }
+        catch (Exception fault)
+        {
+            Fault($"The raid room failed: {fault}");
+        }
+        session.Leave();
+    }
+}

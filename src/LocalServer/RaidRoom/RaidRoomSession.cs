@@ -1,0 +1,226 @@
+using Quillane.LocalServer.Raid;
+using static Quillane.LocalServer.RaidRoom.RoomMessages;
+
+namespace Quillane.LocalServer.RaidRoom;
+
+/// <summary>
+/// The rules of one raid room connection. After a login with the player's own session token, every message is taken
+/// as that player's, whatever user id it names.
+/// </summary>
+sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
+{
+    CrushFighter? player;
+    Room? room;
+
+    public void Send(byte[] message) => connection.Send(message);
+
+    /// <summary>False for a message that cannot be read. One of another kind is passed over.</summary>
+    public bool Receive(byte[] message) =>
+        Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { } packet
+        && (PacketDefine)packet.PID switch
+        {
+            PacketDefine.RaidLoginRequest => Handle<RaidLoginRequestT>(message, LogIn),
+            PacketDefine.RaidCreateRequest => Handle<RaidCreateRequestT>(message, Create),
+            PacketDefine.RaidJoinRequest => Handle<RaidJoinRequestT>(message, Join),
+            PacketDefine.RaidLeaveRequest => Handle<RaidLeaveRequestT>(message, Leave),
+            PacketDefine.RaidBattleEnterRequest => Handle<RaidBattleEnterRequestT>(message, Enter),
+            PacketDefine.RaidBattleEncounterRequest => Handle<RaidBattleEncounterRequestT>(message, Encounter),
+            PacketDefine.RaidBattleDamageRequest => Handle<RaidBattleDamageRequestT>(message, Damage),
+            PacketDefine.RaidBattleBeginRequest => Handle<RaidBattleBeginRequestT>(message, Begin),
+            PacketDefine.RaidBattleEndRequest => Handle<RaidBattleEndRequestT>(message, EndBattle),
+            _ => true,
+        };
+
+    /// <summary>The connection has ended: the player is no longer in the room.</summary>
+    public void Leave()
+    {
+        if (player is { } who)
+            room?.Leave(this, LeaveNotice(who.UserId));
+        room = null;
+    }
+
+    bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
+        where TRequest : class, IMessage<TRequest>
+    {
+        if (Wire.Unpack<TRequest>(message) is not { } request)
+            return false;
+        connection.Send(Wire.Pack(rule(request)));
+        return true;
+    }
+
+    RaidLoginResponseT LogIn(RaidLoginRequestT request)
+    {
+        var who = server.Identify(request.UserUID, request.UserToken);
+        if (who is not null && player is not null && who.UserId != player.UserId)
+            Leave();
+        player = who ?? player;
+        return new() { Packet = Head(PacketDefine.RaidLoginResponse), ErrCode = who is null ? Refused : Accepted };
+    }
+
+    /// <summary>Only the finder makes the room of a boss, which opens it to everybody else.</summary>
+    RaidCreateResponseT Create(RaidCreateRequestT request)
+    {
+        var code = Refused;
+        if (player is { } who)
+            code = server.Store.Change(state =>
+            {
+                state.Settle(server.Now);
+                var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
+                if (boss is null || boss.Channel != request.ChannelID || boss.FinderId != who.UserId)
+                    return NoRoom;
+                if (boss.IsOver)
+                    return Over;
+                boss.RoomMade = true;
+                return Accepted;
+            });
+        return new()
+        {
+            Packet = Head(PacketDefine.RaidCreateResponse),
+            ErrCode = code,
+            UserUID = player?.UserId ?? 0,
+            RaidUID = request.RaidUID,
+            ChannelID = request.ChannelID,
+        };
+    }
+
+    /// <summary>Joining again is allowed; joining another boss leaves the room of the first.</summary>
+    RaidJoinResponseT Join(RaidJoinRequestT request)
+    {
+        var code = Refused;
+        if (player is { } who)
+        {
+            var damage = 0;
+            code = server.Store.Change(state =>
+            {
+                state.Settle(server.Now);
+                var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
+                if (
+                    boss is null
+                    || boss.Channel != request.ChannelID
+                    || !(boss.RoomMade || boss.FinderId == who.UserId)
+                )
+                    return NoRoom;
+                if (boss.IsOver)
+                    return Over;
+                var fighter = boss.FighterOf(who.UserId);
+                if (fighter is null)
+                {
+                    if (boss.Fighters.Count >= CrushRules.ParticipationMax)
+                        return NoRoom;
+                    boss.Fighters.Add(fighter = who.Copy());
+                }
+                damage = fighter.Damage;
+                return Accepted;
+            });
+            if (code == Accepted)
+            {
+                if (room is { } before && before.RaidUid != request.RaidUID)
+                    Leave();
+                room = server.Join(request.RaidUID, request.ChannelID, this, JoinNotice(who.UserId, who.Name, damage));
+            }
+        }
+        return new()
+        {
+            Packet = Head(PacketDefine.RaidJoinResponse),
+            ErrCode = code,
+            UserUID = player?.UserId ?? 0,
+            ChannelID = request.ChannelID,
+        };
+    }
+
+    RaidLeaveResponseT Leave(RaidLeaveRequestT request)
+    {
+        var left = room;
+        Leave();
+        return new()
+        {
+            Packet = Head(PacketDefine.RaidLeaveResponse),
+            ErrCode = player is null || left is null ? Refused : Accepted,
+            UserUID = player?.UserId ?? 0,
+            RaidUID = left?.RaidUid ?? 0,
+            ChannelID = left?.Channel ?? 0,
+        };
+    }
+
+    /// <summary>Hands over the boss as it stands and everybody who has fought it, and tells the room.</summary>
+    RaidBattleEnterResponseT Enter(RaidBattleEnterRequestT request)
+    {
+        RaidBattleEnterResponseT reply = new()
+        {
+            Packet = Head(PacketDefine.RaidBattleEnterResponse),
+            ErrCode = Refused,
+        };
+        if (player is not { } who || room is not { } current)
+            return reply;
+        var name = who.Name;
+        var damage = 0;
+        reply.ErrCode = server.Store.Change(state =>
+        {
+            state.Settle(server.Now);
+            if (state.Bosses.Find(boss => boss.Uid == current.RaidUid) is not { } boss)
+                return NoRoom;
+            if (boss.IsOver)
+                return Over;
+            (reply.DovuID, reply.DovuRemainHp, reply.DovuRemainCp) = (boss.DovuId, boss.HpRemain, boss.CpRemain);
+            reply.Players =
+            [
+                .. boss.Fighters.Select(fighter => new RaidPlayerT
+                {
+                    UserUID = fighter.UserId,
+                    UserName = fighter.Name,
+                    UserAttackDemage = fighter.Damage,
+                }),
+            ];
+            damage = boss.FighterOf(who.UserId)?.Damage ?? 0;
+            return Accepted;
+        });
+        (reply.UserUID, reply.ChannelID) = (who.UserId, current.Channel);
+        if (reply.ErrCode == Accepted)
+            current.Tell(EnterNotice(current.RaidUid, current.Channel, who.UserId, name, damage), except: this);
+        return reply;
+    }
+
+    RaidBattleEncounterResponseT Encounter(RaidBattleEncounterRequestT request) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidBattleEncounterResponse),
+            ErrorCode = player is null || room is null ? Refused : Accepted,
+            UserUID = player?.UserId ?? 0,
+            ChannelID = room?.Channel ?? 0,
+            RaidUID = room?.RaidUid ?? 0,
+        };
+
+    /// <summary>The hit counts for the player who logged in, in the room joined, whatever the request names.</summary>
+    RaidBattleDamageResponseT Damage(RaidBattleDamageRequestT request)
+    {
+        var hit =
+            player is { } who && room is { } current ? current.Hit(who, request.DamageHp, request.DamageCp) : null;
+        if (hit is null)
+            return new()
+            {
+                Packet = Head(PacketDefine.RaidBattleDamageResponse),
+                ErrCode = player is null || room is null ? Refused : Over,
+            };
+        hit.Packet = Head(PacketDefine.RaidBattleDamageResponse);
+        hit.ErrCode = Accepted;
+        return hit;
+    }
+
+    RaidBattleBeginResponseT Begin(RaidBattleBeginRequestT request) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidBattleBeginResponse),
+            ErrCode = player is null || room is null ? Refused : Accepted,
+            UserUID = player?.UserId ?? 0,
+            ChannelID = room?.Channel ?? 0,
+        };
+
+    RaidBattleEndResponseT EndBattle(RaidBattleEndRequestT request) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidBattleEndResponse),
+            ErrCode = player is null || room is null ? Refused : Accepted,
+            UserUID = player?.UserId ?? 0,
+            ChannelID = room?.Channel ?? 0,
+        };
+}

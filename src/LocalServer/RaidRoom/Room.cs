@@ -1,0 +1,207 @@
+using Quillane.LocalServer.Raid;
+
+namespace Quillane.LocalServer.RaidRoom;
+
+/// <summary>
+/// The room of one shared boss: who is in it, the simulated players who fight beside them, and the one order in which
+/// hits change the boss and are told to everybody.
+/// </summary>
+sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
+{
+    /// <summary>How many simulated players enter each room.</summary>
+    const int SimulatedPlayers = 3;
+
+    const int FirstEntryMs = 1500;
+    const int ShortestPauseMs = 2500;
+    const int LongestPauseMs = 5000;
+
+    /// <summary>A simulated hit takes between these thousandths of the boss's full health.</summary>
+    const int WeakestHit = 8;
+    const int StrongestHit = 22;
+
+    readonly Lock gate = new();
+    readonly List<RaidRoomSession> members = [];
+    readonly List<(CrushFighter Fighter, long NextHitAt)> simulated = [];
+    long enterAt;
+    bool entered;
+    bool announced;
+
+    public ulong RaidUid => raidUid;
+    public int Channel => channel;
+
+    public bool IsEmpty
+    {
+        get
+        {
+            lock (gate)
+                return members.Count == 0;
+        }
+    }
+
+    /// <summary>Puts the session in the room, once, and tells the others.</summary>
+    public void Join(RaidRoomSession session, byte[] notice)
+    {
+        lock (gate)
+        {
+            if (members.Contains(session))
+                return;
+            if (members.Count == 0 && !entered)
+                enterAt = Environment.TickCount64 + FirstEntryMs;
+            Send(notice, except: session);
+            members.Add(session);
+        }
+    }
+
+    public void Leave(RaidRoomSession session, byte[]? notice)
+    {
+        lock (gate)
+        {
+            if (members.Remove(session) && notice is not null)
+                Send(notice, except: session);
+        }
+    }
+
+    public void Tell(byte[] message, RaidRoomSession? except = null)
+    {
+        lock (gate)
+            Send(message, except);
+    }
+
+    /// <summary>
+    /// Lowers the boss by a hit of the fighter, at most to 0, and tells everybody in the room, the hitter too; the hit
+    /// that fells the boss also ends the battle for all. Null once the boss is over.
+    /// </summary>
+    public RaidBattleDamageResponseT? Hit(CrushFighter hitter, int damageHp, int damageCp)
+    {
+        lock (gate)
+            return HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp));
+    }
+
+    /// <summary>False once nobody is left in the room, which may then be forgotten.</summary>
+    public bool Tick()
+    {
+        lock (gate)
+        {
+            if (members.Count == 0)
+                return false;
+            var now = server.Now;
+            var boss = server.Store.Change(state =>
+            {
+                state.Settle(now);
+                return state.Bosses.Find(boss => boss.Uid == raidUid) is { } found
+                    ? (found.IsOver, found.FelledBy, found.HpFull)
+                    : ((bool, ulong, int)?)null;
+            });
+            if (boss is not var (isOver, felledBy, hpFull))
+                return false;
+            if (isOver)
+            {
+                Announce(felledBy);
+                return true;
+            }
+            var tick = Environment.TickCount64;
+            if (!entered && tick >= enterAt && server.SimulatesPlayers)
+                EnterSimulated(tick);
+            for (var i = 0; i < simulated.Count; i++)
+            {
+                if (simulated[i].NextHitAt > tick)
+                    continue;
+                var hit = hpFull * server.Roll(WeakestHit, StrongestHit + 1) / 1000;
+                simulated[i] = (simulated[i].Fighter, tick + server.Roll(ShortestPauseMs, LongestPauseMs));
+                if (HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0) is null)
+                    break;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The simulated players of the boss come back; new ones fill the room up to three.</summary>
+    void EnterSimulated(long tick)
+    {
+        entered = true;
+        var entering = server.Store.Change(state =>
+        {
+            if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
+                return [];
+            List<CrushFighter> chosen = [.. boss.Fighters.Where(fighter => fighter.IsSimulated).Take(SimulatedPlayers)];
+            for (var tries = 0; chosen.Count < SimulatedPlayers && tries < 3 * CrushRules.SimulatedCount; tries++)
+            {
+                var fighter = CrushRules.Simulated(server.Roll(0, CrushRules.SimulatedCount), server.Tables);
+                if (
+                    chosen.Exists(other => other.UserId == fighter.UserId) || boss.FighterOf(fighter.UserId) is not null
+                )
+                    continue;
+                if (boss.Fighters.Count >= CrushRules.ParticipationMax)
+                    break;
+                boss.Fighters.Add(fighter);
+                chosen.Add(fighter);
+            }
+            return chosen.Select(fighter => (fighter.UserId, fighter.Name, fighter.Damage)).ToList();
+        });
+        foreach (var (userId, name, damage) in entering)
+        {
+            simulated.Add(
+                (
+                    new CrushFighter
+                    {
+                        UserId = userId,
+                        Name = name,
+                        IsSimulated = true,
+                    },
+                    tick + server.Roll(ShortestPauseMs / 2, LongestPauseMs)
+                )
+            );
+            Send(RoomMessages.EnterNotice(raidUid, channel, userId, name, damage), except: null);
+        }
+    }
+
+    RaidBattleDamageResponseT? HitInOrder(CrushFighter hitter, int damageHp, int damageCp)
+    {
+        var hit = server.Store.Change(state =>
+        {
+            state.Settle(server.Now);
+            if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { IsOver: false } boss)
+                return null;
+            var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
+            (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
+            var fighter = boss.FighterOf(hitter.UserId);
+            if (fighter is null)
+                boss.Fighters.Add(fighter = hitter.Copy());
+            fighter.Damage += hp + cp;
+            if (boss.HpRemain == 0)
+                (boss.End, boss.FelledBy) = (CrushEnd.Felled, hitter.UserId);
+            return new RaidBattleDamageResponseT
+            {
+                DamageAll = hp + cp,
+                DamageHp = hp,
+                DamageCp = cp,
+                RaidUID = boss.Uid,
+                DovuID = boss.DovuId,
+                DovuRemainHp = boss.HpRemain,
+                DovuRemainCp = boss.CpRemain,
+            };
+        });
+        if (hit is null)
+            return null;
+        Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);
+        if (hit.DovuRemainHp == 0)
+            Announce(hitter.UserId);
+        return hit;
+    }
+
+    /// <summary>Tells everybody once that the boss is over: whose hit felled it, or 0 when its time ran out.</summary>
+    void Announce(ulong felledBy)
+    {
+        if (announced)
+            return;
+        announced = true;
+        Send(RoomMessages.EndNotice(felledBy, raidUid, channel), except: null);
+    }
+
+    void Send(byte[] message, RaidRoomSession? except)
+    {
+        foreach (var member in members)
+            if (member != except)
+                member.Send(message);
+    }
+}

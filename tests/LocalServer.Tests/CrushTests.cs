@@ -1,0 +1,332 @@
+using System.Net.Sockets;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Raid;
+
+namespace Quillane.LocalServer.Tests;
+
+public class CrushTests : ServerTest
+{
+    /// <summary>One raid room connection, which passes over the frames that it does not wait for.</summary>
+    sealed class Peer(int port) : IDisposable
+    {
+        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 15_000, NoDelay = true };
+
+        public void Send(IMessage request) =>
+            socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(request)));
+
+        public TReply Ask<TReply>(IMessage request)
+            where TReply : class, IMessage<TReply>
+        {
+            Send(request);
+            return Read<TReply>();
+        }
+
+        /// <summary>The next message of the type, after any others.</summary>
+        public T Read<T>()
+            where T : class, IMessage<T>
+        {
+            var wanted = (short)Enum.Parse<PacketDefine>(typeof(T).Name[..^1]);
+            while (true)
+            {
+                var body = Frame();
+                if (Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID == wanted)
+                    return Wire.Unpack<T>(body)!;
+            }
+        }
+
+        byte[] Frame()
+        {
+            while (true)
+            {
+                var head = new byte[ClientCommon.HeaderSize];
+                socket.GetStream().ReadExactly(head);
+                var header = SocketFrame.ReadHeader(head);
+                var body = new byte[header.Length - head.Length];
+                socket.GetStream().ReadExactly(body);
+                if (header.Type == PacketType.PacketForBufferAck)
+                    return body;
+            }
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+
+    static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
+
+    readonly Caller caller;
+
+    public CrushTests()
+    {
+        caller = SignedIn(PreparedAccount.Veteran);
+        Server.World.RaidRoom.SimulatesPlayers = false;
+    }
+
+    List<RaidCrushInfoT> List(Caller who) => who.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).Raids;
+
+    RaidCrushInfoT Found(Caller who)
+    {
+        Arrange(who, player => player.Account.Raid.CrushGauge = CrushRules.AppearValue);
+        return Assert.Single(who.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+    }
+
+    static RaidLoginRequestT Login(ulong userId, string? token) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidLoginRequest),
+            UserUID = userId,
+            UserToken = token,
+        };
+
+    static RaidJoinRequestT Join(RaidCrushInfoT boss, ulong userId = 0) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidJoinRequest),
+            UserUID = userId,
+            RaidUID = boss.RaidUID,
+            ChannelID = boss.ChannelID,
+        };
+
+    static RaidBattleDamageRequestT Hit(int hp, int cp = 0, ulong userId = 0) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidBattleDamageRequest),
+            UserUID = userId,
+            DamageHp = hp,
+            DamageCp = cp,
+        };
+
+    /// <summary>A connection of the player, logged in and in the boss's room, which the finder has made.</summary>
+    Peer InRoom(Caller who, RaidCrushInfoT boss)
+    {
+        var peer = new Peer(boss.RaidPort);
+        Assert.Equal(0, peer.Ask<RaidLoginResponseT>(Login(who.UserId, who.Token)).ErrCode);
+        if (boss.OwnerUID == who.UserId)
+            Assert.Equal(
+                0,
+                peer.Ask<RaidCreateResponseT>(
+                    new RaidCreateRequestT
+                    {
+                        Packet = Head(PacketDefine.RaidCreateRequest),
+                        RaidUID = boss.RaidUID,
+                        ChannelID = boss.ChannelID,
+                    }
+                ).ErrCode
+            );
+        Assert.Equal(0, peer.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
+        return peer;
+    }
+
+    [Fact]
+    public void Story_wins_fill_the_gauge_until_a_boss_is_found_and_made_with_its_finder()
+    {
+        var deck = caller.Account.BattleDecks[0].DeckUID;
+        var stage = Rows.Setting("init_openstage");
+        int Win()
+        {
+            caller.Tell(new BeginBattleRequestT { StageId = stage, BattleDeckUID = deck });
+            return caller
+                .Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = stage, BattlePoint = 3 })
+                .RaidDovuAppear;
+        }
+        caller.Refused(ErrorKey.NotEarned, new RaidCrushCreateRequestT());
+
+        var share = Rows.Get<RaidOccurData>((int)BattleMode.MainStory).OccurValue;
+        Assert.Equal(share, Win());
+        Assert.Equal(2 * share, Win());
+        while (Win() < 100) { }
+        Assert.Equal(100, Win());
+        var raider = SignedIn(PreparedAccount.Raider);
+        Arrange(raider, player => Assert.Equal(100 - share, player.Account.Raid.CrushGauge));
+
+        var boss = Assert.Single(caller.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+        var raid = Rows.Get<RaidMainData>(boss.RaidID);
+        var name = "";
+        Arrange(caller, player => name = player.Account.Name);
+        Assert.Equal(
+            (1, caller.UserId, name, RaidState.RaidCreated, raid.ChallengeTime),
+            (raid.Mode, boss.OwnerUID, boss.OwnerName, boss.RaidState, boss.RemainSecond)
+        );
+        Assert.Equal(
+            (boss.DovuHpFull, 1, caller.UserId, raid.ChallengeCount),
+            (boss.DovuHpRemain, boss.Users, boss.PlayerUID, boss.PlayerBattles)
+        );
+        Assert.Equal(Server.World.RaidRoom.Port, boss.RaidPort);
+        caller.Refused(ErrorKey.NotEarned, new RaidCrushCreateRequestT());
+        Assert.Equal(share, Win());
+    }
+
+    [Fact]
+    public void The_list_holds_the_players_boss_beside_running_bosses_of_simulated_finders()
+    {
+        Assert.Equal(0, caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRaidCrashes);
+        var boss = Found(caller);
+
+        var list = List(caller);
+
+        Assert.Equal(boss.RaidUID, list[0].RaidUID);
+        var others = list.Skip(1).ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, other => Assert.StartsWith("Bot ", other.OwnerName));
+        Assert.All(others, other => Assert.Equal(RaidState.RaidAccepted, other.RaidState));
+        Assert.All(others, other => Assert.InRange(other.DovuHpRemain, 1, other.DovuHpFull - 1));
+        Assert.Equal(1, caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRaidCrashes);
+        // Another player sees the boss only once its finder has made its room.
+        var stranger = SignedIn(PreparedAccount.Veteran);
+        Assert.DoesNotContain(List(stranger), other => other.RaidUID == boss.RaidUID);
+        using (InRoom(caller, boss))
+            Assert.Contains(List(stranger), other => other.RaidUID == boss.RaidUID);
+        Assert.Equal(
+            CrushRules.Season(Clock.Now).Count,
+            caller.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).SeasonCount
+        );
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(false, "not a session")]
+    [InlineData(true, null)]
+    public void A_login_without_the_players_own_session_is_refused(bool othersToken, string? token)
+    {
+        var boss = Found(caller);
+        var other = SignedIn();
+        using var peer = new Peer(boss.RaidPort);
+
+        var login = peer.Ask<RaidLoginResponseT>(Login(caller.UserId, othersToken ? other.Token : token));
+
+        Assert.Equal(1, login.ErrCode);
+        Assert.Equal(1, peer.Ask<RaidJoinResponseT>(Join(boss, caller.UserId)).ErrCode);
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(100, userId: caller.UserId)).ErrCode);
+        Assert.Equal(boss.DovuHpFull, List(caller)[0].DovuHpRemain);
+    }
+
+    [Fact]
+    public void A_hit_counts_for_the_sender_whatever_uid_it_names_and_reaches_everybody_in_the_room()
+    {
+        var boss = Found(caller);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+        using var other = InRoom(ally, boss);
+
+        finder.Send(Hit(700, 30, userId: ally.UserId));
+
+        var seen = new[] { finder, other }.Select(peer => peer.Read<RaidBattleDamageBroadcastT>()).ToList();
+        Assert.All(seen, hit => Assert.Equal((caller.UserId, 700, 30), (hit.UserUID, hit.DamageHp, hit.DamageCp)));
+        Assert.All(seen, hit => Assert.Equal(boss.DovuHpFull - 700, hit.RemainHp));
+        Assert.Equal(boss.DovuHpFull - 700, finder.Read<RaidBattleDamageResponseT>().DovuRemainHp);
+        var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull - 700, 730), (listed.DovuHpRemain, listed.PlayerDamage));
+        Assert.Equal(0, List(ally).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+        Assert.Equal(2, listed.Users);
+    }
+
+    [Fact]
+    public void The_felling_hit_stops_at_0_ends_the_battle_for_all_and_the_boss_then_refuses_joins()
+    {
+        var boss = Found(caller);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+        using var other = InRoom(ally, boss);
+
+        other.Send(Hit(boss.DovuHpFull + 5000));
+
+        Assert.Equal(0, other.Read<RaidBattleDamageBroadcastT>().RemainHp);
+        Assert.Equal(ally.UserId, finder.Read<RaidBattleEndBroadcastT>().UserUID);
+        Assert.Equal(ally.UserId, other.Read<RaidBattleEndBroadcastT>().UserUID);
+        Assert.Equal(0, other.Read<RaidBattleDamageResponseT>().ErrCode);
+        Assert.Equal(3001, finder.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+        Assert.Equal(3001, finder.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
+        var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((RaidState.RaidReward, 0, 1), (listed.RaidState, listed.DovuHpRemain, listed.PlayerRewards));
+    }
+
+    [Fact]
+    public void A_boss_out_of_time_ends_the_battle_with_no_finisher()
+    {
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+
+        Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+
+        Assert.Equal(0ul, finder.Read<RaidBattleEndBroadcastT>().UserUID);
+        Assert.Equal(RaidState.RaidDrawback, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).RaidState);
+    }
+
+    [Fact]
+    public void Simulated_players_enter_the_room_and_hit_the_boss()
+    {
+        Server.World.RaidRoom.SimulatesPlayers = true;
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+
+        var entered = finder.Read<RaidBattleEnterBroadcastT>();
+        var hit = finder.Read<RaidBattleDamageBroadcastT>();
+
+        Assert.StartsWith("Bot ", entered.UserName);
+        Assert.InRange(hit.RemainHp, 0, boss.DovuHpFull - 1);
+        Assert.True(List(caller).Single(raid => raid.RaidUID == boss.RaidUID).Users > 1);
+    }
+
+    ulong[] FillRaidDecks()
+    {
+        ulong[] uids = [];
+        Arrange(
+            caller,
+            player =>
+            {
+                var fighters = player
+                    .Account.Characters.Where(character => Roster.CanFight(character.RowIn(player.Tables)))
+                    .DistinctBy(character => character.RowIn(player.Tables).VersionCharIndex)
+                    .Take(2)
+                    .ToList();
+                var decks = player.Account.Decks.Where(deck => deck.Type == DeckType.Raid).ToList();
+                for (int team = 0; team < 2; team++)
+                {
+                    ulong[] places = [fighters[team].Uid, 0, 0, 0, 0];
+                    player.Arrange(decks[team], places, places[0]);
+                }
+                uids = [.. decks.Select(deck => deck.Uid)];
+            }
+        );
+        return uids;
+    }
+
+    [Fact]
+    public void A_begin_takes_a_battle_and_energy_while_the_boss_runs_and_the_reward_is_paid_once_after()
+    {
+        var boss = Found(caller);
+        var decks = FillRaidDecks();
+        var begin = new RaidCrushBeginRequestT
+        {
+            RaidUID = boss.RaidUID,
+            RaidID = boss.RaidID,
+            RaidDeckUID1 = decks[0],
+            RaidDeckUID2 = decks[1],
+        };
+        var energy = caller.Account.UserInfo.Energy;
+
+        var begun = caller.Ask<RaidCrushBeginResponseT>(begin);
+
+        Assert.Equal((boss.DovuHpFull, boss.PlayerBattles - 1), (begun.DovuRemainHp, begun.RemainPlay));
+        Assert.Equal(energy - boss.PlayCost, begun.UserInfo.Energy);
+        caller.Refused(ErrorKey.NotEarned, new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
+        using (var peer = InRoom(caller, boss))
+            peer.Ask<RaidBattleDamageResponseT>(Hit(boss.DovuHpFull));
+        caller.Refused(CrushErrors.Over, begin);
+
+        var ranking = caller.Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID });
+        var own = Assert.Single(ranking.RaidResult);
+        Assert.Equal((1, caller.UserId, boss.DovuHpFull, 1), (own.Ranking, own.UserUID, own.Damage, own.RaidBattles));
+        var gems = caller.Account.UserInfo.Hardcoin;
+        var reward = caller.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
+
+        Assert.Equal(
+            [RaidRewardState.RewardStateFinder, RaidRewardState.RewardStatePlayer, RaidRewardState.RewardStateRank],
+            reward.Rewards.Select(item => (RaidRewardState)item.RewardState)
+        );
+        var first = Rows.All<RaidRankRewardData>().Single(row => row.Rank == 1);
+        Assert.Equal(gems + (ulong)first.RewardCount, caller.Account.UserInfo.Hardcoin);
+        caller.Refused(ErrorKey.AlreadyReceived, new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
+        Assert.Equal(0, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerRewards);
+    }
+}
