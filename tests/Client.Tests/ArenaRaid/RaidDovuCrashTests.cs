@@ -246,6 +246,31 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.NotEqual(frozen, card.TimeText.Text);
     }
 
+    [Fact]
+    public void A_jump_of_the_calendar_runs_the_countdowns_down_to_a_boss_that_cannot_be_entered()
+    {
+        var tab = EnterTab(Boss(1, seconds: 3000), Boss(2, seconds: 7200));
+        var start = Clock.CalendarOffset;
+        try
+        {
+            Clock.CalendarOffset += TimeSpan.FromHours(1);
+            Host.Step();
+        }
+        finally
+        {
+            Clock.CalendarOffset = start;
+        }
+
+        var times = tab.ProgressView.WholeInfos.Select(info => tab.RTime.FindTimeValue(info.RemainTimeKey)).ToArray();
+        Assert.Equal(0, times[0]);
+        Assert.InRange(times[1], 3590, 3600);
+        tab.ProgressView.InitDataRect(tab.ProgressView.WholeInfos[0]);
+        RaidManager.JoinAction = null;
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Assert.True(Host.RunUntil(() => Texts.Contains("This boss can no longer be fought.")));
+        Assert.Null(RaidManager.JoinAction);
+    }
+
     [Theory]
     [InlineData(11, "AM")]
     [InlineData(12, "PM")]
@@ -502,6 +527,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        RaidManager.RaidType = eRaidType.Simulation;
         _server.Dispose();
         _game.Dispose();
         base.Dispose();

@@ -76,5 +76,6 @@ public sealed class TutorialTargetTests : GameTest
 
         Assert.Equal(eRaidType.DovuCrash, RaidManager.RaidType);
         Assert.Equal([RaidModeScene.SceneName], OpenScenes);
+        RaidManager.RaidType = eRaidType.Simulation;
     }
 }

@@ -48,12 +48,12 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
                 Column(Space.Small, [.. m_Items.Take(TopCount).Select(item => (Piece)item)]).Fill(),
                 Header("ui_raid_rank_mine"),
                 Group(
-                            m_Items[TopCount],
-                            Caption("ui_raid_rank_none")
-                                .Wrapped(2)
-                                .Named("NoParticipation")
-                                .As(out m_NoParticipation)
-                                .Hidden()
+                        m_Items[TopCount],
+                        Caption("ui_raid_rank_none")
+                            .Wrapped(2)
+                            .Named("NoParticipation")
+                            .As(out m_NoParticipation)
+                            .Hidden()
                     )
                     .Fill()
                     .MinSize(0, 112),
