@@ -5,7 +5,12 @@ namespace Quillane.Engine.Scenes;
 /// <summary>A scene object or a component: something that can be destroyed while references to it remain.</summary>
 public abstract class EngineObject
 {
+    static int s_lastObjectId;
+
     public bool IsDestroyed { get; private protected set; }
+
+    /// <summary>A number that no other object of this run carries, for log lines.</summary>
+    public int ObjectId { get; } = Interlocked.Increment(ref s_lastObjectId);
 
     /// <summary>Destroys this after the current step, or after a delay in game time.</summary>
     public void Destroy(float delay = 0) => Destruction.Schedule(this, delay);

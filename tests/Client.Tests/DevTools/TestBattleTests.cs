@@ -85,6 +85,20 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
+    public void AToldStageHasNoBattleSoTheStepsPassOverItBothWays()
+    {
+        // 1-7 is the first episode's epilogue, told in the story scene rather than fought.
+        Assert.Equal("", DataStorage.Find<StageData>(10107)!.StageRound);
+
+        TestBattleController.LoadStageID = 10106;
+        TestBattleController.NextStageIDSetting();
+        Assert.Equal(10201, TestBattleController.LoadStageID);
+
+        TestBattleController.PrevStageIDSetting();
+        Assert.Equal(10106, TestBattleController.LoadStageID);
+    }
+
+    [Fact]
     public void AClearedStageOnAutoPlayMovesOnOnceHoweverManyStepsSeeIt()
     {
         Open(TestBattleController.SceneName);

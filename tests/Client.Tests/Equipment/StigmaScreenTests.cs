@@ -24,18 +24,144 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         m_Server.Dispose();
     }
 
-    [Fact]
-    public void TakingOffWaitsForAWornStigmaToBeChosen()
+    StigmaItemPlatter OpenScreen()
     {
         StigmaRenewalScene.Info.CharInfo = null;
         StigmaRenewalScene.Info.StigmaInfo = null;
         Open(StigmaRenewalScene.SceneName);
-        Assert.Contains("Choose a stigma.", Texts);
-        // With nothing chosen there is nothing to take off, so the button takes no press.
-        Assert.Null(WidgetQuery.FindObject("UnmountButton"));
-        Assert.Contains(
-            SceneDirector.Scenes.SelectMany(s => s.Roots).SelectMany(r => r.GetAllInChildren<Button>()),
-            button => button.Object.Name == "UnmountButton" && !button.IsEnabled
-        );
+        return SceneDirector.FindAll<StigmaItemPlatter>()[0];
+    }
+
+    static List<StigmaCard> Cards() =>
+        [.. SceneDirector.FindAll<StigmaItemList>()[0].Object.GetAllInChildren<StigmaCard>(includeInactive: false)];
+
+    [Fact]
+    public void TheFirstFillChoosesTheFirstStigmaAndTheGridEndsInOneExpansionCard()
+    {
+        var platter = OpenScreen();
+        var list = platter.StigmaItemList;
+        var first = (StigmaInformation)list.ViewItems.Cast<object>().First();
+        Assert.Same(first, list.SelectedInformation);
+        Assert.True(platter.Informer.Focused);
+        Assert.Contains(first.Name, Texts);
+        // Taking off waits for a worn stigma; the button of a free one takes no press.
+        Assert.Equal(first.Use, platter.DefaultStigmaHandlers.m_UnmountButton.IsEnabled);
+
+        // After the stigmas, empty cards up to the slot count, then the card that buys more, then nothing.
+        var slots = list.UserSlotCount;
+        Assert.Contains($"{list.StigmaInformations.Count}", Texts);
+        Assert.Contains($"{slots}", Texts);
+        Assert.Equal(-(slots / 5), list.m_WrapContent.MinIndex);
+        var card = Cards()[0];
+        list.UpdateItem(card, list.ViewItems.Count);
+        Assert.True(card is { StigmaInformation: null, IsSlotPlus: false, IsCardCover: true });
+        list.UpdateItem(card, slots);
+        Assert.True(card is { StigmaInformation: null, IsSlotPlus: true, IsCardCover: false });
+        list.UpdateItem(card, slots + 1);
+        Assert.False(card.Object.Active);
+    }
+
+    /// <summary>Each key decides only where all the keys before it are equal.</summary>
+    static int Compare(StigmaInformation a, StigmaInformation b, bool filterMode)
+    {
+        int[] Keys(StigmaInformation s) =>
+            filterMode
+                ? [s.New ? 1 : 0, s.Use ? 1 : 0, s.Grade, s.Color, s.Level, s.Rare]
+                : [s.Use ? 1 : 0, s.New ? 1 : 0, s.Grade, s.Color, s.Level, s.Rare];
+        var (x, y) = (Keys(a), Keys(b));
+        for (var i = 0; i < x.Length; i++)
+            if (x[i] != y[i])
+                return x[i].CompareTo(y[i]);
+        return a.UniqueId.CompareTo(b.UniqueId);
+    }
+
+    [Fact]
+    public void TheStigmaListsOrdersSwapTheirFirstKeysAndTurnRound()
+    {
+        var platter = OpenScreen();
+        var list = platter.StigmaItemList;
+        foreach (var (filterMode, ascending) in ((bool, bool)[])[(true, false), (false, false), (false, true)])
+        {
+            if (!filterMode)
+                platter.CurrentBoard = platter.Comparer;
+            if (list.AscendingSort != ascending)
+                list.OnClickSortArrayToggle();
+            // Some are new, so that the first two keys tell the orders apart.
+            foreach (var stigma in list.StigmaInformations.Where((_, i) => i % 3 == 0))
+                stigma.New = true;
+            list.Arrange();
+            var shown = list.ViewItems.Cast<StigmaInformation>().ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, stigma => Assert.True(stigma.Color > 0));
+            for (var i = 1; i < shown.Count; i++)
+            {
+                var order = Compare(shown[i - 1], shown[i], filterMode);
+                Assert.True(ascending ? order < 0 : order > 0, $"{filterMode}, {ascending}: {i}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheTargetOrderListsOnlyFreeStigmasOfTheColourAsked()
+    {
+        var platter = OpenScreen();
+        var list = platter.StigmaItemList;
+        platter.CurrentBoard = platter.Comparer;
+        (list.SortColorType, list.SortUnusedItems) = (2, true);
+        list.Arrange();
+        var shown = list.ViewItems.Cast<StigmaInformation>().ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, stigma => Assert.True(stigma is { Color: 2, Use: false }));
+        Assert.Equal(list.StigmaInformations.Count(stigma => stigma is { Color: 2, Use: false }), shown.Count);
+    }
+
+    [Fact]
+    public void WithoutAChosenSocketNoStigmaCanBeApplied()
+    {
+        var platter = OpenScreen();
+        Click("Character Tap");
+        Click("Character Card Group");
+        // The sockets come out round her first.
+        Host.Run(1);
+        Click("Stigmata Slot_01");
+        var apply = platter.MountFromCharacterHandlers.m_ApplyButton;
+        Assert.NotNull(platter.StigmaItemList.SelectedInformation);
+        Assert.NotNull(platter.SlotDisplayer.SelectedSlot);
+        platter.MountFromStigmaHandlers.CanMount = true;
+        platter.SlotDisplayer.Clear();
+        // Bringing a row to the front with no socket chosen leaves nothing to compare the stigma's type with.
+        platter.SlotDisplayer.InFrontOfZedazarSlots = !platter.SlotDisplayer.InFrontOfZedazarSlots;
+        Assert.False(platter.MountFromStigmaHandlers.m_ApplyButton.IsEnabled);
+        platter.EnableMountHandler();
+        Assert.False(apply.IsEnabled);
+    }
+
+    [Fact]
+    public void ThePercentBonusReadsAsThePercentItAdds()
+    {
+        var platter = OpenScreen();
+        StigmaInformationPopupScene.Display(platter.StigmaItemList.StigmaInformations[0], eStigmaInformationType.View);
+        Settle();
+        Popup<StigmaInformationPopupScene>()
+            .DisplayBaseStat(new((int)eStigmaAbilityType.AttackPercent, 30, eStigmaStatType.Main), 15);
+        Assert.Contains("+3%", Texts);
+        Assert.Contains("+1.5%", Texts);
+    }
+
+    [Fact]
+    public void TheFiguresSocketGlowsGoToTheSocketsItHasGlowsFor()
+    {
+        var platter = OpenScreen();
+        Assert.NotNull(platter.SpineAnimator);
+        var figure = new SceneObject("Figure");
+        var glows = new SceneObject?[] { new("Glow1"), null, new("Glow3") };
+        figure.Add(new StigmaSocketEffectHolder { m_EquipEffects = glows });
+        platter.ApplySpineEquipEffects(figure);
+        var slots = platter.SlotDisplayer.StigmaSlots;
+        Assert.Same(glows[0], slots[0].EquipEffect);
+        Assert.NotNull(slots[1].EquipEffect);
+        Assert.NotSame(glows[2], slots[1].EquipEffect);
+        Assert.Same(glows[2], slots[2].EquipEffect);
+        Assert.NotSame(glows[0], slots[3].EquipEffect);
     }
 }

@@ -227,6 +227,10 @@ public sealed class VictoryTests : ResultTest
     public void ARaidBossCalledUpByTheWinTakesThePlayerAwayInPlaceOfTheButtons()
     {
         AddScreens("RaidOccur");
+        Networker.Data.Store(
+            DataKeys.UserLevel,
+            DataStorage.Find<TutorialFlowData>(RaidManager.RaidDovuCrashTutorialID)!.ConditionLevel
+        );
         RaidManager.IsOccur = true;
         BattleClearScene.Show();
         Settle();

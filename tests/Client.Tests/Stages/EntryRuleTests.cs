@@ -86,7 +86,11 @@ public sealed class EntryRuleTests : StageTest
     {
         Won(10101, 3);
         AddScreens("RaidOccur");
-        Answer("api/battle/sweep", new BattleSweepResponseT { UserInfo = User(), RaidDovuAppear = 100 });
+        var user = User();
+        user.Level = DataStorage
+            .Find<TutorialFlowData>(Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID)!
+            .ConditionLevel;
+        Answer("api/battle/sweep", new BattleSweepResponseT { UserInfo = user, RaidDovuAppear = 100 });
         OpenFormation();
 
         Click("ClearTicketButton");

@@ -7,7 +7,8 @@ namespace Quillane.ContentBuilder.Illustrations;
 /// <summary>Ships the sheets of content/art/illustrations, and the cast's animated illustrations.</summary>
 sealed class IllustrationStep : ContentStep
 {
-    static readonly string[] Variants = ["normal", "normalweapon", "damage", "skill"];
+    // "stigma" is the figure of the stigma screen, with its own motions.
+    static readonly string[] Variants = ["normal", "normalweapon", "damage", "skill", "stigma"];
 
     public override IEnumerable<string> Code => ["tools/ContentBuilder/Pictures"];
 

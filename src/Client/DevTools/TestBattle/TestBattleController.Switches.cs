@@ -131,19 +131,35 @@ public partial class TestBattleController
     public static void PrevStageIDSetting()
     {
         var rows = StageRows;
-        int position = Array.FindIndex(rows, row => row.ID == LoadStageID);
-        if (position <= 0)
-            return;
-        if (rows[position - 1] is { ID: not 0 } previous && LoadStageID > 0)
-            LoadStageID = previous.ID;
+        // A told stage has no battle to try, so the step goes on past it; a told first row keeps the stage.
+        for (int position = Array.FindIndex(rows, row => row.ID == LoadStageID); position > 0; position--)
+        {
+            if (rows[position - 1] is not { ID: not 0 } previous || LoadStageID <= 0)
+                return;
+            if (!IsTold(previous))
+            {
+                LoadStageID = previous.ID;
+                return;
+            }
+        }
     }
 
     public static void NextStageIDSetting()
     {
         if (DataStorage.Find<StageData>(LoadStageID) is not { ID: not 0 } row || LoadStageID <= 0)
             return;
-        LoadStageID = row.NextStageID;
-        if (LoadStageID == 0)
-            LoadStageID = StageRows.FirstOrDefault()?.ID ?? 0;
+        // The chain's told stages are passed over, as long as the chain has a stage to fight.
+        for (int step = 0; step < StageRows.Length; step++)
+        {
+            LoadStageID = row.NextStageID;
+            if (LoadStageID == 0)
+                LoadStageID = StageRows.FirstOrDefault()?.ID ?? 0;
+            if (DataStorage.Find<StageData>(LoadStageID) is not { ID: not 0 } next || !IsTold(next))
+                return;
+            row = next;
+        }
     }
+
+    /// <summary>A stage that the story scene tells instead of a battle: it has no round scene.</summary>
+    static bool IsTold(StageData row) => row.StageRound.IsNullOrEmpty();
 }

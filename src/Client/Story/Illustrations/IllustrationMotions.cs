@@ -30,6 +30,8 @@ public static class IllustrationMotions
     /// <summary>"skill" and "damage" open with a motion of their own, which the trigger "Play" repeats.</summary>
     public static AnimatorGraph Body(string variant)
     {
+        if (variant == "stigma")
+            return StigmaBody();
         var graph = new AnimatorGraph();
         if (variant is "skill" or "damage")
         {
@@ -40,6 +42,33 @@ public static class IllustrationMotions
         graph.State("touch", Touch(), fade: 0.15f).Then("idle");
         return graph.FromAny("touch", When.Trigger("Touch"));
     }
+
+    /// <summary>
+    /// The figure of the stigma screen: she stands ("normal"), answers the trigger "mount" as a stigma goes in or comes
+    /// out, and poses with her weapon on the trigger "skill" (a state tagged "skill").
+    /// </summary>
+    static AnimatorGraph StigmaBody()
+    {
+        var graph = new AnimatorGraph();
+        graph.State("normal", Idle(), fade: 0.35f);
+        graph.State("mount", Mount(), fade: 0.12f).Then("normal");
+        graph.State("skill", Pose(), tag: "skill", fade: 0.2f).Then("normal");
+        return graph.FromAny("mount", When.Trigger("mount")).FromAny("skill", When.Trigger("skill"));
+    }
+
+    static MotionClip Mount() =>
+        new MotionClip("mount", 0.9f)
+            .Resize("root", (0, Vector3.One), (0.12f, new(1.03f)), (0.45f, Vector3.One))
+            .Swing("chest", (0, 0), (0.2f, 2.5f), (0.9f, 0))
+            .Swing("head", (0, 0), (0.25f, -4), (0.9f, 0))
+            .Swing("free-arm", (0, 0), (0.2f, -10), (0.9f, 0))
+            .Flutter(6);
+
+    static MotionClip Pose() =>
+        new MotionClip("pose", 1.6f)
+            .Swing("root", (0, 0), (0.3f, -3), (1.6f, 0))
+            .Swing("weapon-arm", (0, 0), (0.35f, -20), (1.6f, 0))
+            .Flutter(5);
 
     static AnimatorGraph FaceGraph()
     {

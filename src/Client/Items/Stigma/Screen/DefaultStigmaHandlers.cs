@@ -86,7 +86,7 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
             UnmountStigmaFromCharacter(mounted, character, (_, _) => AfterUnmount());
             return;
         }
-        if (platter.StigmaItemList.SelectedCard is not { IsUseLabel: true, StigmaInformation: { } stigma })
+        if (platter.StigmaItemList.SelectedInformation is not { Use: true } stigma)
         {
             Debug.LogError("what? we can not make this situation.");
             return;

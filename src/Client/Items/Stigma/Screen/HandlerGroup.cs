@@ -239,7 +239,7 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
     public void UnmountStigmaFromCharacter()
     {
         var platter = m_ItemPlatter;
-        if (platter.StigmaItemList.SelectedCard is not { IsUseLabel: true, StigmaInformation: { } stigma })
+        if (platter.StigmaItemList.SelectedInformation is not { Use: true } stigma)
             return;
         UnmountStigmaFromCharacter(
             stigma,

@@ -44,6 +44,7 @@ public sealed class StigmaComparer : StigmaBoard
         m_ItemPlatter.WideBoard.Object.Deactivate();
         Object.Activate();
         m_CompareLock?.Display();
+        m_ItemPlatter.SlotDisplayer.RowSwitch?.Activate();
         m_ItemPlatter.Resolver.MoveInOverlap();
     }
 
@@ -60,6 +61,7 @@ public sealed class StigmaComparer : StigmaBoard
     {
         base.Undisplay();
         Object.Deactivate();
+        m_ItemPlatter.SlotDisplayer.RowSwitch?.Deactivate();
         m_ItemPlatter.Resolver.MoveOutOverlap();
     }
 

@@ -4,165 +4,223 @@ namespace Quillane.Client.Items;
 
 /// <summary>
 /// The grid of the player's stigmas: a card for each, empty cards up to the slot count and a card that buys more.
-/// A colour filter and an unused-only flag narrow it while a mount is chosen.
+/// While a heroine is the target it lists her colour alone; otherwise the player's own filter applies.
 /// </summary>
 public sealed class StigmaItemList : StigmaScrollItemList
 {
-    List<StigmaInformation> m_Collections = [];
-    List<StigmaInformation> m_ViewItems = [];
-    readonly List<StigmaCard> m_Cards = [];
+    public const string RequesterName = nameof(StigmaItemList);
+
+    /// <summary>The sort direction and filter controls above the grid.</summary>
+    public PositionTween? m_SortTweener;
+
+    // Bound at once: the list may arrange before its object first wakes.
+    public ArrangeInformationHolder m_ArrangeInfoHolder = Bound(
+        ArrangeCriteria.ForStigmas(),
+        typeof(StigmaInformation),
+        RequesterName
+    );
+    public SceneObject? m_SettingButton;
+    StigmaInformation? m_InitPickedInformation;
+    StigmaCard? m_SelectedCard;
     StigmaInformation? m_SelectedInformation;
-
-    public int SortColorType { get; set; }
-    public bool SortUnusedItems { get; set; }
-
-    /// <summary>The stigma to choose at the next arrangement, when it is listed.</summary>
-    public StigmaInformation? PickedInformation { get; set; }
+    int m_SortColorType;
+    bool m_SortUnusedItems;
+    bool m_AscendingSort;
+    List<StigmaInformation> m_DisplayInformations = [];
+    List<StigmaInformation>? m_TotalInformations;
+    readonly List<StigmaCard> m_DisplayedCards = [];
 
     public override IEnumerable Collections
     {
-        get => m_Collections;
-        set => m_Collections = [.. value.OfType<StigmaInformation>()];
+        get => m_TotalInformations ?? [];
+        set => m_TotalInformations = [.. value.OfType<StigmaInformation>()];
     }
 
-    public List<StigmaInformation> StigmaInformations => m_Collections;
+    /// <summary>Every owned stigma, unfiltered.</summary>
+    public List<StigmaInformation> StigmaInformations => m_TotalInformations ?? [];
 
-    public override ICollection ViewItems => m_ViewItems;
+    public override ICollection ViewItems => m_DisplayInformations;
 
-    public StigmaInformation? SelectedInformation => m_SelectedInformation;
+    public StigmaCard? SelectedCard
+    {
+        get => m_SelectedCard;
+        set
+        {
+            if (ReferenceEquals(value, m_SelectedCard))
+                return;
+            if (m_SelectedCard.Exists())
+                m_SelectedCard.IsSelect = false;
+            var stigma = value?.StigmaInformation;
+            if (m_SelectedInformation is { } previous && previous.UniqueId != stigma?.UniqueId)
+                previous.Selected = false;
+            (m_SelectedCard, m_SelectedInformation) = (value, stigma);
+            if (value is null)
+                return;
+            value.IsSelect = true;
+            Debug.LogFormat("selected stigma card: {0}, {1}, {2}", stigma?.UniqueId, stigma?.Grade, value.ObjectId);
+            OnPostSelectCard();
+        }
+    }
 
-    /// <summary>The live card of the chosen stigma; none while it is scrolled out of sight or nothing is chosen.</summary>
-    public StigmaCard? SelectedCard =>
-        m_SelectedInformation is null
-            ? null
-            : m_Cards.FirstOrDefault(card => card.StigmaInformation == m_SelectedInformation);
+    /// <summary>What a bar mounts or enhances: the stigma chosen, or else the stigma on the chosen card.</summary>
+    public StigmaInformation? SelectedInformation =>
+        m_SelectedInformation ?? (m_SelectedCard.Exists() ? m_SelectedCard.StigmaInformation : null);
+
+    public StigmaInformation? PickedInformation
+    {
+        set => m_InitPickedInformation = value;
+    }
+
+    public int SortColorType
+    {
+        set => m_SortColorType = value;
+    }
+
+    public bool SortUnusedItems
+    {
+        set => m_SortUnusedItems = value;
+    }
+
+    public bool AscendingSort => m_AscendingSort;
+
+    public void ClearSort() => (m_SortColorType, m_SortUnusedItems) = (0, false);
+
+    public void Clear()
+    {
+        if (m_SelectedCard.Exists())
+            m_SelectedCard.IsSelect = false;
+        m_SelectedCard = null;
+        m_SelectedInformation?.Selected = false;
+        m_SelectedInformation = null;
+    }
+
+    public StigmaInformation? FindInformation(int index) =>
+        index >= 0 && index < m_DisplayInformations.Count ? m_DisplayInformations[index] : null;
+
+    public int FindInformation(StigmaInformation stigma) =>
+        m_DisplayInformations.FindIndex(shown => shown.UniqueId == stigma.UniqueId);
+
+    public bool HasInformation(int index) => m_DisplayInformations.Count > 0 && FindInformation(index) is not null;
 
     /// <summary>New models from the cache, so nothing is chosen any more.</summary>
     public override void MakeCollections()
     {
-        m_SelectedInformation = null;
-        m_Collections =
+        if (!Networker.Data.HasEntry(DataKeys.Stigmas))
+            return;
+        Clear();
+        m_TotalInformations =
         [
-            .. Networker.Data.FindOrEmpty(DataKeys.Stigmas).Select(packet => new StigmaInformation(packet)),
+            .. Networker.Data.Find(DataKeys.Stigmas).Select(packet => new StigmaInformation(packet)),
         ];
-        m_UserSlotCount = Networker.Data.HasEntry(DataKeys.UserStigmaSlot)
-            ? Networker.Data.Find(DataKeys.UserStigmaSlot)
-            : m_UserSlotCount;
     }
 
-    /// <summary>Worn ones last while only free ones are wanted; then by rarity, grade and level, highest first.</summary>
+    /// <summary>For a heroine's sockets her colour decides; otherwise the player's filter.</summary>
     public override void Arrange()
     {
-        IEnumerable<StigmaInformation> shown = m_Collections;
-        if (SortColorType > 0)
-            shown = shown.Where(stigma => stigma.Color == SortColorType);
-        var ordered = shown
-            .OrderByDescending(stigma => stigma.Rare)
-            .ThenByDescending(stigma => stigma.Grade)
-            .ThenByDescending(stigma => stigma.Level)
-            .ThenBy(stigma => stigma.UniqueId);
-        m_ViewItems = SortUnusedItems ? [.. ordered.OrderBy(stigma => stigma.Use)] : [.. ordered];
-        if (
-            PickedInformation is { } picked
-            && m_ViewItems.FirstOrDefault(stigma => stigma.UniqueId == picked.UniqueId) is { } listed
-        )
-            Select(listed);
-        PickedInformation = null;
-        if (m_SelectedInformation is not null && !m_ViewItems.Contains(m_SelectedInformation))
-            Clear();
+        if (m_ItemPlatter.Comparer.Focused || !IsManagementMode)
+        {
+            m_SettingButton?.Deactivate();
+            ArrangeByTarget();
+        }
+        else
+        {
+            m_SettingButton?.Activate();
+            ArrangeByFilter();
+        }
     }
 
-    public void UpdateScrollItems(StigmaInformation? preferred)
+    /// <summary>Worn ones first, then new ones, then the higher grade, colour, level, rarity and id.</summary>
+    void ArrangeByTarget()
     {
-        if (
-            preferred is not null
-            && m_ViewItems.FirstOrDefault(stigma => stigma.UniqueId == preferred.UniqueId) is { } listed
-        )
-            Select(listed);
-        UpdateScrollItems();
-    }
-
-    public override void UpdateMinMaxIndex()
-    {
-        if (m_WrapContent is null)
+        if (m_TotalInformations is not { Count: > 0 } total)
+        {
+            m_DisplayInformations = [];
             return;
-        var cells = Math.Max(m_UserSlotCount, m_ViewItems.Count) + 1;
-        (m_WrapContent.MinIndex, m_WrapContent.MaxIndex) = (-((cells - 1) / m_ColummCount), 0);
+        }
+        var kept = total.Where(stigma => stigma.Color > 0 && !(m_SortUnusedItems && stigma.Use));
+        if (m_SortColorType > 0)
+            kept = kept.Where(stigma => stigma.Color == m_SortColorType);
+        m_DisplayInformations = Ordered(kept.OrderBy(stigma => stigma.Use).ThenBy(stigma => stigma.New));
     }
 
-    /// <summary>Every owned stigma counts, whatever the filters show.</summary>
-    public override void UpdateItemCounter() => UpdateItemCounter(m_Collections.Count, m_UserSlotCount);
-
-    public override void OnUpdateItem(SceneObject row, int wrapIndex, int realIndex)
+    /// <summary>New ones first, then worn ones: the first two keys of the target order change places.</summary>
+    void ArrangeByFilter()
     {
-        if (row.GetInChildren<StigmaCardGroup>(includeInactive: true) is not { } group)
+        if (m_TotalInformations is not { Count: > 0 } total)
+        {
+            m_DisplayInformations = [];
             return;
-        group.Display();
-        var first = Math.Abs(realIndex) * group.Count;
-        for (var k = 0; k < group.Count; k++)
-            UpdateItem(group.FindCard(k), first + k);
+        }
+        var kept = total.Where(stigma => stigma.Color > 0);
+        m_DisplayInformations = Ordered(kept.OrderBy(stigma => stigma.New).ThenBy(stigma => stigma.Use));
+        if (!m_ItemPlatter.Comparer.Focused)
+            m_DisplayInformations = [.. m_DisplayInformations.Where(m_ArrangeInfoHolder.Admits)];
+    }
+
+    /// <summary>The remaining keys rise; the whole list then turns round unless the player asked for rising order.</summary>
+    List<StigmaInformation> Ordered(IOrderedEnumerable<StigmaInformation> first)
+    {
+        List<StigmaInformation> ordered =
+        [
+            .. first
+                .ThenBy(stigma => stigma.Grade)
+                .ThenBy(stigma => stigma.Color)
+                .ThenBy(stigma => stigma.Level)
+                .ThenBy(stigma => stigma.Rare)
+                .ThenBy(stigma => stigma.UniqueId),
+        ];
+        if (!m_AscendingSort)
+            ordered.Reverse();
+        return ordered;
     }
 
     public override void UpdateItem(IItemCard? item, int index)
     {
-        if (item is not StigmaCard card)
+        if (item is not StigmaCard card || !card.Exists())
             return;
-        if (!m_Cards.Contains(card))
-            m_Cards.Add(card);
-        card.OnClick = OnClickCard;
-        card.OnLongClick = OnLongClickCard;
-        if (index < m_ViewItems.Count)
+        var stigma = FindInformation(index);
+        card.UpdateStigmaInformation(stigma);
+        card.OnClick = OnClickStigmaCardItem;
+        card.OnLongClick = OnLongClickStigmaCardItem;
+        card.EnableClick = true;
+        if (IsItemSlot(index) && HasInformation(index))
         {
-            card.UpdateStigmaInformation(m_ViewItems[index]);
-            card.EnableClick = true;
+            m_DisplayedCards.Add(card);
+            card.Object.Activate();
             card.IsSlotPlus = false;
-            return;
         }
-        card.UpdateStigmaInformation(null);
-        var lastCell = Math.Max(m_UserSlotCount, m_ViewItems.Count);
-        card.IsSlotPlus = index == lastCell;
-        card.EnableClick = index == lastCell;
-        card.Object.Active = index <= lastCell;
-    }
-
-    public void Clear()
-    {
-        m_SelectedInformation?.Selected = false;
-        m_SelectedInformation = null;
-        foreach (var card in m_Cards)
-            card.IsSelect = false;
-    }
-
-    /// <summary>Brings the buttons and the boards up to date with the chosen stigma.</summary>
-    public void ApplySelection()
-    {
-        var platter = m_ItemPlatter;
-        if (m_SelectedInformation is not { } stigma)
-            return;
-        var handlers = platter.DefaultStigmaHandlers;
-        handlers.CanMount = !stigma.Use;
-        handlers.CanUnmount = stigma.Use;
-        handlers.CanDisassemble = handlers.CanSell = !stigma.Use && !stigma.Lock;
-        handlers.CanExchange = stigma.IsZedazar;
-    }
-
-    void OnClickCard(StigmaCard card)
-    {
-        if (card.IsSlotPlus)
+        else if (IsExpandSlot(index))
         {
-            OnClickExpand();
-            return;
+            card.DisableCardCover();
+            card.OnClick = OnClickExpandSlot;
+            card.IsSlotPlus = true;
         }
-        if (card.StigmaInformation is not { } stigma)
+        else if (!IsItemSlot(index))
+            card.Object.Deactivate();
+        if (Started || stigma is null)
             return;
-        Select(stigma);
-        foreach (var other in m_Cards)
-            other.IsSelect = other.StigmaInformation?.Selected == true;
+        if (m_InitPickedInformation is { } picked)
+        {
+            if (stigma.UniqueId == picked.UniqueId)
+                SelectedCard = card;
+        }
+        else if (index == 0)
+            SelectedCard = card;
+    }
+
+    /// <summary>What the chosen stigma allows: the bar's buttons, the board beside the list and the mount buttons.</summary>
+    void OnPostSelectCard()
+    {
+        var stigma = m_SelectedInformation;
         var platter = m_ItemPlatter;
-        ApplySelection();
+        var handlers = platter.DefaultStigmaHandlers;
+        handlers.CanMount = stigma is { Use: false };
+        handlers.CanUnmount = stigma is { Use: true };
+        handlers.CanDisassemble = handlers.CanSell = stigma is { Use: false, Lock: false };
+        handlers.CanExchange = stigma is { IsZedazar: true };
         if (platter.EmptyBoard.Focused)
             platter.CurrentBoard = platter.Informer;
-        if (platter.Informer.Focused)
+        if (platter.Informer.Focused && stigma is not null)
         {
             platter.Informer.Information = stigma;
             platter.Informer.ApplyBriefCard();
@@ -170,32 +228,172 @@ public sealed class StigmaItemList : StigmaScrollItemList
         if (platter.Comparer.Focused)
         {
             platter.Comparer.SelectedInformation = stigma;
-            platter.Comparer.Redisplay();
+            var zedazar = stigma is { IsZedazar: true };
+            if (platter.SlotDisplayer.InFrontOfZedazarSlots != zedazar)
+                platter.SlotDisplayer.InFrontOfZedazarSlots = zedazar;
         }
         platter.EnableMountHandler();
+        platter.CurrentBoard.Redisplay();
     }
 
-    void OnLongClickCard(StigmaCard card)
+    /// <summary>
+    /// After a refill the chosen stigma keeps its choice wherever its card went, even out of sight; once it is no
+    /// longer listed, the first card is chosen.
+    /// </summary>
+    public void ApplySelection()
     {
-        if (card.StigmaInformation is { } stigma)
-            StigmaInformationPopupScene.Display(stigma, eStigmaInformationType.View, useLock: true);
+        if (m_SelectedInformation is { } chosen && FindInformation(chosen) >= 0)
+        {
+            var card = m_DisplayedCards.FirstOrDefault(shown => shown.StigmaInformation?.UniqueId == chosen.UniqueId);
+            if (card is not null && !ReferenceEquals(card, m_SelectedCard))
+            {
+                SelectedCard = card;
+                return;
+            }
+            card?.IsSelect = true;
+            chosen.Selected = true;
+            OnPostSelectCard();
+        }
+        else if (m_DisplayedCards.Count > 0)
+        {
+            Clear();
+            SelectedCard = m_DisplayedCards[0];
+        }
     }
 
-    void Select(StigmaInformation stigma)
+    public void ApplySelection(StigmaInformation? selection)
     {
-        m_SelectedInformation?.Selected = false;
-        m_SelectedInformation = stigma;
-        stigma.Selected = true;
+        if (selection is not null)
+            foreach (var card in m_DisplayedCards.Where(card => card.StigmaInformation?.UniqueId == selection.UniqueId))
+                SelectedCard = card;
+        ApplySelection();
     }
 
-    void OnClickExpand()
+    public override void UpdateAllItem()
     {
+        m_DisplayedCards.Clear();
+        base.UpdateAllItem();
+        ApplySelection();
+        Display();
+    }
+
+    public void UpdateAllItem(StigmaInformation? selection)
+    {
+        m_DisplayedCards.Clear();
+        base.UpdateAllItem();
+        ApplySelection(selection);
+        Display();
+    }
+
+    public override void UpdateViewItems()
+    {
+        m_DisplayedCards.Clear();
+        base.UpdateViewItems();
+        ApplySelection();
+    }
+
+    public override void UpdateScrollItems()
+    {
+        m_DisplayedCards.Clear();
+        base.UpdateScrollItems();
+        ApplySelection();
+        Display();
+    }
+
+    /// <summary>The same with a stigma to choose, when it is listed.</summary>
+    public void UpdateScrollItems(StigmaInformation? selection)
+    {
+        m_DisplayedCards.Clear();
+        base.UpdateScrollItems();
+        ApplySelection(selection);
+        Display();
+    }
+
+    /// <summary>A rebuilt list chooses its first card.</summary>
+    public void OnPostArrange()
+    {
+        Clear();
+        m_DisplayedCards.Clear();
+        base.UpdateAllItem();
+        ApplySelection();
+    }
+
+    /// <summary>Every owned stigma counts, whatever the filters show.</summary>
+    public override void UpdateItemCounter() => UpdateItemCounter(StigmaInformations.Count, m_UserSlotCount);
+
+    public override void Display()
+    {
+        ResetScroll();
+        if (m_SortTweener is { } sort)
+        {
+            sort.Object.Activate();
+            sort.ResetToBeginning();
+            sort.PlayForward();
+        }
+        base.Display();
+    }
+
+    public override void Undisplay()
+    {
+        ResetScroll();
+        base.Undisplay();
+        m_SortTweener?.Object.Deactivate();
+    }
+
+    public void OnClickStigmaCardItem(StigmaCard card)
+    {
+        if (!card.Exists())
+            return;
+        if (card.StigmaInformation is not null)
+            SelectedCard = card;
+        else
+            Notice.DisplayTableText("ui_stigma_8");
+    }
+
+    public void OnLongClickStigmaCardItem(StigmaCard card)
+    {
+        if (!card.Exists() || card.StigmaInformation is not { } stigma || !card.EnabledPopupInfo)
+            return;
+        StigmaInformationPopupScene.OnClose = () =>
+        {
+            if (Focused)
+                UpdateScrollItems();
+        };
+        StigmaInformationPopupScene.Display(stigma, eStigmaInformationType.View, useLock: true);
+    }
+
+    public void OnClickSortArrayToggle()
+    {
+        m_AscendingSort = !m_AscendingSort;
+        MakeCollections();
+        Arrange();
+        OnPostArrange();
+    }
+
+    public void OnArrangeSetupButton() =>
+        StigmaArrangePopupScene.Display(
+            RequesterName,
+            StigmaInformations,
+            _ =>
+            {
+                m_ArrangeInfoHolder.LoadInfo(RequesterName);
+                MakeCollections();
+                Arrange();
+                OnPostArrange();
+            },
+            null
+        );
+
+    public void OnClickExpandSlot(StigmaCard card)
+    {
+        if (!card.Exists())
+            return;
         if (m_UserSlotCount >= m_LimitSlotCount)
         {
-            Notice.DisplayTableText("slot_add02");
+            CommonPopupScene.DisplaySingleMessagePopup("ui_stigma_9".FindDescription());
             return;
         }
-        CommonSlotPopupScene.OnClickOKAction = Extend;
+        CommonSlotPopupScene.OnClickOKAction = ExtendSlots;
         CommonSlotPopupScene.Show(
             "StigmaSlotPopup",
             "ui_stigma_slot_expand".FindDescription(),
@@ -205,7 +403,7 @@ public sealed class StigmaItemList : StigmaScrollItemList
         );
     }
 
-    void Extend()
+    void ExtendSlots()
     {
         SimpleLoading.Show();
         Networker.Do.ExtendStigma(
@@ -214,7 +412,7 @@ public sealed class StigmaItemList : StigmaScrollItemList
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogErrorFormat("expand stigma request is failure. [{0}]", response.Text);
+                    Debug.LogError("expand stigma request is failure.");
                     DevelopExtensions.DisplayServerErrorMessage(response.Text);
                     return;
                 }
@@ -222,12 +420,58 @@ public sealed class StigmaItemList : StigmaScrollItemList
                     "expand stigma exception. [{0}]",
                     () =>
                     {
-                        m_UserSlotCount = Networker.Data.Find(DataKeys.UserStigmaSlot);
                         TopMainMenu.UpdateInformation();
-                        UpdateAllItem();
+                        UpdateSlotCount();
                     }
                 );
             }
         );
+    }
+
+    public void UpdateSlotCount()
+    {
+        m_UserSlotCount = Networker.Data.Find(DataKeys.UserStigmaSlot);
+        MakeCollections();
+        Arrange();
+        OnPostArrange();
+        m_ScrollBounds?.UpdateScroll();
+    }
+
+    /// <summary>The set bonuses that the stigmas she wears complete, in the order their groups are first met.</summary>
+    public StigmaSetOptionData[]? CalculateSetOption(CharacterInformation? character)
+    {
+        if (character is null)
+            return null;
+        var counts = new Dictionary<int, int>();
+        foreach (
+            var stigma in StigmaInformations.Where(stigma => stigma.StigmaBaseInfo?.PlayerUId == character.UniqueId)
+        )
+        {
+            if (stigma.StigmaData.ID == 0 || stigma.GroupSet <= 0)
+                continue;
+            counts[stigma.GroupSet] = counts.GetValueOrDefault(stigma.GroupSet) + 1;
+        }
+        return
+        [
+            .. counts
+                .Select(group => (Row: DataStorage.Find<StigmaSetOptionData>(group.Key), Count: group.Value))
+                .Where(entry => entry.Row is { ID: not 0 } && entry.Count >= entry.Row.SetValue)
+                .Select(entry => entry.Row!),
+        ];
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        m_UserSlotCount = Networker.Data.HasEntry(DataKeys.UserStigmaSlot)
+            ? Networker.Data.Find(DataKeys.UserStigmaSlot)
+            : m_UserSlotCount;
+        m_SortTweener?.Object.Deactivate();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        InitList();
     }
 }

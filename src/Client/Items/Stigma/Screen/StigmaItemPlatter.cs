@@ -19,6 +19,9 @@ public sealed class StigmaItemPlatter : Script
     public StigmaSpineTweener SpineTweener = null!;
     public Animator? SpineAnimator;
     public string SpinePath = "";
+
+    /// <summary>How large the figure stands on the screen; figures are drawn at person size.</summary>
+    public float SpineScale = 1;
     public StigmaColorDisplayer ColorDisplayer = null!;
     public CharacterItemList CharacterItemList = null!;
     public StigmaItemList StigmaItemList = null!;
@@ -154,19 +157,13 @@ public sealed class StigmaItemPlatter : Script
         if (!m_StigmaToggle.Value)
             return;
         CurrentCharacter = null;
-        var nothingChosen = StigmaItemList.ViewItems.Count == 0 || StigmaItemList.SelectedCard is null;
+        var nothingChosen = StigmaItemList.ViewItems.Count == 0 || !StigmaItemList.SelectedCard.Exists();
         CurrentBoard = nothingChosen ? EmptyBoard : Informer;
-        (StigmaItemList.SortColorType, StigmaItemList.SortUnusedItems) = (0, false);
+        StigmaItemList.ClearSort();
         StigmaItemList.Arrange();
         StigmaItemList.UpdateScrollItems();
         CurrentItemList = StigmaItemList;
         CurrentHandlerGroup = DefaultStigmaHandlers;
-        if (Informer.Focused && StigmaItemList.SelectedInformation is { } stigma)
-        {
-            Informer.Information = stigma;
-            Informer.ApplyBriefCard();
-        }
-        StigmaItemList.ApplySelection();
     }
 
     public void OnTogglePiece()
@@ -213,12 +210,11 @@ public sealed class StigmaItemPlatter : Script
         m_CurrentItemList = StigmaItemList;
         m_CurrentHandlerGroup = MountToCharacterHandlers;
         ToggleStigma(false);
-        Comparer.SelectedInformation = StigmaItemList.SelectedInformation;
         m_CurrentBoard.Display();
         m_CurrentItemList.Display();
+        m_CurrentHandlerGroup.Display();
         StigmaItemList.InitList();
         StigmaItemList.UpdateAllItem();
-        m_CurrentHandlerGroup.Display();
         SlotDisplayer.ResetStigmSlots(pickedInformation);
     }
 
@@ -231,17 +227,17 @@ public sealed class StigmaItemPlatter : Script
         m_CurrentItemList = PieceItemList;
         m_CurrentHandlerGroup = DefaultPieceHandlers;
         TogglePiece(false);
-        m_CurrentItemList.Display();
         m_CurrentBoard.Display();
+        m_CurrentItemList.Display();
         m_CurrentHandlerGroup.Display();
     }
 
     /// <summary>The mount bars' buttons for the chosen socket and the chosen stigma.</summary>
     public void EnableMountHandler()
     {
-        if (StigmaItemList.SelectedCard is not { } card)
+        if (!StigmaItemList.SelectedCard.Exists())
             return;
-        var candidate = card.StigmaInformation;
+        var candidate = StigmaItemList.SelectedInformation;
         var slot = SlotDisplayer.SelectedSlot;
         if (CharacterItemList.Focused)
             MountFromStigmaHandlers.EnableHandlers(slot, candidate);
@@ -260,9 +256,7 @@ public sealed class StigmaItemPlatter : Script
             if (animator.CurrentState.State?.Tag == "skill")
                 animator.Play("normal");
             animator.SetTrigger("mount");
-            return;
         }
-        SpineTweener.PlayMount();
     }
 
     public void PlayMountSoundByRandom()
@@ -280,6 +274,36 @@ public sealed class StigmaItemPlatter : Script
         Comparer.ClearMounted();
         Comparer.Redisplay();
         SlotDisplayer.ApplyDefaultSlot();
+    }
+
+    public void LoadSpine() =>
+        Resources.Load<SceneObject>(
+            SpinePath,
+            loaded =>
+            {
+                if (loaded is null || !SpineTweener.Exists())
+                {
+                    Debug.LogErrorFormat("not found spine object [{0}]", SpinePath);
+                    return;
+                }
+                var spineObject = loaded.Copy(SpineTweener.SpinePlayer ?? SpineTweener.Object);
+                spineObject.ResetTransform();
+                spineObject.LocalScale = new(SpineScale, SpineScale, 1);
+                if (spineObject.Get<Animator>() is { } animator)
+                    SpineAnimator = animator;
+                ApplySpineEquipEffects(spineObject);
+            },
+            downloadDependencies: true
+        );
+
+    /// <summary>Each socket lights its own glow on her.</summary>
+    public void ApplySpineEquipEffects(SceneObject spineObject)
+    {
+        if (spineObject.GetInChildren<StigmaSocketEffectHolder>(includeInactive: true)?.EquipEffects is not { } effects)
+            return;
+        for (var i = 0; i < Math.Min(SlotDisplayer.StigmaSlots.Length, effects.Length); i++)
+            if (effects[i] is { } effect && SlotDisplayer.StigmaSlots[i] is { } slot)
+                slot.EquipEffect = effect;
     }
 
     public CharacterInformation? FindInformationByEquipedStigma(StigmaInformation stigma) =>
@@ -324,6 +348,7 @@ public sealed class StigmaItemPlatter : Script
 
     protected override void OnFirstFrame()
     {
+        LoadSpine();
         CurrentCharacter = null;
         NameTagTweener.Object.Deactivate();
     }

@@ -71,6 +71,7 @@ public sealed partial class StigmaRenewalScene : ILayout
         var toggle = new UIUnsetToggle { OnChange = onChange };
         var button = TabButton(name, text, toggle.OnClick, out var mark);
         (toggle.m_Button, toggle.m_Mark) = (button, mark);
+        button.Holding(Shade().Named("Disable Label").Hidden());
         button.Object.Add(toggle);
         return toggle;
     }
@@ -111,43 +112,120 @@ public sealed partial class StigmaRenewalScene : ILayout
             .Named("StigmaColor")
             .Object.Add(new StigmaColorDisplayer { m_StigmaColorObjects = colourMarks });
 
-        var figure = CharacterCard.Sized(104);
         var slots = new StigmaSlot[6];
-        var zedazar = Row(Space.Small, Repeat(3, i => (Piece)(slots[i] = Socket(i)))).Named("ZedazarSlotContainer");
-        var dovu = Row(Space.Small, Repeat(3, i => (Piece)(slots[i + 3] = Socket(i + 3)))).Named("DovuSlotContainer");
-        var rowSwitch = IconButton("SlotRowButton", "glyph_swap", null, 48);
-        var stage = Column(
-                Space.Small,
-                Group(figure, Widget.Of(platter.ColorDisplayer.Object)).Named("SpinePlayer"),
-                zedazar,
-                Row(Space.Tiny, Caption("ui_stigma_dovu_sockets"), rowSwitch),
-                dovu
-            )
-            .Named("CharacterItemHolder");
-        var displayer = new StigmaSlotDisplayer
-        {
-            ZedazarSlotContainer = zedazar.Object,
-            DovuSlotContainer = dovu.Object,
-            StigmaSlots = slots,
-        };
-        rowSwitch.OnClick(displayer.MoveStigmaSlotContainer);
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = Socket(i);
+        var switchButton = IconButton("SlotRowButton", "glyph_swap", null, 48);
+        var rowSwitch = Row(Space.Tiny, Caption("ui_stigma_dovu_sockets"), switchButton)
+            .At(0, -StageInner / 2 + 30)
+            .Named("SlotRowSwitch")
+            .Hidden();
+        var markers = Crosswords(out var crosswords);
+        var figure = Blank(1, 1).Named("SpinePlayer");
+        var holder = Group(figure).At(0, FigureY).Named("SpineHolder");
+        var slotGroup = Group([.. slots.Select(slot => (Piece)slot.At(Parked(slot).X, Parked(slot).Y))])
+            .FillBoth()
+            .Named("StigmaSlotGroup");
+        slotGroup.Object.Add(new StigmaSlotGroup());
+        var stage = Clipped(holder, markers, slotGroup, rowSwitch, Widget.Of(platter.ColorDisplayer.Object))
+            .Size(StageWidth, StageInner)
+            .Named("CharacterStage");
+        var displayer = new StigmaSlotDisplayer { StigmaSlots = slots, RowSwitch = rowSwitch.Object };
+        switchButton.OnClick(displayer.MoveStigmaSlotContainer);
         stage.Object.Add(displayer);
         platter.SlotDisplayer = displayer;
-        platter.Resolver = stage.Object.Add(
-            new StigmaSlotResolver { Slots = [.. slots.Select(slot => slot.Object)], SlotDisplayer = displayer }
+        var resolver = new StigmaSlotResolver
+        {
+            Slots = [.. slots.Select(slot => slot.Object)],
+            SlotDisplayer = displayer,
+        };
+        (resolver.StayOverlap, resolver.StayWideAngle, resolver.Overlap, resolver.BackOver, resolver.WideAngle) = (
+            crosswords[0],
+            crosswords[1],
+            crosswords[2],
+            crosswords[3],
+            crosswords[4]
         );
+        platter.Resolver = stage.Object.Add(resolver);
         var column = Column(Space.Small, tag, stage).Align(Anchor.Top).Named("SpineTweener");
         var card = Card(column).Pad(Space.Small).FillHeight();
-        platter.SpineTweener = column.Object.Add(
-            new StigmaSpineTweener
+        var tweener = new StigmaSpineTweener
+        {
+            SpinePlayer = figure.Object,
+            m_Stage = stage.Object,
+            m_Side = card.Object,
+            m_NameTag = tag.Object,
+        };
+        // To the middle from a little aside, or aside while she hides behind the comparison.
+        holder.Object.Add(
+            new PositionTween
             {
-                SpinePlayer = figure,
-                m_Stage = stage.Object,
-                m_Side = card.Object,
-                m_NameTag = tag.Object,
+                From = new(-48, FigureY, 0),
+                To = new(0, FigureY, 0),
+                Duration = 0.3f,
+                Group = 0,
             }
         );
+        holder.Object.Add(
+            new PositionTween
+            {
+                From = new(0, FigureY, 0),
+                To = new(-48, FigureY, 0),
+                Duration = 0.3f,
+                Group = 1,
+            }
+        );
+        platter.SpineTweener = holder.Object.Add(tweener);
+        (platter.SpinePath, platter.SpineScale) = (StigmaFigure.Path, FigureScale);
         return card;
+    }
+
+    const float StageWidth = 256;
+    const float StageInner = 330;
+    const float FigureY = -8;
+    const float FigureScale = 0.22f;
+    const float SocketGap = SocketSize + 14;
+
+    /// <summary>
+    /// The five layouts of the sockets, each a marker for every socket: parked below sight, parked against her,
+    /// drawn together in two rows, the same with the rows the other way round, and spread on either side of her.
+    /// </summary>
+    static Widget Crosswords(out StigmaSlotResolver.Crossword[] crosswords)
+    {
+        Vector2[][] places =
+        [
+            [.. Rows(40, -60).Select(place => place with { Y = place.Y - StageInner })],
+            [.. Sides(40).Select(place => place with { X = place.X * 0.3f })],
+            Rows(40, -60),
+            Rows(-60, 40),
+            Sides(100),
+        ];
+        string[] names = ["StayOverlap", "StayWideAngle", "Overlap", "BackOver", "WideAngle"];
+        crosswords = new StigmaSlotResolver.Crossword[places.Length];
+        var groups = new Piece[places.Length];
+        for (var k = 0; k < places.Length; k++)
+        {
+            var markers = places[k]
+                .Select((place, i) => Blank(0, 0).At(place.X, place.Y).Named($"{names[k]}_{i + 1}"))
+                .ToArray();
+            crosswords[k] = new() { Destinations = [.. markers.Select(marker => marker.Object)] };
+            groups[k] = Group([.. markers.Select(marker => (Piece)marker)]).FillBoth().Named(names[k]);
+        }
+        return Group(groups).FillBoth().Named("SlotMarkers");
+    }
+
+    /// <summary>The Zedazar sockets in one row, the Dovu sockets in another.</summary>
+    static Vector2[] Rows(float zedazar, float dovu) =>
+        [.. Enumerable.Range(0, 6).Select(i => new Vector2((i % 3 - 1) * SocketGap, i < 3 ? zedazar : dovu))];
+
+    /// <summary>The Zedazar sockets down her left, the Dovu sockets down her right.</summary>
+    static Vector2[] Sides(float top) =>
+        [.. Enumerable.Range(0, 6).Select(i => new Vector2(i < 3 ? -90 : 90, top - i % 3 * SocketGap))];
+
+    static Vector2 Parked(StigmaSlot slot)
+    {
+        var index = Array.IndexOf(StigmaSockets.SlotNumbers, slot.SlotNumber);
+        return Rows(40, -60)[index] with { Y = Rows(40, -60)[index].Y - StageInner };
     }
 
     static readonly string[] ColourNames = ["red", "blue", "yellow", "green", "purple"];
@@ -306,7 +384,22 @@ public sealed partial class StigmaRenewalScene : ILayout
                 Space.Small,
                 Chip(Icon("menu_stigma", 32), count, Caption("/"), max),
                 Spacer(),
-                Caption("ui_stigma_menu_hint")
+                SortControls(
+                    platter,
+                    out s_StigmaSort,
+                    out s_StigmaSetting,
+                    "Stigma",
+                    () => s_StigmaList.OnClickSortArrayToggle(),
+                    () => s_StigmaList.OnArrangeSetupButton()
+                ),
+                SortControls(
+                    platter,
+                    out s_CharacterSort,
+                    out s_CharacterSetting,
+                    "Character",
+                    () => s_CharacterList.OnClickSortArrayToggle(),
+                    () => s_CharacterList.OnArrangeSetupButton()
+                )
             )
             .Fill()
             .Named("NormalMenu");
@@ -327,6 +420,53 @@ public sealed partial class StigmaRenewalScene : ILayout
     }
 
     static (Label Count, Label Max, Label PieceCount, Label PieceMax) s_Counters;
+    static PositionTween s_StigmaSort = null!,
+        s_CharacterSort = null!;
+    static SceneObject s_StigmaSetting = null!,
+        s_CharacterSetting = null!;
+    static StigmaItemList s_StigmaList = null!;
+    static CharacterItemList s_CharacterList = null!;
+
+    /// <summary>
+    /// A list's order button, whose arrow shows the direction, and its filter button; they slide in with their list.
+    /// </summary>
+    static Widget SortControls(
+        StigmaItemPlatter platter,
+        out PositionTween tween,
+        out SceneObject setting,
+        string owner,
+        Action onSort,
+        Action onSetting
+    )
+    {
+        var down = Icon("glyph_down", 24).Tint(Palette.Accent).Named("SortDown");
+        var up = Icon("glyph_up", 24).Tint(Palette.Accent).Named("SortUp").Hidden();
+        var sort = Pressable(
+            $"{owner}SortButton",
+            Row(Space.Tiny, Caption("ui_stigma_sort_order").Bold().Tint(Palette.Text), Group(down, up).Size(24, 24))
+                .On("ui_button_quiet")
+                .Pad(Space.Medium, 0)
+                .Height(Space.Target),
+            () =>
+            {
+                onSort();
+                (up.Object.Active, down.Object.Active) = (!up.Object.Active, !down.Object.Active);
+            }
+        );
+        var filter = IconButton($"{owner}FilterButton", "glyph_filter", onSetting, 56);
+        setting = filter.Object;
+        var controls = Row(Space.Tiny, sort, filter).Named($"{owner}SortControls").Hidden();
+        tween = controls.Object.Add(
+            new PositionTween
+            {
+                From = new(24, 0, 0),
+                To = Vector3.Zero,
+                Duration = 0.2f,
+                Ease = Ease.OutCubic,
+            }
+        );
+        return controls;
+    }
 
     static Widget Lists(StigmaItemPlatter platter)
     {
@@ -339,8 +479,11 @@ public sealed partial class StigmaRenewalScene : ILayout
                 m_WrapContent = stigmaRows,
                 m_PresentCountText = s_Counters.Count,
                 m_MaxCountText = s_Counters.Max,
+                m_SortTweener = s_StigmaSort,
+                m_SettingButton = s_StigmaSetting,
             }
         );
+        s_StigmaList = platter.StigmaItemList;
 
         var characterView = RecyclingRows(
             out CustomUIWrapContent characterRows,
@@ -352,8 +495,17 @@ public sealed partial class StigmaRenewalScene : ILayout
             .Named("CharacterItemList")
             .Hidden();
         platter.CharacterItemList = characterHolder.Object.Add(
-            new CharacterItemList { m_ScrollView = characterView, m_WrapContent = characterRows }
+            new CharacterItemList
+            {
+                m_ScrollView = characterView,
+                m_WrapContent = characterRows,
+                m_PresentCountText = s_Counters.Count,
+                m_MaxCountText = s_Counters.Max,
+                m_SortTweener = s_CharacterSort,
+                m_SettingButton = s_CharacterSetting,
+            }
         );
+        s_CharacterList = platter.CharacterItemList;
 
         var pieces = (DataStorage.FindAll<StigmapieceData>(_ => true) ?? []).Where(row => row.ID != 0).ToArray();
         var items = pieces
@@ -452,7 +604,13 @@ public sealed partial class StigmaRenewalScene : ILayout
         toCharacterBar.Holding(toCharacter.m_EnhanceButton);
 
         var change = new ChangeCharacterHandlers();
-        var changeBar = Row(Space.Tiny, B("ChangeCharacterButton", "ui_stigma_change", change.ChangeCharacter));
+        var changeBar = Row(
+            Space.Tiny,
+            change.m_ChangeButton = B("ChangeCharacterButton", "ui_stigma_change", change.ChangeCharacter),
+            change.m_ReportButton = B("ReportButton", "ui_stigma_report", change.ReportMounted),
+            change.m_DisassembleButton = B("DisassembleButton", "ui_stigma_disassemble", change.Disassemble),
+            change.m_ComposeButton = B("ComposeButton", "ui_stigma_compose", change.Compose)
+        );
 
         (platter.DefaultStigmaHandlers, platter.DefaultCharacterHandlers, platter.DefaultPieceHandlers) = (
             stigma,

@@ -10,6 +10,17 @@ public abstract class StigmaScrollItemList : ScrollItemList
         set => m_ItemPlatter = value;
     }
 
+    /// <summary>Criteria bound to the properties of the listed type, with the player's stored choices.</summary>
+    protected static ArrangeInformationHolder Bound(ArrangeInformationHolder holder, Type type, string requester)
+    {
+        holder.InitArrangeInformation(type);
+        holder.LoadInfo(requester);
+        return holder;
+    }
+
+    /// <summary>The screen was opened for no heroine in particular.</summary>
+    public static bool IsManagementMode => StigmaRenewalScene.IsManagementMode;
+
     /// <summary>Shows the list; it stays in its place on screen, so no slide is needed.</summary>
     public override void Display()
     {

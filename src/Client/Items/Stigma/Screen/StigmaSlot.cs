@@ -58,7 +58,7 @@ public sealed partial class StigmaSlot : Script
                 if (m_StigmaSlotLine is { } line)
                 {
                     line.Mounted = false;
-                    line.ResetLine();
+                    line.Reset();
                     line.Object.Deactivate();
                 }
                 m_EquipEffect?.Deactivate();
@@ -83,6 +83,7 @@ public sealed partial class StigmaSlot : Script
 
     public SceneObject? EquipEffect
     {
+        get => m_EquipEffect;
         set => m_EquipEffect = value;
     }
 
@@ -97,7 +98,7 @@ public sealed partial class StigmaSlot : Script
         if (m_StigmaSlotLine is { } line)
         {
             line.Mounted = false;
-            line.ResetLine();
+            line.Reset();
             line.Object.Deactivate();
         }
         (m_IsLock, m_IsOpen, m_IsEmpty) = (true, false, true);

@@ -3,8 +3,8 @@ namespace Quillane.Client.Items;
 /// <summary>The six sockets of the chosen heroine on the stigma screen, and what a tap or long press on one does.</summary>
 public sealed class StigmaSlotDisplayer : Script
 {
-    public SceneObject ZedazarSlotContainer = null!;
-    public SceneObject DovuSlotContainer = null!;
+    /// <summary>The switch between the two rows, shown beside the comparison.</summary>
+    public SceneObject? RowSwitch;
 
     /// <summary>The three Zedazar sockets, then the three Dovu sockets.</summary>
     public StigmaSlot[] StigmaSlots = [];
@@ -142,7 +142,12 @@ public sealed class StigmaSlotDisplayer : Script
         m_SelectedSlot = null;
     }
 
-    public void MoveStigmaSlotContainer() => InFrontOfZedazarSlots = !m_InFrontOfZedazarSlots;
+    /// <summary>The row switch, which only the comparison shows.</summary>
+    public void MoveStigmaSlotContainer()
+    {
+        if (m_ItemPlatter.Comparer.Focused)
+            InFrontOfZedazarSlots = !m_InFrontOfZedazarSlots;
+    }
 
     public void MoveFrontZedazarSlots() => MoveFront(zedazar: true);
 
@@ -240,14 +245,11 @@ public sealed class StigmaSlotDisplayer : Script
     void MoveFront(bool zedazar)
     {
         m_InFrontOfZedazarSlots = zedazar;
-        var (front, back) = zedazar
-            ? (ZedazarSlotContainer, DovuSlotContainer)
-            : (DovuSlotContainer, ZedazarSlotContainer);
-        front.Get<Widget>()?.Alpha = 1;
-        back.Get<Widget>()?.Alpha = 0.55f;
+        for (var i = 0; i < StigmaSlots.Length; i++)
+            StigmaSlots[i].Object.Get<Widget>()?.Alpha = i < 3 == zedazar ? 1 : 0.55f;
         m_ItemPlatter.Resolver.MoveInOverlapSubset(zedazar ? [0, 1, 2] : [3, 4, 5]);
         // With no socket chosen there is nothing to compare the stigma's type with, so it cannot be mounted.
-        if (m_ItemPlatter.StigmaItemList.SelectedCard?.StigmaInformation is { } stigma)
+        if (m_ItemPlatter.StigmaItemList.SelectedInformation is { } stigma)
             m_ItemPlatter.MountFromStigmaHandlers.CanMount =
                 m_SelectedSlot is { } slot && stigma.Type == (int)slot.StigmaSlotType;
     }

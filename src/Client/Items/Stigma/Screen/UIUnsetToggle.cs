@@ -12,11 +12,12 @@ public sealed class UIUnsetToggle : Script
     /// <summary>Runs when the tab comes on with notification.</summary>
     public Action? OnChange;
 
-    bool m_Started;
+    /// <summary>The grey cover named "Disable Label", shown while the tab is disabled.</summary>
+    SceneObject? m_DisableLabel;
     bool m_Locked;
     bool m_Disabled;
 
-    /// <summary>When set, the tab's first frame notifies its initial state.</summary>
+    /// <summary>While false, a set with notification notifies nothing; the tab's first frame sets it again.</summary>
     public bool StartsNotify { get; set; } = true;
 
     public bool Value { get; private set; }
@@ -40,24 +41,26 @@ public sealed class UIUnsetToggle : Script
                 if (other != this)
                     other.Show(false);
         Show(value);
-        if (value && notify && m_Started)
+        if (value && notify && StartsNotify)
             OnChange?.Invoke();
     }
 
-    /// <summary>Greys the tab out, and takes its taps away.</summary>
-    public void DisableToggle(bool grey)
+    /// <summary>Greys the tab out and, with its collider, takes its taps away.</summary>
+    public void DisableToggle(bool includeCollider)
     {
+        m_DisableLabel?.Activate();
+        if (!includeCollider)
+            return;
         m_Disabled = true;
-        if (grey)
-            m_Button.Target?.Grey = true;
         ApplyCollider();
     }
 
-    public void EnableToggle(bool grey)
+    public void EnableToggle(bool includeCollider)
     {
+        m_DisableLabel?.Deactivate();
+        if (!includeCollider)
+            return;
         m_Disabled = false;
-        if (grey)
-            m_Button.Target?.Grey = false;
         ApplyCollider();
     }
 
@@ -69,9 +72,10 @@ public sealed class UIUnsetToggle : Script
         Set(true, notify: true);
     }
 
+    protected override void OnWake() => m_DisableLabel = Object.FindInTree("Disable Label");
+
     protected override void OnFirstFrame()
     {
-        m_Started = true;
         if (StartsNotify && Value)
             OnChange?.Invoke();
         StartsNotify = true;
