@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Characters;
 using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
@@ -79,5 +80,20 @@ public sealed class TutorialTargetTests : GameTest
         Assert.Equal((10011, 1, 1), (shown.CharacterId, shown.Grade, shown.Level));
         Assert.False(CollectCharacterManagement.m_IsSilhouette);
         Assert.Equal([CollectCharacterManagement.SceneName], OpenScenes);
+    }
+
+    [Fact]
+    public void The_raid_tutorial_opens_raid_mode_on_the_shared_bosses()
+    {
+        AddScreens("A", RaidModeScene.SceneName);
+        Open("A");
+        RaidManager.RaidType = eRaidType.Simulation;
+
+        Targets.OnClickRaidDovuCrashMode();
+        Host.Run(1);
+
+        Assert.Equal(eRaidType.DovuCrash, RaidManager.RaidType);
+        Assert.Equal([RaidModeScene.SceneName], OpenScenes);
+        RaidManager.RaidType = eRaidType.Simulation;
     }
 }

@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
@@ -166,6 +167,13 @@ public sealed class TutorialBase : Script
     public void OnClickEscKey() => Debug.Log("tutorial esc");
 
     public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);
+
+    /// <summary>Raid mode on the shared bosses' tab.</summary>
+    public void OnClickRaidDovuCrashMode()
+    {
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        SceneLoader.LoadLevel(RaidModeScene.SceneName);
+    }
 
     public void OnClickCollectCorvanthea()
     {
