@@ -25,6 +25,7 @@ public static class RaidManager
     const int DefaultStageID = 10101;
 
     static RaidDovuInfo? m_DovuInfo;
+    static Action? s_LoadBattleFormation;
 
     /// <summary>The stored settings of the three sort choices of the shared boss list.</summary>
     public static IReadOnlyList<string> SortKeys { get; } = ["RaidSortDovu", "RaidSortStandard", "RaidSortOrder"];
@@ -115,6 +116,18 @@ public static class RaidManager
         SceneLoader.ClearLoadedLevelInfos();
         SceneLoader.PushPrevLevel(SceneLoader.LobbySceneName, "ChallengeMode");
         SceneLoader.PushPrevLevel("ChallengeMode", "RaidMode");
+    }
+
+    /// <summary>
+    /// Enters a boss: the formation opens only once the raid server has confirmed that the player joined its room.
+    /// </summary>
+    public static void LoadBattleFormation(eRaidType type, RaidDovuInfo info)
+    {
+        RaidType = type;
+        DovuInfo = info;
+        JoinAction = s_LoadBattleFormation ??= LoadBattleFormation;
+        // The raid room's socket session is not in this build, so no join is ever confirmed.
+        Notice.DisplayMessage("not_available_yet".FindSystemDescription());
     }
 
     public static void LoadRaidOccur()

@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
@@ -167,6 +168,13 @@ public sealed class TutorialBase : Script
 
     public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);
 
+    /// <summary>Raid mode on the shared bosses' tab.</summary>
+    public void OnClickRaidDovuCrashMode()
+    {
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        SceneLoader.LoadLevel(RaidModeScene.SceneName);
+    }
+
     public void OnClickCollectCorvanthea()
     {
         CharacterManagementScene.Character = new CharacterInformation(10011, 1, 1);
@@ -206,6 +214,21 @@ public sealed class TutorialBase : Script
     public void OnEntryStage1_1() => EnterStage(10101);
 
     public void OnEntryStage1_2() => EnterStage(10102);
+
+    /// <summary>The strategy tutorial's battle, with the strategy formation's current deck and no friend.</summary>
+    public void OnEntryStageStrategy()
+    {
+        if (
+            FindActive("SceneBase")?.Get<StrategyBattleFormationScene>() is not { } formation
+            || formation.DeckManager.CurrentDeck is not { } deck
+        )
+            return;
+        BattleFormationScene.StageId = StrategyStageID;
+        formation.BeginStrategyBattle(deck.DeckId, 0, 0);
+    }
+
+    /// <summary>The way in of the strategy list's puzzle.</summary>
+    public void EnterStategeMode() => FindActive("StrategyItem")?.Get<StrategyItem>()?.OnClickEnterButton();
 
     /// <summary>OK on the item-received popup, when one is open.</summary>
     public void OnClickCloseCommonItemPopup()
