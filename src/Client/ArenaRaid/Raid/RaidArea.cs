@@ -11,6 +11,11 @@ public sealed class RaidArea : GameArea
         Layouts.Register<RaidPopupReward>(RaidPopupReward.SceneName);
         Layouts.Register<RaidPopupShop>(RaidPopupShop.SceneName);
         SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
+        Layouts.Register<RaidOccurScene>(RaidOccurScene.SceneName);
+        SceneLoader.SceneParams[RaidOccurScene.SceneName] = RaidOccurScene.Info;
+        Layouts.Register<RaidPopupOccur>(RaidPopupOccur.SceneName);
         RaidOccurAnimation.Register();
     }
+
+    public override void AddManagers(SceneObject boot) => boot.Add<RaidNetworkManager>();
 }
