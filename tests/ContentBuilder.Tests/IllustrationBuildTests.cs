@@ -38,6 +38,60 @@ public sealed class IllustrationBuildTests : IDisposable
             Assert.Single(Build("", body: "square").Problems)
         );
 
+    [Fact]
+    public void LetteringShowsItsTextAndIsDrawnAgainWhenTheTextChanges()
+    {
+        var blank = Letter("<flat fill='#203060' box='-80 -20 160 40'/>");
+        var hello = Letter(
+            "<flat fill='#203060' box='-80 -20 160 40'/><words text='banner_title' bold='' at='-70 8'/>"
+        );
+        Assert.NotEqual(blank, hello);
+        var other = Letter(
+            "<flat fill='#203060' box='-80 -20 160 40'/><words text='banner_title' bold='' at='-70 8'/>",
+            title: "Goodbye"
+        );
+        Assert.NotEqual(hello, other);
+    }
+
+    [Fact]
+    public void LetteringOfAnUnknownTextIsRefused()
+    {
+        WriteLettered("<words text='absent' at='0 0'/>", "Hello");
+        Assert.Equal(
+            "content/art/illustrations/banners.xml:2: no text has the alias absent",
+            Assert.Single(_shop.Build(new IllustrationStep()).Problems)
+        );
+    }
+
+    [Fact]
+    public void LetteringInAPartIsRefused() =>
+        Assert.Equal(
+            "content/art/illustrations/parts.xml:3: <words> belongs in a picture, whose key holds the text",
+            Assert.Single(Build("<words text='banner_title' at='0 0'/>").Problems)
+        );
+
+    /// <summary>Builds a picture of a hosted sheet and gives its pixels.</summary>
+    byte[] Letter(string drawing, string title = "Hello")
+    {
+        WriteLettered(drawing, title);
+        Assert.Empty(_shop.Build(new IllustrationStep()).Problems);
+        using var picture = SkiaSharp.SKBitmap.Decode(Path.Combine(_shop.Output, "hosted/banners/note.png"));
+        return picture.Bytes;
+    }
+
+    void WriteLettered(string drawing, string title)
+    {
+        _shop.Write("texts/StringData/banners.csv", $"Alias,Description\nbanner_title,{title}\n");
+        _shop.Write(
+            "art/illustrations/banners.xml",
+            $"""
+            <sheets><sheet hosted="banners" size="160 40">
+            <picture name="note">{drawing}</picture>
+            </sheet></sheets>
+            """
+        );
+    }
+
     ContentBuild.Result Build(string drawing, string body = "round")
     {
         _shop.Write("figures/enemies/blob.json", $$"""{ "body": "{{body}}", "palette": { "glow": "#FF8800" } }""");

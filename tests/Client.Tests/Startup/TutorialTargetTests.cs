@@ -1,12 +1,30 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Startup;
 
 public sealed class TutorialTargetTests : GameTest
 {
     static readonly TutorialBase Targets = new();
+
+    [Fact]
+    public void The_strategy_tutorial_enters_the_lists_puzzle_by_its_button()
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Veteran);
+        Ask(done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done));
+        Open(StrategyScene.SceneName);
+        Settle();
+
+        Targets.EnterStategeMode();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(StrategyBattleFormationScene.StrategySceneName)));
+        Assert.Equal(eBattleFormationSceneType.StrategyMode, BattleFormationScene.SceneType);
+    }
 
     [Fact]
     public void Hiding_the_summons_stage_leaves_the_screen_that_holds_it()

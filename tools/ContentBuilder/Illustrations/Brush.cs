@@ -9,6 +9,7 @@ sealed class Brush(SKCanvas canvas)
     public const float LineWidth = 2.1f;
 
     static readonly SKColor CastShadow = new(44, 22, 84, 58);
+    static readonly SKColor LetteringShadow = new(14, 20, 40, 190);
 
     /// <summary>Everything painted so far, to within a line's width.</summary>
     public SKRect Bounds { get; private set; }
@@ -80,6 +81,29 @@ sealed class Brush(SKCanvas canvas)
         );
         Outline(outline, colour.Line);
     }
+
+    /// <summary>Lines of lettering over a soft shadow, so that they read on any part of a picture.</summary>
+    public void Words(IReadOnlyList<string> lines, SKFont font, SKColor colour, Matrix3x2 frame) =>
+        Within(
+            frame,
+            () =>
+            {
+                var leading = font.Size * 1.28f;
+                using var softening = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, font.Size * 0.12f);
+                using var shadow = new SKPaint
+                {
+                    Color = LetteringShadow,
+                    IsAntialias = true,
+                    MaskFilter = softening,
+                };
+                using var ink = new SKPaint { Color = colour, IsAntialias = true };
+                for (var i = 0; i < lines.Count; i++)
+                {
+                    canvas.DrawText(lines[i], 0, i * leading + font.Size * 0.06f, SKTextAlign.Left, font, shadow);
+                    canvas.DrawText(lines[i], 0, i * leading, SKTextAlign.Left, font, ink);
+                }
+            }
+        );
 
     /// <summary>A cut stone: each edge is a facet, as bright as it faces the light.</summary>
     public void Facets(Curve corners, Vector2 peak, SKColor colour, SKColor glint)

@@ -85,6 +85,9 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
             case "hair":
                 Hair(mark).Paint([.. mark.Moved().Children.SelectMany(Locks)]);
                 break;
+            case "words":
+                DrawWords(mark);
+                break;
             case "gloss":
                 var crown = mark.Place(new(mark.Numbers("from")));
                 Hair(mark).Gloss(mark.Line().Map(mark.Place), crown, mark.Number("h", 16));
@@ -156,6 +159,17 @@ sealed class Illustrator(Sketchbook book, Brush brush, Figure? figure = null)
             mark.Number("w", 2) * mark.Scale,
             mark.Number("halo", 0)
         );
+    }
+
+    // Lettering starts at "at" on its first baseline and wraps at words within "width".
+    void DrawWords(Mark mark)
+    {
+        if (!mark.Element.Ancestors("picture").Any())
+            throw new FormatException("<words> belongs in a picture, whose key holds the text");
+        using var font = new SKFont(mark.Has("bold") ? Lettering.Bold : Lettering.Regular, mark.Number("size", 24));
+        var words = book.Text(mark.Text("text"));
+        var lines = mark.Has("width") ? Lettering.Wrap(words, font, mark.Number("width", 0)) : [words];
+        brush.Words(lines, font, mark.Colour("fill", "#FFFFFF"), mark.Moved().Frame);
     }
 
     void DrawGem(Mark mark)

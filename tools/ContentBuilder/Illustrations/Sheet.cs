@@ -23,6 +23,9 @@ sealed class Sheet(Sketchbook book, XElement element)
         return ((string?)picture.Attribute("each"))?.Split(' ').Select(word => none.Add("id", word)) ?? [none];
     }
 
+    /// <summary>The alias that lettering shows. Its text is part of the picture's key, so it is written in the picture.</summary>
+    static string Lettered(Mark picture, XElement words) => (picture with { Element = words }).Text("text");
+
     Picture Read(XElement picture, ImmutableDictionary<string, string> variables)
     {
         try
@@ -33,7 +36,14 @@ sealed class Sheet(Sketchbook book, XElement element)
                 Element = picture,
             };
             var size = sheet.Numbers("size");
-            var key = Digest.Of(book.Key, mark.Text("name"), size, this["atlas"] ?? "", this["folder"] ?? "");
+            var key = Digest.Of(
+                book.Key,
+                mark.Text("name"),
+                size,
+                this["atlas"] ?? "",
+                this["folder"] ?? "",
+                string.Join('\n', picture.Descendants("words").Select(words => book.Text(Lettered(mark, words))))
+            );
             return new(
                 mark.Text("name"),
                 Sketchbook.SourceOf(picture).Path,

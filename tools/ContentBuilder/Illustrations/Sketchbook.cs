@@ -1,5 +1,8 @@
 using System.Xml;
 using System.Xml.Linq;
+using Quillane.ContentBuilder.Tables;
+using Quillane.Tables;
+using QuillaneGames.DataSet;
 
 namespace Quillane.ContentBuilder.Illustrations;
 
@@ -15,6 +18,7 @@ sealed class Sketchbook
     ];
 
     readonly Dictionary<string, XElement> _parts = [];
+    readonly Dictionary<string, string> _texts = [];
 
     public Sketchbook(ContentPlan plan)
     {
@@ -27,6 +31,11 @@ sealed class Sketchbook
         Sheets = [.. roots.Elements("sheet")];
         Cast = [.. recipes.Select(recipe => new Figure(recipe, this))];
         Key = Digest.Of(plan.CodeHash, files, recipes);
+        // Faults in the texts are the table step's to report.
+        var texts = TableCatalogue.All.First(entry => entry.Name == nameof(StringData));
+        foreach (var file in plan.Sources("texts/StringData", "*.csv"))
+        foreach (var source in CsvRows.Read(file, texts, _ => { }))
+            _texts.TryAdd(((StringData)source.Row).Alias, ((StringData)source.Row).Description);
     }
 
     public IReadOnlyList<XElement> Sheets { get; }
@@ -36,6 +45,10 @@ sealed class Sketchbook
     public string Key { get; }
 
     public XElement? Find(string part) => _parts.GetValueOrDefault(part);
+
+    /// <summary>The downloaded text of an alias, which lettering in a picture shows as it stands.</summary>
+    public string Text(string alias) =>
+        _texts.GetValueOrDefault(alias) ?? throw new FormatException($"no text has the alias {alias}");
 
     public static SourceFile SourceOf(XElement element) => element.AncestorsAndSelf().Last().Annotation<SourceFile>()!;
 

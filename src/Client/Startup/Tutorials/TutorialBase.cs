@@ -207,6 +207,21 @@ public sealed class TutorialBase : Script
 
     public void OnEntryStage1_2() => EnterStage(10102);
 
+    /// <summary>The strategy tutorial's battle, with the strategy formation's current deck and no friend.</summary>
+    public void OnEntryStageStrategy()
+    {
+        if (
+            FindActive("SceneBase")?.Get<StrategyBattleFormationScene>() is not { } formation
+            || formation.DeckManager.CurrentDeck is not { } deck
+        )
+            return;
+        BattleFormationScene.StageId = StrategyStageID;
+        formation.BeginStrategyBattle(deck.DeckId, 0, 0);
+    }
+
+    /// <summary>The way in of the strategy list's puzzle.</summary>
+    public void EnterStategeMode() => FindActive("StrategyItem")?.Get<StrategyItem>()?.OnClickEnterButton();
+
     /// <summary>OK on the item-received popup, when one is open.</summary>
     public void OnClickCloseCommonItemPopup()
     {
