@@ -80,4 +80,18 @@ public sealed class TutorialTargetTests : GameTest
         Assert.False(CollectCharacterManagement.m_IsSilhouette);
         Assert.Equal([CollectCharacterManagement.SceneName], OpenScenes);
     }
+
+    [Fact]
+    public void The_raid_tutorial_is_cleared_and_its_own_boss_is_found()
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Trainee);
+        TutorialManager.Instance!.CurrentTutorialID = Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID;
+
+        Targets.OnClickRaidOccur();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(Quillane.Client.ArenaRaid.RaidPopupOccur.SceneName)));
+        Assert.Equal(Quillane.Client.ArenaRaid.eRaidType.DovuCrash, Quillane.Client.ArenaRaid.RaidManager.RaidType);
+        Assert.True(TutorialManager.Instance.IsClearID(Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID));
+    }
 }
