@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Characters;
 using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
@@ -93,5 +94,20 @@ public sealed class TutorialTargetTests : GameTest
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(Quillane.Client.ArenaRaid.RaidPopupOccur.SceneName)));
         Assert.Equal(Quillane.Client.ArenaRaid.eRaidType.DovuCrash, Quillane.Client.ArenaRaid.RaidManager.RaidType);
         Assert.True(TutorialManager.Instance.IsClearID(Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID));
+    }
+
+    [Fact]
+    public void The_raid_tutorial_opens_raid_mode_on_the_shared_bosses()
+    {
+        AddScreens("A", RaidModeScene.SceneName);
+        Open("A");
+        RaidManager.RaidType = eRaidType.Simulation;
+
+        Targets.OnClickRaidDovuCrashMode();
+        Host.Run(1);
+
+        Assert.Equal(eRaidType.DovuCrash, RaidManager.RaidType);
+        Assert.Equal([RaidModeScene.SceneName], OpenScenes);
+        RaidManager.RaidType = eRaidType.Simulation;
     }
 }

@@ -25,6 +25,7 @@ public static class RaidManager
     const int DefaultStageID = 10101;
 
     static RaidDovuInfo? m_DovuInfo;
+    static Action? s_LoadBattleFormation;
 
     /// <summary>The stored settings of the three sort choices of the shared boss list.</summary>
     public static IReadOnlyList<string> SortKeys { get; } = ["RaidSortDovu", "RaidSortStandard", "RaidSortOrder"];
@@ -136,8 +137,6 @@ public static class RaidManager
         JoinAction = s_LoadBattleFormation ??= LoadBattleFormation;
         RaidNetworkManager.Instance.Connect();
     }
-
-    static Action? s_LoadBattleFormation;
 
     /// <summary>Enters the shared boss's battle; the response runs when the raid server answers.</summary>
     public static void DovuCrashEnter(Action response) => RaidNetworkManager.Instance.Enter(response);

@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
@@ -174,6 +175,13 @@ public sealed class TutorialBase : Script
             return;
         manager.RequestClearID(manager.CurrentTutorialID);
         manager.Action(ArenaRaid.RaidManager.LoadRaidOccur, 0.1f);
+    }
+
+    /// <summary>Raid mode on the shared bosses' tab.</summary>
+    public void OnClickRaidDovuCrashMode()
+    {
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        SceneLoader.LoadLevel(RaidModeScene.SceneName);
     }
 
     public void OnClickCollectCorvanthea()
