@@ -46,10 +46,12 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     /// <summary>A boss that the signed-in player, a tester of the QA panel, has just found.</summary>
-    RaidDovuInfo Found()
+    RaidDovuInfo Found() => Found(_server);
+
+    RaidDovuInfo Found(GameServer server)
     {
-        SignIn(_server, PreparedAccount.Veteran);
-        _server.TesterIds = [Networker.Do.Requester.UserId.ToString(CultureInfo.InvariantCulture)];
+        SignIn(server, PreparedAccount.Veteran);
+        server.TesterIds = [Networker.Do.Requester.UserId.ToString(CultureInfo.InvariantCulture)];
         protocols.RaidCrushInfo? raid = null;
         Networker.Do.RaidCrushCreateQuery((ok, found, _) => raid = ok ? found : null);
         Assert.True(Host.RunUntil(() => raid is not null));
@@ -164,5 +166,54 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Click("CenterOKButton");
 
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(SceneLoader.LobbySceneName)));
+    }
+
+    [Fact]
+    public void A_hit_made_while_the_raid_server_is_down_reaches_it_after_the_rejoin_and_the_battle_enter()
+    {
+        var saves = Directory.CreateTempSubdirectory("raid-room-");
+        using var cleanUp = new TemporaryFolderRemoval(saves);
+        ServerOptions Options(int port, int raidRoomPort) =>
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                DataFolder = saves.FullName,
+                Port = port,
+                RaidRoomPort = raidRoomPort,
+                Cheats = true,
+                SimulatesRaidPlayers = false,
+            };
+        var first = GameServer.Start(Options(0, 0));
+        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
+        var boss = Found(first);
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        first.Dispose();
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        using var again = GameServer.Start(Options(port, raidRoomPort));
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+
+        int? hp = null;
+        Assert.True(
+            Within(() =>
+            {
+                Networker.Do.RaidCrushListupQuery(
+                    (ok, raids, _) => hp = ok ? raids.Find(raid => raid.RaidUID == boss.UID).DovuHpRemain : null
+                );
+                Host.Step(10);
+                return hp == boss.HPMax - 700;
+            })
+        );
+    }
+
+    sealed class TemporaryFolderRemoval(DirectoryInfo folder) : IDisposable
+    {
+        public void Dispose()
+        {
+            RaidNetworkManager.Instance.Network.Disconnect(false);
+            folder.Delete(recursive: true);
+        }
     }
 }
