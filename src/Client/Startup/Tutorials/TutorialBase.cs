@@ -168,6 +168,15 @@ public sealed class TutorialBase : Script
 
     public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);
 
+    /// <summary>The raid tutorial's own boss: the tutorial is reported cleared, and its discovery opens a moment later.</summary>
+    public void OnClickRaidOccur()
+    {
+        if (TutorialManager.Instance is not { } manager)
+            return;
+        manager.RequestClearID(manager.CurrentTutorialID);
+        manager.Action(ArenaRaid.RaidManager.LoadRaidOccur, 0.1f);
+    }
+
     /// <summary>Raid mode on the shared bosses' tab.</summary>
     public void OnClickRaidDovuCrashMode()
     {
