@@ -393,7 +393,15 @@ public class CrushTests : ServerTest
         byte[] frame = fault switch
         {
             "garbage" => SocketFrame.Build(PacketType.PacketForBufferReq, [1, 2, 3, 4, 5, 6, 7, 8, 9]),
-            "too long" => [.. SocketFrame.Build(PacketType.PacketForBufferReq, hit)[..2], 0xFF, 0xFF, 0x4C, 0x56, .. hit],
+            "too long" =>
+            [
+                .. SocketFrame.Build(PacketType.PacketForBufferReq, hit)[..2],
+                0xFF,
+                0xFF,
+                0x4C,
+                0x56,
+                .. hit,
+            ],
             "too short" => [.. SocketFrame.Build(PacketType.PacketForBufferReq, hit)[..2], 2, 0, 0x4C, 0x56],
             _ => SocketFrame.Build(PacketType.PacketForBufferAck, hit),
         };

@@ -143,7 +143,10 @@ public sealed class RaidBattleTests : GameTest, IDisposable
             }
         );
         Assert.True(boss.Shield > 0);
-        var turnDamage = typeof(RaidBattleField).GetField("m_TurnDamage", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var turnDamage = typeof(RaidBattleField).GetField(
+            "m_TurnDamage",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
 
         // The hit goes through the shield, which the boss then loses.
         var hit = boss.Shield + 1000;
