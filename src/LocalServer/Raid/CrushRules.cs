@@ -197,7 +197,13 @@ static class CrushRules
     /// <summary>One of the simulated players, always under the same id and name.</summary>
     public static CrushFighter Simulated(int index, TableStore tables)
     {
-        var heroines = tables.All<CharacterData>().Where(row => row.ID < 80000).Select(row => row.ID).ToList();
+        // One form of each heroine, so that the simulated players of a ranking show different portraits.
+        var heroines = tables
+            .All<CharacterData>()
+            .Where(row => row.ID < 80000)
+            .GroupBy(row => row.ListCardResource)
+            .Select(forms => forms.First().ID)
+            .ToList();
         return new()
         {
             UserId = SimulatedIdBase + (ulong)index + 1,

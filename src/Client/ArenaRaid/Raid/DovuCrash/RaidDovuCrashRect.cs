@@ -17,10 +17,17 @@ public sealed class RaidDovuCrashRect : Script, ILayout
     Label m_EnergyValueText = null!;
     Sprite m_Element = null!;
     ProgressBar m_HPProgressBar = null!;
+    SceneObject m_LiveHP = null!;
+    SceneObject m_LiveCost = null!;
+    SceneObject m_OverState = null!;
+    Label m_OverStateText = null!;
+    SceneObject m_EnterButton = null!;
     RaidDovuCrashCardInfo? m_Info;
 
     public RaidDovuCrashCardInfo? Info => m_Info;
     public SceneObject Body => m_Body;
+    public SceneObject OverState => m_OverState;
+    public SceneObject EnterButton => m_EnterButton;
 
     public void Layout() =>
         this.Holding(
@@ -45,29 +52,54 @@ public sealed class RaidDovuCrashRect : Script, ILayout
                                             m_ParticipationText = Number("0/0").Named("Participation")
                                         )
                                         .Fill(),
-                                    Row(
-                                            Space.Small,
-                                            Caption("ui_raid_hp").Bold(),
-                                            m_HPText = Number("0/0").Named("DovuHP"),
-                                            Spacer()
+                                    Group(
+                                            Column(
+                                                    Space.Tiny,
+                                                    Row(
+                                                            Space.Small,
+                                                            Caption("ui_raid_hp").Bold(),
+                                                            m_HPText = Number("0/0").Named("DovuHP"),
+                                                            Spacer()
+                                                        )
+                                                        .Fill(),
+                                                    m_HPProgressBar = Gauge(Palette.Warning, 16)
+                                                )
+                                                .Fill()
+                                                .Named("LiveHP")
+                                                .As(out m_LiveHP),
+                                            Row(
+                                                    Space.Small,
+                                                    m_OverStateText = Heading().Bold().Tint(Palette.Muted).Named("OverStateText")
+                                                )
+                                                .Align(Anchor.Left)
+                                                .Fill()
+                                                .Named("OverState")
+                                                .As(out m_OverState)
+                                                .Hidden()
                                         )
-                                        .Fill(),
-                                    m_HPProgressBar = Gauge(Palette.Warning, 16)
+                                        .Fill()
                                 )
                                 .Fill(),
                             Column(
                                     Space.Tiny,
-                                    Row(
-                                        Space.Small,
-                                        Caption("raid_battlecount").Bold(),
-                                        m_ChallengeCountText = Number("0").Tint(Palette.Gold).Named("ChallengeCount")
-                                    ),
-                                    Row(
-                                        Space.Tiny,
-                                        Icon("energy", 30),
-                                        m_EnergyValueText = Heading("x0").Tint(Palette.Gold).Named("EnergyValue")
-                                    ),
-                                    PrimaryButton("RaidDovuEnterButton", "ui_raid_enter", OnClickButtonEnter).Width(220)
+                                    Column(
+                                            Space.Tiny,
+                                            Row(
+                                                Space.Small,
+                                                Caption("raid_battlecount").Bold(),
+                                                m_ChallengeCountText = Number("0").Tint(Palette.Gold).Named("ChallengeCount")
+                                            ),
+                                            Row(
+                                                Space.Tiny,
+                                                Icon("energy", 30),
+                                                m_EnergyValueText = Heading("x0").Tint(Palette.Gold).Named("EnergyValue")
+                                            )
+                                        )
+                                        .Named("LiveCost")
+                                        .As(out m_LiveCost),
+                                    PrimaryButton("RaidDovuEnterButton", "ui_raid_enter", OnClickButtonEnter)
+                                        .Width(220)
+                                        .As(out m_EnterButton)
                                 )
                                 .Width(232)
                         )
@@ -106,6 +138,18 @@ public sealed class RaidDovuCrashRect : Script, ILayout
         m_HPProgressBar.Value = boss.HPMax > 0 ? boss.HP / (float)boss.HPMax : 0f;
         m_HPText.Text = string.Format(culture, "{0}/{1}", boss.HP, boss.HPMax);
         m_EnergyValueText.Text = string.Format(culture, "x{0}", boss.NeedBurger);
+        // A boss that is over has no health or battles left to offer: its state stands in their place, and Enter is
+        // dimmed (a tap still says why it cannot be entered).
+        bool over = info.State != eRaidDovuCardState.OnGoing;
+        m_LiveHP.Active = m_LiveCost.Active = !over;
+        m_OverState.Active = over;
+        m_OverStateText.Text = info.State switch
+        {
+            eRaidDovuCardState.CompleteSuccess => "ui_raid_state_success".FindDescription(),
+            eRaidDovuCardState.CompleteFail => "ui_raid_state_fail".FindDescription(),
+            _ => "",
+        };
+        m_EnterButton.Get<Widget>()!.Grey = over;
     }
 
     public void DisplayOff() => m_Body.Active = false;

@@ -64,7 +64,7 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
                         .Hidden()
                 )
             )
-            .Height(1180);
+            .Height(1200);
     }
 
     static Piece Header(string text) =>

@@ -44,7 +44,7 @@ public sealed class RaidPopupRankDovu : Script, ILayout
                                 .Pin(Anchor.TopRight, Space.Small, Space.Small)
                         )
                         .Fill()
-                        .Height(130),
+                        .Height(150),
                     Row(
                             Space.Small,
                             m_Element = Icon("", 40),
@@ -91,6 +91,8 @@ public sealed class RaidPopupRankDovu : Script, ILayout
         var culture = CultureInfo.InvariantCulture;
         var path = DataStorage.Find<RaidMainData>(info.RaidID)?.TexturePath ?? "";
         m_DovuIcon.Texture = path == "" ? null : TextureLookup(path);
+        // The boss stands in the upper half of its picture, above the heroines facing it: the banner shows that band.
+        m_DovuIcon.UvRect = new(0, 0.45f, 1, 0.45f);
         m_Element.SpriteName = m_ElementNames.ElementAtOrDefault(info.Element) ?? "";
         m_Level.Text = string.Format(culture, "{0}", info.Level);
         m_DovuName.Text = string.Format(culture, "{0}", info.DovuName);
