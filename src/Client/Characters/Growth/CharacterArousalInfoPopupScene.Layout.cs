@@ -123,7 +123,7 @@ public sealed partial class CharacterArousalInfoPopupScene : ILayout
 
     Widget FormButton(string name, string text, Action onClick, int index)
     {
-        var button = SecondaryButton(name, text, onClick);
+        var button = SecondaryButton(name, text, onClick).Fill();
         var mark = Selection().Hidden();
         var cover = Row().On("ui_veil");
         cover.Cover().Hidden().Named("Cover");
