@@ -83,6 +83,20 @@ public sealed class TutorialTargetTests : GameTest
     }
 
     [Fact]
+    public void The_raid_tutorial_is_cleared_and_its_own_boss_is_found()
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Trainee);
+        TutorialManager.Instance!.CurrentTutorialID = Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID;
+
+        Targets.OnClickRaidOccur();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(Quillane.Client.ArenaRaid.RaidPopupOccur.SceneName)));
+        Assert.Equal(Quillane.Client.ArenaRaid.eRaidType.DovuCrash, Quillane.Client.ArenaRaid.RaidManager.RaidType);
+        Assert.True(TutorialManager.Instance.IsClearID(Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID));
+    }
+
+    [Fact]
     public void The_raid_tutorial_opens_raid_mode_on_the_shared_bosses()
     {
         AddScreens("A", RaidModeScene.SceneName);

@@ -14,6 +14,11 @@ public sealed class RaidArea : GameArea
         Layouts.Register<RaidPopupRank>(RaidPopupRank.SceneName);
         Layouts.Register<RaidPopupRewards>(RaidPopupRewards.SceneName);
         SceneLoader.SceneParams[RaidModeScene.SceneName] = RaidModeScene.Info;
+        Layouts.Register<RaidOccurScene>(RaidOccurScene.SceneName);
+        SceneLoader.SceneParams[RaidOccurScene.SceneName] = RaidOccurScene.Info;
+        Layouts.Register<RaidPopupOccur>(RaidPopupOccur.SceneName);
         RaidOccurAnimation.Register();
     }
+
+    public override void AddManagers(SceneObject boot) => boot.Add<RaidNetworkManager>();
 }
