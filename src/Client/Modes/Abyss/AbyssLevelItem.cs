@@ -95,7 +95,7 @@ public sealed class AbyssLevelItem : Script, ILayout
                                     // Opaque, over the line that says what the level needs, so that the two do not show through each other.
                                     Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
                                         .Tint(Palette.Surface)
-                                        .Pin(Anchor.TopLeft, 120, 56)
+                                        .Pin(Anchor.TopLeft, 120, 64)
                                 )
                                 .Cover()
                                 .Named("Lock")
