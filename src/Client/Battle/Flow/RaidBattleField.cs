@@ -240,6 +240,13 @@ public class RaidBattleField : BattleField
         m_TurnCostumeDamage = 0;
     }
 
+    /// <summary>The room's hits go on after the battle has gone, as long as the player is in it; none may reach it.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        RaidNetworkManager.Instance.UnregisterAction(BroadCastDamage);
+    }
+
     /// <summary>
     /// A hit of anybody's, the player's too, as the raid room tells it: the panel, the ranking and the attack log follow,
     /// and the boss takes the room's health. The flags keep those writes from counting as the player's damage.
