@@ -7,11 +7,13 @@ namespace Quillane.Desktop;
 /// </summary>
 sealed unsafe class EdgeSmoothing
 {
-    readonly ShaderProgram _program = new("EdgeSmoothing");
     readonly uint _vertexArray = Gl.Create(Gl.GenVertexArrays);
     Canvas? _canvas;
 
-    /// <summary>The plain canvas that the frame is drawn on; one of another size goes.</summary>
+    /// <summary>Compiled for the first frame with a scene, not for the first frame of all.</summary>
+    ShaderProgram? _program;
+
+    /// <summary>The plain canvas that every frame of the window is drawn on; one of another size goes.</summary>
     public Canvas Canvas(int width, int height)
     {
         if (_canvas is { } kept && (kept.Width, kept.Height) == (width, height))
@@ -32,7 +34,7 @@ sealed unsafe class EdgeSmoothing
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.DepthTest);
         Gl.Disable(Gl.Culling);
-        _program.Use();
+        (_program ??= new("EdgeSmoothing")).Use();
         Gl.ActiveTexture(Gl.Texture0);
         _canvas!.BindColors();
         Gl.BindVertexArray(_vertexArray);

@@ -118,16 +118,16 @@ sealed unsafe class GlDevice : IGraphicsDevice
     {
         var (x, y, width, height) = Letterbox;
         // Without a graphics card, smooth edges are worth their cost only where there are figures, and cost far less
-        // smoothed after drawing than drawn smoothed.
+        // smoothed after drawing than drawn smoothed. Plain frames are drawn on the same canvas.
+        var canvas = _isSoftware
+            ? Paint(list, null, (_edgeSmoothing ??= new()).Canvas(width, height))
+            : Paint(list, null, width, height, SmoothSamples);
         if (_isSoftware && !list.SolidCalls.IsEmpty)
         {
-            var smoothing = _edgeSmoothing ??= new();
-            Paint(list, null, smoothing.Canvas(width, height));
-            smoothing.Show(Letterbox);
+            _edgeSmoothing!.Show(Letterbox);
             return;
         }
 
-        var canvas = Paint(list, null, width, height, _isSoftware ? 0 : SmoothSamples);
         canvas.Bind(Gl.ReadFramebuffer);
         if (canvas.Samples > 0)
         {
