@@ -15,6 +15,9 @@ public sealed record ServerOptions
     /// <summary>The raid room's port on loopback; 0 takes a free one.</summary>
     public int RaidRoomPort { get; init; }
 
+    /// <summary>Whether simulated players enter the raid rooms and hit their bosses.</summary>
+    public bool SimulatesRaidPlayers { get; init; } = true;
+
     /// <summary>Makes every roll repeatable. Tokens stay random.</summary>
     public int? Seed { get; init; }
 

@@ -40,6 +40,7 @@ public class PreparedAccountTests : ServerTest
     [Theory]
     [InlineData(PreparedAccount.Apprentice, 107)]
     [InlineData(PreparedAccount.Trainee, 106)]
+    [InlineData(PreparedAccount.Curator, 108)]
     public void An_apprentice_is_at_the_level_of_her_tutorial_and_has_it_still_to_come(string kind, int id)
     {
         var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == id);

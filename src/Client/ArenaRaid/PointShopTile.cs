@@ -76,21 +76,25 @@ public abstract class PointShopTile : Script, ILayout
     public abstract void OnClickItem();
 
     /// <summary>Puts the plus of a slot, or a reward card, under the item root in place of what was there.</summary>
-    protected SceneObject LoadLook(bool isPlus)
+    protected SceneObject LoadLook(bool isPlus) => LoadLook(isPlus ? PlusLook() : RewardLook());
+
+    /// <summary>Puts a look made by the tile's template under the item root in place of what was there.</summary>
+    protected SceneObject LoadLook(SceneObject made)
     {
         foreach (var child in m_ItemRoot.Children.Skip(1).ToList())
             child.DestroyNow();
-        SceneObject made = isPlus
-            ? Group(
-                    Icon("ui_circle", 88).Tint(Palette.Gold.WithAlpha(0.25f)),
-                    Icon("glyph_plus", 56).Tint(Palette.Gold)
-                )
-                .Size(ItemSize, ItemSize)
-                .Pin(Anchor.Center)
-                .Named("Plus")
-                .Object
-            : Widget.Of(RewardCard.Make(ItemSize - 8).Object).Pin(Anchor.Center).Object;
+        Widget.Of(made).Pin(Anchor.Center);
         m_ItemRoot.Get<Widget>()!.Holding(made);
         return made;
     }
+
+    /// <summary>The plus of a slot to buy.</summary>
+    protected static SceneObject PlusLook() =>
+        Group(Icon("ui_circle", 88).Tint(Palette.Gold.WithAlpha(0.25f)), Icon("glyph_plus", 56).Tint(Palette.Gold))
+            .Size(ItemSize, ItemSize)
+            .Named("Plus")
+            .Object;
+
+    /// <summary>A reward card that fits the item root.</summary>
+    protected static RewardCard RewardLook() => RewardCard.Make(ItemSize - 8);
 }

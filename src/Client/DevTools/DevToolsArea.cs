@@ -23,6 +23,7 @@ public sealed class DevToolsArea : GameArea
         SceneCatalogue.Register(CameraCaptureScene.SceneName, CameraCaptureScene.Build);
         Layouts.Register<LoveDialogDebug>(LoveDialogDebug.SceneName);
         Layouts.Register<LoveMode.Debug.LoveDialogPreview>(LoveMode.Debug.LoveDialogPreview.SceneName);
+        Layouts.Register<RaidOccurSample>(RaidOccurSample.SceneName);
         TestBattleScenes.Register();
         SceneCatalogue.Register(CharacterEffectSampleScene.SceneName, CharacterEffectSampleScene.Scene);
         DeveloperSamples.Register();

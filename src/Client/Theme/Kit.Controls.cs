@@ -124,6 +124,13 @@ public static partial class Kit
             .Sound(UiSound.Toggle);
     }
 
+    /// <summary>A tab whose face its screen sets, by sprite name, to show whether it is the chosen one.</summary>
+    public static Button SpriteTab(string name, string text, Action? onClick, out StackLayout face)
+    {
+        face = Row(Space.Small, Number(text).FontSize(22)).On("button square blue");
+        return Pressable(name, face.Pad(Space.Small, 0).Fill().Height(Space.Target - 4), onClick).Sound(UiSound.Toggle);
+    }
+
     public static Toggle CheckBox(string name, string text = "", Action? onChanged = null) =>
         Ticked(name, text, "ui_box", "ui_box_on", onChanged, 0);
 

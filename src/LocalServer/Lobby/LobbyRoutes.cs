@@ -51,7 +51,12 @@ static class LobbyRoutes
     {
         var cleared = player.Account.Lobby.ClearedTutorials;
         if (!cleared.Contains(request.TutorialID))
+        {
             cleared.Add(player.Tables.Requested<TutorialFlowData>(request.TutorialID).ID);
+            // The raid tutorial ends on a boss of the player's own.
+            if (request.TutorialID == Raid.CrushRules.DiscoveryTutorialId)
+                player.Account.Raid.CrushGauge = Raid.CrushRules.AppearValue;
+        }
         return new() { Tutorials = cleared };
     }
 }

@@ -52,6 +52,8 @@ static class AccountPreparer
             player.BecomeApprentice(StigmaTutorial);
         if (kind == PreparedAccount.Trainee)
             player.BecomeApprentice(LimiterTutorial);
+        if (kind == PreparedAccount.Curator)
+            player.BecomeApprentice(AlbumTutorial);
         if (kind == PreparedAccount.Bonded)
             player.Befriend();
         if (kind == PreparedAccount.Devoted)
@@ -189,9 +191,10 @@ static class AccountPreparer
             player.AddLimiter(limiter);
     }
 
-    /// <summary>The tutorials of the limiter screen and of the stigma workshops.</summary>
+    /// <summary>The tutorials of the limiter screen, of the stigma workshops and of the album.</summary>
     const int LimiterTutorial = 106;
     const int StigmaTutorial = 107;
+    const int AlbumTutorial = 108;
 
     /// <summary>At the level of that tutorial, with it and those after it still to come, and pieces to fuse.</summary>
     static void BecomeApprentice(this Player player, int tutorial)

@@ -51,6 +51,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Apprentice"/>, at the level of the limiter tutorial, which is still to come.</summary>
     public const string Trainee = "trainee";
 
+    /// <summary>As <see cref="Apprentice"/>, at the level of the album tutorial, which is still to come.</summary>
+    public const string Curator = "curator";
+
     /// <summary>As <see cref="Veteran"/>, one story win short of finding a shared raid boss.</summary>
     public const string Raider = "raider";
 
@@ -68,6 +71,7 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Bonded,
         Devoted,
         Trainee,
+        Curator,
         Raider,
     ];
 }

@@ -109,11 +109,18 @@ static class CrushRules
         };
     }
 
-    /// <summary>Makes the boss that the full gauge found, with the player as its finder and first participant.</summary>
+    /// <summary>
+    /// Makes the boss that the full gauge found, with the player as its finder and first participant. A tester of the QA
+    /// panel, on a server that answers the cheats, finds one whenever the panel asks.
+    /// </summary>
     public static CrushBoss FindBoss(this Player player)
     {
         var record = player.Account.Raid;
-        Refusal.Unless(record.CrushGauge >= AppearValue, ErrorKey.NotEarned);
+        var world = player.Visit.World;
+        var tester =
+            world.Options.Cheats
+            && world.TesterIds.Contains(player.Account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Refusal.Unless(record.CrushGauge >= AppearValue || tester, ErrorKey.NotEarned);
         record.CrushGauge = 0;
         var tables = player.Tables;
         var raid = Draw(tables, player.Random);

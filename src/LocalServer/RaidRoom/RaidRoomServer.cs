@@ -26,6 +26,7 @@ sealed class RaidRoomServer : IDisposable
     {
         (this.options, this.world) = (options, world);
         dice = options.Seed is { } seed ? new(seed) : new();
+        SimulatesPlayers = options.SimulatesRaidPlayers;
         listener = new(IPAddress.Parse(World.Host), options.RaidRoomPort);
         try
         {
@@ -46,7 +47,7 @@ sealed class RaidRoomServer : IDisposable
     public int Port { get; }
 
     /// <summary>Whether simulated players enter the rooms; a test that counts every hit keeps them out.</summary>
-    internal bool SimulatesPlayers { get; set; } = true;
+    internal bool SimulatesPlayers { get; set; }
 
     public CrushStore Store => world.Crush;
 

@@ -56,6 +56,19 @@ public sealed class RaidFormationTests : GameTest, IDisposable
         return Host.RunUntil(() => started);
     }
 
+    [Theory]
+    [InlineData(eRaidType.Simulation, "Raid bosses")]
+    [InlineData(eRaidType.DovuCrash, "Shared bosses")]
+    public void The_help_button_opens_the_pages_of_the_kind_of_raid(eRaidType type, string title)
+    {
+        OpenFormation();
+        RaidManager.RaidType = type;
+
+        SceneDirector.Find<BattleFormationRaidList>()!.OnClickHelpButton();
+
+        Assert.True(Host.RunUntil(() => Texts.Contains(title)));
+    }
+
     [Fact]
     public void A_member_gone_from_a_raid_deck_is_saved_before_the_start()
     {

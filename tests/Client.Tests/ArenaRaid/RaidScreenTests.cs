@@ -15,6 +15,7 @@ public sealed class RaidScreenTests : GameTest, IDisposable
     RaidModeScene EnterRaid()
     {
         SignIn(_server, PreparedAccount.Veteran);
+        RaidManager.RaidType = eRaidType.Simulation;
         Open(RaidModeScene.SceneName);
         var raid = RaidModeScene.Instance!;
         Assert.True(Host.RunUntil(() => raid.Simulation.Infos.Count > 0));

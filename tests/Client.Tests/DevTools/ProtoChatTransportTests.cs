@@ -70,6 +70,25 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
+    public void AQueueThatWrappedGrowsWithoutLosingItsOrder()
+    {
+        var queue = new LockFreeQueue<Const<int>>(2);
+        var taken = new List<int>();
+        foreach (var i in Enumerable.Range(0, 3))
+            queue.Push(new(i));
+        taken.Add(queue.Pop()!.Value);
+        taken.Add(queue.Pop()!.Value);
+        // The ring of four now holds one element and is filled past its end, then past its size.
+        foreach (var i in Enumerable.Range(3, 7))
+            queue.Push(new(i));
+        while (queue.Pop() is { } element)
+            taken.Add(element.Value);
+
+        Assert.Equal(Enumerable.Range(0, 10), taken);
+        Assert.Null(queue.Pop());
+    }
+
+    [Fact]
     public async Task FramesThatArriveTogetherOrInPiecesArriveWholeAndInOrder()
     {
         await using var peer = await Peer.Connect();

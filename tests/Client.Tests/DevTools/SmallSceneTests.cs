@@ -1,3 +1,4 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.DevTools;
 using Quillane.Client.Gacha;
 using Quillane.Client.Story;
@@ -135,6 +136,21 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
         Settle();
         Assert.False(sample.m_IsDialog);
         Assert.Contains("Hide", Logged);
+    }
+
+    [Fact]
+    public void TheRaidSampleAnnouncesItsBossWithTheOccurrencePopupOnceTheTablesAreIn()
+    {
+        Open(RaidOccurSample.SceneName);
+        var table = SceneDirector.Find<LoveMode.Debug.RaidOccurSampleTable>(includeInactive: true)!;
+        Assert.True(Host.RunUntil(() => table.IsFinishLoad, 10));
+        Assert.False(table.Object.ActiveInTree);
+
+        Click("Occur");
+
+        Assert.Contains(RaidPopupOccur.SceneName, OpenScenes);
+        Assert.Equal(11, RaidManager.DovuInfo.RaidID);
+        Assert.True(Host.RunUntil(() => Popup<RaidPopupOccur>().Animator is not null, 10));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Quillane.Client.Items;
 using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Story;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -163,5 +165,44 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.NotSame(glows[2], slots[1].EquipEffect);
         Assert.Same(glows[2], slots[2].EquipEffect);
         Assert.NotSame(glows[0], slots[3].EquipEffect);
+    }
+
+    [Fact]
+    public void TheTutorialsStigmaButtonBringsTheBondsUpToDateAndOpensTheScreen()
+    {
+        LoveManager.LoveInfos.Clear();
+        new TutorialBase().MainOnClickStigma();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(StigmaRenewalScene.SceneName)));
+        Assert.NotEmpty(LoveManager.LoveInfos);
+        Assert.True(StigmaRenewalScene.IsManagementMode);
+    }
+
+    [Fact]
+    public void TheTutorialPressesTheTabsAHeroineAndHerFirstSocket()
+    {
+        var platter = OpenScreen();
+        var targets = new TutorialBase();
+
+        targets.OnClickStigmaTabPiece();
+        Assert.True(platter.m_PieceToggle.Value);
+        Assert.True(platter.PieceItemList.Focused && platter.PieceInformer.Focused);
+        Assert.Same(platter.DefaultPieceHandlers, platter.CurrentHandlerGroup);
+
+        targets.OnClickStigmaTabCharacter();
+        Assert.True(platter.m_CharacterToggle.Value && !platter.m_PieceToggle.Value);
+        Assert.True(platter.CharacterItemList.Focused && platter.WideBoard.Focused);
+        Assert.Same(platter.DefaultCharacterHandlers, platter.CurrentHandlerGroup);
+        Host.Run(1);
+
+        // The holder of the top row: the first heroine.
+        targets.OnClickStigmaCharacter();
+        Assert.NotNull(platter.CurrentCharacter);
+        Assert.Same(platter.CharacterItemList.FindInformation(0), platter.CurrentCharacter);
+        Host.Run(1);
+
+        targets.OnClickStigmataSlot();
+        Assert.True(platter.Comparer.Focused && platter.StigmaItemList.Focused);
+        Assert.Same(platter.MountFromCharacterHandlers, platter.CurrentHandlerGroup);
+        Assert.Equal(101, platter.SlotDisplayer.SelectedSlot?.SlotNumber);
     }
 }

@@ -26,6 +26,9 @@ public sealed class StubServer : IDisposable
     /// <summary>Answers by the request line, before <see cref="Answer"/> is asked.</summary>
     public Func<string, Reply?>? Route { get; set; }
 
+    /// <summary>Answers what <see cref="Route"/> leaves, with the whole request.</summary>
+    public Func<Request, Reply?>? Otherwise { get; set; }
+
     public void Dispose() => _listener.Stop();
 
     void Serve()
@@ -51,9 +54,10 @@ public sealed class StubServer : IDisposable
             headers[name] = value;
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         reader.ReadBlock(body);
-        Requests.Enqueue(new(line, headers, Encoding.Latin1.GetBytes(body)));
+        var request = new Request(line, headers, Encoding.Latin1.GetBytes(body));
+        Requests.Enqueue(request);
 
-        if ((Route?.Invoke(line) ?? Answer) is not { } reply)
+        if ((Route?.Invoke(line) ?? Otherwise?.Invoke(request) ?? Answer) is not { } reply)
         {
             reader.Read();
             return;

@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Tests.Stages;
 
@@ -41,6 +42,24 @@ public sealed class DailyFormationTests : StageTest
 
         var sent = Sent<BeginBonusBattleRequestT>("bonusbattle/begin");
         Assert.Equal((FirstDeck, BonusStage), (sent.BattleDeckUID, sent.BattleStageID));
+    }
+
+    [Fact]
+    public void TheStrategyTutorialBeginsItsOwnStageWithTheDeckAndNoFriend()
+    {
+        Answer("api/bonusbattle/begin", new BeginBonusBattleResponseT { UserInfo = User(), RemainPlay = 1 });
+        StrategyBattleFormationScene.LoadBattleFormationScene(BonusStage);
+        Settle();
+
+        new TutorialBase().OnEntryStageStrategy();
+        Host.RunUntil(() => Paths.Contains("api/bonusbattle/begin"));
+        Host.Run(1);
+
+        var sent = Sent<BeginBonusBattleRequestT>("bonusbattle/begin");
+        Assert.Equal(
+            (FirstDeck, 11101, 0ul, 0ul),
+            (sent.BattleDeckUID, sent.BattleStageID, sent.FriendUserId, sent.FriendCharId)
+        );
     }
 
     [Fact]

@@ -1,12 +1,31 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Characters;
 using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Startup;
 
 public sealed class TutorialTargetTests : GameTest
 {
     static readonly TutorialBase Targets = new();
+
+    [Fact]
+    public void The_strategy_tutorial_enters_the_lists_puzzle_by_its_button()
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Veteran);
+        Ask(done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done));
+        Open(StrategyScene.SceneName);
+        Settle();
+
+        Targets.EnterStategeMode();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(StrategyBattleFormationScene.StrategySceneName)));
+        Assert.Equal(eBattleFormationSceneType.StrategyMode, BattleFormationScene.SceneType);
+    }
 
     [Fact]
     public void Hiding_the_summons_stage_leaves_the_screen_that_holds_it()
@@ -61,5 +80,34 @@ public sealed class TutorialTargetTests : GameTest
         Assert.Equal((10011, 1, 1), (shown.CharacterId, shown.Grade, shown.Level));
         Assert.False(CollectCharacterManagement.m_IsSilhouette);
         Assert.Equal([CollectCharacterManagement.SceneName], OpenScenes);
+    }
+
+    [Fact]
+    public void The_raid_tutorial_is_cleared_and_its_own_boss_is_found()
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Trainee);
+        TutorialManager.Instance!.CurrentTutorialID = Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID;
+
+        Targets.OnClickRaidOccur();
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(Quillane.Client.ArenaRaid.RaidPopupOccur.SceneName)));
+        Assert.Equal(Quillane.Client.ArenaRaid.eRaidType.DovuCrash, Quillane.Client.ArenaRaid.RaidManager.RaidType);
+        Assert.True(TutorialManager.Instance.IsClearID(Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID));
+    }
+
+    [Fact]
+    public void The_raid_tutorial_opens_raid_mode_on_the_shared_bosses()
+    {
+        AddScreens("A", RaidModeScene.SceneName);
+        Open("A");
+        RaidManager.RaidType = eRaidType.Simulation;
+
+        Targets.OnClickRaidDovuCrashMode();
+        Host.Run(1);
+
+        Assert.Equal(eRaidType.DovuCrash, RaidManager.RaidType);
+        Assert.Equal([RaidModeScene.SceneName], OpenScenes);
+        RaidManager.RaidType = eRaidType.Simulation;
     }
 }

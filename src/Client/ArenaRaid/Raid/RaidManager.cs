@@ -25,12 +25,22 @@ public static class RaidManager
     const int DefaultStageID = 10101;
 
     static RaidDovuInfo? m_DovuInfo;
+    static Action? s_LoadBattleFormation;
 
     /// <summary>The stored settings of the three sort choices of the shared boss list.</summary>
     public static IReadOnlyList<string> SortKeys { get; } = ["RaidSortDovu", "RaidSortStandard", "RaidSortOrder"];
 
-    /// <summary>True while a screen that needs the raid socket is shown; the socket is pumped only then.</summary>
-    public static bool UseNetwork;
+    static int s_NetworkScreens;
+
+    /// <summary>
+    /// True while a screen that needs the raid socket is shown; the socket is pumped only then. Each raid screen sets it
+    /// when it is shown and clears it when it goes, so that it stays true while one screen hands over to the next.
+    /// </summary>
+    public static bool UseNetwork
+    {
+        get => s_NetworkScreens > 0;
+        set => s_NetworkScreens = Math.Max(0, s_NetworkScreens + (value ? 1 : -1));
+    }
 
     /// <summary>Run once when the raid server confirms that the player joined the boss's room.</summary>
     public static Action? JoinAction;
@@ -69,6 +79,8 @@ public static class RaidManager
             value.RemainTimeKey = DovuInfoRemainTimeKey;
         }
     }
+
+    public static bool HasDovuInfo => m_DovuInfo is not null;
 
     public static List<RaidBattleUserListInfo> UserListInfos { get; set; } = [];
 
@@ -116,6 +128,18 @@ public static class RaidManager
         SceneLoader.PushPrevLevel(SceneLoader.LobbySceneName, "ChallengeMode");
         SceneLoader.PushPrevLevel("ChallengeMode", "RaidMode");
     }
+
+    /// <summary>Makes the boss current and asks the raid room for it; the formation opens once the room is joined.</summary>
+    public static void LoadBattleFormation(eRaidType type, RaidDovuInfo info)
+    {
+        RaidType = type;
+        DovuInfo = info;
+        JoinAction = s_LoadBattleFormation ??= LoadBattleFormation;
+        RaidNetworkManager.Instance.Connect();
+    }
+
+    /// <summary>Enters the shared boss's battle; the response runs when the raid server answers.</summary>
+    public static void DovuCrashEnter(Action response) => RaidNetworkManager.Instance.Enter(response);
 
     public static void LoadRaidOccur()
     {

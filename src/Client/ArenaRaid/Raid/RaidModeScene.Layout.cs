@@ -12,6 +12,7 @@ public sealed partial class RaidModeScene : ILayout
     ];
 
     RaidSimulation m_RaidSimulation = null!;
+    RaidDovuCrash m_RaidDovuCrash = null!;
     RaidShop m_RaidShop = null!;
     SceneObject[] m_Tabs = [];
     SceneObject[] m_Bodys = [];
@@ -24,13 +25,12 @@ public sealed partial class RaidModeScene : ILayout
         {
             var (tab, text, icon) = TabLooks[i];
             int index = i;
-            Action onClick =
-                tab == eRaidTab.DovuCrash ? OnClickDovuCrashBlind : () => OnClickTap(buttons[index].Object);
-            buttons[i] = TabButton(tab.ToString(), text, onClick, out marks[i], icon);
+            buttons[i] = TabButton(tab.ToString(), text, () => OnClickTap(buttons[index].Object), out marks[i], icon);
         }
         m_RaidSimulation = Build<RaidSimulation>();
+        m_RaidDovuCrash = Build<RaidDovuCrash>();
         m_RaidShop = Build<RaidShop>();
-        SceneObject[] bodies = [m_RaidSimulation.Object, Group().FillBoth().Named("DovuCrashBody"), m_RaidShop.Object];
+        SceneObject[] bodies = [m_RaidSimulation.Object, m_RaidDovuCrash.Object, m_RaidShop.Object];
         ScreenFrame(
                 this,
                 "ui_raid_title",

@@ -28,6 +28,7 @@ public sealed partial class RaidModeScene : CommonScene
 
     public eRaidTab Tab => m_Tab;
     public RaidSimulation Simulation => m_RaidSimulation;
+    public RaidDovuCrash DovuCrash => m_RaidDovuCrash;
     public RaidShop Shop => m_RaidShop;
 
     protected override void OnAwake()
@@ -75,9 +76,6 @@ public sealed partial class RaidModeScene : CommonScene
             LoadScene(SceneLoader.LobbySceneName);
     }
 
-    /// <summary>The shared bosses wait for a later version.</summary>
-    public void OnClickDovuCrashBlind() => Notice.DisplayTableText("version_notice");
-
     public void SelectTab() =>
         ClickTap(
             RaidManager.RaidType == eRaidType.DovuCrash ? nameof(eRaidTab.DovuCrash) : nameof(eRaidTab.Simulation)
@@ -105,6 +103,9 @@ public sealed partial class RaidModeScene : CommonScene
         {
             case eRaidTab.Simulation:
                 m_RaidSimulation.RequestData();
+                break;
+            case eRaidTab.DovuCrash:
+                m_RaidDovuCrash.RequestData();
                 break;
             case eRaidTab.Shop:
                 m_RaidShop.RequestData();
@@ -181,6 +182,81 @@ public sealed partial class RaidModeScene : CommonScene
             raidID,
             (ok, _, response) =>
                 Relist(ok, response, "raid simulation reset is failure.", "raid simulation reset exception. [{0}]")
+        );
+    }
+
+    /// <summary>Makes the boss that the player has just found; no busy cover, since the discovery shows its own.</summary>
+    public void RequestRaidCrushCreateQuery(Action<RaidDovuInfo> action) =>
+        Networker.Do.RaidCrushCreateQuery(
+            (ok, raid, response) =>
+            {
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid crush create is failure.");
+                    return;
+                }
+                Replies.Try("raid crush create exception. [{0}]", () => action(new RaidDovuInfo(raid, true)));
+            }
+        );
+
+    public void RequestRaidCrushListupQuery(Action<List<protocols.RaidCrushInfo>> action)
+    {
+        SimpleLoading.Show();
+        Networker.Do.RaidCrushListupQuery(
+            (ok, raids, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid crush listup is failure.");
+                    return;
+                }
+                Replies.Try("raid crush listup exception. [{0}]", () => action(raids));
+            }
+        );
+    }
+
+    public void RequestRaidCrushResultQuery(ulong raidUID, Action<List<protocols.RaidCrushResult>> action)
+    {
+        SimpleLoading.Show();
+        Networker.Do.RaidCrushResultQuery(
+            raidUID,
+            (ok, results, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid crush result is failure.");
+                    return;
+                }
+                Replies.Try("raid crush result exception. [{0}]", () => action(results));
+            }
+        );
+    }
+
+    public void RequestRaidCrushRewardQuery(ulong raidUID, Action<List<protocols.RaidDovuReward>> action)
+    {
+        SimpleLoading.Show();
+        Networker.Do.RaidCrushRewardQuery(
+            raidUID,
+            (ok, rewards, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid crush reward is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "raid crush reward exception. [{0}]",
+                    () =>
+                    {
+                        TopMainMenu.UpdateInformation();
+                        CompletePopupManager.DoComplete();
+                        action(rewards);
+                    }
+                );
+            }
         );
     }
 

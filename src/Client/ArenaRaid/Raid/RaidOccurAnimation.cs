@@ -21,12 +21,12 @@ public static class RaidOccurAnimation
 
     public static SceneObject Make(string picture) =>
         Group(
-                Rays(Palette.Warning, 980).Alpha(0.55f).Spin(14).Named("Rays"),
-                Glow(Palette.Warning, 760).Named("Glow"),
-                Art(picture).Size(600, 600).Named("Boss"),
-                Glow(Color.White, 900).Named("Flash")
+                Rays(Palette.Warning, 760).Alpha(0.55f).Spin(14).Named("Rays"),
+                Glow(Palette.Warning, 560).Named("Glow"),
+                Art(picture).Size(500, 500).Named("Boss"),
+                Glow(Color.White, 560).Named("Flash")
             )
-            .Size(720, 720)
+            .Size(560, 560)
             .Named("RaidOccurAnimation")
             .With(new Animator { Graph = s_Motion })
             .Object;

@@ -48,13 +48,22 @@ public sealed class RaidPopupReward : AdditiveScene, ILayout
 
     public void OnClickOK()
     {
+        ReloadTab();
+        Hide();
+    }
+
+    /// <summary>Lists the raid tab on screen again, so that it shows what the claim changed; the shop has nothing to show.</summary>
+    public static void ReloadTab()
+    {
         if (RaidModeScene.Instance is { } scene)
             switch (scene.Tab)
             {
+                case eRaidTab.DovuCrash:
+                    scene.DovuCrash.RequestData();
+                    break;
                 case eRaidTab.Simulation:
                     scene.Simulation.RequestData();
                     break;
             }
-        Hide();
     }
 }

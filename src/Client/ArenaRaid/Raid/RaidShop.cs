@@ -40,6 +40,9 @@ public sealed class RaidShop : Script, ILayout
     Label m_RefreshCostText = null!;
     readonly List<RaidShopItemInfo> m_RaidShopItemInfos = [];
     readonly List<RaidShopItem> m_RaidShopItems = [];
+
+    /// <summary>Makes one card of the grid.</summary>
+    public Func<RaidShopItem> m_RaidShopItem = () => Build<RaidShopItem>();
     int m_CurrentIndex;
     float m_RestTime;
     Action? m_RequestShopRefresh;
@@ -184,7 +187,7 @@ public sealed class RaidShop : Script, ILayout
             plus = m_CurrentIndex++;
         for (int k = 0; k < m_CurrentIndex; k++)
         {
-            var card = Build<RaidShopItem>().Named($"RaidShopItem{k}");
+            var card = m_RaidShopItem().Named($"RaidShopItem{k}");
             m_Grid.Holding(card);
             m_RaidShopItems.Add(card);
             card.InitData(k == plus ? new RaidShopItemInfo(true, k, m_RequestSlotAdd) : m_RaidShopItemInfos[k], this);

@@ -9,6 +9,18 @@ public sealed class RaidShopItem : PointShopTile
     /// <summary>The lack popup's OK: the shop's gold tab.</summary>
     static Action? s_ShopGold;
 
+    /// <summary>The card's looks by <see cref="eRaidShopItemTemplateType"/>: the plus, and a reward card for a good.</summary>
+    public List<Func<SceneObject>> m_ItemTemplates =
+    [
+        PlusLook,
+        () => RewardLook().Object,
+        () => RewardLook().Object,
+        () => RewardLook().Object,
+    ];
+
+    /// <summary>The card that shows a good.</summary>
+    public Func<RewardCard> m_RewardCardTemplate = RewardLook;
+
     RaidShopItemInfo? m_Info;
     RaidShop? m_RaidShop;
 
@@ -25,7 +37,7 @@ public sealed class RaidShopItem : PointShopTile
         if (info.IsPlusSlot)
         {
             m_SoldOut.Active = false;
-            LoadLook(isPlus: true);
+            LoadLook(m_ItemTemplates[(int)eRaidShopItemTemplateType.Plus]());
             m_CountRow.Active = false;
             m_Count.Text = "-";
             m_CostIcon.SpriteName = "ui_icon_gold";
@@ -37,8 +49,9 @@ public sealed class RaidShopItem : PointShopTile
         m_Count.Text = Figure(info.Count);
         m_CostIcon.SpriteName = "ui_icon_raidcoin";
         m_Cost.Text = Figure(info.Cost);
-        if (LoadLook(isPlus: false).Get<RewardCard>() is { } card)
-            card.UpdateInformation(info.BuyItemID, 0);
+        var card = m_RewardCardTemplate();
+        LoadLook(card.Object);
+        card.UpdateInformation(info.BuyItemID, 0);
     }
 
     public override void OnClickItem()

@@ -3,13 +3,17 @@ using System.Globalization;
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>Counts the time of each raid boss on a screen down, and writes it out.</summary>
-/// <remarks>A countdown stops at its first value below one second, and waits while game time stands still.</remarks>
+/// <remarks>
+/// A countdown stops at its first value below one second, and waits while game time stands still. A jump of the
+/// calendar counts as time gone by.
+/// </remarks>
 public sealed class RaidTime : Script
 {
     public const string DefaultTimeString = "00:00";
 
     public bool m_IsShowSeconds;
     readonly Dictionary<string, float> m_Times = [];
+    TimeSpan m_Calendar = Clock.CalendarOffset;
 
     public Dictionary<string, float> Times => m_Times;
 
@@ -33,8 +37,10 @@ public sealed class RaidTime : Script
 
     protected override void OnFrame()
     {
+        var jumped = (float)(Clock.CalendarOffset - m_Calendar).TotalSeconds;
+        m_Calendar = Clock.CalendarOffset;
         foreach (var key in m_Times.Keys.ToArray())
             if (m_Times[key] >= 1f)
-                m_Times[key] -= Clock.Delta;
+                m_Times[key] = jumped > 0 ? MathF.Max(0, m_Times[key] - jumped) : m_Times[key] - Clock.Delta;
     }
 }

@@ -21,6 +21,9 @@ public class RaidBattleField : BattleField
     int m_CurrentTurn;
     RaidUserScreen? m_UserScreen;
     RaidHUDDisplayer? m_HUDDisplayer;
+    bool m_IsBroadcastFinish;
+    bool m_IsBroadcastHP;
+    bool m_IsBroadcastCP;
 
     public int CurrentHP => m_CurrentHP;
     public int CurrentCP => m_CurrentCP;
@@ -74,6 +77,8 @@ public class RaidBattleField : BattleField
             m_HUDDisplayer.OnChangedDurabilityValue = CostumeAction;
         }
         m_UserScreen?.Lock = true;
+        if (RaidManager.RaidType == eRaidType.DovuCrash)
+            RaidNetworkManager.Instance.RegisterAction(BroadCastDamage, BroadCastEnter, BroadCastEnd);
         if (RaidManager.BattleCount == RaidManager.BattleCountMax)
         {
             var boss = RaidManager.DovuInfo;
@@ -136,6 +141,8 @@ public class RaidBattleField : BattleField
     /// <summary>The boss's hit points were written; only the player's turn counts them as the player's damage.</summary>
     public void HPAction()
     {
+        if (m_IsBroadcastHP)
+            return;
         if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn || Finish)
             return;
         int hp = boss.Hp;
@@ -161,6 +168,8 @@ public class RaidBattleField : BattleField
 
     public void CostumeAction()
     {
+        if (m_IsBroadcastCP)
+            return;
         if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn || Finish)
             return;
         int durability = boss.Durability;
@@ -195,23 +204,130 @@ public class RaidBattleField : BattleField
         SendCostumeDamage();
     }
 
+    /// <summary>The turn's damage goes to the attack log alone, or to the raid room, whose broadcast logs it for all.</summary>
     public void SendDamage()
     {
-        if (m_TurnDamage > 0 && RaidManager.RaidType == eRaidType.Simulation)
+        if (m_TurnDamage > 0)
         {
-            m_CurrentTurn++;
-            m_UserScreen?.RaidUI.UpdateDamage(CreateAttackInfo(Networker.Do.Requester.UserId, m_TurnDamage, false));
+            if (RaidManager.RaidType == eRaidType.Simulation)
+            {
+                m_CurrentTurn++;
+                m_UserScreen?.RaidUI.UpdateDamage(CreateAttackInfo(Networker.Do.Requester.UserId, m_TurnDamage, false));
+            }
+            else if (RaidManager.RaidType == eRaidType.DovuCrash && !m_IsBroadcastFinish)
+                RaidNetworkManager.Instance.Damage(m_TurnDamage, 0);
         }
         m_TurnDamage = 0;
     }
 
     public void SendCostumeDamage()
     {
-        if (m_TurnCostumeDamage > 0 && RaidManager.RaidType == eRaidType.Simulation)
-            m_UserScreen?.RaidUI.UpdateDamage(
-                CreateAttackInfo(Networker.Do.Requester.UserId, m_TurnCostumeDamage, true)
-            );
+        if (m_TurnCostumeDamage > 0)
+        {
+            if (RaidManager.RaidType == eRaidType.Simulation)
+                m_UserScreen?.RaidUI.UpdateDamage(
+                    CreateAttackInfo(Networker.Do.Requester.UserId, m_TurnCostumeDamage, true)
+                );
+            else if (RaidManager.RaidType == eRaidType.DovuCrash && !m_IsBroadcastFinish)
+                RaidNetworkManager.Instance.Damage(0, m_TurnCostumeDamage);
+        }
         m_TurnCostumeDamage = 0;
+    }
+
+    /// <summary>The room's hits go on after the battle has gone, as long as the player is in it; none may reach it.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        RaidNetworkManager.Instance.UnregisterAction(BroadCastDamage);
+    }
+
+    /// <summary>
+    /// A hit of anybody's, the player's too, as the raid room tells it: the panel, the ranking and the attack log follow,
+    /// and the boss takes the room's health. The flags keep those writes from counting as the player's damage.
+    /// </summary>
+    public void BroadCastDamage(RaidBattleDamageBroadcastInfo info)
+    {
+        Debug.LogFormat("broadcast<remain> hp:{0} / cp:{1}", info.RemainHp, info.RemainCP);
+        var panel = m_UserScreen?.RaidUI;
+        panel?.UpdateHP(info.RemainHp);
+        panel?.UpdateCostume(info.RemainCP);
+        panel?.UpdateUserList(info);
+        if (info.DamageHp > 0)
+            panel?.UpdateDamage(CreateAttackInfo(info.UserUID, info.DamageHp, false));
+        if (info.DamageCp > 0)
+            panel?.UpdateDamage(CreateAttackInfo(info.UserUID, info.DamageCp, true));
+        if (EnemyGroup.Players is not [Zedazar boss, ..])
+            return;
+        // The flags hold for the whole write: a shield's share of it tells the HUD once more.
+        m_IsBroadcastHP = true;
+        boss.Hp = info.RemainHp;
+        m_IsBroadcastHP = false;
+        m_CurrentHP = info.RemainHp;
+        if (!boss.HasCostume)
+            return;
+        m_IsBroadcastCP = true;
+        boss.Durability = info.RemainCP;
+        if (boss.Durability == 0)
+        {
+            boss.MakeOnRag();
+            boss.BrokenDurability = true;
+        }
+        m_IsBroadcastCP = false;
+        m_CurrentCP = info.RemainCP;
+    }
+
+    public void BroadCastEnter(RaidBattleEnterBroadcastInfo info) => m_UserScreen?.RaidUI.UpdateUserList(info);
+
+    /// <summary>
+    /// The boss is over for everybody: felled by someone, and then it falls here too, or out of time, and then the
+    /// battle is left for raid mode, by the message or by itself a few seconds later.
+    /// </summary>
+    public void BroadCastEnd(ulong finishUserUID)
+    {
+        Debug.Log("---------- broadcast end");
+        m_IsBroadcastFinish = true;
+        if (finishUserUID != 0)
+        {
+            foreach (var player in EnemyGroup.Players)
+            {
+                player.Hp = 0;
+                player.Die();
+            }
+            return;
+        }
+        StartRoutine(AutoFinish());
+        StopBattleAndRaidMode();
+    }
+
+    IEnumerator AutoFinish()
+    {
+        yield return Wait.Seconds(RaidManager.BattleAutoFinishTime);
+        OperateStopBattleAndRaidMode();
+    }
+
+    public void StopBattleAndRaidMode()
+    {
+        CommonPopupScene.OnClickOK = OperateStopBattleAndRaidMode;
+        CommonPopupScene.DisplaySingleMessagePopup("raid_timeout".FindDescription());
+    }
+
+    bool m_Stopped;
+
+    /// <summary>Leaves the battle for raid mode, once, with auto play and repeat battles off.</summary>
+    public void OperateStopBattleAndRaidMode()
+    {
+        if (m_Stopped)
+            return;
+        m_Stopped = true;
+        PrefsStore.SetInt("AutoPlay", 0);
+        m_InGameController.ApplyAutoPlay(false);
+        Defines.UseRepeatBattle = false;
+        m_InGameController.UserScreen?.ResetBattleSpeed();
+        RaidManager.BattleFinished();
+        SceneLoader.LoadLevel("RaidMode");
+        SceneLoader.ClearLoadedLevelInfos();
+        SceneLoader.PushPrevLevel(SceneLoader.LobbySceneName, "ChallengeMode");
+        StopAllRoutines();
     }
 
     public RaidBattleAttackInfo CreateAttackInfo(ulong uid, int damage, bool isCostume)

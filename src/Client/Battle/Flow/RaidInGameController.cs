@@ -145,8 +145,17 @@ public class RaidInGameController : InGameController
         RaidManager.CumulateScore = RaidManager.DovuInfo.CumulativeDamage + RaidManager.Score;
         if (ChatWindow.Instance.IsNotNull() && ChatWindow.Instance.Object.ActiveInTree)
             ChatWindow.Hide();
-        if (RaidManager.RaidType == eRaidType.Simulation)
+        if (RaidManager.RaidType == eRaidType.DovuCrash)
+            RequestRaidCrushEnd();
+        else if (RaidManager.RaidType == eRaidType.Simulation)
             RequestRaidSimulationEnd();
+    }
+
+    /// <summary>A shared boss's battle ends by leaving its room with the Limiter's energy.</summary>
+    public void RequestRaidCrushEnd()
+    {
+        Debug.Log("RequestRaidCrushEnd");
+        RaidNetworkManager.Instance.Leave(m_VantorelEnergy);
     }
 
     /// <summary>

@@ -160,6 +160,22 @@ public sealed class RaidBattleMember : Script, ILayout
         UpdateUserList([.. RaidManager.UserListInfos.Select(user => user.UserName)]);
     }
 
+    /// <summary>A hit's health damage counts for its fighter; costume damage does not.</summary>
+    public void UpdateUserList(RaidBattleDamageBroadcastInfo info)
+    {
+        if (RaidManager.UserListInfos.Find(user => user.UserUID == info.UserUID) is { } fighter)
+            fighter.CumulateDamage += info.DamageHp;
+        UpdateUserList();
+    }
+
+    /// <summary>A fighter who enters brings the damage dealt so far. The connection has listed a new one already.</summary>
+    public void UpdateUserList(RaidBattleEnterBroadcastInfo info)
+    {
+        if (RaidManager.UserListInfos.Find(user => user.UserUID == info.UserUID) is { } fighter)
+            fighter.CumulateDamage = info.Damage;
+        UpdateUserList();
+    }
+
     public void InitUserList() => UpdateUserList();
 
     public void UpdateUserList(List<string> members)

@@ -74,6 +74,10 @@ public sealed class RaidBattleUI : MonoBase, ILayout
 
     public void UpdateDamage(RaidBattleAttackInfo info) => m_Attack.UpdateAttactInfo(info);
 
+    public void UpdateUserList(RaidBattleDamageBroadcastInfo info) => m_Member.UpdateUserList(info);
+
+    public void UpdateUserList(RaidBattleEnterBroadcastInfo info) => m_Member.UpdateUserList(info);
+
     public void DisplayRound(eRaidBattle raidBattle)
     {
         switch (raidBattle)

@@ -57,5 +57,8 @@ public class RaidUserScreen : UserScreen, ILayout
         if (SceneBase.Updater is { } updater)
             updater.HoldOn = false;
         DisplaySupportFriend();
+        // Only the first team's opening tells the room that the player has met the boss.
+        if (RaidManager.RaidType == eRaidType.DovuCrash && RaidManager.BattleCount == RaidManager.BattleCountMax)
+            RaidNetworkManager.Instance.BattleEncounter();
     }
 }

@@ -157,8 +157,7 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
                 DirectBattleFormationSimulation();
                 break;
             case eRaidType.DovuCrash:
-                // The shared bosses come with a later version; their retry with them.
-                MoveRaidMode();
+                DirectBattleFormationDovuCrash();
                 break;
         }
     }
@@ -207,6 +206,39 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
                         if (raids.Find(raid => raid.RaidUID == RaidManager.DovuInfo.UID) is { } entry)
                             RaidManager.DovuInfo = new RaidDovuInfo(entry);
                         if (RaidManager.DovuInfo.PlayerRemains > 0)
+                        {
+                            SceneLoader.LoadLevel(BattleFormationScene.SceneName);
+                            SceneLoader.ClearLoadedLevelInfos();
+                            SceneLoader.PushPrevLevel(SceneLoader.LobbySceneName, RaidModeScene.SceneName);
+                        }
+                        else
+                            StartRoutine(DelayMoveRaidMode());
+                    }
+                );
+            }
+        );
+    }
+
+    /// <summary>The shared boss as the server now keeps it; while it still stands, its formation again.</summary>
+    public void DirectBattleFormationDovuCrash()
+    {
+        SimpleLoading.Show();
+        Networker.Do.RaidCrushListupQuery(
+            (ok, raids, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid crush listup is failure.");
+                    return;
+                }
+                Replies.Try(
+                    "raid crush listup exception. [{0}]",
+                    () =>
+                    {
+                        if (raids.Find(raid => raid.RaidUID == RaidManager.DovuInfo.UID) is { } entry)
+                            RaidManager.DovuInfo = new RaidDovuInfo(entry, false);
+                        if (RaidManager.DovuInfo.HP > 0)
                         {
                             SceneLoader.LoadLevel(BattleFormationScene.SceneName);
                             SceneLoader.ClearLoadedLevelInfos();

@@ -7,7 +7,9 @@ public partial class CharacterArousalScene : ILayout
 {
     CharacterArousal m_CharacterArousal = null!;
     CharacterUpgradeStigmaItemList m_StigmaItemList = null!;
-    SceneObject[] m_TabMarks = [];
+
+    /// <summary>The faces of the heroine tab and the stigma tab.</summary>
+    StackLayout[] m_ArousalTypeSprites = [];
     Label m_CostText = null!;
 
     public void Layout()
@@ -22,14 +24,14 @@ public partial class CharacterArousalScene : ILayout
             PrimaryButton("GrowButton", "ui_button_upgrade_2", OnLevelUpButton)
         );
         m_CharacterArousal = Build(new CharacterArousal { Action = action });
-        var characterTab = TabButton(
+        var characterTab = SpriteTab(
             "CharacterTab",
             "ui_character_tab_heroines",
             OnClickCharacterTap,
-            out var characterMark
+            out var characterFace
         );
-        var stigmaTab = TabButton("StigmaTab", "ui_character_tab_stigmata", OnClickStigmaTap, out var stigmaMark);
-        m_TabMarks = [characterMark, stigmaMark];
+        var stigmaTab = SpriteTab("StigmaTab", "ui_character_tab_stigmata", OnClickStigmaTap, out var stigmaFace);
+        m_ArousalTypeSprites = [characterFace, stigmaFace];
         var characters = Column(Space.Small, SortBar(), CandidateGrid());
         characters.FillBoth().Named("CharacterGroup");
         var stigmata = StigmaList();

@@ -55,8 +55,8 @@ public partial class CharacterArousalScene : CommonCharacterUpgradeScene
         m_ScrollViewGroups[0].Active = characters;
         m_ScrollViewGroups[1].Active = !characters;
         m_CharacterArousal.IsCharacterMaterial = characters;
-        m_TabMarks[0].Active = characters;
-        m_TabMarks[1].Active = !characters;
+        m_ArousalTypeSprites[0].SpriteName = characters ? ChosenTab : RestingTab;
+        m_ArousalTypeSprites[1].SpriteName = characters ? RestingTab : ChosenTab;
     }
 
     public override void SelectedCardAction(CharacterCard card)

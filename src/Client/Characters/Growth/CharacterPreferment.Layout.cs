@@ -14,6 +14,9 @@ public sealed partial class CharacterPreferment : ILayout
     Label m_NextLevelText = null!;
     StarRow m_PrevStars = null!;
     StarRow m_NextStars = null!;
+
+    /// <summary>The plates under the two kinds of material's counts, laid out once and left alone.</summary>
+    SceneObject[] m_ArousalTypeButtonCovers = [];
     Label m_MaterialCountText = null!;
     Label m_MaxMaterialCountText = null!;
     Label m_StigmaCountText = null!;
@@ -39,6 +42,33 @@ public sealed partial class CharacterPreferment : ILayout
         m_StigmaColorDisplayer = colour.Object.Add(new Items.StigmaColorDisplayer { m_StigmaColorObjects = colours });
         var grades = Stars(6, 20);
         m_StigmaGradeGroup = grades.Stars;
+        var heroineCount = Column(
+                0,
+                Caption("ui_character_grade_materials"),
+                Row(
+                    Space.Tiny,
+                    m_MaterialCountText = Number("0").Tint(Palette.Accent).Named("MaterialCount"),
+                    Caption("/"),
+                    m_MaxMaterialCountText = Number("0").Named("MaxMaterialCount")
+                )
+            )
+            .On("ui_well")
+            .Pad(Space.Small, Space.Tiny)
+            .Named("ArousalTypeButtonCover1");
+        var stigmaCount = Column(
+                0,
+                Caption("ui_character_stigma_materials"),
+                Row(
+                    Space.Tiny,
+                    m_StigmaCountText = Number("0").Tint(Palette.Accent).Named("StigmaCount"),
+                    Caption("/"),
+                    m_MaxStigmaCountText = Number("0").Named("MaxStigmaCount")
+                )
+            )
+            .On("ui_well")
+            .Pad(Space.Small, Space.Tiny)
+            .Named("ArousalTypeButtonCover2");
+        m_ArousalTypeButtonCovers = [heroineCount.Object, stigmaCount.Object];
         this.Holding(
             Card(
                     Row(
@@ -65,30 +95,7 @@ public sealed partial class CharacterPreferment : ILayout
                             .Fill()
                     ),
                     Row(Space.Small, slots).Named("MaterialSlots"),
-                    Row(
-                        Space.Medium,
-                        Column(
-                            0,
-                            Caption("ui_character_grade_materials"),
-                            Row(
-                                Space.Tiny,
-                                m_MaterialCountText = Number("0").Tint(Palette.Accent).Named("MaterialCount"),
-                                Caption("/"),
-                                m_MaxMaterialCountText = Number("0").Named("MaxMaterialCount")
-                            )
-                        ),
-                        Column(
-                            0,
-                            Caption("ui_character_stigma_materials"),
-                            Row(
-                                Space.Tiny,
-                                m_StigmaCountText = Number("0").Tint(Palette.Accent).Named("StigmaCount"),
-                                Caption("/"),
-                                m_MaxStigmaCountText = Number("0").Named("MaxStigmaCount")
-                            )
-                        ),
-                        Action ?? Spacer()
-                    ),
+                    Row(Space.Medium, heroineCount, stigmaCount, Action ?? Spacer()),
                     Row(
                             Space.Small,
                             colour,

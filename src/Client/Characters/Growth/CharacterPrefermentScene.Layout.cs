@@ -7,7 +7,9 @@ public partial class CharacterPrefermentScene : ILayout
 {
     CharacterPreferment m_CharacterPreferment = null!;
     CharacterUpgradeStigmaItemList m_StigmaItemList = null!;
-    SceneObject[] m_TabMarks = [];
+
+    /// <summary>The faces of the heroine tab and the stigma tab.</summary>
+    StackLayout[] m_PrefermentSprites = [];
     SceneObject m_StigmaButtonCover = null!;
     Button m_StigmaButtonCollider = null!;
     Label m_CostText = null!;
@@ -24,18 +26,18 @@ public partial class CharacterPrefermentScene : ILayout
             PrimaryButton("GrowButton", "ui_button_upgrade_1", OnLevelUpButton)
         );
         m_CharacterPreferment = Build(new CharacterPreferment { Action = action });
-        var characterTab = TabButton(
+        var characterTab = SpriteTab(
             "CharacterTab",
             "ui_character_tab_heroines",
             OnClickCharacterTap,
-            out var characterMark
+            out var characterFace
         );
-        var stigmaTab = TabButton("StigmaTab", "ui_character_tab_stigmata", OnClickStigmaTap, out var stigmaMark);
+        var stigmaTab = SpriteTab("StigmaTab", "ui_character_tab_stigmata", OnClickStigmaTap, out var stigmaFace);
         m_StigmaButtonCollider = stigmaTab;
         var cover = Row(Caption("ui_character_no_stigma_needed").Tint(Palette.Muted)).On("ui_well");
         cover.Cover().Hidden().Named("StigmaTabCover");
         m_StigmaButtonCover = cover.Object;
-        m_TabMarks = [characterMark, stigmaMark];
+        m_PrefermentSprites = [characterFace, stigmaFace];
         var characters = Column(Space.Small, SortBar(), CandidateGrid());
         characters.FillBoth().Named("CharacterGroup");
         var stigmata = StigmaList();

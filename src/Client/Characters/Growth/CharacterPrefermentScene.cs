@@ -56,8 +56,8 @@ public partial class CharacterPrefermentScene : CommonCharacterUpgradeScene
         m_ScrollViewGroups[0].Active = characters;
         m_ScrollViewGroups[1].Active = !characters;
         m_CharacterPreferment.IsCharacterMaterial = characters;
-        m_TabMarks[0].Active = characters;
-        m_TabMarks[1].Active = !characters;
+        m_PrefermentSprites[0].SpriteName = characters ? ChosenTab : RestingTab;
+        m_PrefermentSprites[1].SpriteName = characters ? RestingTab : ChosenTab;
     }
 
     public override void SelectedCardAction(CharacterCard card)

@@ -17,6 +17,10 @@ public abstract partial class CommonCharacterUpgradeScene : CommonScene
     protected bool m_LockCard;
     protected ArrangeInformationHolder m_ArrangeInfoHolder = ArrangeCriteria.ForCharacters();
 
+    /// <summary>The faces of a material tab that is open and of one that is not.</summary>
+    protected const string ChosenTab = "button square yellow",
+        RestingTab = "button square blue";
+
     /// <summary>While true, taps on candidates are ignored.</summary>
     public bool LockCard
     {

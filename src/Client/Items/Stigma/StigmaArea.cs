@@ -5,6 +5,7 @@ public sealed class StigmaArea : GameArea
 {
     public override void Register()
     {
+        StigmaFigure.Register();
         Layouts.Register<StigmaRenewalScene>(StigmaRenewalScene.SceneName);
         SceneLoader.SceneParams[StigmaRenewalScene.SceneName] = StigmaRenewalScene.Info;
         Layouts.Register<StigmaScene>(StigmaScene.SceneName);

@@ -12,6 +12,9 @@ public sealed class CollectCharacterItem : Script, ILayout
     GridLayout m_StartPoint = null!;
     Sprite m_BG = null!;
 
+    /// <summary>Makes one card of the block.</summary>
+    public Func<CollectCard> m_CardTemplate = () => Build<CollectCard>().Scale(0.88f);
+
     public float BGHeight => m_BG.Object.Get<Widget>()?.Height ?? 0;
 
     public void Layout()
@@ -37,7 +40,7 @@ public sealed class CollectCharacterItem : Script, ILayout
         DisplayStar(grade);
         foreach (var info in cards)
         {
-            var card = Build<CollectCard>().Scale(0.88f);
+            var card = m_CardTemplate();
             card.Object.SetParent(m_StartPoint.Object);
             if (info.CharacterInfo is { } character)
                 card.UpdateCharacterInformation(character);

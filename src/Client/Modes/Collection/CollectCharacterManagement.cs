@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillane.Client.Battle;
 using Quillane.Client.Lobby;
 using Quillane.Engine.Skeletal;
 
@@ -27,6 +28,9 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
     bool m_IsFinishedColorSpine;
     bool m_IsFinishedColorModel;
     CharacterInformation? m_CollectCharacterInfomation;
+
+    /// <summary>Her figure as the lobby shows it, made the first time the 3D view opens.</summary>
+    LobbyPlayer? m_LobbyPlayer;
 
     public static new IEnumerable<SceneObject> Build() => BuildScene<CollectCharacterManagement>(SceneName);
 
@@ -186,11 +190,54 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
             base.SpineIllstratorPressAction();
     }
 
+    /// <summary>The entry's 3D view is her lobby figure, which stands and rests but fights no one.</summary>
     public override void DisplayModel()
     {
-        base.DisplayModel();
+        m_SpineRootObject.Deactivate();
+        m_SpineIllustrator.Enable = false;
+        if (m_ModelRoot.GetInChildren<LobbyPlayer>(includeInactive: true) is null)
+        {
+            try
+            {
+                MakeLobbyModel();
+            }
+            catch (Exception exception)
+            {
+                Debug.LogError(exception.Message);
+            }
+        }
+        m_ModelRoot.Rotation = Quaternion.Identity;
+        m_ModelRootObject.Activate();
+        m_ModelRotator.Enable = true;
+        m_3DViewText.Deactivate();
+        m_2DViewText.Activate();
         if (m_IsSilhouette && !m_IsFinishedColorModel)
+        {
+            // A heroine never obtained shows no face of her own.
+            m_LobbyPlayer?.Object.GetInChildren<EmotionExpresser>(includeInactive: true)?.Destroy();
             StartRoutine(ReplaceModelMaterial());
+        }
+    }
+
+    void MakeLobbyModel()
+    {
+        if (
+            Character is not { } character
+            || character.CharacterData is not { } row
+            || DataStorage.Find<CharResourceData>(row.BaseResource) is not { ID: > 0 } resource
+        )
+            return;
+        var template =
+            Resources.Load<SceneObject>(resource.LobbyResource)
+            ?? throw new InvalidOperationException($"Resource reference not found. [{resource.LobbyResource}]");
+        var instance = template.Copy();
+        m_LobbyPlayer =
+            instance.Get<LobbyPlayer>()
+            ?? throw new InvalidOperationException($"not a lobby figure. [{resource.LobbyResource}]");
+        m_LobbyPlayer.Id = character.CharacterId;
+        instance.SetParent(m_ModelRoot);
+        instance.ResetTransform();
+        instance.LocalRotation = Quaternion.Euler(0, 180, 0);
     }
 
     IEnumerator ReplaceModelMaterial()

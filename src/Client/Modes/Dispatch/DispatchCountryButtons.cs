@@ -62,9 +62,9 @@ public sealed partial class DispatchCountryButtons : Script
         effect.Activate();
     }
 
-    public void ClickButton(int index, bool isUserInteraction)
+    public void ClickButton(int index, bool byPlayer)
     {
-        if (isUserInteraction && index == DispatchDefine.CurrentCountryIndex)
+        if (byPlayer && index == DispatchDefine.CurrentCountryIndex)
             return;
         DispatchDefine.CurrentCountryIndex = index;
         m_ClickAction?.Invoke();

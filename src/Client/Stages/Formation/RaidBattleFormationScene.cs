@@ -84,11 +84,116 @@ public partial class RaidBattleFormationScene : BattleFormationScene
                 BeginRaidDeck(BeginRaidSimulationBattle);
                 break;
             case eRaidType.DovuCrash:
-                // The shared bosses fight over the raid socket, which comes with a later version.
-                AlreadyStarted = false;
-                Notice.DisplayTableText("version_notice");
+                BeginRaidDovuCrashBattle();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A shared boss is begun only inside its room: the join comes first, then the begin, and the battle loads once
+    /// the raid server has let the player into the battle.
+    /// </summary>
+    public void BeginRaidDovuCrashBattle()
+    {
+        SimpleLoading.Show();
+        RaidManager.JoinAction = ContinueRaidDovuCrashBattle;
+        RaidNetworkManager.Instance.Connect();
+    }
+
+    /// <summary>A start that the raid room refused or could not be reached for may be tried again, and nothing waits.</summary>
+    void AbandonRaidDovuCrashStart()
+    {
+        if (!AlreadyStarted || RaidManager.RaidType != eRaidType.DovuCrash)
+            return;
+        AlreadyStarted = false;
+        SimpleLoading.Hide();
+        RaidManager.JoinAction = null;
+    }
+
+    void ContinueRaidDovuCrashBattle()
+    {
+        SimpleLoading.Hide();
+        if (
+            m_RaidList.RTime.Times.TryGetValue(m_RaidList.RemainTimeKey, out var left)
+            && left <= RaidManager.LockSecond
+        )
+        {
+            Notice.DisplayMessage("ui_raid_75".FindDescription());
+            AlreadyStarted = false;
+            return;
+        }
+        if (
+            m_DeckManager.BattleDecks is not [var first, var second, ..]
+            || !LeadsWithMember(first)
+            || !LeadsWithMember(second)
+        )
+        {
+            Notice.DisplayMessage("ui_battle_30".FindDescription());
+            AlreadyStarted = false;
+            return;
+        }
+        if (m_DeckManager.BattleDecks is not { Count: 2 } decks)
+        {
+            Debug.LogError("not found raid decks");
+            AbandonRaidDovuCrashStart();
+            return;
+        }
+        var boss = RaidManager.DovuInfo;
+        SimpleLoading.Show();
+        Networker.Do.RaidCrushBeginQuery(
+            boss.UID,
+            boss.RaidID,
+            decks[0].DeckId,
+            decks[1].DeckId,
+            (ok, response) =>
+            {
+                if (!ok)
+                {
+                    SimpleLoading.Hide();
+                    AlreadyStarted = false;
+                    BattleErrorMessage(response.Text);
+                    Debug.LogError("begin battle request is failure.");
+                    return;
+                }
+                try
+                {
+                    TopMainMenu.UpdateInformation();
+                    SaveDeckInformation();
+                    RaidManager.DovuCrashEnter(ResponseRaidDovuCrashEnter);
+                }
+                catch (Exception error)
+                {
+                    SimpleLoading.Hide();
+                    AlreadyStarted = false;
+                    Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
+                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                }
+            }
+        );
+    }
+
+    /// <summary>The raid server has let the player into the battle: the start effect leads into it.</summary>
+    public void ResponseRaidDovuCrashEnter()
+    {
+        SimpleLoading.Hide();
+        PlayStartEffect();
+    }
+
+    static bool LeadsWithMember(BattleDeck deck) =>
+        deck.DeckCards is [var slot, ..] && !slot.IsCardCover && slot.CharacterInfo is not null;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (RaidNetworkManager.Instance is { } manager)
+            manager.Network.JoinFailed += AbandonRaidDovuCrashStart;
+    }
+
+    protected override void OnCombinedDestroy()
+    {
+        if (RaidNetworkManager.Instance is { } manager)
+            manager.Network.JoinFailed -= AbandonRaidDovuCrashStart;
+        base.OnCombinedDestroy();
     }
 
     /// <summary>

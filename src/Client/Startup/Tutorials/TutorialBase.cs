@@ -1,5 +1,7 @@
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.Gacha;
+using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Stages;
@@ -167,6 +169,22 @@ public sealed class TutorialBase : Script
 
     public void LoadLoveModeCorvanthea() => LoveManager.LoadLevel(1);
 
+    /// <summary>The raid tutorial's own boss: the tutorial is reported cleared, and its discovery opens a moment later.</summary>
+    public void OnClickRaidOccur()
+    {
+        if (TutorialManager.Instance is not { } manager)
+            return;
+        manager.RequestClearID(manager.CurrentTutorialID);
+        manager.Action(ArenaRaid.RaidManager.LoadRaidOccur, 0.1f);
+    }
+
+    /// <summary>Raid mode on the shared bosses' tab.</summary>
+    public void OnClickRaidDovuCrashMode()
+    {
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        SceneLoader.LoadLevel(RaidModeScene.SceneName);
+    }
+
     public void OnClickCollectCorvanthea()
     {
         CharacterManagementScene.Character = new CharacterInformation(10011, 1, 1);
@@ -207,6 +225,21 @@ public sealed class TutorialBase : Script
 
     public void OnEntryStage1_2() => EnterStage(10102);
 
+    /// <summary>The strategy tutorial's battle, with the strategy formation's current deck and no friend.</summary>
+    public void OnEntryStageStrategy()
+    {
+        if (
+            FindActive("SceneBase")?.Get<StrategyBattleFormationScene>() is not { } formation
+            || formation.DeckManager.CurrentDeck is not { } deck
+        )
+            return;
+        BattleFormationScene.StageId = StrategyStageID;
+        formation.BeginStrategyBattle(deck.DeckId, 0, 0);
+    }
+
+    /// <summary>The way in of the strategy list's puzzle.</summary>
+    public void EnterStategeMode() => FindActive("StrategyItem")?.Get<StrategyItem>()?.OnClickEnterButton();
+
     /// <summary>OK on the item-received popup, when one is open.</summary>
     public void OnClickCloseCommonItemPopup()
     {
@@ -217,6 +250,59 @@ public sealed class TutorialBase : Script
     /// <summary>Presses the attribute tree's first node on the limiter screen, which opens its popup.</summary>
     public void OnClickLimiterSkill() =>
         FindActive("VantorelSkill Icon")?.Get<LimiterAttributeItem>()?.OnClickAttributeItem();
+
+    /// <summary>The lobby's stigma button, which first brings the bonds up to date.</summary>
+    public void MainOnClickStigma()
+    {
+        Debug.Log("clicked stigmata.");
+        Replies.BehindOverlay(
+            Networker.Do.ListupAttract,
+            () =>
+                Replies.Try(
+                    "listup attract character exception. [{0}]",
+                    () =>
+                    {
+                        LoveManager.RebuildLoveInfos();
+                        MonoManager.Instance.Action(0.1f, () => SceneLoader.LoadToStigmaRenewal(null));
+                    }
+                ),
+            "listup attract character request is failure."
+        );
+    }
+
+    public void OnClickStigmaTabPiece()
+    {
+        FindActive("Piece Tap")?.Get<UIUnsetToggle>()?.Set(true, notify: false);
+        if (FindActive("SceneBase")?.Get<StigmaItemPlatter>() is not { } platter)
+            return;
+        platter.CurrentItemList = platter.PieceItemList;
+        platter.CurrentBoard = platter.PieceInformer;
+        platter.CurrentHandlerGroup = platter.DefaultPieceHandlers;
+    }
+
+    public void OnClickStigmaTabCharacter()
+    {
+        FindActive("Character Tap")?.Get<UIUnsetToggle>()?.Set(true, notify: false);
+        if (FindActive("SceneBase")?.Get<StigmaItemPlatter>() is not { } platter)
+            return;
+        platter.StigmaItemList.Clear();
+        // The list is shown first: a hidden grid fills no cards.
+        platter.CurrentBoard = platter.WideBoard;
+        platter.CurrentItemList = platter.CharacterItemList;
+        platter.CurrentHandlerGroup = platter.DefaultCharacterHandlers;
+        platter.CharacterItemList.ClearSort();
+        platter.CharacterItemList.Arrange();
+        platter.CharacterItemList.UpdateAllItem();
+    }
+
+    /// <summary>The first heroine of the stigma screen's heroine list, on the row that its holder "(6)" shows.</summary>
+    public void OnClickStigmaCharacter()
+    {
+        if (FindActive("CharacterItemHolder (6)")?.Children.FirstOrDefault()?.Children.FirstOrDefault() is { } first)
+            first.Get<CharacterCard>()?.OnClickCardButton();
+    }
+
+    public void OnClickStigmataSlot() => FindActive("Stigmata Slot_01")?.Get<StigmaSlot>()?.OnClickSlotButton();
 
     /// <summary>Close on the stigma fusion popup, when one is open.</summary>
     public void OnClickCloseStigmaPopup()

@@ -10,6 +10,9 @@ namespace Quillane.Client.Story;
 /// </summary>
 public static class IllustrationTemplate
 {
+    /// <summary>What a screen adds to the variant that it alone shows, by variant.</summary>
+    public static readonly Dictionary<string, Action<SceneObject>> Dressings = [];
+
     /// <summary>The file names its skeleton, and its own name ends in the variant.</summary>
     public static SceneObject Decode(AssetFile file)
     {
@@ -38,6 +41,8 @@ public static class IllustrationTemplate
             }
         );
         root.Add<SpineEventController>();
+        if (Dressings.TryGetValue(variant, out var dress))
+            dress(root);
         return root;
     }
 }

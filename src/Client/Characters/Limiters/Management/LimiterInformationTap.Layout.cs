@@ -11,6 +11,9 @@ public sealed partial class LimiterInformationTap : ILayout
     Label m_UserName = null!;
     ScrollView m_ScrollView = null!;
     SceneObject m_Grid = null!;
+
+    /// <summary>Makes one entry of the list.</summary>
+    Func<LimiterInformationItem> m_LimiterInformationItemTemplate = () => Build<LimiterInformationItem>();
     SceneObject m_SelectButton = null!;
     SceneObject m_BuyButton = null!;
     SceneObject m_NeedLevelButton = null!;

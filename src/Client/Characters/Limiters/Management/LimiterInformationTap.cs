@@ -192,7 +192,7 @@ public sealed partial class LimiterInformationTap : Script
 
     public LimiterInformationItem? CreateItem(LimiterData row)
     {
-        var item = Build<LimiterInformationItem>();
+        var item = m_LimiterInformationItemTemplate();
         item.Object.Name = $"{row.ID}";
         item.Object.SetParent(m_Grid);
         item.LimiterId = row.ID;

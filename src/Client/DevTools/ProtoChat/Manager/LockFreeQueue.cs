@@ -1,26 +1,39 @@
-using System.Collections.Concurrent;
-
 namespace PROTO_TCPCLIENT;
 
 /// <summary>
-/// Hands elements from any number of pushing threads to one consumer, in order. It grows as it must, so that a pusher
-/// far ahead of the consumer never overwrites what has not been taken.
+/// Hands elements from any number of pushing threads to one consumer, in order, through a ring of a power of two
+/// slots. A push that finds the ring full doubles it first, so that a pusher far ahead of the consumer never
+/// overwrites what has not been taken.
 /// </summary>
+/// <remarks>
+/// Pushes and pops take turns on a short lock: the ring may be replaced by a larger one at any push, and the consumer
+/// must never read a slot of the ring that is being copied.
+/// </remarks>
 public sealed class LockFreeQueue<T>
     where T : class
 {
+    readonly Lock mGate = new();
+
     /// <summary>Elements taken.</summary>
     long mHeadPos;
 
     /// <summary>Elements pushed.</summary>
     long mTailPos;
 
-    readonly ConcurrentQueue<T> mElements = new();
+    T?[] mElements;
 
-    /// <summary>The room it starts with; it takes more when more is pushed.</summary>
-    public readonly long mQueueMaxSize;
+    /// <summary>The ring's slots; it starts at 2 to the capacity power and doubles when full.</summary>
+    long mQueueMaxSize;
 
-    public LockFreeQueue(int capacityPower) => mQueueMaxSize = PowerOfTwo(capacityPower);
+    /// <summary>The ring's slots less one: a position AND this is its slot.</summary>
+    long mQueueSizeMask;
+
+    public LockFreeQueue(int capacityPower)
+    {
+        mQueueMaxSize = PowerOfTwo(capacityPower);
+        mQueueSizeMask = mQueueMaxSize - 1;
+        mElements = new T?[mQueueMaxSize];
+    }
 
     public static long PowerOfTwo(int e)
     {
@@ -32,18 +45,43 @@ public sealed class LockFreeQueue<T>
 
     public void Push(T newElem)
     {
-        mElements.Enqueue(newElem);
-        Interlocked.Increment(ref mTailPos);
+        lock (mGate)
+        {
+            if (mTailPos - mHeadPos >= mQueueMaxSize)
+                Grow();
+            mElements[mTailPos & mQueueSizeMask] = newElem;
+            mTailPos++;
+        }
     }
 
     /// <summary>The oldest element, or null when none is there.</summary>
     public T? Pop()
     {
-        if (!mElements.TryDequeue(out var element))
-            return null;
-        Interlocked.Increment(ref mHeadPos);
-        return element;
+        lock (mGate)
+        {
+            if (mHeadPos == mTailPos)
+                return null;
+            var slot = mHeadPos & mQueueSizeMask;
+            var element = mElements[slot];
+            mElements[slot] = null;
+            mHeadPos++;
+            return element;
+        }
     }
 
-    public long getSize() => Interlocked.Read(ref mTailPos) - Interlocked.Read(ref mHeadPos);
+    public long getSize()
+    {
+        lock (mGate)
+            return mTailPos - mHeadPos;
+    }
+
+    /// <summary>Doubles the ring, each waiting element moving to its slot in the larger one.</summary>
+    void Grow()
+    {
+        var larger = new T?[mQueueMaxSize * 2];
+        var mask = larger.LongLength - 1;
+        for (var position = mHeadPos; position < mTailPos; position++)
+            larger[position & mask] = mElements[position & mQueueSizeMask];
+        (mElements, mQueueMaxSize, mQueueSizeMask) = (larger, larger.LongLength, mask);
+    }
 }

@@ -61,7 +61,7 @@ public sealed partial class StigmaRenewalScene : ILayout
             .WithTools(IconButton("HomeButton", "glyph_home", OnClickGoMain))
             .WithResourceBar()
             .WithBackKey(out var backKey)
-            .Do(frame => frame.Root.Object.Add(platter));
+            .Do(frame => frame.Root.Named("SceneBase").Object.Add(platter));
         m_CloseSceneKeyBinding = backKey;
         m_ItemPlatter = platter;
     }
@@ -325,7 +325,7 @@ public sealed partial class StigmaRenewalScene : ILayout
                 pieceCard,
                 pieceName,
                 pieceOption,
-                Paragraph("ui_stigma_piece_hint").Tint(Palette.Muted)
+                Paragraph("ui_stigma_piece_hint").Tint(Palette.Muted).Width(392)
             )
             .Align(Anchor.Top)
             .FillBoth()
@@ -470,6 +470,7 @@ public sealed partial class StigmaRenewalScene : ILayout
 
     static Widget Lists(StigmaItemPlatter platter)
     {
+        var rowsMade = 6;
         var stigmaView = RecyclingRows(out CustomUIWrapContent stigmaRows, (int)ListCardSize + 12, StigmaRow);
         var stigmaHolder = Group(stigmaView.Object.Parent!.Get<Widget>()!).FillBoth().Named("StigmaItemList");
         platter.StigmaItemList = stigmaHolder.Object.Add(
@@ -488,7 +489,7 @@ public sealed partial class StigmaRenewalScene : ILayout
         var characterView = RecyclingRows(
             out CustomUIWrapContent characterRows,
             (int)CharacterCard.DefaultSize + 12,
-            CharacterRow
+            () => CharacterRow(rowsMade++)
         );
         var characterHolder = Group(characterView.Object.Parent!.Get<Widget>()!)
             .FillBoth()
@@ -516,7 +517,8 @@ public sealed partial class StigmaRenewalScene : ILayout
             })
             .ToArray();
         var pieceHolder = Grid(5, [.. items.Select(item => (Piece)item.MaterialCard)])
-            .Cells(StigmaMaterialCard.Size + 16, StigmaMaterialCard.Size + 16)
+            .Cells(StigmaMaterialCard.Size, StigmaMaterialCard.Size)
+            .Gap(Space.Medium)
             .Centered()
             .Align(Anchor.Top)
             .FillBoth()
@@ -542,12 +544,16 @@ public sealed partial class StigmaRenewalScene : ILayout
         return row;
     }
 
-    static Component CharacterRow()
+    /// <summary>
+    /// A row of heroine cards in a holder numbered in the order that the rows are made, from 6, so that the tutorial's
+    /// "CharacterItemHolder (6)" is the top row.
+    /// </summary>
+    static Component CharacterRow(int number)
     {
         var cards = Repeat(5, _ => Build<CharacterCard>());
         var row = Row(12, cards).Named("Character Card Group");
         row.Object.Add(new CharacterCardGroup { m_CharacterCards = cards });
-        return row;
+        return Group(row).Fill().Named($"CharacterItemHolder ({number})");
     }
 
     static Widget Bars(StigmaItemPlatter platter)

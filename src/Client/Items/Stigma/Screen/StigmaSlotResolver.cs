@@ -117,6 +117,9 @@ public sealed class StigmaSlotResolver : Script
                 return;
             }
             m_TweenSequence?.Kill();
+            // A socket still on its way elsewhere would pull against this move and stop half way.
+            foreach (var target in m_Targets)
+                Tween.KillAll(target);
             onStart?.Invoke();
             var sequence = Tween.Chain(m_Targets[0]);
             for (var i = 0; i < m_Targets.Length; i++)
@@ -142,6 +145,7 @@ public sealed class StigmaSlotResolver : Script
             for (var k = 0; k < indices.Length; k++)
             {
                 var index = indices[k];
+                Tween.KillAll(m_Targets[index]);
                 ApplyToLocalPosition(m_Targets[index], Destinations[index]);
                 Glide(m_Targets[index], other.Destinations[index])
                     .Delayed(k * m_Delay)

@@ -15,6 +15,9 @@ public sealed partial class GrowthEventItem : Script
     SceneObject[] m_States = [];
     GrowthStateInfo? m_Data;
 
+    /// <summary>The popup that the row belongs to, which sends its claim.</summary>
+    public GrowthEventPopupScene? m_GrowthEventPopup;
+
     public GrowthStateInfo? Data => m_Data;
 
     public void DisplayGrowthEventItem(GrowthStateInfo? data)
@@ -76,10 +79,7 @@ public sealed partial class GrowthEventItem : Script
     public void RequestMissionReward()
     {
         if (m_Data is { } data)
-            GrowthEventPopupScene.Instance?.RequestGrowthEventReward(
-                data.GrowthID,
-                data.GrowthEventRewardData?.RewardType ?? 0
-            );
+            m_GrowthEventPopup?.RequestGrowthEventReward(data.GrowthID, data.GrowthEventRewardData?.RewardType ?? 0);
     }
 
     /// <summary>Whether the type is one that the mission screen reads as done or not done; the row does not use it.</summary>

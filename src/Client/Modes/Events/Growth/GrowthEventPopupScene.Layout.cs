@@ -111,5 +111,7 @@ public sealed partial class GrowthEventPopupScene : ILayout
         [
             .. m_WrapContent.Object.Children.Select(row => row.GetInChildren<GrowthEventItem>(includeInactive: true)!),
         ];
+        foreach (var item in m_GrowthEventItems)
+            item.m_GrowthEventPopup = this;
     }
 }

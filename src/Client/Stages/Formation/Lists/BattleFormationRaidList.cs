@@ -22,12 +22,14 @@ public sealed class BattleFormationRaidList : Script
     public Label m_CumulativeDamage = null!;
     public Label m_HPValue = null!;
     public ProgressBar m_HPProgress = null!;
-    public int m_SimulationHelpTutorialID = SquadHelp;
-    public int m_DovuCrashHelpTutorialID = SquadHelp;
+    public int m_SimulationHelpTutorialID = SimulationHelp;
+    public int m_DovuCrashHelpTutorialID = DovuCrashHelp;
     public string m_RemainTimeKey = "";
 
-    /// <summary>The help of the formation screen, until the raid has pages of its own.</summary>
-    const int SquadHelp = 603;
+    /// <summary>The help pages of the solo bosses' and of the shared bosses' formation.</summary>
+    const int SimulationHelp = 605;
+
+    const int DovuCrashHelp = 606;
 
     public RaidTime RTime => m_RaidTime;
 

@@ -1,0 +1,535 @@
+using protocols;
+using Quillane.Client.ArenaRaid;
+using Quillane.Client.Net;
+using Quillane.Client.Tests.Net;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+using Quillane.Protocol;
+
+namespace Quillane.Client.Tests.ArenaRaid;
+
+/// <summary>The shared bosses' tab, its map and its popups, on bosses that the test's server answers.</summary>
+public sealed class RaidDovuCrashTests : GameTest, IDisposable
+{
+    readonly GameServer _game = StartServer();
+    readonly StubServer _server = new();
+    List<RaidCrushInfoT> _bosses = [];
+    List<RaidCrushResultT> _results = [];
+    List<RaidDovuRewardT> _rewards = [];
+    string _player = "";
+
+    public RaidDovuCrashTests()
+    {
+        SignIn(_game, PreparedAccount.Veteran);
+        _player = Networker.Data.Find(DataKeys.UserName);
+        Networker.Do.Requester.Address = _server.Address;
+        _server.Route = line =>
+            line switch
+            {
+                _ when line.EndsWith("api/raid/crush/listup") => Packed(
+                    new RaidCrushListupResponseT
+                    {
+                        SeasonYear = 2027,
+                        SeasonCount = 3,
+                        SeasonPeriod = 14,
+                        SeasonEndTime = new DateTimeOffset(2027, 1, 10, 15, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(),
+                        Raids = _bosses,
+                    }
+                ),
+                _ when line.EndsWith("api/raid/crush/result") => Packed(
+                    new RaidCrushResultResponseT { RaidResult = _results }
+                ),
+                _ when line.EndsWith("api/raid/crush/reward") => Packed(
+                    new RaidCrushRewardResponseT { Rewards = _rewards }
+                ),
+                _ => null,
+            };
+        _server.Otherwise = Forward;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+    }
+
+    static readonly HttpClient s_Http = new();
+
+    /// <summary>Everything but the shared bosses goes to the real server.</summary>
+    StubServer.Reply Forward(StubServer.Request request)
+    {
+        var (method, path) = request.Line.Split(' ', 2) is [var m, var p] ? (m, p) : ("GET", request.Line);
+        using var message = new HttpRequestMessage(new HttpMethod(method), _game.Address + path);
+        message.Content = new ByteArrayContent(request.Body);
+        foreach (var (name, value) in request.Headers)
+            if (name is "Authorization")
+                message.Headers.TryAddWithoutValidation(name, value);
+            else if (name is "Content-Type")
+                message.Content.Headers.TryAddWithoutValidation(name, value);
+        using var reply = s_Http.Send(message);
+        return new((int)reply.StatusCode, reply.Content.ReadAsByteArrayAsync().Result);
+    }
+
+    static StubServer.Reply Packed<T>(T reply)
+        where T : class => new(200, Wire.Pack((dynamic)reply));
+
+    RaidCrushInfoT Boss(
+        ulong uid,
+        int hp = 5000,
+        int seconds = 3600,
+        RaidState state = RaidState.RaidAccepted,
+        int damage = 0,
+        int level = 10,
+        string owner = "Bot Ilsa",
+        bool reward = false
+    ) =>
+        new()
+        {
+            RaidUID = uid,
+            RaidID = 1,
+            OwnerName = owner,
+            RaidState = state,
+            RemainSecond = seconds,
+            DovuLevel = level,
+            DovuHpRemain = hp,
+            DovuHpFull = 8000,
+            Users = 4,
+            PlayerUID = damage > 0 ? 7ul : 0ul,
+            PlayerDamage = damage,
+            PlayerBattles = 3,
+            PlayerRewards = reward ? 1 : 0,
+            PlayCost = 12,
+            RaidAddr = "127.0.0.1",
+            RaidPort = 9,
+        };
+
+    RaidDovuCrash EnterTab(params RaidCrushInfoT[] bosses)
+    {
+        _bosses = [.. bosses];
+        Open(RaidModeScene.SceneName);
+        var tab = RaidModeScene.Instance!.DovuCrash;
+        Assert.True(Host.RunUntil(() => tab.ProgressView.WholeInfos.Count == bosses.Length));
+        Settle();
+        return tab;
+    }
+
+    static ulong[] Shown(RaidDovuCrash tab) => [.. tab.ProgressView.Infos.Select(info => info.DovuInfo.UID)];
+
+    static void Sort(int filter, int standard, int order)
+    {
+        PrefsStore.SetInt(RaidManager.SortKeys[0], filter);
+        PrefsStore.SetInt(RaidManager.SortKeys[1], standard);
+        PrefsStore.SetInt(RaidManager.SortKeys[2], order);
+    }
+
+    [Fact]
+    public void The_tab_lists_the_bosses_with_their_points_and_chooses_the_first()
+    {
+        Sort(0, 7, 1);
+        var tab = EnterTab([.. Enumerable.Range(1, 13).Select(i => Boss((ulong)i, seconds: 600 * i))]);
+
+        Assert.Equal(RaidDovuCrash.MaxTab, (int)eRaidTab.Last);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 10, 10], tab.ProgressView.WholeInfos.Select(i => i.MapIndex));
+        Assert.True(Host.RunUntil(() => tab.ProgressView.Rect.Info?.DovuInfo.UID == 1));
+        Assert.True(tab.ProgressView.Infos[0].IsSelect);
+        Assert.Contains("1/10, 15:00 PM", tab.Season.EndDayText.Text);
+        Assert.Equal("Season 2027-3", tab.Season.TitleText.Text);
+        Assert.Contains("4/51", Texts);
+        var card = tab.ProgressView.Cards.First(card => card.Info?.DovuInfo.UID == 2);
+        Assert.True(Host.RunUntil(() => card.TimeText.Text.StartsWith("00:19:")));
+        Assert.Equal(11, tab.ProgressView.ScreenWorldMap.PointCount);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, new ulong[] { 3, 1, 2, 4 })] // by health, lowest first
+    [InlineData(0, 1, 0, new ulong[] { 4, 2, 1, 3 })] // highest first: equal health in reverse reply order
+    [InlineData(0, 7, 0, new ulong[] { 4, 3, 2, 1 })] // no sort key: the reply's order reversed
+    [InlineData(1, 2, 1, new ulong[] { 4, 2 })] // fought, by the player's damage, lowest first
+    [InlineData(2, 3, 1, new ulong[] { 3, 1 })] // not fought, by level
+    [InlineData(3, 0, 1, new ulong[] { 4 })] // found by the player
+    [InlineData(5, 0, 1, new ulong[] { })] // an option that the popup does not have
+    public void The_sort_choices_filter_and_order_the_list(int filter, int standard, int order, ulong[] shown)
+    {
+        Sort(0, 0, 0);
+        var tab = EnterTab(
+            Boss(1, hp: 4000, level: 30),
+            Boss(2, hp: 4000, damage: 900),
+            Boss(3, hp: 100, level: 20),
+            Boss(4, hp: 6000, damage: 300, owner: _player)
+        );
+
+        Sort(filter, standard, order);
+        tab.ProgressViewDisplay();
+
+        Assert.Equal(shown, Shown(tab));
+        Host.Step(3);
+        Assert.Equal(shown.Length == 0, tab.ProgressView.EmptyList.Active);
+        Assert.Equal(shown.Length > 0, tab.ProgressView.Rect.Body.Active);
+        // A second pass over the same choices shows the same list.
+        tab.ProgressViewDisplay();
+        Assert.Equal(shown, Shown(tab));
+    }
+
+    [Fact]
+    public void Cards_show_state_discovery_and_reward()
+    {
+        Sort(0, 7, 1);
+        var tab = EnterTab(
+            Boss(1, owner: _player),
+            Boss(2, state: RaidState.RaidReward, owner: _player, reward: true),
+            Boss(3, state: RaidState.RaidDrawback)
+        );
+        RaidDovuCrashCard Card(ulong uid) => tab.ProgressView.Cards.First(card => card.Info?.DovuInfo.UID == uid);
+        Assert.True(Host.RunUntil(() => tab.ProgressView.Cards.Count(card => card.Info is not null) == 3));
+
+        Assert.True(Card(1).UserOccurMark.Active);
+        Assert.False(Card(1).RewardButton.Active);
+        Assert.False(Card(2).UserOccurMark.Active);
+        Assert.True(Card(2).RewardButton.Active);
+        Assert.True(Card(2).StateObjs[(int)eRaidDovuCardState.CompleteSuccess].Active);
+        Assert.True(Card(3).StateObjs[(int)eRaidDovuCardState.CompleteFail].Active);
+        Assert.False(Card(3).StateObjs[(int)eRaidDovuCardState.OnGoing].Active);
+    }
+
+    [Theory]
+    [InlineData(RaidState.RaidReward, 5000, 600f, true, false)]
+    [InlineData(RaidState.RaidAccepted, 0, 600f, true, false)]
+    [InlineData(RaidState.RaidAccepted, 5000, 5.0f, true, false)]
+    [InlineData(RaidState.RaidAccepted, 5000, 5.1f, false, true)]
+    [InlineData(RaidState.RaidCreated, 5000, 600f, false, false)]
+    public void Enter_refuses_a_boss_that_is_over(RaidState state, int hp, float seconds, bool refused, bool enters)
+    {
+        var tab = EnterTab(Boss(1, hp: hp, state: state));
+        var info = tab.ProgressView.Infos[0];
+        tab.RTime.RegisterTime(info.RemainTimeKey, seconds);
+        RaidManager.JoinAction = null;
+
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Host.Step();
+
+        Assert.Equal(refused, Host.RunUntil(() => Texts.Contains("This boss can no longer be fought."), 10));
+        Assert.Equal(enters, RaidManager.JoinAction is not null);
+        if (enters)
+            Assert.Same(info.DovuInfo, RaidManager.DovuInfo);
+    }
+
+    [Fact]
+    public void A_boss_entered_once_keeps_its_countdown_and_can_be_entered_again()
+    {
+        var tab = EnterTab(Boss(1, seconds: 3600));
+        var info = tab.ProgressView.Infos[0];
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
+        // Becoming the current boss gives the record the plain key, which the tab never registered.
+        Assert.Equal(RaidManager.DovuInfoRemainTimeKey, info.DovuInfo.RemainTimeKey);
+        Assert.True(Host.RunUntil(() => RaidModeScene.Instance!.IsUpdateRemainTime));
+        var card = tab.ProgressView.Cards.First(card => card.Info == info);
+
+        Host.Step(3);
+        Assert.StartsWith("00:59:", card.TimeText.Text);
+        RaidManager.JoinAction = null;
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
+        Assert.DoesNotContain("This boss can no longer be fought.", Texts);
+    }
+
+    [Fact]
+    public void The_countdowns_stand_still_while_the_formation_opens()
+    {
+        var tab = EnterTab(Boss(1, seconds: 3600));
+        var card = tab.ProgressView.Cards.First(card => card.Info is not null);
+        Host.Run(2);
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Host.Step(2);
+        var frozen = card.TimeText.Text;
+        Assert.False(RaidModeScene.Instance!.IsUpdateRemainTime);
+
+        Host.Run(1);
+        Assert.Equal(frozen, card.TimeText.Text);
+        Assert.True(Host.RunUntil(() => RaidModeScene.Instance!.IsUpdateRemainTime));
+        Host.Step(2);
+        Assert.NotEqual(frozen, card.TimeText.Text);
+    }
+
+    [Fact]
+    public void A_jump_of_the_calendar_runs_the_countdowns_down_to_a_boss_that_cannot_be_entered()
+    {
+        var tab = EnterTab(Boss(1, seconds: 3000), Boss(2, seconds: 7200));
+        var start = Clock.CalendarOffset;
+        try
+        {
+            Clock.CalendarOffset += TimeSpan.FromHours(1);
+            Host.Step();
+        }
+        finally
+        {
+            Clock.CalendarOffset = start;
+        }
+
+        var times = tab.ProgressView.WholeInfos.Select(info => tab.RTime.FindTimeValue(info.RemainTimeKey)).ToArray();
+        Assert.Equal(0, times[0]);
+        Assert.InRange(times[1], 3590, 3600);
+        tab.ProgressView.InitDataRect(tab.ProgressView.WholeInfos[0]);
+        RaidManager.JoinAction = null;
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Assert.True(Host.RunUntil(() => Texts.Contains("This boss can no longer be fought.")));
+        Assert.Null(RaidManager.JoinAction);
+    }
+
+    [Theory]
+    [InlineData(11, "AM")]
+    [InlineData(12, "PM")]
+    [InlineData(0, "AM")]
+    [InlineData(23, "PM")]
+    public void The_season_end_says_AM_or_PM_by_its_hour(int hour, string marker) =>
+        Assert.Equal(marker, RaidDovuCrashSeason.Meridiem(new DateTime(2027, 1, 10, hour, 30, 0)));
+
+    [Fact]
+    public void The_ranking_shows_the_best_three_in_order_and_the_players_own_line()
+    {
+        var tab = EnterTab(Boss(1, reward: true));
+        ulong me = Networker.Data.Find(DataKeys.UserId);
+        _results =
+        [
+            new()
+            {
+                Ranking = 3,
+                UserName = "Bot C",
+                Damage = 3,
+                DatasetID = 10011,
+                CharGrade = 3,
+                CharLevel = 9,
+            },
+            new()
+            {
+                Ranking = 1,
+                UserName = "Bot A",
+                Damage = 1,
+                DatasetID = 10011,
+                CharGrade = 3,
+                CharLevel = 9,
+            },
+            new()
+            {
+                Ranking = 2,
+                UserName = "Bot B",
+                Damage = 2,
+                DatasetID = 10011,
+                CharGrade = 3,
+                CharLevel = 9,
+            },
+            new()
+            {
+                Ranking = 4,
+                UserUID = me,
+                UserName = _player,
+                Damage = 1000,
+                RaidBattles = 2,
+                DatasetID = 10011,
+                CharGrade = 3,
+                CharLevel = 9,
+            },
+        ];
+        var boss = tab.ProgressView.Infos[0].DovuInfo;
+        boss.HPMax = 8;
+
+        RaidPopupRank.Show(boss);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        var rank = Popup<RaidPopupRank>();
+        Assert.True(Host.RunUntil(() => rank.Items[3].Info is not null));
+
+        Assert.Equal(["Bot A", "Bot B", "Bot C"], rank.Items.Take(3).Select(item => item.Info!.UserName));
+        Assert.Equal("1 (12%)", rank.Items[0].CumulateValueText.Text);
+        Assert.Equal("3 (38%)", rank.Items[2].CumulateValueText.Text);
+        Assert.False(rank.NoParticipation.Active);
+        Assert.Equal(4, rank.Rank);
+        Assert.True(rank.RewardButtonObject.Active);
+        Assert.Contains("4/51", Texts);
+    }
+
+    [Theory]
+    [InlineData(true, 0)] // the player's line without damage
+    [InlineData(false, 0)] // no line of the player's
+    public void A_player_without_damage_is_marked_as_not_taking_part(bool ownLine, int damage)
+    {
+        var tab = EnterTab(Boss(1));
+        _results = ownLine
+            ?
+            [
+                new()
+                {
+                    Ranking = 1,
+                    UserUID = Networker.Data.Find(DataKeys.UserId),
+                    UserName = _player,
+                    Damage = damage,
+                },
+            ]
+            :
+            [
+                new()
+                {
+                    Ranking = 1,
+                    UserName = "Bot A",
+                    Damage = 5,
+                },
+            ];
+
+        RaidPopupRank.Show(tab.ProgressView.Infos[0].DovuInfo);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        var rank = Popup<RaidPopupRank>();
+        Assert.True(Host.RunUntil(() => rank.NoParticipation.Active));
+        Assert.False(rank.Items[3].Object.Active);
+        Assert.False(rank.RewardButtonObject.Active);
+    }
+
+    [Fact]
+    public void A_claimed_reward_lists_three_rewards_under_their_reasons_and_lists_the_tab_again()
+    {
+        var tab = EnterTab(Boss(1, reward: true));
+        var boss = tab.ProgressView.Infos[0].DovuInfo;
+        _results =
+        [
+            new()
+            {
+                Ranking = 2,
+                UserUID = Networker.Data.Find(DataKeys.UserId),
+                UserName = _player,
+                Damage = 40,
+            },
+        ];
+        _rewards =
+        [
+            new()
+            {
+                ItemID = 1,
+                ItemCount = 100,
+                RewardState = 1,
+            },
+            new()
+            {
+                ItemID = 1,
+                ItemCount = 50,
+                RewardState = 3,
+            },
+            new()
+            {
+                ItemID = 1,
+                ItemCount = 5,
+                RewardState = 0,
+            },
+            new()
+            {
+                ItemID = 1,
+                ItemCount = 9,
+                RewardState = 2,
+            },
+        ];
+        RaidPopupRank.Show(boss);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        var rank = Popup<RaidPopupRank>();
+        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
+
+        rank.OnClickReward();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        Settle();
+        var rewards = Popup<RaidPopupRewards>();
+        Assert.Equal(["For finding the boss", "For rank 2", ""], rewards.Items.Select(item => item.TitleText.Text));
+        Assert.All(rewards.Items, item => Assert.True(item.Object.Active));
+        Assert.False(rank.RewardButtonObject.Active);
+        Assert.False(boss.IsDovuCrashReward);
+
+        int listed = _server.Requests.Count(request => request.Line.EndsWith("api/raid/crush/listup"));
+        Click("RewardsOKButton");
+        Assert.True(Host.RunUntil(() => !OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        Assert.True(
+            Host.RunUntil(() => _server.Requests.Count(r => r.Line.EndsWith("api/raid/crush/listup")) > listed)
+        );
+        Assert.Contains(RaidPopupRank.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void A_claim_with_nothing_left_says_so()
+    {
+        var tab = EnterTab(Boss(1, reward: true));
+        _rewards = [];
+        RaidPopupRank.Show(tab.ProgressView.Infos[0].DovuInfo);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        var rank = Popup<RaidPopupRank>();
+        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
+
+        rank.OnClickReward();
+
+        Assert.True(Host.RunUntil(() => Texts.Contains("There was no reward left to claim.")));
+        Assert.False(rank.RewardButtonObject.Active);
+        Assert.DoesNotContain(RaidPopupRewards.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void The_sort_popup_steps_round_its_choices_and_lists_again_on_closing()
+    {
+        Sort(0, 0, 0);
+        var tab = EnterTab(Boss(1, hp: 100), Boss(2, hp: 300), Boss(3, hp: 200));
+        Assert.Equal([3ul, 2, 1], Shown(tab));
+        PrefsStore.DeleteKey(RaidManager.SortKeys[1]);
+
+        tab.OnClickSort();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupSort.SceneName)));
+        Settle();
+        var sort = Popup<RaidPopupSort>();
+        Assert.Equal(0, sort.Lines[1].Current);
+        Assert.Equal(0, PrefsStore.GetInt(RaidManager.SortKeys[1], -1));
+        Click("SortLeft0");
+        Assert.Equal(3, PrefsStore.GetInt(RaidManager.SortKeys[0]));
+        Click("SortRight0");
+        Assert.Equal(0, PrefsStore.GetInt(RaidManager.SortKeys[0]));
+        Click("SortRight1");
+        Assert.Equal("HP", sort.Lines[1].TypeText.Text);
+        Click("SortRight2");
+        Click("SortRight2");
+        Assert.Equal(0, PrefsStore.GetInt(RaidManager.SortKeys[2]));
+
+        Click("SortCloseButton");
+        Assert.True(Host.RunUntil(() => !OpenScenes.Contains(RaidPopupSort.SceneName)));
+        Assert.Equal([2ul, 3, 1], Shown(tab));
+    }
+
+    [Fact]
+    public void The_map_flies_to_one_point_at_a_time_with_the_helicopter_facing_the_way()
+    {
+        Sort(0, 7, 1);
+        var tab = EnterTab(Boss(1), Boss(2), Boss(3), Boss(4));
+        var map = tab.ProgressView.ScreenWorldMap;
+        Assert.True(Host.RunUntil(() => map.CanMove && map.FXCircle.Active));
+        var heli = map.Helicopter.Object;
+        // The first flight starts from point 0, so a first boss there turns the helicopter round.
+        Assert.Equal(0, map.PrevIndex);
+        Assert.Equal(RaidDovuCrashHelicopter.VectorReverse, heli.LocalScale);
+
+        map.Move(3);
+        Assert.Equal(Vector3.One, heli.LocalScale);
+        map.Move(1);
+        Assert.Equal(3, map.PrevIndex);
+        Assert.Equal(Vector3.One, heli.LocalScale);
+        Assert.False(map.FXCircle.Active);
+        Assert.True(Host.RunUntil(() => map.CanMove));
+        var point = map.MapPoints[3];
+        Assert.True(Vector3.Distance(point.Position, map.Object.Position) < 2, "point 3 is not in the middle");
+
+        map.Move(3);
+        Assert.Equal(RaidDovuCrashHelicopter.VectorReverse, heli.LocalScale);
+    }
+
+    [Fact]
+    public void The_rotor_turns_one_frame_each_rendered_frame()
+    {
+        var tab = EnterTab(Boss(1));
+        var heli = tab.ProgressView.ScreenWorldMap.Helicopter;
+        int before = heli.Index;
+        Host.Step();
+        Assert.Equal((before + 1) % heli.m_SpriteNames.Count, heli.Index);
+        Assert.Equal(heli.m_SpriteNames[heli.Index], heli.Body.SpriteName);
+    }
+
+    void IDisposable.Dispose()
+    {
+        RaidManager.RaidType = eRaidType.Simulation;
+        _server.Dispose();
+        _game.Dispose();
+        base.Dispose();
+    }
+}
