@@ -45,7 +45,8 @@ public sealed partial class StigmaCard : ILayout
                         .FontSize(text)
                         .Tint(Palette.Gold)
                         .Outlined()
-                        .Pin(Anchor.TopRight, 6, 2)
+                        // Below the band of the tags that straddle the top edge.
+                        .Pin(Anchor.TopRight, 6, 18)
                         .Named("Level"),
                     m_LockIcon = Icon("glyph_lock", s * 0.22f).Pin(Anchor.TopLeft, 4, 4).Hidden().Named("Lock").Object,
                     CardTags(out m_UseLabel, out _, out m_NewLabel, "ui_icon_equip_1"),
