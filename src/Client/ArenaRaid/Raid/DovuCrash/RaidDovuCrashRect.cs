@@ -69,7 +69,10 @@ public sealed class RaidDovuCrashRect : Script, ILayout
                                                 .As(out m_LiveHP),
                                             Row(
                                                     Space.Small,
-                                                    m_OverStateText = Heading().Bold().Tint(Palette.Muted).Named("OverStateText")
+                                                    m_OverStateText = Heading()
+                                                        .Bold()
+                                                        .Tint(Palette.Muted)
+                                                        .Named("OverStateText")
                                                 )
                                                 .Align(Anchor.Left)
                                                 .Fill()
@@ -87,12 +90,16 @@ public sealed class RaidDovuCrashRect : Script, ILayout
                                             Row(
                                                 Space.Small,
                                                 Caption("raid_battlecount").Bold(),
-                                                m_ChallengeCountText = Number("0").Tint(Palette.Gold).Named("ChallengeCount")
+                                                m_ChallengeCountText = Number("0")
+                                                    .Tint(Palette.Gold)
+                                                    .Named("ChallengeCount")
                                             ),
                                             Row(
                                                 Space.Tiny,
                                                 Icon("energy", 30),
-                                                m_EnergyValueText = Heading("x0").Tint(Palette.Gold).Named("EnergyValue")
+                                                m_EnergyValueText = Heading("x0")
+                                                    .Tint(Palette.Gold)
+                                                    .Named("EnergyValue")
                                             )
                                         )
                                         .Named("LiveCost")

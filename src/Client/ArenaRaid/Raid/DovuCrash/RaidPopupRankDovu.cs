@@ -92,7 +92,7 @@ public sealed class RaidPopupRankDovu : Script, ILayout
         var path = DataStorage.Find<RaidMainData>(info.RaidID)?.TexturePath ?? "";
         m_DovuIcon.Texture = path == "" ? null : TextureLookup(path);
         // The boss stands in the upper half of its picture, above the heroines facing it: the banner shows that band.
-        m_DovuIcon.UvRect = new(0, 0.45f, 1, 0.45f);
+        m_DovuIcon.UvRect = new(0, 0.52f, 1, 0.45f);
         m_Element.SpriteName = m_ElementNames.ElementAtOrDefault(info.Element) ?? "";
         m_Level.Text = string.Format(culture, "{0}", info.Level);
         m_DovuName.Text = string.Format(culture, "{0}", info.DovuName);
