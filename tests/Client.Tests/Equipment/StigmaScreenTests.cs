@@ -1,3 +1,4 @@
+using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
@@ -136,6 +137,50 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.False(platter.MountFromStigmaHandlers.m_ApplyButton.IsEnabled);
         platter.EnableMountHandler();
         Assert.False(apply.IsEnabled);
+    }
+
+    [Fact]
+    public void AfterTakingOneOffAHeldSocketTheOtherSocketsShowTheListsOwnStigmas()
+    {
+        // The first heroine of the character tab puts on two stigmas of her colour, of two sets.
+        var platter = OpenScreen();
+        Click("Character Tap");
+        var heroine = platter.CharacterItemList.FindInformation(0)!;
+        var worn = platter
+            .StigmaItemList.StigmaInformations.Where(stigma =>
+                stigma is { Use: false, IsZedazar: true } && stigma.Color == heroine.ColorType
+            )
+            .Where(stigma => stigma.Grade <= heroine.Grade)
+            .DistinctBy(stigma => stigma.GroupSet)
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, worn.Count);
+        Ask(done => Networker.Do.MountStigma(heroine.UniqueId, worn[0].UniqueId, 101, done));
+        Ask(done => Networker.Do.MountStigma(heroine.UniqueId, worn[1].UniqueId, 102, done));
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupStigma);
+
+        platter = OpenScreen();
+        Click("Character Tap");
+        var list = platter.CharacterItemList;
+        list.OnCardClick(
+            list
+                .Object.GetAllInChildren<CharacterCard>()
+                .First(card => card.CharacterInformation?.UniqueId == heroine.UniqueId)
+        );
+        Host.Run(1);
+        var slots = platter.SlotDisplayer.StigmaSlots;
+        slots[0].OnLongPress();
+        Click("EquipButton");
+        Host.Run(0.5f);
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => slots[0].IsEmpty));
+
+        // The socket that keeps its stigma shows the list's model of it, so that a lock or an enhancement shows in
+        // both places.
+        var kept = slots[1].StigmaInformation;
+        Assert.Equal(worn[1].UniqueId, kept?.UniqueId);
+        Assert.Contains(kept, platter.StigmaItemList.StigmaInformations);
     }
 
     [Fact]

@@ -218,8 +218,9 @@ public sealed class StigmaSlotDisplayer : Script
                             platter.CurrentCharacter,
                             (_, _) =>
                             {
-                                DisplayStigmaSlots();
+                                // The list's new models first, so that the sockets show them and not the old ones.
                                 platter.StigmaItemList.MakeCollections();
+                                DisplayStigmaSlots();
                                 platter.StigmaItemList.Arrange();
                                 if (platter.StigmaItemList.Focused)
                                     platter.StigmaItemList.UpdateAllItem();
