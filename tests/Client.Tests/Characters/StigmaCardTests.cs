@@ -78,4 +78,17 @@ public sealed class StigmaCardTests : GameTest
         Assert.Contains(stigma.Name, shown);
         Assert.Single(shown, text => text.EndsWith(line, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ABriefLinesPercentSumReadsAsTheTenthsItAddsUpTo()
+    {
+        var line = new StigmaBriefCard.BriefOption(
+            "ui_equipment_8",
+            eStigmaAbilityType.Attack,
+            eStigmaAbilityType.AttackPercent
+        );
+        line.ApplyOption(new((int)eStigmaAbilityType.AttackPercent, 15, eStigmaStatType.SubBuildup));
+        line.ApplyOption(new((int)eStigmaAbilityType.AttackPercent, 16, eStigmaStatType.SubBuildup));
+        Assert.EndsWith(": +0 / +3.1%", line.Text, StringComparison.Ordinal);
+    }
 }

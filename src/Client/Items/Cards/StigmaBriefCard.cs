@@ -73,6 +73,8 @@ public sealed class StigmaBriefCard : Script, ILayout
 
         public SceneObject Object => m_OptionLabel.Object;
 
+        public string Text => m_OptionLabel.Text;
+
         public void ApplyOption(StigmaStatistics statistics)
         {
             if (statistics.AbilityType == AbilityFixType)
@@ -89,7 +91,8 @@ public sealed class StigmaBriefCard : Script, ILayout
             if (m_OptionLabel.Object.Active)
                 m_OptionLabel.Text = string.Format(
                     CultureInfo.InvariantCulture,
-                    "{0}: +{1} / +{2}%",
+                    // Tenths add up in single precision, so 1.5 and 1.6 make 3.1000001 unless rounded.
+                    "{0}: +{1:0.##} / +{2:0.##}%",
                     AbilityStringAlias.FindDescription(),
                     m_FixTypeValue,
                     m_PercentageTypeValue

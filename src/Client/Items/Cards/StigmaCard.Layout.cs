@@ -41,11 +41,11 @@ public sealed partial class StigmaCard : ILayout
                         .Pin(Anchor.Bottom, 0, 4)
                         .Named("Stars")
                         .Object,
-                    // Below the tags that hang over the card's top edge, so that "Worn" never covers the level.
                     m_Level = Number()
                         .FontSize(text)
                         .Tint(Palette.Gold)
                         .Outlined()
+                        // Below the band of the tags that straddle the top edge.
                         .Pin(Anchor.TopRight, 6, 18)
                         .Named("Level"),
                     m_LockIcon = Icon("glyph_lock", s * 0.22f).Pin(Anchor.TopLeft, 4, 18).Hidden().Named("Lock").Object,
