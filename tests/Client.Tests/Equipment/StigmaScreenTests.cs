@@ -139,24 +139,26 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.False(apply.IsEnabled);
     }
 
-    [Fact]
-    public void AfterTakingOneOffAHeldSocketTheOtherSocketsShowTheListsOwnStigmas()
+    /// <summary>
+    /// The first heroine of the character tab puts on Zedazar stigmas of her colour, of as many sets, from her first
+    /// socket on; then the screen opens again on her, on the character tab.
+    /// </summary>
+    (StigmaItemPlatter Platter, List<StigmaInformation> Worn) WearOnTheFirstHeroine(int count)
     {
-        // The first heroine of the character tab puts on two stigmas of her colour, of two sets.
         var platter = OpenScreen();
         Click("Character Tap");
         var heroine = platter.CharacterItemList.FindInformation(0)!;
         var worn = platter
             .StigmaItemList.StigmaInformations.Where(stigma =>
-                stigma is { Use: false, IsZedazar: true } && stigma.Color == heroine.ColorType
+                stigma is { Use: false, IsZedazar: true, Level: 0 } && stigma.Color == heroine.ColorType
             )
             .Where(stigma => stigma.Grade <= heroine.Grade)
             .DistinctBy(stigma => stigma.GroupSet)
-            .Take(2)
+            .Take(count)
             .ToList();
-        Assert.Equal(2, worn.Count);
-        Ask(done => Networker.Do.MountStigma(heroine.UniqueId, worn[0].UniqueId, 101, done));
-        Ask(done => Networker.Do.MountStigma(heroine.UniqueId, worn[1].UniqueId, 102, done));
+        Assert.Equal(count, worn.Count);
+        for (var i = 0; i < count; i++)
+            Ask(done => Networker.Do.MountStigma(heroine.UniqueId, worn[i].UniqueId, 101 + i, done));
         Ask(Networker.Do.ListupCharacter);
         Ask(Networker.Do.ListupStigma);
 
@@ -169,6 +171,13 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
                 .First(card => card.CharacterInformation?.UniqueId == heroine.UniqueId)
         );
         Host.Run(1);
+        return (platter, worn);
+    }
+
+    [Fact]
+    public void AfterTakingOneOffAHeldSocketTheOtherSocketsShowTheListsOwnStigmas()
+    {
+        var (platter, worn) = WearOnTheFirstHeroine(2);
         var slots = platter.SlotDisplayer.StigmaSlots;
         slots[0].OnLongPress();
         Click("EquipButton");
@@ -181,6 +190,36 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         var kept = slots[1].StigmaInformation;
         Assert.Equal(worn[1].UniqueId, kept?.UniqueId);
         Assert.Contains(kept, platter.StigmaItemList.StigmaInformations);
+    }
+
+    [Fact]
+    public void AStigmaEnhancedFromItsHeldSocketShowsItsNewLevelInTheComparison()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(1);
+        Click("Stigmata Slot_01");
+        Assert.True(platter.Comparer.Focused);
+        var slot = platter.SlotDisplayer.StigmaSlots[0];
+        var stigma = slot.StigmaInformation!;
+        Label Shown() =>
+            platter
+                .Comparer.m_MountedWindow.m_StigmaBriefCard.Object.GetAllInChildren<Label>()
+                .First(label => label.Object.Name == "Level");
+        Assert.Equal("+0", Shown().Text);
+
+        slot.OnLongPress();
+        Click("EnhanceButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(StigmaEnhancePopupScene.SceneName)));
+        Settle();
+        var popup = Popup<StigmaEnhancePopupScene>();
+        popup.OnClickSubmit();
+        Host.Run(2);
+        popup.OnClickSkip();
+        Assert.Equal(1, stigma.Level);
+        popup.OnClickClose();
+        Settle();
+
+        Assert.Same(stigma, platter.Comparer.MountedInformation);
+        Assert.Equal("+1", Shown().Text);
     }
 
     [Fact]

@@ -231,7 +231,18 @@ public sealed class StigmaSlotDisplayer : Script
             enhanced =>
                 platter.Scene.ScheduleTask(
                     0.1f,
-                    () => StigmaEnhancePopupScene.Display(enhanced, _ => DisplayStigmaSlots())
+                    () =>
+                        StigmaEnhancePopupScene.Display(
+                            enhanced,
+                            result =>
+                            {
+                                slot.Reset(result);
+                                if (platter.StigmaItemList.Focused)
+                                    platter.StigmaItemList.UpdateAllItem();
+                                if (platter.Comparer.Focused)
+                                    platter.Comparer.Redisplay();
+                            }
+                        )
                 )
         );
     }
