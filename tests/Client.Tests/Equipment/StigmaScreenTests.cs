@@ -166,8 +166,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Click("Character Tap");
         var list = platter.CharacterItemList;
         list.OnCardClick(
-            list
-                .Object.GetAllInChildren<CharacterCard>()
+            list.Object.GetAllInChildren<CharacterCard>()
                 .First(card => card.CharacterInformation?.UniqueId == heroine.UniqueId)
         );
         Host.Run(1);
