@@ -42,10 +42,29 @@ public class CrushTests : ServerTest
                 var head = new byte[ClientCommon.HeaderSize];
                 socket.GetStream().ReadExactly(head);
                 var header = SocketFrame.ReadHeader(head);
+                // A client drops the link on a frame longer than it accepts.
+                Assert.True(header.HasValidLength, $"A frame of {header.Length} bytes");
                 var body = new byte[header.Length - head.Length];
                 socket.GetStream().ReadExactly(body);
                 if (header.Type == PacketType.PacketForBufferAck)
                     return body;
+            }
+        }
+
+        public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
+
+        /// <summary>Whether the server has closed the connection.</summary>
+        public bool Closed()
+        {
+            try
+            {
+                while (true)
+                    if (socket.GetStream().Read(new byte[256]) == 0)
+                        return true;
+            }
+            catch (IOException)
+            {
+                return true;
             }
         }
 
@@ -328,5 +347,69 @@ public class CrushTests : ServerTest
         Assert.Equal(gems + (ulong)first.RewardCount, caller.Account.UserInfo.Hardcoin);
         caller.Refused(ErrorKey.AlreadyReceived, new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
         Assert.Equal(0, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerRewards);
+    }
+
+    [Fact]
+    public void A_battle_enter_in_a_full_room_fits_one_frame_with_the_player_and_the_strongest_first()
+    {
+        var boss = Found(caller);
+        Server.World.Crush.Change(state =>
+        {
+            var kept = state.Bosses.Single(raid => raid.Uid == boss.RaidUID);
+            for (var i = 0; kept.Fighters.Count < CrushRules.ParticipationMax - 1; i++)
+                kept.Fighters.Add(
+                    new CrushFighter
+                    {
+                        UserId = 900_000 + (ulong)i,
+                        Name = $"Player {i:D9}",
+                        Damage = 10 * i,
+                    }
+                );
+        });
+        using var finder = InRoom(caller, boss);
+
+        var enter = finder.Ask<RaidBattleEnterResponseT>(
+            new RaidBattleEnterRequestT { Packet = Head(PacketDefine.RaidBattleEnterRequest) }
+        );
+
+        Assert.Equal(0, enter.ErrCode);
+        Assert.Equal(caller.UserId, enter.Players[0].UserUID);
+        var others = enter.Players.Skip(1).Select(player => player.UserAttackDemage).ToList();
+        Assert.Equal(others.OrderDescending(), others);
+        Assert.Equal(10 * (CrushRules.ParticipationMax - 3), others[0]);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("too long")]
+    [InlineData("too short")]
+    [InlineData("unknown type")]
+    public void A_broken_frame_ends_only_its_own_connection_and_changes_nothing(string fault)
+    {
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+        using var broken = InRoom(SignedIn(PreparedAccount.Veteran), boss);
+        var hit = Wire.Pack(Hit(500));
+        byte[] frame = fault switch
+        {
+            "garbage" => SocketFrame.Build(PacketType.PacketForBufferReq, [1, 2, 3, 4, 5, 6, 7, 8, 9]),
+            "too long" =>
+            [
+                .. SocketFrame.Build(PacketType.PacketForBufferReq, hit)[..2],
+                0xFF,
+                0xFF,
+                0x4C,
+                0x56,
+                .. hit,
+            ],
+            "too short" => [.. SocketFrame.Build(PacketType.PacketForBufferReq, hit)[..2], 2, 0, 0x4C, 0x56],
+            _ => SocketFrame.Build(PacketType.PacketForBufferAck, hit),
+        };
+
+        broken.SendRaw(frame);
+
+        Assert.True(broken.Closed());
+        Assert.Equal(boss.DovuHpFull - 700, finder.Ask<RaidBattleDamageResponseT>(Hit(700)).DovuRemainHp);
+        Assert.Equal(boss.DovuHpFull - 700, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).DovuHpRemain);
     }
 }

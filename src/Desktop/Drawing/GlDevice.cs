@@ -10,17 +10,6 @@ sealed unsafe class GlDevice : IGraphicsDevice
 {
     const int SmoothSamples = 4;
     const int MostCanvases = 4;
-    const int SlowFramesToGiveUp = 45;
-
-    /// <summary>
-    /// A frame several times too slow counts as that many slow frames, up to this many: smoothing that cannot keep up is
-    /// given up within a few seconds rather than after 45 frames of a tenth of a second or more, and the odd frame that
-    /// loads a scene does not give it up alone.
-    /// </summary>
-    const int MostSlowFramesInOne = 3;
-
-    static readonly TimeSpan s_slowFrame = TimeSpan.FromMilliseconds(45);
-
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Mesh, GpuGeometry> _meshes = new(_ => new());
     readonly PassPainter _painter;
@@ -35,7 +24,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
     readonly string _name;
 
     RenderTexture? _frame;
-    int _slowFrames;
+    EdgeSmoothing? _edgeSmoothing;
 
     public GlDevice()
     {
@@ -88,8 +77,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
         {
             var canvas = Paint(list, null, screen.Width, screen.Height, SmoothSamples);
             Store(canvas, screen);
-            // A capture of the whole screen is rare, and its smoothed buffers are as large as the window's own.
-            if ((canvas.Width, canvas.Height) != (Letterbox.Width, Letterbox.Height))
+            // A capture of the whole screen is rare, and its smoothed buffers are as large as the window's own, which
+            // has them only with a graphics card.
+            if (_isSoftware || (canvas.Width, canvas.Height) != (Letterbox.Width, Letterbox.Height))
                 Discard(canvas);
         }
     }
@@ -102,17 +92,6 @@ sealed unsafe class GlDevice : IGraphicsDevice
         var draws = _painter.Draws;
         _painter.Draws = 0;
         return draws;
-    }
-
-    /// <summary>Told how long each frame took to draw and show.</summary>
-    public void NoteFrameTime(TimeSpan time)
-    {
-        if (_slowFrames >= SlowFramesToGiveUp)
-            return;
-        _slowFrames =
-            time > s_slowFrame
-                ? _slowFrames + Math.Min((int)(time / s_slowFrame), MostSlowFramesInOne)
-                : Math.Max(_slowFrames - 1, 0);
     }
 
     public Color32[] ReadPixels(RenderTexture texture)
@@ -138,9 +117,17 @@ sealed unsafe class GlDevice : IGraphicsDevice
     void DrawInWindow(DrawList list)
     {
         var (x, y, width, height) = Letterbox;
-        // Without a graphics card, smooth edges are worth their cost only around figures, and only while frames keep up.
-        var isSmooth = !_isSoftware || (!list.SolidCalls.IsEmpty && _slowFrames < SlowFramesToGiveUp);
-        var canvas = Paint(list, null, width, height, isSmooth ? SmoothSamples : 0);
+        // Without a graphics card, smooth edges are worth their cost only where there are figures, and cost far less
+        // smoothed after drawing than drawn smoothed. Plain frames are drawn on the same canvas.
+        var canvas = _isSoftware
+            ? Paint(list, null, (_edgeSmoothing ??= new()).Canvas(width, height))
+            : Paint(list, null, width, height, SmoothSamples);
+        if (_isSoftware && !list.SolidCalls.IsEmpty)
+        {
+            _edgeSmoothing!.Show(Letterbox);
+            return;
+        }
+
         canvas.Bind(Gl.ReadFramebuffer);
         if (canvas.Samples > 0)
         {
@@ -158,9 +145,11 @@ sealed unsafe class GlDevice : IGraphicsDevice
     }
 
     /// <summary>Draws the passes of the cameras that have a given target.</summary>
-    Canvas Paint(DrawList list, RenderTexture? target, int width, int height, int samples)
+    Canvas Paint(DrawList list, RenderTexture? target, int width, int height, int samples) =>
+        Paint(list, target, TakeCanvas(width, height, samples));
+
+    Canvas Paint(DrawList list, RenderTexture? target, Canvas canvas)
     {
-        var canvas = TakeCanvas(width, height, samples);
         _painter.Begin(canvas, target is null ? Color.Black : Color.Clear);
         foreach (var pass in list.Passes)
             if (pass.Camera.Target == target)

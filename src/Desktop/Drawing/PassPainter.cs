@@ -11,6 +11,7 @@ sealed unsafe class PassPainter
     readonly Dictionary<(Shading, ShaderSwitches), ShaderProgram> _programs = [];
     readonly GpuGeometry _batch = new();
     readonly GpuGeometry _posed = new();
+    readonly uint _vertexArray = Gl.Create(Gl.GenVertexArrays);
 
     Vector2 _canvasSize;
     Camera _camera = null!;
@@ -29,12 +30,14 @@ sealed unsafe class PassPainter
     public PassPainter(GpuCache<Texture, GpuTexture> textures, GpuCache<Mesh, GpuGeometry> meshes)
     {
         (_textures, _meshes) = (textures, meshes);
-        Gl.BindVertexArray(Gl.Create(Gl.GenVertexArrays));
+        Gl.BindVertexArray(_vertexArray);
         Gl.DepthFunc(Gl.LessOrEqual);
     }
 
     public void Load(DrawList list)
     {
+        // Showing a smoothed frame binds arrays of its own.
+        Gl.BindVertexArray(_vertexArray);
         _batch.Fill(list.Vertices, list.Indices, Gl.StreamDraw);
         _posed.Fill(list.PosedVertices, [], Gl.StreamDraw);
     }

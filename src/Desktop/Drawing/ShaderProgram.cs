@@ -46,26 +46,23 @@ sealed unsafe partial class ShaderProgram
     readonly int[] _locations;
 
     public ShaderProgram(Shading shading, ShaderSwitches switches)
+        : this("Surface", Header(shading, switches), $"The {shading} shader ({switches})") { }
+
+    /// <summary>One of the device's own shaders, which have no switches.</summary>
+    public ShaderProgram(string stem)
+        : this(stem, "#version 330 core\n", $"The {stem} shader") { }
+
+    ShaderProgram(string stem, string header, string description)
     {
-        var names = Enum.GetValues<ShaderSwitches>().Where(one => (switches & one) != 0).Select(one => one.ToString());
-        var defines = names
-            .Append(shading.ToString())
-            .Select(name => $"#define {WordStart().Replace(name, "_").ToUpperInvariant()}\n");
-        var header = $"""
-            #version 330 core
-            #define GLYPH_REACH {GlyphAtlas.Reach}.0
-            #define GLYPH_EDGE_STEPS {GlyphAtlas.EdgeSteps}.0
-            {string.Concat(defines)}
-            """;
         var problems =
-            Attach(Gl.VertexShader, header, "Surface.vertex.glsl")
-            + Attach(Gl.FragmentShader, header, "Surface.fragment.glsl");
+            Attach(Gl.VertexShader, header, $"{stem}.vertex.glsl")
+            + Attach(Gl.FragmentShader, header, $"{stem}.fragment.glsl");
         Gl.LinkProgram(_program);
         int linked;
         Gl.GetProgramiv(_program, Gl.LinkStatus, &linked);
         if (linked == 0)
             throw new InvalidOperationException(
-                $"The {shading} shader ({switches}) does not compile: {problems}{ReadLog(Gl.GetProgramInfoLog, _program)}"
+                $"{description} does not compile: {problems}{ReadLog(Gl.GetProgramInfoLog, _program)}"
             );
 
         _locations = Array.ConvertAll(Enum.GetNames<Uniform>(), Locate);
@@ -87,6 +84,20 @@ sealed unsafe partial class ShaderProgram
     {
         if (_locations[(int)uniform] is >= 0 and var location)
             Gl.UniformMatrix4fv(location, 1, 0, &value);
+    }
+
+    static string Header(Shading shading, ShaderSwitches switches)
+    {
+        var names = Enum.GetValues<ShaderSwitches>().Where(one => (switches & one) != 0).Select(one => one.ToString());
+        var defines = names
+            .Append(shading.ToString())
+            .Select(name => $"#define {WordStart().Replace(name, "_").ToUpperInvariant()}\n");
+        return $"""
+            #version 330 core
+            #define GLYPH_REACH {GlyphAtlas.Reach}.0
+            #define GLYPH_EDGE_STEPS {GlyphAtlas.EdgeSteps}.0
+            {string.Concat(defines)}
+            """;
     }
 
     [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]

@@ -35,6 +35,7 @@ static unsafe class Gl
     public const uint Linear = 0x2601;
     public const uint LinearMipmapNearest = 0x2701;
     public const uint LinearMipmapLinear = 0x2703;
+    public const uint TextureMagFilter = 0x2800;
     public const uint TextureMinFilter = 0x2801;
     public const uint TextureWrapS = 0x2802;
     public const uint TextureWrapT = 0x2803;
@@ -146,6 +147,11 @@ static unsafe class Gl
     public static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<uint, void> DisableVertexAttribArray = (delegate* unmanaged<
         uint,
+        void>)Find();
+    public static readonly delegate* unmanaged<uint, int, int, void> DrawArrays = (delegate* unmanaged<
+        uint,
+        int,
+        int,
         void>)Find();
     public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements = (delegate* unmanaged<
         uint,

@@ -125,11 +125,9 @@ public sealed class GameWindow : IDisposable
     {
         Sdl.GL_GetDrawableSize(_window, out var width, out var height);
         _device.Letterbox = Letterbox.Within(width, height);
-        var start = Stopwatch.GetTimestamp();
         Graphics.DrawFrame();
         DrawCalls = _device.TakeDraws();
         Sdl.GL_SwapWindow(_window);
-        _device.NoteFrameTime(Stopwatch.GetElapsedTime(start));
     }
 
     public void Dispose()

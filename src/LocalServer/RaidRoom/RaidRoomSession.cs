@@ -164,17 +164,23 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             (reply.DovuID, reply.DovuRemainHp, reply.DovuRemainCp) = (boss.DovuId, boss.HpRemain, boss.CpRemain);
             reply.Players =
             [
-                .. boss.Fighters.Select(fighter => new RaidPlayerT
-                {
-                    UserUID = fighter.UserId,
-                    UserName = fighter.Name,
-                    UserAttackDemage = fighter.Damage,
-                }),
+                .. boss
+                    .Fighters.OrderByDescending(fighter => fighter.UserId == who.UserId)
+                    .ThenByDescending(fighter => fighter.Damage)
+                    .Select(fighter => new RaidPlayerT
+                    {
+                        UserUID = fighter.UserId,
+                        UserName = fighter.Name,
+                        UserAttackDemage = fighter.Damage,
+                    }),
             ];
             damage = boss.FighterOf(who.UserId)?.Damage ?? 0;
             return Accepted;
         });
         (reply.UserUID, reply.ChannelID) = (who.UserId, current.Channel);
+        // A full room does not fit one frame: the player and the strongest are told, the rest come with their hits.
+        while (reply.Players.Count > 1 && !FrameConnection.Fits(Wire.Pack(reply)))
+            reply.Players.RemoveAt(reply.Players.Count - 1);
         if (reply.ErrCode == Accepted)
             current.Tell(EnterNotice(current.RaidUid, current.Channel, who.UserId, name, damage), except: this);
         return reply;

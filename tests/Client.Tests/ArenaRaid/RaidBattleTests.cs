@@ -126,6 +126,36 @@ public sealed class RaidBattleTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void Another_players_hit_on_a_shielded_boss_is_not_counted_as_the_players()
+    {
+        var controller = BeginBattle();
+        var field = (RaidBattleField)controller.CurrentField!;
+        Assert.True(Host.RunUntil(() => controller.IsBlueTurn));
+        var boss = field.EnemyGroup.Players.OfType<Zedazar>().First();
+        var shield = DataStorage.All<BuffData>(row => row.BuffType.Contains((int)AbnormalType.Shield)).First();
+        boss.AbnormalPoint.ApplyAbnormal(
+            new AbnormalPowerPoint.AbnormalArgs
+            {
+                AbnormalId = shield.ID,
+                TurnCount = -1,
+                Master = boss,
+                Slave = boss,
+            }
+        );
+        Assert.True(boss.Shield > 0);
+        var turnDamage = typeof(RaidBattleField).GetField(
+            "m_TurnDamage",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+
+        // The hit goes through the shield, which the boss then loses.
+        var hit = boss.Shield + 1000;
+        field.BroadCastDamage(new(field.CurrentHP - hit, boss.Durability, 424242, hit, 0));
+
+        Assert.Equal(0, turnDamage.GetValue(field));
+    }
+
+    [Fact]
     public void A_field_opened_again_keeps_one_opening_and_one_close()
     {
         var field = new SceneObject("Field").Add(

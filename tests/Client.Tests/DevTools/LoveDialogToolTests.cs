@@ -62,6 +62,18 @@ public sealed class LoveDialogToolTests() : GameTest(developer: true)
     }
 
     [Fact]
+    public void ASetOfOneDialogueShowsItsGaugeFull()
+    {
+        var preview = OpenPreview();
+        var set = Assert.Single(DataStorage.FindAll<AttractDialogueSetData>(row => row.AttractID == 1) ?? []);
+        set.Dialogs = [set.Dialogs[0]];
+        preview.Init();
+        Assert.Equal((0, 0, "1/1", 1f, 0f), Position(preview));
+        preview.Next();
+        Assert.Equal((0, 0, "1/1", 1f, 1f), Position(preview));
+    }
+
+    [Fact]
     public void AnAnswerThatLeadsNowhereEndsTheFollowUpsAndADialogueIdShowsItAlone()
     {
         var preview = OpenPreview();

@@ -40,6 +40,17 @@ public sealed class RaidNetworkManager : Script
         m_Network.ConnectAction(() => Debug.Log("success raidbattle tcp connected"), false);
     }
 
+    /// <summary>Drops the battle's callbacks, when they are still those of the battle that goes.</summary>
+    public void UnregisterAction(Action<RaidBattleDamageBroadcastInfo> damage)
+    {
+        if (m_Network.ResponseDamageBroadcast == damage)
+            (m_Network.ResponseDamageBroadcast, m_Network.ResponseEnterBroadcast, m_Network.ResponseEnd) = (
+                null,
+                null,
+                null
+            );
+    }
+
     protected override void OnWake()
     {
         Instance = this;

@@ -142,10 +142,7 @@ public class RaidBattleField : BattleField
     public void HPAction()
     {
         if (m_IsBroadcastHP)
-        {
-            m_IsBroadcastHP = false;
             return;
-        }
         if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn || Finish)
             return;
         int hp = boss.Hp;
@@ -172,10 +169,7 @@ public class RaidBattleField : BattleField
     public void CostumeAction()
     {
         if (m_IsBroadcastCP)
-        {
-            m_IsBroadcastCP = false;
             return;
-        }
         if (m_HUDDisplayer?.Zedazar is not { } boss || !m_InGameController.IsBlueTurn || Finish)
             return;
         int durability = boss.Durability;
@@ -240,6 +234,13 @@ public class RaidBattleField : BattleField
         m_TurnCostumeDamage = 0;
     }
 
+    /// <summary>The room's hits go on after the battle has gone, as long as the player is in it; none may reach it.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        RaidNetworkManager.Instance.UnregisterAction(BroadCastDamage);
+    }
+
     /// <summary>
     /// A hit of anybody's, the player's too, as the raid room tells it: the panel, the ranking and the attack log follow,
     /// and the boss takes the room's health. The flags keep those writes from counting as the player's damage.
@@ -257,19 +258,22 @@ public class RaidBattleField : BattleField
             panel?.UpdateDamage(CreateAttackInfo(info.UserUID, info.DamageCp, true));
         if (EnemyGroup.Players is not [Zedazar boss, ..])
             return;
+        // The flags hold for the whole write: a shield's share of it tells the HUD once more.
         m_IsBroadcastHP = true;
         boss.Hp = info.RemainHp;
+        m_IsBroadcastHP = false;
         m_CurrentHP = info.RemainHp;
         if (!boss.HasCostume)
             return;
         m_IsBroadcastCP = true;
         boss.Durability = info.RemainCP;
-        m_CurrentCP = info.RemainCP;
         if (boss.Durability == 0)
         {
             boss.MakeOnRag();
             boss.BrokenDurability = true;
         }
+        m_IsBroadcastCP = false;
+        m_CurrentCP = info.RemainCP;
     }
 
     public void BroadCastEnter(RaidBattleEnterBroadcastInfo info) => m_UserScreen?.RaidUI.UpdateUserList(info);

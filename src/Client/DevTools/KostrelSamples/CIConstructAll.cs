@@ -23,6 +23,9 @@ public sealed class CIConstructAll : MonoBase
 
     public int Placed { get; private set; }
 
+    /// <summary>Every test object of the database, placed or not.</summary>
+    public int Stored { get; private set; }
+
     protected override void OnAwake()
     {
         base.OnAwake();
@@ -32,6 +35,7 @@ public sealed class CIConstructAll : MonoBase
     protected override void OnStart()
     {
         base.OnStart();
+        Stored = m_Database.AllByClass("Test").Count();
         var indexed = m_Database.All<bool>(CITestObject.cIndexName);
         var oids = TheAction switch
         {

@@ -44,7 +44,10 @@ public static class SampleScenes
                             new CIConstructAll { TheObject = template, TheAction = DisplayAction.ShowLeft }
                         ),
                     creator => creator.Add<CICreateMultipleTest>(),
-                    viewer => $"{viewer.Get<CIConstructAll>()!.Placed} on the left and above the ground"
+                    viewer =>
+                        viewer.Get<CIConstructAll>() is { } shown
+                            ? $"{shown.Placed} of {shown.Stored} test objects on the left and above the ground"
+                            : ""
                 )
         );
         SceneCatalogue.Register(

@@ -16,7 +16,7 @@ public sealed class RaidPopupRewardsItem : Script, ILayout
         this.Holding(
             Row(
                     Space.Medium,
-                    Widget.Of(m_RewardCard.Object).Size(112, 112),
+                    Widget.Of(m_RewardCard.Object).Size(128, 128),
                     Lines(
                         m_TitleText = Caption().Bold().Tint(Palette.Gold).Named("RewardTitle"),
                         m_ItemNameText = Heading().Bold().Named("RewardName")

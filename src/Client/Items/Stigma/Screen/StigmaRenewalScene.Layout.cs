@@ -123,14 +123,22 @@ public sealed partial class StigmaRenewalScene : ILayout
         var markers = Crosswords(out var crosswords);
         var figure = Blank(1, 1).Named("SpinePlayer");
         var holder = Group(figure).At(0, FigureY).Named("SpineHolder");
-        var slotGroup = Group([.. slots.Select(slot => (Piece)slot.At(Parked(slot).X, Parked(slot).Y))])
-            .FillBoth()
-            .Named("StigmaSlotGroup");
+        // Each row is a panel of its own, so that the row in front can be drawn over the other.
+        Widget SlotRow(string name, IEnumerable<StigmaSlot> row) =>
+            Group([.. row.Select(slot => (Piece)slot.At(Parked(slot).X, Parked(slot).Y))]).FillBoth().Named(name);
+        var (zedazar, dovu) = (SlotRow("ZedazarSlotContainer", slots[..3]), SlotRow("DovuSlotContainer", slots[3..]));
+        var slotGroup = Group(dovu, zedazar).FillBoth().Named("StigmaSlotGroup");
         slotGroup.Object.Add(new StigmaSlotGroup());
         var stage = Clipped(holder, markers, slotGroup, rowSwitch, Widget.Of(platter.ColorDisplayer.Object))
             .Size(StageWidth, StageInner)
             .Named("CharacterStage");
-        var displayer = new StigmaSlotDisplayer { StigmaSlots = slots, RowSwitch = rowSwitch.Object };
+        var displayer = new StigmaSlotDisplayer
+        {
+            ZedazarSlotContainer = zedazar.Object,
+            DovuSlotContainer = dovu.Object,
+            StigmaSlots = slots,
+            RowSwitch = rowSwitch.Object,
+        };
         switchButton.OnClick(displayer.MoveStigmaSlotContainer);
         stage.Object.Add(displayer);
         platter.SlotDisplayer = displayer;

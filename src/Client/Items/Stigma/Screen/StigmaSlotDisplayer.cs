@@ -3,6 +3,10 @@ namespace Quillane.Client.Items;
 /// <summary>The six sockets of the chosen heroine on the stigma screen, and what a tap or long press on one does.</summary>
 public sealed class StigmaSlotDisplayer : Script
 {
+    /// <summary>The panels of the two rows; the one in front is drawn over the other.</summary>
+    public SceneObject ZedazarSlotContainer = null!;
+    public SceneObject DovuSlotContainer = null!;
+
     /// <summary>The switch between the two rows, shown beside the comparison.</summary>
     public SceneObject? RowSwitch;
 
@@ -257,6 +261,11 @@ public sealed class StigmaSlotDisplayer : Script
     void MoveFront(bool zedazar)
     {
         m_InFrontOfZedazarSlots = zedazar;
+        var (front, back) = zedazar
+            ? (ZedazarSlotContainer, DovuSlotContainer)
+            : (DovuSlotContainer, ZedazarSlotContainer);
+        front.Get<Widget>()?.Depth = 1;
+        back.Get<Widget>()?.Depth = 0;
         for (var i = 0; i < StigmaSlots.Length; i++)
             StigmaSlots[i].Object.Get<Widget>()?.Alpha = i < 3 == zedazar ? 1 : 0.55f;
         m_ItemPlatter.Resolver.MoveInOverlapSubset(zedazar ? [0, 1, 2] : [3, 4, 5]);
