@@ -38,10 +38,11 @@ public class PreparedAccountTests : ServerTest
     }
 
     [Theory]
-    [InlineData(PreparedAccount.Apprentice, 107)]
-    [InlineData(PreparedAccount.Trainee, 106)]
-    [InlineData(PreparedAccount.Curator, 108)]
-    public void An_apprentice_is_at_the_level_of_her_tutorial_and_has_it_still_to_come(string kind, int id)
+    [InlineData(PreparedAccount.Apprentice, 107, 106)]
+    [InlineData(PreparedAccount.Trainee, 106, 105)]
+    [InlineData(PreparedAccount.Curator, 108, 107)]
+    [InlineData(PreparedAccount.Scout, 118, 108)]
+    public void An_apprentice_is_at_the_level_of_her_tutorial_and_has_it_still_to_come(string kind, int id, int before)
     {
         var tutorial = Rows.All<TutorialFlowData>().Single(flow => flow.ID == id);
         var caller = SignedIn(kind);
@@ -49,7 +50,8 @@ public class PreparedAccountTests : ServerTest
         Assert.Equal(tutorial.ConditionLevel, caller.Account.UserInfo.Level);
         Assert.DoesNotContain(id, caller.Account.Tutorials);
         Assert.DoesNotContain(id + 1, caller.Account.Tutorials);
-        Assert.Contains(id - 1, caller.Account.Tutorials);
+        Assert.Contains(before, caller.Account.Tutorials);
+        Assert.Equal(before, caller.Account.Tutorials.Max());
     }
 
     [Fact]

@@ -54,6 +54,8 @@ static class AccountPreparer
             player.BecomeApprentice(LimiterTutorial);
         if (kind == PreparedAccount.Curator)
             player.BecomeApprentice(AlbumTutorial);
+        if (kind == PreparedAccount.Scout)
+            player.BecomeApprentice(RaidTutorial);
         if (kind == PreparedAccount.Bonded)
             player.Befriend();
         if (kind == PreparedAccount.Devoted)
@@ -191,10 +193,11 @@ static class AccountPreparer
             player.AddLimiter(limiter);
     }
 
-    /// <summary>The tutorials of the limiter screen, of the stigma workshops and of the album.</summary>
+    /// <summary>The tutorials of the limiter screen, of the stigma workshops, of the album and of the shared raid bosses.</summary>
     const int LimiterTutorial = 106;
     const int StigmaTutorial = 107;
     const int AlbumTutorial = 108;
+    const int RaidTutorial = Raid.CrushRules.DiscoveryTutorialId;
 
     /// <summary>At the level of that tutorial, with it and those after it still to come, and pieces to fuse.</summary>
     static void BecomeApprentice(this Player player, int tutorial)

@@ -54,6 +54,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Apprentice"/>, at the level of the album tutorial, which is still to come.</summary>
     public const string Curator = "curator";
 
+    /// <summary>As <see cref="Apprentice"/>, at the level of the raid tutorial, which is still to come.</summary>
+    public const string Scout = "scout";
+
     /// <summary>As <see cref="Veteran"/>, one story win short of finding a shared raid boss.</summary>
     public const string Raider = "raider";
 
@@ -73,5 +76,6 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Trainee,
         Curator,
         Raider,
+        Scout,
     ];
 }

@@ -10,6 +10,7 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
 
     static readonly PopupActions m_Actions = new();
 
+    EventCamera m_Camera = null!;
     WebPictureView m_Texture = null!;
     Button m_LinkButton = null!;
     EventPopup[] m_EventInfos = [];
@@ -73,7 +74,7 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
     public void Layout() =>
         PopupFrame(
             this,
-            out _,
+            out m_Camera,
             "ui_event",
             // The pictures of the event pages are banners, 640 by 200.
             Art().Size(576, 180).With(out m_Texture),
@@ -87,6 +88,7 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
     protected override void OnStart()
     {
         base.OnStart();
+        m_Camera.Enabled = true;
         m_EventInfos = Networker.Data.Find(DataKeys.EventInfos);
         Display();
     }
