@@ -4,6 +4,9 @@ public sealed partial class CharacterAppraisalItem : ILayout
 {
     public const int RowHeight = 148;
 
+    /// <summary>Room for a count of five digits, so that the buttons of every row stand in line.</summary>
+    const float CountWidth = 72;
+
     public void Layout()
     {
         m_ItemGroup = Column(
@@ -26,14 +29,14 @@ public sealed partial class CharacterAppraisalItem : ILayout
                             OnClickNominationButton,
                             icon: "glyph_heart"
                         ),
-                        m_NominationCountText = Number().Named("NominationCount"),
+                        m_NominationCountText = Number().Align(Anchor.Left).Width(CountWidth).Named("NominationCount"),
                         SmallButton(
                             "DisagreeButton",
                             "ui_character_bbs_dislike",
                             OnClickDisagreeButton,
                             icon: "glyph_fall"
                         ),
-                        m_DisagreeCountText = Number().Named("DisagreeCount"),
+                        m_DisagreeCountText = Number().Align(Anchor.Left).Width(CountWidth).Named("DisagreeCount"),
                         Spacer(),
                         m_DeleteButton = IconButton("DeleteButton", "glyph_trash", OnClickDeleteButton, 56)
                             .Hidden()

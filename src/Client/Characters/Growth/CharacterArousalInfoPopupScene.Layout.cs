@@ -48,10 +48,13 @@ public sealed partial class CharacterArousalInfoPopupScene : ILayout
         var changeStars = Stars(6, 28);
         m_StarRows = [arousalStars, changeStars];
         m_StarGroups = [arousalStars.Object, changeStars.Object];
+        // The cost follows the words on the button's face, so that the two never meet.
         var change = PrimaryButton("ArousalChangeButton", "ui_arousal_change", OnClickOKButton)
+            .As(out Label changeLabel);
+        Widget
+            .Of(changeLabel.Object.Parent!)
             .Holding(
-                Row(Space.Tiny, Icon("ui_icon_gold", 28), m_CostText = Number("0").Named("Cost"))
-                    .Pin(Anchor.Right, 20, 0)
+                Row(Space.Tiny, Icon("ui_icon_gold", 28), m_CostText = Number("0").Tint(Palette.Ink).Named("Cost"))
             );
         m_ButtonCollider = change;
         // The cover hides the button whole, so that its words stand alone over it.
@@ -120,7 +123,7 @@ public sealed partial class CharacterArousalInfoPopupScene : ILayout
 
     Widget FormButton(string name, string text, Action onClick, int index)
     {
-        var button = SecondaryButton(name, text, onClick);
+        var button = SecondaryButton(name, text, onClick).Fill();
         var mark = Selection().Hidden();
         var cover = Row().On("ui_veil");
         cover.Cover().Hidden().Named("Cover");

@@ -117,7 +117,7 @@ public sealed partial class CharacterSkillUpPopupScene : ILayout
 
     static SceneObject[] Looks(string glyph) =>
         [
-            Image("ui_button_secondary").Size(64, 64).Holding(Icon(glyph, 32)).Named("Enabled").Object,
+            Image("ui_button_quiet").Size(64, 64).Holding(Icon(glyph, 32)).Named("Enabled").Object,
             Image("ui_button_quiet")
                 .Size(64, 64)
                 .Holding(Icon(glyph, 32).Alpha(0.35f))

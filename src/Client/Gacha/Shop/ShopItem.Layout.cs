@@ -79,15 +79,16 @@ public partial class SpecialShopItem
 
     protected override SceneObject[] Extras() =>
         [
+            // The timer stands where the picture was; the good's name and amount stay readable under the shade.
             m_Cover = Group(
-                    Solid(Palette.Ground.WithAlpha(0.9f)).Cover(),
+                    Solid(Palette.Ground.WithAlpha(0.7f)).Cover(),
                     Column(
-                            Space.Small,
-                            Icon("glyph_clock", 56).Tint(Palette.Accent),
+                            Space.Tiny,
+                            Icon("glyph_clock", 44).Tint(Palette.Accent),
                             Caption("ui_shop_available_in"),
                             m_SaleTimeText = Title().Tint(Palette.Accent).Named("SaleTime")
                         )
-                        .Pin(Anchor.Center)
+                        .Pin(Anchor.Top, 0, Space.Medium)
                 )
                 .Cover()
                 .Named("Cover")

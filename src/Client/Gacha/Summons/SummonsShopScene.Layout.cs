@@ -42,23 +42,27 @@ public sealed partial class SummonsShopScene : ILayout
                 ),
                 Group(
                         m_Bodys = [
-                            StepupBody(0).Object,
-                            StepupBody(1).Object,
+                            StepupBody(0).Anchor(Anchor.Top).Object,
+                            StepupBody(1).Anchor(Anchor.Top).Object,
                             DrawBody(
-                                "Heroine",
-                                "Summons/summons_heroine",
-                                "ui_summons_heroine_title",
-                                [211003, 211004, 211001, 211002],
-                                Characters
-                            ).Object,
+                                    "Heroine",
+                                    "Summons/summons_heroine",
+                                    "ui_summons_heroine_title",
+                                    [211003, 211004, 211001, 211002],
+                                    Characters
+                                )
+                                .Anchor(Anchor.Top)
+                                .Object,
                             DrawBody(
-                                "Equipment",
-                                "Summons/summons_equipment",
-                                "ui_summons_equipment_title",
-                                [212003, 212004, 212001, 212002],
-                                Equipment
-                            ).Object,
-                            FriendBody().Object,
+                                    "Equipment",
+                                    "Summons/summons_equipment",
+                                    "ui_summons_equipment_title",
+                                    [212003, 212004, 212001, 212002],
+                                    Equipment
+                                )
+                                .Anchor(Anchor.Top)
+                                .Object,
+                            FriendBody().Anchor(Anchor.Top).Object,
                         ]
                     )
                     .Align(Anchor.Top)

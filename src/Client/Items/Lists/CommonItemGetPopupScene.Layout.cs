@@ -15,7 +15,7 @@ public sealed partial class CommonItemGetPopupScene : ILayout
             "ui_item_get_title",
             Group(Rays(Palette.Gold, 300), m_ItemCard = Build<GradeItemCard>().PopIn(0.35f)).Size(200, 200),
             m_ItemNameText = Title("").Tint(Palette.Gold).Named("ItemName"),
-            Card(m_ItemDescText = Paragraph("").Named("ItemDescription")),
+            Card(m_ItemDescText = Paragraph("").Align(Anchor.Center).Named("ItemDescription")),
             m_PopupExplain = Body("", wrap: true).Tint(Palette.Muted).Named("Explain"),
             Footer(PrimaryButton("OKButton", "ui_ok", OnClickOk, backKey: true))
         );

@@ -56,7 +56,14 @@ public sealed partial class OptionBasic : ILayout
             SecondaryButton("DownloadHD", "ui_option_illust_hd", OnClickDownloadIllustHD).Fill(),
             Group(m_DownloadIllustToggles[1]).Height(36)
         );
-        m_BlindVoiceDownload = Shade(Caption("ui_option_voice_downloaded"))
+        // Opaque, so that the button's own words do not show through the notice.
+        m_BlindVoiceDownload = Row(
+                Space.Small,
+                Icon("glyph_check", 28).Tint(Palette.Good),
+                Caption("ui_option_voice_downloaded")
+            )
+            .On("ui_plate")
+            .Tint(Palette.Surface)
             .Cover()
             .Named("BlindVoiceDownload")
             .Hidden();

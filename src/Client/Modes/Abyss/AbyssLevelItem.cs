@@ -92,8 +92,10 @@ public sealed class AbyssLevelItem : Script, ILayout
                                 .Object,
                             m_Lock = Group(
                                     Image("ui_plate").Tint(Palette.Shade).Cover(),
+                                    // Opaque, over the line that says what the level needs, so that the two do not show through each other.
                                     Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
-                                        .Pin(Anchor.Center)
+                                        .Tint(Palette.Surface)
+                                        .Pin(Anchor.TopLeft, 120, 64)
                                 )
                                 .Cover()
                                 .Named("Lock")

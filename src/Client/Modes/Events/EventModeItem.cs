@@ -127,8 +127,10 @@ public sealed class EventModeItem : Script, ILayout
                         .FillBoth(),
                     m_Lock = Group(
                             Image("ui_plate").Tint(Palette.Shade).Cover(),
+                            // Over the enter button, and opaque, so that its words do not show through the lock.
                             Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
-                                .Pin(Anchor.Center)
+                                .Tint(Palette.Surface)
+                                .Pin(Anchor.Right, Space.Medium, 0)
                         )
                         .Cover()
                         .Blocks()

@@ -32,6 +32,11 @@ public sealed partial class LoveModeScene : ILayout
     const float LevelPanelHeight = 470;
     const float StatePanelHeight = 112;
 
+    /// <summary>The answers fit between the dialogue box and the bottom edge, clear of the panel toggle.</summary>
+    const float AnswerHeight = 76;
+    const float AnswerWidth = 520;
+    const float AnswerShade = 330;
+
     Widget m_LevelPanel = null!;
     Widget m_StatePanel = null!;
     Widget m_ButtonPanel = null!;
@@ -61,7 +66,7 @@ public sealed partial class LoveModeScene : ILayout
         var levelPanel = LevelPanel();
         var statePanel = StatePanel();
         var buttonPanel = ButtonPanel();
-        var talk = TalkButton();
+        var talk = TalkButton(out var deduct);
         m_LoveUIControl = New(
                 "UIControl",
                 new LoveUIControl
@@ -111,6 +116,7 @@ public sealed partial class LoveModeScene : ILayout
                 statePanel,
                 buttonPanel,
                 talk,
+                deduct,
                 toggle,
                 m_StateObjs[0],
                 Widget.Of(dialog).Cover(),
@@ -267,14 +273,14 @@ public sealed partial class LoveModeScene : ILayout
     }
 
     /// <summary>The talk button, with the points left and the time until the next one.</summary>
-    Widget TalkButton()
+    Widget TalkButton(out Widget deductHolder)
     {
         var deduct = Headline("-1").FontSize(40).Tint(Palette.Warning).Outlined().Named("DeductPoint");
         deduct.Object.Add(
             new PositionTween
             {
-                From = new(0, 70, 0),
-                To = new(0, 130, 0),
+                From = new(0, 0, 0),
+                To = new(0, 56, 0),
                 Duration = 0.8f,
             }
         );
@@ -299,10 +305,12 @@ public sealed partial class LoveModeScene : ILayout
                     .On("ui_pill")
                     .Tint(Palette.Shade)
                     .Pad(Space.Medium, Space.Tiny),
-                button.Holding(deduct.At(0, 70))
+                button
             )
             .Anchor(Anchor.Bottom, 0, Space.Huge)
             .Named("TalkGroup");
+        // The spent point rises where the button was as the talk begins, below the bond stages that slide away.
+        deductHolder = Group(deduct.At(0, 0)).Size(120, 88).Anchor(Anchor.Bottom, 0, Space.Huge).Named("DeductHolder");
         // Apart from the button, which hides during a talk, so that the time keeps running.
         m_LoveButtonDialog = New(
                 "TalkPoints",
@@ -347,10 +355,20 @@ public sealed partial class LoveModeScene : ILayout
         var labels = new Label[3];
         var buttons = Repeat(
             3,
-            i => SecondaryButton($"Answer{i}", "").As(out labels[i]).Fill().MinSize(560, 88).PopIn(0.25f, 0.08f * i)
+            i =>
+                SecondaryButton($"Answer{i}", "")
+                    .As(out labels[i])
+                    .Fill()
+                    .MinSize(0, AnswerHeight)
+                    .PopIn(0.25f, 0.08f * i)
         );
-        var blind = Solid(Palette.Shade).Cover().Blocks().Named("AnswerBlind");
-        var column = Column(Space.Medium, buttons).Width(600).Anchor(Anchor.Center, 0, 60).Named("Answers");
+        // The answers stand under her line, which stays bright to be read; the cover takes every other tap and only
+        // darkens the floor behind the answers.
+        var blind = Group(Blank(8, 8).Cover().Blocks(), Scrim(Anchor.Bottom, AnswerShade)).Cover().Named("AnswerBlind");
+        var column = Column(Space.Small, buttons)
+            .Width(AnswerWidth)
+            .Anchor(Anchor.Bottom, 0, Space.Medium)
+            .Named("Answers");
         var panel = Group(blind, column).Cover().Named("AnswerPanel");
         m_LoveAnswerList = panel.Object.Add(
             new LoveAnswerList
