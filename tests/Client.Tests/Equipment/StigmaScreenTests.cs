@@ -1,3 +1,4 @@
+using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
@@ -136,6 +137,88 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.False(platter.MountFromStigmaHandlers.m_ApplyButton.IsEnabled);
         platter.EnableMountHandler();
         Assert.False(apply.IsEnabled);
+    }
+
+    /// <summary>
+    /// The first heroine of the character tab puts on Zedazar stigmas of her colour, of as many sets, from her first
+    /// socket on; then the screen opens again on her, on the character tab.
+    /// </summary>
+    (StigmaItemPlatter Platter, List<StigmaInformation> Worn) WearOnTheFirstHeroine(int count)
+    {
+        var platter = OpenScreen();
+        Click("Character Tap");
+        var heroine = platter.CharacterItemList.FindInformation(0)!;
+        var worn = platter
+            .StigmaItemList.StigmaInformations.Where(stigma =>
+                stigma is { Use: false, IsZedazar: true, Level: 0 } && stigma.Color == heroine.ColorType
+            )
+            .Where(stigma => stigma.Grade <= heroine.Grade)
+            .DistinctBy(stigma => stigma.GroupSet)
+            .Take(count)
+            .ToList();
+        Assert.Equal(count, worn.Count);
+        for (var i = 0; i < count; i++)
+            Ask(done => Networker.Do.MountStigma(heroine.UniqueId, worn[i].UniqueId, 101 + i, done));
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupStigma);
+
+        platter = OpenScreen();
+        Click("Character Tap");
+        var list = platter.CharacterItemList;
+        list.OnCardClick(
+            list.Object.GetAllInChildren<CharacterCard>()
+                .First(card => card.CharacterInformation?.UniqueId == heroine.UniqueId)
+        );
+        Host.Run(1);
+        return (platter, worn);
+    }
+
+    [Fact]
+    public void AfterTakingOneOffAHeldSocketTheOtherSocketsShowTheListsOwnStigmas()
+    {
+        var (platter, worn) = WearOnTheFirstHeroine(2);
+        var slots = platter.SlotDisplayer.StigmaSlots;
+        slots[0].OnLongPress();
+        Click("EquipButton");
+        Host.Run(0.5f);
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => slots[0].IsEmpty));
+
+        // The socket that keeps its stigma shows the list's model of it, so that a lock or an enhancement shows in
+        // both places.
+        var kept = slots[1].StigmaInformation;
+        Assert.Equal(worn[1].UniqueId, kept?.UniqueId);
+        Assert.Contains(kept, platter.StigmaItemList.StigmaInformations);
+    }
+
+    [Fact]
+    public void AStigmaEnhancedFromItsHeldSocketShowsItsNewLevelInTheComparison()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(1);
+        Click("Stigmata Slot_01");
+        Assert.True(platter.Comparer.Focused);
+        var slot = platter.SlotDisplayer.StigmaSlots[0];
+        var stigma = slot.StigmaInformation!;
+        Label Shown() =>
+            platter
+                .Comparer.m_MountedWindow.m_StigmaBriefCard.Object.GetAllInChildren<Label>()
+                .First(label => label.Object.Name == "Level");
+        Assert.Equal("+0", Shown().Text);
+
+        slot.OnLongPress();
+        Click("EnhanceButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(StigmaEnhancePopupScene.SceneName)));
+        Settle();
+        var popup = Popup<StigmaEnhancePopupScene>();
+        popup.OnClickSubmit();
+        Host.Run(2);
+        popup.OnClickSkip();
+        Assert.Equal(1, stigma.Level);
+        popup.OnClickClose();
+        Settle();
+
+        Assert.Same(stigma, platter.Comparer.MountedInformation);
+        Assert.Equal("+1", Shown().Text);
     }
 
     [Fact]

@@ -143,7 +143,8 @@ public sealed partial class CharacterCard : ILayout
                             Icon("menu_stigma", 28),
                             m_UseStigmaCountText = Number().FontSize(TypeSize.Caption)
                         )
-                        .Pin(Anchor.BottomRight, 2, 2)
+                        // Where the plus of a heroine without stigmas stands, clear of her level at the foot.
+                        .Pin(Anchor.Center, 0, 0)
                         .Hidden()
                         .Named("UseStigma")
                         .Object,

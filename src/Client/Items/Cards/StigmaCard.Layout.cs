@@ -48,9 +48,10 @@ public sealed partial class StigmaCard : ILayout
                         // Below the band of the tags that straddle the top edge.
                         .Pin(Anchor.TopRight, 6, 18)
                         .Named("Level"),
-                    m_LockIcon = Icon("glyph_lock", s * 0.22f).Pin(Anchor.TopLeft, 4, 4).Hidden().Named("Lock").Object,
-                    CardTags(out m_UseLabel, out _, out m_NewLabel, "ui_icon_equip_1"),
+                    m_LockIcon = Icon("glyph_lock", s * 0.22f).Pin(Anchor.TopLeft, 4, 18).Hidden().Named("Lock").Object,
                     m_SellMode = Shade().Hidden().Named("SellMode").Object,
+                    // Over the shade of a worn stigma, which would make its own tag unreadable.
+                    CardTags(out m_UseLabel, out _, out m_NewLabel, "ui_icon_equip_1"),
                     m_CardCover = CharacterCard.EmptyCover(),
                     m_BlackCover = Shade().Hidden().Named("BlackCover").Object,
                     m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),

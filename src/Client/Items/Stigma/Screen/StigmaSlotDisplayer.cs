@@ -222,8 +222,9 @@ public sealed class StigmaSlotDisplayer : Script
                             platter.CurrentCharacter,
                             (_, _) =>
                             {
-                                DisplayStigmaSlots();
+                                // The list's new models first, so that the sockets show them and not the old ones.
                                 platter.StigmaItemList.MakeCollections();
+                                DisplayStigmaSlots();
                                 platter.StigmaItemList.Arrange();
                                 if (platter.StigmaItemList.Focused)
                                     platter.StigmaItemList.UpdateAllItem();
@@ -234,7 +235,18 @@ public sealed class StigmaSlotDisplayer : Script
             enhanced =>
                 platter.Scene.ScheduleTask(
                     0.1f,
-                    () => StigmaEnhancePopupScene.Display(enhanced, _ => DisplayStigmaSlots())
+                    () =>
+                        StigmaEnhancePopupScene.Display(
+                            enhanced,
+                            result =>
+                            {
+                                slot.Reset(result);
+                                if (platter.StigmaItemList.Focused)
+                                    platter.StigmaItemList.UpdateAllItem();
+                                if (platter.Comparer.Focused)
+                                    platter.Comparer.Redisplay();
+                            }
+                        )
                 )
         );
     }
