@@ -40,32 +40,22 @@ public sealed partial class CharacterArousal : ILayout
         m_StigmaColorDisplayer = colour.Object.Add(new Items.StigmaColorDisplayer { m_StigmaColorObjects = colours });
         var grades = Stars(6, 20);
         m_StigmaGradeGroup = grades.Stars;
-        var heroineCount = Column(
-                0,
-                Caption("ui_character_grade_materials"),
-                Row(
-                    Space.Tiny,
-                    m_MaterialCountText = Number("0").Tint(Palette.Accent).Named("MaterialCount"),
-                    Caption("/"),
-                    m_MaxMaterialCountText = Number("0").Named("MaxMaterialCount")
-                )
-            )
-            .On("ui_well")
-            .Pad(Space.Small, Space.Tiny)
-            .Named("ArousalTypeButtonCover1");
-        var stigmaCount = Column(
-                0,
-                Caption("ui_character_stigma_materials"),
-                Row(
-                    Space.Tiny,
-                    m_StigmaCountText = Number("0").Tint(Palette.Accent).Named("StigmaCount"),
-                    Caption("/"),
-                    m_MaxStigmaCountText = Number("0").Named("MaxStigmaCount")
-                )
-            )
-            .On("ui_well")
-            .Pad(Space.Small, Space.Tiny)
-            .Named("ArousalTypeButtonCover2");
+        var heroineCount = MaterialCountPlate.Make(
+            "ui_character_grade_materials",
+            "MaterialCount",
+            "MaxMaterialCount",
+            "ArousalTypeButtonCover1",
+            out m_MaterialCountText,
+            out m_MaxMaterialCountText
+        );
+        var stigmaCount = MaterialCountPlate.Make(
+            "ui_character_stigma_materials",
+            "StigmaCount",
+            "MaxStigmaCount",
+            "ArousalTypeButtonCover2",
+            out m_StigmaCountText,
+            out m_MaxStigmaCountText
+        );
         m_ArousalTypeButtonCovers = [heroineCount.Object, stigmaCount.Object];
         this.Holding(
             Card(
