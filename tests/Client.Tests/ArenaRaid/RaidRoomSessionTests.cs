@@ -68,6 +68,25 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.True(Within(() => !boss.TCPInfo!.IsOccur));
     }
 
+    /// <summary>
+    /// A minute and more of the game's clock goes by, the reconnect's wait, and then long enough on the wall clock for
+    /// a reconnect to reach the raid room and be answered: the session stays down and nothing more is refused.
+    /// </summary>
+    void StaysDownAfterTheReconnectsWait(Func<int> failures)
+    {
+        var before = failures();
+        Host.Run((float)RaidNetworkManager.Instance.Network.ReconnectSecond + 5);
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.False(RaidNetworkManager.Instance.Network.IsConnect);
+        Assert.False(RaidNetworkManager.Instance.Network.IsReconnect);
+        Assert.Equal(before, failures());
+    }
+
     bool Joined(Action whenJoined)
     {
         var joined = false;
@@ -123,6 +142,28 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.True(Within(() => Texts.Contains("ui_raid_75".FindDescription())));
         Assert.False(opened);
         Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        StaysDownAfterTheReconnectsWait(() => failures);
+    }
+
+    [Fact]
+    public void A_join_refused_as_over_ends_the_reconnects_to_that_boss_and_its_battle_steps_connect_no_more()
+    {
+        var boss = Found();
+        boss.TCPInfo!.IsOccur = false;
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        _server.ClockOffset += TimeSpan.FromSeconds(boss.RemainTime + 60);
+        var failures = 0;
+        RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
+
+        RaidNetworkManager.Instance.Connect();
+
+        Assert.True(Within(() => failures == 1));
+        Assert.True(Within(() => Texts.Contains("ui_raid_75".FindDescription())));
+        Assert.True(RaidNetworkManager.Instance.Network.IsBossOver);
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        RaidNetworkManager.Instance.Damage(700, 0);
+        StaysDownAfterTheReconnectsWait(() => failures);
     }
 
     [Fact]
