@@ -423,6 +423,40 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_results_retry_opens_the_shared_bosss_formation_only_while_the_server_lists_it_standing(bool felled)
+    {
+        AddScreens(RaidModeScene.SceneName);
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        if (felled)
+        {
+            // Other players fell it while the result is on screen.
+            Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+            Host.Step(30);
+        }
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
+        BattleFormationScene.SceneName = RaidBattleFormationScene.RaidSceneName;
+        BattleUI.BattleClearRaidScene.Show(boss.HPMax / 2);
+        Settle();
+
+        Click("LeftButton");
+
+        if (felled)
+            Assert.True(Within(() => OpenScenes.Contains(RaidModeScene.SceneName)));
+        else
+        {
+            Assert.True(Within(() => OpenScenes.Contains(RaidBattleFormationScene.RaidSceneName)));
+            Assert.NotSame(boss, RaidManager.DovuInfo);
+            Assert.Equal(boss.UID, RaidManager.DovuInfo.UID);
+        }
+        TakeErrors();
+    }
+
     static int ClosedPort()
     {
         var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
