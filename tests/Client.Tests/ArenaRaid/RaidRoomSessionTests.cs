@@ -271,6 +271,37 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         TakeErrors();
     }
 
+    [Fact]
+    public void A_co_operative_start_joins_the_room_first_and_loads_the_battle_only_after_the_battle_enter()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        int remains = boss.PlayerRemains;
+        OpenFormation(boss);
+        int from = Logged.Count();
+
+        Click("StartButton");
+
+        Assert.True(Within(() => OpenScenes.Contains(BattleUI.RaidBattleScene.SceneName)));
+        var lines = Logged.Skip(from).ToList();
+        int joined = lines.IndexOf("RaidJoinResponse success");
+        int entered = lines.FindIndex(line => line.StartsWith("ResponseBattleEnter", StringComparison.Ordinal));
+        int loaded = lines.FindIndex(line =>
+            line.Contains(BattleUI.RaidBattleScene.SceneName, StringComparison.Ordinal)
+        );
+        Assert.True(joined >= 0 && joined < entered && entered < loaded, string.Join(Environment.NewLine, lines));
+        // The begin between them took one of the player's battles on the server.
+        protocols.RaidCrushInfo? listed = null;
+        Networker.Do.RaidCrushListupQuery(
+            (ok, raids, _) => listed = ok ? raids.Find(raid => raid.RaidUID == boss.UID) : null
+        );
+        Assert.True(Within(() => listed is not null));
+        Assert.Equal(remains - 1, listed!.Value.PlayerBattles);
+        TakeErrors();
+    }
+
     static int ClosedPort()
     {
         var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
