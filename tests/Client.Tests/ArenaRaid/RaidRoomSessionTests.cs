@@ -146,6 +146,31 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_hit_sent_as_the_time_runs_out_ends_the_battle_by_the_rooms_notice_without_an_error()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        ulong? finisher = null;
+        RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, uid => finisher = uid);
+        _server.ClockOffset += TimeSpan.FromSeconds(boss.RemainTime + 60);
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+
+        Assert.True(Within(() => finisher is not null));
+        Assert.Equal(0ul, finisher);
+        Assert.True(
+            Within(() =>
+                Logged.Any(line => line.Contains("raid battle damage after the end", StringComparison.Ordinal))
+            )
+        );
+        Assert.DoesNotContain(Texts, text => text.Contains("raid network errCode", StringComparison.Ordinal));
+        Assert.True(RaidNetworkManager.Instance.Network.IsConnect);
+    }
+
+    [Fact]
     public void A_join_refused_as_over_ends_the_reconnects_to_that_boss_and_its_battle_steps_connect_no_more()
     {
         var boss = Found();
@@ -395,6 +420,40 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         );
         Assert.True(Within(() => listed is not null));
         Assert.Equal(remains - 1, listed!.Value.PlayerBattles);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_results_retry_opens_the_shared_bosss_formation_only_while_the_server_lists_it_standing(bool felled)
+    {
+        AddScreens(RaidModeScene.SceneName);
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        if (felled)
+        {
+            // Other players fell it while the result is on screen.
+            Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+            Host.Step(30);
+        }
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
+        BattleFormationScene.SceneName = RaidBattleFormationScene.RaidSceneName;
+        BattleUI.BattleClearRaidScene.Show(boss.HPMax / 2);
+        Settle();
+
+        Click("LeftButton");
+
+        if (felled)
+            Assert.True(Within(() => OpenScenes.Contains(RaidModeScene.SceneName)));
+        else
+        {
+            Assert.True(Within(() => OpenScenes.Contains(RaidBattleFormationScene.RaidSceneName)));
+            Assert.NotSame(boss, RaidManager.DovuInfo);
+            Assert.Equal(boss.UID, RaidManager.DovuInfo.UID);
+        }
         TakeErrors();
     }
 
