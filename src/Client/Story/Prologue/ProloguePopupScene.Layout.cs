@@ -74,7 +74,8 @@ public sealed partial class ProloguePopupScene : ILayout
                     .On("ui_well")
                     .Pad(Space.Large, Space.Medium)
                     .Fill()
-                    .Pad(Space.Margin, 0)
+                    // Clear of the battle's buttons down the left side.
+                    .Pad(Space.Margin + 72, 0, Space.Margin, 0)
                     .Anchor(Anchor.Top, 0, 240)
                     .As(out m_MessageBoxRoot)
                     .Hidden(),
