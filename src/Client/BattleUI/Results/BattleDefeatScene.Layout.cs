@@ -74,7 +74,8 @@ public sealed partial class BattleDefeatScene : ILayout
                     left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),
                     top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
                     // The back key leaves by the way back to the mode's stages.
-                    right = ResultButtons.Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
+                    right = ResultButtons
+                        .Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
                         .BackKey()
                 )
                 .Fill()
