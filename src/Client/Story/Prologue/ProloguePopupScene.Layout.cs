@@ -73,10 +73,9 @@ public sealed partial class ProloguePopupScene : ILayout
                 Column(Space.Small, m_TitleText = Heading().Tint(Palette.Gold), m_MessageText = Body(wrap: true))
                     .On("ui_well")
                     .Pad(Space.Large, Space.Medium)
-                    .Fill()
                     // Clear of the battle's buttons down the left side.
-                    .Pad(Space.Margin + 72, 0, Space.Margin, 0)
-                    .Anchor(Anchor.Top, 0, 240)
+                    .Width(720 - 2 * Space.Margin - 72)
+                    .Anchor(Anchor.TopRight, Space.Margin, 240)
                     .As(out m_MessageBoxRoot)
                     .Hidden(),
                 Group(
