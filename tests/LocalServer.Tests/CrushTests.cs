@@ -234,7 +234,7 @@ public class CrushTests : ServerTest
         Assert.All(seen, hit => Assert.Equal(boss.DovuHpFull - 700, hit.RemainHp));
         Assert.Equal(boss.DovuHpFull - 700, finder.Read<RaidBattleDamageResponseT>().DovuRemainHp);
         var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
-        Assert.Equal((boss.DovuHpFull - 700, 730), (listed.DovuHpRemain, listed.PlayerDamage));
+        Assert.Equal((boss.DovuHpFull - 700, 700), (listed.DovuHpRemain, listed.PlayerDamage));
         Assert.Equal(0, List(ally).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
         Assert.Equal(2, listed.Users);
     }
@@ -257,6 +257,31 @@ public class CrushTests : ServerTest
         Assert.Equal(3001, finder.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
         var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
         Assert.Equal((RaidState.RaidReward, 0, 1), (listed.RaidState, listed.DovuHpRemain, listed.PlayerRewards));
+    }
+
+    [Fact]
+    public void The_ranking_counts_the_health_taken_and_the_felling_hit_only_what_was_left()
+    {
+        var boss = Found(caller);
+        Assert.True(boss.DovuCpFull > 0);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+        using var other = InRoom(ally, boss);
+
+        Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(boss.DovuHpFull - 500, boss.DovuCpFull)).ErrCode);
+        var felling = other.Ask<RaidBattleDamageResponseT>(Hit(2000, 40));
+
+        Assert.Equal((500, 0, 0, 0), (felling.DamageHp, felling.DamageCp, felling.DovuRemainHp, felling.DovuRemainCp));
+        var ranking = caller
+            .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
+            .RaidResult;
+        Assert.Equal(
+            [(caller.UserId, boss.DovuHpFull - 500), (ally.UserId, 500)],
+            ranking.Select(row => (row.UserUID, row.Damage))
+        );
+        // Everybody's share of the boss's health comes to the whole of it, never more.
+        Assert.Equal(boss.DovuHpFull, ranking.Sum(row => row.Damage));
+        Assert.Equal(boss.DovuHpFull - 500, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
     }
 
     [Fact]

@@ -69,7 +69,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
 
     /// <summary>
     /// Lowers the boss by a hit of the fighter, at most to 0, and tells everybody in the room, the hitter too; the hit
-    /// that fells the boss also ends the battle for all. Null once the boss is over.
+    /// that fells the boss also ends the battle for all, and counts only the health that was left. Null once the boss
+    /// is over.
     /// </summary>
     public RaidBattleDamageResponseT? Hit(CrushFighter hitter, int damageHp, int damageCp)
     {
@@ -167,7 +168,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             var fighter = boss.FighterOf(hitter.UserId);
             if (fighter is null)
                 boss.Fighters.Add(fighter = hitter.Copy());
-            fighter.Damage += hp + cp;
+            // A fighter's damage is health taken, which the ranking measures against the boss's full health.
+            fighter.Damage += hp;
             if (boss.HpRemain == 0)
                 (boss.End, boss.FelledBy) = (CrushEnd.Felled, hitter.UserId);
             return new RaidBattleDamageResponseT

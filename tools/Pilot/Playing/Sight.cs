@@ -31,6 +31,19 @@ static partial class Sight
                 !seen.IsCovered && OneLine(seen.Text).Contains(part) && IsInside(seen.Label.Object, within)
             );
 
+    /// <summary>Each label that shows an uncovered text with the part, inside an object of that name if one is given.</summary>
+    public static HashSet<(Label Label, string Text)> ShownTexts(string part, string? within) =>
+        [
+            .. WidgetQuery
+                .Texts()
+                .Where(seen =>
+                    !seen.IsCovered
+                    && OneLine(seen.Text).Contains(part)
+                    && (within is null || IsInside(seen.Label.Object, within))
+                )
+                .Select(seen => (seen.Label, seen.Text)),
+        ];
+
     static bool IsInside(SceneObject? node, string name)
     {
         for (; node is not null; node = node.Parent)
