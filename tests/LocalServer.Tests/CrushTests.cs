@@ -51,6 +51,9 @@ public class CrushTests : ServerTest
             }
         }
 
+        /// <summary>What the next message is.</summary>
+        public PacketDefine Next() => (PacketDefine)Wire.Unpack<PacketBaseRequestT>(Frame())!.Packet.PID;
+
         public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
 
         /// <summary>Whether the server has closed the connection.</summary>
@@ -294,6 +297,22 @@ public class CrushTests : ServerTest
 
         Assert.Equal(0ul, finder.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(RaidState.RaidDrawback, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).RaidState);
+    }
+
+    [Fact]
+    public void A_hit_that_comes_after_the_time_has_run_out_hears_of_the_end_before_its_refusal()
+    {
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+
+        Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+        finder.Send(Hit(700));
+
+        Assert.Equal(
+            [PacketDefine.RaidBattleEndBroadcast, PacketDefine.RaidBattleDamageResponse],
+            new[] { finder.Next(), finder.Next() }
+        );
+        Assert.Equal(boss.DovuHpFull, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).DovuHpRemain);
     }
 
     [Fact]

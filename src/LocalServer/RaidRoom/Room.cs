@@ -158,11 +158,17 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
 
     RaidBattleDamageResponseT? HitInOrder(CrushFighter hitter, int damageHp, int damageCp)
     {
+        ulong? over = null;
         var hit = server.Store.Change(state =>
         {
             state.Settle(server.Now);
-            if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { IsOver: false } boss)
+            if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
                 return null;
+            if (boss.IsOver)
+            {
+                over = boss.FelledBy;
+                return null;
+            }
             var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
             (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
             var fighter = boss.FighterOf(hitter.UserId);
@@ -183,6 +189,10 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 DovuRemainCp = boss.CpRemain,
             };
         });
+        // A hit that comes after the boss's time has run out, before the tick has seen it, tells the end first: the
+        // refusal of the hit must not be all that the room hears of it.
+        if (over is { } felledBy)
+            Announce(felledBy);
         if (hit is null)
             return null;
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);

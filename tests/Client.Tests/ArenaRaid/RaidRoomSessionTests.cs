@@ -146,6 +146,31 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_hit_sent_as_the_time_runs_out_ends_the_battle_by_the_rooms_notice_without_an_error()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        ulong? finisher = null;
+        RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, uid => finisher = uid);
+        _server.ClockOffset += TimeSpan.FromSeconds(boss.RemainTime + 60);
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+
+        Assert.True(Within(() => finisher is not null));
+        Assert.Equal(0ul, finisher);
+        Assert.True(
+            Within(() =>
+                Logged.Any(line => line.Contains("raid battle damage after the end", StringComparison.Ordinal))
+            )
+        );
+        Assert.DoesNotContain(Texts, text => text.Contains("raid network errCode", StringComparison.Ordinal));
+        Assert.True(RaidNetworkManager.Instance.Network.IsConnect);
+    }
+
+    [Fact]
     public void A_join_refused_as_over_ends_the_reconnects_to_that_boss_and_its_battle_steps_connect_no_more()
     {
         var boss = Found();

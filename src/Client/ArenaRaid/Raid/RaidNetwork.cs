@@ -389,7 +389,11 @@ public sealed class RaidNetwork
                     Refused("ui_raid_26".FindDescription());
                 break;
             case PacketDefine.RaidBattleDamageResponse when Wire.TryRead(body, out RaidBattleDamageResponse damage):
-                Succeeded(damage.ErrCode, "ResponseBattleDamage success");
+                // A hit that crossed the boss's end on its way is refused as over: the end notice has told the battle.
+                if (damage.ErrCode == 3001 && IsBossOver)
+                    Debug.LogFormat("raid battle damage after the end : {0}", damage.ErrCode);
+                else
+                    Succeeded(damage.ErrCode, "ResponseBattleDamage success");
                 break;
             case PacketDefine.RaidBattleDamageBroadcast when Wire.TryRead(body, out RaidBattleDamageBroadcast hit):
                 var info = new RaidBattleDamageBroadcastInfo(
