@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Net;
+using Quillane.Client.Stages;
 using Quillane.Client.Tests.Net;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -50,6 +51,18 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
 
     static readonly HttpClient s_Http = new();
 
+    /// <summary>A raid server that takes the connection and never answers, so that an entry waits for its room.</summary>
+    static readonly System.Net.Sockets.TcpListener s_SilentRoom = Silent();
+
+    static System.Net.Sockets.TcpListener Silent()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    static int SilentRoomPort => ((System.Net.IPEndPoint)s_SilentRoom.LocalEndpoint).Port;
+
     /// <summary>Everything but the shared bosses goes to the real server.</summary>
     StubServer.Reply Forward(StubServer.Request request)
     {
@@ -76,7 +89,8 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         int damage = 0,
         int level = 10,
         string owner = "Bot Ilsa",
-        bool reward = false
+        bool reward = false,
+        int? port = null
     ) =>
         new()
         {
@@ -95,7 +109,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
             PlayerRewards = reward ? 1 : 0,
             PlayCost = 12,
             RaidAddr = "127.0.0.1",
-            RaidPort = 9,
+            RaidPort = (ushort)(port ?? SilentRoomPort),
         };
 
     RaidDovuCrash EnterTab(params RaidCrushInfoT[] bosses)
@@ -229,6 +243,25 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void An_entry_whose_raid_server_cannot_be_reached_leaves_no_formation_waiting_for_a_later_join()
+    {
+        // Nothing listens on the discard port.
+        var tab = EnterTab(Boss(1, port: 9));
+        var failures = 0;
+        RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
+        RaidManager.JoinAction = null;
+
+        tab.ProgressView.Rect.OnClickButtonEnter();
+
+        Assert.True(
+            Host.RunUntil(() => RaidManager.HasDovuInfo && RaidManager.DovuInfo == tab.ProgressView.Infos[0].DovuInfo)
+        );
+        Assert.True(Host.RunUntil(() => failures > 0));
+        Host.Step();
+        Assert.Null(RaidManager.JoinAction);
+    }
+
+    [Fact]
     public void The_countdowns_stand_still_while_the_formation_opens()
     {
         var tab = EnterTab(Boss(1, seconds: 3600));
@@ -269,6 +302,44 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         tab.ProgressView.Rect.OnClickButtonEnter();
         Assert.True(Host.RunUntil(() => Texts.Contains("This boss can no longer be fought.")));
         Assert.Null(RaidManager.JoinAction);
+    }
+
+    [Fact]
+    public void The_ranking_and_the_formation_count_down_from_the_time_left_not_from_the_list()
+    {
+        Sort(0, 0, 0);
+        var tab = EnterTab(Boss(1, seconds: 7200));
+        var start = Clock.CalendarOffset;
+        try
+        {
+            Clock.CalendarOffset += TimeSpan.FromHours(1);
+            Host.Step();
+            var info = tab.ProgressView.WholeInfos[0];
+            Assert.InRange(tab.RTime.FindTimeValue(info.RemainTimeKey), 3590, 3600);
+
+            tab.ProgressView.Cards.First(card => card.Info == info).OnLongPress();
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+            var rank = Popup<RaidPopupRank>();
+            Assert.True(Host.RunUntil(() => rank.Dovu.Info is not null));
+            Assert.InRange(rank.Dovu.RTime.FindTimeValue(rank.Dovu.RemainTimeKey), 3590, 3600);
+            Click("RankCloseButton");
+
+            RaidManager.JoinAction = null;
+            tab.ProgressView.Rect.OnClickButtonEnter();
+            Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
+            // The room's join would open the formation now.
+            RaidManager.JoinAction!();
+            Assert.True(
+                Host.RunUntil(() => SceneDirector.Find<BattleFormationRaidList>() is { RemainTimeKey: not "" })
+            );
+            Assert.InRange(SceneDirector.Find<BattleFormationRaidList>()!.FindRemainTime(), 3590, 3600);
+        }
+        finally
+        {
+            RaidManager.JoinAction = null;
+            Clock.CalendarOffset = start;
+        }
+        TakeErrors();
     }
 
     [Theory]
