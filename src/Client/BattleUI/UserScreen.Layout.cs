@@ -84,7 +84,8 @@ public partial class UserScreen : ILayout
                     Row(
                             Space.Medium,
                             // Tutorials lock the battle's buttons by these names.
-                            IconButton("CloseButton", "glyph_pause", OnClickPause),
+                            // The back key pauses the battle, as the button does.
+                            IconButton("CloseButton", "glyph_pause", OnClickPause).BackKey(),
                             RoundInfos()
                         )
                         .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin)

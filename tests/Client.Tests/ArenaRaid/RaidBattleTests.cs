@@ -208,6 +208,25 @@ public sealed class RaidBattleTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_heroines_plates_stand_over_them_while_the_boss_bar_waits_out_of_sight()
+    {
+        BeginBattle();
+        Assert.True(Host.RunUntil(() => SceneDirector.FindObject("RaidBattleUI")?.ActiveInTree == true));
+        Host.Step(2);
+
+        var area = UserScreen.Instance!.PlateArea;
+        Assert.True(area.Height > Screen.Height / 2, $"The plates have {area} to stand in.");
+        var plates = SceneDirector
+            .FindAll<HUDDisplayer>()
+            .Where(hud => hud.Owner is { TeamId: Team.Ally, IsAlive: true })
+            .Select(hud => Widget.Of(hud.Object)!.ScreenRect)
+            .ToArray();
+        Assert.NotEmpty(plates);
+        // Over the heroines on the field, not down among the cards at the foot of the screen.
+        Assert.All(plates, plate => Assert.True(plate.Y > Screen.Height / 3, $"A plate stands at {plate}."));
+    }
+
+    [Fact]
     public void A_field_opened_again_keeps_one_opening_and_one_close()
     {
         var field = new SceneObject("Field").Add(

@@ -168,7 +168,8 @@ static partial class Sight
     [GeneratedRegex(@"(?<![\w/.@=-])[a-z][a-z0-9]*(_[A-Za-z0-9]+)+(?![\w/@])")]
     private static partial Regex Alias();
 
-    static string OneLine(string text) => text.ReplaceLineEndings(" ");
+    /// <summary>A text as a player reads it: on one line, with an unbreakable blank read as a blank.</summary>
+    static string OneLine(string text) => text.ReplaceLineEndings(" ").Replace('\u00A0', ' ');
 
     static string Format(Vector2 point) => $"{point.X:0},{point.Y:0}";
 
