@@ -291,6 +291,26 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_discovery_asks_for_the_list_only_after_its_first_second()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        // A tester finds a boss whenever asked.
+        _server.TesterIds = [Networker.Do.Requester.UserId.ToString(CultureInfo.InvariantCulture)];
+        SceneLoader.LoadLevel(RaidOccurScene.SceneName);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidOccurScene.SceneName)));
+
+        // Most of a second of game time, with wall time enough beside it for any request to have been answered.
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Host.Step();
+            Thread.Sleep(10);
+        }
+        Assert.DoesNotContain(Logged, line => line.Contains("api/raid/crush/", StringComparison.Ordinal));
+        // The list, then the boss made for the player, then its popup.
+        Assert.True(Within(() => OpenScenes.Contains(RaidPopupOccur.SceneName)));
+    }
+
+    [Fact]
     public void A_hit_made_while_the_raid_server_is_down_reaches_it_after_the_rejoin_and_the_battle_enter()
     {
         var saves = Directory.CreateTempSubdirectory("raid-room-");
