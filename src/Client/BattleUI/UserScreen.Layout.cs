@@ -340,6 +340,9 @@ public partial class UserScreen : ILayout
         ScreenCamera = frame.Camera.Camera;
     }
 
+    /// <summary>Something more along the top of the screen, which the plates over the units keep under.</summary>
+    protected void AddToTopBand(SceneObject band) => m_TopBand = [.. m_TopBand, band];
+
     /// <summary>The boss's bar; a mode whose boss reports its changes makes its own.</summary>
     protected virtual BossHUDDisplayer MakeBossHUD() => Build<BossHUDDisplayer>("BossHUD");
 

@@ -165,7 +165,7 @@ public sealed class RaidBattleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void The_heroines_plates_stand_over_them_while_the_boss_bar_waits_out_of_sight()
+    public void The_plates_stand_over_the_heroines_and_under_the_boss_panel_while_the_boss_bar_waits_out_of_sight()
     {
         BeginBattle();
         Assert.True(Host.RunUntil(() => SceneDirector.FindObject("RaidBattleUI")?.ActiveInTree == true));
@@ -173,6 +173,8 @@ public sealed class RaidBattleTests : GameTest, IDisposable
 
         var area = UserScreen.Instance!.PlateArea;
         Assert.True(area.Height > Screen.Height / 2, $"The plates have {area} to stand in.");
+        var panel = Widget.Of(SceneDirector.FindObject("RaidBattleUI")!.Get<RaidBattleUI>()!.Dovu.Object)!.ScreenRect;
+        Assert.True(area.MaxY <= panel.Y, $"The plates may reach {area.MaxY}, over the boss's panel at {panel.Y}.");
         var plates = SceneDirector
             .FindAll<HUDDisplayer>()
             .Where(hud => hud.Owner is { TeamId: Team.Ally, IsAlive: true })
