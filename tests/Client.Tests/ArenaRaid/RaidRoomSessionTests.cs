@@ -146,6 +146,32 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_rooms_hits_keep_the_boss_and_its_battle_record_for_a_battle_still_being_made()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        var record = new BattlePlayerPacket
+        {
+            Hp = boss.HPMax,
+            HpRemain = boss.HPMax,
+            CostumeCrushHpRemain = boss.Costume,
+        };
+        Networker.Data.Store(DataKeys.BattleRaidDovu, [record]);
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+        RaidNetworkManager.Instance.Damage(0, 40);
+
+        Assert.True(Within(() => record.CostumeCrushHpRemain == boss.CostumeMax - 40));
+        Assert.Equal(
+            (boss.HPMax - 700, boss.HPMax - 700, boss.CostumeMax - 40),
+            (record.HpRemain, boss.HP, boss.Costume)
+        );
+    }
+
+    [Fact]
     public void A_hit_sent_as_the_time_runs_out_ends_the_battle_by_the_rooms_notice_without_an_error()
     {
         var boss = Found();
