@@ -376,6 +376,55 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dropped_session_comes_back_a_minute_later_on_the_games_clock(bool calendarJump)
+    {
+        var saves = Directory.CreateTempSubdirectory("raid-room-");
+        using var cleanUp = new TemporaryFolderRemoval(saves);
+        ServerOptions Options(int port, int raidRoomPort) =>
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                DataFolder = saves.FullName,
+                Port = port,
+                RaidRoomPort = raidRoomPort,
+                Cheats = true,
+                SimulatesRaidPlayers = false,
+            };
+        var first = GameServer.Start(Options(0, 0));
+        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
+        var boss = Found(first);
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        first.Dispose();
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        using var again = GameServer.Start(Options(port, raidRoomPort));
+
+        // Some seconds of the game's clock, and wall time enough for a connection to have been made.
+        Host.Step(90);
+        Thread.Sleep(300);
+        Host.Step(2);
+        Assert.False(RaidNetworkManager.Instance.Network.IsConnect);
+        Assert.True(RaidNetworkManager.Instance.Network.IsReconnect);
+
+        var start = Clock.CalendarOffset;
+        try
+        {
+            if (calendarJump)
+                Clock.CalendarOffset += TimeSpan.FromSeconds(RaidNetworkManager.Instance.Network.ReconnectSecond);
+            else
+                Host.Run((float)RaidNetworkManager.Instance.Network.ReconnectSecond);
+            Assert.True(Within(() => RaidNetworkManager.Instance.Network.IsConnect));
+        }
+        finally
+        {
+            Clock.CalendarOffset = start;
+        }
+    }
+
     /// <summary>The boss's formation, opened as the retry of a result does, with a heroine in each raid deck.</summary>
     RaidBattleFormationScene OpenFormation(RaidDovuInfo boss)
     {
