@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Net;
+using Quillane.Client.Stages;
 using Quillane.Client.Tests.Net;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -269,6 +270,44 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         tab.ProgressView.Rect.OnClickButtonEnter();
         Assert.True(Host.RunUntil(() => Texts.Contains("This boss can no longer be fought.")));
         Assert.Null(RaidManager.JoinAction);
+    }
+
+    [Fact]
+    public void The_ranking_and_the_formation_count_down_from_the_time_left_not_from_the_list()
+    {
+        Sort(0, 0, 0);
+        var tab = EnterTab(Boss(1, seconds: 7200));
+        var start = Clock.CalendarOffset;
+        try
+        {
+            Clock.CalendarOffset += TimeSpan.FromHours(1);
+            Host.Step();
+            var info = tab.ProgressView.WholeInfos[0];
+            Assert.InRange(tab.RTime.FindTimeValue(info.RemainTimeKey), 3590, 3600);
+
+            tab.ProgressView.Cards.First(card => card.Info == info).OnLongPress();
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+            var rank = Popup<RaidPopupRank>();
+            Assert.True(Host.RunUntil(() => rank.Dovu.Info is not null));
+            Assert.InRange(rank.Dovu.RTime.FindTimeValue(rank.Dovu.RemainTimeKey), 3590, 3600);
+            Click("RankCloseButton");
+
+            RaidManager.JoinAction = null;
+            tab.ProgressView.Rect.OnClickButtonEnter();
+            Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
+            // The room's join would open the formation now.
+            RaidManager.JoinAction!();
+            Assert.True(
+                Host.RunUntil(() => SceneDirector.Find<BattleFormationRaidList>() is { RemainTimeKey: not "" })
+            );
+            Assert.InRange(SceneDirector.Find<BattleFormationRaidList>()!.FindRemainTime(), 3590, 3600);
+        }
+        finally
+        {
+            RaidManager.JoinAction = null;
+            Clock.CalendarOffset = start;
+        }
+        TakeErrors();
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -206,6 +207,77 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                 return hp == boss.HPMax - 700;
             })
         );
+    }
+
+    /// <summary>The boss's formation, opened as the retry of a result does, with a heroine in each raid deck.</summary>
+    RaidBattleFormationScene OpenFormation(RaidDovuInfo boss)
+    {
+        var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
+        var squad = decks[0].CharIds;
+        var raid = decks.Where(deck => deck.DeckType == protocols.DeckType.Raid).ToArray();
+        (raid[0].CharId0, raid[0].leaderId, raid[1].CharId0, raid[1].leaderId) = (
+            squad[0],
+            squad[0],
+            squad[1],
+            squad[1]
+        );
+        Ask(done => Networker.Do.BattleDeckSave(Networker.Do.CreateDeckVector(decks), done));
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        RaidManager.DovuInfo = boss;
+        RaidBattleFormationScene.LoadBattleFormationScene(RaidManager.StageID);
+        Settle();
+        var scene = SceneDirector.Find<RaidBattleFormationScene>()!;
+        Assert.True(Host.RunUntil(() => scene.DeckManager.BattleDecks.Count == 2));
+        return scene;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_that_the_raid_room_refuses_or_cannot_be_reached_for_can_be_pressed_again(bool over)
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        if (over)
+        {
+            // The player fells the boss, so that its room refuses every later join.
+            Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+            Host.Step(30);
+        }
+        else
+        {
+            RaidNetworkManager.Instance.Network.Disconnect(false);
+            Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+            boss.TCPInfo!.Port = ClosedPort();
+        }
+        var scene = OpenFormation(boss);
+        var failures = 0;
+        RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
+
+        for (int press = 1; press <= 2; press++)
+        {
+            Click("StartButton");
+
+            Assert.True(Within(() => failures == press));
+            Host.Step(5);
+            Assert.False(scene.AlreadyStarted);
+            Assert.Null(RaidManager.JoinAction);
+            Assert.DoesNotContain(SimpleLoading.SceneName, OpenScenes);
+        }
+        if (over)
+            Assert.Contains("ui_raid_75".FindDescription(), Texts);
+        TakeErrors();
+    }
+
+    static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     sealed class TemporaryFolderRemoval(DirectoryInfo folder) : IDisposable

@@ -27,6 +27,16 @@ public sealed class RaidDovuInfo
 
     /// <summary>Seconds left when the record was made.</summary>
     public int RemainTime;
+
+    /// <summary>When the record was made, on the game's calendar.</summary>
+    readonly DateTime m_MadeAt = Clock.UtcNow;
+
+    /// <summary>
+    /// Seconds left now: the record's time less what has passed since it was made, so that a screen opened later
+    /// counts down with the list it came from. A time of 0 or less stays as the server sent it.
+    /// </summary>
+    public float RemainTimeNow =>
+        RemainTime <= 0 ? RemainTime : MathF.Max(0, RemainTime - (float)(Clock.UtcNow - m_MadeAt).TotalSeconds);
     public int CumulativeDamage;
     public int HP;
     public int HPMax;

@@ -18,6 +18,7 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
     int m_Rank;
 
     public override string AdditiveName => SceneName;
+    public RaidPopupRankDovu Dovu => m_Dovu;
     public IReadOnlyList<RaidPopupRankItem> Items => m_Items;
     public SceneObject RewardButtonObject => m_RewardButtonObject;
     public SceneObject NoParticipation => m_NoParticipation;

@@ -25,6 +25,7 @@ public sealed class RaidPopupRankDovu : Script, ILayout
     public string RemainTimeKey = "";
 
     public RaidDovuInfo? Info => m_Info;
+    public RaidTime RTime => m_RaidTime;
 
     public void Layout()
     {
@@ -98,7 +99,7 @@ public sealed class RaidPopupRankDovu : Script, ILayout
         m_DovuName.Text = string.Format(culture, "{0}", info.DovuName);
         m_DiscoveryUser.Text = string.Format(culture, "{0}", info.DiscoveryUser);
         RemainTimeKey = info.RemainTimeKey;
-        m_RaidTime.RegisterTime(RemainTimeKey, info.RemainTime);
+        m_RaidTime.RegisterTime(RemainTimeKey, info.RemainTimeNow);
         m_ChallengeCount.Text = string.Format(culture, "{0}", info.PlayerRemains);
         m_CumulativeDamage.Text = string.Format(culture, "{0}", info.CumulativeDamage);
         m_HPValue.Text = string.Format(culture, "{0} / {1}", info.HP, info.HPMax);

@@ -60,7 +60,7 @@ public sealed class BattleFormationRaidList : Script
         m_DovuName.Text = Format("{0}", dovu.DovuName);
         m_DiscoveryUser.Text = Format("{0}", dovu.DiscoveryUser);
         m_RemainTimeKey = dovu.RemainTimeKey;
-        m_RaidTime.RegisterTime(m_RemainTimeKey, dovu.RemainTime);
+        m_RaidTime.RegisterTime(m_RemainTimeKey, dovu.RemainTimeNow);
         if (RaidManager.RaidType == eRaidType.DovuCrash)
         {
             m_CountTitleText.Text = "raid_battlecount".FindDescription();
