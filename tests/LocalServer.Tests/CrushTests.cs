@@ -51,6 +51,9 @@ public class CrushTests : ServerTest
             }
         }
 
+        /// <summary>What the next message is.</summary>
+        public PacketDefine Next() => (PacketDefine)Wire.Unpack<PacketBaseRequestT>(Frame())!.Packet.PID;
+
         public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
 
         /// <summary>Whether the server has closed the connection.</summary>
@@ -234,7 +237,7 @@ public class CrushTests : ServerTest
         Assert.All(seen, hit => Assert.Equal(boss.DovuHpFull - 700, hit.RemainHp));
         Assert.Equal(boss.DovuHpFull - 700, finder.Read<RaidBattleDamageResponseT>().DovuRemainHp);
         var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
-        Assert.Equal((boss.DovuHpFull - 700, 730), (listed.DovuHpRemain, listed.PlayerDamage));
+        Assert.Equal((boss.DovuHpFull - 700, 700), (listed.DovuHpRemain, listed.PlayerDamage));
         Assert.Equal(0, List(ally).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
         Assert.Equal(2, listed.Users);
     }
@@ -260,6 +263,31 @@ public class CrushTests : ServerTest
     }
 
     [Fact]
+    public void The_ranking_counts_the_health_taken_and_the_felling_hit_only_what_was_left()
+    {
+        var boss = Found(caller);
+        Assert.True(boss.DovuCpFull > 0);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+        using var other = InRoom(ally, boss);
+
+        Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(boss.DovuHpFull - 500, boss.DovuCpFull)).ErrCode);
+        var felling = other.Ask<RaidBattleDamageResponseT>(Hit(2000, 40));
+
+        Assert.Equal((500, 0, 0, 0), (felling.DamageHp, felling.DamageCp, felling.DovuRemainHp, felling.DovuRemainCp));
+        var ranking = caller
+            .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
+            .RaidResult;
+        Assert.Equal(
+            [(caller.UserId, boss.DovuHpFull - 500), (ally.UserId, 500)],
+            ranking.Select(row => (row.UserUID, row.Damage))
+        );
+        // Everybody's share of the boss's health comes to the whole of it, never more.
+        Assert.Equal(boss.DovuHpFull, ranking.Sum(row => row.Damage));
+        Assert.Equal(boss.DovuHpFull - 500, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+    }
+
+    [Fact]
     public void A_boss_out_of_time_ends_the_battle_with_no_finisher()
     {
         var boss = Found(caller);
@@ -269,6 +297,22 @@ public class CrushTests : ServerTest
 
         Assert.Equal(0ul, finder.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(RaidState.RaidDrawback, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).RaidState);
+    }
+
+    [Fact]
+    public void A_hit_that_comes_after_the_time_has_run_out_hears_of_the_end_before_its_refusal()
+    {
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+
+        Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+        finder.Send(Hit(700));
+
+        Assert.Equal(
+            [PacketDefine.RaidBattleEndBroadcast, PacketDefine.RaidBattleDamageResponse],
+            new[] { finder.Next(), finder.Next() }
+        );
+        Assert.Equal(boss.DovuHpFull, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).DovuHpRemain);
     }
 
     [Fact]

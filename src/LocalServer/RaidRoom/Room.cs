@@ -69,7 +69,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
 
     /// <summary>
     /// Lowers the boss by a hit of the fighter, at most to 0, and tells everybody in the room, the hitter too; the hit
-    /// that fells the boss also ends the battle for all. Null once the boss is over.
+    /// that fells the boss also ends the battle for all, and counts only the health that was left. Null once the boss
+    /// is over.
     /// </summary>
     public RaidBattleDamageResponseT? Hit(CrushFighter hitter, int damageHp, int damageCp)
     {
@@ -157,17 +158,24 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
 
     RaidBattleDamageResponseT? HitInOrder(CrushFighter hitter, int damageHp, int damageCp)
     {
+        ulong? over = null;
         var hit = server.Store.Change(state =>
         {
             state.Settle(server.Now);
-            if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { IsOver: false } boss)
+            if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
                 return null;
+            if (boss.IsOver)
+            {
+                over = boss.FelledBy;
+                return null;
+            }
             var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
             (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
             var fighter = boss.FighterOf(hitter.UserId);
             if (fighter is null)
                 boss.Fighters.Add(fighter = hitter.Copy());
-            fighter.Damage += hp + cp;
+            // A fighter's damage is health taken, which the ranking measures against the boss's full health.
+            fighter.Damage += hp;
             if (boss.HpRemain == 0)
                 (boss.End, boss.FelledBy) = (CrushEnd.Felled, hitter.UserId);
             return new RaidBattleDamageResponseT
@@ -181,6 +189,10 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 DovuRemainCp = boss.CpRemain,
             };
         });
+        // A hit that comes after the boss's time has run out, before the tick has seen it, tells the end first: the
+        // refusal of the hit must not be all that the room hears of it.
+        if (over is { } felledBy)
+            Announce(felledBy);
         if (hit is null)
             return null;
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);

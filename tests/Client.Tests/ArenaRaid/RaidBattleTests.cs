@@ -126,7 +126,7 @@ public sealed class RaidBattleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void Another_players_hit_on_a_shielded_boss_is_not_counted_as_the_players()
+    public void Another_players_hit_on_a_shielded_boss_takes_the_rooms_health_and_is_not_counted_as_the_players()
     {
         var controller = BeginBattle();
         var field = (RaidBattleField)controller.CurrentField!;
@@ -148,11 +148,20 @@ public sealed class RaidBattleTests : GameTest, IDisposable
             BindingFlags.NonPublic | BindingFlags.Instance
         )!;
 
-        // The hit goes through the shield, which the boss then loses.
+        var shieldLeft = boss.Shield;
+        // Another player's blow, greater than the shield, which it never met.
         var hit = boss.Shield + 1000;
-        field.BroadCastDamage(new(field.CurrentHP - hit, boss.Durability, 424242, hit, 0));
+        var remain = field.CurrentHP - hit;
+        field.BroadCastDamage(new(remain, boss.Durability - 40, 424242, hit, 40));
 
         Assert.Equal(0, turnDamage.GetValue(field));
+        Assert.Equal((remain, remain, shieldLeft), (boss.Hp, field.CurrentHP, boss.Shield));
+        Assert.Equal(boss.Durability, field.CurrentCP);
+
+        // The player's own blow then counts exactly the health that the boss loses past the shield.
+        boss.Hp -= shieldLeft + 300;
+
+        Assert.Equal((remain - 300, 300), (boss.Hp, turnDamage.GetValue(field)));
     }
 
     [Fact]

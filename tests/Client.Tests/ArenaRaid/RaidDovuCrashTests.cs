@@ -51,6 +51,18 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
 
     static readonly HttpClient s_Http = new();
 
+    /// <summary>A raid server that takes the connection and never answers, so that an entry waits for its room.</summary>
+    static readonly System.Net.Sockets.TcpListener s_SilentRoom = Silent();
+
+    static System.Net.Sockets.TcpListener Silent()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    static int SilentRoomPort => ((System.Net.IPEndPoint)s_SilentRoom.LocalEndpoint).Port;
+
     /// <summary>Everything but the shared bosses goes to the real server.</summary>
     StubServer.Reply Forward(StubServer.Request request)
     {
@@ -77,7 +89,8 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         int damage = 0,
         int level = 10,
         string owner = "Bot Ilsa",
-        bool reward = false
+        bool reward = false,
+        int? port = null
     ) =>
         new()
         {
@@ -96,7 +109,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
             PlayerRewards = reward ? 1 : 0,
             PlayCost = 12,
             RaidAddr = "127.0.0.1",
-            RaidPort = 9,
+            RaidPort = (ushort)(port ?? SilentRoomPort),
         };
 
     RaidDovuCrash EnterTab(params RaidCrushInfoT[] bosses)
@@ -227,6 +240,25 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         tab.ProgressView.Rect.OnClickButtonEnter();
         Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
         Assert.DoesNotContain("This boss can no longer be fought.", Texts);
+    }
+
+    [Fact]
+    public void An_entry_whose_raid_server_cannot_be_reached_leaves_no_formation_waiting_for_a_later_join()
+    {
+        // Nothing listens on the discard port.
+        var tab = EnterTab(Boss(1, port: 9));
+        var failures = 0;
+        RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
+        RaidManager.JoinAction = null;
+
+        tab.ProgressView.Rect.OnClickButtonEnter();
+
+        Assert.True(
+            Host.RunUntil(() => RaidManager.HasDovuInfo && RaidManager.DovuInfo == tab.ProgressView.Infos[0].DovuInfo)
+        );
+        Assert.True(Host.RunUntil(() => failures > 0));
+        Host.Step();
+        Assert.Null(RaidManager.JoinAction);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Battle;
+using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Startup;
@@ -66,6 +68,25 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.True(Within(() => !boss.TCPInfo!.IsOccur));
     }
 
+    /// <summary>
+    /// A minute and more of the game's clock goes by, the reconnect's wait, and then long enough on the wall clock for
+    /// a reconnect to reach the raid room and be answered: the session stays down and nothing more is refused.
+    /// </summary>
+    void StaysDownAfterTheReconnectsWait(Func<int> failures)
+    {
+        var before = failures();
+        Host.Run((float)RaidNetworkManager.Instance.Network.ReconnectSecond + 5);
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.False(RaidNetworkManager.Instance.Network.IsConnect);
+        Assert.False(RaidNetworkManager.Instance.Network.IsReconnect);
+        Assert.Equal(before, failures());
+    }
+
     bool Joined(Action whenJoined)
     {
         var joined = false;
@@ -121,6 +142,53 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.True(Within(() => Texts.Contains("ui_raid_75".FindDescription())));
         Assert.False(opened);
         Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        StaysDownAfterTheReconnectsWait(() => failures);
+    }
+
+    [Fact]
+    public void A_hit_sent_as_the_time_runs_out_ends_the_battle_by_the_rooms_notice_without_an_error()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        ulong? finisher = null;
+        RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, uid => finisher = uid);
+        _server.ClockOffset += TimeSpan.FromSeconds(boss.RemainTime + 60);
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+
+        Assert.True(Within(() => finisher is not null));
+        Assert.Equal(0ul, finisher);
+        Assert.True(
+            Within(() =>
+                Logged.Any(line => line.Contains("raid battle damage after the end", StringComparison.Ordinal))
+            )
+        );
+        Assert.DoesNotContain(Texts, text => text.Contains("raid network errCode", StringComparison.Ordinal));
+        Assert.True(RaidNetworkManager.Instance.Network.IsConnect);
+    }
+
+    [Fact]
+    public void A_join_refused_as_over_ends_the_reconnects_to_that_boss_and_its_battle_steps_connect_no_more()
+    {
+        var boss = Found();
+        boss.TCPInfo!.IsOccur = false;
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        _server.ClockOffset += TimeSpan.FromSeconds(boss.RemainTime + 60);
+        var failures = 0;
+        RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
+
+        RaidNetworkManager.Instance.Connect();
+
+        Assert.True(Within(() => failures == 1));
+        Assert.True(Within(() => Texts.Contains("ui_raid_75".FindDescription())));
+        Assert.True(RaidNetworkManager.Instance.Network.IsBossOver);
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        RaidNetworkManager.Instance.Damage(700, 0);
+        StaysDownAfterTheReconnectsWait(() => failures);
     }
 
     [Fact]
@@ -167,6 +235,59 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Click("CenterOKButton");
 
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(SceneLoader.LobbySceneName)));
+    }
+
+    [Fact]
+    public void A_boss_whose_time_runs_out_in_battle_says_so_and_the_battle_leaves_for_raid_mode_five_seconds_later()
+    {
+        AddScreens(RaidModeScene.SceneName);
+        var boss = Found();
+        var (first, second) = RaidDecksOfOne();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        Ask(done => Networker.Do.RaidCrushBeginQuery(boss.UID, boss.RaidID, first, second, done));
+        var entered = false;
+        RaidManager.DovuCrashEnter(() => entered = true);
+        Assert.True(Within(() => entered));
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
+        BattleFormationScene.StageId = InGameController.StageId = RaidManager.StageID;
+        RaidManager.BattleCount = RaidManager.BattleCountMax;
+        Open(RaidBattleScene.SceneName);
+        Assert.True(
+            Host.RunUntil(() =>
+                SceneDirector.FindObject("BattleRounds1")?.Get<RaidInGameController>() is { CurrentField.Started: true }
+            )
+        );
+        var timeUp = "raid_timeout".FindDescription();
+        Assert.DoesNotContain(timeUp, Texts);
+
+        // The room ends the boss on the server's clock, and tells everybody in it.
+        _server.ClockOffset += TimeSpan.FromSeconds(DataStorage.Find<RaidMainData>(boss.RaidID)!.ChallengeTime + 1);
+
+        Assert.True(Within(() => Texts.Contains(timeUp)));
+        var shownAt = Clock.RealTime;
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidModeScene.SceneName), 30f));
+        // Nobody pressed OK: the battle left by itself.
+        Assert.InRange(
+            Clock.RealTime - shownAt,
+            RaidManager.BattleAutoFinishTime - 0.2f,
+            RaidManager.BattleAutoFinishTime + 0.5f
+        );
+        Assert.DoesNotContain(RaidBattleScene.SceneName, OpenScenes);
+    }
+
+    /// <summary>Both raid decks of the signed-in player with one heroine each, saved; their ids.</summary>
+    (ulong First, ulong Second) RaidDecksOfOne()
+    {
+        var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
+        var squad = decks[0].CharIds;
+        var raidDecks = decks.Where(deck => deck.DeckType == protocols.DeckType.Raid).ToArray();
+        (raidDecks[0].CharId0, raidDecks[0].leaderId) = (squad[0], squad[0]);
+        (raidDecks[1].CharId0, raidDecks[1].leaderId) = (squad[1], squad[1]);
+        Ask(done => Networker.Do.BattleDeckSave(Networker.Do.CreateDeckVector(decks), done));
+        return (raidDecks[0].deckId, raidDecks[1].deckId);
     }
 
     [Fact]
@@ -268,6 +389,71 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         }
         if (over)
             Assert.Contains("ui_raid_75".FindDescription(), Texts);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_co_operative_start_joins_the_room_first_and_loads_the_battle_only_after_the_battle_enter()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        int remains = boss.PlayerRemains;
+        OpenFormation(boss);
+        int from = Logged.Count();
+
+        Click("StartButton");
+
+        Assert.True(Within(() => OpenScenes.Contains(BattleUI.RaidBattleScene.SceneName)));
+        var lines = Logged.Skip(from).ToList();
+        int joined = lines.IndexOf("RaidJoinResponse success");
+        int entered = lines.FindIndex(line => line.StartsWith("ResponseBattleEnter", StringComparison.Ordinal));
+        int loaded = lines.FindIndex(line =>
+            line.Contains(BattleUI.RaidBattleScene.SceneName, StringComparison.Ordinal)
+        );
+        Assert.True(joined >= 0 && joined < entered && entered < loaded, string.Join(Environment.NewLine, lines));
+        // The begin between them took one of the player's battles on the server.
+        protocols.RaidCrushInfo? listed = null;
+        Networker.Do.RaidCrushListupQuery(
+            (ok, raids, _) => listed = ok ? raids.Find(raid => raid.RaidUID == boss.UID) : null
+        );
+        Assert.True(Within(() => listed is not null));
+        Assert.Equal(remains - 1, listed!.Value.PlayerBattles);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_results_retry_opens_the_shared_bosss_formation_only_while_the_server_lists_it_standing(bool felled)
+    {
+        AddScreens(RaidModeScene.SceneName);
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        if (felled)
+        {
+            // Other players fell it while the result is on screen.
+            Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+            Host.Step(30);
+        }
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
+        BattleFormationScene.SceneName = RaidBattleFormationScene.RaidSceneName;
+        BattleUI.BattleClearRaidScene.Show(boss.HPMax / 2);
+        Settle();
+
+        Click("LeftButton");
+
+        if (felled)
+            Assert.True(Within(() => OpenScenes.Contains(RaidModeScene.SceneName)));
+        else
+        {
+            Assert.True(Within(() => OpenScenes.Contains(RaidBattleFormationScene.RaidSceneName)));
+            Assert.NotSame(boss, RaidManager.DovuInfo);
+            Assert.Equal(boss.UID, RaidManager.DovuInfo.UID);
+        }
         TakeErrors();
     }
 

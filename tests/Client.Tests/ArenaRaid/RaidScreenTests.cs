@@ -47,6 +47,31 @@ public sealed class RaidScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_boss_popup_counts_down_from_the_time_left_not_from_the_list()
+    {
+        var raid = EnterRaid();
+        var info = raid.Simulation.Infos[0].DovuInfo;
+        var start = Clock.CalendarOffset;
+        try
+        {
+            Clock.CalendarOffset += TimeSpan.FromMinutes(10);
+            Host.Step();
+            var listed = raid.Simulation.RTime.FindTimeValue(info.RemainTimeKey);
+
+            RaidPopupBoss.Show(info);
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupBoss.SceneName)));
+            Settle();
+
+            var popup = Popup<RaidPopupBoss>();
+            Assert.InRange(popup.RTime.FindTimeValue(popup.RemainTimeKey) - listed, -2, 2);
+        }
+        finally
+        {
+            Clock.CalendarOffset = start;
+        }
+    }
+
+    [Fact]
     public void A_shop_renewal_sent_with_the_countdown_out_starts_the_countdown_again()
     {
         var raid = EnterRaid();

@@ -2,6 +2,7 @@ using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Story;
+using Quillane.Client.Theme;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -44,6 +45,18 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
             .Scenes.SelectMany(s => s.Roots)
             .Select(r => r.GetInChildren<T>(includeInactive: true))
             .First(s => s is not null)!;
+
+    /// <summary>The result popup's stat rows: each a name, the value before, and the value after as shown.</summary>
+    static (int Before, int AfterValue, Label After)[] ResultStats() =>
+        [
+            .. Find<GrowResultPopupScene>()
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInTree && label.Object.Parent!.Children.Count == 5)
+                .GroupBy(label => label.Object.Parent)
+                .Select(row => row.ToArray())
+                .Where(row => row.Length == 3)
+                .Select(row => (int.Parse(row[1].Text), int.Parse(row[2].Text), row[2])),
+        ];
 
     static uint Gold => Networker.Data.Find(DataKeys.UserSoftCoin);
 
@@ -111,6 +124,8 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
         for (var i = 0; i < 6 && OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName); i++)
             Click("SkipArea");
         Assert.Contains(GrowResultPopupScene.SceneName, OpenScenes);
+        // Back at level 1, every stat of hers falls, and reads in the colour of a loss.
+        Assert.All(ResultStats(), stat => Assert.Equal(Palette.Warning, stat.After.Color));
         var aroused = Networker.Data.Find(DataKeys.Characters).Single(packet => packet.CharId == target.CharId);
         Assert.Equal((row.NewArousalID, 4, 1), (aroused.DatasetId, aroused.Grade, aroused.Level));
         Assert.Equal(gold - (uint)new CharacterInformation(target).PrefermentCost, Gold);
@@ -134,6 +149,16 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
         Click("DovuTypeButton");
         Click("ArousalChangeButton");
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName)));
+        for (var i = 0; i < 6 && OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName); i++)
+            Click("SkipArea");
+        // Her other form trades some stats for others: a rise reads as a gain, a fall as a loss.
+        var stats = ResultStats();
+        Assert.Contains(stats, stat => stat.Before < stat.AfterValue);
+        Assert.Contains(stats, stat => stat.Before > stat.AfterValue);
+        Assert.All(
+            stats,
+            stat => Assert.Equal(stat.Before < stat.AfterValue ? Palette.Good : Palette.Warning, stat.After.Color)
+        );
         var changed = Networker.Data.Find(DataKeys.Characters).Single(packet => packet.CharId == target.CharId);
         Assert.Equal((last.NewArousalID, 6, 10), (changed.DatasetId, changed.Grade, changed.Level));
         Assert.Equal(gold - (uint)DataStorage.Setting("arousal_change_cost"), Gold);

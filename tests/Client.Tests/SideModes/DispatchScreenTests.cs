@@ -38,6 +38,22 @@ public sealed class DispatchScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void Every_country_name_reads_at_its_full_size_locked_or_open()
+    {
+        EnterDispatch();
+        Settle();
+        var buttons = SceneDirector.FindAll<DispatchCountryButton>();
+        var locked = buttons.Where(button => button.Info?.CountryState == DispatchState.Locked).ToList();
+
+        Assert.NotEmpty(locked);
+        Assert.Contains(locked, button => button.m_LockNameText.Text.Contains(' '));
+        Assert.All(
+            buttons.Select(button => locked.Contains(button) ? button.m_LockNameText : button.m_CountryNameText),
+            name => Assert.Equal(name.FontSize, name.FittedFontSize)
+        );
+    }
+
+    [Fact]
     public void Auto_formation_replaces_the_picks_with_the_strongest_team_of_distinct_heroines()
     {
         EnterDispatch();

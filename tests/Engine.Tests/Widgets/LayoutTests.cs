@@ -258,6 +258,22 @@ public sealed class LayoutTests : WidgetTest
         Assert.InRange(label.Height, 3 * label.LineHeight, 6 * label.LineHeight);
     }
 
+    [Fact]
+    public void Unbreakable_blanks_carry_a_count_to_the_next_line_whole_at_any_width_that_holds_it()
+    {
+        const string count = "(\u00A030\u00A0/\u00A030\u00A0)";
+        var label = Make(new Label { Wraps = true });
+        Show(label);
+        for (int width = 40; width < 400; width += 3)
+        {
+            label.Width = width;
+            if (label.Wrap(count).Contains('\n'))
+                continue;
+            var lines = label.Wrap("Spend energy on battles. " + count).Split('\n');
+            Assert.True(lines[^1].EndsWith(count, StringComparison.Ordinal), $"{width}: {string.Join(" | ", lines)}");
+        }
+    }
+
     [Theory]
     [InlineData("[FF0000]red[-] [00FF0080]half[-] [80]faint", "red half faint")]
     [InlineData("[url=a][u]link[/u][/url]", "link")]

@@ -49,6 +49,8 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("wait scene NAME", (player, words) => player.WaitForScene(words[0].Text)),
         new("wait text TEXT", (player, words) => player.WaitForText(words[0].Text)),
         new("wait text TEXT in NAME", (player, words) => player.WaitForText(words[0].Text, words[1].Text)),
+        new("wait new text TEXT", (player, words) => player.WaitForNewText(words[0].Text, null)),
+        new("wait new text TEXT in NAME", (player, words) => player.WaitForNewText(words[0].Text, words[1].Text)),
         new("wait gone T", (player, words) => player.WaitUntilGone(words[0])),
         new("wait SECONDS", (player, words) => player.Session.Run(words[0].Number)),
         new("look", (_, _) => Console.Write(Sight.Describe())),

@@ -124,6 +124,22 @@ sealed class Player : IDisposable
             () => Sight.ShowsText(text, within) ? null : $"no uncovered text in {within} contains \"{text}\""
         );
 
+    /// <summary>
+    /// Waits for a text that comes to show after the step starts: on a label that did not show a text with the part
+    /// as it began, or showed another. A line of a log that keeps its old lines counts once it is written.
+    /// </summary>
+    public void WaitForNewText(string text, string? within)
+    {
+        var before = Sight.ShownTexts(text, within);
+        Session.Await(
+            Patience,
+            () =>
+                Sight.ShownTexts(text, within).Except(before).Any()
+                    ? null
+                    : $"no uncovered text{(within is null ? "" : $" in {within}")} that contains \"{text}\" has come since the step began"
+        );
+    }
+
     public void WaitUntilGone(Word target) =>
         Session.Await(Patience, () => Sight.IsPresent(target) ? $"{target} is still there" : null);
 

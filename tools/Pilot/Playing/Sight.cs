@@ -31,6 +31,19 @@ static partial class Sight
                 !seen.IsCovered && OneLine(seen.Text).Contains(part) && IsInside(seen.Label.Object, within)
             );
 
+    /// <summary>Each label that shows an uncovered text with the part, inside an object of that name if one is given.</summary>
+    public static HashSet<(Label Label, string Text)> ShownTexts(string part, string? within) =>
+        [
+            .. WidgetQuery
+                .Texts()
+                .Where(seen =>
+                    !seen.IsCovered
+                    && OneLine(seen.Text).Contains(part)
+                    && (within is null || IsInside(seen.Label.Object, within))
+                )
+                .Select(seen => (seen.Label, seen.Text)),
+        ];
+
     static bool IsInside(SceneObject? node, string name)
     {
         for (; node is not null; node = node.Parent)
@@ -155,7 +168,8 @@ static partial class Sight
     [GeneratedRegex(@"(?<![\w/.@=-])[a-z][a-z0-9]*(_[A-Za-z0-9]+)+(?![\w/@])")]
     private static partial Regex Alias();
 
-    static string OneLine(string text) => text.ReplaceLineEndings(" ");
+    /// <summary>A text as a player reads it: on one line, with an unbreakable blank read as a blank.</summary>
+    static string OneLine(string text) => text.ReplaceLineEndings(" ").Replace('\u00A0', ' ');
 
     static string Format(Vector2 point) => $"{point.X:0},{point.Y:0}";
 

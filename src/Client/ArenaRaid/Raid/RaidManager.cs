@@ -135,7 +135,20 @@ public static class RaidManager
         RaidType = type;
         DovuInfo = info;
         JoinAction = s_LoadBattleFormation ??= LoadBattleFormation;
+        var network = RaidNetworkManager.Instance.Network;
+        network.JoinFailed -= ForgetBattleFormation;
+        network.JoinFailed += ForgetBattleFormation;
         RaidNetworkManager.Instance.Connect();
+    }
+
+    /// <summary>
+    /// A room that could not be reached or joined opens no formation: the reconnect a minute later would otherwise
+    /// open it unasked, on whichever raid screen the player has gone to since.
+    /// </summary>
+    static void ForgetBattleFormation()
+    {
+        if (JoinAction == s_LoadBattleFormation)
+            JoinAction = null;
     }
 
     /// <summary>Enters the shared boss's battle; the response runs when the raid server answers.</summary>

@@ -30,6 +30,12 @@ public sealed class RaidNetwork
     /// <summary>A boss on another raid server: the link there is made once the old one has dropped.</summary>
     bool m_ConnectAfterDrop;
 
+    /// <summary>
+    /// The boss whose end the room has told, by its end notice or by refusing a join as over: a reconnect is for a
+    /// live battle or a waiting join, so nothing connects again for it unless the player asks.
+    /// </summary>
+    ulong m_OverRaidUID;
+
     public Action<RaidBattleDamageBroadcastInfo>? ResponseDamageBroadcast;
     public Action<RaidBattleEnterBroadcastInfo>? ResponseEnterBroadcast;
     public Action<ulong>? ResponseEnd;
@@ -47,6 +53,9 @@ public sealed class RaidNetwork
     static HttpRequester Session => Networker.Do.Requester;
 
     static RaidDovuInfo? Boss => RaidManager.HasDovuInfo ? RaidManager.DovuInfo : null;
+
+    /// <summary>The current boss is one that the room has said is over.</summary>
+    public bool IsBossOver => Boss is { UID: not 0 } boss && boss.UID == m_OverRaidUID;
 
     public void Awake(Action disconnect)
     {
@@ -229,6 +238,9 @@ public sealed class RaidNetwork
             return;
         }
         Volatile.Write(ref m_IsReconnect, false);
+        // A battle step of a boss that is over would only be refused after the rejoin.
+        if (isBattle && IsBossOver)
+            return;
         StartConnect();
         if (!isBattle)
             return;
@@ -299,6 +311,8 @@ public sealed class RaidNetwork
         if (Clock.Now < m_ReconnectDateTime.AddSeconds(m_ReconnectSecond))
             return;
         Volatile.Write(ref m_IsReconnect, false);
+        if (IsBossOver)
+            return;
         ConnectAction(null, false);
     }
 
@@ -357,6 +371,7 @@ public sealed class RaidNetwork
                 break;
             case PacketDefine.RaidBattleEndBroadcast when Wire.TryRead(body, out RaidBattleEndBroadcast end):
                 Debug.Log("RaidBattleEndBroadcast success");
+                m_OverRaidUID = Boss?.UID ?? 0;
                 ResponseEnd?.Invoke(end.UserUID);
                 break;
             case PacketDefine.RaidBattleEnterResponse when Wire.TryRead(body, out RaidBattleEnterResponse enter):
@@ -374,7 +389,11 @@ public sealed class RaidNetwork
                     Refused("ui_raid_26".FindDescription());
                 break;
             case PacketDefine.RaidBattleDamageResponse when Wire.TryRead(body, out RaidBattleDamageResponse damage):
-                Succeeded(damage.ErrCode, "ResponseBattleDamage success");
+                // A hit that crossed the boss's end on its way is refused as over: the end notice has told the battle.
+                if (damage.ErrCode == 3001 && IsBossOver)
+                    Debug.LogFormat("raid battle damage after the end : {0}", damage.ErrCode);
+                else
+                    Succeeded(damage.ErrCode, "ResponseBattleDamage success");
                 break;
             case PacketDefine.RaidBattleDamageBroadcast when Wire.TryRead(body, out RaidBattleDamageBroadcast hit):
                 var info = new RaidBattleDamageBroadcastInfo(
@@ -401,6 +420,8 @@ public sealed class RaidNetwork
         if (errorCode != 0)
         {
             Debug.LogFormat("protocols.PacketDefine.RaidJoinResponse : Error = {0}", errorCode);
+            if (errorCode == 3001)
+                m_OverRaidUID = Boss?.UID ?? 0;
             Disconnect(true);
             if (errorCode == 3001)
                 Notice.DisplayMessage("ui_raid_75".FindDescription());

@@ -27,6 +27,7 @@ public sealed class RaidPopupBoss : AdditiveScene, ILayout
     public string RemainTimeKey = "";
 
     public override string AdditiveName => SceneName;
+    public RaidTime RTime => m_RaidTime;
 
     public static void Show(RaidDovuInfo info)
     {
@@ -88,7 +89,7 @@ public sealed class RaidPopupBoss : AdditiveScene, ILayout
         var culture = CultureInfo.InvariantCulture;
         var path = DataStorage.Find<RaidMainData>(info.RaidID)?.TexturePath ?? "";
         RemainTimeKey = info.RemainTimeKey;
-        m_RaidTime.RegisterTime(RemainTimeKey, info.RemainTime);
+        m_RaidTime.RegisterTime(RemainTimeKey, info.RemainTimeNow);
         m_Icon.Texture = path == "" ? null : TextureLookup(path);
         m_DovuNameText.Text = info.DovuName;
         m_ElementText.Text = info.Element is >= 1 and <= 3

@@ -19,6 +19,7 @@ public sealed class RaidSimulation : Script, ILayout
     List<RaidSimulationCardInfo> m_Infos = [];
 
     public RaidSimulationRect Rect => m_Rect;
+    public RaidTime RTime => m_RaidTime;
     public IReadOnlyList<RaidSimulationCardInfo> Infos => m_Infos;
 
     public void Layout()

@@ -258,11 +258,12 @@ public class RaidBattleField : BattleField
             panel?.UpdateDamage(CreateAttackInfo(info.UserUID, info.DamageCp, true));
         if (EnemyGroup.Players is not [Zedazar boss, ..])
             return;
-        // The flags hold for the whole write: a shield's share of it tells the HUD once more.
+        // The room's health is the boss's as it stands: a shield of this battle has no share in another's blow, and
+        // the count of the player's next blow starts from the very health that the boss shows.
         m_IsBroadcastHP = true;
-        boss.Hp = info.RemainHp;
+        boss.ApplySharedHp(info.RemainHp);
         m_IsBroadcastHP = false;
-        m_CurrentHP = info.RemainHp;
+        m_CurrentHP = boss.Hp;
         if (!boss.HasCostume)
             return;
         m_IsBroadcastCP = true;
@@ -273,7 +274,7 @@ public class RaidBattleField : BattleField
             boss.BrokenDurability = true;
         }
         m_IsBroadcastCP = false;
-        m_CurrentCP = info.RemainCP;
+        m_CurrentCP = boss.Durability;
     }
 
     public void BroadCastEnter(RaidBattleEnterBroadcastInfo info) => m_UserScreen?.RaidUI.UpdateUserList(info);

@@ -58,6 +58,16 @@ public partial class Zedazar
         }
     }
 
+    /// <summary>
+    /// Hit points that were decided elsewhere, such as a shared boss's health after another player's blow: they are
+    /// taken as they stand, and no shield of this battle takes a share of the change.
+    /// </summary>
+    public void ApplySharedHp(int value)
+    {
+        base.Hp = value;
+        ResetHp();
+    }
+
     public int Shield
     {
         get => m_Shield;

@@ -74,7 +74,11 @@ public sealed class RaidBattleMember : Script, ILayout
         this.Holding(
             Group(
                     Group(
-                            (m_BG = Image("ui_panel").Alpha(0.85f).Size(ListWidth, BGHeightDefault)).Pin(Anchor.Top),
+                            // One panel surface lets the scene through a little, and a shape of the scenery then
+                            // shows in the ranking as a dark box; two let nothing through.
+                            (m_BG = Image("ui_panel").Size(ListWidth, BGHeightDefault))
+                                .Holding(Image("ui_panel").Cover())
+                                .Pin(Anchor.Top),
                             Row(
                                     Space.Tiny,
                                     Icon("glyph_user", 22).Tint(Palette.Accent),

@@ -45,7 +45,7 @@ public sealed class RaidBattleUI : MonoBase, ILayout
             Group(
                     Build<RaidBattleDovu>().Anchor(Anchor.Top, 0, 104).As(out m_Dovu),
                     Build<RaidBattleMember>().Anchor(Anchor.TopRight, Space.Margin, 236).As(out m_Member),
-                    Build<RaidBattleAttack>().Anchor(Anchor.Right, Space.Margin, 60).As(out m_Attack),
+                    Build<RaidBattleAttack>().Anchor(Anchor.BottomRight, Space.Margin, 280).As(out m_Attack),
                     Group([.. m_Rounds.Select(round => (Piece)Widget.Of(round))]).Anchor(Anchor.Center, 0, -160)
                 )
                 .Cover()

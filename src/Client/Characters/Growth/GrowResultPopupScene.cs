@@ -97,6 +97,7 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
             "ui_stats_cos_att",
             "ui_stats_cos_def",
         ];
+        int[] before = [];
         foreach (var (i, character) in characters.Take(m_CharacterCards.Length).Index())
         {
             var card = m_CharacterCards[i];
@@ -124,12 +125,23 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
                     continue;
                 typeTexts[row].Text = names[row].FindDescription();
                 valueTexts[row].Text = $"{values[row]}";
-                // The after column shares the names of the before column.
+                // The after column shares the names of the before column, and tells a rise from a fall.
                 if (i == 1)
+                {
                     typeTexts[row].Object.Active = false;
+                    valueTexts[row].Color = ChangeColor(before.ElementAtOrDefault(row), values[row]);
+                }
             }
+            if (i == 0)
+                before = values;
         }
     }
+
+    /// <summary>A stat that rose in the colour of a gain, one that fell in that of a loss.</summary>
+    public static Color ChangeColor(int before, int after) =>
+        after > before ? Palette.Good
+        : after < before ? Palette.Warning
+        : Palette.Text;
 
     void DisplayEquipmentStat(EquipmentInformation[] equipments)
     {

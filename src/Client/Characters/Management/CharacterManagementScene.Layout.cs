@@ -155,7 +155,7 @@ public partial class CharacterManagementScene : ILayout
                     Group([.. m_AttributeMarbles.Select(marble => (Piece)Widget.Of(marble))]).Size(56, 56),
                     Row(0, m_Stars).Named("Stars")
                 ),
-                Bubble(m_SpeechMessageText = Body(wrap: true).Tint(Palette.Ink).Width(300).Named("Speech"))
+                Bubble(m_SpeechMessageText = Body(wrap: true).Tint(Palette.Ink).Width(220).Named("Speech"))
                     .Named("SpeechBubble")
             )
             .Align(Anchor.TopLeft);

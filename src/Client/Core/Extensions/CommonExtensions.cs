@@ -68,6 +68,12 @@ public static partial class CommonExtensions
         where T : struct =>
         value is null ? throw new Exception($"Can't convert this [{typeof(T).Name}] type") : (T)(object)value;
 
+    /// <summary>
+    /// The text with its blanks made unbreakable, so that a wrapping label moves it to the next line whole, as it does
+    /// a counter such as "( 30 / 30 )" after a description.
+    /// </summary>
+    public static string Unbroken(this string text) => text.Replace(' ', '\u00A0');
+
     public static string CreateVoicePath(this string path, int attractVoiceType) =>
         attractVoiceType < 1 ? path : $"{path}_{attractVoiceType}";
 

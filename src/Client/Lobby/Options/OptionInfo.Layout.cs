@@ -33,7 +33,7 @@ public sealed partial class OptionInfo : ILayout
                         )
                         .Fill(),
                     Section("ui_option_pages"),
-                    Grid(2, pages).Cells(284, 80).Centered(),
+                    Grid(2, pages).Cells(280, 80).Centered(),
                     Section("ui_option_account_actions"),
                     Grid(
                             2,
@@ -44,7 +44,7 @@ public sealed partial class OptionInfo : ILayout
                             DangerButton("LogoutButton", "ui_option_logout", OnClickLogout).Fill(),
                             DangerButton("ShutdownButton", "ui_option_shutdown", OnClickShutdown).Fill()
                         )
-                        .Cells(284, 80)
+                        .Cells(280, 80)
                         .Centered()
                 )
                 .FillBoth()

@@ -28,11 +28,15 @@ public sealed partial class DispatchCountryButton : ILayout
             .Named("Open");
         var locked = Pressable(
                 "CountryLock",
+                // The lock stands beside the condition, so that a long name has the room of two lines.
                 Column(
                         2,
-                        Icon("glyph_lock", 24).Tint(Palette.Muted),
                         m_LockNameText = Caption().Tint(Palette.Muted).Bold().Wrapped(2),
-                        m_ConditionText = Caption().Tint(Palette.Muted),
+                        Row(
+                            4,
+                            Icon("glyph_lock", 24).Tint(Palette.Muted),
+                            m_ConditionText = Caption().Tint(Palette.Muted)
+                        ),
                         PriceTag(out m_PriceType, out m_PriceValueText, "ui_icon_gold").As(out m_Price)
                     )
                     .Pad(6)

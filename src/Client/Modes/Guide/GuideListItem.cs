@@ -25,7 +25,7 @@ public sealed partial class GuideListItem : Script
         Object.Activate();
         DisplayButton();
         m_TitleText.Text = info.Data.Name;
-        m_DescriptionText.Text = string.Format("{0}  {1}", info.Data.Description, FindCount());
+        m_DescriptionText.Text = string.Format("{0}  {1}", info.Data.Description, FindCount().Unbroken());
         if ((GuideScene.Instance?.ControlValue1 ?? 0) >= 2 && info.IsWait)
             m_TitleText.Text = m_DescriptionText.Text = GuideScene.Instance!.HideText;
         var reward = info.RewardData;

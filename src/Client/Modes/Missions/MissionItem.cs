@@ -26,7 +26,7 @@ public sealed class MissionItem : MonoBase, ILayout
         }
         Object.Activate();
         m_Title.Text = mission.MissionName;
-        m_Info.Text = $"{mission.Description}  {FindCount()}";
+        m_Info.Text = $"{mission.Description}  {FindCount().Unbroken()}";
         for (int i = 0; i < Defines.MaxMissionReward && i < m_RewardCards.Length; i++)
             m_RewardCards[i]
                 .UpdateInformation(mission.ItemIDs.ElementAtOrDefault(i), mission.ItemsCount.ElementAtOrDefault(i));

@@ -74,7 +74,11 @@ sealed class TextBlock
                 return (i, i + 1);
             if (i > start && code == ' ')
                 lastChance = (i, i + 1);
-            else if (i > start && (IsIdeographic(code) || Characters[i - 1].CodePoint is '-' or '/'))
+            else if (
+                i > start
+                && !IsGlued(code, Characters[i - 1].CodePoint)
+                && (IsIdeographic(code) || Characters[i - 1].CodePoint is '-' or '/')
+            )
                 lastChance = (i, i);
 
             x += Advance(i);
@@ -87,4 +91,9 @@ sealed class TextBlock
     }
 
     static bool IsIdeographic(int code) => code is >= 0x3040 and <= 0x9FFF;
+
+    /// <summary>An unbreakable blank holds the characters on both of its sides to it.</summary>
+    static bool IsGlued(int code, int before) => code == NoBreakSpace || before == NoBreakSpace;
+
+    const int NoBreakSpace = 0xA0;
 }

@@ -39,7 +39,7 @@ public sealed partial class GrowthEventItem : Script
         if (m_Data?.GrowthEventData is { } row)
         {
             m_Title.Text = row.GrowthName;
-            m_Desc.Text = string.Format("{0}  {1}", row.GrowthDesc, FindCount());
+            m_Desc.Text = string.Format("{0}  {1}", row.GrowthDesc, FindCount().Unbroken());
         }
         var reward = m_Data?.GrowthEventRewardData;
         for (int k = 0; k < m_RewardCards.Length; k++)
