@@ -84,7 +84,8 @@ public partial class UserScreen : ILayout
                     Row(
                             Space.Medium,
                             // Tutorials lock the battle's buttons by these names.
-                            IconButton("CloseButton", "glyph_pause", OnClickPause),
+                            // The back key pauses the battle, as the button does.
+                            IconButton("CloseButton", "glyph_pause", OnClickPause).BackKey(),
                             RoundInfos()
                         )
                         .Anchor(Anchor.TopLeft, Space.Margin, Space.Margin)
@@ -338,6 +339,9 @@ public partial class UserScreen : ILayout
         m_TopBand = [caption, controls, bossHud.Object];
         ScreenCamera = frame.Camera.Camera;
     }
+
+    /// <summary>Something more along the top of the screen, which the plates over the units keep under.</summary>
+    protected void AddToTopBand(SceneObject band) => m_TopBand = [.. m_TopBand, band];
 
     /// <summary>The boss's bar; a mode whose boss reports its changes makes its own.</summary>
     protected virtual BossHUDDisplayer MakeBossHUD() => Build<BossHUDDisplayer>("BossHUD");

@@ -141,7 +141,7 @@ public partial class UserScreen : MonoBase, IControlLocker
 
     /// <summary>
     /// Where the plates over the units may stand, in screen units: the whole width, under the captions, the controls
-    /// and the boss's bar at the top.
+    /// and the boss's bar at the top. A band out of sight, as the raid's boss bar waits, takes no room.
     /// </summary>
     public Rect PlateArea
     {
@@ -150,7 +150,7 @@ public partial class UserScreen : MonoBase, IControlLocker
             var screen = Widget.Of(m_UnitDisplays)?.ScreenRect ?? new Rect(0, 0, 720, 1280);
             float top = screen.MaxY;
             foreach (var band in m_TopBand)
-                if (band.ActiveInTree && Widget.Of(band) is { } widget)
+                if (band.ActiveInTree && Widget.Of(band) is { } widget && !widget.ScreenRect.Intersect(screen).IsEmpty)
                     top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
             return Rect.FromCorners(
                 new Vector2(screen.X + Space.Small, screen.Y),

@@ -30,8 +30,5 @@ public sealed class CoreArea : GameArea
     /// A layout may name a built-in text too, so that it reads well before the download. Until the downloaded texts
     /// are loaded only the built-in ones are asked, rather than tables that are not there yet.
     /// </summary>
-    static string FindLayoutText(string alias) =>
-        DataStorage.Store.Contains(nameof(StringData)) && alias.FindDescription() is var text && text != alias
-            ? text
-            : alias.FindSystemDescription();
+    static string FindLayoutText(string alias) => alias.FindDescriptionOrSystem();
 }

@@ -165,6 +165,70 @@ public sealed class RaidBattleTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_broadcast_in_the_players_turn_keeps_the_blows_that_the_room_has_not_heard_of()
+    {
+        var controller = BeginBattle();
+        var field = (RaidBattleField)controller.CurrentField!;
+        Assert.True(Host.RunUntil(() => controller.IsBlueTurn));
+        var boss = field.EnemyGroup.Players.OfType<Zedazar>().First();
+        var whole = boss.Hp;
+        var turnDamage = typeof(RaidBattleField).GetField(
+            "m_TurnDamage",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+        boss.Hp -= 500;
+        Assert.Equal(500, turnDamage.GetValue(field));
+
+        // Another player's blow, told by a room that knows nothing yet of the player's 500.
+        field.BroadCastDamage(new(whole - 1000, boss.Durability, 424242, 1000, 0));
+
+        Assert.Equal((whole - 1500, whole - 1500, 500), (boss.Hp, field.CurrentHP, turnDamage.GetValue(field)));
+        boss.Hp -= 300;
+        Assert.Equal(800, turnDamage.GetValue(field));
+    }
+
+    [Fact]
+    public void The_boss_set_from_the_servers_record_is_not_the_players_damage()
+    {
+        var controller = BeginBattle();
+        var field = (RaidBattleField)controller.CurrentField!;
+        Assert.True(Host.RunUntil(() => controller.IsBlueTurn));
+        var boss = field.EnemyGroup.Players.OfType<Zedazar>().First();
+        var turnDamage = typeof(RaidBattleField).GetField(
+            "m_TurnDamage",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+        // Other players' hits came in before the field set the boss, and the record keeps them.
+        var record = Networker.Data.Find(DataKeys.BattleRaidDovu)[0];
+        record.HpRemain -= 848;
+
+        field.ResetCombat();
+
+        Assert.Equal((record.HpRemain, record.HpRemain, 0), (boss.Hp, field.CurrentHP, turnDamage.GetValue(field)));
+    }
+
+    [Fact]
+    public void The_plates_stand_over_the_heroines_and_under_the_boss_panel_while_the_boss_bar_waits_out_of_sight()
+    {
+        BeginBattle();
+        Assert.True(Host.RunUntil(() => SceneDirector.FindObject("RaidBattleUI")?.ActiveInTree == true));
+        Host.Step(2);
+
+        var area = UserScreen.Instance!.PlateArea;
+        Assert.True(area.Height > Screen.Height / 2, $"The plates have {area} to stand in.");
+        var panel = Widget.Of(SceneDirector.FindObject("RaidBattleUI")!.Get<RaidBattleUI>()!.Dovu.Object)!.ScreenRect;
+        Assert.True(area.MaxY <= panel.Y, $"The plates may reach {area.MaxY}, over the boss's panel at {panel.Y}.");
+        var plates = SceneDirector
+            .FindAll<HUDDisplayer>()
+            .Where(hud => hud.Owner is { TeamId: Team.Ally, IsAlive: true })
+            .Select(hud => Widget.Of(hud.Object)!.ScreenRect)
+            .ToArray();
+        Assert.NotEmpty(plates);
+        // Over the heroines on the field, not down among the cards at the foot of the screen.
+        Assert.All(plates, plate => Assert.True(plate.Y > Screen.Height / 3, $"A plate stands at {plate}."));
+    }
+
+    [Fact]
     public void A_field_opened_again_keeps_one_opening_and_one_close()
     {
         var field = new SceneObject("Field").Add(

@@ -146,6 +146,32 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_rooms_hits_keep_the_boss_and_its_battle_record_for_a_battle_still_being_made()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        var record = new BattlePlayerPacket
+        {
+            Hp = boss.HPMax,
+            HpRemain = boss.HPMax,
+            CostumeCrushHpRemain = boss.Costume,
+        };
+        Networker.Data.Store(DataKeys.BattleRaidDovu, [record]);
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+        RaidNetworkManager.Instance.Damage(0, 40);
+
+        Assert.True(Within(() => record.CostumeCrushHpRemain == boss.CostumeMax - 40));
+        Assert.Equal(
+            (boss.HPMax - 700, boss.HPMax - 700, boss.CostumeMax - 40),
+            (record.HpRemain, boss.HP, boss.Costume)
+        );
+    }
+
+    [Fact]
     public void A_hit_sent_as_the_time_runs_out_ends_the_battle_by_the_rooms_notice_without_an_error()
     {
         var boss = Found();
@@ -291,6 +317,26 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_discovery_asks_for_the_list_only_after_its_first_second()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        // A tester finds a boss whenever asked.
+        _server.TesterIds = [Networker.Do.Requester.UserId.ToString(CultureInfo.InvariantCulture)];
+        SceneLoader.LoadLevel(RaidOccurScene.SceneName);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidOccurScene.SceneName)));
+
+        // Most of a second of game time, with wall time enough beside it for any request to have been answered.
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Host.Step();
+            Thread.Sleep(10);
+        }
+        Assert.DoesNotContain(Logged, line => line.Contains("api/raid/crush/", StringComparison.Ordinal));
+        // The list, then the boss made for the player, then its popup.
+        Assert.True(Within(() => OpenScenes.Contains(RaidPopupOccur.SceneName)));
+    }
+
+    [Fact]
     public void A_hit_made_while_the_raid_server_is_down_reaches_it_after_the_rejoin_and_the_battle_enter()
     {
         var saves = Directory.CreateTempSubdirectory("raid-room-");
@@ -328,6 +374,55 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                 return hp == boss.HPMax - 700;
             })
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dropped_session_comes_back_a_minute_later_on_the_games_clock(bool calendarJump)
+    {
+        var saves = Directory.CreateTempSubdirectory("raid-room-");
+        using var cleanUp = new TemporaryFolderRemoval(saves);
+        ServerOptions Options(int port, int raidRoomPort) =>
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                DataFolder = saves.FullName,
+                Port = port,
+                RaidRoomPort = raidRoomPort,
+                Cheats = true,
+                SimulatesRaidPlayers = false,
+            };
+        var first = GameServer.Start(Options(0, 0));
+        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
+        var boss = Found(first);
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        first.Dispose();
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        using var again = GameServer.Start(Options(port, raidRoomPort));
+
+        // Some seconds of the game's clock, and wall time enough for a connection to have been made.
+        Host.Step(90);
+        Thread.Sleep(300);
+        Host.Step(2);
+        Assert.False(RaidNetworkManager.Instance.Network.IsConnect);
+        Assert.True(RaidNetworkManager.Instance.Network.IsReconnect);
+
+        var start = Clock.CalendarOffset;
+        try
+        {
+            if (calendarJump)
+                Clock.CalendarOffset += TimeSpan.FromSeconds(RaidNetworkManager.Instance.Network.ReconnectSecond);
+            else
+                Host.Run((float)RaidNetworkManager.Instance.Network.ReconnectSecond);
+            Assert.True(Within(() => RaidNetworkManager.Instance.Network.IsConnect));
+        }
+        finally
+        {
+            Clock.CalendarOffset = start;
+        }
     }
 
     /// <summary>The boss's formation, opened as the retry of a result does, with a heroine in each raid deck.</summary>

@@ -20,6 +20,8 @@ public class RaidUserScreen : UserScreen, ILayout
         base.Layout();
         m_RaidBattleUI = Build<RaidBattleUI>();
         Widget.Of(m_Panel).Holding(Widget.Of(m_RaidBattleUI.Object).Cover().Hidden());
+        // The boss's panel stands where the boss's bar would.
+        AddToTopBand(m_RaidBattleUI.Dovu.Object);
     }
 
     protected override BossHUDDisplayer MakeBossHUD() => Build<RaidHUDDisplayer>("BossHUD");

@@ -55,7 +55,8 @@ public sealed partial class BattleClearScene : ILayout
                 )
                 .Cover()
                 .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
-            TapArea("SkipArea", OnSkip).Cover().As(out m_SkipCollider),
+            // Until the buttons come, the back key does what a tap does: count up at once, then open the box.
+            TapArea("SkipArea", OnSkip).Cover().BackKey().As(out m_SkipCollider),
             Pressable(
                     "RewardBoxPrompt",
                     Column(
@@ -65,6 +66,7 @@ public sealed partial class BattleClearScene : ILayout
                     ),
                     OnShowRewardBox
                 )
+                .BackKey()
                 .Anchor(Anchor.Bottom, 0, 112)
                 .As(out m_ShowRewardBox)
                 .Hidden(),
@@ -105,6 +107,7 @@ public sealed partial class BattleClearScene : ILayout
         Button top;
         var bar = Column(
                 Space.Small,
+                BackKeyAction("BackKey", OnBackKey).Pin(Anchor.Center),
                 ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
                 Row(
                         Space.Small,

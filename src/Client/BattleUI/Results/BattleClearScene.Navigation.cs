@@ -44,6 +44,15 @@ public sealed partial class BattleClearScene
     }
 
     /// <summary>Try again: the same stage's formation screen, or the next abyss level's.</summary>
+    /// <summary>The back key leaves by the way back to the mode's stages: the top button, or the right one without it.</summary>
+    void OnBackKey()
+    {
+        if (m_TopButton.Active)
+            OnClickMiddle();
+        else
+            OnClickRight();
+    }
+
     public void OnClickLeft()
     {
         if (BattleFormationScene.SceneType == eBattleFormationSceneType.AbyssMode)

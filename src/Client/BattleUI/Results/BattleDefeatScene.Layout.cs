@@ -73,7 +73,10 @@ public sealed partial class BattleDefeatScene : ILayout
                     Space.Small,
                     left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),
                     top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
-                    right = ResultButtons.Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
+                    // The back key leaves by the way back to the mode's stages.
+                    right = ResultButtons
+                        .Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
+                        .BackKey()
                 )
                 .Fill()
                 .Pad(Space.Margin, 0)

@@ -22,7 +22,7 @@ public sealed partial class RewardBoxPopupScene : ILayout
                 .With(out m_DropBoxAnimator),
             Group(Glow(Color.White, 900), Rays(glow, 1100)).Cover().FadeIn(0.2f).As(out m_SkipEffect).Hidden(),
             Caption("ui_result_tap_skip").Outlined().Anchor(Anchor.Bottom, 0, 220),
-            TapArea("SkipArea", OnSkip).Cover().As(out m_SkipCollider)
+            TapArea("SkipArea", OnSkip).Cover().BackKey().As(out m_SkipCollider)
         );
         m_DropBoxAnimator.Graph = s_Graph;
     }

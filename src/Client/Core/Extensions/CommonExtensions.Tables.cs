@@ -31,6 +31,15 @@ public static partial class CommonExtensions
     public static string FindSystemDescription(this string alias) =>
         SystemTableManager.Instance.FindSystemStringDescription(alias);
 
+    /// <summary>
+    /// The text of an alias on a screen that may open before the download: the downloaded texts once they are loaded,
+    /// else the built-in ones, rather than asking tables that are not there yet.
+    /// </summary>
+    public static string FindDescriptionOrSystem(this string alias) =>
+        DataStorage.Store.Contains(nameof(StringData)) && alias.FindDescription() is var text && text != alias
+            ? text
+            : alias.FindSystemDescription();
+
     /// <summary>The price of a store row as it is shown; empty for an unknown id.</summary>
     public static string FindDisplayPrice(this int storeId) =>
         DataStorage.Find<StoreData>(storeId) switch

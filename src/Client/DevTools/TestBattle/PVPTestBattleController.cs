@@ -103,13 +103,13 @@ public sealed class PVPTestBattleController : TestBattleController
         m_ClassText.Text = $"Class : {(IsZedazarClass ? "on" : "off")}";
     }
 
-    /// <summary>The PVP mode switch, and the three parts of the rank under it while the mode is on.</summary>
+    /// <summary>The PVP mode switch, and beside it the three parts of the rank while the mode is on.</summary>
     public void AddSwitches(TestBattleSwitches switches)
     {
         var mode = TestBattleSwitches.Switch("PVPModeButton", SetPVPMode);
         m_PVPModeText = mode.Label;
-        var parts = Column(
-                Space.Tiny,
+        var parts = TestBattleSwitches
+            .Line(
                 TestBattleSwitches.Switch("LineButton", OnPVPModeTestSetLine).As(out m_LineText),
                 TestBattleSwitches.Switch("PropertyButton", OnPVPModeTestSetProperties).As(out m_PropertyText),
                 TestBattleSwitches.Switch("ClassButton", OnPVPModeTestSetClass).As(out m_ClassText)
@@ -117,6 +117,6 @@ public sealed class PVPTestBattleController : TestBattleController
             .Named("Toggle")
             .Hidden();
         Toggle = parts.Object;
-        switches.m_Column.Holding(mode, parts);
+        switches.m_Column.Holding(TestBattleSwitches.Line(mode, parts));
     }
 }

@@ -1,10 +1,15 @@
 namespace Quillane.Client.DevTools;
 
-/// <summary>The test battle's row of switches, down the right edge over the battle display.</summary>
+/// <summary>
+/// The test battle's switches, in a grid over the sky between the battle's top buttons and the field, so that the
+/// units and their bars show whole; the stage and the frame rate read beside the round.
+/// </summary>
 public sealed class TestBattleSwitches : MonoBase, ILayout
 {
-    public const float ButtonWidth = 156;
-    public const float ButtonHeight = 44;
+    public const float ButtonWidth = 152;
+    public const float ButtonHeight = 30;
+    const float Gap = 2;
+    const int Columns = 4;
     const float Depth = ScreenCameraDepth + 20;
 
     public Label m_Spine = null!;
@@ -13,48 +18,59 @@ public sealed class TestBattleSwitches : MonoBase, ILayout
     public Label m_PlaySpeed = null!;
     public Label m_Fps = null!;
     public Label m_Stage = null!;
-    public StackLayout m_Column = null!;
 
-    /// <summary>Extra switches of a variant, under the common ones.</summary>
-    public Widget[] m_Extra = [];
+    /// <summary>The grid of the common switches; a variant's extra line goes under it.</summary>
+    public StackLayout m_Column = null!;
 
     static TestBattleController? Test => TestBattleController.Inst;
 
     public void Layout() =>
         ScreenRoot(
                 this,
-                m_Column = Column(
-                        Space.Tiny,
+                Row(
+                        Space.Medium,
                         m_Stage = Caption().Outlined().Named("StageText"),
-                        m_Fps = Caption().Outlined().Named("Fps"),
-                        Switch("SpineButton", () => Test?.OnClickSpine()).As(out m_Spine),
-                        Switch("DirectButton", () => Test?.OnClickDirect()).As(out m_Direct),
-                        Switch("SlowButton", () => Test?.OnClickSlow()).As(out m_Slow),
-                        Switch("SpeedButton", () => Test?.OnClickPlaySpeedup()).As(out m_PlaySpeed),
-                        Switch("SkillResetButton", () => Test?.OnClickSkillCoolTime(), "Skill reset"),
-                        Switch("EnemySkillResetButton", () => Test?.OnClickEnemySkillCoolTime(), "Foe skills"),
-                        Switch("EnemyLimiterButton", () => Test?.OnClickEnemyLimiterSkill(), "Foe limiter"),
-                        Switch("CostumeButton", () => Test?.OnClickDestroyCostume(), "Costumes"),
-                        Switch("EnemyCostumeButton", () => Test?.OnClickEnemyDestroyCostume(), "Foe costumes"),
-                        Switch("FriendButton", () => Test?.OnClickChangeFriend(), "Friend"),
-                        Row(
-                            Space.Tiny,
-                            Small("PrevStageButton", () => Test?.OnClickPrevStage(), "Prev"),
-                            Small("NextStageButton", () => Test?.OnClickNextStage(), "Next")
-                        ),
-                        Switch("RestartButton", () => Test?.OnClickReStart(), "Restart")
+                        m_Fps = Caption().Outlined().Named("Fps")
                     )
-                    .Width(ButtonWidth)
-                    .Pin(Anchor.TopRight, 4, 150)
+                    .Pin(Anchor.Top, 60, 28),
+                m_Column = Column(
+                        Gap,
+                        Grid(
+                                Columns,
+                                Switch("SpineButton", () => Test?.OnClickSpine()).As(out m_Spine),
+                                Switch("DirectButton", () => Test?.OnClickDirect()).As(out m_Direct),
+                                Switch("SlowButton", () => Test?.OnClickSlow()).As(out m_Slow),
+                                Switch("SpeedButton", () => Test?.OnClickPlaySpeedup()).As(out m_PlaySpeed),
+                                Switch("SkillResetButton", () => Test?.OnClickSkillCoolTime(), "Skill reset"),
+                                Switch("EnemySkillResetButton", () => Test?.OnClickEnemySkillCoolTime(), "Foe skills"),
+                                Switch("EnemyLimiterButton", () => Test?.OnClickEnemyLimiterSkill(), "Foe limiter"),
+                                Switch("CostumeButton", () => Test?.OnClickDestroyCostume(), "Costumes"),
+                                Switch("EnemyCostumeButton", () => Test?.OnClickEnemyDestroyCostume(), "Foe costumes"),
+                                Switch("FriendButton", () => Test?.OnClickChangeFriend(), "Friend"),
+                                Row(
+                                    Gap,
+                                    Small("PrevStageButton", () => Test?.OnClickPrevStage(), "Prev"),
+                                    Small("NextStageButton", () => Test?.OnClickNextStage(), "Next")
+                                ),
+                                Switch("RestartButton", () => Test?.OnClickReStart(), "Restart")
+                            )
+                            .Cells(ButtonWidth, ButtonHeight)
+                            .Do(grid => grid.Gap = new(Gap))
+                    )
+                    .Align(Anchor.Left)
+                    .Pin(Anchor.TopRight, 4, Space.TopBar - 2)
                     .Named("Switches")
             )
             .CameraDepth(Depth);
+
+    /// <summary>A line of a variant's switches, under the grid and as wide as its cells.</summary>
+    public static StackLayout Line(params ReadOnlySpan<Piece> switches) => Row(Gap, switches);
 
     public static Button Switch(string name, Action onClick, string text = "") =>
         SmallButton(name, text, onClick).Width(ButtonWidth).Height(ButtonHeight).Alpha(0.85f);
 
     static Button Small(string name, Action onClick, string text) =>
-        SmallButton(name, text, onClick).Width(ButtonWidth / 2 - 2).Height(ButtonHeight).Alpha(0.85f);
+        SmallButton(name, text, onClick).Width((ButtonWidth - Gap) / 2).Height(ButtonHeight).Alpha(0.85f);
 
     protected override void OnFrame()
     {

@@ -98,7 +98,9 @@ public sealed partial class GachaCharacter2D : ILayout
                                 )
                                 .Named("Multi")
                                 .As(out multi),
-                            PrimaryButton("ActionButton", "gacha_continue", OnClickAction).Width(420).As(out action),
+                            PrimaryButton("ActionButton", "gacha_continue", OnClickAction, backKey: true)
+                                .Width(420)
+                                .As(out action),
                             Row(
                                     SecondaryButton(
                                         "SoulmateAgainButton",

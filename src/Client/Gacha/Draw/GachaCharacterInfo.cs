@@ -71,7 +71,8 @@ public sealed class GachaCharacterInfo : Script
         try
         {
             foreach (var key in s_ColorNames)
-                m_StigmaColorNames.Add(key.FindDescription());
+                // The first heroine's draw comes before the download, with the built-in texts only.
+                m_StigmaColorNames.Add(key.FindDescriptionOrSystem());
         }
         catch (Exception error)
         {

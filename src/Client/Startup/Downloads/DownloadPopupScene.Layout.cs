@@ -9,6 +9,8 @@ public sealed partial class DownloadPopupScene : ILayout
             this,
             out m_Camera,
             "download_choice_title",
+            // The game cannot go on without one of the two: the back key asks whether to quit.
+            BackKeyAction("QuitKey", GameClosePopupScene.Show).Pin(Anchor.Center),
             Icon("glyph_download", 72).Tint(Palette.Accent),
             m_DownloadSize = Body(wrap: true).Fill(),
             Caption("download_choice_info", wrap: true).Fill(),

@@ -73,9 +73,9 @@ public sealed partial class ProloguePopupScene : ILayout
                 Column(Space.Small, m_TitleText = Heading().Tint(Palette.Gold), m_MessageText = Body(wrap: true))
                     .On("ui_well")
                     .Pad(Space.Large, Space.Medium)
-                    .Fill()
-                    .Pad(Space.Margin, 0)
-                    .Anchor(Anchor.Top, 0, 240)
+                    // Clear of the battle's buttons down the left side.
+                    .Width(720 - 2 * Space.Margin - 72)
+                    .Anchor(Anchor.TopRight, Space.Margin, 240)
                     .As(out m_MessageBoxRoot)
                     .Hidden(),
                 Group(

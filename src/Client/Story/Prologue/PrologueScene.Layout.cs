@@ -76,7 +76,8 @@ public partial class PrologueScene : ILayout
             this,
             Solid(Color.Black).Cover(),
             Group(m_PrologueSteps).Cover().Named("Steps"),
-            TapArea("TouchArea").Cover().OnRelease(OnReleaseTouch),
+            // The back key moves the captions on, as a tap does.
+            TapArea("TouchArea").Cover().OnRelease(OnReleaseTouch).BackKey(),
             SecondaryButton("SkipButton", "prologue_skip", OnClickSkipButton, icon: "glyph_skip")
                 .MinSize(160, 64)
                 .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),

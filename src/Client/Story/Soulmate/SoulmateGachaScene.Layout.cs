@@ -45,7 +45,8 @@ public sealed partial class SoulmateGachaScene : ILayout
                     },
                     () => m_Flow.FinishCardTween()
                 ),
-            TapArea("TouchArea", () => m_Flow.OnClickType()).Cover().As(out touch),
+            // The back key moves the lines on, as a tap does.
+            TapArea("TouchArea", () => m_Flow.OnClickType()).Cover().BackKey().As(out touch),
             SpeechBubble(out bubble, out text, out type).Anchor(Anchor.Bottom, 0, 120),
             SmallButton("SkipButton", "soulmate_skip", () => m_Flow.OnClickSkip(), icon: "glyph_skip")
                 .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),

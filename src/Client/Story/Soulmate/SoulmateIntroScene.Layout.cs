@@ -63,7 +63,8 @@ public sealed partial class SoulmateIntroScene : ILayout
                 .Cover()
                 .Do(group => effects = [.. group.Object.Children])
                 .Named("Effects"),
-            TapArea("TouchArea", () => m_Flow.OnClickType()).Cover().As(out touch),
+            // The back key moves the lines on, as a tap does.
+            TapArea("TouchArea", () => m_Flow.OnClickType()).Cover().BackKey().As(out touch),
             SpeechBubble(out bubble, out text, out type).Anchor(Anchor.Bottom, 0, 120),
             (countText = Caption().Verbatim().Named("Count")).Anchor(Anchor.Top, 0, 200),
             SmallButton("SkipButton", "soulmate_skip", () => m_Flow.OnClickSkip(), icon: "glyph_skip")

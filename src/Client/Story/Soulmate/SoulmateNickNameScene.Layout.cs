@@ -19,7 +19,8 @@ public sealed partial class SoulmateNickNameScene : ILayout
             Glow(Palette.Accent, 720).At(0, 120).Alpha(0.45f).Pulse(2.6f, 1.05f),
             Blank(720, 1280).Named("SpineRoot").As(out spine).At(0, -40),
             Scrim(Anchor.Bottom, 480),
-            TapArea("TouchArea", () => m_Flow.OnClickType()).Cover(),
+            // The back key moves the lines on, as a tap does.
+            TapArea("TouchArea", () => m_Flow.OnClickType()).Cover().BackKey(),
             SpeechBubble(out bubble, out text, out type).Anchor(Anchor.Bottom, 0, 120),
             SmallButton("SkipButton", "soulmate_skip", () => m_Flow.OnClickSkip(), icon: "glyph_skip")
                 .Anchor(Anchor.TopRight, Space.Margin, Space.Margin),
