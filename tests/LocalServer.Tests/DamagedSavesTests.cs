@@ -94,6 +94,29 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Assert.Equal(2, AccountCount());
     }
 
+    [Fact]
+    public void Sign_ins_at_once_with_one_new_credential_make_one_account()
+    {
+        Restart(Options with { DataFolder = data.Path });
+
+        var accounts = Enumerable
+            .Range(0, 8)
+            .AsParallel()
+            .WithDegreeOfParallelism(8)
+            .Select(_ =>
+            {
+                var guest = Stranger();
+                guest.Link("one-device");
+                return guest.UserId;
+            })
+            .ToList();
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+
+        Assert.Single(accounts.Distinct());
+        Assert.Equal(1, AccountCount());
+    }
+
     [Theory]
     [InlineData("POST", "api/no/such/screen", 404)]
     [InlineData("GET", "api/stage/listup", 413)]
