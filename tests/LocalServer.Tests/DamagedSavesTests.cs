@@ -94,8 +94,32 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Assert.Equal(2, AccountCount());
     }
 
+    [Fact]
+    public void Sign_ins_at_once_with_one_new_credential_make_one_account()
+    {
+        Restart(Options with { DataFolder = data.Path });
+
+        var accounts = Enumerable
+            .Range(0, 8)
+            .AsParallel()
+            .WithDegreeOfParallelism(8)
+            .Select(_ =>
+            {
+                var guest = Stranger();
+                guest.Link("one-device");
+                return guest.UserId;
+            })
+            .ToList();
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+
+        Assert.Single(accounts.Distinct());
+        Assert.Equal(1, AccountCount());
+    }
+
     [Theory]
     [InlineData("POST", "api/no/such/screen", 404)]
+    [InlineData("PUT", "no/such/file", 404)]
     [InlineData("GET", "api/stage/listup", 413)]
     public void Refusal_of_a_body_too_long_to_read_says_that_the_connection_closes(string verb, string path, int status)
     {

@@ -72,25 +72,36 @@ public class UserInventory : MonoBase
         m_UserSixman = actor as BattlePlayer;
     }
 
-    /// <summary>Makes a unit for each heroine of the party, and the support friend as the hidden reserve.</summary>
+    /// <summary>
+    /// Makes a unit for each heroine of the party, and the support friend as the hidden reserve under the builder. A
+    /// failure on the way is logged and leaves the party as far as it got, with a locator for each of its slots.
+    /// </summary>
     public virtual void CreateUserActors(InGameController controller)
     {
-        var party = Networker.Data.FindOrEmpty(DataKeys.BattlePlayers);
-        var actors = new List<Player?>();
-        foreach (var packet in party)
-            actors.Add(CreateUserActor(packet, controller));
-        LeaderInMiddle(actors, Math.Max(0, Array.FindLastIndex(party, packet => packet.IsLeader)));
-        m_UserActors = [.. actors];
-        CreateLimiter(controller);
-        if (
-            Networker.Data.HasEntry(DataKeys.BattleFriend)
-            && Networker.Data.Find(DataKeys.BattleFriend) is { DatasetId: > 0 } friend
-            && BattleUnits.Create(friend.DatasetId, Team.Ally, controller, friend) is BattlePlayer reserve
-        )
+        try
         {
-            reserve.IsSixman = true;
-            reserve.Object.MakeZeroScale();
-            m_UserSixman = reserve;
+            var party = Networker.Data.FindOrEmpty(DataKeys.BattlePlayers);
+            var actors = new List<Player?>();
+            foreach (var packet in party)
+                actors.Add(CreateUserActor(packet, controller));
+            LeaderInMiddle(actors, Math.Max(0, Array.FindLastIndex(party, packet => packet.IsLeader)));
+            CreateLimiter(controller);
+            m_UserActors = [.. actors];
+            if (
+                Networker.Data.HasEntry(DataKeys.BattleFriend)
+                && Networker.Data.Find(DataKeys.BattleFriend) is { DatasetId: > 0 } friend
+                && BattleUnits.Create(friend.DatasetId, Team.Ally, controller, friend) is BattlePlayer reserve
+            )
+            {
+                reserve.Object.SetParent(Object);
+                reserve.IsSixman = true;
+                reserve.Object.MakeZeroScale();
+                m_UserSixman = reserve;
+            }
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError(exception.ToString());
         }
         controller.UserInventory = this;
         InitUserLocator(controller);

@@ -107,7 +107,15 @@ public static class StoredSettings
         // What was read is written back at once, so that the file is whole again.
         s_changed = lastGood is not null || current is not null;
         if (current is null)
+        {
+            // The last good file stands in, and what it could not keep is lost as well.
+            if (lastGood is { Damaged.Count: > 0 } && !s_lostAll)
+                Log.Warning(
+                    $"The settings file was missing, and the last good one read in its place had damaged values: {string.Join(", ", lastGood.Damaged.Order(StringComparer.Ordinal))}."
+                );
+            s_lost = [.. lastGood?.Damaged ?? []];
             return;
+        }
 
         File.Copy(path, aside, overwrite: true);
         foreach (var key in current.Damaged)

@@ -56,6 +56,22 @@ public sealed class RaidBattleTests : GameTest, IDisposable
         return controller!;
     }
 
+    /// <summary>The battle begun, in the player's turn: the field and its boss.</summary>
+    (RaidBattleField Field, Zedazar Boss) InPlayersTurn()
+    {
+        var controller = BeginBattle();
+        var field = (RaidBattleField)controller.CurrentField!;
+        Assert.True(Host.RunUntil(() => controller.IsBlueTurn));
+        return (field, field.EnemyGroup.Players.OfType<Zedazar>().First());
+    }
+
+    /// <summary>The player's damage of the turn not yet reported.</summary>
+    static int TurnDamage(RaidBattleField field) =>
+        (int)
+            typeof(RaidBattleField)
+                .GetField("m_TurnDamage", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(field)!;
+
     int ServerBossHp()
     {
         int hp = -1;
@@ -128,10 +144,7 @@ public sealed class RaidBattleTests : GameTest, IDisposable
     [Fact]
     public void Another_players_hit_on_a_shielded_boss_takes_the_rooms_health_and_is_not_counted_as_the_players()
     {
-        var controller = BeginBattle();
-        var field = (RaidBattleField)controller.CurrentField!;
-        Assert.True(Host.RunUntil(() => controller.IsBlueTurn));
-        var boss = field.EnemyGroup.Players.OfType<Zedazar>().First();
+        var (field, boss) = InPlayersTurn();
         var shield = DataStorage.All<BuffData>(row => row.BuffType.Contains((int)AbnormalType.Shield)).First();
         boss.AbnormalPoint.ApplyAbnormal(
             new AbnormalPowerPoint.AbnormalArgs
@@ -143,10 +156,6 @@ public sealed class RaidBattleTests : GameTest, IDisposable
             }
         );
         Assert.True(boss.Shield > 0);
-        var turnDamage = typeof(RaidBattleField).GetField(
-            "m_TurnDamage",
-            BindingFlags.NonPublic | BindingFlags.Instance
-        )!;
 
         var shieldLeft = boss.Shield;
         // Another player's blow, greater than the shield, which it never met.
@@ -154,14 +163,43 @@ public sealed class RaidBattleTests : GameTest, IDisposable
         var remain = field.CurrentHP - hit;
         field.BroadCastDamage(new(remain, boss.Durability - 40, 424242, hit, 40));
 
-        Assert.Equal(0, turnDamage.GetValue(field));
+        Assert.Equal(0, TurnDamage(field));
         Assert.Equal((remain, remain, shieldLeft), (boss.Hp, field.CurrentHP, boss.Shield));
         Assert.Equal(boss.Durability, field.CurrentCP);
 
         // The player's own blow then counts exactly the health that the boss loses past the shield.
         boss.Hp -= shieldLeft + 300;
 
-        Assert.Equal((remain - 300, 300), (boss.Hp, turnDamage.GetValue(field)));
+        Assert.Equal((remain - 300, 300), (boss.Hp, TurnDamage(field)));
+    }
+
+    [Fact]
+    public void A_broadcast_in_the_players_turn_keeps_the_blows_that_the_room_has_not_heard_of()
+    {
+        var (field, boss) = InPlayersTurn();
+        var whole = boss.Hp;
+        boss.Hp -= 500;
+        Assert.Equal(500, TurnDamage(field));
+
+        // Another player's blow, told by a room that knows nothing yet of the player's 500.
+        field.BroadCastDamage(new(whole - 1000, boss.Durability, 424242, 1000, 0));
+
+        Assert.Equal((whole - 1500, whole - 1500, 500), (boss.Hp, field.CurrentHP, TurnDamage(field)));
+        boss.Hp -= 300;
+        Assert.Equal(800, TurnDamage(field));
+    }
+
+    [Fact]
+    public void The_boss_set_from_the_servers_record_is_not_the_players_damage()
+    {
+        var (field, boss) = InPlayersTurn();
+        // Other players' hits came in before the field set the boss, and the record keeps them.
+        var record = Networker.Data.Find(DataKeys.BattleRaidDovu)[0];
+        record.HpRemain -= 848;
+
+        field.ResetCombat();
+
+        Assert.Equal((record.HpRemain, record.HpRemain, 0), (boss.Hp, field.CurrentHP, TurnDamage(field)));
     }
 
     [Fact]

@@ -146,6 +146,32 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_rooms_hits_keep_the_boss_and_its_battle_record_for_a_battle_still_being_made()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        var record = new BattlePlayerPacket
+        {
+            Hp = boss.HPMax,
+            HpRemain = boss.HPMax,
+            CostumeCrushHpRemain = boss.Costume,
+        };
+        Networker.Data.Store(DataKeys.BattleRaidDovu, [record]);
+
+        RaidNetworkManager.Instance.Damage(700, 0);
+        RaidNetworkManager.Instance.Damage(0, 40);
+
+        Assert.True(Within(() => record.CostumeCrushHpRemain == boss.CostumeMax - 40));
+        Assert.Equal(
+            (boss.HPMax - 700, boss.HPMax - 700, boss.CostumeMax - 40),
+            (record.HpRemain, boss.HP, boss.Costume)
+        );
+    }
+
+    [Fact]
     public void A_hit_sent_as_the_time_runs_out_ends_the_battle_by_the_rooms_notice_without_an_error()
     {
         var boss = Found();
@@ -348,6 +374,55 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                 return hp == boss.HPMax - 700;
             })
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dropped_session_comes_back_a_minute_later_on_the_games_clock(bool calendarJump)
+    {
+        var saves = Directory.CreateTempSubdirectory("raid-room-");
+        using var cleanUp = new TemporaryFolderRemoval(saves);
+        ServerOptions Options(int port, int raidRoomPort) =>
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                DataFolder = saves.FullName,
+                Port = port,
+                RaidRoomPort = raidRoomPort,
+                Cheats = true,
+                SimulatesRaidPlayers = false,
+            };
+        var first = GameServer.Start(Options(0, 0));
+        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
+        var boss = Found(first);
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        first.Dispose();
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        using var again = GameServer.Start(Options(port, raidRoomPort));
+
+        // Some seconds of the game's clock, and wall time enough for a connection to have been made.
+        Host.Step(90);
+        Thread.Sleep(300);
+        Host.Step(2);
+        Assert.False(RaidNetworkManager.Instance.Network.IsConnect);
+        Assert.True(RaidNetworkManager.Instance.Network.IsReconnect);
+
+        var start = Clock.CalendarOffset;
+        try
+        {
+            if (calendarJump)
+                Clock.CalendarOffset += TimeSpan.FromSeconds(RaidNetworkManager.Instance.Network.ReconnectSecond);
+            else
+                Host.Run((float)RaidNetworkManager.Instance.Network.ReconnectSecond);
+            Assert.True(Within(() => RaidNetworkManager.Instance.Network.IsConnect));
+        }
+        finally
+        {
+            Clock.CalendarOffset = start;
+        }
     }
 
     /// <summary>The boss's formation, opened as the retry of a result does, with a heroine in each raid deck.</summary>

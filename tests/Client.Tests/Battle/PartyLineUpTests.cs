@@ -88,6 +88,18 @@ public sealed class PartyLineUpTests : GameTest
         Assert.Null(m_Round.Controller.Locators[0].Player);
     }
 
+    [Fact]
+    public void The_support_friend_waits_under_the_party_as_its_reserve()
+    {
+        Networker.Data.Store(DataKeys.BattleFriend, new BattlePlayerPacket { DatasetId = Heroines[4], Hp = 1000 });
+        var inventory = Build([(Heroines[0], true), (Heroines[1], false)]);
+
+        var reserve = Assert.IsAssignableFrom<BattlePlayer>(inventory.UserSixman);
+        Assert.True(reserve.IsSixman);
+        Assert.Same(inventory.Object, reserve.Object.Parent);
+        Assert.DoesNotContain(reserve, inventory.UserActors);
+    }
+
     UserInventory Build(IEnumerable<(int Id, bool Leader)> party)
     {
         Networker.Data.Store(

@@ -78,11 +78,13 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Theory]
+    // A story stage is numbered by its episode, as the result screens have always written it.
+    [InlineData(eBattleFormationSceneType.MainStory, 10101, false, "Stage1-1")]
     [InlineData(eBattleFormationSceneType.BonusStory, 50101, true, "Bonus Stages")]
     [InlineData(eBattleFormationSceneType.StrategyMode, 50301, true, "Strategy Stages")]
     [InlineData(eBattleFormationSceneType.EventMode, 70101, true, "Festival of Lights")]
     [InlineData(eBattleFormationSceneType.EventMode, 70101, false, "Event")]
-    public void AStageWithoutAnEpisodeIsTitledByItsMode(
+    public void AStageIsTitledByItsEpisodeOrWithoutOneByItsMode(
         eBattleFormationSceneType mode,
         int stageId,
         bool eventListed,

@@ -129,6 +129,8 @@ public sealed class DownloaderTests : GameTest, IDisposable
     [InlineData("cut")]
     [InlineData("changed")]
     [InlineData("deleted")]
+    // Sums that cannot be read vouch for no movie.
+    [InlineData("sums")]
     public void AStoredMovieThatIsNoLongerTheFileThatArrivedIsFetchedAgain(string damage)
     {
         Serve("intro.mp4", "the whole intro");
@@ -138,15 +140,21 @@ public sealed class DownloaderTests : GameTest, IDisposable
         Assert.Equal(2, Movies.FetchedCount);
 
         var intro = $"{MovieDownloader.MovieFolder}/intro.mp4";
+        string[] again = damage == "sums" ? ["intro.mp4", "outro.mp4"] : ["intro.mp4"];
         if (damage == "deleted")
             File.Delete(intro);
+        else if (damage == "sums")
+            File.WriteAllBytes(
+                $"{MovieDownloader.MovieFolder}/{MovieDownloader.SumsFileName}",
+                [0xFF, 0xFE, .. "intro.mp4\t15"u8, 0, (byte)'\t', (byte)'\t']
+            );
         else
             File.WriteAllText(intro, damage == "cut" ? "the whole" : "the other intro");
         RunMovies();
 
         Assert.True(Movies.DownLoadComplete);
-        Assert.Equal(["intro.mp4"], Fetched[^1..]);
-        Assert.Equal(1, Movies.FetchedCount);
+        Assert.Equal(again, Fetched[^again.Length..]);
+        Assert.Equal(again.Length, Movies.FetchedCount);
         Assert.Equal("the whole intro", File.ReadAllText(intro));
         RunMovies();
         Assert.Equal(0, Movies.FetchedCount);

@@ -149,6 +149,19 @@ public class StoredSettingsTests : WorldTest
     }
 
     [Fact]
+    public void A_damaged_value_of_the_last_good_file_that_stands_in_is_lost_too()
+    {
+        WriteTwice();
+        File.Delete(SettingsFile);
+        File.WriteAllText(LastGoodFile, File.ReadAllText(LastGoodFile).Replace("\"Jorra\"", "1e40"));
+        Runtime.Start(Runtime.Host);
+
+        Assert.Equal((4, false), (StoredSettings.GetInt("count"), StoredSettings.Has("name")));
+        Assert.Equal((true, false), (StoredSettings.WasLost("name"), StoredSettings.WasLost("count")));
+        Assert.Contains("name", TakeWarning());
+    }
+
+    [Fact]
     public void Without_a_last_good_file_a_file_that_cannot_be_read_is_set_aside_and_every_value_may_be_lost()
     {
         File.WriteAllText(SettingsFile, "{ \"count\": ");

@@ -409,6 +409,7 @@ public sealed class RaidNetwork
                     info.DamageHp,
                     info.DamageCp
                 );
+                KeepBoss(info);
                 ResponseDamageBroadcast?.Invoke(info);
                 break;
         }
@@ -442,14 +443,27 @@ public sealed class RaidNetwork
         join?.Invoke();
     }
 
+    /// <summary>
+    /// The boss as the room last told it, for a battle whose field is still being made: hits that come before it
+    /// listens are not lost to it.
+    /// </summary>
+    static void KeepBoss(RaidBattleDamageBroadcastInfo hit)
+    {
+        if (Boss is { } current)
+            (current.HP, current.Costume) = (hit.RemainHp, hit.RemainCP);
+        foreach (var boss in Networker.Data.FindOrEmpty(DataKeys.BattleRaidDovu))
+            (boss.HpRemain, boss.CostumeCrushHpRemain) = (hit.RemainHp, hit.RemainCP);
+    }
+
     void ResponseBattleEnter(RaidBattleEnterResponse enter)
     {
         if (!Succeeded(enter.ErrCode, null))
             return;
         Debug.LogFormat("ResponseBattleEnter / DovuRemainHp :{0}", enter.DovuRemainHp);
         Boss?.HP = enter.DovuRemainHp;
+        // The record's remaining health is what the battle's field starts the boss from.
         foreach (var boss in Networker.Data.FindOrEmpty(DataKeys.BattleRaidDovu))
-            boss.Hp = enter.DovuRemainHp;
+            (boss.Hp, boss.HpRemain) = (enter.DovuRemainHp, enter.DovuRemainHp);
         RaidManager.UserListInfos = [];
         for (var i = 0; i < enter.PlayersLength; i++)
             if (enter.Players(i) is { } player)

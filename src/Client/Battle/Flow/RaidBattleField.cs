@@ -103,20 +103,25 @@ public class RaidBattleField : BattleField
         var record = Networker.Data.FindOrEmpty(DataKeys.BattleRaidDovu);
         if (record.Length == 0)
             return;
+        // The boss is set as the server keeps it: none of this is the player's damage.
+        (m_IsBroadcastHP, m_IsBroadcastCP) = (true, true);
         foreach (var player in EnemyGroup.Players)
         {
             if (player is not Zedazar boss)
                 continue;
             boss.Hp = record[0].HpRemain;
+            m_CurrentHP = boss.Hp;
             if (!boss.HasCostume)
                 continue;
             boss.Durability = record[0].CostumeCrushHpRemain;
+            m_CurrentCP = boss.Durability;
             if (boss.Durability == 0)
             {
                 boss.MakeOnRag();
                 boss.BrokenDurability = true;
             }
         }
+        (m_IsBroadcastHP, m_IsBroadcastCP) = (false, false);
     }
 
     /// <summary>The boss's introduction plays for the first team; the skill cinematics go off after it.</summary>
@@ -258,23 +263,28 @@ public class RaidBattleField : BattleField
             panel?.UpdateDamage(CreateAttackInfo(info.UserUID, info.DamageCp, true));
         if (EnemyGroup.Players is not [Zedazar boss, ..])
             return;
-        // The room's health is the boss's as it stands: a shield of this battle has no share in another's blow, and
-        // the count of the player's next blow starts from the very health that the boss shows.
+        // The room's health is the boss's as it stands, less this turn's blows that the room has not been told of yet,
+        // or the player would deal them twice. A shield of this battle has no share in another's blow, and the count
+        // of the player's next blow starts from the very health that the boss shows.
         m_IsBroadcastHP = true;
-        boss.ApplySharedHp(info.RemainHp);
+        boss.ApplySharedHp(Math.Max(0, info.RemainHp - m_TurnDamage));
         m_IsBroadcastHP = false;
         m_CurrentHP = boss.Hp;
-        if (!boss.HasCostume)
-            return;
-        m_IsBroadcastCP = true;
-        boss.Durability = info.RemainCP;
-        if (boss.Durability == 0)
+        if (boss.HasCostume)
         {
-            boss.MakeOnRag();
-            boss.BrokenDurability = true;
+            m_IsBroadcastCP = true;
+            boss.Durability = info.RemainCP - m_TurnCostumeDamage;
+            if (boss.Durability == 0)
+            {
+                boss.MakeOnRag();
+                boss.BrokenDurability = true;
+            }
+            m_IsBroadcastCP = false;
+            m_CurrentCP = boss.Durability;
         }
-        m_IsBroadcastCP = false;
-        m_CurrentCP = boss.Durability;
+        // The turn's blows were enough with the other's: the room hears of them at once, as of any felling blow.
+        if (m_CurrentHP < 1 && m_TurnDamage > 0)
+            SendDamage();
     }
 
     public void BroadCastEnter(RaidBattleEnterBroadcastInfo info) => m_UserScreen?.RaidUI.UpdateUserList(info);

@@ -105,10 +105,12 @@ public partial class PrologueScene : ILayout
                             Duration = 12,
                         }
                     ),
-                Scrim(Anchor.Bottom, 640),
+                // The figure's picture ends at the knees: it stands low, and the shade under the captions lies
+                // over that edge.
                 step.Figure == ""
                     ? null
-                    : Art(step.Figure).Size(640, 640).Anchor(Anchor.Bottom, 0, 320).FadeIn(1.2f, 0.3f),
+                    : Art(step.Figure).Size(640, 640).Anchor(Anchor.Bottom, 0, 240).FadeIn(1.2f, 0.3f),
+                Scrim(Anchor.Bottom, 640),
                 Column(Space.Large, labels).Fill().Pad(Space.Huge, 0).Anchor(Anchor.Bottom, 0, 150)
             )
             .Cover()
