@@ -119,6 +119,7 @@ public class DamagedSavesTests : ServerTest, IDisposable
 
     [Theory]
     [InlineData("POST", "api/no/such/screen", 404)]
+    [InlineData("PUT", "no/such/file", 404)]
     [InlineData("GET", "api/stage/listup", 413)]
     public void Refusal_of_a_body_too_long_to_read_says_that_the_connection_closes(string verb, string path, int status)
     {
