@@ -192,6 +192,83 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void AfterAFusionHerSocketsShowTheListsNewModels()
+    {
+        var (platter, worn) = WearOnTheFirstHeroine(1);
+        var before = platter.StigmaItemList.StigmaInformations.Count;
+        Click("ComposeButton");
+        Settle();
+        var popup = Popup<StigmaComposePopupScene>();
+        popup.OnClickSubmit();
+        Assert.True(Host.RunUntil(() => Networker.Data.Find(DataKeys.Stigmas).Length > before));
+        popup.OnClickSkipCompose();
+        popup.OnClickClose();
+        Settle();
+
+        // The list was made anew for the new stigma; the worn one shows in her socket as the list's own model.
+        Assert.Equal(before + 1, platter.StigmaItemList.StigmaInformations.Count);
+        var shown = platter.SlotDisplayer.StigmaSlots[0].StigmaInformation;
+        Assert.Equal(worn[0].UniqueId, shown?.UniqueId);
+        Assert.Contains(shown, platter.StigmaItemList.StigmaInformations);
+    }
+
+    [Fact]
+    public void BreakingUpTheHeroineOnTheScreenFreesWhatSheWoreAndEmptiesHerSockets()
+    {
+        var platter = OpenScreen();
+        Click("Character Tap");
+        var stigmas = platter.StigmaItemList.StigmaInformations;
+        var (heroine, free) = platter
+            .CharacterItemList.ViewItems.Cast<CharacterInformation>()
+            .Where(character => !character.Use && !character.Lock)
+            .Select(character =>
+                (
+                    character,
+                    stigmas.FirstOrDefault(stigma =>
+                        stigma is { Use: false, Lock: false, IsZedazar: true, Level: 0 }
+                        && stigma.Color == character.ColorType
+                        && stigma.Grade <= character.Grade
+                    )
+                )
+            )
+            .First(pair => pair.Item2 is not null);
+        var stigma = free!;
+        Ask(done => Networker.Do.MountStigma(heroine.UniqueId, stigma.UniqueId, 101, done));
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupStigma);
+        platter = OpenScreen();
+        Click("Character Tap");
+        var characters = platter.CharacterItemList;
+        characters.OnCardClick(
+            characters
+                .Object.GetAllInChildren<CharacterCard>()
+                .First(card => card.CharacterInformation?.UniqueId == heroine.UniqueId)
+        );
+        Host.Run(1);
+        var slots = platter.SlotDisplayer.StigmaSlots;
+        Assert.Equal(stigma.UniqueId, slots[0].StigmaInformation?.UniqueId);
+
+        Click("DisassembleButton");
+        Settle();
+        var popup = Popup<CharacterDecompositionPopupScene>();
+        var ticks = popup.Object.GetInChildren<CharacterDecomposeItemList>()!;
+        ticks.OnCardClick(
+            ticks
+                .Object.GetAllInChildren<CharacterCard>()
+                .First(card => card.CharacterInformation?.UniqueId == heroine.UniqueId)
+        );
+        popup.OnClickOk();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(StigmaDisassemblePopupScene.SceneName)));
+        popup.OnClickClose();
+        Settle();
+
+        // The server took it off her as she went: the list shows it free, and no socket shows it any more.
+        Assert.False(platter.StigmaItemList.StigmaInformations.Single(shown => shown.UniqueId == stigma.UniqueId).Use);
+        Assert.DoesNotContain(slots, slot => slot.StigmaInformation?.UniqueId == stigma.UniqueId);
+        Assert.NotEqual(heroine.UniqueId, platter.CurrentCharacter?.UniqueId);
+    }
+
+    [Fact]
     public void AStigmaEnhancedFromItsHeldSocketShowsItsNewLevelInTheComparison()
     {
         var (platter, _) = WearOnTheFirstHeroine(1);

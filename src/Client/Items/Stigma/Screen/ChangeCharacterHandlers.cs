@@ -41,15 +41,10 @@ public sealed class ChangeCharacterHandlers : HandlerGroup
 
     public void Disassemble()
     {
-        var platter = m_ItemPlatter;
         CharacterDecompositionPopupScene.Display(count =>
         {
-            if (count <= 0)
-                return;
-            platter.PieceItemList.MakeCollections();
-            platter.CharacterItemList.MakeCollections();
-            platter.CharacterItemList.Arrange();
-            platter.CharacterItemList.UpdateViewItems();
+            if (count > 0)
+                AfterBreakup();
         });
     }
 

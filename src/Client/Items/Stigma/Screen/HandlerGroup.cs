@@ -79,7 +79,9 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
     {
         var platter = m_ItemPlatter;
         platter.PieceItemList.MakeCollections();
+        // The list's new models first, so that the sockets show them and not the old ones.
         platter.StigmaItemList.MakeCollections();
+        platter.SlotDisplayer.DisplayStigmaSlots();
         platter.StigmaItemList.Arrange();
         platter.PieceInformer.Redisplay();
         platter.DefaultPieceHandlers.Redisplay();
@@ -105,13 +107,25 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
 
     /// <summary>
     /// Heroines were broken up: the pieces and the heroine list are drawn again, and the stigmas are asked for anew,
-    /// since those that the heroines wore came off with them.
+    /// since those that the heroines wore came off with them. A heroine of the screen who went leaves it without a
+    /// heroine and with empty sockets; one who stayed has her sockets filled again from the new list.
     /// </summary>
     protected void AfterBreakup()
     {
         var platter = m_ItemPlatter;
         platter.PieceItemList.MakeCollections();
         platter.CharacterItemList.MakeCollections();
+        if (
+            platter.CurrentCharacter is { } current
+            && !platter.CharacterItemList.CharacterInformations.Exists(kept => kept.UniqueId == current.UniqueId)
+        )
+        {
+            platter.CurrentCharacter = null;
+            platter.SlotDisplayer.EmptyStigmaSlots();
+            platter.DefaultCharacterHandlers.CanMount = false;
+            platter.CurrentBoard.ForceDisplay = true;
+            platter.CurrentBoard = platter.CurrentBoard;
+        }
         platter.CharacterItemList.Arrange();
         platter.CharacterItemList.UpdateViewItems();
         Networker.Do.ListupStigma(
@@ -120,7 +134,10 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
                 if (!ok)
                     return;
                 platter.StigmaItemList.MakeCollections();
+                platter.SlotDisplayer.DisplayStigmaSlots();
                 platter.StigmaItemList.Arrange();
+                if (platter.StigmaItemList.Focused)
+                    platter.StigmaItemList.UpdateAllItem();
             }
         );
     }

@@ -81,6 +81,17 @@ public sealed class StigmaSlotDisplayer : Script
             Fill(slot);
     }
 
+    /// <summary>Every socket closed and empty, as for no heroine.</summary>
+    public void EmptyStigmaSlots()
+    {
+        Clear();
+        foreach (var slot in StigmaSlots)
+        {
+            slot.Reset(null);
+            slot.Init();
+        }
+    }
+
     public void ResetStigmSlots(StigmaInformation? pickedInformation)
     {
         Clear();
