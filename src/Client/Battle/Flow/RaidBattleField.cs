@@ -266,6 +266,14 @@ public class RaidBattleField : BattleField
         // The room's health is the boss's as it stands, less this turn's blows that the room has not been told of yet,
         // or the player would deal them twice. A shield of this battle has no share in another's blow, and the count
         // of the player's next blow starts from the very health that the boss shows.
+        if (m_TurnDamage > info.RemainHp && m_TurnDamage > 0)
+        {
+            // Only the health that the room still had can be the player's: the rest of the turn's blows struck a boss
+            // that the other's blow had already taken there, and the room would never count them.
+            var struckNothing = m_TurnDamage - Math.Max(0, info.RemainHp);
+            m_UserScreen?.RaidUI.Dovu.UpdateScore(-struckNothing);
+            m_TurnDamage -= struckNothing;
+        }
         m_IsBroadcastHP = true;
         boss.ApplySharedHp(Math.Max(0, info.RemainHp - m_TurnDamage));
         m_IsBroadcastHP = false;
