@@ -208,6 +208,30 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_room_tells_what_it_did_not_count_of_a_felling_hit_past_the_last_health_and_of_a_hit_after_the_end()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        List<int> uncounted = [];
+        var network = RaidNetworkManager.Instance.Network;
+        network.ResponseDamageUncounted = uncounted.Add;
+        var over = false;
+        RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, _ => over = true);
+
+        RaidNetworkManager.Instance.Damage(boss.HPMax - 100, 0);
+        RaidNetworkManager.Instance.Damage(500, 0);
+        Assert.True(Within(() => over));
+        RaidNetworkManager.Instance.Damage(50, 0);
+
+        Assert.True(Within(() => uncounted.Count == 2));
+        Assert.Equal([400, 50], uncounted);
+        network.ResponseDamageUncounted = null;
+    }
+
+    [Fact]
     public void A_join_refused_as_over_ends_the_reconnects_to_that_boss_and_its_battle_steps_connect_no_more()
     {
         var boss = Found();

@@ -49,6 +49,15 @@ public sealed class RaidNetwork
     public Action<RaidBattleEnterBroadcastInfo>? ResponseEnterBroadcast;
     public Action<ulong>? ResponseEnd;
 
+    /// <summary>
+    /// Told, for a hit of the player's, the health that the room did not count: what lay past the boss's last health,
+    /// when another player's hit came first, or the whole of a hit that came after the end.
+    /// </summary>
+    public Action<int>? ResponseDamageUncounted;
+
+    /// <summary>The health of the hits sent, oldest first, until the room's answer says how much of each it counted.</summary>
+    readonly Queue<int> m_SentHitsHp = new();
+
     /// <summary>Told when the connection fails or the raid server refuses the login, the room or the join.</summary>
     public event Action? JoinFailed;
 
@@ -191,6 +200,8 @@ public sealed class RaidNetwork
     public void RequestBattleDamage(int damageHp, int damageCp) =>
         ConnectAction(
             () =>
+            {
+                m_SentHitsHp.Enqueue(damageHp);
                 Send(
                     new RaidBattleDamageRequestT
                     {
@@ -201,7 +212,8 @@ public sealed class RaidNetwork
                         DamageHp = damageHp,
                         DamageCp = damageCp,
                     }
-                ),
+                );
+            },
             true
         );
 
@@ -330,6 +342,8 @@ public sealed class RaidNetwork
     void OnDisconnect()
     {
         m_Connecting = false;
+        // The answers of hits sent before the drop do not come.
+        m_SentHitsHp.Clear();
         m_DisconnectCallback?.Invoke();
         if (m_ConnectAfterDrop)
         {
@@ -438,6 +452,12 @@ public sealed class RaidNetwork
                     Refused("ui_raid_26".FindDescription());
                 break;
             case PacketDefine.RaidBattleDamageResponse when Wire.TryRead(body, out RaidBattleDamageResponse damage):
+                if (m_SentHitsHp.TryDequeue(out var sentHp))
+                {
+                    var countedHp = damage.ErrCode == 0 ? damage.DamageHp : 0;
+                    if (sentHp > countedHp)
+                        ResponseDamageUncounted?.Invoke(sentHp - countedHp);
+                }
                 // A hit that crossed the boss's end on its way is refused as over: the end notice has told the battle.
                 if (damage.ErrCode == 3001 && IsBossOver)
                     Debug.LogFormat("raid battle damage after the end : {0}", damage.ErrCode);

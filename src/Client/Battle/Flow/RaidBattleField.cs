@@ -78,7 +78,10 @@ public class RaidBattleField : BattleField
         }
         m_UserScreen?.Lock = true;
         if (RaidManager.RaidType == eRaidType.DovuCrash)
+        {
             RaidNetworkManager.Instance.RegisterAction(BroadCastDamage, BroadCastEnter, BroadCastEnd);
+            RaidNetworkManager.Instance.Network.ResponseDamageUncounted = TakeBackDamage;
+        }
         if (RaidManager.BattleCount == RaidManager.BattleCountMax)
         {
             var boss = RaidManager.DovuInfo;
@@ -244,7 +247,13 @@ public class RaidBattleField : BattleField
     {
         base.OnDestroyed();
         RaidNetworkManager.Instance.UnregisterAction(BroadCastDamage);
+        var network = RaidNetworkManager.Instance.Network;
+        if (network.ResponseDamageUncounted == TakeBackDamage)
+            network.ResponseDamageUncounted = null;
     }
+
+    /// <summary>What the room did not count of the player's hit is not the player's damage to this boss either.</summary>
+    public void TakeBackDamage(int hp) => m_UserScreen?.RaidUI.Dovu.UpdateScore(-hp);
 
     /// <summary>
     /// A hit of anybody's, the player's too, as the raid room tells it: the panel, the ranking and the attack log follow,
