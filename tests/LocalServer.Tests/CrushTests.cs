@@ -243,6 +243,29 @@ public class CrushTests : ServerTest
     }
 
     [Fact]
+    public void Two_connections_of_one_player_count_each_hit_once_for_the_one_fighter()
+    {
+        var boss = Found(caller);
+        using var first = InRoom(caller, boss);
+        using var second = InRoom(caller, boss);
+
+        // Each connection hears the other's hit as well as its own.
+        Assert.Equal(0, first.Ask<RaidBattleDamageResponseT>(Hit(400)).ErrCode);
+        Assert.Equal(boss.DovuHpFull - 400, second.Read<RaidBattleDamageBroadcastT>().RemainHp);
+        second.Send(Hit(300));
+        Assert.Equal(boss.DovuHpFull - 700, second.Read<RaidBattleDamageBroadcastT>().RemainHp);
+        Assert.Equal(0, second.Read<RaidBattleDamageResponseT>().ErrCode);
+        Assert.Equal(boss.DovuHpFull - 700, first.Read<RaidBattleDamageBroadcastT>().RemainHp);
+
+        var ranking = caller
+            .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
+            .RaidResult;
+        Assert.Equal([(caller.UserId, 700)], ranking.Select(row => (row.UserUID, row.Damage)));
+        var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull - 700, 700, 1), (listed.DovuHpRemain, listed.PlayerDamage, listed.Users));
+    }
+
+    [Fact]
     public void The_felling_hit_stops_at_0_ends_the_battle_for_all_and_the_boss_then_refuses_joins()
     {
         var boss = Found(caller);

@@ -189,6 +189,32 @@ public sealed class RaidBattleTests : GameTest, IDisposable
         Assert.Equal(800, TurnDamage(field));
     }
 
+    [Theory]
+    [InlineData(200, 200)]
+    [InlineData(0, 0)]
+    public void A_broadcast_that_leaves_less_than_the_turns_blows_takes_the_rest_from_the_players_damage(
+        int roomLeft,
+        int counted
+    )
+    {
+        var (field, boss) = InPlayersTurn();
+        var panel = (
+            (RaidUserScreen)SceneDirector.FindObject("BattleRounds1")!.Get<RaidInGameController>()!.UserScreen!
+        )
+            .RaidUI
+            .Dovu;
+        var (whole, before) = (boss.Hp, panel.Score);
+        boss.Hp -= 500;
+        Assert.Equal(before + 500, panel.Score);
+
+        // Another player's blow, told by a room that has not heard of the 500: there is less than that left.
+        field.BroadCastDamage(new(roomLeft, boss.Durability, 424242, whole - roomLeft, 0));
+
+        Assert.Equal((0, 0), (boss.Hp, field.CurrentHP));
+        Assert.Equal(before + counted, panel.Score);
+        Assert.Equal(0, TurnDamage(field));
+    }
+
     [Fact]
     public void The_boss_set_from_the_servers_record_is_not_the_players_damage()
     {

@@ -87,6 +87,17 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.Equal(before, failures());
     }
 
+    /// <summary>Frames for a while of the wall clock, on which the raid room answers.</summary>
+    void PlayFor(TimeSpan span)
+    {
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed < span)
+        {
+            Host.Step();
+            Thread.Sleep(5);
+        }
+    }
+
     bool Joined(Action whenJoined)
     {
         var joined = false;
@@ -197,6 +208,30 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_room_tells_what_it_did_not_count_of_a_felling_hit_past_the_last_health_and_of_a_hit_after_the_end()
+    {
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        Assert.True(Joined(() => { }));
+        List<int> uncounted = [];
+        var network = RaidNetworkManager.Instance.Network;
+        network.ResponseDamageUncounted = uncounted.Add;
+        var over = false;
+        RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, _ => over = true);
+
+        RaidNetworkManager.Instance.Damage(boss.HPMax - 100, 0);
+        RaidNetworkManager.Instance.Damage(500, 0);
+        Assert.True(Within(() => over));
+        RaidNetworkManager.Instance.Damage(50, 0);
+
+        Assert.True(Within(() => uncounted.Count == 2));
+        Assert.Equal([400, 50], uncounted);
+        network.ResponseDamageUncounted = null;
+    }
+
+    [Fact]
     public void A_join_refused_as_over_ends_the_reconnects_to_that_boss_and_its_battle_steps_connect_no_more()
     {
         var boss = Found();
@@ -215,6 +250,45 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
         RaidNetworkManager.Instance.Damage(700, 0);
         StaysDownAfterTheReconnectsWait(() => failures);
+    }
+
+    [Fact]
+    public void An_end_heard_from_the_former_room_as_another_boss_is_chosen_does_not_keep_that_boss_from_reconnecting()
+    {
+        var first = Found();
+        RaidManager.DovuInfo = first;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(first);
+        Assert.True(Joined(() => { }));
+        protocols.RaidCrushInfo? raid = null;
+        Networker.Do.RaidCrushCreateQuery((ok, found, _) => raid = ok ? found : null);
+        Assert.True(Host.RunUntil(() => raid is not null));
+        var second = new RaidDovuInfo(raid!.Value, isOccur: true);
+        ulong? finisher = null;
+        RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, uid => finisher = uid);
+
+        // The session is still in the first boss's room when the second is chosen, and the first falls just then.
+        RaidManager.DovuInfo = second;
+        RaidNetworkManager.Instance.Damage(first.HPMax, 0);
+        Assert.True(Within(() => finisher is not null));
+        MakeRoom(second);
+        Assert.False(RaidNetworkManager.Instance.Network.IsBossOver);
+
+        // The second boss's battle loses its link: the hit made meanwhile reaches its room after the rejoin.
+        RaidNetworkManager.Instance.Network.Disconnect(false);
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        RaidNetworkManager.Instance.Damage(300, 0);
+        int? hp = null;
+        Assert.True(
+            Within(() =>
+            {
+                Networker.Do.RaidCrushListupQuery(
+                    (ok, raids, _) => hp = ok ? raids.Find(boss => boss.RaidUID == second.UID).DovuHpRemain : null
+                );
+                Host.Step(10);
+                return hp == second.HPMax - 300;
+            })
+        );
     }
 
     [Fact]
@@ -374,6 +448,66 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                 return hp == boss.HPMax - 700;
             })
         );
+    }
+
+    [Fact]
+    public void Both_hits_of_a_turn_made_while_the_raid_server_stays_down_reach_it_once_it_is_back()
+    {
+        var saves = Directory.CreateTempSubdirectory("raid-room-");
+        using var cleanUp = new TemporaryFolderRemoval(saves);
+        ServerOptions Options(int port, int raidRoomPort) =>
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                DataFolder = saves.FullName,
+                Port = port,
+                RaidRoomPort = raidRoomPort,
+                Cheats = true,
+                SimulatesRaidPlayers = false,
+            };
+        var first = GameServer.Start(Options(0, 0));
+        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
+        var boss = Found(first);
+        Assert.True(boss.CostumeMax > 40);
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        first.Dispose();
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+
+        // The turn's end reports its health and its armour apart; the server is away for several rejoin attempts.
+        RaidNetworkManager.Instance.Damage(700, 0);
+        RaidNetworkManager.Instance.Damage(0, 40);
+        PlayFor(TimeSpan.FromSeconds(1.5));
+        using var again = GameServer.Start(Options(port, raidRoomPort));
+
+        (int Hp, int Cp)? left = null;
+        Assert.True(
+            Within(() =>
+            {
+                Networker.Do.RaidCrushListupQuery(
+                    (ok, raids, _) =>
+                        left =
+                            ok && raids.Find(raid => raid.RaidUID == boss.UID) is var raid
+                                ? (raid.DovuHpRemain, raid.DovuCpRemain)
+                                : null
+                );
+                Host.Step(10);
+                return left == (boss.HPMax - 700, boss.CostumeMax - 40);
+            })
+        );
+        // Nothing is told twice once the session is back.
+        PlayFor(TimeSpan.FromSeconds(1));
+        left = null;
+        Networker.Do.RaidCrushListupQuery(
+            (ok, raids, _) =>
+                left =
+                    ok && raids.Find(raid => raid.RaidUID == boss.UID) is var raid
+                        ? (raid.DovuHpRemain, raid.DovuCpRemain)
+                        : null
+        );
+        Assert.True(Host.RunUntil(() => left is not null));
+        Assert.Equal((boss.HPMax - 700, boss.CostumeMax - 40), left);
     }
 
     [Theory]

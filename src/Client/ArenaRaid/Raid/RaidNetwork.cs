@@ -36,9 +36,27 @@ public sealed class RaidNetwork
     /// </summary>
     ulong m_OverRaidUID;
 
+    /// <summary>
+    /// A battle's steps asked for while the link was down, in the order asked: the rejoin's battle enter sends them
+    /// all, so that neither of a turn's two hits, nor one asked while the raid server stays away, is lost.
+    /// </summary>
+    readonly List<Action> m_PendingBattleSteps = [];
+
+    /// <summary>When the rejoin that waits for the link was planned, on the game's clock; null when none waits.</summary>
+    DateTime? m_RejoinPlannedAt;
+
     public Action<RaidBattleDamageBroadcastInfo>? ResponseDamageBroadcast;
     public Action<RaidBattleEnterBroadcastInfo>? ResponseEnterBroadcast;
     public Action<ulong>? ResponseEnd;
+
+    /// <summary>
+    /// Told, for a hit of the player's, the health that the room did not count: what lay past the boss's last health,
+    /// when another player's hit came first, or the whole of a hit that came after the end.
+    /// </summary>
+    public Action<int>? ResponseDamageUncounted;
+
+    /// <summary>The health of the hits sent, oldest first, until the room's answer says how much of each it counted.</summary>
+    readonly Queue<int> m_SentHitsHp = new();
 
     /// <summary>Told when the connection fails or the raid server refuses the login, the room or the join.</summary>
     public event Action? JoinFailed;
@@ -97,6 +115,8 @@ public sealed class RaidNetwork
             m_NetworkManager.Disconnect(false);
             return;
         }
+        // The player starts anew: what a former battle left unsent is not this boss's.
+        m_PendingBattleSteps.Clear();
         ConnectAction(CreateOrJoin, false);
     }
 
@@ -129,19 +149,17 @@ public sealed class RaidNetwork
             false
         );
 
-    public void RequestJoin(bool isBattle) =>
-        ConnectAction(
-            () =>
-                Send(
-                    new RaidJoinRequestT
-                    {
-                        Packet = Head(PacketDefine.RaidJoinRequest),
-                        UserUID = Session.UserId,
-                        RaidUID = Boss?.UID ?? 0,
-                        ChannelID = Boss?.TCPInfo?.ChannelID ?? 0,
-                    }
-                ),
-            isBattle
+    public void RequestJoin(bool isBattle) => ConnectAction(SendJoin, isBattle);
+
+    void SendJoin() =>
+        Send(
+            new RaidJoinRequestT
+            {
+                Packet = Head(PacketDefine.RaidJoinRequest),
+                UserUID = Session.UserId,
+                RaidUID = Boss?.UID ?? 0,
+                ChannelID = Boss?.TCPInfo?.ChannelID ?? 0,
+            }
         );
 
     public void RequestBattleEnter(Action response)
@@ -182,6 +200,8 @@ public sealed class RaidNetwork
     public void RequestBattleDamage(int damageHp, int damageCp) =>
         ConnectAction(
             () =>
+            {
+                m_SentHitsHp.Enqueue(damageHp);
                 Send(
                     new RaidBattleDamageRequestT
                     {
@@ -192,7 +212,8 @@ public sealed class RaidNetwork
                         DamageHp = damageHp,
                         DamageCp = damageCp,
                     }
-                ),
+                );
+            },
             true
         );
 
@@ -244,18 +265,55 @@ public sealed class RaidNetwork
         StartConnect();
         if (!isBattle)
             return;
+        if (action is not null)
+            m_PendingBattleSteps.Add(action);
+        PlanRejoin();
+    }
+
+    /// <summary>
+    /// A second after, the room is joined again and the battle entered, and then the steps that waited are sent; while
+    /// the link is still down, the rejoin waits another second.
+    /// </summary>
+    void PlanRejoin()
+    {
+        // One rejoin waits at a time; one that has not come for long is taken as lost.
+        if (m_RejoinPlannedAt is { } planned && Clock.Now < planned.AddSeconds(5))
+            return;
+        m_RejoinPlannedAt = Clock.Now;
         MonoManager.Instance.Action(
             1.0f,
             () =>
             {
+                m_RejoinPlannedAt = null;
+                if (!IsConnect)
+                {
+                    if (IsBossOver)
+                        return;
+                    StartConnect();
+                    PlanRejoin();
+                    return;
+                }
                 RaidManager.JoinAction = () =>
                 {
-                    RaidManager.BattleEnterAction = () => ConnectAction(action, false);
+                    RaidManager.BattleEnterAction = SendPendingBattleSteps;
                     RequestBattleEnter();
                 };
-                RequestJoin(true);
+                SendJoin();
             }
         );
+    }
+
+    void SendPendingBattleSteps()
+    {
+        if (!IsConnect)
+        {
+            PlanRejoin();
+            return;
+        }
+        var steps = m_PendingBattleSteps.ToArray();
+        m_PendingBattleSteps.Clear();
+        foreach (var step in steps)
+            step();
     }
 
     /// <summary>One attempt at a time, always to the current boss's raid server.</summary>
@@ -284,6 +342,8 @@ public sealed class RaidNetwork
     void OnDisconnect()
     {
         m_Connecting = false;
+        // The answers of hits sent before the drop do not come.
+        m_SentHitsHp.Clear();
         m_DisconnectCallback?.Invoke();
         if (m_ConnectAfterDrop)
         {
@@ -346,7 +406,10 @@ public sealed class RaidNetwork
                 break;
             case PacketDefine.RaidCreateResponse when Wire.TryRead(body, out RaidCreateResponse create):
                 if (Succeeded(create.ErrCode, "RaidCreateResponse success"))
+                {
+                    m_OverRaidUID = 0;
                     RequestJoin(false);
+                }
                 else
                     JoinFailed?.Invoke();
                 break;
@@ -389,6 +452,12 @@ public sealed class RaidNetwork
                     Refused("ui_raid_26".FindDescription());
                 break;
             case PacketDefine.RaidBattleDamageResponse when Wire.TryRead(body, out RaidBattleDamageResponse damage):
+                if (m_SentHitsHp.TryDequeue(out var sentHp))
+                {
+                    var countedHp = damage.ErrCode == 0 ? damage.DamageHp : 0;
+                    if (sentHp > countedHp)
+                        ResponseDamageUncounted?.Invoke(sentHp - countedHp);
+                }
                 // A hit that crossed the boss's end on its way is refused as over: the end notice has told the battle.
                 if (damage.ErrCode == 3001 && IsBossOver)
                     Debug.LogFormat("raid battle damage after the end : {0}", damage.ErrCode);
@@ -423,6 +492,7 @@ public sealed class RaidNetwork
             Debug.LogFormat("protocols.PacketDefine.RaidJoinResponse : Error = {0}", errorCode);
             if (errorCode == 3001)
                 m_OverRaidUID = Boss?.UID ?? 0;
+            m_PendingBattleSteps.Clear();
             Disconnect(true);
             if (errorCode == 3001)
                 Notice.DisplayMessage("ui_raid_75".FindDescription());
@@ -432,6 +502,9 @@ public sealed class RaidNetwork
             return;
         }
         Debug.Log("RaidJoinResponse success");
+        // The room takes the boss in: whatever end was heard before, of another room or of a former boss under the
+        // same uid, does not hold for it.
+        m_OverRaidUID = 0;
         if (Boss?.TCPInfo is { IsOccur: true } room)
         {
             room.IsOccur = false;
@@ -460,6 +533,7 @@ public sealed class RaidNetwork
         if (!Succeeded(enter.ErrCode, null))
             return;
         Debug.LogFormat("ResponseBattleEnter / DovuRemainHp :{0}", enter.DovuRemainHp);
+        m_OverRaidUID = 0;
         Boss?.HP = enter.DovuRemainHp;
         // The record's remaining health is what the battle's field starts the boss from.
         foreach (var boss in Networker.Data.FindOrEmpty(DataKeys.BattleRaidDovu))

@@ -78,7 +78,10 @@ public class RaidBattleField : BattleField
         }
         m_UserScreen?.Lock = true;
         if (RaidManager.RaidType == eRaidType.DovuCrash)
+        {
             RaidNetworkManager.Instance.RegisterAction(BroadCastDamage, BroadCastEnter, BroadCastEnd);
+            RaidNetworkManager.Instance.Network.ResponseDamageUncounted = TakeBackDamage;
+        }
         if (RaidManager.BattleCount == RaidManager.BattleCountMax)
         {
             var boss = RaidManager.DovuInfo;
@@ -244,7 +247,13 @@ public class RaidBattleField : BattleField
     {
         base.OnDestroyed();
         RaidNetworkManager.Instance.UnregisterAction(BroadCastDamage);
+        var network = RaidNetworkManager.Instance.Network;
+        if (network.ResponseDamageUncounted == TakeBackDamage)
+            network.ResponseDamageUncounted = null;
     }
+
+    /// <summary>What the room did not count of the player's hit is not the player's damage to this boss either.</summary>
+    public void TakeBackDamage(int hp) => m_UserScreen?.RaidUI.Dovu.UpdateScore(-hp);
 
     /// <summary>
     /// A hit of anybody's, the player's too, as the raid room tells it: the panel, the ranking and the attack log follow,
@@ -266,6 +275,14 @@ public class RaidBattleField : BattleField
         // The room's health is the boss's as it stands, less this turn's blows that the room has not been told of yet,
         // or the player would deal them twice. A shield of this battle has no share in another's blow, and the count
         // of the player's next blow starts from the very health that the boss shows.
+        if (m_TurnDamage > info.RemainHp && m_TurnDamage > 0)
+        {
+            // Only the health that the room still had can be the player's: the rest of the turn's blows struck a boss
+            // that the other's blow had already taken there, and the room would never count them.
+            var struckNothing = m_TurnDamage - Math.Max(0, info.RemainHp);
+            m_UserScreen?.RaidUI.Dovu.UpdateScore(-struckNothing);
+            m_TurnDamage -= struckNothing;
+        }
         m_IsBroadcastHP = true;
         boss.ApplySharedHp(Math.Max(0, info.RemainHp - m_TurnDamage));
         m_IsBroadcastHP = false;
