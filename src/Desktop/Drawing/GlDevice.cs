@@ -67,7 +67,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _waitingForLevels.Clear();
         _textures.ReleaseOrphans();
         _meshes.ReleaseOrphans();
-        _painter.Load(list, keepsBuffers: _isSoftware);
+        _painter.Load(list);
 
         var passes = list.Passes;
         for (var i = 0; i < passes.Length; i++)

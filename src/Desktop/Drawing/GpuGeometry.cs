@@ -12,25 +12,12 @@ sealed unsafe class GpuGeometry : IDisposable
     readonly uint _vertices = Gl.Create(Gl.GenBuffers);
     readonly uint _indices = Gl.Create(Gl.GenBuffers);
     int _meshVersion = -1;
-    nint _vertexCapacity;
-    nint _indexCapacity;
 
     public void Fill<TVertex>(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices, uint usage)
         where TVertex : unmanaged
     {
         Gl.Fill(Gl.ArrayBuffer, _vertices, vertices, usage);
         Gl.Fill(Gl.ElementArrayBuffer, _indices, indices, usage);
-    }
-
-    /// <summary>
-    /// Fills it for one frame, within the memory that it had: a software driver otherwise gives every frame's megabyte of
-    /// vertices new pages, which the system must clear first. A graphics card would wait for the frame before that.
-    /// </summary>
-    public void Refill<TVertex>(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices)
-        where TVertex : unmanaged
-    {
-        Gl.Refill(Gl.ArrayBuffer, _vertices, vertices, ref _vertexCapacity);
-        Gl.Refill(Gl.ElementArrayBuffer, _indices, indices, ref _indexCapacity);
     }
 
     /// <summary>Brings it up to date with a mesh.</summary>

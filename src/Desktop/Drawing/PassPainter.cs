@@ -34,17 +34,10 @@ sealed unsafe class PassPainter
         Gl.DepthFunc(Gl.LessOrEqual);
     }
 
-    /// <param name="keepsBuffers">Whether the frame's vertices are written into the memory of the last frame's.</param>
-    public void Load(DrawList list, bool keepsBuffers)
+    public void Load(DrawList list)
     {
         // Showing a smoothed frame binds arrays of its own.
         Gl.BindVertexArray(_vertexArray);
-        if (keepsBuffers)
-        {
-            _batch.Refill(list.Vertices, list.Indices);
-            _posed.Refill(list.PosedVertices, ReadOnlySpan<int>.Empty);
-            return;
-        }
         _batch.Fill(list.Vertices, list.Indices, Gl.StreamDraw);
         _posed.Fill(list.PosedVertices, [], Gl.StreamDraw);
     }

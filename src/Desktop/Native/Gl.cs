@@ -108,12 +108,6 @@ static unsafe class Gl
         void*,
         uint,
         void>)Find();
-    public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData = (delegate* unmanaged<
-        uint,
-        nint,
-        nint,
-        void*,
-        void>)Find();
     public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<
         float,
@@ -293,26 +287,6 @@ static unsafe class Gl
         BindBuffer(target, buffer);
         fixed (T* first = items)
             BufferData(target, items.Length * sizeof(T), first, usage);
-    }
-
-    /// <summary>
-    /// Binds a buffer and writes over the start of it, letting it grow by half again when the items do not fit: a buffer
-    /// that is filled anew for every frame then keeps its memory.
-    /// </summary>
-    /// <param name="capacity">The buffer's size in bytes, which this keeps.</param>
-    public static void Refill<T>(uint target, uint buffer, ReadOnlySpan<T> items, ref nint capacity)
-        where T : unmanaged
-    {
-        BindBuffer(target, buffer);
-        nint size = items.Length * sizeof(T);
-        if (size > capacity)
-        {
-            capacity = Math.Max(size, capacity + capacity / 2);
-            BufferData(target, capacity, null, StreamDraw);
-        }
-        fixed (T* first = items)
-            if (size > 0)
-                BufferSubData(target, 0, size, first);
     }
 
     static void* Find([CallerMemberName] string name = "") =>
