@@ -1,8 +1,7 @@
 // Smooths the steps of a picture drawn without smoothing as it is shown: where a pixel's light stands out from its
 // neighbours', it is blended with the pixel across the edge, the more the nearer it lies to where the step along the
-// edge ends. Software drivers make every read costly, and a filtered read costs four: so the neighbours are read
-// unblended, the walk along an edge takes three strides each way, and each of its steps reads just the two pixels on
-// either side of the edge, whose mean a filtered read halfway between them would give.
+// edge ends. Software drivers make every read costly, so the neighbours are read unblended and the walk along an edge
+// takes three strides each way.
 
 uniform sampler2D MainTexture;
 
@@ -15,20 +14,20 @@ float lightOf(vec4 colour)
     return dot(colour.rgb, vec3(0.299, 0.587, 0.114));
 }
 
+float lightAt(vec2 uv)
+{
+    return lightOf(textureLod(MainTexture, uv, 0.0));
+}
+
 float lightOfTexel(ivec2 texel)
 {
     return lightOf(texelFetch(MainTexture, texel, 0));
 }
 
-// Off the picture, a read takes the nearest pixel on it, as a clamped filtered read does.
-float lightAcross(ivec2 texel, ivec2 last)
-{
-    return lightOfTexel(clamp(texel, ivec2(0), last));
-}
-
 vec4 smoothed()
 {
     ivec2 size = textureSize(MainTexture, 0);
+    vec2 step = 1.0 / vec2(size);
     ivec2 here = ivec2(pictureUv * vec2(size));
     ivec2 last = size - 1;
     vec4 centre = texelFetch(MainTexture, here, 0);
@@ -45,8 +44,8 @@ vec4 smoothed()
 
     // A step of an edge that runs across the picture changes the light from row to row more than along them.
     bool runsAcross = abs(up + down - 2.0 * middle) >= abs(right + left - 2.0 * middle);
-    ivec2 across = runsAcross ? ivec2(0, 1) : ivec2(1, 0);
-    ivec2 along = runsAcross ? ivec2(1, 0) : ivec2(0, 1);
+    vec2 across = runsAcross ? vec2(0.0, step.y) : vec2(step.x, 0.0);
+    vec2 along = runsAcross ? vec2(step.x, 0.0) : vec2(0.0, step.y);
 
     // The edge lies between this pixel and the neighbour across it that differs more.
     float before = runsAcross ? down : left;
@@ -60,27 +59,28 @@ vec4 smoothed()
     float enough = abs(after - middle) * 0.25;
 
     // Walks both ways along the line between the two, where the light is the edge's, to where it no longer is.
-    ivec2 beyond = here + across;
+    vec2 centreUv = (vec2(here) + 0.5) * step;
+    vec2 start = centreUv + across * 0.5;
     float ahead = 7.0;
     float behind = 7.0;
     float aheadLight = edge;
     float behindLight = edge;
-    int travelled = 0;
+    float travelled = 0.0;
     for (int i = 0; i < 3; i++)
     {
-        travelled += 1 << i;
-        ivec2 forward = along * travelled;
-        float forwardLight = (lightAcross(here + forward, last) + lightAcross(beyond + forward, last)) * 0.5;
-        float backwardLight = (lightAcross(here - forward, last) + lightAcross(beyond - forward, last)) * 0.5;
-        if (ahead == 7.0 && abs(forwardLight - edge) >= enough)
+        float stride = float(1 << i);
+        travelled += stride;
+        float forward = lightAt(start + along * travelled);
+        float backward = lightAt(start - along * travelled);
+        if (ahead == 7.0 && abs(forward - edge) >= enough)
         {
-            ahead = float(travelled);
-            aheadLight = forwardLight;
+            ahead = travelled;
+            aheadLight = forward;
         }
-        if (behind == 7.0 && abs(backwardLight - edge) >= enough)
+        if (behind == 7.0 && abs(backward - edge) >= enough)
         {
-            behind = float(travelled);
-            behindLight = backwardLight;
+            behind = travelled;
+            behindLight = backward;
         }
     }
     float nearer = min(ahead, behind);
@@ -93,7 +93,7 @@ vec4 smoothed()
     float around = (up + down + right + left) * 0.25;
     float alone = smoothstep(0.0, 1.0, clamp(abs(around - middle) / contrast, 0.0, 1.0));
     float blend = max(alongEdge, alone * alone * 0.75);
-    return mix(centre, texelFetch(MainTexture, clamp(beyond, ivec2(0), last), 0), blend);
+    return textureLod(MainTexture, centreUv + across * blend, 0.0);
 }
 
 void main()

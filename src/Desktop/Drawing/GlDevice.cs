@@ -26,9 +26,6 @@ sealed unsafe class GlDevice : IGraphicsDevice
     RenderTexture? _frame;
     EdgeSmoothing? _edgeSmoothing;
 
-    /// <summary>The software frame that waits to be shown, and where.</summary>
-    (Canvas Canvas, Letterbox Where, bool Smoothed)? _drawn;
-
     public GlDevice()
     {
         var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
@@ -119,43 +116,18 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     void DrawInWindow(DrawList list)
     {
-        var (_, _, width, height) = Letterbox;
-        if (!DrawsAhead)
-        {
-            Show(Paint(list, null, width, height, SmoothSamples), Letterbox, smoothed: false);
-            return;
-        }
+        var (x, y, width, height) = Letterbox;
         // Without a graphics card, smooth edges are worth their cost only where there are figures, and cost far less
         // smoothed after drawing than drawn smoothed. Plain frames are drawn on the same canvas.
-        var canvas = Paint(list, null, (_edgeSmoothing ??= new()).Canvas(width, height));
-        _drawn = (canvas, Letterbox, Smoothed: !list.SolidCalls.IsEmpty);
-        // The driver's threads fill the canvas in while the game works out the next frame.
-        Gl.Flush();
-    }
-
-    /// <summary>
-    /// Whether a frame drawn in the window is shown only by the next call of <see cref="ShowDrawn"/>. A software driver
-    /// fills a frame in on threads of its own, which then work while the game's thread plays the next one.
-    /// </summary>
-    public bool DrawsAhead => _isSoftware;
-
-    /// <summary>Puts the frame drawn last in the window, for the next swap to show; nothing when none is waiting.</summary>
-    public void ShowDrawn()
-    {
-        if (_drawn is not var (canvas, where, smoothed))
-            return;
-        _drawn = null;
-        Show(canvas, where, smoothed);
-    }
-
-    void Show(Canvas canvas, Letterbox where, bool smoothed)
-    {
-        if (smoothed)
+        var canvas = _isSoftware
+            ? Paint(list, null, (_edgeSmoothing ??= new()).Canvas(width, height))
+            : Paint(list, null, width, height, SmoothSamples);
+        if (_isSoftware && !list.SolidCalls.IsEmpty)
         {
-            _edgeSmoothing!.Show(where);
+            _edgeSmoothing!.Show(Letterbox);
             return;
         }
-        var (x, y, width, height) = where;
+
         canvas.Bind(Gl.ReadFramebuffer);
         if (canvas.Samples > 0)
         {

@@ -143,7 +143,6 @@ static unsafe class Gl
         uint*,
         void>)Find();
     public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find();
-    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find();
     public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find();
     public static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<uint, void> DisableVertexAttribArray = (delegate* unmanaged<

@@ -120,30 +120,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>The draw calls that the driver was given for the frame shown last.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>
-    /// Draws the present frame and shows it; where the device draws ahead, it shows the frame drawn by the call before.
-    /// </summary>
+    /// <summary>Draws the present frame and shows it.</summary>
     public void Show()
-    {
-        if (_device.DrawsAhead)
-        {
-            _device.ShowDrawn();
-            Sdl.GL_SwapWindow(_window);
-            Draw();
-        }
-        else
-        {
-            Draw();
-            Sdl.GL_SwapWindow(_window);
-        }
-    }
-
-    void Draw()
     {
         Sdl.GL_GetDrawableSize(_window, out var width, out var height);
         _device.Letterbox = Letterbox.Within(width, height);
         Graphics.DrawFrame();
         DrawCalls = _device.TakeDraws();
+        Sdl.GL_SwapWindow(_window);
     }
 
     public void Dispose()
