@@ -62,6 +62,31 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     /// <summary>The finder's first connection makes the room and joins it, and leaves nothing to run.</summary>
+    // A found boss whose room the player has entered, on a server that has then gone away; the start it returns brings
+    // the server back on the same ports, with the same saves.
+    (RaidDovuInfo Boss, Func<GameServer> StartAgain) FoundThenServerGone(DirectoryInfo saves)
+    {
+        ServerOptions Options(int port, int raidRoomPort) =>
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                DataFolder = saves.FullName,
+                Port = port,
+                RaidRoomPort = raidRoomPort,
+                Cheats = true,
+                SimulatesRaidPlayers = false,
+            };
+        var first = GameServer.Start(Options(0, 0));
+        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
+        var boss = Found(first);
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        first.Dispose();
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        return (boss, () => GameServer.Start(Options(port, raidRoomPort)));
+    }
+
     void MakeRoom(RaidDovuInfo boss)
     {
         RaidNetworkManager.Instance.Connect();
@@ -415,25 +440,8 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     {
         var saves = Directory.CreateTempSubdirectory("raid-room-");
         using var cleanUp = new TemporaryFolderRemoval(saves);
-        ServerOptions Options(int port, int raidRoomPort) =>
-            new()
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                DataFolder = saves.FullName,
-                Port = port,
-                RaidRoomPort = raidRoomPort,
-                Cheats = true,
-                SimulatesRaidPlayers = false,
-            };
-        var first = GameServer.Start(Options(0, 0));
-        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
-        var boss = Found(first);
-        RaidManager.DovuInfo = boss;
-        RaidManager.RaidType = eRaidType.DovuCrash;
-        MakeRoom(boss);
-        first.Dispose();
-        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
-        using var again = GameServer.Start(Options(port, raidRoomPort));
+        var (boss, startAgain) = FoundThenServerGone(saves);
+        using var again = startAgain();
 
         RaidNetworkManager.Instance.Damage(700, 0);
 
@@ -455,31 +463,14 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     {
         var saves = Directory.CreateTempSubdirectory("raid-room-");
         using var cleanUp = new TemporaryFolderRemoval(saves);
-        ServerOptions Options(int port, int raidRoomPort) =>
-            new()
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                DataFolder = saves.FullName,
-                Port = port,
-                RaidRoomPort = raidRoomPort,
-                Cheats = true,
-                SimulatesRaidPlayers = false,
-            };
-        var first = GameServer.Start(Options(0, 0));
-        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
-        var boss = Found(first);
+        var (boss, startAgain) = FoundThenServerGone(saves);
         Assert.True(boss.CostumeMax > 40);
-        RaidManager.DovuInfo = boss;
-        RaidManager.RaidType = eRaidType.DovuCrash;
-        MakeRoom(boss);
-        first.Dispose();
-        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
 
         // The turn's end reports its health and its armour apart; the server is away for several rejoin attempts.
         RaidNetworkManager.Instance.Damage(700, 0);
         RaidNetworkManager.Instance.Damage(0, 40);
         PlayFor(TimeSpan.FromSeconds(1.5));
-        using var again = GameServer.Start(Options(port, raidRoomPort));
+        using var again = startAgain();
 
         (int Hp, int Cp)? left = null;
         Assert.True(
@@ -517,25 +508,8 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     {
         var saves = Directory.CreateTempSubdirectory("raid-room-");
         using var cleanUp = new TemporaryFolderRemoval(saves);
-        ServerOptions Options(int port, int raidRoomPort) =>
-            new()
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                DataFolder = saves.FullName,
-                Port = port,
-                RaidRoomPort = raidRoomPort,
-                Cheats = true,
-                SimulatesRaidPlayers = false,
-            };
-        var first = GameServer.Start(Options(0, 0));
-        var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
-        var boss = Found(first);
-        RaidManager.DovuInfo = boss;
-        RaidManager.RaidType = eRaidType.DovuCrash;
-        MakeRoom(boss);
-        first.Dispose();
-        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
-        using var again = GameServer.Start(Options(port, raidRoomPort));
+        var (boss, startAgain) = FoundThenServerGone(saves);
+        using var again = startAgain();
 
         // Some seconds of the game's clock, and wall time enough for a connection to have been made.
         Host.Step(90);
