@@ -51,6 +51,9 @@ public static class Placement
         public T Pin(Anchor anchor, float x = 0, float y = 0) =>
             piece.Anchor(anchor, x, y).Outside(widget => widget.Floats = true);
 
+        /// <summary>Takes its room in its row or column again, as a piece made to float, such as an empty state, may need.</summary>
+        public T InFlow() => piece.Outside(widget => (widget.Floats, widget.Anchor) = (false, null));
+
         /// <summary>Floats over the whole of its parent.</summary>
         public T Cover() => piece.FillBoth().Outside(widget => widget.Floats = true);
 

@@ -59,6 +59,18 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
+    public void ACardWithoutItsColliderKeepsItsColoursAndLeavesTheTapToWhatIsUnderIt()
+    {
+        var card = ShownCard(1010, 3);
+        card.Collider = false;
+        Settle();
+
+        Assert.DoesNotContain(card.Object.GetAllInChildren<Widget>(includeInactive: true), widget => widget.Grey);
+        var (hit, _) = EventCamera.Pick(Widget.Of(card.Object).ScreenRect.Center);
+        Assert.Null(hit?.GetInParents<RewardCard>());
+    }
+
+    [Fact]
     public void ATapOnAMaterialSaysThatItHasNoStats()
     {
         ShownCard(80011, 1);

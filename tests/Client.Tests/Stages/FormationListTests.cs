@@ -112,6 +112,22 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Theory]
+    [InlineData(eBattleFormationSceneType.Pvp, false)]
+    [InlineData(eBattleFormationSceneType.Raid, false)]
+    [InlineData(eBattleFormationSceneType.MainStory, true)]
+    public void TheSweepButtonShowsItsTicketBadgeOnlyWhereThereIsASweep(eBattleFormationSceneType mode, bool sweeps)
+    {
+        OpenFormation(mode);
+        var sweep = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.FindInTree("ClearTicketButton"))
+            .First(found => found is not null)!;
+
+        // Where there is no sweep the cover shows, and no empty badge is left over it.
+        Assert.Equal((!sweeps, sweeps), (sweep.FindInTree("Shade")!.Active, sweep.FindInTree("Badge")!.Active));
+    }
+
+    [Theory]
     [InlineData(eRaidType.DovuCrash, "raid_battlecount", "3")]
     [InlineData(eRaidType.Simulation, "tr_BattleForm_10", "3/5")]
     public void TheRaidPanelCountsThePlaysLeftByTheKindOfRaidAndKeepsTheSocketGoingWhileShown(

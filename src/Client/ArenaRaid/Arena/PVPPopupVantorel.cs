@@ -37,12 +37,16 @@ public sealed class PVPPopupVantorel : AdditiveScene, ILayout
             return (Piece)
                 Pressable(
                         type.ToString(),
-                        Row(Space.Small, Icon("glyph_check", 24).Tint(Palette.Gold), Caption(NameOf(type)).Bold())
+                        Row(
+                                Space.Small,
+                                Icon("glyph_check", 24).Tint(Palette.Gold),
+                                Caption(NameOf(type)).Bold().Wrapped(2)
+                            )
                             .Align(Anchor.Left)
                             .On("ui_row")
                             .Pad(16, 6)
                             .Fill()
-                            .MinSize(0, 52)
+                            .MinSize(0, 68)
                             .Holding(blind),
                         () => OnClickSelect(type.ToString())
                     )
@@ -53,7 +57,8 @@ public sealed class PVPPopupVantorel : AdditiveScene, ILayout
                 out m_Camera,
                 "ui_pvp_vantorel_title",
                 Caption("ui_pvp_vantorel_info").Wrapped(2).Tint(Palette.Muted),
-                Grid(2, [.. options]).Cells(280, 56),
+                // Two lines for the longer rules, which would otherwise shrink below the others.
+                Grid(2, [.. options]).Cells(280, 72),
                 Footer(
                     SecondaryButton("ExitButton", "ui_cancel", OnClickExit, backKey: true),
                     PrimaryButton("OKButton", "ui_ok", OnClickOK)

@@ -37,12 +37,10 @@ public sealed class PVPReward : Script, ILayout
                             ),
                             PrimaryButton("RewardButton", "ui_pvp_reward_collect", OnClickReward)
                                 .Width(190)
-                                // Once collected, a tag over the button says so; a tap then only says that nothing waits.
+                                // Once collected, the button is shaded under a tag that says so; a tap then only
+                                // says that nothing waits.
                                 .Holding(
-                                    Badge("ui_pvp_reward_collected", Palette.Good)
-                                        .Pin(Anchor.Top, 0, -14)
-                                        .Named("Blind")
-                                        .As(out m_Blind)
+                                    Shade(Badge("ui_pvp_reward_collected", Palette.Good)).Named("Blind").As(out m_Blind)
                                 )
                         )
                         .On("ui_panel")

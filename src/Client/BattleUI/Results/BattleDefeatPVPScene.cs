@@ -31,25 +31,57 @@ public sealed class BattleDefeatPVPScene : BattleDefeat, ILayout
         SceneLoader.ClearLoadedLevelInfos();
     }
 
-    public void Layout() =>
+    public void Layout()
+    {
+        Label[] left,
+            right;
         PopupRoot(
             this,
             out _,
-            Solid(Palette.Ground.WithAlpha(0.78f)).Cover(),
+            Solid(Palette.Ground.WithAlpha(0.82f)).Cover(),
+            Rays(Palette.Warning, 900).Alpha(0.12f).Anchor(Anchor.Top, 0, -260),
             Column(
                     Space.Medium,
-                    Title("ui_defeat").FontSize(TypeSize.Headline).Tint(Palette.Warning).Outlined(),
-                    Row(Space.Small, Icon("rank_point", 48), m_PVPPointText = Title("+ 0").Tint(Palette.Gold))
+                    Headline("ui_defeat").Do(label => label.Gradient = (Color.Hex(0xFFE1E6), Palette.Warning)),
+                    // The arena points that the loss still earns, written as the victory screen writes them.
+                    Column(
+                            Space.Medium,
+                            Row(
+                                    Space.Small,
+                                    Icon("ui_icon_carnivalcoin", 48),
+                                    Caption("ui_pvp_result_pvppoint").Bold(),
+                                    m_PVPPointText = Title("+ 0").FontSize(30).Tint(Palette.Gold)
+                                )
+                                .Named("PVPPoint"),
+                            Body("ui_defeat_hint", wrap: true).Tint(Palette.Muted)
+                        )
+                        .On("ui_panel")
+                        .Pad(Space.Large)
+                        .Fill()
+                        .SlideIn(720, 0, 0.35f, 0.3f)
                 )
-                .Anchor(Anchor.Top, 0, 320)
+                .Pad(Space.Margin, 200, Space.Margin, 0)
+                .Anchor(Anchor.Top, 0, 0)
                 .FadeIn(0.5f),
-            Footer(
-                    SecondaryButton("LeftButton", "ui_result_challenge", OnClickLeft),
-                    PrimaryButton("RightButton", "ui_result_arena", OnClickRight)
+            Column(
+                    Space.Small,
+                    ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
+                    Row(
+                            Space.Small,
+                            ResultButtons.Captioned("LeftButton", false, OnClickLeft, out left),
+                            ResultButtons.Captioned("RightButton", true, OnClickRight, out right)
+                        )
+                        .Fill()
                 )
+                .Fill()
                 .Pad(Space.Margin, 0)
                 .Anchor(Anchor.Bottom, 0, 40)
+                .SlideIn(0, -300, 0.35f, 0.4f)
+                .Named("Buttons")
         );
+        (left[0].Text, left[1].Text) = ("ui_result_challenge".FindDescription(), "ui_pvp_result_hub".FindDescription());
+        (right[0].Text, right[1].Text) = ("ui_result_arena".FindDescription(), "ui_pvp_result_arena".FindDescription());
+    }
 
     protected override void OnAwake()
     {

@@ -144,7 +144,8 @@ public sealed partial class CharacterArousalInfoPopupScene : ILayout
     /// <summary>A room far from any screen's, whose camera draws the model over the popup's preview.</summary>
     static SceneObject ModelRoom(out SceneObject modelRoot, out Camera camera)
     {
-        var eye = new SceneObject("Arousal Model Camera") { LocalPosition = new(0, 0.9f, -6f) };
+        // Near enough that her figure stands over most of the preview's height.
+        var eye = new SceneObject("Arousal Model Camera") { LocalPosition = new(0, 0.85f, -3.4f) };
         camera = eye.Add(
             new Camera
             {

@@ -27,13 +27,23 @@ public sealed partial class GrowResultPopupScene : ILayout
                         Rows,
                         i =>
                             Row(
-                                    (beforeTypes[i] = Caption()).Fill().Align(Anchor.Left),
-                                    beforeValues[i] = Number(),
+                                    // The before column keeps its room when a row has only an after value (an
+                                    // ability that the grade brings), and its values have one width, so that the
+                                    // arrows stand in one column.
+                                    (beforeTypes[i] = Caption())
+                                        .Fill()
+                                        .Align(Anchor.Left)
+                                        .Hidden(keepSpace: true),
+                                    beforeValues[i] = Number()
+                                        .Align(Anchor.Right)
+                                        .MinSize(72, 0)
+                                        .Hidden(keepSpace: true),
                                     Icon("glyph_right", 20).Tint(Palette.Muted),
-                                    (afterTypes[i] = Caption()).Hidden(),
-                                    afterValues[i] = Number().Tint(Palette.Good)
+                                    (afterTypes[i] = Caption()).Align(Anchor.Right).MinSize(150, 0).Hidden(),
+                                    afterValues[i] = Number().Tint(Palette.Good).Align(Anchor.Right).MinSize(72, 0)
                                 )
                                 .Fill()
+                                .Named($"Stat{i + 1}")
                     )
                 )
                 .Pad(Space.Medium)
@@ -55,5 +65,6 @@ public sealed partial class GrowResultPopupScene : ILayout
             afterValues
         );
         m_SoundGroups = [.. Object.FindInTree("Sounds")!.Children];
+        m_StatRows = [.. beforeTypes.Select(label => label.Object.Parent!)];
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
     Label[] m_AfterAblityValueTexts = [];
     SceneObject[] m_SoundGroups = [];
 
+    /// <summary>The table's rows, each holding a row of the four label columns and the arrow between them.</summary>
+    SceneObject[] m_StatRows = [];
+
     public static Action? OnClickOK
     {
         set => m_OnClickOK = value;
@@ -82,6 +85,7 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
             DisplayCharacterStat(characters);
         else if (m_EquipementInformations is { } equipments)
             DisplayEquipmentStat(equipments);
+        HideEmptyRows();
         PlaySound();
         m_Camera.Enabled = true;
     }
@@ -169,6 +173,19 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
                 valueTexts[row].Text = ability.AbilityValueToString;
             }
         }
+    }
+
+    /// <summary>A row whose labels are all hidden goes too, so that no arrow stands alone.</summary>
+    void HideEmptyRows()
+    {
+        foreach (var (row, rowObject) in m_StatRows.Index())
+            rowObject.Active = new[]
+            {
+                m_BeforeAbilityTypeTexts,
+                m_BeforeAblityValueTexts,
+                m_AfterAbilityTypeTexts,
+                m_AfterAblityValueTexts,
+            }.Any(column => column.ElementAtOrDefault(row)?.Object.Active == true);
     }
 
     void PlaySound()

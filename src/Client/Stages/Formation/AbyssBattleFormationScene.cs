@@ -60,7 +60,7 @@ public sealed class AbyssBattleFormationScene : BattleFormationScene
     protected override void ApplyClearTicketUI()
     {
         m_ClearTicketDisable.Active = false;
-        m_ClearTicketCount.Object.Active = true;
+        ClearTicketCountBadge.Active = true;
     }
 
     /// <summary>

@@ -239,6 +239,9 @@ public partial class BattleFormationScene : CommonScene
         ApplyClearTicketUI();
     }
 
+    /// <summary>The badge that holds the sweep ticket count: hiding the label alone would leave an empty badge.</summary>
+    protected SceneObject ClearTicketCountBadge => m_ClearTicketCount.Object.Parent!;
+
     /// <summary>Shows the sweep ticket count, or a cover where this mode has no sweep.</summary>
     protected virtual void ApplyClearTicketUI()
     {
@@ -248,7 +251,7 @@ public partial class BattleFormationScene : CommonScene
                 or eBattleFormationSceneType.Raid
                 or eBattleFormationSceneType.EventMode;
         m_ClearTicketDisable.Active = disabled;
-        m_ClearTicketCount.Object.Active = !disabled;
+        ClearTicketCountBadge.Active = !disabled;
     }
 
     /// <summary>Each mode starts its battle here.</summary>

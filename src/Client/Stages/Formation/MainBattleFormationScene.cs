@@ -81,7 +81,7 @@ public abstract class StoryFormationScene : BattleFormationScene
     {
         var disabled = SceneType == eBattleFormationSceneType.EventMode;
         m_ClearTicketDisable.Active = disabled;
-        m_ClearTicketCount.Object.Parent!.Active = !disabled;
+        ClearTicketCountBadge.Active = !disabled;
     }
 
     protected override void OnEntryStage()

@@ -58,7 +58,7 @@ public partial class RaidBattleFormationScene : BattleFormationScene
     protected override void ApplyClearTicketUI()
     {
         m_ClearTicketDisable.Active = true;
-        m_ClearTicketCount.Object.Active = false;
+        ClearTicketCountBadge.Active = false;
     }
 
     protected override void OnEntryStage()

@@ -101,9 +101,13 @@ public sealed partial class RewardCard : Script, IItemCard
         set => m_OnClick = value;
     }
 
+    /// <summary>
+    /// Whether the card takes taps itself; without, a tap reaches what lies under it, such as the row that holds it.
+    /// Only the hit area goes: a disabled button would grey the reward's picture.
+    /// </summary>
     public bool Collider
     {
-        set => m_ItemCollider.IsEnabled = value;
+        set => m_ItemCollider.Get<Engine.Physics.Collider>()?.Enabled = value;
     }
 
     public void UpdateInformation(int datasetId, int count)

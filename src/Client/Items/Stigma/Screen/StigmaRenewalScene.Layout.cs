@@ -258,7 +258,8 @@ public sealed partial class StigmaRenewalScene : ILayout
         var empty = EmptyState("ui_stigma_choose_stigma").FillBoth().Named("EmptyBoard").Hidden();
         platter.EmptyBoard = empty.Object.Add(new StigmaEmptyBoard());
 
-        var need = EmptyState("ui_stigma_need_character").Named("NeedCharacter");
+        // Before a heroine is chosen, the prompt stands above the hint rather than floating behind it.
+        var need = EmptyState("ui_stigma_need_character").InFlow().Named("NeedCharacter");
         var optionText = Body().Tint(Palette.Gold);
         var setOption = Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Gold), optionText)
             .Named("SetOption")
