@@ -15,7 +15,17 @@ public sealed partial class GuideLevel : ILayout
         for (int i = 0; i < 3; i++)
         {
             var select = Image("ui_panel").Tint(Palette.Gold.WithAlpha(0.5f)).Cover().Named("Select").Hidden();
-            var blind = Pressable("TierBlind", Shade(Icon("glyph_lock", 28)), OnClickBlind).Cover().Hidden();
+            // A closed tier shows its lock beside its name, as a closed step does, rather than over it.
+            var blind = Pressable(
+                    "TierBlind",
+                    Group(
+                        Image("ui_panel").Tint(Palette.Ground).Cover(),
+                        Row(4, Icon("glyph_lock", 22).Tint(Palette.Muted), Caption(names[i]).Bold().Tint(Palette.Muted))
+                    ),
+                    OnClickBlind
+                )
+                .Cover()
+                .Hidden();
             m_SelectObjs.Add(select.Object);
             m_BlindObjs.Add(blind.Object);
             buttons[i] = Group(
