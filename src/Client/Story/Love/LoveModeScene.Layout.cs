@@ -400,7 +400,8 @@ public sealed partial class LoveModeScene : ILayout
                     .Fill(),
                 grid
             )
-            .On("ui_panel")
+            // Opaque, so that the bond track under it does not show through the costumes.
+            .On("ui_popup")
             .Pad(Space.Large, Space.Medium)
             .Width(672)
             .Anchor(Anchor.Bottom, 0, Space.Huge)
@@ -424,7 +425,7 @@ public sealed partial class LoveModeScene : ILayout
                     .Fill(),
                 Caption("ui_love_accessory_none")
             )
-            .On("ui_panel")
+            .On("ui_popup")
             .Pad(Space.Large, Space.Medium)
             .Width(672)
             .Anchor(Anchor.Bottom, 0, Space.Huge)
