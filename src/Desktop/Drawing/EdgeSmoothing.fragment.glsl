@@ -1,7 +1,7 @@
 // Smooths the steps of a picture drawn without smoothing as it is shown: where a pixel's light stands out from its
 // neighbours', it is blended with the pixel across the edge, the more the nearer it lies to where the step along the
-// edge ends. Software drivers make every read costly, so the neighbours are read unblended and the walk along an edge
-// takes three strides each way.
+// edge ends. Software drivers make every read costly and run every branch, so the picture is read texel by texel, the
+// light between two rows as the mean of theirs, and the walk along an edge takes three strides each way.
 
 uniform sampler2D MainTexture;
 
@@ -14,28 +14,17 @@ float lightOf(vec4 colour)
     return dot(colour.rgb, vec3(0.299, 0.587, 0.114));
 }
 
-float lightAt(vec2 uv)
-{
-    return lightOf(textureLod(MainTexture, uv, 0.0));
-}
-
-float lightOfTexel(ivec2 texel)
-{
-    return lightOf(texelFetch(MainTexture, texel, 0));
-}
-
 vec4 smoothed()
 {
     ivec2 size = textureSize(MainTexture, 0);
-    vec2 step = 1.0 / vec2(size);
     ivec2 here = ivec2(pictureUv * vec2(size));
     ivec2 last = size - 1;
     vec4 centre = texelFetch(MainTexture, here, 0);
     float middle = lightOf(centre);
-    float up = lightOfTexel(min(here + ivec2(0, 1), last));
-    float down = lightOfTexel(max(here - ivec2(0, 1), ivec2(0)));
-    float right = lightOfTexel(min(here + ivec2(1, 0), last));
-    float left = lightOfTexel(max(here - ivec2(1, 0), ivec2(0)));
+    float up = lightOf(texelFetch(MainTexture, min(here + ivec2(0, 1), last), 0));
+    float down = lightOf(texelFetch(MainTexture, max(here - ivec2(0, 1), ivec2(0)), 0));
+    float right = lightOf(texelFetch(MainTexture, min(here + ivec2(1, 0), last), 0));
+    float left = lightOf(texelFetch(MainTexture, max(here - ivec2(1, 0), ivec2(0)), 0));
     float darkest = min(middle, min(min(up, down), min(right, left)));
     float brightest = max(middle, max(max(up, down), max(right, left)));
     float contrast = brightest - darkest;
@@ -44,8 +33,8 @@ vec4 smoothed()
 
     // A step of an edge that runs across the picture changes the light from row to row more than along them.
     bool runsAcross = abs(up + down - 2.0 * middle) >= abs(right + left - 2.0 * middle);
-    vec2 across = runsAcross ? vec2(0.0, step.y) : vec2(step.x, 0.0);
-    vec2 along = runsAcross ? vec2(step.x, 0.0) : vec2(0.0, step.y);
+    ivec2 across = runsAcross ? ivec2(0, 1) : ivec2(1, 0);
+    ivec2 along = runsAcross ? ivec2(1, 0) : ivec2(0, 1);
 
     // The edge lies between this pixel and the neighbour across it that differs more.
     float before = runsAcross ? down : left;
@@ -55,31 +44,34 @@ vec4 smoothed()
         across = -across;
         after = before;
     }
+    ivec2 beyond = clamp(here + across, ivec2(0), last);
     float edge = (middle + after) * 0.5;
     float enough = abs(after - middle) * 0.25;
 
     // Walks both ways along the line between the two, where the light is the edge's, to where it no longer is.
-    vec2 centreUv = (vec2(here) + 0.5) * step;
-    vec2 start = centreUv + across * 0.5;
     float ahead = 7.0;
     float behind = 7.0;
     float aheadLight = edge;
     float behindLight = edge;
-    float travelled = 0.0;
+    int travelled = 0;
     for (int i = 0; i < 3; i++)
     {
-        float stride = float(1 << i);
-        travelled += stride;
-        float forward = lightAt(start + along * travelled);
-        float backward = lightAt(start - along * travelled);
+        travelled += 1 << i;
+        ivec2 reach = along * travelled;
+        float forward = 0.5
+            * (lightOf(texelFetch(MainTexture, clamp(here + reach, ivec2(0), last), 0))
+                + lightOf(texelFetch(MainTexture, clamp(beyond + reach, ivec2(0), last), 0)));
+        float backward = 0.5
+            * (lightOf(texelFetch(MainTexture, clamp(here - reach, ivec2(0), last), 0))
+                + lightOf(texelFetch(MainTexture, clamp(beyond - reach, ivec2(0), last), 0)));
         if (ahead == 7.0 && abs(forward - edge) >= enough)
         {
-            ahead = travelled;
+            ahead = float(travelled);
             aheadLight = forward;
         }
         if (behind == 7.0 && abs(backward - edge) >= enough)
         {
-            behind = travelled;
+            behind = float(travelled);
             behindLight = backward;
         }
     }
@@ -93,7 +85,7 @@ vec4 smoothed()
     float around = (up + down + right + left) * 0.25;
     float alone = smoothstep(0.0, 1.0, clamp(abs(around - middle) / contrast, 0.0, 1.0));
     float blend = max(alongEdge, alone * alone * 0.75);
-    return textureLod(MainTexture, centreUv + across * blend, 0.0);
+    return mix(centre, texelFetch(MainTexture, beyond, 0), blend);
 }
 
 void main()

@@ -31,7 +31,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
         var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
         _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels));
-        _painter = new(_textures, _meshes);
+        _painter = new(_textures, _meshes) { HandsOverEarly = _isSoftware };
     }
 
     public override string ToString() => _name;

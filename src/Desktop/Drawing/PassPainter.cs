@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillane.Desktop;
 
 /// <summary>Turns the calls of one camera's pass into OpenGL state and triangles.</summary>
@@ -24,6 +26,18 @@ sealed unsafe class PassPainter
     /// <summary>While nothing has written depth, flat cameras need neither test nor clear it.</summary>
     bool _hasDepth;
 
+    /// <summary>
+    /// How long the calls handed to a driver that draws in software may pile up before it is told to start on them, so
+    /// that its threads draw the first part of a frame while the game hands over the rest.
+    /// </summary>
+    static readonly long s_handOverEvery = Stopwatch.Frequency * 4 / 1000;
+
+    /// <summary>When the driver was last told to start on what it has.</summary>
+    long _handedOver;
+
+    /// <summary>Whether the driver draws in software, and waits for the frame's end to start unless told.</summary>
+    public bool HandsOverEarly { get; init; }
+
     /// <summary>The triangles' draw calls sent to the driver since it was last set to 0.</summary>
     public int Draws { get; set; }
 
@@ -48,6 +62,7 @@ sealed unsafe class PassPainter
         _canvasSize = new(canvas.Width, canvas.Height);
         Gl.Disable(Gl.ScissorTest);
         Clear(Gl.ColorBufferBit | Gl.DepthBufferBit, background);
+        _handedOver = Stopwatch.GetTimestamp();
         _hasDepth = false;
         Gl.Enable(Gl.ScissorTest);
     }
@@ -107,9 +122,18 @@ sealed unsafe class PassPainter
         Gl.DrawElements(Gl.Triangles, call.IndexCount, Gl.UnsignedInt, call.FirstIndex * sizeof(int));
     }
 
+    void HandOverIfDue()
+    {
+        if (!HandsOverEarly || Stopwatch.GetTimestamp() - _handedOver < s_handOverEvery)
+            return;
+        Gl.Flush();
+        _handedOver = Stopwatch.GetTimestamp();
+    }
+
     void Paint(ReadOnlySpan<DrawCall> calls)
     {
         foreach (ref readonly var call in calls)
+        {
             try
             {
                 Paint(call);
@@ -118,6 +142,8 @@ sealed unsafe class PassPainter
             {
                 Log.Exception(exception);
             }
+            HandOverIfDue();
+        }
     }
 
     void Paint(in DrawCall call)
@@ -147,7 +173,7 @@ sealed unsafe class PassPainter
 
         if (material.OutlineWidth <= 0 || call.Mesh is null)
             return;
-        Use(Shading.Unlit, switches | ShaderSwitches.Outline, call);
+        Use(Shading.Unlit, (switches & ~(ShaderSwitches.Gloss | ShaderSwitches.Rim)) | ShaderSwitches.Outline, call);
         DrawFaces(call, Faces.Back);
     }
 
@@ -168,6 +194,15 @@ sealed unsafe class PassPainter
         var switches = ShaderSwitches.None;
         if (texture is GlyphAtlas)
             switches |= ShaderSwitches.Glyphs;
+        else if (texture == Texture.White && material.Shader.Shading != Shading.Blur)
+            switches |= ShaderSwitches.Untextured;
+        if (material.Shader.Shading == Shading.Lit)
+        {
+            if (material.Gloss > 0)
+                switches |= ShaderSwitches.Gloss;
+            if (material.Rim > 0)
+                switches |= ShaderSwitches.Rim;
+        }
         if (material.Blend == BlendMode.Opaque && !copy.IsSolid)
             switches |= ShaderSwitches.Cutout;
         if (material.Grey > 0 || material.Overlay.A > 0 || (material.Fog && _atmosphere.FogColor.A > 0))

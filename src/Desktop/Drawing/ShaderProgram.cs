@@ -13,6 +13,9 @@ enum ShaderSwitches
     Cutout = 4,
     Graded = 8,
     SoftClip = 16,
+    Gloss = 32,
+    Rim = 64,
+    Untextured = 128,
 }
 
 /// <summary>The shader's inputs, under the names that it gives them.</summary>

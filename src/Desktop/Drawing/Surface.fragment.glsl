@@ -55,6 +55,8 @@ vec4 readSurface()
             sum += textureLod(MainTexture, surfaceUv + vec2(x, y) * spacing * 1.4 / size, log2(spacing) + 0.5)
                 * float((2 - abs(x)) * (2 - abs(y)));
     return sum / 16.0;
+#elif defined(UNTEXTURED)
+    return vec4(1.0);
 #else
     return texture(MainTexture, surfaceUv);
 #endif
@@ -63,18 +65,24 @@ vec4 readSurface()
 vec3 light(vec4 surface)
 {
     vec3 normal = normalize(surfaceNormalAndGlow.xyz) * (gl_FrontFacing ? 1.0 : -1.0);
-    vec3 view = normalize(toEye);
     float facing = dot(normal, ToLight.xyz);
 
     // Mostly two tones with a soft border, and a little plain falloff so that shapes stay round.
     float lit = 0.72 * smoothstep(-0.02, 0.36, facing) + 0.28 * (facing * 0.5 + 0.5);
     vec3 color = surface.rgb * mix(ShadeColor.rgb, LightColor.rgb, lit);
 
+    // Left out where the material has none: a software driver would work them out for every pixel to add nothing.
+#if defined(GLOSS) || defined(RIM)
+    vec3 view = normalize(toEye);
+#endif
+#ifdef GLOSS
     float highlight = smoothstep(0.93, 0.985, dot(normal, normalize(view + ToLight.xyz)));
     color += LightColor.rgb * highlight * Finish.y * (surface.rgb * 0.3 + surface.a * 0.25);
-
+#endif
+#ifdef RIM
     float edge = smoothstep(0.55, 0.95, 1.0 - max(dot(normal, view), 0.0));
     color += RimColor.rgb * edge * Finish.z * (0.55 + 0.3 * normal.y) * (surface.rgb * 0.4 + surface.a * 0.4);
+#endif
 
     return mix(color, surface.rgb * 1.15, min(Finish.x + surfaceNormalAndGlow.w, 1.0));
 }

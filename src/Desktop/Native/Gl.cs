@@ -167,6 +167,7 @@ static unsafe class Gl
         (delegate* unmanaged<uint, uint, uint, uint, void>)Find();
     public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
         (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find();
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find();
     public static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<int, uint*, void> GenBuffers = (delegate* unmanaged<
         int,

@@ -102,6 +102,7 @@ public sealed class Model : Asset
             _ => Material.Lit(texture),
         };
         material.Name = surface.Name;
+        material.Backdrop = surface.Kind == SurfaceKind.Backdrop;
         if (surface.Kind is SurfaceKind.Figure or SurfaceKind.Decal)
             material.Rim = 0.35f;
         if (surface.Kind == SurfaceKind.Figure)

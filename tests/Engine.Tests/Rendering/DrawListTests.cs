@@ -105,6 +105,26 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void BackdropsFollowTheOtherSolidSurfacesOfTheirCamera()
+    {
+        var sky = Material.Unlit(null, BlendMode.Opaque);
+        sky.Backdrop = true;
+        Solid("sky", sky, z: 20);
+        Solid("far", Material.Lit(), z: 30);
+        Solid("near", Material.Lit(), z: 5);
+        var overlay = SceneObject.Create("Overlay").Add(new Camera { Depth = 1, Clear = ClearMode.Depth });
+        Solid("ahead", Material.Lit(), z: 1).Object.Layer = 4;
+        (_camera.CullingMask, overlay.CullingMask) = (1, 1 << 4);
+
+        var list = Graphics.Record();
+
+        string[] Solids(DrawPass pass) =>
+            [.. list.SolidCalls[pass.SolidCalls].ToArray().Select(call => call.Material.Name)];
+        Assert.Equal(["far", "near", "sky"], Solids(list.Passes[0]));
+        Assert.Equal(["ahead"], Solids(list.Passes[1]));
+    }
+
+    [Fact]
     public void CamerasDrawByDepthWithTargetsFirstAndNeverShareACall()
     {
         var under = SceneObject.Create("Under").Add(new Camera { Depth = -1 });
@@ -203,6 +223,14 @@ public sealed class DrawListTests : IDisposable
         Frames(30);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static MeshRenderer Solid(string name, Material material, float z)
+    {
+        material.Name = name;
+        return new SceneObject(name) { LocalPosition = new(0, 0, z) }
+            .Spawn()
+            .Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = material });
     }
 
     static void Square(DrawList list) => list.Quad(null, new(0, 0, 10, 10), Rect.Unit, Color.White);

@@ -50,6 +50,10 @@ public sealed partial class DrawList
         _entries.Items.Clear();
         _entries.Clear();
         GroupBatches(_firstTranslucentCall, _firstPiece);
+        foreach (ref readonly var backdrop in _backdropCalls.Items)
+            _solidCalls.Add(backdrop);
+        _backdropCalls.Items.Clear();
+        _backdropCalls.Clear();
 
         _passes.Add(
             new(

@@ -11,6 +11,9 @@ public sealed partial class DrawList
     readonly GrowingBuffer<MeshVertex> _posedVertices = new();
     readonly GrowingBuffer<DrawCall> _solidCalls = new();
     readonly GrowingBuffer<DrawCall> _translucentCalls = new();
+
+    /// <summary>The pass's solid backdrops, which follow its other solid calls.</summary>
+    readonly GrowingBuffer<DrawCall> _backdropCalls = new();
     readonly Stack<Clip> _outerClips = new();
     Clip _clip = Clip.None;
 
@@ -172,7 +175,11 @@ public sealed partial class DrawList
             var section = mesh.SectionAt(i);
             // A nested mesh keeps its place in the order of whatever includes it.
             var isSolid = material.IsSolid && _current is MeshRenderer;
-            (isSolid ? _solidCalls : _translucentCalls).Add(
+            (
+                !isSolid ? _translucentCalls
+                : material.Backdrop ? _backdropCalls
+                : _solidCalls
+            ).Add(
                 new()
                 {
                     Material = material,

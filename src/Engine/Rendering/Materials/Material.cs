@@ -41,6 +41,12 @@ public sealed class Material : Asset
     /// <summary>False draws it over solid things that are nearer to the camera.</summary>
     public bool DepthTest { get; set; } = true;
 
+    /// <summary>
+    /// A solid surface behind all others, such as the sky. It is drawn after the other solid surfaces of its camera, so
+    /// that only what they leave uncovered is shaded.
+    /// </summary>
+    public bool Backdrop { get; set; }
+
     /// <summary>Whether the haze of the <see cref="Atmosphere"/> applies.</summary>
     public bool Fog { get; set; }
 
