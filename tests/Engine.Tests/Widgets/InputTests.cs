@@ -96,6 +96,26 @@ public sealed class InputTests : WidgetTest
     }
 
     [Fact]
+    public void An_input_takes_a_slow_frames_keys_and_letters_in_the_order_they_came()
+    {
+        var input = Box(200, 60).Object.Add<HitArea>().Object.Add(new TextInput());
+        Show(input);
+        Press(input);
+        Keys.ReportText("ab");
+        foreach (var key in new[] { Key.Backspace, Key.Backspace })
+        {
+            Keys.ReportKey(key, true);
+            Keys.ReportKey(key, false);
+        }
+        Keys.ReportText("c");
+        Keys.ReportKey(Key.Left, true);
+        Keys.ReportKey(Key.Left, false);
+        Keys.ReportText("d");
+        Host.Step();
+        Assert.Equal("dc", input.Value);
+    }
+
+    [Fact]
     public void Widgets_that_are_triggers_report_their_contact()
     {
         var (mover, post) = (Box(50, 50), Box(50, 50));

@@ -103,29 +103,47 @@ public class TextInput : Component, IPointerListener
             ? text
             : text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
 
+    /// <summary>Takes the frame's presses and text in their order, so that nothing typed fast is lost or misplaced.</summary>
     void ReadKeys()
     {
-        if (Keys.IsHeld(Key.Control) && Keys.WasPressed(Key.V))
-            Insert(Keys.ReadClipboard?.Invoke() ?? "");
-        else if (Keys.IsHeld(Key.Control) && Keys.WasPressed(Key.A))
-            _allSelected = _value != "";
-        else if (Keys.Typed != "")
-            Insert(Keys.Typed);
-
-        if (Keys.WasPressed(Key.Backspace))
-            Remove(Before(), _caret);
-        if (Keys.WasPressed(Key.Delete))
-            Remove(_caret, After());
-        if (Keys.WasPressed(Key.Left))
-            MoveCaret(Before());
-        if (Keys.WasPressed(Key.Right))
-            MoveCaret(After());
-        if (Keys.WasPressed(Key.Home))
-            MoveCaret(0);
-        if (Keys.WasPressed(Key.End))
-            MoveCaret(_value.Length);
-        if (Keys.WasPressed(Key.Enter))
-            Submit();
+        var strokes = Keys.Strokes;
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            var stroke = strokes[i];
+            switch (stroke)
+            {
+                case { Key: null }:
+                    Insert(stroke.Text);
+                    break;
+                case { Key: Key.V, WithControl: true }:
+                    Insert(Keys.ReadClipboard?.Invoke() ?? "");
+                    break;
+                case { Key: Key.A, WithControl: true }:
+                    _allSelected = _value != "";
+                    break;
+                case { Key: Key.Backspace }:
+                    Remove(Before(), _caret);
+                    break;
+                case { Key: Key.Delete }:
+                    Remove(_caret, After());
+                    break;
+                case { Key: Key.Left }:
+                    MoveCaret(Before());
+                    break;
+                case { Key: Key.Right }:
+                    MoveCaret(After());
+                    break;
+                case { Key: Key.Home }:
+                    MoveCaret(0);
+                    break;
+                case { Key: Key.End }:
+                    MoveCaret(_value.Length);
+                    break;
+                case { Key: Key.Enter }:
+                    Submit();
+                    return;
+            }
+        }
     }
 
     int Before() => StringInfo.ParseCombiningCharacters(_value).LastOrDefault(start => start < _caret);
