@@ -15,7 +15,9 @@ public sealed partial class DispatchCountryButton : ILayout
                         m_CountryNameText = Caption().Bold().Outlined().Wrapped(2),
                         Group(
                             m_RemainTimeText = Caption("00:00:00").Tint(Palette.Accent).Bold(),
+                            // Narrower than a chip's usual sides, so that the word keeps its size in the button.
                             Chip(Icon("glyph_check", 24).Tint(Palette.Good), Caption("dispatch_collect").Bold())
+                                .Pad(6, Space.Tiny)
                                 .Named("Complete")
                                 .As(out m_Complete)
                                 .Hidden()
@@ -39,7 +41,7 @@ public sealed partial class DispatchCountryButton : ILayout
                         ),
                         PriceTag(out m_PriceType, out m_PriceValueText, "ui_icon_gold").As(out m_Price)
                     )
-                    .Pad(6)
+                    .Pad(2, 6)
                     .Size(Width, Height),
                 OnClickButtonLock
             )
