@@ -1,4 +1,5 @@
 using System.Text;
+using Quillane.Engine.Input;
 using protocols;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
@@ -98,6 +99,22 @@ public sealed class EventAttendanceTests : GameTest, IDisposable
         Host.Run(1.2f);
         Assert.Equal(0, Marks());
         Assert.Equal(2, RequestsTo("api/attend/xmas"));
+    }
+
+    [Fact]
+    public void A_tap_on_a_coin_of_todays_day_claims_the_day()
+    {
+        Show(eAttendanceType.OpenEvent, new() { OpenEventRewardID = 1, OpenEventRewardStatus = 1 });
+        _server.Route = line =>
+            line.Contains("api/attend/openevent") ? new(200, Wire.Pack(new AttendRewardOpenEventResponseT())) : null;
+        var coin = Popup.AttendanceItems[0].m_RewardCards.First(card => card.Object.Active && !card.OpensDetail);
+
+        Mouse.ReportMove(Widget.Of(coin.Object).ScreenRect.Center);
+        Mouse.ReportButton(true);
+        Host.Step();
+        Mouse.ReportButton(false);
+        Assert.True(Host.RunUntil(() => Popup.AttendanceItems[0].ReceivedReward));
+        Assert.Equal(1, RequestsTo("api/attend/openevent"));
     }
 
     [Fact]

@@ -101,6 +101,17 @@ public sealed partial class RewardCard : Script, IItemCard
         set => m_OnClick = value;
     }
 
+    /// <summary>A tap on the card opens something of its own: the details of its item, or why they cannot be shown.</summary>
+    public bool OpensDetail =>
+        EnabledPopupInfo
+        && DatasetId > 0
+        && m_ItemType switch
+        {
+            <= eMailDirectionType.FriendshipPoint or eMailDirectionType.RaidCoin => false,
+            eMailDirectionType.Character or eMailDirectionType.Equipment => true,
+            _ => DataStorage.Find<ItemData>(DatasetId) is not null,
+        };
+
     /// <summary>
     /// Whether the card takes taps itself; without, a tap reaches what lies under it, such as the row that holds it.
     /// Only the hit area goes: a disabled button would grey the reward's picture.

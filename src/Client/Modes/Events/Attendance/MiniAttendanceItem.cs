@@ -105,6 +105,13 @@ public abstract class MiniAttendanceItem : Script, ILayout
                 .Named("Day")
         );
         m_CheckMarks = [m_Check];
+        // The rewards fill most of the day: a tap on one that shows nothing of its own is a tap on the day.
+        foreach (var card in m_RewardCards)
+            card.OnClick = tapped =>
+            {
+                if (!tapped.OpensDetail)
+                    OnClickButton();
+            };
     }
 
     /// <summary>Fills the day from the columns that every event calendar has.</summary>
