@@ -70,20 +70,53 @@ public class DurabilityTests : ServerTest
             );
     }
 
+    /// <summary>The shared bosses are kept beside the accounts, and must be stored with the request that changed them.</summary>
+    [Fact]
+    public async Task Killed_server_keeps_the_shared_boss_that_a_player_found_just_before()
+    {
+        using var data = new TemporaryFolder();
+        using var process = StartProcess(data.Path, "--qa-users", "1");
+        RaidCrushInfoT found;
+        ulong userId;
+        try
+        {
+            var caller = new Caller((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            caller.Link("device");
+            userId = caller.UserId;
+            Assert.Equal(1UL, userId);
+            found = Assert.Single(caller.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        // The process ran on the wall clock, whose boss must still be running.
+        Restart(Options with { DataFolder = data.Path, Clock = TimeProvider.System });
+        var returned = Stranger();
+        returned.Link("device");
+        var listed = returned.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).Raids;
+        Assert.Contains(listed, boss => boss.RaidUID == found.RaidUID && boss.OwnerUID == userId);
+        Restart(Options);
+    }
+
+    static Process StartProcess(string dataFolder, params string[] more) =>
+        Process.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                [typeof(GameServer).Assembly.Location, "--content", ContentFolder.Root, "--data", dataFolder, "--cheats", .. more]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+
     [Fact]
     public async Task Killed_server_has_lost_no_acknowledged_change()
     {
         using var data = new TemporaryFolder();
-        string[] arguments =
-        [
-            typeof(GameServer).Assembly.Location,
-            "--content",
-            ContentFolder.Root,
-            "--data",
-            data.Path,
-            "--cheats",
-        ];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var process = StartProcess(data.Path);
         long start,
             acknowledged = 0;
         Task requests;

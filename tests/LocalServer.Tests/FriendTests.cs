@@ -49,6 +49,8 @@ public class FriendTests : ServerTest
         Assert.True(all.HasWaitingList);
         Assert.Equal(waiting.Count - room, Waiting().Count);
         caller.Refused(ErrorKey.MaxFriends, new FriendAcceptRequestT { FriendID = Waiting()[0].FriendID });
+        // Asking one who asks is accepting, and finds the list as full.
+        caller.Refused(ErrorKey.MaxFriends, new FriendPalupRequestT { FriendID = Waiting()[0].FriendID });
         caller.Ask<FriendRejectResponseT>(new FriendRejectRequestT { FriendID = Waiting()[0].FriendID });
         caller.Refused(ErrorKey.NoSuchFriend, new FriendRejectRequestT { FriendID = waiting[0].FriendID });
     }

@@ -96,14 +96,15 @@ public partial class UserScreen
                 ),
                 Staged(Heading().Outlined(), stageNames)
             ),
+            // An arena battle has no round number to show, so its panel names the mode and the ring alone.
             Info(
                 "ArenaRoundInfo",
                 Row(
                     Space.Small,
                     Icon("glyph_crown", 24).Tint(Palette.Gold),
-                    Caption("ui_battle_arena").Bold().Outlined().Tint(Palette.Gold)
+                    Caption("ui_battle_arena").Bold().Outlined().Tint(Palette.Gold),
+                    Staged(Caption().Outlined().Hidden(), stageTexts)
                 ),
-                Row(Space.Small, Round(Palette.Text), Staged(Caption().Outlined().Hidden(), stageTexts)),
                 Staged(Heading().Outlined(), stageNames)
             ),
             Info(

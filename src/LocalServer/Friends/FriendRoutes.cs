@@ -38,15 +38,22 @@ static class FriendRoutes
             ),
         };
 
-    /// <summary>The other player accepts later, once the player has room for one more friend.</summary>
+    /// <summary>
+    /// The other player accepts later, once the player has room for one more friend. Asking one who is asking the
+    /// player accepts at once, as the accept does: only while there is room.
+    /// </summary>
     [Put("api/friend/palup")]
     public static FriendPalupResponseT Ask(Player player, FriendPalupRequestT request)
     {
         var book = player.FriendBook();
         var other = player.Someone(request.FriendID) ?? throw new Refusal(ErrorKey.NoSuchPlayer);
         Refusal.Unless(!book.Friends.Contains(other.UserId), ErrorKey.AlreadyFriends);
-        if (book.Waiting.Remove(other.UserId))
+        if (book.Waiting.Contains(other.UserId))
+        {
+            Refusal.Unless(book.Friends.Count < player.FriendCapacity(), ErrorKey.MaxFriends);
+            book.Waiting.Remove(other.UserId);
             book.Friends.Add(other.UserId);
+        }
         else
             book.Asked.TryAdd(other.UserId, player.Now);
         return new();

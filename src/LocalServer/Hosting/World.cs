@@ -56,18 +56,24 @@ sealed class World : IDisposable
         }
     }
 
-    /// <summary>Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws.</summary>
+    /// <summary>
+    /// Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws. The
+    /// shared bosses that it changed are written after the accounts, before the answer, so that an acknowledged find,
+    /// battle or reward is never half kept when the server is killed: a boss whose finder's gauge is spent survives.
+    /// </summary>
     public T Transact<T>(string? token, Func<Visit, T> work)
     {
         lock (gate)
         {
-            return accounts.InTransaction(() =>
+            var result = accounts.InTransaction(() =>
             {
                 var visit = new Visit(this, accounts, token);
                 var result = work(visit);
                 visit.SavePlayers();
                 return result;
             });
+            Crush.Save();
+            return result;
         }
     }
 

@@ -17,7 +17,8 @@ sealed partial class CrushJson : JsonSerializerContext;
 
 /// <summary>
 /// The shared bosses, which the routes and the raid room both change: one lock around them, and a file beside the
-/// accounts that is written a moment after each change and when the server stops.
+/// accounts. A request's changes are written with the request (<see cref="Save"/>), before its answer; the raid room's
+/// a moment after each change; all when the server stops.
 /// </summary>
 sealed class CrushStore : IDisposable
 {
@@ -84,7 +85,8 @@ sealed class CrushStore : IDisposable
         }
     }
 
-    void Save()
+    /// <summary>Writes what has changed since the last write, if anything.</summary>
+    public void Save()
     {
         if (file is null)
             return;

@@ -7,6 +7,9 @@ public sealed partial class DispatchCountryButton : ILayout
 
     public void Layout()
     {
+        // A smaller coin and a closer price, so that five figures fit the button's width.
+        var price = PriceTag(out m_PriceType, out m_PriceValueText, "ui_icon_gold").Pad(6, 2, 8, 2).Gap(4);
+        m_PriceType.Size(28);
         var open = Pressable(
                 "CountryButton",
                 Column(
@@ -15,7 +18,10 @@ public sealed partial class DispatchCountryButton : ILayout
                         m_CountryNameText = Caption().Bold().Outlined().Wrapped(2),
                         Group(
                             m_RemainTimeText = Caption("00:00:00").Tint(Palette.Accent).Bold(),
+                            // Close-set, so that the word keeps its size within the button.
                             Chip(Icon("glyph_check", 24).Tint(Palette.Good), Caption("dispatch_collect").Bold())
+                                .Pad(8, Space.Tiny)
+                                .Gap(4)
                                 .Named("Complete")
                                 .As(out m_Complete)
                                 .Hidden()
@@ -37,7 +43,7 @@ public sealed partial class DispatchCountryButton : ILayout
                             Icon("glyph_lock", 24).Tint(Palette.Muted),
                             m_ConditionText = Caption().Tint(Palette.Muted)
                         ),
-                        PriceTag(out m_PriceType, out m_PriceValueText, "ui_icon_gold").As(out m_Price)
+                        price.As(out m_Price)
                     )
                     .Pad(6)
                     .Size(Width, Height),

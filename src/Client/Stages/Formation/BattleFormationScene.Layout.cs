@@ -190,7 +190,11 @@ public partial class BattleFormationScene : ILayout
                 Group(view.Object.Parent!.Get<Widget>()!, left, right).Fill().Height(240),
                 Card(
                         Row(Icon("stat_power", 32), Caption("ui_team_power"), power, Spacer(), needText, need).Fill(),
-                        Row(Icon("skill_leader", 28), ability.Fill()).Fill()
+                        Row(
+                                Icon("skill_leader", 28).Hidden(keepSpace: true).As(out manager.m_LeaderAbilityIcon),
+                                ability.Fill()
+                            )
+                            .Fill()
                     )
                     .Pad(Space.Medium, Space.Small)
             )

@@ -387,21 +387,31 @@ public sealed partial class LoveModeScene : ILayout
         return panel;
     }
 
+    /// <summary>A panel over a plate of the ground's colour, so that the bond track under it does not show through.</summary>
+    static Widget Opaque(Widget panel) => Group(Image("ui_plate").Tint(Palette.Ground).Cover(), panel);
+
     SceneObject CostumePanel()
     {
         var grid = Grid(4).Cells(132, 132).Centered().Named("CostumeGrid");
-        var panel = Column(
-                Space.Medium,
-                Row(
-                        Heading("ui_love_costume_title"),
-                        Spacer(),
-                        IconButton("CloseCostumeButton", "glyph_close", () => m_LoveSelectCostume.OnClickClose())
+        var panel = Opaque(
+                Column(
+                        Space.Medium,
+                        Row(
+                                Heading("ui_love_costume_title"),
+                                Spacer(),
+                                IconButton(
+                                    "CloseCostumeButton",
+                                    "glyph_close",
+                                    () => m_LoveSelectCostume.OnClickClose()
+                                )
+                            )
+                            .Fill(),
+                        grid
                     )
-                    .Fill(),
-                grid
+                    .On("ui_panel")
+                    .Pad(Space.Large, Space.Medium)
+                    .Fill()
             )
-            .On("ui_panel")
-            .Pad(Space.Large, Space.Medium)
             .Width(672)
             .Anchor(Anchor.Bottom, 0, Space.Huge)
             .SlideIn(0, -80)
@@ -414,18 +424,25 @@ public sealed partial class LoveModeScene : ILayout
 
     SceneObject AccessoryPanel()
     {
-        var panel = Column(
-                Space.Medium,
-                Row(
-                        Heading("ui_love_accessory_title"),
-                        Spacer(),
-                        IconButton("CloseAccessoryButton", "glyph_close", () => m_LoveSelectAccessary.OnClickClose())
+        var panel = Opaque(
+                Column(
+                        Space.Medium,
+                        Row(
+                                Heading("ui_love_accessory_title"),
+                                Spacer(),
+                                IconButton(
+                                    "CloseAccessoryButton",
+                                    "glyph_close",
+                                    () => m_LoveSelectAccessary.OnClickClose()
+                                )
+                            )
+                            .Fill(),
+                        Caption("ui_love_accessory_none")
                     )
-                    .Fill(),
-                Caption("ui_love_accessory_none")
+                    .On("ui_panel")
+                    .Pad(Space.Large, Space.Medium)
+                    .Fill()
             )
-            .On("ui_panel")
-            .Pad(Space.Large, Space.Medium)
             .Width(672)
             .Anchor(Anchor.Bottom, 0, Space.Huge)
             .Named("AccessoryPanel");

@@ -13,6 +13,9 @@ public sealed partial class BattleDeckManager
     public Label m_NeedTeamPowerText = null!;
     public Label m_NeedTeamPower = null!;
     public Label m_LeaderAbility = null!;
+
+    /// <summary>The leader skill's icon beside the ability, shown only while there is an ability to show.</summary>
+    public SceneObject? m_LeaderAbilityIcon;
     public WidgetTween m_TeamNameTween = null!;
     public Label m_TeamNameText = null!;
     public Label m_ChangeLeaderButtonText = null!;

@@ -228,12 +228,13 @@ public sealed partial class BattleDeckManager : Script
 
     public void ApplyLeaderAbility()
     {
-        if (m_CurrentDeck?.FindLeaderCard()?.CharacterInfo?.CharacterData is not { } row)
-            return;
-        m_LeaderAbility.Text =
-            row.LeaderSkillID > 0 && DataStorage.Find<SkillData>(row.LeaderSkillID) is { LeaderCheck: > 0 } skill
-                ? skill.Description_Leader
-                : "";
+        if (m_CurrentDeck?.FindLeaderCard()?.CharacterInfo?.CharacterData is { } row)
+            m_LeaderAbility.Text =
+                row.LeaderSkillID > 0 && DataStorage.Find<SkillData>(row.LeaderSkillID) is { LeaderCheck: > 0 } skill
+                    ? skill.Description_Leader
+                    : "";
+        // Without an ability the icon goes too, rather than stand alone.
+        m_LeaderAbilityIcon?.Active = m_LeaderAbility.Text != "";
     }
 
     public void SortDeckCardPosition()
