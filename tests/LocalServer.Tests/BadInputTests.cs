@@ -23,6 +23,21 @@ public class BadInputTests : ServerTest
         );
     }
 
+    /// <summary>The client shows a refusal by its key's server text, also those that only a late state reaches.</summary>
+    [Fact]
+    public void Every_refusal_key_has_its_server_text()
+    {
+        var keys =
+            from type in typeof(GameServer).Assembly.GetTypes()
+            from field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+            where field.IsLiteral && field.FieldType == typeof(string)
+            let key = (string)field.GetRawConstantValue()!
+            where key.StartsWith("server_error_", StringComparison.Ordinal)
+            select key;
+
+        Assert.Equal([], keys.Distinct().Where(key => Rows.Find<StringServerData>(key) is null).ToArray());
+    }
+
     [Fact]
     public void Oversized_body_is_refused() =>
         Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);

@@ -286,6 +286,36 @@ public class CrushTests : ServerTest
     }
 
     [Fact]
+    public async Task A_felling_hit_that_was_answered_survives_a_kill()
+    {
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path, "--qa-users", "1");
+        RaidCrushInfoT boss;
+        try
+        {
+            var finder = new Caller(await ServerProcess.AddressOf(process));
+            finder.Link("device");
+            boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+            using var peer = InRoom(finder, boss);
+            peer.Send(Hit(boss.DovuHpFull));
+            Assert.Equal(0, peer.Read<RaidBattleDamageResponseT>().ErrCode);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        // The process ran on the wall clock.
+        Restart(Options with { DataFolder = data.Path, Clock = TimeProvider.System });
+        var returned = Stranger();
+        returned.Link("device");
+        var listed = List(returned).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((RaidState.RaidReward, 0, 1), (listed.RaidState, listed.DovuHpRemain, listed.PlayerRewards));
+        Restart(Options);
+    }
+
+    [Fact]
     public void The_ranking_counts_the_health_taken_and_the_felling_hit_only_what_was_left()
     {
         var boss = Found(caller);

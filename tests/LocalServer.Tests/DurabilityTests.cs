@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Engine;
@@ -75,12 +74,12 @@ public class DurabilityTests : ServerTest
     public async Task Killed_server_keeps_the_shared_boss_that_a_player_found_just_before()
     {
         using var data = new TemporaryFolder();
-        using var process = StartProcess(data.Path, "--qa-users", "1");
+        using var process = ServerProcess.Start(data.Path, "--qa-users", "1");
         RaidCrushInfoT found;
         ulong userId;
         try
         {
-            var caller = new Caller((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            var caller = new Caller(await ServerProcess.AddressOf(process));
             caller.Link("device");
             userId = caller.UserId;
             Assert.Equal(1UL, userId);
@@ -101,28 +100,17 @@ public class DurabilityTests : ServerTest
         Restart(Options);
     }
 
-    static Process StartProcess(string dataFolder, params string[] more) =>
-        Process.Start(
-            new ProcessStartInfo(
-                "dotnet",
-                [typeof(GameServer).Assembly.Location, "--content", ContentFolder.Root, "--data", dataFolder, "--cheats", .. more]
-            )
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
-
     [Fact]
     public async Task Killed_server_has_lost_no_acknowledged_change()
     {
         using var data = new TemporaryFolder();
-        using var process = StartProcess(data.Path);
+        using var process = ServerProcess.Start(data.Path);
         long start,
             acknowledged = 0;
         Task requests;
         try
         {
-            var caller = new Caller((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            var caller = new Caller(await ServerProcess.AddressOf(process));
             Assert.Contains(
                 "already running",
                 Assert

@@ -39,12 +39,15 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         room = null;
     }
 
+    /// <summary>What the message changed of the shared bosses, a hit above all, is written before its answer.</summary>
     bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
         where TRequest : class, IMessage<TRequest>
     {
         if (Wire.Unpack<TRequest>(message) is not { } request)
             return false;
-        connection.Send(Wire.Pack(rule(request)));
+        var reply = rule(request);
+        server.Store.Save();
+        connection.Send(Wire.Pack(reply));
         return true;
     }
 
