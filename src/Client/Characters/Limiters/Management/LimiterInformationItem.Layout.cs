@@ -26,12 +26,13 @@ public sealed partial class LimiterInformationItem : ILayout
                     Size,
                     m_LimiterIcon = Art(fit: ImageFit.Cover).FillBoth().Named("LimiterIcon"),
                     m_LockSprite = Icon("glyph_lock", 44).Pin(Anchor.Center).Named("LockSprite").Hidden(),
+                    m_SelectObject = Selection().Named("SelectMark").Hidden().Object,
+                    // Over the selection's outline, which would otherwise cross the tag's word.
                     m_UseObject = Badge("ui_limiter_used", Palette.Gold)
                         .Pin(Anchor.Top, 0, -10)
                         .Named("UseMark")
                         .Hidden()
                         .Object,
-                    m_SelectObject = Selection().Named("SelectMark").Hidden().Object,
                     effect
                 ),
                 OnClickItem

@@ -63,7 +63,8 @@ public partial class LimiterManagementScene : ILayout
 
     static SceneObject ModelRoom(out SceneObject modelRoot)
     {
-        var eye = new SceneObject("Model Camera") { LocalPosition = new(0, 0.9f, -6.5f) };
+        // Far and low enough that the whole figure, feet and all, stands above the limiter's description.
+        var eye = new SceneObject("Model Camera") { LocalPosition = new(0, 0.57f, -7.75f) };
         eye.Add(
             new Camera
             {
