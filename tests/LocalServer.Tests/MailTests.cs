@@ -95,4 +95,24 @@ public class MailTests : ServerTest
         var gold = Receive(1001);
         Assert.Equal((1001, 5000), (gold.MailItemRecvs[0].RecvItemID, gold.MailItemRecvs[0].RecvItemCount));
     }
+
+    [Fact]
+    public void ALetterSentForEightTimesAtOnceIsReceivedOnce()
+    {
+        var gold = caller.Account.UserInfo.Softcoin;
+        var request = Wire.Pack(Receiving(1001));
+        var route = RouteTable.All.First(route => route.RequestType == typeof(ReceiveMailRequestT));
+
+        var answers = Enumerable
+            .Range(0, 8)
+            .AsParallel()
+            .WithDegreeOfParallelism(8)
+            .Select(_ => new Caller(Server.Address) { Token = caller.Token }.Send(route.Verb, route.Path, request))
+            .Select(answer => (answer.Status, answer.Status == 200 ? "" : System.Text.Encoding.UTF8.GetString(answer.Body)))
+            .ToList();
+
+        Assert.Single(answers, answer => answer.Status == 200);
+        Assert.All(answers.Where(answer => answer.Status != 200), answer => Assert.Equal((400, ErrorKey.NotOwned), answer));
+        Assert.Equal(gold + 5000, caller.Account.UserInfo.Softcoin);
+    }
 }
