@@ -145,6 +145,21 @@ public static partial class Kit
     public static StackLayout Chip(params ReadOnlySpan<Piece> children) =>
         Row(Space.Small, children).On("ui_pill").Tint(Palette.Shade).Pad(14, Space.Tiny).MinSize(0, 36).Named("Chip");
 
+    /// <summary>
+    /// What a locked list row shows in place of its button: the lock and, in up to two lines, why. Opaque, so that
+    /// the button under it does not show through, and narrow enough to leave the rest of the row to be seen.
+    /// </summary>
+    public static StackLayout LockNote(out Label reason)
+    {
+        reason = Caption().Bold().Tint(Palette.Text).Wrapped(2).Width(164);
+        return Row(Space.Small, Icon("glyph_lock", 32).Tint(Palette.Muted), reason)
+            .On("ui_pill")
+            .Tint(Palette.Surface)
+            .Pad(14, Space.Small)
+            .MinSize(0, 96)
+            .Named("LockNote");
+    }
+
     public static StackLayout PriceTag(string icon, out Label amount) => PriceTag(out _, out amount, icon);
 
     public static StackLayout PriceTag(out Sprite icon, out Label amount, string sprite = "") =>

@@ -35,9 +35,10 @@ public sealed partial class CameraCaptureScene : SceneBase
         (m_Shown, m_WasStarted) = (m_Capture.Index, m_Capture.Started);
         m_Status.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
-            "{0}: {1} pictures of {2} x {3} in {4}",
+            "{0}: {1} {2} of {3} x {4} in {5}",
             m_Capture.Started ? "Recording" : "Ready",
             m_Capture.Index,
+            m_Capture.Index == 1 ? "picture" : "pictures",
             m_Capture.m_Width,
             m_Capture.m_Height,
             App.DataFolder

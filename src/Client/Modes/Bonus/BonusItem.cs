@@ -128,10 +128,8 @@ public sealed class BonusItem : Script, ILayout
         Label text = null!;
         var cover = Group(
                 Image("ui_plate").Tint(Palette.Shade).Cover(),
-                // Over the enter button, and opaque, so that its words do not show through the lock.
-                Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), text = Body().Bold().Tint(Palette.Text))
-                    .Tint(Palette.Surface)
-                    .Pin(Anchor.Right, Space.Medium, 0)
+                // In the enter button's place, so that the enemies stay in sight.
+                LockNote(out text).Pin(Anchor.Right, Space.Medium, 0)
             )
             .Cover()
             .Blocks()

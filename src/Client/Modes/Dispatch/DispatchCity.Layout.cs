@@ -24,7 +24,7 @@ public sealed partial class DispatchCity : ILayout
                         .As(out m_Root),
                     Blank(0, 0).Named("CitySound").As(out m_Sound).Hidden()
                 )
-                .Size(672, 124)
+                .Size(672, DispatchCityItem.Height + 4)
         );
     }
 }

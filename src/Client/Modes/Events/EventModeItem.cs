@@ -127,10 +127,8 @@ public sealed class EventModeItem : Script, ILayout
                         .FillBoth(),
                     m_Lock = Group(
                             Image("ui_plate").Tint(Palette.Shade).Cover(),
-                            // Over the enter button, and opaque, so that its words do not show through the lock.
-                            Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
-                                .Tint(Palette.Surface)
-                                .Pin(Anchor.Right, Space.Medium, 0)
+                            // In the enter button's place, so that the rewards stay in sight.
+                            LockNote(out m_LockText).Pin(Anchor.Right, Space.Medium, 0)
                         )
                         .Cover()
                         .Blocks()

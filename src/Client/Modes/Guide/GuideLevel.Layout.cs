@@ -14,7 +14,8 @@ public sealed partial class GuideLevel : ILayout
         var buttons = new SceneObject[3];
         for (int i = 0; i < 3; i++)
         {
-            var select = Image("ui_panel").Tint(Palette.Gold.WithAlpha(0.5f)).Cover().Named("Select").Hidden();
+            // The chosen tier wears the face of a chosen tab.
+            var select = Image("ui_tab").Cover().Named("Select").Hidden();
             // A closed tier shows its lock beside its name, as a closed step does, rather than over it.
             var blind = Pressable(
                     "TierBlind",

@@ -9,8 +9,8 @@ public sealed partial class GuideTap : ILayout
                         "GuideTab",
                         Group(
                                 Image("ui_panel").Cover(),
-                                Image("ui_panel")
-                                    .Tint(Palette.Accent.WithAlpha(0.45f))
+                                // The face of a chosen tab, as the kit's tabs show it.
+                                Image("ui_tab")
                                     .Cover()
                                     .Named("On")
                                     .As(out m_On),

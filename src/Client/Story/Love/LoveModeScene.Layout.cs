@@ -173,13 +173,16 @@ public sealed partial class LoveModeScene : ILayout
     /// <summary>Her love level, with a bar that fills upwards and the per cent of the level beside it.</summary>
     Widget LevelPanel()
     {
-        var start = Blank(1, 1).At(44, -130).Named("PercentStart");
-        var end = Blank(1, 1).At(44, 130).Named("PercentEnd");
+        // The bar stands left of the middle and the per cent grows rightwards from its edge, so that "100%" stays
+        // inside the panel.
+        var start = Blank(1, 1).At(-6, -130).Named("PercentStart");
+        var end = Blank(1, 1).At(-6, 130).Named("PercentEnd");
         var percent = Number("0").Named("PercentText");
         var thumb = Row(0, Icon("glyph_left", 20).Tint(Palette.Love), percent, Caption("%"))
-            .At(44, -130)
+            .Pivot(Anchor.Left)
+            .At(-6, -130)
             .Named("PercentThumb");
-        var bar = Gauge(Palette.Love, 24).Size(260, 24).Rotate(90).Pin(Anchor.Center).Named("LevelBar");
+        var bar = Gauge(Palette.Love, 24).Size(260, 24).Rotate(90).At(-20, 0).Named("LevelBar");
         var small = Glow(Palette.Love, 160).Additive().PopIn(0.3f).FadeOut(0.6f, 0.6f).Named("HeartSmall").Hidden();
         var big = Group(Glow(Palette.Love, 300).Additive(), Rays(Palette.Love, 300))
             .PopIn(0.4f)

@@ -41,7 +41,8 @@ public sealed class RaidDovuCrashRect : Script, ILayout
                                             m_Element = Icon("", 40).Named("Element"),
                                             m_DovuNameText = Title().Outlined().Named("DovuName")
                                         )
-                                        .Align(Anchor.Left),
+                                        .Align(Anchor.Left)
+                                        .Fill(),
                                     Row(
                                             Space.Small,
                                             Icon("glyph_search", 22).Tint(Palette.Muted),

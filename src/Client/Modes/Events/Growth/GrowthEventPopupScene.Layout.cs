@@ -44,8 +44,8 @@ public sealed partial class GrowthEventPopupScene : ILayout
                         $"GrowthTab{i + 1}",
                         Group(
                                 Image("ui_panel").Cover(),
-                                Image("ui_panel")
-                                    .Tint(Palette.Accent.WithAlpha(0.45f))
+                                // The face of a chosen tab, as the kit's tabs show it.
+                                Image("ui_tab")
                                     .Cover()
                                     .Named("Select")
                                     .As(out m_TapSelectMarks[i])
