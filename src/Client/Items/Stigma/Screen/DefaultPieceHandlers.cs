@@ -35,7 +35,8 @@ public sealed class DefaultPieceHandlers : HandlerGroup
     public void MoveStrategyMode()
     {
         Debug.Log("move strategy mode");
-        SceneLoader.LoadLevel("StrategyMode");
+        // The strategy stages are listed as the screen loads: the list in hand may be the bonus stages' or none.
+        SceneLoader.LoadLevel("StrategyMode", null);
     }
 
     public void MoveZedazar()
