@@ -64,6 +64,39 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.False(card.Object.Active);
     }
 
+    /// <summary>
+    /// The stigma list's order and filter buttons slide in to the right end of the menu and stay there, and the name
+    /// tag of a chosen stigma's wearer keeps to the top of the heroine's card.
+    /// </summary>
+    [Fact]
+    public void TheSortButtonsEndAtTheMenusRightAndTheNameTagAtTheCardsTop()
+    {
+        var platter = OpenScreen();
+        var heroine = platter.CharacterItemList.ViewItems.Cast<CharacterInformation>().First();
+        var free = platter.StigmaItemList.StigmaInformations.First(stigma =>
+            stigma is { Use: false, IsZedazar: true } && stigma.Color == heroine.ColorType && stigma.Grade <= heroine.Grade
+        );
+        Ask(done => Networker.Do.MountStigma(heroine.UniqueId, free.UniqueId, 101, done));
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupStigma);
+        platter = OpenScreen();
+        var root = platter.Object;
+        void SlideIn() => Host.Step(30);
+        float RightGap(string controls) =>
+            Widget.Of(root.FindInTree("NormalMenu")!).ScreenRect.MaxX
+            - Widget.Of(root.FindInTree(controls)!).ScreenRect.MaxX;
+
+        SlideIn();
+        Assert.InRange(RightGap("StigmaSortControls"), -1, 1);
+
+        platter.StigmaItemList.OnClickStigmaCardItem(Cards().First(card => card.StigmaInformation is { Use: true }));
+        SlideIn();
+        var side = Widget.Of(root.FindInTree("NameTag")!.Parent!.Parent!).ScreenRect;
+        var tag = Widget.Of(root.FindInTree("NameTag")!).ScreenRect;
+        Assert.True(root.FindInTree("NameTag")!.Active);
+        Assert.InRange(side.MaxY - tag.MaxY, 0, 24);
+    }
+
     /// <summary>Each key decides only where all the keys before it are equal.</summary>
     static int Compare(StigmaInformation a, StigmaInformation b, bool filterMode)
     {

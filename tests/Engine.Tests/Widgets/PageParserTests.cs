@@ -15,6 +15,10 @@ public class PageParserTests
     )]
     [InlineData("<script>alert('<p>')</script>1 < 2 <p", "Paragraph:1 < 2 <p")]
     [InlineData("[b]", "Paragraph:[\u200Bb]")]
+    [InlineData(
+        "<p>Chances</p><table>\n<tr><th>Prize</th><th>Chance</th></tr>\n<tr><td>Jorra<td></td><td>4.00%</tr></table>end",
+        "Paragraph:Chances|Row:[b]Prize[/b]\t[b]Chance[/b]|Row:Jorra\t\t4.00%|Paragraph:end"
+    )]
     public void A_page_is_reduced_to_its_blocks(string html, string blocks) =>
         Assert.Equal(
             blocks,

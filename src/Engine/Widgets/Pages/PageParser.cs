@@ -11,12 +11,17 @@ enum PageBlockKind
     Heading,
     Item,
     Picture,
+
+    /// <summary>A line of a table: its cells' markup, divided by tabs.</summary>
+    Row,
 }
 
 /// <param name="Content">Label markup, or a picture's address.</param>
 readonly record struct PageBlock(PageBlockKind Kind, string Content);
 
-/// <summary>Reduces HTML to headings, paragraphs, list items, links and pictures. Other tags give only their text.</summary>
+/// <summary>
+/// Reduces HTML to headings, paragraphs, list items, table lines, links and pictures. Other tags give only their text.
+/// </summary>
 static partial class PageParser
 {
     public static List<PageBlock> Parse(string html, Color linkColor)
@@ -25,6 +30,9 @@ static partial class PageParser
         var text = new StringBuilder();
         var kind = PageBlockKind.Paragraph;
         var inLink = false;
+        List<string>? cells = null;
+        bool inCell = false,
+            header = false;
         foreach (Match token in Token().Matches(Unshown().Replace(html, "")))
         {
             var opens = token.Groups["end"].Length == 0;
@@ -62,13 +70,47 @@ static partial class PageParser
                 case "li" when opens:
                     EndBlock(PageBlockKind.Item);
                     break;
-                case "h1" or "h2" or "h3" or "li" or "p" or "div" or "tr":
+                case "tr":
+                    EndRow();
+                    EndBlock(PageBlockKind.Paragraph);
+                    if (opens)
+                        cells = [];
+                    break;
+                // A cell ends at the next one or at its line's end, whether or not it is closed.
+                case "td" or "th" when cells is not null:
+                {
+                    EndCell();
+                    var heads = token.Groups["tag"].Value.Equals("th", StringComparison.OrdinalIgnoreCase);
+                    (inCell, header) = (opens, opens && heads);
+                    break;
+                }
+                case "h1" or "h2" or "h3" or "li" or "p" or "div":
                     EndBlock(PageBlockKind.Paragraph);
                     break;
             }
         }
+        EndRow();
         EndBlock(kind);
         return blocks;
+
+        void EndCell()
+        {
+            if (cells is null)
+                return;
+            var cell = text.ToString().Trim();
+            if (inCell)
+                cells.Add(header && cell.Length > 0 ? $"[b]{cell}[/b]" : cell);
+            text.Clear();
+            (inCell, header) = (false, false);
+        }
+
+        void EndRow()
+        {
+            EndCell();
+            if (cells?.Any(cell => cell.Length > 0) == true)
+                blocks.Add(new(PageBlockKind.Row, string.Join('\t', cells.Select(cell => cell.Replace('\t', ' ')))));
+            cells = null;
+        }
 
         void EndBlock(PageBlockKind next)
         {

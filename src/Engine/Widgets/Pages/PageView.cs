@@ -97,6 +97,36 @@ public sealed class PageView : Component
             return built;
         }
 
+        if (block.Kind == PageBlockKind.Row)
+        {
+            // A table's line: its cells side by side in equal columns, so that the lines under each other align.
+            var cells = block.Content.Split('\t');
+            built.Add(
+                new GridLayout
+                {
+                    Columns = cells.Length,
+                    Gap = new(Gap, 0),
+                    Align = Anchor.TopLeft,
+                    WidthRule = Sizing.Fill,
+                }
+            );
+            foreach (var cell in cells)
+                new SceneObject("Cell")
+                    .Add(
+                        new Label
+                        {
+                            Text = cell,
+                            FontSize = Style.TextSize,
+                            Color = Style.Text,
+                            Align = Anchor.TopLeft,
+                            Wraps = true,
+                            WidthRule = Sizing.Fill,
+                        }
+                    )
+                    .Object.SetParent(built);
+            return built;
+        }
+
         var isHeading = block.Kind is PageBlockKind.Title or PageBlockKind.Heading;
         var label = built.Add(
             new Label

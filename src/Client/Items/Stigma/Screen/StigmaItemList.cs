@@ -11,7 +11,7 @@ public sealed class StigmaItemList : StigmaScrollItemList
     public const string RequesterName = nameof(StigmaItemList);
 
     /// <summary>The sort direction and filter controls above the grid.</summary>
-    public PositionTween? m_SortTweener;
+    public OffsetTween? m_SortTweener;
 
     // Bound at once: the list may arrange before its object first wakes.
     public ArrangeInformationHolder m_ArrangeInfoHolder = Bound(

@@ -156,7 +156,8 @@ public sealed partial class StigmaRenewalScene : ILayout
         );
         platter.Resolver = stage.Object.Add(resolver);
         var column = Column(Space.Small, tag, stage).Align(Anchor.Top).Named("SpineTweener");
-        var card = Card(column).Pad(Space.Small).FillHeight();
+        // The name tag keeps to the top of the card, also while it stands alone there for a chosen stigma's wearer.
+        var card = Card(column).Pad(Space.Small).Align(Anchor.Top).FillHeight();
         var tweener = new StigmaSpineTweener
         {
             SpinePlayer = figure.Object,
@@ -429,7 +430,7 @@ public sealed partial class StigmaRenewalScene : ILayout
     }
 
     static (Label Count, Label Max, Label PieceCount, Label PieceMax) s_Counters;
-    static PositionTween s_StigmaSort = null!,
+    static OffsetTween s_StigmaSort = null!,
         s_CharacterSort = null!;
     static SceneObject s_StigmaSetting = null!,
         s_CharacterSetting = null!;
@@ -441,7 +442,7 @@ public sealed partial class StigmaRenewalScene : ILayout
     /// </summary>
     static Widget SortControls(
         StigmaItemPlatter platter,
-        out PositionTween tween,
+        out OffsetTween tween,
         out SceneObject setting,
         string owner,
         Action onSort,
@@ -465,11 +466,12 @@ public sealed partial class StigmaRenewalScene : ILayout
         var filter = IconButton($"{owner}FilterButton", "glyph_filter", onSetting, 56);
         setting = filter.Object;
         var controls = Row(Space.Tiny, sort, filter).Named($"{owner}SortControls").Hidden();
+        // From a little aside to the place that the row gives them, at the right end of the menu.
         tween = controls.Object.Add(
-            new PositionTween
+            new OffsetTween
             {
-                From = new(24, 0, 0),
-                To = Vector3.Zero,
+                From = new(24, 0),
+                To = Vector2.Zero,
                 Duration = 0.2f,
                 Ease = Ease.OutCubic,
             }
