@@ -66,11 +66,12 @@ public sealed class TestBattleSwitches : MonoBase, ILayout
     /// <summary>A line of a variant's switches, under the grid and as wide as its cells.</summary>
     public static StackLayout Line(params ReadOnlySpan<Piece> switches) => Row(Gap, switches);
 
+    // Closer-set than a small button's usual sides, so that a word keeps its size in a cell this low.
     public static Button Switch(string name, Action onClick, string text = "") =>
-        SmallButton(name, text, onClick).Width(ButtonWidth).Height(ButtonHeight).Alpha(0.85f);
+        SmallButton(name, text, onClick).Pad(6, 0).Width(ButtonWidth).Height(ButtonHeight).Alpha(0.85f);
 
     static Button Small(string name, Action onClick, string text) =>
-        SmallButton(name, text, onClick).Width((ButtonWidth - Gap) / 2).Height(ButtonHeight).Alpha(0.85f);
+        SmallButton(name, text, onClick).Pad(6, 0).Width((ButtonWidth - Gap) / 2).Height(ButtonHeight).Alpha(0.85f);
 
     protected override void OnFrame()
     {

@@ -24,21 +24,24 @@ public sealed partial class CollectCharacter : ILayout
                 $"element_{i + 1}",
                 elementTexts[i],
                 OnClickElement,
-                out m_ElementCheckMarks[i]
+                out m_ElementCheckMarks[i],
+                136
             );
             arousals[i] = Toggle(
                 ((eCollectArousal)i).ToString(),
                 "",
                 arousalTexts[i],
                 OnClickArousal,
-                out m_ArousalCheckMarks[i]
+                out m_ArousalCheckMarks[i],
+                112
             );
         }
         m_ArousalCheckMarks[0].Activate();
         this.Holding(
             Column(
                     Space.Small,
-                    Row(4, elements).Align(Anchor.Left),
+                    // At the left, over the kinds, as the kinds' row is.
+                    Row(4, elements).Align(Anchor.Left).Fill(),
                     Row(
                         Row(4, arousals),
                         Spacer(),
@@ -57,7 +60,15 @@ public sealed partial class CollectCharacter : ILayout
         );
     }
 
-    static Piece Toggle(string name, string icon, string text, Action<SceneObject> onClick, out SceneObject mark)
+    /// <summary>A filter toggle; one with an icon is wider, so that its word keeps clear of the edge.</summary>
+    static Piece Toggle(
+        string name,
+        string icon,
+        string text,
+        Action<SceneObject> onClick,
+        out SceneObject mark,
+        float width
+    )
     {
         Button button = null!;
         var look = Group(
@@ -65,7 +76,7 @@ public sealed partial class CollectCharacter : ILayout
                 Selection().Named("Check").As(out SceneObject check).Hidden(),
                 Row(4, icon == "" ? null : Icon(icon, 32), Caption(text).Bold())
             )
-            .Size(112, 56);
+            .Size(width, 56);
         button = Pressable(name, look, () => onClick(button.Object));
         mark = check;
         return button;
