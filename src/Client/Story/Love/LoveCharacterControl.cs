@@ -128,9 +128,13 @@ public sealed class LoveCharacterControl : MonoBase
             m_AudioSource.Stop();
         if (Resources.Find<Sound>(m_TouchVoicePaths[index]) is { } clip)
             m_AudioSource.PlayVioce(clip);
-        else
+        else if (!AreVoicesDeclined())
             Debug.LogError("AttractDialogueSet.xlsx Speechs != Voices");
     }
+
+    /// <summary>A player who took the download without its voices hears none, which is no fault of the table.</summary>
+    static bool AreVoicesDeclined() =>
+        Placed<AssetBundleManager>.Instance is { } bundles && !bundles.IsAlreadyLoaded(bundles.VoiceBundle);
 
     public void DisplayMotion()
     {
