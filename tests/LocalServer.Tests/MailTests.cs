@@ -108,11 +108,16 @@ public class MailTests : ServerTest
             .AsParallel()
             .WithDegreeOfParallelism(8)
             .Select(_ => new Caller(Server.Address) { Token = caller.Token }.Send(route.Verb, route.Path, request))
-            .Select(answer => (answer.Status, answer.Status == 200 ? "" : System.Text.Encoding.UTF8.GetString(answer.Body)))
+            .Select(answer =>
+                (answer.Status, answer.Status == 200 ? "" : System.Text.Encoding.UTF8.GetString(answer.Body))
+            )
             .ToList();
 
         Assert.Single(answers, answer => answer.Status == 200);
-        Assert.All(answers.Where(answer => answer.Status != 200), answer => Assert.Equal((400, ErrorKey.NotOwned), answer));
+        Assert.All(
+            answers.Where(answer => answer.Status != 200),
+            answer => Assert.Equal((400, ErrorKey.NotOwned), answer)
+        );
         Assert.Equal(gold + 5000, caller.Account.UserInfo.Softcoin);
     }
 }

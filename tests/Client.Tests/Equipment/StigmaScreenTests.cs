@@ -74,7 +74,9 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         var platter = OpenScreen();
         var heroine = platter.CharacterItemList.ViewItems.Cast<CharacterInformation>().First();
         var free = platter.StigmaItemList.StigmaInformations.First(stigma =>
-            stigma is { Use: false, IsZedazar: true } && stigma.Color == heroine.ColorType && stigma.Grade <= heroine.Grade
+            stigma is { Use: false, IsZedazar: true }
+            && stigma.Color == heroine.ColorType
+            && stigma.Grade <= heroine.Grade
         );
         Ask(done => Networker.Do.MountStigma(heroine.UniqueId, free.UniqueId, 101, done));
         Ask(Networker.Do.ListupCharacter);

@@ -1,9 +1,9 @@
 using System.Text;
-using Quillane.Engine.Input;
 using protocols;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Tests.Net;
+using Quillane.Engine.Input;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Events;

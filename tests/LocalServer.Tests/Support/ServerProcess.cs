@@ -10,7 +10,15 @@ static class ServerProcess
         Process.Start(
             new ProcessStartInfo(
                 "dotnet",
-                [typeof(GameServer).Assembly.Location, "--content", ContentFolder.Root, "--data", dataFolder, "--cheats", .. more]
+                [
+                    typeof(GameServer).Assembly.Location,
+                    "--content",
+                    ContentFolder.Root,
+                    "--data",
+                    dataFolder,
+                    "--cheats",
+                    .. more,
+                ]
             )
             {
                 RedirectStandardOutput = true,

@@ -218,7 +218,13 @@ public partial class CharacterManagementScene : ILayout
         };
         // The panel's sprite is drawn twice, so that her illustration, which reaches down behind it, does not show
         // through the tabs.
-        var panel = Column(Space.Small, Image("ui_panel").Cover().Named("Backing"), tabs, MiniList(), NavigationButtons())
+        var panel = Column(
+                Space.Small,
+                Image("ui_panel").Cover().Named("Backing"),
+                tabs,
+                MiniList(),
+                NavigationButtons()
+            )
             .On("ui_panel")
             .Pad(Space.Margin, Space.Small, Space.Margin, Space.Medium)
             .Width(Screen.Width)

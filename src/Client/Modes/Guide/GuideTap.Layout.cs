@@ -10,10 +10,7 @@ public sealed partial class GuideTap : ILayout
                         Group(
                                 Image("ui_panel").Cover(),
                                 // The face of a chosen tab, as the kit's tabs show it.
-                                Image("ui_tab")
-                                    .Cover()
-                                    .Named("On")
-                                    .As(out m_On),
+                                Image("ui_tab").Cover().Named("On").As(out m_On),
                                 m_GroupIDText = Caption().Bold()
                             )
                             .Size(94, 64),

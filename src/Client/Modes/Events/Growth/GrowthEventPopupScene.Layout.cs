@@ -45,11 +45,7 @@ public sealed partial class GrowthEventPopupScene : ILayout
                         Group(
                                 Image("ui_panel").Cover(),
                                 // The face of a chosen tab, as the kit's tabs show it.
-                                Image("ui_tab")
-                                    .Cover()
-                                    .Named("Select")
-                                    .As(out m_TapSelectMarks[i])
-                                    .Hidden(),
+                                Image("ui_tab").Cover().Named("Select").As(out m_TapSelectMarks[i]).Hidden(),
                                 Column(
                                     2,
                                     Group(
