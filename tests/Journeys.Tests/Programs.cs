@@ -9,7 +9,11 @@ sealed record Outcome(int ExitCode, string Output);
 /// <summary>Runs the built programs with no display, no more of them at once than there are processors.</summary>
 static class Programs
 {
-    static readonly TimeSpan s_longestRun = TimeSpan.FromMinutes(10);
+    /// <summary>
+    /// Only for a program that hangs past its own watchdogs: a crowded machine may take many times as long as a quiet
+    /// one, so this is no measure of how long a run should take.
+    /// </summary>
+    static readonly TimeSpan s_longestRun = TimeSpan.FromMinutes(30);
     static readonly SemaphoreSlim s_processors = new(Environment.ProcessorCount);
 
     /// <summary>Plays a journey that is given as text.</summary>
