@@ -143,7 +143,8 @@ public partial class KilledGameTests(ITestOutputHelper output)
             var killed = await Programs.RunUntil(
                 "Pilot",
                 [s_mainRoad, "--data", folder.FullName, "--log", "--seed", $"{seed}"],
-                killAt
+                killAt,
+                ahead: true
             );
             await watch.DisposeAsync();
             Assert.True(
@@ -159,7 +160,12 @@ public partial class KilledGameTests(ITestOutputHelper output)
             var downloads = Downloads(folder.FullName);
 
             // Started again on the same folder, the game plays on without an error.
-            var again = await Programs.Run("Pilot", ["-", "--data", folder.FullName, "--seed", $"{seed}"], then);
+            var again = await Programs.Run(
+                "Pilot",
+                ["-", "--data", folder.FullName, "--seed", $"{seed}"],
+                then,
+                ahead: true
+            );
             Assert.True(again.ExitCode == 0, again.Output);
 
             // It kept every setting, and signs in as the same guest.
