@@ -39,14 +39,13 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         room = null;
     }
 
-    /// <summary>What the message changed of the shared bosses, a hit above all, is written before its answer.</summary>
+    /// <summary>What the message changed of the shared bosses, a hit above all, has been stored before its answer.</summary>
     bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
         where TRequest : class, IMessage<TRequest>
     {
         if (Wire.Unpack<TRequest>(message) is not { } request)
             return false;
         var reply = rule(request);
-        server.Store.Save();
         connection.Send(Wire.Pack(reply));
         return true;
     }
@@ -65,7 +64,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     {
         var code = Refused;
         if (player is { } who)
-            code = server.Store.Change(state =>
+            code = server.Change(state =>
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
@@ -93,7 +92,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         if (player is { } who)
         {
             var damage = 0;
-            code = server.Store.Change(state =>
+            code = server.Change(state =>
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
@@ -157,7 +156,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             return reply;
         var name = who.Name;
         var damage = 0;
-        reply.ErrCode = server.Store.Change(state =>
+        reply.ErrCode = server.Change(state =>
         {
             state.Settle(server.Now);
             if (state.Bosses.Find(boss => boss.Uid == current.RaidUid) is not { } boss)

@@ -86,7 +86,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             if (members.Count == 0)
                 return false;
             var now = server.Now;
-            var boss = server.Store.Change(state =>
+            var boss = server.Change(state =>
             {
                 state.Settle(now);
                 return state.Bosses.Find(boss => boss.Uid == raidUid) is { } found
@@ -120,7 +120,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     void EnterSimulated(long tick)
     {
         entered = true;
-        var entering = server.Store.Change(state =>
+        var entering = server.Change(state =>
         {
             if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
                 return [];
@@ -159,7 +159,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     RaidBattleDamageResponseT? HitInOrder(CrushFighter hitter, int damageHp, int damageCp)
     {
         ulong? over = null;
-        var hit = server.Store.Change(state =>
+        var hit = server.Change(state =>
         {
             state.Settle(server.Now);
             if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
