@@ -52,7 +52,9 @@ sealed class CrushStore
         {
             state = Parse(kept, out var problem) ?? new();
             if (problem is not null)
-                reportFault($"The shared raid bosses in the saved games cannot be read ({problem}); the raid starts with fresh bosses.");
+                reportFault(
+                    $"The shared raid bosses in the saved games cannot be read ({problem}); the raid starts with fresh bosses."
+                );
         }
         else
             state = folder is null ? new() : Former(Path.Combine(folder, FormerFile), reportFault);
