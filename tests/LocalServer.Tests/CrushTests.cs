@@ -416,6 +416,31 @@ public class CrushTests : ServerTest
         Assert.Equal((boss.DovuHpFull - 700, 700, 1), (listed.DovuHpRemain, listed.PlayerDamage, listed.Users));
     }
 
+    /// <summary>
+    /// Another player's refused requests come while the room counts hits: a refusal takes back only what its own
+    /// request changed, never a hit that the room has counted and answered.
+    /// </summary>
+    [Fact]
+    public async Task A_refused_request_beside_the_rooms_hits_takes_none_of_them_back()
+    {
+        const int hits = 40;
+        var boss = Found(caller);
+        var other = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+
+        var refusals = Task.Run(() =>
+            Enumerable
+                .Range(0, hits)
+                .Count(_ => other.Send(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID }).Status == 400)
+        );
+        for (var i = 0; i < hits; i++)
+            Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(10)).ErrCode);
+
+        Assert.Equal(hits, await refusals);
+        var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull - 10 * hits, 10 * hits), (listed.DovuHpRemain, listed.PlayerDamage));
+    }
+
     [Fact]
     public void The_felling_hit_stops_at_0_ends_the_battle_for_all_and_the_boss_then_refuses_joins()
     {
