@@ -124,6 +124,51 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
         Assert.Equal(1, Accounts(folder.Path));
     }
 
+    /// <summary>
+    /// A saved game of a server that kept the shared raid bosses in a file of their own, which is damaged: the game
+    /// starts, the saved game plays on, and the log says what was set aside.
+    /// </summary>
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("null entries")]
+    public async Task A_damaged_file_of_shared_raid_bosses_is_set_aside_and_the_saved_game_plays(string damage)
+    {
+        using var folder = await PlayedCopy();
+        var server = Path.Combine(folder.Path, "Server");
+        using (var accounts = new SqliteConnection($"Data Source={Path.Combine(server, "accounts.db")};Pooling=False"))
+        {
+            accounts.Open();
+            using var older = new SqliteCommand("DROP TABLE IF EXISTS shared_raid", accounts);
+            older.ExecuteNonQuery();
+        }
+        var raids = Path.Combine(server, "raids.json");
+        File.WriteAllText(
+            raids,
+            damage == "garbage"
+                ? Garbage()
+                : """{"LastUid":7000000003,"LastChannel":3,"Bosses":[null,{"Uid":7000000002,"RaidId":11,"Fighters":null}]}"""
+        );
+
+        var again = await Programs.Run(
+            "Pilot",
+            ["-", "--data", folder.Path, "--log"],
+            """
+            expect error "The shared raid bosses in "
+            wait scene 2.Title
+            wait 2
+            click "Start"
+            wait scene Prologue
+            """
+        );
+
+        Assert.True(again.ExitCode == 0, again.Output);
+        Assert.Contains($"The shared raid bosses in {raids} cannot be read", again.Output);
+        Assert.Contains($"The file has been set aside as {raids}.damaged", again.Output);
+        Assert.False(File.Exists(raids));
+        Assert.True(File.Exists(raids + ".damaged"));
+        Assert.Equal(1, Accounts(folder.Path));
+    }
+
     Task<TemporaryCopy> PlayedCopy() => Task.FromResult(new TemporaryCopy(played.Path));
 
     static string Replace(JsonObject settings, string key, string value)

@@ -10,7 +10,10 @@ namespace Quillane.LocalServer.RaidRoom;
 /// </summary>
 sealed class RaidRoomServer : IDisposable
 {
-    /// <summary>How often the rooms look at the clock for simulated hits and for bosses out of time.</summary>
+    /// <summary>
+    /// How often the rooms look at the game's clock for simulated hits and for bosses out of time. The ticker is the
+    /// clock's own, so that on a clock that a host drives the simulated players keep its pace.
+    /// </summary>
     static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
 
     readonly ServerOptions options;
@@ -19,7 +22,7 @@ sealed class RaidRoomServer : IDisposable
     readonly CancellationTokenSource stop = new();
     readonly Lock gate = new();
     readonly Dictionary<ulong, Room> rooms = [];
-    readonly Timer ticker;
+    readonly ITimer ticker;
     readonly Random dice;
 
     public RaidRoomServer(ServerOptions options, World world)
@@ -40,7 +43,7 @@ sealed class RaidRoomServer : IDisposable
             throw new ServerStartException($"The raid room cannot listen on port {options.RaidRoomPort}.", taken);
         }
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        ticker = new(_ => Tick(), null, TickInterval, TickInterval);
+        ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
         _ = Task.Run(Accept);
     }
 
@@ -49,7 +52,8 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>Whether simulated players enter the rooms; a test that counts every hit keeps them out.</summary>
     internal bool SimulatesPlayers { get; set; }
 
-    public CrushStore Store => world.Crush;
+    /// <summary>Runs work on the shared bosses in a transaction of its own, which stores what it changed before it returns.</summary>
+    public T Change<T>(Func<CrushState, T> work) => world.Transact(token: null, _ => world.Crush.Change(work));
 
     public DateTimeOffset Now => world.Clock.Now;
 
@@ -108,7 +112,7 @@ sealed class RaidRoomServer : IDisposable
                         if (room.IsEmpty)
                             rooms.Remove(room.RaidUid);
             }
-            catch (Exception fault)
+            catch (Exception fault) when (!stop.IsCancellationRequested)
             {
                 Fault($"The raid room failed: {fault}");
             }
@@ -136,10 +140,11 @@ sealed class RaidRoomServer : IDisposable
         {
             await connection.Run(session.Receive, stop.Token);
         }
-        catch (Exception fault)
+        catch (Exception fault) when (!stop.IsCancellationRequested)
         {
             Fault($"The raid room failed: {fault}");
         }
+        catch (Exception) { }
         session.Leave();
     }
 }
