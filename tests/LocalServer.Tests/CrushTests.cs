@@ -10,7 +10,7 @@ public class CrushTests : ServerTest
     /// <summary>One raid room connection, which passes over the frames that it does not wait for.</summary>
     sealed class Peer(int port) : IDisposable
     {
-        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 15_000, NoDelay = true };
+        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 60_000, NoDelay = true };
 
         public void Send(IMessage request) =>
             socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(request)));

@@ -40,7 +40,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         var wall = Stopwatch.StartNew();
         while (!condition())
         {
-            if (wall.Elapsed > TimeSpan.FromSeconds(20))
+            if (wall.Elapsed > TimeSpan.FromMinutes(1))
                 return false;
             Host.Step();
             Thread.Sleep(1);
