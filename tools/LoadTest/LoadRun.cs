@@ -71,9 +71,13 @@ public static class LoadRun
                 dummies.Add(dummy);
             }
 
+            // The harness's own share is the time this thread spends stepping the dummies and handing them their
+            // replies; the rest of a round it waits for the server.
+            var harness = TimeSpan.Zero;
             var watch = Stopwatch.StartNew();
             for (var step = 0; step < options.Steps; step++)
             {
+                var stepping = Stopwatch.GetTimestamp();
                 foreach (var dummy in dummies)
                     try
                     {
@@ -83,9 +87,15 @@ public static class LoadRun
                     {
                         exceptions.Add($"dummy {dummy.DummyUserId} at {dummy.CurrentDummy.Uri}: {exception}");
                     }
+                harness += Stopwatch.GetElapsedTime(stepping);
                 // Every reply lands, or times out, before the next round, however slow the machine.
-                do host.Step();
-                while (dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0));
+                do
+                {
+                    Background.WaitForAll();
+                    var delivering = Stopwatch.GetTimestamp();
+                    host.Step();
+                    harness += Stopwatch.GetElapsedTime(delivering);
+                } while (dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0));
                 clock?.NextRound();
             }
             host.Step();
@@ -101,6 +111,7 @@ public static class LoadRun
             return LoadReport.Of(
                 [.. traces.Select(trace => trace.Tracer)],
                 watch.Elapsed,
+                harness,
                 [.. faults],
                 [.. exceptions]
             );

@@ -2,13 +2,25 @@ using Microsoft.AspNetCore.Http;
 
 namespace Quillane.LocalServer.Routing;
 
-/// <summary>One request's view of the world, inside its transaction.</summary>
+/// <summary>
+/// One request's view of the world. It holds each account that it looks at until its changes are handed to the log,
+/// so that two requests of one player take turns while those of different players run side by side.
+/// </summary>
+/// <remarks>
+/// Accounts are taken in the order of their ids. A request that finds it needs an account below one that it holds
+/// takes it only if it is free; otherwise it is undone and played again with both taken in order
+/// (<see cref="LockOrderException"/>), so that no two requests ever wait for each other.
+/// </remarks>
 sealed class Visit(World world, AccountStore accounts, string? token)
 {
     readonly Dictionary<ulong, Player> players = [];
+    readonly List<AccountRecord> held = [];
+    readonly List<Action> undo = [];
+    readonly Staged staged = new();
+    ulong? callerId;
 
     public World World => world;
-    public AccountStore Accounts => accounts;
+    public AccountBook Accounts => new(accounts, staged, undo);
     public TableStore Tables => world.Tables;
 
     /// <summary>Stands still for the length of the request.</summary>
@@ -17,36 +29,71 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     public Dictionary<string, string> ReplyHeaders { get; } = [];
     public string? Token => token;
 
+    /// <summary>Every account that this request has taken, for a second try that takes them in order at once.</summary>
+    public SortedSet<ulong> Needed { get; } = [];
+
     /// <summary>The player whose session token the request carries.</summary>
-    public Player? Caller => token is null ? null : FindByCredential(new(CredentialKind.Session, token));
+    public Player? Caller
+    {
+        get
+        {
+            if (token is null)
+                return null;
+            callerId ??= accounts.OwnerOf(new(CredentialKind.Session, token)) ?? 0;
+            return callerId is > 0 and var id ? Find(id) : null;
+        }
+    }
+
+    /// <summary>Takes the accounts in the order of their ids, waiting for each without holding a thread.</summary>
+    public async Task Take(IEnumerable<ulong> ids)
+    {
+        foreach (var id in ids.Order())
+        {
+            var record = accounts.RecordOf(id);
+            if (held.Contains(record))
+                continue;
+            await record.Gate.WaitAsync();
+            held.Add(record);
+            Needed.Add(id);
+        }
+    }
 
     /// <summary>Whatever is changed on the player is stored with the request.</summary>
     public Player? Find(ulong userId)
     {
-        if (!players.TryGetValue(userId, out var player) && Load(userId) is { } account)
-        {
-            players[userId] = player = new(this, account);
-            player.RechargeEnergy();
-            player.RechargeTalkPoints();
-        }
-        return player;
-    }
-
-    /// <summary>
-    /// An account whose saved state cannot be read is refused, never taken for a missing one: the credential that
-    /// leads to it would otherwise be handed a new account.
-    /// </summary>
-    Account? Load(ulong userId)
-    {
+        if (players.TryGetValue(userId, out var player))
+            return player;
+        var record = accounts.RecordOf(userId);
+        Take(record);
         try
         {
-            return accounts.Load(userId);
+            accounts.Read(record);
         }
         catch (UnreadableAccountException unreadable)
         {
+            // An account whose saved state cannot be read is refused, never taken for a missing one: the credential
+            // that leads to it would otherwise be handed a new account.
             world.Options.ReportFault(unreadable.Message);
             throw new Refusal(ErrorKey.UnreadableAccount, StatusCodes.Status500InternalServerError);
         }
+        if (record.Account is not { } account)
+            return null;
+        players[userId] = player = new(this, account);
+        player.RechargeEnergy();
+        player.RechargeTalkPoints();
+        return player;
+    }
+
+    void Take(AccountRecord record)
+    {
+        if (held.Contains(record))
+            return;
+        Needed.Add(record.Id);
+        if (held.TrueForAll(other => other.Id < record.Id))
+            record.Gate.Wait();
+        else if (!record.Gate.Wait(0))
+            throw new LockOrderException();
+        held.Add(record);
     }
 
     public Player? FindByCredential(Credential credential) =>
@@ -55,13 +102,43 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// <summary>A player who owns nothing yet.</summary>
     public Player AddPlayer()
     {
-        var account = accounts.Create();
-        return players[account.Id] = new(this, account);
+        var record = accounts.Create(staged, undo);
+        held.Add(record);
+        Needed.Add(record.Id);
+        return players[record.Id] = new(this, record.Account!);
     }
 
-    public void SavePlayers()
+    /// <summary>Hands what the request changed to the log, with the accounts still held; the task ends with the commit.</summary>
+    public Task Stage()
     {
-        foreach (var player in players.Values)
-            accounts.Save(player.Account);
+        foreach (var record in held)
+            if (record.Account is not null)
+                accounts.Stage(record, staged, undo);
+        var committed = accounts.Commit(staged);
+        undo.Clear();
+        return committed;
+    }
+
+    /// <summary>Takes back all that the request changed in memory: it failed, and nothing of it is stored.</summary>
+    public void Revert()
+    {
+        accounts.Undo(undo);
+        foreach (var record in held)
+        {
+            if (record.IsNew)
+                (record.Account, record.IsRead) = (null, true);
+            else if (record.IsDocument)
+                record.IsRead = false;
+            else if (record.Account is { } account)
+                AccountParts.Restore(account, record.Stored);
+        }
+    }
+
+    /// <summary>Lets the next requests of these accounts in.</summary>
+    public void Release()
+    {
+        foreach (var record in held)
+            record.Gate.Release();
+        held.Clear();
     }
 }
