@@ -70,10 +70,8 @@ sealed class World : IDisposable
             throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
         try
         {
-            IEnumerable<ulong> first = token is not null
-                && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller
-                ? [caller]
-                : [];
+            IEnumerable<ulong> first =
+                token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
             while (true)
             {
                 var visit = new Visit(this, accounts, token);

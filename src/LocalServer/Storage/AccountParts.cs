@@ -26,7 +26,8 @@ static class AccountParts
     public static byte[] Write(Account account, int part) =>
         JsonSerializer.SerializeToUtf8Bytes(Properties[part].Get!(account), Types[part]);
 
-    public static byte[][] WriteAll(Account account) => [.. Enumerable.Range(0, Count).Select(part => Write(account, part))];
+    public static byte[][] WriteAll(Account account) =>
+        [.. Enumerable.Range(0, Count).Select(part => Write(account, part))];
 
     /// <summary>The parts that differ from those stored, with their new text.</summary>
     public static List<(int Part, byte[] Text)> Changed(Account account, byte[]?[] stored)

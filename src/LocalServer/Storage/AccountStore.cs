@@ -496,7 +496,8 @@ sealed class AccountStore : IDisposable
         folderLock?.Dispose();
     }
 
-    static (CredentialKind, string) Key(Credential credential) => (credential.Kind, Convert.ToHexString(credential.Hash));
+    static (CredentialKind, string) Key(Credential credential) =>
+        (credential.Kind, Convert.ToHexString(credential.Hash));
 
     static string? NameKey(string? nickname) => nickname?.ToUpperInvariant();
 
