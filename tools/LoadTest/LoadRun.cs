@@ -122,6 +122,45 @@ public static class LoadRun
         }
     }
 
+    /// <summary>
+    /// Starts the local server on the port with one prepared veteran, signs a dummy in as that player, tells its
+    /// address and session token, and serves until <paramref name="stop"/> is set: an outside load generator then
+    /// sends the player's own requests.
+    /// </summary>
+    public static void Serve(LoadOptions options, TextWriter output, WaitHandle stop)
+    {
+        var data = Directory.CreateTempSubdirectory("vantorel-serve-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(new HostSettings { DataFolder = Path.Combine(data, "Client") });
+            TableCatalogue.LoadAll(ContentFolder.Root, DataStorage.Store);
+            using var server = GameServer.Start(
+                new ServerOptions
+                {
+                    ContentFolder = ContentFolder.Root,
+                    DataFolder = Path.Combine(data, "Server"),
+                    Port = options.Serve,
+                    Cheats = true,
+                }
+            );
+            Locate(server.Address);
+            var dummy = new DummyBehaviourCreator(Prepare(server, 1)[0]);
+            dummy.DummyAction();
+            if (
+                !host.RunUntil(() => dummy.NetworkActor.Requester.Pending == 0)
+                || !dummy.Tracer.ResponseTraces[0].Succeed
+            )
+                throw new InvalidOperationException("The prepared player could not sign in.");
+            output.WriteLine($"Listening on {server.Address}");
+            output.WriteLine($"session token of user {dummy.DummyUserId}: {dummy.NetworkActor.Requester.UserToken}");
+            stop.WaitOne();
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>The dummies' networkers are made after this, so they all speak to the one server.</summary>
     static void Locate(string address)
     {

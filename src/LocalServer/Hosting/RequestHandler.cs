@@ -66,7 +66,8 @@ sealed class RequestHandler(World world, Outages outages)
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
-            visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders)
+            visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders),
+            route.Reads
         );
 
         var response = context.Response;

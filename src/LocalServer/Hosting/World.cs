@@ -64,7 +64,8 @@ sealed class World : IDisposable
     /// acknowledged request is never lost when the server is killed. The shared bosses that it changed are written
     /// after the accounts, before the answer: a boss whose finder's gauge is spent survives.
     /// </summary>
-    public async Task<T> TransactAsync<T>(string? token, Func<Visit, T> work)
+    /// <param name="reads">The work only reads the accounts: it stores nothing.</param>
+    public async Task<T> TransactAsync<T>(string? token, Func<Visit, T> work, bool reads = false)
     {
         if (!accounts.Enter())
             throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
@@ -72,9 +73,10 @@ sealed class World : IDisposable
         {
             IEnumerable<ulong> first =
                 token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
+            var enrols = false;
             while (true)
             {
-                var visit = new Visit(this, accounts, token);
+                var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols };
                 await visit.Take(first);
                 T result;
                 Task committed;
@@ -86,7 +88,7 @@ sealed class World : IDisposable
                 catch (LockOrderException)
                 {
                     visit.Revert();
-                    first = visit.Needed;
+                    (first, enrols) = (visit.Needed, visit.Enrols);
                     continue;
                 }
                 catch

@@ -18,6 +18,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     readonly List<Action> undo = [];
     readonly Staged staged = new();
     ulong? callerId;
+    bool enrolling;
 
     public World World => world;
     public AccountBook Accounts => new(accounts, staged, undo);
@@ -29,8 +30,14 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     public Dictionary<string, string> ReplyHeaders { get; } = [];
     public string? Token => token;
 
+    /// <summary>Whether the request only reads the accounts, and stores nothing.</summary>
+    public bool Reads { get; init; }
+
     /// <summary>Every account that this request has taken, for a second try that takes them in order at once.</summary>
     public SortedSet<ulong> Needed { get; } = [];
+
+    /// <summary>Whether the request looked for a credential that nobody had: a second try takes the enrolment first.</summary>
+    public bool Enrols { get; set; }
 
     /// <summary>The player whose session token the request carries.</summary>
     public Player? Caller
@@ -47,6 +54,11 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// <summary>Takes the accounts in the order of their ids, waiting for each without holding a thread.</summary>
     public async Task Take(IEnumerable<ulong> ids)
     {
+        if (Enrols)
+        {
+            await accounts.Enrolment.WaitAsync();
+            enrolling = true;
+        }
         foreach (var id in ids.Order())
         {
             var record = accounts.RecordOf(id);
@@ -81,6 +93,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         players[userId] = player = new(this, account);
         player.RechargeEnergy();
         player.RechargeTalkPoints();
+        player.RenewMissions();
         return player;
     }
 
@@ -96,8 +109,24 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         held.Add(record);
     }
 
-    public Player? FindByCredential(Credential credential) =>
-        accounts.OwnerOf(credential) is { } userId ? Find(userId) : null;
+    /// <summary>
+    /// The owner of the credential. When there is none, the request holds the enrolment, taken before any account,
+    /// so that it may make the account that the credential opens while no other request can.
+    /// </summary>
+    public Player? FindByCredential(Credential credential)
+    {
+        if (accounts.OwnerOf(credential) is { } userId)
+            return Find(userId);
+        if (enrolling)
+            return null;
+        Enrols = true;
+        if (held.Count == 0)
+            accounts.Enrolment.Wait();
+        else if (!accounts.Enrolment.Wait(0))
+            throw new LockOrderException();
+        enrolling = true;
+        return accounts.OwnerOf(credential) is { } madeMeanwhile ? Find(madeMeanwhile) : null;
+    }
 
     /// <summary>A player who owns nothing yet.</summary>
     public Player AddPlayer()
@@ -112,8 +141,10 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     public Task Stage()
     {
         foreach (var record in held)
-            if (record.Account is not null)
+            if (record.Account is not null && (!Reads || record.IsNew))
                 accounts.Stage(record, staged, undo);
+            else
+                staged.Records.Add((record, record.NameKey, []));
         var committed = accounts.Commit(staged);
         undo.Clear();
         return committed;
@@ -140,5 +171,8 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         foreach (var record in held)
             record.Gate.Release();
         held.Clear();
+        if (enrolling)
+            accounts.Enrolment.Release();
+        enrolling = false;
     }
 }

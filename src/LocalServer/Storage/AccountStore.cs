@@ -124,6 +124,12 @@ sealed class AccountStore : IDisposable
             ? new(":memory:", folderLock: null, reportFault)
             : new(Path.Combine(folder, "accounts.db"), Lock(folder), reportFault);
 
+    /// <summary>
+    /// Held by a request that looked for the owner of a credential and found none, until its changes are staged: two
+    /// sign-ins of one new device at once make one account, the second finding what the first made.
+    /// </summary>
+    public SemaphoreSlim Enrolment { get; } = new(1, 1);
+
     /// <summary>The account's record, read or not; every request reaches an account through it.</summary>
     public AccountRecord RecordOf(ulong id) => records.GetOrAdd(id, static id => new(id));
 
@@ -337,7 +343,8 @@ sealed class AccountStore : IDisposable
         {
             foreach (var (part, text) in changed)
                 record.Stored[part] = text;
-            (record.NameKey, record.IsDocument, record.IsNew) = (nameKey, false, false);
+            (record.NameKey, record.IsNew) = (nameKey, false);
+            record.IsDocument &= changed.Count == 0;
             record.Committed = staged.Done.Task;
         }
         lock (queue)
