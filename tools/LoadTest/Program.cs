@@ -17,14 +17,13 @@ try
     if (options.Serve > 0)
     {
         using var stop = new ManualResetEvent(false);
-        using var interrupt = PosixSignalRegistration.Create(
-            PosixSignal.SIGINT,
-            signal =>
-            {
-                signal.Cancel = true;
-                stop.Set();
-            }
-        );
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         LoadRun.Serve(options, Console.Out, stop);
         return 0;
     }
