@@ -23,7 +23,7 @@ sealed class World : IDisposable
         // The dice that players share are rolled by requests of many accounts at once.
         Random = options.Seed is { } seed ? new SharedDice(seed) : Random.Shared;
         Chat = new(options);
-        Crush = new(options.DataFolder, options.ReportFault);
+        Crush = new(accounts, options.DataFolder, options.ReportFault);
         RaidRoom = new(options, this);
         TesterIds = [.. options.TesterIds];
     }
@@ -61,8 +61,9 @@ sealed class World : IDisposable
     /// <summary>
     /// Runs one piece of work with the accounts that it looks at held for it alone. What it changed is stored when it
     /// returns, and forgotten when it throws; the task ends once the change is committed, never before, so that an
-    /// acknowledged request is never lost when the server is killed. The shared bosses that it changed are written
-    /// after the accounts, before the answer: a boss whose finder's gauge is spent survives.
+    /// acknowledged request is never lost when the server is killed. The shared bosses that it changed are stored in
+    /// the same commit as the accounts, so that a boss and the account that found, fought or was rewarded by it are
+    /// kept together or not at all.
     /// </summary>
     /// <param name="reads">The work only reads the accounts: it stores nothing.</param>
     public async Task<T> TransactAsync<T>(string? token, Func<Visit, T> work, bool reads = false)
@@ -82,6 +83,7 @@ sealed class World : IDisposable
                 Task committed;
                 try
                 {
+                    Visit.Current = visit;
                     result = work(visit);
                     committed = visit.Stage();
                 }
@@ -98,6 +100,7 @@ sealed class World : IDisposable
                 }
                 finally
                 {
+                    Visit.Current = null;
                     visit.Release();
                 }
                 try
@@ -109,7 +112,6 @@ sealed class World : IDisposable
                     // The failure has been reported once, by the log.
                     throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
                 }
-                Crush.Save();
                 return result;
             }
         }
@@ -126,7 +128,6 @@ sealed class World : IDisposable
     {
         Chat.Dispose();
         RaidRoom.Dispose();
-        Crush.Dispose();
         accounts.Dispose();
     }
 }

@@ -19,6 +19,11 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     readonly Staged staged = new();
     ulong? callerId;
     bool enrolling;
+    Raid.CrushStore? shared;
+
+    /// <summary>The request that runs on this thread, for the shared state that it takes on the way.</summary>
+    [ThreadStatic]
+    public static Visit? Current;
 
     public World World => world;
     public AccountBook Accounts => new(accounts, staged, undo);
@@ -102,11 +107,24 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         if (held.Contains(record))
             return;
         Needed.Add(record.Id);
-        if (held.TrueForAll(other => other.Id < record.Id))
+        // The shared bosses come after every account.
+        if (shared is null && held.TrueForAll(other => other.Id < record.Id))
             record.Gate.Wait();
         else if (!record.Gate.Wait(0))
             throw new LockOrderException();
         held.Add(record);
+    }
+
+    /// <summary>
+    /// Takes the shared bosses for the rest of the request, after the accounts that it holds: what it changes of them
+    /// is stored with its own changes, or taken back with them.
+    /// </summary>
+    public void Share(Raid.CrushStore bosses)
+    {
+        if (shared is not null)
+            return;
+        bosses.Gate.Wait();
+        shared = bosses;
     }
 
     /// <summary>
@@ -145,6 +163,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
                 accounts.Stage(record, staged, undo);
             else
                 staged.Records.Add((record, record.NameKey, []));
+        shared?.Stage(staged);
         var committed = accounts.Commit(staged);
         undo.Clear();
         return committed;
@@ -153,6 +172,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// <summary>Takes back all that the request changed in memory: it failed, and nothing of it is stored.</summary>
     public void Revert()
     {
+        shared?.Revert();
         accounts.Undo(undo);
         foreach (var record in held)
         {
@@ -174,5 +194,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         if (enrolling)
             accounts.Enrolment.Release();
         enrolling = false;
+        shared?.Gate.Release();
+        shared = null;
     }
 }

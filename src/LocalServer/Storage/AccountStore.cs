@@ -30,7 +30,11 @@ sealed class AccountStore : IDisposable
         CREATE TABLE IF NOT EXISTS account_parts (
             account INTEGER NOT NULL, name TEXT NOT NULL, value TEXT NOT NULL,
             PRIMARY KEY (account, name)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS shared_raid (id INTEGER PRIMARY KEY CHECK (id = 1), state TEXT NOT NULL);
         """;
+
+    const string KeepRaid =
+        "INSERT INTO shared_raid VALUES (1, $1) ON CONFLICT (id) DO UPDATE SET state = excluded.state";
 
     readonly SqliteConnection writer;
     readonly SqliteConnection reader;
@@ -212,6 +216,32 @@ sealed class AccountStore : IDisposable
         return record;
     }
 
+    /// <summary>The shared raid bosses as last committed, or null when none have been kept.</summary>
+    public string? SharedRaid()
+    {
+        string? state = null;
+        lock (reading)
+            Query(reader, "SELECT state FROM shared_raid WHERE id = 1", [], row => state = row.GetString(0));
+        return state;
+    }
+
+    /// <summary>Hands the shared raid bosses to the log with the request's other changes.</summary>
+    public static void KeepSharedRaid(Staged staged, string state) => staged.Add(KeepRaid, state);
+
+    /// <summary>Keeps the bosses that an older server had in a file of their own, before any request.</summary>
+    public void KeepSharedRaid(string state)
+    {
+        lock (writing)
+        {
+            using var transaction = writer.BeginTransaction();
+            Execute(KeepRaid, [state], transaction);
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>Told, with no request under way, that what is in memory has been read again after a failed commit.</summary>
+    public event Action? Recovered;
+
     public bool IsNameTaken(string nickname)
     {
         lock (indexes)
@@ -338,7 +368,7 @@ sealed class AccountStore : IDisposable
     public Task Commit(Staged staged)
     {
         if (staged.IsEmpty)
-            return Task.WhenAll(staged.Records.Select(held => held.Record.Committed).Distinct());
+            return Task.WhenAll(staged.Records.Select(held => held.Record.Committed).Concat(staged.Waits).Distinct());
         foreach (var (record, nameKey, changed) in staged.Records)
         {
             foreach (var (part, text) in changed)
@@ -412,6 +442,7 @@ sealed class AccountStore : IDisposable
                 return;
             records.Clear();
             ReadIndexes();
+            Recovered?.Invoke();
             failed = false;
         }
     }

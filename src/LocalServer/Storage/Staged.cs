@@ -10,6 +10,9 @@ sealed class Staged
     /// <summary>Ends when the statements are committed, or have failed.</summary>
     public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>The commits of the shared state that the request read, which its answer waits for too.</summary>
+    public List<Task> Waits { get; } = [];
+
     public bool IsEmpty => Statements.Count == 0;
 
     public void Add(string sql, params object?[] values) => Statements.Add((sql, values));
