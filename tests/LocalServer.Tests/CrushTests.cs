@@ -195,6 +195,28 @@ public class CrushTests : ServerTest
         return peer;
     }
 
+    /// <summary>
+    /// The simulated finders' bosses are drawn from dice of their own, not from those of the player who lists them
+    /// first: with a seed, every player meets the same bosses and the same rolls in whatever order they come.
+    /// </summary>
+    [Fact]
+    public void Simulated_bosses_and_the_players_rolls_are_the_same_whoever_lists_first()
+    {
+        string Played(bool firstListsFirst)
+        {
+            Restart(Options with { DicePerAccount = true });
+            var (first, second) = (SignedIn(PreparedAccount.Veteran), SignedIn(PreparedAccount.Veteran));
+            foreach (var who in firstListsFirst ? new[] { first, second } : [second, first])
+                List(who);
+            return string.Join(
+                ' ',
+                List(first).Select(boss => $"{boss.RaidUID}:{boss.OwnerName}:{boss.RaidID}:{boss.RemainSecond}")
+            );
+        }
+
+        Assert.Equal(Played(firstListsFirst: true), Played(firstListsFirst: false));
+    }
+
     [Fact]
     public void Story_wins_fill_the_gauge_until_a_boss_is_found_and_made_with_its_finder()
     {

@@ -23,7 +23,12 @@ sealed class World : IDisposable
         // The dice that players share are rolled by requests of many accounts at once.
         Random = options.Seed is { } seed ? new SharedDice(seed) : Random.Shared;
         Chat = new(options);
-        Crush = new(accounts, options.DataFolder, options.ReportFault);
+        Crush = new(accounts, options.DataFolder, options.ReportFault)
+        {
+            Dice = options is { DicePerAccount: true, Seed: { } bossSeed }
+                ? new(unchecked(bossSeed * 7_919 + 1))
+                : Random,
+        };
         RaidRoom = new(options, this);
         TesterIds = [.. options.TesterIds];
     }

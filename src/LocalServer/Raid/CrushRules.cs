@@ -231,7 +231,7 @@ static class CrushRules
     public static List<CrushBoss> Listed(this Player player, CrushState state)
     {
         state.Settle(player.Now);
-        state.KeepSimulatedBosses(player.Tables, player.Random, player.Now);
+        state.KeepSimulatedBosses(player.Tables, player.Crush().Dice, player.Now);
         var id = player.Account.Id;
         return
         [

@@ -71,6 +71,12 @@ sealed class CrushStore
     public SemaphoreSlim Gate { get; } = new(1, 1);
 
     /// <summary>
+    /// What the simulated finders' bosses are drawn from, rolled only with <see cref="Gate"/> held: not the dice of the
+    /// player who happens to look first, whose own rolls would then depend on the order in which players come.
+    /// </summary>
+    public required Random Dice { get; init; }
+
+    /// <summary>
     /// Runs work on the bosses while nobody else may touch them; what it changes is stored with the request that it is
     /// part of, and taken back if that request fails.
     /// </summary>
