@@ -347,6 +347,8 @@ public class CrushTests : ServerTest
         using var finder = InRoom(caller, boss);
 
         Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+        // The rooms look at the game's clock on its own ticker.
+        Clock.FireTimers();
 
         Assert.Equal(0ul, finder.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(RaidState.RaidDrawback, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).RaidState);
@@ -374,6 +376,12 @@ public class CrushTests : ServerTest
         Server.World.RaidRoom.SimulatesPlayers = true;
         var boss = Found(caller);
         using var finder = InRoom(caller, boss);
+        // They keep the game's clock, on the rooms' ticker: two seconds of it bring them in, five more and they hit.
+        foreach (var seconds in new[] { 2, 5 })
+        {
+            Clock.Now = Clock.Now.AddSeconds(seconds);
+            Clock.FireTimers();
+        }
 
         var entered = finder.Read<RaidBattleEnterBroadcastT>();
         var hit = finder.Read<RaidBattleDamageBroadcastT>();

@@ -10,7 +10,10 @@ namespace Quillane.LocalServer.RaidRoom;
 /// </summary>
 sealed class RaidRoomServer : IDisposable
 {
-    /// <summary>How often the rooms look at the clock for simulated hits and for bosses out of time.</summary>
+    /// <summary>
+    /// How often the rooms look at the game's clock for simulated hits and for bosses out of time. The ticker is the
+    /// clock's own, so that on a clock that a host drives the simulated players keep its pace.
+    /// </summary>
     static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
 
     readonly ServerOptions options;
@@ -19,7 +22,7 @@ sealed class RaidRoomServer : IDisposable
     readonly CancellationTokenSource stop = new();
     readonly Lock gate = new();
     readonly Dictionary<ulong, Room> rooms = [];
-    readonly Timer ticker;
+    readonly ITimer ticker;
     readonly Random dice;
 
     public RaidRoomServer(ServerOptions options, World world)
@@ -40,7 +43,7 @@ sealed class RaidRoomServer : IDisposable
             throw new ServerStartException($"The raid room cannot listen on port {options.RaidRoomPort}.", taken);
         }
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        ticker = new(_ => Tick(), null, TickInterval, TickInterval);
+        ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
         _ = Task.Run(Accept);
     }
 

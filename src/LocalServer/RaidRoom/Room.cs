@@ -46,7 +46,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             if (members.Contains(session))
                 return;
             if (members.Count == 0 && !entered)
-                enterAt = Environment.TickCount64 + FirstEntryMs;
+                enterAt = NowMs() + FirstEntryMs;
             Send(notice, except: session);
             members.Add(session);
         }
@@ -100,7 +100,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 Announce(felledBy);
                 return true;
             }
-            var tick = Environment.TickCount64;
+            var tick = NowMs();
             if (!entered && tick >= enterAt && server.SimulatesPlayers)
                 EnterSimulated(tick);
             for (var i = 0; i < simulated.Count; i++)
@@ -115,6 +115,9 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             return true;
         }
     }
+
+    /// <summary>Milliseconds on the game's clock, which the simulated players follow, not the wall's.</summary>
+    long NowMs() => server.Now.ToUnixTimeMilliseconds();
 
     /// <summary>The simulated players of the boss come back; new ones fill the room up to three.</summary>
     void EnterSimulated(long tick)

@@ -67,6 +67,8 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("server maintenance off", (player, _) => player.Session.Server.UnderMaintenance = false),
         new("server version NAME", (player, words) => player.Session.Server.SetVersionVerdict(words[0].Text)),
         new("expect fetched N", (player, words) => ExpectFetched(player, (int)words[0].Number)),
+        new("expect no text TEXT", (_, words) => ExpectNoText(words[0].Text, null)),
+        new("expect no text TEXT in NAME", (_, words) => ExpectNoText(words[0].Text, words[1].Text)),
         new("clock HOURS", (player, words) => player.MoveClock(words[0].Number)),
         // The player reads these before it starts the game.
         new(Developer, (_, _) => { }),
@@ -89,6 +91,15 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         var served = player.Session.Server.ContentFilesServed;
         if (served != count)
             throw new JourneyException($"{served} content files were fetched since the server started, not {count}.");
+    }
+
+    /// <summary>A text that must not show now, such as a count of nought where the step before saw the count written.</summary>
+    static void ExpectNoText(string part, string? within)
+    {
+        if (Sight.ShownTexts(part, within).Select(seen => seen.Text).FirstOrDefault() is { } shown)
+            throw new JourneyException(
+                $"The text \"{shown}\"{(within is null ? "" : $" in {within}")} contains \"{part}\"."
+            );
     }
 
     /// <summary>The words that fill the blanks, or null when the line is not of this form.</summary>

@@ -5,13 +5,18 @@ using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Pilot;
 
-/// <summary>The local server of a journey. It keeps the game's calendar, and its addresses across a stop.</summary>
+/// <summary>
+/// The local server of a journey. It keeps the game's calendar, and its addresses across a stop. Its timers, the raid
+/// rooms' simulated players and the sockets' keep-alive among them, run on that calendar too, each frame, so that what
+/// they do comes at the same game moment on a quiet machine and on a crowded one.
+/// </summary>
 sealed class JourneyServer(PilotOptions options) : TimeProvider
 {
     GameServer? _server;
     int _port;
     int _raidRoomPort;
     long _utcTicks;
+    readonly GameTimers _timers = new();
 
     /// <summary>Empty until it has been started.</summary>
     public string Address { get; private set; } = "";
@@ -20,8 +25,16 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref _utcTicks), TimeSpan.Zero);
 
-    /// <summary>Copies the engine's calendar for the server's threads.</summary>
-    public void FollowClock() => Volatile.Write(ref _utcTicks, Clock.UtcNow.Ticks);
+    /// <summary>Copies the engine's calendar for the server's threads, and runs the timers that are due by it.</summary>
+    public void FollowClock()
+    {
+        var now = Clock.UtcNow.Ticks;
+        Volatile.Write(ref _utcTicks, now);
+        _timers.RunDue(now);
+    }
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        _timers.Add(callback, state, dueTime, period);
 
     public void Start()
     {

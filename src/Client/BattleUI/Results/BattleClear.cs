@@ -55,7 +55,7 @@ public abstract partial class BattleClear : AdditiveScene
         EnableButtonsNext();
     }
 
-    /// <summary>The three stars of a won arena or raid battle, lit by the mode's trigger.</summary>
+    /// <summary>The three stars of an arena or raid result, lit by the mode's trigger: see <see cref="PlayStars"/>.</summary>
     protected Widget ClearStars(string trigger)
     {
         var stars = Repeat(3, i => Icon("ui_star", i == 1 ? 88 : 72).PopIn(0.3f, from: 1.8f).Named($"Star{i + 1}"));
@@ -70,16 +70,28 @@ public abstract partial class BattleClear : AdditiveScene
         );
         var graph = new AnimatorGraph();
         graph.State("idle");
-        graph.State(
-            trigger,
-            new MotionClip(trigger, 1.5f).With(
-                new ClipEvent(0.35f, "DisplayStarOne"),
-                new ClipEvent(0.7f, "DisplayStarTwo"),
-                new ClipEvent(1.05f, "DisplayStarThree")
-            )
-        );
-        ClearStar = holder.Object.Add(new Animator { Graph = graph.FromAny(trigger, When.Trigger(trigger)) });
+        foreach (var count in new[] { 1, 2, 3 })
+        {
+            var state = $"{trigger}{count}";
+            graph.State(
+                state,
+                new MotionClip(state, 0.4f + 0.35f * count).With(
+                    new[] { "DisplayStarOne", "DisplayStarTwo", "DisplayStarThree" }
+                        .Take(count)
+                        .Select((method, i) => new ClipEvent(0.35f + 0.35f * i, method))
+                )
+            );
+            graph.FromAny(state, When.Trigger(trigger), When.Is("StartStar", count));
+        }
+        ClearStar = holder.Object.Add(new Animator { Graph = graph });
         return Widget.Of(holder.Object).Size(300, 96);
+    }
+
+    /// <summary>Fires the mode's trigger on the stars, which lights as many of them as were earned, none for a loss.</summary>
+    protected void PlayStars(string trigger, int earned)
+    {
+        ClearStar.SetInteger("StartStar", earned);
+        ClearStar.SetTrigger(trigger);
     }
 
     protected override void OnStart()

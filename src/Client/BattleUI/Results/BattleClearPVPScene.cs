@@ -74,7 +74,7 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
         m_Result.Display();
     }
 
-    public override void ApplyBattleClearInfos() => ClearStar.SetTrigger(StarTrigger);
+    public override void ApplyBattleClearInfos() => PlayStars(StarTrigger, 3);
 
     public void OnClickLeft() => SceneLoader.LoadLevel(ResultScreens.ChallengeMode);
 

@@ -116,7 +116,8 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
 
     public override void ApplyBattleClearInfos()
     {
-        ClearStar.SetTrigger(StarTrigger);
+        // A boss still standing was no win: it earns no star.
+        PlayStars(StarTrigger, m_CurrentHP == 0 ? 3 : 0);
         m_CumulateScoreText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", RaidManager.CumulateScore);
         m_ScoreText.Text = string.Format(CultureInfo.InvariantCulture, "(+{0})", RaidManager.Score);
     }
