@@ -119,6 +119,21 @@ public abstract class GameTest : IDisposable
         Assert.True(Host.RunUntil(() => !SceneDirector.IsLoading && !WidgetInput.IgnoreAllEvents));
     }
 
+    /// <summary>
+    /// Steps until the condition holds, for what a socket brings on the wall clock, which the game's clock outruns by
+    /// far: false after a minute of the wall clock, many times what a crowded machine takes.
+    /// </summary>
+    protected bool RunUntilOnTheWallClock(Func<bool> condition)
+    {
+        for (var wall = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        {
+            if (wall.Elapsed > TimeSpan.FromMinutes(1))
+                return false;
+            Host.Step();
+        }
+        return true;
+    }
+
     /// <summary>Clicks a visible text or an object of that name through the hit test.</summary>
     protected void Click(string target)
     {

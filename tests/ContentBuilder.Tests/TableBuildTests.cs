@@ -81,4 +81,22 @@ public sealed class TableBuildTests : IDisposable
             told => told.StartsWith($"content/tables/{table}.csv:{problem}")
         );
     }
+
+    /// <summary>A raid battle counts the damage only on a boss: an ordinary enemy named as a raid's boss is refused.</summary>
+    [Fact]
+    public void A_raid_whose_boss_is_an_ordinary_enemy_is_told_by_its_row()
+    {
+        _shop.Write("tables/CharEnemyData.csv", "ID,EnemyCheck\n90051,1\n91011,2\n");
+        _shop.Write("tables/RaidMainData.csv", "ID,Mode,DovuId\n11,1,91011\n13,1,90051\n");
+        _shop.Write("tables/RaidDovuData.csv", "ID,RaidID,DovuId\n1101,11,91011\n1301,13,91011\n");
+
+        var raids = _shop.Build(new TableStep()).Problems.Where(told => told.Contains("Raid")).ToList();
+
+        Assert.Equal(2, raids.Count);
+        Assert.Contains(raids, told => told.StartsWith("content/tables/RaidMainData.csv:3: DovuId must name a boss"));
+        Assert.Contains(
+            raids,
+            told => told.StartsWith("content/tables/RaidDovuData.csv:3: DovuId must be the boss of its raid")
+        );
+    }
 }

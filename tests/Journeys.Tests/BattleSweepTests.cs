@@ -24,7 +24,8 @@ public class BattleSweepTests
         Assert.Equal(runs[0].Output, runs[^1].Output);
     }
 
-    static Task<Outcome> Sweep(int seed) => Programs.Run("Balance", ["sweep", $"{seed}"]);
+    // The longest programs of the tests: they start first.
+    static Task<Outcome> Sweep(int seed) => Programs.Run("Balance", ["sweep", $"{seed}"], ahead: true);
 
     /// <summary>Each battle's stage and result, and each stage left locked.</summary>
     static (string Id, string Result)[] Stages(Outcome run) =>

@@ -28,7 +28,7 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
         {
             var lines = File.ReadLines(s_firstLaunch).ToList();
             var journey = string.Join('\n', lines.Take(lines.IndexOf("wait scene 2.Title") + 1));
-            var outcome = await Programs.Run("Pilot", ["-", "--data", Path], journey);
+            var outcome = await Programs.Run("Pilot", ["-", "--data", Path], journey, ahead: true);
             Assert.True(outcome.ExitCode == 0, outcome.Output);
         }
 
@@ -61,7 +61,12 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             }
         );
 
-        var again = await Programs.Run("Pilot", ["-", "--data", folder.Path], "wait scene 2.Title\nwait 1\nlook");
+        var again = await Programs.Run(
+            "Pilot",
+            ["-", "--data", folder.Path],
+            "wait scene 2.Title\nwait 1\nlook",
+            ahead: true
+        );
 
         Assert.True(again.ExitCode == 0, again.Output);
         Assert.DoesNotContain("could not be read", again.Output);
@@ -88,7 +93,8 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             click "Accept"
             wait scene 99.LoginAccountSelect
             look
-            """
+            """,
+            ahead: true
         );
 
         Assert.True(again.ExitCode == 0, again.Output);
@@ -117,10 +123,56 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             allow error "LoginSnsLink request is failure."
             wait text "This saved game cannot be read"
             look
+            """,
+            ahead: true
+        );
+
+        Assert.True(again.ExitCode == 0, again.Output);
+        Assert.Equal(1, Accounts(folder.Path));
+    }
+
+    /// <summary>
+    /// A saved game of a server that kept the shared raid bosses in a file of their own, which is damaged: the game
+    /// starts, the saved game plays on, and the log says what was set aside.
+    /// </summary>
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("null entries")]
+    public async Task A_damaged_file_of_shared_raid_bosses_is_set_aside_and_the_saved_game_plays(string damage)
+    {
+        using var folder = await PlayedCopy();
+        var server = Path.Combine(folder.Path, "Server");
+        using (var accounts = new SqliteConnection($"Data Source={Path.Combine(server, "accounts.db")};Pooling=False"))
+        {
+            accounts.Open();
+            using var older = new SqliteCommand("DROP TABLE IF EXISTS shared_raid", accounts);
+            older.ExecuteNonQuery();
+        }
+        var raids = Path.Combine(server, "raids.json");
+        File.WriteAllText(
+            raids,
+            damage == "garbage"
+                ? Garbage()
+                : """{"LastUid":7000000003,"LastChannel":3,"Bosses":[null,{"Uid":7000000002,"RaidId":11,"Fighters":null}]}"""
+        );
+
+        var again = await Programs.Run(
+            "Pilot",
+            ["-", "--data", folder.Path, "--log"],
+            """
+            expect error "The shared raid bosses in "
+            wait scene 2.Title
+            wait 2
+            click "Start"
+            wait scene Prologue
             """
         );
 
         Assert.True(again.ExitCode == 0, again.Output);
+        Assert.Contains($"The shared raid bosses in {raids} cannot be read", again.Output);
+        Assert.Contains($"The file has been set aside as {raids}.damaged", again.Output);
+        Assert.False(File.Exists(raids));
+        Assert.True(File.Exists(raids + ".damaged"));
         Assert.Equal(1, Accounts(folder.Path));
     }
 

@@ -9,10 +9,24 @@ public class JourneyTests
         .Single(attribute => attribute.Key == "JourneyFolder")
         .Value!;
 
-    // The cases of one theory take turns, so the first to be asked for starts them all.
+    // The cases of one theory take turns, so the first to be asked for starts them all, the longest first, so that the
+    // last to end ends soonest.
     static readonly Lazy<Dictionary<string, Task<Outcome>>> s_runs = new(() =>
-        Names.ToDictionary(name => name, name => Programs.Run("Pilot", [Path.Combine(s_folder, name)]))
+        Names
+            .OrderByDescending(name => Length(Path.Combine(s_folder, name)))
+            .ToDictionary(name => name, name => Programs.Run("Pilot", [Path.Combine(s_folder, name)]))
     );
+
+    /// <summary>How long a journey may take, about: its steps, and a step for every few random moves.</summary>
+    static int Length(string file) =>
+        File.ReadLines(file)
+            .Select(line => line.Trim())
+            .Where(line => line.Length > 0 && line[0] != '#')
+            .Sum(line =>
+                line.StartsWith("monkey ", StringComparison.Ordinal) && int.TryParse(line[7..], out var moves)
+                    ? moves / 5
+                    : 1
+            );
 
     public static TheoryData<string> Journeys => [.. Names];
 

@@ -4,10 +4,11 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace Quillane.Journeys.Tests;
 
-public partial class KilledGameTests
+public partial class KilledGameTests(ITestOutputHelper output)
 {
     static readonly string s_mainRoad = Path.Combine(
         typeof(KilledGameTests)
@@ -22,54 +23,100 @@ public partial class KilledGameTests
     /// first stage won. A step and not a wall time names the moment, since how far the road has got after some seconds
     /// depends on the machine's load. Started again, the game then plays on as a player would from there.
     /// </summary>
-    [Theory]
-    [InlineData("click \"Accept\"", "wait 30\nlook")]
-    [InlineData("click \"Create\"", "wait 30\nlook")]
-    // The download asks again and ends, and what had come whole stays as it came.
-    [InlineData(
-        "wait text \"Downloading\"",
-        "wait scene 99.DownLoadInformation\nwait 1\nclick HDButton\nwait scene 99.LoginCaution\nwait 0.5\nclick \"Cancel\"\nwait scene 2.Title"
-    )]
-    // A battle that never ended has to be fought again: its lesson is offered once more.
-    [InlineData(
-        "wait scene BattleClear",
-        "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait text \"take on the first stage\"\nlook"
-    )]
-    // The first stage, won, stays won: its lesson is not offered again.
-    [InlineData(
-        "click RewardBoxPrompt",
-        "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait scene Main\nwait 5\nlook",
-        "take on the first stage"
-    )]
-    public Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step, string then, string? gone = null) =>
-        KillAndStartAgain(line => line.EndsWith($"> {step}", StringComparison.Ordinal), $"\"{step}\"", then, gone);
+    static readonly (string Step, string Then, string? Gone)[] s_kills =
+    [
+        ("click \"Accept\"", "wait 30\nlook", null),
+        ("click \"Create\"", "wait 30\nlook", null),
+        // The download asks again and ends, and what had come whole stays as it came.
+        (
+            "wait text \"Downloading\"",
+            "wait scene 99.DownLoadInformation\nwait 1\nclick HDButton\nwait scene 99.LoginCaution\nwait 0.5\nclick \"Cancel\"\nwait scene 2.Title",
+            null
+        ),
+        // A battle that never ended has to be fought again: its lesson is offered once more.
+        (
+            "wait scene BattleClear",
+            "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait text \"take on the first stage\"\nlook",
+            null
+        ),
+        // The first stage, won, stays won: its lesson is not offered again.
+        (
+            "click RewardBoxPrompt",
+            "wait scene 2.Title\nwait 2\nclick \"Start\"\nwait scene Main\nwait 5\nlook",
+            "take on the first stage"
+        ),
+    ];
 
-    /// <summary>The same at a step picked at random, which each run picks anew and a failure names.</summary>
+    /// <summary>
+    /// The same at a step picked at random from a seed, which each run picks anew and the test prints; the seed also
+    /// seeds the game, so that KILLED_SEED=N plays the same road to the same kill again.
+    /// </summary>
+    static readonly (int Seed, int Step) s_random = PickRandomStep();
+
+    const string RandomKill = "a random step";
+
+    // The cases of a class take turns, so the first to be asked for starts every kill, each in a data folder of its own.
+    static readonly Lazy<Dictionary<string, Task>> s_runs = new(() =>
+        s_kills
+            .Select(kill =>
+                (
+                    kill.Step,
+                    Run: KillAndStartAgain(
+                        line => line.EndsWith($"> {kill.Step}", StringComparison.Ordinal),
+                        $"\"{kill.Step}\"",
+                        kill.Then,
+                        kill.Gone
+                    )
+                )
+            )
+            .Append((Step: RandomKill, Run: KillAtTheRandomStep()))
+            .ToDictionary(kill => kill.Step, kill => kill.Run)
+    );
+
+    public static TheoryData<string> Kills => [.. s_kills.Select(kill => kill.Step)];
+
+    [Theory]
+    [MemberData(nameof(Kills))]
+    public Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step) => s_runs.Value[step];
+
     [Fact]
     public async Task KilledAtARandomStepOfTheMainRoadTheGameStartsAgainWithWhatItKept()
     {
-        var steps = File.ReadLines(s_mainRoad).Count(line => line.Trim() is { Length: > 0 } text && text[0] != '#');
-        // KILLED_AT_STEP plays a failure's step again.
-        var chosen = int.TryParse(Environment.GetEnvironmentVariable("KILLED_AT_STEP"), out var step)
-            ? step
-            : Random.Shared.Next(2, steps);
-        var begun = 0;
+        var named = RandomKillNamed();
+        output.WriteLine(named);
         try
         {
-            await KillAndStartAgain(
-                line => StepLine().IsMatch(line) && ++begun == chosen,
-                $"step {chosen}",
-                "wait 30\nlook",
-                gone: null
-            );
+            await s_runs.Value[RandomKill];
         }
         catch (Exception failure)
         {
-            throw new InvalidOperationException(
-                $"Killed as step {chosen} of the main road began (KILLED_AT_STEP={chosen}).",
-                failure
-            );
+            throw new InvalidOperationException(named, failure);
         }
+    }
+
+    static (int Seed, int Step) PickRandomStep()
+    {
+        var steps = File.ReadLines(s_mainRoad).Count(line => line.Trim() is { Length: > 0 } text && text[0] != '#');
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("KILLED_SEED"), out var given)
+            ? given
+            : Random.Shared.Next(1, 1_000_000);
+        return (seed, new Random(seed).Next(2, steps));
+    }
+
+    static string RandomKillNamed() =>
+        $"Killed as step {s_random.Step} of the main road began, on seed {s_random.Seed} "
+        + $"(KILLED_SEED={s_random.Seed} plays it again).";
+
+    static Task KillAtTheRandomStep()
+    {
+        var begun = 0;
+        return KillAndStartAgain(
+            line => StepLine().IsMatch(line) && ++begun == s_random.Step,
+            $"step {s_random.Step}",
+            "wait 30\nlook",
+            gone: null,
+            s_random.Seed
+        );
     }
 
     /// <summary>The line that Pilot's log gives a step as it begins: game seconds, then "> " and the step.</summary>
@@ -77,7 +124,14 @@ public partial class KilledGameTests
     private static partial Regex StepLine();
 
     /// <param name="gone">A text that the game, started again, must not show.</param>
-    static async Task KillAndStartAgain(Func<string, bool> killAt, string moment, string then, string? gone)
+    /// <param name="seed">The game's seed, on both launches.</param>
+    static async Task KillAndStartAgain(
+        Func<string, bool> killAt,
+        string moment,
+        string then,
+        string? gone,
+        int seed = 1
+    )
     {
         var folder = Directory.CreateTempSubdirectory("quillane-killed-");
         try
@@ -86,7 +140,12 @@ public partial class KilledGameTests
             var torn = new List<string>();
             using var watch = new Timer(_ => Read(settings, torn), null, 0, 20);
             // The road's own lines, with --log, name each step as it begins.
-            var killed = await Programs.RunUntil("Pilot", [s_mainRoad, "--data", folder.FullName, "--log"], killAt);
+            var killed = await Programs.RunUntil(
+                "Pilot",
+                [s_mainRoad, "--data", folder.FullName, "--log", "--seed", $"{seed}"],
+                killAt,
+                ahead: true
+            );
             await watch.DisposeAsync();
             Assert.True(
                 killed.ExitCode != 0,
@@ -101,7 +160,12 @@ public partial class KilledGameTests
             var downloads = Downloads(folder.FullName);
 
             // Started again on the same folder, the game plays on without an error.
-            var again = await Programs.Run("Pilot", ["-", "--data", folder.FullName], then);
+            var again = await Programs.Run(
+                "Pilot",
+                ["-", "--data", folder.FullName, "--seed", $"{seed}"],
+                then,
+                ahead: true
+            );
             Assert.True(again.ExitCode == 0, again.Output);
 
             // It kept every setting, and signs in as the same guest.

@@ -9,33 +9,46 @@ sealed record Outcome(int ExitCode, string Output);
 /// <summary>Runs the built programs with no display, no more of them at once than there are processors.</summary>
 static class Programs
 {
-    static readonly TimeSpan s_longestRun = TimeSpan.FromMinutes(10);
-    static readonly SemaphoreSlim s_processors = new(Environment.ProcessorCount);
+    /// <summary>
+    /// Only for a program that hangs past its own watchdogs: a crowded machine may take many times as long as a quiet
+    /// one, so this is no measure of how long a run should take.
+    /// </summary>
+    static readonly TimeSpan s_longestRun = TimeSpan.FromMinutes(30);
+    static readonly Turns s_processors = new(Environment.ProcessorCount);
 
     /// <summary>Plays a journey that is given as text.</summary>
     public static Task<Outcome> Play(string journey, params string[] options) =>
         Run("Pilot", ["-", .. options], journey);
 
-    public static Task<Outcome> Run(string project, string[] arguments, string input = "") =>
-        Run(project, arguments, input, s_longestRun);
+    /// <param name="ahead">
+    /// Starts before the programs that wait without it: for the longest, and for those that go on from another run of
+    /// the same test, so that the whole ends as soon as the processors allow.
+    /// </param>
+    public static Task<Outcome> Run(string project, string[] arguments, string input = "", bool ahead = false) =>
+        Run(project, arguments, input, s_longestRun, null, ahead);
 
     /// <summary>Ends the program, without a word of warning, once it has run for the time given.</summary>
     public static Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest) =>
-        Run(project, arguments, input, longest, null);
+        Run(project, arguments, input, longest, null, ahead: false);
 
     /// <summary>
     /// Ends the program, without a word of warning, as soon as it prints a line that <paramref name="killAt"/> picks:
     /// a moment of its own progress, which no wall clock can name on a machine whose load comes and goes.
     /// </summary>
-    public static Task<Outcome> RunUntil(string project, string[] arguments, Func<string, bool> killAt) =>
-        Run(project, arguments, "", s_longestRun, killAt);
+    public static Task<Outcome> RunUntil(
+        string project,
+        string[] arguments,
+        Func<string, bool> killAt,
+        bool ahead = false
+    ) => Run(project, arguments, "", s_longestRun, killAt, ahead);
 
     static async Task<Outcome> Run(
         string project,
         string[] arguments,
         string input,
         TimeSpan longest,
-        Func<string, bool>? killAt
+        Func<string, bool>? killAt,
+        bool ahead
     )
     {
         var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
@@ -54,7 +67,7 @@ static class Programs
                 ["WAYLAND_DISPLAY"] = "",
             },
         };
-        await s_processors.WaitAsync();
+        await s_processors.Take(ahead);
         try
         {
             using var process = Process.Start(start)!;
@@ -71,7 +84,7 @@ static class Programs
         }
         finally
         {
-            s_processors.Release();
+            s_processors.Give();
         }
     }
 
@@ -96,5 +109,40 @@ static class Programs
             }
         }
         return output.ToString();
+    }
+}
+
+/// <summary>A processor for each program, handed out in the order asked for, those asked for ahead first.</summary>
+sealed class Turns(int processors)
+{
+    readonly Queue<TaskCompletionSource> _ahead = [];
+    readonly Queue<TaskCompletionSource> _others = [];
+    int _free = processors;
+
+    public Task Take(bool ahead)
+    {
+        lock (_ahead)
+        {
+            if (_free > 0)
+            {
+                _free--;
+                return Task.CompletedTask;
+            }
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            (ahead ? _ahead : _others).Enqueue(turn);
+            return turn.Task;
+        }
+    }
+
+    public void Give()
+    {
+        TaskCompletionSource? next;
+        lock (_ahead)
+            if (!_ahead.TryDequeue(out next) && !_others.TryDequeue(out next))
+            {
+                _free++;
+                return;
+            }
+        next.SetResult();
     }
 }

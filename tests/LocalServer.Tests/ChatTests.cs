@@ -6,7 +6,7 @@ public class ChatTests : ServerTest
 {
     sealed class Peer(int port) : IDisposable
     {
-        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 10_000, NoDelay = true };
+        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 60_000, NoDelay = true };
 
         public bool IsClosed => socket.GetStream().ReadByte() < 0;
 

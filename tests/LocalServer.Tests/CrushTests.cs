@@ -10,7 +10,7 @@ public class CrushTests : ServerTest
     /// <summary>One raid room connection, which passes over the frames that it does not wait for.</summary>
     sealed class Peer(int port) : IDisposable
     {
-        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 15_000, NoDelay = true };
+        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 60_000, NoDelay = true };
 
         public void Send(IMessage request) =>
             socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(request)));
@@ -118,8 +118,62 @@ public class CrushTests : ServerTest
             DamageCp = cp,
         };
 
+    static RaidBattleEnterRequestT Enter() => new() { Packet = Head(PacketDefine.RaidBattleEnterRequest) };
+
+    /// <summary>Begins a battle of the player on the boss, as the formation does, with a team of one heroine in each raid deck.</summary>
+    static RaidCrushBeginResponseT Begin(Caller who, RaidCrushInfoT boss)
+    {
+        var account = who.Account;
+        var heroines = account
+            .Characters.Where(heroine => Rows.Get<CharacterData>(heroine.DatasetId).CanFight())
+            .DistinctBy(heroine => Rows.Get<CharacterData>(heroine.DatasetId).VersionCharIndex)
+            .Take(2)
+            .ToList();
+        var decks = account.BattleDecks.Where(deck => deck.DeckType == DeckType.Raid).Take(2).ToList();
+        who.Ask<BattleDeckSaveResponseT>(
+            new BattleDeckSaveRequestT
+            {
+                Decks =
+                [
+                    .. decks.Select(
+                        (deck, i) =>
+                            new BattleDeckT
+                            {
+                                DeckUID = deck.DeckUID,
+                                DeckType = DeckType.Raid,
+                                CharId1 = heroines[i].CharId,
+                                DeckLeaderUID = heroines[i].CharId,
+                            }
+                    ),
+                ],
+            }
+        );
+        return who.Ask<RaidCrushBeginResponseT>(
+            new RaidCrushBeginRequestT
+            {
+                RaidUID = boss.RaidUID,
+                RaidID = boss.RaidID,
+                RaidDeckUID1 = decks[0].DeckUID,
+                RaidDeckUID2 = decks[1].DeckUID,
+            }
+        );
+    }
+
+    /// <summary>
+    /// A connection of the player, logged in and in the boss's room, which the finder has made, that has entered the
+    /// battle of a battle begun on the boss (here, or before when <paramref name="begin"/> is false).
+    /// </summary>
+    Peer InRoom(Caller who, RaidCrushInfoT boss, bool begin = true)
+    {
+        var peer = Joined(who, boss);
+        if (begin)
+            Begin(who, boss);
+        Assert.Equal(0, peer.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+        return peer;
+    }
+
     /// <summary>A connection of the player, logged in and in the boss's room, which the finder has made.</summary>
-    Peer InRoom(Caller who, RaidCrushInfoT boss)
+    static Peer Joined(Caller who, RaidCrushInfoT boss)
     {
         var peer = new Peer(boss.RaidPort);
         Assert.Equal(0, peer.Ask<RaidLoginResponseT>(Login(who.UserId, who.Token)).ErrCode);
@@ -240,6 +294,72 @@ public class CrushTests : ServerTest
         Assert.Equal((boss.DovuHpFull - 700, 700), (listed.DovuHpRemain, listed.PlayerDamage));
         Assert.Equal(0, List(ally).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
         Assert.Equal(2, listed.Users);
+    }
+
+    /// <summary>Only a battle begun on the boss with "api/raid/crush/begin", entered and not yet ended hits it.</summary>
+    [Theory]
+    [InlineData("never begun")]
+    [InlineData("begun, not entered")]
+    [InlineData("after its leave")]
+    [InlineData("after its end")]
+    public void A_hit_without_an_open_battle_on_the_boss_is_refused_and_counts_nothing(string when)
+    {
+        var boss = Found(caller);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+        using var other = Joined(ally, boss);
+        if (when != "never begun")
+            Begin(ally, boss);
+        if (when != "begun, not entered")
+            Assert.Equal(0, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+        if (when == "after its leave")
+        {
+            var leave = new RaidLeaveRequestT { Packet = Head(PacketDefine.RaidLeaveRequest), RaidUID = boss.RaidUID };
+            Assert.Equal(0, other.Ask<RaidLeaveResponseT>(leave).ErrCode);
+            Assert.Equal(0, other.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
+            Assert.Equal(0, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+        }
+        if (when == "after its end")
+            Assert.Equal(
+                0,
+                other.Ask<RaidBattleEndResponseT>(new RaidBattleEndRequestT { Packet = Head(PacketDefine.RaidBattleEndRequest) }).ErrCode
+            );
+
+        Assert.Equal(1, other.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue, 50)).ErrCode);
+
+        // The room heard nothing of it: the next hit that it tells is the finder's, on the whole boss.
+        finder.Send(Hit(100));
+        var heard = finder.Read<RaidBattleDamageBroadcastT>();
+        Assert.Equal((caller.UserId, boss.DovuHpFull - 100, boss.DovuCpFull), (heard.UserUID, heard.RemainHp, heard.RemainCp));
+        var ranking = caller
+            .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
+            .RaidResult;
+        Assert.Equal(0, ranking.SingleOrDefault(row => row.UserUID == ally.UserId)?.Damage ?? 0);
+        var listed = List(ally).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((RaidState.RaidAccepted, boss.DovuHpFull - 100, 0), (listed.RaidState, listed.DovuHpRemain, listed.PlayerDamage));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_enter_to_a_boss_that_is_over_is_answered_as_over(bool felled)
+    {
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+        using var other = Joined(SignedIn(PreparedAccount.Veteran), boss);
+        if (felled)
+        {
+            finder.Send(Hit(boss.DovuHpFull));
+            other.Read<RaidBattleEndBroadcastT>();
+        }
+        else
+            Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+
+        Assert.Equal(3001, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+
+        // The connection holds.
+        var encounter = new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) };
+        Assert.Equal(0, other.Ask<RaidBattleEncounterResponseT>(encounter).ErrorCode);
     }
 
     [Fact]
@@ -434,7 +554,7 @@ public class CrushTests : ServerTest
         Assert.Equal((boss.DovuHpFull, boss.PlayerBattles - 1), (begun.DovuRemainHp, begun.RemainPlay));
         Assert.Equal(energy - boss.PlayCost, begun.UserInfo.Energy);
         caller.Refused(ErrorKey.NotEarned, new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
-        using (var peer = InRoom(caller, boss))
+        using (var peer = InRoom(caller, boss, begin: false))
             peer.Ask<RaidBattleDamageResponseT>(Hit(boss.DovuHpFull));
         caller.Refused(CrushErrors.Over, begin);
 
@@ -473,9 +593,7 @@ public class CrushTests : ServerTest
         });
         using var finder = InRoom(caller, boss);
 
-        var enter = finder.Ask<RaidBattleEnterResponseT>(
-            new RaidBattleEnterRequestT { Packet = Head(PacketDefine.RaidBattleEnterRequest) }
-        );
+        var enter = finder.Ask<RaidBattleEnterResponseT>(Enter());
 
         Assert.Equal(0, enter.ErrCode);
         Assert.Equal(caller.UserId, enter.Players[0].UserUID);

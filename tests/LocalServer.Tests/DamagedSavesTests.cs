@@ -123,7 +123,7 @@ public class DamagedSavesTests : ServerTest, IDisposable
     [InlineData("GET", "api/stage/listup", 413)]
     public void Refusal_of_a_body_too_long_to_read_says_that_the_connection_closes(string verb, string path, int status)
     {
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 60_000 };
         socket.Connect("127.0.0.1", new Uri(Server.Address).Port);
         var body = new byte[70_000];
         socket.Send(

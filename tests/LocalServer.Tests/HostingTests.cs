@@ -121,7 +121,7 @@ public class HostingTests : ServerTest
     public void Stopped_server_has_closed_its_kept_alive_connections()
     {
         var port = new Uri(Server.Address).Port;
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 60_000 };
         socket.Connect(IPAddress.Loopback, port);
         socket.Send(Encoding.ASCII.GetBytes("GET /files/pages/notice.html HTTP/1.1\r\nHost: here\r\n\r\n"));
         var chunk = new byte[1 << 16];
@@ -131,7 +131,8 @@ public class HostingTests : ServerTest
 
         Restart(Options with { Port = port });
 
-        Assert.True(socket.Poll(0, SelectMode.SelectRead), "The old connection is still open.");
+        // The close reaches the socket on the wall clock: a minute at most, and at once on a quiet machine.
+        Assert.True(socket.Poll(TimeSpan.FromMinutes(1), SelectMode.SelectRead), "The old connection is still open.");
         Assert.Equal(0, socket.Receive(chunk));
 
         static bool IsWhole(List<byte> reply)

@@ -21,7 +21,7 @@ sealed class World : IDisposable
         Clock = new(options.Clock);
         Random = options.Seed is { } seed ? new(seed) : new();
         Chat = new(options);
-        Crush = new(options.DataFolder, options.ReportFault);
+        Crush = new(accounts, options.DataFolder, options.ReportFault);
         RaidRoom = new(options, this);
         TesterIds = [.. options.TesterIds];
     }
@@ -57,23 +57,32 @@ sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws. The
-    /// shared bosses that it changed are written after the accounts, before the answer, so that an acknowledged find,
-    /// battle or reward is never half kept when the server is killed: a boss whose finder's gauge is spent survives.
+    /// Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws: the
+    /// accounts and the shared bosses in one transaction, so that an acknowledged find, battle or reward is never half
+    /// kept when the server is killed.
     /// </summary>
     public T Transact<T>(string? token, Func<Visit, T> work)
     {
         lock (gate)
         {
-            var result = accounts.InTransaction(() =>
+            try
             {
-                var visit = new Visit(this, accounts, token);
-                var result = work(visit);
-                visit.SavePlayers();
+                var result = accounts.InTransaction(() =>
+                {
+                    var visit = new Visit(this, accounts, token);
+                    var result = work(visit);
+                    visit.SavePlayers();
+                    Crush.Write();
+                    return result;
+                });
+                Crush.Committed();
                 return result;
-            });
-            Crush.Save();
-            return result;
+            }
+            catch
+            {
+                Crush.Revert();
+                throw;
+            }
         }
     }
 
@@ -81,7 +90,6 @@ sealed class World : IDisposable
     {
         Chat.Dispose();
         RaidRoom.Dispose();
-        Crush.Dispose();
         lock (gate)
             accounts.Dispose();
     }

@@ -58,6 +58,9 @@ sealed class CrushFighter
     public int Battles { get; set; }
     public bool Rewarded { get; set; }
 
+    /// <summary>A battle begun on the boss and not yet ended: only while one is open does the room take the player's hits.</summary>
+    public bool Fighting { get; set; }
+
     /// <summary>The heroine shown beside the name in the ranking.</summary>
     public int DatasetId { get; set; }
     public int Grade { get; set; }

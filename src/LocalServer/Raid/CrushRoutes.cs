@@ -53,6 +53,7 @@ static class CrushRoutes
                 if (fighter is null)
                     boss.Fighters.Add(fighter = player.Fighter());
                 fighter.Battles++;
+                fighter.Fighting = true;
                 return (boss, raid, player.Tables.BattlesOf(boss) - fighter.Battles);
             });
         return new()

@@ -16,36 +16,52 @@ sealed class CrushState
 sealed partial class CrushJson : JsonSerializerContext;
 
 /// <summary>
-/// The shared bosses, which the routes and the raid room both change: one lock around them, and a file beside the
-/// accounts. A request's changes are written with the request (<see cref="Save"/>), before its answer; the raid room's
-/// a moment after each change; all when the server stops.
+/// The shared bosses, which the routes and the raid room both change: one lock around them, kept in the accounts'
+/// database. What a piece of work changed of them is stored in the transaction of the accounts that it changed
+/// (<see cref="Write"/>), so that a boss and the account that found, fought or was rewarded by it are stored together
+/// or not at all; work that fails takes its changes of the bosses back with it (<see cref="Revert"/>).
 /// </summary>
-sealed class CrushStore : IDisposable
+/// <remarks>
+/// A <c>raids.json</c> beside the accounts, where the bosses were kept before, is read into the database once and
+/// moved aside; one that cannot be read is moved aside with the reason told, and the raid starts with fresh bosses.
+/// </remarks>
+sealed class CrushStore
 {
     /// <summary>Far from the uids of any account's own things, so that a countdown key never names two bosses.</summary>
     public const ulong FirstUid = 7_000_000_000;
 
-    static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(1);
+    const string FormerFile = "raids.json";
 
     readonly Lock gate = new();
-    readonly Lock writing = new();
-    readonly string? file;
-    readonly Timer? saver;
-    readonly Action<string> reportFault;
-    readonly CrushState state;
+    readonly AccountStore accounts;
+    CrushState state;
+
+    /// <summary>The bosses as last stored, to which failed work returns.</summary>
+    string stored;
+
+    /// <summary>Written in the transaction under way, and stored once it commits.</summary>
+    string? writing;
+
     bool changed;
 
-    /// <param name="folder">Null keeps the bosses in memory only.</param>
-    public CrushStore(string? folder, Action<string> reportFault)
+    /// <param name="folder">Where the accounts are kept, which may hold the bosses of an older server; null when in memory.</param>
+    public CrushStore(AccountStore accounts, string? folder, Action<string> reportFault)
     {
-        this.reportFault = reportFault;
-        file = folder is null ? null : Path.Combine(folder, "raids.json");
-        state = Read(file);
-        if (file is not null)
-            saver = new(_ => Save(), null, SaveDelay, SaveDelay);
+        this.accounts = accounts;
+        if (accounts.SharedRaid() is { } kept)
+        {
+            state = Parse(kept, out var problem) ?? new();
+            if (problem is not null)
+                reportFault(
+                    $"The shared raid bosses in the saved games cannot be read ({problem}); the raid starts with fresh bosses."
+                );
+        }
+        else
+            state = folder is null ? new() : Former(Path.Combine(folder, FormerFile), reportFault);
+        stored = Text(state);
     }
 
-    /// <summary>Runs work on the bosses while nobody else may touch them; what it changes is saved soon after.</summary>
+    /// <summary>Runs work on the bosses while nobody else may touch them; what it changes is stored with its transaction.</summary>
     public T Change<T>(Func<CrushState, T> work)
     {
         lock (gate)
@@ -62,59 +78,126 @@ sealed class CrushStore : IDisposable
             return 0;
         });
 
-    public void Dispose()
+    /// <summary>Writes what has changed of the bosses into the accounts' transaction under way, if anything.</summary>
+    public void Write()
     {
-        saver?.Dispose();
-        Save();
-    }
-
-    static CrushState Read(string? file)
-    {
-        if (file is null || !File.Exists(file))
-            return new();
-        try
-        {
-            return JsonSerializer.Deserialize(File.ReadAllText(file), CrushJson.Default.CrushState) ?? new();
-        }
-        catch (JsonException unreadable)
-        {
-            throw new ServerStartException(
-                $"The shared raid bosses in {file} cannot be read: {unreadable.Message} The file has been left as it was.",
-                unreadable
-            );
-        }
-    }
-
-    /// <summary>Writes what has changed since the last write, if anything.</summary>
-    public void Save()
-    {
-        if (file is null)
-            return;
-        lock (writing)
-            Write(file);
-    }
-
-    void Write(string file)
-    {
-        string text;
         lock (gate)
         {
             if (!changed)
                 return;
+            var text = Text(state);
+            if (text != (writing ?? stored))
+            {
+                accounts.KeepSharedRaid(text);
+                writing = text;
+            }
             changed = false;
-            text = JsonSerializer.Serialize(state, CrushJson.Default.CrushState);
         }
+    }
+
+    /// <summary>The transaction of <see cref="Write"/> has committed.</summary>
+    public void Committed()
+    {
+        lock (gate)
+        {
+            if (writing is not null)
+                stored = writing;
+            writing = null;
+        }
+    }
+
+    /// <summary>The work or its transaction failed: the bosses return to what is stored.</summary>
+    public void Revert()
+    {
+        lock (gate)
+        {
+            if (!changed && writing is null)
+                return;
+            state = Parse(stored, out _) ?? new();
+            (changed, writing) = (false, null);
+        }
+    }
+
+    static string Text(CrushState state) => JsonSerializer.Serialize(state, CrushJson.Default.CrushState);
+
+    /// <summary>The bosses that the text holds, or null with the reason when it holds none that can be used.</summary>
+    static CrushState? Parse(string text, out string? problem)
+    {
+        CrushState? read;
         try
         {
-            var temporary = file + ".new";
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, file, overwrite: true);
+            read = JsonSerializer.Deserialize(text, CrushJson.Default.CrushState);
         }
-        catch (IOException failed)
+        catch (Exception unreadable) when (unreadable is JsonException or NotSupportedException)
         {
-            lock (gate)
-                changed = true;
-            reportFault($"The shared raid bosses could not be saved: {failed.Message}");
+            problem = unreadable.Message;
+            return null;
         }
+        problem =
+            read is null ? "it holds no bosses"
+            : read.Bosses is null ? "its list of bosses is missing"
+            : read.Bosses.Any(boss => boss is null) ? "a boss is missing"
+            : read.Bosses.Any(boss => boss.Fighters is null || boss.FinderName is null) ? "a boss is incomplete"
+            : read.Bosses.Any(boss => boss.Fighters.Any(fighter => fighter is null || fighter.Name is null))
+                ? "a boss's fighter is missing"
+            : read.Bosses.GroupBy(boss => boss.Uid).Any(same => same.Count() > 1) ? "two bosses share one uid"
+            : null;
+        if (problem is not null || read?.Bosses is null)
+            return null;
+        // The next boss takes numbers that none of these has.
+        read.LastUid = read.Bosses.Select(boss => boss.Uid).Append(read.LastUid).Max();
+        read.LastChannel = read.Bosses.Select(boss => boss.Channel).Append(read.LastChannel).Max();
+        return read;
+    }
+
+    /// <summary>
+    /// Reads the bosses of the file where an older server kept them into the database, and moves the file aside; a
+    /// file that cannot be read is moved aside too, and the raid starts without its bosses.
+    /// </summary>
+    CrushState Former(string file, Action<string> reportFault)
+    {
+        if (!File.Exists(file))
+            return new();
+        CrushState? read;
+        string? problem;
+        try
+        {
+            read = Parse(File.ReadAllText(file), out problem);
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            (read, problem) = (null, failed.Message);
+        }
+        if (read is not null)
+            accounts.InTransaction(() =>
+            {
+                accounts.KeepSharedRaid(Text(read));
+                return 0;
+            });
+        var aside = Aside(file, read is null ? "damaged" : "moved");
+        try
+        {
+            File.Move(file, aside);
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            aside = null;
+            reportFault($"The file of the shared raid bosses {file} could not be moved aside: {failed.Message}");
+        }
+        if (read is null)
+            reportFault(
+                $"The shared raid bosses in {file} cannot be read ({problem}); the raid starts with fresh bosses."
+                    + (aside is null ? "" : $" The file has been set aside as {aside}.")
+            );
+        return read ?? new();
+    }
+
+    /// <summary>A name beside the file that no file has yet.</summary>
+    static string Aside(string file, string why)
+    {
+        var aside = $"{file}.{why}";
+        for (var count = 2; File.Exists(aside); count++)
+            aside = $"{file}.{why}-{count}";
+        return aside;
     }
 }

@@ -52,7 +52,8 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>Whether simulated players enter the rooms; a test that counts every hit keeps them out.</summary>
     internal bool SimulatesPlayers { get; set; }
 
-    public CrushStore Store => world.Crush;
+    /// <summary>Runs work on the shared bosses in a transaction of its own, which stores what it changed before it returns.</summary>
+    public T Change<T>(Func<CrushState, T> work) => world.Transact(token: null, _ => world.Crush.Change(work));
 
     public DateTimeOffset Now => world.Clock.Now;
 
@@ -111,7 +112,7 @@ sealed class RaidRoomServer : IDisposable
                         if (room.IsEmpty)
                             rooms.Remove(room.RaidUid);
             }
-            catch (Exception fault)
+            catch (Exception fault) when (!stop.IsCancellationRequested)
             {
                 Fault($"The raid room failed: {fault}");
             }
@@ -139,10 +140,11 @@ sealed class RaidRoomServer : IDisposable
         {
             await connection.Run(session.Receive, stop.Token);
         }
-        catch (Exception fault)
+        catch (Exception fault) when (!stop.IsCancellationRequested)
         {
             Fault($"The raid room failed: {fault}");
         }
+        catch (Exception) { }
         session.Leave();
     }
 }

@@ -12,6 +12,9 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     CrushFighter? player;
     Room? room;
 
+    /// <summary>The boss whose battle this connection has entered; a hit is taken only in that battle's room.</summary>
+    ulong entered;
+
     public void Send(byte[] message) => connection.Send(message);
 
     /// <summary>False for a message that cannot be read. One of another kind is passed over.</summary>
@@ -36,17 +39,16 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     {
         if (player is { } who)
             room?.Leave(this, LeaveNotice(who.UserId));
-        room = null;
+        (room, entered) = (null, 0);
     }
 
-    /// <summary>What the message changed of the shared bosses, a hit above all, is written before its answer.</summary>
+    /// <summary>What the message changed of the shared bosses, a hit above all, has been stored before its answer.</summary>
     bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
         where TRequest : class, IMessage<TRequest>
     {
         if (Wire.Unpack<TRequest>(message) is not { } request)
             return false;
         var reply = rule(request);
-        server.Store.Save();
         connection.Send(Wire.Pack(reply));
         return true;
     }
@@ -65,7 +67,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     {
         var code = Refused;
         if (player is { } who)
-            code = server.Store.Change(state =>
+            code = server.Change(state =>
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
@@ -93,7 +95,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         if (player is { } who)
         {
             var damage = 0;
-            code = server.Store.Change(state =>
+            code = server.Change(state =>
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
@@ -131,9 +133,11 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         };
     }
 
+    /// <summary>The client's end of a battle: the player's battle on the boss is over, and its room is left.</summary>
     RaidLeaveResponseT Leave(RaidLeaveRequestT request)
     {
         var left = room;
+        EndOpenBattle();
         Leave();
         return new()
         {
@@ -157,7 +161,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             return reply;
         var name = who.Name;
         var damage = 0;
-        reply.ErrCode = server.Store.Change(state =>
+        reply.ErrCode = server.Change(state =>
         {
             state.Settle(server.Now);
             if (state.Bosses.Find(boss => boss.Uid == current.RaidUid) is not { } boss)
@@ -181,11 +185,13 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             return Accepted;
         });
         (reply.UserUID, reply.ChannelID) = (who.UserId, current.Channel);
+        if (reply.ErrCode != Accepted)
+            return reply;
+        entered = current.RaidUid;
         // A full room does not fit one frame: the player and the strongest are told, the rest come with their hits.
         while (reply.Players.Count > 1 && !FrameConnection.Fits(Wire.Pack(reply)))
             reply.Players.RemoveAt(reply.Players.Count - 1);
-        if (reply.ErrCode == Accepted)
-            current.Tell(EnterNotice(current.RaidUid, current.Channel, who.UserId, name, damage), except: this);
+        current.Tell(EnterNotice(current.RaidUid, current.Channel, who.UserId, name, damage), except: this);
         return reply;
     }
 
@@ -199,17 +205,18 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             RaidUID = room?.RaidUid ?? 0,
         };
 
-    /// <summary>The hit counts for the player who logged in, in the room joined, whatever the request names.</summary>
+    /// <summary>
+    /// The hit counts for the player who logged in, in the room joined, whatever the request names, once this
+    /// connection has entered the battle of a begun battle that is still open.
+    /// </summary>
     RaidBattleDamageResponseT Damage(RaidBattleDamageRequestT request)
     {
-        var hit =
-            player is { } who && room is { } current ? current.Hit(who, request.DamageHp, request.DamageCp) : null;
+        var (code, hit) =
+            player is { } who && room is { } current && entered == current.RaidUid
+                ? current.Hit(who, request.DamageHp, request.DamageCp)
+                : (Refused, null);
         if (hit is null)
-            return new()
-            {
-                Packet = Head(PacketDefine.RaidBattleDamageResponse),
-                ErrCode = player is null || room is null ? Refused : Over,
-            };
+            return new() { Packet = Head(PacketDefine.RaidBattleDamageResponse), ErrCode = code };
         hit.Packet = Head(PacketDefine.RaidBattleDamageResponse);
         hit.ErrCode = Accepted;
         return hit;
@@ -224,12 +231,29 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             ChannelID = room?.Channel ?? 0,
         };
 
-    RaidBattleEndResponseT EndBattle(RaidBattleEndRequestT request) =>
-        new()
+    RaidBattleEndResponseT EndBattle(RaidBattleEndRequestT request)
+    {
+        EndOpenBattle();
+        return new()
         {
             Packet = Head(PacketDefine.RaidBattleEndResponse),
             ErrCode = player is null || room is null ? Refused : Accepted,
             UserUID = player?.UserId ?? 0,
             ChannelID = room?.Channel ?? 0,
         };
+    }
+
+    /// <summary>The player's battle on the boss of the room has ended: no later hit of it counts.</summary>
+    void EndOpenBattle()
+    {
+        if (player is not { } who || room is not { } current)
+            return;
+        entered = 0;
+        server.Change(state =>
+        {
+            if (state.Bosses.Find(boss => boss.Uid == current.RaidUid)?.FighterOf(who.UserId) is { } fighter)
+                fighter.Fighting = false;
+            return 0;
+        });
+    }
 }

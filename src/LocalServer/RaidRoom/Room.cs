@@ -68,14 +68,17 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     }
 
     /// <summary>
-    /// Lowers the boss by a hit of the fighter, at most to 0, and tells everybody in the room, the hitter too; the hit
-    /// that fells the boss also ends the battle for all, and counts only the health that was left. Null once the boss
-    /// is over.
+    /// Lowers the boss by a hit of the player, at most to 0, and tells everybody in the room, the hitter too; the hit
+    /// that fells the boss also ends the battle for all, and counts only the health that was left. Only a battle begun
+    /// on the boss and still open hits it: any other hit is refused and counts nothing, as is one once the boss is over.
     /// </summary>
-    public RaidBattleDamageResponseT? Hit(CrushFighter hitter, int damageHp, int damageCp)
+    public (int Code, RaidBattleDamageResponseT? Hit) Hit(CrushFighter hitter, int damageHp, int damageCp)
     {
         lock (gate)
-            return HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp));
+        {
+            var hit = HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp), out var code, fromBattle: true);
+            return (code, hit);
+        }
     }
 
     /// <summary>False once nobody is left in the room, which may then be forgotten.</summary>
@@ -86,7 +89,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             if (members.Count == 0)
                 return false;
             var now = server.Now;
-            var boss = server.Store.Change(state =>
+            var boss = server.Change(state =>
             {
                 state.Settle(now);
                 return state.Bosses.Find(boss => boss.Uid == raidUid) is { } found
@@ -109,7 +112,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                     continue;
                 var hit = hpFull * server.Roll(WeakestHit, StrongestHit + 1) / 1000;
                 simulated[i] = (simulated[i].Fighter, tick + server.Roll(ShortestPauseMs, LongestPauseMs));
-                if (HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0) is null)
+                if (HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0, out _, fromBattle: false) is null)
                     break;
             }
             return true;
@@ -123,7 +126,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     void EnterSimulated(long tick)
     {
         entered = true;
-        var entering = server.Store.Change(state =>
+        var entering = server.Change(state =>
         {
             if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
                 return [];
@@ -159,10 +162,18 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         }
     }
 
-    RaidBattleDamageResponseT? HitInOrder(CrushFighter hitter, int damageHp, int damageCp)
+    /// <param name="fromBattle">A player's hit, which needs an open battle; a simulated player's needs none.</param>
+    RaidBattleDamageResponseT? HitInOrder(
+        CrushFighter hitter,
+        int damageHp,
+        int damageCp,
+        out int code,
+        bool fromBattle
+    )
     {
         ulong? over = null;
-        var hit = server.Store.Change(state =>
+        var refused = false;
+        var hit = server.Change(state =>
         {
             state.Settle(server.Now);
             if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
@@ -172,11 +183,16 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 over = boss.FelledBy;
                 return null;
             }
-            var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
-            (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
             var fighter = boss.FighterOf(hitter.UserId);
+            if (fromBattle && fighter is not { Fighting: true })
+            {
+                refused = true;
+                return null;
+            }
             if (fighter is null)
                 boss.Fighters.Add(fighter = hitter.Copy());
+            var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
+            (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
             // A fighter's damage is health taken, which the ranking measures against the boss's full health.
             fighter.Damage += hp;
             if (boss.HpRemain == 0)
@@ -196,6 +212,10 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         // refusal of the hit must not be all that the room hears of it.
         if (over is { } felledBy)
             Announce(felledBy);
+        code =
+            refused ? RoomMessages.Refused
+            : hit is null ? RoomMessages.Over
+            : RoomMessages.Accepted;
         if (hit is null)
             return null;
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);

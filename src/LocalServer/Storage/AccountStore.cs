@@ -15,6 +15,7 @@ sealed class AccountStore : IDisposable
         CREATE TABLE IF NOT EXISTS credentials (
             kind INTEGER NOT NULL, hash BLOB NOT NULL, account INTEGER NOT NULL,
             PRIMARY KEY (kind, hash), UNIQUE (account, kind));
+        CREATE TABLE IF NOT EXISTS shared_raid (id INTEGER PRIMARY KEY CHECK (id = 1), state TEXT NOT NULL);
         """;
 
     readonly SqliteConnection connection;
@@ -111,6 +112,13 @@ sealed class AccountStore : IDisposable
             NameKey(account.Nickname),
             JsonSerializer.Serialize(account, AccountJson.Default.Account)
         );
+
+    /// <summary>The shared raid bosses as last kept, or null when none have been.</summary>
+    public string? SharedRaid() => Run("SELECT state FROM shared_raid WHERE id = 1") as string;
+
+    /// <summary>Keeps the shared raid bosses, in the transaction under way as the accounts are.</summary>
+    public void KeepSharedRaid(string state) =>
+        Run("INSERT INTO shared_raid VALUES (1, $1) ON CONFLICT (id) DO UPDATE SET state = excluded.state", state);
 
     public bool IsNameTaken(string nickname) =>
         Run("SELECT id FROM accounts WHERE name_key = $1", NameKey(nickname)) is not null;

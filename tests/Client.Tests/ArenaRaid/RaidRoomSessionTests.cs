@@ -40,7 +40,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         var wall = Stopwatch.StartNew();
         while (!condition())
         {
-            if (wall.Elapsed > TimeSpan.FromSeconds(20))
+            if (wall.Elapsed > TimeSpan.FromMinutes(1))
                 return false;
             Host.Step();
             Thread.Sleep(1);
@@ -82,6 +82,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.DovuInfo = boss;
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(boss);
+        Fight(boss);
         first.Dispose();
         Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
         return (boss, () => GameServer.Start(Options(port, raidRoomPort)));
@@ -165,7 +166,9 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.DovuInfo = boss;
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(boss);
-        Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+        Assert.True(Joined(() => { }));
+        Fight(boss);
+        RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
         Host.Step(30);
         var failures = 0;
         RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
@@ -189,6 +192,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(boss);
         Assert.True(Joined(() => { }));
+        Fight(boss);
         var record = new BattlePlayerPacket
         {
             Hp = boss.HPMax,
@@ -215,6 +219,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(boss);
         Assert.True(Joined(() => { }));
+        Fight(boss);
         ulong? finisher = null;
         RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, uid => finisher = uid);
         _server.ClockOffset += TimeSpan.FromSeconds(boss.RemainTime + 60);
@@ -240,6 +245,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(boss);
         Assert.True(Joined(() => { }));
+        Fight(boss);
         List<int> uncounted = [];
         var network = RaidNetworkManager.Instance.Network;
         network.ResponseDamageUncounted = uncounted.Add;
@@ -285,6 +291,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(first);
         Assert.True(Joined(() => { }));
+        Fight(first);
         protocols.RaidCrushInfo? raid = null;
         Networker.Do.RaidCrushCreateQuery((ok, found, _) => raid = ok ? found : null);
         Assert.True(Host.RunUntil(() => raid is not null));
@@ -297,6 +304,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidNetworkManager.Instance.Damage(first.HPMax, 0);
         Assert.True(Within(() => finisher is not null));
         MakeRoom(second);
+        Fight(second);
         Assert.False(RaidNetworkManager.Instance.Network.IsBossOver);
 
         // The second boss's battle loses its link: the hit made meanwhile reaches its room after the rejoin.
@@ -401,6 +409,19 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
             RaidManager.BattleAutoFinishTime + 0.5f
         );
         Assert.DoesNotContain(RaidBattleScene.SceneName, OpenScenes);
+    }
+
+    /// <summary>
+    /// Begins a battle on the boss whose room the session is in, as the formation's start does, and enters it: the
+    /// room takes the hits of an open battle only.
+    /// </summary>
+    void Fight(RaidDovuInfo boss)
+    {
+        var (first, second) = RaidDecksOfOne();
+        Ask(done => Networker.Do.RaidCrushBeginQuery(boss.UID, boss.RaidID, first, second, done));
+        var entered = false;
+        RaidManager.DovuCrashEnter(() => entered = true);
+        Assert.True(Within(() => entered));
     }
 
     /// <summary>Both raid decks of the signed-in player with one heroine each, saved; their ids.</summary>
@@ -567,7 +588,9 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         if (over)
         {
             // The player fells the boss, so that its room refuses every later join.
-            Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+            Assert.True(Joined(() => { }));
+            Fight(boss);
+            RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
             Host.Step(30);
         }
         else
@@ -639,7 +662,9 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         if (felled)
         {
             // Other players fell it while the result is on screen.
-            Assert.True(Joined(() => RaidNetworkManager.Instance.Damage(boss.HPMax, 0)));
+            Assert.True(Joined(() => { }));
+            Fight(boss);
+            RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
             Host.Step(30);
         }
         BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;

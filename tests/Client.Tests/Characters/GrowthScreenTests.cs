@@ -86,13 +86,35 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheLimiterTutorialsTargetPressesTheTreesFirstNode()
+    public void TheNodePopupSavesWhatItRaisedSinceItsShadeCoversTheTabsSave()
+    {
+        Open(LimiterManagementScene.SceneName);
+        Click("AttributeTab");
+        var tap = Find<LimiterAttributeTap>();
+        var before = Networker.Data.Find(DataKeys.VantorelAttributes).Sum(node => node.Level);
+        tap.OnClickItem(tap.FindAttributeItem(102)!);
+        Settle();
+        Assert.Null(WidgetQuery.FindObject("PopupSaveButton"));
+
+        Click("LevelUpButton");
+        Click("PopupSaveButton");
+        Settle();
+
+        Assert.DoesNotContain(LimiterAttributeUpgradePopupScene.SceneName, OpenScenes);
+        Assert.True(Host.RunUntil(() => tap.SaveUpgradeAttributeIds.Count == 0));
+        Assert.Equal(before + 1, Networker.Data.Find(DataKeys.VantorelAttributes).Sum(learned => learned.Level));
+    }
+
+    [Fact]
+    public void TheLimiterTutorialsTargetPressesANodeThatCanStillBeRaised()
     {
         Open(LimiterManagementScene.SceneName);
         Click("AttributeTab");
         new TutorialBase().OnClickLimiterSkill();
         Settle();
         Assert.Contains(LimiterAttributeUpgradePopupScene.SceneName, OpenScenes);
-        Assert.Contains("Resonance", Texts);
+        // The first node is learned from the start; the tutorial's words ask for a raise, which the second tier takes.
+        Assert.Contains("Tight Bonds", Texts);
+        Assert.DoesNotContain("At its highest", Texts);
     }
 }

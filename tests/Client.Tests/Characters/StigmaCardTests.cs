@@ -1,3 +1,4 @@
+using Quillane.Tables.Formulas;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 
@@ -77,6 +78,35 @@ public sealed class StigmaCardTests : GameTest
         ];
         Assert.Contains(stigma.Name, shown);
         Assert.Single(shown, text => text.EndsWith(line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryMainOptionThatAStigmaCanCarryShowsABriefLine()
+    {
+        var brief = Client.Theme.Kit.Build<StigmaBriefCard>();
+        var kinds = DataStorage.All<StigmaMainOptionData>(_ => true).GroupBy(option => option.Kind);
+        foreach (var kind in kinds)
+        {
+            var option = kind.First();
+            var row = DataStorage.All<StigmaData>(data => data.MainRandomGroup == option.Group).First();
+            var stigma = new StigmaInformation(
+                new StigmaPacket
+                {
+                    StigmaUId = 9,
+                    DatasetId = row.ID,
+                    MainOptionId = option.ID,
+                    ColorType = 1,
+                }
+            );
+
+            brief.Reset(stigma);
+
+            var name = StigmaStatistics.OptionName((int)StatLine.FlatOf((eEquipmentAbilityType)option.Kind));
+            Assert.Contains(
+                brief.Object.Tree().Select(part => part.Get<Label>()).OfType<Label>(),
+                label => label.Object.Active && label.Text.StartsWith(name + ":", StringComparison.Ordinal)
+            );
+        }
     }
 
     [Fact]

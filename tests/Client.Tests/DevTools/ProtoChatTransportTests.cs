@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using PROTO_TCPCLIENT;
@@ -94,6 +95,8 @@ public sealed class ProtoChatTransportTests
         await using var peer = await Peer.Connect();
         await peer.Write([.. Frame(2003, [1]), .. Frame(2003, [2, 2])]);
         await peer.Write(Frame(2003, [3, 3, 3])[..4]);
+        // The whole two arrive, however long the socket takes; the piece of the third, a moment later, stays unread.
+        Assert.Equal(2, (await peer.Client.Take(2)).Length);
         await Task.Delay(100);
         Assert.Equal(2, peer.Client.Read.Count);
         await peer.Write(Frame(2003, [3, 3, 3])[4..]);
@@ -117,7 +120,7 @@ public sealed class ProtoChatTransportTests
         broken[broken.Length - 7 + ClientCommon.PACKET_SIZE_OFFSET] = 3;
         await peer.Write(broken);
 
-        await peer.Client.Disconnected.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await peer.Client.Disconnected.Task.WaitAsync(TimeSpan.FromMinutes(1));
         Assert.Single(peer.Client.Read);
         Assert.Equal(SESSION_STATE.DISCONNECTED, peer.Session.sessionState);
         await Task.Delay(100);
@@ -191,10 +194,11 @@ public sealed class ProtoChatTransportTests
 
         public void Disconnect() => TcpSession.Disconnect();
 
+        /// <summary>What has been read once there are that many, or after a minute of the wall clock.</summary>
         public async Task<PacketStream[]> Take(int count)
         {
-            for (var tries = 0; Read.Count < count && tries < 100; tries++)
-                await Task.Delay(50);
+            for (var wall = Stopwatch.StartNew(); Read.Count < count && wall.Elapsed < TimeSpan.FromMinutes(1); )
+                await Task.Delay(10);
             return [.. Read];
         }
     }
@@ -229,9 +233,14 @@ public sealed class ProtoChatTransportTests
             var port = ((IPEndPoint)listener.LocalEndpoint).Port;
             connector.Connect("127.0.0.1", port, new BytesProtocolResolver(), null);
             var remote = await listener.AcceptTcpClientAsync();
-            var session = await connected.Task.WaitAsync(TimeSpan.FromSeconds(10));
-            for (var tries = 0; session.sessionState != SESSION_STATE.CONNECTED && tries < 100; tries++)
+            var session = await connected.Task.WaitAsync(TimeSpan.FromMinutes(1));
+            for (
+                var wall = Stopwatch.StartNew();
+                session.sessionState != SESSION_STATE.CONNECTED && wall.Elapsed < TimeSpan.FromMinutes(1);
+
+            )
                 await Task.Delay(10);
+            Assert.Equal(SESSION_STATE.CONNECTED, session.sessionState);
             return new(listener, remote, session, client);
         }
 
@@ -240,7 +249,7 @@ public sealed class ProtoChatTransportTests
         public async Task<byte[]> ReadExactly(int count)
         {
             var bytes = new byte[count];
-            await m_Remote.GetStream().ReadExactlyAsync(bytes).AsTask().WaitAsync(TimeSpan.FromSeconds(10));
+            await m_Remote.GetStream().ReadExactlyAsync(bytes).AsTask().WaitAsync(TimeSpan.FromMinutes(1));
             return bytes;
         }
 

@@ -42,7 +42,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
 
         window.TestConnect();
 
-        Assert.True(Host.RunUntil(() => window.stateText.Text.Contains("Connect Fail!!")));
+        Assert.True(RunUntilOnTheWallClock(() => window.stateText.Text.Contains("Connect Fail!!")));
         Assert.Equal(gameThread, toldOn);
         Assert.Equal(NETWORK_STATE.NONE, NetworkManager._instance.tcpState);
     }
@@ -57,7 +57,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
         window.ID.Value = "5";
         window.TestConnect();
         var accepting = listener.AcceptTcpClientAsync();
-        Assert.True(Host.RunUntil(() => accepting.IsCompleted && window.stateText.Text.Contains("Connect!!")));
+        Assert.True(RunUntilOnTheWallClock(() => accepting.IsCompleted && window.stateText.Text.Contains("Connect!!")));
         using var remote = await accepting;
         var stream = remote.GetStream();
 
@@ -82,7 +82,8 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
             .. Said("three"),
         ];
         await stream.WriteAsync(three);
-        await Task.Delay(300);
+        // The socket's thread hands the four packets over on the wall clock; the frames then take one each.
+        Assert.True(SpinWait.SpinUntil(() => NetworkManager._instance!.WaitingPackets == 4, TimeSpan.FromMinutes(1)));
         var lines = new List<int>();
         for (var frame = 0; frame < 5; frame++)
         {
@@ -106,7 +107,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
 
         window.TestSend();
 
-        Assert.True(Host.RunUntil(() => window.stateText.Text.Contains("Connect!!")));
+        Assert.True(RunUntilOnTheWallClock(() => window.stateText.Text.Contains("Connect!!")));
         Assert.DoesNotContain("SendPacket", window.stateText.Text);
     }
 

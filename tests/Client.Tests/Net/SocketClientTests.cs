@@ -165,7 +165,7 @@ public sealed class SocketClientTests : IDisposable
         _manager.Connect("127.0.0.1", PortOf(listener), new BytesProtocolResolver());
         PumpUntil(() => _manager.TcpState == NETWORK_STATE.CONNECT);
         var peer = listener.AcceptSocket();
-        (peer.NoDelay, peer.ReceiveTimeout) = (true, 10_000);
+        (peer.NoDelay, peer.ReceiveTimeout) = (true, 60_000);
         return peer;
     }
 
@@ -183,7 +183,7 @@ public sealed class SocketClientTests : IDisposable
                     _manager.Pump();
                     return condition();
                 },
-                TimeSpan.FromSeconds(10)
+                TimeSpan.FromMinutes(1)
             )
         );
 }

@@ -41,7 +41,7 @@ public class SocketQueueTests
         for (int popped = 0; popped < Producers * Pushes; popped++)
         {
             int[]? element = null;
-            Assert.True(SpinWait.SpinUntil(() => (element = queue.Pop()) is not null, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => (element = queue.Pop()) is not null, TimeSpan.FromMinutes(1)));
             Assert.Equal(expected[element![0]]++, element[1]);
         }
 

@@ -18,11 +18,20 @@ public sealed class ArenaRaidResultTests : ResultTest
     public void A_raid_result_lights_the_stars_of_a_felled_boss_and_none_for_one_that_still_stands(int bossHp, int lit)
     {
         (RaidManager.RaidType, RaidManager.Score, RaidManager.CumulateScore) = (eRaidType.Simulation, 1200, 3400);
+        RaidManager.DovuInfo = new RaidDovuInfo(1)
+        {
+            HPMax = 14820,
+            PlayerRemains = 1,
+            ChallengeCountMax = 2,
+        };
         BattleClearRaidScene.Show(bossHp);
         Settle();
         Host.Step(90);
 
         Assert.Equal(lit, LitStars());
+        // The boss as the battle left it, beside the player's damage.
+        Assert.Contains($"{bossHp}/14820", Texts);
+        Assert.Contains("1/2", Texts);
         Assert.Contains("(+1200)", Texts);
     }
 }

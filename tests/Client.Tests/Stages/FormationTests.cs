@@ -14,7 +14,7 @@ public sealed class FormationTests : StageTest
     [Fact]
     public void TheSupportListPutsTheStagesHelperFirstAndThenTheLongestRested()
     {
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = new DateTimeOffset(Clock.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
         Networker.Data.Store(
             DataKeys.Friends,
             [Friend(9, "Bot Nine", 0), Friend(7, "Bot Seven", now - 7200), Friend(4, "Bot Four", 0)]
@@ -218,7 +218,7 @@ public sealed class FormationTests : StageTest
                 CharLevel = 3,
                 CharGrade = 2,
                 LastBattleTime = lastBattle,
-                LastLoginTime = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+                LastLoginTime = new DateTimeOffset(Clock.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds(),
             }
         );
         builder.Finish(segment.Value);

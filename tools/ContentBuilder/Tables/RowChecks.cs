@@ -16,6 +16,7 @@ sealed class RowChecks(SourceTables tables)
         CheckStages();
         CheckItems();
         CheckStory();
+        CheckRaids();
     }
 
     void CheckCharacters()
@@ -156,6 +157,30 @@ sealed class RowChecks(SourceTables tables)
         tables.Require<AttractChoiceRewardData>(
             "the id must be that of the talk's first line",
             row => Exists<AttractDialogueData>(row.ID)
+        );
+    }
+
+    /// <summary>
+    /// A raid battle shows its boss's bar and reports the damage only on the enemies' leader, which is a boss row:
+    /// an ordinary enemy there is hit without a point counted.
+    /// </summary>
+    void CheckRaids()
+    {
+        tables.Require<RaidMainData>(
+            "DovuId must name a boss (a CharEnemyData row with EnemyCheck 2), or the battle counts no damage",
+            row => tables.Find<CharEnemyData>(row.DovuId) is { EnemyCheck: 2 }
+        );
+        tables.Require<RaidMainData>(
+            "the boss of DovuId must stand on the ground of StageId",
+            row =>
+                tables.Find<RaidStageData>(row.StageId) is not { } ground
+                || new[] { ground.Enemy1, ground.Enemy2, ground.Enemy3, ground.Enemy4, ground.Enemy5 }
+                    .SelectMany(places => places)
+                    .Contains(row.DovuId)
+        );
+        tables.Require<RaidDovuData>(
+            "DovuId must be the boss of its raid",
+            row => tables.Find<RaidMainData>(row.RaidID) is not { } raid || raid.DovuId == row.DovuId
         );
     }
 

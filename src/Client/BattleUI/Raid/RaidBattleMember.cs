@@ -165,18 +165,18 @@ public sealed class RaidBattleMember : Script, ILayout
     }
 
     /// <summary>A hit's health damage counts for its fighter; costume damage does not.</summary>
-    public void UpdateUserList(RaidBattleDamageBroadcastInfo info)
+    public void UpdateUserList(RaidBattleDamageBroadcastInfo damageInfo)
     {
-        if (RaidManager.UserListInfos.Find(user => user.UserUID == info.UserUID) is { } fighter)
-            fighter.CumulateDamage += info.DamageHp;
+        if (RaidManager.UserListInfos.Find(user => user.UserUID == damageInfo.UserUID) is { } fighter)
+            fighter.CumulateDamage += damageInfo.DamageHp;
         UpdateUserList();
     }
 
     /// <summary>A fighter who enters brings the damage dealt so far. The connection has listed a new one already.</summary>
-    public void UpdateUserList(RaidBattleEnterBroadcastInfo info)
+    public void UpdateUserList(RaidBattleEnterBroadcastInfo enterInfo)
     {
-        if (RaidManager.UserListInfos.Find(user => user.UserUID == info.UserUID) is { } fighter)
-            fighter.CumulateDamage = info.Damage;
+        if (RaidManager.UserListInfos.Find(user => user.UserUID == enterInfo.UserUID) is { } fighter)
+            fighter.CumulateDamage = enterInfo.Damage;
         UpdateUserList();
     }
 

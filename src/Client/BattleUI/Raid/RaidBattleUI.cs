@@ -74,9 +74,9 @@ public sealed class RaidBattleUI : MonoBase, ILayout
 
     public void UpdateDamage(RaidBattleAttackInfo info) => m_Attack.UpdateAttactInfo(info);
 
-    public void UpdateUserList(RaidBattleDamageBroadcastInfo info) => m_Member.UpdateUserList(info);
+    public void UpdateUserList(RaidBattleDamageBroadcastInfo damageInfo) => m_Member.UpdateUserList(damageInfo);
 
-    public void UpdateUserList(RaidBattleEnterBroadcastInfo info) => m_Member.UpdateUserList(info);
+    public void UpdateUserList(RaidBattleEnterBroadcastInfo enterInfo) => m_Member.UpdateUserList(enterInfo);
 
     public void DisplayRound(eRaidBattle raidBattle)
     {

@@ -94,6 +94,36 @@ public abstract partial class BattleClear : AdditiveScene
         ClearStar.SetTrigger(trigger);
     }
 
+    /// <summary>
+    /// The bar of ways out at the bottom: the side buttons over the screen's own, hidden until <see cref="EnableButtons"/>
+    /// lets it rise.
+    /// </summary>
+    protected StackLayout RisingButtonBar(params ReadOnlySpan<Piece> buttons)
+    {
+        var bar = Column(
+                Space.Small,
+                ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
+                Row(Space.Small, buttons).Fill()
+            )
+            .Fill()
+            .Pad(Space.Margin, 0)
+            .Anchor(Anchor.Bottom, 0, 40)
+            .Named("Buttons");
+        var rest = Widget.Of(bar.Object).Offset;
+        m_Buttons = bar.Object.Add(
+            new OffsetTween
+            {
+                From = rest + new Vector2(0, -420),
+                To = rest,
+                Duration = 0.35f,
+                Ease = Ease.OutCubic,
+                Enabled = false,
+            }
+        );
+        bar.Object.Active = false;
+        return bar;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -17,25 +17,21 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
 
     public static void Hide() => Hide(SceneName);
 
+    /// <summary>Screen units over the title.</summary>
+    const float TopRoom = 56;
+
+    /// <summary>Screen units under the panels that the button bar takes once it has risen, its margin included.</summary>
+    const float ButtonBarRoom = 256;
+
     public void Layout()
     {
         m_Result = Build<BattleClearPVPResult>();
         Label[] left,
             right;
-        var bar = Column(
-                Space.Small,
-                ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
-                Row(
-                        Space.Small,
-                        ResultButtons.Captioned("LeftButton", false, OnClickLeft, out left),
-                        ResultButtons.Captioned("RightButton", true, OnClickRight, out right)
-                    )
-                    .Fill()
-            )
-            .Fill()
-            .Pad(Space.Margin, 0)
-            .Anchor(Anchor.Bottom, 0, 40)
-            .Named("Buttons");
+        var bar = RisingButtonBar(
+            ResultButtons.Captioned("LeftButton", false, OnClickLeft, out left),
+            ResultButtons.Captioned("RightButton", true, OnClickRight, out right)
+        );
         (left[0].Text, left[1].Text) = ("ui_result_challenge".FindDescription(), "ui_pvp_result_hub".FindDescription());
         (right[0].Text, right[1].Text) = ("ui_result_arena".FindDescription(), "ui_pvp_result_arena".FindDescription());
         PopupRoot(
@@ -43,28 +39,12 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
             out _,
             Solid(Palette.Ground.WithAlpha(0.72f)).Cover(),
             Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
-            Column(
-                    Space.Medium,
-                    Headline("ui_victory"),
-                    ClearStars(StarTrigger),
-                    m_Result.Fill().SlideIn(720, 0, 0.35f, 0.6f)
-                )
-                .Pad(Space.Margin, 72, Space.Margin, 0)
-                .Anchor(Anchor.Top, 0, 0),
+            // The title and the result's panels share the room over the button bar, spread evenly down to it.
+            Column(Space.Medium, Column(Space.Small, Headline("ui_victory"), ClearStars(StarTrigger)), m_Result.FillBoth())
+                .Cover()
+                .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
             bar
         );
-        var rest = Widget.Of(bar.Object).Offset;
-        m_Buttons = bar.Object.Add(
-            new OffsetTween
-            {
-                From = rest + new Vector2(0, -420),
-                To = rest,
-                Duration = 0.35f,
-                Ease = Ease.OutCubic,
-                Enabled = false,
-            }
-        );
-        bar.Object.Active = false;
     }
 
     protected override void OnStart()
@@ -104,75 +84,104 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
     PVPPlayerDisplayInfo m_UserInfo = null!;
     PVPPlayerDisplayInfo m_EnemyInfo = null!;
 
+    /// <summary>Seconds before the panels slide in, while the title and the stars come.</summary>
+    const float PanelDelay = 0.6f;
+
     public void Layout() =>
         this.Holding(
             Column(
-                    Space.Small,
-                    m_SubTitleText = Title().Tint(Palette.Gold).Outlined(),
-                    Row(
-                        Space.Medium,
-                        CardFrame(112, 112, m_LimiterIcon = Icon("", 104)),
-                        Lines(
-                            m_UserOrEnemyText = Caption().Bold().Tint(Palette.Accent),
-                            Row(
-                                    Space.Small,
-                                    Caption("Lv.").Verbatim().Bold(),
-                                    m_LevelText = Number().Tint(Palette.Gold),
-                                    m_NameText = Heading()
-                                )
-                                .Align(Anchor.Left),
-                            Row(
-                                    Space.Small,
-                                    Icon("glyph_crown", 28).Tint(Palette.Gold),
-                                    m_RankText = Title().FontSize(30),
-                                    Row(
-                                            Space.Tiny,
-                                            Icon("glyph_rise", 24).Tint(Palette.Good),
-                                            m_RankUp = Number().Tint(Palette.Good)
-                                        )
-                                        .Named("RankUp"),
-                                    Row(
-                                            Space.Tiny,
-                                            Icon("glyph_fall", 24).Tint(Palette.Warning),
-                                            m_RankDown = Number().Tint(Palette.Warning)
-                                        )
-                                        .Named("RankDown")
-                                )
-                                .Align(Anchor.Left)
-                        )
-                    ),
-                    Divider(),
-                    Row(
-                            Space.Small,
-                            Icon("rank_point", 36),
-                            Caption("ui_pvp_result_rankpoint").Bold(),
-                            m_RankPointText = Title("0").FontSize(30),
-                            m_RankPointAddText = Body().Bold()
-                        )
-                        .Fill(),
-                    Row(
-                            Space.Small,
-                            Icon("ui_icon_carnivalcoin", 36),
-                            Caption("ui_pvp_result_pvppoint").Bold(),
-                            m_PVPPointText = Title("+ 0").FontSize(30).Tint(Palette.Gold)
-                        )
-                        .Fill(),
-                    Group(
-                            Glow(Palette.Accent, 180).Pulse().Named("FXProgress").As(out m_FXProgress).Hidden(),
-                            Group(Rays(Palette.Gold, 320), Glow(Palette.Gold, 220))
-                                .Named("FXComplete")
-                                .As(out m_FXComplete)
-                                .Hidden(),
-                            m_DescriptionText = Body(wrap: true).Tint(Palette.Text)
-                        )
-                        .Fill()
-                        .MinSize(0, 72)
+                    Space.Medium,
+                    m_SubTitleText = Title().Tint(Palette.Gold).Outlined().Named("SubTitle"),
+                    Spacer(),
+                    Panel(PlayerPanel(), 0),
+                    Spacer(),
+                    Panel(PointsPanel(), 0.15f),
+                    Spacer(),
+                    Panel(SetPanel(), 0.3f),
+                    Spacer()
                 )
-                .On("ui_panel")
-                .Pad(Space.Large, Space.Medium)
-                .Fill()
+                .FillBoth()
                 .Named("PVPResult")
         );
+
+    static StackLayout Panel(StackLayout panel, float extraDelay) =>
+        panel.On("ui_panel").Pad(Space.Large, Space.Medium).Fill().SlideIn(720, 0, 0.35f, PanelDelay + extraDelay);
+
+    /// <summary>Whose result it is: the partner's picture, the level and name, and the rank with its change.</summary>
+    StackLayout PlayerPanel() =>
+        Row(
+            Space.Large,
+            CardFrame(144, 144, m_LimiterIcon = Icon("", 136)),
+            Lines(
+                    m_UserOrEnemyText = Caption().Bold().Tint(Palette.Accent),
+                    Row(
+                            Space.Small,
+                            Caption("Lv.").Verbatim().Bold(),
+                            m_LevelText = Number().Tint(Palette.Gold),
+                            m_NameText = Title()
+                        )
+                        .Align(Anchor.Left),
+                    Row(
+                            Space.Small,
+                            Icon("glyph_crown", 32).Tint(Palette.Gold),
+                            m_RankText = Title().FontSize(34),
+                            Row(
+                                    Space.Tiny,
+                                    Icon("glyph_rise", 28).Tint(Palette.Good),
+                                    m_RankUp = Number().Tint(Palette.Good)
+                                )
+                                .Named("RankUp"),
+                            Row(
+                                    Space.Tiny,
+                                    Icon("glyph_fall", 28).Tint(Palette.Warning),
+                                    m_RankDown = Number().Tint(Palette.Warning)
+                                )
+                                .Named("RankDown")
+                        )
+                        .Align(Anchor.Left)
+                )
+                .Fill()
+        );
+
+    /// <summary>The ranking points as they stand, with their change, and the arena points that the win gave.</summary>
+    StackLayout PointsPanel() =>
+        Column(
+            Space.Small,
+            Row(
+                    Space.Small,
+                    Icon("rank_point", 40),
+                    Body("ui_pvp_result_rankpoint").Tint(Palette.Muted),
+                    Spacer(),
+                    m_RankPointText = Title("0").FontSize(30),
+                    m_RankPointAddText = Body().Bold()
+                )
+                .Fill()
+                .MinSize(0, 48),
+            Divider(),
+            Row(
+                    Space.Small,
+                    Icon("ui_icon_carnivalcoin", 40),
+                    Body("ui_pvp_result_pvppoint").Tint(Palette.Muted),
+                    Spacer(),
+                    m_PVPPointText = Title("+ 0").FontSize(30).Tint(Palette.Gold)
+                )
+                .Fill()
+                .MinSize(0, 48)
+        );
+
+    /// <summary>The set of wins in a row: how far it has come, or the bonus of a set completed, behind its effect.</summary>
+    StackLayout SetPanel() =>
+        Row(
+            Space.Medium,
+            Group(
+                    Glow(Palette.Accent, 150).Pulse().Named("FXProgress").As(out m_FXProgress).Hidden(),
+                    Group(Rays(Palette.Gold, 240), Glow(Palette.Gold, 170)).Named("FXComplete").As(out m_FXComplete).Hidden(),
+                    Icon("glyph_star", 56).Tint(Palette.Gold)
+                )
+                .Size(80, 80),
+            m_DescriptionText = Body(wrap: true).Tint(Palette.Text).Fill()
+        )
+            .MinSize(0, 104);
 
     public void Display()
     {

@@ -9,7 +9,7 @@ namespace Quillane.Client.BattleUI;
 /// The raid's result: the player's damage on the boss, in all and in this battle. A felled boss leads back to raid
 /// mode, by itself after five seconds; a boss still standing leads into its formation again while plays are left.
 /// </summary>
-public sealed class BattleClearRaidScene : BattleClear, ILayout
+public sealed partial class BattleClearRaidScene : BattleClear
 {
     public const string SceneName = "BattleClearRaid";
     public const string StarTrigger = "raidPlay";
@@ -18,13 +18,6 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
     const float AutoReturnTime = 5;
 
     static int m_CurrentHP;
-
-    Label m_CumulateScoreText = null!;
-    Label m_ScoreText = null!;
-    Label m_RaidHomeText = null!;
-    Label m_Title = null!;
-    Label m_LeftText = null!;
-    Label m_LeftSubText = null!;
 
     public override string AdditiveName => SceneName;
 
@@ -37,73 +30,6 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
     }
 
     public static void Hide() => Hide(SceneName);
-
-    public void Layout()
-    {
-        Label[] left,
-            right;
-        var bar = Column(
-                Space.Small,
-                ResultButtons.Shortcuts(OnMoveCharacter, OnMoveEquipment, OnMoveHome),
-                Row(
-                        Space.Small,
-                        ResultButtons.Captioned("LeftButton", false, OnClickLeft, out left),
-                        ResultButtons.Captioned("RightButton", true, OnClickRight, out right)
-                    )
-                    .Fill()
-            )
-            .Fill()
-            .Pad(Space.Margin, 0)
-            .Anchor(Anchor.Bottom, 0, 40)
-            .Named("Buttons");
-        (m_LeftText, m_LeftSubText) = (left[0], left[1]);
-        (right[0].Text, m_RaidHomeText) = ("ui_raid_title".FindDescription(), right[1]);
-        var result = Column(
-                Space.Small,
-                Caption("ui_raid_result_total").Bold().Tint(Palette.Muted),
-                Row(
-                    Space.Small,
-                    Icon("stat_attack", 44),
-                    m_CumulateScoreText = Headline("0").Tint(Palette.Gold).Named("CumulateScore")
-                ),
-                Row(
-                    Space.Small,
-                    Caption("ui_raid_result_battle").Bold(),
-                    m_ScoreText = Title("(+0)").Tint(Palette.Good).Named("Score")
-                )
-            )
-            .On("ui_panel")
-            .Pad(Space.Large, Space.Medium)
-            .Fill()
-            .Named("RaidResult");
-        PopupRoot(
-            this,
-            out _,
-            Solid(Palette.Ground.WithAlpha(0.72f)).Cover(),
-            Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
-            Column(
-                    Space.Medium,
-                    m_Title = Headline("ui_victory"),
-                    ClearStars(StarTrigger),
-                    Widget.Of(result.Object).SlideIn(720, 0, 0.35f, 0.6f)
-                )
-                .Pad(Space.Margin, 72, Space.Margin, 0)
-                .Anchor(Anchor.Top, 0, 0),
-            bar
-        );
-        var rest = Widget.Of(bar.Object).Offset;
-        m_Buttons = bar.Object.Add(
-            new OffsetTween
-            {
-                From = rest + new Vector2(0, -420),
-                To = rest,
-                Duration = 0.35f,
-                Ease = Ease.OutCubic,
-                Enabled = false,
-            }
-        );
-        bar.Object.Active = false;
-    }
 
     protected override void OnStart()
     {
@@ -120,6 +46,33 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
         PlayStars(StarTrigger, m_CurrentHP == 0 ? 3 : 0);
         m_CumulateScoreText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", RaidManager.CumulateScore);
         m_ScoreText.Text = string.Format(CultureInfo.InvariantCulture, "(+{0})", RaidManager.Score);
+        DisplayBoss();
+    }
+
+    /// <summary>The boss, named as its card names it, as the battle left it.</summary>
+    void DisplayBoss()
+    {
+        var culture = CultureInfo.InvariantCulture;
+        var boss = RaidManager.DovuInfo;
+        bool felled = m_CurrentHP == 0;
+        m_BossTitle.Text = string.Format(culture, "Lv.{0} {1}", boss.Level, boss.DovuName);
+        var path = DataStorage.Find<RaidMainData>(boss.RaidID)?.TexturePath ?? "";
+        m_BossPicture.Texture = path == "" ? null : TextureLookup(path);
+        m_BossState.Text = (felled ? "ui_raid_state_success" : "ui_raid_state_ongoing").FindDescription();
+        int full = Math.Max(boss.HPMax, m_CurrentHP);
+        m_HPGauge.Value = full > 0 ? m_CurrentHP / (float)full : 0f;
+        m_HPText.Text = string.Format(culture, "{0}/{1}", m_CurrentHP, full);
+        // A shared boss has no daily count of battles to show beside what is left.
+        int left = Math.Max(0, boss.PlayerRemains);
+        m_PlaysText.Text =
+            boss.ChallengeCountMax > 0
+                ? string.Format(culture, "{0}/{1}", left, boss.ChallengeCountMax)
+                : string.Format(culture, "{0}", left);
+        if (felled)
+            return;
+        // A boss still standing was no win: the screen is the raid's, not a victory's.
+        m_Rays.Color = Palette.Accent.WithAlpha(m_Rays.Color.A);
+        m_Title.Gradient = (Color.Hex(0xE6F9FF), Palette.Accent);
     }
 
     /// <summary>The way back names the tab of the boss; a boss still standing makes the left button a retry.</summary>
@@ -129,6 +82,7 @@ public sealed class BattleClearRaidScene : BattleClear, ILayout
             RaidManager.RaidType == eRaidType.Simulation ? "ui_raid_tab_simulation" : "ui_raid_tab_dovucrash"
         ).FindDescription();
         m_Title.Text = (m_CurrentHP == 0 ? "ui_victory" : "ui_raid_result_title").FindDescription();
+        m_ModeText.Text = m_RaidHomeText.Text;
         bool felled = m_CurrentHP == 0;
         m_LeftText.Text = (felled ? "ui_raid_title" : "ui_raid_result_retry").FindDescription();
         m_LeftSubText.Text = (felled ? "ui_raid_result_back" : "ui_raid_result_left").FindDescription();

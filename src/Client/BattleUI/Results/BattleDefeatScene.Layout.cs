@@ -40,30 +40,8 @@ public sealed partial class BattleDefeatScene : ILayout
                         )
                         .FadeIn(0.5f),
                     Spacer(),
-                    Column(
-                            Space.Medium,
-                            Section("ui_defeat_grow"),
-                            Body("ui_defeat_hint", wrap: true).Tint(Palette.Muted).Fill(),
-                            Way(
-                                "CharacterButton",
-                                "menu_heroines",
-                                "ui_result_character",
-                                "ui_defeat_heroines",
-                                OnMoveCharacter
-                            ),
-                            Way(
-                                "EquipmentButton",
-                                "menu_equipment",
-                                "ui_result_equipment",
-                                "ui_defeat_equipment",
-                                OnMoveEquipment
-                            ),
-                            Way("HomeButton", "glyph_home", "ui_result_home", "ui_defeat_home", OnMoveHome)
-                        )
-                        .On("ui_panel")
-                        .Pad(Space.Large)
-                        .Fill()
-                        .Named("GrowStronger")
+                    ResultButtons
+                        .GrowStronger(OnMoveCharacter, OnMoveEquipment, OnMoveHome)
                         .SlideIn(720, 0, 0.35f, 0.3f),
                     Spacer()
                 )
@@ -88,21 +66,4 @@ public sealed partial class BattleDefeatScene : ILayout
         m_TopButtonTexts[0].Text = "ui_battle_tip".FindDescription();
         m_TopButtonTexts[1].Text = "ui_battle_tip_eng".FindDescription();
     }
-
-    /// <summary>One way out of the battle to grow stronger: its icon, its name and what it offers.</summary>
-    static Button Way(string name, string icon, string title, string hint, Action onClick) =>
-        Pressable(
-            name,
-            Row(
-                    Space.Medium,
-                    Icon(icon, 64),
-                    Lines(Heading(title), Caption(hint, wrap: true).Fill()).Fill(),
-                    Icon("glyph_right", 28).Tint(Palette.Muted)
-                )
-                .On("ui_button_quiet")
-                .Pad(Space.Medium, Space.Small)
-                .Fill()
-                .MinSize(0, 96),
-            onClick
-        );
 }

@@ -31,4 +31,36 @@ public static class ResultButtons
             .On("ui_panel")
             .Pad(0, Space.Small)
             .Fill();
+
+    /// <summary>One way out of a lost battle to grow stronger: its icon, its name and what it offers.</summary>
+    public static Button Way(string name, string icon, string title, string hint, Action onClick) =>
+        Pressable(
+            name,
+            Row(
+                    Space.Medium,
+                    Icon(icon, 64),
+                    Lines(Heading(title), Caption(hint, wrap: true).Fill()).Fill(),
+                    Icon("glyph_right", 28).Tint(Palette.Muted)
+                )
+                .On("ui_button_quiet")
+                .Pad(Space.Medium, Space.Small)
+                .Fill()
+                .MinSize(0, 96),
+            onClick
+        );
+
+    /// <summary>The ways out of a lost battle to grow stronger, on a panel of their own, as the story's defeat shows them.</summary>
+    public static StackLayout GrowStronger(Action onCharacter, Action onEquipment, Action onHome) =>
+        Column(
+                Space.Medium,
+                Section("ui_defeat_grow"),
+                Body("ui_defeat_hint", wrap: true).Tint(Palette.Muted).Fill(),
+                Way("CharacterButton", "menu_heroines", "ui_result_character", "ui_defeat_heroines", onCharacter),
+                Way("EquipmentButton", "menu_equipment", "ui_result_equipment", "ui_defeat_equipment", onEquipment),
+                Way("HomeButton", "glyph_home", "ui_result_home", "ui_defeat_home", onHome)
+            )
+            .On("ui_panel")
+            .Pad(Space.Large)
+            .Fill()
+            .Named("GrowStronger");
 }

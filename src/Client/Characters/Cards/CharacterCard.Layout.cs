@@ -143,8 +143,8 @@ public sealed partial class CharacterCard : ILayout
                             Icon("menu_stigma", 28),
                             m_UseStigmaCountText = Number().FontSize(TypeSize.Caption)
                         )
-                        // Where the plus of a heroine without stigmas stands, clear of her level at the foot.
-                        .Pin(Anchor.Center, 0, 0)
+                        // At her side, where the plus of a heroine without any stands, clear of her face and level.
+                        .Pin(Anchor.Right, 2, 6)
                         .Hidden()
                         .Named("UseStigma")
                         .Object,
@@ -157,7 +157,15 @@ public sealed partial class CharacterCard : ILayout
                     m_CardCover = EmptyCover(),
                     m_BlackCover = Shade().Hidden().Object,
                     m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),
-                    m_PlusIcon = CardMark("glyph_plus", s, Palette.Gold, "PlusIcon"),
+                    // A small mark at her side that the slot is free, rather than a glyph over her face.
+                    m_PlusIcon = Group(
+                            Icon("ui_circle", mark).Tint(Palette.Ground.WithAlpha(0.85f)),
+                            Icon("glyph_plus", mark * 0.6f).Tint(Palette.Accent)
+                        )
+                        .Pin(Anchor.Right, 4, 6)
+                        .Hidden()
+                        .Named("PlusIcon")
+                        .Object,
                     m_BlockSelect = Shade(
                             m_BlockSelectText = Caption().Tint(Palette.Text).Bold().Wrapped(2).Align(Anchor.Center)
                         )

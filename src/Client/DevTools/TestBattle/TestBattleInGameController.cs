@@ -3,7 +3,7 @@ using Quillane.Client.Battle;
 namespace Quillane.Client.DevTools;
 
 /// <summary>
-/// The battle controller of the test battle: a seed of the clock, no episode caption, and an end that reports to
+/// The battle controller of the test battle: a seed of the game's, no episode caption, and an end that reports to
 /// nobody, since no server began this battle.
 /// </summary>
 public sealed class TestBattleInGameController : InGameController
@@ -20,7 +20,8 @@ public sealed class TestBattleInGameController : InGameController
 
     public override void InitUserScreen()
     {
-        uint seed = unchecked((uint)DateTime.Now.Ticks);
+        // From the game's seed, so that the same seed plays the same test battle.
+        uint seed = (uint)Rng.Range(1, int.MaxValue);
         RandomSeed = seed;
         FastRandom.Reinitialise(seed);
         if (UserScreen is not { } screen)

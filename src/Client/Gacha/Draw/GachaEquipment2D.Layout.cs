@@ -16,6 +16,7 @@ public sealed partial class GachaEquipment2D : ILayout
             skip,
             ok;
         Label name,
+            joinedName,
             current,
             max,
             progress;
@@ -45,7 +46,9 @@ public sealed partial class GachaEquipment2D : ILayout
                 .Hidden(),
             Column(
                     Space.Medium,
+                    // As a drawn heroine's: the piece's name, then the words.
                     Row(
+                        (joinedName = Heading().Tint(Palette.Gold).Outlined().Named("CompleteName")),
                         Body("gacha_equipment_joined").Outlined(),
                         Badge(out _, "gacha_new", Palette.Gold).As(out newIcon)
                     ),
@@ -85,7 +88,7 @@ public sealed partial class GachaEquipment2D : ILayout
                 .Hidden(),
             Build<GachaEquipmentInfoPanel>().Named("InfoPanel").As(out m_GachaEquipmentInfo)
         );
-        (m_Card, m_NameText, m_NewIcon) = (card, name, newIcon);
+        (m_Card, m_NameText, m_NewIcon, m_CompleteName) = (card, name, newIcon, joinedName);
         (m_Stars, m_StarEffects, m_StarAfters) = (stars, effects, afters);
         m_Steps = [flash, plate, info];
         m_StepDelayTimes = [0.05f, 0.35f, 0.5f];

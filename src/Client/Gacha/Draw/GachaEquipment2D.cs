@@ -13,6 +13,9 @@ public sealed partial class GachaEquipment2D : GrowIllustScene
 
     public EquipmentCard m_Card = null!;
     public SceneObject m_NewIcon = null!;
+
+    /// <summary>The piece's name before the words that it has joined the armoury.</summary>
+    public Label m_CompleteName = null!;
     public Label m_CurrentEquipmentCountText = null!;
     public Label m_MaxEquipmentCountText = null!;
     public Label m_ProgressInfo = null!;
@@ -93,6 +96,7 @@ public sealed partial class GachaEquipment2D : GrowIllustScene
         m_Card.IllustMode();
         m_Card.IsNewLabel = false;
         m_NameText.Text = item.Name;
+        m_CompleteName.Text = item.Name;
         m_StepActions.Clear();
         m_StepActions.AddRange([
             () => m_Steps[0].Active = false,

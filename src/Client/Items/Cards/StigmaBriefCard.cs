@@ -41,19 +41,29 @@ public sealed class StigmaBriefCard : Script, ILayout
             )
         );
 
+    /// <summary>A line for each ability that a stigma can carry, HP first; only those that it carries show.</summary>
     SceneObject[] Options()
     {
+        eStigmaAbilityType[] order =
+        [
+            eStigmaAbilityType.Hp,
+            eStigmaAbilityType.Attack,
+            eStigmaAbilityType.Defence,
+            eStigmaAbilityType.CriticalProbability,
+            eStigmaAbilityType.CriticalRate,
+            eStigmaAbilityType.CostumeAttack,
+            eStigmaAbilityType.CostumeDefence,
+            eStigmaAbilityType.CostumeDurability,
+            eStigmaAbilityType.BuffResistance,
+            eStigmaAbilityType.VantorelResist,
+        ];
         m_BriefOptions =
         [
-            new("ui_stats_hp", eStigmaAbilityType.Hp, eStigmaAbilityType.HpPercent),
-            new("ui_stats_att", eStigmaAbilityType.Attack, eStigmaAbilityType.AttackPercent),
-            new("ui_stats_def", eStigmaAbilityType.Defence, eStigmaAbilityType.DefencePercent),
-            new(
-                "ui_equipment_9",
-                eStigmaAbilityType.CriticalProbability,
-                eStigmaAbilityType.CriticalProbabilityPercent
-            ),
-            new("ui_equipment_10", eStigmaAbilityType.CriticalRate, eStigmaAbilityType.CriticalRatePercent),
+            .. order.Select(flat => new BriefOption(
+                EquipmentAbility.NameKeyOf((eEquipmentAbilityType)flat),
+                flat,
+                flat + (eStigmaAbilityType.AttackPercent - eStigmaAbilityType.Attack)
+            )),
         ];
         return [.. m_BriefOptions.Select(option => option.Object)];
     }

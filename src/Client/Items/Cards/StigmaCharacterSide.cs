@@ -32,6 +32,9 @@ public sealed class StigmaNameTagTweener : Script
 
     /// <summary>By stigma colour; element 0 is the look without one.</summary>
     public SceneObject[]? m_ColorEffect;
+
+    /// <summary>Her card, shown under the tag where her sockets are not.</summary>
+    public CharacterCard? m_Card;
     OffsetTween? m_NameTagTween;
 
     public void MoveIn(CharacterInformation? character)
@@ -49,6 +52,8 @@ public sealed class StigmaNameTagTweener : Script
         m_LevelText?.Text = string.Format(CultureInfo.InvariantCulture, "LV. {0}", character.Level);
         DisplayGrade(character.Grade);
         ShowColour(character.ColorType);
+        m_Card?.UpdateCharacterInformation(character);
+        m_Card?.DisableLabel();
     }
 
     public void MoveOut()

@@ -26,7 +26,7 @@ public sealed partial class TutorialPopupScene : ILayout
         Label text = null!;
         var body = Group(
                 Scrim(Anchor.Bottom, 620),
-                Blank(1, 1).Named("GuideRoot").Scale(0.5f).At(-150, -240).As(out dialog.m_SpineRoot),
+                Blank(1, 1).Named("GuideRoot").Scale(0.5f).At(-290, -360).As(out dialog.m_SpineRoot),
                 Column(
                         Space.Small,
                         Row(Heading("tutorial_guide_name").Tint(Palette.Gold), Spacer()).Fill(),

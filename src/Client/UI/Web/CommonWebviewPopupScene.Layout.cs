@@ -7,11 +7,14 @@ public partial class CommonWebviewPopupScene : ILayout
     public virtual void Layout() => PageFrame(null);
 
     /// <summary>The rows above and below the page are equally high, which centres it.</summary>
-    protected void PageFrame(Toggle? option) =>
+    protected void PageFrame(Toggle? option)
+    {
+        // Each page's own title, once it has come; none while it loads.
+        var title = Heading();
         PopupFrame(
                 this,
                 out _,
-                Row(Icon("menu_notice", 72), Title("ui_web_page")).Height(EdgeRowHeight - 12),
+                Row(Icon("menu_notice", 72), title.Fill()).Height(EdgeRowHeight - 12),
                 Group(m_LoadingObj = Spinner()).FillBoth().With(out m_WebView),
                 Row(
                         option,
@@ -23,4 +26,6 @@ public partial class CommonWebviewPopupScene : ILayout
             )
             .Width(672)
             .Height(1040);
+        m_WebView.m_TitleText = title;
+    }
 }

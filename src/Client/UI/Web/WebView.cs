@@ -5,6 +5,9 @@ public sealed class WebView : Script
 {
     PageView? m_WebViewObject;
 
+    /// <summary>Where the page's own title goes, in place of the page's heading; the popup's frame holds it.</summary>
+    public Label? m_TitleText;
+
     public void Init() =>
         m_WebViewObject ??= Object.Add(
             new PageView
@@ -17,6 +20,9 @@ public sealed class WebView : Script
                     TypeSize.Body,
                     "ui_page_failure".FindDescription()
                 ),
+                TitleShown = m_TitleText is { } title
+                    ? text => title.Text = text.Length > 0 ? text : "ui_web_page".FindDescription()
+                    : null,
             }
         );
 

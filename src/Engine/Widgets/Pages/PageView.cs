@@ -17,6 +17,12 @@ public sealed class PageView : Component
 
     public required PageStyle Style { get; init; }
 
+    /// <summary>
+    /// For a holder that shows the page's title in a frame of its own: told the text of each shown page's leading
+    /// heading, which the page then leaves out, or an empty text when the page begins otherwise.
+    /// </summary>
+    public Action<string>? TitleShown { get; init; }
+
     public bool Visible
     {
         get => _sheet.Object.Active;
@@ -72,6 +78,13 @@ public sealed class PageView : Component
 
     void Show(List<PageBlock> blocks)
     {
+        if (TitleShown is { } shown)
+        {
+            var titled = blocks.Count > 0 && blocks[0].Kind == PageBlockKind.Title;
+            shown(titled ? blocks[0].Content : "");
+            if (titled)
+                blocks = blocks[1..];
+        }
         _content?.DestroyNow();
         _content = new SceneObject("Content", [.. blocks.Select(Build)]);
         _content.Add(

@@ -16,8 +16,11 @@ public sealed partial class LimiterAttributeTap : ILayout
         [304, 305],
     ];
 
-    /// <summary>The node that the limiter tutorial presses.</summary>
-    const int TutorialNode = 101;
+    /// <summary>
+    /// The node that the limiter tutorial presses: the first of the second tier, since the first node is learned from
+    /// the start and is already at its highest when the tutorial asks for a raise.
+    /// </summary>
+    const int TutorialNode = 102;
 
     LimiterAttributeItem[] m_AttributeItems = [];
     Label m_AttributePointLabel = null!;
@@ -41,7 +44,7 @@ public sealed partial class LimiterAttributeTap : ILayout
         {
             if (t > 0)
                 rows.Add(Links(Tiers[t - 1], Tiers[t], items));
-            rows.Add(Row(160, [.. Tiers[t].Select(id => (Piece)items[id])]).Named($"Tier {t + 1}"));
+            rows.Add(Row(NodeGap, [.. Tiers[t].Select(id => (Piece)items[id])]).Named($"Tier {t + 1}"));
         }
         var points = Chip(
                 Icon("skill_vantorel", 32),
@@ -80,9 +83,13 @@ public sealed partial class LimiterAttributeTap : ILayout
         );
     }
 
+    const float NodeGap = 160;
+    const float LinkHeight = 56;
+
     /// <summary>
-    /// The lines between two tiers, one under each node of the tier that has two: from the single node to both, or
-    /// from each to the node under it.
+    /// The lines between two tiers, from each node to the ones under it that it leads to: from the single node to both,
+    /// from each to the node under it, or from both to the single one. Each is drawn dim, and lit over that while both
+    /// of its nodes hold a level.
     /// </summary>
     static Piece Links(int[] upper, int[] lower, Dictionary<int, LimiterAttributeItem> items)
     {
@@ -90,19 +97,33 @@ public sealed partial class LimiterAttributeTap : ILayout
             upper.Length == lower.Length ? upper.Zip(lower, (from, to) => (from, to)).ToArray()
             : upper.Length == 1 ? [.. lower.Select(to => (upper[0], to))]
             : [.. upper.Select(from => (from, lower[0]))];
-        var lines = pairs
-            .Select(pair =>
+        static float X(int[] tier, int id) =>
+            (Array.IndexOf(tier, id) - (tier.Length - 1) / 2f) * (LimiterAttributeItem.Size + NodeGap);
+        List<Piece> lines = [];
+        foreach (var (from, to) in pairs)
+        {
+            var (top, bottom) = (X(upper, from), X(lower, to));
+            var length = MathF.Sqrt((bottom - top) * (bottom - top) + LinkHeight * LinkHeight);
+            // Turned from upright about its middle, so that its top end meets the upper node and its foot the lower.
+            var angle = MathF.Atan2(bottom - top, LinkHeight) * 180 / MathF.PI;
+            Widget Line(Color colour, float width, string name)
             {
-                var line = Solid(Palette.Accent).Size(6, 28).Named($"Link {pair.Item1}-{pair.Item2}");
-                items[pair.Item1].LinkInformations =
-                [
-                    .. items[pair.Item1].LinkInformations,
-                    new LinkInformation { Item = items[pair.Item2], LineEffectObject = line.Object },
-                ];
-                line.Object.Deactivate();
-                return (Piece)Group(line).Size(LimiterAttributeItem.Size, 28);
-            })
-            .ToArray();
-        return Row(160, lines).Height(28);
+                var line = Solid(colour).Size(width, length).At((top + bottom) / 2, 0).Named(name);
+                line.Object.LocalEulerAngles = new(0, 0, angle);
+                return line;
+            }
+            lines.Add(Line(Palette.Muted.WithAlpha(0.45f), 4, $"Path {from}-{to}"));
+            var lit = Line(Palette.Accent, 6, $"Link {from}-{to}");
+            // The lower node holds the link: it comes later in the table, so when its refresh judges the line, the
+            // upper node already shows its new level.
+            items[to].LinkInformations =
+            [
+                .. items[to].LinkInformations,
+                new LinkInformation { Item = items[from], LineEffectObject = lit.Object },
+            ];
+            lit.Object.Deactivate();
+            lines.Add(lit);
+        }
+        return Group([.. lines]).Size(2 * LimiterAttributeItem.Size + NodeGap, LinkHeight);
     }
 }

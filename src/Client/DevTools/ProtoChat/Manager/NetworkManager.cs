@@ -47,6 +47,9 @@ public sealed class NetworkManager : MonoBase
     public NETWORK_STATE tcpState => mTCPState;
     public bool AcceptedLogin => m_AcceptedLogin;
 
+    /// <summary>The packets that the socket has received and the frames have not handled yet.</summary>
+    public long WaitingPackets => mNetworkSyncQueue?.ReceivedCount ?? 0;
+
     protected override void OnAwake()
     {
         base.OnAwake();

@@ -12,6 +12,9 @@ public sealed class NetworkSyncQueue
 
     public bool HasReceivePacket() => mReceivePacketQueue.getSize() > 0;
 
+    /// <summary>The packets received and not yet handed over.</summary>
+    public long ReceivedCount => mReceivePacketQueue.getSize();
+
     public void PushNetworkStateEvent(Const<NETWORK_STATE> stateEvent) => mStateEventQueue.Push(stateEvent);
 
     public Const<NETWORK_STATE>? PopNetworkStateEvent() => mStateEventQueue.Pop();

@@ -155,7 +155,11 @@ public sealed partial class StigmaRenewalScene : ILayout
             crosswords[4]
         );
         platter.Resolver = stage.Object.Add(resolver);
-        var column = Column(Space.Small, tag, stage).Align(Anchor.Top).Named("SpineTweener");
+        // The wearer of a chosen stigma, while her sockets are not on show.
+        var wearer = CharacterCard.Sized(WearerSize);
+        var wearerLook = Group(wearer).Size(StageWidth, StageInner).Named("WearerCard").Hidden();
+        platter.NameTagTweener.m_Card = wearer;
+        var column = Column(Space.Small, tag, stage, wearerLook).Align(Anchor.Top).Named("SpineTweener");
         // The name tag keeps to the top of the card, also while it stands alone there for a chosen stigma's wearer.
         var card = Card(column).Pad(Space.Small).Align(Anchor.Top).FillHeight();
         var tweener = new StigmaSpineTweener
@@ -164,6 +168,7 @@ public sealed partial class StigmaRenewalScene : ILayout
             m_Stage = stage.Object,
             m_Side = card.Object,
             m_NameTag = tag.Object,
+            m_Wearer = wearerLook.Object,
         };
         // To the middle from a little aside, or aside while she hides behind the comparison.
         holder.Object.Add(
@@ -190,6 +195,7 @@ public sealed partial class StigmaRenewalScene : ILayout
     }
 
     const float StageWidth = 256;
+    const float WearerSize = 224;
     const float StageInner = 330;
     const float FigureY = -8;
     const float FigureScale = 0.22f;
@@ -262,7 +268,12 @@ public sealed partial class StigmaRenewalScene : ILayout
         // Before a heroine is chosen, the prompt stands above the hint rather than floating behind it.
         var need = EmptyState("ui_stigma_need_character").InFlow().Named("NeedCharacter");
         var optionText = Body().Tint(Palette.Gold);
-        var setOption = Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Gold), optionText)
+        // Headed as a set's bonus, so that it is not read as the sum of what she wears.
+        var setOption = Column(
+                Space.Tiny,
+                Caption("ui_stigma_set_bonus").Tint(Palette.Muted),
+                Row(Space.Small, Icon("glyph_star", 32).Tint(Palette.Gold), optionText)
+            )
             .Named("SetOption")
             .Hidden();
         var setTweener = setOption.Object.Add(
@@ -390,9 +401,15 @@ public sealed partial class StigmaRenewalScene : ILayout
     {
         var count = Number().Named("PresentCount");
         var max = Number().Named("MaxCount");
+        // The stigma list and the heroine list share the count; each shows its own icon while it is on screen.
+        var (stigmaIcon, heroineIcon) = (
+            Icon("menu_stigma", 32).Named("StigmaCountIcon"),
+            Icon("menu_heroines", 32).Named("HeroineCountIcon").Hidden()
+        );
+        s_CountIcons = (stigmaIcon.Object, heroineIcon.Object);
         var normal = Row(
                 Space.Small,
-                Chip(Icon("menu_stigma", 32), count, Caption("/"), max),
+                Chip(Group(stigmaIcon, heroineIcon).Size(32, 32), count, Caption("/"), max),
                 Spacer(),
                 SortControls(
                     platter,
@@ -430,6 +447,7 @@ public sealed partial class StigmaRenewalScene : ILayout
     }
 
     static (Label Count, Label Max, Label PieceCount, Label PieceMax) s_Counters;
+    static (SceneObject Stigma, SceneObject Heroine) s_CountIcons;
     static OffsetTween s_StigmaSort = null!,
         s_CharacterSort = null!;
     static SceneObject s_StigmaSetting = null!,
@@ -493,6 +511,7 @@ public sealed partial class StigmaRenewalScene : ILayout
                 m_MaxCountText = s_Counters.Max,
                 m_SortTweener = s_StigmaSort,
                 m_SettingButton = s_StigmaSetting,
+                m_CountIcon = s_CountIcons.Stigma,
             }
         );
         s_StigmaList = platter.StigmaItemList;
@@ -515,6 +534,7 @@ public sealed partial class StigmaRenewalScene : ILayout
                 m_MaxCountText = s_Counters.Max,
                 m_SortTweener = s_CharacterSort,
                 m_SettingButton = s_CharacterSetting,
+                m_CountIcon = s_CountIcons.Heroine,
             }
         );
         s_CharacterList = platter.CharacterItemList;

@@ -21,16 +21,21 @@ public abstract class StigmaScrollItemList : ScrollItemList
     /// <summary>The screen was opened for no heroine in particular.</summary>
     public static bool IsManagementMode => StigmaRenewalScene.IsManagementMode;
 
+    /// <summary>The icon before the count that the lists share, showing what this list counts.</summary>
+    public SceneObject? m_CountIcon;
+
     /// <summary>Shows the list; it stays in its place on screen, so no slide is needed.</summary>
     public override void Display()
     {
         Object.Activate();
+        m_CountIcon.Activate();
         base.Display();
     }
 
     public override void Undisplay()
     {
         base.Undisplay();
+        m_CountIcon.Deactivate();
         Object.Deactivate();
     }
 }

@@ -18,10 +18,17 @@ public sealed class StigmaSpineTweener : Script
     public SceneObject m_Side = null!;
     public SceneObject m_NameTag = null!;
 
+    /// <summary>The card of the heroine under the name tag, where the figure and the sockets would stand.</summary>
+    public SceneObject? m_Wearer;
+
     public void Show(CharacterInformation? character) => m_Stage.Active = character is not null;
 
     /// <summary>Run by the screen each frame, since this object is out of the tree while the card is hidden.</summary>
-    public void FitSide() => m_Side.Active = m_Stage.Active || m_NameTag.Active;
+    public void FitSide()
+    {
+        m_Side.Active = m_Stage.Active || m_NameTag.Active;
+        m_Wearer?.Active = !m_Stage.Active && m_NameTag.Active;
+    }
 
     public void MoveCenter()
     {

@@ -8,6 +8,9 @@ public sealed partial class EnhanceStatItem : Script
     Label? BaseValue;
     Label? PlusValue;
 
+    /// <summary>The level whose build-up reaches this row, as the popup's mark of the next level counts them.</summary>
+    public int OpensAt { get; init; }
+
     public void Display(StigmaStatistics? line, StigmaStatistics? plus)
     {
         if (line is null)
@@ -16,13 +19,20 @@ public sealed partial class EnhanceStatItem : Script
             return;
         }
         Title.Text = line.StatName;
+        Title.Color = Palette.Text;
         BaseValue?.Text = line.StatValue;
         PlusValue?.Text = plus is not null && plus.OptionType == line.OptionType ? $"(+{plus.StatValue})" : "";
     }
 
     public void Undisplay()
     {
-        Title.Text = "";
+        // A row that holds no option yet says when one comes, so that it does not stand as a blank bar.
+        Title.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "ui_stigma_enhance_sub_empty".FindDescription(),
+            OpensAt
+        );
+        Title.Color = Palette.Muted;
         BaseValue?.Text = "";
         PlusValue?.Text = "";
     }

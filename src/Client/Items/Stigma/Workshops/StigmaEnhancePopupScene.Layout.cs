@@ -110,7 +110,10 @@ public sealed partial class StigmaEnhancePopupScene : ILayout
                     .Named("SpecialRatingTime")
                     .Object
             ),
-            Column(Space.Tiny, m_EnhanceStatItems = Repeat(SubRows, _ => Build<EnhanceStatItem>())).Fill(),
+            Column(Space.Tiny, m_EnhanceStatItems = Repeat(
+                    SubRows,
+                    i => Build(new EnhanceStatItem { OpensAt = StigmaInformation.SpecialRating[i] })
+                )).Fill(),
             Row(
                     Space.Small,
                     Caption("ui_stigma_enhance_cost"),
