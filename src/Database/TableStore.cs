@@ -10,11 +10,15 @@ public sealed class TableStore
     readonly Dictionary<string, IDataContainer> m_DataStorage = [];
     readonly Dictionary<string, IDatabaseContainer> m_DatabaseStorage = [];
 
+    /// <summary>The tables found for each record class since the registries last changed, by <see cref="Key{T}.Slot"/>.</summary>
+    Tables?[] m_Found = [];
+
     /// <summary>Registers a list table under its name, in place of any table of that name.</summary>
     public void Register(IDataContainer table)
     {
         Unregister(table.Name);
         m_DataStorage[table.Name] = table;
+        m_Found = [];
     }
 
     /// <summary>Registers a database table, in place of any table of that name.</summary>
@@ -22,6 +26,7 @@ public sealed class TableStore
     {
         Unregister(name);
         m_DatabaseStorage[name] = table;
+        m_Found = [];
     }
 
     /// <summary>Registers rows made in code as a list table.</summary>
@@ -33,9 +38,10 @@ public sealed class TableStore
     public T? Find<T>(int id)
         where T : TableRow, new()
     {
-        if (m_DataStorage.TryGetValue(Key<T>.Name, out var list))
+        var (list, table) = TablesOf<T>();
+        if (list is not null)
             return (T?)list.Find(id);
-        if (!m_DatabaseStorage.TryGetValue(Key<T>.Name, out var table))
+        if (table is null)
             return Missing<T>($"Not Found Item(id): {Key<T>.Name}({id})");
         if (table.Find(id) is T cached)
             return cached;
@@ -50,9 +56,10 @@ public sealed class TableStore
     public T? Find<T>(string? alias)
         where T : TableRow, new()
     {
-        if (m_DataStorage.TryGetValue(Key<T>.Name, out var list))
+        var (list, table) = TablesOf<T>();
+        if (list is not null)
             return alias is null ? null : (T?)list.Find(alias);
-        if (!m_DatabaseStorage.TryGetValue(Key<T>.Name, out var table))
+        if (table is null)
             return Missing<T>($"Not Found Item(id): {Key<T>.Name}({alias})");
         if (alias is null)
             return null;
@@ -123,12 +130,14 @@ public sealed class TableStore
     {
         ClearDataBase();
         m_DatabaseStorage.Clear();
+        m_Found = [];
     }
 
     public void RemoveAllTables()
     {
         RemoveDatabaseTables();
         m_DataStorage.Clear();
+        m_Found = [];
     }
 
     void Unregister(string name)
@@ -136,6 +145,27 @@ public sealed class TableStore
         m_DataStorage.Remove(name);
         if (m_DatabaseStorage.Remove(name, out var table))
             table.ClearDatabase();
+        m_Found = [];
+    }
+
+    /// <summary>The list table or the database table of a record class, found by name once per registration.</summary>
+    Tables TablesOf<T>()
+        where T : TableRow
+    {
+        int slot = Key<T>.Slot;
+        var found = m_Found;
+        if ((uint)slot < (uint)found.Length && found[slot] is { } tables)
+            return tables;
+        tables = new(
+            m_DataStorage.GetValueOrDefault(Key<T>.Name),
+            m_DataStorage.ContainsKey(Key<T>.Name) ? null : m_DatabaseStorage.GetValueOrDefault(Key<T>.Name)
+        );
+        // Readers of list tables may race here: each writes what it found, and a slot lost is only found again.
+        if (slot >= found.Length)
+            Array.Resize(ref found, Math.Max(slot + 1, found.Length * 2));
+        found[slot] = tables;
+        m_Found = found;
+        return tables;
     }
 
     static T? Keep<T>(IDatabaseContainer table, T? row)
@@ -183,8 +213,14 @@ public sealed class TableStore
         return null;
     }
 
+    sealed record Tables(IDataContainer? List, IDatabaseContainer? Database);
+
+    static int s_Slots;
+
     static class Key<T>
     {
+        /// <summary>The record class's place in each store's <see cref="m_Found"/>.</summary>
+        public static readonly int Slot = Interlocked.Increment(ref s_Slots) - 1;
         public static readonly string Name = typeof(T).Name;
         public static readonly bool HasAlias = typeof(T).IsAssignableTo(typeof(IDataNamedItem));
     }

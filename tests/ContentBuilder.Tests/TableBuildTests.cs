@@ -73,6 +73,11 @@ public sealed class TableBuildTests : IDisposable
     [InlineData("StageData", "ID,MaxRound\n1,2", "2: ChrEffect: has 0 entries, but MaxRound is 2")]
     [InlineData("StageData", "ID\n1", "2: StrongAttribute: 0 is below 1")]
     [InlineData("CharacterData", "ID\n1", "2: a character needs an ItemData row")]
+    [InlineData(
+        "AbyssStageData",
+        "ID,NextStageID,NeedTeamPower\n1,2,4000\n2,3,26000\n3,0,7000",
+        "3: the next floor asks less power than this one"
+    )]
     public void A_faulty_row_is_told_with_file_line_and_reason(string table, string rows, string problem)
     {
         _shop.Write($"tables/{table}.csv", rows);

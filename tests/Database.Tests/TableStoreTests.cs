@@ -89,6 +89,32 @@ public class TableStoreTests : DatabaseTest
         );
     }
 
+    // Ids that step by a constant, around zero, in a table that grows past its first room many times over.
+    [Fact]
+    public void Every_row_of_a_large_table_is_found_by_id_until_another_table_takes_its_name()
+    {
+        var rows = Enumerable.Range(-500, 3000).Select(n => new Note { ID = n * 64, Text = $"{n}" }).ToList();
+        rows.Add(new() { ID = 640, Text = "second" });
+        _store.Set(rows);
+        Assert.All(rows[..^1], row => Assert.Same(row, _store.Find<Note>(row.ID)));
+        Assert.Equal("10", _store.Get<Note>(640).Text);
+        Assert.Null(_store.Find<Note>(641));
+
+        Register<Note>(true, [.. rows.Take(1000).Select(row => new Note { ID = row.ID, Text = "stored" })]);
+        Assert.Equal("stored", _store.Get<Note>(-500 * 64).Text);
+        Assert.Null(_store.Find<Note>(600 * 64));
+        // A row of id 0 is never kept.
+        Assert.All(
+            rows.Take(1000).Where(row => row.ID != 0),
+            row => Assert.Same(_store.Find<Note>(row.ID), _store.Find<Note>(row.ID))
+        );
+        var kept = _store.Get<Note>(64);
+        _store.ClearContainer();
+        Assert.NotSame(kept, _store.Get<Note>(64));
+        Assert.Same(_store.Get<Note>(64), _store.Get<Note>(64));
+        _store.ClearDataBase();
+    }
+
     [Fact]
     public void List_files_are_read_by_column_name()
     {

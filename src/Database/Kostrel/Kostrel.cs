@@ -29,8 +29,9 @@ public partial class Kostrel
         DataStream =
             !aFileSystem ? new MemoryStream()
             : aMemory ? KostrelFiles.ReadWhole(root + RecordExtension)
-            // Unbuffered: a look-up reads one record, rarely near the last one.
-            : KostrelFiles.Open(root + RecordExtension, bufferSize: 0);
+            // Mapped: a look-up reads one record, rarely near the last one, and a read of its own would cost a call
+            // to the system each time.
+            : MappedRecordFile.Open(root + RecordExtension);
         try
         {
             _Reference = new(new BufferedStream(DataStream), new());

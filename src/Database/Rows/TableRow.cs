@@ -36,6 +36,9 @@ public abstract class TableRow : IDataItem, ICustomKostrelClass
     {
         foreach (var column in TableSchema.Of(GetType()).Columns)
             column.Bind(descriptor, this);
+        // A load records no index value: that spares a closure for every row read.
+        if (descriptor.isLoading)
+            return;
         if (this is IDataNamedItem named)
             descriptor.Index(TableSchema.AliasIndex, () => named.Alias);
         else

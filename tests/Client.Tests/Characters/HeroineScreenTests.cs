@@ -54,6 +54,25 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void TheFilterButtonWearsAMarkWhileAFilterIsOn()
+    {
+        PrefsStore.DeleteAll();
+        Open(CharacterListScene.SceneName);
+        bool Marked() => List.Object.FindInTree("FilterButton")!.FindInTree("FilterApplied")?.ActiveInTree == true;
+        Assert.False(Marked());
+
+        Click("FilterButton");
+        Click("SortA_Right");
+        Click("OKButton");
+        Assert.True(Marked());
+
+        Click("FilterButton");
+        Click("SortA_Left");
+        Click("OKButton");
+        Assert.False(Marked());
+    }
+
+    [Fact]
     public void SellModeListsOnlyHeroinesThatMayGoAndARebuildStartsTheCountAgain()
     {
         Open(CharacterListScene.SceneName);

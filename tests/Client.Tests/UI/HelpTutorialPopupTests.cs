@@ -24,6 +24,30 @@ public sealed class HelpTutorialPopupTests : GameTest
         Assert.DoesNotContain(HelpTutorialPopupScene.SceneName, OpenScenes);
     }
 
+    [Fact]
+    public void TheLastPagesButtonSaysThatItCloses()
+    {
+        HelpTutorialPopupScene.Show(601);
+        Settle();
+        string[] turns = [];
+        for (int page = 0; page < 3; page++)
+        {
+            turns =
+            [
+                .. turns,
+                Texts.Contains("Close") ? "Close"
+                : Texts.Contains("Next") ? "Next"
+                : "?",
+            ];
+            if (page < 2)
+                Click("NextButton");
+        }
+
+        Assert.Equal(["Next", "Next", "Close"], turns);
+        Click("NextButton");
+        Assert.DoesNotContain(HelpTutorialPopupScene.SceneName, OpenScenes);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, true)]

@@ -103,6 +103,13 @@ sealed class RowChecks(SourceTables tables)
         tables.Require<SubStageData>("SubEpisodeData lacks its episode", row => Exists<SubEpisodeData>(row.EpisodeID));
         tables.Require<SubStageData>("FirstTable needs an entry, 0 for no reward", row => row.FirstTable.Length > 0);
         tables.Require<AbyssStageData>("RepresentativeItemsNum needs a count for each item", HasRewardCounts);
+        tables.Require<AbyssStageData>(
+            "the next floor asks less power than this one: a level's floors must rise",
+            row =>
+                row.NextStageID <= 0
+                || tables.Find<AbyssStageData>(row.NextStageID) is not { } next
+                || next.NeedTeamPower >= row.NeedTeamPower
+        );
         tables.Require<EventStageData>(
             "RepresentativeItemsNum needs a count for each item",
             row => row.DisplayCondition != 1 || HasRewardCounts(row)

@@ -57,6 +57,9 @@ public sealed partial class CharacterCard : ILayout
     /// <summary>The width and height of the card; the marks grow with it, the texts only where there is room.</summary>
     public float CardSize { get; init; } = DefaultSize;
 
+    /// <summary>Whether an empty slot shows a figure, as a place for a heroine; a row of foes shows a bare slot.</summary>
+    public bool EmptyShowsFigure { get; init; } = true;
+
     /// <summary>A card of another size than the lists'.</summary>
     public static CharacterCard Sized(float size) => Build(new CharacterCard { CardSize = size });
 
@@ -74,7 +77,7 @@ public sealed partial class CharacterCard : ILayout
                     Scrim(Anchor.Bottom, s * 0.45f),
                     m_EmptySlot = Group(
                             Solid(Palette.Ground.WithAlpha(0.6f)).Cover(),
-                            Icon("glyph_user", s * 0.4f).Tint(Palette.Muted)
+                            EmptyShowsFigure ? Icon("glyph_user", s * 0.4f).Tint(Palette.Muted) : null
                         )
                         .Cover()
                         .Hidden()

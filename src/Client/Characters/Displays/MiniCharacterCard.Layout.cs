@@ -50,16 +50,27 @@ public sealed partial class CollectCard : ILayout
 {
     Sprite m_CharacterImage = null!;
     SceneObject m_Blind = null!;
+    Label m_NameText = null!;
+
+    public float CardSize { get; init; } = CharacterCard.DefaultSize;
+
+    /// <summary>Her name under the card, as the album shows it.</summary>
+    public bool ShowsName { get; init; }
 
     public void Layout() =>
         this.Holding(
             CardFrame(
-                    CharacterCard.DefaultSize,
-                    CharacterCard.DefaultSize,
+                    CardSize,
+                    CardSize,
                     m_CharacterImage = Image(),
-                    m_Blind = Shade(Icon("glyph_help", 48).Tint(Palette.Muted)).Hidden().Named("Blind").Object
+                    m_Blind = Shade(Icon("glyph_help", CardSize * 0.4f).Tint(Palette.Muted))
+                        .Hidden()
+                        .Named("Blind")
+                        .Object
                 )
                 .OnClick(OnClickCardButton)
-                .Named("CollectCardButton")
+                .Named("CollectCardButton"),
+            // Below the card and wider than it, as a caption under a picture.
+            m_NameText = Caption().Bold().MaxSize(CardSize + 36, 28).At(0, -CardSize / 2 - 18).Named("Name").Hidden()
         );
 }

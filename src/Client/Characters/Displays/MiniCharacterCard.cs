@@ -93,12 +93,18 @@ public sealed partial class CollectCard : Script
     {
         CharacterInformation = characterInformation;
         m_CharacterImage.ChangeSprite(characterInformation.CharacterData?.ListCardResource ?? "");
+        if (ShowsName)
+        {
+            m_NameText.Text = characterInformation.Name;
+            m_NameText.Object.Activate();
+        }
     }
 
     public void ApplyBlind(bool isBlind)
     {
         m_IsBlind = isBlind;
         m_Blind.Active = isBlind;
+        m_NameText.Color = isBlind ? Palette.Muted : Palette.Text;
     }
 
     public void OnClickCardButton() => m_OnClick?.Invoke(this);

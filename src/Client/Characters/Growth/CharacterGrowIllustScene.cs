@@ -40,9 +40,7 @@ public sealed partial class CharacterGrowIllustScene : GrowIllustScene
         var starSprite =
             m_AfterStarSpriteNames.ElementAtOrDefault(Math.Max(1, character.ArousalType) - 1)
             ?? m_AfterStarSpriteNames[0];
-        foreach (var star in m_Stars.Concat(m_StarEffects).Concat(m_StarAfters))
-            if (star.Get<Sprite>() is { } sprite)
-                sprite.SpriteName = starSprite;
+        ApplyStarSprite(starSprite);
 
         var shown = HeroineIllustration.LoadWithWeapon(
             character.CharacterData,

@@ -37,7 +37,8 @@ public abstract partial class CommonCharacterUpgradeScene
                 Space.Small,
                 m_CharacterSort,
                 Spacer(),
-                IconButton("FilterButton", "glyph_filter", OnArrangeSetupButton, 56),
+                IconButton("FilterButton", "glyph_filter", OnArrangeSetupButton, 56)
+                    .Do(button => m_ArrangeInfoHolder.MarkOn(button.Object)),
                 m_SelectCardSound.Get<Widget>()!,
                 m_DeSelectCardSound.Get<Widget>()!
             )

@@ -28,6 +28,22 @@ public abstract class GrowIllustScene : AdditiveIllustScene
 
     public virtual void OnFinishedOriginGrade() { }
 
+    /// <summary>
+    /// Gives every star the sprite of her arousal state. The star of the grade reached is gold only on the plain star:
+    /// over the coloured stars of an awakened form a gold tint would turn it into a colour that no other star has, and
+    /// the count would read one short.
+    /// </summary>
+    protected void ApplyStarSprite(string starSprite)
+    {
+        foreach (var star in m_Stars.Concat(m_StarEffects).Concat(m_StarAfters))
+            if (star.Get<Sprite>() is { } sprite)
+                sprite.SpriteName = starSprite;
+        var plain = starSprite == "star_normal";
+        foreach (var after in m_StarAfters)
+            if (after.Get<Sprite>() is { } sprite)
+                sprite.Color = plain ? Palette.Gold : Color.White;
+    }
+
     public void DisplayGrade(int grade)
     {
         for (var i = 0; i < m_Stars.Length; i++)

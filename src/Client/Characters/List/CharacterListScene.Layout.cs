@@ -138,6 +138,7 @@ public partial class CharacterListScene : ILayout
         var slotMax = Number().Named("SlotMaxCount");
         var slotRoot = Chip(Icon("menu_heroines", 32), slotCount, Caption("/"), slotMax).Named("SlotCounter");
         var filter = IconButton("FilterButton", "glyph_filter", OnArrangeSetupButton, 56);
+        m_ArrangeInfoHolder.MarkOn(filter.Object);
         var sortRoot = Group(sort).Named("SortButtonRoot");
         var normal = Row(
                 Space.Small,

@@ -102,12 +102,16 @@ public partial class CharacterManagementScene : ILayout
     /// <summary>Where the illustration's feet stand, from the top.</summary>
     const float IllustrationTop = 640;
 
-    /// <summary>A camera below the screen's and the spot in front of it where her model stands.</summary>
+    /// <summary>
+    /// A camera below the screen's and the spot in front of it where her model stands. The camera stands a little to
+    /// her left, which puts her right of the middle: the weapon in her right hand then stays clear of her speech
+    /// bubble at the top left.
+    /// </summary>
     static SceneObject ModelRoom(out SceneObject modelRoot)
     {
         var eye = new SceneObject("Model Camera")
         {
-            LocalPosition = new(0, 0.1f, -7.5f),
+            LocalPosition = new(-0.4f, 0.1f, -7.5f),
             LocalEulerAngles = new(0, 0, 0),
         };
         eye.Add(

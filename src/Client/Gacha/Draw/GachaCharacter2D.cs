@@ -148,9 +148,7 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
     {
         var arousal = Math.Max(1, character.ArousalType);
         var starSprite = m_AfterStarSpriteNames.ElementAtOrDefault(arousal - 1) ?? m_AfterStarSpriteNames[0];
-        foreach (var star in m_Stars.Concat(m_StarEffects).Concat(m_StarAfters))
-            if (star.Get<Sprite>() is { } sprite)
-                sprite.SpriteName = starSprite;
+        ApplyStarSprite(starSprite);
 
         if (GachaManager.IsSoulmate)
             AttachIllustration(SoulmateTable.Instance?.CacheSpineGacha);

@@ -113,7 +113,8 @@ public sealed class BonusItem : Script, ILayout
         Action onEnter
     )
     {
-        cards = Repeat(EnemyCards, _ => CharacterCard.Sized(104));
+        // A stage with fewer foes than cards leaves bare slots, which must not read as one more foe.
+        cards = Repeat(EnemyCards, _ => Build(new CharacterCard { CardSize = 104, EmptyShowsFigure = false }));
         Label expLabel = null!,
             goldLabel = null!;
         var rewards = Row(

@@ -3,7 +3,7 @@ namespace Quillane.Client.Modes;
 public sealed partial class CollectCharacter : ILayout
 {
     ScrollView m_ScrollView = null!;
-    StackLayout m_Root = null!;
+    Widget m_Root = null!;
     Label m_CurrentText = null!;
     Label m_MaxText = null!;
     SceneObject[] m_ElementCheckMarks = [];
@@ -53,7 +53,9 @@ public sealed partial class CollectCharacter : ILayout
                             m_MaxText = Number("0")
                         )
                     ),
-                    Scroll(m_Root = Column(Space.Small).Fill().Named("Root")).FillBoth().As(out m_ScrollView)
+                    Scroll(m_Root = Blank(CollectCharacterItem.BlockWidth, 0).Anchor(Anchor.Top).Named("Root"))
+                        .FillBoth()
+                        .As(out m_ScrollView)
                 )
                 .FillBoth()
                 .Named("CollectCharacter")

@@ -127,9 +127,10 @@ public sealed partial class CollectCharacter : Script
     {
         foreach (var child in m_Root.Object.Children.ToArray())
             child.Destroy();
+        float offset = 0;
         foreach (var block in m_Infos)
         {
-            var item = Build<CollectCharacterItem>();
+            var item = Build<CollectCharacterItem>().At(0, offset);
             item.Object.SetParent(m_Root.Object);
             item.InitData(
                 block.Grade,
@@ -140,6 +141,8 @@ public sealed partial class CollectCharacter : Script
                     )),
                 ]
             );
+            // The blocks stack downwards, each as tall as its background has grown.
+            offset -= item.BGHeight;
         }
         MonoManager.Instance.Action(0.1f, () => m_ScrollView.ResetPosition());
     }

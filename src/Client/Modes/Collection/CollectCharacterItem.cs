@@ -7,46 +7,69 @@ public sealed class CollectCharacterItem : Script, ILayout
     public const int BGInterval = 130;
     public const int MaxRow = 5;
 
+    /// <summary>As wide as a screen's column.</summary>
+    public const float BlockWidth = 672;
+    const float CardSize = 96;
+
+    /// <summary>The stars' band, then one line of cards with their names, then the edge.</summary>
+    const float FirstLineHeight = 56 + CardSize + 36 + 24 + Space.Small;
+
+    /// <summary>Centres the five columns in the block.</summary>
+    const float StartX = (BlockWidth - (MaxRow - 1) * CardInterval - CardSize) / 2;
+
     StarRow m_StarRow = null!;
     SceneObject[] m_Stars = [];
-    GridLayout m_StartPoint = null!;
-    Sprite m_BG = null!;
+    Widget m_StartPoint = null!;
+    Widget m_BG = null!;
 
-    /// <summary>Makes one card of the block.</summary>
-    public Func<CollectCard> m_CardTemplate = () => Build<CollectCard>().Scale(0.88f);
+    /// <summary>Makes one card of the block, where the first card of the first line stands.</summary>
+    public Func<CollectCard> m_CardTemplate = () =>
+        Build(new CollectCard { CardSize = CardSize, ShowsName = true }).At(CardSize / 2, -CardSize / 2);
 
-    public float BGHeight => m_BG.Object.Get<Widget>()?.Height ?? 0;
+    public float BGHeight => m_BG.Height;
 
     public void Layout()
     {
         m_StarRow = Stars(6, 32);
         m_Stars = m_StarRow.Stars;
         this.Holding(
-            Column(
-                    Space.Small,
-                    Row(m_StarRow, Spacer()).Fill(),
-                    m_StartPoint = Grid(MaxRow).Cells(CardInterval - 28, CardInterval - 12).Named("Cards")
+            Group(
+                    // The panel leaves a gap under it, before the next block.
+                    m_BG = Group(Image("ui_panel").FillBoth())
+                        .Pad(0, 0, 0, Space.Small)
+                        .Size(BlockWidth, FirstLineHeight)
+                        .Named("GradeBlock"),
+                    m_StarRow.Pin(Anchor.TopLeft, Space.Medium, Space.Small),
+                    m_StartPoint = Blank(0, 0).Pin(Anchor.TopLeft, StartX, 56).Named("Cards")
                 )
-                .On("ui_panel")
-                .Pad(Space.Medium, Space.Small)
-                .Fill()
-                .As(out m_BG)
-                .Named("GradeBlock")
+                .Pivot(Anchor.Top)
         );
+        Widget.Of(Object).Pivot = Anchor.Top;
     }
 
     public void InitData(int grade, IReadOnlyList<CollectCharacterItemInfo> cards)
     {
         DisplayStar(grade);
-        foreach (var info in cards)
+        for (int k = 0; k < cards.Count; k++)
         {
+            var (column, line) = (k % MaxRow, k / MaxRow);
             var card = m_CardTemplate();
             card.Object.SetParent(m_StartPoint.Object);
-            if (info.CharacterInfo is { } character)
+            FindCardPos(card, column, line);
+            if (cards[k].CharacterInfo is { } character)
                 card.UpdateCharacterInformation(character);
-            card.ApplyBlind(!info.Exist);
+            card.ApplyBlind(!cards[k].Exist);
             card.OnClick = OnClickCard;
+            if (column == 0 && line > 0)
+                m_BG.Height += BGInterval;
         }
+    }
+
+    /// <summary>Moves the card from where it was made to its column and line.</summary>
+    public static void FindCardPos(CollectCard card, int column, int line)
+    {
+        var at = card.Object.LocalPosition;
+        card.Object.LocalPosition = new(at.X + column * CardInterval, at.Y - line * CardInterval, at.Z);
     }
 
     public void DisplayStar(int count)

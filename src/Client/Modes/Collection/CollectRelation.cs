@@ -4,6 +4,9 @@ namespace Quillane.Client.Modes;
 public sealed partial class CollectRelation : Script
 {
     readonly List<CollectRelationItemInfo> m_ItemInfos = [];
+
+    /// <summary>The list's rows, one a slot.</summary>
+    readonly List<CollectRelationItem> m_Items = [];
     Dictionary<int, CollectionPacket> m_CollectionVersions = [];
 
     public static Vector2 ScrollPosition => Vector2.Zero;
@@ -15,7 +18,17 @@ public sealed partial class CollectRelation : Script
         m_CollectionVersions = Networker.Data.HasEntry(DataKeys.CollectionVersions)
             ? Networker.Data.Find(DataKeys.CollectionVersions)
             : [];
+        ApplyItems();
         InitRelationItemInfo();
+    }
+
+    /// <summary>Takes the row of each slot of the list.</summary>
+    public void ApplyItems()
+    {
+        m_Items.Clear();
+        foreach (var slot in m_WrapContent.Object.Children)
+            if (slot.GetInChildren<CollectRelationItem>(includeInactive: true) is { } item)
+                m_Items.Add(item);
     }
 
     public void InitRelationItemInfo()
@@ -107,8 +120,10 @@ public sealed partial class CollectRelation : Script
     public void DelayUpdateScroll()
     {
         m_ScrollView.UpdateBounds();
-        foreach (var row in m_WrapContent.Object.Children)
-            row.Activate();
+        // The list may have made its slots since the tab was built.
+        ApplyItems();
+        foreach (var item in m_Items)
+            item.Object.Activate();
         m_WrapContent.SortBasedOnScrollMovement();
         m_WrapContent.WrapContent();
         m_ScrollView.Position = ScrollPosition;

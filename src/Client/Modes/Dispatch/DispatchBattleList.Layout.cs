@@ -13,6 +13,7 @@ public sealed partial class DispatchBattleList : ILayout
                         Heading("dispatch_candidates").Fill(),
                         m_Sort,
                         IconButton("FilterButton", "glyph_filter", OnArrangeSetupButton, 56)
+                            .Do(button => m_ArrangeInfoHolder.MarkOn(button.Object))
                     ),
                     Widget.Of(m_ScrollView.Object.Parent!).FillBoth()
                 )

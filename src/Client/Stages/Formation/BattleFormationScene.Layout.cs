@@ -103,7 +103,9 @@ public partial class BattleFormationScene : ILayout
                 m_CharacterSort = sort,
             }
         );
-        panel.Object.FindInTree("FilterButton")!.Get<Button>()!.Clicked.Add(list.OnArrangeSetupButton);
+        var filter = panel.Object.FindInTree("FilterButton")!;
+        filter.Get<Button>()!.Clicked.Add(list.OnArrangeSetupButton);
+        list.MarkFilterButton(filter);
         return list;
     }
 

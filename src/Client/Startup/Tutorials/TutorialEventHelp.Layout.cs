@@ -16,7 +16,8 @@ public sealed partial class TutorialEventHelp
         Label title = null!,
             current = null!,
             last = null!,
-            description = null!;
+            description = null!,
+            next = null!;
         Picture picture = null!;
         SceneObject prevCover = null!;
         var body = Column(
@@ -28,7 +29,7 @@ public sealed partial class TutorialEventHelp
                     SecondaryButton("PrevButton", "ui_tutorial_prev", () => pages.Prev())
                         .Holding(Solid(Palette.Shade).Cover().Blocks().As(out prevCover)),
                     Row(2, current = Number(), Caption("/"), last = Caption()),
-                    PrimaryButton("NextButton", "ui_tutorial_next", () => pages.Next())
+                    PrimaryButton("NextButton", "ui_tutorial_next", () => pages.Next()).As(out next)
                 )
             )
             .On("ui_popup")
@@ -38,7 +39,7 @@ public sealed partial class TutorialEventHelp
             .Holding(inBox)
             .PopIn()
             .Named("HelpBody");
-        (pages.m_TitleText, pages.m_CurrentText, pages.m_LastText) = (title, current, last);
+        (pages.m_TitleText, pages.m_CurrentText, pages.m_LastText, pages.m_NextText) = (title, current, last, next);
         (pages.m_DescriptionText, pages.m_Texture, pages.m_PrevButtonBlind, pages.m_Body) = (
             description,
             picture,

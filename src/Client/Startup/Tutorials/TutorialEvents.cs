@@ -262,6 +262,9 @@ public sealed partial class TutorialEventHelp : Script, ITutorialEvent
     public Label m_TitleText = null!;
     public Label m_CurrentText = null!;
     public Label m_LastText = null!;
+
+    /// <summary>The next button's word: the last page's turn closes the pages, and says so.</summary>
+    public Label? m_NextText;
     public Label m_DescriptionText = null!;
     public Picture m_Texture = null!;
     public SceneObject m_PrevButtonBlind = null!;
@@ -323,5 +326,8 @@ public sealed partial class TutorialEventHelp : Script, ITutorialEvent
         m_PrevButtonBlind.Active = m_CurrentIndex == 0;
         m_Texture.Texture = m_Textures[m_CurrentIndex];
         m_DescriptionText.Text = m_Descriptions[m_CurrentIndex].FindDescription();
+        m_NextText?.Text = (
+            m_CurrentIndex == m_TexturePaths.Count - 1 ? "ui_close" : "ui_tutorial_next"
+        ).FindDescription();
     }
 }

@@ -14,6 +14,14 @@ public class ArrangeInformationHolder : Script
     /// <summary>Whether any criterion is off its first choice, which admits everything.</summary>
     public bool IsSet => ArrangeInfos.Any(criterion => criterion.MatchItemIndex != 0);
 
+    /// <summary>Puts the mark on a list's filter button that shows while this holder filters the list.</summary>
+    public void MarkOn(SceneObject filterButton)
+    {
+        m_AppliedIcon = CornerMark("FilterApplied", 28, Palette.Accent, Icon("glyph_check", 18));
+        m_AppliedIcon.SetParent(filterButton);
+        m_AppliedIcon.ApplyActive(IsSet);
+    }
+
     public void InitArrangeInformation(Type type) => Array.ForEach(ArrangeInfos, criterion => criterion.Init(type));
 
     public bool Admits(object item) =>

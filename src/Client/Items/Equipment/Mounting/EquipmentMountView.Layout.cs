@@ -70,6 +70,7 @@ public sealed partial class EquipmentMountView : ILayout
                                 .Fill(),
                             sort,
                             IconButton("MountFilterButton", "glyph_filter", OnArrangeSetupButton, 56)
+                                .Do(button => m_ArrangeInfoHolder.MarkOn(button.Object))
                         )
                         .On("ui_well")
                         .Pad(Space.Small, Space.Tiny)

@@ -21,6 +21,10 @@ public partial class BattleFormationCharacterList : Script
     protected List<CharacterInformation> m_CharacterInformations = [];
     protected BattleDeck? m_CurrentDeck;
     protected ArrangeInformationHolder m_ArrangeInfoHolder = ArrangeCriteria.ForCharacters();
+
+    /// <summary>The list's filter button shows a mark while the list is filtered.</summary>
+    public void MarkFilterButton(SceneObject button) => m_ArrangeInfoHolder.MarkOn(button);
+
     bool m_Started;
 
     public IReadOnlyList<CharacterInformation> CharacterInformations => m_CharacterInformations;
