@@ -10,6 +10,7 @@ public class PilotTests
     [InlineData("click \"Alias\"", "The alias \"ui_never_written\" is shown")]
     [InlineData("click \"Sprite\"", "never_drawn")]
     [InlineData("expect error \"Logged on purpose\"", "no such error was logged")]
+    [InlineData("expect no text \"Coun\"", "contains \"Coun\"")]
     [InlineData("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played")]
     [InlineData("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose")]
     [InlineData("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose")]

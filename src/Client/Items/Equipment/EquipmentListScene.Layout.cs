@@ -31,6 +31,9 @@ public partial class EquipmentListScene : ILayout
     {
         Action?[] taps = [OnWeaponTap, OnEquipmentTap, OnAssist1Tap, OnAssist2Tap];
         m_EquipementListSort = Build(new EquipmentListSort { OnClickFilter = OnArrangeSetupButton });
+        // The screen shows one of the two bars, each with its own filter button.
+        m_ArrangeInfoHolder.MarkOn(m_EquipementListSort.TopBar.Object.FindInTree("TopFilterButton")!);
+        m_ArrangeInfoHolder.MarkOn(m_EquipementListSort.BottomBar.Object.FindInTree("BottomFilterButton")!);
         m_ScrollView = RecyclingRows(out m_WrapContent, RowHeight, CardRow);
         var grid = m_ScrollView.Object.Parent!.Get<Widget>()!.FillBoth();
         var empty = EmptyState("ui_equipment_no_material").Hidden();

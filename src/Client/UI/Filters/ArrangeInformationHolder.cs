@@ -14,12 +14,17 @@ public class ArrangeInformationHolder : Script
     /// <summary>Whether any criterion is off its first choice, which admits everything.</summary>
     public bool IsSet => ArrangeInfos.Any(criterion => criterion.MatchItemIndex != 0);
 
+    /// <summary>The marks of the filter buttons, for a list with a button in more than one place.</summary>
+    readonly List<SceneObject> m_FilterMarks = [];
+
     /// <summary>Puts the mark on a list's filter button that shows while this holder filters the list.</summary>
     public void MarkOn(SceneObject filterButton)
     {
-        m_AppliedIcon = CornerMark("FilterApplied", 28, Palette.Accent, Icon("glyph_check", 18));
-        m_AppliedIcon.SetParent(filterButton);
-        m_AppliedIcon.ApplyActive(IsSet);
+        var mark = CornerMark("FilterApplied", 28, Palette.Accent, Icon("glyph_check", 18));
+        mark.SetParent(filterButton);
+        mark.ApplyActive(IsSet);
+        m_FilterMarks.Add(mark);
+        m_AppliedIcon ??= mark;
     }
 
     public void InitArrangeInformation(Type type) => Array.ForEach(ArrangeInfos, criterion => criterion.Init(type));
@@ -33,6 +38,8 @@ public class ArrangeInformationHolder : Script
             criterion.MatchItemIndex = PrefsStore.GetInt($"{requesterName}.{criterion.FieldName}");
         m_DefaultIcon.ApplyActive(!IsSet);
         m_AppliedIcon.ApplyActive(IsSet);
+        foreach (var mark in m_FilterMarks)
+            mark.ApplyActive(IsSet);
     }
 
     public void SaveInfo(string requesterName)
