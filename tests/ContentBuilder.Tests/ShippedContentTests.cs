@@ -49,6 +49,29 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void Each_awakened_form_has_a_look_of_its_own_for_its_model_portrait_and_card()
+    {
+        var heroines = Tables.All<CharacterData>(row =>
+            row.Arousal == (int)eArousalType.Normal && (row.RealArousalID > 0 || row.NewArousalID > 0)
+        );
+        Assert.NotEmpty(heroines);
+        foreach (var heroine in heroines)
+        {
+            CharacterData[] forms =
+            [
+                heroine,
+                .. ((int[])[heroine.RealArousalID, heroine.NewArousalID])
+                    .Where(id => id > 0)
+                    .Select(id => Tables.Get<CharacterData>(id)),
+            ];
+            var looks = forms.Select(form => Tables.Get<CharResourceData>(form.BaseResource)).ToArray();
+            Assert.Equal(forms.Length, looks.Select(look => look.ModelResource).Distinct().Count());
+            Assert.Equal(forms.Length, looks.Select(look => look.IllustResource).Distinct().Count());
+            Assert.Equal(forms.Length, forms.Select(form => form.ListCardResource).Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void The_rows_that_the_code_names_by_number_exist()
     {
         Assert.All((int[])[10101, 10102, 10103], id => Assert.NotNull(Tables.Find<StageData>(id)));

@@ -201,18 +201,28 @@ public partial class KilledGameTests(ITestOutputHelper output)
         accounts.Open();
         using var check = new SqliteCommand("PRAGMA integrity_check", accounts);
         Assert.Equal("ok", check.ExecuteScalar());
-        using var read = new SqliteCommand("SELECT id, name_key, state FROM accounts ORDER BY id LIMIT 1", accounts);
+        using var read = new SqliteCommand("SELECT id, name_key FROM accounts ORDER BY id LIMIT 1", accounts);
         using var row = read.ExecuteReader();
         if (!row.Read())
             return (null, []);
-        var state = JsonNode.Parse(row.GetString(2))!;
+        // An account is kept in parts, one a property.
+        JsonNode Part(string name)
+        {
+            using var part = new SqliteCommand(
+                "SELECT value FROM account_parts WHERE account = $id AND name = $name",
+                accounts
+            );
+            part.Parameters.AddWithValue("$id", row.GetInt64(0));
+            part.Parameters.AddWithValue("$name", name);
+            return JsonNode.Parse((string)part.ExecuteScalar()!)!;
+        }
         HashSet<string> progress =
         [
-            .. state["Story"]!["Stages"]!
+            .. Part("Story")["Stages"]!
                 .AsObject()
                 .Where(stage => stage.Value!["Wins"]!.GetValue<int>() > 0)
                 .Select(stage => $"won {stage.Key}"),
-            .. state["Lobby"]!["ClearedTutorials"]!.AsArray().Select(lesson => $"lesson {lesson}"),
+            .. Part("Lobby")["ClearedTutorials"]!.AsArray().Select(lesson => $"lesson {lesson}"),
         ];
         return ((row.GetInt64(0), row.IsDBNull(1) ? null : row.GetString(1)), progress);
     }

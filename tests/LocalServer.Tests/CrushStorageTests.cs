@@ -19,7 +19,9 @@ public class CrushStorageTests : ServerTest, IDisposable
     }
 
     bool Holds(ulong raidUid, string finder) =>
-        Server.World.Crush.Change(state => state.Bosses.Exists(boss => boss.Uid == raidUid && boss.FinderName == finder));
+        Server.World.Crush.Change(state =>
+            state.Bosses.Exists(boss => boss.Uid == raidUid && boss.FinderName == finder)
+        );
 
     int Gauge(Caller who)
     {
@@ -88,7 +90,10 @@ public class CrushStorageTests : ServerTest, IDisposable
         Assert.All(listed, boss => Assert.StartsWith("Bot ", boss.OwnerName));
         Assert.False(Holds(raidUid, finder));
         var found = Found(player);
-        Assert.Contains(player.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).Raids, boss => boss.RaidUID == found.RaidUID);
+        Assert.Contains(
+            player.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).Raids,
+            boss => boss.RaidUID == found.RaidUID
+        );
         var fault = Assert.Single(TakeFaults());
         Assert.Contains($"The shared raid bosses in {FormerFile} cannot be read", fault);
         Assert.Contains($"set aside as {FormerFile}.damaged", fault);

@@ -121,7 +121,11 @@ public class CrushTests : ServerTest
     static RaidBattleEnterRequestT Enter() => new() { Packet = Head(PacketDefine.RaidBattleEnterRequest) };
 
     /// <summary>Begins a battle of the player on the boss, as the formation does, with a team of one heroine in each raid deck.</summary>
-    static RaidCrushBeginResponseT Begin(Caller who, RaidCrushInfoT boss)
+    static RaidCrushBeginResponseT Begin(Caller who, RaidCrushInfoT boss) =>
+        who.Ask<RaidCrushBeginResponseT>(BeginRequest(who, boss));
+
+    /// <summary>The begin of a battle on the boss, its two raid decks saved first.</summary>
+    static RaidCrushBeginRequestT BeginRequest(Caller who, RaidCrushInfoT boss)
     {
         var account = who.Account;
         var heroines = account
@@ -148,15 +152,13 @@ public class CrushTests : ServerTest
                 ],
             }
         );
-        return who.Ask<RaidCrushBeginResponseT>(
-            new RaidCrushBeginRequestT
-            {
-                RaidUID = boss.RaidUID,
-                RaidID = boss.RaidID,
-                RaidDeckUID1 = decks[0].DeckUID,
-                RaidDeckUID2 = decks[1].DeckUID,
-            }
-        );
+        return new()
+        {
+            RaidUID = boss.RaidUID,
+            RaidID = boss.RaidID,
+            RaidDeckUID1 = decks[0].DeckUID,
+            RaidDeckUID2 = decks[1].DeckUID,
+        };
     }
 
     /// <summary>
@@ -258,6 +260,25 @@ public class CrushTests : ServerTest
         );
     }
 
+    /// <summary>A boss kept from an older edition of the game, whose raid the tables have since dropped.</summary>
+    [Fact]
+    public void A_boss_whose_raid_the_tables_no_longer_hold_is_neither_listed_nor_counted_nor_begun()
+    {
+        var boss = Found(caller);
+        Server.World.Transact(
+            token: null,
+            _ => Server.World.Crush.Change(state => state.Bosses.Single(kept => kept.Uid == boss.RaidUID).RaidId = 99)
+        );
+
+        var listed = List(caller);
+
+        Assert.NotEmpty(listed);
+        Assert.DoesNotContain(listed, other => other.RaidUID == boss.RaidUID);
+        Assert.Equal(0, caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRaidCrashes);
+        boss.RaidID = 99;
+        caller.Refused(ErrorKey.NotAvailable, BeginRequest(caller, boss));
+    }
+
     [Theory]
     [InlineData(false, "")]
     [InlineData(false, "not a session")]
@@ -322,7 +343,11 @@ public class CrushTests : ServerTest
         if (when == "after its end")
             Assert.Equal(
                 0,
-                other.Ask<RaidBattleEndResponseT>(new RaidBattleEndRequestT { Packet = Head(PacketDefine.RaidBattleEndRequest) }).ErrCode
+                other
+                    .Ask<RaidBattleEndResponseT>(
+                        new RaidBattleEndRequestT { Packet = Head(PacketDefine.RaidBattleEndRequest) }
+                    )
+                    .ErrCode
             );
 
         Assert.Equal(1, other.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue, 50)).ErrCode);
@@ -330,13 +355,19 @@ public class CrushTests : ServerTest
         // The room heard nothing of it: the next hit that it tells is the finder's, on the whole boss.
         finder.Send(Hit(100));
         var heard = finder.Read<RaidBattleDamageBroadcastT>();
-        Assert.Equal((caller.UserId, boss.DovuHpFull - 100, boss.DovuCpFull), (heard.UserUID, heard.RemainHp, heard.RemainCp));
+        Assert.Equal(
+            (caller.UserId, boss.DovuHpFull - 100, boss.DovuCpFull),
+            (heard.UserUID, heard.RemainHp, heard.RemainCp)
+        );
         var ranking = caller
             .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
             .RaidResult;
         Assert.Equal(0, ranking.SingleOrDefault(row => row.UserUID == ally.UserId)?.Damage ?? 0);
         var listed = List(ally).Single(raid => raid.RaidUID == boss.RaidUID);
-        Assert.Equal((RaidState.RaidAccepted, boss.DovuHpFull - 100, 0), (listed.RaidState, listed.DovuHpRemain, listed.PlayerDamage));
+        Assert.Equal(
+            (RaidState.RaidAccepted, boss.DovuHpFull - 100, 0),
+            (listed.RaidState, listed.DovuHpRemain, listed.PlayerDamage)
+        );
     }
 
     [Theory]
@@ -383,6 +414,31 @@ public class CrushTests : ServerTest
         Assert.Equal([(caller.UserId, 700)], ranking.Select(row => (row.UserUID, row.Damage)));
         var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
         Assert.Equal((boss.DovuHpFull - 700, 700, 1), (listed.DovuHpRemain, listed.PlayerDamage, listed.Users));
+    }
+
+    /// <summary>
+    /// Another player's refused requests come while the room counts hits: a refusal takes back only what its own
+    /// request changed, never a hit that the room has counted and answered.
+    /// </summary>
+    [Fact]
+    public async Task A_refused_request_beside_the_rooms_hits_takes_none_of_them_back()
+    {
+        const int hits = 40;
+        var boss = Found(caller);
+        var other = SignedIn(PreparedAccount.Veteran);
+        using var finder = InRoom(caller, boss);
+
+        var refusals = Task.Run(() =>
+            Enumerable
+                .Range(0, hits)
+                .Count(_ => other.Send(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID }).Status == 400)
+        );
+        for (var i = 0; i < hits; i++)
+            Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(10)).ErrCode);
+
+        Assert.Equal(hits, await refusals);
+        var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull - 10 * hits, 10 * hits), (listed.DovuHpRemain, listed.PlayerDamage));
     }
 
     [Fact]

@@ -38,7 +38,10 @@ static class CrushRoutes
             {
                 state.Settle(player.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
-                Refusal.Unless(boss is not null && boss.RaidId == request.RaidID, ErrorKey.NotAvailable);
+                Refusal.Unless(
+                    boss is not null && boss.RaidId == request.RaidID && player.Tables.IsKnown(boss),
+                    ErrorKey.NotAvailable
+                );
                 Refusal.Unless(!boss.IsOver, CrushErrors.Over);
                 var id = player.Account.Id;
                 Refusal.Unless(boss.RoomMade || boss.FinderId == id, ErrorKey.Locked);

@@ -218,6 +218,13 @@ static class CrushRules
     public static int SimulatedCount => SimulatedNames.Length;
 
     /// <summary>
+    /// Whether the tables still hold the boss's raid: a boss kept by an older edition of the game may name a raid that
+    /// has since left them, and can then be neither shown nor fought.
+    /// </summary>
+    public static bool IsKnown(this TableStore tables, CrushBoss boss) =>
+        tables.Find<RaidMainData>(boss.RaidId) is not null;
+
+    /// <summary>
     /// The bosses that the player sees: those found by the player or by simulated players, those of others whose room
     /// is open, and every boss the player has taken part in. Running ones first, the newest first.
     /// </summary>
@@ -230,7 +237,8 @@ static class CrushRules
         [
             .. state
                 .Bosses.Where(boss =>
-                    boss.FighterOf(id) is not null || (!boss.IsOver && (boss.RoomMade || boss.FinderId == id))
+                    player.Tables.IsKnown(boss)
+                    && (boss.FighterOf(id) is not null || (!boss.IsOver && (boss.RoomMade || boss.FinderId == id)))
                 )
                 .OrderBy(boss => boss.IsOver)
                 .ThenByDescending(boss => boss.EndsAt),
@@ -252,7 +260,11 @@ static class CrushRules
                 state.Settle(player.Now);
                 var id = player.Account.Id;
                 return state.Bosses.Count(boss =>
-                    boss.RewardWaits(id) || (!boss.IsOver && (boss.FinderId == id || boss.FighterOf(id) is not null))
+                    player.Tables.IsKnown(boss)
+                    && (
+                        boss.RewardWaits(id)
+                        || (!boss.IsOver && (boss.FinderId == id || boss.FighterOf(id) is not null))
+                    )
                 );
             });
 

@@ -1,6 +1,6 @@
-using Quillane.Tables.Formulas;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Characters;
 

@@ -39,6 +39,34 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         [.. SceneDirector.FindAll<StigmaItemList>()[0].Object.GetAllInChildren<StigmaCard>(includeInactive: false)];
 
     [Fact]
+    public void TheListsFilterButtonWearsAMarkWhileAFilterIsOn()
+    {
+        var holder = OpenScreen().StigmaItemList.m_ArrangeInfoHolder;
+        bool Marked() =>
+            SceneDirector
+                .FindAll<StigmaItemPlatter>()[0]
+                .Object.Scene!.Roots.Select(root => root.FindInTree("StigmaFilterButton"))
+                .OfType<SceneObject>()
+                .First()
+                .FindInTree("FilterApplied")
+                ?.Active == true;
+        var key = $"{StigmaItemList.RequesterName}.{holder.ArrangeInfos[0].FieldName}";
+        try
+        {
+            PrefsStore.SetInt(key, 1);
+            holder.LoadInfo(StigmaItemList.RequesterName);
+            Assert.True(Marked());
+            PrefsStore.SetInt(key, 0);
+            holder.LoadInfo(StigmaItemList.RequesterName);
+            Assert.False(Marked());
+        }
+        finally
+        {
+            PrefsStore.DeleteKey(key);
+        }
+    }
+
+    [Fact]
     public void TheFirstFillChoosesTheFirstStigmaAndTheGridEndsInOneExpansionCard()
     {
         var platter = OpenScreen();

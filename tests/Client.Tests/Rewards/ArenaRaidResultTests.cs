@@ -33,5 +33,8 @@ public sealed class ArenaRaidResultTests : ResultTest
         Assert.Contains($"{bossHp}/14820", Texts);
         Assert.Contains("1/2", Texts);
         Assert.Contains("(+1200)", Texts);
+        // The boss stands in the upper half of its picture, over the heroines facing it, and the panel shows it there.
+        var picture = SceneDirector.FindObject("RaidBoss")!.GetInChildren<Picture>()!;
+        Assert.True(picture.UvRect.Y >= 0.5f, $"The boss panel shows {picture.UvRect} of the boss's picture.");
     }
 }

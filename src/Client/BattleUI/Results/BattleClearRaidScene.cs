@@ -19,6 +19,9 @@ public sealed partial class BattleClearRaidScene : BattleClear
 
     static int m_CurrentHP;
 
+    /// <summary>The band of a raid boss's picture that holds the boss, as fractions from its bottom left corner.</summary>
+    static readonly Rect BossBand = new(0, 0.52f, 1, 0.45f);
+
     public override string AdditiveName => SceneName;
 
     public static int CurrentHP => m_CurrentHP;
@@ -58,6 +61,8 @@ public sealed partial class BattleClearRaidScene : BattleClear
         m_BossTitle.Text = string.Format(culture, "Lv.{0} {1}", boss.Level, boss.DovuName);
         var path = DataStorage.Find<RaidMainData>(boss.RaidID)?.TexturePath ?? "";
         m_BossPicture.Texture = path == "" ? null : TextureLookup(path);
+        // The boss stands in the upper half of its picture, above the heroines facing it: the panel shows that band.
+        m_BossPicture.UvRect = BossBand;
         m_BossState.Text = (felled ? "ui_raid_state_success" : "ui_raid_state_ongoing").FindDescription();
         int full = Math.Max(boss.HPMax, m_CurrentHP);
         m_HPGauge.Value = full > 0 ? m_CurrentHP / (float)full : 0f;

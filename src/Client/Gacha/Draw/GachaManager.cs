@@ -8,6 +8,24 @@ public static class GachaManager
 {
     public const int MaxCount = 11;
 
+    /// <summary>Two records of one character are the same, whatever else a later reply changed.</summary>
+    public sealed class CharacterBriefInfoEqualityComparer : IEqualityComparer<CharacterPacket>
+    {
+        public bool Equals(CharacterPacket? x, CharacterPacket? y) =>
+            x is not null && y is not null && x.CharId == y.CharId;
+
+        public int GetHashCode(CharacterPacket packet) => packet.CharId.GetHashCode();
+    }
+
+    /// <summary>Two records of one piece of equipment are the same, whatever else a later reply changed.</summary>
+    public sealed class EquipmentInfoEqualityComparer : IEqualityComparer<EquipmentPacket>
+    {
+        public bool Equals(EquipmentPacket? x, EquipmentPacket? y) =>
+            x is not null && y is not null && x.EquipId == y.EquipId;
+
+        public int GetHashCode(EquipmentPacket packet) => packet.EquipId.GetHashCode();
+    }
+
     static readonly (eGachaType Type, string Scene)[] s_Scenes =
     [
         (eGachaType.SingleHighCharacter, GachaCharacterIntroSingle.SceneName),
@@ -122,11 +140,8 @@ public static class GachaManager
         switch ((eMailDirectionType)row.ItemDirectionType)
         {
             case eMailDirectionType.Character or eMailDirectionType.SummonCharacter:
-                var known = before.Select(packet => packet.CharId).ToHashSet();
-                var added = Networker
-                    .Data.FindOrEmpty(DataKeys.Characters)
-                    .Where(packet => known.Add(packet.CharId))
-                    .ToArray();
+                var known = new HashSet<CharacterPacket>(before, new CharacterBriefInfoEqualityComparer());
+                var added = Networker.Data.FindOrEmpty(DataKeys.Characters).Where(known.Add).ToArray();
                 CharacterInfos.Clear();
                 Debug.LogFormat("gache character count : {0}", added.Length);
                 CharacterInfos.AddRange(added.Take(MaxCount).Select(packet => new CharacterInformation(packet)));
@@ -137,11 +152,8 @@ public static class GachaManager
                 }
                 break;
             case eMailDirectionType.Equipment or eMailDirectionType.SummonEquipment:
-                var owned = beforeEquipments.Select(packet => packet.EquipId).ToHashSet();
-                var drawn = Networker
-                    .Data.FindOrEmpty(DataKeys.Equipments)
-                    .Where(packet => owned.Add(packet.EquipId))
-                    .ToArray();
+                var owned = new HashSet<EquipmentPacket>(beforeEquipments, new EquipmentInfoEqualityComparer());
+                var drawn = Networker.Data.FindOrEmpty(DataKeys.Equipments).Where(owned.Add).ToArray();
                 EquipmentInfos.Clear();
                 Debug.LogFormat("gache equipment count : {0}", drawn.Length);
                 EquipmentInfos.AddRange(drawn.Take(MaxCount).Select(packet => new EquipmentInformation(packet)));

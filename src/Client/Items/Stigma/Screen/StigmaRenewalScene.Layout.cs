@@ -515,6 +515,7 @@ public sealed partial class StigmaRenewalScene : ILayout
             }
         );
         s_StigmaList = platter.StigmaItemList;
+        s_StigmaList.m_ArrangeInfoHolder.MarkOn(s_StigmaSetting);
 
         var characterView = RecyclingRows(
             out CustomUIWrapContent characterRows,
@@ -538,6 +539,7 @@ public sealed partial class StigmaRenewalScene : ILayout
             }
         );
         s_CharacterList = platter.CharacterItemList;
+        s_CharacterList.m_ArrangeInfoHolder.MarkOn(s_CharacterSetting);
 
         var pieces = (DataStorage.FindAll<StigmapieceData>(_ => true) ?? []).Where(row => row.ID != 0).ToArray();
         var items = pieces

@@ -110,10 +110,14 @@ public sealed partial class StigmaEnhancePopupScene : ILayout
                     .Named("SpecialRatingTime")
                     .Object
             ),
-            Column(Space.Tiny, m_EnhanceStatItems = Repeat(
-                    SubRows,
-                    i => Build(new EnhanceStatItem { OpensAt = StigmaInformation.SpecialRating[i] })
-                )).Fill(),
+            Column(
+                    Space.Tiny,
+                    m_EnhanceStatItems = Repeat(
+                        SubRows,
+                        i => Build(new EnhanceStatItem { OpensAt = StigmaInformation.SpecialRating[i] })
+                    )
+                )
+                .Fill(),
             Row(
                     Space.Small,
                     Caption("ui_stigma_enhance_cost"),
