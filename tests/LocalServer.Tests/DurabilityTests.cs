@@ -103,6 +103,43 @@ public class DurabilityTests : ServerTest
         Restart(Options);
     }
 
+    /// <summary>
+    /// A commit that the disk refuses answers 500, and what the request changed in memory is read again from what
+    /// is stored: neither the next request nor a restart sees it.
+    /// </summary>
+    [Fact]
+    public void Commit_that_fails_is_forgotten_by_the_next_request_and_the_restart()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path, Cheats = true });
+        var caller = Stranger();
+        caller.Link("device");
+        var start = caller.Account.UserInfo.Softcoin;
+        using var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
+        stored.Open();
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, stored);
+            command.ExecuteNonQuery();
+        }
+
+        Run("CREATE TRIGGER full BEFORE INSERT ON account_parts BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
+        var (status, _) = caller.Send(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 5 });
+        Assert.Equal(500, status);
+        Assert.Contains(TakeFaults(), fault => fault.Contains("disk is full"));
+        Run("DROP TRIGGER full");
+
+        caller.Tell(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 1 });
+        Assert.Equal(start + 1, caller.Account.UserInfo.Softcoin);
+        Restart(Options with { DataFolder = data.Path, Cheats = true });
+        var returned = Stranger();
+        returned.Link("device");
+        Assert.Equal(start + 1, returned.Account.UserInfo.Softcoin);
+        stored.Close();
+        SqliteConnection.ClearAllPools();
+        Restart(Options);
+    }
+
     [Fact]
     public async Task Killed_server_has_lost_no_acknowledged_change()
     {
