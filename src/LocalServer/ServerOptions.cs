@@ -36,6 +36,9 @@ public sealed record ServerOptions
     /// <summary>The user ids, as decimal texts, that the server information lists as testers of the QA panel.</summary>
     public IReadOnlyList<string> TesterIds { get; init; } = [];
 
+    /// <summary>Reports a fault when a route that only reads changes the account: for tests.</summary>
+    public bool ChecksReads { get; init; }
+
     /// <summary>Rows to use in place of those of the content folder.</summary>
     public TableStore? Tables { get; init; }
 

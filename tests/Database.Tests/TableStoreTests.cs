@@ -115,6 +115,19 @@ public class TableStoreTests : DatabaseTest
         _store.ClearDataBase();
     }
 
+    // The game replaces its table files only by renaming new ones over them, but another program may cut one short.
+    [Fact]
+    public void A_record_file_cut_while_its_table_is_open_still_gives_the_rows_it_was_opened_with()
+    {
+        Register<Note>(false, [.. Enumerable.Range(1, 300).Select(n => new Note { ID = n, Text = $"note {n}" })]);
+        Assert.Equal("note 299", _store.Get<Note>(299).Text);
+
+        using (var file = new FileStream(Root + ".db", FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            file.SetLength(100);
+        Assert.Equal("note 299", _store.Get<Note>(299).Text);
+        _store.ClearDataBase();
+    }
+
     [Fact]
     public void List_files_are_read_by_column_name()
     {

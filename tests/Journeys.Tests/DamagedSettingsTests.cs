@@ -110,7 +110,10 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
         using (var accounts = new SqliteConnection($"Data Source={database};Pooling=False"))
         {
             accounts.Open();
-            using var damage = new SqliteCommand("UPDATE accounts SET state = substr(state, 1, 100)", accounts);
+            using var damage = new SqliteCommand(
+                "UPDATE account_parts SET value = substr(value, 1, 100) WHERE name = 'Characters'",
+                accounts
+            );
             damage.ExecuteNonQuery();
         }
 

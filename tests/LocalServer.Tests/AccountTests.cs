@@ -140,6 +140,49 @@ public class AccountTests : ServerTest
         Assert.True(Stranger().Link("device").ProceedSoulmate);
     }
 
+    /// <summary>
+    /// A guest takes over a sign-in that another account is binding in a request still under way: the takeover waits
+    /// for that request, so that the saved games, too, give the sign-in to the one who took it last.
+    /// </summary>
+    [Fact]
+    public async Task Sign_in_taken_over_while_its_binding_is_under_way_is_kept_by_the_one_who_took_it()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var (binding, taking) = (Stranger(), Stranger());
+        binding.Link("first-device");
+        taking.Link("second-device");
+        var bind = new LoginGuestToSnsRequestT
+        {
+            SnsType = SnsType.Gamecenter,
+            Token = "friend",
+            Overwrite = true,
+        };
+
+        Task<LoginGuestToSnsResponseT>? takeover = null;
+        Server.World.Transact(
+            binding.Token,
+            visit =>
+            {
+                visit.Accounts.Bind(new Storage.Credential(Storage.CredentialKind.Games, "friend"), binding.UserId);
+                visit.Caller!.Account.IsGuest = false;
+                takeover = Task.Run(() => taking.Ask<LoginGuestToSnsResponseT>(bind));
+                SpinWait.SpinUntil(() => takeover.IsCompleted, TimeSpan.FromSeconds(1));
+                return true;
+            }
+        );
+        Assert.False((await takeover!).Askoverwrite);
+        var returned = Stranger();
+        returned.Link("friend", SnsType.Google);
+        Assert.Equal(taking.UserId, returned.UserId);
+
+        Restart(Options with { DataFolder = data.Path });
+        returned = Stranger();
+        returned.Link("friend", SnsType.Google);
+        Assert.Equal(taking.UserId, returned.UserId);
+        Restart(Options);
+    }
+
     [Fact]
     public void No_secret_is_stored_in_the_clear()
     {

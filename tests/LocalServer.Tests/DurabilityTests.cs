@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Engine;
@@ -100,6 +103,43 @@ public class DurabilityTests : ServerTest
         Restart(Options);
     }
 
+    /// <summary>
+    /// A commit that the disk refuses answers 500, and what the request changed in memory is read again from what
+    /// is stored: neither the next request nor a restart sees it.
+    /// </summary>
+    [Fact]
+    public void Commit_that_fails_is_forgotten_by_the_next_request_and_the_restart()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path, Cheats = true });
+        var caller = Stranger();
+        caller.Link("device");
+        var start = caller.Account.UserInfo.Softcoin;
+        using var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
+        stored.Open();
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, stored);
+            command.ExecuteNonQuery();
+        }
+
+        Run("CREATE TRIGGER full BEFORE INSERT ON account_parts BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
+        var (status, _) = caller.Send(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 5 });
+        Assert.Equal(500, status);
+        Assert.Contains(TakeFaults(), fault => fault.Contains("disk is full"));
+        Run("DROP TRIGGER full");
+
+        caller.Tell(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 1 });
+        Assert.Equal(start + 1, caller.Account.UserInfo.Softcoin);
+        Restart(Options with { DataFolder = data.Path, Cheats = true });
+        var returned = Stranger();
+        returned.Link("device");
+        Assert.Equal(start + 1, returned.Account.UserInfo.Softcoin);
+        stored.Close();
+        SqliteConnection.ClearAllPools();
+        Restart(Options);
+    }
+
     [Fact]
     public async Task Killed_server_has_lost_no_acknowledged_change()
     {
@@ -143,6 +183,105 @@ public class DurabilityTests : ServerTest
         returned.Link("device");
         // The request that was cut off may have been stored without being acknowledged.
         Assert.InRange(returned.Account.UserInfo.Softcoin - start, Math.Max(300, acknowledged), acknowledged + 1);
+        Restart(Options);
+    }
+
+    /// <summary>
+    /// Fifty players buy, fight and claim their wins at once, each waiting for one reply before its next request, until
+    /// the server is killed. Every purchase and win that was acknowledged is stored, once: only the request that was
+    /// under way when the server died may have been stored without its answer.
+    /// </summary>
+    [Fact]
+    public async Task Killed_server_has_stored_every_acknowledged_request_of_many_players_once()
+    {
+        const int Players = 50;
+        const int GoldPouch = 21001;
+        var stage = Rows.Get<StageData>(Rows.Setting("init_openstage"));
+        var pouch = Rows.Get<StoreData>(GoldPouch);
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path);
+        var address = await ServerProcess.AddressOf(process);
+        var players = new (ulong Id, int Bought, int Won, string? UnderWay)[Players];
+        var acknowledged = 0;
+        using var enough = new CancellationTokenSource();
+        ConcurrentQueue<string> refused = [];
+
+        void Play(int index)
+        {
+            var caller = new Caller(address);
+            caller.Link($"player-{index}");
+            ref var player = ref players[index];
+            player.Id = caller.UserId;
+            var deck = caller.Account.BattleDecks[0].DeckUID;
+            void Acknowledged(string what, IMessage request)
+            {
+                players[index].UnderWay = what;
+                var (status, body) = caller.Send(request);
+                if (status is not (200 or 201))
+                    refused.Enqueue($"{what} {status} {System.Text.Encoding.UTF8.GetString(body)}");
+                players[index].UnderWay = null;
+                // Killed the moment a reply has come, while the others' requests are under way.
+                if (Interlocked.Increment(ref acknowledged) == 2_000)
+                {
+                    process.Kill();
+                    enough.Cancel();
+                }
+            }
+            while (true)
+            {
+                Acknowledged("gems", new CheatItemHardCoinRequestT { UserId = player.Id, Amount = pouch.Price });
+                Acknowledged("buy", new BuyProductIapRequestT { StoreItemId = GoldPouch, StoreItemCount = 1 });
+                players[index].Bought++;
+                Acknowledged("energy", new CheatItemEnergyRequestT { UserId = player.Id, Amount = stage.APCost });
+                Acknowledged("fight", new BeginBattleRequestT { StageId = stage.ID, BattleDeckUID = deck });
+                Acknowledged("win", new BattleRewardRequestT { StageId = stage.ID, BattlePoint = 3 });
+                players[index].Won++;
+            }
+        }
+
+        Task[] playing = [.. Enumerable.Range(0, Players).Select(index => Task.Run(() => Play(index)))];
+        try
+        {
+            await Task.WhenAny(
+                Task.Delay(Timeout.Infinite, enough.Token).ContinueWith(_ => { }),
+                Task.WhenAny(playing)
+            );
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+        await Task.WhenAll(playing.Select(play => play.ContinueWith(_ => { })));
+        Assert.All(playing, play => Assert.IsType<HttpRequestException>(play.Exception?.InnerException));
+        Assert.Empty(refused);
+
+        Restart(Options with { DataFolder = data.Path });
+        using var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
+        stored.Open();
+        JsonNode? Part(ulong id, string name)
+        {
+            using var read = new SqliteCommand(
+                "SELECT value FROM account_parts WHERE account = $1 AND name = $2",
+                stored
+            );
+            read.Parameters.AddWithValue("$1", (long)id);
+            read.Parameters.AddWithValue("$2", name);
+            return JsonNode.Parse((string)read.ExecuteScalar()!);
+        }
+        Assert.True(players.Sum(player => player.Won) >= Players, "The players had hardly begun.");
+        Assert.All(
+            players,
+            player =>
+            {
+                var bought =
+                    Part(player.Id, "Shop")!["Products"]![GoldPouch.ToString()]?["Count"]?.GetValue<int>() ?? 0;
+                var won = Part(player.Id, "Story")!["Stages"]![stage.ID.ToString()]?["Wins"]?.GetValue<int>() ?? 0;
+                Assert.InRange(bought, player.Bought, player.Bought + (player.UnderWay == "buy" ? 1 : 0));
+                Assert.InRange(won, player.Won, player.Won + (player.UnderWay == "win" ? 1 : 0));
+            }
+        );
+        SqliteConnection.ClearAllPools();
         Restart(Options);
     }
 }

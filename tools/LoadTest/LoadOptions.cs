@@ -6,7 +6,11 @@ namespace Quillane.LoadTest;
 /// <param name="Seed">The local server's seed, which makes its rolls repeatable; none rolls afresh.</param>
 /// <param name="Traces">The folder for one trace a dummy, or none.</param>
 /// <param name="Server">Another server to load instead of the local one, or none.</param>
-public sealed record LoadOptions(int Dummies, int Steps, int? Seed, string? Traces, string? Server)
+/// <param name="Serve">
+/// The port on which to start the local server with one played account for an outside load generator, instead of a
+/// run; 0 for none.
+/// </param>
+public sealed record LoadOptions(int Dummies, int Steps, int? Seed, string? Traces, string? Server, int Serve = 0)
 {
     /// <summary>Null when a value is missing or not a positive number.</summary>
     public static LoadOptions? Parse(string[] args)
@@ -18,8 +22,12 @@ public sealed record LoadOptions(int Dummies, int Steps, int? Seed, string? Trac
                 return null;
             values[args[i][2..]] = args[i + 1];
         }
-        if (args.Length % 2 != 0 || values.Keys.Except(["dummies", "steps", "seed", "traces", "server"]).Any())
+        if (args.Length % 2 != 0 || values.Keys.Except(["dummies", "steps", "seed", "traces", "server", "serve"]).Any())
             return null;
+        if (values.ContainsKey("serve"))
+            return values.Count == 1 && Count(values, "serve") is { } port and <= ushort.MaxValue
+                ? new(1, 1, null, null, null, port)
+                : null;
         if (Count(values, "dummies") is not { } dummies || Count(values, "steps") is not { } steps)
             return null;
         int? seed = null;

@@ -15,6 +15,8 @@ public sealed record LoadReport(
     ResponseTrace? Fastest,
     double RequestsPerSecond,
     long P99ReplyMilliseconds,
+    TimeSpan Elapsed,
+    TimeSpan Harness,
     IReadOnlyList<string> ServerFaults,
     IReadOnlyList<string> Exceptions,
     double PeakMegabytes
@@ -24,6 +26,7 @@ public sealed record LoadReport(
     public static LoadReport Of(
         IReadOnlyList<DummyBehaviourCreator.BehaviourTrace> traces,
         TimeSpan elapsed,
+        TimeSpan harness,
         IReadOnlyList<string> faults,
         IReadOnlyList<string> exceptions
     )
@@ -49,6 +52,8 @@ public sealed record LoadReport(
             records.MinBy(record => record.ResponseTime),
             elapsed.TotalSeconds > 0 ? records.Count / elapsed.TotalSeconds : 0,
             times.Length == 0 ? 0 : times[Math.Min(times.Length - 1, (int)Math.Ceiling(times.Length * 0.99) - 1)],
+            elapsed,
+            harness,
             serverFaults,
             exceptions,
             Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)
@@ -74,6 +79,10 @@ public sealed record LoadReport(
             }
             Line($"requests per second: {RequestsPerSecond:0.##}");
             Line($"p99 reply: {P99ReplyMilliseconds} ms");
+            Line($"running time: {Elapsed.TotalMilliseconds:0} ms");
+            Line(
+                $"harness's own time: {Harness.TotalMilliseconds:0} ms ({(Elapsed > TimeSpan.Zero ? Harness / Elapsed : 0):0%}), stepping the dummies and handing them their replies"
+            );
             Line($"server faults: {ServerFaults.Count}");
             foreach (var fault in ServerFaults.Distinct().Take(20))
                 Line($"  {fault}");

@@ -71,9 +71,13 @@ public static class LoadRun
                 dummies.Add(dummy);
             }
 
+            // The harness's own share is the time this thread spends stepping the dummies and handing them their
+            // replies; the rest of a round it waits for the server.
+            var harness = TimeSpan.Zero;
             var watch = Stopwatch.StartNew();
             for (var step = 0; step < options.Steps; step++)
             {
+                var stepping = Stopwatch.GetTimestamp();
                 foreach (var dummy in dummies)
                     try
                     {
@@ -83,9 +87,15 @@ public static class LoadRun
                     {
                         exceptions.Add($"dummy {dummy.DummyUserId} at {dummy.CurrentDummy.Uri}: {exception}");
                     }
+                harness += Stopwatch.GetElapsedTime(stepping);
                 // Every reply lands, or times out, before the next round, however slow the machine.
-                do host.Step();
-                while (dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0));
+                do
+                {
+                    Background.WaitForAll();
+                    var delivering = Stopwatch.GetTimestamp();
+                    host.Step();
+                    harness += Stopwatch.GetElapsedTime(delivering);
+                } while (dummies.Exists(dummy => dummy.NetworkActor.Requester.Pending > 0));
                 clock?.NextRound();
             }
             host.Step();
@@ -101,9 +111,49 @@ public static class LoadRun
             return LoadReport.Of(
                 [.. traces.Select(trace => trace.Tracer)],
                 watch.Elapsed,
+                harness,
                 [.. faults],
                 [.. exceptions]
             );
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Starts the local server on the port with one prepared veteran, signs a dummy in as that player, tells its
+    /// address and session token, and serves until <paramref name="stop"/> is set: an outside load generator then
+    /// sends the player's own requests.
+    /// </summary>
+    public static void Serve(LoadOptions options, TextWriter output, WaitHandle stop)
+    {
+        var data = Directory.CreateTempSubdirectory("vantorel-serve-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(new HostSettings { DataFolder = Path.Combine(data, "Client") });
+            TableCatalogue.LoadAll(ContentFolder.Root, DataStorage.Store);
+            using var server = GameServer.Start(
+                new ServerOptions
+                {
+                    ContentFolder = ContentFolder.Root,
+                    DataFolder = Path.Combine(data, "Server"),
+                    Port = options.Serve,
+                    Cheats = true,
+                }
+            );
+            Locate(server.Address);
+            var dummy = new DummyBehaviourCreator(Prepare(server, 1)[0]);
+            dummy.DummyAction();
+            if (
+                !host.RunUntil(() => dummy.NetworkActor.Requester.Pending == 0)
+                || !dummy.Tracer.ResponseTraces[0].Succeed
+            )
+                throw new InvalidOperationException("The prepared player could not sign in.");
+            output.WriteLine($"Listening on {server.Address}");
+            output.WriteLine($"session token of user {dummy.DummyUserId}: {dummy.NetworkActor.Requester.UserToken}");
+            stop.WaitOne();
         }
         finally
         {

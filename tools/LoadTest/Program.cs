@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quillane.LoadTest;
 
 // Plays many dummy players against one server in this process and prints the load it held. By default the server is
@@ -6,11 +7,26 @@ if (args is [] or ["--help" or "-h", ..] || LoadOptions.Parse(args) is not { } o
 {
     Console.WriteLine(
         "Usage, from the repository's root: LoadTest --dummies N --steps N [--seed N] [--traces DIR] [--server URL]"
+            + Environment.NewLine
+            + "   or: LoadTest --serve PORT (the local server with one signed-in player, for wait-counters.lua)"
     );
     return args is ["--help" or "-h", ..] ? 0 : 2;
 }
 try
 {
+    if (options.Serve > 0)
+    {
+        using var stop = new ManualResetEvent(false);
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        LoadRun.Serve(options, Console.Out, stop);
+        return 0;
+    }
     Console.WriteLine(LoadRun.Play(options).Text);
     return 0;
 }

@@ -29,9 +29,10 @@ public partial class Kostrel
         DataStream =
             !aFileSystem ? new MemoryStream()
             : aMemory ? KostrelFiles.ReadWhole(root + RecordExtension)
-            // Mapped: a look-up reads one record, rarely near the last one, and a read of its own would cost a call
-            // to the system each time.
-            : MappedRecordFile.Open(root + RecordExtension);
+            // Read whole at opening, as the walk of the records nearly does anyway: a look-up then copies its record
+            // without a call to the system, and the file is not held, so a file cut or replaced while the table is
+            // open changes nothing.
+            : KostrelFiles.ReadOnly(root + RecordExtension);
         try
         {
             _Reference = new(new BufferedStream(DataStream), new());

@@ -27,6 +27,15 @@ static class KostrelFiles
         return copy;
     }
 
+    /// <summary>The bytes of a file, created empty when missing, in a stream that cannot be written.</summary>
+    public static MemoryStream ReadOnly(string path)
+    {
+        using var file = Open(path, bufferSize: 0);
+        var bytes = new byte[checked((int)file.Length)];
+        int read = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return new MemoryStream(bytes, 0, read, writable: false);
+    }
+
     public static void Write(string path, Action<Stream> writeContent)
     {
         BeforeChange?.Invoke();

@@ -50,7 +50,10 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     /// <summary>The reason phrase that came with the status, empty when no whole reply arrived.</summary>
     public string StatusMessage { get; private set; } = "";
 
-    /// <summary>How long this request took on the wall clock, from its sending to its end, in milliseconds.</summary>
+    /// <summary>
+    /// How long this request took on the wall clock, from its sending to the end of its exchange, in milliseconds: the
+    /// wait for the frame that delivers it is not counted.
+    /// </summary>
     public long ElapsedMilliseconds { get; private set; }
 
     /// <summary>Why it failed, a status of 400 or more included; null on success.</summary>
@@ -91,12 +94,19 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     {
         var client = ClientFor(ConnectTimeout);
         var sent = Stopwatch.GetTimestamp();
-        var exchange = Task.Run(() => Exchange(client));
+        var took = TimeSpan.Zero;
+        // Timed where the exchange ends, not where the main thread gets to it a frame or more later.
+        var exchange = Task.Run(async () =>
+        {
+            var outcome = await Exchange(client);
+            took = Stopwatch.GetElapsedTime(sent);
+            return outcome;
+        });
         Background.Follow(
             exchange,
             () =>
             {
-                LastResponseTime = Stopwatch.GetElapsedTime(sent);
+                LastResponseTime = _aborted ? Stopwatch.GetElapsedTime(sent) : took;
                 ElapsedMilliseconds = (long)LastResponseTime.TotalMilliseconds;
                 Accept(_aborted ? new(WebFailure.Aborted, "The request was aborted.") : exchange.Result);
                 finished?.Invoke(this);

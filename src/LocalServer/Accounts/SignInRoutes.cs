@@ -105,7 +105,17 @@ static class SignInRoutes
     static bool TryBind(this Player player, Credential credential, bool overwrite)
     {
         var (accounts, id) = (player.Visit.Accounts, player.Account.Id);
+        // The account that has the credential is held too: a request of its own still under way is then stored before
+        // the credential moves, and the saved games give it to the one who took it last, as the live ones do.
         var owner = accounts.OwnerOf(credential) ?? id;
+        while (owner != id)
+        {
+            player.Visit.Find(owner);
+            var now = accounts.OwnerOf(credential) ?? id;
+            if (now == owner)
+                break;
+            owner = now;
+        }
         Refusal.Unless(player.Account.IsGuest || accounts.OwnerOf(credential) == id, ErrorKey.LinkFailure);
         if (owner != id && !overwrite)
             return false;

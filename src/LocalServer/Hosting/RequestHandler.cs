@@ -64,9 +64,10 @@ sealed class RequestHandler(World world, Outages outages)
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
 
-        var (reply, headers) = world.Transact(
+        var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
-            visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders)
+            visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders),
+            route.Reads
         );
 
         var response = context.Response;

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Quillane.LocalServer.Hosting;
 
 /// <summary>All that outlives a request: the tables, the accounts, the clock and the dice.</summary>
@@ -5,7 +7,6 @@ sealed class World : IDisposable
 {
     public const string Host = "127.0.0.1";
 
-    readonly Lock gate = new();
     readonly AccountStore accounts;
     readonly Dictionary<ulong, Random> dice = [];
     readonly Task<TableStore> tables;
@@ -16,10 +17,11 @@ sealed class World : IDisposable
         if (!Directory.Exists(HostedFolder))
             throw new ServerStartException($"There is no built content in {options.ContentFolder}.");
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
-        accounts = AccountStore.Open(options.DataFolder);
+        accounts = AccountStore.Open(options.DataFolder, options.ReportFault);
         Options = options;
         Clock = new(options.Clock);
-        Random = options.Seed is { } seed ? new(seed) : new();
+        // The dice that players share are rolled by requests of many accounts at once.
+        Random = options.Seed is { } seed ? new SharedDice(seed) : Random.Shared;
         Chat = new(options);
         Crush = new(accounts, options.DataFolder, options.ReportFault);
         RaidRoom = new(options, this);
@@ -57,40 +59,75 @@ sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Runs one piece of work at a time. What it changed is stored when it returns, and forgotten when it throws: the
-    /// accounts and the shared bosses in one transaction, so that an acknowledged find, battle or reward is never half
-    /// kept when the server is killed.
+    /// Runs one piece of work with the accounts that it looks at held for it alone. What it changed is stored when it
+    /// returns, and forgotten when it throws; the task ends once the change is committed, never before, so that an
+    /// acknowledged request is never lost when the server is killed. The shared bosses that it changed are stored in
+    /// the same commit as the accounts, so that a boss and the account that found, fought or was rewarded by it are
+    /// kept together or not at all.
     /// </summary>
-    public T Transact<T>(string? token, Func<Visit, T> work)
+    /// <param name="reads">The work only reads the accounts: it stores nothing.</param>
+    public async Task<T> TransactAsync<T>(string? token, Func<Visit, T> work, bool reads = false)
     {
-        lock (gate)
+        if (!accounts.Enter())
+            throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
+        try
         {
-            try
+            IEnumerable<ulong> first =
+                token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
+            var enrols = false;
+            while (true)
             {
-                var result = accounts.InTransaction(() =>
+                var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols };
+                await visit.Take(first);
+                T result;
+                Task committed;
+                try
                 {
-                    var visit = new Visit(this, accounts, token);
-                    var result = work(visit);
-                    visit.SavePlayers();
-                    Crush.Write();
-                    return result;
-                });
-                Crush.Committed();
+                    Visit.Current = visit;
+                    result = work(visit);
+                    committed = visit.Stage();
+                }
+                catch (LockOrderException)
+                {
+                    visit.Revert();
+                    (first, enrols) = (visit.Needed, visit.Enrols);
+                    continue;
+                }
+                catch
+                {
+                    visit.Revert();
+                    throw;
+                }
+                finally
+                {
+                    Visit.Current = null;
+                    visit.Release();
+                }
+                try
+                {
+                    await committed;
+                }
+                catch (StoreFailedException)
+                {
+                    // The failure has been reported once, by the log.
+                    throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
+                }
                 return result;
             }
-            catch
-            {
-                Crush.Revert();
-                throw;
-            }
+        }
+        finally
+        {
+            accounts.Leave();
         }
     }
+
+    /// <summary>The same for a caller that has a thread to wait with: the raid room, the tests.</summary>
+    public T Transact<T>(string? token, Func<Visit, T> work) => TransactAsync(token, work).GetAwaiter().GetResult();
 
     public void Dispose()
     {
         Chat.Dispose();
         RaidRoom.Dispose();
-        lock (gate)
-            accounts.Dispose();
+        accounts.Dispose();
     }
 }

@@ -10,7 +10,7 @@ static class LobbyRoutes
         return player.WholeAccount();
     }
 
-    [Get("api/wait/counters")]
+    [Get("api/wait/counters", Reads = true)]
     public static WaitCountersResponseT CountWaiting(Player player, WaitCountersRequestT request) =>
         new()
         {

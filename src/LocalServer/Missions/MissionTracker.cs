@@ -35,6 +35,12 @@ static class MissionTracker
         }
     }
 
+    /// <summary>Runs whenever an account is loaded, so that every rule sees the missions of this day.</summary>
+    public static void RenewMissions(this Player player)
+    {
+        foreach (var _ in player.Missions()) { }
+    }
+
     /// <summary>Every mission of both tables with its record, dailies first; renews the dailies of a past day.</summary>
     public static IEnumerable<(IMissionData Row, MissionRecord Record)> Missions(this Player player)
     {

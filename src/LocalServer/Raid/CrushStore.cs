@@ -16,10 +16,11 @@ sealed class CrushState
 sealed partial class CrushJson : JsonSerializerContext;
 
 /// <summary>
-/// The shared bosses, which the routes and the raid room both change: one lock around them, kept in the accounts'
-/// database. What a piece of work changed of them is stored in the transaction of the accounts that it changed
-/// (<see cref="Write"/>), so that a boss and the account that found, fought or was rewarded by it are stored together
-/// or not at all; work that fails takes its changes of the bosses back with it (<see cref="Revert"/>).
+/// The shared bosses, which the routes and the raid room both change, kept in the accounts' database. A request that
+/// changes them holds them from its first change until its own changes are staged, after all the accounts that it
+/// holds: what it changed of them is stored in the commit of the accounts that it changed (<see cref="Stage"/>), so
+/// that a boss and the account that found, fought or was rewarded by it are stored together or not at all, and a
+/// request that fails takes its changes of the bosses back with it (<see cref="Revert"/>).
 /// </summary>
 /// <remarks>
 /// A <c>raids.json</c> beside the accounts, where the bosses were kept before, is read into the database once and
@@ -32,17 +33,16 @@ sealed class CrushStore
 
     const string FormerFile = "raids.json";
 
-    readonly Lock gate = new();
     readonly AccountStore accounts;
     CrushState state;
 
-    /// <summary>The bosses as last stored, to which failed work returns.</summary>
+    /// <summary>The bosses as last handed to the log, to which failed work returns.</summary>
     string stored;
 
-    /// <summary>Written in the transaction under way, and stored once it commits.</summary>
-    string? writing;
-
     bool changed;
+
+    /// <summary>The commit of the bosses' last change; a request that reads them waits for it too.</summary>
+    Task committed = Task.CompletedTask;
 
     /// <param name="folder">Where the accounts are kept, which may hold the bosses of an older server; null when in memory.</param>
     public CrushStore(AccountStore accounts, string? folder, Action<string> reportFault)
@@ -59,16 +59,52 @@ sealed class CrushStore
         else
             state = folder is null ? new() : Former(Path.Combine(folder, FormerFile), reportFault);
         stored = Text(state);
+        // After a failed commit the bosses, too, are what the log holds.
+        accounts.Recovered += () =>
+        {
+            state = accounts.SharedRaid() is { } text ? Parse(text, out _) ?? new() : new();
+            (stored, changed, committed) = (Text(state), false, Task.CompletedTask);
+        };
     }
 
-    /// <summary>Runs work on the bosses while nobody else may touch them; what it changes is stored with its transaction.</summary>
+    /// <summary>Held by the request that works on the bosses, from its first look at them until its changes are staged.</summary>
+    public SemaphoreSlim Gate { get; } = new(1, 1);
+
+    /// <summary>
+    /// Runs work on the bosses while nobody else may touch them; what it changes is stored with the request that it is
+    /// part of, and taken back if that request fails.
+    /// </summary>
     public T Change<T>(Func<CrushState, T> work)
     {
-        lock (gate)
+        if (Visit.Current is { } visit)
         {
+            visit.Share(this);
             changed = true;
             return work(state);
         }
+        // Outside a request, as a test may look: a piece of work of its own, stored before it returns.
+        Gate.Wait();
+        T result;
+        Task done;
+        try
+        {
+            changed = true;
+            result = work(state);
+            var staged = new Staged();
+            Stage(staged);
+            done = accounts.Commit(staged);
+        }
+        catch
+        {
+            Revert();
+            throw;
+        }
+        finally
+        {
+            Gate.Release();
+        }
+        done.GetAwaiter().GetResult();
+        return result;
     }
 
     public void Change(Action<CrushState> work) =>
@@ -78,44 +114,29 @@ sealed class CrushStore
             return 0;
         });
 
-    /// <summary>Writes what has changed of the bosses into the accounts' transaction under way, if anything.</summary>
-    public void Write()
+    /// <summary>Hands what the request changed of the bosses to the log with its other changes, if anything.</summary>
+    public void Stage(Staged staged)
     {
-        lock (gate)
+        if (changed)
         {
-            if (!changed)
-                return;
             var text = Text(state);
-            if (text != (writing ?? stored))
+            if (text != stored)
             {
-                accounts.KeepSharedRaid(text);
-                writing = text;
+                AccountStore.KeepSharedRaid(staged, text);
+                stored = text;
+                committed = staged.Done.Task;
             }
             changed = false;
         }
+        staged.Waits.Add(committed);
     }
 
-    /// <summary>The transaction of <see cref="Write"/> has committed.</summary>
-    public void Committed()
-    {
-        lock (gate)
-        {
-            if (writing is not null)
-                stored = writing;
-            writing = null;
-        }
-    }
-
-    /// <summary>The work or its transaction failed: the bosses return to what is stored.</summary>
+    /// <summary>The request failed: the bosses return to what was last handed to the log.</summary>
     public void Revert()
     {
-        lock (gate)
-        {
-            if (!changed && writing is null)
-                return;
+        if (changed)
             state = Parse(stored, out _) ?? new();
-            (changed, writing) = (false, null);
-        }
+        changed = false;
     }
 
     static string Text(CrushState state) => JsonSerializer.Serialize(state, CrushJson.Default.CrushState);
@@ -169,11 +190,7 @@ sealed class CrushStore
             (read, problem) = (null, failed.Message);
         }
         if (read is not null)
-            accounts.InTransaction(() =>
-            {
-                accounts.KeepSharedRaid(Text(read));
-                return 0;
-            });
+            accounts.KeepSharedRaid(Text(read));
         var aside = Aside(file, read is null ? "damaged" : "moved");
         try
         {

@@ -22,6 +22,7 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
     public string Verb => address.Verb;
     public string Path => address.Path;
     public int SuccessStatus => address.Status;
+    public bool Reads => address.Reads;
     public bool NeedsSession => rule.GetParameters()[0].ParameterType == typeof(Player);
     public Type RequestType => rule.GetParameters()[1].ParameterType;
     public Type ReplyType => rule.ReturnType;
@@ -30,7 +31,15 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
     {
         object caller = NeedsSession ? visit.Caller ?? throw Refusal.NoSession() : visit;
         var request = Call(Unpack.MakeGenericMethod(RequestType), body) ?? throw new Refusal(ErrorKey.BadRequest);
+        var before =
+            Reads && visit.World.Options.ChecksReads && caller is Player reader
+                ? AccountParts.WriteAll(reader.Account)
+                : null;
         var reply = Call(rule, caller, request)!;
+        if (before is not null && caller is Player { Account: var account })
+            foreach (var part in Enumerable.Range(0, AccountParts.Count))
+                if (!AccountParts.Write(account, part).AsSpan().SequenceEqual(before[part]))
+                    visit.World.Options.ReportFault($"{Path} only reads, but changed {AccountParts.NameOf(part)}.");
         if (caller is Player { CompletedMission: > 0 } player && missionNotice?.GetValue(reply) is 0)
             missionNotice.SetValue(reply, player.CompletedMission);
         if (caller is Player { CompletedGuide: > 0 } finisher && guideNotice?.GetValue(reply) is 0)

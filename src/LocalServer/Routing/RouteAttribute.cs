@@ -10,6 +10,13 @@ abstract class RouteAttribute(string verb, string path) : Attribute
     public string Verb => verb;
     public string Path => path;
     public int Status { get; init; } = 200;
+
+    /// <summary>
+    /// Whether the rule only reads the player's account. Its request stores nothing and waits only for the commit of
+    /// the account's last change. What the loading of an account brings up to date (the energy and talk points that
+    /// came back meanwhile) is left to the next request that changes something, which brings it up to date alike.
+    /// </summary>
+    public bool Reads { get; init; }
 }
 
 sealed class GetAttribute(string path) : RouteAttribute("GET", path);

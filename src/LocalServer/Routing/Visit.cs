@@ -2,13 +2,31 @@ using Microsoft.AspNetCore.Http;
 
 namespace Quillane.LocalServer.Routing;
 
-/// <summary>One request's view of the world, inside its transaction.</summary>
+/// <summary>
+/// One request's view of the world. It holds each account that it looks at until its changes are handed to the log,
+/// so that two requests of one player take turns while those of different players run side by side.
+/// </summary>
+/// <remarks>
+/// Accounts are taken in the order of their ids. A request that finds it needs an account below one that it holds
+/// takes it only if it is free; otherwise it is undone and played again with both taken in order
+/// (<see cref="LockOrderException"/>), so that no two requests ever wait for each other.
+/// </remarks>
 sealed class Visit(World world, AccountStore accounts, string? token)
 {
     readonly Dictionary<ulong, Player> players = [];
+    readonly List<AccountRecord> held = [];
+    readonly List<Action> undo = [];
+    readonly Staged staged = new();
+    ulong? callerId;
+    bool enrolling;
+    Raid.CrushStore? shared;
+
+    /// <summary>The request that runs on this thread, for the shared state that it takes on the way.</summary>
+    [ThreadStatic]
+    public static Visit? Current;
 
     public World World => world;
-    public AccountStore Accounts => accounts;
+    public AccountBook Accounts => new(accounts, staged, undo);
     public TableStore Tables => world.Tables;
 
     /// <summary>Stands still for the length of the request.</summary>
@@ -17,51 +35,166 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     public Dictionary<string, string> ReplyHeaders { get; } = [];
     public string? Token => token;
 
+    /// <summary>Whether the request only reads the accounts, and stores nothing.</summary>
+    public bool Reads { get; init; }
+
+    /// <summary>Every account that this request has taken, for a second try that takes them in order at once.</summary>
+    public SortedSet<ulong> Needed { get; } = [];
+
+    /// <summary>Whether the request looked for a credential that nobody had: a second try takes the enrolment first.</summary>
+    public bool Enrols { get; set; }
+
     /// <summary>The player whose session token the request carries.</summary>
-    public Player? Caller => token is null ? null : FindByCredential(new(CredentialKind.Session, token));
+    public Player? Caller
+    {
+        get
+        {
+            if (token is null)
+                return null;
+            callerId ??= accounts.OwnerOf(new(CredentialKind.Session, token)) ?? 0;
+            return callerId is > 0 and var id ? Find(id) : null;
+        }
+    }
+
+    /// <summary>Takes the accounts in the order of their ids, waiting for each without holding a thread.</summary>
+    public async Task Take(IEnumerable<ulong> ids)
+    {
+        if (Enrols)
+        {
+            await accounts.Enrolment.WaitAsync();
+            enrolling = true;
+        }
+        foreach (var id in ids.Order())
+        {
+            var record = accounts.RecordOf(id);
+            if (held.Contains(record))
+                continue;
+            await record.Gate.WaitAsync();
+            held.Add(record);
+            Needed.Add(id);
+        }
+    }
 
     /// <summary>Whatever is changed on the player is stored with the request.</summary>
     public Player? Find(ulong userId)
     {
-        if (!players.TryGetValue(userId, out var player) && Load(userId) is { } account)
-        {
-            players[userId] = player = new(this, account);
-            player.RechargeEnergy();
-            player.RechargeTalkPoints();
-        }
-        return player;
-    }
-
-    /// <summary>
-    /// An account whose saved state cannot be read is refused, never taken for a missing one: the credential that
-    /// leads to it would otherwise be handed a new account.
-    /// </summary>
-    Account? Load(ulong userId)
-    {
+        if (players.TryGetValue(userId, out var player))
+            return player;
+        var record = accounts.RecordOf(userId);
+        Take(record);
         try
         {
-            return accounts.Load(userId);
+            accounts.Read(record);
         }
         catch (UnreadableAccountException unreadable)
         {
+            // An account whose saved state cannot be read is refused, never taken for a missing one: the credential
+            // that leads to it would otherwise be handed a new account.
             world.Options.ReportFault(unreadable.Message);
             throw new Refusal(ErrorKey.UnreadableAccount, StatusCodes.Status500InternalServerError);
         }
+        if (record.Account is not { } account)
+            return null;
+        players[userId] = player = new(this, account);
+        player.RechargeEnergy();
+        player.RechargeTalkPoints();
+        player.RenewMissions();
+        return player;
     }
 
-    public Player? FindByCredential(Credential credential) =>
-        accounts.OwnerOf(credential) is { } userId ? Find(userId) : null;
+    void Take(AccountRecord record)
+    {
+        if (held.Contains(record))
+            return;
+        Needed.Add(record.Id);
+        // The shared bosses come after every account.
+        if (shared is null && held.TrueForAll(other => other.Id < record.Id))
+            record.Gate.Wait();
+        else if (!record.Gate.Wait(0))
+            throw new LockOrderException();
+        held.Add(record);
+    }
+
+    /// <summary>
+    /// Takes the shared bosses for the rest of the request, after the accounts that it holds: what it changes of them
+    /// is stored with its own changes, or taken back with them.
+    /// </summary>
+    public void Share(Raid.CrushStore bosses)
+    {
+        if (shared is not null)
+            return;
+        bosses.Gate.Wait();
+        shared = bosses;
+    }
+
+    /// <summary>
+    /// The owner of the credential. When there is none, the request holds the enrolment, taken before any account,
+    /// so that it may make the account that the credential opens while no other request can.
+    /// </summary>
+    public Player? FindByCredential(Credential credential)
+    {
+        if (accounts.OwnerOf(credential) is { } userId)
+            return Find(userId);
+        if (enrolling)
+            return null;
+        Enrols = true;
+        if (held.Count == 0)
+            accounts.Enrolment.Wait();
+        else if (!accounts.Enrolment.Wait(0))
+            throw new LockOrderException();
+        enrolling = true;
+        return accounts.OwnerOf(credential) is { } madeMeanwhile ? Find(madeMeanwhile) : null;
+    }
 
     /// <summary>A player who owns nothing yet.</summary>
     public Player AddPlayer()
     {
-        var account = accounts.Create();
-        return players[account.Id] = new(this, account);
+        var record = accounts.Create(staged, undo);
+        held.Add(record);
+        Needed.Add(record.Id);
+        return players[record.Id] = new(this, record.Account!);
     }
 
-    public void SavePlayers()
+    /// <summary>Hands what the request changed to the log, with the accounts still held; the task ends with the commit.</summary>
+    public Task Stage()
     {
-        foreach (var player in players.Values)
-            accounts.Save(player.Account);
+        foreach (var record in held)
+            if (record.Account is not null && (!Reads || record.IsNew))
+                accounts.Stage(record, staged, undo);
+            else
+                staged.Records.Add((record, record.NameKey, []));
+        shared?.Stage(staged);
+        var committed = accounts.Commit(staged);
+        undo.Clear();
+        return committed;
+    }
+
+    /// <summary>Takes back all that the request changed in memory: it failed, and nothing of it is stored.</summary>
+    public void Revert()
+    {
+        shared?.Revert();
+        accounts.Undo(undo);
+        foreach (var record in held)
+        {
+            if (record.IsNew)
+                (record.Account, record.IsRead) = (null, true);
+            else if (record.IsDocument)
+                record.IsRead = false;
+            else if (record.Account is { } account)
+                AccountParts.Restore(account, record.Stored);
+        }
+    }
+
+    /// <summary>Lets the next requests of these accounts in.</summary>
+    public void Release()
+    {
+        foreach (var record in held)
+            record.Gate.Release();
+        held.Clear();
+        if (enrolling)
+            accounts.Enrolment.Release();
+        enrolling = false;
+        shared?.Gate.Release();
+        shared = null;
     }
 }

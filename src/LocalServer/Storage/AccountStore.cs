@@ -1,12 +1,24 @@
+using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Quillane.LocalServer.Storage;
 
-/// <summary>The accounts in SQLite: one JSON document each, beside the names and credentials that lead to them.</summary>
+/// <summary>
+/// The accounts in SQLite, and live in memory once read. Each account is a row of its name and one row for each of its
+/// parts (<see cref="AccountParts"/>); credentials lead to them. Requests hand what they changed to one writer, which
+/// commits all that has come meanwhile in one transaction of the write-ahead log and then lets each of them answer.
+/// </summary>
+/// <remarks>
+/// The names, credentials and ids of all accounts are kept in memory too, behind one short lock, so that a request
+/// never waits for the database to learn whose token it carries. A request changes them at once and takes its changes
+/// back when it fails; what it changed of them reaches the log with the rest of its changes.
+/// </remarks>
 sealed class AccountStore : IDisposable
 {
     // With a write-ahead log, NORMAL loses nothing when the process is killed and stays whole when the power fails.
+    // An account's state is the document of an older server, empty once the account is kept in parts.
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -15,22 +27,59 @@ sealed class AccountStore : IDisposable
         CREATE TABLE IF NOT EXISTS credentials (
             kind INTEGER NOT NULL, hash BLOB NOT NULL, account INTEGER NOT NULL,
             PRIMARY KEY (kind, hash), UNIQUE (account, kind));
+        CREATE TABLE IF NOT EXISTS account_parts (
+            account INTEGER NOT NULL, name TEXT NOT NULL, value TEXT NOT NULL,
+            PRIMARY KEY (account, name)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS shared_raid (id INTEGER PRIMARY KEY CHECK (id = 1), state TEXT NOT NULL);
         """;
 
-    readonly SqliteConnection connection;
-    readonly FileStream? folderLock;
+    const string KeepRaid =
+        "INSERT INTO shared_raid VALUES (1, $1) ON CONFLICT (id) DO UPDATE SET state = excluded.state";
 
-    AccountStore(string source, FileStream? folderLock)
+    readonly SqliteConnection writer;
+    readonly SqliteConnection reader;
+    readonly object writing = new();
+    readonly object reading;
+    readonly FileStream? folderLock;
+    readonly Action<string> reportFault;
+    readonly Dictionary<string, SqliteCommand> prepared = [];
+
+    readonly ConcurrentDictionary<ulong, AccountRecord> records = [];
+
+    readonly Lock indexes = new();
+    readonly Dictionary<(CredentialKind, string), ulong> owners = [];
+    readonly Dictionary<(ulong, CredentialKind), string> held = [];
+    readonly Dictionary<string, ulong> names = [];
+    readonly SortedSet<ulong> ids = [];
+    ulong lastId;
+
+    readonly List<Staged> queue = [];
+    readonly Thread committer;
+    bool closing;
+
+    /// <summary>Requests under way; a failed commit is recovered from once none is left.</summary>
+    int active;
+    volatile bool failed;
+
+    AccountStore(string source, FileStream? folderLock, Action<string> reportFault)
     {
         this.folderLock = folderLock;
-        connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        this.reportFault = reportFault;
+        var inMemory = source == ":memory:";
+        // The bosses of the memory are one connection's: reads then share the writer and its lock.
+        var address = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
+        writer = new(address);
+        reader = inMemory ? writer : new(address);
+        reading = inMemory ? writing : new();
         try
         {
-            if (source != ":memory:" && File.Exists(source))
+            if (!inMemory && File.Exists(source))
                 Check(source);
-            connection.Open();
-            Run(Schema);
+            writer.Open();
+            Run(writer, Schema);
+            if (!inMemory)
+                reader.Open();
+            ReadIndexes();
         }
         catch (SqliteException cause)
         {
@@ -45,6 +94,8 @@ sealed class AccountStore : IDisposable
             Dispose();
             throw;
         }
+        committer = new(Commit) { Name = "Account log", IsBackground = true };
+        committer.Start();
     }
 
     /// <summary>
@@ -71,93 +122,420 @@ sealed class AccountStore : IDisposable
     }
 
     /// <param name="folder">Null keeps the accounts in memory.</param>
-    public static AccountStore Open(string? folder) =>
-        folder is null ? new(":memory:", folderLock: null) : new(Path.Combine(folder, "accounts.db"), Lock(folder));
+    /// <param name="reportFault">Told when the log cannot be written.</param>
+    public static AccountStore Open(string? folder, Action<string> reportFault) =>
+        folder is null
+            ? new(":memory:", folderLock: null, reportFault)
+            : new(Path.Combine(folder, "accounts.db"), Lock(folder), reportFault);
 
-    public T InTransaction<T>(Func<T> work)
+    /// <summary>
+    /// Held by a request that looked for the owner of a credential and found none, until its changes are staged: two
+    /// sign-ins of one new device at once make one account, the second finding what the first made.
+    /// </summary>
+    public SemaphoreSlim Enrolment { get; } = new(1, 1);
+
+    /// <summary>The account's record, read or not; every request reaches an account through it.</summary>
+    public AccountRecord RecordOf(ulong id) => records.GetOrAdd(id, static id => new(id));
+
+    /// <summary>Brings the record's account into memory, if it is not there yet. Called with the record's gate held.</summary>
+    /// <exception cref="UnreadableAccountException">There is such an account, and its state cannot be read.</exception>
+    public void Read(AccountRecord record)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
-    }
-
-    public Account Create() =>
-        new() { Id = (ulong)(long)Run("INSERT INTO accounts (state) VALUES ('') RETURNING id")! };
-
-    /// <summary>Null when there is no such account.</summary>
-    /// <exception cref="UnreadableAccountException">There is, and its state cannot be read.</exception>
-    public Account? Load(ulong id)
-    {
-        if (Run("SELECT state FROM accounts WHERE id = $1", id) is not string state)
-            return null;
+        if (record.IsRead && !record.IsStale)
+            return;
+        record.IsStale = false;
+        string? state,
+            nameKey;
+        List<(string, string)> parts = [];
+        lock (reading)
+        {
+            (state, nameKey) = (null, null);
+            Query(
+                reader,
+                "SELECT state, name_key FROM accounts WHERE id = $1",
+                [record.Id],
+                row => (state, nameKey) = (row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1))
+            );
+            if (state == "")
+                Query(
+                    reader,
+                    "SELECT name, value FROM account_parts WHERE account = $1",
+                    [record.Id],
+                    row => parts.Add((row.GetString(0), row.GetString(1)))
+                );
+        }
+        (record.Account, record.IsRead, record.NameKey, record.IsDocument) = (null, true, nameKey, false);
+        if (state is null)
+            return;
         try
         {
-            return JsonSerializer.Deserialize(state, AccountJson.Default.Account)
-                ?? throw new JsonException("The state is empty.");
+            var account =
+                state == ""
+                    ? AccountParts.Read(parts)
+                    : JsonSerializer.Deserialize(state, AccountJson.Default.Account)
+                        ?? throw new JsonException("The state is empty.");
+            // A document is written in parts by its first change, and no part of it is taken as stored before.
+            (record.IsDocument, record.Stored) =
+                state == "" ? (false, AccountParts.WriteAll(account)) : (true, new byte[AccountParts.Count][]);
+            record.Account = account;
         }
         catch (Exception cause) when (cause is JsonException or NotSupportedException)
         {
+            record.IsRead = false;
             throw new UnreadableAccountException(
-                $"The saved game of account {id} cannot be read: {cause.Message}",
+                $"The saved game of account {record.Id} cannot be read: {cause.Message}",
                 cause
             );
         }
     }
 
-    public void Save(Account account) =>
-        Run(
-            "UPDATE accounts SET name_key = $2, state = $3 WHERE id = $1",
-            account.Id,
-            NameKey(account.Nickname),
-            JsonSerializer.Serialize(account, AccountJson.Default.Account)
-        );
+    /// <summary>A new account, whose record the caller holds; <paramref name="undo"/> forgets it again.</summary>
+    public AccountRecord Create(Staged staged, List<Action> undo)
+    {
+        AccountRecord record;
+        lock (indexes)
+        {
+            var id = ++lastId;
+            ids.Add(id);
+            record = new(id)
+            {
+                Account = new() { Id = id },
+                IsRead = true,
+                IsNew = true,
+                Stored = new byte[AccountParts.Count][],
+            };
+            record.Gate.Wait();
+            records[id] = record;
+            undo.Add(() =>
+            {
+                ids.Remove(id);
+                records.TryRemove(id, out _);
+            });
+        }
+        staged.Add("INSERT INTO accounts (id, state) VALUES ($1, '')", record.Id);
+        return record;
+    }
 
-    /// <summary>The shared raid bosses as last kept, or null when none have been.</summary>
-    public string? SharedRaid() => Run("SELECT state FROM shared_raid WHERE id = 1") as string;
+    /// <summary>The shared raid bosses as last committed, or null when none have been kept.</summary>
+    public string? SharedRaid()
+    {
+        string? state = null;
+        lock (reading)
+            Query(reader, "SELECT state FROM shared_raid WHERE id = 1", [], row => state = row.GetString(0));
+        return state;
+    }
 
-    /// <summary>Keeps the shared raid bosses, in the transaction under way as the accounts are.</summary>
-    public void KeepSharedRaid(string state) =>
-        Run("INSERT INTO shared_raid VALUES (1, $1) ON CONFLICT (id) DO UPDATE SET state = excluded.state", state);
+    /// <summary>Hands the shared raid bosses to the log with the request's other changes.</summary>
+    public static void KeepSharedRaid(Staged staged, string state) => staged.Add(KeepRaid, state);
 
-    public bool IsNameTaken(string nickname) =>
-        Run("SELECT id FROM accounts WHERE name_key = $1", NameKey(nickname)) is not null;
+    /// <summary>Keeps the bosses that an older server had in a file of their own, before any request.</summary>
+    public void KeepSharedRaid(string state)
+    {
+        lock (writing)
+        {
+            using var transaction = writer.BeginTransaction();
+            Execute(KeepRaid, [state], transaction);
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>Told, with no request under way, that what is in memory has been read again after a failed commit.</summary>
+    public event Action? Recovered;
+
+    public bool IsNameTaken(string nickname)
+    {
+        lock (indexes)
+            return names.ContainsKey(NameKey(nickname)!);
+    }
 
     /// <summary>The oldest accounts.</summary>
     public List<uint> FirstIds(int count)
     {
-        using var command = Command("SELECT id FROM accounts ORDER BY id LIMIT $1", count);
-        using var rows = command.ExecuteReader();
-        List<uint> ids = [];
-        while (rows.Read())
-            ids.Add((uint)rows.GetInt64(0));
-        return ids;
+        lock (indexes)
+            return [.. ids.Take(count).Select(id => (uint)id)];
     }
 
-    public ulong? OwnerOf(Credential credential) =>
-        (ulong?)
-            (long?)Run(
-                "SELECT account FROM credentials WHERE kind = $1 AND hash = $2",
-                (int)credential.Kind,
-                credential.Hash
-            );
+    public ulong? OwnerOf(Credential credential)
+    {
+        lock (indexes)
+            return owners.TryGetValue(Key(credential), out var id) ? id : null;
+    }
 
     /// <summary>Gives a new account its credential, which nobody may have yet.</summary>
-    public void Claim(Credential credential, ulong id) =>
-        Run("INSERT INTO credentials VALUES ($1, $2, $3)", (int)credential.Kind, credential.Hash, id);
+    public void Claim(Credential credential, ulong id, Staged staged, List<Action> undo)
+    {
+        lock (indexes)
+        {
+            // Two sign-ins of one new device at once: the one that came second finds the credential taken.
+            Refusal.Unless(!owners.ContainsKey(Key(credential)), ErrorKey.LinkFailure);
+            Give(credential, id, undo);
+        }
+        staged.Add("INSERT INTO credentials VALUES ($1, $2, $3)", (int)credential.Kind, credential.Hash, id);
+    }
 
     /// <summary>Takes the credential from whoever had it, and replaces the account's own of that kind.</summary>
-    public void Bind(Credential credential, ulong id) =>
-        Run("INSERT OR REPLACE INTO credentials VALUES ($1, $2, $3)", (int)credential.Kind, credential.Hash, id);
+    public void Bind(Credential credential, ulong id, Staged staged, List<Action> undo)
+    {
+        lock (indexes)
+            Give(credential, id, undo);
+        staged.Add("INSERT OR REPLACE INTO credentials VALUES ($1, $2, $3)", (int)credential.Kind, credential.Hash, id);
+    }
 
-    public void Unbind(CredentialKind kind, ulong id) =>
-        Run("DELETE FROM credentials WHERE kind = $1 AND account = $2", (int)kind, id);
+    public void Unbind(CredentialKind kind, ulong id, Staged staged, List<Action> undo)
+    {
+        lock (indexes)
+            if (held.Remove((id, kind), out var hash))
+            {
+                owners.Remove((kind, hash));
+                undo.Add(() => (owners[(kind, hash)], held[(id, kind)]) = (id, hash));
+            }
+        staged.Add("DELETE FROM credentials WHERE kind = $1 AND account = $2", (int)kind, id);
+    }
+
+    /// <summary>Undoes what a failed request changed of the names, credentials and ids, the last change first.</summary>
+    public void Undo(List<Action> undo)
+    {
+        lock (indexes)
+            for (var i = undo.Count - 1; i >= 0; i--)
+                undo[i]();
+        undo.Clear();
+    }
+
+    /// <summary>
+    /// Hands to the log what a request changed of one account it holds: its parts that differ from those stored, and
+    /// its name. A name that another account took meanwhile refuses the request.
+    /// </summary>
+    public void Stage(AccountRecord record, Staged staged, List<Action> undo)
+    {
+        var account = record.Account!;
+        var nameKey = NameKey(account.Nickname);
+        if (nameKey != record.NameKey)
+        {
+            lock (indexes)
+            {
+                Refusal.Unless(nameKey is null || names.GetValueOrDefault(nameKey, record.Id) == record.Id);
+                var before = record.NameKey;
+                if (before is not null)
+                    names.Remove(before);
+                if (nameKey is not null)
+                    names[nameKey] = record.Id;
+                undo.Add(() =>
+                {
+                    if (nameKey is not null)
+                        names.Remove(nameKey);
+                    if (before is not null)
+                        names[before] = record.Id;
+                });
+            }
+            staged.Add("UPDATE accounts SET name_key = $2 WHERE id = $1", record.Id, nameKey);
+        }
+        var changed = AccountParts.Changed(account, record.Stored);
+        foreach (var (part, text) in changed)
+            staged.Add(
+                "INSERT OR REPLACE INTO account_parts VALUES ($1, $2, $3)",
+                record.Id,
+                AccountParts.NameOf(part),
+                Encoding.UTF8.GetString(text)
+            );
+        if (record.IsDocument)
+            staged.Add("UPDATE accounts SET state = '' WHERE id = $1", record.Id);
+        staged.Records.Add((record, nameKey, changed));
+    }
+
+    /// <summary>
+    /// Counts a request in, before it looks at any account. While a failed commit is being recovered from, requests are
+    /// refused.
+    /// </summary>
+    public bool Enter()
+    {
+        Interlocked.Increment(ref active);
+        if (!failed)
+            return true;
+        Leave();
+        return false;
+    }
+
+    public void Leave()
+    {
+        if (Interlocked.Decrement(ref active) == 0 && failed)
+            Recover();
+    }
+
+    /// <summary>
+    /// The commit that the staged changes will be in; the records then count them as stored. Called with the records'
+    /// gates held, so that a later request of the same account is committed after this one.
+    /// </summary>
+    public Task Commit(Staged staged)
+    {
+        if (staged.IsEmpty)
+            return Task.WhenAll(staged.Records.Select(held => held.Record.Committed).Concat(staged.Waits).Distinct());
+        foreach (var (record, nameKey, changed) in staged.Records)
+        {
+            foreach (var (part, text) in changed)
+                record.Stored[part] = text;
+            (record.NameKey, record.IsNew) = (nameKey, false);
+            record.IsDocument &= changed.Count == 0;
+            record.Committed = staged.Done.Task;
+        }
+        lock (queue)
+        {
+            queue.Add(staged);
+            Monitor.Pulse(queue);
+        }
+        return staged.Done.Task;
+    }
+
+    /// <summary>Writes all that has been staged since the last commit, in one transaction, until the store closes.</summary>
+    void Commit()
+    {
+        while (true)
+        {
+            List<Staged> batch;
+            lock (queue)
+            {
+                while (queue.Count == 0)
+                {
+                    if (closing)
+                        return;
+                    Monitor.Wait(queue);
+                }
+                batch = [.. queue];
+                queue.Clear();
+            }
+
+            Exception? failure = failed ? new StoreFailedException("An earlier commit failed.") : null;
+            if (failure is null)
+                try
+                {
+                    lock (writing)
+                    {
+                        using var transaction = writer.BeginTransaction();
+                        foreach (var staged in batch)
+                        foreach (var (sql, values) in staged.Statements)
+                            Execute(sql, values, transaction);
+                        transaction.Commit();
+                    }
+                }
+                catch (Exception cause) when (cause is SqliteException or IOException or InvalidOperationException)
+                {
+                    failed = true;
+                    failure = new StoreFailedException($"The saved games could not be written: {cause.Message}", cause);
+                    reportFault(failure.Message);
+                }
+            foreach (var staged in batch)
+                if (failure is null)
+                    staged.Done.TrySetResult();
+                else
+                    staged.Done.TrySetException(failure);
+        }
+    }
+
+    /// <summary>
+    /// After a failed commit, once no request is under way: what is in memory may hold changes that were lost, so the
+    /// accounts, names and credentials are read again from what the log holds.
+    /// </summary>
+    void Recover()
+    {
+        lock (indexes)
+        {
+            if (!failed || Volatile.Read(ref active) != 0)
+                return;
+            records.Clear();
+            ReadIndexes();
+            Recovered?.Invoke();
+            failed = false;
+        }
+    }
+
+    void ReadIndexes()
+    {
+        owners.Clear();
+        held.Clear();
+        names.Clear();
+        ids.Clear();
+        lock (reading)
+        {
+            Query(
+                reader,
+                "SELECT kind, hash, account FROM credentials",
+                [],
+                row =>
+                {
+                    var (kind, hash, id) = (
+                        (CredentialKind)row.GetInt32(0),
+                        Convert.ToHexString((byte[])row[1]),
+                        (ulong)row.GetInt64(2)
+                    );
+                    owners[(kind, hash)] = id;
+                    held[(id, kind)] = hash;
+                }
+            );
+            Query(
+                reader,
+                "SELECT id, name_key FROM accounts",
+                [],
+                row =>
+                {
+                    ids.Add((ulong)row.GetInt64(0));
+                    if (!row.IsDBNull(1))
+                        names[row.GetString(1)] = (ulong)row.GetInt64(0);
+                }
+            );
+            ulong counted = 0;
+            Query(
+                reader,
+                "SELECT seq FROM sqlite_sequence WHERE name = 'accounts'",
+                [],
+                row => counted = (ulong)row.GetInt64(0)
+            );
+            lastId = Math.Max(counted, ids.Count == 0 ? 0 : ids.Max);
+        }
+    }
+
+    void Give(Credential credential, ulong id, List<Action> undo)
+    {
+        var key = Key(credential);
+        var (kind, hash) = key;
+        var before = owners.TryGetValue(key, out var owner) ? owner : (ulong?)null;
+        var own = held.TryGetValue((id, kind), out var ownHash) ? ownHash : null;
+        if (before is { } previous)
+            held.Remove((previous, kind));
+        if (own is not null)
+            owners.Remove((kind, own));
+        owners[key] = id;
+        held[(id, kind)] = hash;
+        undo.Add(() =>
+        {
+            owners.Remove(key);
+            held.Remove((id, kind));
+            if (own is not null)
+                (owners[(kind, own)], held[(id, kind)]) = (id, own);
+            if (before is { } previous)
+                (owners[key], held[(previous, kind)]) = (previous, hash);
+        });
+    }
 
     public void Dispose()
     {
-        connection.Dispose();
+        if (committer is not null)
+        {
+            lock (queue)
+            {
+                closing = true;
+                Monitor.Pulse(queue);
+            }
+            committer.Join();
+        }
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        if (reader != writer)
+            reader.Dispose();
+        writer.Dispose();
         folderLock?.Dispose();
     }
+
+    static (CredentialKind, string) Key(Credential credential) =>
+        (credential.Kind, Convert.ToHexString(credential.Hash));
 
     static string? NameKey(string? nickname) => nickname?.ToUpperInvariant();
 
@@ -190,18 +568,37 @@ sealed class AccountStore : IDisposable
         }
     }
 
-    object? Run(string sql, params object?[] values)
+    void Execute(string sql, object?[] values, SqliteTransaction transaction)
     {
-        using var command = Command(sql, values);
-        return command.ExecuteScalar();
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            prepared[sql] = command = writer.CreateCommand();
+            command.CommandText = sql;
+            for (var i = 0; i < values.Length; i++)
+                command.Parameters.Add(new SqliteParameter { ParameterName = $"${i + 1}" });
+            command.Prepare();
+        }
+        command.Transaction = transaction;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters[i].Value = values[i] ?? DBNull.Value;
+        command.ExecuteNonQuery();
     }
 
-    SqliteCommand Command(string sql, params object?[] values)
+    static void Run(SqliteConnection connection, string sql)
     {
-        var command = connection.CreateCommand();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static void Query(SqliteConnection connection, string sql, object?[] values, Action<SqliteDataReader> each)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (index, value) in values.Index())
             command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
-        return command;
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            each(rows);
     }
 }

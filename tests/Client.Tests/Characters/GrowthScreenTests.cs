@@ -86,26 +86,6 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheNodePopupSavesWhatItRaisedSinceItsShadeCoversTheTabsSave()
-    {
-        Open(LimiterManagementScene.SceneName);
-        Click("AttributeTab");
-        var tap = Find<LimiterAttributeTap>();
-        var before = Networker.Data.Find(DataKeys.VantorelAttributes).Sum(node => node.Level);
-        tap.OnClickItem(tap.FindAttributeItem(102)!);
-        Settle();
-        Assert.Null(WidgetQuery.FindObject("PopupSaveButton"));
-
-        Click("LevelUpButton");
-        Click("PopupSaveButton");
-        Settle();
-
-        Assert.DoesNotContain(LimiterAttributeUpgradePopupScene.SceneName, OpenScenes);
-        Assert.True(Host.RunUntil(() => tap.SaveUpgradeAttributeIds.Count == 0));
-        Assert.Equal(before + 1, Networker.Data.Find(DataKeys.VantorelAttributes).Sum(learned => learned.Level));
-    }
-
-    [Fact]
     public void TheLimiterTutorialsTargetPressesANodeThatCanStillBeRaised()
     {
         Open(LimiterManagementScene.SceneName);

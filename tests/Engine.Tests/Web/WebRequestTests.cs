@@ -44,6 +44,28 @@ public class WebRequestTests : WorldTest
         );
     }
 
+    /// <summary>The time is the exchange's own: a reply that waits for a busy main thread has not taken longer.</summary>
+    [Fact]
+    public void A_request_measures_its_exchange_and_not_the_wait_for_the_frame_that_delivers_it()
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var request = new WebRequest($"http://{listener.LocalEndpoint}/").Send();
+        using (var socket = listener.AcceptSocket())
+        {
+            socket.Receive(new byte[4096]);
+            socket.Send(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"));
+        }
+        Background.WaitForAll();
+        Thread.Sleep(500);
+
+        Host.Step();
+
+        Assert.Equal(200, request.Status);
+        Assert.InRange(request.ElapsedMilliseconds, 0, 400);
+        Assert.InRange(WebRequest.LastResponseTime.TotalMilliseconds, 0, 400);
+    }
+
     [Theory]
     [InlineData("https://example.com/a?b=c", true)]
     [InlineData("mailto:help@example.com", true)]

@@ -25,6 +25,7 @@ public abstract class ServerTest : IDisposable
             Tables = Rows,
             Clock = Clock,
             Seed = 1,
+            ChecksReads = true,
             ReportFault = faults.Enqueue,
         };
 

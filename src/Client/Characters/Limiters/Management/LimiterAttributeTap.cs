@@ -70,11 +70,6 @@ public sealed partial class LimiterAttributeTap : Script
     {
         Debug.Log("OnClickItem");
         LimiterAttributeUpgradePopupScene.OnUpgradeSuccess = _ => Raise(item);
-        // The popup's shade lies over the tab's own save button, so the popup offers it too once a raise is pending.
-        LimiterAttributeUpgradePopupScene.Saving = (
-            () => m_SaveUpgradeAttributeIds.Count > 0,
-            OnClickSaveAttributePoint
-        );
         LimiterAttributeUpgradePopupScene.Show(item, AttributePoint);
     }
 

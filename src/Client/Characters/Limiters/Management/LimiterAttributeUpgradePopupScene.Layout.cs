@@ -17,7 +17,6 @@ public sealed partial class LimiterAttributeUpgradePopupScene : ILayout
     Button m_LackLevelButton = null!;
     Button m_ChangeAttributeButton = null!;
     Button m_LevelUpButton = null!;
-    Button m_SaveButton = null!;
 
     public void Layout()
     {
@@ -52,7 +51,6 @@ public sealed partial class LimiterAttributeUpgradePopupScene : ILayout
             m_AttributeDescription = Paragraph("").Named("AttributeDescription"),
             Footer(
                 SecondaryButton("CancelButton", "ui_cancel", OnClickCancelButton, backKey: true),
-                m_SaveButton = SecondaryButton("PopupSaveButton", "ui_limiter_save", OnClickSaveButton),
                 Group(
                         m_LevelUpButton = PrimaryButton("LevelUpButton", "ui_limiter_level_up", OnClickOKButton),
                         m_ChangeAttributeButton = DangerButton(

@@ -14,9 +14,6 @@ public sealed partial class LimiterAttributeUpgradePopupScene : AdditiveScene
         set => m_OnUpgradeSuccess = value;
     }
 
-    /// <summary>Whether raises wait to be saved, and the tab's save, which the popup's save button runs.</summary>
-    public static (Func<bool> Pending, Action Save)? Saving { get; set; }
-
     public override string AdditiveName => SceneName;
 
     protected override bool CanOverlay => true;
@@ -43,15 +40,6 @@ public sealed partial class LimiterAttributeUpgradePopupScene : AdditiveScene
             PlayLevelUpEffect();
             Apply();
         }
-    }
-
-    /// <summary>Closes the popup and saves what is pending, as the tab's save button under its shade would.</summary>
-    public void OnClickSaveButton()
-    {
-        Debug.Log("OnClickSaveButton");
-        var save = Saving?.Save;
-        Hide();
-        save?.Invoke();
     }
 
     public void OnClickCancelButton()
@@ -106,7 +94,6 @@ public sealed partial class LimiterAttributeUpgradePopupScene : AdditiveScene
         };
         foreach (var button in buttons)
             button.Object.Active = button == shown;
-        m_SaveButton.Object.Active = Saving?.Pending() ?? false;
     }
 
     void PlayLevelUpEffect()
