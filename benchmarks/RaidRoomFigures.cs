@@ -45,8 +45,14 @@ public sealed class RaidRoomFigures : IFigures
             .ToList();
         try
         {
-            foreach (var peer in peers)
+            // The finder comes first and makes the room; each player then begins a battle on the boss and enters
+            // it, since the room counts only the hits of a begun battle.
+            foreach (var (peer, session) in peers.Zip(sessions))
+            {
                 peer.Enter();
+                Begin(server.Address, session.Token, boss);
+                peer.EnterBattle();
+            }
             var clock = Stopwatch.StartNew();
             // Each reader blocks on its socket, so each has a thread of its own and leaves the pool to the server.
             var readers = peers
@@ -106,7 +112,62 @@ public sealed class RaidRoomFigures : IFigures
         );
     }
 
-    static byte[] Ask(string address, string path, string verb, string token, IMessage body)
+    /// <summary>
+    /// Begins a battle of the player on the boss as the formation does, with a heroine in each of two raid decks: the
+    /// first two heroines of different kinds that the server takes.
+    /// </summary>
+    static void Begin(string address, string token, RaidCrushInfoT boss)
+    {
+        var heroines = Wire.Unpack<ListupCharacterResponseT>(
+            Ask(address, "api/character/listup", "GET", token, new ListupCharacterRequestT())
+        )!.Characters;
+        var decks = Wire.Unpack<BattleDeckSaveResponseT>(
+                Ask(address, "api/battle/deck", "POST", token, new BattleDeckSaveRequestT { Decks = [] })
+            )!
+            .Decks.Where(deck => deck.DeckType == DeckType.Raid)
+            .Take(2)
+            .ToList();
+        for (var first = 0; first < heroines.Count; first++)
+        for (var second = first + 1; second < heroines.Count; second++)
+        {
+            var pair = new[] { heroines[first], heroines[second] };
+            var save = new BattleDeckSaveRequestT
+            {
+                Decks =
+                [
+                    .. decks.Select(
+                        (deck, i) =>
+                            new BattleDeckT
+                            {
+                                DeckUID = deck.DeckUID,
+                                DeckType = DeckType.Raid,
+                                CharId1 = pair[i].CharId,
+                                DeckLeaderUID = pair[i].CharId,
+                            }
+                    ),
+                ],
+            };
+            var begin = new RaidCrushBeginRequestT
+            {
+                RaidUID = boss.RaidUID,
+                RaidID = boss.RaidID,
+                RaidDeckUID1 = decks[0].DeckUID,
+                RaidDeckUID2 = decks[1].DeckUID,
+            };
+            if (
+                TryAsk(address, "api/battle/deck", "POST", token, save) is not null
+                && TryAsk(address, "api/raid/crush/begin", "GET", token, begin) is not null
+            )
+                return;
+        }
+        throw new InvalidOperationException("No two heroines of the player could begin a battle on the boss.");
+    }
+
+    static byte[] Ask(string address, string path, string verb, string token, IMessage body) =>
+        TryAsk(address, path, verb, token, body) ?? throw new InvalidOperationException($"The server refused {path}.");
+
+    /// <summary>The reply's bytes, or nothing when the server refused the request.</summary>
+    static byte[]? TryAsk(string address, string path, string verb, string token, IMessage body)
     {
         using var request = new HttpRequestMessage(new(verb), $"{address}/{path}")
         {
@@ -114,8 +175,7 @@ public sealed class RaidRoomFigures : IFigures
         };
         request.Headers.TryAddWithoutValidation("Authorization", token);
         using var reply = Http.Send(request);
-        reply.EnsureSuccessStatusCode();
-        return reply.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
+        return reply.IsSuccessStatusCode ? reply.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult() : null;
     }
 
     /// <summary>One player's connection: its hits, and when each player's hits reached it.</summary>
@@ -161,6 +221,13 @@ public sealed class RaidRoomFigures : IFigures
                 PacketDefine.RaidJoinResponse
             );
         }
+
+        /// <summary>Enters the battle begun on the boss, as the battle screen does once it has loaded.</summary>
+        public void EnterBattle() =>
+            Expect(
+                new RaidBattleEnterRequestT { Packet = Head(PacketDefine.RaidBattleEnterRequest) },
+                PacketDefine.RaidBattleEnterResponse
+            );
 
         /// <summary>A hit that takes nothing off, so that the boss stands to the end and every hit is told.</summary>
         public void Hit(TimeSpan now)
