@@ -1,6 +1,11 @@
 namespace Quillane.Client.UI;
 
 /// <summary>The toast: a short message over everything else that goes away by itself. A new one replaces the last.</summary>
+/// <remarks>
+/// A toast answers the player's last move, so it goes as soon as it is out of date: at the next press on anything (a
+/// tab, a button, a card), when a popup opens over it, and with its screen. A toast that a popup shows stays over that
+/// popup.
+/// </remarks>
 public sealed partial class Notice : Script
 {
     public const string SceneName = "99.Notice";
@@ -10,6 +15,14 @@ public sealed partial class Notice : Script
 
     Label m_Message = null!;
     SceneObject m_Tweener = null!;
+
+    /// <summary>How many popups were open under the toast; one more puts it away.</summary>
+    int m_PopupsUnder;
+
+    /// <summary>Whether a toast is up now.</summary>
+    public static bool IsShown => m_Instance.Exists() && m_Instance.m_Tweener.Active;
+
+    static int OpenPopups => SceneBase.HistoryKeeper?.Count ?? 0;
 
     public static void DisplayMessage(string message)
     {
@@ -21,6 +34,14 @@ public sealed partial class Notice : Script
         m_Instance.m_Tweener.Activate();
         m_Instance.m_Message.Text = message;
         m_Instance.m_Tweener.ResetTweenAndPlay();
+        m_Instance.m_PopupsUnder = OpenPopups;
+    }
+
+    /// <summary>Puts the toast away at once, if one is up.</summary>
+    public static void Dismiss()
+    {
+        if (m_Instance.Exists())
+            m_Instance.DeactiveteTweener();
     }
 
     public static void DisplayTableText(string alias) => DisplayMessage(alias.FindDescription());
@@ -49,5 +70,29 @@ public sealed partial class Notice : Script
 
     protected override void OnWake() => DeactiveteTweener();
 
-    protected override void OnFirstFrame() => m_Instance = this;
+    protected override void OnFirstFrame()
+    {
+        m_Instance = this;
+        WidgetInput.Clicked += OnClicked;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_Tweener.Active)
+            return;
+        var open = OpenPopups;
+        if (open > m_PopupsUnder)
+            DeactiveteTweener();
+        else
+            m_PopupsUnder = open;
+    }
+
+    protected override void OnDestroyed() => WidgetInput.Clicked -= OnClicked;
+
+    /// <summary>Heard before the pressed object's own handlers, so that a press that brings a toast still shows it.</summary>
+    void OnClicked(SceneObject? pressed)
+    {
+        if (pressed is not null && m_Tweener.Active)
+            DeactiveteTweener();
+    }
 }

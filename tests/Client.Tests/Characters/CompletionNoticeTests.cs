@@ -1,5 +1,6 @@
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Tests.Characters;
 
@@ -26,5 +27,19 @@ public sealed class CompletionNoticeTests : GameTest
         CompletePopupManager.DoComplete();
         Host.Run(4);
         Assert.DoesNotContain(CompletePopup.SceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void TheBannerStaysInTheResourceBarsStrip()
+    {
+        DataStorage.Store.Set(new MissionAchieveData { ID = 20001, Name = "Clear ten stages" });
+        Networker.Data.Store(DataKeys.MissionCompleteId, 20001);
+
+        CompletePopupManager.DoComplete();
+        Host.Run(1.5f);
+
+        var banner = Widget.Of(SceneDirector.FindObject("CompleteBanner")!)!.ScreenRect;
+        Assert.InRange(banner.Y, Screen.Height - Space.TopBar, Screen.Height);
+        Assert.InRange(banner.MaxY, Screen.Height - Space.TopBar, Screen.Height);
     }
 }

@@ -144,6 +144,30 @@ public sealed class MessagePopupTests : GameTest
         Assert.Empty(Texts);
     }
 
+    [Fact]
+    public void AToastGoesOnceItIsOutOfDate()
+    {
+        // A popup that opens over a toast puts it away.
+        Notice.DisplayMessage("first");
+        Host.Step(2);
+        CommonPopupScene.DisplaySingleMessagePopup("question");
+        Settle();
+        Assert.DoesNotContain("first", Texts);
+
+        // One that the popup shows stays over it, until the next press.
+        Notice.DisplayMessage("second");
+        Host.Run(0.5f);
+        Assert.Contains("second", Texts);
+        Click("OK");
+        Assert.DoesNotContain("second", Texts);
+
+        // A press that brings a toast shows it.
+        CommonPopupScene.OnClickOK = () => Notice.DisplayMessage("third");
+        CommonPopupScene.DisplaySingleMessagePopup("again");
+        Click("OK");
+        Assert.Contains("third", Texts);
+    }
+
     static StubServer Refusing(int status, string text)
     {
         var server = new StubServer { Answer = new(status, System.Text.Encoding.UTF8.GetBytes(text)) };

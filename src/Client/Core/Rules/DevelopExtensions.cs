@@ -26,6 +26,35 @@ public static partial class DevelopExtensions
             }
         ).FindDescription();
 
+    /// <summary>
+    /// An amount of the item as the player reads it: "10000 gold" for a currency, whose unit names it already, and
+    /// "Battle Archive ×5" for anything else.
+    /// </summary>
+    public static string FindAmountText(int itemID, long count)
+    {
+        var amount = string.Format(CultureInfo.InvariantCulture, FindUnitText(itemID), count);
+        return
+            DataStorage.Find<ItemData>(itemID) is { ID: > 0 } item
+            && (eMailDirectionType)item.ItemDirectionType
+                is not (eMailDirectionType.SoftCoin or eMailDirectionType.HardCoin)
+            ? $"{item.IDName.FindDescription()}\u00A0{amount}"
+            : amount;
+    }
+
+    /// <summary>The message after a purchase: everything received, each item once with all of its amount.</summary>
+    public static string FindReceivedText(IEnumerable<(int ItemID, long Count)> received) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "ui_shop_1".FindDescription(),
+            string.Join(
+                ", ",
+                received
+                    .Where(entry => entry.ItemID > 0 && entry.Count > 0)
+                    .GroupBy(entry => entry.ItemID)
+                    .Select(item => FindAmountText(item.Key, item.Sum(entry => entry.Count)))
+            )
+        );
+
     public static int ToMainEpisodeId(int stageId) => DataStorage.Find<StageData>(stageId)?.EpisodeID ?? 0;
 
     public static int ToSubEpisodeId(int stageId) => DataStorage.Find<SubStageData>(stageId)?.EpisodeID ?? 0;

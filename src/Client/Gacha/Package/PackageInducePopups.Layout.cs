@@ -60,11 +60,16 @@ public sealed partial class PackageShopMultiItemInducePopupScene : ILayout
         (33001, ePackageShopType.Stigma),
     ];
 
+    /// <summary>The pages whose packages can still be bought, in their order.</summary>
+    static (int StoreId, ePackageShopType Tab)[] OfferedPages =>
+        [.. Pages.Where(page => PackageOffers.IsOnSale(page.StoreId))];
+
     public void Layout()
     {
+        var offered = OfferedPages;
         var lamps = Row(Space.Small).Named("Lamps");
         var strip = Row(0).Named("Pages");
-        var pages = Pages
+        var pages = offered
             .Select(
                 (offer, i) =>
                 {
@@ -89,9 +94,9 @@ public sealed partial class PackageShopMultiItemInducePopupScene : ILayout
                         new PackageInducePopupItem
                         {
                             m_Texture = art,
-                            m_MovePackageShopTap = Pages[i].Tab,
+                            m_MovePackageShopTap = offer.Tab,
                             m_PriceTexts = [price],
-                            m_StoreItemIDs = [Pages[i].StoreId],
+                            m_StoreItemIDs = [offer.StoreId],
                             m_Lamps = [on, off],
                             m_PageNumber = i,
                         }

@@ -24,10 +24,13 @@ public abstract class PackageInducePopupScene : AdditiveScene
     /// <summary>The OK action of this kind of offer.</summary>
     protected abstract Action? OKAction { get; set; }
 
-    /// <summary>Opens the offer unless it is kept away today; then its OK action runs at once.</summary>
-    protected static void ShowUnlessSuppressed(string sceneName, string key, Func<Action?> take)
+    /// <summary>
+    /// Opens the offer unless it is kept away today or offers nothing that can still be bought; then its OK action runs
+    /// at once.
+    /// </summary>
+    protected static void ShowUnlessSuppressed(string sceneName, string key, Func<Action?> take, bool offers = true)
     {
-        if (!NotToday.IsSet(key))
+        if (offers && !NotToday.IsSet(key))
         {
             Show(sceneName);
             return;
@@ -95,10 +98,13 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
     public const string SceneName = "PackageSale";
     public const string Key = "PackageShopOneItemInducePopupScene";
 
+    /// <summary>The package on offer.</summary>
+    public const int OfferedStoreID = 31002;
+
     static Action? m_OnClickOK;
 
     public string[] m_PriceTexts = ["1,960 gems", "1,960 gems"];
-    public int m_StoreID = 31002;
+    public int m_StoreID = OfferedStoreID;
     public ePackageShopType m_MoveSpecialTap = ePackageShopType.Zedazar;
 
     public static Action? OnClickOK
@@ -127,7 +133,8 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
                 var ok = m_OnClickOK;
                 m_OnClickOK = null;
                 return ok;
-            }
+            },
+            PackageOffers.IsOnSale(OfferedStoreID)
         );
 
     protected override void OnStart()
@@ -193,7 +200,8 @@ public sealed partial class PackageShopMultiItemInducePopupScene : PackageInduce
                 var ok = m_OnClickOK;
                 m_OnClickOK = null;
                 return ok;
-            }
+            },
+            OfferedPages.Length > 0
         );
     }
 

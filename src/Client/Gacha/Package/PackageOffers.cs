@@ -9,6 +9,21 @@ public static class PackageOffers
     public static bool Enabled => DataStorage.FindSetting("use_package_popup") is { Value1: > 0 };
 
     /// <summary>
+    /// Whether the player may still buy the store row: a product that the availability list leaves out always, a listed
+    /// one only while it is possible. An offer of anything else is not shown.
+    /// </summary>
+    public static bool IsOnSale(int storeId)
+    {
+        if (DataStorage.Find<StoreData>(storeId) is not { ID: > 0 })
+            return false;
+        if (!Networker.Data.HasEntry(DataKeys.ProductAvailables))
+            return true;
+        return Array.Find(Networker.Data.Find(DataKeys.ProductAvailables), packet => packet.Productid == storeId)
+                is not { } record
+            || (eProductAvailableType)record.Available == eProductAvailableType.Possibility;
+    }
+
+    /// <summary>
     /// Shows the single offer; once it closes the paged offer follows, and <paramref name="shown"/> runs as soon as that
     /// is asked for. <paramref name="closed"/> runs a moment after the paged offer closes with OK.
     /// </summary>

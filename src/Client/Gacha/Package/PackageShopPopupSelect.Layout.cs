@@ -2,7 +2,7 @@ namespace Quillane.Client.Gacha;
 
 public abstract partial class PackageShopPopupSelect : ILayout
 {
-    public const int RowHeight = 196;
+    public const int RowHeight = 236;
 
     protected EventCamera m_Camera = null!;
     protected Label m_PopupName = null!;
@@ -49,6 +49,9 @@ public sealed class PackageShopEquipmentItemInfo
 public sealed class PackageShopZedazarItem : Script, ILayout
 {
     public List<CharacterCard> m_Cards = [];
+
+    /// <summary>Each card's name under it: a face alone does not say who she is.</summary>
+    readonly List<Label> m_Names = [];
     PackageShopZedazarItemInfo? m_Info;
 
     public void Layout() =>
@@ -57,7 +60,12 @@ public sealed class PackageShopZedazarItem : Script, ILayout
                     Space.Medium,
                     Repeat(
                         PackageShopPopupSelect.Divide,
-                        i => CharacterCard.Sized(168).Do(m_Cards.Add).Named($"Card{i + 1}")
+                        i =>
+                            Column(
+                                Space.Tiny,
+                                CharacterCard.Sized(168).Do(m_Cards.Add).Named($"Card{i + 1}"),
+                                Caption().Align(Anchor.Center).Width(184).Do(m_Names.Add)
+                            )
                     )
                 )
                 .Height(PackageShopPopupSelect.RowHeight)
@@ -72,9 +80,11 @@ public sealed class PackageShopZedazarItem : Script, ILayout
             if (info?.Infos.ElementAtOrDefault(i) is not { } character)
             {
                 card.Object.Active = false;
+                m_Names[i].Text = "";
                 continue;
             }
             card.Object.Active = true;
+            m_Names[i].Text = character.Name;
             card.UpdateCharacterInformation(character);
             card.PackageMode();
             card.OnClick = ClickCard;
@@ -95,6 +105,7 @@ public sealed class PackageShopZedazarItem : Script, ILayout
 public sealed class PackageShopEquipmentItem : Script, ILayout
 {
     public List<EquipmentCard> m_Cards = [];
+    readonly List<Label> m_Names = [];
     PackageShopEquipmentItemInfo? m_Info;
 
     public void Layout() =>
@@ -103,7 +114,12 @@ public sealed class PackageShopEquipmentItem : Script, ILayout
                     Space.Medium,
                     Repeat(
                         PackageShopPopupSelect.Divide,
-                        i => EquipmentCard.Sized(168).Do(m_Cards.Add).Named($"Card{i + 1}")
+                        i =>
+                            Column(
+                                Space.Tiny,
+                                EquipmentCard.Sized(168).Do(m_Cards.Add).Named($"Card{i + 1}"),
+                                Caption().Align(Anchor.Center).Width(184).Do(m_Names.Add)
+                            )
                     )
                 )
                 .Height(PackageShopPopupSelect.RowHeight)
@@ -118,9 +134,11 @@ public sealed class PackageShopEquipmentItem : Script, ILayout
             if (info?.Infos.ElementAtOrDefault(i) is not { } equipment)
             {
                 card.Object.Active = false;
+                m_Names[i].Text = "";
                 continue;
             }
             card.Object.Active = true;
+            m_Names[i].Text = equipment.Name;
             card.UpdateEquipmentInformation(equipment);
             card.OnClick = ClickCard;
             card.EnabledPopupInfo = true;

@@ -34,6 +34,14 @@ public abstract partial class PackageShopPopupSelect : AdditiveScene
 
     public virtual void InitData(int count, int group, string popupName, string description) { }
 
+    /// <summary>The pick instruction counts down as the player picks.</summary>
+    protected void ShowPicksLeft(string alias, int picked) =>
+        m_InfoText.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            alias.FindDescription(),
+            Math.Max(0, m_SelectCount - picked)
+        );
+
     public abstract void OnClickDetail();
 
     public abstract void OnClickOK();
@@ -88,11 +96,7 @@ public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
         m_SelectCharacterInfos = [];
         m_PopupName.Text = popupName;
         m_Description.Text = description;
-        m_InfoText.Text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "UI_Package_10".FindDescription(),
-            count
-        );
+        ShowPicksLeft("UI_Package_10", 0);
         SimpleLoading.Show();
         Networker.Do.ListupCharacter(
             (ok, response) =>
@@ -129,6 +133,7 @@ public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
             foreach (var each in row.Infos)
                 each.Selected = FindSelectID(each.CharacterId);
             m_WrapContent.UpdateAllItem();
+            ShowPicksLeft("UI_Package_10", m_SelectCharacterInfos.Count);
             Debug.LogFormat(
                 "package id : {0}, version : {1}",
                 character.CharacterId,
@@ -225,11 +230,7 @@ public sealed class PackageShopPopupSelectEquipment : PackageShopPopupSelect
         m_SelectEquipmentInfos = [];
         m_PopupName.Text = popupName;
         m_Description.Text = description;
-        m_InfoText.Text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "UI_Package_7".FindDescription(),
-            count
-        );
+        ShowPicksLeft("UI_Package_7", 0);
         SimpleLoading.Show();
         Networker.Do.ListupEquipment(
             (ok, response) =>
@@ -267,6 +268,7 @@ public sealed class PackageShopPopupSelectEquipment : PackageShopPopupSelect
             foreach (var each in row.Infos)
                 each.Selected = FindSelectID(each.EquipmentId);
             m_WrapContent.UpdateAllItem();
+            ShowPicksLeft("UI_Package_7", m_SelectEquipmentInfos.Count);
             Debug.LogFormat("package id : {0}", equipment.EquipmentId);
         }
         else if (at != m_SelectEquipmentInfos.Count - 1)

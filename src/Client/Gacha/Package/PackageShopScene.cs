@@ -152,18 +152,27 @@ public sealed partial class PackageShopScene : CommonScene
     {
         Debug.LogFormat("versions : {0}", string.Join(" ", versionIDs));
         SimpleLoading.Show();
-        Networker.Do.BookSelectiveSummonQuery(data.ID, versionIDs, (ok, response) => Booked(ok, response, data));
+        Networker.Do.BookSelectiveSummonQuery(
+            data.ID,
+            versionIDs,
+            (ok, response) =>
+                Booked(ok, response, data, [.. versionIDs.Select(version => PickedHeroine(data, version))])
+        );
     }
 
     public void RequestBookSelectiveSummonEquipment(StoreData data, List<int> equipmentIDs)
     {
         Debug.LogFormat("versions : {0}", string.Join(" ", equipmentIDs));
         SimpleLoading.Show();
-        Networker.Do.BookSelectiveSummonEquipQuery(data.ID, equipmentIDs, (ok, response) => Booked(ok, response, data));
+        Networker.Do.BookSelectiveSummonEquipQuery(
+            data.ID,
+            equipmentIDs,
+            (ok, response) => Booked(ok, response, data, [.. equipmentIDs])
+        );
     }
 
     /// <summary>Once its picks are booked, the package is bought.</summary>
-    void Booked(bool ok, Response response, StoreData data)
+    void Booked(bool ok, Response response, StoreData data, int[] picked)
     {
         SimpleLoading.Hide();
         if (!ok)
@@ -172,10 +181,13 @@ public sealed partial class PackageShopScene : CommonScene
             DevelopExtensions.DisplayServerErrorMessage(response.Text);
             return;
         }
-        BuyProduct(data.ID);
+        BuyProduct(data.ID, picked);
     }
 
-    public void BuyProduct(int storeDataSetID)
+    public void BuyProduct(int storeDataSetID) => BuyProduct(storeDataSetID, []);
+
+    /// <param name="picked">The item ids that the player chose for a selective package.</param>
+    void BuyProduct(int storeDataSetID, int[] picked)
     {
         SimpleLoading.Show();
         var row = DataStorage.Find<StoreData>(storeDataSetID);
@@ -194,14 +206,8 @@ public sealed partial class PackageShopScene : CommonScene
                 TopMainMenu.UpdateInformation();
                 if (DataStorage.Find<ItemData>(product.ProductID) is not { ID: > 0 } item)
                     return;
-                var culture = System.Globalization.CultureInfo.InvariantCulture;
                 CommonPopupScene.DisplaySingleMessagePopup(
-                    string.Format(
-                        culture,
-                        "ui_shop_1".FindDescription(),
-                        item.IDName.FindDescription(),
-                        string.Format(culture, DevelopExtensions.FindUnitText(product.ProductID), product.ProductValue)
-                    )
+                    DevelopExtensions.FindReceivedText(Received(row, item, product.ProductValue, picked))
                 );
                 if (row is not null)
                     AnalyticsManager.LogEvent(
@@ -218,6 +224,31 @@ public sealed partial class PackageShopScene : CommonScene
             }
         );
     }
+
+    /// <summary>
+    /// What a package gave: its own item (or, for a selective package, the picks in its place), then its contents.
+    /// </summary>
+    static IEnumerable<(int ItemID, long Count)> Received(StoreData? row, ItemData item, ulong amount, int[] picked)
+    {
+        if (picked.Length > 0)
+            foreach (var pick in picked)
+                yield return (pick, 1);
+        else
+            yield return (item.ID, (long)amount);
+        if (row is not { GiveItems: > 0 })
+            yield break;
+        foreach (var contents in DataStorage.All<PackageProductData>(contents => contents.ItemNo == row.GiveItems))
+            for (var i = 0; i < contents.ItemID.Length; i++)
+                yield return (contents.ItemID[i], contents.Quantity.ElementAtOrDefault(i));
+    }
+
+    /// <summary>The item of the heroine behind a version that the selection popup hands back.</summary>
+    static int PickedHeroine(StoreData row, int version) =>
+        DataStorage
+            .All<OptionalPackageData>(option => option.Group == row.OptionalPackage && option.CharacterVerID == version)
+            .FirstOrDefault()
+            ?.ItemID.FirstOrDefault()
+        ?? 0;
 
     public void OnBack()
     {

@@ -154,11 +154,7 @@ public sealed partial class ShopScene : CommonScene
                 }
                 if (product.ProductValue > 0 && DataStorage.Find<ItemData>(product.ProductID) is { ID: > 0 } item)
                     CommonPopupScene.DisplaySingleMessagePopup(
-                        Format(
-                            "ui_shop_1".FindDescription(),
-                            item.IDName.FindDescription(),
-                            Format(DevelopExtensions.FindUnitText(product.ProductID), product.ProductValue)
-                        )
+                        DevelopExtensions.FindReceivedText([(item.ID, (long)product.ProductValue)])
                     );
                 else if (product.ProductValue == 0)
                     CommonPopupScene.DisplaySingleMessagePopup("UI_shop_3".FindDescription());

@@ -13,6 +13,9 @@ public sealed partial class FriendManagementScene : ILayout
     FriendUIWrapContent m_WrapContent = null!;
     DropDown m_SortList = null!;
 
+    /// <summary>The order in which a list opens, which none of the sort's entries gives.</summary>
+    static string RecentFirst => "ui_friend_sort_recent".FindDescription();
+
     public void Layout()
     {
         var marks = new SceneObject[3];
@@ -40,6 +43,7 @@ public sealed partial class FriendManagementScene : ILayout
             "ui_friend_sort_login"
         );
         m_SortList = sort.Get<DropDown>()!;
+        m_SortList.Set(RecentFirst, notify: false);
         Piece[] bottoms =
         [
             Bottom(

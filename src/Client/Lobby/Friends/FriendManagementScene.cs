@@ -336,10 +336,14 @@ public sealed partial class FriendManagementScene : CommonScene
         );
     }
 
-    /// <summary>The most recent login first; equal times keep no particular order.</summary>
+    /// <summary>
+    /// The most recent login first; equal times keep no particular order. The sort's caption says so until the player
+    /// chooses another order.
+    /// </summary>
     void FillFrom<T>(DataKey<T[]> key)
         where T : FriendPacket
     {
+        m_SortList.Set(RecentFirst, notify: false);
         m_FriendEntities.Clear();
         if (!Networker.Data.HasEntry(key) || Networker.Data.Find(key) is not { Length: > 0 } entities)
             return;

@@ -179,6 +179,10 @@ public sealed partial class MailManagementScene
             case eMailDirectionType.StigmataPieceRandom:
                 MailReceivePopupScene.ShowReceive(received[0], eMailReceivePopupType.ReceiveItem);
                 break;
+            // An invitation names whom or what was chosen, not itself.
+            case eMailDirectionType.SummonSelectCharacter or eMailDirectionType.SummonSelectEquipment:
+                MailReceivePopupScene.ShowReceived(received);
+                break;
             default:
                 MailReceivePopupScene.Show(mail, eMailReceivePopupType.ReceiveItem);
                 break;

@@ -11,17 +11,32 @@ public sealed partial class MailReceivePopupScene : AdditiveScene
     public static ReceiveMailPacket? ReceiveMailInfo;
     public static eMailReceivePopupType PopupType = eMailReceivePopupType.ReceiveItem;
 
+    /// <summary>Everything that one letter turned into, when it is more than the one item shown.</summary>
+    static ReceiveMailPacket[] m_AlsoReceived = [];
+
     public override string AdditiveName => SceneName;
 
     public static void Show(MailPacket? mail, eMailReceivePopupType type)
     {
-        (MailInfo, ReceiveMailInfo, PopupType) = (mail, null, type);
+        (MailInfo, ReceiveMailInfo, PopupType, m_AlsoReceived) = (mail, null, type, []);
         Show(SceneName);
     }
 
     public static void ShowReceive(ReceiveMailPacket? received, eMailReceivePopupType type)
     {
-        (ReceiveMailInfo, MailInfo, PopupType) = (received, null, type);
+        (ReceiveMailInfo, MailInfo, PopupType, m_AlsoReceived) = (received, null, type, []);
+        Show(SceneName);
+    }
+
+    /// <summary>The first of the items shows on the card, and the title names them all, once each.</summary>
+    public static void ShowReceived(ReceiveMailPacket[] received)
+    {
+        (ReceiveMailInfo, MailInfo, PopupType, m_AlsoReceived) = (
+            received.FirstOrDefault(),
+            null,
+            eMailReceivePopupType.ReceiveItem,
+            received
+        );
         Show(SceneName);
     }
 
@@ -63,7 +78,15 @@ public sealed partial class MailReceivePopupScene : AdditiveScene
         if (itemId == 0)
             return;
         m_RewardCard.UpdateInformation(itemId, count);
-        if (DataStorage.Find<ItemData>(itemId) is { } item)
+        if (m_AlsoReceived.Length > 1)
+            m_Title.Text = string.Join(
+                ", ",
+                m_AlsoReceived
+                    .Select(received => DataStorage.Find<ItemData>(received.ItemDatasetId)?.IDName.FindDescription())
+                    .OfType<string>()
+                    .Distinct()
+            );
+        else if (DataStorage.Find<ItemData>(itemId) is { } item)
             m_Title.Text = item.IDName.FindDescription();
     }
 

@@ -82,12 +82,7 @@ public sealed class EventShopSummons : Script, ILayout
                 var message =
                     product.ProductValue != 0
                         ? DataStorage.Find<ItemData>(product.ProductID) is { } item
-                            ? string.Format(
-                                System.Globalization.CultureInfo.InvariantCulture,
-                                "ui_shop_1".FindDescription(),
-                                item.IDName.FindDescription(),
-                                product.ProductValue
-                            )
+                            ? DevelopExtensions.FindReceivedText([(item.ID, (long)product.ProductValue)])
                             : null
                         : "UI_shop_3".FindDescription();
                 // What was bought may be gems or gold, which the resource bar shows.

@@ -3,6 +3,7 @@ namespace Quillane.Client.Modes;
 public sealed partial class CompletePopup : ILayout
 {
     const float SecondsShown = 2.5f;
+    const float Height = Space.TopBar - 8;
 
     public void Layout() =>
         ScreenRoot(
@@ -11,15 +12,16 @@ public sealed partial class CompletePopup : ILayout
                         // An opaque ground, so that it reads over anything.
                         Image("ui_plate").Tint(Palette.Ground).Cover(),
                         Row(
-                                Icon("glyph_check", 56).Tint(Palette.Gold),
+                                Icon("glyph_check", 44).Tint(Palette.Gold),
                                 Lines(m_TitleText = Caption().Tint(Palette.Gold).Bold(), m_DescriptionText = Body())
                             )
                             .On("ui_panel")
-                            .Pad(Space.Large, Space.Medium)
+                            .Pad(Space.Large, Space.Small)
                             .MinSize(480, 0)
-                            .MaxSize(640, 200)
+                            .MaxSize(672, Height)
                     )
-                    .Anchor(Anchor.Top, 0, 260)
+                    // In the resource bar's strip, where it hides no screen's heading, tabs or first row.
+                    .Anchor(Anchor.Top, 0, (Space.TopBar - Height) / 2)
                     .SlideIn(0, 32)
                     .FadeIn(0.2f)
                     .FadeOut(0.3f, SecondsShown, Hide)

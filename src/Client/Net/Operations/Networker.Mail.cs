@@ -15,7 +15,10 @@ public sealed partial class Networker
                     Store(DataKeys.Mails, Each(reply.MailsLength, reply.Mails, mail => new MailPacket(mail)))
             );
 
-    /// <summary>The selection ids are the items chosen from package mails; receiving everything sends none.</summary>
+    /// <summary>
+    /// The selection ids are the items chosen from package mails; receiving everything sends none. The letters received
+    /// leave the cached mailbox too, so that a mailbox opened again from it does not offer them a second time.
+    /// </summary>
     public void ReceiveMail(ulong[] mailIDs, int[] selectIDs, ReplyCallback? onResponse) =>
         Post("api/mails/receive")
             .Body(new ReceiveMailRequestT { MailUID = [.. mailIDs], SelectID = [.. selectIDs] })
@@ -25,6 +28,11 @@ public sealed partial class Networker
                 (ReceiveMailResponse reply) =>
                 {
                     StoreGuide(reply.CompleteGuideID);
+                    if (Data.HasEntry(DataKeys.Mails))
+                        Store(
+                            DataKeys.Mails,
+                            [.. Data.Find(DataKeys.Mails).Where(mail => !mailIDs.Contains(mail.MailId))]
+                        );
                     Store(DataKeys.MailCount, reply.MailRecvs);
                     ResetUserInfo(reply.Userinfo);
                     Add(DataKeys.Characters, Packets(reply.RecvCharsLength, reply.RecvChars), inFront: true);

@@ -149,16 +149,7 @@ public sealed class TutorialBase : Script
                 TopMainMenu.UpdateInformation();
                 if (product.ProductValue > 0 && DataStorage.Find<ItemData>(product.ProductID) is { ID: > 0 } item)
                     CommonPopupScene.DisplaySingleMessagePopup(
-                        string.Format(
-                            System.Globalization.CultureInfo.InvariantCulture,
-                            "ui_shop_1".FindDescription(),
-                            item.IDName.FindDescription(),
-                            string.Format(
-                                System.Globalization.CultureInfo.InvariantCulture,
-                                DevelopExtensions.FindUnitText(product.ProductID),
-                                product.ProductValue
-                            )
-                        )
+                        DevelopExtensions.FindReceivedText([(item.ID, (long)product.ProductValue)])
                     );
                 Modes.CompletePopupManager.DoComplete();
             }

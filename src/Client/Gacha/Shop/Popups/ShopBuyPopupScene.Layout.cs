@@ -20,6 +20,9 @@ public sealed partial class ShopBuyPopupScene : ILayout
     SceneObject[] m_GemIcons = null!;
     SceneObject[] m_TalkPointIcons = null!;
     Picture m_Icon = null!;
+
+    /// <summary>The good's icon on each of the three buy panels, the gold panel's first.</summary>
+    Picture[] m_Icons = [];
     Label[] m_ItemNames = null!;
     Label[] m_ItemCostTexts = null!;
 
@@ -56,7 +59,13 @@ public sealed partial class ShopBuyPopupScene : ILayout
             .Box.Holding(
                 IconButton("CaptionInfoButton", "glyph_info", OnClickCaptionInfoButton, 56).Pin(Anchor.TopRight, 12, 12)
             );
-        m_Icon = m_DetailBuyGold.GetInChildren<Picture>(includeInactive: true)!;
+        m_Icons =
+        [
+            .. new[] { m_DetailBuyGold, m_DetailBuyGem, m_DetailBuyHamburger }.Select(panel =>
+                panel.GetInChildren<Picture>(includeInactive: true)!
+            ),
+        ];
+        m_Icon = m_Icons[0];
         (m_GoldIcons, m_GemIcons, m_TalkPointIcons) = ([.. gold], [.. gems], [.. talk]);
         (m_ItemNames, m_ItemCostTexts) = ([.. names], [.. costs]);
 

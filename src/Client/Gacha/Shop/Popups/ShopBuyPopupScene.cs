@@ -155,7 +155,9 @@ public sealed partial class ShopBuyPopupScene : AdditiveIllustScene
             (IsGoldIcon, IsGemIcon) = (true, false);
         if (DataStorage.Find<ItemData>(store.ItemID) is not { } item)
             return;
-        m_Icon.ChangeTexture(item.ItemIcon);
+        // Whichever panel the cost type shows carries the icon.
+        foreach (var icon in m_Icons)
+            icon.ChangeTexture(item.ItemIcon);
         ItemName = store.Name.FindDescription();
         ItemCostText = store.ID.FindDisplayPrice();
     }
