@@ -40,7 +40,7 @@ public sealed class FloorPlan(string sourceFolder, string debtFile, Floor[] floo
         return below < 0 || below == 0 && from == to && from.Shared;
     }
 
-    /// <summary>The game's floors, from the kit and the network up to the developer tools.</summary>
+    /// <summary>The game's floors, from the kit and the network up to its entry. The developer tools are a project above.</summary>
     public static readonly FloorPlan Client = new(
         "src/Client",
         "client.debt",
@@ -57,7 +57,6 @@ public sealed class FloorPlan(string sourceFolder, string debtFile, Floor[] floo
             new("the modes", ["Stages", "Story", "Gacha", "ArenaRaid", "Modes"]),
             new("the lobby and the way in", ["Lobby", "Startup"]),
             new("the game's entry", ["GameClient.cs"]),
-            new("the developer tools", ["DevTools"]),
         ]
     );
 
