@@ -8,7 +8,7 @@ static class StoryRoutes
     /// <summary>The one tutorial whose battles cost nothing.</summary>
     const int FreeBattleTutorial = 101;
 
-    [Get("api/stage/listup")]
+    [Route(Api.ListupStage)]
     public static ListupStageResponseT List(Player player, ListupStageRequestT request)
     {
         var story = player.Account.Story;
@@ -33,7 +33,7 @@ static class StoryRoutes
         };
     }
 
-    [Get("api/battle/begin")]
+    [Route(Api.BeginBattle)]
     public static BeginBattleResponseT Begin(Player player, BeginBattleRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
@@ -66,7 +66,7 @@ static class StoryRoutes
         };
     }
 
-    [Get("api/battle/end")]
+    [Route(Api.EndBattle)]
     public static EndBattleResponseT Lose(Player player, EndBattleRequestT request)
     {
         player.LoseBattle(BattleMode.MainStory, request.StageId);
@@ -74,7 +74,7 @@ static class StoryRoutes
         return new();
     }
 
-    [Get("api/battle/reward")]
+    [Route(Api.BattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
@@ -92,7 +92,7 @@ static class StoryRoutes
         return reply;
     }
 
-    [Get("api/battle/sweep")]
+    [Route(Api.BattleSweep)]
     public static BattleSweepResponseT Sweep(Player player, BattleSweepRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
@@ -122,7 +122,7 @@ static class StoryRoutes
         };
     }
 
-    [Get("api/episode/reward")]
+    [Route(Api.EpisodeReward)]
     public static EpisodeRewardResponseT ClaimEpisode(Player player, EpisodeRewardRequestT request)
     {
         var episode = player.Tables.Requested<EpisodeData>(request.EpisodeId);
