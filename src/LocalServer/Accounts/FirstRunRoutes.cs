@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Accounts;
 

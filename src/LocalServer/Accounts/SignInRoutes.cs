@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Storage;
+
 namespace Quillane.LocalServer.Accounts;
 
 /// <summary>Every way into an account.</summary>

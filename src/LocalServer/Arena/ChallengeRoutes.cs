@@ -1,5 +1,7 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Challenge;
 using Quillane.LocalServer.Raid;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Arena;
 

@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Attendance;
 
 /// <summary>The daily check-in and the event calendars. The two daily tracks start over when they run out.</summary>

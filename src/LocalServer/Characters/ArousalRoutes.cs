@@ -1,4 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Collection;
+using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Characters;
 

@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Chat;
 
 /// <summary>The way to the chat socket.</summary>

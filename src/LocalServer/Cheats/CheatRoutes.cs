@@ -1,3 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Cheats;
 
 /// <summary>The developer's routes. They name their player by id, and answer only when the server allows cheats.</summary>

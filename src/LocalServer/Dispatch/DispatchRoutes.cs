@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Guide;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Dispatch;
 
 /// <summary>

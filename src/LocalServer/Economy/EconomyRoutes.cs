@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>Balances, energy, and the room that gems buy.</summary>

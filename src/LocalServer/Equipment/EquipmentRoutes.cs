@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Equipment;
 
 /// <summary>Listing and wearing equipment.</summary>

@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Equipment;
 
 /// <summary>Raising equipment by feeding it other pieces, and selling pieces for gold.</summary>

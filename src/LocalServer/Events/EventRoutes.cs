@@ -1,4 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
 using Quillane.LocalServer.Challenge;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Events;
 

@@ -1,3 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Friends;
 
 /// <summary>Friends, requests both ways and the coins that friends send each other; the formation borrows from friends.</summary>

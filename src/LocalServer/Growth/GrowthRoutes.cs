@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Growth;
 
 /// <summary>The running growth events with their tasks, and the claim of a task's or a whole set's reward by mail.</summary>

@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Lobby;
 
 /// <summary>The gifts that each account can have once: coupons, and thanks for visiting an outside page.</summary>

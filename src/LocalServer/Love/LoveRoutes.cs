@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Love;
 
 /// <summary>Love mode: the bonds, entering, talks that cost a talk point, answers that raise love, and costumes.</summary>

@@ -1,4 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Shop;
+using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Mail;
 

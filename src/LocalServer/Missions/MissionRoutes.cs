@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Missions;
 
 /// <summary>The daily missions and achievements: their list, and the claim of their rewards.</summary>

@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Routing;
 

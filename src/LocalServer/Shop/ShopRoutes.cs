@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Shop;
 
 /// <summary>The catalogue: every draw, good and package is bought here.</summary>

@@ -1,3 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Shop;
 
 /// <summary>The summons shop's own requests: its timers and offers, step-up draws, mileage and selective packages.</summary>

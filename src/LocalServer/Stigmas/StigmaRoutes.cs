@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Stigmas;
 
 /// <summary>Listing stigmas and their materials.</summary>

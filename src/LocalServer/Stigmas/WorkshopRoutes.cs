@@ -1,4 +1,7 @@
-using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Stigmas;
 
