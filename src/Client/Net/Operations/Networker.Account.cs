@@ -3,6 +3,8 @@ using System.Net;
 using System.Runtime.InteropServices;
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;

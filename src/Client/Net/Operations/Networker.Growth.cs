@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Client.Core;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;

@@ -1,5 +1,6 @@
 using protocols;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
