@@ -10,7 +10,7 @@ namespace Quillane.LocalServer.Growth;
 /// <summary>The running growth events with their tasks, and the claim of a task's or a whole set's reward by mail.</summary>
 static class GrowthRoutes
 {
-    [Get("api/growthevent/enter")]
+    [Route(Api.GrowthEventEnter)]
     public static GrowthEventEnterResponseT Enter(Player player, GrowthEventEnterRequestT request)
     {
         var running = player.RunningEvents().ToList();
@@ -24,7 +24,7 @@ static class GrowthRoutes
     }
 
     /// <summary>A reward type of 1 claims the set, any other the task named.</summary>
-    [Post("api/growthevent/rewardreceive")]
+    [Route(Api.GrowthEventReward)]
     public static GrowthEventRewardReceiveResponseT Claim(Player player, GrowthEventRewardReceiveRequestT request)
     {
         var growth =

@@ -9,7 +9,7 @@ namespace Quillane.LocalServer.Lobby;
 static class DailyDrawRoutes
 {
     /// <summary>The request counts the day's wins, so one that is sent again pays nothing more.</summary>
-    [Post("api/item/dailydraw")]
+    [Route(Api.ItemDailyDraw)]
     public static ItemDailyDrawResponseT Report(Player player, ItemDailyDrawRequestT request)
     {
         Refusal.Unless(request.DrawCount >= 0 && request.DrawCount <= player.Tables.Setting("item_day_max"));

@@ -19,7 +19,7 @@ static class MailRoutes
     public static void SendMail(this Player player, string textKey, Goods attachment) =>
         player.Account.Mail.Add(new(player.Account.NextUid(), textKey, attachment));
 
-    [Get("api/mails/listup")]
+    [Route(Api.ListupMail)]
     public static ListupMailResponseT List(Player player, ListupMailRequestT request) =>
         new()
         {
@@ -38,7 +38,7 @@ static class MailRoutes
     /// Receives the letters named, in order. A summons draws from the pool that its item names, a choice takes the
     /// picks sent with it, and a random piece is rolled; each thing drawn or rolled is answered with its grade.
     /// </summary>
-    [Post("api/mails/receive")]
+    [Route(Api.ReceiveMail)]
     public static ReceiveMailResponseT Receive(Player player, ReceiveMailRequestT request)
     {
         var granted = new Granted();

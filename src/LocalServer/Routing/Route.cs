@@ -21,6 +21,7 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
             ? notice
             : null;
 
+    public Api Operation => address.Operation;
     public string Verb => address.Verb;
     public string Path => address.Path;
     public int SuccessStatus => address.Status;

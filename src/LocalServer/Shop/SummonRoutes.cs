@@ -17,7 +17,7 @@ static class SummonRoutes
 
     static readonly int[] MileageBoxes = [11001, 11002, 21001];
 
-    [Get("api/product/summoninfo")]
+    [Route(Api.SummonsInfo)]
     public static SummonInfoResponseT Info(Player player, SummonInfoRequestT request) =>
         new()
         {
@@ -50,7 +50,7 @@ static class SummonRoutes
         };
 
     /// <summary>Charges the step's gems, draws its count from its pool and moves the offer on; after the last step it starts again.</summary>
-    [Post("api/product/stepupgacha")]
+    [Route(Api.SummonStepupGacha)]
     public static SummonStepupGachaResponseT Stepup(Player player, SummonStepupGachaRequestT request)
     {
         var offer = player.Tables.Requested<StepupGachaData>(request.StepupId);
@@ -76,7 +76,7 @@ static class SummonRoutes
     }
 
     /// <summary>Mails the rewards of the highest box that the points reach, and spends that box's points.</summary>
-    [Post("api/product/mileagereward")]
+    [Route(Api.SummonsMileageReward)]
     public static SummonMileageRewardResponseT ClaimMileage(Player player, SummonMileageRewardRequestT request)
     {
         var shop = player.Shop();
@@ -97,7 +97,7 @@ static class SummonRoutes
     }
 
     /// <summary>Keeps the heroines picked for a selective package until it is bought.</summary>
-    [Post("api/product/bookselectivesummon")]
+    [Route(Api.BookSelectiveSummonQuery)]
     public static BookSelectiveSummonResponseT Book(Player player, BookSelectiveSummonRequestT request)
     {
         var row = player.Tables.Requested<StoreData>(request.ProductId);
@@ -115,7 +115,7 @@ static class SummonRoutes
     }
 
     /// <summary>The same for equipment, picked by item id.</summary>
-    [Post("api/product/bookselectivesummonequip")]
+    [Route(Api.BookSelectiveSummonEquipQuery)]
     public static BookSelectiveSummonEquipResponseT BookEquipment(
         Player player,
         BookSelectiveSummonEquipRequestT request

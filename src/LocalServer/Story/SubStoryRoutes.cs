@@ -20,7 +20,7 @@ static class SubStoryRoutes
 {
     const int StartStage = 1;
 
-    [Get("api/substage/listup")]
+    [Route(Api.ListupSubStage)]
     public static ListupSubStageResponseT List(Player player, ListupSubStageRequestT request)
     {
         var story = player.Account.SubStory;
@@ -45,7 +45,7 @@ static class SubStoryRoutes
         };
     }
 
-    [Get("api/subbattle/begin")]
+    [Route(Api.BeginSubBattle)]
     public static BeginSubBattleResponseT Begin(Player player, BeginSubBattleRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
@@ -70,7 +70,7 @@ static class SubStoryRoutes
         };
     }
 
-    [Get("api/subbattle/end")]
+    [Route(Api.EndSubBattle)]
     public static EndSubBattleResponseT Lose(Player player, EndSubBattleRequestT request)
     {
         player.LoseBattle(BattleMode.BehindStory, request.StageID);
@@ -85,7 +85,7 @@ static class SubStoryRoutes
         };
     }
 
-    [Get("api/subbattle/reward")]
+    [Route(Api.SubBattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
@@ -97,7 +97,7 @@ static class SubStoryRoutes
         );
     }
 
-    [Get("api/subbattle/sweep")]
+    [Route(Api.SubBattleSweep)]
     public static SubBattleSweepResponseT Sweep(Player player, BattleSweepRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
@@ -126,7 +126,7 @@ static class SubStoryRoutes
     }
 
     /// <summary>Only with every star of the episode, and once.</summary>
-    [Get("api/subepisode/reward")]
+    [Route(Api.SubEpisodeReward)]
     public static SubEpisodeRewardResponseT ClaimEpisode(Player player, SubEpisodeRewardRequestT request)
     {
         var episode = player.Tables.Requested<SubEpisodeData>(request.EpisodeId);
