@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Characters;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Characters;
 
 // The panel's pieces, the same for every growth but for the rows of where the target stands.
