@@ -61,19 +61,10 @@ public sealed partial class CharacterMaterial : GrowthMaterial<CharacterInformat
         m_LevelCaption.Text = (
             m_CharacterGrowType == eUpgradeGrowType.Limit ? "ui_character_limit_break" : "ui_equipment_level"
         ).FindDescription();
-        switch (m_CharacterGrowType)
-        {
-            case eUpgradeGrowType.LevelUp:
-                m_PrevLevelText.Text = Text(m_CharacterData.Level);
-                break;
-            case eUpgradeGrowType.Preferment or eUpgradeGrowType.Arousal:
-                m_PrevLevelText.Text = Text(m_CharacterData.Grade);
-                m_NextLevelText.Text = Text(m_CharacterData.Grade + 1);
-                break;
-            case eUpgradeGrowType.Limit:
-                DisplayLevelLimit();
-                break;
-        }
+        if (m_CharacterGrowType == eUpgradeGrowType.Limit)
+            DisplayLevelLimit();
+        else
+            DisplayLevelOrGrade(m_CharacterData.Level, m_CharacterData.Grade);
     }
 
     public void DisplayLevelLimit()

@@ -51,6 +51,21 @@ public abstract partial class GrowthMaterial<TInfo> : Script
 
     public abstract void DisplayLevel();
 
+    /// <summary>Shows the target's level, or for a grade-up or an arousal her grade and the next.</summary>
+    protected void DisplayLevelOrGrade(int level, int grade)
+    {
+        switch (Growth)
+        {
+            case eUpgradeGrowType.LevelUp:
+                m_PrevLevelText.Text = Text(level);
+                break;
+            case eUpgradeGrowType.Preferment or eUpgradeGrowType.Arousal:
+                m_PrevLevelText.Text = Text(grade);
+                m_NextLevelText.Text = Text(grade + 1);
+                break;
+        }
+    }
+
     public abstract void DisplayMaterialCount();
 
     public abstract void DisplayGrowButtonText();

@@ -58,16 +58,7 @@ public sealed partial class EquipmentMaterial : GrowthMaterial<EquipmentInformat
 
     public override void DisplayLevel()
     {
-        switch (m_GrowType)
-        {
-            case eUpgradeGrowType.LevelUp:
-                m_PrevLevelText.Text = Text(m_EquipmentData.Level);
-                break;
-            case eUpgradeGrowType.Preferment or eUpgradeGrowType.Arousal:
-                m_PrevLevelText.Text = Text(m_EquipmentData.Grade);
-                m_NextLevelText.Text = Text(m_EquipmentData.Grade + 1);
-                break;
-        }
+        DisplayLevelOrGrade(m_EquipmentData.Level, m_EquipmentData.Grade);
         m_LevelRow.Active = m_GrowType == eUpgradeGrowType.LevelUp;
         m_GradeRow.Active = m_GrowType != eUpgradeGrowType.LevelUp;
         m_PrevGradeStars.Count = m_EquipmentData.Grade;
