@@ -95,6 +95,8 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         }
         if (record.Account is not { } account)
             return null;
+        // Only what this request touches may differ from the stored parts, once a failed request before it was undone.
+        account.Untouch();
         players[userId] = player = new(this, account);
         player.RechargeEnergy();
         player.RechargeTalkPoints();

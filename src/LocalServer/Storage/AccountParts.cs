@@ -20,6 +20,20 @@ static class AccountParts
         .. Properties.Select(property => AccountJson.Default.GetTypeInfo(property.PropertyType)!),
     ];
 
+    /// <summary>The bit of <see cref="Account.Touches"/> that each part sets, found by reading each once.</summary>
+    static readonly ulong[] Bits =
+    [
+        .. Properties.Select(property =>
+        {
+            var probe = new Account();
+            probe.Untouch();
+            property.Get!(probe);
+            return ulong.PopCount(probe.Touches) == 1
+                ? probe.Touches
+                : throw new InvalidOperationException($"Account.{property.Name} does not report itself touched.");
+        }),
+    ];
+
     /// <summary>As the serializer writes a value of its own accord, so that a part compares equal to its row.</summary>
     static readonly JsonWriterOptions Writing = new()
     {
@@ -66,9 +80,10 @@ static class AccountParts
     /// <summary>The parts that differ from those stored, with their new text.</summary>
     public static List<(int Part, byte[] Text)> Changed(Account account, byte[]?[] stored)
     {
+        var touched = account.Touches;
         List<(int, byte[])> changed = [];
         for (var part = 0; part < Count; part++)
-            if (Differs(account, stored, part, out var text))
+            if ((stored[part] is null || (touched & Bits[part]) != 0) && Differs(account, stored, part, out var text))
                 changed.Add((part, text.ToArray()));
         return changed;
     }
@@ -76,8 +91,9 @@ static class AccountParts
     /// <summary>Puts back the parts that a failed request changed, from the text last stored.</summary>
     public static void Restore(Account account, byte[]?[] stored)
     {
+        var touched = account.Touches;
         for (var part = 0; part < Count; part++)
-            if (stored[part] is { } text && Differs(account, stored, part, out _))
+            if (stored[part] is { } text && (touched & Bits[part]) != 0 && Differs(account, stored, part, out _))
                 Properties[part].Set!(account, JsonSerializer.Deserialize(text, Types[part]));
     }
 
