@@ -129,6 +129,12 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         shared = bosses;
     }
 
+    /// <summary>Whether the request holds the shared bosses.</summary>
+    public bool Holds(Raid.CrushStore bosses) => shared == bosses;
+
+    /// <summary>Lets the answer wait for a commit of shared state that the request looked at.</summary>
+    public void WaitFor(Task commit) => staged.Waits.Add(commit);
+
     /// <summary>
     /// The owner of the credential. When there is none, the request holds the enrolment, taken before any account,
     /// so that it may make the account that the credential opens while no other request can.
