@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
@@ -334,10 +333,11 @@ sealed class AccountStore : IDisposable
         var changed = AccountParts.Changed(account, record.Stored);
         foreach (var (part, text) in changed)
             staged.Add(
-                "INSERT OR REPLACE INTO account_parts VALUES ($1, $2, $3)",
+                // The part's UTF-8 as it is, read as text by the database: a roster's part would be a large string.
+                "INSERT OR REPLACE INTO account_parts VALUES ($1, $2, CAST($3 AS TEXT))",
                 record.Id,
                 AccountParts.NameOf(part),
-                Encoding.UTF8.GetString(text)
+                text
             );
         if (record.IsDocument)
             staged.Add("UPDATE accounts SET state = '' WHERE id = $1", record.Id);

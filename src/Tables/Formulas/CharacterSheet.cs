@@ -89,7 +89,7 @@ public sealed record CharacterSheet(TableStore Tables, ICharacterData Row, BaseS
     /// <summary>The bonus lines of what she wears, gathered once for all the stats of one figure.</summary>
     readonly record struct Lines(StatLine[] Equipment, StatLine[] Sets, StatLine[] Exclusives);
 
-    Lines Gather() => new(EquipmentLines(), SetLines(), ExclusiveLines());
+    Lines Gather() => Equipment.Count == 0 ? new([], [], []) : new(EquipmentLines(), SetLines(), ExclusiveLines());
 
     StatLine[] EquipmentLines() => [.. Equipment.SelectMany(item => item.Abilities)];
 
