@@ -283,7 +283,7 @@ public class CrushTests : ServerTest
     }
 
     [Fact]
-    public void The_counters_look_at_the_bosses_without_waiting_for_a_request_that_holds_them()
+    public async Task The_counters_look_at_the_bosses_without_waiting_for_a_request_that_holds_them()
     {
         var boss = Found(caller);
         var bosses = Server.World.Crush;
@@ -293,8 +293,8 @@ public class CrushTests : ServerTest
         try
         {
             var counted = Task.Run(Counted);
-            Assert.True(counted.Wait(TimeSpan.FromSeconds(20)), "The counters waited for the bosses.");
-            Assert.Equal(1, counted.Result);
+            Assert.Same(counted, await Task.WhenAny(counted, Task.Delay(TimeSpan.FromSeconds(20))));
+            Assert.Equal(1, await counted);
         }
         finally
         {
