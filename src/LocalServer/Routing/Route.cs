@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Routing;
 
@@ -22,6 +24,7 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
             ? notice
             : null;
 
+    public Api Operation => address.Operation;
     public string Verb => address.Verb;
     public string Path => address.Path;
     public int SuccessStatus => address.Status;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Storage;
 
