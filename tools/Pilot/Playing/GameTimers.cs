@@ -8,6 +8,9 @@ sealed class GameTimers
 {
     readonly Lock _gate = new();
     readonly List<GameTimer> _timers = [];
+
+    /// <summary>The timers found due in this frame, kept so that a frame in which none is due allocates nothing.</summary>
+    readonly List<GameTimer> _due = [];
     long _now;
 
     public ITimer Add(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
@@ -25,7 +28,15 @@ sealed class GameTimers
         Volatile.Write(ref _now, nowTicks);
         GameTimer[] due;
         lock (_gate)
-            due = [.. _timers.Where(timer => timer.TakeIfDue(nowTicks))];
+        {
+            foreach (var timer in _timers)
+                if (timer.TakeIfDue(nowTicks))
+                    _due.Add(timer);
+            if (_due.Count == 0)
+                return;
+            due = [.. _due];
+            _due.Clear();
+        }
         foreach (var timer in due)
         {
             try
