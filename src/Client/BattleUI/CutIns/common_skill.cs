@@ -1,6 +1,7 @@
 #pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the skill rows and the roster know them by.
 using Quillane.Client.Battle;
 using Quillane.Client.Story;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.BattleUI;
 
@@ -107,13 +108,25 @@ public partial class common_skill : CutInScene<common_skill>
         Undisplay();
     }
 
+    /// <summary>
+    /// Hides it until the skill's next use. Its illustration's picture, the largest thing that a battle holds, leaves
+    /// the display meanwhile; the next showing uploads it again.
+    /// </summary>
     public void Undisplay()
     {
         StopAllRoutines();
         m_RootCamera.Deactivate();
         SpineEventController.Deactivate();
         UiRootPanel.Deactivate();
+        Graphics.Release(IllustrationTextures());
     }
+
+    IEnumerable<Texture> IllustrationTextures() =>
+        SpineEventController.IsNotNull()
+            ? SpineEventController
+                .Object.GetAllInChildren<SkeletonRenderer>(includeInactive: true)
+                .Select(renderer => renderer.Data.Atlas.Texture)
+            : [];
 
     public void CollectComponents()
     {
