@@ -34,7 +34,9 @@ public static class GameClient
         CustomAssets.Current.ApplyDefines();
 
         var boot = new SceneObject("Boot");
-        foreach (var area in m_AreaTypes.Select(type => (GameArea)Activator.CreateInstance(type)!))
+        foreach (
+            var area in m_AreaTypes.Select(type => (GameArea)Activator.CreateInstance(type)!).Concat(options.Areas)
+        )
         {
             area.Register();
             area.AddManagers(boot);

@@ -153,7 +153,7 @@ public abstract class Login : Script
         SystemTableManager.Instance.FindSystemStringDescription(alias);
 
     /// <summary>Where the build's server information is, with a number that keeps caches from answering.</summary>
-    internal static string ServerInformationAddress()
+    public static string ServerInformationAddress()
     {
         var assets = CustomAssets.Current;
         return string.Format(
@@ -170,7 +170,7 @@ public abstract class Login : Script
             .ToLowerInvariant();
     }
 
-    internal static ServerInformation? ReadServerInformation(string text)
+    public static ServerInformation? ReadServerInformation(string text)
     {
         try
         {
