@@ -5,7 +5,7 @@ namespace Quillane.Journeys.Tests;
 public class GameTimersTests
 {
     [Fact]
-    public void AFrameWithNoTimerDueAllocatesNothingAndADueOneRunsOncePerPeriod()
+    public void AFrameAllocatesNothingForTheTimersAndADueOneRunsOncePerPeriod()
     {
         var timers = new GameTimers();
         var runs = 0;
@@ -18,9 +18,14 @@ public class GameTimersTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(0, runs);
 
+        // Its first two runs give the lists that it takes turns with their room.
         timers.RunDue(TimeSpan.FromSeconds(1).Ticks);
         timers.RunDue(TimeSpan.FromSeconds(1.5).Ticks);
         timers.RunDue(TimeSpan.FromSeconds(2).Ticks);
-        Assert.Equal(2, runs);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 3; second < 10; second++)
+            timers.RunDue(TimeSpan.FromSeconds(second).Ticks);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(9, runs);
     }
 }
