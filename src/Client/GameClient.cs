@@ -1,3 +1,7 @@
+using AssetBundles;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client;
 
 /// <summary>The game's entry point: a host starts the engine, calls <see cref="Start"/> and then ticks.</summary>

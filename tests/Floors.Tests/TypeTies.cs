@@ -15,6 +15,8 @@ public sealed record TypeTie(string File, string User, string Used, string UsedF
 /// Reads every use of a type by another type of one compiled assembly, from its metadata, the code of its methods and
 /// its portable debug file, which says what source file each method and type comes from. Only uses within the assembly
 /// count: what it takes from the engine, the tables or the framework is no tie between its areas.
+/// A constant is copied into the code that reads it, and nameof leaves only a string, so a tie made by those alone
+/// does not show.
 /// </summary>
 public static class TypeTies
 {

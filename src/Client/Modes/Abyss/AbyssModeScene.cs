@@ -1,6 +1,10 @@
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Modes;

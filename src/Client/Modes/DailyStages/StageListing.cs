@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The pre-load step of a mode's stage screen: it asks the server for the mode's stages before the screen loads.</summary>

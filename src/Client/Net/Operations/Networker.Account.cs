@@ -3,6 +3,8 @@ using System.Net;
 using System.Runtime.InteropServices;
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
 using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 

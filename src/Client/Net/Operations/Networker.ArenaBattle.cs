@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 

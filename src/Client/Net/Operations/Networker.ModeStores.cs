@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Client.Core;
 using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 

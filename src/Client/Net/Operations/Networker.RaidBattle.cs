@@ -1,5 +1,6 @@
 using protocols;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 

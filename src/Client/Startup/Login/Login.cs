@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using AssetBundles;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.UI;
 using Quillane.Engine.Web;
 
 namespace Quillane.Client.Startup;
