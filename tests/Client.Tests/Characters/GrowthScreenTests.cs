@@ -86,6 +86,24 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_reset_that_the_server_refuses_for_gems_is_its_text_with_one_button_and_no_way_to_the_gem_tab()
+    {
+        m_Server.FailNext(1, "api/vantorelattribute/reset", 400, "server_error_lack_hardcoin");
+        var learned = Networker.Data.Find(DataKeys.VantorelAttributes).Sum(node => node.Level);
+        Open(LimiterManagementScene.SceneName);
+        Click("AttributeTab");
+        Click("ResetButton");
+        Click("OKButton");
+
+        var text = "server_error_lack_hardcoin".FindDescription(eStringType.Server);
+        Assert.Equal((true, false), (Texts.Contains(text), Texts.Contains("Cancel")));
+        Assert.Contains("reset vantorel attribute request is failure", TakeErrors());
+        Click("OK");
+        Assert.Equal(LimiterManagementScene.SceneName, OpenScenes[0]);
+        Assert.Equal(learned, Networker.Data.Find(DataKeys.VantorelAttributes).Sum(node => node.Level));
+    }
+
+    [Fact]
     public void The_limiter_tutorials_target_presses_a_node_that_can_still_be_raised()
     {
         Open(LimiterManagementScene.SceneName);

@@ -182,8 +182,7 @@ public sealed partial class PackageShopScene : CommonScene
         SimpleLoading.Hide();
         if (!ok)
         {
-            Debug.LogError("book selective summon is failure.");
-            DevelopExtensions.DisplayServerErrorMessage(response.Text);
+            Replies.ShowFailure(response, "book selective summon is failure.");
             return;
         }
         BuyProduct(data.ID, picked);
@@ -203,8 +202,7 @@ public sealed partial class PackageShopScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("buy product  request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "buy product  request is failure.");
                     return;
                 }
                 RenewalList();

@@ -147,8 +147,7 @@ public sealed partial class ShopScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("buy product  request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "buy product  request is failure.");
                     return;
                 }
                 TopMainMenu.UpdateInformation();

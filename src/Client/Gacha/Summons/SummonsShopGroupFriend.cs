@@ -33,9 +33,8 @@ public sealed class SummonsShopGroupFriend : Script
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "BuyProduct friends request is failure.");
                     SetCollider(true);
-                    Debug.LogError("BuyProduct friends request is failure.");
                     return;
                 }
                 try

@@ -107,8 +107,7 @@ public sealed class SummonsShopGroupStepup : Script
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("buy product request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "buy product request is failure.");
                     return;
                 }
                 LogAnalytics();

@@ -166,8 +166,7 @@ public sealed partial class LimiterAttributeTap : Script
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("reset vantorel attribute request is failure");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "reset vantorel attribute request is failure");
                     return;
                 }
                 TopMainMenu.UpdateInformation();
