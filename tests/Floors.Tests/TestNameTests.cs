@@ -10,8 +10,11 @@ public sealed class TestNameTests
 {
     static readonly Regex s_TestAttribute = new(@"^\s*\[(Fact|Theory)\b");
     static readonly Regex s_Method = new(
-        @"^\s*public\s+(?:static\s+)?(?:async\s+)?(?:void|Task|ValueTask)\s+(\w+)\s*\("
+        @"^\s*public\s+(?:static\s+)?(?:async\s+)?(?:void|Task|ValueTask)\s+(\w+)\s*(?:<[^>]*>)?\s*\("
     );
+
+    /// <summary>The end of the attributes on a line that goes on with the method.</summary>
+    static readonly Regex s_AttributesEnd = new(@"\]\s*(?=public\b)");
     static readonly Regex s_Sentence = new(@"^(?:[A-Z][a-z0-9]*|[A-Z][A-Z0-9]+)(?:_(?:[a-z0-9]+|[A-Z][A-Z0-9]*))+$");
 
     [Theory]
@@ -27,6 +30,23 @@ public sealed class TestNameTests
     [InlineData("A__won_stage", false)]
     public void A_test_name_is_a_sentence_of_words_joined_by_underscores(string name, bool inStyle) =>
         Assert.Equal(inStyle, s_Sentence.IsMatch(name));
+
+    [Fact]
+    public void A_test_is_read_on_the_line_of_its_attribute_and_with_type_parameters_and_none_takes_the_next_ones_name()
+    {
+        string[] lines =
+        [
+            "    [Fact] public void OnOneLine() { }",
+            "    [Theory]",
+            "    [InlineData(1)]",
+            "    public void WithATypeParameter<T>(T value) { }",
+            "    [Fact, Trait(\"kind\", \"slow\")] public async Task Awaited(int[] values) { }",
+            "    [Fact]",
+            "    [Trait(\"kind\", \"slow\")]",
+            "    public static void Plain()",
+        ];
+        Assert.Equal(["OnOneLine", "WithATypeParameter", "Awaited", "Plain"], TestMethods(lines));
+    }
 
     [Fact]
     public void Every_test_of_the_suite_is_named_as_a_sentence()
@@ -54,20 +74,32 @@ public sealed class TestNameTests
         );
     }
 
-    /// <summary>The name of the method under each test attribute, found within the attributes that follow it.</summary>
+    /// <summary>
+    /// The name of the method of each test attribute: on the attribute's own line or within the attributes that follow
+    /// it.
+    /// </summary>
     static IEnumerable<string> TestMethods(string[] lines)
     {
         for (var i = 0; i < lines.Length; i++)
         {
             if (!s_TestAttribute.IsMatch(lines[i]))
                 continue;
-            for (var j = i + 1; j < Math.Min(lines.Length, i + 60); j++)
-                if (s_Method.Match(lines[j]) is { Success: true } method)
+            for (var j = i; j < Math.Min(lines.Length, i + 60); j++)
+            {
+                var line = lines[j];
+                if (j == i)
+                {
+                    if (s_AttributesEnd.Match(line) is not { Success: true } end)
+                        continue;
+                    line = line[(end.Index + end.Length)..];
+                }
+                if (s_Method.Match(line) is { Success: true } method)
                 {
                     yield return method.Groups[1].Value;
                     i = j;
                     break;
                 }
+            }
         }
     }
 }
