@@ -14,6 +14,7 @@ public sealed partial class SceneObject : EngineObject
 
     public SceneObject(string name = "Object", params ReadOnlySpan<SceneObject> children)
     {
+        (Children, Components) = (new(_children), new(_components));
         Name = name;
         foreach (var child in children)
             child.SetParent(this);
@@ -30,14 +31,19 @@ public sealed partial class SceneObject : EngineObject
 
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
-    public IReadOnlyList<SceneObject> Children => _children;
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<SceneObject> Children { get; }
+    public ListView<Component> Components { get; }
 
     /// <summary>
     /// Its first widget, the same as <c>Get&lt;Widget&gt;()</c>: layout and drawing ask every object for it in every
     /// frame, and a generic search is the slowest part of that.
     /// </summary>
     internal Widget? FirstWidget { get; private set; }
+
+    /// <summary>Whether a widget root is among its components: the widget tree's walk stops there, and asks every object.</summary>
+    internal bool HasWidgetRoot => _widgetRoots > 0;
+
+    int _widgetRoots;
 
     /// <summary>The object's own switch. Waking, enabling and disabling run inside the assignment.</summary>
     public bool Active
@@ -172,6 +178,8 @@ public sealed partial class SceneObject : EngineObject
             throw new ArgumentException($"{component} already belongs to an object.", nameof(component));
         component.Object = this;
         _components.Add(component);
+        if (component is WidgetRoot)
+            _widgetRoots++;
         if (component is Widget widget && FirstWidget is null)
         {
             FirstWidget = widget;
@@ -182,7 +190,11 @@ public sealed partial class SceneObject : EngineObject
 
     internal void Forget(Component component)
     {
-        if (_components.Remove(component) && component == FirstWidget)
+        if (!_components.Remove(component))
+            return;
+        if (component is WidgetRoot)
+            _widgetRoots--;
+        if (component == FirstWidget)
         {
             FirstWidget = _components.OfType<Widget>().FirstOrDefault();
             MarkChildrenChanged();
