@@ -1,3 +1,7 @@
+using AssetBundles;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client;
 
 /// <summary>The game's entry point: a host starts the engine, calls <see cref="Start"/> and then ticks.</summary>
@@ -34,7 +38,9 @@ public static class GameClient
         CustomAssets.Current.ApplyDefines();
 
         var boot = new SceneObject("Boot");
-        foreach (var area in m_AreaTypes.Select(type => (GameArea)Activator.CreateInstance(type)!))
+        foreach (
+            var area in m_AreaTypes.Select(type => (GameArea)Activator.CreateInstance(type)!).Concat(options.Areas)
+        )
         {
             area.Register();
             area.AddManagers(boot);

@@ -18,6 +18,12 @@ public sealed record GameOptions
     /// <summary>Takes tables and bundles straight from the built content, for a run that skips the start screens.</summary>
     public bool UsesLocalContent { get; init; }
 
+    /// <summary>
+    /// Areas from outside the game's own assembly, such as the developer tools, registered after the game's own in this
+    /// order. The game's own areas are found by themselves.
+    /// </summary>
+    public IReadOnlyList<GameArea> Areas { get; init; } = [];
+
     /// <summary>A developer's run: the sign-in by user id, and the developer tools among the scenes.</summary>
     public bool Developer { get; init; }
 }

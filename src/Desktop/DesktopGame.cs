@@ -55,6 +55,7 @@ static class DesktopGame
                 Edition = launch.Edition,
                 ServerAddress = serverAddress(),
                 Developer = launch.Developer,
+                Areas = DesktopAreas.All(),
                 FirstScene = launch.FirstScene is null ? GameOptions.IntroSceneName : null,
                 UsesLocalContent = launch.FirstScene is not null,
             }

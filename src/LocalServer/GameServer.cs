@@ -1,4 +1,6 @@
+using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Prepared;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer;
 

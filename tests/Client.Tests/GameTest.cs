@@ -2,6 +2,7 @@ using System.Reflection;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Database;
+using Quillane.DevTools;
 using Quillane.Engine.Input;
 using Quillane.LocalServer;
 
@@ -39,6 +40,7 @@ public abstract class GameTest : IDisposable
                 FirstScene = null,
                 UsesLocalContent = true,
                 Developer = developer,
+                Areas = [new DevToolsArea()],
             }
         );
         AddScreens(FirstScreen);

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The scene "TutorialBattle": a story battle that a tutorial step begins, shown on the tutorial display.</summary>

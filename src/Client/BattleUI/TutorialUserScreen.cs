@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 // The round's information by the look of each mode, and the banners that open a round.

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.BattleUI;
 

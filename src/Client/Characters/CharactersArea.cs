@@ -1,3 +1,6 @@
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The character screens and popups, and the cards that most screens show.</summary>

@@ -1,3 +1,7 @@
+using AssetBundles;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Core;
 
 /// <summary>The layers, loading screens and managers that every screen stands on.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillane.Client.Startup;
 using Quillane.Engine.Models;
 
 namespace Quillane.Client.Figures;

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Figures;
 
 /// <summary>Offers costumes as templates and places as scenes. Figures are offered by the areas that give them actors.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The summons shop, the draw presentation, the package shop and their popups.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Lobby;
 
 public sealed partial class MainScene : ILayout
@@ -38,10 +43,11 @@ public sealed partial class MainScene : ILayout
                 Banners(set),
                 DailyDraw(),
                 BottomMenu(),
-                QuillaneGames.MainCheat.Panel(this, out var cheat)
+                TesterPanel.Build(this, out var testerPanel)
             )
             .Do(frame => frame.Root.Named("SceneBase"));
-        Object.Add(cheat);
+        if (testerPanel is not null)
+            Object.Add(testerPanel);
         m_DisplayCase = set;
         m_MainWelcome = Object.Add(new MainWelcome { m_Icon = WelcomeIcon() });
     }

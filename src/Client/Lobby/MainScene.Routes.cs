@@ -1,7 +1,13 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Items;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The side modes and the progression that every screen reports to.</summary>

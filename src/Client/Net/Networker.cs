@@ -1,4 +1,6 @@
+using Quillane.Client.Core;
 using Quillane.Engine.Storage;
+using Quillane.Protocol;
 
 namespace Quillane.Client.Net;
 
@@ -46,9 +48,6 @@ public sealed partial class Networker(string gameServer, string cheatServer)
         Cheater.Address = Defines.DebugCheatServerUri;
     }
 
-    ServerCall Get(string path) => new(Requester, Repository, "GET", path);
-
-    ServerCall Post(string path) => new(Requester, Repository, "POST", path);
-
-    ServerCall Put(string path) => new(Requester, Repository, "PUT", path);
+    /// <summary>A request to the game server, at the verb and path that <see cref="Api"/> declares.</summary>
+    ServerCall Call(Api operation) => new(Requester, Repository, Endpoint.Of(operation));
 }

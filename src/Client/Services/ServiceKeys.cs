@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Engine.Storage;
 
 namespace Quillane.Client.Services;

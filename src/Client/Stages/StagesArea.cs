@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The story maps, their stage popups and the formation screens.</summary>

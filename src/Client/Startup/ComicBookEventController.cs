@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Leaves a comic-book scene for the lobby, from a control or an animation event of that scene.</summary>

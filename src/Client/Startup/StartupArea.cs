@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The way in: the intro, the start screen with its sign-in and downloads, and the title.</summary>

@@ -1,3 +1,5 @@
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Theme;
 
 /// <summary>The parts of a screen or popup that the kit has built, and the options for it.</summary>

@@ -1,3 +1,5 @@
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Theme;
 
 /// <summary>Makes classes with a layout known to the engine as scenes and templates.</summary>

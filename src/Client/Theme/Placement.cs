@@ -1,3 +1,5 @@
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Theme;
 
 /// <summary>The modifiers that size and place a piece. Each returns the piece.</summary>

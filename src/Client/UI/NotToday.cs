@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Keeps a popup away for the rest of the day by storing the weekday under its key.</summary>

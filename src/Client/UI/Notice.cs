@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The toast: a short message over everything else that goes away by itself. A new one replaces the last.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The usual ways in which a screen meets a server's reply.</summary>

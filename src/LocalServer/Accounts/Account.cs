@@ -1,3 +1,21 @@
+using Quillane.LocalServer.Attendance;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Bulletin;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Collection;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Lobby;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Shop;
+using Quillane.LocalServer.Stigmas;
+using Quillane.LocalServer.Story;
+
 namespace Quillane.LocalServer.Accounts;
 
 /// <summary>All that is remembered of one player.</summary>

@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Accounts;
 
 /// <summary>Makes new accounts, each complete enough for every screen from its first request on.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Accounts;
 
@@ -6,7 +8,7 @@ namespace Quillane.LocalServer.Accounts;
 static class FirstRunRoutes
 {
     /// <summary>Each draw replaces the one before, until the player has taken a name.</summary>
-    [Post("api/login/soulmategacha")]
+    [Route(Api.LoginSoulmateGachaQuery)]
     public static LoginSoulmateGachaResponseT DrawSoulmate(Player player, LoginSoulmateGachaRequestT request)
     {
         var tables = player.Tables;
@@ -36,11 +38,11 @@ static class FirstRunRoutes
         return new() { SoulmateGachas = [soulmate] };
     }
 
-    [Get("api/login/nickcheck")]
+    [Route(Api.NickCheck)]
     public static LoginCreateNickCheckResponseT CheckNickname(Player player, LoginCreateNickCheckRequestT request) =>
         new() { CheckNickOk = player.MayTake(request.CheckNick) };
 
-    [Post("api/login/nickset")]
+    [Route(Api.SetNick)]
     public static LoginCreateNickSetResponseT SetNickname(Player player, LoginCreateNickSetRequestT request)
     {
         var allowed = player.MayTake(request.ReqNick);

@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Accounts;
 
 /// <summary>An account during one request. Each area adds its rules to it as extension methods.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Accounts;
 

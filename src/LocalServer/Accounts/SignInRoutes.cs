@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Storage;
+
 namespace Quillane.LocalServer.Accounts;
 
 /// <summary>Every way into an account.</summary>
@@ -5,7 +10,7 @@ static class SignInRoutes
 {
     const string UpdatePage = "pages/update.html";
 
-    [Post("api/signup", Status = 201)]
+    [Route(Api.Signup, Status = 201)]
     public static SignupResponseT SignUp(Visit visit, SignupRequestT request)
     {
         Refusal.Unless(visit.IsNicknameFree(request.UserName));
@@ -21,7 +26,7 @@ static class SignInRoutes
     }
 
     /// <summary>A user id alone proves nothing, so it chooses the account only on a server that allows cheats.</summary>
-    [Get("api/signin"), Get("api/signin01")]
+    [Route(Api.Signin), Route(Api.Signin01)]
     public static LoginEnterMainResponse01T SignIn(Visit visit, SigninRequest01T request)
     {
         var player =
@@ -31,7 +36,7 @@ static class SignInRoutes
         return player.StartSession().WholeAccount();
     }
 
-    [Get("api/login/snslink")]
+    [Route(Api.LoginSnsLink)]
     public static LoginSnsLinkResponseT LinkWithoutVersion(Visit visit, LoginSnsLinkRequestT request) =>
         new()
         {
@@ -39,7 +44,7 @@ static class SignInRoutes
             SnsType = request.SnsType,
         };
 
-    [Get("api/login/snslink01")]
+    [Route(Api.LoginSnsLink01)]
     public static LoginSnsLinkResponse01T Link(Visit visit, LoginSnsLinkRequest01T request) =>
         new()
         {
@@ -49,7 +54,7 @@ static class SignInRoutes
             DownloadUrl = HostedFiles.UrlOf(visit.World, UpdatePage),
         };
 
-    [Get("api/login/orvantilink")]
+    [Route(Api.LoginOrvantiLink)]
     public static LoginOrvantiLinkResponseT LinkPublisher(Visit visit, LoginOrvantiLinkRequestT request)
     {
         var account = visit.Open(Publisher(request.OrvantiUserid, request.OrvantiKey));
@@ -64,11 +69,11 @@ static class SignInRoutes
         };
     }
 
-    [Get("api/login/versioncheck")]
+    [Route(Api.VersionCheck)]
     public static LoginVersionCheckResponseT CheckVersion(Visit visit, LoginVersionCheckRequestT request) =>
         new() { VersionState = visit.World.VersionVerdict, DownloadUrl = HostedFiles.UrlOf(visit.World, UpdatePage) };
 
-    [Get("api/login/guesttosns")]
+    [Route(Api.GuestToSns)]
     public static LoginGuestToSnsResponseT BindGuest(Player player, LoginGuestToSnsRequestT request)
     {
         Refusal.Unless(request.SnsType != SnsType.Guest, ErrorKey.LinkFailure);
@@ -79,7 +84,7 @@ static class SignInRoutes
         };
     }
 
-    [Get("api/login/orvantiguesttosns")]
+    [Route(Api.OrvantiGuestToSnsQuery)]
     public static LoginGuestToSnsResponseT BindGuestToPublisher(
         Player player,
         LoginOrvantiGuestToSnsRequestT request

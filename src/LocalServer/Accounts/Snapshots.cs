@@ -1,3 +1,12 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Lobby;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Stigmas;
+
 namespace Quillane.LocalServer.Accounts;
 
 /// <summary>The account as the client caches it.</summary>

@@ -1,9 +1,17 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>The arena: the opponents, the day's challenges and their battles. The server calls the arena "carnival".</summary>
 static class ArenaRoutes
 {
-    [Get("api/carnival/enter")]
+    [Route(Api.CarnivalBattleEnterQuery)]
     public static CarnivalBattleEnterResponseT Enter(Player player, CarnivalBattleEnterRequestT request)
     {
         var arena = player.ArenaNow();
@@ -24,12 +32,12 @@ static class ArenaRoutes
         };
     }
 
-    [Get("api/carnival/listup")]
+    [Route(Api.CarnivalBattleListupQuery)]
     public static CarnivalBattleListupResponseT List(Player player, CarnivalBattleListupRequestT request) =>
         new() { CarnivalDecks = player.OpponentDecks() };
 
     /// <summary>A paid refresh costs gems; a free one waits for its countdown. Either starts the countdown again.</summary>
-    [Get("api/carnival/refresh")]
+    [Route(Api.CarnivalBattleRefreshQuery)]
     public static CarnivalBattleRefreshResponseT Refresh(Player player, CarnivalBattleRefreshRequestT request)
     {
         var arena = player.ArenaNow();
@@ -49,7 +57,7 @@ static class ArenaRoutes
         };
     }
 
-    [Post("api/carnival/topup")]
+    [Route(Api.CarnivalBattleChallengeCountQuery)]
     public static CarnivalBattlePointTopupResponseT TopUp(Player player, CarnivalBattlePointTopupRequestT request)
     {
         var arena = player.ArenaNow();
@@ -67,7 +75,7 @@ static class ArenaRoutes
     }
 
     /// <summary>Costs one of the day's challenges, against an opponent on offer or an attacker of the defence deck.</summary>
-    [Get("api/carnival/begin")]
+    [Route(Api.CarnivalBattleBeginQuery)]
     public static CarnivalBattleBeginResponseT Begin(Player player, CarnivalBattleBeginRequestT request)
     {
         var arena = player.ArenaNow();
@@ -150,7 +158,7 @@ static class ArenaRoutes
     /// Settles the begun battle once: a win takes ranking points from the opponent, a loss (also an abandoned battle,
     /// result 0) costs some. A repeated end gets the same answer.
     /// </summary>
-    [Get("api/carnival/end")]
+    [Route(Api.CarnivalBattleEndQuery)]
     public static CarnivalBattleEndResponseT End(Player player, CarnivalBattleEndRequestT request)
     {
         var arena = player.ArenaNow();
@@ -217,7 +225,7 @@ static class ArenaRoutes
     }
 
     /// <summary>The player's own defence deck first, then the attacks on it, the newest first.</summary>
-    [Get("api/carnivaldefence/listup")]
+    [Route(Api.CarnivalDefenceListupQuery)]
     public static CarnivalDefenceListupResponseT Defence(Player player, CarnivalDefenceListupRequestT request)
     {
         var arena = player.ArenaNow();
@@ -248,7 +256,7 @@ static class ArenaRoutes
         };
     }
 
-    [Post("api/carnivaldefence/limiter")]
+    [Route(Api.PvpDefenceLimiterQuery)]
     public static PvpDefenceLimiterTypeSaveResponseT Limiter(Player player, PvpDefenceLimiterTypeSaveRequestT request)
     {
         Refusal.Unless(request.DefenceLimiterType is >= 0 and <= 7);
@@ -256,7 +264,7 @@ static class ArenaRoutes
         return new() { DefenceLimiterType = request.DefenceLimiterType };
     }
 
-    [Get("api/carnivalrank/listup")]
+    [Route(Api.CarnivalRankingListupQuery)]
     public static CarnivalRankingListupResponseT Ranking(Player player, CarnivalRankingListupRequestT request)
     {
         player.ArenaNow();

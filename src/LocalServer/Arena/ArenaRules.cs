@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>The arena's settings, the day's challenges, the period and the player's standing among the simulated players.</summary>

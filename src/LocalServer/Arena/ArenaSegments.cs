@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>How the arena's decks and members go into replies.</summary>

@@ -1,5 +1,7 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Challenge;
 using Quillane.LocalServer.Raid;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Arena;
 
@@ -7,7 +9,7 @@ namespace Quillane.LocalServer.Arena;
 static class ChallengeRoutes
 {
     /// <summary>The modes that the server keeps plays for; the others keep the look that the hub gives them.</summary>
-    [Put("api/challenge/enter")]
+    [Route(Api.EnterChallengeMode)]
     public static EnterChallengeModeResponseT Enter(Player player, EnterChallengeModeRequestT request)
     {
         var arena = player.ArenaDay();

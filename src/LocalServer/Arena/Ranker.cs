@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Love;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>A simulated player of the arena, with the five heroines of the row, and their ranking points.</summary>

@@ -1,9 +1,13 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>The period's reward, paid once by the rank with which the last period ended.</summary>
 static class RewardRoutes
 {
-    [Get("api/carnivalreward/listup")]
+    [Route(Api.CarnivalRewardListupQuery)]
     public static CarnivalRewardListupResponseT List(Player player, CarnivalRewardListupRequestT request)
     {
         var arena = player.ArenaNow();
@@ -20,7 +24,7 @@ static class RewardRoutes
         };
     }
 
-    [Post("api/carnivalreward/receive")]
+    [Route(Api.CarnivalRewardReceiveQuery)]
     public static CarnivalRewardReceiveResponseT Receive(Player player, CarnivalRewardReceiveRequestT request)
     {
         var arena = player.ArenaNow();

@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>
@@ -6,7 +13,7 @@ namespace Quillane.LocalServer.Arena;
 /// </summary>
 static class StoreRoutes
 {
-    [Get("api/carnivalstore/listup")]
+    [Route(Api.CarnivalStoreProductListupQuery)]
     public static CarnivalStoreProductListupResponseT List(Player player, CarnivalStoreProductListupRequestT request)
     {
         var arena = player.OpenShop();
@@ -20,7 +27,7 @@ static class StoreRoutes
     }
 
     /// <summary>A count of 0 buys one.</summary>
-    [Post("api/carnivalstore/purchase")]
+    [Route(Api.CarnivalStoreProductPurchaseQuery)]
     public static CarnivalStoreProductPurchaseResponseT Purchase(
         Player player,
         CarnivalStoreProductPurchaseRequestT request
@@ -59,7 +66,7 @@ static class StoreRoutes
     }
 
     /// <summary>Costs gems until the countdown has run out, and starts it again.</summary>
-    [Get("api/carnivalstore/refresh")]
+    [Route(Api.CarnivalStoreProductRefreshQuery)]
     public static CarnivalStoreProductRefreshResponseT Refresh(
         Player player,
         CarnivalStoreProductRefreshRequestT request
@@ -79,7 +86,7 @@ static class StoreRoutes
     }
 
     /// <summary>Opens the next slot for the gold of its row, and puts a product in it.</summary>
-    [Post("api/carnivalstore/slotadd")]
+    [Route(Api.CarnivalStoreSlotAddQuery)]
     public static CarnivalStoreSlotAddResponseT AddSlot(Player player, CarnivalStoreSlotAddRequestT request)
     {
         var arena = player.OpenShop();

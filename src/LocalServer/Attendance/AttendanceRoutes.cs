@@ -1,10 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Attendance;
 
 /// <summary>The daily check-in and the event calendars. The two daily tracks start over when they run out.</summary>
 static class AttendanceRoutes
 {
     /// <summary>Only the day's first check-in grants anything; later ones report counts of 0.</summary>
-    [Post("api/attend/daily")]
+    [Route(Api.AttendRewardDaily)]
     public static AttendRewardDailyResponseT CheckIn(Player player, AttendRewardDailyRequestT request)
     {
         var record = player.Account.Attendance;
@@ -32,27 +36,27 @@ static class AttendanceRoutes
         return reply;
     }
 
-    [Post("api/attend/newuser")]
+    [Route(Api.AttendRewardNewUserQuery)]
     public static AttendRewardNewUserResponseT ClaimNewcomer(Player player, AttendRewardNewUserRequestT request) =>
         new() { Rewards = EventCalendar.Newcomer.Claim(player, request.NewUserRewardID) };
 
-    [Post("api/attend/openevent")]
+    [Route(Api.AttendRewardOpenEventQuery)]
     public static AttendRewardOpenEventResponseT ClaimOpening(Player player, AttendRewardOpenEventRequestT request) =>
         new() { Rewards = EventCalendar.Opening.Claim(player, request.OpenEventRewardID) };
 
-    [Post("api/attend/comeback")]
+    [Route(Api.AttendRewardComebackQuery)]
     public static AttendRewardComebackResponseT ClaimComeback(Player player, AttendRewardComebackRequestT request) =>
         new() { Rewards = EventCalendar.Comeback.Claim(player, request.ComebackRewardID) };
 
-    [Post("api/attend/xmas")]
+    [Route(Api.AttendRewardXmasQuery)]
     public static AttendRewardXmasResponseT ClaimChristmas(Player player, AttendRewardXmasRequestT request) =>
         new() { Rewards = EventCalendar.Christmas.Claim(player, request.XmasRewardID) };
 
-    [Post("api/attend/newyear")]
+    [Route(Api.AttendRewardNewYearQuery)]
     public static AttendRewardNewYearResponseT ClaimNewYear(Player player, AttendRewardNewYearRequestT request) =>
         new() { Rewards = EventCalendar.NewYear.Claim(player, request.NewYearRewardID) };
 
-    [Post("api/attend/lunaryear")]
+    [Route(Api.AttendRewardLunarNewYearQuery)]
     public static AttendRewardLunarYearResponseT ClaimLunarNewYear(
         Player player,
         AttendRewardLunarYearRequestT request

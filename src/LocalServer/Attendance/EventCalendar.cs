@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Attendance;
 

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Economy;
+
 namespace Quillane.LocalServer.Battles;
 
 /// <summary>What a win, a second draw or a sweep has given.</summary>

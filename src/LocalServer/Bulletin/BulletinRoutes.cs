@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Bulletin;
 
 /// <summary>
@@ -24,7 +27,7 @@ static class BulletinRoutes
     /// <summary>Above the uids of the player's own things.</summary>
     const ulong SimulatedIds = 1UL << 40;
 
-    [Get("api/bulletin/char/listup")]
+    [Route(Api.ListupBulletinCharacterQuery)]
     public static BulletinCharacterListupResponseT List(Player player, BulletinCharacterListupRequestT request)
     {
         // A page before the first or past the last, or of a board that does not exist, is empty.
@@ -36,7 +39,7 @@ static class BulletinRoutes
     }
 
     /// <summary>Answers with the first page of the board, newest first.</summary>
-    [Post("api/bulletin/char/write")]
+    [Route(Api.WriteBulletinCharacterQuery)]
     public static BulletinCharacterWriteResponseT Write(Player player, BulletinCharacterWriteRequestT request)
     {
         var contents = (request.Contents ?? "").Trim();
@@ -67,7 +70,7 @@ static class BulletinRoutes
     }
 
     /// <summary>A second like or dislike is refused with the vote that stands; a re-vote of the same kind withdraws it.</summary>
-    [Post("api/bulletin/char/like")]
+    [Route(Api.LikeBulletinCharacterQuery)]
     public static BulletinCharacterLikeResponseT Vote(Player player, BulletinCharacterLikeRequestT request)
     {
         var post = Find(player, request.BbsID);
@@ -97,7 +100,7 @@ static class BulletinRoutes
         return answer;
     }
 
-    [Put("api/bulletin/char/delete")]
+    [Route(Api.DeleteBulletinCharacterQuery)]
     public static BulletinCharacterDeleteResponseT Delete(Player player, BulletinCharacterDeleteRequestT request)
     {
         // Another's comment, or one that is gone, stays as it is.

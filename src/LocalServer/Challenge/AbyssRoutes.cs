@@ -1,3 +1,11 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Challenge;
 
 /// <summary>
@@ -6,7 +14,7 @@ namespace Quillane.LocalServer.Challenge;
 /// </summary>
 static class AbyssRoutes
 {
-    [Get("api/abyssstage/listup")]
+    [Route(Api.ListupAbyssStage)]
     public static ListupAbyssStageResponseT List(Player player, ListupAbyssStageRequestT request)
     {
         Refusal.Unless(request.StageMode == AbyssRules.StageMode);
@@ -31,7 +39,7 @@ static class AbyssRoutes
         };
     }
 
-    [Get("api/abyssbattle/begin")]
+    [Route(Api.BeginAbyssBattle)]
     public static BeginAbyssBattleResponseT Begin(Player player, BeginAbyssBattleRequestT request)
     {
         var stage = player.Tables.Requested<AbyssStageData>(request.BattleStageID);
@@ -100,7 +108,7 @@ static class AbyssRoutes
     /// Keeps what the battle left of the party and of the floor's enemies. Result 0 is a loss, which closes the battle;
     /// a win stays open for its reward, and its end may come again until then.
     /// </summary>
-    [Get("api/abyssbattle/end")]
+    [Route(Api.EndAbyssBattle)]
     public static EndAbyssBattleResponseT End(Player player, EndAbyssBattleRequestT request)
     {
         var run = player.AbyssRun();
@@ -136,7 +144,7 @@ static class AbyssRoutes
     }
 
     /// <summary>A won floor pays once; the last floor of a level also pays the level's reward and marks it cleared.</summary>
-    [Get("api/abyssbattle/reward")]
+    [Route(Api.AbyssBattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<AbyssStageData>(request.StageId);
@@ -175,7 +183,7 @@ static class AbyssRoutes
     }
 
     /// <summary>Ends the run in play for gems: everyone is healed, and the next list draws the levels anew.</summary>
-    [Post("api/abyssbattle/reset")]
+    [Route(Api.AbyssBattleResetQuery)]
     public static AbyssBattleResetResponseT Reset(Player player, AbyssBattleResetRequestT request)
     {
         var run = player.AbyssRun();

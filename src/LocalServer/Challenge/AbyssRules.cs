@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Missions;
+
 namespace Quillane.LocalServer.Challenge;
 
 /// <summary>The abyss's levels, the floors that are open, and the strength that a run carries.</summary>

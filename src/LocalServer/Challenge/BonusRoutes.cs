@@ -1,3 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Challenge;
 
 /// <summary>
@@ -9,7 +20,7 @@ static class BonusRoutes
     public const int BonusMode = (int)BattleMode.BonusMode;
     public const int StrategyMode = (int)BattleMode.StrategyMode;
 
-    [Get("api/bonusstage/listup")]
+    [Route(Api.ListupBonusStage)]
     public static ListupBonusStageResponseT List(Player player, ListupBonusStageRequestT request)
     {
         int mode = DayMode(request.StageMode);
@@ -18,7 +29,7 @@ static class BonusRoutes
         return player.Listing(mode, day!);
     }
 
-    [Get("api/bonusbattle/begin")]
+    [Route(Api.BeginBonusBattle)]
     public static BeginBonusBattleResponseT Begin(Player player, BeginBonusBattleRequestT request)
     {
         var stage = player.Tables.Requested<BonusStageData>(request.BattleStageID);
@@ -45,14 +56,14 @@ static class BonusRoutes
     }
 
     /// <summary>A lost battle; its play stays spent.</summary>
-    [Get("api/bonusbattle/end")]
+    [Route(Api.EndBonusBattle)]
     public static EndBonusBattleResponseT Lose(Player player, EndBonusBattleRequestT request)
     {
         player.LoseBattle(player.ModeOfBattle(request.StageID), request.StageID);
         return new() { AttractID = request.AttractID };
     }
 
-    [Get("api/bonusbattle/reward")]
+    [Route(Api.BonusBattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<BonusStageData>(request.StageId);
@@ -65,7 +76,7 @@ static class BonusRoutes
     }
 
     /// <summary>A stage won before is won again at once, for a play and a sweep ticket.</summary>
-    [Get("api/bonusbattle/sweep")]
+    [Route(Api.BonusBattleSweep)]
     public static BonusBattleSweepResponseT Sweep(Player player, BonusBattleSweepRequestT request)
     {
         var stage = player.Tables.Requested<BonusStageData>(request.BattleStageID);
@@ -97,7 +108,7 @@ static class BonusRoutes
     }
 
     /// <summary>Only once the day's plays are spent; each reset of the day costs the next row's gems.</summary>
-    [Post("api/bonusbattle/reset")]
+    [Route(Api.BonusBattleResetQuery)]
     public static ResetBonusBattleResponseT Reset(Player player, ResetBonusBattleRequestT request)
     {
         int mode = DayMode(request.StageMode);

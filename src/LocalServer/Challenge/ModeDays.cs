@@ -1,4 +1,6 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Events;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Challenge;
 

@@ -1,4 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Collection;
+using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Characters;
 
@@ -16,7 +20,7 @@ static class ArousalRoutes
     /// names, at the aroused grade and level 1, for the heroines that its arousal row lists, her grade's stigmata and
     /// its gold.
     /// </summary>
-    [Put("api/character/arousal")]
+    [Route(Api.CharacterArousal)]
     public static CharacterArousalResponseT Arouse(Player player, CharacterArousalRequestT request)
     {
         var tables = player.Tables;
@@ -56,7 +60,7 @@ static class ArousalRoutes
     /// At the last arousal level she may take her other form for "arousal_change_cost" gold; the bond that her
     /// awakenings needed still holds.
     /// </summary>
-    [Put("api/character/arousalChange")]
+    [Route(Api.ChangeCharacterArousalUpdate)]
     public static CharacterArousalChangeResponseT Change(Player player, CharacterArousalChangeRequestT request)
     {
         var tables = player.Tables;

@@ -1,4 +1,8 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Dispatch;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Characters;
 
@@ -9,7 +13,7 @@ static class BreakupRoutes
     /// All or nothing: one heroine that may not go refuses the whole request. What she wore goes back to the
     /// inventory; the pieces follow her grade.
     /// </summary>
-    [Put("api/character/breakup")]
+    [Route(Api.DisassembleCharacter)]
     public static CharacterBreakupResponseT Breakup(Player player, CharacterBreakupRequestT request)
     {
         var uids = request.CharUID ?? [];

@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Collection;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>Raising a heroine's level, her limit and her grade with other heroines.</summary>
@@ -7,7 +12,7 @@ static class CharacterGrowthRoutes
     /// Each material gives its experience by the shared formula and costs its grade's gold, so that the level lands
     /// where the panel's preview did.
     /// </summary>
-    [Put("api/character/enhance")]
+    [Route(Api.EnhanceCharacter)]
     public static EnhanceCharacterResponseT Enhance(Player player, EnhanceCharacterRequestT request)
     {
         var tables = player.Tables;
@@ -33,7 +38,7 @@ static class CharacterGrowthRoutes
     }
 
     /// <summary>One more step with another copy of her, or a limit card, once she has the step's level.</summary>
-    [Put("api/character/limitbreak")]
+    [Route(Api.LimitCharacter)]
     public static CharacterLimitBreakResponseT LimitBreak(Player player, CharacterLimitBreakRequestT request)
     {
         var tables = player.Tables;
@@ -72,7 +77,7 @@ static class CharacterGrowthRoutes
     /// One grade more for her grade's count of heroines of that grade and of stigmata of her colour and grade, and its
     /// gold. She keeps her level, which the next grade takes further.
     /// </summary>
-    [Put("api/character/upgrade")]
+    [Route(Api.UpgradeCharacter)]
     public static UpgradeCharacterResponseT Upgrade(Player player, UpgradeCharacterRequestT request)
     {
         var tables = player.Tables;

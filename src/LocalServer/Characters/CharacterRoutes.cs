@@ -1,10 +1,13 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>Listing and marking characters.</summary>
 static class CharacterRoutes
 {
     /// <summary>A card is new until it has been listed once.</summary>
-    [Get("api/character/listup")]
+    [Route(Api.ListupCharacter)]
     public static ListupCharacterResponseT List(Player player, ListupCharacterRequestT request)
     {
         var characters = player.CharacterSegments();
@@ -12,15 +15,15 @@ static class CharacterRoutes
         return new() { Characters = characters, UserInfo = player.UserInfo() };
     }
 
-    [Put("api/character/lock")]
+    [Route(Api.LockCharacter)]
     public static LockCharacterResponseT Lock(Player player, LockCharacterRequestT request) =>
         new() { Character = player.SetLock(request.CharId, true), UserInfo = player.UserInfo() };
 
-    [Put("api/character/unlock")]
+    [Route(Api.UnlockCharacter)]
     public static UnlockCharacterResponseT Unlock(Player player, UnlockCharacterRequestT request) =>
         new() { Character = player.SetLock(request.CharId, false), UserInfo = player.UserInfo() };
 
-    [Put("api/character/represent")]
+    [Route(Api.RepresentCharacter)]
     public static RepresentCharacterResponseT Represent(Player player, RepresentCharacterRequestT request)
     {
         var character = player.Account.Characters.Owned(request.CharUid);

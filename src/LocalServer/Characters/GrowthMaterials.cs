@@ -1,4 +1,7 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Dispatch;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Characters;

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>One skill of a character; its row stands for its level.</summary>

@@ -1,3 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Collection;
+using Quillane.LocalServer.Dispatch;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Stigmas;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>Gaining, raising and describing the player's characters.</summary>

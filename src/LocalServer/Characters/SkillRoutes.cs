@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Collection;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Characters;
 
 /// <summary>Raising a heroine's skills with gold.</summary>
@@ -7,7 +12,7 @@ static class SkillRoutes
     /// Goes up the skill's chain of levels to the one asked for, charging the cost of every level passed; a level past
     /// the chain, or one that her grade has not opened, refuses the whole climb.
     /// </summary>
-    [Put("api/skill/levelup")]
+    [Route(Api.LevelupSkill)]
     public static LevelupSkillResponseT LevelUp(Player player, LevelupSkillRequestT request)
     {
         var tables = player.Tables;

@@ -1,9 +1,13 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Chat;
 
 /// <summary>The way to the chat socket.</summary>
 static class ChatRoutes
 {
-    [Get("api/chatting/enter")]
+    [Route(Api.ChattingEnter)]
     public static ChattingEnterResponseT Enter(Player player, ChattingEnterRequestT request)
     {
         var chat = player.Visit.World.Chat;

@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Chat;
 

@@ -1,21 +1,30 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Cheats;
 
 /// <summary>The developer's routes. They name their player by id, and answer only when the server allows cheats.</summary>
 static class CheatRoutes
 {
-    [Post("cheat/item/energy")]
+    [Route(Api.ItemEnergyCheat)]
     public static CheatItemEnergyResponseT GiveEnergy(Visit visit, CheatItemEnergyRequestT request) =>
         new() { UserInfo = visit.Give(request.UserId, Currency.Energy, request.Amount) };
 
-    [Post("cheat/item/hardcoin")]
+    [Route(Api.ItemHardCoinCheat)]
     public static CheatItemHardCoinResponseT GiveGems(Visit visit, CheatItemHardCoinRequestT request) =>
         new() { UserInfo = visit.Give(request.UserId, Currency.Gems, request.Amount) };
 
-    [Post("cheat/item/softcoin")]
+    [Route(Api.ItemSoftCoinCheat)]
     public static CheatItemSoftCoinResponseT GiveGold(Visit visit, CheatItemSoftCoinRequestT request) =>
         new() { UserInfo = visit.Give(request.UserId, Currency.Gold, request.Amount) };
 
-    [Put("cheat/user/control")]
+    [Route(Api.ControlUserInfoCheat)]
     public static CheatUserInfoResponseT SetPlayer(Visit visit, CheatUserInfoRequestT request)
     {
         var player = visit.Named(request.UserId);
@@ -41,7 +50,7 @@ static class CheatRoutes
         return new() { UserInfo = player.UserInfo() };
     }
 
-    [Post("cheat/user/select")]
+    [Route(Api.SpecificUserSelect)]
     public static CheatUserSelectResponseT SelectPlayers(Visit visit, CheatUserSelectRequestT request)
     {
         Refusal.Unless(request.UserCount >= 0);
@@ -49,7 +58,7 @@ static class CheatRoutes
         return new() { UserUIDs = visit.Accounts.FirstIds(request.UserCount) };
     }
 
-    [Post("cheat/character/create")]
+    [Route(Api.CreateCharacterCheat)]
     public static CheatCreateCharacterResponseT CreateCharacter(Visit visit, CheatCreateCharacterRequestT request)
     {
         var player = visit.Named(request.UserId);
@@ -61,7 +70,7 @@ static class CheatRoutes
         return new() { Characters = player.CharacterSegments() };
     }
 
-    [Put("cheat/character/control")]
+    [Route(Api.ControlCharacterInfoCheat)]
     public static CheatCharacterInfoResponseT SetCharacter(Visit visit, CheatCharacterInfoRequestT request)
     {
         var player = visit.Named(request.UserId);
@@ -70,7 +79,7 @@ static class CheatRoutes
         return new() { Character = player.Segment(character) };
     }
 
-    [Put("cheat/soulmate/attract")]
+    [Route(Api.AttractSoulmateCheat)]
     public static CheatAttractSoulmateResponseT SetAttraction(Visit visit, CheatAttractSoulmateRequestT request)
     {
         var player = visit.Named(request.UserId);
@@ -84,7 +93,7 @@ static class CheatRoutes
         return new() { Characters = player.CharacterSegments() };
     }
 
-    [Post("cheat/equipment/create")]
+    [Route(Api.CreateEquipmentCheat)]
     public static CheatCreateEquipmentResponseT CreateEquipment(Visit visit, CheatCreateEquipmentRequestT request)
     {
         var player = visit.Named(request.UserId);
@@ -96,7 +105,7 @@ static class CheatRoutes
         return new() { Equipments = player.EquipmentSegments() };
     }
 
-    [Put("cheat/equipment/control")]
+    [Route(Api.ControlEquipmentInfoCheat)]
     public static CheatEquipmentInfoResponseT SetEquipment(Visit visit, CheatEquipmentInfoRequestT request)
     {
         var player = visit.Named(request.UserId);
@@ -105,14 +114,14 @@ static class CheatRoutes
         return new() { Equipment = item.ToSegment() };
     }
 
-    [Post("cheat/user/recreateall")]
+    [Route(Api.RecreateAllCheat)]
     public static CheatRecreateAllUserResponseT RecreateAll(Visit visit, CheatRecreateAllUserRequestT request)
     {
         var player = visit.Named(request.UserId);
         return player.Recreate([.. player.Account.Characters], [.. player.Account.Equipment]);
     }
 
-    [Post("cheat/user/recreate")]
+    [Route(Api.RecreateCheat)]
     public static CheatRecreateAllUserResponseT Recreate(Visit visit, CheatRecreateRequestT request)
     {
         var player = visit.Named(request.UserId);

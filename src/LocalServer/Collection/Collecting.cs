@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+
 namespace Quillane.LocalServer.Collection;
 
 /// <summary>Keeps the collection book in step with the roster.</summary>

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Collection;
 
 /// <summary>Every heroine that the player has ever owned, and the relations that they have completed.</summary>

@@ -1,9 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Collection;
 
 /// <summary>The collection book and its relations, which the wire calls contacts.</summary>
 static class CollectionRoutes
 {
-    [Get("api/collection/listup")]
+    [Route(Api.CollectionListup)]
     public static CollectionListupResponseT List(Player player, CollectionListupRequestT request) =>
         new()
         {
@@ -27,11 +32,11 @@ static class CollectionRoutes
             ],
         };
 
-    [Get("api/contact/listup")]
+    [Route(Api.ContactListup)]
     public static ContactListupResponseT ListContacts(Player player, ContactListupRequestT request) =>
         new() { Contacts = player.ContactSegments() };
 
-    [Post("api/contact/activate")]
+    [Route(Api.ContactActivate)]
     public static ContactActivateResponseT Activate(Player player, ContactActivateRequestT request)
     {
         var contacts = player.Account.Collection.Contacts;
@@ -45,7 +50,7 @@ static class CollectionRoutes
         return new() { Contacts = player.ContactSegments() };
     }
 
-    [Post("api/contact/reward")]
+    [Route(Api.ContactReward)]
     public static ContactRewardResponseT ClaimReward(Player player, ContactRewardRequestT request)
     {
         var contact =

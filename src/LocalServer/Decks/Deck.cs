@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Decks;
 
 /// <summary>A saved formation.</summary>

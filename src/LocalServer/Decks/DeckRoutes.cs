@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Decks;
 
 /// <summary>Saving decks.</summary>
@@ -5,7 +8,7 @@ static class DeckRoutes
 {
     /// <summary>Any of the decks may come, in any order; the reply holds all of them in theirs.</summary>
     /// <remarks>The defence deck's own request and reply have the same single field.</remarks>
-    [Post("api/battle/deck"), Post("api/carnivaldefence/deck")]
+    [Route(Api.BattleDeckSave), Route(Api.CarnivalDefenceDeckSave)]
     public static BattleDeckSaveResponseT Save(Player player, BattleDeckSaveRequestT request)
     {
         foreach (var sent in request.Decks)

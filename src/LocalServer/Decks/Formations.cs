@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Decks;
 
 /// <summary>The player's decks. Every account has the same ones, and none is ever added or removed.</summary>

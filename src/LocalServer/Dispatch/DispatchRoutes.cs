@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Guide;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Dispatch;
 
 /// <summary>
@@ -6,7 +12,7 @@ namespace Quillane.LocalServer.Dispatch;
 /// </summary>
 static class DispatchRoutes
 {
-    [Get("api/dispatch/enter")]
+    [Route(Api.DispatchEnterQuery)]
     public static DispatchEnterResponseT Enter(Player player, DispatchEnterRequestT request)
     {
         var (countries, cities) = player.Map();
@@ -18,7 +24,7 @@ static class DispatchRoutes
         };
     }
 
-    [Get("api/dispatch/listup")]
+    [Route(Api.DispatchListupQuery)]
     public static DispatchListupResponseT List(Player player, DispatchListupRequestT request)
     {
         var (countries, cities) = player.Map();
@@ -31,7 +37,7 @@ static class DispatchRoutes
     }
 
     /// <summary>Buys a country that the player's level has reached; one without a price opens by itself.</summary>
-    [Post("api/dispatch/countryunlock")]
+    [Route(Api.DispatchUnlockQuery)]
     public static DispatchCountryUnlockResponseT Unlock(Player player, DispatchCountryUnlockRequestT request)
     {
         var country = player.Tables.Requested<DispatchCountryData>(request.CountryId);
@@ -53,7 +59,7 @@ static class DispatchRoutes
     /// Sends a team to a ready city of an open country with no other mission. The team's power is the server's own,
     /// whatever the request says, and so is the chance of a great success.
     /// </summary>
-    [Post("api/dispatch/begin")]
+    [Route(Api.DispatchBeginQuery)]
     public static DispatchBeginResponseT Begin(Player player, DispatchBeginRequestT request)
     {
         var city = player.Tables.Requested<DispatchCityData>(request.CityId);
@@ -89,7 +95,7 @@ static class DispatchRoutes
     }
 
     /// <summary>Calls a team back before its end, for nothing.</summary>
-    [Post("api/dispatch/cancel")]
+    [Route(Api.DispatchCancelQuery)]
     public static DispatchCancelResponseT Cancel(Player player, DispatchCancelRequestT request)
     {
         var mission = player.MissionOf(request.CityId);
@@ -108,7 +114,7 @@ static class DispatchRoutes
     /// Brings a team back from a second before its end, or earlier for gems: one city price for every hour begun of what
     /// is left. It pays the city's normal or great set, experience and supply.
     /// </summary>
-    [Post("api/dispatch/complete")]
+    [Route(Api.DispatchCompleteQuery)]
     public static DispatchCompleteResponseT Complete(Player player, DispatchCompleteRequestT request)
     {
         var mission = player.MissionOf(request.CityId);
@@ -152,7 +158,7 @@ static class DispatchRoutes
     }
 
     /// <summary>Opens the supply box of a full gauge; what is over the gauge's size stays on it.</summary>
-    [Post("api/dispatch/mileagereward")]
+    [Route(Api.DispatchMileageQuery)]
     public static DispatchSupplyRewardResponseT ClaimSupply(Player player, DispatchSupplyRewardRequestT request)
     {
         var supply = player.Tables.Get<DispatchSpecialData>(DispatchRules.SupplyRow);

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>The rolls that several areas make.</summary>

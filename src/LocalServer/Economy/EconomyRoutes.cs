@@ -1,13 +1,16 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>Balances, energy, and the room that gems buy.</summary>
 static class EconomyRoutes
 {
-    [Get("api/energy/charge")]
+    [Route(Api.ChargeEnergy)]
     public static ChargeEnergyResponseT ChargeEnergy(Player player, ChargeEnergyRequestT request) =>
         new() { UserInfo = player.UserInfo() };
 
-    [Get("api/remaincoins")]
+    [Route(Api.UserRemainCoinQuery)]
     public static UserRemainCoinResponseT ListBalances(Player player, UserRemainCoinRequestT request) =>
         new()
         {
@@ -22,7 +25,7 @@ static class EconomyRoutes
             RemainSweep = (ulong)player.Balance(Currency.SweepTickets),
         };
 
-    [Get("api/remainrubys")]
+    [Route(Api.UserRemainRubyQuery)]
     public static UserRemainRubyResponseT ListGems(Player player, UserRemainRubyRequestT request) =>
         new()
         {
@@ -30,14 +33,14 @@ static class EconomyRoutes
             CommentForUser = "Every gem on this server is earned in play.",
         };
 
-    [Put("api/character/extend")]
+    [Route(Api.ExtendCharacter)]
     public static ExtendCharacterResponseT ExtendCharacters(Player player, ExtendCharacterRequestT request)
     {
         player.Extend(Inventory.Characters);
         return new() { UserInfo = player.UserInfo() };
     }
 
-    [Put("api/equipment/extend")]
+    [Route(Api.ExtendEquipment)]
     public static ExtendEquipmentResponseT ExtendEquipment(Player player, ExtendEquipmentRequestT request)
     {
         Refusal.Unless(Enum.IsDefined(request.EquipType));
@@ -45,7 +48,7 @@ static class EconomyRoutes
         return new() { UserInfo = player.UserInfo() };
     }
 
-    [Put("api/stigma/extend")]
+    [Route(Api.ExtendStigma)]
     public static StigmaExtendResponseT ExtendStigmas(Player player, StigmaExtendRequestT request)
     {
         player.Extend(Inventory.Stigmas);

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>Energy returns step by step while it is below the cap of the player's level; gifts may lift it above.</summary>

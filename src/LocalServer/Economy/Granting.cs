@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Stigmas;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>The things with a uid that a grant has made, for the replies that carry only what is new.</summary>

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>The player's own experience and what a new level brings.</summary>

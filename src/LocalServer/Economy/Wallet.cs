@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Economy;
 
 /// <summary>Everything that a player holds as a plain number.</summary>

@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+
 namespace Quillane.LocalServer.Equipment;
 
 /// <summary>Gaining and describing the player's equipment.</summary>

@@ -1,10 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Equipment;
 
 /// <summary>Listing and wearing equipment.</summary>
 static class EquipmentRoutes
 {
     /// <summary>A piece is new until it has been listed once.</summary>
-    [Get("api/equipment/listup")]
+    [Route(Api.ListupEquipment)]
     public static ListupEquipmentResponseT List(Player player, ListupEquipmentRequestT request)
     {
         var equipment = player.EquipmentSegments();
@@ -13,7 +17,7 @@ static class EquipmentRoutes
     }
 
     /// <summary>The request names all that the character is to wear. A piece that another wears is taken from her.</summary>
-    [Put("api/equipment/mount")]
+    [Route(Api.MountEquipment)]
     public static MountEquipmentResponseT Mount(Player player, MountEquipmentRequestT request)
     {
         var wearer = player.Account.Characters.Owned(request.CharId);

@@ -1,10 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Equipment;
 
 /// <summary>Raising equipment by feeding it other pieces, and selling pieces for gold.</summary>
 static class GrowthRoutes
 {
     /// <summary>Each material gives its experience and costs its grade's gold; the level climbs as the preview climbs.</summary>
-    [Put("api/equipment/enhance")]
+    [Route(Api.EnhanceEquipment)]
     public static EnhanceEquipmentResponseT Enhance(Player player, EnhanceEquipmentRequestT request)
     {
         var (target, materials) = player.TargetAndMaterials(request.Target, request.Materials);
@@ -31,7 +35,7 @@ static class GrowthRoutes
     /// A piece at its grade's last level takes the grade's count of unworn pieces of its grade and goes up one. It keeps
     /// its level, which the next grade takes further, so that the grade-up never leaves it weaker than it was.
     /// </summary>
-    [Put("api/equipment/upgrade")]
+    [Route(Api.UpgradeEquipment)]
     public static UpgradeEquipmentResponseT Upgrade(Player player, UpgradeEquipmentRequestT request)
     {
         var (target, materials) = player.TargetAndMaterials(request.Target, request.Materials);
@@ -45,7 +49,7 @@ static class GrowthRoutes
         return new() { Equipments = player.EquipmentSegments(), UserInfo = player.UserInfo() };
     }
 
-    [Put("api/equipment/sell")]
+    [Route(Api.SellEquipment)]
     public static SellEquipmentResponseT Sell(Player player, SellEquipmentRequestT request)
     {
         var sold = player.Unworn(request.EquipId);

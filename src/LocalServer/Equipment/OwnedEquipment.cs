@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Equipment;
 
 /// <summary>One piece of equipment. Its two wearers, where both are set, are the same character.</summary>

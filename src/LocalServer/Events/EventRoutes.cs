@@ -1,4 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
 using Quillane.LocalServer.Challenge;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Events;
 
@@ -10,7 +18,7 @@ static class EventRoutes
 {
     const int EventCoin = 1009;
 
-    [Get("api/eventstage/enter")]
+    [Route(Api.EventEnter)]
     public static EventEnterResponseT Enter(Player player, EventEnterRequestT request)
     {
         var (start, _, end, _) = player.Period();
@@ -30,7 +38,7 @@ static class EventRoutes
         };
     }
 
-    [Get("api/eventstage/listup")]
+    [Route(Api.ListupEventStage)]
     public static ListupEventStageResponseT List(Player player, ListupEventStageRequestT request)
     {
         Refusal.Unless(request.StageMode == EventRules.StageMode);
@@ -53,7 +61,7 @@ static class EventRoutes
         };
     }
 
-    [Get("api/eventstage/begin")]
+    [Route(Api.BeginEventBattle)]
     public static BeginEventBattleResponseT Begin(Player player, BeginEventBattleRequestT request)
     {
         var stage = player.Tables.Requested<EventStageData>(request.BattleStageID);
@@ -81,7 +89,7 @@ static class EventRoutes
         };
     }
 
-    [Get("api/eventstage/end")]
+    [Route(Api.EndEventBattle)]
     public static EndEventBattleResponseT Lose(Player player, EndEventBattleRequestT request)
     {
         player.LoseBattle((BattleMode)EventRules.StageMode, request.StageID);
@@ -89,7 +97,7 @@ static class EventRoutes
     }
 
     /// <summary>A win pays event coins besides the stage's drops, and ranking points while the ranking runs.</summary>
-    [Get("api/eventstage/reward")]
+    [Route(Api.EventBattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<EventStageData>(request.StageId);
@@ -129,11 +137,11 @@ static class EventRoutes
         return reply;
     }
 
-    [Get("api/eventshop/enter")]
+    [Route(Api.EventShopEnterQuery)]
     public static EventShopEnterResponseT EnterShop(Player player, EventShopEnterRequestT request) =>
         new() { RemainPoint = player.Balance(Currency.EventCoins), EventPeriod = player.PeriodText() };
 
-    [Get("api/eventranking/listup")]
+    [Route(Api.EventRankingListupQuery)]
     public static EventRankingListupResponseT Ranking(Player player, EventRankingListupRequestT request)
     {
         var period = player.Period().Number;
@@ -145,7 +153,7 @@ static class EventRoutes
     /// While the ranking runs the reward is not yet to be had (2); in reward time it waits (0) once the player has
     /// points, and is gone (1) once collected or without any.
     /// </summary>
-    [Get("api/eventranking/rewardlistup")]
+    [Route(Api.EventRankingRewardListupQuery)]
     public static EventRankingRewardListupResponseT RewardState(Player player, EventRankingRewardListupRequestT request)
     {
         var (_, rankingEnd, end, number) = player.Period();
@@ -163,7 +171,7 @@ static class EventRoutes
     }
 
     /// <summary>Once a period, in its reward time, by the rank at which its ranking closed; the items come by mail.</summary>
-    [Post("api/eventranking/rewardreceive")]
+    [Route(Api.EventRankingRewardReceiveQuery)]
     public static EventRankingRewardReceiveResponseT CollectReward(
         Player player,
         EventRankingRewardReceiveRequestT request

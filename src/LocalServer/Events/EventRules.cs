@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Challenge;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Events;
 

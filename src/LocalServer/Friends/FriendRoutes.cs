@@ -1,18 +1,27 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Friends;
 
 /// <summary>Friends, requests both ways and the coins that friends send each other; the formation borrows from friends.</summary>
 static class FriendRoutes
 {
-    [Get("api/friend/listup")]
+    [Route(Api.ListupFriend)]
     public static FriendListupResponseT List(Player player, FriendListupRequestT request) =>
         new() { Friends = player.FriendSegments(), HasWaitingList = player.HasWaiting() };
 
-    [Get("api/friend/standby/listup")]
+    [Route(Api.ListupStandbyFriend)]
     public static FriendStandbyListupResponseT ListWaiting(Player player, FriendStandbyListupRequestT request) =>
         new() { StandbyFriends = player.WaitingSegments() };
 
     /// <summary>Drawn anew each time from the players who are neither friends nor asking nor asked.</summary>
-    [Get("api/friend/suggest/listup")]
+    [Route(Api.ListupSuggestFriend)]
     public static FriendSuggestListupResponseT Suggest(Player player, FriendSuggestListupRequestT request)
     {
         var strangers = player.Strangers().ToArray();
@@ -28,7 +37,7 @@ static class FriendRoutes
     }
 
     /// <summary>By the exact nickname.</summary>
-    [Get("api/friend/find")]
+    [Route(Api.FindFriend)]
     public static FriendFindResponseT Find(Player player, FriendFindRequestT request) =>
         new()
         {
@@ -42,7 +51,7 @@ static class FriendRoutes
     /// The other player accepts later, once the player has room for one more friend. Asking one who is asking the
     /// player accepts at once, as the accept does: only while there is room.
     /// </summary>
-    [Put("api/friend/palup")]
+    [Route(Api.PalupFriend)]
     public static FriendPalupResponseT Ask(Player player, FriendPalupRequestT request)
     {
         var book = player.FriendBook();
@@ -59,7 +68,7 @@ static class FriendRoutes
         return new();
     }
 
-    [Put("api/friend/accept")]
+    [Route(Api.AcceptFriend)]
     public static FriendAcceptResponseT Accept(Player player, FriendAcceptRequestT request)
     {
         var book = player.FriendBook();
@@ -75,7 +84,7 @@ static class FriendRoutes
     }
 
     /// <summary>Accepts in the order they asked until the list is full; the rest keep waiting.</summary>
-    [Put("api/friend/accept_everyone")]
+    [Route(Api.AcceptEveryoneFriend)]
     public static FriendAcceptEveryoneResponseT AcceptEveryone(Player player, FriendAcceptEveryoneRequestT request)
     {
         var book = player.FriendBook();
@@ -87,21 +96,21 @@ static class FriendRoutes
         return new() { Friends = player.FriendSegments(), HasWaitingList = player.HasWaiting() };
     }
 
-    [Put("api/friend/reject")]
+    [Route(Api.RejectFriend)]
     public static FriendRejectResponseT Reject(Player player, FriendRejectRequestT request)
     {
         Refusal.Unless(player.FriendBook().Waiting.Remove(request.FriendID), ErrorKey.NoSuchFriend);
         return new() { HasWaitingList = player.HasWaiting() };
     }
 
-    [Post("api/friend/delete")]
+    [Route(Api.DeleteFriend)]
     public static FriendDeleteResponseT Delete(Player player, FriendDeleteRequestT request)
     {
         Refusal.Unless(player.FriendBook().Friends.Remove(request.FriendID), ErrorKey.NoSuchFriend);
         return new() { Friends = player.FriendSegments(), HasWaitingList = player.HasWaiting() };
     }
 
-    [Post("api/friend/sendcoin")]
+    [Route(Api.SendCoinFriend)]
     public static FriendSendCoinResponseT SendCoin(Player player, FriendSendCoinRequestT request)
     {
         var friend = player.Friends().FirstOrDefault(friend => friend.UserId == request.FriendID);
@@ -112,7 +121,7 @@ static class FriendRoutes
     }
 
     /// <summary>To every friend whose cooldown is over; the others are left out.</summary>
-    [Post("api/friend/sendcoin_everybody")]
+    [Route(Api.SendCoinEverybodyFriend)]
     public static FriendSendCoinEverybodyResponseT SendCoinEverybody(
         Player player,
         FriendSendCoinEverybodyRequestT request

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Friends;
 
 /// <summary>Who is whose friend. The others are simulated players, whose standing toward a new account their rows give.</summary>

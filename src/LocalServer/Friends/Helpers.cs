@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Story;
+
 namespace Quillane.LocalServer.Friends;
 
 /// <summary>Borrowing a character for one battle, after which she rests for a while.</summary>

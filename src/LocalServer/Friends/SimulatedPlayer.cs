@@ -1,3 +1,6 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+
 namespace Quillane.LocalServer.Friends;
 
 /// <summary>A player whom the server makes up, and names so.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Guide;
+using Quillane.LocalServer.Missions;
 
 namespace Quillane.LocalServer.Growth;
 

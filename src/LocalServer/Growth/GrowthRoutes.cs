@@ -1,9 +1,16 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Growth;
 
 /// <summary>The running growth events with their tasks, and the claim of a task's or a whole set's reward by mail.</summary>
 static class GrowthRoutes
 {
-    [Get("api/growthevent/enter")]
+    [Route(Api.GrowthEventEnter)]
     public static GrowthEventEnterResponseT Enter(Player player, GrowthEventEnterRequestT request)
     {
         var running = player.RunningEvents().ToList();
@@ -17,7 +24,7 @@ static class GrowthRoutes
     }
 
     /// <summary>A reward type of 1 claims the set, any other the task named.</summary>
-    [Post("api/growthevent/rewardreceive")]
+    [Route(Api.GrowthEventReward)]
     public static GrowthEventRewardReceiveResponseT Claim(Player player, GrowthEventRewardReceiveRequestT request)
     {
         var growth =

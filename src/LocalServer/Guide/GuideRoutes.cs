@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Guide;
 
 /// <summary>
@@ -6,11 +10,11 @@ namespace Quillane.LocalServer.Guide;
 /// </summary>
 static class GuideRoutes
 {
-    [Get("api/guide/listup")]
+    [Route(Api.GuideListupQuery)]
     public static GuideListupResponseT List(Player player, GuideListupRequestT request) =>
         new() { Currentguide = player.GuideInfo(), Groups = player.GroupInfos() };
 
-    [Post("api/guide/reward")]
+    [Route(Api.GuideRewardQuery)]
     public static GuideRewardResponseT Reward(Player player, GuideRewardRequestT request)
     {
         var current = player.CurrentGuide();
@@ -37,7 +41,7 @@ static class GuideRoutes
         };
     }
 
-    [Post("api/guide/groupreward")]
+    [Route(Api.GuideGroupRewardQuery)]
     public static GuideGroupRewardResponseT GroupReward(Player player, GuideGroupRewardRequestT request)
     {
         var group = player.Tables.Requested<GuideGroupData>(request.GroupId);

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Missions;
+
 namespace Quillane.LocalServer.Guide;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Missions;
+
 namespace Quillane.LocalServer.Guide;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Hosting;
 
 /// <summary>The failures that a test has ordered.</summary>

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Quillane.LocalServer.ObjectDatabase;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Hosting;
 

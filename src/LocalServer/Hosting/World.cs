@@ -1,4 +1,7 @@
 using Microsoft.AspNetCore.Http;
+using Quillane.LocalServer.Chat;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Hosting;
 

@@ -1,27 +1,31 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Limiters;
 
 /// <summary>Listing, buying and choosing limiters, and raising the attribute tree that they share.</summary>
 static class LimiterRoutes
 {
-    [Get("api/limiter/listup")]
+    [Route(Api.ListupLimiter)]
     public static ListupLimiterResponseT List(Player player, ListupLimiterRequestT request) =>
         new() { Limiters = player.LimiterSegments(), UserInfo = player.UserInfo() };
 
-    [Put("api/limiter/bind")]
+    [Route(Api.BindLimiter)]
     public static BindLimiterResponseT Bind(Player player, BindLimiterRequestT request)
     {
         player.Account.Limiters.BoundUid = player.Account.Limiters.Partners.Owned(request.LimiterId).Uid;
         return new() { UserInfo = player.UserInfo() };
     }
 
-    [Get("api/vantorelattribute/listup")]
+    [Route(Api.ListupVantorelAttribute)]
     public static ListupVantorelAttributeResponseT ListAttributes(
         Player player,
         ListupVantorelAttributeRequestT request
     ) => new() { VantorelAttributes = player.AttributeSegments(), UserInfo = player.UserInfo() };
 
     /// <summary>A limiter not yet owned, once the player has its level, for its price in gold or gems.</summary>
-    [Post("api/limiter/purchase")]
+    [Route(Api.PurchaseLimiter)]
     public static PurchaseLimiterResponseT Purchase(Player player, PurchaseLimiterRequestT request)
     {
         var row = player.Tables.Requested<LimiterData>(request.DatasetId);
@@ -43,7 +47,7 @@ static class LimiterRoutes
     /// One point for each id, in the order given, each judged on the tree as the ids before it left it; one that may
     /// not be raised refuses them all.
     /// </summary>
-    [Put("api/vantorelattribute/levelup")]
+    [Route(Api.LevelupVantorelAttribute)]
     public static LevelupVantorelAttributeResponseT LevelUpAttributes(
         Player player,
         LevelupVantorelAttributeRequestT request
@@ -76,7 +80,7 @@ static class LimiterRoutes
     }
 
     /// <summary>Forgets every node, for "reset_vantorel_attribute_cash" gems; refused with nothing learned.</summary>
-    [Put("api/vantorelattribute/reset")]
+    [Route(Api.ResetVantorelAttribute)]
     public static ResetVantorelAttributeResponseT ResetAttributes(Player player, ResetVantorelAttributeRequestT request)
     {
         var attributes = player.Account.Limiters.Attributes;

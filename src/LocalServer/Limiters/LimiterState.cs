@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Limiters;
 
 sealed record OwnedLimiter(ulong Uid, int RowId) : IOwned;

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Limiters;
 
 /// <summary>Gaining and describing limiters and their attributes.</summary>

@@ -1,9 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Growth;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Lobby;
 
 /// <summary>The notice board, the event pages and the banner strip.</summary>
 static class AnnouncementRoutes
 {
-    [Get("api/login/noticeinfo")]
+    [Route(Api.ListupNoticeQuery)]
     public static LoginNoticeInfoResponseT ListNotices(Player player, LoginNoticeInfoRequestT request) =>
         new()
         {
@@ -25,7 +30,7 @@ static class AnnouncementRoutes
             ],
         };
 
-    [Get("api/login/eventpopup")]
+    [Route(Api.ListupEventQuery)]
     public static LoginEventPopupResponseT ListEventPages(Player player, LoginEventPopupRequestT request) =>
         new()
         {
@@ -45,7 +50,7 @@ static class AnnouncementRoutes
     /// <summary>Growth banners are numbered apart from the table's banners.</summary>
     const int GrowthBannerUid = 100000;
 
-    [Get("api/mainbannerinfo")]
+    [Route(Api.ListupMainBannerInfoQuery)]
     public static MainBannerInfoResponseT ListBanners(Player player, MainBannerInfoRequestT request) =>
         new()
         {

@@ -1,10 +1,15 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Lobby;
 
 /// <summary>The small gifts that touching the lobby's heroine wins. The client rolls; the server caps and pays.</summary>
 static class DailyDrawRoutes
 {
     /// <summary>The request counts the day's wins, so one that is sent again pays nothing more.</summary>
-    [Post("api/item/dailydraw")]
+    [Route(Api.ItemDailyDraw)]
     public static ItemDailyDrawResponseT Report(Player player, ItemDailyDrawRequestT request)
     {
         Refusal.Unless(request.DrawCount >= 0 && request.DrawCount <= player.Tables.Setting("item_day_max"));

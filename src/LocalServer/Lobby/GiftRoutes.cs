@@ -1,9 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Lobby;
 
 /// <summary>The gifts that each account can have once: coupons, and thanks for visiting an outside page.</summary>
 static class GiftRoutes
 {
-    [Post("api/coupon/redeem")]
+    [Route(Api.RedeemCoupon)]
     public static CouponRedeemResponseT RedeemCoupon(Player player, CouponRedeemRequestT request)
     {
         var coupon = player
@@ -20,13 +25,13 @@ static class GiftRoutes
         };
     }
 
-    [Get("api/platforminteraction/check")]
+    [Route(Api.PlatformInteractionCheckQuery)]
     public static PlatformInteractionCheckResponseT CheckVisit(
         Player player,
         PlatformInteractionCheckRequestT request
     ) => new() { Received = player.Account.Lobby.RewardedVisits.Contains(request.ActionType) };
 
-    [Get("api/platforminteraction/reward")]
+    [Route(Api.PlatformInteractionRewardQuery)]
     public static PlatformInteractionRewardResponseT RewardVisit(
         Player player,
         PlatformInteractionRewardRequestT request

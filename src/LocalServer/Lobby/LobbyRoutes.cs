@@ -1,16 +1,22 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Dispatch;
+using Quillane.LocalServer.Guide;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Lobby;
 
 /// <summary>Entering the lobby, its marks and switches, and the tutorials.</summary>
 static class LobbyRoutes
 {
-    [Get("api/login/entermain"), Get("api/login/entermain01")]
+    [Route(Api.EnterMain), Route(Api.EnterMain01)]
     public static LoginEnterMainResponse01T Enter(Player player, LoginEnterMainRequest01T request)
     {
         player.Account.HasEnteredLobby = true;
         return player.WholeAccount();
     }
 
-    [Get("api/wait/counters", Reads = true)]
+    [Route(Api.WaitCounters, Reads = true)]
     public static WaitCountersResponseT CountWaiting(Player player, WaitCountersRequestT request) =>
         new()
         {
@@ -25,7 +31,7 @@ static class LobbyRoutes
         };
 
     /// <summary>Every button is on but the one that leads to a payment service.</summary>
-    [Get("api/togglebuttons")]
+    [Route(Api.OptionFlagQuery)]
     public static ToggleButtonResponseT ListSwitches(Player player, ToggleButtonRequestT request) =>
         new()
         {
@@ -36,7 +42,7 @@ static class LobbyRoutes
         };
 
     /// <summary>This server pushes nothing, so it keeps nothing. A token may arrive before the player has signed in.</summary>
-    [Put("api/push/set")]
+    [Route(Api.NotificationSetQuery)]
     public static NotificationSetResponseT SetNotifications(Visit visit, NotificationSetRequestT request) =>
         new()
         {
@@ -46,7 +52,7 @@ static class LobbyRoutes
             RecvDispatch = request.RecvDispatch,
         };
 
-    [Post("api/tutorial/clear")]
+    [Route(Api.TutorialClearQuery)]
     public static TutorialClearResponseT ClearTutorial(Player player, TutorialClearRequestT request)
     {
         var cleared = player.Account.Lobby.ClearedTutorials;

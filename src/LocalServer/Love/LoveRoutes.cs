@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Love;
 
 /// <summary>Love mode: the bonds, entering, talks that cost a talk point, answers that raise love, and costumes.</summary>
@@ -9,12 +14,12 @@ static class LoveRoutes
     /// <summary>The reply to a talk that finds no talk point.</summary>
     const int NoTalkPoint = 1;
 
-    [Get("api/attract/listup")]
+    [Route(Api.ListupAttract)]
     public static ListupAttractResponseT List(Player player, ListupAttractRequestT request) =>
         new() { Attracts = player.AttractSegments() };
 
     /// <summary>Hands out the first event dialogue that her level has reached and that was never handed out.</summary>
-    [Post("api/attract/enter")]
+    [Route(Api.AttractEnter)]
     public static EnterAttractResponseT Enter(Player player, EnterAttractRequestT request)
     {
         var bond = player.BondWith(request.AttractID);
@@ -43,7 +48,7 @@ static class LoveRoutes
     /// Costs a talk point and opens a talk of her level; without a point it answers so, and charges nothing. A talk
     /// still open, whose reply may have been lost or left, is served again for the point already paid.
     /// </summary>
-    [Get("api/attract/chat_query")]
+    [Route(Api.AttractDialog)]
     public static AttractChatQueryResponseT Talk(Player player, AttractChatQueryRequestT request)
     {
         var bond = player.BondWith(request.AttractID);
@@ -86,7 +91,7 @@ static class LoveRoutes
     }
 
     /// <summary>Takes one of the open talk's answers: its love points, and the reaction that goes with it.</summary>
-    [Get("api/attract/chat_answer")]
+    [Route(Api.AttractAnswer)]
     public static AttractChatAnswerResponseT Answer(Player player, AttractChatAnswerRequestT request)
     {
         var bond = player.BondWith(request.AttractID);
@@ -112,7 +117,7 @@ static class LoveRoutes
         };
     }
 
-    [Post("api/attract/costume")]
+    [Route(Api.AttractCostumeSave)]
     public static AttractCostumeSaveResponseT Dress(Player player, AttractCostumeSaveRequestT request)
     {
         var bond = player.BondWith(request.AttractID);

@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Love;
 
 /// <summary>Bonds: who has one, how experience turns into levels and states, and the talk points that talks cost.</summary>

@@ -1,4 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Shop;
+using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Mail;
 
@@ -11,7 +19,7 @@ static class MailRoutes
     public static void SendMail(this Player player, string textKey, Goods attachment) =>
         player.Account.Mail.Add(new(player.Account.NextUid(), textKey, attachment));
 
-    [Get("api/mails/listup")]
+    [Route(Api.ListupMail)]
     public static ListupMailResponseT List(Player player, ListupMailRequestT request) =>
         new()
         {
@@ -30,7 +38,7 @@ static class MailRoutes
     /// Receives the letters named, in order. A summons draws from the pool that its item names, a choice takes the
     /// picks sent with it, and a random piece is rolled; each thing drawn or rolled is answered with its grade.
     /// </summary>
-    [Post("api/mails/receive")]
+    [Route(Api.ReceiveMail)]
     public static ReceiveMailResponseT Receive(Player player, ReceiveMailRequestT request)
     {
         var granted = new Granted();

@@ -1,9 +1,16 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Missions;
 
 /// <summary>The daily missions and achievements: their list, and the claim of their rewards.</summary>
 static class MissionRoutes
 {
-    [Get("api/mission/listup")]
+    [Route(Api.ListupMission)]
     public static ListupMissionResponseT List(Player player, ListupMissionRequestT request)
     {
         var tomorrow = new DateTimeOffset(player.Today.AddDays(1).ToDateTime(TimeOnly.MinValue), player.Now.Offset);
@@ -27,7 +34,7 @@ static class MissionRoutes
     }
 
     /// <summary>Pays each named mission's reward and its experience. One that is unknown, running or paid refuses all.</summary>
-    [Post("api/mission/reward")]
+    [Route(Api.MissionReward)]
     public static MissionRewardResponseT Claim(Player player, MissionRewardRequestT request)
     {
         var missions = player.Missions().ToList();

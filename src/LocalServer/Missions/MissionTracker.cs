@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Guide;
+using Quillane.LocalServer.Missions;
+
 namespace Quillane.LocalServer.Missions;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.ObjectDatabase;
 

@@ -1,3 +1,19 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Attendance;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Lobby;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Stigmas;
+using Quillane.LocalServer.Storage;
+using Quillane.LocalServer.Story;
+
 namespace Quillane.LocalServer.Prepared;
 
 /// <summary>Plays a new account forward through the rules that requests go through.</summary>

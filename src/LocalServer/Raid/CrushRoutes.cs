@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>
@@ -6,7 +12,7 @@ namespace Quillane.LocalServer.Raid;
 /// </summary>
 static class CrushRoutes
 {
-    [Get("api/raid/crush/listup")]
+    [Route(Api.RaidCrushListupQuery)]
     public static RaidCrushListupResponseT List(Player player, RaidCrushListupRequestT request)
     {
         var (year, count, start, end) = CrushRules.Season(player.Now);
@@ -20,7 +26,7 @@ static class CrushRoutes
         };
     }
 
-    [Post("api/raid/crush/create")]
+    [Route(Api.RaidCrushCreateQuery)]
     public static RaidCrushCreateResponseT Create(Player player, RaidCrushCreateRequestT request)
     {
         var boss = player.FindBoss();
@@ -28,7 +34,7 @@ static class CrushRoutes
     }
 
     /// <summary>Takes one of the player's battles on the boss and the level's energy, and hands over the boss as it stands.</summary>
-    [Get("api/raid/crush/begin")]
+    [Route(Api.RaidCrushBeginQuery)]
     public static RaidCrushBeginResponseT Begin(Player player, RaidCrushBeginRequestT request)
     {
         var teams = player.RaidTeams(request.RaidDeckUID1, request.RaidDeckUID2);
@@ -75,7 +81,7 @@ static class CrushRoutes
     }
 
     /// <summary>Every participant, ranked by damage.</summary>
-    [Get("api/raid/crush/result")]
+    [Route(Api.RaidCrushResultQuery)]
     public static RaidCrushResultResponseT Result(Player player, RaidCrushResultRequestT request) =>
         new()
         {
@@ -113,7 +119,7 @@ static class CrushRoutes
     /// Once the boss is over, pays the player's reward once: the finder's, the participant's when the player has hit
     /// the boss, and the reward of the player's place.
     /// </summary>
-    [Get("api/raid/crush/reward")]
+    [Route(Api.RaidCrushRewardQuery)]
     public static RaidCrushRewardResponseT Reward(Player player, RaidCrushRewardRequestT request)
     {
         var id = player.Account.Id;

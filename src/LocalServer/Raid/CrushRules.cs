@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>

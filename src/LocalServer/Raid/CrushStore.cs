@@ -1,5 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Raid;
 

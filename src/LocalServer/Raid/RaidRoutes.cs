@@ -1,3 +1,9 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>
@@ -6,11 +12,11 @@ namespace Quillane.LocalServer.Raid;
 /// </summary>
 static class RaidRoutes
 {
-    [Get("api/raid/sim/listup")]
+    [Route(Api.RaidSimulationListupQuery)]
     public static RaidSimulationListupResponseT List(Player player, RaidSimulationListupRequestT request) =>
         new() { Raids = player.SoloInfos() };
 
-    [Post("api/raid/sim/unlock")]
+    [Route(Api.RaidSimulationUnlockQuery)]
     public static RaidSimulationUnlockResponseT Unlock(Player player, RaidSimulationUnlockRequestT request)
     {
         var raid = player.SoloRaid(request.RaidID);
@@ -23,7 +29,7 @@ static class RaidRoutes
     }
 
     /// <summary>Only once the day's plays are spent; each reset of the day costs the next row's gems.</summary>
-    [Post("api/raid/sim/reset")]
+    [Route(Api.RaidSimulationResetQuery)]
     public static RaidSimulationResetResponseT Reset(Player player, RaidSimulationResetRequestT request)
     {
         var raid = player.SoloRaid(request.RaidID);
@@ -39,7 +45,7 @@ static class RaidRoutes
     /// <summary>
     /// Takes one of the day's plays and the level's energy, and hands over the boss as it stands with both raid decks.
     /// </summary>
-    [Get("api/raid/sim/begin")]
+    [Route(Api.RaidSimulationBeginQuery)]
     public static RaidSimulationBeginResponseT Begin(Player player, RaidSimulationBeginRequestT request)
     {
         var raid = player.SoloRaid(request.RaidID);
@@ -67,7 +73,7 @@ static class RaidRoutes
     }
 
     /// <summary>Keeps what is left of the boss, once for each begin. A battle cannot make the boss stronger.</summary>
-    [Get("api/raid/sim/end")]
+    [Route(Api.RaidSimulationEndQuery)]
     public static RaidSimulationEndResponseT End(Player player, RaidSimulationEndRequestT request)
     {
         var raid = player.SoloRaid(request.RaidID);
@@ -84,7 +90,7 @@ static class RaidRoutes
     }
 
     /// <summary>Pays the reward of a beaten level and brings the next one at full strength.</summary>
-    [Get("api/raid/sim/reward")]
+    [Route(Api.RaidSimulationRewardQuery)]
     public static RaidSimulationRewardResponseT Reward(Player player, RaidSimulationRewardRequestT request)
     {
         var raid = player.SoloRaid(request.RaidID);

@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>The solo bosses: which are open, the day's plays, each level's strength and the price of a reset.</summary>

@@ -1,3 +1,10 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>
@@ -6,7 +13,7 @@ namespace Quillane.LocalServer.Raid;
 /// </summary>
 static class RaidStoreRoutes
 {
-    [Get("api/raidstore/listup")]
+    [Route(Api.RaidStoreProductListupQuery)]
     public static RaidStoreListupResponseT List(Player player, RaidStoreListupRequestT request)
     {
         player.OpenRaidShop();
@@ -23,7 +30,7 @@ static class RaidStoreRoutes
     }
 
     /// <summary>One purchase buys the row's bundle once; the count that comes with it is the bundle's amount.</summary>
-    [Post("api/raidstore/purchase")]
+    [Route(Api.RaidStoreProductPurchaseQuery)]
     public static RaidStorePurchaseResponseT Purchase(Player player, RaidStorePurchaseRequestT request)
     {
         var shop = player.OpenRaidShop();
@@ -58,7 +65,7 @@ static class RaidStoreRoutes
     }
 
     /// <summary>Costs gems until the countdown has run out; either way the goods are new and the countdown starts again.</summary>
-    [Get("api/raidstore/refresh")]
+    [Route(Api.RaidStoreProductRefreshQuery)]
     public static RaidStoreRefreshResponseT Refresh(Player player, RaidStoreRefreshRequestT request)
     {
         player.OpenRaidShop();
@@ -75,7 +82,7 @@ static class RaidStoreRoutes
     }
 
     /// <summary>Opens the next slot for the gold of its row and puts a product in it.</summary>
-    [Post("api/raidstore/slotadd")]
+    [Route(Api.RaidStoreSlotAddQuery)]
     public static RaidStoreSlotAddResponseT AddSlot(Player player, RaidStoreSlotAddRequestT request)
     {
         var shop = player.OpenRaidShop();

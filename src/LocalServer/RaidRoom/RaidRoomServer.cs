@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Quillane.LocalServer.Chat;
+using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Raid;
 
 namespace Quillane.LocalServer.RaidRoom;

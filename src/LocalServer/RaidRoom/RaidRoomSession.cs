@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Raid;
 using static Quillane.LocalServer.RaidRoom.RoomMessages;
 

@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Storage;
+
 namespace Quillane.LocalServer.Routing;
 
 /// <summary>The names, credentials and ids of all accounts, as one request sees and changes them.</summary>

@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Routing;
 
@@ -19,6 +21,7 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
             ? notice
             : null;
 
+    public Api Operation => address.Operation;
     public string Verb => address.Verb;
     public string Path => address.Path;
     public int SuccessStatus => address.Status;

@@ -1,14 +1,18 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Routing;
 
 /// <summary>
-/// Makes a public static method answer a path. It takes the signed-in <see cref="Player"/>, or the <see cref="Visit"/> when
-/// no session is needed, and the request; it returns the reply or throws a <see cref="Refusal"/>.
+/// Makes a public static method answer an operation of <see cref="Api"/>, at the verb and path that it declares. The
+/// method takes the signed-in <see cref="Player"/>, or the <see cref="Visit"/> when no session is needed, and the
+/// request; it returns the reply or throws a <see cref="Refusal"/>.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
-abstract class RouteAttribute(string verb, string path) : Attribute
+sealed class RouteAttribute(Api operation) : Attribute
 {
-    public string Verb => verb;
-    public string Path => path;
+    public Api Operation => operation;
+    public string Verb => Endpoint.Of(operation).Verb;
+    public string Path => Endpoint.Of(operation).Route;
     public int Status { get; init; } = 200;
 
     /// <summary>
@@ -18,9 +22,3 @@ abstract class RouteAttribute(string verb, string path) : Attribute
     /// </summary>
     public bool Reads { get; init; }
 }
-
-sealed class GetAttribute(string path) : RouteAttribute("GET", path);
-
-sealed class PostAttribute(string path) : RouteAttribute("POST", path);
-
-sealed class PutAttribute(string path) : RouteAttribute("PUT", path);

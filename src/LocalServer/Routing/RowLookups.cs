@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Routing;
 
 /// <summary>Look-ups for ids that a request names.</summary>

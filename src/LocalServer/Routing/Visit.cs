@@ -1,4 +1,10 @@
 using Microsoft.AspNetCore.Http;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Routing;
 

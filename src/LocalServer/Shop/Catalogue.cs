@@ -1,3 +1,7 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Shop;
 
 /// <summary>The store table's rules: what a product costs, whether it may be bought now, and its free draws.</summary>

@@ -1,4 +1,8 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Arena;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Shop;
 

@@ -1,9 +1,15 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Shop;
 
 /// <summary>The catalogue: every draw, good and package is bought here.</summary>
 static class ShopRoutes
 {
-    [Get("api/product/available")]
+    [Route(Api.ProductAvailableInfoQuery)]
     public static ProductAvailableInfoResponseT ListProducts(Player player, ProductAvailableInfoRequestT request) =>
         new() { ProductAvailables = player.Availability() };
 
@@ -11,7 +17,7 @@ static class ShopRoutes
     /// Charges the row's price, or nothing for a free draw that is due; refuses a product that is gone or waiting, a
     /// lack and a full inventory. The reply carries the whole inventory, so that the client finds what is new by uid.
     /// </summary>
-    [Post("api/product/buyiap")]
+    [Route(Api.BuyProductIapQuery)]
     public static BuyProductIapResponseT Buy(Player player, BuyProductIapRequestT request)
     {
         Refusal.Unless(request.StoreItemCount == 1);

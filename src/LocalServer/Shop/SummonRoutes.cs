@@ -1,3 +1,12 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Shop;
 
 /// <summary>The summons shop's own requests: its timers and offers, step-up draws, mileage and selective packages.</summary>
@@ -8,7 +17,7 @@ static class SummonRoutes
 
     static readonly int[] MileageBoxes = [11001, 11002, 21001];
 
-    [Get("api/product/summoninfo")]
+    [Route(Api.SummonsInfo)]
     public static SummonInfoResponseT Info(Player player, SummonInfoRequestT request) =>
         new()
         {
@@ -41,7 +50,7 @@ static class SummonRoutes
         };
 
     /// <summary>Charges the step's gems, draws its count from its pool and moves the offer on; after the last step it starts again.</summary>
-    [Post("api/product/stepupgacha")]
+    [Route(Api.SummonStepupGacha)]
     public static SummonStepupGachaResponseT Stepup(Player player, SummonStepupGachaRequestT request)
     {
         var offer = player.Tables.Requested<StepupGachaData>(request.StepupId);
@@ -67,7 +76,7 @@ static class SummonRoutes
     }
 
     /// <summary>Mails the rewards of the highest box that the points reach, and spends that box's points.</summary>
-    [Post("api/product/mileagereward")]
+    [Route(Api.SummonsMileageReward)]
     public static SummonMileageRewardResponseT ClaimMileage(Player player, SummonMileageRewardRequestT request)
     {
         var shop = player.Shop();
@@ -88,7 +97,7 @@ static class SummonRoutes
     }
 
     /// <summary>Keeps the heroines picked for a selective package until it is bought.</summary>
-    [Post("api/product/bookselectivesummon")]
+    [Route(Api.BookSelectiveSummonQuery)]
     public static BookSelectiveSummonResponseT Book(Player player, BookSelectiveSummonRequestT request)
     {
         var row = player.Tables.Requested<StoreData>(request.ProductId);
@@ -106,7 +115,7 @@ static class SummonRoutes
     }
 
     /// <summary>The same for equipment, picked by item id.</summary>
-    [Post("api/product/bookselectivesummonequip")]
+    [Route(Api.BookSelectiveSummonEquipQuery)]
     public static BookSelectiveSummonEquipResponseT BookEquipment(
         Player player,
         BookSelectiveSummonEquipRequestT request

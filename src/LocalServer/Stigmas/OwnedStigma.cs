@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Accounts;
+
 namespace Quillane.LocalServer.Stigmas;
 
 /// <summary>One stigma; its row stands for its level.</summary>

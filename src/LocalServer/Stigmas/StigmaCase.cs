@@ -1,3 +1,8 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Stigmas;
 
 /// <summary>Gaining and describing the player's stigmas and their materials.</summary>

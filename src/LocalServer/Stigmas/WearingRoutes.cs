@@ -1,11 +1,15 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Stigmas;
 
 /// <summary>Mounting stigmas in a heroine's sockets, taking them out, locking them and selling pieces.</summary>
 static class WearingRoutes
 {
-    [Put("api/stigma/mount")]
+    [Route(Api.MountStigma)]
     public static StigmaMountResponseT Mount(Player player, StigmaMountRequestT request)
     {
         var (tables, account) = (player.Tables, player.Account);
@@ -32,7 +36,7 @@ static class WearingRoutes
     }
 
     /// <summary>Costs the gold that the stigma's row asks.</summary>
-    [Put("api/stigma/unmount")]
+    [Route(Api.UnmountStigma)]
     public static StigmaUnmountResponseT Unmount(Player player, StigmaUnmountRequestT request)
     {
         var wearer = player.Account.Characters.Owned(request.CharUid);
@@ -43,7 +47,7 @@ static class WearingRoutes
         return new() { UnmountedStigma = stigma.ToSegment(), UserInfo = player.UserInfo() };
     }
 
-    [Put("api/stigma/lock")]
+    [Route(Api.LockStigma)]
     public static StigmaLockResponseT Lock(Player player, StigmaLockRequestT request)
     {
         var stigma = player.Account.Stigmas.Owned(request.StigmaId);
@@ -51,7 +55,7 @@ static class WearingRoutes
         return new() { Stigma = stigma.ToSegment() };
     }
 
-    [Put("api/stigma/unlock")]
+    [Route(Api.UnlockStigma)]
     public static StigmaUnlockResponseT Unlock(Player player, StigmaUnlockRequestT request)
     {
         var stigma = player.Account.Stigmas.Owned(request.StigmaId);
@@ -60,7 +64,7 @@ static class WearingRoutes
     }
 
     /// <summary>Pays each piece's selling price. A stack that is sold out is gone.</summary>
-    [Post("api/stigma/piece/sell")]
+    [Route(Api.SellStigmaPiece)]
     public static StigmaPieceSellResponseT SellPieces(Player player, StigmaPieceSellRequestT request)
     {
         var piece = player.Tables.Requested<StigmapieceData>(request.StigmaPieceDatasetId);

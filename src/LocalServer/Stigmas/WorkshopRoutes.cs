@@ -1,4 +1,7 @@
-using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Stigmas;
 
@@ -17,7 +20,7 @@ static class WorkshopRoutes
     /// Each step is paid, failed ones too; the run ends at the top level or at the first step that gold cannot pay,
     /// which is answered as a step of its own.
     /// </summary>
-    [Put("api/stigma/enhance")]
+    [Route(Api.EnhanceStigma)]
     public static StigmaEnhanceResponseT Enhance(Player player, StigmaEnhanceRequestT request)
     {
         Refusal.Unless(request.RepeatCount is >= 1 and <= MostSteps);
@@ -75,7 +78,7 @@ static class WorkshopRoutes
     /// Makes as many as the request asks, the pieces pay for and the free slots hold; a run cut short by the slots
     /// or the pieces says so in its warning. The recipe's colour is the colour of what it makes.
     /// </summary>
-    [Post("api/stigma/compose")]
+    [Route(Api.ComposeStigmas)]
     public static StigmaComposeResponseT Compose(Player player, StigmaComposeRequestT request)
     {
         Refusal.Unless(request.RepeatCount is >= 1 and <= MostSteps);
@@ -124,7 +127,7 @@ static class WorkshopRoutes
     /// Three free Zedazar stigmas of one grade for a new one of that grade in the chosen colour. A normal trade gives
     /// the lowest rarity of the three; a special one is paid in gems and gives the rarity of the tier they reach.
     /// </summary>
-    [Post("api/stigma/exchange")]
+    [Route(Api.ExchangeStigma)]
     public static StigmaExchangeResponseT Exchange(Player player, StigmaExchangeRequestT request)
     {
         var uids = request.FromStigmaUids ?? [];
@@ -169,7 +172,7 @@ static class WorkshopRoutes
     /// Costs each stigma's decomposition price and gives a draw of its row's pieces; at least one piece comes of
     /// every decomposition, so that the player always sees what it gave.
     /// </summary>
-    [Post("api/stigma/disassemble")]
+    [Route(Api.DisassembleStigma)]
     public static StigmaDisassembleResponseT Disassemble(Player player, StigmaDisassembleRequestT request)
     {
         var tables = player.Tables;
@@ -202,7 +205,7 @@ static class WorkshopRoutes
     }
 
     /// <summary>Pays each stigma's selling price.</summary>
-    [Post("api/stigma/sell")]
+    [Route(Api.SellStigma)]
     public static StigmaSellResponseT Sell(Player player, StigmaSellRequestT request)
     {
         var given = player.FreeStigmas(request.StigmaUids);

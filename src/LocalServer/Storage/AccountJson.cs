@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quillane.LocalServer.Accounts;
 
 namespace Quillane.LocalServer.Storage;
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Storage;
 

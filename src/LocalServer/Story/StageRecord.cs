@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Hosting;
+
 namespace Quillane.LocalServer.Story;
 
 /// <summary>The player's results on one stage.</summary>

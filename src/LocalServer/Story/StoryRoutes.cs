@@ -1,4 +1,14 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Raid;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Story;
 
@@ -8,7 +18,7 @@ static class StoryRoutes
     /// <summary>The one tutorial whose battles cost nothing.</summary>
     const int FreeBattleTutorial = 101;
 
-    [Get("api/stage/listup")]
+    [Route(Api.ListupStage)]
     public static ListupStageResponseT List(Player player, ListupStageRequestT request)
     {
         var story = player.Account.Story;
@@ -33,7 +43,7 @@ static class StoryRoutes
         };
     }
 
-    [Get("api/battle/begin")]
+    [Route(Api.BeginBattle)]
     public static BeginBattleResponseT Begin(Player player, BeginBattleRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
@@ -66,7 +76,7 @@ static class StoryRoutes
         };
     }
 
-    [Get("api/battle/end")]
+    [Route(Api.EndBattle)]
     public static EndBattleResponseT Lose(Player player, EndBattleRequestT request)
     {
         player.LoseBattle(BattleMode.MainStory, request.StageId);
@@ -74,7 +84,7 @@ static class StoryRoutes
         return new();
     }
 
-    [Get("api/battle/reward")]
+    [Route(Api.BattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
@@ -92,7 +102,7 @@ static class StoryRoutes
         return reply;
     }
 
-    [Get("api/battle/sweep")]
+    [Route(Api.BattleSweep)]
     public static BattleSweepResponseT Sweep(Player player, BattleSweepRequestT request)
     {
         var stage = player.Tables.Requested<StageData>(request.StageId);
@@ -122,7 +132,7 @@ static class StoryRoutes
         };
     }
 
-    [Get("api/episode/reward")]
+    [Route(Api.EpisodeReward)]
     public static EpisodeRewardResponseT ClaimEpisode(Player player, EpisodeRewardRequestT request)
     {
         var episode = player.Tables.Requested<EpisodeData>(request.EpisodeId);

@@ -1,3 +1,15 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Battles;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
+using Quillane.LocalServer.Limiters;
+using Quillane.LocalServer.Love;
+using Quillane.LocalServer.Missions;
+using Quillane.LocalServer.Routing;
+
 namespace Quillane.LocalServer.Story;
 
 /// <summary>
@@ -8,7 +20,7 @@ static class SubStoryRoutes
 {
     const int StartStage = 1;
 
-    [Get("api/substage/listup")]
+    [Route(Api.ListupSubStage)]
     public static ListupSubStageResponseT List(Player player, ListupSubStageRequestT request)
     {
         var story = player.Account.SubStory;
@@ -33,7 +45,7 @@ static class SubStoryRoutes
         };
     }
 
-    [Get("api/subbattle/begin")]
+    [Route(Api.BeginSubBattle)]
     public static BeginSubBattleResponseT Begin(Player player, BeginSubBattleRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
@@ -58,7 +70,7 @@ static class SubStoryRoutes
         };
     }
 
-    [Get("api/subbattle/end")]
+    [Route(Api.EndSubBattle)]
     public static EndSubBattleResponseT Lose(Player player, EndSubBattleRequestT request)
     {
         player.LoseBattle(BattleMode.BehindStory, request.StageID);
@@ -73,7 +85,7 @@ static class SubStoryRoutes
         };
     }
 
-    [Get("api/subbattle/reward")]
+    [Route(Api.SubBattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
@@ -85,7 +97,7 @@ static class SubStoryRoutes
         );
     }
 
-    [Get("api/subbattle/sweep")]
+    [Route(Api.SubBattleSweep)]
     public static SubBattleSweepResponseT Sweep(Player player, BattleSweepRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
@@ -114,7 +126,7 @@ static class SubStoryRoutes
     }
 
     /// <summary>Only with every star of the episode, and once.</summary>
-    [Get("api/subepisode/reward")]
+    [Route(Api.SubEpisodeReward)]
     public static SubEpisodeRewardResponseT ClaimEpisode(Player player, SubEpisodeRewardRequestT request)
     {
         var episode = player.Tables.Requested<SubEpisodeData>(request.EpisodeId);

@@ -84,6 +84,7 @@ public sealed class RosterClassTests
             // Generated from roster.csv by RosterClassTests; do not edit. Each character has its actor class, its skill
             // builders and its skills, which play the motions of the table.
             #nullable enable
+            using Quillane.Client.Core;
 
             namespace Quillane.Client.Battle;
 

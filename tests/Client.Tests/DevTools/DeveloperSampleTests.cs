@@ -1,4 +1,4 @@
-using Quillane.Client.DevTools;
+using Quillane.DevTools;
 using QuillaneGames;
 
 namespace Quillane.Client.Tests.DevTools;

@@ -1,5 +1,5 @@
 using Quillane.Client.Battle;
-using Quillane.Client.DevTools;
+using Quillane.DevTools;
 using Quillane.Engine.Animation;
 
 namespace Quillane.Client.Tests.DevTools;

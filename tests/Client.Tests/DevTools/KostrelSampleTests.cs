@@ -5,7 +5,7 @@ using Assets.Kostrel.Examples._04ListCollections;
 using Assets.Kostrel.Examples._05ArrayCollections;
 using Assets.Kostrel.Examples._06DictionaryCollections;
 using Assets.Kostrel.Kernel;
-using Quillane.Client.DevTools;
+using Quillane.DevTools;
 
 namespace Quillane.Client.Tests.DevTools;
 

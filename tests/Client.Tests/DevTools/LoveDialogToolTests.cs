@@ -1,5 +1,5 @@
 using LoveMode.Debug;
-using Quillane.Client.DevTools;
+using Quillane.DevTools;
 
 namespace Quillane.Client.Tests.DevTools;
 

@@ -1,4 +1,7 @@
+using System.Globalization;
+using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.LocalServer.Prepared;
 using QuillaneGames;
 
 namespace Quillane.Client.Tests.DevTools;
@@ -17,6 +20,30 @@ public sealed class MainCheatTests : GameTest
 
         Assert.Equal(shown, MainCheat.EnableCheat());
         Assert.Contains("userID: 12345", Logged);
+    }
+
+    [Fact]
+    public void AListedTesterSeesThePanelOnlyInAGameThatItsHostStartedWithTheTools()
+    {
+        using var server = StartServer();
+        void OpenLobbyAsTester()
+        {
+            SignIn(server, PreparedAccount.Lobby);
+            var userId = Networker.Data.Find(DataKeys.UserId).ToString(CultureInfo.InvariantCulture);
+            Defines.ServerInfomations.QACheatUsers = [userId];
+            Open(MainScene.SceneName);
+            Host.Run(3);
+            Assert.Contains(MainScene.SceneName, OpenScenes);
+        }
+        OpenLobbyAsTester();
+        Assert.Contains("QA", Texts);
+
+        // The game knows the panel only from the tools' registration, which a host that names no areas never makes.
+        using var restarted = new HeadlessHost();
+        GameClient.Start(new() { FirstScene = null, UsesLocalContent = true });
+        OpenLobbyAsTester();
+        Assert.DoesNotContain("QA", Texts);
+        Assert.Null(SceneDirector.FindAll<MainCheat>().FirstOrDefault());
     }
 
     [Theory]

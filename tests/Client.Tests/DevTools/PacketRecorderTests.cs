@@ -1,5 +1,5 @@
 using protocols;
-using Quillane.Client.DevTools;
+using Quillane.DevTools;
 
 namespace Quillane.Client.Tests.DevTools;
 

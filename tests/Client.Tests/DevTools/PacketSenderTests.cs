@@ -1,5 +1,5 @@
-using Quillane.Client.DevTools;
 using Quillane.Client.Net;
+using Quillane.DevTools;
 using Quillane.LocalServer;
 
 namespace Quillane.Client.Tests.DevTools;

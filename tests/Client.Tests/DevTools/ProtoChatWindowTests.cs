@@ -126,7 +126,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
     TcpChatManager OpenWindow()
     {
         (Defines.ServerInfomations.ChattingServerUri, Defines.ServerInfomations.ChattingServerPort) = ("127.0.0.1", 1);
-        Open(Quillane.Client.DevTools.ProtoChatScene.SceneName);
+        Open(Quillane.DevTools.ProtoChatScene.SceneName);
         return TcpChatManager.Instance!;
     }
 }

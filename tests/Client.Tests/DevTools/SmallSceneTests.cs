@@ -1,7 +1,7 @@
 using Quillane.Client.ArenaRaid;
-using Quillane.Client.DevTools;
 using Quillane.Client.Gacha;
 using Quillane.Client.Story;
+using Quillane.DevTools;
 
 namespace Quillane.Client.Tests.DevTools;
 

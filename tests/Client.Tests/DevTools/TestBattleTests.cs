@@ -1,5 +1,5 @@
 using Quillane.Client.Battle;
-using Quillane.Client.DevTools;
+using Quillane.DevTools;
 
 namespace Quillane.Client.Tests.DevTools;
 

@@ -1,5 +1,6 @@
 using Quillane.Client;
 using Quillane.Client.Core;
+using Quillane.Desktop;
 using Quillane.TestScenes;
 
 namespace Quillane.Pilot;
@@ -195,6 +196,7 @@ sealed class Player : IDisposable
                 FirstScene = skipsStartScreens ? null : GameOptions.IntroSceneName,
                 UsesLocalContent = skipsStartScreens,
                 Developer = StepsOf(StepForm.Developer).Any(),
+                Areas = DesktopAreas.All(),
             }
         );
         TestSceneCatalogue.Register();

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>The arena's screen, its pages' popups and its pre-load step.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>The heroine cards of the arena's rows, which show a deck and leave a tap to the row around them.</summary>

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Client.Characters;
 
 namespace Quillane.Client.ArenaRaid;
 

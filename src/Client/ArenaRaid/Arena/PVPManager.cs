@@ -1,7 +1,11 @@
 using Google.FlatBuffers;
 using protocols;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.ArenaRaid;
 

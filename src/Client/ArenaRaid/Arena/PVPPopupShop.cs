@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>Confirms a purchase in the arena shop: a good for arena points, or one more slot for gold.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>Chooses when the defence deck's limiter makes its attack; the choice is saved only with OK.</summary>

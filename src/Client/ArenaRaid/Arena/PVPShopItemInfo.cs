@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.ArenaRaid;
 

@@ -1,5 +1,8 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Net.TcpNetwork;
+using Quillane.Client.UI;
 using Quillane.Protocol;
 using static Quillane.Client.Net.TcpNetwork.TCPCommon;
 

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
 

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>The reward just claimed on a solo boss; its OK shows the tab anew.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>Confirms a purchase in the raid shop: a good for raid points, or one more slot for gold.</summary>

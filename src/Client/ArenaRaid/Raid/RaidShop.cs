@@ -1,8 +1,14 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Battle;

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Battle;
 
 public sealed partial class AbnormalPowerPoint

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Battle;
 
 public sealed partial class AbnormalPowerPoint

@@ -1,5 +1,6 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Battle;

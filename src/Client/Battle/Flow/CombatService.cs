@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The exchange a unit takes part in; it keeps the last one until the next overwrites it.</summary>

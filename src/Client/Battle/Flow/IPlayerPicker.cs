@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Decides which unit of the acting side acts next.</summary>

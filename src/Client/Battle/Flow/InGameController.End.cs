@@ -1,7 +1,12 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Battle;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>What the arena's and the abyss's waves share when they make their enemies from the server's packets.</summary>

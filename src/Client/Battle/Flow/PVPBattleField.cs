@@ -1,4 +1,6 @@
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Battle;
 

@@ -1,4 +1,6 @@
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
 using Quillane.Client.Story;
 
 namespace Quillane.Client.Battle;

@@ -1,5 +1,8 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Battle;
 

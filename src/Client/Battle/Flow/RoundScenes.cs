@@ -1,4 +1,5 @@
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Battle;

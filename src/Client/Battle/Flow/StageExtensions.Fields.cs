@@ -1,4 +1,5 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Core;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The base of an illustration's event clips: they act on the skeleton of the controller that fired them.</summary>

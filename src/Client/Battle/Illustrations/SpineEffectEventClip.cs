@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Puts a copy of an effect on a bone of the illustration, following it or only taking its place.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The emotion icons, attack words and speech bubbles over a unit.</summary>

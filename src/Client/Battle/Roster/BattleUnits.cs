@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Makes battle units from their character rows: the model of the row's resource, with its actor on it.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Battle;
 

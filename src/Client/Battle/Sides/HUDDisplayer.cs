@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Battle;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The bars over a unit: hit points, shield, costume durability, level, property, job and status icons.</summary>

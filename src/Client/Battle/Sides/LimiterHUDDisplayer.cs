@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The words that leap from the partner's gauge: one of its text effects, picked at random, plays.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Puts a unit whose element the attacker's beats at the front, when there is one.</summary>

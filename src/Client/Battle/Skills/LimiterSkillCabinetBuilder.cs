@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Makes a Limiter's cabinet with one skill for each grade it has reached.</summary>

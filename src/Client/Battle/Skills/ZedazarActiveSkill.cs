@@ -1,4 +1,6 @@
+using Quillane.Client.Core;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Battle;

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A heroine's support skill: heals, mends costumes and buffs her own side.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Makes a heroine's cabinet from the skills the server sent for her, or else from her row.</summary>

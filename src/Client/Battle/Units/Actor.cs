@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The base of every unit on a battle field: identity, hit points, place, attach points and status effects.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>One stand point of a side: its order, kind and line, the unit on it, and the colliders that mark it.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The one marker under the heroine, ally or enemy, that acts or is selected.</summary>

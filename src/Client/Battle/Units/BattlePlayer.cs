@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A unit placed in a side: selection and its indicator, the boss indicator, and the reserve switch.</summary>

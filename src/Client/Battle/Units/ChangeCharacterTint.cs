@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Darkens the units outside an exchange while an ally casts an active skill.</summary>

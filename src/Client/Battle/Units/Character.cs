@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A unit of a side, with attack, defence and critical statistics.</summary>

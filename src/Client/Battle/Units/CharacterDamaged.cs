@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The hit reaction: restarts one that is playing, and plays only from rest or from another reaction.</summary>

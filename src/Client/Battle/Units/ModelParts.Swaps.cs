@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 // The hit material, swaps by record, by template and from the pools, and the bound skeleton of built parts.

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A unit whose model is built from parts: cloth by grade, add-on effects, tint and the red hit blink.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>On a unit's touch collider: a tap toggles the unit's selection.</summary>

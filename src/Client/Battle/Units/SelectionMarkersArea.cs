@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>

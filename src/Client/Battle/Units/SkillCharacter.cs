@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A unit with a skill cabinet and a combat service, that takes hits.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Battle;
 
 // What a hit does to a heroine beyond its damage, her torn costume, and her death.

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 // The heroine's hit points with their shield, her costume damage, what a hit does to her and her ragged state.

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The battle unit of every heroine and of every enemy that fights with skills.</summary>

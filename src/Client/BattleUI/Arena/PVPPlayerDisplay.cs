@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,4 +1,7 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

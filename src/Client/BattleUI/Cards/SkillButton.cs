@@ -1,5 +1,10 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>Where the illustration of a cut-in scene is kept, and how the cut-in scenes stand over the battle.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 #pragma warning disable CS8981, IDE1006
 namespace Quillane.Client.BattleUI;
 

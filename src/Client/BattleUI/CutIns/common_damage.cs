@@ -1,5 +1,6 @@
 #pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the character rows know them by.
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.BattleUI;
 

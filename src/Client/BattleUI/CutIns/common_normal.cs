@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 #pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the stage rows know them by.
 namespace Quillane.Client.BattleUI;
 

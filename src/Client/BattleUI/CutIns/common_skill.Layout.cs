@@ -1,5 +1,8 @@
 #pragma warning disable CS8981, IDE1006
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

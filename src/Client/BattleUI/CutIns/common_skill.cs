@@ -1,5 +1,7 @@
 #pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the skill rows and the roster know them by.
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
 
 namespace Quillane.Client.BattleUI;

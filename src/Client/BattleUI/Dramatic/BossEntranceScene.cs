@@ -1,5 +1,8 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
 using Quillane.Engine.Sequences;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The warning that flashes before a boss battle starts; it closes itself after a moment.</summary>

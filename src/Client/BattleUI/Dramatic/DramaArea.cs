@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>Offers the dramas of the battle and its illustration cut-ins, which stage and skill rows name.</summary>

@@ -1,4 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using Quillane.Engine.Sequences;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>Asks whether the player really leaves the battle.</summary>

@@ -1,4 +1,5 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 
 namespace Quillane.Client.BattleUI;

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>Offers the scene of the prologue battle.</summary>

@@ -1,5 +1,8 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The scene "RaidBattle": the battle display of a raid, whose boss stands on the raid panel.</summary>

@@ -1,7 +1,11 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

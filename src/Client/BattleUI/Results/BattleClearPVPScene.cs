@@ -1,5 +1,9 @@
 using System.Globalization;
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,7 +1,13 @@
 using System.Globalization;
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
 

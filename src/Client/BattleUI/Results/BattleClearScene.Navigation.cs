@@ -1,5 +1,9 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,9 +1,12 @@
 using System.Globalization;
 using protocols;
 using Quillane.Client.Battle;
-using Quillane.Client.Services;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,4 +1,6 @@
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 

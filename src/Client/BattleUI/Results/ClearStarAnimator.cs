@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The stars of a cleared stage, lit one by one by the events of the star animation.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.BattleUI;
 

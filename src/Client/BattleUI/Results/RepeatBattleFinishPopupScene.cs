@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>Says why a repeat-battle series ended, with a button to its summary.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The three conditions that end a repeat-battle series, stored for the account, confirmed before it starts.</summary>

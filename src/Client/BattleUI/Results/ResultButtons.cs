@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The look of the result screens' buttons.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 
 namespace Quillane.Client.BattleUI;

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>The screens that follow a battle: victory, defeat, rewards, repeat series and sweeps.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.BattleUI;
 
 /// <summary>A reward box drops, shakes and bursts open; then the popup closes and the acquisition list follows.</summary>

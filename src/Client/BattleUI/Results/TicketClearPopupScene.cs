@@ -1,6 +1,9 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.BattleUI;
 

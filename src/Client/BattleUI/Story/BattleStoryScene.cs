@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 

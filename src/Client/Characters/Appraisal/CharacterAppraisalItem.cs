@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>One row of the board: a comment with its author, date and votes, or the "more" button.</summary>

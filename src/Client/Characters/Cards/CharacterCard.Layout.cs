@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Characters;
 
 public sealed partial class CharacterCard : ILayout

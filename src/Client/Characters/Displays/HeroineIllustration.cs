@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The large illustrations of a heroine that the growth and draw presentations show.</summary>

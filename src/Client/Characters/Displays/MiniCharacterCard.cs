@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>A compact card of a character row, as the abyss stage lists show its enemies.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The touch surface over a large illustration: a press, a release, and swipes to either side.</summary>

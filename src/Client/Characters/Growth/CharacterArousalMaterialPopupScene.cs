@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>What one material slot of the arousal screen asks for: the heroine or the kind of heroine, and a word on it.</summary>

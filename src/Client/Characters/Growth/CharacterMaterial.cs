@@ -1,5 +1,7 @@
 using System.Globalization;
-using Quillane.Client.Items;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Characters;

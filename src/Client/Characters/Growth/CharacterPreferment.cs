@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillane.Client.Items;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Characters;
 

@@ -1,5 +1,8 @@
+using Quillane.Client.Core;
 using Quillane.Client.Items;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 

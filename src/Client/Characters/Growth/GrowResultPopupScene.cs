@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The result of a growth action: a title, a message, the cards before and after and their stats side by side.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The cut-in and the result popup that every growth action ends with.</summary>

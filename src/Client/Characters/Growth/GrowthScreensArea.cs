@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The screens on which a heroine is raised: level-up, limit break, grade-up and arousal.</summary>

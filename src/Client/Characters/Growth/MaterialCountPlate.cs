@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The plate under one kind of material's count on the grade-up and arousal screens: "count / most".</summary>

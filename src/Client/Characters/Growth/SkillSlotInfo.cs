@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>One skill slot of the skill popup: her icon, her level, the mark of the chosen one and the lock.</summary>

@@ -1,5 +1,7 @@
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
 using Quillane.Client.Story;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Characters;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The limiter screen with its two tabs and its popups.</summary>

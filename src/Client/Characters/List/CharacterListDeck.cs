@@ -1,5 +1,7 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Characters;
 

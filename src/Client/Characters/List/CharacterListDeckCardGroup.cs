@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>One page of the deck strip: the deck's five heroines with their names.</summary>

@@ -1,4 +1,8 @@
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Characters;
 

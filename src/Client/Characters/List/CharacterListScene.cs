@@ -1,8 +1,13 @@
 using System.Text.RegularExpressions;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 

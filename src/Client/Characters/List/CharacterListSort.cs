@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The sort and filter bar of a character list: the direction of its order, and filters by element and job.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Characters;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>A title and a help text about growing a heroine.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 

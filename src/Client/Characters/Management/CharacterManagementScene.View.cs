@@ -1,4 +1,7 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 

@@ -1,7 +1,12 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 

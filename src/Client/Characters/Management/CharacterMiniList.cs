@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The sideways strip of heroines on her screen; a tap puts another heroine on the screen.</summary>

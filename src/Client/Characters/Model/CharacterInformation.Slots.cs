@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Characters;
 
 // The two equipment sets and the six stigma slots.

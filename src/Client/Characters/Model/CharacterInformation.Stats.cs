@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+using Quillane.Client.Items;
 using Quillane.Client.Modes;
 using Quillane.Client.Story;
 using Quillane.Tables.Formulas;

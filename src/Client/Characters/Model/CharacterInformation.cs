@@ -1,4 +1,7 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
 using Quillane.Tables.Formulas;

@@ -1,3 +1,4 @@
+using Quillane.Client.Net;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Characters;

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>The currency of a price; its number is also the place of its icon.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
 using Quillane.Client.Story;
 

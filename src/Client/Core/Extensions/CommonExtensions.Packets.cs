@@ -1,3 +1,5 @@
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Core;
 
 // Look-ups in what the server has sent.

@@ -1,3 +1,6 @@
+using AssetBundles;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Core;
 
 // Tweens, texts and pictures of widgets.

@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Keeps loaded templates by resource path. It only refers to them and destroys none.</summary>

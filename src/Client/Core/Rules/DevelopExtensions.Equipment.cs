@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
 using static QuillaneGames.DataSet.eEquipmentAbilityType;
 
 namespace Quillane.Client.Core;

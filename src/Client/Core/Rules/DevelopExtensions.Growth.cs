@@ -1,3 +1,5 @@
+using Quillane.Client.Characters;
+
 namespace Quillane.Client.Core;
 
 // Where a character stands in her growth.

@@ -1,3 +1,5 @@
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Core;
 
 // How far the player has come in the two stories.

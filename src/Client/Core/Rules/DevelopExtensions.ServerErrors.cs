@@ -1,6 +1,9 @@
 using protocols;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Core;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Items;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Core;

@@ -1,3 +1,4 @@
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 
 namespace Quillane.Client.Core;

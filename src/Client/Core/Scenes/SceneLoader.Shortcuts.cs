@@ -1,4 +1,6 @@
+using Quillane.Client.Characters;
 using Quillane.Client.Gacha;
+using Quillane.Client.Items;
 
 namespace Quillane.Client.Core;
 

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Core;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Services;
 using Quillane.Engine.Storage;
 
 namespace Quillane.Client.Core;

@@ -1,3 +1,5 @@
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Core;
 
 /// <summary>The running tally of a repeat-battle series.</summary>

@@ -1,4 +1,5 @@
 using Assets.Kostrel.Kernel;
+using Quillane.Client.Core;
 
 namespace QuillaneGames.DataSet;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace QuillaneGames.DataSet;
 
 /// <summary>Reads the tables that ship inside the client. They never join <see cref="DataStorage"/>.</summary>

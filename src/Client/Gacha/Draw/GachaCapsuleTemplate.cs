@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The three capsules, by the grade they hold: a shell of two halves that wobbles and then bursts open.</summary>

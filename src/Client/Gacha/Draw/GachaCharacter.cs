@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The capsule and reveal cycle of a character draw: each capsule opens, and its heroine is revealed.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The panel that a long press on a revealed heroine opens: her stats and stigma colour.</summary>

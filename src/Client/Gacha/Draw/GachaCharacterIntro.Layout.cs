@@ -1,4 +1,6 @@
+using Quillane.Client.Theme;
 using Quillane.Engine.Sequences;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Gacha;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The intro of a high character draw: one capsule for each heroine drawn, before they open one by one.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 public sealed partial class GachaEquipment2D : ILayout

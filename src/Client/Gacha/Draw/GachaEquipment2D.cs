@@ -1,3 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The reveal of one drawn item: its card, name and grade, the armoury's count and the way on.</summary>

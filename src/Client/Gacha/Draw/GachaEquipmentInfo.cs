@@ -1,3 +1,10 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The panel that a press on a revealed item opens: its name, level, kind and abilities.</summary>

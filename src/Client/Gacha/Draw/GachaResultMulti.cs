@@ -1,3 +1,10 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The grade effects of the result slots.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 public sealed partial class GachaStigma2D : ILayout

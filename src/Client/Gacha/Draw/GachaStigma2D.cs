@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The reveal of one stigma from a summons: a staged effect until it is skipped or its time is up, then the card.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The welcome pack of the "jp" edition, whose picture and texts are the popup's own.</summary>

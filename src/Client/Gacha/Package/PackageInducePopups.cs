@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The occasion on which the typed package offer is shown.</summary>

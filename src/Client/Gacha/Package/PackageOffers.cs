@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The lobby's package offers: the single offer, then the paged one, each kept away for the day by its toggle.</summary>

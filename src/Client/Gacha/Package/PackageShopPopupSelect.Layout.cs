@@ -1,3 +1,9 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 public abstract partial class PackageShopPopupSelect : ILayout

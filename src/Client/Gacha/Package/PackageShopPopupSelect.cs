@@ -1,3 +1,11 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The settings of a selection popup: how many to pick, from which option group, and its texts.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>Asks before a special good or an item of an event shop is bought; the caller names the popup's scene.</summary>

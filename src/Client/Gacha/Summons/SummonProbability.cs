@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>Opens the published chances of each summons.</summary>

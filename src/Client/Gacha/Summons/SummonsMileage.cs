@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The mileage bar of the summons shop, with its three boxes; only the highest reached box opens.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>Asks before a summons is bought: its name and price, or that the currency is short.</summary>

@@ -1,3 +1,10 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The two rewards of one mileage box, as cards.</summary>

@@ -1,3 +1,9 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The friendship summons, paid with friendship points, and the reward it brings.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>A group of draw buttons priced from the store table; the gacha manager checks, asks and buys.</summary>

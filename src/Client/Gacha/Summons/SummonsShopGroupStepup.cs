@@ -1,4 +1,11 @@
 using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Gacha;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The summons shop's tabs, which are also the indexes of its bodies.</summary>

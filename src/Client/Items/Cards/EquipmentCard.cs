@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One piece of equipment in grids, panels, popups and draw results. A long press shows what it is.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Items;
 
 public sealed partial class StigmaCard : ILayout

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One stigma in lists, sockets and popups: its icon, grade, level and marks.</summary>

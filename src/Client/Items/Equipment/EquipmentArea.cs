@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The equipment list and the popups of its items.</summary>

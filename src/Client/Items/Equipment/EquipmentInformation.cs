@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Items;

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Announces one item that the player has just received: a row of the item table, or an icon with texts.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Announces the stigma that an exchange has brought, with a brighter effect for a special one.</summary>

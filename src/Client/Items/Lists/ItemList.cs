@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>An inventory panel that slides in when it is displayed and out when it is not.</summary>

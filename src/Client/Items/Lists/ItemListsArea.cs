@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The popups that announce an item received.</summary>

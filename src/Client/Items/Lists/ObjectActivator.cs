@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Hides a fixed group of objects when it is made, and shows them all when its action runs.</summary>

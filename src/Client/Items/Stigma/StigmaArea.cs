@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The stigma screen and its popups.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Counts the materials that stigmas are made from.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One stigma: the server's record joined with the row of its level, or a preview of a row.</summary>

@@ -1,5 +1,7 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Client.Figures;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Lobby;
 

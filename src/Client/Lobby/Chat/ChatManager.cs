@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The chat as the rest of the game sees it: it turns what the connection brings into lines and hands them round.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>Slides a game notice across the screen once, and unloads itself.</summary>

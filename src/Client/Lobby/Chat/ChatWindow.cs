@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The chat popup: a log with four tabs, a line to send and a way to change the channel.</summary>

@@ -1,4 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>One place on the lobby's turntable, facing away from its middle.</summary>

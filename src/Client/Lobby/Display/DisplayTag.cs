@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The name tag of the heroine who faces the camera: her names, her level and her stars, counted up.</summary>

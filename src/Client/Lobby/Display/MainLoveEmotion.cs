@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The mark of the love state of the heroine who faces the camera.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>One hot time's icon in the lobby; a tap says what it brings.</summary>

@@ -1,5 +1,10 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Lobby;
 

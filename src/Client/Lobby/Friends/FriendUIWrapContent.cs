@@ -1,3 +1,5 @@
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The recycling list of the friends screen.</summary>

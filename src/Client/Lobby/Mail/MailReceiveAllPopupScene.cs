@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>Every letter of a receive-all, in a list, with an opening effect sized by their number.</summary>

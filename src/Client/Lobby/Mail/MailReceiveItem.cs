@@ -1,3 +1,9 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>One letter of the receive-all list: its title, message and reward.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The frame-rate levels; each member's number is its frames per second.</summary>

@@ -1,3 +1,6 @@
+using AssetBundles;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 // The voice pack and the illustration sets, which only builds with downloaded bundles offer.

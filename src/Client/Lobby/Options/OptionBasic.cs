@@ -1,3 +1,6 @@
+using AssetBundles;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The basic tab: sound switches and volumes, frame rate, skill scenes, screen sleep and the downloads.</summary>

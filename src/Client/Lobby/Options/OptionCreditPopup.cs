@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The staff credits, over music that the popup gives back when it closes.</summary>

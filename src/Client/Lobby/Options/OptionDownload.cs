@@ -1,3 +1,6 @@
+using AssetBundles;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>What the options download: the high or standard illustrations, or the voice pack.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using AssetBundles;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The etc tab: push-message switches, and the lobby's background and music.</summary>

@@ -1,4 +1,6 @@
 using protocols;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Lobby;
 

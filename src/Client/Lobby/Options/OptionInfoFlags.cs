@@ -1,4 +1,6 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Lobby;
 

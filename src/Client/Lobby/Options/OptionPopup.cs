@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The tabs of the options popup.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>A details button of the options, which explains its row in a titled message.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>The resource bar over most screens. It keeps nothing but what it shows of the reply cache.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>Presents one heroine, her grade and her name, and hands a mail back to its caller when closed.</summary>

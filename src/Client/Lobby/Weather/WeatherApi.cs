@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
 using Quillane.Engine.Web;
 
 namespace Quillane.Client.Lobby;

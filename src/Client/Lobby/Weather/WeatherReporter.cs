@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Lobby;
 
 /// <summary>A heroine's five weather voices are listed in this order, from <see cref="Sunny"/>.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;
 

@@ -1,5 +1,8 @@
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using Quillane.Engine.Sequences;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;
 

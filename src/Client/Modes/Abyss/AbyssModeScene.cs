@@ -1,6 +1,10 @@
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Modes;
@@ -14,27 +18,9 @@ public sealed partial class AbyssModeScene : CommonScene
 {
     public const string SceneName = "AbyssMode";
 
-    public static SceneInfo Info { get; } = new();
-
     /// <summary>Lists the run before the screen loads.</summary>
-    public sealed class SceneInfo : SceneData
-    {
-        protected override void PreLoad(Action proceed)
-        {
-            SimpleLoading.Show();
-            Networker.Do.ListupAbyssStage(
-                eBonusStageModeType.AbyssMode,
-                (ok, response) =>
-                {
-                    SimpleLoading.Hide();
-                    if (ok)
-                        proceed();
-                    else
-                        Replies.ShowFailure(response, "listup stage request is failure.");
-                }
-            );
-        }
-    }
+    public static StageListing Info { get; } =
+        new(done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done));
 
     public float m_LoopElevatorTime = 3.0f;
     public Curve m_ElevetorPlayBackCurve = Curve.Linear((0, 1), (1, 3));

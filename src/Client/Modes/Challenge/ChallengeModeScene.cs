@@ -1,5 +1,9 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;
 

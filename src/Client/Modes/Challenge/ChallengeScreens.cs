@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>Puts the hub's paintings on its entries: the texture of each path on the picture of the same index.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;
 

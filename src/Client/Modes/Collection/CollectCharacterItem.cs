@@ -1,3 +1,9 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>One grade's block of the album: its stars and its cards, five to a line; a card opens her entry.</summary>

@@ -1,7 +1,13 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
 using Quillane.Engine.Skeletal;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;
 

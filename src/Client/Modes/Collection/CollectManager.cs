@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The collection's counters, which the lobby, the relation tab and the stat formulas share.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>A relation's story and its reward, which is covered once it has been taken.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The relations tab: every relation with its heroines, progress, reward and buff, and the count of buffs on.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The collection's screens and popups.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The banner over the dispatch screen that a team's start or return raises.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The dispatch mode's screens and popups.</summary>

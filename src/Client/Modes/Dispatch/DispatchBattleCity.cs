@@ -1,5 +1,9 @@
 using System.Globalization;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Stages;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;
 

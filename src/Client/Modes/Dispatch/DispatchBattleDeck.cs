@@ -1,4 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Stages;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;
 

@@ -1,5 +1,9 @@
 using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.UI;
 using BattleDeck = Quillane.Client.Stages.BattleDeck;
 
 namespace Quillane.Client.Modes;

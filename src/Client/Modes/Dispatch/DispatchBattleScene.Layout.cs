@@ -1,5 +1,7 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Stages;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;
 

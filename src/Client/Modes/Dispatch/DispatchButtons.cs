@@ -1,6 +1,10 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Modes;

@@ -1,4 +1,7 @@
 using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Modes;
 

@@ -1,3 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 public sealed partial class DispatchCityItem : ILayout

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The five country buttons, in the server's records by ascending country id, and their first-opening effects.</summary>

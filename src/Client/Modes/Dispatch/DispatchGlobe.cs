@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The globe, which turns the chosen country to the front and then opens its cities.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The supply gauge that returning teams fill; when it is full, a tap opens its box.</summary>

@@ -1,3 +1,9 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>What the supply box held.</summary>

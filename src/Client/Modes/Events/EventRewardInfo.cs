@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Modes;
 

@@ -1,3 +1,7 @@
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>A row of the rank rewards: the places it covers and its two items.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The banner that names a finished guide step or mission between angle marks. It goes away when tapped.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>Shows the guide step or mission that a reply finished on the side. Safe to call after any reply.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The guide's popups.</summary>

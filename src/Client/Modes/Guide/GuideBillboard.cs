@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>A picture chosen at random for the guide; the reward popup plays the voice of the same index.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The three tier buttons with their highlights, and the covers over the tiers that are still ahead.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The chosen group's rows; while the guide plays in table order it moves to the current step's row.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>One guide row: the step's name, task and counter, its rewards, and the button of its state.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>What a step's or a group's reward brought; closing it builds the guide again from the server's new state.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>One mission as the screens show it: the server's record joined with its table row.</summary>

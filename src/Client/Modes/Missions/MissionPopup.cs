@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>A mission's reward, claimed on OK, or its description with the way to its screen.</summary>

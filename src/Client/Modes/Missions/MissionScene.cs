@@ -1,5 +1,8 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Modes;
 

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The help of the strategy stages: the reward that each day of the week brings.</summary>

@@ -1,6 +1,5 @@
-using System.Globalization;
-using Quillane.Client.Gacha;
-using Quillane.Client.Lobby;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Modes;
 
@@ -8,145 +7,26 @@ namespace Quillane.Client.Modes;
 /// The day's strategy stages: the puzzles of today's group in the order in which they open, the day's rewards, the
 /// plays left and their reset for gems.
 /// </summary>
-public sealed partial class StrategyScene : CommonScene
+public sealed partial class StrategyScene() : BonusModeScene(eBonusStageModeType.StrategyMode, "reset_strategymode_pop")
 {
     public const string SceneName = "StrategyMode";
 
-    public static SceneInfo Info { get; } = new();
-
     /// <summary>Lists today's strategy stages before the screen loads.</summary>
-    public sealed class SceneInfo : SceneData
+    public static StageListing Info { get; } = Listing(eBonusStageModeType.StrategyMode);
+
+    public IReadOnlyList<BonusStageItemInfo> StrategyDatas => m_Stages;
+
+    public override void UpdateListItem()
     {
-        protected override void PreLoad(Action proceed)
-        {
-            SimpleLoading.Show();
-            Networker.Do.ListupBonusStage(
-                eBonusStageModeType.StrategyMode,
-                (ok, response) =>
-                {
-                    SimpleLoading.Hide();
-                    if (ok)
-                        proceed();
-                    else
-                        Replies.ShowFailure(response, "listup stage request is failure.");
-                }
-            );
-        }
-    }
-
-    int m_CurrentPlayCount;
-    int m_MaxPlayCount;
-    UIScrollBounds? m_ScrollBounds;
-    BonusStagePacket m_BonusStageInfo;
-    readonly List<BonusStageItemInfo> m_StrategyDatas = [];
-
-    public int CurrentPlayCount
-    {
-        get => m_CurrentPlayCount;
-        set
-        {
-            m_CurrentPlayCount = value;
-            m_CurrentPlayCountText.Text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public int MaxPlayCount
-    {
-        get => m_MaxPlayCount;
-        set
-        {
-            m_MaxPlayCount = value;
-            m_MaxPlayCountText.Text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public IReadOnlyList<BonusStageItemInfo> StrategyDatas => m_StrategyDatas;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        m_WrapContent.OnInitializeItem = OnUpdateItem;
-        m_ScrollBounds = m_WrapContent.Object.Get<UIScrollBounds>();
-        Initialize();
-    }
-
-    public void Initialize()
-    {
-        m_BonusStageInfo = Networker.Data.Find(DataKeys.BonusStageInfo);
-        InitList();
-    }
-
-    public void InitList()
-    {
-        UpdateListItem();
-        (m_WrapContent.MinIndex, m_WrapContent.MaxIndex) = (1 - m_StrategyDatas.Count, 0);
-        m_ScrollBounds?.UpdateScroll();
-        m_ScrollView.UpdateBounds();
-        m_WrapContent.SortBasedOnScrollMovement();
-        m_WrapContent.RefillRows();
-        DelayAction(0, m_ScrollView.ResetPosition);
-    }
-
-    public void UpdateListItem()
-    {
-        m_StrategyDatas.Clear();
-        if (DataStorage.Find<ModeDayData>(m_BonusStageInfo.ModeDayDataSetId) is not { } day)
-        {
-            Debug.LogErrorFormat(
-                "not found ModeDayData ID : [{0}]\n{1}",
-                m_BonusStageInfo.ModeDayDataSetId,
-                Environment.StackTrace
-            );
+        var rows = ReadDay(out var day, lineBreak: "/n");
+        if (day is null)
             return;
-        }
-        MaxPlayCount = m_BonusStageInfo.PlayMaxCount;
-        CurrentPlayCount = m_BonusStageInfo.PlayCount;
-        FillStages(day);
+        foreach (var (row, open, _) in InOpeningOrder(rows ?? []))
+            m_Stages.Add(new(row, open, CurrentPlayCount > 0));
         DisplayRewardInfo(day);
     }
 
-    void FillStages(ModeDayData day)
-    {
-        int position = Array.IndexOf(day.StageGroup, m_BonusStageInfo.StageGroupId);
-        if (position < 0)
-        {
-            Debug.LogErrorFormat(
-                "not found ModeDayData StageGroup ID : [{0}]/n{1}",
-                m_BonusStageInfo.StageGroupId,
-                Environment.StackTrace
-            );
-            return;
-        }
-        m_CharacterMessageText.Text = day.GuideDialogue.ElementAtOrDefault(position)?.FindDescription() ?? "";
-        var rows = DataStorage.All<BonusStageData>(row => row.StageGroup == m_BonusStageInfo.StageGroupId);
-        if (rows.Length == 0)
-        {
-            Debug.LogErrorFormat(
-                "empty BonusStageData, StageGroupID[{0}]\n{1}",
-                m_BonusStageInfo.StageGroupId,
-                Environment.StackTrace
-            );
-            return;
-        }
-        // The first stage is always open, and the first closed one after an open stage whose next is not won opens too.
-        bool carry = false;
-        foreach (var row in rows)
-        {
-            bool open = IsOpenStage(row.OpenTerms);
-            if (open)
-            {
-                if (row.NextStageID > 0 && !IsOpenStage(row.NextStageID))
-                    carry = true;
-            }
-            else if (carry)
-                (open, carry) = (true, false);
-            else if (row.Number == 1)
-                (open, carry) = (true, false);
-            m_StrategyDatas.Add(new(row, open, m_CurrentPlayCount > 0));
-        }
-    }
-
-    public bool IsOpenStage(int id) =>
+    public override bool IsOpenStage(int id) =>
         Defines.OpenAllStage || (id > 0 && m_BonusStageInfo.ClearBonusStageIds.Contains(id));
 
     public void DisplayRewardInfo(ModeDayData day)
@@ -165,89 +45,19 @@ public sealed partial class StrategyScene : CommonScene
         }
     }
 
-    public void OnUpdateItem(SceneObject item, int wrapIndex, int realIndex)
+    protected override void DisplayRow(SceneObject row, int index)
     {
-        if (item.GetInChildren<StrategyItem>() is { } row)
-            DisplayStrategyItem(row, Math.Abs(realIndex));
+        if (row.GetInChildren<StrategyItem>() is { } item)
+            DisplayStrategyItem(item, index);
     }
 
     public void DisplayStrategyItem(StrategyItem item, int index)
     {
-        if (index < 0 || index >= m_StrategyDatas.Count)
-            return;
-        item.UpdateItem(m_StrategyDatas[index]);
+        if (TryStage(index, out var stage))
+            item.UpdateItem(stage);
     }
 
-    public void OnClickResetButton()
-    {
-        Debug.Log("OnClickResetButton");
-        if (m_BonusStageInfo.PlayCount > 0)
-        {
-            Notice.DisplayTableText("reset_count_notmatch");
-            return;
-        }
-        if ((TopMainMenu.Instance?.Gem ?? 0) < m_BonusStageInfo.ResetCost)
-        {
-            CommonPopupScene.OnClickOK = () =>
-            {
-                ShopScene.CurrentTap = eShopTapType.Gem;
-                SceneLoader.LoadLevel(ShopScene.SceneName);
-            };
-            CommonPopupScene.DisplayMultiMessagePopup("ui_msg_lack_cash".FindDescription());
-            return;
-        }
-        CommonSellPopupScene.OnClickOK = () =>
-        {
-            SimpleLoading.Show();
-            Networker.Do.BonusBattleResetQuery(
-                eBonusStageModeType.StrategyMode,
-                (ok, response) =>
-                {
-                    if (!ok)
-                    {
-                        SimpleLoading.Hide();
-                        Replies.ShowFailure(response, "BonusBattleResetQuery request is failure.");
-                        return;
-                    }
-                    TopMainMenu.UpdateInformation();
-                    ReLoadScene();
-                }
-            );
-        };
-        CommonSellPopupScene.DisplayMultiPriceMessagePopup(
-            "SellPopupScene",
-            "reset_strategymode_pop",
-            m_BonusStageInfo.ResetCost,
-            eSellType.Ruby
-        );
-    }
-
-    public void ReLoadScene() =>
-        Networker.Do.ListupBonusStage(
-            eBonusStageModeType.StrategyMode,
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (ok)
-                    Initialize();
-                else
-                    Replies.ShowFailure(response, "listup stage request is failure.");
-            }
-        );
-
-    public void OnBack()
-    {
-        if (AdditiveHistory.Count == 0)
-            SceneLoader.LoadPrevLevel(false);
-    }
-
-    public void OnGoMain()
-    {
-        Debug.Log("OnGoMain");
-        LoadScene(SceneLoader.LobbySceneName);
-    }
-
-    public void OnHelpButton()
+    public override void OnHelpButton()
     {
         Debug.Log("OnHelpButton");
         StrategyRewardInfoPopupScene.Show();

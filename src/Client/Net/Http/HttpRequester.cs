@@ -1,4 +1,7 @@
 using Google.FlatBuffers;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 using Quillane.Engine.Web;
 using Quillane.Protocol;
 

@@ -6,16 +6,16 @@ namespace Quillane.Client.Net;
 
 /// <summary>One request on its way out, and the handling that every reply shares.</summary>
 /// <remarks>
-/// An operation names its verb and path, its body (an empty table when it names none) and its failure line, and ends
+/// An operation names its endpoint, its body (an empty table when it names none) and its failure line, and ends
 /// with a send whose lambda says what the reply table means. A reply that is refused or cannot be read leaves the
 /// cache as it was and reaches the callback as a failure.
 /// </remarks>
-internal sealed class ServerCall(HttpRequester requester, DataRepository cache, string verb, string path)
+internal sealed class ServerCall(HttpRequester requester, DataRepository cache, Endpoint endpoint)
 {
     Func<FlatBufferBuilder, int> m_Build = BuildEmptyTable;
     bool m_ClearsBuilder = true;
     HttpStatusCode[] m_Accepted = [HttpStatusCode.OK];
-    string m_FailureFormat = path + " query failure. [{0} / {1}]";
+    string m_FailureFormat = endpoint.Path + " query failure. [{0} / {1}]";
     Action<Response>? m_ReadHeaders;
 
     public ServerCall Body(IMessage request)
@@ -93,8 +93,8 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
         builder.Finish(m_Build(builder));
 
         requester.Send(
-            verb,
-            path,
+            endpoint.Verb,
+            endpoint.Path,
             response =>
             {
                 bool accepted = m_Accepted.Contains((HttpStatusCode)response.Status);
@@ -126,7 +126,7 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
         {
             // A well-formed reply can still lack a part that the operation needs, and its caller is waiting.
             cache.Items.Restore(before);
-            Log.Warning($"The reply to {path} cannot be used: {error}");
+            Log.Warning($"The reply to {endpoint.Path} cannot be used: {error}");
             return (false, fallback);
         }
     }

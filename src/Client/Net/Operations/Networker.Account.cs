@@ -3,6 +3,9 @@ using System.Net;
 using System.Runtime.InteropServices;
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -16,13 +19,13 @@ public sealed partial class Networker
     const string DeviceModel = "Desktop";
 
     public void Signin(uint userId, ReplyCallback? onResponse) =>
-        OpenSession("api/signin")
+        OpenSession(Api.Signin)
             .Body(new SigninRequestT { UserId = userId, RuntimeOs = RuntimeOs })
             .Failure("Signin query failure. [{0} / {1}]")
             .Send(onResponse, (SigninResponse reply) => StorePlayerState(reply));
 
     public void Signin01(uint userId, ReplyCallback? onResponse) =>
-        OpenSession("api/signin01")
+        OpenSession(Api.Signin01)
             .Body(new SigninRequest01T { UserId = userId, RuntimeOs = RuntimeOs })
             .Failure("Signin query failure. [{0} / {1}]")
             .Send(
@@ -38,7 +41,7 @@ public sealed partial class Networker
     public void Signup(string userName, ReplyCallback? onResponse)
     {
         Repository.Clear();
-        Post("api/signup")
+        Call(Api.Signup)
             .Body(new SignupRequestT { UserName = userName })
             .Accepting(HttpStatusCode.Created)
             .Failure("Signup create failure. [{0} / {1}]")
@@ -56,7 +59,7 @@ public sealed partial class Networker
     }
 
     public void LoginSnsLink(eSocialPlatform platform, string accessToken, ReplyCallback? onResponse) =>
-        OpenSession("api/login/snslink")
+        OpenSession(Api.LoginSnsLink)
             .Body(b =>
             {
                 var token = b.CreateString(accessToken);
@@ -75,7 +78,7 @@ public sealed partial class Networker
         string version,
         ReplyCallback? onResponse
     ) =>
-        OpenSession("api/login/snslink01")
+        OpenSession(Api.LoginSnsLink01)
             .Body(b =>
             {
                 var token = b.CreateString(accessToken);
@@ -109,7 +112,7 @@ public sealed partial class Networker
         string version,
         ReplyCallback? onResponse
     ) =>
-        OpenSession("api/login/orvantilink")
+        OpenSession(Api.LoginOrvantiLink)
             .Body(b =>
             {
                 var key = b.CreateString(platformKey);
@@ -150,7 +153,7 @@ public sealed partial class Networker
         string deviceId,
         ReplyCallback? onResponse
     ) =>
-        Get("api/login/guesttosns")
+        Call(Api.GuestToSns)
             .Body(b =>
             {
                 var token = b.CreateString(accessToken);
@@ -176,7 +179,7 @@ public sealed partial class Networker
         string deviceId,
         ReplyCallback? onResponse
     ) =>
-        Get("api/login/orvantiguesttosns")
+        Call(Api.OrvantiGuestToSnsQuery)
             .Body(b =>
             {
                 var key = b.CreateString(platformKey);
@@ -194,7 +197,7 @@ public sealed partial class Networker
             .Send(onResponse, (LoginGuestToSnsResponse reply) => Store(DataKeys.OverWrite, reply.Askoverwrite));
 
     public void VersionCheck(string platform, string version, ReplyCallback? onResponse) =>
-        Get("api/login/versioncheck")
+        Call(Api.VersionCheck)
             .Body(b =>
                 LoginVersionCheckRequest.CreateLoginVersionCheckRequest(
                     b,
@@ -207,24 +210,24 @@ public sealed partial class Networker
             .Send(onResponse, (LoginVersionCheckResponse reply) => StoreVersion(reply.VersionState, reply.DownloadUrl));
 
     public void NickCheck(string nickname, ReplyCallback? onResponse) =>
-        Get("api/login/nickcheck")
+        Call(Api.NickCheck)
             .Body(new LoginCreateNickCheckRequestT { CheckNick = nickname })
             .Failure("nick check query failure. [{0} / {1}]")
             .Send(onResponse, (LoginCreateNickCheckResponse reply) => Store(DataKeys.CheckNick, reply.CheckNickOk));
 
     public void SetNick(string nickname, ReplyCallback? onResponse) =>
-        Post("api/login/nickset")
+        Call(Api.SetNick)
             .Body(new LoginCreateNickSetRequestT { ReqNick = nickname })
             .Failure("Set Nick failure. [{0} / {1}]")
             .Send(onResponse, (LoginCreateNickSetResponse reply) => Store(DataKeys.SetNick, reply.SetNickOk));
 
     public void EnterMain(ReplyCallback? onResponse) =>
-        Get("api/login/entermain")
+        Call(Api.EnterMain)
             .Failure("Enter Main failure. [{0} / {1}]")
             .Send(onResponse, (LoginEnterMainResponse reply) => StoreLobbyEntry(reply));
 
     public void EnterMain01(ReplyCallback? onResponse) =>
-        Get("api/login/entermain01")
+        Call(Api.EnterMain01)
             .Failure("Enter Main failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -237,11 +240,11 @@ public sealed partial class Networker
             );
 
     /// <summary>Forgets the previous player at once; the reply's headers then bring the new session.</summary>
-    ServerCall OpenSession(string path)
+    ServerCall OpenSession(Api operation)
     {
         Init(logRequest: true, verbose: true);
         Repository.Clear();
-        return Get(path)
+        return Call(operation)
             .Accepting(HttpStatusCode.OK, HttpStatusCode.Created)
             .WithHeaders(response =>
             {

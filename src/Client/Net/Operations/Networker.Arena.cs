@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -11,7 +12,7 @@ public sealed partial class Networker
     /// a free refresh, top-ups today, price of the next top-up, most challenges].
     /// </summary>
     public void CarnivalBattleEnterQuery(ReplyCallback<List<int>>? onResponse) =>
-        Get("api/carnival/enter")
+        Call(Api.CarnivalBattleEnterQuery)
             .Failure("carnival battle enter query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -32,7 +33,7 @@ public sealed partial class Networker
             );
 
     public void CarnivalBattleListupQuery(ReplyCallback? onResponse) =>
-        Get("api/carnival/listup")
+        Call(Api.CarnivalBattleListupQuery)
             .Failure("carnival battle listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -42,7 +43,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the seconds until the next free refresh.</summary>
     public void CarnivalBattleRefreshQuery(bool isRuby, ReplyCallback<int>? onResponse) =>
-        Get("api/carnival/refresh")
+        Call(Api.CarnivalBattleRefreshQuery)
             .Body(new CarnivalBattleRefreshRequestT { RubyRefresh = isRuby })
             .Failure("carnival battle refresh query failure. [{0} / {1}]")
             .Send(
@@ -59,7 +60,7 @@ public sealed partial class Networker
 
     /// <summary>Buys more challenges, and hands over [challenges left, top-ups today, price of the next top-up].</summary>
     public void CarnivalBattleChallengeCountQuery(ReplyCallback<List<int>>? onResponse) =>
-        Post("api/carnival/topup")
+        Call(Api.CarnivalBattleChallengeCountQuery)
             .Failure("carnival battle topup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -74,13 +75,13 @@ public sealed partial class Networker
 
     /// <summary>Saves when the defending partner uses the special attack, and hands over what the server kept.</summary>
     public void PvpDefenceLimiterQuery(int currentLimiterType, ReplyCallback<int>? onResponse) =>
-        Post("api/carnivaldefence/limiter")
+        Call(Api.PvpDefenceLimiterQuery)
             .Body(new PvpDefenceLimiterTypeSaveRequestT { DefenceLimiterType = currentLimiterType })
             .Failure("carnival defence limiter query failure. [{0} / {1}]")
             .Send(onResponse, fallback: 0, (PvpDefenceLimiterTypeSaveResponse reply) => reply.DefenceLimiterType);
 
     public void CarnivalDefenceListupQuery(ReplyCallback? onResponse) =>
-        Get("api/carnivaldefence/listup")
+        Call(Api.CarnivalDefenceListupQuery)
             .Failure("carnival defence listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -90,7 +91,7 @@ public sealed partial class Networker
 
     /// <summary>The reply's decks replace the stored decks of every type.</summary>
     public void CarnivalDefenceDeckSave(IReadOnlyList<BattleDeckPacket> decks, ReplyCallback? onResponse) =>
-        Post("/api/carnivaldefence/deck")
+        Call(Api.CarnivalDefenceDeckSave)
             .Body(b => CarnivalDefenceDeckSaveRequest.CreateCarnivalDefenceDeckSaveRequest(b, CreateDeckVector(decks)))
             .Failure("Carnival Defence Deck Save update failure. [{0} / {1}]")
             .Send(
@@ -100,7 +101,7 @@ public sealed partial class Networker
             );
 
     public void CarnivalRankingListupQuery(ReplyCallback? onResponse) =>
-        Get("api/carnivalrank/listup")
+        Call(Api.CarnivalRankingListupQuery)
             .Failure("carnival pvprank listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -110,7 +111,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [rank, rank points, rating, whether it was received, seconds left].</summary>
     public void CarnivalRewardListupQuery(ReplyCallback<List<int>>? onResponse) =>
-        Get("api/carnivalreward/listup")
+        Call(Api.CarnivalRewardListupQuery)
             .Send(
                 onResponse,
                 fallback: [],
@@ -125,7 +126,7 @@ public sealed partial class Networker
             );
 
     public void CarnivalRewardReceiveQuery(ReplyCallback? onResponse) =>
-        Post("api/carnivalreward/receive")
+        Call(Api.CarnivalRewardReceiveQuery)
             .Send(
                 onResponse,
                 (CarnivalRewardReceiveResponse reply) =>

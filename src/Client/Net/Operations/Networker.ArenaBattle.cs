@@ -1,6 +1,8 @@
 using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -9,7 +11,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void CarnivalBattleBeginQuery(ulong deckId, ulong[] playerIds, ReplyCallback? onResponse) =>
-        Get("api/carnival/begin")
+        Call(Api.CarnivalBattleBeginQuery)
             .Body(
                 new CarnivalBattleBeginRequestT
                 {
@@ -82,7 +84,7 @@ public sealed partial class Networker
             .Send(onResponse, (CarnivalBattleEndResponse _) => Log.Info("CarnivalBattleLeaveQuery / success"));
 
     ServerCall EndArenaBattle(bool isClear) =>
-        Get("api/carnival/end")
+        Call(Api.CarnivalBattleEndQuery)
             .Body(
                 new CarnivalBattleEndRequestT
                 {

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void AttendRewardDaily(ReplyCallback? onResponse) =>
-        Post("api/attend/daily")
+        Call(Api.AttendRewardDaily)
             .Failure("AttendRewardDaily query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -21,7 +22,7 @@ public sealed partial class Networker
             );
 
     public void AttendRewardComebackQuery(int rewardId, ReplyCallback? onResponse) =>
-        Post("api/attend/comeback")
+        Call(Api.AttendRewardComebackQuery)
             .Body(new AttendRewardComebackRequestT { ComebackRewardID = rewardId })
             .Failure("AttendRewardComeback query failure. [{0} / {1}]")
             .Send(
@@ -34,7 +35,7 @@ public sealed partial class Networker
             );
 
     public void AttendRewardNewUserQuery(int rewardId, ReplyCallback? onResponse) =>
-        Post("api/attend/newuser")
+        Call(Api.AttendRewardNewUserQuery)
             .Body(new AttendRewardNewUserRequestT { NewUserRewardID = rewardId })
             .Failure("AttendRewardNewUser query failure. [{0} / {1}]")
             .Send(
@@ -47,7 +48,7 @@ public sealed partial class Networker
             );
 
     public void AttendRewardXmasQuery(int rewardId, ReplyCallback? onResponse) =>
-        Post("api/attend/xmas")
+        Call(Api.AttendRewardXmasQuery)
             .Body(new AttendRewardXmasRequestT { XmasRewardID = rewardId })
             .Failure("AttendRewardXmasQuery query failure. [{0} / {1}]")
             .Send(
@@ -60,7 +61,7 @@ public sealed partial class Networker
             );
 
     public void AttendRewardNewYearQuery(int rewardId, ReplyCallback? onResponse) =>
-        Post("api/attend/newyear")
+        Call(Api.AttendRewardNewYearQuery)
             .Body(new AttendRewardNewYearRequestT { NewYearRewardID = rewardId })
             .Send(
                 onResponse,
@@ -72,7 +73,7 @@ public sealed partial class Networker
             );
 
     public void AttendRewardLunarNewYearQuery(int rewardId, ReplyCallback? onResponse) =>
-        Post("api/attend/lunaryear")
+        Call(Api.AttendRewardLunarNewYearQuery)
             .Body(new AttendRewardLunarYearRequestT { LunarYearRewardID = rewardId })
             .Send(
                 onResponse,
@@ -81,7 +82,7 @@ public sealed partial class Networker
             );
 
     public void AttendRewardOpenEventQuery(int rewardId, ReplyCallback? onResponse) =>
-        Post("api/attend/openevent")
+        Call(Api.AttendRewardOpenEventQuery)
             .Body(new AttendRewardOpenEventRequestT { OpenEventRewardID = rewardId })
             .Failure("AttendRewardOpenEventQuery query failure. [{0} / {1}]")
             .Send(

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -40,7 +41,7 @@ public sealed partial class Networker
         bool withNpcFriend,
         ReplyCallback<uint>? onResponse
     ) =>
-        GetForStage("api/subbattle/begin", stageId)
+        GetForStage(Api.BeginSubBattle, stageId)
             .Body(
                 new BeginSubBattleRequestT
                 {
@@ -80,7 +81,7 @@ public sealed partial class Networker
         ulong friendCharId,
         ReplyCallback<uint>? onResponse
     ) =>
-        Get("api/bonusbattle/begin")
+        Call(Api.BeginBonusBattle)
             .Body(
                 new BeginBonusBattleRequestT
                 {
@@ -112,7 +113,7 @@ public sealed partial class Networker
         ulong friendCharId,
         ReplyCallback<uint>? onResponse
     ) =>
-        Get("api/eventstage/begin")
+        Call(Api.BeginEventBattle)
             .Body(
                 new BeginEventBattleRequestT
                 {
@@ -137,7 +138,7 @@ public sealed partial class Networker
             );
 
     public void BeginAbyssBattle(BattleDeckPacket battlePacket, int stageId, ReplyCallback<uint>? onResponse) =>
-        Get("api/abyssbattle/begin")
+        Call(Api.BeginAbyssBattle)
             .Body(b =>
             {
                 var deck = battlePacket.Write(b);
@@ -176,14 +177,14 @@ public sealed partial class Networker
                 }
             );
 
-    ServerCall GetForStage(string path, int stageId)
+    ServerCall GetForStage(Api operation, int stageId)
     {
         Log.Info($"stageid: {stageId}");
-        return Get(path);
+        return Call(operation);
     }
 
     ServerCall BeginMainStage(int stageId, ulong deckId, int tutorialID, Helper helper) =>
-        GetForStage("api/battle/begin", stageId)
+        GetForStage(Api.BeginBattle, stageId)
             .Body(
                 new BeginBattleRequestT
                 {

@@ -1,5 +1,6 @@
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -11,26 +12,26 @@ public sealed partial class Networker
         EndMainStage(stageId).Send<EndBattleResponse>(onResponse);
 
     public void EndSubBattle(int attractId, int stageId, ReplyCallback? onResponse = null) =>
-        GetForStage("api/subbattle/end", stageId)
+        GetForStage(Api.EndSubBattle, stageId)
             .Body(new EndSubBattleRequestT { AttractID = attractId, StageID = stageId })
             .Failure("end battle query failure. [{0} / {1}]")
             .Send<EndSubBattleResponse>(onResponse);
 
     public void EndBonusBattle(int attractId, int stageId, ReplyCallback? onResponse = null) =>
-        GetForStage("api/bonusbattle/end", stageId)
+        GetForStage(Api.EndBonusBattle, stageId)
             .Body(new EndBonusBattleRequestT { AttractID = attractId, StageID = stageId })
             .Failure("end battle query failure. [{0} / {1}]")
             .Send<EndBonusBattleResponse>(onResponse);
 
     public void EndEventBattle(int attractId, int stageId, ReplyCallback? onResponse = null) =>
-        GetForStage("api/eventstage/end", stageId)
+        GetForStage(Api.EndEventBattle, stageId)
             .Body(new EndEventBattleRequestT { AttractID = attractId, StageID = stageId })
             .Failure("end event battle query failure. [{0} / {1}]")
             .Send<EndEventBattleResponse>(onResponse);
 
     /// <summary>Sends the strength and cool-downs that the battle has written into the cached combatants.</summary>
     public void EndAbyssBattle(bool isClear, int attractId, int stageId, ReplyCallback? onResponse = null) =>
-        GetForStage("api/abyssbattle/end", stageId)
+        GetForStage(Api.EndAbyssBattle, stageId)
             .Body(b =>
                 EndAbyssBattleRequest.CreateEndAbyssBattleRequest(
                     b,
@@ -68,7 +69,7 @@ public sealed partial class Networker
             );
 
     ServerCall EndMainStage(int stageId) =>
-        GetForStage("api/battle/end", stageId)
+        GetForStage(Api.EndBattle, stageId)
             .Body(new EndBattleRequestT { StageId = stageId })
             .Failure("end battle query failure. [{0} / {1}]");
 

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -13,7 +14,7 @@ public sealed partial class Networker
         int pageCount,
         ReplyCallback? onResponse
     ) =>
-        Get("api/bulletin/char/listup")
+        Call(Api.ListupBulletinCharacterQuery)
             .Body(
                 new BulletinCharacterListupRequestT
                 {
@@ -36,7 +37,7 @@ public sealed partial class Networker
         string message,
         ReplyCallback? onResponse
     ) =>
-        Post("api/bulletin/char/write")
+        Call(Api.WriteBulletinCharacterQuery)
             .Body(
                 new BulletinCharacterWriteRequestT
                 {
@@ -64,7 +65,7 @@ public sealed partial class Networker
         eBulletActionType actionType,
         ReplyCallback<int, BulletinCharacterLikeData?>? onResponse
     ) =>
-        Post("api/bulletin/char/like")
+        Call(Api.LikeBulletinCharacterQuery)
             .Body(new BulletinCharacterLikeRequestT { BbsID = appraisalId, Likes = (int)actionType })
             .Failure("LikeBulletinCharacterQuery query failure. [{0} / {1}]")
             .Send(
@@ -85,7 +86,7 @@ public sealed partial class Networker
 
     /// <summary>A refused deletion still succeeds: the callback gets the error code.</summary>
     public void DeleteBulletinCharacterQuery(ulong appraisalId, ReplyCallback<int>? onResponse) =>
-        Put("api/bulletin/char/delete")
+        Call(Api.DeleteBulletinCharacterQuery)
             .Body(new BulletinCharacterDeleteRequestT { BbsID = appraisalId })
             .Failure("DeleteBulletinCharacterQuery query failure. [{0} / {1}]")
             .Send(onResponse, fallback: 0, (BulletinCharacterDeleteResponse reply) => reply.ErrorCode);

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupCharacter(ReplyCallback? onResponse) =>
-        Get("api/character/listup")
+        Call(Api.ListupCharacter)
             .Failure("listup character query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -19,7 +20,7 @@ public sealed partial class Networker
             );
 
     public void LockCharacter(ulong charId, ReplyCallback? onResponse) =>
-        Put("api/character/lock")
+        Call(Api.LockCharacter)
             .Body(new LockCharacterRequestT { CharId = charId })
             .Failure("lock character update failure. [{0} / {1}]")
             .Send(
@@ -32,7 +33,7 @@ public sealed partial class Networker
             );
 
     public void UnlockCharacter(ulong charId, ReplyCallback? onResponse) =>
-        Put("api/character/unlock")
+        Call(Api.UnlockCharacter)
             .Body(new UnlockCharacterRequestT { CharId = charId })
             .Failure("unlock character update failure. [{0} / {1}]")
             .Send(
@@ -45,13 +46,13 @@ public sealed partial class Networker
             );
 
     public void RepresentCharacter(ulong charUId, ReplyCallback? onResponse) =>
-        Put("api/character/represent")
+        Call(Api.RepresentCharacter)
             .Body(new RepresentCharacterRequestT { CharUid = charUId })
             .Failure("represent character update failure. [{0} / {1}]")
             .Send(onResponse, (RepresentCharacterResponse reply) => ResetUserInfo(reply.UserInfo));
 
     public void SellCharacter(ulong[] charIds, ReplyCallback? onResponse) =>
-        Put("api/character/sell")
+        Call(Api.SellCharacter)
             .Body(new SellCharacterRequestT { CharId = [.. charIds] })
             .Failure("sell character update failure. [{0} / {1}]")
             .Send(
@@ -65,7 +66,7 @@ public sealed partial class Networker
             );
 
     public void ExtendCharacter(ReplyCallback? onResponse) =>
-        Put("api/character/extend")
+        Call(Api.ExtendCharacter)
             .Failure("extend character update failure. [{0} / {1}]")
             .Send(
                 onResponse,

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -8,7 +9,7 @@ public sealed partial class Networker
 {
     /// <summary>The request has no field for experience: the server takes the last number as the grade.</summary>
     public void ControlCharacterInfoCheat(ulong userId, ulong charId, int level, int exp, ReplyCallback? onResponse) =>
-        Cheat("PUT", "cheat/character/control")
+        Cheat(Api.ControlCharacterInfoCheat)
             .Body(
                 new CheatCharacterInfoRequestT
                 {
@@ -23,7 +24,7 @@ public sealed partial class Networker
 
     /// <inheritdoc cref="ControlCharacterInfoCheat"/>
     public void ControlEquipmentInfoCheat(ulong userId, ulong equipId, int level, int exp, ReplyCallback? onResponse) =>
-        Cheat("PUT", "cheat/equipment/control")
+        Cheat(Api.ControlEquipmentInfoCheat)
             .Body(
                 new CheatEquipmentInfoRequestT
                 {
@@ -47,7 +48,7 @@ public sealed partial class Networker
         int ringSlot,
         ReplyCallback? onResponse
     ) =>
-        Cheat("PUT", "cheat/user/control")
+        Cheat(Api.ControlUserInfoCheat)
             .Body(
                 new CheatUserInfoRequestT
                 {
@@ -65,7 +66,7 @@ public sealed partial class Networker
             .Send(onResponse, (CheatUserInfoResponse reply) => ResetUserInfo(reply.UserInfo));
 
     public void CreateCharacterCheat(ulong userId, int datasetId, int level, int grade, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/character/create")
+        Cheat(Api.CreateCharacterCheat)
             .Body(
                 new CheatCreateCharacterRequestT
                 {
@@ -83,7 +84,7 @@ public sealed partial class Networker
             );
 
     public void CreateEquipmentCheat(ulong userId, int datasetId, int level, int grade, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/equipment/create")
+        Cheat(Api.CreateEquipmentCheat)
             .Body(
                 new CheatCreateEquipmentRequestT
                 {
@@ -101,31 +102,31 @@ public sealed partial class Networker
             );
 
     public void ItemEnergyCheat(ulong userId, int amount, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/item/energy")
+        Cheat(Api.ItemEnergyCheat)
             .Body(new CheatItemEnergyRequestT { UserId = userId, Amount = amount })
             .Failure("cheat item energy create failure. [{0} / {1}]")
             .Send(onResponse, (CheatItemEnergyResponse reply) => StoreCheatedUser(reply.UserInfo));
 
     public void ItemHardCoinCheat(ulong userId, int amount, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/item/hardcoin")
+        Cheat(Api.ItemHardCoinCheat)
             .Body(new CheatItemHardCoinRequestT { UserId = userId, Amount = amount })
             .Failure("cheat item hardcoin create failure. [{0} / {1}]")
             .Send(onResponse, (CheatItemHardCoinResponse reply) => StoreCheatedUser(reply.UserInfo));
 
     public void ItemSoftCoinCheat(ulong userId, int amount, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/item/softcoin")
+        Cheat(Api.ItemSoftCoinCheat)
             .Body(new CheatItemSoftCoinRequestT { UserId = userId, Amount = amount })
             .Failure("cheat item softcoin create failure. [{0} / {1}]")
             .Send(onResponse, (CheatItemSoftCoinResponse reply) => StoreCheatedUser(reply.UserInfo));
 
     public void RecreateAllCheat(ulong userId, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/user/recreateall")
+        Cheat(Api.RecreateAllCheat)
             .Body(new CheatRecreateAllUserRequestT { UserId = userId })
             .Failure("cheat recreate all failure. [{0} / {1}]")
             .Send(onResponse, (CheatRecreateAllUserResponse reply) => ReplaceInventory(reply));
 
     public void RecreateCheat(ulong userId, ulong[] charIds, ulong[] equipIds, ReplyCallback? onResponse) =>
-        Cheat("POST", "cheat/user/recreate")
+        Cheat(Api.RecreateCheat)
             .Body(
                 new CheatRecreateRequestT
                 {
@@ -139,13 +140,13 @@ public sealed partial class Networker
 
     /// <summary>Hands over the ids of the users who meet the condition.</summary>
     public void SpecificUserSelect(int userCount, string queryCondition, ReplyCallback<uint[]>? onResponse) =>
-        Cheat("POST", "cheat/user/select")
+        Cheat(Api.SpecificUserSelect)
             .Body(new CheatUserSelectRequestT { UserCount = userCount, Condition = queryCondition })
             .Failure("cheat user select failure. [{0} / {1}]")
             .Send(onResponse, fallback: [], (CheatUserSelectResponse reply) => reply.GetUserUIDsArray() ?? []);
 
     public void AttractSoulmateCheat(ulong userId, int attractGroupId, int attractPoint, ReplyCallback? onResponse) =>
-        Cheat("PUT", "cheat/soulmate/attract")
+        Cheat(Api.AttractSoulmateCheat)
             .Body(
                 new CheatAttractSoulmateRequestT
                 {
@@ -161,7 +162,7 @@ public sealed partial class Networker
                     Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters))
             );
 
-    ServerCall Cheat(string verb, string path) => new(Cheater, Repository, verb, path);
+    ServerCall Cheat(Api operation) => new(Cheater, Repository, Endpoint.Of(operation));
 
     void StoreCheatedUser(UserInfo? userInfo)
     {

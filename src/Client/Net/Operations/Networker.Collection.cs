@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void CollectionListup(ReplyCallback? onResponse) =>
-        Get("/api/collection/listup")
+        Call(Api.CollectionListup)
             .Failure("Collection Listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -26,7 +27,7 @@ public sealed partial class Networker
             );
 
     public void ContactListup(ReplyCallback? onResponse) =>
-        Get("/api/contact/listup")
+        Call(Api.ContactListup)
             .Failure("Contact Listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -41,7 +42,7 @@ public sealed partial class Networker
             );
 
     public void ContactReward(int contactId, ReplyCallback? onResponse) =>
-        Post("/api/contact/reward")
+        Call(Api.ContactReward)
             .Body(new ContactRewardRequestT { ContactID = contactId })
             .Send(
                 onResponse,
@@ -55,7 +56,7 @@ public sealed partial class Networker
 
     /// <summary>Switches a contact's buff on (1) or off (0). Nothing is stored: the caller refreshes its own row.</summary>
     public void ContactActivate(ulong contactUid, int activate, ReplyCallback? onResponse) =>
-        Post("/api/contact/activate ")
+        Call(Api.ContactActivate)
             .Body(new ContactActivateRequestT { ContactUid = contactUid, Activate = activate })
             .Failure("collection activated query failure. [{0} / {1}]")
             .Send<ContactActivateResponse>(onResponse);

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void DispatchEnterQuery(ReplyCallback? onResponse) =>
-        Get("api/dispatch/enter")
+        Call(Api.DispatchEnterQuery)
             .Send(
                 onResponse,
                 (DispatchEnterResponse reply) =>
@@ -18,7 +19,7 @@ public sealed partial class Networker
             );
 
     public void DispatchListupQuery(ReplyCallback? onResponse) =>
-        Get("api/dispatch/listup")
+        Call(Api.DispatchListupQuery)
             .Failure("dispatch listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -37,7 +38,7 @@ public sealed partial class Networker
         IReadOnlyList<ulong> charIDs,
         ReplyCallback? onResponse
     ) =>
-        Post("api/dispatch/begin")
+        Call(Api.DispatchBeginQuery)
             .Body(b =>
             {
                 DispatchBeginRequest.StartDispatchBeginRequest(b);
@@ -59,7 +60,7 @@ public sealed partial class Networker
             );
 
     public void DispatchCancelQuery(int cityID, ReplyCallback? onResponse) =>
-        Post("api/dispatch/cancel")
+        Call(Api.DispatchCancelQuery)
             .Body(new DispatchCancelRequestT { CityId = cityID })
             .Failure("dispatch cancel query failure. [{0} / {1}]")
             .Send(
@@ -73,7 +74,7 @@ public sealed partial class Networker
 
     /// <summary>Leaves the stored characters as they were, so that the result can show before and after.</summary>
     public void DispatchCompleteQuery(int cityID, bool isFast, ReplyCallback? onResponse) =>
-        Post("api/dispatch/complete")
+        Call(Api.DispatchCompleteQuery)
             .Body(new DispatchCompleteRequestT { CityId = cityID, IsImmediately = isFast })
             .Send(
                 onResponse,
@@ -93,7 +94,7 @@ public sealed partial class Networker
 
     /// <summary>Claims the supply box.</summary>
     public void DispatchMileageQuery(ReplyCallback? onResponse) =>
-        Post("api/dispatch/mileagereward")
+        Call(Api.DispatchMileageQuery)
             .Send(
                 onResponse,
                 (DispatchSupplyRewardResponse reply) =>
@@ -106,7 +107,7 @@ public sealed partial class Networker
             );
 
     public void DispatchUnlockQuery(int countryId, ReplyCallback? onResponse) =>
-        Post("api/dispatch/countryunlock")
+        Call(Api.DispatchUnlockQuery)
             .Body(new DispatchCountryUnlockRequestT { CountryId = countryId })
             .Failure("dispatch countryunlock query failure. [{0} / {1}]")
             .Send(

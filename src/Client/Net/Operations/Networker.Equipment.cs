@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupEquipment(ReplyCallback? onResponse) =>
-        Get("api/equipment/listup")
+        Call(Api.ListupEquipment)
             .Failure("listup equipment query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -19,7 +20,7 @@ public sealed partial class Networker
             );
 
     public void LockEquipment(ulong equipId, ReplyCallback? onResponse) =>
-        Put("api/equipment/lock")
+        Call(Api.LockEquipment)
             .Body(new LockEquipmentRequestT { EquipId = equipId })
             .Failure("lock equipment update failure. [{0} / {1}]")
             .Send(
@@ -32,7 +33,7 @@ public sealed partial class Networker
             );
 
     public void UnlockEquipment(ulong equipmentId, ReplyCallback? onResponse) =>
-        Put("api/equipment/unlock")
+        Call(Api.UnlockEquipment)
             .Body(new UnlockEquipmentRequestT { EquipId = equipmentId })
             .Failure("unlock equipment update failure. [{0} / {1}]")
             .Send(
@@ -57,7 +58,7 @@ public sealed partial class Networker
         ulong pvpRingId,
         ReplyCallback<EquipmentPacket[]>? onResponse
     ) =>
-        Put("api/equipment/mount")
+        Call(Api.MountEquipment)
             .Body(
                 new MountEquipmentRequestT
                 {
@@ -90,7 +91,7 @@ public sealed partial class Networker
         ulong targetEquipmentId,
         ReplyCallback? onResponse
     ) =>
-        Put("api/equipment/swap")
+        Call(Api.SwapEquipment)
             .Body(
                 new SwapEquipmentRequestT
                 {
@@ -107,7 +108,7 @@ public sealed partial class Networker
             );
 
     public void SellEquipment(ulong[] equipmentIds, ReplyCallback? onResponse) =>
-        Put("api/equipment/sell")
+        Call(Api.SellEquipment)
             .Body(new SellEquipmentRequestT { EquipId = [.. equipmentIds] })
             .Failure("sell equipment update failure. [{0} / {1}]")
             .Send(
@@ -121,7 +122,7 @@ public sealed partial class Networker
             );
 
     public void ExtendEquipment(protocols.EquipmentType equipType, ReplyCallback? onResponse) =>
-        Put("api/equipment/extend")
+        Call(Api.ExtendEquipment)
             .Body(new ExtendEquipmentRequestT { EquipType = equipType })
             .Failure("extend character update failure. [{0} / {1}]")
             .Send(
@@ -134,7 +135,7 @@ public sealed partial class Networker
             );
 
     public void EnhanceEquipment(ulong equipmentId, ulong[] materials, ReplyCallback? onResponse) =>
-        Put("api/equipment/enhance")
+        Call(Api.EnhanceEquipment)
             .Body(new EnhanceEquipmentRequestT { Materials = [.. materials], Target = equipmentId })
             .Failure("enhance equipment update failure. [{0} / {1}]")
             .Send(
@@ -148,7 +149,7 @@ public sealed partial class Networker
             );
 
     public void UpgradeEquipment(ulong targetId, ulong[] materials, ReplyCallback? onResponse) =>
-        Put("api/equipment/upgrade")
+        Call(Api.UpgradeEquipment)
             .Body(new UpgradeEquipmentRequestT { Materials = [.. materials], Target = targetId })
             .Failure("upgrade equipment update failure. [{0} / {1}]")
             .Send(
@@ -163,7 +164,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the materials that the equipment was broken up into.</summary>
     public void DisassembleEquipment(ulong[] equipmentUIds, ReplyCallback<StigmaMaterialPacket[]>? onResponse) =>
-        Put("api/equipment/breakup")
+        Call(Api.DisassembleEquipment)
             .Body(new EquipmentBreakupRequestT { EquipUID = [.. equipmentUIds] })
             .Failure("breakpu character create failure. [{0} / {1}]")
             .Send(

@@ -1,5 +1,6 @@
 using protocols;
 using Quillane.Client.Modes;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -8,13 +9,13 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void EventEnter(ReplyCallback? onResponse) =>
-        Get("api/eventstage/enter")
+        Call(Api.EventEnter)
             .Failure("EventEnter query failure. [{0} / {1}]")
             .Send(onResponse, (EventEnterResponse reply) => StoreRunningEvents(reply));
 
     /// <summary>Hands over the player's own row and the ranking.</summary>
     public void EventRankingListupQuery(ReplyCallback<EventRankInfo?, List<EventRankInfo>?>? onResponse) =>
-        Get("api/eventranking/listup")
+        Call(Api.EventRankingListupQuery)
             .Failure("Event Ranking listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -25,7 +26,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [whether the reward was received, seconds left], and whether it can be collected now.</summary>
     public void EventRankingRewardListupQuery(ReplyCallback<List<int>, bool>? onResponse) =>
-        Get("api/eventranking/rewardlistup")
+        Call(Api.EventRankingRewardListupQuery)
             .Failure("Event rank listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -35,7 +36,7 @@ public sealed partial class Networker
             );
 
     public void EventRankingRewardReceiveQuery(ReplyCallback? onResponse) =>
-        Post("api/eventranking/rewardreceive")
+        Call(Api.EventRankingRewardReceiveQuery)
             .Failure("Event Ranking Reward Receive query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -51,7 +52,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the event's period as text.</summary>
     public void EventShopEnterQuery(ReplyCallback<string>? onResponse) =>
-        Get("api/eventshop/enter")
+        Call(Api.EventShopEnterQuery)
             .Failure("Event Shop Enter query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -65,7 +66,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the uid of the event to show first.</summary>
     public void GrowthEventEnter(ReplyCallback<ulong>? onResponse) =>
-        Get("api/growthevent/enter")
+        Call(Api.GrowthEventEnter)
             .Send(
                 onResponse,
                 fallback: 0ul,
@@ -85,7 +86,7 @@ public sealed partial class Networker
         int growthID,
         ReplyCallback<GrowthEventRewardPacket>? onResponse
     ) =>
-        Post("api/growthevent/rewardreceive")
+        Call(Api.GrowthEventReward)
             .Body(
                 new GrowthEventRewardReceiveRequestT
                 {

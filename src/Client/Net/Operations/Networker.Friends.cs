@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupFriend(ReplyCallback? onResponse) =>
-        Get("api/friend/listup")
+        Call(Api.ListupFriend)
             .Failure("listup friend query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -16,7 +17,7 @@ public sealed partial class Networker
             );
 
     public void ListupStandbyFriend(ReplyCallback? onResponse) =>
-        Get("api/friend/standby/listup")
+        Call(Api.ListupStandbyFriend)
             .Failure("listup standby friend query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -25,7 +26,7 @@ public sealed partial class Networker
             );
 
     public void ListupSuggestFriend(ReplyCallback? onResponse) =>
-        Get("api/friend/suggest/listup")
+        Call(Api.ListupSuggestFriend)
             .Failure("listup suggest friend query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -42,7 +43,7 @@ public sealed partial class Networker
             );
 
     public void FindFriend(string friendName, ReplyCallback? onResponse) =>
-        Get("api/friend/find")
+        Call(Api.FindFriend)
             .Body(new FriendFindRequestT { FriendName = friendName })
             .Failure("find friend query failure. [{0} / {1}]")
             .Send(
@@ -53,13 +54,13 @@ public sealed partial class Networker
 
     /// <summary>The new friend joins the stored friends only with the next list-up.</summary>
     public void AcceptFriend(ulong friendId, ReplyCallback? onResponse) =>
-        Put("api/friend/accept")
+        Call(Api.AcceptFriend)
             .Body(new FriendAcceptRequestT { FriendID = friendId })
             .Failure("accept friend query failure. [{0} / {1}]")
             .Send(onResponse, (FriendAcceptResponse reply) => LeaveStandby(friendId, reply.HasWaitingList));
 
     public void AcceptEveryoneFriend(ReplyCallback? onResponse) =>
-        Put("api/friend/accept_everyone")
+        Call(Api.AcceptEveryoneFriend)
             .Failure("accept everyone friend query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -72,13 +73,13 @@ public sealed partial class Networker
             );
 
     public void RejectFriend(ulong friendId, ReplyCallback? onResponse) =>
-        Put("api/friend/reject")
+        Call(Api.RejectFriend)
             .Body(new FriendRejectRequestT { FriendID = friendId })
             .Failure("reject friend query failure. [{0} / {1}]")
             .Send(onResponse, (FriendRejectResponse reply) => LeaveStandby(friendId, reply.HasWaitingList));
 
     public void DeleteFriend(ulong friendId, ReplyCallback? onResponse) =>
-        Post("api/friend/delete")
+        Call(Api.DeleteFriend)
             .Body(new FriendDeleteRequestT { FriendID = friendId })
             .Failure("delete friend failure. [{0} / {1}]")
             .Send(
@@ -89,7 +90,7 @@ public sealed partial class Networker
 
     /// <summary>Asks a player to become a friend.</summary>
     public void PalupFriend(ulong friendId, ReplyCallback? onResponse) =>
-        Put("api/friend/palup")
+        Call(Api.PalupFriend)
             .Body(new FriendPalupRequestT { FriendID = friendId })
             .Failure("palup friend query failure. [{0} / {1}]")
             .Send(
@@ -102,7 +103,7 @@ public sealed partial class Networker
             );
 
     public void SendCoinFriend(ulong friendId, ReplyCallback? onResponse) =>
-        Post("api/friend/sendcoin")
+        Call(Api.SendCoinFriend)
             .Body(new FriendSendCoinRequestT { FriendID = friendId })
             .Failure("sendcoin friend query failure. [{0} / {1}]")
             .Send(
@@ -115,7 +116,7 @@ public sealed partial class Networker
             );
 
     public void SendCoinEverybodyFriend(ReplyCallback? onResponse) =>
-        Post("api/friend/sendcoin_everybody")
+        Call(Api.SendCoinEverybodyFriend)
             .Failure("sendcoin everybody friend query failure. [{0} / {1}]")
             .Send(
                 onResponse,

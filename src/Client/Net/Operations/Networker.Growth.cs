@@ -1,4 +1,6 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +9,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void EnhanceCharacter(ulong playerId, ulong[] materials, ReplyCallback? onResponse) =>
-        Put("api/character/enhance")
+        Call(Api.EnhanceCharacter)
             .Body(new EnhanceCharacterRequestT { Materials = [.. materials], Player = playerId })
             .Failure("enhance character update failure. [{0} / {1}]")
             .Send(
@@ -21,7 +23,7 @@ public sealed partial class Networker
             );
 
     public void LevelupSkill(ulong skillId, int skillLevel, ulong playerId, ReplyCallback? onResponse) =>
-        Put("api/skill/levelup")
+        Call(Api.LevelupSkill)
             .Body(
                 new LevelupSkillRequestT
                 {
@@ -48,7 +50,7 @@ public sealed partial class Networker
         ulong[] stigmaMaterials,
         ReplyCallback<CharacterPacket?>? onResponse
     ) =>
-        Put("api/character/upgrade")
+        Call(Api.UpgradeCharacter)
             .Body(b =>
                 UpgradeCharacterRequest.CreateUpgradeCharacterRequest(
                     b,
@@ -79,7 +81,7 @@ public sealed partial class Networker
         ulong[] stigmaMaterials,
         ReplyCallback<CharacterPacket?>? onResponse
     ) =>
-        Put("api/character/arousal")
+        Call(Api.CharacterArousal)
             .Body(b =>
                 CharacterArousalRequest.CreateCharacterArousalRequest(
                     b,
@@ -109,7 +111,7 @@ public sealed partial class Networker
         int targetArousalId,
         ReplyCallback<CharacterPacket?>? onResponse
     ) =>
-        Put("api/character/arousalChange")
+        Call(Api.ChangeCharacterArousalUpdate)
             .Body(new CharacterArousalChangeRequestT { Player = playerId, Arousal = targetArousalId })
             .Failure("arousal character update failure. [{0} / {1}]")
             .Send(
@@ -124,7 +126,7 @@ public sealed partial class Networker
             );
 
     public void LimitCharacter(ulong playerUID, ulong[] materials, ReplyCallback? onResponse) =>
-        Put("api/character/limitbreak")
+        Call(Api.LimitCharacter)
             .Body(new CharacterLimitBreakRequestT { Materials = [.. materials], Player = playerUID })
             .Failure("upgrade character limitbreak update failure. [{0} / {1}]")
             .Send(
@@ -148,7 +150,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the materials that the characters were broken up into.</summary>
     public void DisassembleCharacter(ulong[] characterUIds, ReplyCallback<StigmaMaterialPacket[]>? onResponse) =>
-        Put("api/character/breakup")
+        Call(Api.DisassembleCharacter)
             .Body(new CharacterBreakupRequestT { CharUID = [.. characterUIds] })
             .Failure("breakup character create failure. [{0} / {1}]")
             .Send(

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupLimiter(ReplyCallback? onResponse) =>
-        Get("api/limiter/listup")
+        Call(Api.ListupLimiter)
             .Failure("listup limiter query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -19,7 +20,7 @@ public sealed partial class Networker
             );
 
     public void BindLimiter(ulong limiterId, ReplyCallback? onResponse) =>
-        Put("api/limiter/bind")
+        Call(Api.BindLimiter)
             .Body(new BindLimiterRequestT { LimiterId = limiterId })
             .Failure("bindlimiter update failure. [{0} / {1}]")
             .Send(
@@ -32,7 +33,7 @@ public sealed partial class Networker
             );
 
     public void PurchaseLimiter(int datasetId, ReplyCallback? onResponse) =>
-        Post("api/limiter/purchase")
+        Call(Api.PurchaseLimiter)
             .Body(new PurchaseLimiterRequestT { DatasetId = datasetId })
             .Failure("purchase limiter create failure. [{0} / {1}]")
             .Send(
@@ -46,7 +47,7 @@ public sealed partial class Networker
             );
 
     public void ListupVantorelAttribute(ReplyCallback? onResponse) =>
-        Get("api/vantorelattribute/listup")
+        Call(Api.ListupVantorelAttribute)
             .Failure("listup vantorel attribute query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -62,7 +63,7 @@ public sealed partial class Networker
 
     /// <summary>Takes one attribute row for each point spent, so a row raised by two levels is listed twice.</summary>
     public void LevelupVantorelAttribute(int[] attributeIds, ReplyCallback? onResponse) =>
-        Put("api/vantorelattribute/levelup")
+        Call(Api.LevelupVantorelAttribute)
             .Body(new LevelupVantorelAttributeRequestT { AttrIds = [.. attributeIds] })
             .Failure("levelup vantorel attribute update failure. [{0} / {1}]")
             .Send(
@@ -78,7 +79,7 @@ public sealed partial class Networker
             );
 
     public void ResetVantorelAttribute(ReplyCallback? onResponse) =>
-        Put("api/vantorelattribute/reset")
+        Call(Api.ResetVantorelAttribute)
             .Failure("reset vantorel attribute update failure. [{0} / {1}]")
             .Send(
                 onResponse,

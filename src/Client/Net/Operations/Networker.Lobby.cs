@@ -1,5 +1,6 @@
 using System.Net;
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -8,7 +9,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupEventQuery(ReplyCallback? onResponse) =>
-        Get("api/login/eventpopup")
+        Call(Api.ListupEventQuery)
             .Failure("listup event query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -18,7 +19,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the time after which the banner strip moves on by itself.</summary>
     public void ListupMainBannerInfoQuery(ReplyCallback<int>? onResponse) =>
-        Get("api/mainbannerinfo")
+        Call(Api.ListupMainBannerInfoQuery)
             .Failure("listup mainNannerInfo query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -31,7 +32,7 @@ public sealed partial class Networker
             );
 
     public void ListupNoticeQuery(ReplyCallback? onResponse) =>
-        Get("api/login/noticeinfo")
+        Call(Api.ListupNoticeQuery)
             .Failure("listup notice query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -40,7 +41,7 @@ public sealed partial class Networker
             );
 
     public void OptionFlagQuery(ReplyCallback? onResponse) =>
-        Get("api/togglebuttons")
+        Call(Api.OptionFlagQuery)
             .Failure("option flags query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -49,7 +50,7 @@ public sealed partial class Networker
 
     /// <summary>The values are the push platform, then 1 or 0 for guild, raid, full energy and dispatch.</summary>
     public void NotificationSetQuery(string deviceToken, IReadOnlyList<sbyte> values, ReplyCallback? onResponse) =>
-        Put("api/push/set")
+        Call(Api.NotificationSetQuery)
             .Body(b =>
             {
                 var token = b.CreateString(deviceToken);
@@ -70,7 +71,7 @@ public sealed partial class Networker
         Platform runtimeOs,
         ReplyCallback? onResponse
     ) =>
-        Get("api/platforminteraction/check")
+        Call(Api.PlatformInteractionCheckQuery)
             .Body(b =>
             {
                 PlatformInteractionCheckRequest.StartPlatformInteractionCheckRequest(b);
@@ -89,7 +90,7 @@ public sealed partial class Networker
         Platform runtimeOs,
         ReplyCallback? onResponse
     ) =>
-        Get("api/platforminteraction/reward")
+        Call(Api.PlatformInteractionRewardQuery)
             .Body(b =>
             {
                 PlatformInteractionRewardRequest.StartPlatformInteractionRewardRequest(b);
@@ -102,7 +103,7 @@ public sealed partial class Networker
 
     /// <summary>Only the local server answers this; it stands in for the coupon service.</summary>
     public void RedeemCoupon(string code, ReplyCallback<RewardPacket?>? onResponse) =>
-        Post("api/coupon/redeem")
+        Call(Api.RedeemCoupon)
             .Body(new CouponRedeemRequestT { Code = code })
             .Failure("coupon redeem failure. [{0} / {1}]")
             .Send(
@@ -116,13 +117,13 @@ public sealed partial class Networker
             );
 
     public void UserRemainCoinQuery(ReplyCallback? onResponse) =>
-        Get("api/remaincoins")
+        Call(Api.UserRemainCoinQuery)
             .Failure("user remain coin query failure. [{0} / {1}]")
             .Send(onResponse, (UserRemainCoinResponse reply) => Store(DataKeys.UserEventCoin, reply.RemainEventCoin));
 
     /// <summary>Hands over [paid rubies, free rubies] and a comment for the player.</summary>
     public void UserRemainRubyQuery(ReplyCallback<List<ulong>, string>? onResponse) =>
-        Get("api/remainrubys")
+        Call(Api.UserRemainRubyQuery)
             .Send(
                 onResponse,
                 fallback: ([], ""),
@@ -131,7 +132,7 @@ public sealed partial class Networker
             );
 
     public void WaitCounters(ReplyCallback? onResponse) =>
-        Get("api/wait/counters")
+        Call(Api.WaitCounters)
             .Failure("api/wait/counters query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -150,12 +151,12 @@ public sealed partial class Networker
             );
 
     public void ChargeEnergy(ReplyCallback? onResponse) =>
-        Get("api/energy/charge")
+        Call(Api.ChargeEnergy)
             .Failure("charge energy query failure. [{0} / {1}]")
             .Send(onResponse, (ChargeEnergyResponse reply) => ResetUserInfo(reply.UserInfo));
 
     public void ItemDailyDraw(int drawCount, ReplyCallback? onResponse) =>
-        Post("api/item/dailydraw")
+        Call(Api.ItemDailyDraw)
             .Body(new ItemDailyDrawRequestT { DrawCount = drawCount })
             .Failure("item daily draw query failure. [{0} / {1}]")
             .Send(
@@ -169,7 +170,7 @@ public sealed partial class Networker
             );
 
     public void ChattingEnter(ReplyCallback? onResponse) =>
-        Get("api/chatting/enter")
+        Call(Api.ChattingEnter)
             .Failure("chatting enter query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -182,7 +183,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the ids of all cleared tutorials, and stores nothing.</summary>
     public void TutorialClearQuery(int tutorialId, ReplyCallback<List<int>>? onResponse) =>
-        Post("api/tutorial/clear")
+        Call(Api.TutorialClearQuery)
             .Body(new TutorialClearRequestT { TutorialID = tutorialId })
             .Failure("tutorial clear query failure. [{0} / {1}]")
             .Send(onResponse, fallback: [], (TutorialClearResponse reply) => [.. reply.GetTutorialsArray() ?? []]);
@@ -194,7 +195,7 @@ public sealed partial class Networker
         int count,
         ReplyCallback<BuyProductPacket>? onResponse
     ) =>
-        Post("api/tutorial/purchase")
+        Call(Api.TutorialPurchase)
             .Body(new TutorialPurchaseRequestT { TutorialID = tutorialId, StoreID = storeItemId })
             .Accepting(HttpStatusCode.OK, HttpStatusCode.Created)
             .Failure("tutorial purchase create failure. [{0} / {1}]")

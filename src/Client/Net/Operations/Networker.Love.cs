@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupAttract(ReplyCallback? onResponse) =>
-        Get("api/attract/listup")
+        Call(Api.ListupAttract)
             .Failure("attract listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -20,7 +21,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [talk points, seconds until the next one, the dialogue to play on entry or 0].</summary>
     public void AttractEnter(int attractID, ReplyCallback<List<int>>? onResponse) =>
-        Post("api/attract/enter")
+        Call(Api.AttractEnter)
             .Body(new EnterAttractRequestT { AttractID = attractID })
             .Failure("api/attract/enter query failure. [{0} / {1}]")
             .Send(
@@ -31,7 +32,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [talk points, seconds until the next one, the first dialogue], and whether she will talk.</summary>
     public void AttractDialog(int attractID, ReplyCallback<List<int>, bool>? onResponse) =>
-        Get("api/attract/chat_query")
+        Call(Api.AttractDialog)
             .Body(new AttractChatQueryRequestT { AttractID = attractID })
             .Failure("api/attract/chat_query failure. [{0} / {1}]")
             .Send(
@@ -43,7 +44,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [the dialogue that follows, her new level, experience and state].</summary>
     public void AttractAnswer(int attractID, string answerID, ReplyCallback<List<int>>? onResponse) =>
-        Get("api/attract/chat_answer")
+        Call(Api.AttractAnswer)
             .Body(new AttractChatAnswerRequestT { AttractID = attractID, AnswerStr = answerID })
             .Failure("api/attract/chat_answer failure. [{0} / {1}]")
             .Send(
@@ -57,7 +58,7 @@ public sealed partial class Networker
             );
 
     public void AttractCostumeSave(int attractID, int costumeType, ReplyCallback? onResponse) =>
-        Post("api/attract/costume")
+        Call(Api.AttractCostumeSave)
             .Body(b =>
             {
                 AttractCostumeSaveRequest.StartAttractCostumeSaveRequest(b);

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupMail(ReplyCallback? onResponse) =>
-        Get("api/mails/listup")
+        Call(Api.ListupMail)
             .Failure("listup mail query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -20,7 +21,7 @@ public sealed partial class Networker
     /// leave the cached mailbox too, so that a mailbox opened again from it does not offer them a second time.
     /// </summary>
     public void ReceiveMail(ulong[] mailIDs, int[] selectIDs, ReplyCallback? onResponse) =>
-        Post("api/mails/receive")
+        Call(Api.ReceiveMail)
             .Body(new ReceiveMailRequestT { MailUID = [.. mailIDs], SelectID = [.. selectIDs] })
             .Failure("receive mail create failure. [{0} / {1}]")
             .Send(

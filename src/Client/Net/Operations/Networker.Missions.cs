@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupMission(ReplyCallback? onResponse) =>
-        Get("api/mission/listup")
+        Call(Api.ListupMission)
             .Failure("listup mission query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -15,7 +16,7 @@ public sealed partial class Networker
             );
 
     public void MissionReward(long[] missionUID, ReplyCallback? onResponse) =>
-        Post("api/mission/reward")
+        Call(Api.MissionReward)
             .Body(new MissionRewardRequestT { MissionUID = [.. missionUID] })
             .Failure("mission reward query failure. [{0} / {1}]")
             .Send(
@@ -35,7 +36,7 @@ public sealed partial class Networker
             );
 
     public void GuideListupQuery(ReplyCallback? onResponse) =>
-        Get("api/guide/listup")
+        Call(Api.GuideListupQuery)
             .Send(
                 onResponse,
                 (GuideListupResponse reply) =>
@@ -43,7 +44,7 @@ public sealed partial class Networker
             );
 
     public void GuideRewardQuery(int guideID, ReplyCallback? onResponse) =>
-        Post("api/guide/reward")
+        Call(Api.GuideRewardQuery)
             .Body(new GuideRewardRequestT { GuideId = guideID })
             .Failure("guide reward query failure. [{0} / {1}]")
             .Send(
@@ -53,7 +54,7 @@ public sealed partial class Networker
             );
 
     public void GuideGroupRewardQuery(int groupID, ReplyCallback? onResponse) =>
-        Post("api/guide/groupreward")
+        Call(Api.GuideGroupRewardQuery)
             .Body(new GuideGroupRewardRequestT { GroupId = groupID })
             .Failure("guide groupreward query failure. [{0} / {1}]")
             .Send(

@@ -1,4 +1,6 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -8,7 +10,7 @@ public sealed partial class Networker
 {
     /// <summary>Hands over the products and the seconds until they change by themselves.</summary>
     public void CarnivalStoreProductListupQuery(ReplyCallback<List<CarnivalStoreProduct>, int>? onResponse) =>
-        Get("api/carnivalstore/listup")
+        Call(Api.CarnivalStoreProductListupQuery)
             .Failure("carnival listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -26,7 +28,7 @@ public sealed partial class Networker
         int productCount,
         ReplyCallback<List<int>>? onResponse
     ) =>
-        Post("api/carnivalstore/purchase")
+        Call(Api.CarnivalStoreProductPurchaseQuery)
             .Body(
                 new CarnivalStoreProductPurchaseRequestT
                 {
@@ -57,7 +59,7 @@ public sealed partial class Networker
             );
 
     public void CarnivalStoreProductRefreshQuery(ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
-        Get("api/carnivalstore/refresh")
+        Call(Api.CarnivalStoreProductRefreshQuery)
             .Failure("carnival refresh query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -71,7 +73,7 @@ public sealed partial class Networker
             );
 
     public void CarnivalStoreSlotAddQuery(ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
-        Post("api/carnivalstore/slotadd")
+        Call(Api.CarnivalStoreSlotAddQuery)
             .Failure("carnival slotadd query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -85,7 +87,7 @@ public sealed partial class Networker
             );
 
     public void RaidStoreProductListupQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
-        Get("api/raidstore/listup")
+        Call(Api.RaidStoreProductListupQuery)
             .Failure("Raid Raidstore/listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -104,7 +106,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [product id, purchases of it left, raid coins left, item id, item count].</summary>
     public void RaidStoreProductPurchaseQuery(int productID, int productCount, ReplyCallback<List<int>>? onResponse) =>
-        Post("api/raidstore/purchase")
+        Call(Api.RaidStoreProductPurchaseQuery)
             .Body(new RaidStorePurchaseRequestT { RaidProductID = productID, RaidProductCount = productCount })
             .Failure("Raid Raidstore/purchase query failure. [{0} / {1}]")
             .Send(
@@ -125,7 +127,7 @@ public sealed partial class Networker
             );
 
     public void RaidStoreProductRefreshQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
-        Get("api/raidstore/refresh")
+        Call(Api.RaidStoreProductRefreshQuery)
             .Failure("Raid Raidstore/refresh query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -140,7 +142,7 @@ public sealed partial class Networker
             );
 
     public void RaidStoreSlotAddQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
-        Post("api/raidstore/slotadd")
+        Call(Api.RaidStoreSlotAddQuery)
             .Failure("Raid Raidstore/slotadd query failure. [{0} / {1}]")
             .Send(
                 onResponse,

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -8,7 +9,7 @@ public sealed partial class Networker
 {
     /// <summary>Hands over the new room, which may be read only after a success.</summary>
     public void RaidCrushCreateQuery(ReplyCallback<RaidCrushInfo>? onResponse) =>
-        Post("api/raid/crush/create")
+        Call(Api.RaidCrushCreateQuery)
             .Failure("raid raidcrush/create query failure. [{0} / {1}]")
             .SendChecked(
                 onResponse,
@@ -18,7 +19,7 @@ public sealed partial class Networker
             );
 
     public void RaidCrushListupQuery(ReplyCallback<List<RaidCrushInfo>>? onResponse) =>
-        Get("api/raid/crush/listup")
+        Call(Api.RaidCrushListupQuery)
             .Failure("raid raidcrush/listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -34,7 +35,7 @@ public sealed partial class Networker
             );
 
     public void RaidCrushResultQuery(ulong raidUID, ReplyCallback<List<RaidCrushResult>>? onResponse) =>
-        Get("api/raid/crush/result")
+        Call(Api.RaidCrushResultQuery)
             .Body(new RaidCrushResultRequestT { RaidUID = raidUID })
             .Failure("raid raidcrush/Result query failure. [{0} / {1}]")
             .Send(
@@ -44,7 +45,7 @@ public sealed partial class Networker
             );
 
     public void RaidCrushRewardQuery(ulong raidUID, ReplyCallback<List<RaidDovuReward>>? onResponse) =>
-        Get("api/raid/crush/reward")
+        Call(Api.RaidCrushRewardQuery)
             .Body(new RaidCrushRewardRequestT { RaidUID = raidUID })
             .Failure("raid raidcrush/reward query failure. [{0} / {1}]")
             .Send(
@@ -58,7 +59,7 @@ public sealed partial class Networker
             );
 
     public void RaidSimulationListupQuery(ReplyCallback<List<RaidSimulationInfo>>? onResponse) =>
-        Get("api/raid/sim/listup")
+        Call(Api.RaidSimulationListupQuery)
             .Failure("raid raidsimulation/Listup query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -67,7 +68,7 @@ public sealed partial class Networker
             );
 
     public void RaidSimulationResetQuery(int raidID, ReplyCallback<List<RaidSimulationInfo>>? onResponse) =>
-        Post("api/raid/sim/reset")
+        Call(Api.RaidSimulationResetQuery)
             .Body(new RaidSimulationResetRequestT { RaidID = raidID })
             .Failure("raid raidsimulation/Reset query failure. [{0} / {1}]")
             .Send(
@@ -82,7 +83,7 @@ public sealed partial class Networker
             );
 
     public void RaidSimulationRewardQuery(int raidID, ReplyCallback<List<RaidDovuReward>>? onResponse) =>
-        Get("api/raid/sim/reward")
+        Call(Api.RaidSimulationRewardQuery)
             .Body(new RaidSimulationRewardRequestT { RaidID = raidID })
             .Failure("raid raidsimulation/Reward query failure. [{0} / {1}]")
             .Send(
@@ -97,7 +98,7 @@ public sealed partial class Networker
             );
 
     public void RaidSimulationUnlockQuery(int raidID, ReplyCallback<List<RaidSimulationInfo>>? onResponse) =>
-        Post("api/raid/sim/unlock")
+        Call(Api.RaidSimulationUnlockQuery)
             .Body(new RaidSimulationUnlockRequestT { RaidID = raidID })
             .Failure("raid raidsimulation/Unlock query failure. [{0} / {1}]")
             .Send(

@@ -1,5 +1,7 @@
 using protocols;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -14,7 +16,7 @@ public sealed partial class Networker
         ulong deckUID2,
         ReplyCallback? onResponse
     ) =>
-        Get("api/raid/crush/begin")
+        Call(Api.RaidCrushBeginQuery)
             .Body(
                 new RaidCrushBeginRequestT
                 {
@@ -46,7 +48,7 @@ public sealed partial class Networker
         ulong deckUID2,
         ReplyCallback? onResponse
     ) =>
-        Get("api/raid/sim/begin")
+        Call(Api.RaidSimulationBeginQuery)
             .Body(
                 new RaidSimulationBeginRequestT
                 {
@@ -72,7 +74,7 @@ public sealed partial class Networker
     )
     {
         Log.Info($"{remainDovuHP}");
-        Get("api/raid/sim/end")
+        Call(Api.RaidSimulationEndQuery)
             .Body(
                 new RaidSimulationEndRequestT
                 {

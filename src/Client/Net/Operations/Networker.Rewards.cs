@@ -1,5 +1,6 @@
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -15,7 +16,7 @@ public sealed partial class Networker
         ReplyCallback? onResponse
     ) =>
         Claim(
-                "api/battle/reward",
+                Api.BattleReward,
                 "battle reward query failure. [{0} / {1}]",
                 stageId,
                 battlePoint,
@@ -32,7 +33,7 @@ public sealed partial class Networker
         ReplyCallback? onResponse
     ) =>
         Claim(
-                "api/subbattle/reward",
+                Api.SubBattleReward,
                 "battle reward query failure. [{0} / {1}]",
                 stageId,
                 battlePoint,
@@ -49,7 +50,7 @@ public sealed partial class Networker
         ReplyCallback? onResponse
     ) =>
         Claim(
-                "api/bonusbattle/reward",
+                Api.BonusBattleReward,
                 "bonus battle reward query failure. [{0} / {1}]",
                 stageId,
                 battlePoint,
@@ -66,7 +67,7 @@ public sealed partial class Networker
         ReplyCallback? onResponse
     ) =>
         Claim(
-                "api/eventstage/reward",
+                Api.EventBattleReward,
                 "event battle reward query failure. [{0} / {1}]",
                 stageId,
                 battlePoint,
@@ -83,7 +84,7 @@ public sealed partial class Networker
         ReplyCallback? onResponse
     ) =>
         Claim(
-                "api/abyssbattle/reward",
+                Api.AbyssBattleReward,
                 "abyss battle reward query failure. [{0} / {1}]",
                 stageId,
                 battlePoint,
@@ -94,7 +95,7 @@ public sealed partial class Networker
             .Send(onResponse, (BattleRewardResponse reply) => StoreVictory(reply, battlePoint));
 
     public void BattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
-        Sweep("api/battle/sweep", "stageid: {0}", stageId, deckId)
+        Sweep(Api.BattleSweep, "stageid: {0}", stageId, deckId)
             .Send(
                 onResponse,
                 (BattleSweepResponse reply) =>
@@ -105,7 +106,7 @@ public sealed partial class Networker
             );
 
     public void SubBattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
-        Sweep("api/subbattle/sweep", "sub stageid: {0}", stageId, deckId)
+        Sweep(Api.SubBattleSweep, "sub stageid: {0}", stageId, deckId)
             .Failure("Sub Battle Sweep query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -114,7 +115,7 @@ public sealed partial class Networker
             );
 
     public void BonusBattleSweep(int stageId, ulong deckId, ReplyCallback? onResponse) =>
-        Sweep("api/bonusbattle/sweep", "bonus stageid: {0}", stageId, deckId)
+        Sweep(Api.BonusBattleSweep, "bonus stageid: {0}", stageId, deckId)
             .Failure("Bonus Battle Sweep query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -126,7 +127,7 @@ public sealed partial class Networker
             );
 
     public void EpisodeReward(int episodeId, ReplyCallback? onResponse) =>
-        GetForEpisode("/api/episode/reward", episodeId)
+        GetForEpisode(Api.EpisodeReward, episodeId)
             .Body(new EpisodeRewardRequestT { EpisodeId = episodeId })
             .Send(
                 onResponse,
@@ -139,7 +140,7 @@ public sealed partial class Networker
             );
 
     public void SubEpisodeReward(int episodeId, ReplyCallback? onResponse) =>
-        GetForEpisode("/api/subepisode/reward", episodeId)
+        GetForEpisode(Api.SubEpisodeReward, episodeId)
             .Body(new SubEpisodeRewardRequestT { EpisodeId = episodeId })
             .Send(
                 onResponse,
@@ -152,7 +153,7 @@ public sealed partial class Networker
             );
 
     public void ConfirmReward(int stageId, ReplyCallback? onResponse) =>
-        Put("api/reward/confirm")
+        Call(Api.ConfirmReward)
             .Body(new ConfirmRewardRequestT { StageId = stageId })
             .Failure("confirm reward update failure. [{0} / {1}]")
             .Send(onResponse, (ConfirmRewardResponse reply) => ReplaceInventory(reply));
@@ -162,7 +163,7 @@ public sealed partial class Networker
     /// cool-downs that the battle stored.
     /// </summary>
     ServerCall Claim(
-        string path,
+        Api operation,
         string failure,
         int stageId,
         int battlePoint,
@@ -170,7 +171,7 @@ public sealed partial class Networker
         int vantorelEnergy,
         bool withCoolDowns = false
     ) =>
-        GetForStage(path, stageId)
+        GetForStage(operation, stageId)
             .Body(b =>
             {
                 var coolDowns = withCoolDowns
@@ -203,10 +204,10 @@ public sealed partial class Networker
     }
 
     /// <summary>The three sweep requests have one layout.</summary>
-    ServerCall Sweep(string path, string logLine, int stageId, ulong deckId)
+    ServerCall Sweep(Api operation, string logLine, int stageId, ulong deckId)
     {
         Log.Info(string.Format(logLine, stageId));
-        return Get(path)
+        return Call(operation)
             .Body(b =>
             {
                 BattleSweepRequest.StartBattleSweepRequest(b);
@@ -216,10 +217,10 @@ public sealed partial class Networker
             });
     }
 
-    ServerCall GetForEpisode(string path, int episodeId)
+    ServerCall GetForEpisode(Api operation, int episodeId)
     {
         Log.Info($"episodeId: {episodeId}");
-        return Get(path).Failure("battle reward query failure. [{0} / {1}]");
+        return Call(operation).Failure("battle reward query failure. [{0} / {1}]");
     }
 
     void StoreStoryVictory(BattleRewardResponse reply, int battlePoint)

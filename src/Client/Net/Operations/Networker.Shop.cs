@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -19,7 +20,7 @@ public sealed partial class Networker
         IapReceiptPacket receiptPacket,
         ReplyCallback<BuyProductPacket>? onResponse
     ) =>
-        Post("api/product/buyiap")
+        Call(Api.BuyProductIapQuery)
             .Body(b =>
             {
                 var transaction = b.CreateString(transactionId);
@@ -57,7 +58,7 @@ public sealed partial class Networker
             );
 
     public void ProductAvailableInfoQuery(ReplyCallback? onResponse) =>
-        Get("api/product/available")
+        Call(Api.ProductAvailableInfoQuery)
             .Failure("ProductAvailableInfoQuery failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -66,7 +67,7 @@ public sealed partial class Networker
             );
 
     public void AgePurchaseLimitCheck(string devieceId, int productId, ReplyCallback? onResponse) =>
-        Get("api/product/agepurchaselimitcheck")
+        Call(Api.AgePurchaseLimitCheck)
             .Body(new AgePurchaseLimitCheckRequestT { DeviceToken = devieceId, ProductId = productId })
             .Failure("AgePurchaseLimitCheckQuery failure. [{0} / {1}]")
             .Send(
@@ -85,7 +86,7 @@ public sealed partial class Networker
             );
 
     public void AgeRegister(string devieceId, int productId, int year, int month, int day, ReplyCallback? onResponse) =>
-        Post("api/product/ageregister")
+        Call(Api.AgeRegister)
             .Body(
                 new AgeRegisterRequestT
                 {

@@ -1,5 +1,6 @@
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -8,7 +9,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupStage(ReplyCallback? onResponse) =>
-        Get("api/stage/listup")
+        Call(Api.ListupStage)
             .Failure("listup stage query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -20,7 +21,7 @@ public sealed partial class Networker
             );
 
     public void ListupSubStage(ReplyCallback? onResponse) =>
-        Get("api/substage/listup")
+        Call(Api.ListupSubStage)
             .Failure("listup sub stage query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -32,7 +33,7 @@ public sealed partial class Networker
             );
 
     public void ListupBonusStage(eBonusStageModeType stageMode, ReplyCallback? onResponse) =>
-        Get("api/bonusstage/listup")
+        Call(Api.ListupBonusStage)
             .Body(new ListupBonusStageRequestT { StageMode = (int)stageMode })
             .Failure("listup bonus stage query failure. [{0} / {1}]")
             .Send(
@@ -47,7 +48,7 @@ public sealed partial class Networker
             );
 
     public void ListupEventStage(eBonusStageModeType stageMode, ReplyCallback? onResponse) =>
-        Get("api/eventstage/listup")
+        Call(Api.ListupEventStage)
             .Body(new ListupEventStageRequestT { StageMode = (int)stageMode })
             .Failure("listup event stage query failure. [{0} / {1}]")
             .Send(
@@ -62,7 +63,7 @@ public sealed partial class Networker
             );
 
     public void ListupAbyssStage(eBonusStageModeType stageMode, ReplyCallback? onResponse) =>
-        Get("api/abyssstage/listup")
+        Call(Api.ListupAbyssStage)
             .Body(new ListupAbyssStageRequestT { StageMode = (int)stageMode })
             .Send(
                 onResponse,
@@ -75,7 +76,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the reply's error code; with any but 0 the reset has failed and nothing is stored.</summary>
     public void AbyssBattleResetQuery(ReplyCallback<int>? onResponse) =>
-        Post("api/abyssbattle/reset")
+        Call(Api.AbyssBattleResetQuery)
             .Failure("abyss battle Reset query failure. [{0} / {1}]")
             .SendChecked(
                 onResponse,
@@ -94,7 +95,7 @@ public sealed partial class Networker
             );
 
     public void BonusBattleResetQuery(eBonusStageModeType stageMode, ReplyCallback? onResponse) =>
-        Post("api/bonusbattle/reset")
+        Call(Api.BonusBattleResetQuery)
             .Body(new ResetBonusBattleRequestT { StageMode = (int)stageMode })
             .Send(
                 onResponse,
@@ -102,7 +103,7 @@ public sealed partial class Networker
             );
 
     public void EnterChallengeMode(ReplyCallback<List<ChallengeModeCount>>? onResponse) =>
-        Put("api/challenge/enter")
+        Call(Api.EnterChallengeMode)
             .Failure("challenge enter query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -131,7 +132,7 @@ public sealed partial class Networker
 
     /// <summary>Sends the vector that the caller has just built; no other request may come in between.</summary>
     public void BattleDeckSave(VectorOffset decksOffset, ReplyCallback? onResponse) =>
-        Post("/api/battle/deck")
+        Call(Api.BattleDeckSave)
             .KeepingBuilder()
             .Body(b => BattleDeckSaveRequest.CreateBattleDeckSaveRequest(b, decksOffset))
             .Failure("Battle Deck Save update failure. [{0} / {1}]")

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void ListupStigma(ReplyCallback? onResponse) =>
-        Get("api/stigma/listup")
+        Call(Api.ListupStigma)
             .Failure("listup stigma query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -19,7 +20,7 @@ public sealed partial class Networker
             );
 
     public void ListupStigmaMaterial(ReplyCallback? onResponse) =>
-        Get("api/stigma/material/listup")
+        Call(Api.ListupStigmaMaterial)
             .Failure("listup stigma material query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -28,19 +29,19 @@ public sealed partial class Networker
             );
 
     public void LockStigma(ulong stigmaId, ReplyCallback? onResponse) =>
-        Put("api/stigma/lock")
+        Call(Api.LockStigma)
             .Body(new StigmaLockRequestT { StigmaId = stigmaId })
             .Failure("lock stigma update failure. [{0} / {1}]")
             .Send(onResponse, (StigmaLockResponse reply) => Refresh(reply.Stigma));
 
     public void UnlockStigma(ulong stigmaId, ReplyCallback? onResponse) =>
-        Put("api/stigma/unlock")
+        Call(Api.UnlockStigma)
             .Body(new StigmaUnlockRequestT { StigmaId = stigmaId })
             .Failure("unlock stigma update failure. [{0} / {1}]")
             .Send(onResponse, (StigmaUnlockResponse reply) => Refresh(reply.Stigma));
 
     public void MountStigma(ulong charUId, ulong stigmaUId, int slotNumber, ReplyCallback? onResponse) =>
-        Put("api/stigma/mount")
+        Call(Api.MountStigma)
             .Body(
                 new StigmaMountRequestT
                 {
@@ -60,7 +61,7 @@ public sealed partial class Networker
             );
 
     public void UnmountStigma(ulong charId, ulong stigmaId, int slotNumber, ReplyCallback? onResponse) =>
-        Put("api/stigma/unmount")
+        Call(Api.UnmountStigma)
             .Body(
                 new StigmaUnmountRequestT
                 {
@@ -82,7 +83,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the gold gained.</summary>
     public void SellStigma(ulong[] stigmaUIds, ReplyCallback<int>? onResponse) =>
-        Post("api/stigma/sell")
+        Call(Api.SellStigma)
             .Body(new StigmaSellRequestT { StigmaUids = [.. stigmaUIds] })
             .Failure("sell stigma create failure. [{0} / {1}]")
             .Send(
@@ -99,7 +100,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over the gold gained. A stack that is sold out stays in the cache, with a count of 0.</summary>
     public void SellStigmaPiece(int pieceDatasetId, int pieceSellCount, ReplyCallback<int>? onResponse) =>
-        Post("api/stigma/piece/sell")
+        Call(Api.SellStigmaPiece)
             .Body(new StigmaPieceSellRequestT { StigmaPieceDatasetId = pieceDatasetId, PieceCount = pieceSellCount })
             .Send(
                 onResponse,
@@ -118,13 +119,13 @@ public sealed partial class Networker
             );
 
     public void ExtendStigma(ReplyCallback? onResponse) =>
-        Put("api/stigma/extend")
+        Call(Api.ExtendStigma)
             .Failure("extend stigma update failure. [{0} / {1}]")
             .Send(onResponse, (StigmaExtendResponse reply) => ResetUserInfo(reply.UserInfo));
 
     /// <summary>Leaves the stored stigmas alone: the screen folds the result in once it has shown the steps.</summary>
     public void EnhanceStigma(ulong stigmaId, int repeatCount, ReplyCallback? onResponse) =>
-        Put("api/stigma/enhance")
+        Call(Api.EnhanceStigma)
             .Body(new StigmaEnhanceRequestT { RepeatCount = repeatCount, StigmaUid = stigmaId })
             .Failure("enhance stigma update failure. [{0} / {1}]")
             .Send(
@@ -148,7 +149,7 @@ public sealed partial class Networker
         bool withRuby,
         ReplyCallback<StigmaPacket?>? onResponse
     ) =>
-        Post("api/stigma/exchange")
+        Call(Api.ExchangeStigma)
             .Body(
                 new StigmaExchangeRequestT
                 {
@@ -176,7 +177,7 @@ public sealed partial class Networker
         int repeatCount,
         ReplyCallback<StigmaPacket[]?, string?>? onResponse
     ) =>
-        Post("api/stigma/compose")
+        Call(Api.ComposeStigmas)
             .Body(
                 new StigmaComposeRequestT
                 {
@@ -201,7 +202,7 @@ public sealed partial class Networker
             );
 
     public void DisassembleStigma(ulong[] stigmaUIds, ReplyCallback? onResponse) =>
-        Post("api/stigma/disassemble")
+        Call(Api.DisassembleStigma)
             .Body(new StigmaDisassembleRequestT { StigmaUids = [.. stigmaUIds] })
             .Failure("disassemble stigma create failure. [{0} / {1}]")
             .Send(

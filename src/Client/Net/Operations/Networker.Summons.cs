@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Protocol;
 using static Quillane.Client.Net.Vectors;
 
 namespace Quillane.Client.Net;
@@ -7,7 +8,7 @@ namespace Quillane.Client.Net;
 public sealed partial class Networker
 {
     public void SummonsInfo(ReplyCallback<List<FreeSummonTime>, List<StepupGacha>>? onResponse) =>
-        Get("api/product/summoninfo")
+        Call(Api.SummonsInfo)
             .Failure("summons info query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -24,7 +25,7 @@ public sealed partial class Networker
 
     /// <summary>Hands over [number of rewards, mileage left, mails waiting].</summary>
     public void SummonsMileageReward(ReplyCallback<List<int>>? onResponse) =>
-        Post("api/product/mileagereward")
+        Call(Api.SummonsMileageReward)
             .Send(
                 onResponse,
                 fallback: [],
@@ -37,7 +38,7 @@ public sealed partial class Networker
 
     /// <summary>Replaces the whole list of the drawn kind: compare uids with the list from before to find the draw.</summary>
     public void SummonStepupGacha(int stepupID, eStepupGachaType gachaType, ReplyCallback? onResponse) =>
-        Post("api/product/stepupgacha")
+        Call(Api.SummonStepupGacha)
             .Body(new SummonStepupGachaRequestT { StepupId = stepupID })
             .Failure("stepupgacha query failure. [{0} / {1}]")
             .Send(
@@ -56,7 +57,7 @@ public sealed partial class Networker
             );
 
     public void BookSelectiveSummonQuery(int productID, IEnumerable<int> charVersion, ReplyCallback? onResponse) =>
-        Post("api/product/bookselectivesummon")
+        Call(Api.BookSelectiveSummonQuery)
             .Body(new BookSelectiveSummonRequestT { ProductId = productID, CharVersionId = [.. charVersion] })
             .Failure("bookselectivesummon query failure. [{0} / {1}]")
             .Send<BookSelectiveSummonResponse>(onResponse);
@@ -66,13 +67,13 @@ public sealed partial class Networker
         IEnumerable<int> equipmentIDs,
         ReplyCallback? onResponse
     ) =>
-        Post("api/product/bookselectivesummonequip")
+        Call(Api.BookSelectiveSummonEquipQuery)
             .Body(new BookSelectiveSummonEquipRequestT { ProductId = productID, ItemId = [.. equipmentIDs] })
             .Failure("BookSelectiveSummonEquip query failure. [{0} / {1}]")
             .Send<BookSelectiveSummonEquipResponse>(onResponse);
 
     public void LoginSoulmateGachaQuery(int datasetID, ReplyCallback<List<SoulmateGacha>>? onResponse) =>
-        Post("api/login/soulmategacha")
+        Call(Api.LoginSoulmateGachaQuery)
             .Body(new LoginSoulmateGachaRequestT { SoulmateDatasetId = datasetID })
             .Failure("login soulmategacha query failure. [{0} / {1}]")
             .Send(

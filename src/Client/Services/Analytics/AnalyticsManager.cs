@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using AssetBundles;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Services;
 

@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
 using Quillane.Engine.Storage;
 
 namespace Quillane.Client.Services;

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Services;
 
 /// <summary>Stands in for a marketing service by writing to the service log. Coupons go to the game server.</summary>

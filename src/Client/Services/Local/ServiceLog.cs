@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Services;
 
 /// <summary>The file in the data folder that receives what a phone would send to outside services. No key or token goes in.</summary>

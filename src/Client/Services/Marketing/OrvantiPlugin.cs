@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Services;
 
 /// <summary>The bridge to the edition publisher's platform: its login and its event tracking.</summary>

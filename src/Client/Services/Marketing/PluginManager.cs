@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Services;
 
 /// <summary>Talks to the marketing services. Each call checks the edition itself, so callers fire events regardless.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Services;
 
 /// <summary>Signs in through the store's games service, or through its device sign-in on an iPhone.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>Fills the deck by a criterion, and then names the criterion of the next tap.</summary>

@@ -1,8 +1,14 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;
 

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The formation of a side-story stage, which offers the stage's own helper too.</summary>

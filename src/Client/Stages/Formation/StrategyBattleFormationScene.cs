@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The formation of a strategy stage: it opens on the support friends and counts the day's plays.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Engine.Movies;
 

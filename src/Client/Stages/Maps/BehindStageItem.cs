@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Story;
 
 namespace Quillane.Client.Stages;

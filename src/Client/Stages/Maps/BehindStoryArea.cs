@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The side-story map of love mode's heroines and its stage popup.</summary>

@@ -1,5 +1,7 @@
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
 using Quillane.Engine.Movies;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Stages;
 

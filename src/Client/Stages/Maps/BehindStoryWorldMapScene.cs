@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
 
 namespace Quillane.Client.Stages;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Stages;
 

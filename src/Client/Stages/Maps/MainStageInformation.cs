@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The popup of a main-story battle stage; its ready button leads to the formation screen.</summary>

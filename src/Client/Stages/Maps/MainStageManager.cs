@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The main story's stage map. After a win it opens the next stage's popup by itself.</summary>

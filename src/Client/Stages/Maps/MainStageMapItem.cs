@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>A page of the main story's stage map, for the episode's stages of the current difficulty.</summary>

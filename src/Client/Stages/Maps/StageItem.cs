@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>One stage on a map page: its number, stars, lock, highlight and the line to the next stage.</summary>

@@ -1,3 +1,5 @@
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The stage map of a story: one page of markers for each episode, side by side in a scroll view.</summary>

@@ -1,3 +1,5 @@
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>One page of a story's stage map: the markers of one episode's stages.</summary>

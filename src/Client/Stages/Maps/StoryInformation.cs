@@ -1,7 +1,11 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;
 

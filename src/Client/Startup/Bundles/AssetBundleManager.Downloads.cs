@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace AssetBundles;
 
 // Fetching bundles: singly, in batches, on demand, and for a change of variant.

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace AssetBundles;
 
 // What is still to be downloaded, and how many megabytes that is.

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillane.Client.Core;
 using Quillane.Engine.Storage;
 using Quillane.Engine.Web;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace AssetBundles;
 
 /// <summary>The rules that turn a resource path into a bundle name and an asset name.</summary>

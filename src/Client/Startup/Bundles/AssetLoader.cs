@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quillane.Client.Core;
 
 namespace AssetBundles;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace AssetBundles;
 
 /// <summary>Lets a downloaded texture take the place of the one that a built-in atlas was shipped with.</summary>

@@ -1,3 +1,6 @@
+using AssetBundles;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Loads templates, pictures, sounds and models by resource path, wherever the build keeps them.</summary>

@@ -1,3 +1,7 @@
+using AssetBundles;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using AssetBundles;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Starts the content update, and once it has ended frees what only the loading needed.</summary>

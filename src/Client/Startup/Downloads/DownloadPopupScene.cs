@@ -1,4 +1,6 @@
 using System.Globalization;
+using AssetBundles;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Startup;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quillane.Client.Core;
 using Quillane.Engine.Storage;
 using Quillane.Engine.Web;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Engine.Storage;
 using Quillane.Engine.Web;
 

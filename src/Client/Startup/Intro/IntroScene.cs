@@ -1,3 +1,7 @@
+using AssetBundles;
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The first scene: the edition's settings, its logo, and the way to the start screen.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The popup of a rise in the player's level.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>A screen between two others: it waits for its row's delay and then loads the level that was asked for.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The shattering cover as a popup: it breaks a given picture apart over the current screen.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The busy overlay. Show it before a request, and hide it first thing in the reply: its hide closes every popup above it.</summary>

@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using AssetBundles;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.UI;
 using Quillane.Engine.Web;
 
 namespace Quillane.Client.Startup;
@@ -153,7 +158,7 @@ public abstract class Login : Script
         SystemTableManager.Instance.FindSystemStringDescription(alias);
 
     /// <summary>Where the build's server information is, with a number that keeps caches from answering.</summary>
-    internal static string ServerInformationAddress()
+    public static string ServerInformationAddress()
     {
         var assets = CustomAssets.Current;
         return string.Format(
@@ -170,7 +175,7 @@ public abstract class Login : Script
             .ToLowerInvariant();
     }
 
-    internal static ServerInformation? ReadServerInformation(string text)
+    public static ServerInformation? ReadServerInformation(string text)
     {
         try
         {

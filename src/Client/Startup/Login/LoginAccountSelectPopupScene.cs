@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Lets the player choose how to sign in, signs that platform in, and reports a success to whoever opened it.</summary>

@@ -1,3 +1,6 @@
+using AssetBundles;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 public enum eLoginCautionType

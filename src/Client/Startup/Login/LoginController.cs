@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Chooses the sign-in of the edition once, and starts it.</summary>

@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Startup;
 

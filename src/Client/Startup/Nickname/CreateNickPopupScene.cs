@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>A nickname popup: checked on the device, then for duplicates on the server; only a name that passed can be created.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Startup;
 
 // The field, the cautions and the create button, laid out alike in every nickname popup.

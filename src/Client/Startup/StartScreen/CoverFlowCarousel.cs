@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The heroine cards of the start screen, from a built-in table, with the heroine in front introduced beside them.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The name block of the heroine in front: names, a line of hers, and her grade in stars lit one by one.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Startup;
 

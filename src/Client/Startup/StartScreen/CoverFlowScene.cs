@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>What the start screen is loaded to do.</summary>

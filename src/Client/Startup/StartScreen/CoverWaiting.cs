@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Keeps the start screen in view after the download until the player presses Next, if they asked for that.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>Lets the title's heroine answer a touch, except while she is still making her entrance.</summary>

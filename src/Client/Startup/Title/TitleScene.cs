@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The title: logo, version and the season's look; its start button enters the game.</summary>

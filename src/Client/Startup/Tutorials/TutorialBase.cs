@@ -1,11 +1,15 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Startup;
 

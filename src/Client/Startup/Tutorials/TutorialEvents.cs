@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>One body of the tutorial popup, started with a row of its own table.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Startup;
 
 /// <summary>The tutorial manager, which lives for the whole run, and its popup.</summary>

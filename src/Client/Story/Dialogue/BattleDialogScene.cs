@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The story dialogue: every piece that a line can carry, over the screen that asked for it.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Story;
 
 /// <summary>A picture that cuts into a dialogue line. Its own tween reports the end with <see cref="FinishedCutIn"/>.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Story;
 

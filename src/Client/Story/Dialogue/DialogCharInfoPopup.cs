@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>Who the speaker is: her name and her short and long descriptions.</summary>

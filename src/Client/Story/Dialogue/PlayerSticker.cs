@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>A small portrait of one of the player's heroines beside a line, with an emotion mark.</summary>

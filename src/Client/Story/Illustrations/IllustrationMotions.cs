@@ -1,3 +1,4 @@
+using Quillane.Client.Theme;
 using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Story;

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The two or three answers of a talk, in a random order; the chosen one goes to the server.</summary>

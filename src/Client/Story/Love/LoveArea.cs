@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Story;
 
 /// <summary>Love mode's screens, its popup and the backgrounds that its love levels name.</summary>

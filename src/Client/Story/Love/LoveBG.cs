@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The background of her love level; it changes only when a level names another.</summary>

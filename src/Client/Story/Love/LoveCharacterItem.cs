@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>One heroine's row in the love character list.</summary>

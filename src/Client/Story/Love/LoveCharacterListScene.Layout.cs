@@ -2,6 +2,9 @@ using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Stages;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Story;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>Every heroine of love mode, favourites first and then by love level; a tap enters love mode with her.</summary>

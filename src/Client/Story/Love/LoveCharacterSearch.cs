@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The love character list's search field.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>How close the player is to one heroine, over all her versions and costumes.</summary>

@@ -1,3 +1,9 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Story;
 
 // The ways into love mode's screens.

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The costume panel: an icon for each costume that the player owns of her.</summary>

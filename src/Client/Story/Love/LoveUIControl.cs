@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Story;
 
 /// <summary>Slides love mode's side panels in and out; the first panel stays through a talk.</summary>

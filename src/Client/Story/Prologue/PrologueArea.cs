@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The story halves of the prologue and the tutorial popup of its battle.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The fade that closes a prologue step: it covers the screen, tells the scene, and uncovers it again.</summary>

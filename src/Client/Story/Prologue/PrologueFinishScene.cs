@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The story after the prologue battle, which ends in the lobby; the prologue is then not shown again.</summary>

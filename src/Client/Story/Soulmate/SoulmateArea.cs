@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The scenes of a new player's first run.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The pieces that the scenes of the first run share: the speech bubble with its typed line, and the drifting motes.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>A list of typed lines of the first run, each with a voice of its own or none.</summary>

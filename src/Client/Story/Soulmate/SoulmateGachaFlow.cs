@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The guide announces the first draw in typed lines; at one of them the summons card slides in.</summary>

@@ -1,4 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Story;
 

@@ -1,4 +1,6 @@
+using Quillane.Client.Theme;
 using static Quillane.Client.Story.SoulmateFlowLayout;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Story;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The first scene of a new player's first run: the opening, before the choice of a soulmate.</summary>

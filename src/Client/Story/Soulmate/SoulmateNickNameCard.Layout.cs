@@ -1,3 +1,7 @@
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Story;
 
 public sealed partial class SoulmateNickNameCard : ILayout

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The last scene of the first run: the nickname, after which the start screen downloads the game.</summary>

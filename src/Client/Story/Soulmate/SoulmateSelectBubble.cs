@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The confirmation of a choice: the heroine's role in large letters, what she does, and OK or Cancel.</summary>

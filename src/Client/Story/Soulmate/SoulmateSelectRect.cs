@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Story;
 
 /// <summary>What the selection says of the heroine shown: her name, role, voice and a line of hers.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+
 namespace Quillane.Client.Story;
 
 /// <summary>The choice of a soulmate among four heroines, one for each role.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The title card that opens a story battle. Its last tween of a group above 0 ends it.</summary>

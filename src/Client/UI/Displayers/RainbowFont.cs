@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Scrolls the pattern of a label that is drawn with the moving-texture shader.</summary>

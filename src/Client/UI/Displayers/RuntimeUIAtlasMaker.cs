@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Packs textures that were loaded one by one into one atlas, so that a screen draws them as sprites in one call.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Gives sprites the atlas of this edition.</summary>

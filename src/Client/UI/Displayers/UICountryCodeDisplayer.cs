@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Shows, of each set of objects, the one for this edition: the second for "tw" and else the first.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Loads a skeletal model under an object, and connects it to the buttons that make it react.</summary>

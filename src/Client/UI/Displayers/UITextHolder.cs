@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Holds a text for code to fetch, such as the one behind a help button.</summary>

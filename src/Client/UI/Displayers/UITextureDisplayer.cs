@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Fills the picture on its object from a resource path or a web address.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The full-screen presentation of the combo attack. While it shows, the screen's updates are held.</summary>

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Engine.Web;
 
 namespace Quillane.Client.UI;

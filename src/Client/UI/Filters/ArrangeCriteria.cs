@@ -1,3 +1,5 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
 using static Quillane.Client.UI.ArrangeInformationHolder;
 using static Quillane.Client.UI.EquipmentArrangeInformationHolder;
 

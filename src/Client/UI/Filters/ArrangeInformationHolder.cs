@@ -1,4 +1,7 @@
 using System.Reflection;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.UI;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Characters;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Filters a list of characters.</summary>

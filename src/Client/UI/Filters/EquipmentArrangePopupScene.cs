@@ -1,3 +1,5 @@
+using Quillane.Client.Items;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Filters a list of equipment.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The recycling list of the list screens, with the refreshes that they ask for when their data has changed.</summary>

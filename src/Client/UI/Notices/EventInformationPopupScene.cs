@@ -1,4 +1,8 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.UI;
 

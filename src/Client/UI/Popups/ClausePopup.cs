@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The terms of service, which must be accepted before the first sign-in.</summary>

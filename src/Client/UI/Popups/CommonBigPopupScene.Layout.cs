@@ -1,3 +1,5 @@
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 public sealed partial class CommonBigPopupScene

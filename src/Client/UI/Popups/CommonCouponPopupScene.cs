@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Takes a coupon code and hands it to the coupon service. It stays open under the answer.</summary>

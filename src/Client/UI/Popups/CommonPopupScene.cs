@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The message popup, with one button or two. Set the actions and button texts first, and then show it.</summary>

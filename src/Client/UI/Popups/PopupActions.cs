@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.UI;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>A popup that shows one text and runs its kind's OK or Cancel action once, after closing.</summary>

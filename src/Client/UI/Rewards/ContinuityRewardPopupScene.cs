@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The three days of a consecutive-attendance reward around the one that was reached.</summary>

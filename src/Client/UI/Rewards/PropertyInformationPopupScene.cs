@@ -1,5 +1,8 @@
 using System.Globalization;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.UI;
 

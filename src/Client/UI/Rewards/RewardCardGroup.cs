@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Items;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 /// <summary>A row of reward cards, for the rows of a recycling list.</summary>

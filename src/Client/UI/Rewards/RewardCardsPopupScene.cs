@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Reward cards under a title and a description, as a <see cref="CommonRewardPopupInfo"/> gives them.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 /// <summary>One item that was just received, with its name.</summary>

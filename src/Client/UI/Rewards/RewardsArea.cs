@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The popups that show what the player received.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The help pages of one help event, over any screen; turning past the last page closes it.</summary>

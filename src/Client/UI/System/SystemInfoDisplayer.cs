@@ -1,5 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.UI;
 

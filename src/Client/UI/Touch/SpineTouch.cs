@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Turns a tap on a button into a reaction of a skeletal model.</summary>

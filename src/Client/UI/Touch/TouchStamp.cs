@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>One pooled burst: it appears at the touch and switches itself off when its particles are gone.</summary>

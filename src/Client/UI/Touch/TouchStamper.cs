@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Plays a short burst at every press, from a pool that it makes in advance.</summary>

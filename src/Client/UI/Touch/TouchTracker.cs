@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>A marker that follows a drag and goes shortly after it ends.</summary>

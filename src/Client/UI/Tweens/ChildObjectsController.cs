@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Switches the objects of a list by index, and ignores an index outside it.</summary>

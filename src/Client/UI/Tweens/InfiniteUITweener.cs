@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Replays all the tweens under its object, for ever, each time the longest of them has finished.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Switches its children on one after another. Each delay counts from the activation before it.</summary>

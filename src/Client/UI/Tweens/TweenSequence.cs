@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Plays a list of tweens one after another. It counts as a tween itself, but only its chain can finish it.</summary>

@@ -1,5 +1,11 @@
 using protocols;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Services;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.UI;
 

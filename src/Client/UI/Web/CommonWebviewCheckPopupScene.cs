@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.UI;
 
 /// <summary>The web popup with a toggle that keeps it away for the rest of the day.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.UI;
 
 /// <summary>Addresses that come from a server or a table.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.UI;
 
 /// <summary>A web page laid over a popup's frame. An address without a host is one on the content server.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>The helicopter over the shared bosses' map: its rotor turns, and it faces the way the map flies.</summary>

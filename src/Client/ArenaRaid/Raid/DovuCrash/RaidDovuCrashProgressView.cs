@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>The shared bosses' list with its selection, the map that flies to the chosen boss and its detail panel.</summary>

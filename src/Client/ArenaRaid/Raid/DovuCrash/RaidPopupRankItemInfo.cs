@@ -1,3 +1,5 @@
+using Quillane.Client.Characters;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>One player's line in a shared boss's ranking.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
 

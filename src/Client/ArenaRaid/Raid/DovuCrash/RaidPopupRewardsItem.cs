@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>One reward claimed on a shared boss, under the reason it was earned.</summary>

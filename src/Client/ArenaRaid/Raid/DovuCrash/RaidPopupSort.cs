@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>How the shared bosses are listed: which ones, by what, and which way. Closing it lists them anew.</summary>

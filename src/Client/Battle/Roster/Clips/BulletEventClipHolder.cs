@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Fires one copy of a bullet at every opponent of the running skill, all at once or one after another.</summary>

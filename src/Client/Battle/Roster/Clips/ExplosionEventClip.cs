@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A burst of physics at a link point of the firing unit that throws the loose bodies around it; no hit.</summary>

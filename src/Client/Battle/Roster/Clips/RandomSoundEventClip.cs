@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Plays one sound effect of a list, drawn at random, for the firing units that its rule admits.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Shakes the main camera, and holds the scene's control lock for as long.</summary>

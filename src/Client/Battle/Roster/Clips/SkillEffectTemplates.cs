@@ -1,4 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
 using static Quillane.Client.Battle.SkillEffectVisuals;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Battle;
 

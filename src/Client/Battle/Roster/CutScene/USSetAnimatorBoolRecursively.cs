@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Engine.Sequences;
 
 namespace Quillane.Client.Battle;

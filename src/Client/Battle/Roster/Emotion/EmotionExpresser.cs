@@ -1,4 +1,5 @@
 using Quillane.Client.Figures;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Battle;
 

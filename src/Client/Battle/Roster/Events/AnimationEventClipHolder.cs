@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Runs a list of clips where they are, in order, with its own controller; the first failure ends the list.</summary>

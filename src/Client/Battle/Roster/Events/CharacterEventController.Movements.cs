@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 // The movement events: each looks its movement up by name, sets its parameters and target, and replaces its done

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Writes its message to the debug log, for those who lay out animations; its copy goes at once.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Turns to face the enemy; its target is also the arrival point in front of the enemy.</summary>

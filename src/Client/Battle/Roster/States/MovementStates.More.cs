@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Turns to the opponent, runs past it to the point as far behind as the arrival point is in front, and attacks.</summary>

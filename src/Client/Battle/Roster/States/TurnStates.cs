@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>The state behaviours reach their unit through the animator's event receiver.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 // How the Limiter hands its turn to the battle's combo attack.

@@ -1,5 +1,8 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Battle;
 

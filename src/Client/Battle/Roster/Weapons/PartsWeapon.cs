@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>A weapon model with an animator and link points of its own, fastened to a unit for one attack.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Fastens copies of a weapon model to link points, the field or a side, and starts each weapon's animation.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>One node of the attribute tree on screen: its icon, the level that it needs, its level, its locks and links.</summary>

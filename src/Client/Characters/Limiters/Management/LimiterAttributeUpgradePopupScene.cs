@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>One node of the attribute tree: what it does at its level, and why it can or cannot be raised now.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Characters;
 
 /// <summary>One limiter in the list: his icon, whether he is chosen, bound, to be bought or locked by the player's level.</summary>

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Characters;
 

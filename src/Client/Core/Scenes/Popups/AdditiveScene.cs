@@ -1,3 +1,6 @@
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Core;
 
 /// <summary>The base of every popup: a scene that is loaded over the current screen and joins its history on its first frame.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Loads a clip into the sound source on its object, for something else to play.</summary>

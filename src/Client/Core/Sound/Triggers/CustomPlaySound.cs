@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Plays a sound effect on its trigger.</summary>

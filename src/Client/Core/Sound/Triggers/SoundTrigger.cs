@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Core;
 
 /// <summary>Decides when a widget's sound plays; what then plays is up to the derived class.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>A kind of good to confirm, or the currency that the player lacks.</summary>

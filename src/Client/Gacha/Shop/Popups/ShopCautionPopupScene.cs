@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>What a purchase involves, opened from the purchase popup; its OK brings that popup back.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Gacha;
 
 /// <summary>The shop, and the popups that confirm a purchase or say what is lacking.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Items;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The presentation of an item's new grade: the old stars, then the new one lighting up.</summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.Theme;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Items;

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The sort bar of the equipment list, above the grid or below it: the order, and the level, grade and kind choices.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Items;
 
 // The pieces that the change popups share: the two comparison panels, the grid and the sort and change buttons.

@@ -1,3 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Changes the item that one heroine wears in one kind: her four items, the one on her, and what may replace it.</summary>

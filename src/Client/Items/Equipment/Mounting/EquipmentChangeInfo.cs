@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One comparison panel of the change popups: an item with its stats and their differences.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Picks the heroine who shall wear an item that nobody wears in its deck.</summary>

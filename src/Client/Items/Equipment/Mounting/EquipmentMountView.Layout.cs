@@ -1,3 +1,9 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Items;
 
 public sealed partial class EquipmentMountView : ILayout

@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The heroines for whom an exclusive item is made.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The places where an item drops, each a way to the screen of that place.</summary>

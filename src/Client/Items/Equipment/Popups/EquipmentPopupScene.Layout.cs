@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Items;
 
 // The detail popups share one layout: the item above its stat lines, then what the member adds, then its buttons.

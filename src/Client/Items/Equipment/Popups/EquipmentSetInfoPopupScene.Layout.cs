@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Items;
 
 public partial class EquipmentSetInfoPopupScene : ILayout

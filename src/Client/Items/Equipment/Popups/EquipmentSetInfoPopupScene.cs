@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The four members of an item's set, each with the way to where it drops.</summary>

@@ -1,5 +1,10 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using Quillane.Tables.Formulas;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Items;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One kind of piece that a break-up or a decomposition gave, and how many.</summary>

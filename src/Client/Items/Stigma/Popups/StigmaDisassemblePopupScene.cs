@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The stigma pieces that were just gained, each kind in its own slot.</summary>

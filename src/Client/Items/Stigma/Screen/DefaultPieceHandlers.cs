@@ -1,4 +1,6 @@
-using Quillane.Client.Startup;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Items;
 

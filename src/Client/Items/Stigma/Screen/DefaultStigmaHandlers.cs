@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The bar of the stigma tab.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The bar shown while a stigma is chosen for a socket picked on the character tab.</summary>

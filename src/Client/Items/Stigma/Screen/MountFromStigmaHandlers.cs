@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The bar shown while a heroine and a socket are chosen for a stigma picked on the stigma tab.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The base of the side boards: whether it is on screen, and the screen's controller.</summary>

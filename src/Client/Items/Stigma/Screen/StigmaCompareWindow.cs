@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One half of the comparison: a stigma's sums, or why there is none to show.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The board that sets the stigma in the chosen socket against the stigma chosen in the list.</summary>

@@ -1,4 +1,6 @@
+using Quillane.Client.Core;
 using Quillane.Client.Story;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Items;
 

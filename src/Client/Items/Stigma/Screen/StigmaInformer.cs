@@ -1,3 +1,9 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The board of the stigma tab: the chosen stigma's sums, its wearer and its lock.</summary>

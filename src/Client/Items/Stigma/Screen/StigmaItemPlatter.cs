@@ -1,4 +1,6 @@
-using Quillane.Client.UI;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
 
 namespace Quillane.Client.Items;
 

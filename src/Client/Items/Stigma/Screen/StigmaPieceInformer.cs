@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The board of the piece tab: the chosen piece.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The base of the stigma screen's scrolling lists, which hold the screen's controller.</summary>

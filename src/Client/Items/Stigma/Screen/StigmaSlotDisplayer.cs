@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The six sockets of the chosen heroine on the stigma screen, and what a tap or long press on one does.</summary>

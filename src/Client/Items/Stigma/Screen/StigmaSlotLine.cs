@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The line drawn round a socket in the wide view, lit while a stigma is mounted in it.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>Moves the figure of the stigma screen to the middle, where the sockets spread round her, or to the left.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The board of the character tab: the heroine in the middle with her six sockets around her.</summary>

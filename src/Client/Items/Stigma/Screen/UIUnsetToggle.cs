@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>A tab of the stigma screen that the screen can grey out and lock while a mount is being chosen.</summary>

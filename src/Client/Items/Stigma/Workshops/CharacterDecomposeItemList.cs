@@ -1,3 +1,8 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The heroines that may be broken up into pieces: in no deck and not locked, in the stored order.</summary>

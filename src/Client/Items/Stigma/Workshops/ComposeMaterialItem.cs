@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The recipe panel of one fusion level: a slot for each of its materials and an effect for each rarity made.</summary>

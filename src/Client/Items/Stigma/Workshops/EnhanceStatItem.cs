@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+
 namespace Quillane.Client.Items;
 
 /// <summary>One sub-option row of the enhancement popup, with the mark of the row that the next level reaches.</summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The colours that a trade can give; their numbers are the stigma colours'.</summary>

@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>

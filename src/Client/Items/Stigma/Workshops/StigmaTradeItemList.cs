@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The Zedazar stigmas that may be given up in a trade: neither locked nor worn, of the grade being traded.</summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Items;
 

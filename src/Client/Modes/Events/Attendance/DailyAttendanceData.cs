@@ -1,3 +1,5 @@
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>One day of the attendance calendar.</summary>

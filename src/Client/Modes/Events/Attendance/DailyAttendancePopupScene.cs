@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>The daily attendance calendar, with the consecutive-day gauge beside it. It only shows what the check-in brought.</summary>

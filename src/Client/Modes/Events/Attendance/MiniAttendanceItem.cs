@@ -1,3 +1,8 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Modes;
 
 /// <summary>One day of an event's attendance track: claimed, open for a claim, or locked.</summary>

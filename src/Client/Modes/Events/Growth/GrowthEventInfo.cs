@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Client.Net;
 
 namespace Quillane.Client.Modes;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;
 

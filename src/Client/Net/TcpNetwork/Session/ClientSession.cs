@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Protocol;
 using static Quillane.Client.Net.TcpNetwork.TCPCommon;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Net.TcpNetwork;
 

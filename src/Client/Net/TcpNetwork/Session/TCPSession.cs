@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Net.TcpNetwork;
 

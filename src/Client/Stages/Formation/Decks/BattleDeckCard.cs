@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>One slot of a deck: the character's level, grade, element and job, and the leader and selection marks.</summary>

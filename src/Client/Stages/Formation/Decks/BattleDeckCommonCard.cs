@@ -1,3 +1,5 @@
+using Quillane.Client.Startup;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The ordinary deck slot, which shows the character's card picture.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Stages;
 
 // The parts of the screen that the carousel drives; the formation screen's layout sets them.

@@ -1,4 +1,9 @@
 using protocols;
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Stages;
 

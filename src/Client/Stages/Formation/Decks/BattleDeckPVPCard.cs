@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The arena's deck slot: the heroine's list picture and her class.</summary>

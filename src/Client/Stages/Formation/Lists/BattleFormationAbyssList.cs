@@ -1,3 +1,6 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>

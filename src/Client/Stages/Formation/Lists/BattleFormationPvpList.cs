@@ -1,3 +1,7 @@
+using Quillane.Client.Net;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>The arena opponent's deck under the player's own: both names, and the opponent's five heroines.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.Client.Stages;
 
 public sealed partial class BattleFriendItem : ILayout

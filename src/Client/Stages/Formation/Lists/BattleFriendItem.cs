@@ -1,3 +1,7 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.Client.Stages;
 
 /// <summary>One friend of the support list: the character lent, the friend's name and last login, and the rest left.</summary>

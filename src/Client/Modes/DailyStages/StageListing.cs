@@ -1,0 +1,26 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
+using Quillane.Client.UI;
+
+namespace Quillane.Client.Modes;
+
+/// <summary>The pre-load step of a mode's stage screen: it asks the server for the mode's stages before the screen loads.</summary>
+/// <param name="listup">Sends the mode's list-up request with the reply's callback.</param>
+public sealed class StageListing(Action<ReplyCallback> listup) : SceneData
+{
+    protected override void PreLoad(Action proceed)
+    {
+        SimpleLoading.Show();
+        listup(
+            (ok, response) =>
+            {
+                SimpleLoading.Hide();
+                if (ok)
+                    proceed();
+                else
+                    Replies.ShowFailure(response, "listup stage request is failure.");
+            }
+        );
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quillane.Floors.Tests.Fixture.Used;
+
+// The types that the users beside them name, each in one way of its own.
+
+public class UsedBase;
+
+public interface IUsed;
+
+public class UsedField;
+
+public class UsedParameter;
+
+public static class UsedStatic
+{
+    public static int Run() => 1;
+}
+
+public static class UsedInLambda
+{
+    public static readonly int Value = 2;
+}
+
+public class UsedTypeArgument;
+
+public class UsedTypeOf;
+
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class UsedAttribute : Attribute;
+
+public static class UsedInIterator
+{
+    public static int Count() => 3;
+}
+
+public class UsedPattern;
+
+public static class UsedInSplit
+{
+    public static int Run() => 4;
+}
