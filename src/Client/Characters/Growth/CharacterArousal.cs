@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillane.Client.Core;
 
 namespace Quillane.Client.Characters;
@@ -7,75 +6,28 @@ namespace Quillane.Client.Characters;
 /// The material panel of the arousal screen: the target with her arousal level now and after, a slot for each heroine
 /// that the chosen form's row names, the counts, and the stigma that her grade asks for.
 /// </summary>
-public sealed partial class CharacterArousal : Script
+public sealed partial class CharacterArousal : HeroineMaterialPanel
 {
-    int m_MaterialCount;
-    int m_MaxMaterialCount;
-    int m_StigmaCount;
-    int m_MaxStigmaCount;
-    bool m_IsCharacterMaterial = true;
     bool m_IsZedazarArousal = true;
-    CharacterInformation? m_CharacterData;
     CharacterArousalData? m_CharacterArousalData;
 
     /// <summary>Which slot, by its index, holds which picked heroine, and her grid card.</summary>
     readonly Dictionary<ulong, (int Slot, CharacterCard Card)> m_SelectedMaterials = [];
 
-    public int MaterialCount
-    {
-        get => m_MaterialCount;
-        set => m_MaterialCountText.Text = Text(m_MaterialCount = value);
-    }
-
-    public int MaxMaterialCount
-    {
-        get => m_MaxMaterialCount;
-        set => m_MaxMaterialCountText.Text = Text(m_MaxMaterialCount = value);
-    }
-
-    public int StigmaCount
-    {
-        get => m_StigmaCount;
-        set => m_StigmaCountText.Text = Text(m_StigmaCount = value);
-    }
-
-    public int MaxStigmaCount
-    {
-        get => m_MaxStigmaCount;
-        set => m_MaxStigmaCountText.Text = Text(m_MaxStigmaCount = value);
-    }
-
-    public bool IsCharacterMaterial
-    {
-        get => m_IsCharacterMaterial;
-        set
-        {
-            m_IsCharacterMaterial = value;
-            m_StigmaInfo.Active = !value;
-            if (!value)
-                DisplayStigmaInfo();
-        }
-    }
-
     /// <summary>The chosen form: the Zedazar one unless the stored choice says otherwise.</summary>
     public bool IsZedazarArousal => m_IsZedazarArousal;
 
-    public bool IsFullMaterial =>
+    public override bool IsFullMaterial =>
         m_CharacterArousalData is { } row
         && m_SelectedMaterials.Count == row.MaterialType.Length
-        && m_StigmaCount == m_MaxStigmaCount;
+        && StigmaCount == MaxStigmaCount;
 
     /// <summary>The id of the form that the request names.</summary>
     public int TargetArousalId =>
         m_CharacterData?.CharacterData is { } row ? (m_IsZedazarArousal ? row.RealArousalID : row.NewArousalID) : 0;
 
-    public void DisplayInfo()
+    protected override void DisplayLevels()
     {
-        m_CharacterData = CharacterManagementScene.Character;
-        m_CharacterCard.UpdateCharacterInformation(m_CharacterData);
-        m_CharacterCard.DisableLabel();
-        m_CharacterNameText.Text = m_CharacterData?.Name ?? "";
-        MaterialCount = 0;
         m_PrevLevelText.Text = m_CharacterData is { IsArousal: true } aroused
             ? string.Format(
                 (
@@ -91,12 +43,6 @@ public sealed partial class CharacterArousal : Script
             (m_IsZedazarArousal ? "ui_character_arousal_info_6" : "ui_character_arousal_info_7").FindDescription(),
             (m_CharacterData?.ArousalLevel ?? 0) + 1
         );
-    }
-
-    public void DisplayStigmaMaterial()
-    {
-        StigmaCount = 0;
-        MaxStigmaCount = m_CharacterData?.NeedPrefermentStigmaCount ?? 0;
     }
 
     public void ClearSelecedCard()
@@ -141,15 +87,8 @@ public sealed partial class CharacterArousal : Script
         }
     }
 
-    public void DisplayStigmaInfo()
-    {
-        if (m_CharacterData is not { } target)
-            return;
-        m_StigmaColorDisplayer.Display(target);
-        for (var i = 0; i < m_StigmaGradeGroup.Length; i++)
-            m_StigmaGradeGroup[i].Active = i < target.Grade;
-        m_StigmaNameText.Text = target.CharacterData?.StigmaColorTypeToString() ?? "";
-    }
+    protected override string StigmaName(CharacterInformation target) =>
+        target.CharacterData?.StigmaColorTypeToString() ?? "";
 
     /// <summary>Puts a picked heroine into the first free slot that takes her, or frees the slot of a released one.</summary>
     public void CheckPair(CharacterCard card)
@@ -168,7 +107,7 @@ public sealed partial class CharacterArousal : Script
             CheckArousalCharacter,
             CheckGradeCharacter,
         ];
-        var slots = m_NeedMaterialCards.Take(m_MaxMaterialCount).ToArray();
+        var slots = m_NeedMaterialCards.Take(MaxMaterialCount).ToArray();
         foreach (var fits in matchers)
         {
             var free = Array.FindIndex(slots, slot => !slot.IsSelect && fits(slot, card));
@@ -182,7 +121,7 @@ public sealed partial class CharacterArousal : Script
         card.IsSelect = false;
     }
 
-    public void Release(CharacterInformation picked)
+    public override void Release(CharacterInformation picked)
     {
         if (m_SelectedMaterials.Remove(picked.UniqueId, out var entry))
             m_NeedMaterialCards[entry.Slot].IsSelect = false;
@@ -213,6 +152,4 @@ public sealed partial class CharacterArousal : Script
         ClearSelecedCard();
         DisplayNeedMaterial();
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

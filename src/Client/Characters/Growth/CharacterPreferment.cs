@@ -7,74 +7,18 @@ namespace Quillane.Client.Characters;
 /// The material panel of the grade-up screen: the target with her grade before and after, one slot for each heroine
 /// that her grade asks for, the counts of heroines and stigmata, and the stigma that the grade asks for.
 /// </summary>
-public sealed partial class CharacterPreferment : Script
+public sealed partial class CharacterPreferment : HeroineMaterialPanel
 {
-    int m_MaterialCount;
-    int m_MaxMaterialCount;
-    int m_StigmaCount;
-    int m_MaxStigmaCount;
-    bool m_IsCharacterMaterial = true;
-    CharacterInformation? m_CharacterData;
-
     /// <summary>Which slot, by its card's hash code, shows which chosen heroine, and her grid card.</summary>
     readonly Dictionary<ulong, (int Slot, CharacterCard? Card)> m_SelectedMaterials = [];
 
-    public int MaterialCount
+    public override bool IsFullMaterial => MaterialCount == MaxMaterialCount && StigmaCount == MaxStigmaCount;
+
+    protected override void DisplayLevels()
     {
-        get => m_MaterialCount;
-        set => m_MaterialCountText.Text = Text(m_MaterialCount = value);
-    }
-
-    public int MaxMaterialCount
-    {
-        get => m_MaxMaterialCount;
-        set => m_MaxMaterialCountText.Text = Text(m_MaxMaterialCount = value);
-    }
-
-    public int StigmaCount
-    {
-        get => m_StigmaCount;
-        set => m_StigmaCountText.Text = Text(m_StigmaCount = value);
-    }
-
-    public int MaxStigmaCount
-    {
-        get => m_MaxStigmaCount;
-        set => m_MaxStigmaCountText.Text = Text(m_MaxStigmaCount = value);
-    }
-
-    public bool IsCharacterMaterial
-    {
-        get => m_IsCharacterMaterial;
-        set
-        {
-            m_IsCharacterMaterial = value;
-            m_StigmaInfo.Active = !value;
-            if (!value)
-                DisplayStigmaInfo();
-        }
-    }
-
-    public bool IsFullMaterial => m_MaterialCount == m_MaxMaterialCount && m_StigmaCount == m_MaxStigmaCount;
-
-    public CharacterInformation? CharacterData => m_CharacterData;
-
-    public void DisplayInfo()
-    {
-        m_CharacterData = CharacterManagementScene.Character;
-        m_CharacterCard.UpdateCharacterInformation(m_CharacterData);
-        m_CharacterCard.DisableLabel();
-        m_CharacterNameText.Text = m_CharacterData?.Name ?? "";
-        MaterialCount = 0;
         var grade = m_CharacterData?.Grade ?? 0;
         (m_PrevLevelText.Text, m_NextLevelText.Text) = (Text(grade), Text(grade + 1));
         (m_PrevStars.Count, m_NextStars.Count) = (grade, grade + 1);
-    }
-
-    public void DisplayStigmaMaterial()
-    {
-        StigmaCount = 0;
-        MaxStigmaCount = m_CharacterData?.NeedPrefermentStigmaCount ?? 0;
     }
 
     public void DisplayNeedMaterial()
@@ -92,20 +36,13 @@ public sealed partial class CharacterPreferment : Script
         }
     }
 
-    public void DisplayStigmaInfo()
-    {
-        if (m_CharacterData is not { } target)
-            return;
-        m_StigmaColorDisplayer.Display(target);
-        for (var i = 0; i < m_StigmaGradeGroup.Length; i++)
-            m_StigmaGradeGroup[i].Active = i < target.Grade;
-        m_StigmaNameText.Text = string.Format(
+    protected override string StigmaName(CharacterInformation target) =>
+        string.Format(
             CultureInfo.InvariantCulture,
             ("ui_stigma_resource_info_" + (target.CharacterData?.ColorType ?? 0)).FindDescription(),
             target.Grade,
             MaxStigmaCount
         );
-    }
 
     /// <summary>Puts a heroine that the grid chose into the first free slot, or takes a released one out of hers.</summary>
     public void CheckCard(CharacterCard card)
@@ -132,7 +69,7 @@ public sealed partial class CharacterPreferment : Script
     }
 
     /// <summary>Empties the slot of a heroine that is no longer chosen.</summary>
-    public void Release(CharacterInformation material)
+    public override void Release(CharacterInformation material)
     {
         if (m_SelectedMaterials.Remove(material.UniqueId, out var entry))
             Placeholder(m_NeedMaterialCards[entry.Slot]);
@@ -172,6 +109,4 @@ public sealed partial class CharacterPreferment : Script
         DisplayStigmaMaterial();
         DisplayNeedMaterial();
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
