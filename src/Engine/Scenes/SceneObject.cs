@@ -60,7 +60,8 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>
     /// Whether layout has to look at this object again: its children, their switches or its widget have changed, or a
-    /// widget here or beneath has, since layout last went through it. Every object above a marked one is marked too.
+    /// widget here or beneath has, since layout last went through it. Marking an object marks every object above it;
+    /// layout unmarks the way down to a switched-off branch that it passes over, which stays marked itself.
     /// </summary>
     internal bool LayoutStale { get; set; } = true;
 
@@ -212,7 +213,9 @@ public sealed partial class SceneObject : EngineObject
     internal void MarkLayoutStale()
     {
         LayoutStale = true;
-        for (var above = Parent; above is { LayoutStale: false }; above = above.Parent)
+        // All the way up: layout leaves the way down to a branch that it passes over while switched off unmarked, so
+        // a marked object may lie under unmarked ones.
+        for (var above = Parent; above is not null; above = above.Parent)
             above.LayoutStale = true;
     }
 
