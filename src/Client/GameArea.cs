@@ -1,8 +1,9 @@
 namespace Quillane.Client;
 
 /// <summary>
-/// One area's entry in the game. Every class derived from this is found and run when the game starts, so no list
-/// names them.
+/// One area's entry in the game. Every class derived from this in the game's own assembly is found and run when the
+/// game starts, so no list names them; an area from outside it, such as the developer tools, comes in the host's
+/// <see cref="GameOptions.Areas"/>.
 /// </summary>
 public abstract class GameArea
 {

@@ -95,6 +95,27 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_request_compares_the_parts_that_it_touched_in_the_text_they_were_stored_in()
+    {
+        var account = new Accounts.Account { Nickname = "Ünïcode \"quoted\" <b>&amp;</b> 🌙", Level = 3 };
+        var stored = Storage.AccountParts.WriteAll(account);
+        // Written to be compared, every part is the text it was stored in.
+        Assert.Empty(Storage.AccountParts.Changed(account, stored));
+
+        account.Untouch();
+        account.Level = 4;
+        account.Balances[Currency.Gold] = 5;
+        _ = account.Mail.Count;
+
+        Assert.Equal(
+            ["Level", "Balances"],
+            Storage.AccountParts.Changed(account, stored).Select(part => Storage.AccountParts.NameOf(part.Part))
+        );
+        Storage.AccountParts.Restore(account, stored);
+        Assert.Equal((3, 0), (account.Level, account.Balances.Count));
+    }
+
+    [Fact]
     public void User_id_alone_opens_an_account_only_where_cheats_are_allowed()
     {
         var (owner, other) = (SignedIn(), SignedIn());

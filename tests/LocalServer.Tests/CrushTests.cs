@@ -282,6 +282,30 @@ public class CrushTests : ServerTest
         );
     }
 
+    [Fact]
+    public async Task The_counters_look_at_the_bosses_without_waiting_for_a_request_that_holds_them()
+    {
+        var boss = Found(caller);
+        var bosses = Server.World.Crush;
+        int Counted() => caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRaidCrashes;
+
+        bosses.Gate.Wait();
+        try
+        {
+            var counted = Task.Run(Counted);
+            Assert.Same(counted, await Task.WhenAny(counted, Task.Delay(TimeSpan.FromSeconds(20))));
+            Assert.Equal(1, await counted);
+        }
+        finally
+        {
+            bosses.Gate.Release();
+        }
+        // A boss whose time ran out is ended by the count, which then takes the bosses; its finder's reward waits.
+        Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+        Assert.Equal(1, Counted());
+        Assert.True(bosses.Change(state => state.Bosses.Single(kept => kept.Uid == boss.RaidUID).IsOver));
+    }
+
     /// <summary>A boss kept from an older edition of the game, whose raid the tables have since dropped.</summary>
     [Fact]
     public void A_boss_whose_raid_the_tables_no_longer_hold_is_neither_listed_nor_counted_nor_begun()

@@ -8,14 +8,17 @@ public class OperationRouteTests : ServerTest
     /// <summary>The operations that the server leaves unanswered on purpose, and why. A new gap fails the tests.</summary>
     static readonly Dictionary<Api, string> Unanswered = new()
     {
-        [Api.SellCharacter] = "no button of the heroines' list sells, and no table gives a heroine's price",
+        [Api.SellCharacter] =
+            "no button of the heroines' list sells, and no table gives a heroine's price: only the developer's packet "
+            + "sender and the load test's dummies send it, whose traces record the 404",
         [Api.DisassembleEquipment] =
-            "no control of the equipment list breaks up, and no table gives what an item becomes",
+            "no control of the equipment list breaks up, and no table gives what an item becomes: only the load "
+            + "test's dummies send it, whose traces record the 404",
         [Api.LockEquipment] = "only the developer's packet sender sends it: the equipment screens have no lock",
         [Api.UnlockEquipment] = "only the developer's packet sender sends it: the equipment screens have no lock",
         [Api.SwapEquipment] = "nothing sends it: heroines trade no equipment on any screen",
         [Api.TutorialPurchase] =
-            "only the load test's dummies send it, whose traces record the refusal: no tutorial buys",
+            "nothing sends it: no tutorial buys, and the load test's dummy that would never finds its condition",
         [Api.ConfirmReward] = "nothing sends it: a stage's rewards are granted with its win",
         [Api.AgePurchaseLimitCheck] = "nothing sends it: the shop asks for no age before a purchase",
         [Api.AgeRegister] = "nothing sends it: the shop asks for no age before a purchase",

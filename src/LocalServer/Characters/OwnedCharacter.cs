@@ -40,13 +40,17 @@ sealed class OwnedCharacter : IOwned
     public CharacterSheet BareSheet(TableStore tables) =>
         new(tables, RowIn(tables), BaseStats.Of(tables, RowIn(tables), Level, Grade, LimitBreaks))
         {
-            SkillLevels =
-            [
-                .. Skills
-                    .Where(skill => CharacterSkills.IsOpen(tables, skill.Slot, Grade))
-                    .Select(skill => CharacterSkills.Level(tables, skill.Slot)),
-            ],
+            SkillLevels = OpenSkillLevels(tables),
         };
+
+    int[] OpenSkillLevels(TableStore tables)
+    {
+        var levels = new List<int>(Skills.Count);
+        foreach (var skill in Skills)
+            if (CharacterSkills.IsOpen(tables, skill.Slot, Grade))
+                levels.Add(CharacterSkills.Level(tables, skill.Slot));
+        return [.. levels];
+    }
 
     public SkillInfoT[] SkillSegments(TableStore tables) =>
         [

@@ -167,6 +167,10 @@ static class CrushRules
         state.Bosses.RemoveAll(boss => boss.IsOver && now - boss.EndsAt > KeptAfterEnd);
     }
 
+    /// <summary>Whether <see cref="Settle"/> would leave the bosses as they are.</summary>
+    public static bool IsSettled(this CrushState state, DateTimeOffset now) =>
+        !state.Bosses.Any(boss => boss.IsOver ? now - boss.EndsAt > KeptAfterEnd : now >= boss.EndsAt);
+
     /// <summary>
     /// Keeps a few bosses of simulated finders running, each partly fought already by simulated players, so that the
     /// list is never the player's alone.
@@ -257,21 +261,23 @@ static class CrushRules
         && (fighter.Damage > 0 || boss.FinderId == userId);
 
     /// <summary>The bosses that wait for the player: running ones found or fought, and rewards not yet taken.</summary>
-    public static int WaitingBosses(this Player player) =>
-        player
-            .Crush()
-            .Change(state =>
+    public static int WaitingBosses(this Player player)
+    {
+        var (id, now) = (player.Account.Id, player.Now);
+        int Count(CrushState state) =>
+            state.Bosses.Count(boss =>
+                player.Tables.IsKnown(boss)
+                && (boss.RewardWaits(id) || (!boss.IsOver && (boss.FinderId == id || boss.FighterOf(id) is not null)))
+            );
+        var bosses = player.Crush();
+        return bosses.TryLook(state => state.IsSettled(now), Count, out var seen)
+            ? seen
+            : bosses.Change(state =>
             {
-                state.Settle(player.Now);
-                var id = player.Account.Id;
-                return state.Bosses.Count(boss =>
-                    player.Tables.IsKnown(boss)
-                    && (
-                        boss.RewardWaits(id)
-                        || (!boss.IsOver && (boss.FinderId == id || boss.FighterOf(id) is not null))
-                    )
-                );
+                state.Settle(now);
+                return Count(state);
             });
+    }
 
     /// <summary>The battles that one player may begin on a boss.</summary>
     public static int BattlesOf(this TableStore tables, CrushBoss boss) =>

@@ -47,6 +47,11 @@ sealed class CrushStore
     /// <summary>The commit of the bosses' last change; a request that reads them waits for it too.</summary>
     Task committed = Task.CompletedTask;
 
+    /// <summary>The bosses as last handed to the log, a copy that nothing changes, for the requests that only look.</summary>
+    Published published;
+
+    sealed record Published(CrushState State, Task Committed);
+
     /// <param name="folder">Where the accounts are kept, which may hold the bosses of an older server; null when in memory.</param>
     public CrushStore(AccountStore accounts, string? folder, Action<string> reportFault)
     {
@@ -62,11 +67,13 @@ sealed class CrushStore
         else
             state = folder is null ? new() : Former(Path.Combine(folder, FormerFile), reportFault);
         stored = Text(state);
+        published = new(Parse(stored, out _) ?? new(), committed);
         // After a failed commit the bosses, too, are what the log holds.
         accounts.Recovered += () =>
         {
             state = accounts.SharedRaid() is { } text ? Parse(text, out _) ?? new() : new();
             (stored, changed, committed) = (Text(state), false, Task.CompletedTask);
+            published = new(Parse(stored, out _) ?? new(), committed);
         };
     }
 
@@ -116,6 +123,26 @@ sealed class CrushStore
         return result;
     }
 
+    /// <summary>
+    /// Looks at the bosses without taking them, so that requests which only look do not take turns: they see the
+    /// bosses as last handed to the log, and their answers wait for that commit. Only when <paramref name="settled"/>
+    /// finds that nothing is due to change; otherwise, and inside a request that holds the bosses, the caller changes
+    /// them as usual.
+    /// </summary>
+    /// <param name="look">Reads the bosses, and changes nothing of them.</param>
+    public bool TryLook<T>(Func<CrushState, bool> settled, Func<CrushState, T> look, out T seen)
+    {
+        var current = Volatile.Read(ref published);
+        if (Visit.Current is { } visit && !visit.Holds(this) && settled(current.State))
+        {
+            visit.WaitFor(current.Committed);
+            seen = look(current.State);
+            return true;
+        }
+        seen = default!;
+        return false;
+    }
+
     public void Change(Action<CrushState> work) =>
         Change(current =>
         {
@@ -134,6 +161,7 @@ sealed class CrushStore
                 AccountStore.KeepSharedRaid(staged, text);
                 stored = text;
                 committed = staged.Done.Task;
+                Volatile.Write(ref published, new(Parse(text, out _) ?? new(), committed));
             }
             changed = false;
         }

@@ -9,6 +9,9 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
 {
     static readonly MethodInfo Unpack = typeof(Wire).GetMethod(nameof(Wire.Unpack))!;
 
+    /// <summary>What reads this route's request, made once rather than for every request.</summary>
+    readonly MethodInfo unpack = Unpack.MakeGenericMethod(rule.GetParameters()[1].ParameterType);
+
     /// <summary>Where the reply names a mission that the request made claimable, if it has the field.</summary>
     readonly PropertyInfo? missionNotice =
         rule.ReturnType.GetProperty("CompleteMissionID") is { PropertyType: var type } notice && type == typeof(int)
@@ -26,14 +29,14 @@ sealed class Route(RouteAttribute address, MethodInfo rule)
     public string Path => address.Path;
     public int SuccessStatus => address.Status;
     public bool Reads => address.Reads;
-    public bool NeedsSession => rule.GetParameters()[0].ParameterType == typeof(Player);
+    public bool NeedsSession { get; } = rule.GetParameters()[0].ParameterType == typeof(Player);
     public Type RequestType => rule.GetParameters()[1].ParameterType;
     public Type ReplyType => rule.ReturnType;
 
     public byte[] Answer(Visit visit, byte[] body)
     {
         object caller = NeedsSession ? visit.Caller ?? throw Refusal.NoSession() : visit;
-        var request = Call(Unpack.MakeGenericMethod(RequestType), body) ?? throw new Refusal(ErrorKey.BadRequest);
+        var request = Call(unpack, body) ?? throw new Refusal(ErrorKey.BadRequest);
         var before =
             Reads && visit.World.Options.ChecksReads && caller is Player reader
                 ? AccountParts.WriteAll(reader.Account)

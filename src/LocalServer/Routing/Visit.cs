@@ -101,6 +101,8 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         }
         if (record.Account is not { } account)
             return null;
+        // Only what this request touches may differ from the stored parts, once a failed request before it was undone.
+        account.Untouch();
         players[userId] = player = new(this, account);
         player.RechargeEnergy();
         player.RechargeTalkPoints();
@@ -132,6 +134,12 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         bosses.Gate.Wait();
         shared = bosses;
     }
+
+    /// <summary>Whether the request holds the shared bosses.</summary>
+    public bool Holds(Raid.CrushStore bosses) => shared == bosses;
+
+    /// <summary>Lets the answer wait for a commit of shared state that the request looked at.</summary>
+    public void WaitFor(Task commit) => staged.Waits.Add(commit);
 
     /// <summary>
     /// The owner of the credential. When there is none, the request holds the enrolment, taken before any account,

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Quillane.LocalServer.Accounts;
@@ -20,6 +21,36 @@ static class AccountParts
         .. Properties.Select(property => AccountJson.Default.GetTypeInfo(property.PropertyType)!),
     ];
 
+    /// <summary>The bit of <see cref="Account.Touches"/> that each part sets, found by reading each once.</summary>
+    static readonly ulong[] Bits =
+    [
+        .. Properties.Select(property =>
+        {
+            var probe = new Account();
+            probe.Untouch();
+            property.Get!(probe);
+            return ulong.PopCount(probe.Touches) == 1
+                ? probe.Touches
+                : throw new InvalidOperationException($"Account.{property.Name} does not report itself touched.");
+        }),
+    ];
+
+    /// <summary>As the serializer writes a value of its own accord, so that a part compares equal to its row.</summary>
+    static readonly JsonWriterOptions Writing = new()
+    {
+        Encoder = AccountJson.Default.Options.Encoder,
+        Indented = AccountJson.Default.Options.WriteIndented,
+        MaxDepth = AccountJson.Default.Options.MaxDepth,
+        SkipValidation = true,
+    };
+
+    /// <summary>
+    /// Each thread's buffer, which a part is written into to be compared with its row: a request that changed one part
+    /// makes one new text, not one for each part.
+    /// </summary>
+    [ThreadStatic]
+    static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? scratch;
+
     public static int Count => Properties.Length;
 
     public static string NameOf(int part) => Properties[part].Name;
@@ -30,24 +61,40 @@ static class AccountParts
     public static byte[][] WriteAll(Account account) =>
         [.. Enumerable.Range(0, Count).Select(part => Write(account, part))];
 
+    /// <summary>The part's text as it is now, in this thread's buffer until the next part is written.</summary>
+    static ReadOnlySpan<byte> Current(Account account, int part)
+    {
+        var (buffer, writer) = scratch ??= (new(), new(Stream.Null, Writing));
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        JsonSerializer.Serialize(writer, Properties[part].Get!(account), Types[part]);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    static bool Differs(Account account, byte[]?[] stored, int part, out ReadOnlySpan<byte> text)
+    {
+        text = Current(account, part);
+        return stored[part] is not { } before || !before.AsSpan().SequenceEqual(text);
+    }
+
     /// <summary>The parts that differ from those stored, with their new text.</summary>
     public static List<(int Part, byte[] Text)> Changed(Account account, byte[]?[] stored)
     {
+        var touched = account.Touches;
         List<(int, byte[])> changed = [];
         for (var part = 0; part < Count; part++)
-        {
-            var text = Write(account, part);
-            if (stored[part] is not { } before || !before.AsSpan().SequenceEqual(text))
-                changed.Add((part, text));
-        }
+            if ((stored[part] is null || (touched & Bits[part]) != 0) && Differs(account, stored, part, out var text))
+                changed.Add((part, text.ToArray()));
         return changed;
     }
 
     /// <summary>Puts back the parts that a failed request changed, from the text last stored.</summary>
     public static void Restore(Account account, byte[]?[] stored)
     {
-        foreach (var (part, _) in Changed(account, stored))
-            if (stored[part] is { } text)
+        var touched = account.Touches;
+        for (var part = 0; part < Count; part++)
+            if (stored[part] is { } text && (touched & Bits[part]) != 0 && Differs(account, stored, part, out _))
                 Properties[part].Set!(account, JsonSerializer.Deserialize(text, Types[part]));
     }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Routing;
@@ -54,9 +53,11 @@ sealed class AccountStore : IDisposable
     readonly SortedSet<ulong> ids = [];
     ulong lastId;
 
-    readonly List<Staged> queue = [];
+    // Handed over without a lock, which a busy machine would have the requests spin on.
+    readonly ConcurrentQueue<Staged> queue = [];
+    readonly SemaphoreSlim arrived = new(0);
     readonly Thread committer;
-    bool closing;
+    volatile bool closing;
 
     /// <summary>Requests under way; a failed commit is recovered from once none is left.</summary>
     int active;
@@ -333,10 +334,11 @@ sealed class AccountStore : IDisposable
         var changed = AccountParts.Changed(account, record.Stored);
         foreach (var (part, text) in changed)
             staged.Add(
-                "INSERT OR REPLACE INTO account_parts VALUES ($1, $2, $3)",
+                // The part's UTF-8 as it is, read as text by the database: a roster's part would be a large string.
+                "INSERT OR REPLACE INTO account_parts VALUES ($1, $2, CAST($3 AS TEXT))",
                 record.Id,
                 AccountParts.NameOf(part),
-                Encoding.UTF8.GetString(text)
+                text
             );
         if (record.IsDocument)
             staged.Add("UPDATE accounts SET state = '' WHERE id = $1", record.Id);
@@ -378,11 +380,8 @@ sealed class AccountStore : IDisposable
             record.IsDocument &= changed.Count == 0;
             record.Committed = staged.Done.Task;
         }
-        lock (queue)
-        {
-            queue.Add(staged);
-            Monitor.Pulse(queue);
-        }
+        queue.Enqueue(staged);
+        arrived.Release();
         return staged.Done.Task;
     }
 
@@ -391,44 +390,49 @@ sealed class AccountStore : IDisposable
     {
         while (true)
         {
-            List<Staged> batch;
-            lock (queue)
+            arrived.Wait();
+            List<Staged> batch = [];
+            while (queue.TryDequeue(out var staged))
+                batch.Add(staged);
+            if (batch.Count == 0)
             {
-                while (queue.Count == 0)
-                {
-                    if (closing)
-                        return;
-                    Monitor.Wait(queue);
-                }
-                batch = [.. queue];
-                queue.Clear();
+                if (closing)
+                    return;
+                continue;
             }
-
-            Exception? failure = failed ? new StoreFailedException("An earlier commit failed.") : null;
-            if (failure is null)
-                try
-                {
-                    lock (writing)
-                    {
-                        using var transaction = writer.BeginTransaction();
-                        foreach (var staged in batch)
-                        foreach (var (sql, values) in staged.Statements)
-                            Execute(sql, values, transaction);
-                        transaction.Commit();
-                    }
-                }
-                catch (Exception cause) when (cause is SqliteException or IOException or InvalidOperationException)
-                {
-                    failed = true;
-                    failure = new StoreFailedException($"The saved games could not be written: {cause.Message}", cause);
-                    reportFault(failure.Message);
-                }
-            foreach (var staged in batch)
-                if (failure is null)
-                    staged.Done.TrySetResult();
-                else
-                    staged.Done.TrySetException(failure);
+            Write(batch);
+            if (closing && queue.IsEmpty)
+                return;
         }
+    }
+
+    /// <summary>One transaction for the batch; each request of it then answers, or fails with the commit.</summary>
+    void Write(List<Staged> batch)
+    {
+        Exception? failure = failed ? new StoreFailedException("An earlier commit failed.") : null;
+        if (failure is null)
+            try
+            {
+                lock (writing)
+                {
+                    using var transaction = writer.BeginTransaction();
+                    foreach (var staged in batch)
+                    foreach (var (sql, values) in staged.Statements)
+                        Execute(sql, values, transaction);
+                    transaction.Commit();
+                }
+            }
+            catch (Exception cause) when (cause is SqliteException or IOException or InvalidOperationException)
+            {
+                failed = true;
+                failure = new StoreFailedException($"The saved games could not be written: {cause.Message}", cause);
+                reportFault(failure.Message);
+            }
+        foreach (var staged in batch)
+            if (failure is null)
+                staged.Done.TrySetResult();
+            else
+                staged.Done.TrySetException(failure);
     }
 
     /// <summary>
@@ -520,11 +524,8 @@ sealed class AccountStore : IDisposable
     {
         if (committer is not null)
         {
-            lock (queue)
-            {
-                closing = true;
-                Monitor.Pulse(queue);
-            }
+            closing = true;
+            arrived.Release();
             committer.Join();
         }
         foreach (var command in prepared.Values)

@@ -19,14 +19,12 @@ public enum ePVPPopupChargeType
 }
 
 /// <summary>Confirms the arena's three payments in gems.</summary>
-public sealed class PVPPopupCharge : AdditiveScene, ILayout
+public sealed class PVPPopupCharge : GemChargePopup, ILayout
 {
     public const string SceneName = "PVPPopupCharge";
 
     static ePVPPopupChargeType s_Type;
 
-    EventCamera m_Camera = null!;
-    Label m_InfoText = null!;
     Label m_CostText = null!;
 
     public override string AdditiveName => SceneName;
@@ -39,29 +37,10 @@ public sealed class PVPPopupCharge : AdditiveScene, ILayout
 
     public static void Hide() => Hide(SceneName);
 
-    public void Layout() =>
-        PopupFrame(
-            this,
-            out m_Camera,
-            "ui_pvp_charge_title",
-            Icon("gem_pile", 112),
-            m_InfoText = Body(wrap: true),
-            Row(
-                Space.Small,
-                Caption("ui_pvp_charge_cost").Bold(),
-                Icon("gem", 36),
-                m_CostText = Title("0").Tint(Palette.Gold)
-            ),
-            Footer(
-                SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
-                PrimaryButton("OKButton", "ui_ok", OnClickOK)
-            )
-        );
+    public void Layout() => LayOutCharge("ui_pvp_charge_title", out m_CostText);
 
-    protected override void OnStart()
+    protected override void DisplayCharge()
     {
-        base.OnStart();
-        m_Camera.Enabled = true;
         switch (s_Type)
         {
             case ePVPPopupChargeType.ChallengeCount:
@@ -90,7 +69,7 @@ public sealed class PVPPopupCharge : AdditiveScene, ILayout
         }
     }
 
-    public void OnClickOK()
+    public override void OnClickOK()
     {
         Hide();
         var scene = PVPModeScene.Instance;
@@ -107,8 +86,4 @@ public sealed class PVPPopupCharge : AdditiveScene, ILayout
                 break;
         }
     }
-
-    public void OnClickCancel() => Hide();
-
-    static string Figure(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

@@ -48,32 +48,9 @@ public sealed class PVPShop : Script, ILayout
                             Icon("menu_shop", 64),
                             Lines(
                                 Heading("ui_pvp_shop_title"),
-                                Row(
-                                        Space.Small,
-                                        Icon("glyph_clock", 22).Tint(Palette.Accent),
-                                        Caption("ui_pvp_shop_renewal").Bold(),
-                                        m_RestTimeText = Number("00:00:00").Tint(Palette.Accent)
-                                    )
-                                    .Align(Anchor.Left)
+                                PointShopPieces.RenewalRow(out m_RestTimeText, "00:00:00")
                             ),
-                            Pressable(
-                                "ShopRefreshButton",
-                                ButtonFace(
-                                        "ui_button_secondary",
-                                        Icon("glyph_refresh", 30).Tint(Palette.Accent),
-                                        Lines(
-                                            Caption("ui_pvp_shop_refresh").Bold().Tint(Palette.Text),
-                                            Row(
-                                                    Space.Tiny,
-                                                    Icon("gem", 26),
-                                                    m_RefreshCostText = Number("0").Tint(Palette.Gold)
-                                                )
-                                                .Align(Anchor.Left)
-                                        )
-                                    )
-                                    .MinSize(200, Space.Target),
-                                OnClickRefresh
-                            )
+                            PointShopPieces.RefreshButton(out m_RefreshCostText, OnClickRefresh)
                         )
                         .On("ui_panel")
                         .Pad(Space.Medium, Space.Small)

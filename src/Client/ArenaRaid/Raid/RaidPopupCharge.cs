@@ -18,7 +18,7 @@ public enum eRaidPopupChargeType
 }
 
 /// <summary>Confirms a payment in gems of raid mode; a reset tests the gems itself first.</summary>
-public sealed class RaidPopupCharge : AdditiveScene, ILayout
+public sealed class RaidPopupCharge : GemChargePopup, ILayout
 {
     public const string SceneName = "RaidPopupCharge";
 
@@ -28,8 +28,6 @@ public sealed class RaidPopupCharge : AdditiveScene, ILayout
     /// <summary>The lack popup's OK: the shop's gem tab.</summary>
     static Action? s_ShopGems;
 
-    EventCamera m_Camera = null!;
-    Label m_InfoText = null!;
     Label m_ChargeValueText = null!;
 
     public override string AdditiveName => SceneName;
@@ -42,29 +40,10 @@ public sealed class RaidPopupCharge : AdditiveScene, ILayout
 
     public static void Hide() => Hide(SceneName);
 
-    public void Layout() =>
-        PopupFrame(
-            this,
-            out m_Camera,
-            "ui_raid_charge_title",
-            Icon("gem_pile", 112),
-            m_InfoText = Body(wrap: true),
-            Row(
-                Space.Small,
-                Caption("ui_pvp_charge_cost").Bold(),
-                Icon("gem", 36),
-                m_ChargeValueText = Title("0").Tint(Palette.Gold)
-            ),
-            Footer(
-                SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
-                PrimaryButton("OKButton", "ui_ok", OnClickOK)
-            )
-        );
+    public void Layout() => LayOutCharge("ui_raid_charge_title", out m_ChargeValueText);
 
-    protected override void OnStart()
+    protected override void DisplayCharge()
     {
-        base.OnStart();
-        m_Camera.Enabled = true;
         switch (m_Type)
         {
             case eRaidPopupChargeType.RefreshShop:
@@ -78,7 +57,7 @@ public sealed class RaidPopupCharge : AdditiveScene, ILayout
         }
     }
 
-    public void OnClickOK()
+    public override void OnClickOK()
     {
         Hide();
         switch (m_Type)
@@ -108,8 +87,4 @@ public sealed class RaidPopupCharge : AdditiveScene, ILayout
         m_ResponseAction = null;
         action?.Invoke();
     }
-
-    public void OnClickCancel() => Hide();
-
-    static string Figure(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

@@ -78,13 +78,7 @@ public sealed class RaidShop : Script, ILayout
                             Icon("ui_icon_raidcoin", 64),
                             Lines(
                                     Heading("ui_raid_shop_title"),
-                                    Row(
-                                            Space.Small,
-                                            Icon("glyph_clock", 22).Tint(Palette.Accent),
-                                            Caption("ui_pvp_shop_renewal").Bold(),
-                                            m_RestTimeText = Number(DefaultDisplayTime).Tint(Palette.Accent)
-                                        )
-                                        .Align(Anchor.Left),
+                                    PointShopPieces.RenewalRow(out m_RestTimeText, DefaultDisplayTime),
                                     Row(
                                             Space.Small,
                                             Caption("ui_raid_shop_point").Bold(),
@@ -97,24 +91,7 @@ public sealed class RaidShop : Script, ILayout
                                 .SlideIn(-120, 0, 0.3f)
                                 .Named("SubTitle")
                                 .As(out m_SubTitle),
-                            Pressable(
-                                "ShopRefreshButton",
-                                ButtonFace(
-                                        "ui_button_secondary",
-                                        Icon("glyph_refresh", 30).Tint(Palette.Accent),
-                                        Lines(
-                                            Caption("ui_pvp_shop_refresh").Bold().Tint(Palette.Text),
-                                            Row(
-                                                    Space.Tiny,
-                                                    Icon("gem", 26),
-                                                    m_RefreshCostText = Number("0").Tint(Palette.Gold)
-                                                )
-                                                .Align(Anchor.Left)
-                                        )
-                                    )
-                                    .MinSize(200, Space.Target),
-                                OnClickRefresh
-                            )
+                            PointShopPieces.RefreshButton(out m_RefreshCostText, OnClickRefresh)
                         )
                         .On("ui_panel")
                         .Pad(Space.Medium, Space.Small)
