@@ -59,7 +59,7 @@ public sealed partial class MainScene : CommonScene
                 if (!ok)
                 {
                     Debug.Log("request<mainscene> wait counter is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response);
                     return;
                 }
                 try

@@ -31,11 +31,15 @@ public static class Replies
     }
 
     /// <summary>The server's refusal in the message popup, after the line, if any, in the log.</summary>
-    public static void ShowFailure(Response response, string? failureLine = null)
+    public static void ShowFailure(Response response, string? failureLine = null) =>
+        ShowFailure(response.Text, failureLine);
+
+    /// <summary>The server-message text of a refusal's key in the message popup, after the line, if any, in the log.</summary>
+    public static void ShowFailure(string? messageKey, string? failureLine = null)
     {
         if (failureLine is not null)
             Debug.LogError(failureLine);
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+        CommonPopupScene.DisplaySingleMessagePopup(messageKey.FindDescription(eStringType.Server));
     }
 
     /// <summary>Runs part of a reply handler; an exception becomes a warning with its message as {0}.</summary>

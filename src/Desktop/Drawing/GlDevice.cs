@@ -86,6 +86,12 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Prepare(Texture texture) => _textures[texture].Bind(texture);
 
+    public void Release(Texture texture)
+    {
+        if (texture is not RenderTexture)
+            _textures.Remove(texture);
+    }
+
     /// <summary>The draw calls sent to the driver since the last time it was asked: outlines and depth passes included.</summary>
     public int TakeDraws()
     {

@@ -25,6 +25,16 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
         }
     }
 
+    /// <summary>Releases the copy of an asset that is still alive; the next use makes it again.</summary>
+    public void Remove(TAsset asset)
+    {
+        if (!_copies.TryGetValue(asset, out var copy))
+            return;
+        _copies.Remove(asset);
+        _all.RemoveAt(_all.FindIndex(entry => entry.Copy == copy));
+        copy.Dispose();
+    }
+
     public void ReleaseOrphans()
     {
         for (var i = _all.Count - 1; i >= 0; i--)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Lobby;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace QuillaneGames;
 
@@ -155,8 +156,7 @@ public sealed partial class MainCheat : MonoBase
                     Notice.DisplayTableText("50000골드 추가되었습니다.");
                     return;
                 }
-                Debug.LogError("cheat item softcoin request is failure.");
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                Replies.ShowFailure(response, "cheat item softcoin request is failure.");
             }
         );
     }

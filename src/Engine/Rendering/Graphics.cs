@@ -35,6 +35,17 @@ public static class Graphics
                 device.Prepare(texture);
     }
 
+    /// <summary>
+    /// Lets the device drop its copies of pictures that stay loaded but out of sight for a while, such as an illustration
+    /// whose scene is kept for its next showing: drawing one again uploads it anew. Without a device it does nothing.
+    /// </summary>
+    public static void Release(IEnumerable<Texture> textures)
+    {
+        if (Device is { } device)
+            foreach (var texture in textures)
+                device.Release(texture);
+    }
+
     /// <summary>For the host, between ticks: draws the present frame in the window.</summary>
     public static void DrawFrame() => Device?.Draw(Record(), null);
 

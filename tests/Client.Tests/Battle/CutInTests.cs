@@ -2,6 +2,8 @@ using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Story;
 using Quillane.Engine.Animation;
+using Quillane.Engine.Rendering;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Tests.Battle;
 
@@ -46,6 +48,53 @@ public sealed class CutInTests : GameTest
         Assert.Equal([IllustrationMotions.SkillAttackType], first);
         Assert.Equal([IllustrationMotions.SkillAttackType], second);
         Assert.False(AdditiveIllustScene.Displaying);
+    }
+
+    [Fact]
+    public void A_closed_skill_cut_in_lets_the_display_drop_its_illustration_and_shows_it_again_when_next_used()
+    {
+        var device = new ReleasingDevice();
+        Graphics.Device = device;
+        try
+        {
+            common_skill.Show(SkillScene, null);
+            Settle();
+            var illustration = SceneDirector
+                .FindScene(SkillScene)!
+                .Roots.SelectMany(root => root.GetAllInChildren<SkeletonRenderer>(includeInactive: true))
+                .Select(renderer => renderer.Data.Atlas.Texture)
+                .ToList();
+            Assert.NotEmpty(illustration);
+            Assert.Empty(device.Released);
+
+            Host.Run(2.5f);
+            Assert.False(AdditiveIllustScene.Displaying);
+            Assert.Equal(illustration, device.Released);
+
+            common_skill.Show(SkillScene, null);
+            Host.Step(2);
+            Assert.True(AdditiveIllustScene.Displaying);
+            var list = Graphics.Record();
+            Assert.Contains(
+                [.. list.SolidCalls, .. list.TranslucentCalls],
+                (DrawCall call) => illustration.Contains(call.Texture)
+            );
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    sealed class ReleasingDevice : IGraphicsDevice
+    {
+        public List<Texture> Released { get; } = [];
+
+        public void Draw(DrawList list, RenderTexture? screen) { }
+
+        public void Release(Texture texture) => Released.Add(texture);
+
+        public Color32[] ReadPixels(RenderTexture texture) => new Color32[texture.Width * texture.Height];
     }
 
     [Fact]

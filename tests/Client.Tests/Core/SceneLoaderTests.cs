@@ -92,8 +92,11 @@ public sealed class SceneLoaderTests : GameTest
 
         Assert.True(Host.RunUntil(() => OpenScenes is ["Battle"], 1.2f));
         Assert.True(IsCovered);
+        Assert.NotNull(FragmentScreenCover.MirrorTexture);
         Host.Run(1.1f);
         Assert.False(IsCovered);
+        // The old screen's picture is not kept for the length of the battle.
+        Assert.Null(FragmentScreenCover.MirrorTexture);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.Client.Tests.Net;
@@ -118,6 +119,29 @@ public sealed class MessagePopupTests : GameTest
         Assert.Equal([ShopScene.SceneName], OpenScenes);
         Assert.Equal(eShopTapType.Gem, ShopScene.CurrentTap);
         Assert.Contains("extend equipment request is failure.", TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refusal_shown_by_the_replies_is_its_text_with_one_button_after_its_line(bool keyInHand)
+    {
+        AddScreens(ShopScene.SceneName);
+        const string key = "server_error_lack_hardcoin";
+        if (keyInHand)
+            Replies.ShowFailure(key, "buy product request is failure.");
+        else
+            Replies.ShowFailure(new Response(400, Encoding.UTF8.GetBytes(key)));
+        Settle();
+
+        Assert.Equal(
+            (true, false),
+            (Texts.Contains(key.FindDescription(eStringType.Server)), Texts.Contains("Cancel"))
+        );
+        string[] lines = keyInHand ? ["buy product request is failure."] : [];
+        Assert.Equal(lines, TakeErrors());
+        Click("OK");
+        Assert.Equal([FirstScreen], OpenScenes);
     }
 
     [Fact]

@@ -8,6 +8,13 @@ sealed class GameTimers
 {
     readonly Lock _gate = new();
     readonly List<GameTimer> _timers = [];
+
+    /// <summary>
+    /// The timers found due in this frame, and a list to take their place while they run: so that the frame loop
+    /// allocates nothing for them, whether some are due or none.
+    /// </summary>
+    List<GameTimer> _due = [];
+    List<GameTimer>? _spare = [];
     long _now;
 
     public ITimer Add(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
@@ -23,9 +30,17 @@ sealed class GameTimers
     public void RunDue(long nowTicks)
     {
         Volatile.Write(ref _now, nowTicks);
-        GameTimer[] due;
+        List<GameTimer> due;
         lock (_gate)
-            due = [.. _timers.Where(timer => timer.TakeIfDue(nowTicks))];
+        {
+            foreach (var timer in _timers)
+                if (timer.TakeIfDue(nowTicks))
+                    _due.Add(timer);
+            if (_due.Count == 0)
+                return;
+            // A timer that runs the timers again from its callback finds no spare and takes a new list.
+            (due, _due, _spare) = (_due, _spare ?? [], null);
+        }
         foreach (var timer in due)
         {
             try
@@ -37,6 +52,9 @@ sealed class GameTimers
                 Log.Error($"A timer of the server failed: {fault}");
             }
         }
+        due.Clear();
+        lock (_gate)
+            _spare = due;
     }
 
     void Remove(GameTimer timer)

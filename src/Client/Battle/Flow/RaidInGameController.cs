@@ -190,7 +190,7 @@ public class RaidInGameController : InGameController
                 catch (Exception error)
                 {
                     Debug.LogWarningFormat("raid simulation unlock exception. [{0}]", error.Message);
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response);
                 }
             }
         );

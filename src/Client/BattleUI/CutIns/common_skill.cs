@@ -3,6 +3,7 @@ using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Startup;
 using Quillane.Client.Story;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.BattleUI;
 
@@ -109,13 +110,25 @@ public partial class common_skill : CutInScene<common_skill>
         Undisplay();
     }
 
+    /// <summary>
+    /// Hides it until the skill's next use. Its illustration's picture, the largest thing that a battle holds, leaves
+    /// the display meanwhile; the next showing uploads it again.
+    /// </summary>
     public void Undisplay()
     {
         StopAllRoutines();
         m_RootCamera.Deactivate();
         SpineEventController.Deactivate();
         UiRootPanel.Deactivate();
+        Graphics.Release(IllustrationTextures());
     }
+
+    IEnumerable<Texture> IllustrationTextures() =>
+        SpineEventController.IsNotNull()
+            ? SpineEventController
+                .Object.GetAllInChildren<SkeletonRenderer>(includeInactive: true)
+                .Select(renderer => renderer.Data.Atlas.Texture)
+            : [];
 
     public void CollectComponents()
     {

@@ -2,6 +2,7 @@ using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.BattleUI;
 
@@ -46,8 +47,7 @@ public sealed partial class BattlePause : AdditiveScene
                     SimpleLoading.Hide();
                     if (!ok)
                     {
-                        Debug.LogError("listup friend request is failure.");
-                        DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                        Replies.ShowFailure(response, "listup friend request is failure.");
                         return;
                     }
                     ButtonExit();

@@ -118,7 +118,7 @@ public sealed partial class AcquisitionPopupScene : AdditiveIllustScene
     {
         if (!success)
         {
-            CommonPopupScene.DisplaySingleMessagePopup(responseText.FindDescription(eStringType.Server));
+            Replies.ShowFailure(responseText);
             return;
         }
         Hide();

@@ -301,8 +301,7 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
                 }
                 if (error != 0)
                 {
-                    Debug.LogError("DeleteBulletinCharacterQuery request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup("unknown_error".FindDescription(eStringType.Server));
+                    Replies.ShowFailure("unknown_error", "DeleteBulletinCharacterQuery request is failure.");
                     return;
                 }
                 if (!this.Exists())

@@ -401,8 +401,10 @@ public partial class CharacterListScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogErrorFormat("sell character request is failure. [{0}]", response.Text.FindDescription());
+                    Replies.ShowFailure(
+                        response,
+                        string.Format("sell character request is failure. [{0}]", response.Text.FindDescription())
+                    );
                     return;
                 }
                 Replies.Try(

@@ -265,8 +265,7 @@ public sealed class CharacterEquipmentTap : Script
                 Modes.CompletePopupManager.DoComplete();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogError("mount equipment request is failure.");
+                    Replies.ShowFailure(response, "mount equipment request is failure.");
                 }
             }
         );

@@ -66,7 +66,7 @@ public abstract class PackageInducePopupScene : AdditiveScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response);
                     return;
                 }
                 SceneLoader.LoadToPackageShopScene(tab);

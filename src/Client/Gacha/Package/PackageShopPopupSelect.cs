@@ -112,8 +112,7 @@ public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup character request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "listup character request is failure.");
                     return;
                 }
                 m_Infos.Clear();
@@ -246,8 +245,7 @@ public sealed class PackageShopPopupSelectEquipment : PackageShopPopupSelect
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("listup Equipment request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "listup Equipment request is failure.");
                     return;
                 }
                 m_Infos.Clear();

@@ -67,7 +67,7 @@ public sealed partial class ShopScene : CommonScene
                 if (ok)
                     ChangeTap(eShopTapType.Special);
                 else
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response);
             }
         );
     }

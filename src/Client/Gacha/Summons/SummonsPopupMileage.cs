@@ -160,8 +160,7 @@ public sealed class SummonsPopupMileageReward : SummonsPopupMileage, ILayout
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("summons mileage reward request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "summons mileage reward request is failure.");
                     return;
                 }
                 ShowResult(values);

@@ -29,8 +29,7 @@ public sealed partial class SummonsShopScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("summons info request is failure.");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "summons info request is failure.");
                     return;
                 }
                 var count = Math.Min(MaxStepup, stepups.Count);

@@ -234,8 +234,7 @@ public partial class EquipmentListScene
                 character.ReloadEquipment();
                 InitEquipmentInformation();
                 CommonPopupScene.OnClickOK = onComplete;
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                Debug.LogError("mount equipment request is failure.");
+                Replies.ShowFailure(response, "mount equipment request is failure.");
             }
         );
     }

@@ -40,10 +40,7 @@ public partial class EquipmentListScene
                         SimpleLoading.Hide();
                         if (!ok)
                         {
-                            Debug.LogError("listup equipment request is failure.");
-                            CommonPopupScene.DisplaySingleMessagePopup(
-                                response.Text.FindDescription(eStringType.Server)
-                            );
+                            Replies.ShowFailure(response, "listup equipment request is failure.");
                             return;
                         }
                         try

@@ -108,8 +108,7 @@ public partial class EquipmentListScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                    Debug.LogError("sell equipment request is failure.");
+                    Replies.ShowFailure(response, "sell equipment request is failure.");
                     return;
                 }
                 UpdateSlot();
@@ -134,8 +133,7 @@ public partial class EquipmentListScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("disassemble equipment request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "disassemble equipment request is failure.");
                     return;
                 }
                 Replies.Try(

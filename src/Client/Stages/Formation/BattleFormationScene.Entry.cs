@@ -89,7 +89,7 @@ public partial class BattleFormationScene
         if (message == "server_error_need_listup_abyss")
         {
             CommonPopupScene.OnClickOK = ListupAbyssAndLeave;
-            CommonPopupScene.DisplaySingleMessagePopup(message.FindDescription(eStringType.Server));
+            Replies.ShowFailure(message);
             return;
         }
         RouteRefusal(message, DisplayFinishRepeatBattleMessage);

@@ -170,7 +170,7 @@ public partial class RaidBattleFormationScene : BattleFormationScene
                     SimpleLoading.Hide();
                     AlreadyStarted = false;
                     Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response);
                 }
             }
         );
@@ -241,7 +241,7 @@ public partial class RaidBattleFormationScene : BattleFormationScene
                     return;
                 }
                 AlreadyStarted = false;
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                Replies.ShowFailure(response);
             }
         );
     }
@@ -301,7 +301,7 @@ public partial class RaidBattleFormationScene : BattleFormationScene
                 {
                     AlreadyStarted = false;
                     Debug.LogWarningFormat("begin battle exception. [{0}]", error.Message);
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response);
                 }
             }
         );

@@ -2,6 +2,7 @@ using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;
 
@@ -69,8 +70,10 @@ public sealed class BehindEpisodeReward : MonoBase
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogErrorFormat("Episode Reward request is failure. [{0}]", response.Text.FindDescription());
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(
+                        response,
+                        string.Format("Episode Reward request is failure. [{0}]", response.Text.FindDescription())
+                    );
                     return;
                 }
                 TopMainMenu.UpdateInformation();

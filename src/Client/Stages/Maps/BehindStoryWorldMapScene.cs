@@ -2,6 +2,7 @@ using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
 using Quillane.Client.Story;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;
 
@@ -102,7 +103,7 @@ public partial class BehindStoryWorldMapScene : CommonScene
                     SimpleLoading.Hide();
                     if (!ok)
                     {
-                        DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                        Replies.ShowFailure(response);
                         return;
                     }
                     if (Shortcut is { } shortcut)

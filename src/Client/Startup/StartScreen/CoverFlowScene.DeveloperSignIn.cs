@@ -60,7 +60,7 @@ public sealed partial class CoverFlowScene
                     Debug.LogError("SignIn request is failure.");
                     Debug.LogException(error);
                     CommonPopupScene.OnClickOK = SendLoginEnterMain;
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response);
                 }
             }
         );

@@ -24,7 +24,7 @@ public sealed partial class LoveModeScene
                     SimpleLoading.Hide();
                     if (!ok)
                     {
-                        DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                        Replies.ShowFailure(response);
                         return;
                     }
                     ShopScene.CurrentTap = eShopTapType.Special;
@@ -325,6 +325,6 @@ public sealed partial class LoveModeScene
             SceneLoader.LoadLevel(SceneLoader.LobbySceneName);
             SceneLoader.ClearLoadedLevelInfos();
         };
-        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+        Replies.ShowFailure(response);
     }
 }

@@ -71,10 +71,7 @@ public sealed class SoulmateTable : Script
                 // A reply without a heroine would leave nothing to show: it is treated like a failed draw.
                 if (list.Count == 0)
                 {
-                    Debug.LogError("login soulmategacha has no character.");
-                    CommonPopupScene.DisplaySingleMessagePopup(
-                        Response.UnknownError.FindDescription(eStringType.Server)
-                    );
+                    Replies.ShowFailure(Response.UnknownError, "login soulmategacha has no character.");
                     return;
                 }
                 Replies.Try("login soulmategacha exception. [{0}]", () => LoadSoulmateGacha(list));

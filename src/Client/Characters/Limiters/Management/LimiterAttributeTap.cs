@@ -117,8 +117,7 @@ public sealed partial class LimiterAttributeTap : Script
                 m_IsSaving = false;
                 if (!ok)
                 {
-                    Debug.LogError("levelup vantorel attribute request is failure");
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response, "levelup vantorel attribute request is failure");
                     return;
                 }
                 Notice.DisplayMessage("ui_limiter_vantorel_save_msg_2".FindDescription());

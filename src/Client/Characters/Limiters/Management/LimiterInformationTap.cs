@@ -6,6 +6,7 @@ using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 
@@ -281,7 +282,7 @@ public sealed partial class LimiterInformationTap : Script
                 if (!ok)
                 {
                     Debug.Log(response.Text);
-                    DevelopExtensions.DisplayServerErrorMessage(response.Text);
+                    Replies.ShowFailure(response);
                     return;
                 }
                 TopMainMenu.UpdateInformation();

@@ -49,7 +49,7 @@ public sealed partial class LimiterManagementPopupScene : AdditiveScene
                     if (!ok)
                     {
                         Debug.Log(response.Text);
-                        CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                        Replies.ShowFailure(response);
                         return;
                     }
                     var action = m_OnOk;

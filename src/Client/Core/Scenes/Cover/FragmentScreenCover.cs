@@ -55,7 +55,19 @@ public sealed class FragmentScreenCover : MonoBase
         WidgetSounds.Play("Sounds/ui_shatter");
     }
 
-    public void Deactivate() => m_Camera?.Deactivate();
+    /// <summary>
+    /// Ends the cover. Its picture, as large as four screens with its smaller copies, goes with it, unless a newer one
+    /// waits for the next cover.
+    /// </summary>
+    public void Deactivate()
+    {
+        if (m_Camera is null)
+            return;
+        m_Camera.Deactivate();
+        m_MirrorScreen.Material.Texture = null;
+        if (!HasTakenScreen)
+            MirrorTexture = null;
+    }
 
     protected override void OnAwake() => m_Instance = this;
 

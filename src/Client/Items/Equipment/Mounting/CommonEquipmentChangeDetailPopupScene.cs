@@ -311,8 +311,7 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
                 }
                 Undo(character);
                 CommonPopupScene.OnClickOK = onComplete;
-                CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
-                Debug.LogError("mount equipment request is failure.");
+                Replies.ShowFailure(response, "mount equipment request is failure.");
             }
         );
     }

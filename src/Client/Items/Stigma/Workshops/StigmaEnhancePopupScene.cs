@@ -268,8 +268,7 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Debug.LogError("enhance stigma request is failure.");
-                    CommonPopupScene.DisplaySingleMessagePopup(response.Text.FindDescription(eStringType.Server));
+                    Replies.ShowFailure(response, "enhance stigma request is failure.");
                     // Nothing of this request is shown, and an earlier request's steps are not to be replayed.
                     m_EnhanceButton.Object.Active = stigma.Level < stigma.MaxLevel;
                     m_SkipButton.Object.Deactivate();
