@@ -1,4 +1,7 @@
+using Quillane.Client;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
 using QuillaneGames;
 
 namespace Quillane.DevTools;

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+using Quillane.Client.Startup;
 using Quillane.Engine.Web;
 
 namespace Quillane.DevTools;

@@ -1,16 +1,5 @@
 global using System.Collections;
 global using System.Numerics;
-global using AssetBundles;
-global using Quillane.Client;
-global using Quillane.Client.Characters;
-global using Quillane.Client.Core;
-global using Quillane.Client.Items;
-global using Quillane.Client.Net;
-global using Quillane.Client.Services;
-global using Quillane.Client.Startup;
-global using Quillane.Client.Theme;
-global using static Quillane.Client.Theme.Kit;
-global using Quillane.Client.UI;
 global using Quillane.Database;
 global using Quillane.Engine;
 global using Quillane.Engine.Animation;

@@ -2,14 +2,15 @@ using System.Reflection.Metadata;
 
 namespace Quillane.Floors.Tests;
 
-/// <summary>Walks a method's instructions for the metadata tokens that they name.</summary>
+/// <summary>Walks a method's instructions for the metadata tokens that they name, each with its instruction's offset.</summary>
 static class Il
 {
-    public static List<int> Tokens(BlobReader il)
+    public static List<(int Offset, int Token)> Tokens(BlobReader il)
     {
-        var tokens = new List<int>();
+        var tokens = new List<(int, int)>();
         while (il.RemainingBytes > 0)
         {
+            int offset = il.Offset;
             int code = il.ReadByte();
             if (code == 0xFE)
                 code = 0xFE00 | il.ReadByte();
@@ -17,7 +18,7 @@ static class Il
             switch (OperandOf(opcode))
             {
                 case Operand.Token:
-                    tokens.Add(il.ReadInt32());
+                    tokens.Add((offset, il.ReadInt32()));
                     break;
                 case Operand.String:
                     il.ReadInt32();

@@ -14,7 +14,8 @@ public sealed record TypeTie(string File, string User, string Used, string UsedF
 /// <summary>
 /// Reads every use of a type by another type of one compiled assembly, from its metadata, the code of its methods and
 /// its portable debug file, which says what source file each method and type comes from. Only uses within the assembly
-/// count: what it takes from the engine, the tables or the framework is no tie between its areas.
+/// count: what it takes from the engine, the tables or the framework is no tie between its areas. A call ties to the
+/// file that holds the method, which for a type written in several folders is not always the type's own.
 /// A constant is copied into the code that reads it, and nameof leaves only a string, so a tie made by those alone
 /// does not show.
 /// </summary>
@@ -47,6 +48,7 @@ public static class TypeTies
         readonly Dictionary<TypeDefinitionHandle, string> m_FileOf = [];
         readonly Dictionary<DocumentHandle, string?> m_Documents = [];
         readonly HashSet<TypeTie> m_Ties = [];
+        AttributeValues? m_AttributeValues;
 
         public IReadOnlyList<TypeTie> Read()
         {
@@ -77,23 +79,28 @@ public static class TypeTies
             foreach (var fieldHandle in type.GetFields())
             {
                 var field = m_Metadata.GetFieldDefinition(fieldHandle);
-                TieAll(file, user, field.DecodeSignature(Collector.Instance, null));
-                TieAttributes(file, user, field.GetCustomAttributes());
+                string fieldFile = FieldFile(type, field) ?? file;
+                TieAll(fieldFile, user, field.DecodeSignature(Collector.Instance, null));
+                TieAttributes(fieldFile, user, field.GetCustomAttributes());
             }
             foreach (var propertyHandle in type.GetProperties())
             {
                 var property = m_Metadata.GetPropertyDefinition(propertyHandle);
+                var accessors = property.GetAccessors();
+                string propertyFile = AccessorFile(accessors.Getter, accessors.Setter) ?? file;
                 var signature = property.DecodeSignature(Collector.Instance, null);
-                TieAll(file, user, signature.ReturnType);
+                TieAll(propertyFile, user, signature.ReturnType);
                 foreach (var parameter in signature.ParameterTypes)
-                    TieAll(file, user, parameter);
-                TieAttributes(file, user, property.GetCustomAttributes());
+                    TieAll(propertyFile, user, parameter);
+                TieAttributes(propertyFile, user, property.GetCustomAttributes());
             }
             foreach (var eventHandle in type.GetEvents())
             {
                 var declared = m_Metadata.GetEventDefinition(eventHandle);
-                TieAll(file, user, TypesOf(declared.Type));
-                TieAttributes(file, user, declared.GetCustomAttributes());
+                var accessors = declared.GetAccessors();
+                string eventFile = AccessorFile(accessors.Adder, accessors.Remover) ?? file;
+                TieAll(eventFile, user, TypesOf(declared.Type));
+                TieAttributes(eventFile, user, declared.GetCustomAttributes());
             }
             foreach (var methodHandle in type.GetMethods())
                 ReadMethod(methodHandle, file, user);
@@ -120,14 +127,110 @@ public static class TypeTies
                 foreach (var local in locals.DecodeLocalSignature(Collector.Instance, null))
                     TieAll(file, user, local);
             }
-            foreach (var token in Il.Tokens(body.GetILReader()))
-                TieAll(file, user, TypesOf(MetadataTokens.EntityHandle(token)));
+            // A constructor holds the first values of the fields of every file of its type: each instruction
+            // counts for the file of its own line.
+            var lines = Lines(handle);
+            int line = 0;
+            string at = file;
+            foreach (var (offset, token) in Il.Tokens(body.GetILReader()))
+            {
+                for (; line < lines.Count && lines[line].Offset <= offset; line++)
+                    at = lines[line].File ?? file;
+                TieCode(at, user, MetadataTokens.EntityHandle(token));
+            }
         }
 
+        /// <summary>Where in its code a method's lines change file, by the offset of the line's first instruction.</summary>
+        List<(int Offset, string? File)> Lines(MethodDefinitionHandle method)
+        {
+            var lines = new List<(int, string?)>();
+            var information = pdb.GetMethodDebugInformation(method);
+            if (information.SequencePointsBlob.IsNil)
+                return lines;
+            foreach (var point in information.GetSequencePoints())
+                lines.Add((point.Offset, Document(point.Document)));
+            return lines;
+        }
+
+        string? AccessorFile(MethodDefinitionHandle first, MethodDefinitionHandle second) =>
+            (first.IsNil ? null : MethodFile(first)) ?? (second.IsNil ? null : MethodFile(second));
+
+        /// <summary>
+        /// The file of a field that the compiler made for a property or a lambda, which is that of the property or the
+        /// lambda: the type's own file may be another of the files of a partial type. Null for any other field.
+        /// </summary>
+        string? FieldFile(TypeDefinition type, FieldDefinition field)
+        {
+            string name = m_Metadata.GetString(field.Name);
+            if (name.StartsWith('<') && name.EndsWith(">k__BackingField", StringComparison.Ordinal))
+            {
+                string property = name[1..name.IndexOf('>')];
+                foreach (var handle in type.GetProperties())
+                {
+                    var declared = m_Metadata.GetPropertyDefinition(handle);
+                    if (m_Metadata.GetString(declared.Name) == property)
+                        return AccessorFile(declared.GetAccessors().Getter, declared.GetAccessors().Setter);
+                }
+            }
+            // The cache of a lambda that captures nothing, "<>9__N_M", beside the lambda itself, "<...>b__N_M".
+            if (name.StartsWith("<>9__", StringComparison.Ordinal))
+            {
+                string lambda = ">b__" + name["<>9__".Length..];
+                foreach (var handle in type.GetMethods())
+                    if (
+                        m_Metadata
+                            .GetString(m_Metadata.GetMethodDefinition(handle).Name)
+                            .EndsWith(lambda, StringComparison.Ordinal)
+                    )
+                        return MethodFile(handle);
+            }
+            return null;
+        }
+
+        /// <summary>A token of a method's code: a method of ours ties to the file that holds that method.</summary>
+        void TieCode(string file, TypeDefinitionHandle user, EntityHandle handle)
+        {
+            if (handle.Kind == HandleKind.MethodDefinition)
+            {
+                TieMethod(file, user, (MethodDefinitionHandle)handle);
+                return;
+            }
+            if (handle.Kind == HandleKind.MethodSpecification)
+            {
+                var specification = m_Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                if (specification.Method.Kind == HandleKind.MethodDefinition)
+                {
+                    TieMethod(file, user, (MethodDefinitionHandle)specification.Method);
+                    TieAll(
+                        file,
+                        user,
+                        [.. specification.DecodeSignature(Collector.Instance, null).SelectMany(type => type)]
+                    );
+                    return;
+                }
+            }
+            TieAll(file, user, TypesOf(handle));
+        }
+
+        void TieMethod(string file, TypeDefinitionHandle user, MethodDefinitionHandle method)
+        {
+            var outer = Outermost(m_Metadata.GetMethodDefinition(method).GetDeclaringType());
+            string usedFile = MethodFile(method) ?? FileOf(outer);
+            if (outer == user && usedFile == file)
+                return;
+            m_Ties.Add(new(file, NameOf(user), NameOf(outer), usedFile));
+        }
+
+        /// <summary>The attribute's class, and the types that its arguments name: a typeof, an enumeration.</summary>
         void TieAttributes(string file, TypeDefinitionHandle user, CustomAttributeHandleCollection attributes)
         {
-            foreach (var attribute in attributes)
-                TieAll(file, user, TypesOf(m_Metadata.GetCustomAttribute(attribute).Constructor));
+            m_AttributeValues ??= new(m_Metadata);
+            foreach (var handle in attributes)
+            {
+                var attribute = m_Metadata.GetCustomAttribute(handle);
+                TieAll(file, user, TypesOf(attribute.Constructor));
+                TieAll(file, user, m_AttributeValues.TypesNamedBy(attribute));
+            }
         }
 
         void TieConstraints(string file, TypeDefinitionHandle user, GenericParameterHandleCollection parameters)

@@ -72,6 +72,21 @@ public class PilotTests
     }
 
     [Fact]
+    public async Task ADeadlockFailsTheRunInAMinuteOrSo()
+    {
+        var outcome = await Programs.Run(
+            "Pilot",
+            ["-"],
+            "scene PilotPractice\nhold \"Hang\" 2",
+            TimeSpan.FromMinutes(5)
+        );
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("FAILED (input):2: hold \"Hang\" 2", outcome.Output);
+        Assert.Contains("a deadlock, or a wait for what never comes", outcome.Output);
+    }
+
+    [Fact]
     public async Task TheSameSeedGivesTheSameRun()
     {
         const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";

@@ -1,4 +1,6 @@
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace QuillaneGames;
 

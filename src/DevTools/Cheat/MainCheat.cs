@@ -1,6 +1,10 @@
 using System.Globalization;
+using AssetBundles;
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.UI;
 

@@ -1,4 +1,5 @@
 using Quillane.Client.Figures;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.DevTools;
 

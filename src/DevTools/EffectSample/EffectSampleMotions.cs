@@ -1,4 +1,6 @@
+using AssetBundles;
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 
 namespace Quillane.DevTools;
 

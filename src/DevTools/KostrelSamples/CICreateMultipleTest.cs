@@ -1,4 +1,5 @@
 using Assets.Kostrel.Examples._02SampleIndex;
+using Quillane.Client.Core;
 using Quillane.DevTools;
 using KostrelDatabase = Assets.Kostrel.Kernel.Kostrel;
 

@@ -1,4 +1,5 @@
 using Assets.Kostrel.Kernel;
+using Quillane.Client.Core;
 using Quillane.DevTools;
 using KostrelDatabase = Assets.Kostrel.Kernel.Kostrel;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.DevTools;
 using KostrelDatabase = Assets.Kostrel.Kernel.Kostrel;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.DevTools;
 
 namespace Assets.Kostrel.Examples._06DictionaryCollections;

@@ -1,5 +1,6 @@
 using System.Text;
 using Assets.Kostrel.Kernel;
+using Quillane.Client.Core;
 using Quillane.DevTools;
 
 namespace Assets.Kostrel.Examples._04ListCollections;

@@ -1,4 +1,5 @@
 using protocols;
+using Quillane.Client.Core;
 using Quillane.Client.Net;
 
 namespace QuillaneGames.Network;

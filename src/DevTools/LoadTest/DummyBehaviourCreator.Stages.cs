@@ -1,5 +1,6 @@
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Client.Core;
 using Quillane.Client.Net;
 
 namespace QuillaneGames.Network;

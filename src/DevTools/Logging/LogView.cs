@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quillane.Client.Core;
 
 namespace Quillane.DevTools;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.DevTools;
 
 public sealed partial class LoveDialogDebug : ILayout

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Client.Theme;
 using Quillane.Engine;
 using Quillane.Engine.Scenes;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Assets.Kostrel.Kernel;
 using Assets.NetworkKostrel.Kernel;
+using Quillane.Client.Core;
 using KostrelDatabase = Assets.Kostrel.Kernel.Kostrel;
 
 namespace Quillane.DevTools;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.UI;
 
 namespace Quillane.DevTools;
 

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+
 namespace Quillane.DevTools;
 
 // The cached state, written to the log line by line. A key that the cache lacks throws, which ends that reply's dumps.

@@ -1,4 +1,7 @@
 using protocols;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 
 namespace Quillane.DevTools;
 

@@ -4,6 +4,8 @@ using Assets.Kostrel.Examples._03ConditionalIndex;
 using Assets.Kostrel.Examples._04ListCollections;
 using Assets.Kostrel.Examples._05ArrayCollections;
 using Assets.Kostrel.Examples._06DictionaryCollections;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.DevTools;
 

@@ -3,6 +3,7 @@ using Quillane.Engine;
 using Quillane.Engine.Rendering;
 using Quillane.Engine.Scenes;
 using Quillane.Engine.Time;
+using static Quillane.Client.Theme.Kit;
 
 namespace QuillaneGames;
 

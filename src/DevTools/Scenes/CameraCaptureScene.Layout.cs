@@ -1,5 +1,9 @@
+using AssetBundles;
+using Quillane.Client.Core;
 using Quillane.Client.Figures;
+using Quillane.Client.Theme;
 using QuillaneGames;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.DevTools;
 

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using QuillaneGames;
 
 namespace Quillane.DevTools;

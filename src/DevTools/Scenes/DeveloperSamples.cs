@@ -1,3 +1,5 @@
+using Quillane.Client.Theme;
+
 namespace Quillane.DevTools;
 
 /// <summary>The small developer scenes: popup stacking, loading, a story dialogue and the summons samples.</summary>

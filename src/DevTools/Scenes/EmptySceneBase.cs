@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.DevTools;
 
 /// <summary>A full scene with nothing of its own: the base's popup history and tasks, and no more.</summary>

@@ -1,3 +1,6 @@
+using Quillane.Client.Core;
+using Quillane.Client.Services;
+
 namespace Quillane.DevTools;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.DevTools;
 
 /// <summary>Shows the frames drawn in the last second of real time.</summary>

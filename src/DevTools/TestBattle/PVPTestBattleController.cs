@@ -1,4 +1,6 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
 
 namespace Quillane.DevTools;
 

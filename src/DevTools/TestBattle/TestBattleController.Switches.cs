@@ -1,5 +1,6 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
 
 namespace Quillane.DevTools;
 

@@ -1,6 +1,9 @@
+using AssetBundles;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Stages;
 
 namespace Quillane.DevTools;

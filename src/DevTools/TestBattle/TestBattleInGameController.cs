@@ -1,4 +1,5 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 
 namespace Quillane.DevTools;
 

@@ -1,5 +1,7 @@
 using Quillane.Client.Battle;
+using Quillane.Client.Core;
 using Quillane.Client.Stages;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.DevTools;
 

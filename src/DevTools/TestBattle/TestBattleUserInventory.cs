@@ -1,5 +1,8 @@
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
+using Quillane.Client.Core;
+using Quillane.Client.Net;
+using Quillane.Client.Startup;
 
 namespace Quillane.DevTools;
 

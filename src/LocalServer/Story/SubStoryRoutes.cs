@@ -1,13 +1,6 @@
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Battles;
-using Quillane.LocalServer.Characters;
-using Quillane.LocalServer.Decks;
-using Quillane.LocalServer.Economy;
-using Quillane.LocalServer.Equipment;
-using Quillane.LocalServer.Friends;
-using Quillane.LocalServer.Limiters;
 using Quillane.LocalServer.Love;
-using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Story;
@@ -21,52 +14,31 @@ static class SubStoryRoutes
     const int StartStage = 1;
 
     [Route(Api.ListupSubStage)]
-    public static ListupSubStageResponseT List(Player player, ListupSubStageRequestT request)
-    {
-        var story = player.Account.SubStory;
-        return new()
-        {
-            Stages =
-            [
-                .. story
-                    .Stages.OrderBy(stage => stage.Key)
-                    .Select(stage => stage.Value.ToSegment(stage.Key, player.Clock)),
-            ],
-            Episodes =
-            [
-                .. player
-                    .Tables.All<SubEpisodeData>()
-                    .Select(episode => new EpisodeSegmentT
-                    {
-                        EpisodeID = episode.ID,
-                        Rewards = story.RewardedEpisodes.Contains(episode.ID) ? 0 : 1,
-                    }),
-            ],
-        };
-    }
+    public static ListupStageResponseT List(Player player, ListupSubStageRequestT request) =>
+        player.ListStory<SubEpisodeData>(player.Account.SubStory);
 
     [Route(Api.BeginSubBattle)]
     public static BeginSubBattleResponseT Begin(Player player, BeginSubBattleRequestT request)
     {
-        var stage = player.Tables.Requested<SubStageData>(request.StageId);
-        Refusal.Unless(player.IsOpen(stage), ErrorKey.Locked);
-        var deck = player.FightingDeck(request.BattleDeckUID);
-        var record = player.Account.SubStory.RecordOf(stage.ID);
-        player.CheckRoomForSpoils();
-        player.Pay(Currency.Energy, stage.APCost);
-
+        var begun = player.BeginStage<SubStageData>(
+            BattleMode.BehindStory,
+            player.Account.SubStory,
+            (request.StageId, request.BattleDeckUID),
+            player.IsOpen,
+            (stage, _) => stage.APCost,
+            (request.WithNpcFriend, request.FriendUserId, request.FriendCharId)
+        );
+        // The side story's message holds what the main story's does, and room for a finished guide step.
         return new()
         {
-            FriendInfo = request.WithNpcFriend
-                ? player.BorrowStageHelper(stage, record)
-                : player.BorrowFriend(request.FriendUserId, request.FriendCharId),
-            PlayerInfos = player.BeginBattle(BattleMode.BehindStory, stage, deck),
-            Stage = record.ToSegment(stage.ID, player.Clock),
-            BattleTime = player.Clock.Stamp(player.Now),
-            BattleSeed = player.RollSeed(),
-            ClearPass = (ClearCondition)stage.ClearCondition,
-            VantorelAttributes = player.AttributeSegments(),
-            UserInfo = player.UserInfo(),
+            Stage = begun.Stage,
+            BattleTime = begun.BattleTime,
+            FriendInfo = begun.FriendInfo,
+            VantorelAttributes = begun.VantorelAttributes,
+            PlayerInfos = begun.PlayerInfos,
+            ClearPass = begun.ClearPass,
+            BattleSeed = begun.BattleSeed,
+            UserInfo = begun.UserInfo,
         };
     }
 
@@ -98,57 +70,15 @@ static class SubStoryRoutes
     }
 
     [Route(Api.SubBattleSweep)]
-    public static SubBattleSweepResponseT Sweep(Player player, BattleSweepRequestT request)
+    public static BattleSweepResponseT Sweep(Player player, BattleSweepRequestT request)
     {
         var stage = player.Tables.Requested<SubStageData>(request.StageId);
-        var story = player.Account.SubStory;
-        Refusal.Unless(player.IsOpen(stage) && story.StarsOf(stage.ID) == Battlefield.MaxStars, ErrorKey.Locked);
-        var deck = player.FightingDeck(request.BattleDeckUID);
-        player.CheckRoomForSpoils();
-        player.Pay(Currency.SweepTickets, 1);
-        player.Pay(Currency.Energy, stage.APCost);
-
-        story.RecordOf(stage.ID).AddWin(Battlefield.MaxStars);
-        player.Count(MissionEvent.Wins);
-        var spoils = player.PayForClear(stage, deck.Places, isFirstClear: false);
-        return new()
-        {
-            RewardBattle = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().ToSegments(player.Tables),
-            ExtraReward = new(),
-            RewardLevelup = spoils.LevelUpGifts.ToSegments(player.Tables),
-            GoldReward = spoils.Gold,
-            CharExpReward = spoils.CharacterExp,
-            UserExpReward = spoils.PlayerExp,
-            Characters = player.CharacterSegments(),
-            Equipments = player.EquipmentSegments(),
-            UserInfo = player.UserInfo(),
-        };
+        return player.SweepStage(stage, player.Account.SubStory, player.IsOpen(stage), request.BattleDeckUID);
     }
 
-    /// <summary>Only with every star of the episode, and once.</summary>
     [Route(Api.SubEpisodeReward)]
-    public static SubEpisodeRewardResponseT ClaimEpisode(Player player, SubEpisodeRewardRequestT request)
-    {
-        var episode = player.Tables.Requested<SubEpisodeData>(request.EpisodeId);
-        var story = player.Account.SubStory;
-        var stages = player.Tables.All<SubStageData>(stage => stage.EpisodeID == episode.ID);
-        Refusal.Unless(
-            stages.Length > 0 && stages.All(stage => story.StarsOf(stage.ID) == Battlefield.MaxStars),
-            ErrorKey.NotEarned
-        );
-        Refusal.Unless(story.RewardedEpisodes.Add(episode.ID), ErrorKey.AlreadyReceived);
-
-        var (gold, gems) = (player.Balance(Currency.Gold), player.Balance(Currency.Gems));
-        var granted = player.Grant(Goods.Of(episode.StarScoreCompensationType, episode.StarScoreCompensationValue));
-        return new()
-        {
-            Characters = player.CharacterSegments(granted.Characters),
-            Equipments = player.EquipmentSegments(granted.Equipment),
-            GoldReward = player.Balance(Currency.Gold) - gold,
-            CashReward = player.Balance(Currency.Gems) - gems,
-            UserInfo = player.UserInfo(),
-        };
-    }
+    public static EpisodeRewardResponseT ClaimEpisode(Player player, SubEpisodeRewardRequestT request) =>
+        player.ClaimEpisode<SubEpisodeData, SubStageData>(player.Account.SubStory, request.EpisodeId);
 
     public static int ClearedSubStages(this Player player, int attractId) =>
         player
@@ -166,10 +96,6 @@ static class SubStoryRoutes
         if (episode is null || (bond.State < episode.ClearAttractState && bond.Level < LoveRules.MaxLevel))
             return false;
         var story = player.Account.SubStory;
-        return stage.StageStartValue == StartStage
-            || story.HasWon(stage.ID)
-            || player
-                .Tables.All<SubStageData>(before => before.NextStageID == stage.ID)
-                .Any(before => story.HasWon(before.ID));
+        return stage.StageStartValue == StartStage || player.IsWonOrNext(story, stage);
     }
 }

@@ -4,6 +4,7 @@ using Quillane.Client.ArenaRaid;
 using Quillane.Client.Net;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
+using Quillane.Protocol;
 using QuillaneGames.Network;
 using static QuillaneGames.Network.DummyBehaviourCreator;
 
@@ -87,6 +88,35 @@ public sealed class LoadTestTests : GameTest, IDisposable
                 .DummyBehaviourTypeGroup[eBehaviourType.NoneBlockType]
                 .Concat(dummy.DummyBehaviourTypeGroup[eBehaviourType.NeedConditionType]),
             dummy.DummySendableBehaviours
+        );
+    }
+
+    /// <summary>
+    /// A behaviour writes its method and path apart from the operation that it sends, whose verb and path the game and
+    /// its server both take from one declaration: where the two part, the declaration has moved off what the servers
+    /// speak. The behaviours listed here keep texts of their own, unlike what their operation sends.
+    /// </summary>
+    [Fact]
+    public void EveryBehaviourNamesTheVerbAndPathThatItsOperationIsDeclaredWith()
+    {
+        string[] ownTexts =
+        [
+            "api/pvp/begin",
+            "api/pvp/end",
+            "api/carnival/topup",
+            "api/carnivalstore/purchase",
+            "api/stigma/extend",
+            "api/battle/deck",
+        ];
+        var declared = Endpoint.All.Values.Select(endpoint => $"{endpoint.Verb} {endpoint.Route}").ToHashSet();
+
+        var behaviours = Dummy().DummyBehaviourMap.Values.Where(behaviour => !ownTexts.Contains(behaviour.Uri));
+
+        Assert.Equal(
+            [],
+            behaviours
+                .Select(behaviour => $"{behaviour.Method.ToUpperInvariant()} {new Endpoint("", behaviour.Uri).Route}")
+                .Where(line => !declared.Contains(line))
         );
     }
 

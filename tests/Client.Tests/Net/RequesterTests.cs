@@ -87,6 +87,8 @@ public class RequesterTests : NetworkerTest
         var (ok, response) = Call(null, Net.ListupMail);
 
         Assert.Equal((false, 408, "request_timeout"), (ok, response.Status, response.Text));
+        // On a crowded machine the stub's thread may come to the request only after the client has given up on it.
+        Assert.True(SpinWait.SpinUntil(() => !Server.Requests.IsEmpty, TimeSpan.FromMinutes(1)));
         Assert.Single(Server.Requests);
     }
 

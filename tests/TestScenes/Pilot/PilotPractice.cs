@@ -69,6 +69,8 @@ sealed class PilotPractice : GameArea
         Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
         Offer("Quit", App.Quit);
         Offer("Trap", () => trap.Active = true);
+        // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
+        Offer("Hang", () => { }).LongPressed.Add(() => new ManualResetEventSlim().Wait());
         return root;
 
         PointerEvents Offer(string text, Action clicked)

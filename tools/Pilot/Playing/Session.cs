@@ -11,8 +11,12 @@ sealed class Session : IDisposable
     /// <summary>Drawing code runs this often without a window too, so that its faults are found.</summary>
     const int FramesBetweenInspections = 15;
 
-    /// <summary>Sockets answer on the wall clock, which the virtual one outruns.</summary>
-    static readonly TimeSpan s_shortestWait = TimeSpan.FromSeconds(1.5);
+    /// <summary>
+    /// Sockets answer on the wall clock, which the virtual one outruns: a wait that the game's clock has ended goes on
+    /// at the wall clock's pace until this much of it has passed, which a crowded machine may need for a socket's frame.
+    /// It lengthens only a wait that fails.
+    /// </summary>
+    static readonly TimeSpan s_shortestWait = TimeSpan.FromSeconds(10);
 
     readonly PilotOptions _options;
     readonly LogWatch _log;

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace PROTO_TCPCLIENT;
 
 /// <summary>Between a session and the manager: the socket threads call it, and it only pushes into the queues.</summary>

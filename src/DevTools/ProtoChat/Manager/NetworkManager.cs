@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using Google.FlatBuffers;
 using protocols;
+using Quillane.Client.Core;
 using Quillane.Protocol;
 using EngineLog = Quillane.Engine.Log;
 

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace PROTO_TCPCLIENT;
 
 /// <summary>Cuts whole frames from the received bytes, reading the header's little-endian fields on any device.</summary>

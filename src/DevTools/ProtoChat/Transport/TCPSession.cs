@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Quillane.Client.Core;
 using static PROTO_TCPCLIENT.TCPCommon;
 
 namespace PROTO_TCPCLIENT;

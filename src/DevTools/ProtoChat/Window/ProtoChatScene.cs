@@ -1,5 +1,6 @@
 using System.Globalization;
 using PROTO_TCPCLIENT;
+using Quillane.Client.Core;
 
 namespace Quillane.DevTools;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using protocols;
+using Quillane.Client.Core;
 
 namespace PROTO_TCPCLIENT;
 

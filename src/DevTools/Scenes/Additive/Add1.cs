@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 /// <summary>The first popup of the stacking sample, from which the second opens over it.</summary>
 public sealed class Add1 : AdditiveScene, ILayout
 {

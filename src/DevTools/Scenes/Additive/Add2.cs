@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 /// <summary>The second popup of the stacking sample.</summary>
 public sealed class Add2 : AdditiveScene, ILayout
 {

@@ -1,4 +1,6 @@
+using Quillane.Client.Theme;
 using Quillane.DevTools;
+using static Quillane.Client.Theme.Kit;
 
 public sealed partial class Main : ILayout
 {

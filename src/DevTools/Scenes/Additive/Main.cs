@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 /// <summary>The screen of the popup sample: a button that only logs, and the two popups to stack over it.</summary>
 public sealed partial class Main : SceneBase
 {

@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Client.Story;
 
 namespace Quillane.DevTools;

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.DevTools;
 
 /// <summary>Starts loading the tables on a worker thread as soon as its scene starts.</summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.DevTools;
 
 /// <summary>The screen of the worker-thread loading sample: how many tables the loader has begun, and when it is done.</summary>

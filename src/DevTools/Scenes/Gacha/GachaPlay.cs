@@ -1,3 +1,5 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 
 namespace Quillane.DevTools;

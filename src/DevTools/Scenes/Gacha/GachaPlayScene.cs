@@ -1,4 +1,7 @@
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.DevTools;
 

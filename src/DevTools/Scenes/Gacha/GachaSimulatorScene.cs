@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.DevTools;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quillane.Client.Core;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
+
 namespace Quillane.DevTools;
 
 /// <summary>A row of the summons simulator: the run's number and, from grade 5 down, the ids drawn at each grade.</summary>

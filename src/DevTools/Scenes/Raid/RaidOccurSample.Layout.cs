@@ -1,4 +1,6 @@
 using LoveMode.Debug;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.DevTools;
 

@@ -1,4 +1,5 @@
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Core;
 
 namespace Quillane.DevTools;
 

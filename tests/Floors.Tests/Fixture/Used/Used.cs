@@ -38,3 +38,44 @@ public static class UsedInSplit
 {
     public static int Run() => 4;
 }
+
+public class UsedInAttributeArgument;
+
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class NamesAType(Type type) : Attribute
+{
+    public Type Type => type;
+}
+
+public class UsedCaptured
+{
+    public int Value => 6;
+}
+
+public static class UsedByUsingStatic
+{
+    public static int Run() => 7;
+}
+
+public static class UsedOuter
+{
+    public class UsedNested;
+}
+
+public class UsedPositional;
+
+public class UsedAcrossAwait
+{
+    public int Value => 8;
+}
+
+public class UsedConstraint;
+
+public static class UsedInInitializer
+{
+    public static int Run() => 13;
+}
+
+public class UsedAsProperty;
+
+public class UsedInCachedLambda;

@@ -1,4 +1,5 @@
 using Quillane.Floors.Tests.Fixture.Used;
+using static Quillane.Floors.Tests.Fixture.Used.UsedByUsingStatic;
 
 namespace Quillane.Floors.Tests.Fixture.Users;
 
@@ -63,4 +64,57 @@ public static partial class Split
     {
         public static readonly int Value = 5;
     }
+}
+
+[NamesAType(typeof(UsedInAttributeArgument))]
+public class ViaAttributeArgument;
+
+public static class ViaCapture
+{
+    public static Func<int> Make(UsedCaptured? given)
+    {
+        UsedCaptured captured = given ?? new();
+        return () => captured.Value;
+    }
+}
+
+public static class ViaUsingStatic
+{
+    public static int Call() => Run();
+}
+
+public static class ViaNested
+{
+    public static object Make() => new UsedOuter.UsedNested();
+}
+
+public record ViaPositional(UsedPositional Member);
+
+public static class ViaAwait
+{
+    public static async Task<int> Later()
+    {
+        await Task.Yield();
+        return 1;
+    }
+
+    public static async Task<int> Across()
+    {
+        UsedAcrossAwait held = Make();
+        await Task.Yield();
+        return held.Value;
+    }
+
+    static UsedAcrossAwait Make() => new();
+}
+
+public static class ViaConstraint
+{
+    public static int Count<T>(List<T> items)
+        where T : UsedConstraint => items.Count;
+}
+
+public static class ViaSpread
+{
+    public static int Call() => Spread.There();
 }
