@@ -31,7 +31,7 @@ public sealed class FigureTests : GameTest
         ];
 
     [Fact]
-    public void EveryFighterHasItsClipsAndLinksAndStaysWholeThroughThem()
+    public void Every_fighter_has_its_clips_and_links_and_stays_whole_through_them()
     {
         var fighters = Models
             .Select(row => (row.ModelResource, Attacks: "attack0 attack1 attack2 attack3"))
@@ -65,7 +65,7 @@ public sealed class FigureTests : GameTest
     }
 
     [Fact]
-    public void EveryCostumeFitsItsHeroineAndStandsHerOnTheGround()
+    public void Every_costume_fits_its_heroine_and_stands_her_on_the_ground()
     {
         var heroines = Models.Where(row => row.LobbyResource != "").ToArray();
         Assert.NotEmpty(heroines);
@@ -88,10 +88,10 @@ public sealed class FigureTests : GameTest
     [InlineData("figures/kavi_cloth1")]
     [InlineData("figures/hound_lobby")]
     [InlineData("Effects/spark")]
-    public void OtherPathsAreNoFigure(string path) => Assert.Null(FigureFactory.Shared.Figure(path));
+    public void Other_paths_are_no_figure(string path) => Assert.Null(FigureFactory.Shared.Figure(path));
 
     [Fact]
-    public void EveryPlaceLoadsAsASceneWithItsLight()
+    public void Every_place_loads_as_a_scene_with_its_light()
     {
         foreach (string place in FiguresArea.Places)
             SceneDirector.Load(place, LoadMode.Additive);

@@ -29,7 +29,7 @@ public sealed class FigureBuildTests : IDisposable
     [InlineData("@hit 1", "@hit .6", "flyer.motion:3")]
     [InlineData("body 10 0 0", "body 10 0", "flyer.motion:2")]
     [InlineData("body 10 0 0", "lean", "flyer.motion:2")]
-    public void ASlipInARecipeOrAMotionFailsWithItsLine(string right, string wrong, string where)
+    public void A_slip_in_a_recipe_or_a_motion_fails_with_its_line(string right, string wrong, string where)
     {
         _workshop.Write("figures/enemies/watcher.json", Recipe.Replace(right, wrong));
         _workshop.Write("figures/motions/flyer.motion", Motion.Replace(right, wrong));

@@ -11,7 +11,7 @@ public sealed class IllustrationBuildTests : IDisposable
     public void Dispose() => _shop.Dispose();
 
     [Fact]
-    public void ARecipeBecomesASkeletonThatKeepsItsSizeAtEitherResolution()
+    public void A_recipe_becomes_a_skeleton_that_keeps_its_size_at_either_resolution()
     {
         Assert.Empty(Build("<flat fill='$glow' box='100 -300 60 40'/>").Problems);
 
@@ -28,18 +28,18 @@ public sealed class IllustrationBuildTests : IDisposable
     [InlineData("<flat fill='$glow.dim' r='4'/>", "dim is not a tone")]
     [InlineData("<flat fill='$glow' p='0,0 4 8,8'/>", "4 is not a point")]
     [InlineData("<blob/>", "<blob> is not something to draw")]
-    public void AFaultInADrawingIsToldWithItsLine(string drawing, string reason) =>
+    public void A_fault_in_a_drawing_is_told_with_its_line(string drawing, string reason) =>
         Assert.Equal($"content/art/illustrations/parts.xml:3: {reason}", Assert.Single(Build(drawing).Problems));
 
     [Fact]
-    public void ARecipeThatNamesAnUndrawnPartIsRefused() =>
+    public void A_recipe_that_names_an_undrawn_part_is_refused() =>
         Assert.Equal(
             "content/figures/enemies/blob.json:1: content/art/illustrations has no part body-square",
             Assert.Single(Build("", body: "square").Problems)
         );
 
     [Fact]
-    public void LetteringShowsItsTextAndIsDrawnAgainWhenTheTextChanges()
+    public void Lettering_shows_its_text_and_is_drawn_again_when_the_text_changes()
     {
         var blank = Letter("<flat fill='#203060' box='-80 -20 160 40'/>");
         var hello = Letter(
@@ -54,7 +54,7 @@ public sealed class IllustrationBuildTests : IDisposable
     }
 
     [Fact]
-    public void LetteringOfAnUnknownTextIsRefused()
+    public void Lettering_of_an_unknown_text_is_refused()
     {
         WriteLettered("<words text='absent' at='0 0'/>", "Hello");
         Assert.Equal(
@@ -64,7 +64,7 @@ public sealed class IllustrationBuildTests : IDisposable
     }
 
     [Fact]
-    public void LetteringInAPartIsRefused() =>
+    public void Lettering_in_a_part_is_refused() =>
         Assert.Equal(
             "content/art/illustrations/parts.xml:3: <words> belongs in a picture, whose key holds the text",
             Assert.Single(Build("<words text='banner_title' at='0 0'/>").Problems)

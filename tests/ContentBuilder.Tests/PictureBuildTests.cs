@@ -22,7 +22,7 @@ public sealed class PictureBuildTests : IDisposable
     public void Dispose() => _shop.Dispose();
 
     [Fact]
-    public void SourcesBecomeBundlesWithVariantsAndAtlases()
+    public void Sources_become_bundles_with_variants_and_atlases()
     {
         Assert.Empty(Build().Problems);
 
@@ -42,7 +42,7 @@ public sealed class PictureBuildTests : IDisposable
     }
 
     [Fact]
-    public void OnlyWhatChangedIsMadeAgainAndTheBytesDoNotDependOnTheCache()
+    public void Only_what_changed_is_made_again_and_the_bytes_do_not_depend_on_the_cache()
     {
         Build();
         var first = _shop.Snapshot();
@@ -64,7 +64,7 @@ public sealed class PictureBuildTests : IDisposable
     [InlineData("resources/Backdrops/x.svg", "\n<g fill='url(#no)'/>", "x.svg:2: nothing is defined as #no")]
     [InlineData("resources/Backdrops/night/sky.svg", "", "backdrops/sky is also made by")]
     [InlineData("atlases/other/dot.svg", "", "sprite dot is also drawn by content/art/atlases/kit/frames.svg")]
-    public void AFaultySourceIsNamedAndLeavesTheOutputAlone(string path, string body, string problem)
+    public void A_faulty_source_is_named_and_leaves_the_output_alone(string path, string body, string problem)
     {
         Build();
         var before = _shop.Snapshot();
@@ -74,7 +74,7 @@ public sealed class PictureBuildTests : IDisposable
     }
 
     [Fact]
-    public void AnAtlasFillsTheRoomBesideATallSpriteAndKeepsItsSpritesApart()
+    public void An_atlas_fills_the_room_beside_a_tall_sprite_and_keeps_its_sprites_apart()
     {
         Picture[] pictures =
         [

@@ -6,7 +6,7 @@ namespace Quillane.Journeys.Tests;
 public class DesktopTests
 {
     [Fact]
-    public async Task WithoutADisplayTheGameEndsWithOneSentence()
+    public async Task Without_a_display_the_game_ends_with_one_sentence()
     {
         // A folder of its own, so that a game or another run of this test elsewhere on the machine cannot hold its lock.
         var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
@@ -27,7 +27,7 @@ public class DesktopTests
     }
 
     [Fact]
-    public async Task ASecondGameOnTheSameDataFolderSaysSoAndEnds()
+    public async Task A_second_game_on_the_same_data_folder_says_so_and_ends()
     {
         var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
         try
@@ -52,7 +52,7 @@ public class DesktopTests
     }
 
     [Fact]
-    public async Task AFirstSceneIsForDevelopersOnly()
+    public async Task A_first_scene_is_for_developers_only()
     {
         var outcome = await Programs.Run("Desktop", ["--scene", "PacketSender"]);
 
@@ -63,7 +63,7 @@ public class DesktopTests
     [Theory]
     [InlineData(1920, 1280, 600, 0, 720)]
     [InlineData(360, 1000, 0, 180, 360)]
-    public void TheLetterboxKeepsTheScreensShapeAndItsCorners(int width, int height, int x, int y, int boxWidth)
+    public void The_letterbox_keeps_the_screens_shape_and_its_corners(int width, int height, int x, int y, int boxWidth)
     {
         var box = Letterbox.Within(width, height);
 

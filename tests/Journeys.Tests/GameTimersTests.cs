@@ -5,7 +5,7 @@ namespace Quillane.Journeys.Tests;
 public class GameTimersTests
 {
     [Fact]
-    public void AFrameAllocatesNothingForTheTimersAndADueOneRunsOncePerPeriod()
+    public void A_frame_allocates_nothing_for_the_timers_and_a_due_one_runs_once_per_period()
     {
         var timers = new GameTimers();
         var runs = 0;

@@ -38,7 +38,7 @@ public class JourneyTests
 
     [Theory]
     [MemberData(nameof(Journeys))]
-    public async Task AJourneyPlaysToItsEnd(string name)
+    public async Task A_journey_plays_to_its_end(string name)
     {
         var outcome = await s_runs.Value[name];
         Assert.True(outcome.ExitCode == 0, outcome.Output);

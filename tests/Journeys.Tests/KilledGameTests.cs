@@ -68,10 +68,10 @@ public partial class KilledGameTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Kills))]
-    public Task KilledOnTheMainRoadTheGameStartsAgainWithWhatItKept(string step) => s_runs.Value[step];
+    public Task Killed_on_the_main_road_the_game_starts_again_with_what_it_kept(string step) => s_runs.Value[step];
 
     [Fact]
-    public async Task KilledAtARandomStepOfTheMainRoadTheGameStartsAgainWithWhatItKept()
+    public async Task Killed_at_a_random_step_of_the_main_road_the_game_starts_again_with_what_it_kept()
     {
         var named = RandomKillNamed();
         output.WriteLine(named);

@@ -18,7 +18,7 @@ public class PilotTests
         "allow error \"System.InvalidOperationException...\"\nclick \"Throw\"",
         "An error was logged: System.InvalidOperationException: Thrown on purpose"
     )]
-    public async Task AFaultFailsTheRunWithItsLineAndALook(string steps, string reason)
+    public async Task A_fault_fails_the_run_with_its_line_and_a_look(string steps, string reason)
     {
         var lines = steps.Split('\n');
         var outcome = await Programs.Play($"scene PilotPractice\n{steps}");
@@ -33,7 +33,7 @@ public class PilotTests
     [Theory]
     [InlineData("Logged on purpose")]
     [InlineData("Logged on...")]
-    public async Task AnAllowedErrorLineDoesNotFailTheRun(string allowed)
+    public async Task An_allowed_error_line_does_not_fail_the_run(string allowed)
     {
         var outcome = await Programs.Play(
             $"scene PilotPractice\nallow error \"{allowed}\"\nclick \"Complain\"\nclick \"Complain\""
@@ -43,7 +43,7 @@ public class PilotTests
     }
 
     [Fact]
-    public async Task AMistypedStepIsRefusedBeforeAnyIsPlayed()
+    public async Task A_mistyped_step_is_refused_before_any_is_played()
     {
         var outcome = await Programs.Play("scene PilotPractice\nlook\nwait scen Main");
 
@@ -53,7 +53,7 @@ public class PilotTests
     }
 
     [Fact]
-    public async Task AMonkeyWhoseGameHasQuitMakesItsMovesInTheGameStartedAgain()
+    public async Task A_monkey_whose_game_has_quit_makes_its_moves_in_the_game_started_again()
     {
         var outcome = await Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log");
 
@@ -63,7 +63,7 @@ public class PilotTests
     }
 
     [Fact]
-    public async Task AMonkeyFailsBehindAnOverlayThatNothingOnItCloses()
+    public async Task A_monkey_fails_behind_an_overlay_that_nothing_on_it_closes()
     {
         var outcome = await Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400");
 
@@ -72,7 +72,7 @@ public class PilotTests
     }
 
     [Fact]
-    public async Task ADeadlockFailsTheRunInAMinuteOrSo()
+    public async Task A_deadlock_fails_the_run_in_a_minute_or_so()
     {
         var outcome = await Programs.Run(
             "Pilot",
@@ -87,7 +87,7 @@ public class PilotTests
     }
 
     [Fact]
-    public async Task TheSameSeedGivesTheSameRun()
+    public async Task The_same_seed_gives_the_same_run()
     {
         const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";
         var runs = await Task.WhenAll(

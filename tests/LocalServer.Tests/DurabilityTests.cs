@@ -72,6 +72,22 @@ public class DurabilityTests : ServerTest
             );
     }
 
+    /// <summary>The log is copied into the saved games as it grows, on a thread of its own rather than in a commit.</summary>
+    [Fact]
+    public void The_log_is_copied_into_the_saved_games_while_the_server_runs()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var file = Path.Combine(data.Path, "accounts.db");
+        var before = new FileInfo(file).Length;
+
+        for (var made = 0; made < 300 && new FileInfo(file).Length == before; made++)
+            Server.Prepare(PreparedAccount.Veteran);
+
+        Assert.True(SpinWait.SpinUntil(() => new FileInfo(file).Length > before, TimeSpan.FromSeconds(30)));
+        Restart(Options);
+    }
+
     /// <summary>The shared bosses are kept beside the accounts, and must be stored with the request that changed them.</summary>
     [Fact]
     public async Task Killed_server_keeps_the_shared_boss_that_a_player_found_just_before()

@@ -15,7 +15,7 @@ public class FriendTests : ServerTest
         caller.Ask<FriendSuggestListupResponseT>(new FriendSuggestListupRequestT()).SuggestedFriends;
 
     [Fact]
-    public void ANewAccountHasTheBotsOfItsRowsAsFriendsAndRequestsEachWithItsOwnLogin()
+    public void A_new_account_has_the_bots_of_its_rows_as_friends_and_requests_each_with_its_own_login()
     {
         var rows = Rows.All<SimulatedPlayerData>();
         Assert.Equal(
@@ -35,7 +35,7 @@ public class FriendTests : ServerTest
     }
 
     [Fact]
-    public void AcceptingEveryoneStopsAtTheLimitAndTheRestKeepWaiting()
+    public void Accepting_everyone_stops_at_the_limit_and_the_rest_keep_waiting()
     {
         var capacity = Math.Min(Rows.Setting("max_friend_count"), Rows.Setting("init_friend_count"));
         var room = capacity - Friends().Count;
@@ -56,7 +56,7 @@ public class FriendTests : ServerTest
     }
 
     [Fact]
-    public void CoinsWaitOutTheirDelayPerFriendAndEarnFriendPoints()
+    public void Coins_wait_out_their_delay_per_friend_and_earn_friend_points()
     {
         var (first, second) = (Friends()[0], Friends()[1]);
         var points = caller.Account.UserInfo.Casualcoin;
@@ -77,7 +77,7 @@ public class FriendTests : ServerTest
     }
 
     [Fact]
-    public void ARequestIsAcceptedLaterAFindIsExactAndADeletedFriendIsGone()
+    public void A_request_is_accepted_later_a_find_is_exact_and_a_deleted_friend_is_gone()
     {
         var stranger = Suggested()[0];
         caller.Ask<FriendPalupResponseT>(new FriendPalupRequestT { FriendID = stranger.FriendID });

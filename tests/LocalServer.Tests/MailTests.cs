@@ -17,7 +17,7 @@ public class MailTests : ServerTest
         caller.Ask<ReceiveMailResponseT>(Receiving(itemId, picks));
 
     [Fact]
-    public void TheMailboxHoldsLettersOfEveryTabAndOfEveryKindOfReward()
+    public void The_mailbox_holds_letters_of_every_tab_and_of_every_kind_of_reward()
     {
         var items = Letters().Select(letter => Rows.Get<ItemData>(letter.MailItemID)).ToList();
         Assert.Equal(
@@ -42,7 +42,7 @@ public class MailTests : ServerTest
     }
 
     [Fact]
-    public void ASummonsAnswersEachThingDrawnFromItsPoolWithItsGrade()
+    public void A_summons_answers_each_thing_drawn_from_its_pool_with_its_grade()
     {
         var before = caller.Account.Characters.Count;
 
@@ -64,7 +64,7 @@ public class MailTests : ServerTest
     }
 
     [Fact]
-    public void AChoiceTakesItsPicksAndRefusesOneOutsideItsGroupOrOfTheWrongNumber()
+    public void A_choice_takes_its_picks_and_refuses_one_outside_its_group_or_of_the_wrong_number()
     {
         var group = Rows.Get<ItemData>(2006).ReferenceValue;
         var offered = Rows.All<OptionalPackageData>(option => option.Group == group);
@@ -86,7 +86,7 @@ public class MailTests : ServerTest
     }
 
     [Fact]
-    public void ARandomPieceAnswersThePiecesRolledAndAPlainLetterItself()
+    public void A_random_piece_answers_the_pieces_rolled_and_a_plain_letter_itself()
     {
         var pieces = Receive(5000).MailItemRecvs;
         Assert.Equal(3, pieces.Sum(piece => piece.RecvItemCount));
@@ -97,7 +97,7 @@ public class MailTests : ServerTest
     }
 
     [Fact]
-    public void ALetterSentForEightTimesAtOnceIsReceivedOnce()
+    public void A_letter_sent_for_eight_times_at_once_is_received_once()
     {
         var gold = caller.Account.UserInfo.Softcoin;
         var request = Wire.Pack(Receiving(1001));

@@ -145,17 +145,23 @@ sealed unsafe class GpuTexture : IDisposable
             return;
         }
 
+        if (texture is RenderTexture)
+        {
+            UploadClear(width, height);
+            SetFilters(texture);
+            return;
+        }
         // A picture from a file is decoded into memory of its own, so it is premultiplied where it lies.
-        if (texture is not RenderTexture && texture.TryUseDecodedRgba(rgba => UploadDecoded(rgba, width, height)))
+        if (texture.TryUseDecodedRgba(rgba => UploadDecoded(rgba, width, height)))
         {
             SetFilters(texture);
             return;
         }
-        var straight = texture is RenderTexture ? new Color32[width * height] : texture.ReadPixels();
+        var straight = texture.ReadPixels();
         if (straight.Length != width * height)
             throw new InvalidDataException($"{texture} has {straight.Length} pixels, not {width} x {height}.");
-        var premultiplied = texture is RenderTexture ? straight : Premultiply(straight);
-        IsSolid = texture is not RenderTexture && premultiplied == straight;
+        var premultiplied = Premultiply(straight);
+        IsSolid = premultiplied == straight;
         fixed (Color32* pixels = premultiplied)
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         SetFilters(texture);
@@ -188,6 +194,23 @@ sealed unsafe class GpuTexture : IDisposable
                     first + sent * width
                 );
         _glyphRowsSent = glyphs.OpenRow;
+    }
+
+    /// <summary>
+    /// A picture to draw into starts clear. Its zeros come from the system's heap, untouched pages that take no room
+    /// until written, rather than from an array as large as the picture that would wait for the collector.
+    /// </summary>
+    static void UploadClear(int width, int height)
+    {
+        var clear = NativeMemory.AllocZeroed((nuint)width * (nuint)height, (nuint)sizeof(Color32));
+        try
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, clear);
+        }
+        finally
+        {
+            NativeMemory.Free(clear);
+        }
     }
 
     void UploadDecoded(Span<byte> rgba, int width, int height)

@@ -59,6 +59,21 @@ sealed class AccountStore : IDisposable
     readonly Thread committer;
     volatile bool closing;
 
+    /// <summary>
+    /// Copies the log's pages into the database file on a thread and a connection of its own, so that no commit waits
+    /// while they are copied and written through; a commit is kept whole in the log whether they are copied or not.
+    /// </summary>
+    readonly Thread? checkpointer;
+
+    readonly SqliteConnection? checkpointing;
+    readonly SemaphoreSlim grown = new(0);
+
+    /// <summary>Roughly what has been written to the log since a checkpoint was last asked for, in bytes.</summary>
+    long sinceCheckpoint;
+
+    /// <summary>About a thousand of the log's pages, after which the database itself would have copied them.</summary>
+    const long CheckpointAfter = 4 << 20;
+
     /// <summary>Requests under way; a failed commit is recovered from once none is left.</summary>
     int active;
     volatile bool failed;
@@ -73,6 +88,7 @@ sealed class AccountStore : IDisposable
         writer = new(address);
         reader = inMemory ? writer : new(address);
         reading = inMemory ? writing : new();
+        checkpointing = inMemory ? null : new(address);
         try
         {
             if (!inMemory && File.Exists(source))
@@ -80,7 +96,11 @@ sealed class AccountStore : IDisposable
             writer.Open();
             Run(writer, Schema);
             if (!inMemory)
+            {
+                Run(writer, "PRAGMA wal_autocheckpoint = 0");
                 reader.Open();
+                checkpointing!.Open();
+            }
             ReadIndexes();
         }
         catch (SqliteException cause)
@@ -98,6 +118,11 @@ sealed class AccountStore : IDisposable
         }
         committer = new(Commit) { Name = "Account log", IsBackground = true };
         committer.Start();
+        if (checkpointing is not null)
+        {
+            checkpointer = new(Checkpoint) { Name = "Account log's checkpoint", IsBackground = true };
+            checkpointer.Start();
+        }
     }
 
     /// <summary>
@@ -406,6 +431,26 @@ sealed class AccountStore : IDisposable
         }
     }
 
+    /// <summary>Copies what the log holds into the database whenever the log has grown, until the store closes.</summary>
+    void Checkpoint()
+    {
+        while (true)
+        {
+            grown.Wait();
+            if (closing)
+                return;
+            try
+            {
+                // Passive: commits go on beside it, and what it cannot copy yet waits for the next one.
+                Run(checkpointing!, "PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The log keeps what it holds, and the next checkpoint copies it.
+            }
+        }
+    }
+
     /// <summary>One transaction for the batch; each request of it then answers, or fails with the commit.</summary>
     void Write(List<Staged> batch)
     {
@@ -418,8 +463,20 @@ sealed class AccountStore : IDisposable
                     using var transaction = writer.BeginTransaction();
                     foreach (var staged in batch)
                     foreach (var (sql, values) in staged.Statements)
+                    {
                         Execute(sql, values, transaction);
+                        foreach (var value in values)
+                            sinceCheckpoint +=
+                                value is byte[] bytes ? bytes.Length
+                                : value is string text ? text.Length
+                                : 8;
+                    }
                     transaction.Commit();
+                }
+                if (checkpointer is not null && sinceCheckpoint >= CheckpointAfter)
+                {
+                    sinceCheckpoint = 0;
+                    grown.Release();
                 }
             }
             catch (Exception cause) when (cause is SqliteException or IOException or InvalidOperationException)
@@ -528,6 +585,12 @@ sealed class AccountStore : IDisposable
             arrived.Release();
             committer.Join();
         }
+        if (checkpointer is not null)
+        {
+            grown.Release();
+            checkpointer.Join();
+        }
+        checkpointing?.Dispose();
         foreach (var command in prepared.Values)
             command.Dispose();
         if (reader != writer)

@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class AbnormalCodeTests : BattleRulesTest
+public sealed class AbnormalCodeTests : RunningBattleTest
 {
     static AbnormalCode Start(
         AbnormalType kind,
@@ -29,7 +29,8 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(88)]
     [InlineData(159)]
     [InlineData(200)]
-    public void KindsWithoutACodeMakeNone(int kind) => Assert.Null(AbnormalCreator.Create((AbnormalType)kind, 5, 6, 7));
+    public void Kinds_without_a_code_make_none(int kind) =>
+        Assert.Null(AbnormalCreator.Create((AbnormalType)kind, 5, 6, 7));
 
     [Theory]
     [InlineData(1, typeof(AbnormalChangeHp))]
@@ -57,7 +58,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(111, typeof(AbnormalAddAttackStat))]
     [InlineData(142, typeof(AbnormalAddtiveBuff))]
     [InlineData(153, typeof(AbnormalChangeCostume))]
-    public void EachKindMakesItsCode(int kind, Type codeClass)
+    public void Each_kind_makes_its_code(int kind, Type codeClass)
     {
         var code = AbnormalCreator.Create((AbnormalType)kind, 5, 6, 7)!;
         Assert.IsType(codeClass, code);
@@ -65,7 +66,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheFactoryFillsTheFieldsOfTheCarryingKinds()
+    public void The_factory_fills_the_fields_of_the_carrying_kinds()
     {
         var inclusion = (AbnormalInclusion)AbnormalCreator.Create(AbnormalType.InclusionAbnormal, 5, 300, 2)!;
         var typeInclusion = (AbnormalTypeInclusion)
@@ -117,7 +118,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
 
     [Theory]
     [MemberData(nameof(StatCases))]
-    public void StatCodesHoldTheirChangeWhileTheyRun(
+    public void Stat_codes_hold_their_change_while_they_run(
         AbnormalType kind,
         int value,
         Func<TestHeroine, object> stat,
@@ -148,7 +149,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(AbnormalType.ChangeStatHp, 100, 950, 1100, 1050, 1000, 1000)]
     [InlineData(AbnormalType.ChangeStatPercentageHp, -100, 600, 900, 500, 1000, 500)]
     [InlineData(AbnormalType.ChangeStatPercentageHp, 100, 600, 1100, 700, 1000, 700)]
-    public void MaximumHitPointCodesMoveTheHitPointsTheirOwnWay(
+    public void Maximum_hit_point_codes_move_the_hit_points_their_own_way(
         AbnormalType kind,
         int value,
         int hp,
@@ -169,7 +170,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheAttackFromDefenceIsTakenOffAsItWasAdded()
+    public void The_attack_from_defence_is_taken_off_as_it_was_added()
     {
         var carrier = TestHeroine.Make(ap: 300, dp: 100);
         var code = Start(AbnormalType.ChangeStatAPbyDP, 3, carrier);
@@ -202,7 +203,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
         "AbnormalCoolTime master is not zedazar. [ChangeStatSkillCoolTime/2]"
     )]
     [InlineData(AbnormalType.Shield, 300, "AbnormalShield master is not zedazar. [Shield/300]")]
-    public void AHeroineOnlyCodeChangesNothingOnAnotherUnit(AbnormalType kind, int value, string warning)
+    public void A_heroine_only_code_changes_nothing_on_another_unit(AbnormalType kind, int value, string warning)
     {
         var unit = new SceneObject("Plain").Add<SkillCharacter>();
         unit.MaxHp = 100;
@@ -214,7 +215,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void InfectionStrengthensARunningDebuff()
+    public void Infection_strengthens_a_running_debuff()
     {
         var carrier = TestHeroine.Make(ap: 300);
         AddRows(
@@ -235,7 +236,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(AbnormalType.ChangeHpTargetCurrentHp, -100, 1800, "damage -200")]
     [InlineData(AbnormalType.ChangeHpFixValue, -30, 1970, "damage -30")]
     [InlineData(AbnormalType.ChangeHpMasterAp, -250, 1750, "damage -250")]
-    public void PerTurnDamageIsFixedAtTheStartAndDealtOnEachPass(
+    public void Per_turn_damage_is_fixed_at_the_start_and_dealt_on_each_pass(
         AbnormalType kind,
         int value,
         int hpAfterPass,
@@ -257,7 +258,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [Theory]
     [InlineData(true, 1900)]
     [InlineData(false, 2000)]
-    public void AnAllysPerTurnDamageStopsOnceTheWaveIsWon(bool enemyAlive, int hp)
+    public void An_allys_per_turn_damage_stops_once_the_wave_is_won(bool enemyAlive, int hp)
     {
         var carrier = TestHeroine.Make(hp: 2000);
         var enemy = TestHeroine.Make(team: Team.Enemy);
@@ -273,7 +274,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void PerTurnHealingRestoresOnEachPass()
+    public void Per_turn_healing_restores_on_each_pass()
     {
         var carrier = TestHeroine.Make(hp: 2000, team: Team.Enemy);
         carrier.Hp = 1000;
@@ -292,7 +293,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(AbnormalType.ChangeCostumeTargetCurrentHp, 500, 100)]
     [InlineData(AbnormalType.ChangeCostumeFixValue, -25, 75)]
     [InlineData(AbnormalType.ChangeCostumeMasterAp, -20, 80)]
-    public void PerTurnCostumeCodesWearOrMendTheCostume(AbnormalType kind, int value, int durability)
+    public void Per_turn_costume_codes_wear_or_mend_the_costume(AbnormalType kind, int value, int durability)
     {
         var applier = TestHeroine.Make(ap: 1000);
         var carrier = TestHeroine.Make(team: Team.Enemy, durability: 100);
@@ -311,7 +312,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(AbnormalType.LastTurnChangeHpFixValue, -50, false, 950)]
     [InlineData(AbnormalType.LastTurnChangeHpMasterAp, -200, false, 800)]
     [InlineData(AbnormalType.LastTurnChangeHpTargetCurrentHp, -500, false, 500)]
-    public void ALastTurnCodeActsOnlyWhenItsEffectRunsOut(AbnormalType kind, int value, bool cleansed, int hp)
+    public void A_last_turn_code_acts_only_when_its_effect_runs_out(AbnormalType kind, int value, bool cleansed, int hp)
     {
         var carrier = TestHeroine.Make(hp: 1000, team: Team.Enemy);
         AddRows(
@@ -335,7 +336,12 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(AbnormalType.LastTurnChangeCostumeFixValue, -30, false, 70)]
     [InlineData(AbnormalType.LastTurnChangeCostumeMasterAp, -10, false, 90)]
     [InlineData(AbnormalType.LastTurnChangeCostumeFixValue, -30, true, 0)]
-    public void ALastTurnCostumeCodeSparesABrokenCostume(AbnormalType kind, int value, bool broken, int durability)
+    public void A_last_turn_costume_code_spares_a_broken_costume(
+        AbnormalType kind,
+        int value,
+        bool broken,
+        int durability
+    )
     {
         var applier = TestHeroine.Make(ap: 1000);
         var carrier = TestHeroine.Make(team: Team.Enemy, durability: 100);
@@ -355,7 +361,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [Theory]
     [InlineData(AbnormalType.StopMovingStun, "Groggy")]
     [InlineData(AbnormalType.StopMovingCongeal, "Congeal")]
-    public void StunAndCongealStopTheUnitAndPlayTheirMotion(AbnormalType kind, string parameter)
+    public void Stun_and_congeal_stop_the_unit_and_play_their_motion(AbnormalType kind, string parameter)
     {
         var carrier = TestHeroine.Make(team: Team.Enemy);
         AddRows(Row(990251, eBuffType.DeBuff, 1, (kind, 0, 0, 0)));
@@ -371,7 +377,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void ASkillHitWakesOnlyTheFirstSleep()
+    public void A_skill_hit_wakes_only_the_first_sleep()
     {
         var carrier = TestHeroine.Make(team: Team.Enemy);
         AddRows(
@@ -387,7 +393,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void ACounterAttackCodeClearsTheFlagWhenItEnds()
+    public void A_counter_attack_code_clears_the_flag_when_it_ends()
     {
         var carrier = TestHeroine.Make();
         var code = Start(AbnormalType.CounterAttack, 300, carrier);
@@ -403,7 +409,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     [InlineData(0, 1, false)]
     [InlineData(999, 999, true)]
     [InlineData(-1, 0, false)]
-    public void AnAdditiveBuffRollsItsChanceEveryTime(int chance, int roll, bool applied)
+    public void An_additive_buff_rolls_its_chance_every_time(int chance, int roll, bool applied)
     {
         var carrier = TestHeroine.Make();
         AddRows(Row(990271, eBuffType.Buff, 1, (AbnormalType.ChangeStatAp, 10, 0, 0)));
@@ -417,7 +423,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void InclusionAppliesItsEffectOnlyOverAnEffectOfItsGroupOrKind()
+    public void Inclusion_applies_its_effect_only_over_an_effect_of_its_group_or_kind()
     {
         var carrier = TestHeroine.Make(ap: 100);
         AddRows(
@@ -443,7 +449,7 @@ public sealed class AbnormalCodeTests : BattleRulesTest
     }
 
     [Fact]
-    public void MarkersAnswerTheQuestionsOfTheBattle()
+    public void Markers_answer_the_questions_of_the_battle()
     {
         var carrier = TestHeroine.Make(team: Team.Enemy);
         var kinds = new[]

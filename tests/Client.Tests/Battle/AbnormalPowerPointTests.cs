@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class AbnormalPowerPointTests : BattleRulesTest
+public sealed class AbnormalPowerPointTests : RunningBattleTest
 {
     const int Weaken = 990301; // a debuff of group 31
     const int OtherWeaken = 990302; // another debuff of group 31
@@ -39,7 +39,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     [InlineData(999, 999, true)]
     [InlineData(500, 500, true)]
     [InlineData(500, 501, false)]
-    public void TheDebuffResistanceResistsRollsUpToItself(int resistance, int roll, bool resisted)
+    public void The_debuff_resistance_resists_rolls_up_to_itself(int resistance, int roll, bool resisted)
     {
         var unit = TestHeroine.Make(ap: 1000, debuffResist: resistance);
         SeedFor((roll, 1000));
@@ -55,7 +55,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void ABuffIsNeverResistedButStillDraws()
+    public void A_buff_is_never_resisted_but_still_draws()
     {
         var unit = TestHeroine.Make(ap: 1000, debuffResist: 999);
         Apply(unit, Strengthen);
@@ -66,7 +66,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     [Theory]
     [InlineData(400, true)]
     [InlineData(401, false)]
-    public void OnlyTheFirstImmunityOfTheGroupIsAsked(int roll, bool resisted)
+    public void Only_the_first_immunity_of_the_group_is_asked(int roll, bool resisted)
     {
         var unit = TestHeroine.Make(ap: 1000);
         Apply(unit, Immunity);
@@ -79,7 +79,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void ARenewalReplacesTheCountAndKeepsTheFirstApplier()
+    public void A_renewal_replaces_the_count_and_keeps_the_first_applier()
     {
         var unit = TestHeroine.Make(ap: 1000);
         var first = TestHeroine.Make();
@@ -93,7 +93,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void AnEffectOfARunningGroupIsRefusedUnlessALeaderGivesIt()
+    public void An_effect_of_a_running_group_is_refused_unless_a_leader_gives_it()
     {
         var unit = TestHeroine.Make(ap: 1000, dp: 500);
         Apply(unit, Weaken);
@@ -106,7 +106,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void AdditionRowsStack()
+    public void Addition_rows_stack()
     {
         var unit = TestHeroine.Make(ap: 1000);
         for (var i = 0; i < 3; i++)
@@ -117,7 +117,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void ACleansingRowEndsTheDebuffsBeforeItLands()
+    public void A_cleansing_row_ends_the_debuffs_before_it_lands()
     {
         var unit = TestHeroine.Make(ap: 1000, dp: 500);
         Apply(unit, Weaken);
@@ -131,7 +131,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void ABlockingEffectRefusesHitPointRows()
+    public void A_blocking_effect_refuses_hit_point_rows()
     {
         var unit = TestHeroine.Make();
         Apply(unit, BlockHp);
@@ -143,7 +143,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void ABlockingEffectRefusesStatRowsAndARowMayTakeAShieldAway()
+    public void A_blocking_effect_refuses_stat_rows_and_a_row_may_take_a_shield_away()
     {
         var unit = TestHeroine.Make(hp: 1000, ap: 1000);
         AddRows(
@@ -163,7 +163,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void EffectsAgeWithTheirSideAndEndedOnesStayUntilCleared()
+    public void Effects_age_with_their_side_and_ended_ones_stay_until_cleared()
     {
         var unit = TestHeroine.Make(ap: 1000);
         Apply(unit, Strengthen, turns: 2);
@@ -184,7 +184,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void AMissingMatchIsNullOrMinusOne()
+    public void A_missing_match_is_null_or_minus_one()
     {
         var unit = TestHeroine.Make();
         Apply(unit, 424242);
@@ -198,7 +198,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     [Theory]
     [InlineData(new[] { 3, 1 }, 2)]
     [InlineData(new[] { 5, 3 }, 4)]
-    public void TheVampireApplierRegainsItsShareOfEachDamage(int[] totals, int healed)
+    public void The_vampire_applier_regains_its_share_of_each_damage(int[] totals, int healed)
     {
         var applier = TestHeroine.Make(hp: 1000, team: Team.Enemy);
         applier.Hp = 500;
@@ -215,7 +215,7 @@ public sealed class AbnormalPowerPointTests : BattleRulesTest
     }
 
     [Fact]
-    public void AFallenVampireApplierIsNotBroughtBack()
+    public void A_fallen_vampire_applier_is_not_brought_back()
     {
         var applier = TestHeroine.Make(team: Team.Enemy);
         var carrier = TestHeroine.Make();

@@ -5,7 +5,7 @@ using static Quillane.Client.Theme.Kit;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>The displays over the units, on a screen of their own.</summary>
-public sealed class BattleDisplayTests : BattleRulesTest
+public sealed class BattleDisplayTests : RunningBattleTest
 {
     const string Screen = "UnitDisplayScreen";
 

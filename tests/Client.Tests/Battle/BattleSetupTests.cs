@@ -4,7 +4,7 @@ using Quillane.Client.Stages;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>The battle's set-up from its stage row and its scene: dialogues, property rates and the opening buff.</summary>
-public sealed class BattleSetupTests : BattleRulesTest
+public sealed class BattleSetupTests : RunningBattleTest
 {
     const int Stage = 10101;
     const int Heroine = 10011;

@@ -4,7 +4,7 @@ using Quillane.Client.BattleUI;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>The combo attack's finish blow and the tapping, counting and rating of its scenes.</summary>
-public sealed class ComboAttackTests : BattleRulesTest
+public sealed class ComboAttackTests : RunningBattleTest
 {
     [Theory]
     // Two heroines of attack 1000 and 2000, costume attack 100 and 300, both rushing, 20% and 10%, offset 70, 30 taps.

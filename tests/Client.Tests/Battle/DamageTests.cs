@@ -3,7 +3,7 @@ using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class DamageTests : BattleRulesTest
+public sealed class DamageTests : RunningBattleTest
 {
     // A normal attack of 100 % of attack, and costume damage of 100 % of costume attack.
     const int PlainAttack = 1001101;
@@ -18,7 +18,7 @@ public sealed class DamageTests : BattleRulesTest
     [InlineData(70_000, 0, 70_000)]
     [InlineData(100_000, 100_000, 50_000)]
     [InlineData(int.MaxValue, 0, int.MaxValue)]
-    public void QuotientTakesLargeAndNegativeStatsWithoutFailing(int attack, int defence, int quotient) =>
+    public void Quotient_takes_large_and_negative_stats_without_failing(int attack, int defence, int quotient) =>
         Assert.Equal(quotient, DamageFormula.Quotient(attack, defence));
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class DamageTests : BattleRulesTest
     [InlineData(-200, 100, false, 1.5f, 1.0f, 1)]
     [InlineData(70_000, 0, false, 1.5f, 1.0f, 70_000)]
     [InlineData(1000, 500, true, -0.5f, 1.0f, 1)]
-    public void HitPointDamageFollowsAttackDefenceCriticalAndRate(
+    public void Hit_point_damage_follows_attack_defence_critical_and_rate(
         int attack,
         int defence,
         bool critical,
@@ -58,7 +58,7 @@ public sealed class DamageTests : BattleRulesTest
     [InlineData(ZedazarProperty.Paper, ZedazarProperty.Scissors, -20, 80)]
     [InlineData(ZedazarProperty.Rock, ZedazarProperty.Rock, 0, 100)]
     [InlineData(ZedazarProperty.None, ZedazarProperty.Paper, 0, 100)]
-    public void TheElementTriangleAddsOrTakesAFifth(
+    public void The_element_triangle_adds_or_takes_a_fifth(
         ZedazarProperty strikerProperty,
         ZedazarProperty victimProperty,
         int property,
@@ -75,7 +75,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void PropertyDamageIsOffWithTheSwitch()
+    public void Property_damage_is_off_with_the_switch()
     {
         Defines.UsePropertyDamage = false;
         var striker = TestHeroine
@@ -97,7 +97,7 @@ public sealed class DamageTests : BattleRulesTest
     [Theory]
     [InlineData(true, 180, 300)]
     [InlineData(false, 0, 120)]
-    public void ABrokenCostumeCostsExtraOnlyOnceShownTorn(bool ragged, int extra, int total)
+    public void A_broken_costume_costs_extra_only_once_shown_torn(bool ragged, int extra, int total)
     {
         var striker = TestHeroine.Make(ap: 200, property: ZedazarProperty.Scissors).WithSkill(PlainAttack);
         var victim = TestHeroine.Make(dp: 200, team: Team.Enemy, property: ZedazarProperty.Paper, durability: 10);
@@ -115,7 +115,7 @@ public sealed class DamageTests : BattleRulesTest
     [InlineData(1000, 0, 0.5f, 500)]
     [InlineData(0, 0, 1.0f, 1)]
     [InlineData(-50, 100, 1.0f, 1)]
-    public void CostumeDamageUsesCostumeStatsAndIsNeverBelowOne(
+    public void Costume_damage_uses_costume_stats_and_is_never_below_one(
         int costumeAttack,
         int costumeDefence,
         float rate,
@@ -132,7 +132,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void WithoutADamagingSkillAHitCostsOneAndNoCostume()
+    public void Without_a_damaging_skill_a_hit_costs_one_and_no_costume()
     {
         var striker = TestHeroine.Make(ap: 5000);
         var victim = TestHeroine.Make(team: Team.Enemy, durability: 100);
@@ -143,7 +143,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void AnInvincibleVictimTakesNothingButAFixedCostumeDamage()
+    public void An_invincible_victim_takes_nothing_but_a_fixed_costume_damage()
     {
         var striker = TestHeroine.Make().WithSkill(PlainAttack);
         var victim = TestHeroine.Make(team: Team.Enemy, durability: 100);
@@ -158,7 +158,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void AmountsAreReadAgainFromThePresentState()
+    public void Amounts_are_read_again_from_the_present_state()
     {
         var striker = TestHeroine.Make(ap: 1000).WithSkill(PlainAttack);
         var victim = TestHeroine.Make(dp: 500, team: Team.Enemy);
@@ -170,7 +170,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void OnlyTheFirstVictimOfATurnTakesTheCriticalHit()
+    public void Only_the_first_victim_of_a_turn_takes_the_critical_hit()
     {
         var striker = TestHeroine.Make(criticalChance: 1).WithSkill(PlainAttack);
         var first = TestHeroine.Make(team: Team.Enemy);
@@ -188,7 +188,7 @@ public sealed class DamageTests : BattleRulesTest
     [Theory]
     [InlineData(200, 300, 1300)]
     [InlineData(300, 200, 1200)]
-    public void OfSeveralAttackBonusesTheLastMatchingOneCounts(int first, int second, int effectiveAttack)
+    public void Of_several_attack_bonuses_the_last_matching_one_counts(int first, int second, int effectiveAttack)
     {
         var striker = TestHeroine.Make(ap: 1000).WithSkill(PlainAttack);
         var victim = TestHeroine.Make(dp: 0, team: Team.Enemy);
@@ -208,7 +208,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void AnAttackBonusAgainstALockedTargetCountsOnlyWhileTheLockRuns()
+    public void An_attack_bonus_against_a_locked_target_counts_only_while_the_lock_runs()
     {
         var striker = TestHeroine.Make(ap: 1000).WithSkill(PlainAttack);
         var victim = TestHeroine.Make(dp: 0, team: Team.Enemy);
@@ -225,7 +225,7 @@ public sealed class DamageTests : BattleRulesTest
     }
 
     [Fact]
-    public void ARateTimesAnAmountRoundsHalvesToEven()
+    public void A_rate_times_an_amount_rounds_halves_to_even()
     {
         Assert.Equal(2, new DamageBlock { DamageRate = 0.5f }.CalculateDamage(5));
         Assert.Equal(500, new DamageBlock { DamageRate = 0.5f }.CalculateDamage(999));

@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class HeroineSkillTests : BattleRulesTest
+public sealed class HeroineSkillTests : RunningBattleTest
 {
     const int Strike = 990601; // 100 % of attack, 3 turns of rest, a sure buff that renews
     const int Drain = 990602; // half the damage back, a tenth of the maximum as cost
@@ -60,7 +60,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
         victim.Hit(attacker, new DamageBlock { DamageRate = rate });
 
     [Fact]
-    public void AHitWearsTheCostumeThenTheHitPointsAndStartsTheRest()
+    public void A_hit_wears_the_costume_then_the_hit_points_and_starts_the_rest()
     {
         var attacker = TestHeroine.Make(ap: 1000).WithSkill(Strike, eSkillType.ActiveSkill);
         var victim = TestHeroine.Make(hp: 2000, dp: 0, team: Team.Enemy, durability: 10);
@@ -75,7 +75,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheSkillsEffectIsAppliedOnceForEachNewVictimInARow()
+    public void The_skills_effect_is_applied_once_for_each_new_victim_in_a_row()
     {
         var attacker = TestHeroine.Make().WithSkill(Strike, eSkillType.ActiveSkill);
         var a = TestHeroine.Make(hp: 100_000, team: Team.Enemy);
@@ -94,7 +94,10 @@ public sealed class HeroineSkillTests : BattleRulesTest
     [Theory]
     [InlineData(10, true)]
     [InlineData(70, false)]
-    public void AVantorelSkillLocksOnEveryHitAndItsExtraRowsDrawEachTimeEvenWhenTheLockMisses(int lockRoll, bool locked)
+    public void A_vantorel_skill_locks_on_every_hit_and_its_extra_rows_draw_each_time_even_when_the_lock_misses(
+        int lockRoll,
+        bool locked
+    )
     {
         const int Locking = 990605;
         const int LockRow = 990606;
@@ -142,7 +145,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     [Theory]
     [InlineData(5, false)]
     [InlineData(1000, true)]
-    public void TheSkillsChanceIsInPerCentOfOneDraw(int perMille, bool applied)
+    public void The_skills_chance_is_in_per_cent_of_one_draw(int perMille, bool applied)
     {
         var row = new SkillData { ID = 1, BuffPro = perMille };
         Assert.Equal(applied, row.IsAbnormalChance());
@@ -150,7 +153,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheDrainAddsTheRoundedShareOfEachHitAndTheCostIsPaidFirst()
+    public void The_drain_adds_the_rounded_share_of_each_hit_and_the_cost_is_paid_first()
     {
         var attacker = TestHeroine.Make(hp: 1000).WithSkill(Drain, eSkillType.ActiveSkill);
         attacker.Hp = 500;
@@ -168,7 +171,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheUsersSideLimiterGainsTheRowsEnergyTimesTheHitsRate()
+    public void The_users_side_limiter_gains_the_rows_energy_times_the_hits_rate()
     {
         var attacker = TestHeroine.Make().WithSkill(Strike, eSkillType.ActiveSkill);
         var limiter = new SceneObject("Limiter").Add<Limiter>();
@@ -182,7 +185,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void ADeadTargetDoesNotStartTheRest()
+    public void A_dead_target_does_not_start_the_rest()
     {
         var attacker = TestHeroine.Make().WithSkill(Strike, eSkillType.ActiveSkill);
         var victim = TestHeroine.Make(team: Team.Enemy);
@@ -194,7 +197,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void ASupportSkillHealsTheLowestAndMendsTheirCostumes()
+    public void A_support_skill_heals_the_lowest_and_mends_their_costumes()
     {
         var user = TestHeroine.Make(hp: 1000).WithSkill(Heal, eSkillType.SupportSkill);
         var low = TestHeroine.Make(hp: 1000, durability: 100);
@@ -217,7 +220,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void ARefusedHealShowsNothing()
+    public void A_refused_heal_shows_nothing()
     {
         var user = TestHeroine.Make().WithSkill(Heal, eSkillType.SupportSkill);
         var ally = TestHeroine.Make(hp: 1000);
@@ -237,7 +240,7 @@ public sealed class HeroineSkillTests : BattleRulesTest
     [InlineData(14, new[] { 2, 0, 1 })]
     [InlineData(16, new[] { 1, 0, 3 })]
     [InlineData(17, new[] { 3, 1, 0 })]
-    public void SupportTargetsFollowTheirRuleAndKeepTheSidesOrderOnTies(int targetSet, int[] expected)
+    public void Support_targets_follow_their_rule_and_keep_the_sides_order_on_ties(int targetSet, int[] expected)
     {
         AddSkills(
             new SkillData

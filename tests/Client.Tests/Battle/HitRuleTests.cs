@@ -3,7 +3,7 @@ using Quillane.Client.Battle;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>What the codes that wait for a hit, a kill or a torn costume do when it comes.</summary>
-public sealed class HitRuleTests : BattleRulesTest
+public sealed class HitRuleTests : RunningBattleTest
 {
     const int PlainAttack = 1001101;
     const int Reward = 990901; // the further effect: +100 attack, stacking
@@ -43,7 +43,7 @@ public sealed class HitRuleTests : BattleRulesTest
         victim.Hit(attacker, new DamageBlock { DamageRate = 1 });
 
     [Fact]
-    public void TheLastStandLeavesOneHitPointOncePerBattle()
+    public void The_last_stand_leaves_one_hit_point_once_per_battle()
     {
         var (attacker, victim) = Exchange();
         Apply(victim, Survive);
@@ -57,7 +57,7 @@ public sealed class HitRuleTests : BattleRulesTest
     }
 
     [Fact]
-    public void AKillRewardsTheAttacker()
+    public void A_kill_rewards_the_attacker()
     {
         var (attacker, victim) = Exchange();
         Apply(attacker, Kill);
@@ -70,7 +70,7 @@ public sealed class HitRuleTests : BattleRulesTest
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void ACounterAttackComesOnlyOutsideTheCarriersOwnTurn(bool onOffense, bool counter)
+    public void A_counter_attack_comes_only_outside_the_carriers_own_turn(bool onOffense, bool counter)
     {
         var (attacker, victim) = Exchange(victimHp: 100_000);
         Side(Team.Enemy, victim).Offense = onOffense;
@@ -88,7 +88,11 @@ public sealed class HitRuleTests : BattleRulesTest
     [InlineData(true, OnHit, 5000)]
     [InlineData(true, OnCritical, 5100)]
     [InlineData(false, OnCritical, 5000)]
-    public void ANormalHitOrACriticalOneOffersItsEffectToTheOpponent(bool critical, int row, int victimAttack)
+    public void A_normal_hit_or_a_critical_one_offers_its_effect_to_the_opponent(
+        bool critical,
+        int row,
+        int victimAttack
+    )
     {
         var (attacker, victim) = Exchange(victimHp: 100_000);
         victim.Ap = 5000;
@@ -101,7 +105,7 @@ public sealed class HitRuleTests : BattleRulesTest
     }
 
     [Fact]
-    public void ATornCostumeRewardsItsWearerAndTheAttacker()
+    public void A_torn_costume_rewards_its_wearer_and_the_attacker()
     {
         var (attacker, victim) = Exchange(victimHp: 100_000);
         Apply(attacker, EnemyRag);
@@ -113,7 +117,7 @@ public sealed class HitRuleTests : BattleRulesTest
     }
 
     [Fact]
-    public void SpreadingOffersTheEffectToEveryOtherLivingHeroineOfTheSide()
+    public void Spreading_offers_the_effect_to_every_other_living_heroine_of_the_side()
     {
         var carrier = TestHeroine.Make(ap: 1000);
         var ally = TestHeroine.Make(ap: 1000);

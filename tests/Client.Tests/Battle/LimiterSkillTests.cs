@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class LimiterSkillTests : BattleRulesTest
+public sealed class LimiterSkillTests : RunningBattleTest
 {
     static Limiter MakeLimiter(int team = Team.Ally)
     {
@@ -22,7 +22,7 @@ public sealed class LimiterSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheCabinetKeepsOneSkillForEachGradeAndCastsTheChosenOne()
+    public void The_cabinet_keeps_one_skill_for_each_grade_and_casts_the_chosen_one()
     {
         var cabinet = Cabinet(MakeLimiter(), 3);
         Assert.Equal(1, cabinet.CurrentSkill!.Id);
@@ -36,7 +36,7 @@ public sealed class LimiterSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void ItLocksRandomOpponentsAndSupportsEveryLivingHeroineOfItsSide()
+    public void It_locks_random_opponents_and_supports_every_living_heroine_of_its_side()
     {
         var limiter = MakeLimiter();
         var allies = new[] { TestHeroine.Make(), TestHeroine.Make(), TestHeroine.Make() };
@@ -56,7 +56,7 @@ public sealed class LimiterSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void AnOpponentIsLockedAndNeverFreedAnAllyNeverLocked()
+    public void An_opponent_is_locked_and_never_freed_an_ally_never_locked()
     {
         var limiter = MakeLimiter();
         var ally = TestHeroine.Make();
@@ -75,7 +75,7 @@ public sealed class LimiterSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void AUseSpendsAStepForEachLevelReached()
+    public void A_use_spends_a_step_for_each_level_reached()
     {
         var limiter = MakeLimiter();
         limiter.VantorelEnergy = 2500;
@@ -88,7 +88,7 @@ public sealed class LimiterSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void OnlyALimiterGetsALimiterCabinet()
+    public void Only_a_limiter_gets_a_limiter_cabinet()
     {
         var heroine = TestHeroine.Make();
         heroine.SetId(10011);
@@ -101,7 +101,7 @@ public sealed class LimiterSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void AHeroineSkillOfAVantorelRowLocksTheVictimAndRollsForEachExtraRow()
+    public void A_heroine_skill_of_a_vantorel_row_locks_the_victim_and_rolls_for_each_extra_row()
     {
         AddRows(
             Row(991001, eBuffType.DeBuff, 101, (AbnormalType.ChangeStatDp, -100, 0, 0)),

@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class ShieldTests : BattleRulesTest
+public sealed class ShieldTests : RunningBattleTest
 {
     const int Weak = 990401; // a tenth of the maximum
     const int Strong = 990402; // a quarter of the maximum
@@ -16,7 +16,7 @@ public sealed class ShieldTests : BattleRulesTest
     [Theory]
     [InlineData(30, 70, 1000, 1070)]
     [InlineData(150, 0, 950, 1000)]
-    public void AShieldTakesLossesBeforeTheHitPoints(int loss, int shield, int hp, int maxHp)
+    public void A_shield_takes_losses_before_the_hit_points(int loss, int shield, int hp, int maxHp)
     {
         var unit = TestHeroine.Make(hp: 1000);
         Apply(unit, Weak);
@@ -29,7 +29,7 @@ public sealed class ShieldTests : BattleRulesTest
     }
 
     [Fact]
-    public void AHealUnderAShieldStaysWithinTheMaximumBeforeIt()
+    public void A_heal_under_a_shield_stays_within_the_maximum_before_it()
     {
         var unit = TestHeroine.Make(hp: 1000);
         unit.Hp = 950;
@@ -42,7 +42,7 @@ public sealed class ShieldTests : BattleRulesTest
     }
 
     [Fact]
-    public void AWeakerShieldGivesWayAndTheStrongersEndLeavesTheMaximumWhole()
+    public void A_weaker_shield_gives_way_and_the_strongers_end_leaves_the_maximum_whole()
     {
         var unit = TestHeroine.Make(hp: 1000);
         Apply(unit, Strong);
@@ -56,7 +56,7 @@ public sealed class ShieldTests : BattleRulesTest
     }
 
     [Fact]
-    public void AStrongerShieldReplacesAWeakerOne()
+    public void A_stronger_shield_replaces_a_weaker_one()
     {
         var unit = TestHeroine.Make(hp: 1000);
         Apply(unit, Weak);
@@ -68,7 +68,7 @@ public sealed class ShieldTests : BattleRulesTest
     }
 
     [Fact]
-    public void ARenewalOverAShieldThatNeverStoredItsMaximumTakesTheUnitsOwn()
+    public void A_renewal_over_a_shield_that_never_stored_its_maximum_takes_the_units_own()
     {
         var unit = TestHeroine.Make(hp: 1000);
         AddRows(Row(990403, eBuffType.Buff, AbnormalOverlapType.Renewal, 43, (AbnormalType.Shield, 100, 0, 0)));

@@ -3,7 +3,7 @@ using Quillane.Client.Battle;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>Every skill and status effect of the shipped tables, cast through the rules from start to finish.</summary>
-public sealed class ShippedSkillTests : BattleRulesTest
+public sealed class ShippedSkillTests : RunningBattleTest
 {
     static readonly int[] s_Heroines =
     [
@@ -61,7 +61,7 @@ public sealed class ShippedSkillTests : BattleRulesTest
     }
 
     [Fact]
-    public void EverySkillPlaysThroughAndTheSameSeedGivesTheSameDraws()
+    public void Every_skill_plays_through_and_the_same_seed_gives_the_same_draws()
     {
         var first = PlayEverySkill(17);
         Assert.NotEmpty(first);

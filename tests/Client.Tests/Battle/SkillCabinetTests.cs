@@ -3,7 +3,7 @@ using Quillane.Client.Stages;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class SkillCabinetTests : BattleRulesTest
+public sealed class SkillCabinetTests : RunningBattleTest
 {
     const int Normal = 1001101;
     const int FirstActive = 1001111;
@@ -21,7 +21,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void ActiveSkillsFillTheASlotThenTheBSlot()
+    public void Active_skills_fill_the_A_slot_then_the_B_slot()
     {
         var cabinet = new ZedazarSkillCabinet();
         var (first, second, third) = (
@@ -41,7 +41,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheEnemyPrefersTheAThenTheBSkillThenTheNormalOne()
+    public void The_enemy_prefers_the_A_then_the_B_skill_then_the_normal_one()
     {
         var (enemy, cabinet) = Enemy();
         var a = (ZedazarActiveSkill)cabinet.ATypeActive!;
@@ -59,7 +59,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void ASilencedUnitUsesItsNormalSkill()
+    public void A_silenced_unit_uses_its_normal_skill()
     {
         var (enemy, cabinet) = Enemy();
         Field(Side(Team.Ally, TestHeroine.Make(), TestHeroine.Make()), Side(Team.Enemy, enemy));
@@ -75,7 +75,11 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(1, true, true)]
     [InlineData(1, false, false)]
     [InlineData(2, true, true)]
-    public void AnActiveSkillIsKeptBackAgainstALoneSurvivorBeforeTheLastWave(int opponents, bool lastField, bool chosen)
+    public void An_active_skill_is_kept_back_against_a_lone_survivor_before_the_last_wave(
+        int opponents,
+        bool lastField,
+        bool chosen
+    )
     {
         var (enemy, cabinet) = Enemy();
         Field(
@@ -103,7 +107,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(5, true, true)]
     [InlineData(7, false, false)]
     [InlineData(7, true, true)]
-    public void ASupportSkillWaitsForItsCondition(int condition, bool met, bool possible)
+    public void A_support_skill_waits_for_its_condition(int condition, bool met, bool possible)
     {
         AddSkills(
             new SkillData
@@ -132,7 +136,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void AHeroineWithoutServerSkillsGetsTheSkillsOfHerRow()
+    public void A_heroine_without_server_skills_gets_the_skills_of_her_row()
     {
         var heroine = new SceneObject("Corvanthea").Add<RosterHeroine>();
         heroine.SetId(10011);
@@ -146,7 +150,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void AnUnknownHeroineHasNoCabinet()
+    public void An_unknown_heroine_has_no_cabinet()
     {
         var heroine = new SceneObject("Nobody").Add<RosterHeroine>();
         heroine.SetId(424242);
@@ -156,7 +160,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void EveryShippedCharacterBuildsItsSkillsIntoACabinet()
+    public void Every_shipped_character_builds_its_skills_into_a_cabinet()
     {
         // Material cards never fight, so they have no skills.
         var characters = DataStorage
@@ -201,7 +205,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(eBattleFormationSceneType.Raid, 0, 2, true)]
     [InlineData(eBattleFormationSceneType.Pvp, 1, 2, true)]
     [InlineData(eBattleFormationSceneType.Raid, 1, 2, false)]
-    public void APassiveWorksOnlyInTheModesItIsFor(
+    public void A_passive_works_only_in_the_modes_it_is_for(
         eBattleFormationSceneType scene,
         int pvpApply,
         int contentsPrivate,
@@ -229,7 +233,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     }
 
     [Fact]
-    public void ALeaderSkillBuffsEveryHeroineOfItsClassOnTheSide()
+    public void A_leader_skill_buffs_every_heroine_of_its_class_on_the_side()
     {
         AddRows(Row(990730, eBuffType.Buff, 73, (AbnormalType.ChangeStatAp, 100, 0, 0)));
         AddSkills(
@@ -262,7 +266,7 @@ public sealed class SkillCabinetTests : BattleRulesTest
     [InlineData(new[] { 255, 0, 0, 9 }, 1f, 0f, 0f)]
     [InlineData(new[] { 255, 0 }, 1f, 1f, 1f)]
     [InlineData(new[] { 51, 102, 255 }, 0.2f, 0.4f, 1f)]
-    public void ATintIsTheRowsOpaqueColourOrWhite(int[] tint, float red, float green, float blue) =>
+    public void A_tint_is_the_rows_opaque_colour_or_white(int[] tint, float red, float green, float blue) =>
         Assert.Equal(new Color(red, green, blue, 1), new BuffData { Tint = tint }.MakeTintColor());
 
     (TestHeroine, ZedazarSkillCabinet) Enemy()

@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class SkillModelTests : BattleRulesTest
+public sealed class SkillModelTests : RunningBattleTest
 {
     const int ActiveSkill = 1001111; // three turns of rest after a use
     const int OtherActiveSkill = 1002111;
@@ -15,7 +15,7 @@ public sealed class SkillModelTests : BattleRulesTest
     sealed class TimedSkill() : CoolTimeSkill(2);
 
     [Fact]
-    public void ATimedSkillRestsForRealSecondsWhateverTheSpeed()
+    public void A_timed_skill_rests_for_real_seconds_whatever_the_speed()
     {
         var skill = new TimedSkill();
         Clock.Scale = 0.25f;
@@ -34,7 +34,7 @@ public sealed class SkillModelTests : BattleRulesTest
     }
 
     [Fact]
-    public void AUsedSkillRestsForItsLimitOfTurns()
+    public void A_used_skill_rests_for_its_limit_of_turns()
     {
         var skill = new RestingSkill(2);
         Assert.False(skill.OnHold);
@@ -50,7 +50,7 @@ public sealed class SkillModelTests : BattleRulesTest
     }
 
     [Fact]
-    public void ASkillWithoutALimitNeverRests()
+    public void A_skill_without_a_limit_never_rests()
     {
         var skill = new RestingSkill(0);
         skill.Use();
@@ -64,7 +64,7 @@ public sealed class SkillModelTests : BattleRulesTest
     [InlineData(3.5f, 4, true)]
     [InlineData(-3f, 0, true)]
     [InlineData(9f, 5, false)]
-    public void AWrittenCountIsRoundedAndBounded(float written, int stored, bool onHold)
+    public void A_written_count_is_rounded_and_bounded(float written, int stored, bool onHold)
     {
         var skill = new RestingSkill(5);
         skill.Current = written;
@@ -72,7 +72,7 @@ public sealed class SkillModelTests : BattleRulesTest
     }
 
     [Fact]
-    public void ACountWrittenOnAnIdleSkillRunsOutWithTheTurns()
+    public void A_count_written_on_an_idle_skill_runs_out_with_the_turns()
     {
         var skill = new RestingSkill(3);
         skill.Update();
@@ -91,7 +91,11 @@ public sealed class SkillModelTests : BattleRulesTest
     [InlineData(1, false, -1)]
     [InlineData(0, false, -1)]
     [InlineData(-2, true, 0)]
-    public void TheCoolTimeEffectLeavesAnIdleSkillIdleUnlessItLengthensTheRest(int value, bool onHold, int current)
+    public void The_cool_time_effect_leaves_an_idle_skill_idle_unless_it_lengthens_the_rest(
+        int value,
+        bool onHold,
+        int current
+    )
     {
         var (heroine, a, b) = HeroineWithTwoActives();
         AddRows(Row(990101, eBuffType.Buff, 1, (AbnormalType.ChangeStatSkillCoolTime, value, 0, 0)));
@@ -106,7 +110,7 @@ public sealed class SkillModelTests : BattleRulesTest
     [InlineData(1, 2, true)]
     [InlineData(3, 3, false)]
     [InlineData(-1, 0, true)]
-    public void TheCoolTimeEffectMovesARunningCount(int value, int current, bool onHold)
+    public void The_cool_time_effect_moves_a_running_count(int value, int current, bool onHold)
     {
         var (heroine, a, _) = HeroineWithTwoActives();
         a.Use();

@@ -4,7 +4,7 @@ using Quillane.Client.BattleUI;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>The badge on a skill card that counts the turns for which its heroine cannot act.</summary>
-public sealed class StatusBadgeTests : BattleRulesTest
+public sealed class StatusBadgeTests : RunningBattleTest
 {
     const int Stun = 990401;
 

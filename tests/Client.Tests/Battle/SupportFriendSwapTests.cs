@@ -7,7 +7,7 @@ using Quillane.Client.Story;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>The support friend swapped into the party, and what happens when it falls for good.</summary>
-public sealed class SupportFriendSwapTests : BattleRulesTest
+public sealed class SupportFriendSwapTests : RunningBattleTest
 {
     const int First = 10011;
     const int Second = 10021;

@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class TargetFinderTests : BattleRulesTest
+public sealed class TargetFinderTests : RunningBattleTest
 {
     const int Provoke = 990801;
 
@@ -28,7 +28,7 @@ public sealed class TargetFinderTests : BattleRulesTest
 
     [Theory]
     [MemberData(nameof(Finders))]
-    public void AsManyTargetsAsCandidatesAreAllOfThemInTheSidesOrder(ITargetFinder finder)
+    public void As_many_targets_as_candidates_are_all_of_them_in_the_sides_order(ITargetFinder finder)
     {
         var enemies = Enemies(300, 100, 200);
         var side = Side(Team.Enemy, enemies);
@@ -40,7 +40,7 @@ public sealed class TargetFinderTests : BattleRulesTest
 
     [Theory]
     [MemberData(nameof(Finders))]
-    public void AProvokerIsAlwaysTakenBeforeTheSelectedUnit(ITargetFinder finder)
+    public void A_provoker_is_always_taken_before_the_selected_unit(ITargetFinder finder)
     {
         var enemies = Enemies(300, 100, 200, 400);
         var side = Side(Team.Enemy, enemies);
@@ -54,7 +54,7 @@ public sealed class TargetFinderTests : BattleRulesTest
 
     [Theory]
     [MemberData(nameof(Finders))]
-    public void TheSelectedUnitIsTakenFirstAndTheFallenNever(ITargetFinder finder)
+    public void The_selected_unit_is_taken_first_and_the_fallen_never(ITargetFinder finder)
     {
         var enemies = Enemies(300, 100, 200, 400);
         var side = Side(Team.Enemy, enemies);
@@ -70,7 +70,7 @@ public sealed class TargetFinderTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheLowAndHighFindersOrderByHitPoints()
+    public void The_low_and_high_finders_order_by_hit_points()
     {
         var enemies = Enemies(50, 10, 30);
         Assert.Equal([enemies[1], enemies[2]], Find(new LowHPSkillTargetFinder(), 2, enemies));
@@ -78,7 +78,7 @@ public sealed class TargetFinderTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheAbsoluteFinderPutsABeatenElementFirst()
+    public void The_absolute_finder_puts_a_beaten_element_first()
     {
         var attacker = TestHeroine.Make(property: ZedazarProperty.Scissors);
         var enemies = new[]
@@ -93,7 +93,7 @@ public sealed class TargetFinderTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheAttributeFinderDrawsDistinctUnitsFavouringTheBeatenElement()
+    public void The_attribute_finder_draws_distinct_units_favouring_the_beaten_element()
     {
         var attacker = TestHeroine.Make(property: ZedazarProperty.Scissors);
         var enemies = new[]
@@ -116,7 +116,7 @@ public sealed class TargetFinderTests : BattleRulesTest
     }
 
     [Fact]
-    public void TheArenaFinderRanksTheFrontLineAndTheClassesItIsToldTo()
+    public void The_arena_finder_ranks_the_front_line_and_the_classes_it_is_told_to()
     {
         SetRows<DefaultSettingData>([
             .. DataStorage.All<DefaultSettingData>(row =>

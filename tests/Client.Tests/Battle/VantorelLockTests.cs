@@ -2,7 +2,7 @@ using Quillane.Client.Battle;
 
 namespace Quillane.Client.Tests.Battle;
 
-public sealed class VantorelLockTests : BattleRulesTest
+public sealed class VantorelLockTests : RunningBattleTest
 {
     const int Lock = 7;
 
@@ -15,7 +15,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     [InlineData(30, 50, 31, true, null)]
     [InlineData(10, 0, 0, false, "Vantorel_fail")]
     [InlineData(10, 100, 99, true, null)]
-    public void ALockLandsBetweenTheResistanceAndTheRestriction(
+    public void A_lock_lands_between_the_resistance_and_the_restriction(
         int resistance,
         int restriction,
         int roll,
@@ -36,7 +36,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     }
 
     [Fact]
-    public void ALockCountsDownAfterTheOrdinaryAgingAndEnds()
+    public void A_lock_counts_down_after_the_ordinary_aging_and_ends()
     {
         var unit = TestHeroine.Make(team: Team.Enemy);
         unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 2);
@@ -52,7 +52,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     }
 
     [Fact]
-    public void ALockWithNoTurnsEndsInTheOrdinaryExpiry()
+    public void A_lock_with_no_turns_ends_in_the_ordinary_expiry()
     {
         var unit = TestHeroine.Make(team: Team.Enemy);
         unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 0);
@@ -63,7 +63,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     }
 
     [Fact]
-    public void NeutralisingDrawsOnceForEveryLockEvenAnEndedOne()
+    public void Neutralising_draws_once_for_every_lock_even_an_ended_one()
     {
         var unit = TestHeroine.Make(team: Team.Enemy);
         unit.AbnormalPoint.ApplyVantorel(Lock, "", unit, 1000, 0);
@@ -78,7 +78,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     }
 
     [Fact]
-    public void ExtraRowsRideOnTheLockAndEndWithIt()
+    public void Extra_rows_ride_on_the_lock_and_end_with_it()
     {
         var unit = TestHeroine.Make(ap: 1000, team: Team.Enemy);
         unit.SetId(10011);
@@ -96,7 +96,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     }
 
     [Fact]
-    public void ASecondExtraRowReplacesTheLocksIconOnTheBars()
+    public void A_second_extra_row_replaces_the_locks_icon_on_the_bars()
     {
         var unit = TestHeroine.Make(team: Team.Enemy);
         AddRows(
@@ -116,7 +116,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     [InlineData(AbnormalType.LastTurnChangeHpMasterAp)]
     [InlineData(AbnormalType.ChangeCostumeMasterAp)]
     [InlineData(AbnormalType.LastTurnChangeCostumeMasterAp)]
-    public void AnEntryThatNeedsAnApplierIsLeftOutOfALock(AbnormalType kind)
+    public void An_entry_that_needs_an_applier_is_left_out_of_a_lock(AbnormalType kind)
     {
         var unit = TestHeroine.Make(ap: 1000, team: Team.Enemy, durability: 100);
         AddRows(Row(990502, eBuffType.DeBuff, 52, (kind, -500, 0, 0), (AbnormalType.ChangeStatAp, -100, 0, 0)));
@@ -133,7 +133,7 @@ public sealed class VantorelLockTests : BattleRulesTest
     }
 
     [Fact]
-    public void ALockIsNotCleansed()
+    public void A_lock_is_not_cleansed()
     {
         var unit = TestHeroine.Make(team: Team.Enemy);
         AddRows(Row(990503, eBuffType.Buff, 53, (AbnormalType.ClearAbnormal, 0, 0, 0)));

@@ -61,7 +61,7 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AMoreRowFollowsAFullFirstPageAndAFailedPageIsAskedForAgain()
+    public void A_more_row_follows_a_full_first_page_and_a_failed_page_is_asked_for_again()
     {
         var board = OpenBoard();
         Assert.Equal(21, board.AppraisalItems.Count);
@@ -92,7 +92,7 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ARefusedDeletionKeepsTheCommentAndSaysSo()
+    public void A_refused_deletion_keeps_the_comment_and_says_so()
     {
         var board = OpenBoard();
         Answer("api/bulletin/char/delete", new BulletinCharacterDeleteResponseT { ErrorCode = 3 });
@@ -107,6 +107,6 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
     [Theory]
     [InlineData("A fine heroine", false)]
     [InlineData("What the SHIT", true)]
-    public void TheWordTestIsMadeOnTheLowerCasedText(string text, bool refused) =>
+    public void The_word_test_is_made_on_the_lower_cased_text(string text, bool refused) =>
         Assert.Equal(refused, CharacterAppraisalPopupScene.CheckUnavailableWord(text));
 }

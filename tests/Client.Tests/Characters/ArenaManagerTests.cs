@@ -40,7 +40,7 @@ public sealed class ArenaManagerTests : GameTest, IDisposable
         };
 
     [Fact]
-    public void WithoutADefenceDeckNothingIsSaved()
+    public void Without_a_defence_deck_nothing_is_saved()
     {
         Networker.Data.Store(DataKeys.UserBattleDecks, [Deck(DeckType.Normal, 1, 5)]);
 
@@ -52,7 +52,7 @@ public sealed class ArenaManagerTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void OnlyTheFirstDefenceDeckIsSavedWithItsMembersInWirePositions()
+    public void Only_the_first_defence_deck_is_saved_with_its_members_in_wire_positions()
     {
         Networker.Data.Store(DataKeys.Characters, []);
         Networker.Data.Store(
@@ -74,7 +74,7 @@ public sealed class ArenaManagerTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AChangedRankIsTheNewOneWhicheverWayItMoved()
+    public void A_changed_rank_is_the_new_one_whichever_way_it_moved()
     {
         PVPManager.BattleInfo = new(rank: 15, 0, 0, 0, 0, 0, 0);
         PVPManager.MovePVPBattleFormation(new PVPBattleItemInfo { Rank = 40 }, revengeUID: 9);

@@ -70,7 +70,7 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void SheAwakensIntoTheChosenFormWithTheHeroinesOfItsSlotsAndAStigmaOfHerGrade()
+    public void She_awakens_into_the_chosen_form_with_the_heroines_of_its_slots_and_a_stigma_of_her_grade()
     {
         // The devoted account's bond with her is at its closest, and it holds a stigma of her colour and grade.
         var row = DataStorage
@@ -133,7 +133,7 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AtTheLastArousalLevelThePopupChangesHerFormForItsGold()
+    public void At_the_last_arousal_level_the_popup_changes_her_form_for_its_gold()
     {
         var last = DataStorage.FindAll<CharacterData>(row =>
             row.ArousalGrade == 3 && row.Arousal == (int)eArousalType.Zedazar

@@ -5,7 +5,7 @@ namespace Quillane.Client.Tests.Characters;
 public sealed class CharacterListSortTests : GameTest
 {
     [Fact]
-    public void TheBarFillsItsListOnceAndThenOnEveryChoice()
+    public void The_bar_fills_its_list_once_and_then_on_every_choice()
     {
         var bar = Client.Theme.Kit.Build<CharacterListSort>();
         var fills = 0;

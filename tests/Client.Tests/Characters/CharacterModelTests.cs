@@ -58,7 +58,7 @@ public sealed class CharacterModelTests : GameTest
         card.Object.FindInTree("UseLabel") is { Active: true } label ? label.GetInChildren<Label>()!.Text : "";
 
     [Fact]
-    public void TheFirstDeckOfAKnownTypeHoldsHer()
+    public void The_first_deck_of_a_known_type_holds_her()
     {
         var (first, second) = (new CharacterInformation(1ul), new CharacterInformation(2ul));
 
@@ -76,7 +76,7 @@ public sealed class CharacterModelTests : GameTest
     }
 
     [Fact]
-    public void APreviewHasTheRowsOfItsGradeAndLevelAndACopyThoseOfItsRow()
+    public void A_preview_has_the_rows_of_its_grade_and_level_and_a_copy_those_of_its_row()
     {
         var preview = new CharacterInformation(10011, characterGrade: 5, characterLevel: 30);
         var copy = new CharacterInformation(preview);
@@ -91,7 +91,7 @@ public sealed class CharacterModelTests : GameTest
     }
 
     [Fact]
-    public void ADispatchKeepsHerOutOfEveryFormationButTheAbyss()
+    public void A_dispatch_keeps_her_out_of_every_formation_but_the_abyss()
     {
         var dispatched = new CharacterInformation(3ul);
         Assert.True(dispatched.Dispatch);
@@ -101,7 +101,7 @@ public sealed class CharacterModelTests : GameTest
     }
 
     [Fact]
-    public void TheCardNamesTheDeckThatUsesHerOrHerDispatch()
+    public void The_card_names_the_deck_that_uses_her_or_her_dispatch()
     {
         // The third deck of the list, a normal one; a battle deck names nothing.
         Assert.Equal("Team 3", UseLabel(Card(new CharacterInformation(1ul))));
@@ -110,7 +110,7 @@ public sealed class CharacterModelTests : GameTest
     }
 
     [Fact]
-    public void TheLeadersCrownTakesThePlaceOfTheLock()
+    public void The_leaders_crown_takes_the_place_of_the_lock()
     {
         var leader = Card(new CharacterInformation(2ul));
 
@@ -119,7 +119,7 @@ public sealed class CharacterModelTests : GameTest
     }
 
     [Fact]
-    public void AMaterialCardHasNoStatsToShowAndADisabledCardOpensNothing()
+    public void A_material_card_has_no_stats_to_show_and_a_disabled_card_opens_nothing()
     {
         var material = Card(new CharacterInformation(80011, 1, 1));
         material.OnLongPress();

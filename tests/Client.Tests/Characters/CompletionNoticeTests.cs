@@ -7,7 +7,7 @@ namespace Quillane.Client.Tests.Characters;
 public sealed class CompletionNoticeTests : GameTest
 {
     [Fact]
-    public void AFinishedMissionIsNamedOnceAndAStepBeyondTheGuideCountsAsNone()
+    public void A_finished_mission_is_named_once_and_a_step_beyond_the_guide_counts_as_none()
     {
         DataStorage.Store.Set(new MissionAchieveData { ID = 20001, Name = "Clear ten stages" });
         Networker.Data.Store(DataKeys.GuideCompleteId, 2001);
@@ -30,7 +30,7 @@ public sealed class CompletionNoticeTests : GameTest
     }
 
     [Fact]
-    public void TheBannerStaysInTheResourceBarsStrip()
+    public void The_banner_stays_in_the_resource_bars_strip()
     {
         DataStorage.Store.Set(new MissionAchieveData { ID = 20001, Name = "Clear ten stages" });
         Networker.Data.Store(DataKeys.MissionCompleteId, 20001);

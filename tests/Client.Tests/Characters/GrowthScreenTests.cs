@@ -45,7 +45,7 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
         ];
 
     [Fact]
-    public void AFilterThatRebuildsTheCandidatesReleasesThePanelsMaterialsWithThem()
+    public void A_filter_that_rebuilds_the_candidates_releases_the_panels_materials_with_them()
     {
         CharacterManagementScene.Character = new(Networker.Data.Find(DataKeys.Characters)[0]);
         CharacterManagementScene.CharacterGrowType = eUpgradeGrowType.LevelUp;
@@ -65,7 +65,7 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ASaveSendsThePendingRaisesOnceAndTakesNoRaiseUntilItsAnswer()
+    public void A_save_sends_the_pending_raises_once_and_takes_no_raise_until_its_answer()
     {
         Open(LimiterManagementScene.SceneName);
         Click("AttributeTab");
@@ -86,7 +86,7 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheLimiterTutorialsTargetPressesANodeThatCanStillBeRaised()
+    public void The_limiter_tutorials_target_presses_a_node_that_can_still_be_raised()
     {
         Open(LimiterManagementScene.SceneName);
         Click("AttributeTab");

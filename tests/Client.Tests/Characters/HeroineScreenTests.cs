@@ -31,7 +31,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
             .First(s => s is not null)!;
 
     [Fact]
-    public void TheListPutsDeckMembersFirstFiltersByElementAndTurnsTheWholeOrderRound()
+    public void The_list_puts_deck_members_first_filters_by_element_and_turns_the_whole_order_round()
     {
         Open(CharacterListScene.SceneName);
         var shown = List.CharacterInformations.ToList();
@@ -54,7 +54,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheFilterButtonWearsAMarkWhileAFilterIsOn()
+    public void The_filter_button_wears_a_mark_while_a_filter_is_on()
     {
         PrefsStore.DeleteAll();
         Open(CharacterListScene.SceneName);
@@ -73,7 +73,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void SellModeListsOnlyHeroinesThatMayGoAndARebuildStartsTheCountAgain()
+    public void Sell_mode_lists_only_heroines_that_may_go_and_a_rebuild_starts_the_count_again()
     {
         Open(CharacterListScene.SceneName);
         Click("SellButton");
@@ -98,7 +98,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ARefusedMountPutsBothSetsBackAsTheyWere()
+    public void A_refused_mount_puts_both_sets_back_as_they_were()
     {
         var heroine = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
         CharacterManagementScene.Character = heroine;
@@ -126,7 +126,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void WornStigmataFillTheirOwnSocketsOnHerScreen()
+    public void Worn_stigmata_fill_their_own_sockets_on_her_screen()
     {
         Ask(Networker.Do.ListupStigma);
         var heroine = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
@@ -149,7 +149,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheStripEasesOntoAHeroineFurtherAlongInsteadOfJumping()
+    public void The_strip_eases_onto_a_heroine_further_along_instead_of_jumping()
     {
         CharacterManagementScene.Character = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
         Open(CharacterManagementScene.SceneName);

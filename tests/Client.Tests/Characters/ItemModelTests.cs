@@ -30,7 +30,7 @@ public sealed class ItemModelTests : GameTest
         );
 
     [Fact]
-    public void SubOptionsOfOneStepComeOutInTheOrderOfItsOwnQuicksort()
+    public void Sub_options_of_one_step_come_out_in_the_order_of_its_own_quicksort()
     {
         // Attack, Defence, Hp and critical chance, all gained at step 0.
         var stigma = Stigma(9, new StigmaSubOption { SubRandomIds = [201, 202, 203, 204] });
@@ -49,7 +49,7 @@ public sealed class ItemModelTests : GameTest
     }
 
     [Fact]
-    public void AStigmaComparedWithNothingIsNeitherEqualNorUnequal()
+    public void A_stigma_compared_with_nothing_is_neither_equal_nor_unequal()
     {
         StigmaInformation? none = null;
         var (one, same, other) = (Stigma(7), Stigma(7), Stigma(8));
@@ -61,7 +61,7 @@ public sealed class ItemModelTests : GameTest
     }
 
     [Fact]
-    public void WithoutEquipmentOrStigmasInTheCacheHerSlotsAreEmpty()
+    public void Without_equipment_or_stigmas_in_the_cache_her_slots_are_empty()
     {
         Networker.Data.Store(DataKeys.Characters, [Owned()]);
 
@@ -75,7 +75,7 @@ public sealed class ItemModelTests : GameTest
     }
 
     [Fact]
-    public void AnItemWornInBothSetsBecomesOneObjectWhenItIsPutOnAgain()
+    public void An_item_worn_in_both_sets_becomes_one_object_when_it_is_put_on_again()
     {
         Networker.Data.Store(DataKeys.Characters, [Owned()]);
         Networker.Data.Store(
@@ -114,7 +114,7 @@ public sealed class ItemModelTests : GameTest
     // Arena equipment never goes into the normal set.
     [InlineData(35401, 0ul, 0ul, 1ul, eEquipmentSlotType.Normal, false)]
     [InlineData(35401, 0ul, 0ul, 1ul, eEquipmentSlotType.Pvp, true)]
-    public void AnItemIsNeverSharedBetweenTwoHeroines(
+    public void An_item_is_never_shared_between_two_heroines(
         int row,
         ulong normalWearer,
         ulong arenaWearer,

@@ -12,7 +12,11 @@ public sealed class LimiterTests : GameTest
     [InlineData(20, 5, 15)]
     [InlineData(60, 0, 33)]
     [InlineData(60, 40, 0)]
-    public void PointsAreEarnedByLevelUpToTheCapAndNeverFallBelowNothing(int level, int learned, int remaining)
+    public void Points_are_earned_by_level_up_to_the_cap_and_never_fall_below_nothing(
+        int level,
+        int learned,
+        int remaining
+    )
     {
         Networker.Data.Store(DataKeys.UserLevel, level);
         Networker.Data.Store(DataKeys.VantorelAttributes, [new VantorelAttributePacket(1, learned)]);
@@ -22,7 +26,7 @@ public sealed class LimiterTests : GameTest
     }
 
     [Fact]
-    public void WithoutATreeTheLimiterFightsOnTheDefaultsAndWithAnEmptyOneNotAtAll()
+    public void Without_a_tree_the_limiter_fights_on_the_defaults_and_with_an_empty_one_not_at_all()
     {
         var bare = new LimiterAttribute();
         var empty = new LimiterAttribute { AttributeInfos = [] };

@@ -9,11 +9,14 @@ public sealed class RaidManagerTests : GameTest
     [InlineData(3725.4f, false, "01:02")]
     [InlineData(3725.4f, true, "01:02:05")]
     [InlineData(360000f, false, "100:00")]
-    public void TimeShowsHoursAndMinutesAndSecondsOnlyWhereAsked(float seconds, bool showSeconds, string text) =>
-        Assert.Equal(text, new RaidTime { m_IsShowSeconds = showSeconds }.TimeToString(seconds));
+    public void Time_shows_hours_and_minutes_and_seconds_only_where_asked(
+        float seconds,
+        bool showSeconds,
+        string text
+    ) => Assert.Equal(text, new RaidTime { m_IsShowSeconds = showSeconds }.TimeToString(seconds));
 
     [Fact]
-    public void ACountdownStopsBelowOneSecond()
+    public void A_countdown_stops_below_one_second()
     {
         var time = SceneObject.Create("Timer").Add<RaidTime>();
         time.RegisterTime("short", 0.5f);
@@ -28,7 +31,7 @@ public sealed class RaidManagerTests : GameTest
     }
 
     [Fact]
-    public void TheCurrentBossCountsUnderThePlainKeyAndFallsBackToTheFirstStage()
+    public void The_current_boss_counts_under_the_plain_key_and_falls_back_to_the_first_stage()
     {
         var boss = new RaidDovuInfo(raidID: 999_999) { RemainTimeKey = "DovuInfoRemainTimeKey42" };
 
@@ -41,14 +44,14 @@ public sealed class RaidManagerTests : GameTest
     [InlineData(2, eRaidBattle.Team1)]
     [InlineData(1, eRaidBattle.Team2)]
     [InlineData(0, eRaidBattle.Team1)]
-    public void TheSecondRoundIsTheOneWithOneBattleLeft(int left, eRaidBattle round)
+    public void The_second_round_is_the_one_with_one_battle_left(int left, eRaidBattle round)
     {
         RaidManager.BattleCount = left;
         Assert.Equal(round, RaidManager.Round);
     }
 
     [Fact]
-    public void APlayerJoinsTheListOnce()
+    public void A_player_joins_the_list_once()
     {
         RaidManager.UserListInfos = [];
         RaidManager.AddUserList(new(7, "Bot Wren", 100));
@@ -58,7 +61,7 @@ public sealed class RaidManagerTests : GameTest
     }
 
     [Fact]
-    public void RepeatBattlesFindNoBossWithoutTheirOutbreakOption()
+    public void Repeat_battles_find_no_boss_without_their_outbreak_option()
     {
         Networker.Data.Store(DataKeys.UserLevel, 999);
         (Defines.UseRepeatBattle, Defines.BattleOptionOutbreakRaid) = (true, false);
@@ -78,7 +81,7 @@ public sealed class RaidRecordTests : GameTest
     }
 
     [Fact]
-    public void ASharedBossOfAnUnknownRaidKeepsOnlyItsIdsAndASoloBossItsOwnTime()
+    public void A_shared_boss_of_an_unknown_raid_keeps_only_its_ids_and_a_solo_boss_its_own_time()
     {
         var shared = Read(
             builder =>
@@ -138,11 +141,11 @@ public sealed class RaidRecordTests : GameTest
     [Theory]
     [InlineData(19999, Modes.eMissionType.Daily)]
     [InlineData(20000, Modes.eMissionType.Achieve)]
-    public void MissionsFromTheAchievementIdOnAreAchievements(int id, Modes.eMissionType type) =>
+    public void Missions_from_the_achievement_id_on_are_achievements(int id, Modes.eMissionType type) =>
         Assert.Equal(type, Modes.MissionManager.TypeOf(id));
 
     [Fact]
-    public void AMissionKeepsAllBitsOfItsUidAndNoneWithoutARow()
+    public void A_mission_keeps_all_bits_of_its_uid_and_none_without_a_row()
     {
         DataStorage.Store.Set(
             new MissionDailyData

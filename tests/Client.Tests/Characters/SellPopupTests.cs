@@ -7,7 +7,7 @@ public sealed class SellPopupTests : GameTest
     bool ButtonShown(string name) => SceneDirector.FindObject(name) is { ActiveInTree: true };
 
     [Fact]
-    public void CancellingRunsNothingAndForgetsTheOKAction()
+    public void Cancelling_runs_nothing_and_forgets_the_OK_action()
     {
         var sold = 0;
         CommonSellPopupScene.OnClickOK = () => sold++;

@@ -10,7 +10,7 @@ namespace Quillane.Client.Tests.Characters;
 public sealed class ServerStatsTests : GameTest
 {
     [Fact]
-    public void TheBattleBringsTheStatsAndThePowerThatTheClientShows()
+    public void The_battle_brings_the_stats_and_the_power_that_the_client_shows()
     {
         using var server = StartServer();
         SignIn(server, PreparedAccount.Veteran);

@@ -7,7 +7,7 @@ public sealed class ShopPopupTests : GameTest
     static bool Shown(string name) => SceneDirector.FindObject(name) is { ActiveInTree: true };
 
     [Fact]
-    public void ALackOffersTheShopOnceAndTheCautionBringsThePopupBackWithItsAction()
+    public void A_lack_offers_the_shop_once_and_the_caution_brings_the_popup_back_with_its_action()
     {
         var opened = 0;
         ShopBuyPopupScene.OnClickOK = () => opened++;

@@ -5,7 +5,7 @@ namespace Quillane.Client.Tests.Characters;
 public sealed class SmallDisplayTests : GameTest
 {
     [Fact]
-    public void AMiniCardOfARowWithoutAnAtlasStaysEmptyAndAMaterialOneRefusesItsStats()
+    public void A_mini_card_of_a_row_without_an_atlas_stays_empty_and_a_material_one_refuses_its_stats()
     {
         var card = Client.Theme.Kit.Build<MiniCharacterCard>();
         card.Object.SetParent(SceneObject.Create("Holder"));
@@ -35,7 +35,7 @@ public sealed class SmallDisplayTests : GameTest
     [InlineData(12f, "")]
     [InlineData(12.5f, "right")]
     [InlineData(-13f, "left")]
-    public void OnlyADragBeyondTheDistanceIsASwipe(float dx, string swipe)
+    public void Only_a_drag_beyond_the_distance_is_a_swipe(float dx, string swipe)
     {
         var seen = "";
         var surface = SceneObject.Create("Illustration").Add<SpineIllustrator>();
@@ -52,7 +52,7 @@ public sealed class SmallDisplayTests : GameTest
     [InlineData(3, "B")]
     [InlineData(6, "A")]
     [InlineData(7, "")]
-    public void AGradeBandCoversTwoGrades(int grade, string band)
+    public void A_grade_band_covers_two_grades(int grade, string band)
     {
         var card = Client.Theme.Kit.Build<Items.GradeTextItemCard>();
         card.DisplayGrade(grade);
@@ -62,7 +62,7 @@ public sealed class SmallDisplayTests : GameTest
     }
 
     [Fact]
-    public void AnIconOfNoGradeIsHidden()
+    public void An_icon_of_no_grade_is_hidden()
     {
         var card = Client.Theme.Kit.Build<Items.GradeItemCard>();
         card.DisplaySprite("sword_1@ui_equipment_icon@equipment_bg_1", 0);

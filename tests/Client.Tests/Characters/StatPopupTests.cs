@@ -85,7 +85,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AutomaticEquippingRaisesThePowerThatThePopupShows()
+    public void Automatic_equipping_raises_the_power_that_the_popup_shows()
     {
         var heroine = OpenStats();
         var before = heroine.CombatPower;
@@ -106,7 +106,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ARefusedMountLeavesHerWithWhatTheServerLastConfirmed()
+    public void A_refused_mount_leaves_her_with_what_the_server_last_confirmed()
     {
         _refuseMount = true;
         var heroine = OpenStats();
@@ -129,7 +129,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheDetailPanelAsksForTheRelationsOnceAndShowsOnlyTheBonusesThatThereAre()
+    public void The_detail_panel_asks_for_the_relations_once_and_shows_only_the_bonuses_that_there_are()
     {
         Networker.Data.Store(
             DataKeys.Equipments,
@@ -162,7 +162,7 @@ public sealed class StatPopupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void WithoutTheRelationsThePopupShowsNoStatsAndLeavesForTheLobby()
+    public void Without_the_relations_the_popup_shows_no_stats_and_leaves_for_the_lobby()
     {
         _refuseContacts = true;
         AddScreens(SceneLoader.LobbySceneName);

@@ -22,7 +22,7 @@ public sealed class StigmaCardTests : GameTest
     }
 
     [Fact]
-    public void ADovuStigmaKeepsItsRedStarsWithoutASecondSuffixAndAnEmptyCardShowsNothing()
+    public void A_dovu_stigma_keeps_its_red_stars_without_a_second_suffix_and_an_empty_card_shows_nothing()
     {
         var dovu = DataStorage.All<StigmaData>(row => row.StigmaType == 2 && row.Grade >= 2).First();
         var card = StigmaCard.Sized(84);
@@ -43,7 +43,7 @@ public sealed class StigmaCardTests : GameTest
     }
 
     [Fact]
-    public void AnIconOnlyCardShowsNoSelectionAndLeavesTheModelUnchosen()
+    public void An_icon_only_card_shows_no_selection_and_leaves_the_model_unchosen()
     {
         var stigma = Stigma(410201);
         var card = StigmaCard.Sized(84, onlyIcon: true);
@@ -56,7 +56,7 @@ public sealed class StigmaCardTests : GameTest
     }
 
     [Fact]
-    public void ABriefLineSumsTheFlatAndThePercentOptionsOfItsAbility()
+    public void A_brief_line_sums_the_flat_and_the_percent_options_of_its_ability()
     {
         var stigma = Stigma(410201);
         var brief = Client.Theme.Kit.Build<StigmaBriefCard>();
@@ -81,7 +81,7 @@ public sealed class StigmaCardTests : GameTest
     }
 
     [Fact]
-    public void EveryMainOptionThatAStigmaCanCarryShowsABriefLine()
+    public void Every_main_option_that_a_stigma_can_carry_shows_a_brief_line()
     {
         var brief = Client.Theme.Kit.Build<StigmaBriefCard>();
         var kinds = DataStorage.All<StigmaMainOptionData>(_ => true).GroupBy(option => option.Kind);
@@ -110,7 +110,7 @@ public sealed class StigmaCardTests : GameTest
     }
 
     [Fact]
-    public void ABriefLinesPercentSumReadsAsTheTenthsItAddsUpTo()
+    public void A_brief_lines_percent_sum_reads_as_the_tenths_it_adds_up_to()
     {
         var line = new StigmaBriefCard.BriefOption(
             "ui_equipment_8",

@@ -24,7 +24,7 @@ public sealed class CameraInputTests : GameTest
     [InlineData(typeof(TouchManipulator))]
     [InlineData(typeof(MouseManipulator))]
     [InlineData(typeof(TouchManipulator), typeof(MouseManipulator))]
-    public void ATapFiresOnceAndOnlyWhereItBeganAndEndedUnhindered(params Type[] kinds)
+    public void A_tap_fires_once_and_only_where_it_began_and_ended_unhindered(params Type[] kinds)
     {
         foreach (var manipulator in kinds.Select(kind => (InteractManipulator)Activator.CreateInstance(kind)!))
         {
@@ -55,7 +55,7 @@ public sealed class CameraInputTests : GameTest
     }
 
     [Fact]
-    public void TheWheelZoomsWithinBoundsAndLeavesNoInputBlockBehind()
+    public void The_wheel_zooms_within_bounds_and_leaves_no_input_block_behind()
     {
         var zoom = _camera.Object.Add(
             new CameraPinchZoom
@@ -77,7 +77,7 @@ public sealed class CameraInputTests : GameTest
     }
 
     [Fact]
-    public void AZoomHostKeepsTheBlockThatFollowsAPopupsLoad()
+    public void A_zoom_host_keeps_the_block_that_follows_a_popups_load()
     {
         SceneCatalogue.Register("Zoomed Popup", () => new SceneObject("Zoomed Popup").Add<Popup>().Object);
         _camera.Object.Add(
@@ -101,7 +101,7 @@ public sealed class CameraInputTests : GameTest
     }
 
     [Fact]
-    public void ASceneCameraTakesOverAndHandsBack()
+    public void A_scene_camera_takes_over_and_hands_back()
     {
         _camera.Background = Color.White;
         _camera.Object.Add(new MainCamera { m_MainCamera = _camera });

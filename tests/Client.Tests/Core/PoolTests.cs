@@ -7,7 +7,7 @@ public sealed class PoolTests : GameTest
     public PoolTests() => Templates.RegisterFamily(path => path.StartsWith("Test/") ? new(path[5..]) : null);
 
     [Fact]
-    public void AMultiplePoolReusesOnlyWhatRests()
+    public void A_multiple_pool_reuses_only_what_rests()
     {
         var pool = ObjectPoolHouse.Models;
         var (first, second) = (pool.Acquire("Test/unit")!, pool.Acquire("Test/unit")!);
@@ -21,7 +21,7 @@ public sealed class PoolTests : GameTest
     }
 
     [Fact]
-    public void RestoringAnInstanceLeavesThoseWithSimilarPathsInUse()
+    public void Restoring_an_instance_leaves_those_with_similar_paths_in_use()
     {
         var pool = ObjectPoolHouse.Bodies;
         var (one, ten) = (pool.Acquire("Test/body1")!, pool.Acquire("Test/body10")!);
@@ -32,7 +32,7 @@ public sealed class PoolTests : GameTest
     }
 
     [Fact]
-    public void AnInstanceThatWentWithItsSceneIsMadeAgain()
+    public void An_instance_that_went_with_its_scene_is_made_again()
     {
         var first = ObjectPoolHouse.Bodies.Acquire("Test/body")!;
         first.SetParent(SceneObject.Create("Holder"));
@@ -43,7 +43,7 @@ public sealed class PoolTests : GameTest
     }
 
     [Fact]
-    public void ReleaseDestroysTheOldestAndForgetsTheTemplateWithTheLastExceptInTheLobby()
+    public void Release_destroys_the_oldest_and_forgets_the_template_with_the_last_except_in_the_lobby()
     {
         foreach (
             var (pool, keepsTemplate) in new[] { (ObjectPoolHouse.Models, false), (ObjectPoolHouse.LobbyModels, true) }
@@ -63,7 +63,7 @@ public sealed class PoolTests : GameTest
     }
 
     [Fact]
-    public void ADialogueKeepsEachIllustrationUntilItsLastLine()
+    public void A_dialogue_keeps_each_illustration_until_its_last_line()
     {
         // Battle dialogue lines are looked up in the table of the mode being played, which other tests change.
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;

@@ -20,7 +20,10 @@ public sealed class PopupHistoryTests : GameTest
     [Theory]
     [InlineData("Solid", false)]
     [InlineData("Overlay", true)]
-    public void APopupIsLiftedAboveTheOneBelowAndGivesItBackWhenItCloses(string upper, bool lowerStaysInView)
+    public void A_popup_is_lifted_above_the_one_below_and_gives_it_back_when_it_closes(
+        string upper,
+        bool lowerStaysInView
+    )
     {
         var (low, high) = (Show("Low"), Show(upper));
 
@@ -33,7 +36,7 @@ public sealed class PopupHistoryTests : GameTest
     }
 
     [Fact]
-    public void HidingALowPopupClosesThoseAboveIt()
+    public void Hiding_a_low_popup_closes_those_above_it()
     {
         Array.ForEach(["Low", "Solid", "Overlay"], name => Show(name));
 
@@ -54,7 +57,7 @@ public sealed class PopupHistoryTests : GameTest
     [InlineData("show wait load", 0)]
     [InlineData("load show hide", 0)]
     [InlineData("show hide load wait show", 1)]
-    public void ShowsAndHidesInAnyOrderLeaveWhatWasAskedForLast(string calls, int open)
+    public void Shows_and_hides_in_any_order_leave_what_was_asked_for_last(string calls, int open)
     {
         Dictionary<string, Action> actions = new()
         {
@@ -71,7 +74,7 @@ public sealed class PopupHistoryTests : GameTest
     }
 
     [Fact]
-    public void AnOpenPopupIsNotLoadedAgain()
+    public void An_open_popup_is_not_loaded_again()
     {
         Show("Low");
         Show("Low");

@@ -8,7 +8,7 @@ namespace Quillane.Client.Tests.Core;
 public sealed class RuleTests : GameTest
 {
     [Fact]
-    public void MissingMeansNullDestroyedOrARowWithoutAnId()
+    public void Missing_means_null_destroyed_or_a_row_without_an_id()
     {
         var gone = SceneObject.Create("Gone");
         gone.DestroyNow();
@@ -18,7 +18,7 @@ public sealed class RuleTests : GameTest
     }
 
     [Fact]
-    public void RoundingGoesToEvenInSinglePrecision()
+    public void Rounding_goes_to_even_in_single_precision()
     {
         Assert.Equal([2, 4, -2], [2.5f.ToInt(), 3.5f.ToInt(), (-2.5f).ToInt()]);
         Assert.Throws<OverflowException>(() => 3e9f.ToInt());
@@ -30,11 +30,11 @@ public sealed class RuleTests : GameTest
     [InlineData("Ui_range_25", eStringType.System, "Ui_range_25")]
     [InlineData("no such alias", eStringType.Server, "no such alias")]
     [InlineData(null, eStringType.Default, "")]
-    public void ATextWithoutARowIsItsAlias(string? alias, eStringType type, string text) =>
+    public void A_text_without_a_row_is_its_alias(string? alias, eStringType type, string text) =>
         Assert.Equal(text, alias.FindDescription(type));
 
     [Fact]
-    public void SettingsBelongToTheSignedInPlatformExceptTheCommonOnes()
+    public void Settings_belong_to_the_signed_in_platform_except_the_common_ones()
     {
         SocialManager.GetInstance.Init(eSocialPlatform.Guest, null);
         Array.ForEach(["AutoPlay", "userid", "MainWelcome", "savedeck_11"], key => PrefsStore.SetInt(key, 1));
@@ -51,7 +51,7 @@ public sealed class RuleTests : GameTest
     }
 
     [Fact]
-    public void WinsOpenTheNextStageAndTheHarderDifficulties()
+    public void Wins_open_the_next_stage_and_the_harder_difficulties()
     {
         DataStorage.Store.Set(
             new StageData
@@ -90,7 +90,7 @@ public sealed class RuleTests : GameTest
     }
 
     [Fact]
-    public void TheMusicThatIsPlayingGoesOnAndAnotherChannelStartsAfresh()
+    public void The_music_that_is_playing_goes_on_and_another_channel_starts_afresh()
     {
         var clip = Resources.Load<Sound>("music/lobby");
         BGMPlayer.Play(BGMSnapType.Title, clip, true, 0.5f);
@@ -109,7 +109,7 @@ public sealed class RuleTests : GameTest
     }
 
     [Fact]
-    public void ADelayedActionDiesWithItsOwnerAndOnlyARealTimeOneOutlastsAPause()
+    public void A_delayed_action_dies_with_its_owner_and_only_a_real_time_one_outlasts_a_pause()
     {
         List<string> ran = [];
         var owner = SceneObject.Create("Owner").Add<AdditiveLevel>();

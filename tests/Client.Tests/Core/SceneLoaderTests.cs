@@ -24,7 +24,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void GoingBackRetracesTheWayAndEndsInTheLobby()
+    public void Going_back_retraces_the_way_and_ends_in_the_lobby()
     {
         Array.ForEach(["A", "B", "B"], Open);
 
@@ -32,7 +32,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void OnlyTheItemFormRunsThePreLoadStepAndRunsItAgainOnTheWayBack()
+    public void Only_the_item_form_runs_the_pre_load_step_and_runs_it_again_on_the_way_back()
     {
         Open("Listed");
         Assert.Equal(0, _step.Runs);
@@ -45,7 +45,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void AScreenWhosePreLoadStepFailedIsNotOnTheWayBack()
+    public void A_screen_whose_pre_load_step_failed_is_not_on_the_way_back()
     {
         Open("A");
         _step.Succeeds = false;
@@ -59,7 +59,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void ARebuiltWayBackIsFollowed()
+    public void A_rebuilt_way_back_is_followed()
     {
         SceneLoader.ClearLoadedLevelInfos();
         SceneLoader.PushPrevLevel("Main", "A", false);
@@ -70,7 +70,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void ARouteToAMissingScreenShowsTheToastAndChangesNothing()
+    public void A_route_to_a_missing_screen_shows_the_toast_and_changes_nothing()
     {
         Open("A");
         Open("Nowhere");
@@ -81,7 +81,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void AMatchingRowLeadsThroughTheTipScreenUnderTheCover()
+    public void A_matching_row_leads_through_the_tip_screen_under_the_cover()
     {
         Open("B");
         Clock.Scale = 0;
@@ -100,7 +100,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void ABattleFinderServesOneLoadOnly()
+    public void A_battle_finder_serves_one_load_only()
     {
         Open("B");
         SceneLoader.LoadToBattleScene(eLoadingStageType.AbyssMode);
@@ -114,7 +114,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void ATutorialsBattleOpensABattleSceneOfItsOwn()
+    public void A_tutorials_battle_opens_a_battle_scene_of_its_own()
     {
         Open("B");
         SceneLoader.LoadToTutorialBattleScene(eLoadingStageType.MainStory);
@@ -126,7 +126,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void InputIsBlockedForHalfASecondFromTheFirstOfSeveralLoads()
+    public void Input_is_blocked_for_half_a_second_from_the_first_of_several_loads()
     {
         SceneLoader.LoadLevel("A");
         Host.Run(0.3f);
@@ -146,7 +146,7 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
-    public void AFailingTaskRunsOnceAndWhatATaskSchedulesRunsOnTheNextStep()
+    public void A_failing_task_runs_once_and_what_a_task_schedules_runs_on_the_next_step()
     {
         Host.FrameSeconds = Clock.FixedDelta;
         List<string> ran = [];

@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.DevTools;
 public sealed class DeveloperSampleTests() : GameTest(developer: true)
 {
     [Fact]
-    public void ARecordingTakesItsFirstPictureAtOnceAndOneEachIntervalNamedAndSizedAsSet()
+    public void A_recording_takes_its_first_picture_at_once_and_one_each_interval_named_and_sized_as_set()
     {
         Open(CameraCaptureScene.SceneName);
         var capture = SceneDirector.Find<CameraCapture>()!;
@@ -35,7 +35,7 @@ public sealed class DeveloperSampleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void StoppingEndsTheRecordingAtOnceAndTheNextStartsCountingAgain()
+    public void Stopping_ends_the_recording_at_once_and_the_next_starts_counting_again()
     {
         Open(CameraCaptureScene.SceneName);
         var capture = SceneDirector.Find<CameraCapture>()!;
@@ -59,7 +59,7 @@ public sealed class DeveloperSampleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheSignInButtonsWriteWhatTheServiceAnswers()
+    public void The_sign_in_buttons_write_what_the_service_answers()
     {
         Open(SocialTestScene.SceneName);
         Click("Sign in");

@@ -15,7 +15,7 @@ public sealed class EffectSampleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void AnAttackIsLoggedEventByEventAndItsEffectsFireWithoutABattle()
+    public void An_attack_is_logged_event_by_event_and_its_effects_fire_without_a_battle()
     {
         var sample = OpenSample();
         // The sample's loader holds just what a model and its skills read.
@@ -40,7 +40,7 @@ public sealed class EffectSampleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void EventsOnTheModelItselfReachItsReceiverAndTheOthersChangeNothing()
+    public void Events_on_the_model_itself_reach_its_receiver_and_the_others_change_nothing()
     {
         var sample = OpenSample();
         var animator = sample.m_CurrentCharacter!.GetInChildren<Animator>()!;
@@ -74,7 +74,7 @@ public sealed class EffectSampleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void ACharacterWithoutARowIsLoggedAndNothingIsPlaced()
+    public void A_character_without_a_row_is_logged_and_nothing_is_placed()
     {
         var sample = OpenSample();
         var placed = sample.m_CurrentCharacter;

@@ -73,7 +73,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
         };
 
     [Fact]
-    public void NewDummyStartsWithTheSignInAndCountsEveryOtherBehaviourInConstructionOrder()
+    public void New_dummy_starts_with_the_sign_in_and_counts_every_other_behaviour_in_construction_order()
     {
         var dummy = Dummy();
 
@@ -97,7 +97,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     /// speak. The behaviours listed here keep texts of their own, unlike what their operation sends.
     /// </summary>
     [Fact]
-    public void EveryBehaviourNamesTheVerbAndPathThatItsOperationIsDeclaredWith()
+    public void Every_behaviour_names_the_verb_and_path_that_its_operation_is_declared_with()
     {
         string[] ownTexts =
         [
@@ -121,7 +121,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void EverySendableBehaviourIsTakenOnceACycleAndTwoDummiesChooseAlike()
+    public void Every_sendable_behaviour_is_taken_once_a_cycle_and_two_dummies_choose_alike()
     {
         var (first, second) = (Dummy(sends: true), Dummy(sends: true));
         List<string> firstTaken = [];
@@ -152,7 +152,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ChainIsWalkedToItsEndAfterAPassedBeginAndALateBeginReplyServesTheNextReward()
+    public void Chain_is_walked_to_its_end_after_a_passed_begin_and_a_late_begin_reply_serves_the_next_reward()
     {
         var dummy = Dummy(sends: true);
         dummy.DummyAction();
@@ -184,7 +184,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ProbabilityGatesHoldUntilTheClonesOwnFlagIsSet()
+    public void Probability_gates_hold_until_the_clones_own_flag_is_set()
     {
         var dummy = Dummy();
         var gate = dummy.DummyBehaviourMap["api/friend/accept_everyone"];
@@ -198,7 +198,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ValueThatNoReplyHasStoredPassesTheBehaviourAndTheDummyMovesOn()
+    public void Value_that_no_reply_has_stored_passes_the_behaviour_and_the_dummy_moves_on()
     {
         var dummy = Dummy();
 
@@ -210,7 +210,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ArenaBeginWithoutAChosenOpponentIsPassed()
+    public void Arena_begin_without_a_chosen_opponent_is_passed()
     {
         var dummy = Dummy();
         Cache(dummy, DataKeys.UserBattleDecks, [new BattleDeckPacket { deckId = 5, CharId0 = 9 }]);
@@ -225,7 +225,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(new[] { 1 }, 2)]
     [InlineData(new[] { 1, 2, 3, 4 }, 0)]
     [InlineData(new[] { 9 }, null)]
-    public void NextStageIsTheFirstAlongTheChainThatTheServerHasNotListed(int[] listed, int? target)
+    public void Next_stage_is_the_first_along_the_chain_that_the_server_has_not_listed(int[] listed, int? target)
     {
         SetRows<StageData>([Stage(1, 2, 7), Stage(2, 3, 7), Stage(3, 4, 7), Stage(4, 0, 7)]);
 
@@ -236,7 +236,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(new[] { 3, 3, 3, 3 }, new[] { 1, 1, 1, 1 }, true)]
     [InlineData(new[] { 3, 3, 3, 2 }, new[] { 1, 1, 1, 1 }, false)]
     [InlineData(new[] { 3, 3, 3, 3 }, new[] { 1, 1, 1, 0 }, false)]
-    public void EpisodeRewardWaitsForThreeStarsOnEveryStage(int[] best, int[] wins, bool holds)
+    public void Episode_reward_waits_for_three_stars_on_every_stage(int[] best, int[] wins, bool holds)
     {
         SetRows<StageData>([Stage(1, 2, 7), Stage(2, 3, 7), Stage(3, 4, 7), Stage(4, 0, 7), Stage(5, 0, 8)]);
         StagePacket[] stages =
@@ -249,7 +249,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void DeckRefillPutsTheFirstHeroinesInEveryDeckAndOnlyThoseWithHpInTheAbyss()
+    public void Deck_refill_puts_the_first_heroines_in_every_deck_and_only_those_with_hp_in_the_abyss()
     {
         CharacterPacket[] heroines = [Heroine(11), Heroine(12, hp: 0), Heroine(13)];
         BattleDeckPacket[] decks =
@@ -271,7 +271,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AbyssBeginTakesTheFirstUnclearedStageWhenAnAbyssDeckIsReady()
+    public void Abyss_begin_takes_the_first_uncleared_stage_when_an_abyss_deck_is_ready()
     {
         SetRows<AbyssStageData>([new() { ID = 501 }, new() { ID = 502 }, new() { ID = 503 }]);
         var dummy = Dummy();
@@ -308,7 +308,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void BonusSweepDrawsAStageOfTheDaysBonusGroupAndIsPassedWithoutOne()
+    public void Bonus_sweep_draws_a_stage_of_the_days_bonus_group_and_is_passed_without_one()
     {
         SetRows<ModeDayData>([new() { ID = 5, StageGroup = [30] }]);
         SetRows<BonusStageData>([
@@ -335,7 +335,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(4, new[] { 101 })]
     [InlineData(7, new[] { 101, 102, 103 })]
     [InlineData(12, new[] { 101, 102, 103, 104, 105 })]
-    public void FusionGroupWidensWithTheKindsOfPieceHeldAtTen(int kinds, int[] groups)
+    public void Fusion_group_widens_with_the_kinds_of_piece_held_at_ten(int kinds, int[] groups)
     {
         var dummy = Dummy();
         var compose = (ComposeStigmaBehaviour)dummy.DummyBehaviourMap["api/stigma/compose"];
@@ -353,7 +353,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void FusionWithThreeKindsAtTenIsPassedWithTheirCount()
+    public void Fusion_with_three_kinds_at_ten_is_passed_with_their_count()
     {
         var dummy = Dummy();
         Cache(dummy, DataKeys.StigmaMaterials, [.. Enumerable.Range(1, 3).Select(id => Pieces(id, 12))]);
@@ -369,7 +369,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(10, 12, new ulong[] { 101, 102, 103 }, 0)]
     [InlineData(15, 21, new ulong[] { 101, 102, 103 }, 201)]
     [InlineData(60, 0, new ulong[0], 0)]
-    public void StigmaMountTakesTheFirstOpenSlotThatNoStigmaOccupies(
+    public void Stigma_mount_takes_the_first_open_slot_that_no_stigma_occupies(
         int userLevel,
         int loveLevel,
         ulong[] occupied,
@@ -402,7 +402,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AttributeLevelUpWithoutAnyPointsToGiveIsPassed()
+    public void Attribute_level_up_without_any_points_to_give_is_passed()
     {
         SetSetting("max_vantorel_points", 0);
         var dummy = Dummy();
@@ -418,7 +418,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AttributesBelowTheirLastLevelAndLimitersNotOwnedAreTheCandidates()
+    public void Attributes_below_their_last_level_and_limiters_not_owned_are_the_candidates()
     {
         SetRows<VantorelAttributeData>([
             new()
@@ -485,7 +485,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void RefusedUpgradeIsRecordedUnderItsTarget()
+    public void Refused_upgrade_is_recorded_under_its_target()
     {
         var dummy = Dummy(sends: true);
         dummy.DummyAction();
@@ -542,7 +542,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(3, 59, true, "drawGroup:<3>, drawCount:<59>")]
     [InlineData(3, 60, false, "drawGroup:<3>, drawCount:<60>")]
     [InlineData(0, 10, false, "drawGroup:<0>, drawCount:<10>")]
-    public void DailyDrawRunsUntilItsSixtiethDrawOfAGroup(int group, int count, bool holds, string reason)
+    public void Daily_draw_runs_until_its_sixtieth_draw_of_a_group(int group, int count, bool holds, string reason)
     {
         var dummy = Dummy();
         var draw = dummy.DummyBehaviourMap["api/item/dailydraw"];
@@ -558,7 +558,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [InlineData(1024, "1KB")]
     [InlineData(1536, "1.5KB")]
     [InlineData(5_000_000_000_000, "4656.61GB")]
-    public void BodySizeReadsInTheLargestUnitWithAtMostTwoDecimals(double bytes, string text)
+    public void Body_size_reads_in_the_largest_unit_with_at_most_two_decimals(double bytes, string text)
     {
         var record = new ResponseTrace { BodySize = bytes };
 
@@ -567,7 +567,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TraceCountsPassesAndKeepsTheFirstOfEqualExtremesWithTheirAddress()
+    public void Trace_counts_passes_and_keeps_the_first_of_equal_extremes_with_their_address()
     {
         var dummy = new DummyBehaviourCreator();
         dummy.Tracer.TryCount = 10;

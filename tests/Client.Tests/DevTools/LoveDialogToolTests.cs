@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.DevTools;
 public sealed class LoveDialogToolTests() : GameTest(developer: true)
 {
     [Fact]
-    public void TheWalkAsksForAnIdAndPlaysAnAnswerWithoutFollowUpStraightOn()
+    public void The_walk_asks_for_an_id_and_plays_an_answer_without_follow_up_straight_on()
     {
         Open(LoveDialogDebug.SceneName);
         var walk = SceneDirector.Find<LoveDialogDebug>()!;
@@ -37,7 +37,7 @@ public sealed class LoveDialogToolTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void StepsHoldRepeatAndStopAtTheEnds()
+    public void Steps_hold_repeat_and_stop_at_the_ends()
     {
         var preview = OpenPreview();
         Assert.Equal("Corvanthea ID : 1", preview.m_ZedazarNameText.Text);
@@ -62,7 +62,7 @@ public sealed class LoveDialogToolTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void ASetOfOneDialogueShowsItsGaugeFull()
+    public void A_set_of_one_dialogue_shows_its_gauge_full()
     {
         var preview = OpenPreview();
         var set = Assert.Single(DataStorage.FindAll<AttractDialogueSetData>(row => row.AttractID == 1) ?? []);
@@ -74,7 +74,7 @@ public sealed class LoveDialogToolTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void AnAnswerThatLeadsNowhereEndsTheFollowUpsAndADialogueIdShowsItAlone()
+    public void An_answer_that_leads_nowhere_ends_the_follow_ups_and_a_dialogue_id_shows_it_alone()
     {
         var preview = OpenPreview();
         preview.m_Input.Value = "2201";
@@ -88,7 +88,7 @@ public sealed class LoveDialogToolTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void ANameSearchShowsEachMatchInTurnAndTheFaceSheetOfAMissingFolderOpensNothing()
+    public void A_name_search_shows_each_match_in_turn_and_the_face_sheet_of_a_missing_folder_opens_nothing()
     {
         var preview = OpenPreview();
         // "ra" is in Jorra's name and in Velmira's.
@@ -104,7 +104,7 @@ public sealed class LoveDialogToolTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheFaceSheetOfTheHeroineOpensWithTheDesktopsViewer()
+    public void The_face_sheet_of_the_heroine_opens_with_the_desktops_viewer()
     {
         var folder = Directory.CreateTempSubdirectory("faces-").FullName;
         foreach (var name in new[] { "02_jorra.png", "01_corvanthea.png" })

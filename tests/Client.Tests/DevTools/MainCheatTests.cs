@@ -13,7 +13,7 @@ public sealed class MainCheatTests : GameTest
     [InlineData(new[] { "012345" }, false)]
     [InlineData(new[] { "1234", "12345 " }, false)]
     [InlineData(new string[0], false)]
-    public void OnlyATesterWhoseIdIsListedAsTheSameTextSeesThePanel(string[] listed, bool shown)
+    public void Only_a_tester_whose_id_is_listed_as_the_same_text_sees_the_panel(string[] listed, bool shown)
     {
         Networker.Data.Store(DataKeys.UserId, 12345ul);
         Defines.ServerInfomations.QACheatUsers = listed;
@@ -23,7 +23,7 @@ public sealed class MainCheatTests : GameTest
     }
 
     [Fact]
-    public void AListedTesterSeesThePanelOnlyInAGameThatItsHostStartedWithTheTools()
+    public void A_listed_tester_sees_the_panel_only_in_a_game_that_its_host_started_with_the_tools()
     {
         using var server = StartServer();
         void OpenLobbyAsTester()
@@ -52,6 +52,6 @@ public sealed class MainCheatTests : GameTest
     [InlineData(41, 1)]
     [InlineData(45, 5)]
     [InlineData(50, 10)]
-    public void TheLoveLevelClimbsByTenAndWrapsPastFifty(int level, int next) =>
+    public void The_love_level_climbs_by_ten_and_wraps_past_fifty(int level, int next) =>
         Assert.Equal(next, MainCheat.NextLoveLevel(level));
 }

@@ -8,7 +8,7 @@ public sealed class PacketRecorderTests : GameTest
     const string OverLimit = "레코딩 할 수 있는 한계를 초과 하였습니다.";
 
     [Fact]
-    public void EachPacketKeepsTheDelayUntilTheNextAndTheNewestHasNone()
+    public void Each_packet_keeps_the_delay_until_the_next_and_the_newest_has_none()
     {
         PacketRecorder.PacketRecording("signin");
         Host.Step(30);
@@ -28,7 +28,7 @@ public sealed class PacketRecorderTests : GameTest
     }
 
     [Fact]
-    public void MadeCharactersAndItemsWarnOnlyOncePastTheirSlots()
+    public void Made_characters_and_items_warn_only_once_past_their_slots()
     {
         PacketRecorder.SigninUserDataRecording(new() { CharacterSlot = 3, RingSlot = 2 }, [], [], []);
 
@@ -44,7 +44,7 @@ public sealed class PacketRecorderTests : GameTest
     }
 
     [Fact]
-    public void SavingTwiceWritesTheNextFileWithTheWholeRecordingAndNullsBeforeASignIn()
+    public void Saving_twice_writes_the_next_file_with_the_whole_recording_and_nulls_before_a_sign_in()
     {
         PacketRecorder.PacketRecording("signin");
         PacketRecorder.SaveRecordingData();
@@ -64,7 +64,7 @@ public sealed class PacketRecorderTests : GameTest
     }
 
     [Fact]
-    public void TheSnapshotIsWrittenFieldByFieldWithItsNestedSkills()
+    public void The_snapshot_is_written_field_by_field_with_its_nested_skills()
     {
         PacketRecorder.SigninUserDataRecording(
             new() { Level = 7 },

@@ -7,7 +7,7 @@ namespace Quillane.Client.Tests.DevTools;
 public sealed class PacketSenderTests() : GameTest(developer: true)
 {
     [Fact]
-    public void EachReplyIsDumpedToTheLogAndAUserDumpWaitsForASignIn()
+    public void Each_reply_is_dumped_to_the_log_and_a_user_dump_waits_for_a_sign_in()
     {
         using var server = GameServer.Start(
             new()
@@ -48,7 +48,7 @@ public sealed class PacketSenderTests() : GameTest(developer: true)
     [InlineData(PacketType.signup)]
     [InlineData(PacketType.loginseperate)]
     [InlineData(PacketType.answersoulmate)]
-    public void EntriesWithoutASendStepSendNothing(PacketType type)
+    public void Entries_without_a_send_step_send_nothing(PacketType type)
     {
         var sender = OpenSender();
         sender.Select(type);
@@ -59,7 +59,7 @@ public sealed class PacketSenderTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheListHoldsEveryEntryButTheLastUnderItsLabel()
+    public void The_list_holds_every_entry_but_the_last_under_its_label()
     {
         var sender = OpenSender();
 
@@ -89,5 +89,6 @@ public sealed class PacketSenderTests() : GameTest(developer: true)
 public sealed class PlayersRunTests : GameTest
 {
     [Fact]
-    public void APlayersRunHasNoDeveloperScenes() => Assert.False(SceneCatalogue.Contains(PacketSender.SceneName));
+    public void A_players_run_has_no_developer_scenes() =>
+        Assert.False(SceneCatalogue.Contains(PacketSender.SceneName));
 }

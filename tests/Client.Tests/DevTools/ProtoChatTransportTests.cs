@@ -9,7 +9,7 @@ namespace Quillane.Client.Tests.DevTools;
 public sealed class ProtoChatTransportTests
 {
     [Fact]
-    public void ARingKeepsOneByteFreeAndWrapsRoundItsEnd()
+    public void A_ring_keeps_one_byte_free_and_wraps_round_its_end()
     {
         var ring = new CircularBuffer(4);
         Assert.True(ring.Write(Bytes(10), 0, 10));
@@ -30,7 +30,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public void TheSplitterCutsWholeFramesAndWaitsForTheRestOfOne()
+    public void The_splitter_cuts_whole_frames_and_waits_for_the_rest_of_one()
     {
         var resolver = new BytesProtocolResolver();
         byte[] two = [.. Frame(2003, [9, 8, 7]), .. Frame(2003, [1, 2, 3, 4])];
@@ -52,7 +52,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public void QueuesGrowAndKeepTheirOrderFarAheadOfTheirConsumer()
+    public void Queues_grow_and_keep_their_order_far_ahead_of_their_consumer()
     {
         var queue = new LockFreeQueue<Const<int>>(2);
         Parallel.For(
@@ -71,7 +71,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public void AQueueThatWrappedGrowsWithoutLosingItsOrder()
+    public void A_queue_that_wrapped_grows_without_losing_its_order()
     {
         var queue = new LockFreeQueue<Const<int>>(2);
         var taken = new List<int>();
@@ -90,7 +90,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public async Task FramesThatArriveTogetherOrInPiecesArriveWholeAndInOrder()
+    public async Task Frames_that_arrive_together_or_in_pieces_arrive_whole_and_in_order()
     {
         await using var peer = await Peer.Connect();
         await peer.Write([.. Frame(2003, [1]), .. Frame(2003, [2, 2])]);
@@ -113,7 +113,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public async Task ASizeShorterThanTheHeaderEndsTheConnectionOnce()
+    public async Task A_size_shorter_than_the_header_ends_the_connection_once()
     {
         await using var peer = await Peer.Connect();
         byte[] broken = [.. Frame(2003, [1]), .. Frame(2003, [2])];
@@ -128,7 +128,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public async Task ABacklogLongerThanASendBufferGoesOutWholeAndInOrder()
+    public async Task A_backlog_longer_than_a_send_buffer_goes_out_whole_and_in_order()
     {
         await using var peer = await Peer.Connect();
         var packets = Enumerable.Range(0, 12).Select(i => Frame(2001, [.. Enumerable.Repeat((byte)i, 994)])).ToList();
@@ -139,7 +139,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public async Task SendsOutsideAConnectionOrOfNothingChangeNothing()
+    public async Task Sends_outside_a_connection_or_of_nothing_change_nothing()
     {
         var session = new TCPSession();
         session.SendRequest(Frame(2001, [1]));
@@ -153,7 +153,7 @@ public sealed class ProtoChatTransportTests
     }
 
     [Fact]
-    public void AHostNameIsNotLookedUp() =>
+    public void A_host_name_is_not_looked_up() =>
         Assert.Throws<FormatException>(() =>
             new TCPConnector().Connect("localhost", 8189, new BytesProtocolResolver(), null)
         );

@@ -9,7 +9,7 @@ namespace Quillane.Client.Tests.DevTools;
 public sealed class ProtoChatWindowTests() : GameTest(developer: true)
 {
     [Fact]
-    public void TheStatusBoxIsEmptiedPastItsLinesAndEachHistoryKeepsNinetyNine()
+    public void The_status_box_is_emptied_past_its_lines_and_each_history_keeps_ninety_nine()
     {
         var window = OpenWindow();
         for (var line = 0; line < 22; line++)
@@ -29,7 +29,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void AFailedConnectionIsToldOnTheGameThread()
+    public void A_failed_connection_is_told_on_the_game_thread()
     {
         var window = OpenWindow();
         using var closed = new TcpListener(IPAddress.Loopback, 0);
@@ -48,7 +48,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public async Task ThePeerGetsTheLoginAndPacketsThatComeTogetherTakeAFrameEach()
+    public async Task The_peer_gets_the_login_and_packets_that_come_together_take_a_frame_each()
     {
         var window = OpenWindow();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -97,7 +97,7 @@ public sealed class ProtoChatWindowTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void SendingBeforeAnyConnectionConnectsInstead()
+    public void Sending_before_any_connection_connects_instead()
     {
         var window = OpenWindow();
         using var listener = new TcpListener(IPAddress.Loopback, 0);

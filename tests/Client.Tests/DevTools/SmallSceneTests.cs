@@ -8,7 +8,7 @@ namespace Quillane.Client.Tests.DevTools;
 public sealed class SmallSceneTests() : GameTest(developer: true)
 {
     [Fact]
-    public void TwoPopupsStackOverTheScreenAndAnOpenOneIsRefused()
+    public void Two_popups_stack_over_the_screen_and_an_open_one_is_refused()
     {
         Open(Main.SceneName);
         Click("Click");
@@ -37,7 +37,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheSummonsPresentationPlaysElevenOfOneHeroineAndComesBack()
+    public void The_summons_presentation_plays_eleven_of_one_heroine_and_comes_back()
     {
         Open(GachaPlayScene.SceneName);
         Assert.Equal(11, GachaManager.CharacterInfos.Count);
@@ -74,7 +74,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
         "[00FF00]★3 : (2개)  [-] 10011, 10011,",
         2
     )]
-    public void ARunGathersItsDrawsByGradeAndCountsThem(string draws, string text5, string text3, int count3)
+    public void A_run_gathers_its_draws_by_grade_and_counts_them(string draws, string text5, string text3, int count3)
     {
         var info = new GachaSimulratorItemInfo();
         var details = draws.Split('|', StringSplitOptions.RemoveEmptyEntries);
@@ -94,7 +94,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void ASecondApplyAddsEntriesButNoLongerFillsInCounts()
+    public void A_second_apply_adds_entries_but_no_longer_fills_in_counts()
     {
         var info = new GachaSimulratorItemInfo();
         info.Details[0].IDs.Add(10011);
@@ -108,7 +108,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheSimulatorListsEachRunAboveTheOnesBefore()
+    public void The_simulator_lists_each_run_above_the_ones_before()
     {
         Open(GachaSimulatorScene.SceneName);
         Click("Simulate");
@@ -120,7 +120,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheDialogueButtonPlaysOneDialogueAtATimeOnceTheTablesAreIn()
+    public void The_dialogue_button_plays_one_dialogue_at_a_time_once_the_tables_are_in()
     {
         Open(DialogRenewal.SceneName);
         var sample = SceneDirector.Find<DialogRenewal>()!;
@@ -139,7 +139,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheRaidSampleAnnouncesItsBossWithTheOccurrencePopupOnceTheTablesAreIn()
+    public void The_raid_sample_announces_its_boss_with_the_occurrence_popup_once_the_tables_are_in()
     {
         Open(RaidOccurSample.SceneName);
         var table = SceneDirector.Find<LoveMode.Debug.RaidOccurSampleTable>(includeInactive: true)!;
@@ -154,7 +154,7 @@ public sealed class SmallSceneTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheWorkerThreadLoadsEveryTableOfTheClient()
+    public void The_worker_thread_loads_every_table_of_the_client()
     {
         Open(SpeechDialogScreen.SceneName);
         var loader = SceneDirector.Find<SpeechDialog>()!.m_DataThreadLoader;

@@ -14,7 +14,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     [InlineData(false, false, true, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.Striker, 4)]
     [InlineData(false, false, true, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.AllRounder, 3)]
     [InlineData(true, false, false, eActorPositionLine.SecondLine, ZedazarProperty.Rock, ZedazarPosition.Decoy, 100)]
-    public void TheRankAddsTheLinePropertyAndClassThatAreSwitchedOn(
+    public void The_rank_adds_the_line_property_and_class_that_are_switched_on(
         bool line,
         bool property,
         bool job,
@@ -40,7 +40,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void WithTheLineOnEveryFirstLineHeroineIsRankedBeforeTheSecondLine()
+    public void With_the_line_on_every_first_line_heroine_is_ranked_before_the_second_line()
     {
         var controller = new SceneObject("PvP").Add(
             new PVPTestBattleController
@@ -62,7 +62,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void StagesStepThroughTheStoryTableAndWrapOrStayAtItsEnds()
+    public void Stages_step_through_the_story_table_and_wrap_or_stay_at_its_ends()
     {
         var rows = DataStorage.FindAll<StageData>(row => row.ID >= 0)!;
         var last = rows.First(row => row.NextStageID == 0 && row.ID > 0);
@@ -85,7 +85,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void AToldStageHasNoBattleSoTheStepsPassOverItBothWays()
+    public void A_told_stage_has_no_battle_so_the_steps_pass_over_it_both_ways()
     {
         // 1-7 is the first episode's epilogue, told in the story scene rather than fought.
         Assert.Equal("", DataStorage.Find<StageData>(10107)!.StageRound);
@@ -99,7 +99,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void AClearedStageOnAutoPlayMovesOnOnceHoweverManyStepsSeeIt()
+    public void A_cleared_stage_on_auto_play_moves_on_once_however_many_steps_see_it()
     {
         Open(TestBattleController.SceneName);
         Assert.True(Host.RunUntil(() => TestBattleController.Inst?.Test_InGameController is not null));
@@ -119,7 +119,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void AWonBattleWithoutAutoPlayEndsWithoutARequestAndTheFieldStays()
+    public void A_won_battle_without_auto_play_ends_without_a_request_and_the_field_stays()
     {
         Open(TestBattleController.SceneName);
         Assert.True(Host.RunUntil(() => TestBattleController.Inst?.Test_InGameController is not null));
@@ -139,7 +139,7 @@ public sealed class TestBattleTests() : GameTest(developer: true)
     }
 
     [Fact]
-    public void TheSpeedGoesRoundItsThreeStepsAndTheSlowSwitchFlipsBoth()
+    public void The_speed_goes_round_its_three_steps_and_the_slow_switch_flips_both()
     {
         var test = new SceneObject("Test").Add(new TestBattleController { PlaySpeedText = new Label() });
         string Steps() => string.Join(" ", Enumerable.Range(0, 3).Select(_ => Step()));

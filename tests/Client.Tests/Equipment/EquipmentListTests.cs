@@ -44,7 +44,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
             .Text;
 
     [Fact]
-    public void ALookAtAnItemLeavesTheGrowthThatIsUnderWay()
+    public void A_look_at_an_item_leaves_the_growth_that_is_under_way()
     {
         var item = new EquipmentInformation(DataStorage.Find<EquipmentData>(31101)!);
         EquipmentListScene.EquipmentGrowType = eUpgradeGrowType.Preferment;
@@ -63,7 +63,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ThePickingModeCountsTheKindsOwnSlots()
+    public void The_picking_mode_counts_the_kinds_own_slots()
     {
         SignIn(_server, PreparedAccount.Veteran);
         var slots = Networker.Data.Find(DataKeys.UserRingSlot);
@@ -81,7 +81,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TakingAnItemOffFromTheListLeavesADifferentItemInHerOtherDeck()
+    public void Taking_an_item_off_from_the_list_leaves_a_different_item_in_her_other_deck()
     {
         SignIn(_server, PreparedAccount.Veteran);
         var heroine = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0).leaderId;
@@ -124,7 +124,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheEnhancePreviewEndsWhereTheServersEnhanceDoesAndItsPercentageCountsTheLevelsGained()
+    public void The_enhance_preview_ends_where_the_servers_enhance_does_and_its_percentage_counts_the_levels_gained()
     {
         SignIn(_server, PreparedAccount.Veteran);
         var target = Owned.First(packet =>
@@ -169,7 +169,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ARefusedTakeOffFromTheListLeavesTheItemWornAndNotForSale()
+    public void A_refused_take_off_from_the_list_leaves_the_item_worn_and_not_for_sale()
     {
         SignIn(_server, PreparedAccount.Veteran);
         var heroine = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.leaderId != 0).leaderId;
@@ -212,7 +212,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void MaterialsThatALaterFilterHidesAreStillSent()
+    public void Materials_that_a_later_filter_hides_are_still_sent()
     {
         SignIn(_server, PreparedAccount.Veteran);
         var target = Owned.First(packet => packet.Grade == 1 && packet.PlayerId == 0 && packet.PvpPlayerId == 0);
@@ -231,7 +231,7 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ARefusedMountShowsNoNoticeAndPutsTheItemAndHerSlotsBack()
+    public void A_refused_mount_shows_no_notice_and_puts_the_item_and_her_slots_back()
     {
         SignIn(_server, PreparedAccount.Veteran);
         var packet = Owned.First(packet =>

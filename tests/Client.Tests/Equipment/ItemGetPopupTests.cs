@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.Equipment;
 public sealed class ItemGetPopupTests : GameTest
 {
     [Fact]
-    public void NothingOpensWithoutAnItemAndTheEarlierActionIsKept()
+    public void Nothing_opens_without_an_item_and_the_earlier_action_is_kept()
     {
         int done = 0;
         CommonItemGetPopupScene.Display(1001, "first", () => done++);
@@ -25,7 +25,7 @@ public sealed class ItemGetPopupTests : GameTest
     }
 
     [Fact]
-    public void AnItemOfTheTableShowsItsRowAfterAnItemGivenDirectly()
+    public void An_item_of_the_table_shows_its_row_after_an_item_given_directly()
     {
         (CommonItemGetPopupScene.ItemIcon, CommonItemGetPopupScene.Grade) = (
             "sword_1@ui_equipment_icon@equipment_bg_1",
@@ -45,7 +45,7 @@ public sealed class ItemGetPopupTests : GameTest
     }
 
     [Fact]
-    public void AnItemWithoutARowShowsOnlyItsExplanation()
+    public void An_item_without_a_row_shows_only_its_explanation()
     {
         CommonItemGetPopupScene.Display(987654, "only this line", null);
         Settle();
@@ -54,7 +54,7 @@ public sealed class ItemGetPopupTests : GameTest
     }
 
     [Fact]
-    public void TheActionMayAnnounceTheNextItemInAPopupOfTheSameName()
+    public void The_action_may_announce_the_next_item_in_a_popup_of_the_same_name()
     {
         List<string> seen = [];
         CommonItemGetPopupScene.Display(
@@ -72,7 +72,7 @@ public sealed class ItemGetPopupTests : GameTest
     }
 
     [Fact]
-    public void TheTutorialsOkClosesTheItemPopupAndRunsItsActionOnce()
+    public void The_tutorials_OK_closes_the_item_popup_and_runs_its_action_once()
     {
         int done = 0;
         CommonItemGetPopupScene.Display(1001, "tutorial", () => done++);
@@ -87,7 +87,7 @@ public sealed class ItemGetPopupTests : GameTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnExchangedStigmaShowsTheEffectOfItsKind(bool special)
+    public void An_exchanged_stigma_shows_the_effect_of_its_kind(bool special)
     {
         var row = DataStorage.All<StigmaData>()[0];
         var stigma = new StigmaInformation(

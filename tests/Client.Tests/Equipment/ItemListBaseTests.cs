@@ -52,7 +52,7 @@ public sealed class ItemListBaseTests : GameTest
     [InlineData(30, -6)]
     [InlineData(32, -6)]
     [InlineData(35, -7)]
-    public void TheRowsRunDownToTheOneThatHoldsTheAddSlotsCell(int slots, int lowest)
+    public void The_rows_run_down_to_the_one_that_holds_the_add_slots_cell(int slots, int lowest)
     {
         var grid = MakeGrid();
         grid.SlotCount = slots;
@@ -69,7 +69,7 @@ public sealed class ItemListBaseTests : GameTest
     }
 
     [Fact]
-    public void ARowThatStartsPastTheAddSlotsCellIsHiddenNotFilled()
+    public void A_row_that_starts_past_the_add_slots_cell_is_hidden_not_filled()
     {
         var grid = MakeGrid();
         grid.SlotCount = 10;
@@ -90,7 +90,7 @@ public sealed class ItemListBaseTests : GameTest
     }
 
     [Fact]
-    public void WithoutTheSettingsTheSlotExtensionKeepsItsDefaults()
+    public void Without_the_settings_the_slot_extension_keeps_its_defaults()
     {
         Assert.Equal((300, 10, 50), MakeGrid().Extension);
 
@@ -101,7 +101,7 @@ public sealed class ItemListBaseTests : GameTest
     }
 
     [Fact]
-    public void AListWithoutATweenStillTogglesItsFocus()
+    public void A_list_without_a_tween_still_toggles_its_focus()
     {
         var grid = MakeGrid();
         grid.Display();
@@ -111,7 +111,7 @@ public sealed class ItemListBaseTests : GameTest
     }
 
     [Fact]
-    public void ADisabledButtonShowsItsCoverAndSwallowsTapsUntilItIsEnabledAgain()
+    public void A_disabled_button_shows_its_cover_and_swallows_taps_until_it_is_enabled_again()
     {
         int pressed = 0,
             beneath = 0;
@@ -143,7 +143,7 @@ public sealed class ItemListBaseTests : GameTest
     }
 
     [Fact]
-    public void AnActivatorHidesItsTargetsWhenMadeAndShowsThemOnItsAction()
+    public void An_activator_hides_its_targets_when_made_and_shows_them_on_its_action()
     {
         var (a, b) = (new SceneObject("A"), new SceneObject("B"));
         var activator = SceneObject.Create("Holder").Add(new ObjectActivator { targets = [a, null, b] });

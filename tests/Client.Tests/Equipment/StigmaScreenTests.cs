@@ -39,7 +39,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         [.. SceneDirector.FindAll<StigmaItemList>()[0].Object.GetAllInChildren<StigmaCard>(includeInactive: false)];
 
     [Fact]
-    public void TheListsFilterButtonWearsAMarkWhileAFilterIsOn()
+    public void The_lists_filter_button_wears_a_mark_while_a_filter_is_on()
     {
         var holder = OpenScreen().StigmaItemList.m_ArrangeInfoHolder;
         bool Marked() =>
@@ -67,7 +67,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheFirstFillChoosesTheFirstStigmaAndTheGridEndsInOneExpansionCard()
+    public void The_first_fill_chooses_the_first_stigma_and_the_grid_ends_in_one_expansion_card()
     {
         var platter = OpenScreen();
         var list = platter.StigmaItemList;
@@ -97,7 +97,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     /// tag of a chosen stigma's wearer keeps to the top of the heroine's card.
     /// </summary>
     [Fact]
-    public void TheSortButtonsEndAtTheMenusRightAndTheNameTagAtTheCardsTop()
+    public void The_sort_buttons_end_at_the_menus_right_and_the_name_tag_at_the_cards_top()
     {
         var platter = OpenScreen();
         var heroine = platter.CharacterItemList.ViewItems.Cast<CharacterInformation>().First();
@@ -142,7 +142,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheStigmaListsOrdersSwapTheirFirstKeysAndTurnRound()
+    public void The_stigma_lists_orders_swap_their_first_keys_and_turn_round()
     {
         var platter = OpenScreen();
         var list = platter.StigmaItemList;
@@ -168,7 +168,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheTargetOrderListsOnlyFreeStigmasOfTheColourAsked()
+    public void The_target_order_lists_only_free_stigmas_of_the_colour_asked()
     {
         var platter = OpenScreen();
         var list = platter.StigmaItemList;
@@ -182,7 +182,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void NoHeroineIsOfferedAStigmaAboveHerGradeNorAStigmaAHeroineBelowIts()
+    public void No_heroine_is_offered_a_stigma_above_her_grade_nor_a_stigma_a_heroine_below_its()
     {
         var platter = OpenScreen();
         var stigmas = platter.StigmaItemList;
@@ -220,7 +220,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void WithoutAChosenSocketNoStigmaCanBeApplied()
+    public void Without_a_chosen_socket_no_stigma_can_be_applied()
     {
         var platter = OpenScreen();
         Click("Character Tap");
@@ -275,7 +275,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AfterTakingOneOffAHeldSocketTheOtherSocketsShowTheListsOwnStigmas()
+    public void After_taking_one_off_a_held_socket_the_other_sockets_show_the_lists_own_stigmas()
     {
         var (platter, worn) = WearOnTheFirstHeroine(2);
         var slots = platter.SlotDisplayer.StigmaSlots;
@@ -293,7 +293,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AfterAFusionHerSocketsShowTheListsNewModels()
+    public void After_a_fusion_her_sockets_show_the_lists_new_models()
     {
         var (platter, worn) = WearOnTheFirstHeroine(1);
         var before = platter.StigmaItemList.StigmaInformations.Count;
@@ -314,7 +314,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void BreakingUpTheHeroineOnTheScreenFreesWhatSheWoreAndEmptiesHerSockets()
+    public void Breaking_up_the_heroine_on_the_screen_frees_what_she_wore_and_empties_her_sockets()
     {
         var platter = OpenScreen();
         Click("Character Tap");
@@ -370,7 +370,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AStigmaEnhancedFromItsHeldSocketShowsItsNewLevelInTheComparison()
+    public void A_stigma_enhanced_from_its_held_socket_shows_its_new_level_in_the_comparison()
     {
         var (platter, _) = WearOnTheFirstHeroine(1);
         Click("Stigmata Slot_01");
@@ -400,7 +400,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ThePercentBonusReadsAsThePercentItAdds()
+    public void The_percent_bonus_reads_as_the_percent_it_adds()
     {
         var platter = OpenScreen();
         StigmaInformationPopupScene.Display(platter.StigmaItemList.StigmaInformations[0], eStigmaInformationType.View);
@@ -412,7 +412,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheFiguresSocketGlowsGoToTheSocketsItHasGlowsFor()
+    public void The_figures_socket_glows_go_to_the_sockets_it_has_glows_for()
     {
         var platter = OpenScreen();
         Assert.NotNull(platter.SpineAnimator);
@@ -429,7 +429,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheTutorialsStigmaButtonBringsTheBondsUpToDateAndOpensTheScreen()
+    public void The_tutorials_stigma_button_brings_the_bonds_up_to_date_and_opens_the_screen()
     {
         LoveManager.LoveInfos.Clear();
         new TutorialBase().MainOnClickStigma();
@@ -439,7 +439,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheTutorialPressesTheTabsAHeroineAndHerFirstSocket()
+    public void The_tutorial_presses_the_tabs_a_heroine_and_her_first_socket()
     {
         var platter = OpenScreen();
         var targets = new TutorialBase();

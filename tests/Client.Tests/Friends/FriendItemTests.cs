@@ -47,14 +47,14 @@ public sealed class FriendItemTests : GameTest
     [InlineData(30 * 60, "ui_friend_1", 1)]
     [InlineData(-30, "ui_friend_3", 0)]
     [InlineData(5, "ui_friend_3", 5)]
-    public void TheLastLoginReadsInTheFirstWholeUnit(int minutesAgo, string key, int amount)
+    public void The_last_login_reads_in_the_first_whole_unit(int minutesAgo, string key, int amount)
     {
         m_Row.UpdateInformation(eFriendTapType.Suggests, Friend(SecondsAgo(TimeSpan.FromMinutes(minutesAgo)), 0));
         Assert.Equal(string.Format(key.FindDescription(), amount), TextOf("LastLogin"));
     }
 
     [Fact]
-    public void CoinsSentAnHourAgoWaitUnderThreeHoursAndThenTheButtonComesBackByItself()
+    public void Coins_sent_an_hour_ago_wait_under_three_hours_and_then_the_button_comes_back_by_itself()
     {
         m_Row.UpdateInformation(eFriendTapType.Friends, Friend(0, SecondsAgo(TimeSpan.FromHours(1))));
         var button = m_Row.Object.FindInTree("SendCoinButton")!.Get<Button>()!;
@@ -68,7 +68,7 @@ public sealed class FriendItemTests : GameTest
     }
 
     [Fact]
-    public void ACooldownOfADayOrMoreShowsOnlyItsHours()
+    public void A_cooldown_of_a_day_or_more_shows_only_its_hours()
     {
         SetSetting("friend_send_coin_delay_time", 48);
         m_Row.UpdateInformation(eFriendTapType.Friends, Friend(0, SecondsAgo(TimeSpan.FromHours(23))));
@@ -79,7 +79,7 @@ public sealed class FriendItemTests : GameTest
     [InlineData(1, 30)]
     [InlineData(5, 34)]
     [InlineData(40, 50)]
-    public void TheFriendLimitGrowsWithTheLevelUpToItsMost(int level, int capacity)
+    public void The_friend_limit_grows_with_the_level_up_to_its_most(int level, int capacity)
     {
         SetSetting("init_friend_count", 30);
         SetSetting("max_friend_count", 50);

@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.Lobby;
 public sealed class CharacterSummonPopupTests : GameTest
 {
     [Fact]
-    public void ClosingHandsTheMailBackOnceAndShowsTheGradeAndName()
+    public void Closing_hands_the_mail_back_once_and_shows_the_grade_and_name()
     {
         List<ulong> closed = [];
         (CharacterSummonPopupScene.CharacterID, CharacterSummonPopupScene.CharacterGrade) = (10021, 3);
@@ -28,7 +28,7 @@ public sealed class CharacterSummonPopupTests : GameTest
     }
 
     [Fact]
-    public void AnUnknownHeroineShowsNoName()
+    public void An_unknown_heroine_shows_no_name()
     {
         (CharacterSummonPopupScene.CharacterID, CharacterSummonPopupScene.CharacterGrade) = (12345, 2);
         CharacterSummonPopupScene.Show(null);

@@ -5,7 +5,7 @@ namespace Quillane.Client.Tests.Lobby;
 public sealed class ChatLineTests : GameTest
 {
     [Fact]
-    public void EachTabKeepsItsLatestNinetyNineLinesAndTheWholeChatSeesThemAll()
+    public void Each_tab_keeps_its_latest_ninety_nine_lines_and_the_whole_chat_sees_them_all()
     {
         var repository = new ChatRepository();
         for (var i = 0; i < 150; i++)
@@ -23,14 +23,14 @@ public sealed class ChatLineTests : GameTest
     [InlineData("[team] ready", "team] ready")]
     [InlineData("{`}", "")]
     [InlineData("Go go!", "Go go!")]
-    public void ALineLosesWhatMayNotBeSent(string typed, string sent)
+    public void A_line_loses_what_may_not_be_sent(string typed, string sent)
     {
         DataStorage.Store.Set<BadWordData>([]);
         Assert.Equal(sent, ChatFilter.Apply(typed));
     }
 
     [Fact]
-    public void ABadWordInAnyCaseBecomesOneStarMoreThanItsLength()
+    public void A_bad_word_in_any_case_becomes_one_star_more_than_its_length()
     {
         DataStorage.Store.Set(new BadWordData { ID = 1, Badword = "dud" });
         Assert.Equal("what a **** day, ****", ChatFilter.Apply("what a DuD day, dud"));
@@ -40,6 +40,6 @@ public sealed class ChatLineTests : GameTest
     [InlineData(eChatType.General, "Aster", "[FF6600][Aster][-] [FFFFFF]hi[-]")]
     [InlineData(eChatType.Error, "", "[FF0000]hi[-]")]
     [InlineData(eChatType.System, "", "[FFF400]hi[-]")]
-    public void ALineIsColouredBySenderAndKind(eChatType type, string name, string line) =>
+    public void A_line_is_coloured_by_sender_and_kind(eChatType type, string name, string line) =>
         Assert.Equal(line, ChatManager.MakeChatMessage(type, name, "hi"));
 }

@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.Lobby;
 public sealed class DailyDrawTests : GameTest
 {
     [Fact]
-    public void ADayWithAMissingRewardRowStopsGivingAfterTheLastRewardThatItHas()
+    public void A_day_with_a_missing_reward_row_stops_giving_after_the_last_reward_that_it_has()
     {
         SetSetting("item_day_success_rate", 1);
         // Five wins a day, but the third reward is missing, so the later ones move up and the day holds four.

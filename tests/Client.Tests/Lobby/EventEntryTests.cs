@@ -74,7 +74,7 @@ public sealed class EventEntryTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheRunningHotTimesFillTheSlotsInOrderAndTheOpenEventModesShowTheirButtons()
+    public void The_running_hot_times_fill_the_slots_in_order_and_the_open_event_modes_show_their_buttons()
     {
         Answer(600, [3, 2, 1], [8, 9]);
         var (_, slots, modes) = Lobby(4);
@@ -92,7 +92,7 @@ public sealed class EventEntryTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ACachedListIsDrawnWithoutAskingUntilItHasRunOut()
+    public void A_cached_list_is_drawn_without_asking_until_it_has_run_out()
     {
         Answer(2, [1], [7]);
         Lobby(2);
@@ -105,7 +105,7 @@ public sealed class EventEntryTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AHotTimeWithoutARowKeepsItsIconAndSaysSo()
+    public void A_hot_time_without_a_row_keeps_its_icon_and_says_so()
     {
         Answer(600, [42], []);
         var (_, slots, _) = Lobby(1);

@@ -19,7 +19,7 @@ public sealed class LobbyEntryTests : GameTest
     }
 
     [Fact]
-    public void AFailedCheckInSaysWhyAndEndsTheEntryThere()
+    public void A_failed_check_in_says_why_and_ends_the_entry_there()
     {
         using var server = SignIn(PreparedAccount.Lobby);
         server.FailNext(1, "api/attend/daily");

@@ -20,7 +20,7 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
     static StubServer.Reply Refused => new(500, Encoding.UTF8.GetBytes("server_error_unknown"));
 
     [Fact]
-    public void OverlappingTouchHoldsGiveEachCameraItsOwnMaskBackWhenTheLastEnds()
+    public void Overlapping_touch_holds_give_each_camera_its_own_mask_back_when_the_last_ends()
     {
         DataStorage.Store.Set(
             new TutorialFlowData
@@ -56,7 +56,7 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void ThePassedCountdownSendsOneChargeRequestAtATimeAndPausesAfterARefusal(int dueInSeconds)
+    public void The_passed_countdown_sends_one_charge_request_at_a_time_and_pauses_after_a_refusal(int dueInSeconds)
     {
         _server.Route = line => line.EndsWith("api/energy/charge") ? Refused : null;
         Defines.ChargeTimeControlByLocal = false;
@@ -86,7 +86,7 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheChatEnterReplyLeavesAnotherRequestsOverlayOpen()
+    public void The_chat_enter_reply_leaves_another_requests_overlay_open()
     {
         _server.Route = line => line.EndsWith("api/chatting/enter") ? Refused : null;
         SimpleLoading.Show();
@@ -100,7 +100,7 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AKickedOutPlayerIsNotLetBackIntoTheChatByTheDisconnectThatFollows()
+    public void A_kicked_out_player_is_not_let_back_into_the_chat_by_the_disconnect_that_follows()
     {
         AddScreens(CoverFlowScene.SceneName);
         var chat = ChatManager.Instance;

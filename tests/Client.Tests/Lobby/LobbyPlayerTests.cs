@@ -30,7 +30,7 @@ public sealed class LobbyPlayerTests : GameTest
     [InlineData(5, "figures/corvanthea_cloth2")]
     [InlineData(6, "figures/corvanthea_cloth3")]
     [InlineData(7, "figures/corvanthea_cloth1")]
-    public void SheWearsTheCostumeOfHerGradeAtHerSize(int grade, string costume)
+    public void She_wears_the_costume_of_her_grade_at_her_size(int grade, string costume)
     {
         var player = Heroine(grade);
 
@@ -51,7 +51,7 @@ public sealed class LobbyPlayerTests : GameTest
     [InlineData(40, 31)]
     [InlineData(41, 41)]
     [InlineData(50, 41)]
-    public void ABodyTouchAsksForTheLoveMotionOfHerBand(int level, int expected)
+    public void A_body_touch_asks_for_the_love_motion_of_her_band(int level, int expected)
     {
         LoveManager.LoveInfos[AttractID] = new LoveInfo(AttractID, 1, level, 0, 0, []);
         try
@@ -69,7 +69,7 @@ public sealed class LobbyPlayerTests : GameTest
     }
 
     [Fact]
-    public void HerCostumeBreaksWithinTheTouchRangeOfHerRow()
+    public void Her_costume_breaks_within_the_touch_range_of_her_row()
     {
         var player = Heroine();
         var range = player.CharacterResourceData!.TouchMotion2;
@@ -78,7 +78,7 @@ public sealed class LobbyPlayerTests : GameTest
     }
 
     [Fact]
-    public void EveryFifthHeadTouchIsTheBigReactionAndTouchesDuringItsLockDoNotCount()
+    public void Every_fifth_head_touch_is_the_big_reaction_and_touches_during_its_lock_do_not_count()
     {
         var player = Heroine();
         var head = player.m_InteractorHead;
@@ -107,7 +107,7 @@ public sealed class LobbyPlayerTests : GameTest
     }
 
     [Fact]
-    public void TheCostumeBreaksOnceIntoHerWornModelWithItsEffect()
+    public void The_costume_breaks_once_into_her_worn_model_with_its_effect()
     {
         // The crush effect's own clips may not be drawn yet; one that notes its firing stands in.
         var effectPath = DataStorage.Find<CharResourceData>(Corvanthea)!.CosCrushEffect;

@@ -30,7 +30,7 @@ public sealed class LobbyRouteTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheGearButtonAlwaysOpensThePlainListOnTheWeaponTab()
+    public void The_gear_button_always_opens_the_plain_list_on_the_weapon_tab()
     {
         AddScreens(EquipmentListScene.SceneName);
         var lobby = EnterLobby();
@@ -47,7 +47,7 @@ public sealed class LobbyRouteTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AHeroineInHerDovuFormMayEnterLoveModeWhileHerVersionIsShown()
+    public void A_heroine_in_her_dovu_form_may_enter_love_mode_while_her_version_is_shown()
     {
         // The third form of the first heroine, whose version is shown.
         var lobby = EnterLobby(heroine: 10013);

@@ -21,7 +21,7 @@ public sealed class MailMoveTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheMoveToTheHeroinesComesBackToAMailboxListedAnewOnGoods()
+    public void The_move_to_the_heroines_comes_back_to_a_mailbox_listed_anew_on_goods()
     {
         OpenMailbox();
         MailReceivePopupScene.Show(null, eMailReceivePopupType.MoveCharacter);
@@ -38,7 +38,7 @@ public sealed class MailMoveTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheMoveToTheStigmasOpensTheStigmaScreen()
+    public void The_move_to_the_stigmas_opens_the_stigma_screen()
     {
         OpenMailbox();
         MailReceivePopupScene.Show(null, eMailReceivePopupType.MoveStigmata);
@@ -48,7 +48,7 @@ public sealed class MailMoveTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheGoToMissionsViewOpensTheMissions()
+    public void The_go_to_missions_view_opens_the_missions()
     {
         SignIn(_server, PreparedAccount.Lobby);
         Open(FirstScreen);

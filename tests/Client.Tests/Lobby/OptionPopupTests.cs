@@ -38,7 +38,7 @@ public sealed class OptionPopupTests : GameTest, IDisposable
     [InlineData(0.98f, "Plus", 1f)]
     [InlineData(0.03f, "Minus", 0f)]
     [InlineData(0.5f, "Plus", 0.55f)]
-    public void AVolumeStepIsHeldWithinItsRange(float start, string button, float expected)
+    public void A_volume_step_is_held_within_its_range(float start, string button, float expected)
     {
         Option.Info.BGMValue = start;
         ShowOptions();
@@ -48,7 +48,7 @@ public sealed class OptionPopupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheRaidAccessMarkIsDrawnFromTheRecordAndFollowsItsSwitch()
+    public void The_raid_access_mark_is_drawn_from_the_record_and_follows_its_switch()
     {
         Option.Info.UsePushRaidAccess = false;
         ShowOptions(eOptionTab.Etc);
@@ -67,7 +67,7 @@ public sealed class OptionPopupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ABackgroundChoiceWaitsForOKAndTheCloseActionRunsOnce()
+    public void A_background_choice_waits_for_OK_and_the_close_action_runs_once()
     {
         Option.Info.LobbyBGID = Defines.LobbyBGID = 101;
         var closed = 0;
@@ -89,7 +89,7 @@ public sealed class OptionPopupTests : GameTest, IDisposable
     [Theory]
     [InlineData(new[] { 1, 0, 1, 1, 0, 0, 0, 0 }, new[] { true, false, true, true, false, false, false, false })]
     [InlineData(new[] { 1, 0, 1, 1, 0, 0, 0 }, new[] { true, true, true, true, true, true, true, true })]
-    public void TheServersSwitchesShowTheTwButtonsOnlyWhenTheyNameEveryOne(int[] flags, bool[] shown)
+    public void The_servers_switches_show_the_tw_buttons_only_when_they_name_every_one(int[] flags, bool[] shown)
     {
         var tw = Quillane.Client.Theme.Kit.Build(new OptionInfo { Edition = "tw" });
         Networker.Data.Store(DataKeys.OptionFlags, flags);
@@ -103,11 +103,11 @@ public sealed class OptionPopupTests : GameTest, IDisposable
     [InlineData("Player 12 on Android", "Player%2012%20on%20Android")]
     [InlineData("1+1 = 2", "1%2B1%20%3D%202")]
     [InlineData("é", "%C3%A9")]
-    public void EscapedTextWritesSpacesAsPercentTwenty(string text, string escaped) =>
+    public void Escaped_text_writes_spaces_as_percent_twenty(string text, string escaped) =>
         Assert.Equal(escaped, OptionInfo.EscapeURL(text));
 
     [Fact]
-    public void APageWithoutARowOrAWebAddressOpensNothing()
+    public void A_page_without_a_row_or_a_web_address_opens_nothing()
     {
         DataStorage.Store.Set(
             new StringURLData

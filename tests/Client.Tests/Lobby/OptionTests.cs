@@ -14,7 +14,7 @@ public sealed class OptionTests : GameTest, IDisposable
     static FieldInfo[] Fields => typeof(Option.OptionInfo).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     [Fact]
-    public void EveryOneOfTheTwentyTwoFieldsComesBackFromTheStoredText()
+    public void Every_one_of_the_twenty_two_fields_comes_back_from_the_stored_text()
     {
         var changed = new Option.OptionInfo();
         foreach (var field in Fields)
@@ -43,7 +43,7 @@ public sealed class OptionTests : GameTest, IDisposable
     [InlineData("not base64 at all")]
     [InlineData("AAAAAAAAAA==")]
     [InlineData("T1BUMQ==")]
-    public void AnUnreadableRecordKeepsTheDefaultsAndTheMiddleFrameRate(string stored)
+    public void An_unreadable_record_keeps_the_defaults_and_the_middle_frame_rate(string stored)
     {
         PrefsStore.SetString(Option.InfoKey, stored);
         Option.Info = new();
@@ -60,7 +60,7 @@ public sealed class OptionTests : GameTest, IDisposable
     [InlineData(1, 40)]
     [InlineData(2, 60)]
     [InlineData(5, 40)]
-    public void TheFrameLevelSetsTheFramesPerSecond(int level, int frames)
+    public void The_frame_level_sets_the_frames_per_second(int level, int frames)
     {
         Option.Info.FrameIndex = level;
         Option.ApplyFrameRate();

@@ -20,7 +20,7 @@ public sealed class TutorialAndWeatherTests : GameTest
     [InlineData("jp", new[] { 101, 104, 103 }, 105)]
     [InlineData("tw", new[] { 101, 104, 103 }, 110)]
     [InlineData("kr", new[] { 101, 104, 103 }, 0)]
-    public void TheCurrentTutorialFollowsTheClearedOnesByEdition(string edition, int[] cleared, int current)
+    public void The_current_tutorial_follows_the_cleared_ones_by_edition(string edition, int[] cleared, int current)
     {
         Defines.CountryCode = edition;
         Flow(new() { ID = 103, NextID = 110 }, new() { ID = 105 }, new() { ID = 110 });
@@ -34,7 +34,7 @@ public sealed class TutorialAndWeatherTests : GameTest
     }
 
     [Fact]
-    public void ATutorialWaitsForItsLevelAndAMissingRowEndsTheTutorials()
+    public void A_tutorial_waits_for_its_level_and_a_missing_row_ends_the_tutorials()
     {
         Flow(new TutorialFlowData { ID = 103, ConditionLevel = 5 });
         Networker.Data.Store(DataKeys.TutorialIds, []);
@@ -49,7 +49,7 @@ public sealed class TutorialAndWeatherTests : GameTest
     }
 
     [Fact]
-    public void TheSameEventIsNotStartedTwiceInARowAndOnlyTheFirstPlaceOfASceneCounts()
+    public void The_same_event_is_not_started_twice_in_a_row_and_only_the_first_place_of_a_scene_counts()
     {
         Flow(
             new TutorialFlowData
@@ -76,7 +76,7 @@ public sealed class TutorialAndWeatherTests : GameTest
     }
 
     [Fact]
-    public void TheGuidesLineLocksTheBattleButtonsThatItsRowNames()
+    public void The_guides_line_locks_the_battle_buttons_that_its_row_names()
     {
         var pressed = new List<string>();
         var buttons = new SceneObject(
@@ -122,7 +122,7 @@ public sealed class TutorialAndWeatherTests : GameTest
     [InlineData(9, false, true)]
     [InlineData(10, false, false)]
     [InlineData(1, true, false)]
-    public void ALockCoversItsFeatureBelowTheTutorialsLevel(int level, bool allOpen, bool locked)
+    public void A_lock_covers_its_feature_below_the_tutorials_level(int level, bool allOpen, bool locked)
     {
         Flow(new TutorialFlowData { ID = 110, ConditionLevel = 10 });
         Networker.Data.Store(DataKeys.UserLevel, level);
@@ -144,7 +144,12 @@ public sealed class TutorialAndWeatherTests : GameTest
     [InlineData(20, 900, 0, eWeatherState.None)]
     [InlineData(20, 900, 36, eWeatherState.TooHot)]
     [InlineData(30, 801, 40, eWeatherState.TooHot)]
-    public void TheWeatherIsTheFirstRuleThatTheAnswersMatch(int air, int code, int temperature, eWeatherState state)
+    public void The_weather_is_the_first_rule_that_the_answers_match(
+        int air,
+        int code,
+        int temperature,
+        eWeatherState state
+    )
     {
         var api = new SceneObject("Weather").Add(new WeatherApi());
         api.ApplyState(air, code, temperature);
@@ -154,7 +159,10 @@ public sealed class TutorialAndWeatherTests : GameTest
     [Theory]
     [InlineData("{\"weather\":[{\"id\":900}],\"main\":{\"temp\":360}}", eWeatherState.TooHot)]
     [InlineData("{\"weather\":[{\"id\":900}],\"main\":{\"temp\":373.15}}", eWeatherState.None)]
-    public void BothAnswersTogetherGiveTheStateAndOnlyAWholeTemperatureCounts(string weather, eWeatherState state)
+    public void Both_answers_together_give_the_state_and_only_a_whole_temperature_counts(
+        string weather,
+        eWeatherState state
+    )
     {
         var holder = new SceneObject("Weather");
         holder.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
@@ -171,7 +179,7 @@ public sealed class TutorialAndWeatherTests : GameTest
     }
 
     [Fact]
-    public void TheLevelCountsUpByTensThenByOnes() =>
+    public void The_level_counts_up_by_tens_then_by_ones() =>
         Assert.Equal(
             [
                 [0, 1, 2, 3, 4, 5],

@@ -66,7 +66,7 @@ public sealed class MissionScreenTests : StageTest
             .Single(row => row.Data?.MissionName == name);
 
     [Fact]
-    public void ThePopupShowsTheCompletionOfTheStateItWasOpenedWithHoweverLateItStarts()
+    public void The_popup_shows_the_completion_of_the_state_it_was_opened_with_however_late_it_starts()
     {
         OpenMissions();
         var mission = Row("Win a battle").Data!;
@@ -79,7 +79,7 @@ public sealed class MissionScreenTests : StageTest
     }
 
     [Fact]
-    public void AClaimSendsTheWholeUidBack()
+    public void A_claim_sends_the_whole_uid_back()
     {
         OpenMissions();
         Assert.Equal(WideUid, Row("Win a battle").Data!.UID);
@@ -96,7 +96,7 @@ public sealed class MissionScreenTests : StageTest
     }
 
     [Fact]
-    public void ARefusedClaimLeavesTheRowClaimable()
+    public void A_refused_claim_leaves_the_row_claimable()
     {
         OpenMissions();
         Refuse("api/mission/reward", "server_error_not_earned");
@@ -118,7 +118,7 @@ public sealed class MissionScreenTests : StageTest
     [InlineData(3, 10, "30%")]
     [InlineData(1, 8, "12%")]
     [InlineData(0, 0, "0%")]
-    public void TheDailyGaugeRoundsHalvesToEven(int finished, int count, string shown)
+    public void The_daily_gauge_rounds_halves_to_even(int finished, int count, string shown)
     {
         OpenMissions();
         var bottom = SceneDirector

@@ -7,7 +7,7 @@ namespace Quillane.Client.Tests.Net;
 public class BattleOperationTests : NetworkerTest
 {
     [Fact]
-    public void AStoryBattleRecordsItsStageAndStampsWhoeverHelped()
+    public void A_story_battle_records_its_stage_and_stamps_whoever_helped()
     {
         Succeed(new FriendListupResponseT { Friends = [new() { FriendID = 8 }] }, Net.ListupFriend);
         var reply = new BeginBattleResponseT
@@ -29,7 +29,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ABonusBattleSendsTheWeekAndStoresThePlaysLeft()
+    public void A_bonus_battle_sends_the_week_and_stores_the_plays_left()
     {
         Succeed(
             new ListupBonusStageResponseT { StageWeek = 4, RemainPlay = 3 },
@@ -47,7 +47,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void AnAbyssRunCarriesStrengthAndCoolDownsFromBeginToEnd()
+    public void An_abyss_run_carries_strength_and_cool_downs_from_begin_to_end()
     {
         var deck = new BattleDeckPacket
         {
@@ -101,7 +101,7 @@ public class BattleOperationTests : NetworkerTest
     [Theory]
     [InlineData(0, true, 5ul, 20)]
     [InlineData(3, false, 100ul, 10)]
-    public void AnAbyssResetCountsOnlyWithoutAnErrorCode(int code, bool expected, ulong rubies, int cost)
+    public void An_abyss_reset_counts_only_without_an_error_code(int code, bool expected, ulong rubies, int cost)
     {
         Data.Store(DataKeys.UserHardCoin, 100ul);
         Data.Store(DataKeys.AbyssStageInfo, new() { ResetCost = 10 });
@@ -119,7 +119,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void TheRewardStateTellsFirstClearsRepeatsAndSweepsApart()
+    public void The_reward_state_tells_first_clears_repeats_and_sweeps_apart()
     {
         Succeed(
             new BattleRewardResponseT { IsFirstCleared = true, RaidDovuAppear = 1 },
@@ -147,7 +147,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ADeckSaveSendsTheCallersVectorLastDeckFirst()
+    public void A_deck_save_sends_the_callers_vector_last_deck_first()
     {
         var reply = new BattleDeckSaveResponseT { Decks = [new() { CharId1 = 5 }] };
 
@@ -162,7 +162,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void AnArenaBattleLinesUpBySlotAndNeverKeepsThePreviousOpponentsLimiter()
+    public void An_arena_battle_lines_up_by_slot_and_never_keeps_the_previous_opponents_limiter()
     {
         PVPManager.EnemyBattleInfo = new() { UID = 5, UserUID = 6 };
         var reply = new CarnivalBattleBeginResponseT
@@ -185,7 +185,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void EveryRaidBossEntryStartsFromTheSharedStrength()
+    public void Every_raid_boss_entry_starts_from_the_shared_strength()
     {
         var reply = new RaidCrushBeginResponseT
         {
@@ -203,7 +203,7 @@ public class BattleOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void CreatingARaidRoomFailsWhenTheReplyHoldsNone()
+    public void Creating_a_raid_room_fails_when_the_reply_holds_none()
     {
         var (ok, _, response) = Call<RaidCrushInfo>(Accepted(new RaidCrushCreateResponseT()), Net.RaidCrushCreateQuery);
         Assert.Equal((false, "unknown_error"), (ok, response.Text));

@@ -28,7 +28,7 @@ public class DamagedReplyTests : NetworkerTest
     [InlineData(400, "6e6f", "no")]
     [InlineData(200, "", "unknown_error")]
     [InlineData(200, "0c000000ffff", "unknown_error")]
-    public void EveryOperationFailsOnceAndStoresNothing(int status, string body, string text)
+    public void Every_operation_fails_once_and_stores_nothing(int status, string body, string text)
     {
         Assert.NotEmpty(Operations);
         foreach (var operation in Operations.Where(operation => status != 200 || operation.Name != "Signup"))
@@ -47,14 +47,14 @@ public class DamagedReplyTests : NetworkerTest
     }
 
     [Fact]
-    public void EveryOperationSurvivesAReplyWithoutFields()
+    public void Every_operation_survives_a_reply_without_fields()
     {
         foreach (var operation in Operations)
             Run(operation, Accepted(new ListupStageRequestT(), "userId: 1"));
     }
 
     [Fact]
-    public void AReplyThatLacksAPartLeavesTheCacheAsItWas()
+    public void A_reply_that_lacks_a_part_leaves_the_cache_as_it_was()
     {
         Data.Store(DataKeys.GuideCompleteId, 9);
 
@@ -68,7 +68,7 @@ public class DamagedReplyTests : NetworkerTest
     }
 
     [Fact]
-    public void CutRepliesFail()
+    public void Cut_replies_fail()
     {
         // The last bytes are only a string's terminator and padding.
         for (int length = 0; length < LobbyEntry.Length - 8; length += 3)
@@ -76,7 +76,7 @@ public class DamagedReplyTests : NetworkerTest
     }
 
     [Fact]
-    public void AMutatedReplyIsStoredWholeOrNotAtAll()
+    public void A_mutated_reply_is_stored_whole_or_not_at_all()
     {
         for (int at = 0; at < LobbyEntry.Length; at++)
         {

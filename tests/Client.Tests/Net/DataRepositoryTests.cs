@@ -7,7 +7,7 @@ public class DataRepositoryTests
     readonly DataRepository _data = new();
 
     [Fact]
-    public void AnAbsentKeyAndAnUnusableValueFailDifferently()
+    public void An_absent_key_and_an_unusable_value_fail_differently()
     {
         var absent = Assert.Throws<ArgumentException>(() => _data.Find<int>("user.level"));
         Assert.Equal("plz check network logic again. [user.level]", absent.ParamName);
@@ -22,7 +22,7 @@ public class DataRepositoryTests
     }
 
     [Fact]
-    public void OnlyAnEmptyCollectionContainsNobody()
+    public void Only_an_empty_collection_contains_nobody()
     {
         _data.Store(DataKeys.Mails, []);
         _data.Store(DataKeys.Contacts, []);
@@ -36,7 +36,7 @@ public class DataRepositoryTests
     }
 
     [Fact]
-    public void AnArrayOfDerivedPacketsAnswersAReadOfTheirBaseButNotTheReverse()
+    public void An_array_of_derived_packets_answers_a_read_of_their_base_but_not_the_reverse()
     {
         _data.Store(DataKeys.Friends, []);
         _data.Store(DataKeys.SuggestedFriends, []);

@@ -34,7 +34,7 @@ public class InventoryOperationTests : NetworkerTest
     [InlineData("episode", "4 1 2 2 3 | 11 10")]
     [InlineData("arena store", "1 2 2 3 4 | 10 11")]
     [InlineData("raid store", "1 2 2 3 4 | 10 11")]
-    public void EachSourceReplacesOrExtendsTheInventoryInItsOwnWay(string source, string expected)
+    public void Each_source_replaces_or_extends_the_inventory_in_its_own_way(string source, string expected)
     {
         var (characters, equipments) = (Characters(4), Equipments(11));
         switch (source)
@@ -105,7 +105,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void AnUpgradeDropsOnePacketPerUidAndPutsANewOneInTheOldPlace()
+    public void An_upgrade_drops_one_packet_per_uid_and_puts_a_new_one_in_the_old_place()
     {
         var before = Data.Find(DataKeys.Characters);
         var reply = new UpgradeCharacterResponseT
@@ -125,7 +125,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ALimitBreakDropsEveryPacketOfAUidAndChangesOnlyTheCount()
+    public void A_limit_break_drops_every_packet_of_a_uid_and_changes_only_the_count()
     {
         var raised = new CharacterSegmentT
         {
@@ -144,7 +144,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ABreakupAddsToOldStacksAndOpensNewOnesAtTheEnd()
+    public void A_breakup_adds_to_old_stacks_and_opens_new_ones_at_the_end()
     {
         var reply = new CharacterBreakupResponseT
         {
@@ -170,7 +170,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ARefreshChangesThePacketThatScreensHoldAndSkipsUnknownItems()
+    public void A_refresh_changes_the_packet_that_screens_hold_and_skips_unknown_items()
     {
         var character = Data.Find(DataKeys.Characters)[0];
         var skills = character.SkillInfos;
@@ -192,7 +192,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void MailedStigmasGoInFrontAsPacketsOfTheirOwnAndComposedOnesBehind()
+    public void Mailed_stigmas_go_in_front_as_packets_of_their_own_and_composed_ones_behind()
     {
         Succeed(new ReceiveMailResponseT { RecvStigmas = Stigmas(22) }, done => Net.ReceiveMail([1], [], done));
         Succeed(
@@ -205,7 +205,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void OnlySuccessfulEnhancementStepsChangeAStigma()
+    public void Only_successful_enhancement_steps_change_a_stigma()
     {
         var reply = new StigmaEnhanceResponseT
         {
@@ -231,7 +231,7 @@ public class InventoryOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void TheCollectionKeepsTheFirstEntryOfEachVersion()
+    public void The_collection_keeps_the_first_entry_of_each_version()
     {
         var reply = new CollectionListupResponseT
         {

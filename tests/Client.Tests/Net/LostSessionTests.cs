@@ -5,7 +5,7 @@ namespace Quillane.Client.Tests.Net;
 public class LostSessionTests : GameTest
 {
     [Fact]
-    public void AnUnreachableServerLeadsBackToTheStartScreenEvenUnderTheBusyOverlay()
+    public void An_unreachable_server_leads_back_to_the_start_screen_even_under_the_busy_overlay()
     {
         var gone = new StubServer();
         gone.Dispose();

@@ -13,7 +13,7 @@ public class RequesterTests : NetworkerTest
     static readonly string[] SessionHeaders = ["userid: 77", "Authorization: stale", $"Authorization: {Token}"];
 
     [Fact]
-    public void SigningInStartsAFreshCacheAndASessionWhoseTokenIsSentButNeverLogged()
+    public void Signing_in_starts_a_fresh_cache_and_a_session_whose_token_is_sent_but_never_logged()
     {
         Data.Store(DataKeys.BattlePoint, 5);
         var reply = new SigninResponse01T
@@ -44,7 +44,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void ASignInWithoutAUserIdFailsAndOpensNoSession()
+    public void A_sign_in_without_a_user_id_fails_and_opens_no_session()
     {
         var (ok, response) = Call(
             Accepted(new SigninResponseT(), $"Authorization: {Token}"),
@@ -59,7 +59,7 @@ public class RequesterTests : NetworkerTest
     [Theory]
     [InlineData(200, false)]
     [InlineData(201, true)]
-    public void SigningUpSucceedsOnlyAsCreatedAndTakesTheIdFromTheBody(int status, bool expected)
+    public void Signing_up_succeeds_only_as_created_and_takes_the_id_from_the_body(int status, bool expected)
     {
         var reply = Accepted(new SignupResponseT { UserId = 5 }, SessionHeaders) with { Status = status };
 
@@ -71,7 +71,7 @@ public class RequesterTests : NetworkerTest
     [InlineData(500, "InternalServerError")]
     [InlineData(201, "Created")]
     [InlineData(499, "499")]
-    public void ARefusalIsLoggedByItsStatusNameAndReachesTheCaller(int status, string name)
+    public void A_refusal_is_logged_by_its_status_name_and_reaches_the_caller(int status, string name)
     {
         var (ok, response) = Call(Refusal(status, "server_error_busy"), Net.ListupMail);
 
@@ -80,7 +80,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void ASilentServerEndsInOneTimeOutWithoutASecondAttempt()
+    public void A_silent_server_ends_in_one_time_out_without_a_second_attempt()
     {
         Net.Requester.ReplyTimeout = TimeSpan.FromSeconds(1.5);
 
@@ -93,7 +93,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void Status407AndARefusedConnectionBypassTheCallback()
+    public void Status_407_and_a_refused_connection_bypass_the_callback()
     {
         List<string> fatal = [];
         Net.Requester.OnFatalReply = response => fatal.Add(response.Text);
@@ -109,7 +109,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void PathsAreNormalisedAndOverlappingRequestsKeepTheirOwnBodies()
+    public void Paths_are_normalised_and_overlapping_requests_keep_their_own_bodies()
     {
         Server.Answer = Accepted(new ContactActivateResponseT());
 
@@ -125,7 +125,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void ACompressedReplyIsUnpacked()
+    public void A_compressed_reply_is_unpacked()
     {
         var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionMode.Compress))
@@ -137,7 +137,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void EachNetworkerFillsOnlyItsOwnCache()
+    public void Each_networker_fills_only_its_own_cache()
     {
         var other = new Networker(Server.Address, Server.Address);
 
@@ -148,7 +148,7 @@ public class RequesterTests : NetworkerTest
     }
 
     [Fact]
-    public void TheLocalhostSettingRedirectsBothRequesters()
+    public void The_localhost_setting_redirects_both_requesters()
     {
         StoredSettings.SetInt("Server/Use Localhost", 1);
 

@@ -12,7 +12,7 @@ public class SocialOperationTests : NetworkerTest
     [Theory]
     [InlineData(true, new ulong[] { 3 })]
     [InlineData(false, new ulong[] { 2, 3 })]
-    public void AnsweredRequestsLeaveTheStandbyList(bool stillWaiting, ulong[] expected)
+    public void Answered_requests_leave_the_standby_list(bool stillWaiting, ulong[] expected)
     {
         Succeed(new FriendStandbyListupResponseT { StandbyFriends = Players(1, 2, 1, 3) }, Net.ListupStandbyFriend);
 
@@ -26,7 +26,7 @@ public class SocialOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ARefusedPostKeepsTheStoredPage()
+    public void A_refused_post_keeps_the_stored_page()
     {
         var page = new BulletinCharacterListupResponseT { BulletinCharacters = [new() { Contents = "First!" }] };
         Succeed(page, done => Net.ListupBulletinCharacterQuery(1, 1, false, 0, done));
@@ -41,7 +41,7 @@ public class SocialOperationTests : NetworkerTest
     }
 
     [Fact]
-    public void ARefusedDeletionStillSucceedsWithItsCode() =>
+    public void A_refused_deletion_still_succeeds_with_its_code() =>
         Assert.Equal(
             2,
             Succeed<int>(
@@ -54,7 +54,11 @@ public class SocialOperationTests : NetworkerTest
     [InlineData(eSocialPlatform.GameCenter, SnsType.Google, SnsType.Gamecenter)]
     [InlineData(eSocialPlatform.Facebook, SnsType.Facebook, SnsType.Facebook)]
     [InlineData(eSocialPlatform.Guest, SnsType.Guest, SnsType.Guest)]
-    public void SigningInAndBindingNameThePlatformDifferently(eSocialPlatform platform, SnsType login, SnsType binding)
+    public void Signing_in_and_binding_name_the_platform_differently(
+        eSocialPlatform platform,
+        SnsType login,
+        SnsType binding
+    )
     {
         Call(Refusal(400, "no"), done => Net.LoginSnsLink01(platform, "access-token", "1.0.0", done));
         var sent = Sent<LoginSnsLinkRequest01T>();

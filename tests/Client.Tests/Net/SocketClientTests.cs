@@ -30,7 +30,7 @@ public sealed class SocketClientTests : IDisposable
     }
 
     [Fact]
-    public void FramesArriveWholeWhereverTheStreamIsSplit()
+    public void Frames_arrive_whole_wherever_the_stream_is_split()
     {
         using var peer = Connect(_server);
         byte[] stream = [.. Message(1, 2, 3), .. SocketFrame.Build(PacketType.PacketForSignalAliveReq), .. Message(4)];
@@ -56,7 +56,7 @@ public sealed class SocketClientTests : IDisposable
     }
 
     [Fact]
-    public void ABurstOfFullFramesIsHandedOverInOrderOneAPump()
+    public void A_burst_of_full_frames_is_handed_over_in_order_one_a_pump()
     {
         using var peer = Connect(_server);
         byte[][] bodies = [.. Enumerable.Range(0, 100).Select(n => Enumerable.Repeat((byte)n, 994).ToArray())];
@@ -74,7 +74,7 @@ public sealed class SocketClientTests : IDisposable
     [InlineData("d30705000000")]
     [InlineData("d307e9030000")]
     [InlineData("d10706000000")]
-    public void ABadHeaderClosesTheConnectionOnce(string header)
+    public void A_bad_header_closes_the_connection_once(string header)
     {
         using var peer = Connect(_server);
 
@@ -87,7 +87,7 @@ public sealed class SocketClientTests : IDisposable
     }
 
     [Fact]
-    public void RequestsAndKeepAliveAnswersGoOutFramed()
+    public void Requests_and_keep_alive_answers_go_out_framed()
     {
         _manager.Send([9]);
         using var peer = Connect(_server);
@@ -101,7 +101,7 @@ public sealed class SocketClientTests : IDisposable
     }
 
     [Fact]
-    public void AFrameTooLongForTheSendRingEndsTheConnection()
+    public void A_frame_too_long_for_the_send_ring_ends_the_connection()
     {
         using var peer = Connect(_server);
 
@@ -112,7 +112,7 @@ public sealed class SocketClientTests : IDisposable
     }
 
     [Fact]
-    public void ReconnectingGoesToTheLatestServerAndIgnoresTheOldSockets()
+    public void Reconnecting_goes_to_the_latest_server_and_ignores_the_old_sockets()
     {
         using var latest = Listen();
         using var first = Connect(_server);
@@ -134,7 +134,7 @@ public sealed class SocketClientTests : IDisposable
     }
 
     [Fact]
-    public void AFailedAttemptIsReportedAndChangesNoState()
+    public void A_failed_attempt_is_reported_and_changes_no_state()
     {
         int failures = 0;
         _manager.ConnectFailEvent += () => Interlocked.Increment(ref failures);

@@ -5,7 +5,7 @@ namespace Quillane.Client.Tests.Net;
 public class SocketQueueTests
 {
     [Fact]
-    public void TheRingBehavesLikeAQueueOfOneByteLessThanItsSize()
+    public void The_ring_behaves_like_a_queue_of_one_byte_less_than_its_size()
     {
         var ring = new CircularBuffer(4);
         var model = new Queue<byte>();
@@ -29,7 +29,7 @@ public class SocketQueueTests
     }
 
     [Fact]
-    public void ASmallQueueLosesNothingAndKeepsEachProducersOrder()
+    public void A_small_queue_loses_nothing_and_keeps_each_producers_order()
     {
         const int Producers = 3,
             Pushes = 2000;

@@ -7,7 +7,7 @@ namespace Quillane.Client.Tests.Rewards;
 public sealed class LevelUpAndSlotTests : GameTest
 {
     [Fact]
-    public void TheLevelUpPopupShowsBothLevelsAndItsOKRunsOnceAndCloses()
+    public void The_level_up_popup_shows_both_levels_and_its_OK_runs_once_and_closes()
     {
         Networker.Data.Store(DataKeys.UserLevel, 8);
         var runs = 0;
@@ -36,7 +36,7 @@ public sealed class LevelUpAndSlotTests : GameTest
     [InlineData(2, 5, 0, "5", "", 2)] // anything else its count
     [InlineData(4, 0, 0, "", "", 4)] // and a count of 0 as nothing
     [InlineData(0, 1, 0, "1", "", 0)] // grade 0 hides the star band
-    public void ASlotShowsOneCountAndSoManyStars(
+    public void A_slot_shows_one_count_and_so_many_stars(
         int grade,
         int count,
         int value,
@@ -59,7 +59,7 @@ public sealed class LevelUpAndSlotTests : GameTest
     }
 
     [Fact]
-    public void AnEmptySlotHidesTheIconAndCountsAndShowsTheEmptyFrame()
+    public void An_empty_slot_hides_the_icon_and_counts_and_shows_the_empty_frame()
     {
         var card = Kit.Build<RewardItemCard>();
         card.DisplayInformation(true, "icon_gold", 3, 12, 0);

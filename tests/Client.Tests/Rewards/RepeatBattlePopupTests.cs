@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.Rewards;
 public sealed class RepeatBattlePopupTests : ResultTest
 {
     [Fact]
-    public void EveryConditionIsOnUntilOneIsTurnedOffAndThatIsKept()
+    public void Every_condition_is_on_until_one_is_turned_off_and_that_is_kept()
     {
         (Defines.BattleOptionDefeatBattle, Defines.BattleOptionZedazarMaxLevel) = (false, false);
         RepeatBattleOptionPopupScene.Display();
@@ -28,7 +28,11 @@ public sealed class RepeatBattlePopupTests : ResultTest
     [Theory]
     [InlineData(7, 5, 7)] // 20 slots: rows 0 to -4
     [InlineData(25, 6, 25)] // 25 slots: rows 0 to -5, the last all hidden
-    public void TheSummaryHasRowsForItsSlotsAndHidesWhatIsBeyondTheRewards(int rewards, int rows, int shown)
+    public void The_summary_has_rows_for_its_slots_and_hides_what_is_beyond_the_rewards(
+        int rewards,
+        int rows,
+        int shown
+    )
     {
         Defines.RepeatBattleResultInfo.RewardPackets.AddRange(
             Enumerable.Range(0, rewards).Select(_ => new RewardPacket { RewardId = 1001, RewardCount = 10 })
@@ -51,7 +55,7 @@ public sealed class RepeatBattlePopupTests : ResultTest
     }
 
     [Fact]
-    public void FromABattleTheSummaryPausesTheGameUntilItsStopButton()
+    public void From_a_battle_the_summary_pauses_the_game_until_its_stop_button()
     {
         var stopped = 0;
         Clock.Scale = 2;
@@ -66,7 +70,7 @@ public sealed class RepeatBattlePopupTests : ResultTest
     }
 
     [Fact]
-    public void TheStopPopupsResultButtonRunsOnlyItsOwnActionOnce()
+    public void The_stop_popups_result_button_runs_only_its_own_action_once()
     {
         var (ok, result) = (0, 0);
         RepeatBattleFinishPopupScene.OnClickOK = () => ok++;

@@ -21,7 +21,10 @@ public sealed class ResultNavigationTests : ResultTest
     [InlineData(eBattleFormationSceneType.Raid, "Main>RaidMode")]
     [InlineData(eBattleFormationSceneType.EventMode, "Main>EventStages EventStages>F")]
     [InlineData(eBattleFormationSceneType.PrologueMode, "")]
-    public void TheWayBackFromASideButtonLeadsThroughTheModesScreens(eBattleFormationSceneType mode, string expected)
+    public void The_way_back_from_a_side_button_leads_through_the_modes_screens(
+        eBattleFormationSceneType mode,
+        string expected
+    )
     {
         BattleFormationScene.SceneType = mode;
         SceneLoader.PushPrevLevel("Somewhere", "Else");
@@ -34,7 +37,7 @@ public sealed class ResultNavigationTests : ResultTest
     }
 
     [Fact]
-    public void AfterAnAbyssLossTheWayBackFromTheHeroinesLeadsToTheSameLevelsFormation()
+    public void After_an_abyss_loss_the_way_back_from_the_heroines_leads_to_the_same_levels_formation()
     {
         using var server = new StubServer
         {
@@ -77,7 +80,7 @@ public sealed class ResultNavigationTests : ResultTest
     [InlineData(0, 20002, new int[0], true)] // no prerequisite
     [InlineData(20001, 20002, new int[0], false)] // a prerequisite not yet cleared
     [InlineData(20001, 20002, new[] { 20001 }, true)]
-    public void AStrategyStageOpensItsNextOnceItsPrerequisiteIsCleared(
+    public void A_strategy_stage_opens_its_next_once_its_prerequisite_is_cleared(
         int openTerms,
         int next,
         int[] cleared,
@@ -92,13 +95,13 @@ public sealed class ResultNavigationTests : ResultTest
     }
 
     [Fact]
-    public void WithoutTheBonusListingAStageWithAPrerequisiteStaysClosed() =>
+    public void Without_the_bonus_listing_a_stage_with_a_prerequisite_stays_closed() =>
         Assert.False(ResultNavigation.EnableAbyssNextStage(new AbyssStageData { OpenTerms = 1, NextStageID = 2 }));
 
     [Theory]
     [InlineData(10101, true)]
     [InlineData(0, false)] // a next episode that is not out yet
-    public void TheMainStoryGoesOnOnlyIntoAReleasedEpisode(int stageId, bool exists)
+    public void The_main_story_goes_on_only_into_a_released_episode(int stageId, bool exists)
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.MainStory;
         var stage = DataStorage.Find<StageData>(stageId) ?? new StageData { NextEpisodeID = 999 };
@@ -107,7 +110,7 @@ public sealed class ResultNavigationTests : ResultTest
     }
 
     [Fact]
-    public void ARepeatDefeatGoesBackByItselfAndStopsTheSeriesWhenAsked()
+    public void A_repeat_defeat_goes_back_by_itself_and_stops_the_series_when_asked()
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
         (Defines.UseRepeatBattle, Defines.BattleOptionDefeatBattle) = (true, true);
@@ -123,7 +126,7 @@ public sealed class ResultNavigationTests : ResultTest
     }
 
     [Fact]
-    public void TheDefeatScreensTopButtonOnlyTellsThatItComesLater()
+    public void The_defeat_screens_top_button_only_tells_that_it_comes_later()
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
         BattleDefeatScene.Show();
@@ -134,7 +137,7 @@ public sealed class ResultNavigationTests : ResultTest
     }
 
     [Fact]
-    public void AnArenaLossShowsItsPoints()
+    public void An_arena_loss_shows_its_points()
     {
         BattleDefeatPVPScene.Show();
         Settle();

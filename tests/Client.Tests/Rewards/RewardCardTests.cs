@@ -9,7 +9,12 @@ public sealed class RewardCardTests : GameTest
     [InlineData(1002, 50, "", "50")] // and so do gems
     [InlineData(1010, 3, "3", "")] // any other kind as a count
     [InlineData(1010, 0, "", "")] // and a count of 0 as nothing
-    public void ACurrencyShowsItsAmountAndAnythingElseItsCount(int id, int count, string itemCount, string amount)
+    public void A_currency_shows_its_amount_and_anything_else_its_count(
+        int id,
+        int count,
+        string itemCount,
+        string amount
+    )
     {
         var card = ShownCard(id, count);
 
@@ -21,7 +26,7 @@ public sealed class RewardCardTests : GameTest
     [InlineData(0)]
     [InlineData(-4)]
     [InlineData(777777)]
-    public void AnIdWithoutAnItemLeavesTheCardEmpty(int id)
+    public void An_id_without_an_item_leaves_the_card_empty(int id)
     {
         var card = ShownCard(1002, 50);
         card.UpdateInformation(id, 5);
@@ -31,7 +36,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void AGradeLightsSoManyStarsAndGradeZeroHidesTheRow()
+    public void A_grade_lights_so_many_stars_and_grade_zero_hides_the_row()
     {
         var card = ShownCard(80031, 1);
         var stars = card.Object.FindInTree("Stars")!;
@@ -42,7 +47,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void ATapOnAnOrdinaryItemShowsItsNameAndAlwaysRunsTheAction()
+    public void A_tap_on_an_ordinary_item_shows_its_name_and_always_runs_the_action()
     {
         var card = ShownCard(1010, 3);
         var taps = 0;
@@ -59,7 +64,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void ACardWithoutItsColliderKeepsItsColoursAndLeavesTheTapToWhatIsUnderIt()
+    public void A_card_without_its_collider_keeps_its_colours_and_leaves_the_tap_to_what_is_under_it()
     {
         var card = ShownCard(1010, 3);
         card.Collider = false;
@@ -71,7 +76,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void ATapOnAMaterialSaysThatItHasNoStats()
+    public void A_tap_on_a_material_says_that_it_has_no_stats()
     {
         ShownCard(80011, 1);
         Click("RewardCard");
@@ -81,7 +86,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void ACurrencyOpensNoDetail()
+    public void A_currency_opens_no_detail()
     {
         ShownCard(1001, 10);
         Click("RewardCard");
@@ -90,7 +95,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void ATapOnASetItemOpensItsDetailWhoseListButtonShowsTheSameItemsSet()
+    public void A_tap_on_a_set_item_opens_its_detail_whose_list_button_shows_the_same_items_set()
     {
         EquipmentSetDetailPopupScene.OnClickSetList = null;
         ShownCard(32101, 1);
@@ -104,7 +109,7 @@ public sealed class RewardCardTests : GameTest
     }
 
     [Fact]
-    public void ATapOnAnExclusiveItemOpensItsDetailWhoseListButtonShowsWhoMayWearIt()
+    public void A_tap_on_an_exclusive_item_opens_its_detail_whose_list_button_shows_who_may_wear_it()
     {
         EquipmentExclusiveDetailPopupScene.OnClickCharacterList = null;
         ShownCard(35101, 1);

@@ -9,7 +9,7 @@ public sealed class RewardChainTests : ResultTest
     int _ended;
 
     [Fact]
-    public void TheBoxOpensByItselfAndRunsItsEndOnce()
+    public void The_box_opens_by_itself_and_runs_its_end_once()
     {
         RewardBoxPopupScene.Show(RewardBoxPopupScene.StorySceneName, () => _ended++);
         Settle();
@@ -23,7 +23,7 @@ public sealed class RewardChainTests : ResultTest
     }
 
     [Fact]
-    public void ATapOpensTheBoxAtOnceAndASecondTapDoesNothing()
+    public void A_tap_opens_the_box_at_once_and_a_second_tap_does_nothing()
     {
         RewardBoxPopupScene.Show(RewardBoxPopupScene.EventSceneName, () => _ended++);
         Settle();
@@ -42,7 +42,7 @@ public sealed class RewardChainTests : ResultTest
     [InlineData(eBattleFormationSceneType.MainStory, eAcquisitionType.Again, false, "Reward")]
     [InlineData(eBattleFormationSceneType.BonusStory, eAcquisitionType.Random, false, "Reward")]
     [InlineData(eBattleFormationSceneType.StrategyMode, eAcquisitionType.Random, false, "Reward")]
-    public void OnlyARepeatableDrawOffersAgain(
+    public void Only_a_repeatable_draw_offers_again(
         eBattleFormationSceneType mode,
         eAcquisitionType state,
         bool again,
@@ -63,7 +63,7 @@ public sealed class RewardChainTests : ResultTest
     }
 
     [Fact]
-    public void WithoutABonusItSaysSoAndOkLeavesTheStateNormal()
+    public void Without_a_bonus_it_says_so_and_OK_leaves_the_state_normal()
     {
         Cache(eAcquisitionType.First, [new() { RewardId = 1001, RewardCount = 450 }]);
         AcquisitionPopupScene.OnClickOK = () => _ended++;
@@ -80,7 +80,7 @@ public sealed class RewardChainTests : ResultTest
     }
 
     [Fact]
-    public void ABonusShowsItsCount()
+    public void A_bonus_shows_its_count()
     {
         Cache(eAcquisitionType.Random, []);
         Networker.Data.Store(DataKeys.ExtraReward, new RewardPacket { RewardId = 1002, RewardCount = 5 });
@@ -91,7 +91,7 @@ public sealed class RewardChainTests : ResultTest
     }
 
     [Fact]
-    public void InARepeatSeriesTheListClosesItselfOnceAndAgainDoesNothing()
+    public void In_a_repeat_series_the_list_closes_itself_once_and_again_does_nothing()
     {
         Defines.UseRepeatBattle = true;
         Cache(eAcquisitionType.Random, [new() { RewardId = 1001, RewardCount = 450 }]);

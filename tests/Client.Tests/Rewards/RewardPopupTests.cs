@@ -6,7 +6,7 @@ public sealed class RewardPopupTests : GameTest
     [InlineData(2, 2, 2)]
     [InlineData(4, 4, 4)]
     [InlineData(5, 0, 4)] // more than fit fill none
-    public void TheListPopupFillsACardForEachItemAndHidesTheRest(int items, int filled, int shown)
+    public void The_list_popup_fills_a_card_for_each_item_and_hides_the_rest(int items, int filled, int shown)
     {
         CommonRewardListPopupScene.Show(Info(items));
         Settle();
@@ -20,7 +20,7 @@ public sealed class RewardPopupTests : GameTest
     [InlineData(1, 0)]
     [InlineData(2, 2)]
     [InlineData(3, 0)]
-    public void ThePairPopupFillsItsCardsOnlyForExactlyTwoItems(int items, int filled)
+    public void The_pair_popup_fills_its_cards_only_for_exactly_two_items(int items, int filled)
     {
         CommonRewardPopupScene.Show(Info(items));
         Settle();
@@ -33,7 +33,7 @@ public sealed class RewardPopupTests : GameTest
     [InlineData(4, new[] { 1001, 1010, 2001 })]
     [InlineData(5, new[] { 1001, 1010, 2001 })]
     [InlineData(6, new[] { 1001, 1010, 2001 })]
-    public void TheStreakPopupShowsTheThreeDaysOfTheGroup(int id, int[] items)
+    public void The_streak_popup_shows_the_three_days_of_the_group(int id, int[] items)
     {
         ContinuityRewardPopupScene.Show(id);
         Settle();
@@ -46,7 +46,7 @@ public sealed class RewardPopupTests : GameTest
     }
 
     [Fact]
-    public void AMissingStreakRowIsLogged()
+    public void A_missing_streak_row_is_logged()
     {
         ContinuityRewardPopupScene.Show(9999);
         Settle();
@@ -55,7 +55,7 @@ public sealed class RewardPopupTests : GameTest
     }
 
     [Fact]
-    public void TheReceivedItemPopupRunsItsCloseActionOnceAndNotForTheNextShow()
+    public void The_received_item_popup_runs_its_close_action_once_and_not_for_the_next_show()
     {
         var closed = 0;
         RewardItemPopupScene.Show(1010, 2, () => closed++);
@@ -70,7 +70,7 @@ public sealed class RewardPopupTests : GameTest
     }
 
     [Fact]
-    public void TheAttributePopupPausesTheBattleAndGivesItBackItsSpeed()
+    public void The_attribute_popup_pauses_the_battle_and_gives_it_back_its_speed()
     {
         Quillane.Client.Battle.InGameController.StageId = 10101;
         Clock.Scale = 2;

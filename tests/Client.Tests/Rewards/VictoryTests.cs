@@ -57,7 +57,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void AWinCountsInTheCachedStageRecord()
+    public void A_win_counts_in_the_cached_stage_record()
     {
         var stage = Networker.Data.Find(DataKeys.Stages)[0];
         Assert.Equal((0, 3, 5), (stage.MinPoint, stage.MaxPoint, stage.WinCount));
@@ -66,7 +66,7 @@ public sealed class VictoryTests : ResultTest
     [Theory]
     [InlineData(eBattleFormationSceneType.BonusStory)]
     [InlineData(eBattleFormationSceneType.StrategyMode)]
-    public void ABonusWinAppendsTheStageEvenWhenItIsThere(eBattleFormationSceneType mode)
+    public void A_bonus_win_appends_the_stage_even_when_it_is_there(eBattleFormationSceneType mode)
     {
         BattleFormationScene.SceneType = mode;
         Networker.Data.Store(DataKeys.BonusStageInfo, new BonusStagePacket { ClearBonusStageIds = [10101], Week = 3 });
@@ -84,7 +84,7 @@ public sealed class VictoryTests : ResultTest
     [InlineData(eBattleFormationSceneType.StrategyMode, 50301, true, "Strategy Stages")]
     [InlineData(eBattleFormationSceneType.EventMode, 70101, true, "Festival of Lights")]
     [InlineData(eBattleFormationSceneType.EventMode, 70101, false, "Event")]
-    public void AStageIsTitledByItsEpisodeOrWithoutOneByItsMode(
+    public void A_stage_is_titled_by_its_episode_or_without_one_by_its_mode(
         eBattleFormationSceneType mode,
         int stageId,
         bool eventListed,
@@ -100,7 +100,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void ABonusWinWithoutItsListingStoresNothing()
+    public void A_bonus_win_without_its_listing_stores_nothing()
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.EventMode;
         BattleClearScene.UpdateBeforeInfos(3, 1, 0, 0, []);
@@ -109,7 +109,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void TheStarsAreLitAndTheRewardBoxIsOfferedOnlyAfterBothCountUps()
+    public void The_stars_are_lit_and_the_reward_box_is_offered_only_after_both_count_ups()
     {
         BattleClearScene.Show();
         Settle();
@@ -133,7 +133,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void ATapSkipsBothCountUpsToTheirEnd()
+    public void A_tap_skips_both_count_ups_to_their_end()
     {
         Networker.Data.Store(DataKeys.CharExpReward, 100000);
         BattleClearScene.Show();
@@ -148,7 +148,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void ATapAfterThePlayerBarHasFinishedLeavesTheSkipAreaAndTheCardsCounting()
+    public void A_tap_after_the_player_bar_has_finished_leaves_the_skip_area_and_the_cards_counting()
     {
         Networker.Data.Store(DataKeys.CharExpReward, 100000);
         BattleClearScene.Show();
@@ -163,7 +163,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void AHeroineAtHerHighestLevelStopsARepeatSeriesWhenAsked()
+    public void A_heroine_at_her_highest_level_stops_a_repeat_series_when_asked()
     {
         (Defines.UseRepeatBattle, Defines.BattleOptionZedazarMaxLevel) = (true, true);
         var capped = new CharacterPacket
@@ -188,7 +188,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void ALevelRiseOpensItsPopupBeforeTheRewardBox()
+    public void A_level_rise_opens_its_popup_before_the_reward_box()
     {
         Networker.Data.Store(DataKeys.UserLevel, 2);
         BattleClearScene.Show();
@@ -201,7 +201,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void InARepeatSeriesTheChainRunsByItselfAndTheTallyGrows()
+    public void In_a_repeat_series_the_chain_runs_by_itself_and_the_tally_grows()
     {
         Defines.UseRepeatBattle = true;
         BattleClearScene.Show();
@@ -214,7 +214,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void AStoryButtonBattleShowsNoStarsAndSkipsTheClosingDialogue()
+    public void A_story_button_battle_shows_no_stars_and_skips_the_closing_dialogue()
     {
         InGameController.IsStory = true;
         BattleClearScene.Show();
@@ -226,7 +226,7 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
-    public void ARaidBossCalledUpByTheWinTakesThePlayerAwayInPlaceOfTheButtons()
+    public void A_raid_boss_called_up_by_the_win_takes_the_player_away_in_place_of_the_buttons()
     {
         AddScreens("RaidOccur");
         Networker.Data.Store(
@@ -247,7 +247,10 @@ public sealed class VictoryTests : ResultTest
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void InTheTwEditionTheChosenStagesWinInvitesToTheSocialPageUntilItsRewardIsTaken(bool received, bool invited)
+    public void In_the_tw_edition_the_chosen_stages_win_invites_to_the_social_page_until_its_reward_is_taken(
+        bool received,
+        bool invited
+    )
     {
         using var server = new StubServer
         {

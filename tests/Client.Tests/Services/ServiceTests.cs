@@ -24,7 +24,7 @@ public sealed class ServiceTests : GameTest
         "named-event attribution: event nick Aster"
     )]
     [InlineData("kr")]
-    public void EachEditionSendsOnlyItsOwnMarketingEvents(string edition, params string[] expected)
+    public void Each_edition_sends_only_its_own_marketing_events(string edition, params string[] expected)
     {
         Defines.CountryCode = edition;
         var plugins = PluginManager.GetInstance;
@@ -37,7 +37,7 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
-    public void ThePublisherLoginSaysThatItIsLocalAndKeepsItsKeyOutOfTheLog()
+    public void The_publisher_login_says_that_it_is_local_and_keeps_its_key_out_of_the_log()
     {
         List<string> results = [];
         OrvantiPlugin.GetInstance.OrvantiLogin(results.Add);
@@ -52,7 +52,7 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
-    public void ThePublisherLoginFailsAtOnceWithoutItsPlugIn()
+    public void The_publisher_login_fails_at_once_without_its_plug_in()
     {
         OutsideServices.Current = new() { Publisher = null };
         List<string> results = [];
@@ -66,7 +66,7 @@ public sealed class ServiceTests : GameTest
     [InlineData(eSocialPlatform.GooglePlay)]
     [InlineData(eSocialPlatform.Facebook)]
     [InlineData(eSocialPlatform.GameCenter)]
-    public void ASocialSignInCanBeRefusedAndThenAlwaysGivesTheSameToken(eSocialPlatform platform)
+    public void A_social_sign_in_can_be_refused_and_then_always_gives_the_same_token(eSocialPlatform platform)
     {
         Assert.Equal("", SignIn("Cancel"));
         var token = SignIn("OK");
@@ -85,7 +85,7 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
-    public void TheFirstRunSubscribesEveryTopicAndLaterRunsFollowTheSwitches()
+    public void The_first_run_subscribes_every_topic_and_later_runs_follow_the_switches()
     {
         using var server = Serve();
         Networker.Data.Store(DataKeys.UserId, 7ul);
@@ -101,7 +101,7 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
-    public void AnEventGoesOutOnlyWhenSwitchedOnAndNeverWithAForgedUser()
+    public void An_event_goes_out_only_when_switched_on_and_never_with_a_forged_user()
     {
         AnalyticsManager.LogEvent("unheard");
         Defines.ServerInfomations.QAIsAnalyticsCloud = true;
@@ -112,7 +112,7 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
-    public void EveryOptionSurvivesASaveWhichAlsoTellsTheServer()
+    public void Every_option_survives_a_save_which_also_tells_the_server()
     {
         using var server = Serve();
         var changed = new Option.OptionInfo();
@@ -144,7 +144,7 @@ public sealed class ServiceTests : GameTest
     [InlineData("not base 64")]
     [InlineData("AAECAwQFBgc=")]
     [InlineData("T1BUMQA=")]
-    public void UnreadableOptionsLeaveTheDefaults(string stored)
+    public void Unreadable_options_leave_the_defaults(string stored)
     {
         PrefsStore.SetString(Option.InfoKey, stored);
 

@@ -27,7 +27,7 @@ public sealed class DailyFormationTests : StageTest
     }
 
     [Fact]
-    public void ABonusStageBeginsWithTheDeckAndCountsPlaysInPlaceOfEnergy()
+    public void A_bonus_stage_begins_with_the_deck_and_counts_plays_in_place_of_energy()
     {
         Answer("api/bonusbattle/begin", new BeginBonusBattleResponseT { UserInfo = User(), RemainPlay = 1 });
         BonusBattleFormationScene.LoadBattleFormationScene(BonusStage);
@@ -45,7 +45,7 @@ public sealed class DailyFormationTests : StageTest
     }
 
     [Fact]
-    public void TheStrategyTutorialBeginsItsOwnStageWithTheDeckAndNoFriend()
+    public void The_strategy_tutorial_begins_its_own_stage_with_the_deck_and_no_friend()
     {
         Answer("api/bonusbattle/begin", new BeginBonusBattleResponseT { UserInfo = User(), RemainPlay = 1 });
         StrategyBattleFormationScene.LoadBattleFormationScene(BonusStage);
@@ -63,7 +63,7 @@ public sealed class DailyFormationTests : StageTest
     }
 
     [Fact]
-    public void ABonusStageOfAnotherDayLeadsBackToTodaysListWithNoWayBack()
+    public void A_bonus_stage_of_another_day_leads_back_to_todays_list_with_no_way_back()
     {
         Refuse("api/bonusbattle/begin", "server_error_need_listup_stage");
         BonusBattleFormationScene.LoadBattleFormationScene(BonusStage);
@@ -81,7 +81,7 @@ public sealed class DailyFormationTests : StageTest
     }
 
     [Fact]
-    public void AnEventFormationKeepsItsSweepCovered()
+    public void An_event_formation_keeps_its_sweep_covered()
     {
         DataStorage.Store.Set(new EventStageData { ID = 80101, Name = "stage_1_1_name" });
         EventBattleFormationScene.LoadBattleFormationScene(80101);

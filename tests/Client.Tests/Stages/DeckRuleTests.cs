@@ -9,7 +9,7 @@ namespace Quillane.Client.Tests.Stages;
 public sealed class DeckRuleTests : StageTest
 {
     [Fact]
-    public void ASlotShowsOnlyACharacterThatIsStillOwnedAndInTheAbyssStillStanding()
+    public void A_slot_shows_only_a_character_that_is_still_owned_and_in_the_abyss_still_standing()
     {
         Networker.Data.Store(DataKeys.Characters, [Heroine(Corvanthea, 10011), Heroine(Jorra, 10021, hp: 0)]);
         var record = new BattleDeckPacket
@@ -27,7 +27,7 @@ public sealed class DeckRuleTests : StageTest
     }
 
     [Fact]
-    public void TheFirstRemainingHeroineLeadsWhenTheLeaderLeavesAndTheLastToLeaveKeepsTheLeaderId()
+    public void The_first_remaining_heroine_leads_when_the_leader_leaves_and_the_last_to_leave_keeps_the_leader_id()
     {
         var deck = Deck(
             new()
@@ -53,7 +53,7 @@ public sealed class DeckRuleTests : StageTest
     }
 
     [Fact]
-    public void AFullDeckWithoutASelectedSlotTakesNobodyButStillReportsTheChange()
+    public void A_full_deck_without_a_selected_slot_takes_nobody_but_still_reports_the_change()
     {
         var deck = Deck(
             new()
@@ -75,7 +75,7 @@ public sealed class DeckRuleTests : StageTest
     }
 
     [Fact]
-    public void ASelectedSlotReceivesTheNewcomerAndAnEmptyDeckTakesItsFirstAsLeader()
+    public void A_selected_slot_receives_the_newcomer_and_an_empty_deck_takes_its_first_as_leader()
     {
         var deck = Deck(new() { CharId0 = Corvanthea, CharId1 = Jorra });
         deck.DeckCards[1].IsSelected = true;
@@ -89,7 +89,7 @@ public sealed class DeckRuleTests : StageTest
     }
 
     [Fact]
-    public void InsertingAllFillsOnlyTheEmptySlots()
+    public void Inserting_all_fills_only_the_empty_slots()
     {
         var deck = Deck(new() { CharId1 = Corvanthea, CharId3 = Jorra });
 
@@ -103,7 +103,7 @@ public sealed class DeckRuleTests : StageTest
     }
 
     [Fact]
-    public void CompactionMovesTheFilledSlotsToTheFrontWithTheirLeader()
+    public void Compaction_moves_the_filled_slots_to_the_front_with_their_leader()
     {
         var deck = Deck(
             new()
@@ -123,7 +123,7 @@ public sealed class DeckRuleTests : StageTest
     }
 
     [Fact]
-    public void OnlyADeckWithALockCoverIsEverLocked()
+    public void Only_a_deck_with_a_lock_cover_is_ever_locked()
     {
         var deck = Deck(new());
         deck.DeckBlock = true;

@@ -14,7 +14,11 @@ public sealed class EntryRuleTests : StageTest
     [InlineData(new[] { Prerequisite }, Prerequisite, false)]
     [InlineData(new[] { StrategyStage }, 0, true)]
     [InlineData(new int[0], 0, false)]
-    public void ADailyStageCountsAsWonByItsOwnIdNotByItsPrerequisite(int[] cleared, int openTerms, bool won)
+    public void A_daily_stage_counts_as_won_by_its_own_id_not_by_its_prerequisite(
+        int[] cleared,
+        int openTerms,
+        bool won
+    )
     {
         DataStorage.Store.Set(new BonusStageData { ID = StrategyStage, OpenTerms = openTerms });
         var today = default(BonusStagePacket);
@@ -33,7 +37,10 @@ public sealed class EntryRuleTests : StageTest
     [Theory]
     [InlineData(eBattleFormationSceneType.StrategyMode, 4)]
     [InlineData(eBattleFormationSceneType.BonusStory, 3)]
-    public void BuyingPlaysBackResetsAndListsTheFormationsOwnMode(eBattleFormationSceneType mode, int serverMode)
+    public void Buying_plays_back_resets_and_lists_the_formations_own_mode(
+        eBattleFormationSceneType mode,
+        int serverMode
+    )
     {
         Answer("api/bonusbattle/reset", new ResetBonusBattleResponseT { RemainRuby = 100 });
         Answer("api/bonusstage/listup", new ListupBonusStageResponseT { RemainPlay = 3 });
@@ -51,7 +58,7 @@ public sealed class EntryRuleTests : StageTest
     [Theory]
     [InlineData(2, 5, "UI_Clear_View_2")]
     [InlineData(3, 0, "UI_Clear_View")]
-    public void ASweepWantsEveryStarAndATicket(int stars, int tickets, string refusal)
+    public void A_sweep_wants_every_star_and_a_ticket(int stars, int tickets, string refusal)
     {
         Won(10101, stars);
         Networker.Data.Store(DataKeys.UserSweepTicket, tickets);
@@ -65,7 +72,7 @@ public sealed class EntryRuleTests : StageTest
     }
 
     [Fact]
-    public void ASweepOfAStageWonWithEveryStarSendsTheSweepInPlaceOfABattle()
+    public void A_sweep_of_a_stage_won_with_every_star_sends_the_sweep_in_place_of_a_battle()
     {
         Won(10101, 3);
         Answer("api/battle/sweep", new BattleSweepResponseT { UserInfo = User() });
@@ -82,7 +89,7 @@ public sealed class EntryRuleTests : StageTest
     }
 
     [Fact]
-    public void ASweepThatCallsUpARaidBossLeavesForItInPlaceOfTheResult()
+    public void A_sweep_that_calls_up_a_raid_boss_leaves_for_it_in_place_of_the_result()
     {
         Won(10101, 3);
         AddScreens("RaidOccur");
@@ -103,7 +110,7 @@ public sealed class EntryRuleTests : StageTest
     }
 
     [Fact]
-    public void ARepeatSeriesEndsWithItsMessageWhenTheEnergyRunsOut()
+    public void A_repeat_series_ends_with_its_message_when_the_energy_runs_out()
     {
         Won(10101, 1);
         Networker.Data.Store(DataKeys.UserEnergy, Energy = 2);
@@ -121,7 +128,7 @@ public sealed class EntryRuleTests : StageTest
     }
 
     [Fact]
-    public void ARepeatSeriesWithEnergyLeftStartsItsNextBattleByItselfAndCountsTheEnergy()
+    public void A_repeat_series_with_energy_left_starts_its_next_battle_by_itself_and_counts_the_energy()
     {
         Won(10101, 1);
         Answer("api/battle/begin", new BeginBattleResponseT { UserInfo = User() });

@@ -18,7 +18,7 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Fact]
-    public void InARaidAHeroineOfTheOtherTeamIsBlockedIgnoredAndNeverACandidate()
+    public void In_a_raid_a_heroine_of_the_other_team_is_blocked_ignored_and_never_a_candidate()
     {
         Decks(Deck(400, DeckType.Raid, Rosavelle), Deck(401, DeckType.Raid, Jorra, Corvanthea));
         OpenFormation(eBattleFormationSceneType.Raid);
@@ -42,7 +42,7 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Fact]
-    public void TheAbyssListsOnlyTheLevelsGradesAndAFallenHeroineIsCoveredIgnoredAndNeverACandidate()
+    public void The_abyss_lists_only_the_levels_grades_and_a_fallen_heroine_is_covered_ignored_and_never_a_candidate()
     {
         Networker.Data.Store(
             DataKeys.Characters,
@@ -91,7 +91,7 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Fact]
-    public void TheArenaPanelFillsASlotForEachOfTheOpponentsHeroinesAndMarksHerLeader()
+    public void The_arena_panel_fills_a_slot_for_each_of_the_opponents_heroines_and_marks_her_leader()
     {
         Networker.Data.Store(DataKeys.UserName, "Aster");
         PVPManager.EnemyBattleInfo = new()
@@ -115,7 +115,10 @@ public sealed class FormationListTests : StageTest, IDisposable
     [InlineData(eBattleFormationSceneType.Pvp, false)]
     [InlineData(eBattleFormationSceneType.Raid, false)]
     [InlineData(eBattleFormationSceneType.MainStory, true)]
-    public void TheSweepButtonShowsItsTicketBadgeOnlyWhereThereIsASweep(eBattleFormationSceneType mode, bool sweeps)
+    public void The_sweep_button_shows_its_ticket_badge_only_where_there_is_a_sweep(
+        eBattleFormationSceneType mode,
+        bool sweeps
+    )
     {
         OpenFormation(mode);
         var sweep = SceneDirector
@@ -130,7 +133,7 @@ public sealed class FormationListTests : StageTest, IDisposable
     [Theory]
     [InlineData(eRaidType.DovuCrash, "raid_battlecount", "3")]
     [InlineData(eRaidType.Simulation, "tr_BattleForm_10", "3/5")]
-    public void TheRaidPanelCountsThePlaysLeftByTheKindOfRaidAndKeepsTheSocketGoingWhileShown(
+    public void The_raid_panel_counts_the_plays_left_by_the_kind_of_raid_and_keeps_the_socket_going_while_shown(
         eRaidType type,
         string title,
         string count
@@ -167,7 +170,7 @@ public sealed class FormationListTests : StageTest, IDisposable
     [InlineData(0, 1f)]
     [InlineData(100, 0.5f)]
     [InlineData(-300, 0f)] // no farther than a cell
-    public void ACoverShrinksWithItsDistanceFromWherePanelLooks(float x, float scale)
+    public void A_cover_shrinks_with_its_distance_from_where_panel_looks(float x, float scale)
     {
         Open(FirstScreen);
         var view = new SceneObject("View").Add(new ScrollView { Horizontal = true });

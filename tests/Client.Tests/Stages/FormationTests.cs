@@ -12,7 +12,7 @@ public sealed class FormationTests : StageTest
         Answer("api/battle/begin", new BeginBattleResponseT { UserInfo = User(), BattleSeed = 77 });
 
     [Fact]
-    public void TheSupportListPutsTheStagesHelperFirstAndThenTheLongestRested()
+    public void The_support_list_puts_the_stages_helper_first_and_then_the_longest_rested()
     {
         var now = new DateTimeOffset(Clock.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
         Networker.Data.Store(
@@ -33,7 +33,7 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
-    public void AStartTakesTheChosenHelperAndTwoQuickTapsSendOneBegin()
+    public void A_start_takes_the_chosen_helper_and_two_quick_taps_send_one_begin()
     {
         OpenFormation();
         Click("SelectButton");
@@ -53,7 +53,7 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
-    public void TheDecksOnlyHeroineCannotBeTakenOutButOneOfTwoCan()
+    public void The_decks_only_heroine_cannot_be_taken_out_but_one_of_two_can()
     {
         Decks(
             new BattleDeckPacket
@@ -79,7 +79,7 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
-    public void AHeroineBroughtToTheFormationTakesTheSlotThatIsTappedNext()
+    public void A_heroine_brought_to_the_formation_takes_the_slot_that_is_tapped_next()
     {
         SceneLoader.LoadToBattleFormationScene(new Quillane.Client.Characters.CharacterInformation(Brisolde));
         Settle();
@@ -97,7 +97,7 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
-    public void AnotherVersionOfAHeroineInTheDeckBlocksHerCard()
+    public void Another_version_of_a_heroine_in_the_deck_blocks_her_card()
     {
         OpenFormation();
         Click("TeamFormationButton");
@@ -110,7 +110,7 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
-    public void AutomaticFormationTakesTheStrongestOfEachHeroineAndTheButtonNamesTheNextCriterion()
+    public void Automatic_formation_takes_the_strongest_of_each_heroine_and_the_button_names_the_next_criterion()
     {
         OpenFormation();
         Click("TeamFormationButton");
@@ -123,7 +123,7 @@ public sealed class FormationTests : StageTest
     }
 
     [Fact]
-    public void TheListMarksTheDeckAndItsLeaderAsTheyAreEditedNotAsTheyWereSaved()
+    public void The_list_marks_the_deck_and_its_leader_as_they_are_edited_not_as_they_were_saved()
     {
         OpenFormation();
         Click("TeamFormationButton");
@@ -162,7 +162,7 @@ public sealed class FormationTests : StageTest
             .Where(card => card.CharacterInformation is not null);
 
     [Fact]
-    public void TheRecommendedPowerNeverRunsIntoItsCaptionAsTheScreenComesIn()
+    public void The_recommended_power_never_runs_into_its_caption_as_the_screen_comes_in()
     {
         var need = $"{StageExtensions.FindStageData(10101)!.NeedTeamPower}";
         var caption = "ui_battle_17".FindDescription();
@@ -229,7 +229,7 @@ public sealed class FormationTests : StageTest
 public sealed class DeckEditorTests : StageTest
 {
     [Fact]
-    public void TheDeckEditorSavesTheCompactedDecksLastFirstAndReturnsWhereItCameFrom()
+    public void The_deck_editor_saves_the_compacted_decks_last_first_and_returns_where_it_came_from()
     {
         Decks(
             new BattleDeckPacket

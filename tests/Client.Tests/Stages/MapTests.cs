@@ -13,7 +13,7 @@ public sealed class MapTests : StageTest
     }
 
     [Fact]
-    public void BackFromAMapOpenedByAShortcutReturnsOnceAndAnOrdinaryEntryLeadsToTheLobby()
+    public void Back_from_a_map_opened_by_a_shortcut_returns_once_and_an_ordinary_entry_leads_to_the_lobby()
     {
         Open("Events");
         SceneLoader.LoadLevel(MainWorldMapScene.SceneName, new ShortcutData { ID = 1, LoadValue = [1, 10103, 1] });
@@ -36,7 +36,7 @@ public sealed class MapTests : StageTest
     }
 
     [Fact]
-    public void AFirstVisitRemembersTheFirstStageOfNormalAndOnlyItIsOpen()
+    public void A_first_visit_remembers_the_first_stage_of_normal_and_only_it_is_open()
     {
         SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
         Settle();
@@ -53,7 +53,7 @@ public sealed class MapTests : StageTest
     }
 
     [Fact]
-    public void HardIsRefusedUntilItsConditionStageIsWon()
+    public void Hard_is_refused_until_its_condition_stage_is_won()
     {
         SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
         Settle();
@@ -68,7 +68,7 @@ public sealed class MapTests : StageTest
     }
 
     [Fact]
-    public void TheSideStoryRewardPopupShowsTheEpisodeWhoseButtonWasPressed()
+    public void The_side_story_reward_popup_shows_the_episode_whose_button_was_pressed()
     {
         DataStorage.Store.Set([
             new SubEpisodeData
@@ -103,7 +103,7 @@ public sealed class MapTests : StageTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AfterAWinTheMapOpensTheNextStagesPopupByItselfOnlyWhenItIsOpen(bool won)
+    public void After_a_win_the_map_opens_the_next_stages_popup_by_itself_only_when_it_is_open(bool won)
     {
         if (won)
             Answer(
@@ -139,11 +139,11 @@ public sealed class MapTests : StageTest
     [InlineData(7, 9, 78)]
     [InlineData(0, 9, 0)]
     [InlineData(18, 18, 100)]
-    public void PercentagesRoundHalvesToTheEvenNeighbour(int earned, int total, int percent) =>
+    public void Percentages_round_halves_to_the_even_neighbour(int earned, int total, int percent) =>
         Assert.Equal(percent, EpisodeManager.Percent((float)earned / total));
 
     [Fact]
-    public void AnEpisodeOpensWithAWonStageInItOrOneThatLeadsIntoIt()
+    public void An_episode_opens_with_a_won_stage_in_it_or_one_that_leads_into_it()
     {
         Assert.True(MainEpisodeManager.IsOpen(101));
         Assert.True(MainEpisodeManager.IsOpen(201));
@@ -159,7 +159,7 @@ public sealed class MapTests : StageTest
     }
 
     [Fact]
-    public void APositionRecordReadsBackAndAnUnreadableOneCountsAsNone()
+    public void A_position_record_reads_back_and_an_unreadable_one_counts_as_none()
     {
         var stored = new WorldMapInfos(102, 10203, 102, 10204);
 
@@ -172,6 +172,6 @@ public sealed class MapTests : StageTest
     [InlineData(3, 4, 53.13f)]
     [InlineData(-1, 0, 180f)]
     [InlineData(0, 2, 90f)]
-    public void ALinkLineTurnsTowardsTheNextStage(float x, float y, float degrees) =>
+    public void A_link_line_turns_towards_the_next_stage(float x, float y, float degrees) =>
         Assert.Equal(degrees, StageMapItem.GetAngleByVector(Vector3.Zero, new(x, y, 0)), 2);
 }

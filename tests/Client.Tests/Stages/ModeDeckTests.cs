@@ -22,7 +22,7 @@ public sealed class ModeDeckTests : StageTest
     [InlineData(eBattleFormationSceneType.Pvp, new ulong[] { 200 }, 0)]
     [InlineData(eBattleFormationSceneType.AbyssMode, new ulong[] { 300 }, 0)]
     [InlineData(eBattleFormationSceneType.Raid, new ulong[] { 400, 401 }, 2)]
-    public void EachModeShowsItsOwnDecksAndOnlyTheScrollingOnesHaveDots(
+    public void Each_mode_shows_its_own_decks_and_only_the_scrolling_ones_have_dots(
         eBattleFormationSceneType mode,
         ulong[] decks,
         int dots
@@ -42,7 +42,7 @@ public sealed class ModeDeckTests : StageTest
     }
 
     [Fact]
-    public void AnAbyssDeckWithoutItsLeaderTakesItsFirstHeroineAsLeader()
+    public void An_abyss_deck_without_its_leader_takes_its_first_heroine_as_leader()
     {
         BattleFormationScene.SceneType = eBattleFormationSceneType.AbyssMode;
         SceneLoader.LoadLevel(BattleFormationScene.PlainSceneName);

@@ -60,7 +60,7 @@ public sealed class StoryStageTests : StageTest
     }
 
     [Fact]
-    public void AStoryStageBeginsOnceWithTheMainStorysDeckAndNoFriend()
+    public void A_story_stage_begins_once_with_the_main_storys_deck_and_no_friend()
     {
         PrefsStore.SetString("savedeck_1", $"{SecondDeck}");
         var popup = Open(eStoryInformationType.Main, StoryStage);
@@ -78,7 +78,7 @@ public sealed class StoryStageTests : StageTest
     }
 
     [Fact]
-    public void AStoryStageRefusedByTheServerCanBeTriedAgain()
+    public void A_story_stage_refused_by_the_server_can_be_tried_again()
     {
         Refuse("api/battle/begin", "server_error_lack_energy");
         var popup = Open(eStoryInformationType.Main, StoryStage);
@@ -93,7 +93,7 @@ public sealed class StoryStageTests : StageTest
     }
 
     [Fact]
-    public void ASideStoryStageBeginsWithTheMainStorysDeckToo()
+    public void A_side_story_stage_begins_with_the_main_storys_deck_too()
     {
         PrefsStore.SetString("savedeck_1", $"{SecondDeck}");
         PrefsStore.SetString("savedeck_2", $"{FirstDeck}");
@@ -107,7 +107,7 @@ public sealed class StoryStageTests : StageTest
     }
 
     [Fact]
-    public void AClearedStoryStageReplaysItsDialoguesAndSendsNothing()
+    public void A_cleared_story_stage_replays_its_dialogues_and_sends_nothing()
     {
         Won(StoryStage, 3);
         Open(eStoryInformationType.Main, StoryStage);

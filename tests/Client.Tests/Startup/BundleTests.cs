@@ -60,7 +60,7 @@ public sealed class BundleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheFirstDownloadTakesOneVariantAndTheNextStartNeedsNothing()
+    public void The_first_download_takes_one_variant_and_the_next_start_needs_nothing()
     {
         Run(Manager.Initialize());
         Assert.Equal(
@@ -85,7 +85,7 @@ public sealed class BundleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ABatchStopsAtACorruptBundleAndARetryGoesOnFromThere()
+    public void A_batch_stops_at_a_corrupt_bundle_and_a_retry_goes_on_from_there()
     {
         Run(Manager.Initialize());
         var sound = _files["spine_a"];
@@ -103,7 +103,7 @@ public sealed class BundleTests : GameTest, IDisposable
     [Theory]
     [InlineData("Android")]
     [InlineData("BundleSizeInfos.json")]
-    public void AnUnusableManifestOrSizeFileIsReported(string file)
+    public void An_unusable_manifest_or_size_file_is_reported(string file)
     {
         _files[file] = _files["plain"];
 
@@ -113,7 +113,7 @@ public sealed class BundleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void OnlyALoadWithACallbackFetchesAndItBringsTheDependencies()
+    public void Only_a_load_with_a_callback_fetches_and_it_brings_the_dependencies()
     {
         Run(Manager.Initialize());
         Assert.Null(Resources.Load<SceneObject>("spines/spine_a/a"));
@@ -129,7 +129,7 @@ public sealed class BundleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ASlowModelDoesNotTakeThePlaceOfTheOneAskedForAfterIt()
+    public void A_slow_model_does_not_take_the_place_of_the_one_asked_for_after_it()
     {
         Run(Manager.Initialize());
         Templates.Register("Test/b", () => new("b"));
@@ -144,7 +144,7 @@ public sealed class BundleTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ChangingTheVariantSwapsTheBundlesAndATeenEditionFallsBack()
+    public void Changing_the_variant_swaps_the_bundles_and_a_teen_edition_falls_back()
     {
         Run(Manager.Initialize());
         Run(Manager.DownloadBundle("cards"));
@@ -168,7 +168,7 @@ public sealed class BundleTests : GameTest, IDisposable
     [InlineData("tutorial/step1", "jp/tutorial-HD/step1")]
     [InlineData("textures/bg_01", "jp/textures/bg_01")]
     [InlineData("tutorial", "tutorial")]
-    public void WithoutBundlesAPathNamesItsVariantAndEdition(string path, string expected) =>
+    public void Without_bundles_a_path_names_its_variant_and_edition(string path, string expected) =>
         Assert.Equal(expected, Resources.MakeVariantsPath(path));
 
     static string FileOf(string requestLine) => requestLine.Split('?')[0].Split('/')[^1];

@@ -46,7 +46,7 @@ public sealed class DownloadControllerTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void BundlesThatRoundToNoMegabytesAreDownloadedWithoutAQuestion()
+    public void Bundles_that_round_to_no_megabytes_are_downloaded_without_a_question()
     {
         StoredSettings.SetInt("FirstDownload", 1);
         var controller = Controller();
@@ -65,7 +65,7 @@ public sealed class DownloadControllerTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AManifestWithoutItsAssetOffersARetryThatGoesOn()
+    public void A_manifest_without_its_asset_offers_a_retry_that_goes_on()
     {
         StoredSettings.SetInt("FirstDownload", 1);
         var manifest = _files["Android"];

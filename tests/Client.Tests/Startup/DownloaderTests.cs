@@ -33,7 +33,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void OnlyAChangedTableIsDownloadedAgain()
+    public void Only_a_changed_table_is_downloaded_again()
     {
         Serve("a.db", "first");
         Serve("b.db", "second");
@@ -51,7 +51,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ATableRunStartedAgainInTheSamePassIsNotCompleteUntilItsTablesArrive()
+    public void A_table_run_started_again_in_the_same_pass_is_not_complete_until_its_tables_arrive()
     {
         Serve("a.db", "first");
         ListTables("a.db");
@@ -70,7 +70,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     [InlineData("corrupt")]
     [InlineData("error page")]
     [InlineData("cut off")]
-    public void ABrokenTableIsNeverWrittenAndIsFetchedAgain(string fault)
+    public void A_broken_table_is_never_written_and_is_fetched_again(string fault)
     {
         Serve("a.db", "good");
         ListTables("a.db");
@@ -94,7 +94,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     [InlineData("../escaped.db")]
     [InlineData("nested/inner.db")]
     [InlineData("..")]
-    public void ATableNameThatLeavesTheFolderFailsTheRunAndWritesNothing(string name)
+    public void A_table_name_that_leaves_the_folder_fails_the_run_and_writes_nothing(string name)
     {
         _files["TableList.txt"] = Text($"{name}\t0123456789abcdef0123456789abcdef\n");
         _files[Path.GetFileName(name)] = Text("evil");
@@ -108,7 +108,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AMovieWithAnErrorStatusIsReportedAndKeepsTheOldFile()
+    public void A_movie_with_an_error_status_is_reported_and_keeps_the_old_file()
     {
         Serve("intro.mp4", "old movie");
         _files["MovieList.txt"] = Text("intro.mp4\t1\n");
@@ -131,7 +131,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     [InlineData("deleted")]
     // Sums that cannot be read vouch for no movie.
     [InlineData("sums")]
-    public void AStoredMovieThatIsNoLongerTheFileThatArrivedIsFetchedAgain(string damage)
+    public void A_stored_movie_that_is_no_longer_the_file_that_arrived_is_fetched_again(string damage)
     {
         Serve("intro.mp4", "the whole intro");
         Serve("outro.mp4", "the whole outro");
@@ -161,7 +161,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AMovieListWithAnErrorStatusIsAFailureAndNoList()
+    public void A_movie_list_with_an_error_status_is_a_failure_and_no_list()
     {
         _files["MovieList.txt"] = new(404, Text("not found").Body);
 
@@ -172,7 +172,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AMovieTheServerNoLongerListsIsNotAskedFor()
+    public void A_movie_the_server_no_longer_lists_is_not_asked_for()
     {
         Serve("kept.mp4", "kept");
         Serve("dropped.mp4", "dropped");
@@ -190,7 +190,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     [Theory]
     [InlineData("../outside.mp4")]
     [InlineData("sub\\inside.mp4")]
-    public void AMovieNameThatLeavesTheFolderIsAFailureThatTouchesNothing(string name)
+    public void A_movie_name_that_leaves_the_folder_is_a_failure_that_touches_nothing(string name)
     {
         var outside = Path.GetFullPath($"{MovieDownloader.MovieFolder}/{name}");
         Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
@@ -218,7 +218,7 @@ public sealed class DownloaderTests : GameTest, IDisposable
     [InlineData("c:a.db", false)]
     [InlineData(" a.db", false)]
     [InlineData("a\u0000.db", false)]
-    public void APlainFileNameStaysInItsFolder(string name, bool plain) =>
+    public void A_plain_file_name_stays_in_its_folder(string name, bool plain) =>
         Assert.Equal(plain, DownloadNames.IsPlainFileName(name));
 
     static StubServer.Reply Text(string text) => new(200, Encoding.UTF8.GetBytes(text));

@@ -6,7 +6,7 @@ namespace Quillane.Client.Tests.Startup;
 public sealed class DrawPresentationTests : GameTest
 {
     [Fact]
-    public void AMailedDrawRevealsEachHeroineInTurnAndTheLastLeadsToTheResult()
+    public void A_mailed_draw_reveals_each_heroine_in_turn_and_the_last_leads_to_the_result()
     {
         AddScreens("GachaCharacterResultMulti");
         GachaManager.DirectionCharacter(
@@ -35,6 +35,6 @@ public sealed class DrawPresentationTests : GameTest
     [InlineData(4, eCapsuleType.D)]
     [InlineData(5, eCapsuleType.C)]
     [InlineData(6, eCapsuleType.E)]
-    public void ACapsuleIsChosenByTheGradeItHolds(int grade, eCapsuleType capsule) =>
+    public void A_capsule_is_chosen_by_the_grade_it_holds(int grade, eCapsuleType capsule) =>
         Assert.Equal(capsule, GachaCapsule.FindCapsule(grade));
 }

@@ -34,7 +34,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AServerThatKeepsAskingForANewSessionIsAskedOnceMoreAndThenShown()
+    public void A_server_that_keeps_asking_for_a_new_session_is_asked_once_more_and_then_shown()
     {
         _routes["snslink01"] = () => new(511, Encoding.UTF8.GetBytes("server_error_session"));
 
@@ -46,7 +46,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ASingleRequestForANewSessionSignsInAgainWithoutAPopup()
+    public void A_single_request_for_a_new_session_signs_in_again_without_a_popup()
     {
         var answers = 0;
         _routes["snslink01"] = () =>
@@ -61,7 +61,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheGuestCredentialIsSentAlikeEachTimeKeptForTheUserAloneAndNeverLogged()
+    public void The_guest_credential_is_sent_alike_each_time_kept_for_the_user_alone_and_never_logged()
     {
         _routes["snslink01"] = () => Accepted(VersionState.Latest);
         SignInAsGuest();
@@ -84,7 +84,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void CancelOnTheAccountChoiceAtTheStartLeavesItOpenAndElsewhereClosesIt()
+    public void Cancel_on_the_account_choice_at_the_start_leaves_it_open_and_elsewhere_closes_it()
     {
         var cancelled = 0;
         LoginAccountSelectPopupScene.OnCancel = () => cancelled++;
@@ -118,11 +118,11 @@ public sealed class FirstRunTests : GameTest, IDisposable
     [InlineData("javascript:alert(1)", false)]
     [InlineData("mailto:someone@example.com", false)]
     [InlineData("calc.exe", false)]
-    public void OnlyAWebAddressIsOpenedAsTheStorePage(string address, bool opened) =>
+    public void Only_a_web_address_is_opened_as_the_store_page(string address, bool opened) =>
         Assert.Equal(opened, Login.IsStorePage(address));
 
     [Fact]
-    public void ARequiredUpdateOpensOnlyAWebStorePageAndNeverLetsThePlayerOn()
+    public void A_required_update_opens_only_a_web_store_page_and_never_lets_the_player_on()
     {
         _routes["snslink01"] = () => Accepted(VersionState.UpdateRequired, "run:calc");
         SignInAsGuest();
@@ -135,7 +135,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void ASoulmateDrawWithoutAHeroineShowsAnErrorAndStaysOnTheScreen()
+    public void A_soulmate_draw_without_a_heroine_shows_an_error_and_stays_on_the_screen()
     {
         _routes["soulmategacha"] = () => new(200, Wire.Pack(new LoginSoulmateGachaResponseT { SoulmateGachas = [] }));
         var table = SoulmateTable.Create();
@@ -151,7 +151,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheNameThatPassedTheCheckIsTheOnlyOneThatCanBeCreated()
+    public void The_name_that_passed_the_check_is_the_only_one_that_can_be_created()
     {
         _routes["nickcheck"] = () => new(200, Wire.Pack(new LoginCreateNickCheckResponseT { CheckNickOk = true }));
         SoulmateTable.Create();
@@ -175,7 +175,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void APurchaseThatBringsNoNewHeroineLoadsNoPresentation()
+    public void A_purchase_that_brings_no_new_heroine_loads_no_presentation()
     {
         AddScreens(GachaCharacter.SceneName, GachaCharacterIntroSingle.SceneName);
         _routes["buyiap"] = () =>
@@ -202,7 +202,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AnOfferedDrawWithNothingToRevealRunsItsFinishAtOnceAndLoadsNoPresentation()
+    public void An_offered_draw_with_nothing_to_reveal_runs_its_finish_at_once_and_loads_no_presentation()
     {
         AddScreens(GachaCharacter.SceneName, GachaCharacterIntroSingle.SceneName);
         var finished = 0;
@@ -216,7 +216,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheScenesThatAskTheServerFirstOpenOnlyWhenTheServerAnswers()
+    public void The_scenes_that_ask_the_server_first_open_only_when_the_server_answers()
     {
         AddScreens("CharacterList", "Shop");
         SceneLoader.SceneParams.Clear();
@@ -237,7 +237,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheDevelopersSignInSendsOnlyAWholeNumberAndKeepsItsEntryAfterARefusal()
+    public void The_developers_sign_in_sends_only_a_whole_number_and_keeps_its_entry_after_a_refusal()
     {
         _routes["signin01"] = () => new(400, Encoding.UTF8.GetBytes("server_error_not_available"));
         PrefsStore.SetInt("UserAgreements", 0);
@@ -265,7 +265,7 @@ public sealed class FirstRunTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void OnlyADeveloperBuildOffersTheNicknameShortcutWhichGoesOnWithoutAsking()
+    public void Only_a_developer_build_offers_the_nickname_shortcut_which_goes_on_without_asking()
     {
         var done = 0;
         CreateNickPopupScene.OnOK = () => done++;

@@ -5,7 +5,7 @@ namespace Quillane.Client.Tests.Startup;
 public sealed class GrowthPresentationTests : GameTest
 {
     [Fact]
-    public void TheCutInShowsItsStepsOnTapsAndClosesOnceAfterTheLast()
+    public void The_cut_in_shows_its_steps_on_taps_and_closes_once_after_the_last()
     {
         var closed = 0;
         CharacterGrowIllustScene.Show(new CharacterInformation(10041, 4, 30), () => closed++);
@@ -21,7 +21,7 @@ public sealed class GrowthPresentationTests : GameTest
     }
 
     [Fact]
-    public void TheResultShowsBothColumnsAndItsActionRunsOnce()
+    public void The_result_shows_both_columns_and_its_action_runs_once()
     {
         var before = new CharacterInformation(10041, 3, 1);
         var after = new CharacterInformation(10041, 3, 20);

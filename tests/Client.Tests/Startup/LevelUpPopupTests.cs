@@ -12,7 +12,7 @@ public sealed class LevelUpPopupTests : GameTest
     [InlineData("tw", 6, true, false)]
     [InlineData("tw", 5, false, false)]
     [InlineData("jp", 6, false, false)]
-    public void TheLevelOfTheSettingInvitesTheTwEditionToReviewTheGameUntilItsRewardIsTaken(
+    public void The_level_of_the_setting_invites_the_tw_edition_to_review_the_game_until_its_reward_is_taken(
         string edition,
         int level,
         bool received,

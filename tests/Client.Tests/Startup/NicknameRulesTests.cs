@@ -21,19 +21,19 @@ public sealed class NicknameRulesTests
     [InlineData("ラーメン", "", eCreateState.Begin)]
     [InlineData("ひかり漢字", "", eCreateState.Begin)]
     [InlineData("Mari😀", "", eCreateState.UnavailableWord)]
-    public void ANameIsCheckedForWordsThenLengthThenLetters(string nick, string word, eCreateState expected) =>
+    public void A_name_is_checked_for_words_then_length_then_letters(string nick, string word, eCreateState expected) =>
         Assert.Equal(expected, NicknameRules.Check(nick, word == "" ? [] : [word], minLength: 2, maxLength: 12));
 
     [Theory]
     [InlineData("Marisol")]
     [InlineData("ab")]
-    public void AnEmptyListedWordOccursInEveryNameAndSoRefusesIt(string nick) =>
+    public void An_empty_listed_word_occurs_in_every_name_and_so_refuses_it(string nick) =>
         Assert.Equal(
             eCreateState.UnavailableWord,
             NicknameRules.Check(nick, ["", "admin"], minLength: 2, maxLength: 12)
         );
 
     [Fact]
-    public void ACharacterOutsideTheBasicPlaneCountsAsTwoUnits() =>
+    public void A_character_outside_the_basic_plane_counts_as_two_units() =>
         Assert.True(NicknameRules.CheckImPossibleWordLength("a😀", 4, 12));
 }

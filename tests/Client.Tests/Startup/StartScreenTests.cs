@@ -4,7 +4,7 @@ namespace Quillane.Client.Tests.Startup;
 public sealed class StartScreenTests : GameTest
 {
     [Fact]
-    public void TheCarouselLeavesOutRowsWithoutAnIdAndTurnsToARandomCardOfItsOwn()
+    public void The_carousel_leaves_out_rows_without_an_id_and_turns_to_a_random_card_of_its_own()
     {
         var carousel = OpenStartScreen();
         Assert.All(carousel.Datas, row => Assert.True(row.ID > 0));
@@ -24,7 +24,7 @@ public sealed class StartScreenTests : GameTest
     }
 
     [Fact]
-    public void CheckingTheWaitTwiceLeavesItAsItWas()
+    public void Checking_the_wait_twice_leaves_it_as_it_was()
     {
         OpenStartScreen();
         var waiting = SceneDirector.FindAll<CoverWaiting>()[0];
@@ -47,7 +47,7 @@ public sealed class StartScreenTests : GameTest
     }
 
     [Fact]
-    public void TheComicBookLeavesForTheLobby()
+    public void The_comic_book_leaves_for_the_lobby()
     {
         AddScreens(SceneLoader.LobbySceneName);
         new SceneObject("Comic").Add<ComicBookEventController>().MoveToMainLobby();

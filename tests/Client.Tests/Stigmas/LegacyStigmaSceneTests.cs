@@ -69,7 +69,7 @@ public sealed class LegacyStigmaSceneTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TheScreenOpensForTheHeroineWithEveryStigmaLowestLevelAndGradeFirst()
+    public void The_screen_opens_for_the_heroine_with_every_stigma_lowest_level_and_grade_first()
     {
         Assert.Contains(StigmaScene.SceneName, OpenScenes);
         var shown = Screen.DisplayedStigmas;
@@ -82,7 +82,7 @@ public sealed class LegacyStigmaSceneTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void AHeldCardMountsItsStigmaInHerFirstEmptySocketAndASecondTakesItOffForGold()
+    public void A_held_card_mounts_its_stigma_in_her_first_empty_socket_and_a_second_takes_it_off_for_gold()
     {
         var stigma = FreeOfHerColour();
 
@@ -110,7 +110,7 @@ public sealed class LegacyStigmaSceneTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void TicksInSelectModeAreBrokenUpIntoPiecesAndTheModeStays()
+    public void Ticks_in_select_mode_are_broken_up_into_pieces_and_the_mode_stays()
     {
         var before = Networker.Data.Find(DataKeys.Stigmas).Length;
         Click("DisassembleButton");
@@ -130,7 +130,7 @@ public sealed class LegacyStigmaSceneTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void OkWithNothingTickedGoesBackToEquipMode()
+    public void OK_with_nothing_ticked_goes_back_to_equip_mode()
     {
         Click("DisassembleButton");
         Click("OKButton");

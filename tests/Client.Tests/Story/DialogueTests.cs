@@ -14,7 +14,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     static BattleDialogScene Dialogue => BattleDialogScene.Instance!;
 
     [Fact]
-    public void WithNothingToShowTheActionRunsAtOnce()
+    public void With_nothing_to_show_the_action_runs_at_once()
     {
         BattleDialogScene.Show(0, () => _closed++, true);
         Defines.UseDialogScreen = false;
@@ -27,7 +27,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void ATapFirstFinishesTheLineAndOnlyThenMovesOn()
+    public void A_tap_first_finishes_the_line_and_only_then_moves_on()
     {
         Open(10121);
         Dialogue.OnNextDialog(); // finishes the scrolling cut-in and the line
@@ -53,7 +53,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void TwoTapsWithinTheHoldMoveOnOnce()
+    public void Two_taps_within_the_hold_move_on_once()
     {
         Open(10101);
         Finish();
@@ -67,7 +67,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void ABeginFadeDoesNotMoveOnButAnEndFadeDoes()
+    public void A_begin_fade_does_not_move_on_but_an_end_fade_does()
     {
         Open(10101); // opens with a fade out of black
         Host.Step(60);
@@ -84,7 +84,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void AShakeMovesOnWhenItHasShaken()
+    public void A_shake_moves_on_when_it_has_shaken()
     {
         Open(10104);
         Finish();
@@ -96,7 +96,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void AnIllustrationWhoseLineWasPassedBeforeItsDelayIsNeverPlaced()
+    public void An_illustration_whose_line_was_passed_before_its_delay_is_never_placed()
     {
         Open(10101);
         Finish();
@@ -109,7 +109,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void ClosingDropsAPendingIllustration()
+    public void Closing_drops_a_pending_illustration()
     {
         Open(10101);
         Finish();
@@ -122,7 +122,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void AFaceMarkerInALineChangesTheSpeakersFaceAsTheRevealPassesItAndNeverShows()
+    public void A_face_marker_in_a_line_changes_the_speakers_face_as_the_reveal_passes_it_and_never_shows()
     {
         Open(10103);
         var line = "Jorra. Let the commander breathe before you show off the gauntlet.";
@@ -135,7 +135,7 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
     }
 
     [Fact]
-    public void TheSpeakerKeepsHerPlaceAndTheNarrationHidesTheNamePlate()
+    public void The_speaker_keeps_her_place_and_the_narration_hides_the_name_plate()
     {
         Open(10102);
         Host.Step(30);

@@ -27,7 +27,7 @@ public sealed class IllustrationTests : IDisposable
     }
 
     [Fact]
-    public void EveryIllustrationPlaysAndEveryPersonHasThirteenFaces()
+    public void Every_illustration_plays_and_every_person_has_thirteen_faces()
     {
         var bundles = Directory.GetFiles(Bundles, "spine_*");
         Assert.NotEmpty(bundles);
@@ -49,7 +49,7 @@ public sealed class IllustrationTests : IDisposable
     }
 
     [Fact]
-    public void ACopyBlinksAndSwaysWithoutTouchingAnother()
+    public void A_copy_blinks_and_sways_without_touching_another()
     {
         var template = Jorra("normal");
         var (calm, laughing) = (template.Copy().Get<SkeletonRenderer>()!, template.Copy().Get<SkeletonRenderer>()!);
@@ -66,7 +66,7 @@ public sealed class IllustrationTests : IDisposable
     }
 
     [Fact]
-    public void TheSkillCutInReportsItsSkillOnceBeforeItCloses()
+    public void The_skill_cut_in_reports_its_skill_once_before_it_closes()
     {
         var reported = new List<int>();
         Jorra("skill").Copy().Get<SpineEventController>()!.OnSkillAction = reported.Add;

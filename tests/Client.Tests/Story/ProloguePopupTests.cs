@@ -11,7 +11,7 @@ public sealed class ProloguePopupTests : GameTest
     static ProloguePopupScene Popup => ProloguePopupScene.Instance!;
 
     [Fact]
-    public void ItHasAStepForEveryMomentOfTheBattle()
+    public void It_has_a_step_for_every_moment_of_the_battle()
     {
         ProloguePopupScene.Show(0);
         Settle();
@@ -20,7 +20,7 @@ public sealed class ProloguePopupTests : GameTest
     }
 
     [Fact]
-    public void ATapWhileTheCharacterLeavesIsIgnoredSoNoStepIsPassedOver()
+    public void A_tap_while_the_character_leaves_is_ignored_so_no_step_is_passed_over()
     {
         ProloguePopupScene.Show(0);
         Settle();
@@ -40,7 +40,7 @@ public sealed class ProloguePopupTests : GameTest
     }
 
     [Fact]
-    public void AStepBeyondTheListClosesAtOnce()
+    public void A_step_beyond_the_list_closes_at_once()
     {
         ProloguePopupScene.Show(40);
         Settle();
@@ -50,7 +50,7 @@ public sealed class ProloguePopupTests : GameTest
     }
 
     [Fact]
-    public void OnASlidingStepATapDoesNothingAndEveryReleaseIsReported()
+    public void On_a_sliding_step_a_tap_does_nothing_and_every_release_is_reported()
     {
         var (pressed, released) = (0, 0);
         ProloguePopupScene.OnPressAction = _ => pressed++;

@@ -8,7 +8,7 @@ public sealed class EffectComponentTests : GameTest
     const float Tolerance = 0.04f;
 
     [Fact]
-    public void ATrailFadesInHoldsAndFadesOutThenKeepsItsLastAlpha()
+    public void A_trail_fades_in_holds_and_fades_out_then_keeps_its_last_alpha()
     {
         var trail = Make<TrailRenderer>();
         trail.Object.Add(new FadeTrailRenderer { m_FadeInTime = 0.5f, m_FadeOutTime = 0.5f });
@@ -30,7 +30,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void ATrailWithoutAFadeInStillFadesInOverAMoment()
+    public void A_trail_without_a_fade_in_still_fades_in_over_a_moment()
     {
         var trail = Make<TrailRenderer>();
         trail.Object.Add(new FadeTrailRenderer { m_StayTime = 5 });
@@ -39,7 +39,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void ATrailsLifetimeMovesToItsTargetAndStaysThere()
+    public void A_trails_lifetime_moves_to_its_target_and_stays_there()
     {
         var trail = Make<TrailRenderer>();
         trail.Lifetime = 2;
@@ -53,7 +53,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void ATextureScrollsAtItsSpeedAndWrapsRound()
+    public void A_texture_scrolls_at_its_speed_and_wraps_round()
     {
         var mesh = Make<MeshRenderer>();
         mesh.Object.Add(new SelfUVScroller { m_OffsetSpeed = new(0.5f, 0), m_TilingSpeed = new(0, 1) });
@@ -71,7 +71,12 @@ public sealed class EffectComponentTests : GameTest
     [Theory]
     [InlineData(false, 90f, 1, 90f)]
     [InlineData(true, 1f, 1, 30f)]
-    public void ARotatorTurnsBySecondsOrByCurveBySteps(bool useCurve, float speed, float seconds, float degrees)
+    public void A_rotator_turns_by_seconds_or_by_curve_by_steps(
+        bool useCurve,
+        float speed,
+        float seconds,
+        float degrees
+    )
     {
         var spinner = SceneObject
             .Create("Spinner")
@@ -89,7 +94,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void AnObjectGoesAtItsDelayAfterItWasLastEnabled()
+    public void An_object_goes_at_its_delay_after_it_was_last_enabled()
     {
         var spark = SceneObject.Create("Spark");
         spark.Add(new SelfDeactivate { Delay = 1 });
@@ -108,7 +113,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void ABodyLetGoDestroysItsEffectsOnce()
+    public void A_body_let_go_destroys_its_effects_once()
     {
         var glow = SceneObject.Create("Glow");
         var body = SceneObject.Create("Stone").Add(new RigidBody { IsKinematic = true, UseGravity = false });
@@ -125,7 +130,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void AMeshStaysOnItsSortingLayerAndOrder()
+    public void A_mesh_stays_on_its_sorting_layer_and_order()
     {
         SortingLayers.Define("Effects");
         var mesh = Make<MeshRenderer>();
@@ -137,7 +142,7 @@ public sealed class EffectComponentTests : GameTest
     }
 
     [Fact]
-    public void ParticlesInRealTimeMoveOnWhileTheGameStandsStill()
+    public void Particles_in_real_time_move_on_while_the_game_stands_still()
     {
         var emitter = Make<ParticleEmitter>();
         (emitter.Rate, emitter.Loops, emitter.Lifetime) = (30, true, 5);
@@ -156,7 +161,7 @@ public sealed class EffectComponentTests : GameTest
         where T : Component, new() => SceneObject.Create(typeof(T).Name).Add<T>();
 
     [Fact]
-    public void AWallStaysSeeThroughWhileHitAndTakesItsOwnLookBackAMomentAfter()
+    public void A_wall_stays_see_through_while_hit_and_takes_its_own_look_back_a_moment_after()
     {
         var own = Material.Unlit();
         var glass = Material.Unlit();

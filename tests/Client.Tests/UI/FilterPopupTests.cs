@@ -14,7 +14,7 @@ public sealed class FilterPopupTests : GameTest
     }
 
     [Fact]
-    public void OkKeepsWhatMatchesEveryCriterionAndStoresTheChoicesForThatScreenOnly()
+    public void OK_keeps_what_matches_every_criterion_and_stores_the_choices_for_that_screen_only()
     {
         Open("Roster", 1, 2, 3, 2);
         Click("SortA_Left");
@@ -33,7 +33,7 @@ public sealed class FilterPopupTests : GameTest
     }
 
     [Fact]
-    public void CancelStoresNothingAndRunsNoEarlierAction()
+    public void Cancel_stores_nothing_and_runs_no_earlier_action()
     {
         Open("Roster", 1, 2);
         Click("SortB_Right");

@@ -8,7 +8,7 @@ public sealed class HelpTutorialPopupTests : GameTest
     static Scene Screen => SceneDirector.FindScene(FirstScreen)!;
 
     [Fact]
-    public void AHelpButtonOpensItsPagesAndTurningPastTheLastClosesThem()
+    public void A_help_button_opens_its_pages_and_turning_past_the_last_closes_them()
     {
         var button = SecondaryButton("Helper", "Helper").With(new HelpTutorialButton { m_TutorialHelpID = 603 });
         button.Object.MoveToScene(Screen);
@@ -25,7 +25,7 @@ public sealed class HelpTutorialPopupTests : GameTest
     }
 
     [Fact]
-    public void TheLastPagesButtonSaysThatItCloses()
+    public void The_last_pages_button_says_that_it_closes()
     {
         HelpTutorialPopupScene.Show(601);
         Settle();
@@ -52,7 +52,7 @@ public sealed class HelpTutorialPopupTests : GameTest
     [InlineData(0, true)]
     [InlineData(-1, true)]
     [InlineData(699, false)]
-    public void AnEventWithoutPagesShowsOnlyTheSceneAndAMissingRowClosesIt(int eventID, bool stays)
+    public void An_event_without_pages_shows_only_the_scene_and_a_missing_row_closes_it(int eventID, bool stays)
     {
         HelpTutorialPopupScene.Show(eventID);
         Settle();
@@ -68,7 +68,7 @@ public sealed class HelpTutorialPopupTests : GameTest
     }
 
     [Fact]
-    public void AOnceMarkerOpensTheHelpOnceAndStaysAwayAfterwards()
+    public void A_once_marker_opens_the_help_once_and_stays_away_afterwards()
     {
         TutorialOnce Marker()
         {

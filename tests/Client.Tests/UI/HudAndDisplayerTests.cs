@@ -12,7 +12,7 @@ public sealed class HudAndDisplayerTests : GameTest
     [InlineData(1, "+1")]
     [InlineData(0, "0")]
     [InlineData(-7, "-7")]
-    public void AFloatingNumberStartsHiddenAndShowsAGainWithItsSign(int value, string shown)
+    public void A_floating_number_starts_hidden_and_shows_a_gain_with_its_sign(int value, string shown)
     {
         var label = Body();
         var text = label.Object.Add<HUDText>();
@@ -29,7 +29,7 @@ public sealed class HudAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void AStatusIconShowsTurnsLeftAndNothingForNone()
+    public void A_status_icon_shows_turns_left_and_nothing_for_none()
     {
         var turns = Caption();
         var icon = new SceneObject("Icon", turns.Object).Add(
@@ -46,7 +46,7 @@ public sealed class HudAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void APoolGrowsByWholeBatchesAndHandsBackWhatCameLast()
+    public void A_pool_grows_by_whole_batches_and_hands_back_what_came_last()
     {
         var made = 0;
         var pool = new SceneObjectPool<int>(2, () => ++made);
@@ -61,7 +61,7 @@ public sealed class HudAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void TheComboPresentationHoldsTheScreenUntilItIsHidden()
+    public void The_combo_presentation_holds_the_screen_until_it_is_hidden()
     {
         var presentation = SceneObject.Create("Vantorel").Add<VantorelDisplayer>();
         Assert.False(presentation.Object.Active);
@@ -77,7 +77,7 @@ public sealed class HudAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void TheEpisodeCardEndsWithItsLastGroupedTween()
+    public void The_episode_card_ends_with_its_last_grouped_tween()
     {
         var card = Resources.Load<SceneObject>(EpisodeDisplayer.TemplatePath)!.CopyDetached();
         var episode = card.Get<EpisodeDisplayer>()!;
@@ -100,7 +100,7 @@ public sealed class HudAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void TexturesLoadedOneByOneBecomeSpritesOfOneAtlasApart()
+    public void Textures_loaded_one_by_one_become_sprites_of_one_atlas_apart()
     {
         Texture[] cards =
         [

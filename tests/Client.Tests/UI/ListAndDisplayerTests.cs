@@ -10,7 +10,7 @@ public sealed class ListAndDisplayerTests : GameTest
     [InlineData(true, 3, -200, 0)]
     [InlineData(true, 4, 300, 0)]
     [InlineData(false, 3, 0, -200)]
-    public void ALoopingListLaysAShortRowOutToTheLeft(bool horizontal, int count, float lastX, float lastY)
+    public void A_looping_list_lays_a_short_row_out_to_the_left(bool horizontal, int count, float lastX, float lastY)
     {
         var list = New("List", new LoopUIWrapContent { Endless = true });
         Array.ForEach(Repeat(count, _ => Blank(90, 90)), row => row.Object.SetParent(list));
@@ -22,7 +22,7 @@ public sealed class ListAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void RefreshingTheViewPassesOverInactiveRows()
+    public void Refreshing_the_view_passes_over_inactive_rows()
     {
         var screen = SceneObject.Create("Screen").Add<SceneRoot>();
         ScreenRoot(screen, RecyclingRows(out CustomUIWrapContent list, 100, () => Blank(90, 90)));
@@ -42,7 +42,7 @@ public sealed class ListAndDisplayerTests : GameTest
     }
 
     [Fact]
-    public void AWebPictureFillsOnlyAnEmptyWidgetAndAFailureIsLogged()
+    public void A_web_picture_fills_only_an_empty_widget_and_a_failure_is_logged()
     {
         using var server = new StubServer { Answer = new(200, "no picture"u8.ToArray()) };
         var picture = SceneObject.Create("Picture").Add<Picture>();

@@ -13,7 +13,7 @@ public sealed class MessagePopupTests : GameTest
     [InlineData("Yes", "first ok")]
     [InlineData("Cancel", "first cancel")]
     [InlineData(null, "first cancel")]
-    public void OneActionRunsOnceAndNothingIsLeftForTheNextPopup(string? button, string expected)
+    public void One_action_runs_once_and_nothing_is_left_for_the_next_popup(string? button, string expected)
     {
         Ask("first");
         if (button is null)
@@ -28,7 +28,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void AnActionCanAskAgain()
+    public void An_action_can_ask_again()
     {
         CommonPopupScene.OnClickOK = () => Ask("second");
         CommonPopupScene.DisplaySingleMessagePopup("first");
@@ -39,7 +39,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void AnOpenPopupAlwaysDoesWhatItShows()
+    public void An_open_popup_always_does_what_it_shows()
     {
         Ask("first");
         CommonPopupScene.DisplaySingleMessagePopup("only a message");
@@ -56,7 +56,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void AnActionSetForALaterPopupIsNotRunByTheOpenOne()
+    public void An_action_set_for_a_later_popup_is_not_run_by_the_open_one()
     {
         Ask("first");
         CommonPopupScene.OnClickOK = () => _ran.Add("not shown");
@@ -66,7 +66,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void APopupThatWentWithItsScreenTakesItsActionsAlong()
+    public void A_popup_that_went_with_its_screen_takes_its_actions_along()
     {
         Ask("first");
         Open(FirstScreen);
@@ -77,7 +77,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void TheBigPopupKeepsItsOwnActionUnderAMessage()
+    public void The_big_popup_keeps_its_own_action_under_a_message()
     {
         CommonPopupScene.OnClickOK = () => _ran.Add("big");
         CommonBigPopupScene.DisplaySingleMessagePopup("Title", "Long text");
@@ -91,7 +91,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void ALostSessionIsClickableAboveTheBusyOverlayAndLeadsToTheStartScreen()
+    public void A_lost_session_is_clickable_above_the_busy_overlay_and_leads_to_the_start_screen()
     {
         AddScreens(CoverFlowScene.SceneName);
         using var server = Refusing(407, "session over");
@@ -104,7 +104,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void AFullInventoryOffersSlotsAndTooFewGemsLeadToTheShop()
+    public void A_full_inventory_offers_slots_and_too_few_gems_lead_to_the_shop()
     {
         AddScreens(ShopScene.SceneName);
         using var server = Refusing(400, "server_error_lack_hardcoin");
@@ -145,7 +145,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void ACouponWithoutACouponServiceIsRefusedWithoutAWait()
+    public void A_coupon_without_a_coupon_service_is_refused_without_a_wait()
     {
         Networker.Data.Store(DataKeys.UserId, 7ul);
         CommonCouponPopupScene.DisplayPopup();
@@ -156,7 +156,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void AToastReplacesTheLastOneAndGoesAway()
+    public void A_toast_replaces_the_last_one_and_goes_away()
     {
         Notice.DisplayMessage("first");
         Host.Run(1.5f);
@@ -169,7 +169,7 @@ public sealed class MessagePopupTests : GameTest
     }
 
     [Fact]
-    public void AToastGoesOnceItIsOutOfDate()
+    public void A_toast_goes_once_it_is_out_of_date()
     {
         // A popup that opens over a toast puts it away.
         Notice.DisplayMessage("first");

@@ -9,7 +9,7 @@ public sealed class SystemDialogTests : GameTest
     [Theory]
     [InlineData(eImportantNoticeType.ImportantNotice, "ImportantNotice")]
     [InlineData(eImportantNoticeType.CBTClose, "CBTClose")]
-    public void TheServerClosedNoticeShowsOnlyThePanelOfItsTypeWithTheServersTexts(
+    public void The_server_closed_notice_shows_only_the_panel_of_its_type_with_the_servers_texts(
         eImportantNoticeType type,
         string panel
     )
@@ -29,7 +29,7 @@ public sealed class SystemDialogTests : GameTest
     }
 
     [Fact]
-    public void TheTermsStartOnTheAgreementAndComeBackToItAfterDisagreeing()
+    public void The_terms_start_on_the_agreement_and_come_back_to_it_after_disagreeing()
     {
         var agreed = 0;
         ClausePopup.Show(() => agreed++);

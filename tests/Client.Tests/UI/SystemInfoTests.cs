@@ -14,11 +14,11 @@ public sealed class SystemInfoTests : GameTest
     [InlineData(1048576L, "1.0 MB")]
     [InlineData(-1536L, "-1.5 KB")]
     [InlineData(long.MaxValue, "8.0 EB")]
-    public void SizesReadInTheLargestWholeUnit(long bytes, string text) =>
+    public void Sizes_read_in_the_largest_whole_unit(long bytes, string text) =>
         Assert.Equal(text, SystemInfoDisplayer.ByteSizeToString(bytes));
 
     [Fact]
-    public void OnlyWarningsAndErrorsAreKeptAndTheOldestMakesRoom()
+    public void Only_warnings_and_errors_are_kept_and_the_oldest_makes_room()
     {
         Overlay.ClearErrorMessage();
         Assert.Equal(["ErrorMessage"], Overlay.ErrorMessages);
@@ -39,7 +39,7 @@ public sealed class SystemInfoTests : GameTest
     [InlineData(2.1f, true)]
     [InlineData(4.1f, false)]
     [InlineData(1.9f, false)]
-    public void FingersHeldLongEnoughTurnTheOverlayOverOnceAWhile(float seconds, bool shown)
+    public void Fingers_held_long_enough_turn_the_overlay_over_once_a_while(float seconds, bool shown)
     {
         Overlay.m_TouchCount = 1;
         Mouse.ReportMove(new(360, 640));
@@ -52,7 +52,7 @@ public sealed class SystemInfoTests : GameTest
     }
 
     [Fact]
-    public void F1ShowsTheFiguresAndHidesThemAgain()
+    public void F1_shows_the_figures_and_hides_them_again()
     {
         Press();
         Host.Run(1.2f);

@@ -7,7 +7,7 @@ public sealed class TimingComponentTests : GameTest
     readonly SceneObject _holder = new("Holder");
 
     [Fact]
-    public void ASequencePlaysItsTweensInTurnAndAgainAfterAReset()
+    public void A_sequence_plays_its_tweens_in_turn_and_again_after_a_reset()
     {
         List<string> ended = [];
         var sequence = _holder.Add(
@@ -31,7 +31,7 @@ public sealed class TimingComponentTests : GameTest
     }
 
     [Fact]
-    public void ALoopStartsOverWhenItsLongestTweenEnds()
+    public void A_loop_starts_over_when_its_longest_tween_ends()
     {
         var cycles = 0;
         _holder.Add(new PositionTween { Duration = 0.5f }).Finished.Add(() => cycles++);
@@ -45,7 +45,7 @@ public sealed class TimingComponentTests : GameTest
     }
 
     [Fact]
-    public void EachChildAppearsItsDelayAfterTheOneBefore()
+    public void Each_child_appears_its_delay_after_the_one_before()
     {
         for (var i = 0; i < 3; i++)
             new SceneObject { Active = false }.SetParent(_holder);
@@ -62,7 +62,7 @@ public sealed class TimingComponentTests : GameTest
     }
 
     [Fact]
-    public void AShakeSequencePlaysOnceAtItsDelay()
+    public void A_shake_sequence_plays_once_at_its_delay()
     {
         var shake = _holder.Add(new ObjectShakeAction { Enabled = false });
         var controller = _holder.Add(

@@ -39,7 +39,7 @@ public sealed class TypewriterTests : GameTest
     [InlineData(20, "abcdefghij", 0.45f)]
     [InlineData(0, "ab", 1)]
     [InlineData(-5, "ab", 1)]
-    public void OneLetterShowsAtOnceAndTheRestFollowAtTheSetSpeed(int perSecond, string text, float seconds)
+    public void One_letter_shows_at_once_and_the_rest_follow_at_the_set_speed(int perSecond, string text, float seconds)
     {
         _effect.CharsPerSecond = perSecond;
         Start(text);
@@ -56,7 +56,7 @@ public sealed class TypewriterTests : GameTest
     [InlineData("Go! Now", 0.5f, 0)]
     [InlineData("1.5 m", 0, 0)]
     [InlineData("a\nb", 0, 0.5f)]
-    public void ASentenceEndOrALineFeedPausesLonger(string text, float afterPeriod, float afterLineFeed)
+    public void A_sentence_end_or_a_line_feed_pauses_longer(string text, float afterPeriod, float afterLineFeed)
     {
         _effect.CharsPerSecond = 10;
         (_effect.m_DelayOnPeriod, _effect.m_DelayOnNewLine) = (0.5f, 0.5f);
@@ -69,7 +69,7 @@ public sealed class TypewriterTests : GameTest
     }
 
     [Fact]
-    public void AMarkerSendsItsPayloadOnceAsTheRevealReachesItAndNeverShows()
+    public void A_marker_sends_its_payload_once_as_the_reveal_reaches_it_and_never_shows()
     {
         Start("Open[snd]door[-] now[snd]door[-]!");
 
@@ -82,7 +82,7 @@ public sealed class TypewriterTests : GameTest
     }
 
     [Fact]
-    public void FinishingEarlyDropsTheMarkersAheadUnsentAndAResetEndsTheRunningReveal()
+    public void Finishing_early_drops_the_markers_ahead_unsent_and_a_reset_ends_the_running_reveal()
     {
         Start("Knock twice at the [snd]bell[-]gate");
         _effect.Finish();
@@ -95,7 +95,7 @@ public sealed class TypewriterTests : GameTest
     }
 
     [Fact]
-    public void AMarkerAfterColourMarkupIsPassedOverButTheColourIsRevealedWhole()
+    public void A_marker_after_colour_markup_is_passed_over_but_the_colour_is_revealed_whole()
     {
         Start("[38D6FF]Hi[-] [snd]x[-]there");
         Host.RunUntil(() => !_effect.IsActive);
@@ -108,7 +108,7 @@ public sealed class TypewriterTests : GameTest
     [Theory]
     [InlineData(0f)]
     [InlineData(0.2f)]
-    public void KeepingTheFullSizeWritesTheRestTransparent(float fadeIn)
+    public void Keeping_the_full_size_writes_the_rest_transparent(float fadeIn)
     {
         (_effect.m_KeepFullDimensions, _effect.FadeInTime) = (true, fadeIn);
         Start("Hold the line");

@@ -16,7 +16,7 @@ public sealed class WebLinkTests : GameTest
     [InlineData("news/12", false)]
     [InlineData("/bin/sh -c reboot", false)]
     [InlineData("", false)]
-    public void OnlyWebAddressesFromTheServerAreOpenedAndWhole(string address, bool opens)
+    public void Only_web_addresses_from_the_server_are_opened_and_whole(string address, bool opens)
     {
         WebLinks.Open(address);
 
@@ -25,7 +25,7 @@ public sealed class WebLinkTests : GameTest
     }
 
     [Fact]
-    public void ASlowPictureNeverShowsUnderTheNextNotice()
+    public void A_slow_picture_never_shows_under_the_next_notice()
     {
         var picture = File.ReadAllBytes(
             Directory.EnumerateFiles(Engine.Assets.ContentFolder.BuiltIn, "*.png", SearchOption.AllDirectories).First()

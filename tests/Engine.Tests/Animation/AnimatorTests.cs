@@ -62,7 +62,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ATriggerWaitsUntilATransitionConsumesIt()
+    public void A_trigger_waits_until_a_transition_consumes_it()
     {
         _graph.State("wind up").With<Recorder>().Then("idle");
         _graph
@@ -82,7 +82,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void AStateIsEnteredBeforeItsTransitionsAreTested()
+    public void A_state_is_entered_before_its_transitions_are_tested()
     {
         _graph.State("start").With<Starter>().To("next", When.Trigger("Go"));
         _graph.State("next");
@@ -94,7 +94,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void AnAnyStateTransitionRestartsItsTargetOnlyOnATrigger()
+    public void An_any_state_transition_restarts_its_target_only_on_a_trigger()
     {
         _graph.State("idle").With<Recorder>();
         _graph.State("dead").With<Recorder>().To("idle", When.False("Dead"));
@@ -120,7 +120,7 @@ public sealed class AnimatorTests : IDisposable
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]
-    public void EveryEventFiresOnceAPlayEvenInOneLongStep(bool loops, int plays)
+    public void Every_event_fires_once_a_play_even_in_one_long_step(bool loops, int plays)
     {
         var clip = new MotionClip("clip", 1, loops).With(
             new ClipEvent(0.9f, "Whole", Float: 2, Text: "last"),
@@ -139,7 +139,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void APrefixedComponentTakesItsObjectsEventsInPlaceOfTheOthers()
+    public void A_prefixed_component_takes_its_objects_events_in_place_of_the_others()
     {
         _graph.State(
             "only",
@@ -171,7 +171,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ACrossFadeBlendsFromThePoseShownAndUnmovedObjectsGoBackToRest()
+    public void A_cross_fade_blends_from_the_pose_shown_and_unmoved_objects_go_back_to_rest()
     {
         _graph.State("up", Lift(4, 4));
         _graph.State("empty");
@@ -187,7 +187,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ACopyOfARunningAnimatorHasItsOwnObjectsParametersAndBehaviours()
+    public void A_copy_of_a_running_animator_has_its_own_objects_parameters_and_behaviours()
     {
         _graph.State("idle").To("lift", When.Trigger("Go"));
         _graph.State("lift", Lift(0, 2)).With<Recorder>();
@@ -205,7 +205,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void DeactivationFromAnEventEndsTheClipAndResetsTheAnimator()
+    public void Deactivation_from_an_event_ends_the_clip_and_resets_the_animator()
     {
         _graph.State("idle").To("vanish", When.True("Go"));
         _graph.State("vanish", Lift(1, 1).With(new ClipEvent(0.5f, "Hide"), new ClipEvent(0.5f, "Count")));
@@ -221,7 +221,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void PlayingAndChangingStateAllocatesNothing()
+    public void Playing_and_changing_state_allocates_nothing()
     {
         _graph.State("a", Lift(0, 1)).Then("b", 1, When.Below("Speed", 1));
         _graph.State("b", new MotionClip("b", 1).Turn("arm", (0, Quaternion.Identity))).Then("a");

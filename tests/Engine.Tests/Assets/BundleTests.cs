@@ -17,7 +17,7 @@ public sealed class BundleTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AssetsAreSharedAndFailuresAreLogged()
+    public void Assets_are_shared_and_failures_are_logged()
     {
         var errors = new List<LogLine>();
         Log.Written += errors.Add;
@@ -36,7 +36,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void AGameKindIsReadByItsDecoderButTheEngineKindsCannotBeReplaced()
+    public void A_game_kind_is_read_by_its_decoder_but_the_engine_kinds_cannot_be_replaced()
     {
         AssetKinds.Register(".greeting", file => new DataAsset([.. file.Bytes, (byte)'!']));
         var bundle = new AssetBundle(
@@ -49,21 +49,21 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void ACutBundleNeverOpens()
+    public void A_cut_bundle_never_opens()
     {
         for (var length = 0; length < Bundle.Length; length++)
             Assert.Throws<InvalidDataException>(() => new AssetBundle("texts", new MemoryStream(Bundle[..length])));
     }
 
     [Fact]
-    public void DependenciesAreFollowedOnceEach()
+    public void Dependencies_are_followed_once_each()
     {
         var manifest = new BundleManifest([new("a", "", ["b", "c"]), new("b", "", ["c", "d"]), new("d", "", ["a"])]);
         Assert.Equal(["b", "c", "d"], BundleManifest.Read(manifest.ToBytes()).AllDependencies("a"));
     }
 
     [Fact]
-    public void TheCacheServesAnotherPortButNotAnotherHashOrADamagedFile()
+    public void The_cache_serves_another_port_but_not_another_hash_or_a_damaged_file()
     {
         Fetch(ServeOnce(Bundle), Hash).Bundle!.Unload();
         var cached = Fetch(Unreachable, Hash).Bundle!;
@@ -79,7 +79,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void ADownloadThatDoesNotMatchItsHashFailsAndIsNotKept()
+    public void A_download_that_does_not_match_its_hash_fails_and_is_not_kept()
     {
         var request = Fetch(ServeOnce([.. Bundle[..^1], 0]), Hash);
         Assert.Null(request.Bundle);

@@ -7,7 +7,7 @@ public class CameraTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ScreenPointsRaysAndTheProjectionAgree(bool orthographic)
+    public void Screen_points_rays_and_the_projection_agree(bool orthographic)
     {
         var eye = new SceneObject
         {

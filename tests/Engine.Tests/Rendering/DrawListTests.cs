@@ -12,7 +12,7 @@ public sealed class DrawListTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void TranslucentThingsGoByLayerThenOrderThenDistance()
+    public void Translucent_things_go_by_layer_then_order_then_distance()
     {
         SortingLayers.Define("Front");
         Sprite("front layer", z: 50).SortingLayer = "Front";
@@ -30,7 +30,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void NeighboursShareACallUntilTheClipChangesAndClipsNest()
+    public void Neighbours_share_a_call_until_the_clip_changes_and_clips_nest()
     {
         Paint(list =>
         {
@@ -59,7 +59,7 @@ public sealed class DrawListTests : IDisposable
     [InlineData("a0 b5 a100 a8", "a0+a100 b5 a8")]
     [InlineData("a0 b10 a20 a200 b400", "a0+a200 b10+b400 a20")]
     [InlineData("a0 b50 a55 a62", "a0 b50 a55+a62")]
-    public void BatchesOfOneTextureJoinAcrossWhatDoesNotCoverThem(string drawn, string calls)
+    public void Batches_of_one_texture_join_across_what_does_not_cover_them(string drawn, string calls)
     {
         var textures = new Dictionary<char, Texture>();
         var quads = drawn.Split(' ');
@@ -91,7 +91,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void NoBatchJoinsAnotherAcrossAMesh()
+    public void No_batch_joins_another_across_a_mesh()
     {
         var texture = new Texture(1, 1, [new Color32(255, 255, 255)]);
         Paint(list =>
@@ -105,7 +105,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void BackdropsFollowTheOtherSolidSurfacesOfTheirCamera()
+    public void Backdrops_follow_the_other_solid_surfaces_of_their_camera()
     {
         var sky = Material.Unlit(null, BlendMode.Opaque);
         sky.Backdrop = true;
@@ -125,7 +125,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void CamerasDrawByDepthWithTargetsFirstAndNeverShareACall()
+    public void Cameras_draw_by_depth_with_targets_first_and_never_share_a_call()
     {
         var under = SceneObject.Create("Under").Add(new Camera { Depth = -1 });
         var mirror = SceneObject.Create("Mirror").Add(new Camera { Depth = 9, Target = new(8, 8) });
@@ -138,7 +138,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void ASkinFollowsTheBonesOfWhicheverSkeletonItIsBoundTo()
+    public void A_skin_follows_the_bones_of_whichever_skeleton_it_is_bound_to()
     {
         var mesh = new Mesh
         {
@@ -165,7 +165,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void TheVerticesOfABoneThatTheSkeletonLacksGoWithItsRoot()
+    public void The_vertices_of_a_bone_that_the_skeleton_lacks_go_with_its_root()
     {
         var mesh = new Mesh
         {
@@ -188,7 +188,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void TintingOneRendererLeavesItsTemplateAndItsCopiesAlone()
+    public void Tinting_one_renderer_leaves_its_template_and_its_copies_alone()
     {
         var shared = Material.Lit();
         var first = SceneObject.Create("First").Add(new MeshRenderer { SharedMaterial = shared });
@@ -201,7 +201,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void ASteadyFrameAllocatesNothing()
+    public void A_steady_frame_allocates_nothing()
     {
         Sprite("sprite", z: 3);
         Paint(list => Font.Bold.Draw(list, "Level ★ 12", default, 24, Color.White, outline: 2));

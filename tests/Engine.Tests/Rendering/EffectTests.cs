@@ -11,7 +11,7 @@ public sealed class EffectTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void APooledEffectBurstsWhereItIsPlacedAndEndsWithItsLastChild()
+    public void A_pooled_effect_bursts_where_it_is_placed_and_ends_with_its_last_child()
     {
         var smoke = new SceneObject("Smoke");
         smoke.Add(
@@ -49,7 +49,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void ParticlesStopWithGameTimeUnlessTheyAreMovedByHand()
+    public void Particles_stop_with_game_time_unless_they_are_moved_by_hand()
     {
         var emitter = SceneObject
             .Create("Snow")
@@ -72,7 +72,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void ATrailFollowsItsObjectAndDiesAwayWhenItStops()
+    public void A_trail_follows_its_object_and_dies_away_when_it_stops()
     {
         var trail = SceneObject.Create("Blade").Add(new TrailRenderer { Lifetime = 0.2f });
         for (var x = 0; x <= 30; x++)

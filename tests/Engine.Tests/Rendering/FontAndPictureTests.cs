@@ -13,7 +13,7 @@ public class FontAndPictureTests
     [InlineData('▲', true)]
     [InlineData('▶', true)]
     [InlineData('◀', true)]
-    public void AGlyphHasInkWhereItShouldAndAClearMargin(char character, bool isSolidInTheMiddle)
+    public void A_glyph_has_ink_where_it_should_and_a_clear_margin(char character, bool isSolidInTheMiddle)
     {
         var glyph = Font.Bold.GetGlyph(character, 24);
         var page = (GlyphAtlas)glyph.Texture!;
@@ -43,7 +43,7 @@ public class FontAndPictureTests
     }
 
     [Fact]
-    public void NewGlyphsChangeNoRowAboveTheOpenShelfNorBelowTheUsedRows()
+    public void New_glyphs_change_no_row_above_the_open_shelf_nor_below_the_used_rows()
     {
         var page = (GlyphAtlas)Font.Bold.GetGlyph('A', 24).Texture!;
         var before = page.ReadDistances().ToArray();
@@ -63,7 +63,7 @@ public class FontAndPictureTests
     }
 
     [Fact]
-    public void TextMeasuresInProportionAndUnknownCharactersTakeRoom()
+    public void Text_measures_in_proportion_and_unknown_characters_take_room()
     {
         var width = Font.Regular.Measure("Vantorel 12", 20);
 
@@ -74,7 +74,7 @@ public class FontAndPictureTests
     }
 
     [Fact]
-    public void APngKeepsEveryPixelAndOtherBytesAreNoPicture()
+    public void A_png_keeps_every_pixel_and_other_bytes_are_no_picture()
     {
         var picture = Texture.Paint(5, 3, uv => new(uv.X, uv.Y, 1 - uv.X, 1 - uv.Y));
 
@@ -116,7 +116,7 @@ public class FontAndPictureTests
     }
 
     [Fact]
-    public void AnOpaquePngKeepsTheColoursAndDropsOnlyTheAlpha()
+    public void An_opaque_png_keeps_the_colours_and_drops_only_the_alpha()
     {
         var picture = Texture.Paint(7, 4, uv => new(uv.X, uv.Y, 1 - uv.X, 1));
         var bytes = Png.Encode(picture.Width, picture.Height, picture.ReadPixels(), opaque: true);
@@ -128,7 +128,7 @@ public class FontAndPictureTests
     }
 
     [Fact]
-    public void ModelsWithTheSamePictureShareOneTextureUnlessOneTilesIt()
+    public void Models_with_the_same_picture_share_one_texture_unless_one_tiles_it()
     {
         var face = Png.Encode(Texture.Paint(8, 8, uv => new(uv.X, uv.Y, 0, 1)));
         var other = Png.Encode(Texture.Paint(8, 8, uv => new(uv.Y, uv.X, 0, 1)));

@@ -11,7 +11,7 @@ namespace Quillane.Client.Stages;
 /// The formation of an arena battle: it opens on the opponent's deck, switches to the character list to edit a deck,
 /// and begins with the current deck's five places against the opponent that the arena chose.
 /// </summary>
-public sealed class PvpBattleFormationScene : BattleFormationScene
+public sealed class PvpBattleFormationScene : ListedFormationScene
 {
     public const string PvpSceneName = "PvpBattleFormation";
 
@@ -48,7 +48,7 @@ public sealed class PvpBattleFormationScene : BattleFormationScene
         yield return Wait.EndOfFrame;
         PrepareDecks();
         DeckState = eBattleFormationDeckState.BattleStart;
-        ShowPvpList();
+        ShowModeList();
         m_DeckManager.UpdateState();
         ChooseStartEffect();
         m_DeckManager.ScrollOff();
@@ -140,42 +140,7 @@ public sealed class PvpBattleFormationScene : BattleFormationScene
         );
     }
 
-    protected override void OnClickTeamFormation()
-    {
-        if (m_DeckManager.CurrentDeck is not { DeckBlock: false } deck)
-            return;
-        DeckState = eBattleFormationDeckState.TeamFormation;
-        m_DeckManager.UpdateState();
-        m_PvpList.Object.Active = false;
-        m_CharacterCardList.Object.Active = true;
-        m_DeckManager.CharacterList = m_CharacterCardList;
-        m_CharacterCardList.Initialize(deck);
-        CancelRepeatBattle();
-    }
+    protected override Script ModeList => m_PvpList;
 
-    protected override void SendBattleDeckSave() =>
-        Networker.Do.BattleDeckSave(
-            CreateDeckVectorOffset(),
-            (ok, response) =>
-            {
-                if (ok)
-                {
-                    DeckState = eBattleFormationDeckState.BattleStart;
-                    m_DeckManager.CharacterList = null;
-                    ShowPvpList();
-                    m_DeckManager.UpdateState();
-                    DisplayCase.CurrentIndex = 0;
-                }
-                else
-                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
-                SimpleLoading.Hide();
-            }
-        );
-
-    void ShowPvpList()
-    {
-        m_CharacterCardList.Object.Active = false;
-        m_PvpList.Object.Active = true;
-        m_PvpList.Initialize();
-    }
+    protected override void InitializeModeList() => m_PvpList.Initialize();
 }

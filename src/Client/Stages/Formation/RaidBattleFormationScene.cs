@@ -12,7 +12,7 @@ namespace Quillane.Client.Stages;
 /// The formation screen of a raid: the boss's panel at set-up, both raid decks of the carousel edited from the
 /// character list, and a start that fights the boss with the first deck and then the second.
 /// </summary>
-public partial class RaidBattleFormationScene : BattleFormationScene
+public partial class RaidBattleFormationScene : ListedFormationScene
 {
     public const string RaidSceneName = "RaidBattleFormation";
 
@@ -51,7 +51,7 @@ public partial class RaidBattleFormationScene : BattleFormationScene
         yield return Wait.EndOfFrame;
         PrepareDecks();
         DeckState = eBattleFormationDeckState.BattleStart;
-        ShowRaidList();
+        ShowModeList();
         m_DeckManager.UpdateState();
         ChooseStartEffect();
         m_TeamName.Active = true;
@@ -307,42 +307,7 @@ public partial class RaidBattleFormationScene : BattleFormationScene
         );
     }
 
-    protected override void OnClickTeamFormation()
-    {
-        if (m_DeckManager.CurrentDeck is not { DeckBlock: false } deck)
-            return;
-        DeckState = eBattleFormationDeckState.TeamFormation;
-        m_DeckManager.UpdateState();
-        m_RaidList.Object.Active = false;
-        m_CharacterCardList.Object.Active = true;
-        m_DeckManager.CharacterList = m_CharacterCardList;
-        m_CharacterCardList.Initialize(deck);
-        CancelRepeatBattle();
-    }
+    protected override Script ModeList => m_RaidList;
 
-    protected override void SendBattleDeckSave() =>
-        Networker.Do.BattleDeckSave(
-            CreateDeckVectorOffset(),
-            (ok, response) =>
-            {
-                if (ok)
-                {
-                    DeckState = eBattleFormationDeckState.BattleStart;
-                    m_DeckManager.CharacterList = null;
-                    ShowRaidList();
-                    m_DeckManager.UpdateState();
-                    DisplayCase.CurrentIndex = 0;
-                }
-                else
-                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
-                SimpleLoading.Hide();
-            }
-        );
-
-    void ShowRaidList()
-    {
-        m_CharacterCardList.Object.Active = false;
-        m_RaidList.Object.Active = true;
-        m_RaidList.Initialize();
-    }
+    protected override void InitializeModeList() => m_RaidList.Initialize();
 }

@@ -6,7 +6,7 @@ using Quillane.Engine.Rendering;
 namespace Quillane.Client.Tests.Battle.Events;
 
 /// <summary>Units that stand on a field with link points and an event receiver, and record the hits they take.</summary>
-public abstract class EventsTest : BattleRulesTest
+public abstract class EventsTest : RunningBattleTest
 {
     /// <summary>An attacker whose receiver fires and hits for her current skill.</summary>
     protected static (Target Unit, CharacterEventController Receiver) Attacker(int team = Team.Ally)

@@ -6,7 +6,7 @@ using Quillane.Engine.Skeletal;
 namespace Quillane.Client.Tests.Battle.Events;
 
 /// <summary>The events of an illustration's animations, on a heroine's illustration.</summary>
-public sealed class SpineEventTests : BattleRulesTest
+public sealed class SpineEventTests : RunningBattleTest
 {
     SpineEventController Illustration()
     {

@@ -3,13 +3,13 @@ using Quillane.Client.Battle;
 namespace Quillane.Client.Tests.Battle;
 
 /// <summary>A running battle for the rules: a controller with a seeded generator and its record.</summary>
-public abstract class BattleRulesTest : GameTest, IDisposable
+public abstract class RunningBattleTest : GameTest, IDisposable
 {
     static readonly List<InGameController> s_Controllers = [];
 
     protected readonly InGameController Controller;
 
-    protected BattleRulesTest()
+    protected RunningBattleTest()
     {
         Controller = NewController();
         Seed(1);
