@@ -5,7 +5,7 @@ namespace Quillane.LocalServer.Routing;
 /// <summary>Every method of the server that carries a <see cref="RouteAttribute"/>.</summary>
 static class RouteTable
 {
-    // One operation of the client spells its verb "Post".
+    // A verb is matched in any letter case, as a client may send one that it spells "Post".
     static readonly Dictionary<string, Route> ByAddress = (
         from type in typeof(RouteTable).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Quillane.Engine.Assets;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -17,6 +19,13 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
     int _raidRoomPort;
     long _utcTicks;
     readonly GameTimers _timers = new();
+
+    /// <summary>
+    /// The ports of a stopped server, bound without listening: the game's requests are refused as they would be by no
+    /// server at all, and no other program, such as the server of a journey played beside this one, takes them before
+    /// the server starts on them again.
+    /// </summary>
+    readonly List<Socket> _heldPorts = [];
 
     /// <summary>Empty until it has been started.</summary>
     public string Address { get; private set; } = "";
@@ -39,6 +48,8 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
     public void Start()
     {
         FollowClock();
+        if (_server is null)
+            ReleasePorts();
         _server ??= GameServer.Start(
             new()
             {
@@ -55,10 +66,42 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
         (Address, _port, _raidRoomPort) = (_server.Address, new Uri(_server.Address).Port, _server.RaidRoomPort);
     }
 
+    /// <summary>Stops the server and keeps its ports for the next start.</summary>
     public void Stop()
     {
-        _server?.Dispose();
+        if (_server is null)
+            return;
+        _server.Dispose();
         _server = null;
+        foreach (var port in new[] { _port, _raidRoomPort }.Where(port => port != 0))
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                // The closed connections of the server may still linger on the port.
+                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                _heldPorts.Add(socket);
+            }
+            catch (SocketException)
+            {
+                socket.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Stops the server for good.</summary>
+    public void Shut()
+    {
+        Stop();
+        ReleasePorts();
+    }
+
+    void ReleasePorts()
+    {
+        foreach (var socket in _heldPorts)
+            socket.Dispose();
+        _heldPorts.Clear();
     }
 
     public void FailNext(int count) => Running.FailNext(count, path: "", status: 500);

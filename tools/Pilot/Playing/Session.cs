@@ -150,7 +150,7 @@ sealed class Session : IDisposable
     public void Dispose()
     {
         Runtime.Quit();
-        Server.Stop();
+        Server.Shut();
         _window?.Dispose();
     }
 }

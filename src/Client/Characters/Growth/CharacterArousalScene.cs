@@ -60,7 +60,8 @@ public partial class CharacterArousalScene : StigmaMaterialScene<CharacterArousa
 
     public void ArousalCharacter() =>
         Grow(
-            "arousal",
+            "arousal character request is failure.",
+            "arousal character exception. [{0}]",
             (target, characters, stigmas, done) =>
                 Networker.Do.CharacterArousal(target, m_CharacterArousal.TargetArousalId, characters, stigmas, done),
             ShowResult

@@ -72,7 +72,13 @@ public partial class CharacterPrefermentScene : StigmaMaterialScene<CharacterPre
             UpgradeCharacter();
     }
 
-    public void UpgradeCharacter() => Grow("upgrade", Networker.Do.UpgradeCharacter, ShowResult);
+    public void UpgradeCharacter() =>
+        Grow(
+            "upgrade character request is failure.",
+            "upgrade character exception. [{0}]",
+            Networker.Do.UpgradeCharacter,
+            ShowResult
+        );
 
     void ShowResult(CharacterInformation before, CharacterInformation after)
     {

@@ -68,9 +68,11 @@ public abstract partial class StigmaMaterialScene<TPanel> : CommonCharacterUpgra
     /// Sends the picked heroines and stigmata for the target through the growth's request; once the server has grown
     /// her, shows her new picture and then the result.
     /// </summary>
-    /// <param name="growth">How the request's lines name the growth: "arousal" or "upgrade".</param>
+    /// <param name="failureLine">The line logged when the server refuses.</param>
+    /// <param name="exceptionLine">The warning logged when the reply cannot be shown.</param>
     protected void Grow(
-        string growth,
+        string failureLine,
+        string exceptionLine,
         Action<ulong, ulong[], ulong[], ReplyCallback<CharacterPacket?>> send,
         Action<CharacterInformation, CharacterInformation> showResult
     )
@@ -92,7 +94,7 @@ public abstract partial class StigmaMaterialScene<TPanel> : CommonCharacterUpgra
                 SimpleLoading.Hide();
                 if (!ok || packet is null)
                 {
-                    Replies.ShowFailure(response, $"{growth} character request is failure.");
+                    Replies.ShowFailure(response, failureLine);
                     return;
                 }
                 try
@@ -105,7 +107,7 @@ public abstract partial class StigmaMaterialScene<TPanel> : CommonCharacterUpgra
                 }
                 catch (Exception error)
                 {
-                    Debug.LogWarningFormat($"{growth} character exception. [{{0}}]", error.Message);
+                    Debug.LogWarningFormat(exceptionLine, error.Message);
                 }
             }
         );

@@ -15,15 +15,19 @@ public sealed partial class BonusStagesScene() : BonusModeScene(eBonusStageModeT
     /// <summary>Lists today's bonus stages before the screen loads.</summary>
     public static StageListing Info { get; } = Listing(eBonusStageModeType.BonusMode);
 
-    public IReadOnlyList<BonusStageItemInfo> BonusDatas => m_Stages;
+    readonly List<BonusStageItemInfo> m_BonusDatas = [];
+
+    protected override List<BonusStageItemInfo> Stages => m_BonusDatas;
+
+    public IReadOnlyList<BonusStageItemInfo> BonusDatas => m_BonusDatas;
 
     public override void UpdateListItem()
     {
         m_BonusStagesGroup?.Display(m_BonusStageInfo.StageGroupId);
-        if (ReadDay(out _) is not { } rows)
+        if (ReadDay(out _, "not found ModeDayData StageGroup ID : [{0}]\n{1}") is not { } rows)
             return;
         foreach (var row in rows)
-            m_Stages.Add(new(row, IsOpenStage(row.OpenTerms), CurrentPlayCount > 0));
+            m_BonusDatas.Add(new(row, IsOpenStage(row.OpenTerms), CurrentPlayCount > 0));
     }
 
     public override bool IsOpenStage(int id) =>

@@ -49,7 +49,8 @@ public abstract class BonusModeScene(eBonusStageModeType mode, string resetQuest
         );
 
     /// <summary>Reads the record's day and its group's stages, or logs what is missing.</summary>
-    protected BonusStageData[]? ReadDay(out ModeDayData? day, string lineBreak = "\n") =>
+    /// <param name="missingGroup">The line logged when the day's row has no such group.</param>
+    protected BonusStageData[]? ReadDay(out ModeDayData? day, string missingGroup) =>
         ReadDay<ModeDayData, BonusStageData>(
             m_BonusStageInfo.ModeDayDataSetId,
             m_BonusStageInfo.StageGroupId,
@@ -57,7 +58,7 @@ public abstract class BonusModeScene(eBonusStageModeType mode, string resetQuest
             row => row.StageGroup,
             row => row.GuideDialogue,
             out day,
-            lineBreak: lineBreak
+            ("not found ModeDayData ID : [{0}]\n{1}", missingGroup, "empty BonusStageData, StageGroupID[{0}]\n{1}")
         );
 
     public void OnClickResetButton()

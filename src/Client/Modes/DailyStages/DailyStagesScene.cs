@@ -16,7 +16,7 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
     int m_MaxPlayCount;
 
     /// <summary>The day's stages, in the order of their rows.</summary>
-    protected readonly List<TStage> m_Stages = [];
+    protected abstract List<TStage> Stages { get; }
 
     public int CurrentPlayCount
     {
@@ -57,7 +57,7 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
     public void InitList()
     {
         UpdateListItem();
-        (m_WrapContent.MinIndex, m_WrapContent.MaxIndex) = (1 - m_Stages.Count, 0);
+        (m_WrapContent.MinIndex, m_WrapContent.MaxIndex) = (1 - Stages.Count, 0);
         m_ScrollBounds?.UpdateScroll();
         m_ScrollView.UpdateBounds();
         m_WrapContent.SortBasedOnScrollMovement();
@@ -70,8 +70,8 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
     /// <summary>The stage at that place, if the list has one there.</summary>
     protected bool TryStage(int index, out TStage stage)
     {
-        bool found = index >= 0 && index < m_Stages.Count;
-        stage = found ? m_Stages[index] : default!;
+        bool found = index >= 0 && index < Stages.Count;
+        stage = found ? Stages[index] : default!;
         return found;
     }
 
@@ -81,7 +81,7 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
     /// </summary>
     /// <param name="day">The day's row, or null when the table has none.</param>
     /// <param name="more">Shows what else the day's row gives, once its group is found.</param>
-    /// <param name="lineBreak">What stands between the missing group and the stack in its line.</param>
+    /// <param name="lines">The lines logged for a missing day, a missing group and a group without stages.</param>
     /// <returns>The group's stages, or null when something was missing.</returns>
     protected TRow[]? ReadDay<TDay, TRow>(
         int dayId,
@@ -90,16 +90,16 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
         Func<TDay, int[]> groups,
         Func<TDay, string[]> guides,
         out TDay? day,
-        Action<TDay>? more = null,
-        string lineBreak = "\n"
+        (string Day, string Group, string Empty) lines,
+        Action<TDay>? more = null
     )
         where TDay : TableRow, new()
         where TRow : GroupedStageColumns, new()
     {
-        m_Stages.Clear();
+        Stages.Clear();
         if ((day = DataStorage.Find<TDay>(dayId)) is null)
         {
-            Debug.LogErrorFormat($"not found {typeof(TDay).Name} ID : [{{0}}]\n{{1}}", dayId, Environment.StackTrace);
+            Debug.LogErrorFormat(lines.Day, dayId, Environment.StackTrace);
             return null;
         }
         MaxPlayCount = plays.Max;
@@ -107,11 +107,7 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
         int position = Array.IndexOf(groups(day), groupId);
         if (position < 0)
         {
-            Debug.LogErrorFormat(
-                $"not found {typeof(TDay).Name} StageGroup ID : [{{0}}]{lineBreak}{{1}}",
-                groupId,
-                Environment.StackTrace
-            );
+            Debug.LogErrorFormat(lines.Group, groupId, Environment.StackTrace);
             return null;
         }
         m_CharacterMessageText.Text = guides(day).ElementAtOrDefault(position)?.FindDescription() ?? "";
@@ -119,11 +115,7 @@ public abstract partial class DailyStagesScene<TStage> : CommonScene
         var rows = DataStorage.All<TRow>(row => row.StageGroup == groupId);
         if (rows.Length == 0)
         {
-            Debug.LogErrorFormat(
-                $"empty {typeof(TRow).Name}, StageGroupID[{{0}}]\n{{1}}",
-                groupId,
-                Environment.StackTrace
-            );
+            Debug.LogErrorFormat(lines.Empty, groupId, Environment.StackTrace);
             return null;
         }
         return rows;

@@ -17,7 +17,11 @@ public sealed partial class EventStagesScene : DailyStagesScene<EventStageItemIn
 
     EventStagePacket m_EventStageInfo;
 
-    public IReadOnlyList<EventStageItemInfo> EventDatas => m_Stages;
+    readonly List<EventStageItemInfo> m_EventDatas = [];
+
+    protected override List<EventStageItemInfo> Stages => m_EventDatas;
+
+    public IReadOnlyList<EventStageItemInfo> EventDatas => m_EventDatas;
 
     protected override void OnStart()
     {
@@ -40,10 +44,15 @@ public sealed partial class EventStagesScene : DailyStagesScene<EventStageItemIn
             row => row.StageGroup,
             row => row.GuideDialogue,
             out _,
+            (
+                "not found EventModeDayData ID : [{0}]\n{1}",
+                "not found EventModeDayData StageGroup ID : [{0}]\n{1}",
+                "empty EventStageData, StageGroupID[{0}]\n{1}"
+            ),
             more: day => m_TitleText.Text = day.EventTitle.FindDescription()
         );
         foreach (var (row, open, terms) in InOpeningOrder(rows ?? []))
-            m_Stages.Add(new(row, open, CurrentPlayCount > 0, terms));
+            m_EventDatas.Add(new(row, open, CurrentPlayCount > 0, terms));
     }
 
     public override bool IsOpenStage(int id) =>

@@ -14,15 +14,19 @@ public sealed partial class StrategyScene() : BonusModeScene(eBonusStageModeType
     /// <summary>Lists today's strategy stages before the screen loads.</summary>
     public static StageListing Info { get; } = Listing(eBonusStageModeType.StrategyMode);
 
-    public IReadOnlyList<BonusStageItemInfo> StrategyDatas => m_Stages;
+    readonly List<BonusStageItemInfo> m_StrategyDatas = [];
+
+    protected override List<BonusStageItemInfo> Stages => m_StrategyDatas;
+
+    public IReadOnlyList<BonusStageItemInfo> StrategyDatas => m_StrategyDatas;
 
     public override void UpdateListItem()
     {
-        var rows = ReadDay(out var day, lineBreak: "/n");
+        var rows = ReadDay(out var day, "not found ModeDayData StageGroup ID : [{0}]/n{1}");
         if (day is null)
             return;
         foreach (var (row, open, _) in InOpeningOrder(rows ?? []))
-            m_Stages.Add(new(row, open, CurrentPlayCount > 0));
+            m_StrategyDatas.Add(new(row, open, CurrentPlayCount > 0));
         DisplayRewardInfo(day);
     }
 
