@@ -11,7 +11,8 @@ namespace Quillane.Client.ArenaRaid;
 /// The look of a point shop's buy confirmation, the arena's or the raid's: the good or the plus of a slot, its name
 /// and amount, the price and what the player holds, in the shop's points or in gold for a slot.
 /// </summary>
-public abstract class PointShopConfirmPopup : AdditiveScene, ILayout
+public abstract class PointShopConfirmPopup<TInfo> : AdditiveScene, ILayout
+    where TInfo : PointShopItemInfo
 {
     EventCamera m_Camera = null!;
     Label m_ItemName = null!;
@@ -25,10 +26,23 @@ public abstract class PointShopConfirmPopup : AdditiveScene, ILayout
     RewardCard m_RewardCard = null!;
     Sprite[] m_CostIcons = [];
 
+    /// <summary>The tile to confirm; set by the popup's <c>Show</c>.</summary>
+    public static TInfo? PopupData { get; private set; }
+
     /// <summary>The icon of the shop's points.</summary>
     protected abstract string PointIcon { get; }
 
     protected abstract Color Accent { get; }
+
+    /// <summary>The shop's points that the player holds.</summary>
+    protected abstract int OwnPoints { get; }
+
+    /// <summary>Keeps the tile to confirm and opens the popup of that name.</summary>
+    protected static void Open(TInfo popupData, string sceneName)
+    {
+        PopupData = popupData;
+        Show(sceneName);
+    }
 
     public void Layout()
     {
@@ -78,6 +92,17 @@ public abstract class PointShopConfirmPopup : AdditiveScene, ILayout
     {
         base.OnStart();
         m_Camera.Enabled = true;
+        if (PopupData is not null)
+            Display(PopupData);
+    }
+
+    /// <summary>The plus of a slot for gold, or a good for the shop's points.</summary>
+    protected void Display(TInfo data)
+    {
+        if (data.IsPlusSlot)
+            DisplaySlot(data.ItemName, data.SlotCost);
+        else
+            DisplayGoods(data.ItemName, data.Cost, data.BuyItemID, data.Count, OwnPoints);
     }
 
     /// <summary>One more slot, for gold.</summary>
@@ -111,7 +136,7 @@ public abstract class PointShopConfirmPopup : AdditiveScene, ILayout
 
     public abstract void OnClickOK();
 
-    public abstract void OnClickCancel();
+    public void OnClickCancel() => Hide(AdditiveName);
 
     static string Figure(object value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillane.Engine.Physics;
 
 /// <summary>Answers rays and overlaps, and on each fixed step moves the bodies and reports their contacts.</summary>
@@ -115,7 +117,7 @@ public static class PhysicsWorld
         foreach (var (own, collision) in s_collisions)
         {
             s_touching.Add((own, collision.Other));
-            Action<ICollisionListener, Collision> tell = s_wereTouching.Contains((own, collision.Other))
+            Action<ICollisionListener, Collision> tell = Holds(s_wereTouching, own, collision.Other)
                 ? static (listener, collision) => listener.OnCollisionStayed(collision)
                 : static (listener, collision) => listener.OnCollisionBegan(collision);
             Tell(own, tell, collision);
@@ -138,13 +140,22 @@ public static class PhysicsWorld
                     trigger.Body != other.Body
                     && trigger.MayTouch(other)
                     && Overlap(trigger.Collider, other.Collider)
-                    && !s_contacts.Contains((other.Collider, trigger.Collider))
+                    && !Holds(s_contacts, other.Collider, trigger.Collider)
                 )
                     s_contacts.Add((trigger.Collider, other.Collider));
         }
         s_reaches.Clear();
         TellAbsent(s_earlierContacts, s_contacts, static (listener, other) => listener.OnContactEnded(other));
         TellAbsent(s_contacts, s_earlierContacts, static (listener, other) => listener.OnContactBegan(other));
+    }
+
+    /// <summary>Whether the pair is in the list, in that order: the same as its <c>Contains</c>, without a comparer's calls.</summary>
+    static bool Holds(List<(Collider, Collider)> pairs, Collider first, Collider second)
+    {
+        foreach (var (a, b) in CollectionsMarshal.AsSpan(pairs))
+            if (ReferenceEquals(a, first) && ReferenceEquals(b, second))
+                return true;
+        return false;
     }
 
     static bool Overlap(Collider a, Collider b) =>
@@ -160,7 +171,7 @@ public static class PhysicsWorld
     {
         foreach (var (a, b) in pairs)
         {
-            if (from.Contains((a, b)) || from.Contains((b, a)))
+            if (Holds(from, a, b) || Holds(from, b, a))
                 continue;
             Tell(a, tell, b);
             Tell(b, tell, a);

@@ -28,6 +28,9 @@ public abstract class Component : EngineObject
     protected virtual int StepOrder => 0;
 
     internal int Order => StepOrder;
+
+    /// <summary>What the widget tree makes of the component, worked out the first time that it looks: a type's never changes.</summary>
+    internal byte WidgetRole { get; set; }
     internal bool HasBegun { get; set; }
     internal Hook Listed { get; set; }
 

@@ -14,6 +14,7 @@ public sealed partial class SceneObject : EngineObject
 
     public SceneObject(string name = "Object", params ReadOnlySpan<SceneObject> children)
     {
+        (Children, Components) = (new(_children), new(_components));
         Name = name;
         foreach (var child in children)
             child.SetParent(this);
@@ -30,14 +31,19 @@ public sealed partial class SceneObject : EngineObject
 
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
-    public IReadOnlyList<SceneObject> Children => _children;
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<SceneObject> Children { get; }
+    public ListView<Component> Components { get; }
 
     /// <summary>
     /// Its first widget, the same as <c>Get&lt;Widget&gt;()</c>: layout and drawing ask every object for it in every
     /// frame, and a generic search is the slowest part of that.
     /// </summary>
     internal Widget? FirstWidget { get; private set; }
+
+    /// <summary>Whether a widget root is among its components: the widget tree's walk stops there, and asks every object.</summary>
+    internal bool HasWidgetRoot => _widgetRoots > 0;
+
+    int _widgetRoots;
 
     /// <summary>The object's own switch. Waking, enabling and disabling run inside the assignment.</summary>
     public bool Active
@@ -54,7 +60,8 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>
     /// Whether layout has to look at this object again: its children, their switches or its widget have changed, or a
-    /// widget here or beneath has, since layout last went through it. Every object above a marked one is marked too.
+    /// widget here or beneath has, since layout last went through it. Marking an object marks every object above it;
+    /// layout unmarks the way down to a switched-off branch that it passes over, which stays marked itself.
     /// </summary>
     internal bool LayoutStale { get; set; } = true;
 
@@ -172,6 +179,8 @@ public sealed partial class SceneObject : EngineObject
             throw new ArgumentException($"{component} already belongs to an object.", nameof(component));
         component.Object = this;
         _components.Add(component);
+        if (component is WidgetRoot)
+            _widgetRoots++;
         if (component is Widget widget && FirstWidget is null)
         {
             FirstWidget = widget;
@@ -182,7 +191,11 @@ public sealed partial class SceneObject : EngineObject
 
     internal void Forget(Component component)
     {
-        if (_components.Remove(component) && component == FirstWidget)
+        if (!_components.Remove(component))
+            return;
+        if (component is WidgetRoot)
+            _widgetRoots--;
+        if (component == FirstWidget)
         {
             FirstWidget = _components.OfType<Widget>().FirstOrDefault();
             MarkChildrenChanged();
@@ -200,7 +213,9 @@ public sealed partial class SceneObject : EngineObject
     internal void MarkLayoutStale()
     {
         LayoutStale = true;
-        for (var above = Parent; above is { LayoutStale: false }; above = above.Parent)
+        // All the way up: layout leaves the way down to a branch that it passes over while switched off unmarked, so
+        // a marked object may lie under unmarked ones.
+        for (var above = Parent; above is not null; above = above.Parent)
             above.LayoutStale = true;
     }
 

@@ -309,10 +309,14 @@ public partial class Widget
                 found++;
             if (!looks)
                 continue;
+            // A branch that is passed over while switched off stays marked, and is looked at once it is switched on
+            // again, or once something in it changes, which marks the way down to it again: the way is not kept
+            // marked meanwhile, which had layout go down it in every frame.
             if (child.Active || childWidget is { _dirty: true })
+            {
                 Survey(child, widget);
-            // A branch that is passed over while switched off is looked at once it is switched on again.
-            staysStale |= child.LayoutStale;
+                staysStale |= child.LayoutStale;
+            }
         }
 
         if (widget is not null && widget._children.Count > found)

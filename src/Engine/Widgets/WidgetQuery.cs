@@ -141,20 +141,24 @@ public static class WidgetQuery
         target.GetAllInChildren<Label>().Select(label => label.PlainText.Trim()).FirstOrDefault(text => text != "")
         ?? "";
 
-    static List<(WidgetItem Item, bool IsCovered)> Shown()
+    /// <summary>
+    /// The items one by one, as they are asked for: a list of them all, a thousand large items in a battle, went to
+    /// the collector's heap of large objects at every look. The roots are taken first, since a press that is tried on
+    /// the way looks for them again; nothing that is done on the way changes the items.
+    /// </summary>
+    static IEnumerable<(WidgetItem Item, bool IsCovered)> Shown()
     {
-        var roots = WidgetRoot.FrontToBack();
-        var shown = new List<(WidgetItem, bool)>(roots.Sum(root => root.Items.Count));
+        var roots = WidgetRoot.FrontToBack().ToArray();
         bool covered = false;
         foreach (var root in roots)
         {
-            int shade = root.Items.FindLastIndex(item => item.Part is HitArea { IsLive: true, IsModal: true });
-            foreach (var (index, item) in root.Items.Index())
-                if (item.Part.IsLive && item.Alpha > 0.05f)
-                    shown.Add((item, covered || index < shade));
+            var items = root.Items;
+            int shade = items.FindLastIndex(item => item.Part is HitArea { IsLive: true, IsModal: true });
+            for (int index = 0; index < items.Count; index++)
+                if (items[index] is var item && item.Part.IsLive && item.Alpha > 0.05f)
+                    yield return (item, covered || index < shade);
             covered |= shade >= 0;
         }
-        return shown;
     }
 
     static Rect OnScreen(Rect rect, in WidgetItem item) =>

@@ -19,6 +19,33 @@ public sealed class WidgetRoot : Renderer
     [NotCopied]
     readonly List<WidgetItem> _items = [];
 
+    [NotCopied]
+    Matrix3x2 _projection;
+
+    [NotCopied]
+    Camera? _projectedBy;
+
+    [NotCopied]
+    ProjectionInputs _projectedFrom;
+
+    /// <summary>What <see cref="Projection"/> is worked out from besides its camera; nothing in it holds a reference.</summary>
+    readonly record struct ProjectionInputs(
+        Matrix4x4 Root,
+        Vector3 Eye,
+        Quaternion Turn,
+        Rect Viewport,
+        int Orthographic,
+        float Size,
+        float FieldOfView,
+        float Near
+    )
+    {
+        public bool SameAs(in ProjectionInputs other) =>
+            MemoryMarshal
+                .AsBytes(new ReadOnlySpan<ProjectionInputs>(in this))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<ProjectionInputs>(in other)));
+    }
+
     /// <summary>The camera that shows the tree; by default the first one in it.</summary>
     public Camera? Camera
     {
@@ -80,6 +107,8 @@ public sealed class WidgetRoot : Renderer
     /// <summary>The same as <c>Get&lt;WidgetRoot&gt;()</c>, without a generic search: it is asked of every object in every frame.</summary>
     static WidgetRoot? RootOn(SceneObject node)
     {
+        if (!node.HasWidgetRoot)
+            return null;
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is WidgetRoot root)
@@ -157,6 +186,26 @@ public sealed class WidgetRoot : Renderer
     {
         if (Camera is not { } camera)
             return Matrix3x2.CreateTranslation(Screen.Size / 2);
+        // Layout and the displays over the units ask for it many times a frame, mostly of a camera and a root that
+        // have not moved: it is worked out again only when something that it is made of differs, bit for bit.
+        var from = new ProjectionInputs(
+            Object.WorldMatrix,
+            camera.Object.Position,
+            camera.Object.Rotation,
+            camera.ScreenRect,
+            camera.Orthographic ? 1 : 0,
+            camera.OrthographicSize,
+            camera.FieldOfView,
+            camera.Near
+        );
+        if (camera == _projectedBy && from.SameAs(_projectedFrom))
+            return _projection;
+        (_projection, _projectedBy, _projectedFrom) = (Project(camera), camera, from);
+        return _projection;
+    }
+
+    Matrix3x2 Project(Camera camera)
+    {
         var origin = camera.WorldToScreen(Object.Position);
         if (!camera.Orthographic && origin.Z <= camera.Near)
             return default;
@@ -183,7 +232,7 @@ public sealed class WidgetRoot : Renderer
         var ranks = s_ranks.AsSpan(0, items.Length);
         for (int i = 0; i < items.Length; i++)
             ranks[i] = new(items[i].Depths, items[i].TreeOrder, i);
-        ranks.Sort();
+        SortRanks(ranks);
         for (int start = 0; start < ranks.Length; start++)
         {
             if (ranks[start].Item == start)
@@ -203,6 +252,60 @@ public sealed class WidgetRoot : Renderer
     }
 
     static Rank[] s_ranks = [];
+    static Rank[] s_merged = [];
+
+    /// <summary>
+    /// Merges the runs that are in order already, pair by pair, as few as a frame's lifted items make. It is the
+    /// engine's own, where the library's sort over this type would be compiled while the game runs, slowly at first.
+    /// No two ranks are equal, so any sort gives the same order.
+    /// </summary>
+    static void SortRanks(Span<Rank> ranks)
+    {
+        if (s_merged.Length < ranks.Length)
+            s_merged = new Rank[s_ranks.Length];
+        Span<Rank> from = ranks,
+            to = s_merged.AsSpan(0, ranks.Length);
+        while (true)
+        {
+            int merges = 0;
+            for (int start = 0; start < from.Length; merges++)
+            {
+                int middle = RunEnd(from, start);
+                int end = middle < from.Length ? RunEnd(from, middle) : middle;
+                Merge(from[start..middle], from[middle..end], to[start..end]);
+                start = end;
+            }
+            // One merge took in the whole: it is in order.
+            if (merges <= 1)
+            {
+                if (to != ranks)
+                    to.CopyTo(ranks);
+                return;
+            }
+            var merged = to;
+            to = from;
+            from = merged;
+        }
+    }
+
+    static int RunEnd(ReadOnlySpan<Rank> ranks, int start)
+    {
+        int end = start + 1;
+        while (end < ranks.Length && ranks[end - 1].CompareTo(ranks[end]) < 0)
+            end++;
+        return end;
+    }
+
+    static void Merge(ReadOnlySpan<Rank> left, ReadOnlySpan<Rank> right, Span<Rank> into)
+    {
+        int l = 0,
+            r = 0,
+            k = 0;
+        while (l < left.Length && r < right.Length)
+            into[k++] = left[l].CompareTo(right[r]) < 0 ? left[l++] : right[r++];
+        left[l..].CopyTo(into[k..]);
+        right[r..].CopyTo(into[(k + left.Length - l)..]);
+    }
 
     readonly record struct Rank(long Depths, int TreeOrder, int Item) : IComparable<Rank>
     {
@@ -213,7 +316,8 @@ public sealed class WidgetRoot : Renderer
     void ForgetItems()
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
-            (item.Part as Renderer)?.IsNested = false;
+            if ((RoleOf(item.Part) & RoleDrawn) != 0)
+                ((Renderer)item.Part).IsNested = false;
         _items.Clear();
     }
 
@@ -223,31 +327,62 @@ public sealed class WidgetRoot : Renderer
         if (widget is not null)
             Inherit(widget, ref state);
 
-        for (int i = 0; i < node.Components.Count; i++)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            var part = node.Components[i];
+            var part = components[i];
             if (!part.IsLive)
                 continue;
-            bool nests =
-                part is Renderer and not (WidgetRoot or MeshRenderer)
-                && (node.Layer == Layers.Default || node.Layer == Object.Layer);
-            if (!(nests || part is Widget or BoxCollider or BackKeyBinding))
+            var role = RoleOf(part);
+            bool nests = (role & RoleNests) != 0 && (node.Layer == Layers.Default || node.Layer == Object.Layer);
+            if (!(nests || (role & RoleListed) != 0))
                 continue;
-            (part as Renderer)?.IsNested = true;
-            (part as HitArea)?.Follow(widget);
+            if ((role & RoleDrawn) != 0)
+                ((Renderer)part).IsNested = true;
+            if ((role & RoleHit) != 0)
+                ((HitArea)part).Follow(widget);
             (state.Part, state.TreeOrder) = (part, _items.Count);
             _items.Add(state);
         }
 
         var pose = state.Pose;
-        for (int i = 0; i < node.Children.Count; i++)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var child = node.Children[i];
+            var child = children[i];
             if (!child.Active || RootOn(child) is not null)
                 continue;
             state.Pose = LocalPose(child) * pose;
             Collect(child, state);
         }
+    }
+
+    // What a component is to the walk: a renderer drawn among the widgets, a widget, collider or back key listed as an
+    // item, a renderer at all, a hit area, a panel. The first bit says that the others have been worked out.
+    const byte RoleKnown = 1,
+        RoleNests = 2,
+        RoleListed = 4,
+        RoleDrawn = 8,
+        RoleHit = 16,
+        RolePanel = 32;
+
+    static byte RoleOf(Component part)
+    {
+        var role = part.WidgetRole;
+        if (role != 0)
+            return role;
+        role = RoleKnown;
+        if (part is Renderer and not (WidgetRoot or MeshRenderer))
+            role |= RoleNests;
+        if (part is Widget or BoxCollider or BackKeyBinding)
+            role |= RoleListed;
+        if (part is Renderer)
+            role |= RoleDrawn;
+        if (part is HitArea)
+            role |= RoleHit;
+        if (part is Panel)
+            role |= RolePanel;
+        return part.WidgetRole = role;
     }
 
     static void Inherit(Widget widget, ref WidgetItem state)
@@ -259,8 +394,9 @@ public sealed class WidgetRoot : Renderer
         if (widget.Swell != 1)
             state.Swell =
                 Matrix3x2.CreateScale(widget.Swell, Vector2.Transform(widget.Rect.Center, state.Pose)) * state.Swell;
-        if (widget is not Panel panel)
+        if ((RoleOf(widget) & RolePanel) == 0)
             return;
+        var panel = (Panel)widget;
         state.PanelDepth = Math.Max(state.PanelDepth, panel.Depth);
         if (panel.Clips)
             (state.Clip, state.Softness) = (

@@ -14,6 +14,8 @@ public class DrawOrderTests
             new[] { (0, int.MaxValue), (0, 0), (0, int.MinValue), (1, int.MinValue), (0, -1) },
             Enumerable.Range(0, 40).Select(i => (i % 3, (i * 7) % 5 - 2)).ToArray(),
             Enumerable.Range(0, 40).Select(i => (0, (i * 11) % 13)).ToArray(),
+            Enumerable.Range(0, 300).Select(i => (i % 4, (i * 37) % 17 - 8)).ToArray(),
+            Enumerable.Range(0, 300).Select(i => (0, i % 150 == 7 ? 1 : 0)).ToArray(),
         };
 
     [Theory]

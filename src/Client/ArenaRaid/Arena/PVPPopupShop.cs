@@ -3,40 +3,21 @@ using Quillane.Client.Theme;
 namespace Quillane.Client.ArenaRaid;
 
 /// <summary>Confirms a purchase in the arena shop: a good for arena points, or one more slot for gold.</summary>
-public sealed class PVPPopupShop : PointShopConfirmPopup
+public sealed class PVPPopupShop : PointShopConfirmPopup<PVPShopItemInfo>
 {
     public const string SceneName = "PVPPopupShop";
-
-    public static PVPShopItemInfo? PopupData { get; private set; }
 
     public override string AdditiveName => SceneName;
 
     protected override string PointIcon => "ui_icon_carnivalcoin";
     protected override Color Accent => Palette.Accent;
+    protected override int OwnPoints => PVPManager.BattleInfo.PVPPoint;
 
-    public static void Show(PVPShopItemInfo popupData)
-    {
-        PopupData = popupData;
-        Show(SceneName);
-    }
+    public static void Show(PVPShopItemInfo popupData) => Open(popupData, SceneName);
 
     public static void Hide() => Hide(SceneName);
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (PopupData is not null)
-            DisplayItem();
-    }
-
-    public void DisplayItem()
-    {
-        var data = PopupData!;
-        if (data.IsPlusSlot)
-            DisplaySlot(data.ItemName, data.SlotCost);
-        else
-            DisplayGoods(data.ItemName, data.Cost, data.BuyItemID, data.Count, PVPManager.BattleInfo.PVPPoint);
-    }
+    public void DisplayItem() => Display(PopupData!);
 
     public override void OnClickOK()
     {
@@ -48,6 +29,4 @@ public sealed class PVPPopupShop : PointShopConfirmPopup
         else
             scene.RequestStoreProductPurchase(data.ShopID);
     }
-
-    public override void OnClickCancel() => Hide();
 }

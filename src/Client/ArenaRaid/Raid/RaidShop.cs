@@ -16,11 +16,8 @@ namespace Quillane.Client.ArenaRaid;
 /// The Shop tab of raid mode: goods for raid points in two columns, a card that buys one more slot for gold while
 /// fewer than ten are on offer, the countdown to the free renewal and the renewal for gems before it.
 /// </summary>
-public sealed class RaidShop : Script, ILayout
+public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
 {
-    public const string DefaultDisplayTime = "00:00";
-    public const int OneMinute = 60;
-
     /// <summary>From this many goods on there is no add-slot card.</summary>
     public const int MaxItem = 10;
 
@@ -29,8 +26,6 @@ public sealed class RaidShop : Script, ILayout
     public const float StartPosX1 = 172.0f;
     public const float StartPosY = -8.0f;
     public const float GapY = 180.0f;
-    const float TileWidth = 328;
-    const float TileHeight = 172;
 
     public static readonly Vector3 ScrollPosition = new(0, 18, 0);
     public static readonly Vector2 ScrollOffset = new(0, 0);
@@ -38,12 +33,8 @@ public sealed class RaidShop : Script, ILayout
     /// <summary>The lack popup's OK: the shop's gem tab.</summary>
     static Action? s_ShopGems;
 
-    GridLayout m_Grid = null!;
-    ScrollView m_ScrollView = null!;
     SceneObject m_SubTitle = null!;
-    Label m_RestTimeText = null!;
     Label m_RaidPointText = null!;
-    Label m_RefreshCostText = null!;
     readonly List<RaidShopItemInfo> m_RaidShopItemInfos = [];
     readonly List<RaidShopItem> m_RaidShopItems = [];
 
@@ -55,53 +46,42 @@ public sealed class RaidShop : Script, ILayout
     Action? m_RequestSlotAdd;
     Action<int>? m_RequestBuyProduct;
 
-    public float RestTime
+    protected override List<RaidShopItemInfo> Goods => m_RaidShopItemInfos;
+    protected override List<RaidShopItem> Tiles => m_RaidShopItems;
+
+    public override float RestTime
     {
         get => m_RestTime;
         set => m_RestTime = value;
     }
 
-    public IReadOnlyList<RaidShopItem> Items => m_RaidShopItems;
     public IReadOnlyList<RaidShopItemInfo> Infos => m_RaidShopItemInfos;
     public int CurrentIndex => m_CurrentIndex;
 
-    public void Layout()
-    {
-        m_Grid = Grid(2).Cells(TileWidth, TileHeight).Centered();
-        m_Grid.Gap = new(StartPosX1 - StartPosX0 - TileWidth, GapY - TileHeight);
-        m_ScrollView = Scroll(m_Grid).FillBoth().Named("RaidShopScroll");
-        this.Holding(
-            Column(
-                    Space.Small,
-                    Row(
-                            Space.Small,
-                            Icon("ui_icon_raidcoin", 64),
-                            Lines(
-                                    Heading("ui_raid_shop_title"),
-                                    PointShopPieces.RenewalRow(out m_RestTimeText, DefaultDisplayTime),
-                                    Row(
-                                            Space.Small,
-                                            Caption("ui_raid_shop_point").Bold(),
-                                            Icon("ui_icon_raidcoin", 26),
-                                            m_RaidPointText = Number("0").Tint(Palette.Gold)
-                                        )
-                                        .Align(Anchor.Left)
-                                        .Named("RaidPoint")
-                                )
-                                .SlideIn(-120, 0, 0.3f)
-                                .Named("SubTitle")
-                                .As(out m_SubTitle),
-                            PointShopPieces.RefreshButton(out m_RefreshCostText, OnClickRefresh)
-                        )
-                        .On("ui_panel")
-                        .Pad(Space.Medium, Space.Small)
-                        .Fill(),
-                    m_ScrollView
-                )
-                .FillBoth()
-                .Named("RaidShop")
+    public override void Layout() =>
+        LayOut(
+            StartPosX1 - StartPosX0,
+            GapY,
+            "RaidShopScroll",
+            "RaidShop",
+            "ui_icon_raidcoin",
+            () =>
+                Lines(
+                        Heading("ui_raid_shop_title"),
+                        PointShopPieces.RenewalRow(out m_RestTimeText, DefaultDisplayTime),
+                        Row(
+                                Space.Small,
+                                Caption("ui_raid_shop_point").Bold(),
+                                Icon("ui_icon_raidcoin", 26),
+                                m_RaidPointText = Number("0").Tint(Palette.Gold)
+                            )
+                            .Align(Anchor.Left)
+                            .Named("RaidPoint")
+                    )
+                    .SlideIn(-120, 0, 0.3f)
+                    .Named("SubTitle")
+                    .As(out m_SubTitle)
         );
-    }
 
     public void RequestData()
     {
@@ -158,43 +138,18 @@ public sealed class RaidShop : Script, ILayout
     /// <summary>The cards anew in the given order, with the add-slot card last while there is room for another slot.</summary>
     public void InitData(List<RaidStoreProduct> products)
     {
-        m_RaidShopItems.Clear();
-        m_RaidShopItemInfos.Clear();
-        foreach (var product in products)
-            m_RaidShopItemInfos.Add(new RaidShopItemInfo(product, m_RequestBuyProduct));
-        m_CurrentIndex = m_RaidShopItemInfos.Count;
-        foreach (var child in m_Grid.Object.Children.ToList())
-            child.DestroyNow();
-        int plus = -1;
-        if (m_CurrentIndex < MaxItem)
-            plus = m_CurrentIndex++;
-        for (int k = 0; k < m_CurrentIndex; k++)
-        {
-            var card = m_RaidShopItem().Named($"RaidShopItem{k}");
-            m_Grid.Holding(card);
-            m_RaidShopItems.Add(card);
-            card.InitData(k == plus ? new RaidShopItemInfo(true, k, m_RequestSlotAdd) : m_RaidShopItemInfos[k], this);
-        }
-        m_ScrollView.ResetPosition();
+        m_CurrentIndex = Rebuild(
+            products.Select(product => new RaidShopItemInfo(product, m_RequestBuyProduct)),
+            MaxItem,
+            k => new RaidShopItemInfo(true, k, m_RequestSlotAdd),
+            k => m_RaidShopItem().Named($"RaidShopItem{k}")
+        );
         m_RefreshCostText.Text = Figure(RaidManager.RubyRefreshCost);
     }
 
-    public void SoldOut(int productID)
-    {
-        int index = m_RaidShopItemInfos.FindIndex(info => info.ShopID == productID);
-        if (index < 0)
-            return;
-        m_RaidShopItemInfos[index].IsSoldout = true;
-        m_RaidShopItems[index].InitData(m_RaidShopItemInfos[index], this);
-    }
+    protected override void Fill(RaidShopItem tile, RaidShopItemInfo info) => tile.InitData(info, this);
 
-    protected override void OnFrame()
-    {
-        if (m_RestTime < 0)
-            return;
-        m_RestTime -= Clock.Delta;
-        m_RestTimeText.Text = TimeToString(m_RestTime);
-    }
+    protected override string Countdown(float seconds) => TimeToString(seconds);
 
     public static string TimeToString(float t)
     {
@@ -206,7 +161,7 @@ public sealed class RaidShop : Script, ILayout
     }
 
     /// <summary>Paid while the countdown runs, sent at once once it has run out.</summary>
-    public void OnClickRefresh()
+    public override void OnClickRefresh()
     {
         if (m_RestTime > 0)
         {

@@ -18,9 +18,11 @@ public sealed partial class AbyssModeScene : CommonScene
 {
     public const string SceneName = "AbyssMode";
 
+    public static SceneInfo Info { get; } = new();
+
     /// <summary>Lists the run before the screen loads.</summary>
-    public static StageListing Info { get; } =
-        new(done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done));
+    public sealed class SceneInfo()
+        : StageListing(done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done));
 
     public float m_LoopElevatorTime = 3.0f;
     public Curve m_ElevetorPlayBackCurve = Curve.Linear((0, 1), (1, 3));

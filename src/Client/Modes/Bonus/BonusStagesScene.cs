@@ -12,8 +12,11 @@ public sealed partial class BonusStagesScene() : BonusModeScene(eBonusStageModeT
 {
     public const string SceneName = "BonusStages";
 
+    public static SceneInfo Info { get; } = new();
+
     /// <summary>Lists today's bonus stages before the screen loads.</summary>
-    public static StageListing Info { get; } = Listing(eBonusStageModeType.BonusMode);
+    public sealed class SceneInfo()
+        : StageListing(done => Networker.Do.ListupBonusStage(eBonusStageModeType.BonusMode, done));
 
     readonly List<BonusStageItemInfo> m_BonusDatas = [];
 

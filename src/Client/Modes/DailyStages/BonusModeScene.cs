@@ -19,10 +19,6 @@ public abstract class BonusModeScene(eBonusStageModeType mode, string resetQuest
 {
     protected BonusStagePacket m_BonusStageInfo;
 
-    /// <summary>The pre-load step of a screen of the mode: the list-up of its record.</summary>
-    protected static StageListing Listing(eBonusStageModeType listed) =>
-        new(done => Networker.Do.ListupBonusStage(listed, done));
-
     protected override void OnStart()
     {
         base.OnStart();

@@ -11,8 +11,11 @@ public sealed partial class StrategyScene() : BonusModeScene(eBonusStageModeType
 {
     public const string SceneName = "StrategyMode";
 
+    public static SceneInfo Info { get; } = new();
+
     /// <summary>Lists today's strategy stages before the screen loads.</summary>
-    public static StageListing Info { get; } = Listing(eBonusStageModeType.StrategyMode);
+    public sealed class SceneInfo()
+        : StageListing(done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done));
 
     readonly List<BonusStageItemInfo> m_StrategyDatas = [];
 

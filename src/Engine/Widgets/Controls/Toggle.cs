@@ -86,7 +86,9 @@ public class Toggle : Component, IPointerListener
             return [this];
         var candidates =
             Group == Siblings
-                ? (Object.Parent?.Children ?? [Object]).Select(sibling => sibling.Get<Toggle>()).OfType<Toggle>()
+                ? ((IEnumerable<SceneObject>?)Object.Parent?.Children ?? [Object])
+                    .Select(sibling => sibling.Get<Toggle>())
+                    .OfType<Toggle>()
                 : Object.Root.GetAllInChildren<Toggle>(includeInactive: true);
         return [.. candidates.Where(toggle => toggle.Group == Group)];
     }
