@@ -35,61 +35,34 @@ public sealed class BattleDefeatPVPScene : BattleDefeat, ILayout
         SceneLoader.ClearLoadedLevelInfos();
     }
 
-    /// <summary>Screen units over the title.</summary>
-    const float TopRoom = 96;
-
-    /// <summary>Screen units under the panels that the button bar takes, its margin included.</summary>
-    const float ButtonBarRoom = 176;
-
     public void Layout()
     {
         Label[] left,
             right;
-        PopupRoot(
-            this,
-            out _,
-            Solid(Palette.Ground.WithAlpha(0.82f)).Cover(),
-            Rays(Palette.Warning, 900).Alpha(0.12f).Anchor(Anchor.Top, 0, -260),
-            // The title, what the loss still earns and the ways to grow stronger share the room over the button bar.
-            Column(
-                    Space.Medium,
-                    Column(
-                            Space.Small,
-                            Headline("ui_defeat").Do(label => label.Gradient = (Color.Hex(0xFFE1E6), Palette.Warning)),
-                            Heading("ui_result_arena").Tint(Palette.Accent).Named("Mode")
-                        )
-                        .FadeIn(0.5f),
-                    Spacer(),
-                    // The arena points that the loss still earns, written as the victory screen writes them.
-                    Row(
-                            Space.Small,
-                            Icon("ui_icon_carnivalcoin", 56),
-                            Body("ui_pvp_result_pvppoint").Tint(Palette.Muted),
-                            Spacer(),
-                            m_PVPPointText = Title("+ 0").FontSize(34).Tint(Palette.Gold)
-                        )
-                        .On("ui_panel")
-                        .Pad(Space.Large, Space.Medium)
-                        .Fill()
-                        .Named("PVPPoint")
-                        .SlideIn(720, 0, 0.35f, 0.3f),
-                    Spacer(),
-                    ResultButtons
-                        .GrowStronger(OnMoveCharacter, OnMoveEquipment, OnMoveHome)
-                        .SlideIn(720, 0, 0.35f, 0.45f),
-                    Spacer()
-                )
-                .Cover()
-                .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
+        // The title, what the loss still earns and the ways to grow stronger share the room over the button bar.
+        DefeatLayout(
+            [Heading("ui_result_arena").Tint(Palette.Accent).Named("Mode")],
+            [
+                // The arena points that the loss still earns, written as the victory screen writes them.
+                Row(
+                        Space.Small,
+                        Icon("ui_icon_carnivalcoin", 56),
+                        Body("ui_pvp_result_pvppoint").Tint(Palette.Muted),
+                        Spacer(),
+                        m_PVPPointText = Title("+ 0").FontSize(34).Tint(Palette.Gold)
+                    )
+                    .On("ui_panel")
+                    .Pad(Space.Large, Space.Medium)
+                    .Fill()
+                    .Named("PVPPoint")
+                    .SlideIn(720, 0, 0.35f, 0.3f),
+                ResultButtons.GrowStronger(OnMoveCharacter, OnMoveEquipment, OnMoveHome).SlideIn(720, 0, 0.35f, 0.45f),
+            ],
             Row(
                     Space.Small,
                     ResultButtons.Captioned("LeftButton", false, OnClickLeft, out left),
                     ResultButtons.Captioned("RightButton", true, OnClickRight, out right)
                 )
-                .Fill()
-                .Pad(Space.Margin, 0)
-                .Anchor(Anchor.Bottom, 0, 40)
-                .SlideIn(0, -300, 0.35f, 0.4f)
                 .Named("Buttons")
         );
         (left[0].Text, left[1].Text) = ("ui_result_challenge".FindDescription(), "ui_pvp_result_hub".FindDescription());

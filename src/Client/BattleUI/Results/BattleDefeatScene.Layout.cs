@@ -6,12 +6,6 @@ namespace Quillane.Client.BattleUI;
 
 public sealed partial class BattleDefeatScene : ILayout
 {
-    /// <summary>Screen units over the title.</summary>
-    const float TopRoom = 96;
-
-    /// <summary>Screen units under the panel that the button bar takes, its margin included.</summary>
-    const float ButtonBarRoom = 176;
-
     Label m_AgainJewelCount = null!;
     SceneObject m_TopButton = null!;
     SceneObject m_LeftButton = null!;
@@ -27,43 +21,21 @@ public sealed partial class BattleDefeatScene : ILayout
         Button top,
             left,
             right;
-        PopupRoot(
-            this,
-            out _,
-            Solid(Palette.Ground.WithAlpha(0.82f)).Cover(),
-            Rays(Palette.Warning, 900).Alpha(0.12f).Anchor(Anchor.Top, 0, -260),
-            // The title, the stage and the ways to grow stronger share the room over the button bar.
-            Column(
-                    Space.Medium,
-                    Column(
-                            Space.Small,
-                            Headline("ui_defeat").Do(label => label.Gradient = (Color.Hex(0xFFE1E6), Palette.Warning)),
-                            m_StageInfo = Heading().Tint(Palette.Accent).Named("StageInfo"),
-                            m_StageInfoName = Body().Named("StageName"),
-                            Row(Space.Small, Icon("gem", 36), m_AgainJewelCount = Number("0")).Hidden()
-                        )
-                        .FadeIn(0.5f),
-                    Spacer(),
-                    ResultButtons
-                        .GrowStronger(OnMoveCharacter, OnMoveEquipment, OnMoveHome)
-                        .SlideIn(720, 0, 0.35f, 0.3f),
-                    Spacer()
-                )
-                .Cover()
-                .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
+        // The title, the stage and the ways to grow stronger share the room over the button bar.
+        DefeatLayout(
+            [
+                m_StageInfo = Heading().Tint(Palette.Accent).Named("StageInfo"),
+                m_StageInfoName = Body().Named("StageName"),
+                Row(Space.Small, Icon("gem", 36), m_AgainJewelCount = Number("0")).Hidden(),
+            ],
+            [ResultButtons.GrowStronger(OnMoveCharacter, OnMoveEquipment, OnMoveHome).SlideIn(720, 0, 0.35f, 0.3f)],
             Row(
-                    Space.Small,
-                    left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),
-                    top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
-                    // The back key leaves by the way back to the mode's stages.
-                    right = ResultButtons
-                        .Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts)
-                        .BackKey()
-                )
-                .Fill()
-                .Pad(Space.Margin, 0)
-                .Anchor(Anchor.Bottom, 0, 40)
-                .SlideIn(0, -300, 0.35f, 0.4f)
+                Space.Small,
+                left = ResultButtons.Captioned("LeftButton", true, OnClickLeft, out m_LeftButtonTexts),
+                top = ResultButtons.Captioned("TopButton", false, OnClickMiddle, out m_TopButtonTexts),
+                // The back key leaves by the way back to the mode's stages.
+                right = ResultButtons.Captioned("RightButton", false, OnClickRight, out m_RightButtonTexts).BackKey()
+            )
         );
         m_TopButton = top.Object;
         (m_LeftButton, m_RightButton) = (left.Object, right.Object);

@@ -20,11 +20,8 @@ public sealed class AbyssBattleFormationScene : BattleFormationScene
 
     protected override BattleFormationCharacterList CharacterList => m_AbyssList;
 
-    public static new void LoadBattleFormationScene(int stageId)
-    {
-        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.AbyssMode, AbyssSceneName, stageId);
-        SceneLoader.LoadLevel(SceneName);
-    }
+    public static new void LoadBattleFormationScene(int stageId) =>
+        LoadFormation(eBattleFormationSceneType.AbyssMode, AbyssSceneName, stageId);
 
     public override void Layout()
     {
@@ -102,29 +99,13 @@ public sealed class AbyssBattleFormationScene : BattleFormationScene
 
     protected override void OnEntryStage()
     {
-        if (m_DeckManager.CurrentDeck is not { } deck)
-            return;
-        if (m_ClearTicketSelect.Active)
-        {
-            StartBattleSweep();
-            return;
-        }
-        if (AlreadyStarted)
-            return;
-        AlreadyStarted = true;
-        ObjectPoolSpine.Instance?.Clear();
-        if (!deck.DeckCards.Take(5).Any(card => !card.IsCardCover && card.CharacterInfo is not null))
-        {
-            AlreadyStarted = false;
-            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
-            return;
-        }
-        if (!IsPossibleEntryStage())
-        {
-            AlreadyStarted = false;
-            return;
-        }
-        BeginAbyssBattle();
+        if (
+            MayEnterStage(
+                held => held.DeckCards.Take(5).Any(card => !card.IsCardCover && card.CharacterInfo is not null),
+                out _
+            )
+        )
+            BeginAbyssBattle();
     }
 
     public void BeginAbyssBattle()
@@ -160,20 +141,5 @@ public sealed class AbyssBattleFormationScene : BattleFormationScene
     }
 
     protected override void SendBattleDeckSave() =>
-        Networker.Do.BattleDeckSave(
-            CreateDeckVectorOffset(),
-            (ok, response) =>
-            {
-                if (ok)
-                {
-                    DeckState = eBattleFormationDeckState.BattleStart;
-                    m_AbyssList.Initialize(m_DeckManager.CurrentDeck);
-                    m_DeckManager.UpdateState();
-                    DisplayCase.CurrentIndex = 0;
-                }
-                else
-                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
-                SimpleLoading.Hide();
-            }
-        );
+        SendDeckSave(() => m_AbyssList.Initialize(m_DeckManager.CurrentDeck));
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Characters;
@@ -36,6 +37,56 @@ public partial class BattleFormationScene
     /// <summary>The text that ends a repeat-battle series for that reason.</summary>
     public static string RepeatStopText(eRepeatBattleOption type) =>
         s_StopTexts.TryGetValue(type, out var key) ? key.FindDescription() : "";
+
+    /// <summary>
+    /// What a mode's start checks before it sends its begin: a deck, the sweep in the battle's place while the clear
+    /// ticket is chosen, one start at a time, a member in the deck and the price of the entry.
+    /// </summary>
+    protected bool MayEnterStage(Func<BattleDeck, bool> holdsMember, [NotNullWhen(true)] out BattleDeck? deck)
+    {
+        if ((deck = m_DeckManager.CurrentDeck) is null)
+            return false;
+        if (m_ClearTicketSelect.Active)
+        {
+            StartBattleSweep();
+            return false;
+        }
+        if (AlreadyStarted)
+            return false;
+        AlreadyStarted = true;
+        ObjectPoolSpine.Instance?.Clear();
+        if (!holdsMember(deck))
+        {
+            AlreadyStarted = false;
+            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
+            return false;
+        }
+        if (!IsPossibleEntryStage())
+        {
+            AlreadyStarted = false;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Saves the decks of a formation that lists its own mode; once saved, <paramref name="showList"/> brings its list back.</summary>
+    protected void SendDeckSave(Action showList) =>
+        Networker.Do.BattleDeckSave(
+            CreateDeckVectorOffset(),
+            (ok, response) =>
+            {
+                if (ok)
+                {
+                    DeckState = eBattleFormationDeckState.BattleStart;
+                    showList();
+                    m_DeckManager.UpdateState();
+                    DisplayCase.CurrentIndex = 0;
+                }
+                else
+                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
+                SimpleLoading.Hide();
+            }
+        );
 
     /// <summary>Whether the player can pay for one more entry; a refusal has shown its message.</summary>
     public bool IsPossibleEntryStage()

@@ -70,9 +70,13 @@ public partial class BattleFormationScene : CommonScene
         }
     }
 
-    public static void LoadBattleFormationScene(int stageId)
+    public static void LoadBattleFormationScene(int stageId) =>
+        LoadFormation(eBattleFormationSceneType.Formation, PlainSceneName, stageId);
+
+    /// <summary>The battle and the result's retry find the mode's formation by these statics, so every load sets them.</summary>
+    protected static void LoadFormation(eBattleFormationSceneType sceneType, string sceneName, int stageId)
     {
-        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Formation, PlainSceneName, stageId);
+        (SceneType, SceneName, StageId) = (sceneType, sceneName, stageId);
         SceneLoader.LoadLevel(SceneName);
     }
 

@@ -1,6 +1,3 @@
-using Quillane.Client.Lobby;
-using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;
@@ -11,6 +8,10 @@ namespace Quillane.Client.Stages;
 /// </summary>
 public abstract class ListedFormationScene : BattleFormationScene
 {
+    protected BattleFormationCharacterList m_CharacterCardList = null!;
+
+    protected override BattleFormationCharacterList CharacterList => m_CharacterCardList;
+
     /// <summary>The list that stands in the characters' place.</summary>
     protected abstract Script ModeList { get; }
 
@@ -31,23 +32,11 @@ public abstract class ListedFormationScene : BattleFormationScene
     }
 
     protected override void SendBattleDeckSave() =>
-        Networker.Do.BattleDeckSave(
-            CreateDeckVectorOffset(),
-            (ok, response) =>
-            {
-                if (ok)
-                {
-                    DeckState = eBattleFormationDeckState.BattleStart;
-                    m_DeckManager.CharacterList = null;
-                    ShowModeList();
-                    m_DeckManager.UpdateState();
-                    DisplayCase.CurrentIndex = 0;
-                }
-                else
-                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
-                SimpleLoading.Hide();
-            }
-        );
+        SendDeckSave(() =>
+        {
+            m_DeckManager.CharacterList = null;
+            ShowModeList();
+        });
 
     /// <summary>Puts the mode's list back in the characters' place.</summary>
     protected void ShowModeList()

@@ -12,11 +12,8 @@ public sealed class MainBattleFormationScene : StoryFormationScene
 {
     public const string MainSceneName = "MainBattleFormation";
 
-    public static void MoveBattleFormationScene(int stageId)
-    {
-        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.MainStory, MainSceneName, stageId);
-        SceneLoader.LoadLevel(SceneName);
-    }
+    public static void MoveBattleFormationScene(int stageId) =>
+        LoadFormation(eBattleFormationSceneType.MainStory, MainSceneName, stageId);
 
     protected override void SendBegin(ulong deckId, FriendPacket? friend) =>
         Networker.Do.BeginBattle(
@@ -90,30 +87,13 @@ public abstract class StoryFormationScene : BattleFormationScene
 
     protected override void OnEntryStage()
     {
-        if (m_DeckManager.CurrentDeck is not { } deck)
-            return;
-        if (m_ClearTicketSelect.Active)
-        {
-            StartBattleSweep();
-            return;
-        }
-        if (AlreadyStarted)
-            return;
-        AlreadyStarted = true;
-        ObjectPoolSpine.Instance?.Clear();
-        if (!deck.DeckCards.Any(card => !card.IsCardCover && card.CharacterInfo is not null))
-        {
-            AlreadyStarted = false;
-            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
-            return;
-        }
-        var friend = m_FriendList.SelectedFriend;
-        if (!IsPossibleEntryStage())
-        {
-            AlreadyStarted = false;
-            return;
-        }
-        SendBegin(deck.DeckId, friend);
+        if (
+            MayEnterStage(
+                held => held.DeckCards.Any(card => !card.IsCardCover && card.CharacterInfo is not null),
+                out var deck
+            )
+        )
+            SendBegin(deck.DeckId, m_FriendList.SelectedFriend);
     }
 
     protected override void OnClickTeamFormation()
@@ -130,23 +110,11 @@ public abstract class StoryFormationScene : BattleFormationScene
     }
 
     protected override void SendBattleDeckSave() =>
-        Networker.Do.BattleDeckSave(
-            CreateDeckVectorOffset(),
-            (ok, response) =>
-            {
-                if (ok)
-                {
-                    DeckState = eBattleFormationDeckState.BattleStart;
-                    m_DeckManager.CharacterList = null;
-                    ShowFriendList();
-                    m_DeckManager.UpdateState();
-                    DisplayCase.CurrentIndex = 0;
-                }
-                else
-                    Replies.ShowFailure(response, "BattleDeckSave is failure.");
-                SimpleLoading.Hide();
-            }
-        );
+        SendDeckSave(() =>
+        {
+            m_DeckManager.CharacterList = null;
+            ShowFriendList();
+        });
 
     /// <summary>Sends the mode's begin request.</summary>
     protected abstract void SendBegin(ulong deckId, FriendPacket? friend);

@@ -15,17 +15,11 @@ public sealed class PvpBattleFormationScene : ListedFormationScene
 {
     public const string PvpSceneName = "PvpBattleFormation";
 
-    BattleFormationCharacterList m_CharacterCardList = null!;
     BattleFormationPvpList m_PvpList = null!;
 
-    protected override BattleFormationCharacterList CharacterList => m_CharacterCardList;
-
     /// <summary>The base loads the battle by its statics, so the arena stage goes there.</summary>
-    public static new void LoadBattleFormationScene(int stageId)
-    {
-        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Pvp, PvpSceneName, stageId);
-        SceneLoader.LoadLevel(SceneName);
-    }
+    public static new void LoadBattleFormationScene(int stageId) =>
+        LoadFormation(eBattleFormationSceneType.Pvp, PvpSceneName, stageId);
 
     public override void Layout()
     {
@@ -61,36 +55,16 @@ public sealed class PvpBattleFormationScene : ListedFormationScene
     /// <summary>Sends all five places in order, 0 for an empty one.</summary>
     protected override void OnEntryStage()
     {
-        if (m_DeckManager.CurrentDeck is not { } deck)
-            return;
-        if (m_ClearTicketSelect.Active)
-        {
-            StartBattleSweep();
-            return;
-        }
-        if (AlreadyStarted)
-            return;
-        AlreadyStarted = true;
-        ObjectPoolSpine.Instance?.Clear();
-        ulong[] ids =
+        if (MayEnterStage(held => PlayerIds(held).Any(id => id != 0), out var deck))
+            BeginPVPBattle(PlayerIds(deck));
+    }
+
+    static ulong[] PlayerIds(BattleDeck deck) =>
         [
             .. deck
                 .DeckCards.Take(5)
                 .Select(card => !card.IsCardCover && card.CharacterInfo is { } member ? member.UniqueId : 0),
         ];
-        if (ids.All(id => id == 0))
-        {
-            AlreadyStarted = false;
-            CommonPopupScene.DisplaySingleMessagePopup("ui_character_select_error_1".FindDescription());
-            return;
-        }
-        if (!IsPossibleEntryStage())
-        {
-            AlreadyStarted = false;
-            return;
-        }
-        BeginPVPBattle(ids);
-    }
 
     public void BeginPVPBattle(ulong[] playerIds)
     {

@@ -17,18 +17,12 @@ public partial class RaidBattleFormationScene : ListedFormationScene
     public const string RaidSceneName = "RaidBattleFormation";
 
     BattleFormationRaidList m_RaidList = null!;
-    BattleFormationCharacterList m_CharacterCardList = null!;
-
-    protected override BattleFormationCharacterList CharacterList => m_CharacterCardList;
 
     public BattleFormationRaidList RaidList => m_RaidList;
 
     /// <summary>The base loads the battle and the result's retry loads the formation by these statics.</summary>
-    public static new void LoadBattleFormationScene(int stageId)
-    {
-        (SceneType, SceneName, StageId) = (eBattleFormationSceneType.Raid, RaidSceneName, stageId);
-        SceneLoader.LoadLevel(SceneName);
-    }
+    public static new void LoadBattleFormationScene(int stageId) =>
+        LoadFormation(eBattleFormationSceneType.Raid, RaidSceneName, stageId);
 
     public override void Layout()
     {
