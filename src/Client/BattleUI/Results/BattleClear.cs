@@ -17,6 +17,12 @@ public abstract partial class BattleClear : AdditiveScene
     protected Animator ClearStar = null!;
     protected OffsetTween m_Buttons = null!;
 
+    /// <summary>Screen units over the title.</summary>
+    protected const float TopRoom = 56;
+
+    /// <summary>Screen units under the panels that the button bar takes once it has risen, its margin included.</summary>
+    protected const float ButtonBarRoom = 256;
+
     public override string AdditiveName => "";
 
     protected override bool CanOverlay => true;

@@ -21,12 +21,6 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
 
     public static void Hide() => Hide(SceneName);
 
-    /// <summary>Screen units over the title.</summary>
-    const float TopRoom = 56;
-
-    /// <summary>Screen units under the panels that the button bar takes once it has risen, its margin included.</summary>
-    const float ButtonBarRoom = 256;
-
     public void Layout()
     {
         m_Result = Build<BattleClearPVPResult>();

@@ -6,12 +6,6 @@ namespace Quillane.Client.BattleUI;
 
 public sealed partial class BattleClearRaidScene : ILayout
 {
-    /// <summary>Screen units over the title.</summary>
-    const float TopRoom = 56;
-
-    /// <summary>Screen units under the panels that the button bar takes once it has risen, its margin included.</summary>
-    const float ButtonBarRoom = 256;
-
     /// <summary>Seconds before the panels slide in, while the title and the stars come.</summary>
     const float PanelDelay = 0.6f;
 

@@ -8,12 +8,6 @@ public sealed partial class BattleClearScene : ILayout
     /// <summary>The panels wait at least this long, while the stars are lit.</summary>
     const float PanelDelay = 3.2f;
 
-    /// <summary>Screen units over the title.</summary>
-    const float TopRoom = 56;
-
-    /// <summary>Screen units under the panels that the button bar takes once it has risen, its margin included.</summary>
-    const float ButtonBarRoom = 256;
-
     ResultCharacterCardManager m_CharacterCardManager = null!;
     ResultNextLevel m_NextUserLevel = null!;
     ResultCharacterInformation m_CharacterInformation = null!;
