@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Text;
-using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Tests;
@@ -44,12 +44,19 @@ public class BadInputTests : ServerTest
 
     /// <summary>Requests are filled from the account's own ids, so that many get past the first check, and half are then damaged.</summary>
     /// <remarks>A veteran owns so much that each request takes longer, so fewer are sent.</remarks>
+    /// <remarks>
+    /// After each request the account in memory is what the saved games hold: a change that no stored part saw, or a
+    /// refusal that left one behind, would be lost or appear at the next restart.
+    /// </remarks>
     [Theory]
     [InlineData(PreparedAccount.Lobby, 6000)]
     [InlineData(PreparedAccount.Veteran, 1500)]
     public void Thousands_of_mutated_requests_bring_no_fault_and_no_debt(string kind, int runs)
     {
-        Restart(Options with { Cheats = true });
+        using var data = new TemporaryFolder();
+        Restart(Options with { Cheats = true, DataFolder = data.Path });
+        using var saves = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
+        saves.Open();
         var caller = SignedIn(kind);
         var account = caller.Account;
         var routes = RouteTable.All.ToArray();
@@ -75,11 +82,21 @@ public class BadInputTests : ServerTest
             if (random.Next(10) == 0)
                 body = body[..random.Next(body.Length)];
 
+            // Now and then the day turns, or energy and the arena's attacks come due, which any request then stores.
+            if (random.Next(20) == 0)
+            {
+                Clock.Now += TimeSpan.FromMinutes(random.Next(1, 1_500));
+                Arrange(caller, _ => { });
+            }
             var before = Stored(caller);
             var (status, reply) = (route.NeedsSession ? caller : new(Server.Address) { Token = caller.Token }).Send(
                 route.Verb,
                 route.Path,
                 body
+            );
+            Assert.True(
+                InMemory(caller).SequenceEqual(Saved(saves, caller.UserId)),
+                $"{route.Path} ({status}) left the account in memory unlike its saved game."
             );
             if (status == route.SuccessStatus)
             {
@@ -96,6 +113,41 @@ public class BadInputTests : ServerTest
         // side modes' battles, which need the day's list first) pull it down.
         Assert.InRange(accepted, runs / 6, runs * 3 / 4);
         Arrange(caller, player => Assert.All(player.Account.Balances.Values, balance => Assert.True(balance >= 0)));
+        saves.Close();
+        Restart(Options);
+    }
+
+    /// <summary>Each part of the account as it is in memory, read by a request that stores nothing.</summary>
+    string[] InMemory(Caller caller) =>
+        Server
+            .World.TransactAsync(
+                caller.Token,
+                visit =>
+                    Enumerable
+                        .Range(0, AccountParts.Count)
+                        .Select(part =>
+                            $"{AccountParts.NameOf(part)} {Encoding.UTF8.GetString(AccountParts.Write(visit.Caller!.Account, part))}"
+                        )
+                        .ToArray(),
+                reads: true
+            )
+            .GetAwaiter()
+            .GetResult();
+
+    static string[] Saved(SqliteConnection saves, ulong id)
+    {
+        using var read = new SqliteCommand("SELECT name, value FROM account_parts WHERE account = $1", saves);
+        read.Parameters.AddWithValue("$1", (long)id);
+        using var rows = read.ExecuteReader();
+        Dictionary<string, string> parts = [];
+        while (rows.Read())
+            parts[rows.GetString(0)] = rows.GetString(1);
+        return
+        [
+            .. Enumerable
+                .Range(0, AccountParts.Count)
+                .Select(part => $"{AccountParts.NameOf(part)} {parts.GetValueOrDefault(AccountParts.NameOf(part))}"),
+        ];
     }
 
     static readonly MethodInfo UnpackAny = typeof(Wire).GetMethod(nameof(Wire.Unpack))!;
@@ -108,11 +160,7 @@ public class BadInputTests : ServerTest
         where property.PropertyType == typeof(UserInfoT) || property.Name == nameof(BattleRewardResponseT.ExtraReward)
         select property.GetValue(reply);
 
-    string Stored(Caller caller) =>
-        Server.World.Transact(
-            caller.Token,
-            visit => JsonSerializer.Serialize(visit.Caller!.Account, AccountJson.Default.Account)
-        );
+    string Stored(Caller caller) => string.Join('\n', InMemory(caller));
 
     object Invent(Type type, ulong[] uids, int[] numbers)
     {

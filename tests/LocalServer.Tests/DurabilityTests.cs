@@ -203,9 +203,10 @@ public class DurabilityTests : ServerTest
     }
 
     /// <summary>
-    /// Fifty players buy, fight and claim their wins at once, each waiting for one reply before its next request, until
-    /// the server is killed. Every purchase and win that was acknowledged is stored, once: only the request that was
-    /// under way when the server died may have been stored without its answer.
+    /// Fifty players buy, fight, claim their wins and find shared raid bosses at once, each waiting for one reply before
+    /// its next request, until the server is killed. Every purchase, win and boss that was acknowledged is stored, once:
+    /// only the request that was under way when the server died may have been stored without its answer. The lobby's
+    /// counters, which look at the bosses without taking them, count every boss that the player's acknowledged finds made.
     /// </summary>
     [Fact]
     public async Task Killed_server_has_stored_every_acknowledged_request_of_many_players_once()
@@ -215,9 +216,13 @@ public class DurabilityTests : ServerTest
         var stage = Rows.Get<StageData>(Rows.Setting("init_openstage"));
         var pouch = Rows.Get<StoreData>(GoldPouch);
         using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path);
+        // Testers find a boss without filling the gauge first.
+        using var process = ServerProcess.Start(
+            data.Path,
+            ["--qa-users", .. Enumerable.Range(1, Players).Select(id => id.ToString())]
+        );
         var address = await ServerProcess.AddressOf(process);
-        var players = new (ulong Id, int Bought, int Won, string? UnderWay)[Players];
+        var players = new (ulong Id, int Bought, int Won, int Found, string? UnderWay)[Players];
         var acknowledged = 0;
         using var enough = new CancellationTokenSource();
         ConcurrentQueue<string> refused = [];
@@ -252,6 +257,11 @@ public class DurabilityTests : ServerTest
                 Acknowledged("fight", new BeginBattleRequestT { StageId = stage.ID, BattleDeckUID = deck });
                 Acknowledged("win", new BattleRewardRequestT { StageId = stage.ID, BattlePoint = 3 });
                 players[index].Won++;
+                Acknowledged("find", new RaidCrushCreateRequestT());
+                players[index].Found++;
+                var counted = caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitRaidCrashes;
+                if (counted != players[index].Found)
+                    refused.Enqueue($"counters {counted} bosses after {players[index].Found} found");
             }
         }
 
@@ -285,7 +295,12 @@ public class DurabilityTests : ServerTest
             read.Parameters.AddWithValue("$2", name);
             return JsonNode.Parse((string)read.ExecuteScalar()!);
         }
-        Assert.True(players.Sum(player => player.Won) >= Players, "The players had hardly begun.");
+        Assert.True(
+            players.Sum(player => player.Won) >= Players && players.Sum(player => player.Found) >= Players,
+            "The players had hardly begun."
+        );
+        using var raid = new SqliteCommand("SELECT state FROM shared_raid", stored);
+        var bosses = JsonNode.Parse((string)raid.ExecuteScalar()!)!["Bosses"]!.AsArray();
         Assert.All(
             players,
             player =>
@@ -295,6 +310,8 @@ public class DurabilityTests : ServerTest
                 var won = Part(player.Id, "Story")!["Stages"]![stage.ID.ToString()]?["Wins"]?.GetValue<int>() ?? 0;
                 Assert.InRange(bought, player.Bought, player.Bought + (player.UnderWay == "buy" ? 1 : 0));
                 Assert.InRange(won, player.Won, player.Won + (player.UnderWay == "win" ? 1 : 0));
+                var found = bosses.Count(boss => boss!["FinderId"]!.GetValue<ulong>() == player.Id);
+                Assert.InRange(found, player.Found, player.Found + (player.UnderWay == "find" ? 1 : 0));
             }
         );
         SqliteConnection.ClearAllPools();

@@ -156,6 +156,29 @@ public class HostingTests : ServerTest
         );
     }
 
+    /// <summary>A start that fails half-way lets go of the saved games, so that the next start may have them.</summary>
+    [Fact]
+    public void Server_whose_raid_room_port_is_taken_leaves_the_data_folder_free()
+    {
+        using var data = new TemporaryFolder();
+        var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+            Assert.Throws<ServerStartException>(() =>
+                GameServer.Start(Options with { DataFolder = data.Path, RaidRoomPort = port })
+            );
+        }
+        finally
+        {
+            taken.Stop();
+        }
+
+        using var next = GameServer.Start(Options with { DataFolder = data.Path });
+        Assert.True(next.Prepare(PreparedAccount.Lobby).UserId > 0);
+    }
+
     [Fact]
     public void Every_refusal_has_a_text() =>
         Assert.All(

@@ -25,14 +25,24 @@ sealed class World : IDisposable
         Clock = new(options.Clock);
         // The dice that players share are rolled by requests of many accounts at once.
         Random = options.Seed is { } seed ? new SharedDice(seed) : Random.Shared;
-        Chat = new(options);
-        Crush = new(accounts, options.DataFolder, options.ReportFault)
+        // A start that fails half-way lets go of the saved games and the chat's port, so that the next may have them.
+        try
         {
-            Dice = options is { DicePerAccount: true, Seed: { } bossSeed }
-                ? new(unchecked(bossSeed * 7_919 + 1))
-                : Random,
-        };
-        RaidRoom = new(options, this);
+            Chat = new(options);
+            Crush = new(accounts, options.DataFolder, options.ReportFault)
+            {
+                Dice = options is { DicePerAccount: true, Seed: { } bossSeed }
+                    ? new(unchecked(bossSeed * 7_919 + 1))
+                    : Random,
+            };
+            RaidRoom = new(options, this);
+        }
+        catch
+        {
+            Chat?.Dispose();
+            accounts.Dispose();
+            throw;
+        }
         TesterIds = [.. options.TesterIds];
     }
 
