@@ -197,14 +197,14 @@ public static class TypeTies
             }
             if (handle.Kind == HandleKind.MethodSpecification)
             {
-                var specification = m_Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                if (specification.Method.Kind == HandleKind.MethodDefinition)
+                var instantiation = m_Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                if (instantiation.Method.Kind == HandleKind.MethodDefinition)
                 {
-                    TieMethod(file, user, (MethodDefinitionHandle)specification.Method);
+                    TieMethod(file, user, (MethodDefinitionHandle)instantiation.Method);
                     TieAll(
                         file,
                         user,
-                        [.. specification.DecodeSignature(Collector.Instance, null).SelectMany(type => type)]
+                        [.. instantiation.DecodeSignature(Collector.Instance, null).SelectMany(type => type)]
                     );
                     return;
                 }
@@ -270,11 +270,11 @@ public static class TypeTies
                     return [m_Metadata.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()];
                 case HandleKind.MethodSpecification:
                 {
-                    var specification = m_Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    var instantiation = m_Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
                     return
                     [
-                        .. TypesOf(specification.Method),
-                        .. specification.DecodeSignature(Collector.Instance, null).SelectMany(type => type),
+                        .. TypesOf(instantiation.Method),
+                        .. instantiation.DecodeSignature(Collector.Instance, null).SelectMany(type => type),
                     ];
                 }
                 case HandleKind.MemberReference:
