@@ -53,9 +53,11 @@ sealed class AccountStore : IDisposable
     readonly SortedSet<ulong> ids = [];
     ulong lastId;
 
-    readonly List<Staged> queue = [];
+    // Handed over without a lock, which a busy machine would have the requests spin on.
+    readonly ConcurrentQueue<Staged> queue = [];
+    readonly SemaphoreSlim arrived = new(0);
     readonly Thread committer;
-    bool closing;
+    volatile bool closing;
 
     /// <summary>Requests under way; a failed commit is recovered from once none is left.</summary>
     int active;
@@ -377,11 +379,8 @@ sealed class AccountStore : IDisposable
             record.IsDocument &= changed.Count == 0;
             record.Committed = staged.Done.Task;
         }
-        lock (queue)
-        {
-            queue.Add(staged);
-            Monitor.Pulse(queue);
-        }
+        queue.Enqueue(staged);
+        arrived.Release();
         return staged.Done.Task;
     }
 
@@ -390,44 +389,49 @@ sealed class AccountStore : IDisposable
     {
         while (true)
         {
-            List<Staged> batch;
-            lock (queue)
+            arrived.Wait();
+            List<Staged> batch = [];
+            while (queue.TryDequeue(out var staged))
+                batch.Add(staged);
+            if (batch.Count == 0)
             {
-                while (queue.Count == 0)
-                {
-                    if (closing)
-                        return;
-                    Monitor.Wait(queue);
-                }
-                batch = [.. queue];
-                queue.Clear();
+                if (closing)
+                    return;
+                continue;
             }
-
-            Exception? failure = failed ? new StoreFailedException("An earlier commit failed.") : null;
-            if (failure is null)
-                try
-                {
-                    lock (writing)
-                    {
-                        using var transaction = writer.BeginTransaction();
-                        foreach (var staged in batch)
-                        foreach (var (sql, values) in staged.Statements)
-                            Execute(sql, values, transaction);
-                        transaction.Commit();
-                    }
-                }
-                catch (Exception cause) when (cause is SqliteException or IOException or InvalidOperationException)
-                {
-                    failed = true;
-                    failure = new StoreFailedException($"The saved games could not be written: {cause.Message}", cause);
-                    reportFault(failure.Message);
-                }
-            foreach (var staged in batch)
-                if (failure is null)
-                    staged.Done.TrySetResult();
-                else
-                    staged.Done.TrySetException(failure);
+            Write(batch);
+            if (closing && queue.IsEmpty)
+                return;
         }
+    }
+
+    /// <summary>One transaction for the batch; each request of it then answers, or fails with the commit.</summary>
+    void Write(List<Staged> batch)
+    {
+        Exception? failure = failed ? new StoreFailedException("An earlier commit failed.") : null;
+        if (failure is null)
+            try
+            {
+                lock (writing)
+                {
+                    using var transaction = writer.BeginTransaction();
+                    foreach (var staged in batch)
+                    foreach (var (sql, values) in staged.Statements)
+                        Execute(sql, values, transaction);
+                    transaction.Commit();
+                }
+            }
+            catch (Exception cause) when (cause is SqliteException or IOException or InvalidOperationException)
+            {
+                failed = true;
+                failure = new StoreFailedException($"The saved games could not be written: {cause.Message}", cause);
+                reportFault(failure.Message);
+            }
+        foreach (var staged in batch)
+            if (failure is null)
+                staged.Done.TrySetResult();
+            else
+                staged.Done.TrySetException(failure);
     }
 
     /// <summary>
@@ -519,11 +523,8 @@ sealed class AccountStore : IDisposable
     {
         if (committer is not null)
         {
-            lock (queue)
-            {
-                closing = true;
-                Monitor.Pulse(queue);
-            }
+            closing = true;
+            arrived.Release();
             committer.Join();
         }
         foreach (var command in prepared.Values)
