@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
@@ -59,15 +58,7 @@ public partial class KilledGameTests(ITestOutputHelper output)
     static readonly Lazy<Dictionary<string, Task>> s_runs = new(() =>
         s_kills
             .Select(kill =>
-                (
-                    kill.Step,
-                    Run: KillAndStartAgain(
-                        line => line.EndsWith($"> {kill.Step}", StringComparison.Ordinal),
-                        $"\"{kill.Step}\"",
-                        kill.Then,
-                        kill.Gone
-                    )
-                )
+                (kill.Step, Run: KillAndStartAgain(StepNumber(kill.Step), $"\"{kill.Step}\"", kill.Then, kill.Gone))
             )
             .Append((Step: RandomKill, Run: KillAtTheRandomStep()))
             .ToDictionary(kill => kill.Step, kill => kill.Run)
@@ -96,42 +87,35 @@ public partial class KilledGameTests(ITestOutputHelper output)
 
     static (int Seed, int Step) PickRandomStep()
     {
-        var steps = File.ReadLines(s_mainRoad).Count(line => line.Trim() is { Length: > 0 } text && text[0] != '#');
         var seed = int.TryParse(Environment.GetEnvironmentVariable("KILLED_SEED"), out var given)
             ? given
             : Random.Shared.Next(1, 1_000_000);
-        return (seed, new Random(seed).Next(2, steps));
+        return (seed, new Random(seed).Next(2, Steps.Length));
     }
+
+    /// <summary>The road's steps, as Pilot counts them.</summary>
+    static string[] Steps =>
+        [.. File.ReadLines(s_mainRoad).Select(line => line.Trim()).Where(text => text.Length > 0 && text[0] != '#')];
+
+    /// <summary>The number of the road's first step with that text, counted from 1.</summary>
+    static int StepNumber(string step) =>
+        Array.IndexOf(Steps, step) + 1 is > 0 and var number
+            ? number
+            : throw new ArgumentException($"The main road has no step {step}.");
 
     static string RandomKillNamed() =>
         $"Killed as step {s_random.Step} of the main road began, on seed {s_random.Seed} "
         + $"(KILLED_SEED={s_random.Seed} plays it again).";
 
-    static Task KillAtTheRandomStep()
-    {
-        var begun = 0;
-        return KillAndStartAgain(
-            line => StepLine().IsMatch(line) && ++begun == s_random.Step,
-            $"step {s_random.Step}",
-            "wait 30\nlook",
-            gone: null,
-            s_random.Seed
-        );
-    }
+    static Task KillAtTheRandomStep() =>
+        KillAndStartAgain(s_random.Step, $"step {s_random.Step}", "wait 30\nlook", gone: null, s_random.Seed);
 
-    /// <summary>The line that Pilot's log gives a step as it begins: game seconds, then "> " and the step.</summary>
-    [GeneratedRegex(@"^ *\d+\.\d\d > ")]
-    private static partial Regex StepLine();
-
+    /// <param name="step">
+    /// The number of the step as which the game kills itself: its own moment, which no other process can be late to.
+    /// </param>
     /// <param name="gone">A text that the game, started again, must not show.</param>
     /// <param name="seed">The game's seed, on both launches.</param>
-    static async Task KillAndStartAgain(
-        Func<string, bool> killAt,
-        string moment,
-        string then,
-        string? gone,
-        int seed = 1
-    )
+    static async Task KillAndStartAgain(int step, string moment, string then, string? gone, int seed = 1)
     {
         var folder = Directory.CreateTempSubdirectory("quillane-killed-");
         try
@@ -139,12 +123,12 @@ public partial class KilledGameTests(ITestOutputHelper output)
             var settings = Path.Combine(folder.FullName, "settings.json");
             var torn = new List<string>();
             using var watch = new Timer(_ => Read(settings, torn), null, 0, 20);
-            // The road's own lines, with --log, name each step as it begins.
-            var killed = await Programs.RunUntil(
+            // The road's own lines, with --log, name each step as it begins, up to the one that kills it.
+            var killed = await Programs.Run(
                 "Pilot",
                 [s_mainRoad, "--data", folder.FullName, "--log", "--seed", $"{seed}"],
-                killAt,
-                ahead: true
+                ahead: true,
+                environment: new Dictionary<string, string> { ["PILOT_KILLED_AT_STEP"] = $"{step}" }
             );
             await watch.DisposeAsync();
             Assert.True(

@@ -24,12 +24,18 @@ static class Programs
     /// Starts before the programs that wait without it: for the longest, and for those that go on from another run of
     /// the same test, so that the whole ends as soon as the processors allow.
     /// </param>
-    public static Task<Outcome> Run(string project, string[] arguments, string input = "", bool ahead = false) =>
-        Run(project, arguments, input, s_longestRun, null, ahead);
+    /// <param name="environment">Variables that the program gets beside the machine's.</param>
+    public static Task<Outcome> Run(
+        string project,
+        string[] arguments,
+        string input = "",
+        bool ahead = false,
+        IReadOnlyDictionary<string, string>? environment = null
+    ) => Run(project, arguments, input, s_longestRun, null, ahead, environment);
 
     /// <summary>Ends the program, without a word of warning, once it has run for the time given.</summary>
     public static Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest) =>
-        Run(project, arguments, input, longest, null, ahead: false);
+        Run(project, arguments, input, longest, null, ahead: false, environment: null);
 
     /// <summary>
     /// Ends the program, without a word of warning, as soon as it prints a line that <paramref name="killAt"/> picks:
@@ -40,7 +46,7 @@ static class Programs
         string[] arguments,
         Func<string, bool> killAt,
         bool ahead = false
-    ) => Run(project, arguments, "", s_longestRun, killAt, ahead);
+    ) => Run(project, arguments, "", s_longestRun, killAt, ahead, environment: null);
 
     static async Task<Outcome> Run(
         string project,
@@ -48,7 +54,8 @@ static class Programs
         string input,
         TimeSpan longest,
         Func<string, bool>? killAt,
-        bool ahead
+        bool ahead,
+        IReadOnlyDictionary<string, string>? environment
     )
     {
         var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
@@ -67,6 +74,8 @@ static class Programs
                 ["WAYLAND_DISPLAY"] = "",
             },
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         await s_processors.Take(ahead);
         try
         {

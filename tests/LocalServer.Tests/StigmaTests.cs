@@ -53,7 +53,7 @@ public class StigmaTests : ServerTest
         caller.Ask<StigmaListupResponseT>(new StigmaListupRequestT()).Stigmas.Single(stigma => stigma.StigmaUid == uid);
 
     [Fact]
-    public void A_mount_fills_an_open_socket_and_refuses_what_she_cannot_wear_whatever_its_grade()
+    public void A_mount_fills_an_open_socket_and_refuses_what_she_cannot_wear()
     {
         var uids = Prepare(
             (Attack2, false),
@@ -86,10 +86,8 @@ public class StigmaTests : ServerTest
         caller.Refused(ErrorKey.SocketTaken, Mount(defence, 101));
         caller.Refused(ErrorKey.StigmaSet, Mount(attack3, 102));
         caller.Refused(ErrorKey.StigmaColour, Mount(otherColour, 102));
-        // Her three stars set no bound on the grade of what she wears: a stigma of four goes on.
-        var above = caller.Ask<StigmaMountResponseT>(Mount(aboveHer, 102)).MountedStigma;
-        Assert.Equal((heroine, 102), (above.PlayerUid, above.MountedSlot));
-        caller.Refused(ErrorKey.StigmaSet, Mount(defence, 103));
+        caller.Refused(ErrorKey.StigmaAboveHer, Mount(aboveHer, 102));
+        caller.Ask<StigmaMountResponseT>(Mount(defence, 102));
         caller.Ask<StigmaMountResponseT>(Mount(hp, 201));
         Assert.Equal(0UL, Stored(otherColour).PlayerUid);
     }

@@ -50,6 +50,7 @@ static class ErrorKey
     public const string SocketTaken = "server_error_stigma_socket_taken";
     public const string StigmaColour = "server_error_stigma_color";
     public const string StigmaGrade = "server_error_stigma_grade";
+    public const string StigmaAboveHer = "server_error_stigma_grade_above";
     public const string StigmaSet = "server_error_stigma_set";
     public const string LackPieces = "server_error_lack_stigma_piece";
     public const string LackStigmaSlot = "server_error_lack_stigma_slot";

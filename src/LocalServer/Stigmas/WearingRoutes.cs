@@ -24,6 +24,7 @@ static class WearingRoutes
         var worn = account.Stigmas.Where(other => other.WearerUid == wearer.Uid).ToList();
         Refusal.Unless(worn.All(other => other.Slot != request.SlotNumber), ErrorKey.SocketTaken);
         Refusal.Unless((int)stigma.Colour == character.ColorType, ErrorKey.StigmaColour);
+        Refusal.Unless(row.Grade <= wearer.Grade, ErrorKey.StigmaAboveHer);
         Refusal.Unless(worn.All(other => tables.Get<StigmaData>(other.RowId).Set != row.Set), ErrorKey.StigmaSet);
 
         (stigma.WearerUid, stigma.Slot) = (wearer.Uid, request.SlotNumber);

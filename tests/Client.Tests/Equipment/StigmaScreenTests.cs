@@ -182,6 +182,44 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void NoHeroineIsOfferedAStigmaAboveHerGradeNorAStigmaAHeroineBelowIts()
+    {
+        var platter = OpenScreen();
+        var stigmas = platter.StigmaItemList;
+        Click("Character Tap");
+        bool Below(CharacterInformation heroine) =>
+            stigmas.StigmaInformations.Any(stigma =>
+                stigma is { Use: false, IsZedazar: true }
+                && stigma.Color == heroine.ColorType
+                && stigma.Grade > heroine.Grade
+            );
+        var list = platter.CharacterItemList;
+        list.OnCardClick(
+            list.Object.GetAllInChildren<CharacterCard>()
+                .First(card => card.CharacterInformation is { } heroine && Below(heroine))
+        );
+        Host.Run(1);
+        Click("Stigmata Slot_01");
+        var wearer = platter.CurrentCharacter!;
+        Assert.NotEmpty(stigmas.ViewItems);
+        Assert.All(stigmas.ViewItems.Cast<StigmaInformation>(), stigma => Assert.True(stigma.Grade <= wearer.Grade));
+
+        platter = OpenScreen();
+        stigmas = platter.StigmaItemList;
+        var card = Cards()
+            .Where(card => card.StigmaInformation is { Use: false })
+            .MaxBy(card => card.StigmaInformation!.Grade)!;
+        stigmas.SelectedCard = card;
+        var chosen = card.StigmaInformation!;
+        platter.DefaultStigmaHandlers.Mount();
+        var heroines = platter.CharacterItemList;
+        var all = heroines.CharacterInformations.Where(heroine => heroine.ColorType == chosen.Color).ToList();
+        Assert.Contains(all, heroine => heroine.Grade < chosen.Grade);
+        var offered = heroines.ViewItems.Cast<CharacterInformation>().ToList();
+        Assert.Equal(all.Count(heroine => heroine.Grade >= chosen.Grade), offered.Count);
+    }
+
+    [Fact]
     public void WithoutAChosenSocketNoStigmaCanBeApplied()
     {
         var platter = OpenScreen();

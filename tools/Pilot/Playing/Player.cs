@@ -7,6 +7,20 @@ namespace Quillane.Pilot;
 /// <summary>Plays a journey's steps up to its end or its next restart, and reports a failure.</summary>
 sealed class Player : IDisposable
 {
+    /// <summary>
+    /// The number of the step, counted from 1 over the journey's steps, as which the process kills itself at once, as
+    /// a crash or a player's kill would, without saving anything: the moment is the game's own, and no other process
+    /// can be late to it.
+    /// </summary>
+    public const string KilledAtStepVariable = "PILOT_KILLED_AT_STEP";
+
+    static readonly int? s_killedAtStep = int.TryParse(
+        Environment.GetEnvironmentVariable(KilledAtStepVariable),
+        out var step
+    )
+        ? step
+        : null;
+
     /// <summary>Game seconds: a whole battle on auto play fits.</summary>
     const float Patience = 400;
 
@@ -191,6 +205,11 @@ sealed class Player : IDisposable
     {
         _step = step;
         _log.Note($"> {step.Text}");
+        if (_nextStep == s_killedAtStep)
+        {
+            Console.Out.Flush();
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+        }
         // Once the game has quit, a wait would pass at once and a look would see the last frame.
         if (
             App.QuitRequested

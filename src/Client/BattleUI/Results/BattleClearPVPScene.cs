@@ -40,7 +40,11 @@ public sealed class BattleClearPVPScene : BattleClear, ILayout
             Solid(Palette.Ground.WithAlpha(0.72f)).Cover(),
             Rays(Palette.Gold, 900).Alpha(0.3f).Anchor(Anchor.Top, -90, -200),
             // The title and the result's panels share the room over the button bar, spread evenly down to it.
-            Column(Space.Medium, Column(Space.Small, Headline("ui_victory"), ClearStars(StarTrigger)), m_Result.FillBoth())
+            Column(
+                    Space.Medium,
+                    Column(Space.Small, Headline("ui_victory"), ClearStars(StarTrigger)),
+                    m_Result.FillBoth()
+                )
                 .Cover()
                 .Pad(Space.Margin, TopRoom, Space.Margin, ButtonBarRoom),
             bar
@@ -172,15 +176,18 @@ public sealed class BattleClearPVPResult : MonoBase, ILayout
     /// <summary>The set of wins in a row: how far it has come, or the bonus of a set completed, behind its effect.</summary>
     StackLayout SetPanel() =>
         Row(
-            Space.Medium,
-            Group(
-                    Glow(Palette.Accent, 150).Pulse().Named("FXProgress").As(out m_FXProgress).Hidden(),
-                    Group(Rays(Palette.Gold, 240), Glow(Palette.Gold, 170)).Named("FXComplete").As(out m_FXComplete).Hidden(),
-                    Icon("glyph_star", 56).Tint(Palette.Gold)
-                )
-                .Size(80, 80),
-            m_DescriptionText = Body(wrap: true).Tint(Palette.Text).Fill()
-        )
+                Space.Medium,
+                Group(
+                        Glow(Palette.Accent, 150).Pulse().Named("FXProgress").As(out m_FXProgress).Hidden(),
+                        Group(Rays(Palette.Gold, 240), Glow(Palette.Gold, 170))
+                            .Named("FXComplete")
+                            .As(out m_FXComplete)
+                            .Hidden(),
+                        Icon("glyph_star", 56).Tint(Palette.Gold)
+                    )
+                    .Size(80, 80),
+                m_DescriptionText = Body(wrap: true).Tint(Palette.Text).Fill()
+            )
             .MinSize(0, 104);
 
     public void Display()

@@ -23,6 +23,7 @@ public sealed class CharacterItemList : StigmaScrollItemList
     List<CharacterInformation> m_DisplayInformations = [];
     List<CharacterInformation>? m_TotalInformations;
     int m_SortColorType;
+    int m_SortGrade;
     bool m_AscendingSort;
 
     public override IEnumerable Collections
@@ -38,6 +39,12 @@ public sealed class CharacterItemList : StigmaScrollItemList
     public int SortColorType
     {
         set => m_SortColorType = value;
+    }
+
+    /// <summary>The least grade of a heroine listed for a stigma to put on; 0 lists every grade.</summary>
+    public int SortGrade
+    {
+        set => m_SortGrade = value;
     }
 
     public bool AscendingSort => m_AscendingSort;
@@ -73,7 +80,7 @@ public sealed class CharacterItemList : StigmaScrollItemList
         }
     }
 
-    public void ClearSort() => m_SortColorType = 0;
+    public void ClearSort() => (m_SortColorType, m_SortGrade) = (0, 0);
 
     public void Clear()
     {
@@ -121,6 +128,9 @@ public sealed class CharacterItemList : StigmaScrollItemList
         var kept = total.Where(character => character.ColorType > 0);
         if (m_SortColorType > 0)
             kept = kept.Where(character => character.ColorType == m_SortColorType);
+        // For a stigma to put on, only the heroines of its grade or above, who may wear it.
+        if (m_SortGrade > 0)
+            kept = kept.Where(character => character.Grade >= m_SortGrade);
         m_DisplayInformations = Ordered(
             kept.OrderBy(character => character.Grade)
                 .ThenBy(character => character.ArousalType)

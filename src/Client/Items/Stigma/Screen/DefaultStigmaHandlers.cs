@@ -66,7 +66,7 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
         platter.Comparer.SelectedInformation = stigma;
         platter.CurrentBoard = platter.Comparer;
         var characters = platter.CharacterItemList;
-        characters.SortColorType = stigma.Color;
+        (characters.SortColorType, characters.SortGrade) = (stigma.Color, stigma.Grade);
         characters.Arrange();
         characters.UpdateAllItem();
         platter.CurrentItemList = characters;

@@ -129,7 +129,10 @@ public sealed class StigmaItemList : StigmaScrollItemList
         }
     }
 
-    /// <summary>Worn ones first, then new ones, then the higher grade, colour, level, rarity and id.</summary>
+    /// <summary>
+    /// Worn ones first, then new ones, then the higher grade, colour, level, rarity and id; for a heroine only those
+    /// of her colour and grade.
+    /// </summary>
     void ArrangeByTarget()
     {
         if (m_TotalInformations is not { Count: > 0 } total)
@@ -140,6 +143,9 @@ public sealed class StigmaItemList : StigmaScrollItemList
         var kept = total.Where(stigma => stigma.Color > 0 && !(m_SortUnusedItems && stigma.Use));
         if (m_SortColorType > 0)
             kept = kept.Where(stigma => stigma.Color == m_SortColorType);
+        // A heroine wears no stigma above her own grade, so none is offered to her.
+        if (m_SortColorType > 0 && m_ItemPlatter.CurrentCharacter is { } wearer)
+            kept = kept.Where(stigma => stigma.Use || stigma.Grade <= wearer.Grade);
         m_DisplayInformations = Ordered(kept.OrderBy(stigma => stigma.Use).ThenBy(stigma => stigma.New));
     }
 
