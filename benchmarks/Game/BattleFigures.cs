@@ -48,7 +48,8 @@ public sealed class BattleFigures : IFigures
             throw new InvalidOperationException("The first battle did not end.");
         }
         var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        return process.ExitCode == 0
+        return
+            process.ExitCode == 0
             && lines.Length > 0
             && double.TryParse(lines[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var figure)
             ? figure

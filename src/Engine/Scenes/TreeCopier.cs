@@ -166,8 +166,7 @@ sealed class TreeCopier
         where TKey : notnull => new Dictionary<TKey, TValue>(((Dictionary<TKey, TValue>)source).Comparer);
 
     static IDictionary EmptySortedDictionary<TKey, TValue>(IDictionary source)
-        where TKey : notnull =>
-        new SortedDictionary<TKey, TValue>(((SortedDictionary<TKey, TValue>)source).Comparer);
+        where TKey : notnull => new SortedDictionary<TKey, TValue>(((SortedDictionary<TKey, TValue>)source).Comparer);
 
     object MapCollection(IEnumerable source)
     {
