@@ -27,7 +27,7 @@ sealed class TreeCopier
     static readonly Dictionary<Type, Kind> s_kinds = [];
     static readonly Dictionary<Type, FieldInfo[]> s_fields = [];
     static readonly Dictionary<Type, bool> s_constructible = [];
-    static readonly Dictionary<Type, Func<IDictionary, IDictionary>> s_emptyDictionaries = [];
+    static readonly Dictionary<Type, Func<object, object>> s_empties = [];
 
     readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> _components = [];
@@ -134,7 +134,7 @@ sealed class TreeCopier
 
     IDictionary MapDictionary(IDictionary source)
     {
-        var copy = EmptyLike(source);
+        var copy = (IDictionary)EmptyLike(source);
         _copies[source] = copy;
         foreach (DictionaryEntry entry in source)
             copy[Map(entry.Key)!] = Map(entry.Value);
@@ -142,37 +142,43 @@ sealed class TreeCopier
     }
 
     /// <summary>
-    /// An empty dictionary of the source's type with its comparer, made by compiled code: reading the comparer and
-    /// calling the constructor by reflection would compile two stubs for every type of dictionary.
+    /// An empty dictionary or set of the source's type with its comparer, made by compiled code: reading the comparer
+    /// and calling the constructor by reflection would compile two stubs for every type of dictionary.
     /// </summary>
-    static IDictionary EmptyLike(IDictionary source)
+    static object EmptyLike(object source)
     {
         var type = source.GetType();
-        if (!s_emptyDictionaries.TryGetValue(type, out var make))
+        if (!s_empties.TryGetValue(type, out var make))
         {
+            var definition = type.GetGenericTypeDefinition();
             var maker =
-                type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
-                    ? nameof(EmptyDictionary)
-                    : nameof(EmptySortedDictionary);
-            s_emptyDictionaries[type] = make = typeof(TreeCopier)
+                definition == typeof(Dictionary<,>) ? nameof(EmptyDictionary)
+                : definition == typeof(SortedDictionary<,>) ? nameof(EmptySortedDictionary)
+                : nameof(EmptySet);
+            s_empties[type] = make = typeof(TreeCopier)
                 .GetMethod(maker, BindingFlags.Static | BindingFlags.NonPublic)!
                 .MakeGenericMethod(type.GetGenericArguments())
-                .CreateDelegate<Func<IDictionary, IDictionary>>();
+                .CreateDelegate<Func<object, object>>();
         }
         return make(source);
     }
 
-    static IDictionary EmptyDictionary<TKey, TValue>(IDictionary source)
+    static object EmptyDictionary<TKey, TValue>(object source)
         where TKey : notnull => new Dictionary<TKey, TValue>(((Dictionary<TKey, TValue>)source).Comparer);
 
-    static IDictionary EmptySortedDictionary<TKey, TValue>(IDictionary source)
+    static object EmptySortedDictionary<TKey, TValue>(object source)
         where TKey : notnull => new SortedDictionary<TKey, TValue>(((SortedDictionary<TKey, TValue>)source).Comparer);
+
+    static object EmptySet<T>(object source) => new HashSet<T>(((HashSet<T>)source).Comparer);
 
     object MapCollection(IEnumerable source)
     {
         var type = source.GetType();
-        var copy = _copies[source] = Activator.CreateInstance(type)!;
-        var isStack = type.GetGenericTypeDefinition() == typeof(Stack<>);
+        var definition = type.GetGenericTypeDefinition();
+        // A set keeps its comparer, as a dictionary does.
+        var copy = _copies[source] =
+            definition == typeof(HashSet<>) ? EmptyLike(source) : Activator.CreateInstance(type)!;
+        var isStack = definition == typeof(Stack<>);
         var add = copy is IList ? null : type.GetMethod("Add") ?? type.GetMethod("Enqueue") ?? type.GetMethod("Push");
         foreach (var item in isStack ? source.Cast<object?>().Reverse() : source)
         {

@@ -29,6 +29,47 @@ public class SceneObjectTests : WorldTest
     }
 
     [Fact]
+    public void A_copy_is_made_by_its_own_constructor_where_it_has_one_and_keeps_every_collection_apart()
+    {
+        var part = new SceneObject("part");
+        var root = new SceneObject("root", part);
+        var built = root.Add(Built.Make());
+        built.Tool.Append(" template");
+        var held = root.Add<Held<int>>();
+        held.Counts = new() { [1] = 2 };
+        held.ByKey = new() { [3] = part };
+        held.Seen = new(ReferenceEqualityComparer.Instance) { part };
+        held.Names = new(StringComparer.OrdinalIgnoreCase) { "Part" };
+        held.Queue = new([part]);
+        held.Pair = new(part, 4);
+        held.Holder = new() { Target = part };
+        var blank = root.Add(new Unbuilt(5));
+        blank.Target = part;
+
+        var copy = root.CopyDetached();
+        var (ownPart, ownBuilt, ownHeld, ownBlank) = (
+            copy.Children[0],
+            copy.Get<Built>()!,
+            copy.Get<Held<int>>()!,
+            copy.Get<Unbuilt>()!
+        );
+
+        // The constructor ran for the copy, and the copy keeps the tool that it made.
+        Assert.Equal(("made", "made template"), (ownBuilt.Tool.ToString(), built.Tool.ToString()));
+        // A type without a parameterless constructor is copied field by field from a blank instance.
+        Assert.Same(ownPart, ownBlank.Target);
+        Assert.Equal(2, ownHeld.Counts[1]);
+        Assert.NotSame(held.Counts, ownHeld.Counts);
+        Assert.Same(ownPart, ownHeld.ByKey[3]);
+        Assert.Equal([ownPart], ownHeld.Seen);
+        Assert.Same(ReferenceEqualityComparer.Instance, ownHeld.Seen.Comparer);
+        Assert.Contains("PART", ownHeld.Names);
+        Assert.Equal([ownPart], ownHeld.Queue);
+        Assert.Equal((ownPart, 4), (ownHeld.Pair.Target, ownHeld.Pair.Weight));
+        Assert.Equal((ownPart, 1), (ownHeld.Holder.Target, ownHeld.Holder.Made));
+    }
+
+    [Fact]
     public void A_method_is_called_by_name_a_routine_starts_and_a_miss_is_ignored()
     {
         var wired = SceneObject.Create("target").Add<Wired>();
@@ -119,6 +160,41 @@ public class SceneObjectTests : WorldTest
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
+    sealed class Built : Script
+    {
+        public readonly System.Text.StringBuilder Tool = new();
+
+        public static Built Make() => new();
+
+        Built() => Tool.Append("made");
+    }
+
+    sealed class Unbuilt(int made) : Script
+    {
+        public SceneObject? Target;
+        public int Made = made;
+    }
+
+    class Held<TKey> : Script
+        where TKey : notnull
+    {
+        public Dictionary<int, int> Counts = [];
+        public Dictionary<TKey, SceneObject> ByKey = [];
+        public HashSet<SceneObject> Seen = [];
+        public HashSet<string> Names = [];
+        public Queue<SceneObject> Queue = [];
+        public (SceneObject Target, int Weight) Pair;
+        public MadeHolder Holder;
+    }
+
+    struct MadeHolder
+    {
+        public SceneObject? Target;
+        public int Made;
+
+        public MadeHolder() => Made = 1;
+    }
 
     sealed class Wired : Script
     {
