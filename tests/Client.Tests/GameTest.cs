@@ -158,9 +158,16 @@ public abstract class GameTest : IDisposable
         Settle();
     }
 
-    /// <summary>A local server on the built content, with a seed of its own.</summary>
+    /// <summary>A local server on the built content and on the game's calendar, with a seed of its own.</summary>
     protected static GameServer StartServer() =>
-        GameServer.Start(new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 3 });
+        GameServer.Start(
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                Seed = 3,
+                Clock = GameCalendar.Instance,
+            }
+        );
 
     /// <summary>Signs in to a prepared account on the server and asks for the lobby's data, without opening a screen.</summary>
     protected void SignIn(GameServer server, string kind)

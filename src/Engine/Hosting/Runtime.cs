@@ -27,6 +27,9 @@ public static class Runtime
 
     public static bool IsRunning => s_host is not null;
 
+    /// <summary>The host, or null while none runs: read once, for a thread that may run while the engine stops.</summary>
+    internal static HostSettings? Started => Volatile.Read(ref s_host);
+
     /// <summary>Starts an empty world, ending any earlier one.</summary>
     public static void Start(HostSettings host)
     {

@@ -29,9 +29,9 @@ public static class Clock
     /// <summary>Moves the calendar without moving game or real time.</summary>
     public static TimeSpan CalendarOffset { get; set; }
 
+    /// <summary>The calendar: the virtual clock's, or the wall's under a host that has none. Any thread may read it.</summary>
     public static DateTime UtcNow =>
-        ((Runtime.IsRunning ? Runtime.Host.VirtualStartUtc : null)?.AddSeconds(PreciseRealTime) ?? DateTime.UtcNow)
-        + CalendarOffset;
+        (Runtime.Started?.VirtualStartUtc?.AddSeconds(PreciseRealTime) ?? DateTime.UtcNow) + CalendarOffset;
 
     public static DateTime Now => UtcNow.ToLocalTime();
 

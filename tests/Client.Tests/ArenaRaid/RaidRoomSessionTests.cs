@@ -19,6 +19,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         {
             ContentFolder = Engine.Assets.ContentFolder.Root,
             Seed = 3,
+            Clock = GameCalendar.Instance,
             Cheats = true,
             SimulatesRaidPlayers = false,
         }
@@ -75,6 +76,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                 RaidRoomPort = raidRoomPort,
                 Cheats = true,
                 SimulatesRaidPlayers = false,
+                Clock = GameCalendar.Instance,
             };
         var first = GameServer.Start(Options(0, 0));
         var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
@@ -327,7 +329,14 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     [Fact]
     public void A_boss_on_another_raid_server_is_joined_there_and_not_on_the_open_link()
     {
-        using var other = GameServer.Start(new() { ContentFolder = Engine.Assets.ContentFolder.Root, Seed = 4 });
+        using var other = GameServer.Start(
+            new()
+            {
+                ContentFolder = Engine.Assets.ContentFolder.Root,
+                Seed = 4,
+                Clock = GameCalendar.Instance,
+            }
+        );
         var boss = Found();
         RaidManager.DovuInfo = boss;
         MakeRoom(boss);

@@ -1,3 +1,4 @@
+using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
@@ -69,6 +70,28 @@ public sealed class RaidScreenTests : GameTest, IDisposable
         {
             Clock.CalendarOffset = start;
         }
+    }
+
+    [Fact]
+    public void A_list_asked_for_again_later_shows_the_time_that_the_screen_counted_down_to()
+    {
+        // At noon, so that the solo bosses' day does not end meanwhile.
+        Clock.CalendarOffset += Clock.Now.Date.AddHours(12) - Clock.Now;
+        var raid = EnterRaid();
+        var boss = raid.Simulation.Infos[0].DovuInfo;
+
+        // A minute of the game, which a quiet machine plays in a moment and a crowded one slowly, then a jump of the
+        // calendar: the server counts both as the screen does.
+        Host.Run(60);
+        Clock.CalendarOffset += TimeSpan.FromMinutes(10);
+        Host.Step();
+        var shown = raid.Simulation.RTime.FindTimeValue(boss.RemainTimeKey);
+        List<RaidSimulationInfo>? again = null;
+        Networker.Do.RaidSimulationListupQuery((_, raids, _) => again = raids);
+        Assert.True(Host.RunUntil(() => again is not null));
+
+        Assert.InRange(shown, 60, int.MaxValue);
+        Assert.InRange(again!.Single(listed => listed.RaidUID == boss.UID).RemainSecond - shown, -1, 1);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
         {
             ContentFolder = Engine.Assets.ContentFolder.Root,
             Seed = 3,
+            Clock = GameCalendar.Instance,
             Cheats = true,
         }
     );

@@ -31,6 +31,17 @@ public sealed class RaidManagerTests : GameTest
     }
 
     [Fact]
+    public void A_day_long_countdown_loses_a_minute_in_a_minute_of_frames()
+    {
+        var time = SceneObject.Create("Timer").Add<RaidTime>();
+        time.RegisterTime("day", 86_000);
+
+        Host.Run(60);
+
+        Assert.InRange(time.Times["day"], 85_939.9, 85_940.1);
+    }
+
+    [Fact]
     public void The_current_boss_counts_under_the_plain_key_and_falls_back_to_the_first_stage()
     {
         var boss = new RaidDovuInfo(raidID: 999_999) { RemainTimeKey = "DovuInfoRemainTimeKey42" };

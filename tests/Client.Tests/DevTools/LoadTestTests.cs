@@ -26,6 +26,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
                 {
                     ContentFolder = Engine.Assets.ContentFolder.Root,
                     Seed = 3,
+                    Clock = GameCalendar.Instance,
                     Cheats = true,
                 }
             );

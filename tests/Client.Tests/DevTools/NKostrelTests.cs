@@ -29,6 +29,7 @@ public sealed class NKostrelTests : GameTest, IDisposable
                 ContentFolder = Engine.Assets.ContentFolder.Root,
                 DataFolder = _folder,
                 Seed = 3,
+                Clock = GameCalendar.Instance,
                 Cheats = true,
             }
         );

@@ -14,6 +14,7 @@ public sealed class PacketSenderTests() : GameTest(developer: true)
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
                 Seed = 3,
+                Clock = GameCalendar.Instance,
                 Cheats = true,
             }
         );

@@ -82,9 +82,9 @@ public sealed class LobbyEntryTests : GameTest
     public void The_gifts_of_the_check_in_and_of_a_claimed_calendar_day_show_on_the_resource_bar_at_once()
     {
         using var server = SignIn(PreparedAccount.Lobby);
-        // The account checked in and claimed its calendar's day today: the next day brings new gifts.
+        // The account checked in and claimed its calendar's day today: the next day, for the game and its server, brings
+        // new gifts.
         Clock.CalendarOffset += TimeSpan.FromDays(1);
-        server.ClockOffset += TimeSpan.FromDays(1);
         PrefsStore.SetInt("webview_notice", NotToday.Today);
         PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
         var before = (Networker.Data.Find(DataKeys.UserSoftCoin), Networker.Data.Find(DataKeys.UserHardCoin));

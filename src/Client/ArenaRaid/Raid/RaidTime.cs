@@ -6,29 +6,30 @@ namespace Quillane.Client.ArenaRaid;
 /// <summary>Counts the time of each raid boss on a screen down, and writes it out.</summary>
 /// <remarks>
 /// A countdown stops at its first value below one second, and waits while game time stands still. A jump of the
-/// calendar counts as time gone by.
+/// calendar counts as time gone by. The seconds are kept in double precision: a single-precision count of a day loses
+/// some of each frame's time, and would run seconds slow in a minute.
 /// </remarks>
 public sealed class RaidTime : Script
 {
     public const string DefaultTimeString = "00:00";
 
     public bool m_IsShowSeconds;
-    readonly Dictionary<string, float> m_Times = [];
+    readonly Dictionary<string, double> m_Times = [];
     TimeSpan m_Calendar = Clock.CalendarOffset;
 
-    public Dictionary<string, float> Times => m_Times;
+    public Dictionary<string, double> Times => m_Times;
 
-    public void RegisterTime(string key, float value) => m_Times[key] = value;
+    public void RegisterTime(string key, double value) => m_Times[key] = value;
 
     public string FindTime(string key) =>
         m_Times.TryGetValue(key, out var seconds) ? TimeToString(seconds) : DefaultTimeString;
 
-    public int FindTimeValue(string key) => m_Times.TryGetValue(key, out var seconds) ? seconds.ToInt() : 0;
+    public int FindTimeValue(string key) => m_Times.TryGetValue(key, out var seconds) ? Convert.ToInt32(seconds) : 0;
 
-    public string TimeToString(float updateTime)
+    public string TimeToString(double updateTime)
     {
         var hours = (int)updateTime / 3600;
-        var rest = (int)(updateTime - hours * 3600f);
+        var rest = (int)(updateTime - hours * 3600.0);
         var (minutes, seconds) = (rest / 60, rest % 60);
         var culture = CultureInfo.InvariantCulture;
         return m_IsShowSeconds
@@ -38,10 +39,10 @@ public sealed class RaidTime : Script
 
     protected override void OnFrame()
     {
-        var jumped = (float)(Clock.CalendarOffset - m_Calendar).TotalSeconds;
+        var jumped = (Clock.CalendarOffset - m_Calendar).TotalSeconds;
         m_Calendar = Clock.CalendarOffset;
         foreach (var key in m_Times.Keys.ToArray())
-            if (m_Times[key] >= 1f)
-                m_Times[key] = jumped > 0 ? MathF.Max(0, m_Times[key] - jumped) : m_Times[key] - Clock.Delta;
+            if (m_Times[key] >= 1.0)
+                m_Times[key] = jumped > 0 ? Math.Max(0, m_Times[key] - jumped) : m_Times[key] - Clock.Delta;
     }
 }

@@ -44,7 +44,7 @@ public sealed class BattleFormationRaidList : Script
         set => m_RemainTimeKey = value;
     }
 
-    public float FindRemainTime() => m_RaidTime.Times.GetValueOrDefault(m_RemainTimeKey);
+    public double FindRemainTime() => m_RaidTime.Times.GetValueOrDefault(m_RemainTimeKey);
 
     /// <summary>Shows the chosen boss; without one the panel stays as it is.</summary>
     public void Initialize()
