@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Database;
 
 /// <summary>A set of loaded tables, looked up by record class.</summary>
@@ -35,10 +38,23 @@ public sealed class TableStore
 
     public bool Contains(string name) => m_DataStorage.ContainsKey(name) || m_DatabaseStorage.ContainsKey(name);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Find<T>(int id)
         where T : TableRow, new()
     {
-        var (list, table) = TablesOf<T>();
+        // The way of a row already in memory is kept short: the look-ups of a busy table overlap only as far as the
+        // processor can run ahead of the one that waits on memory.
+        var tables = TablesOf<T>();
+        if (tables.Rows is { } rows && rows.Find(id) is { } row && row.GetType() == typeof(T))
+            return Unsafe.As<T>(row);
+        return FindFurther<T>(tables, id);
+    }
+
+    /// <summary>A row that is not in a cache or a list table, or one that is of a class derived from its table's.</summary>
+    static T? FindFurther<T>(Tables tables, int id)
+        where T : TableRow, new()
+    {
+        var (list, table) = (tables.List, tables.Database);
         if (list is not null)
             return (T?)list.Find(id);
         if (table is null)
@@ -49,14 +65,18 @@ public sealed class TableStore
             return null;
         // A table of aliases has no index of ids. The row found is not kept: it could hide an earlier one of its alias.
         if (Key<T>.HasAlias)
-            return ReadAll<T>(database).FirstOrDefault(row => row.ID == id);
+            return FirstOfId<T>(database, id);
         return Keep(table, Read<T>(database, database.First(TableSchema.IdIndex, id)));
     }
+
+    /// <summary>Walks the whole table; apart, so that only this way pays for the closure over the id.</summary>
+    static T? FirstOfId<T>(Kostrel database, int id)
+        where T : TableRow, new() => ReadAll<T>(database).FirstOrDefault(row => row.ID == id);
 
     public T? Find<T>(string? alias)
         where T : TableRow, new()
     {
-        var (list, table) = TablesOf<T>();
+        var (list, table, _) = TablesOf<T>();
         if (list is not null)
             return alias is null ? null : (T?)list.Find(alias);
         if (table is null)
@@ -72,7 +92,7 @@ public sealed class TableStore
 
     /// <summary>A row that must exist.</summary>
     public T Get<T>(int id)
-        where T : TableRow, new() => Find<T>(id) ?? throw new KeyNotFoundException($"{Key<T>.Name} has no row {id}.");
+        where T : TableRow, new() => Find<T>(id) ?? NoRow<T>(id);
 
     /// <inheritdoc cref="Get{T}(int)"/>
     public T Get<T>(string alias)
@@ -149,16 +169,26 @@ public sealed class TableStore
     }
 
     /// <summary>The list table or the database table of a record class, found by name once per registration.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Tables TablesOf<T>()
         where T : TableRow
     {
         int slot = Key<T>.Slot;
         var found = m_Found;
-        if ((uint)slot < (uint)found.Length && found[slot] is { } tables)
-            return tables;
-        tables = new(
-            m_DataStorage.GetValueOrDefault(Key<T>.Name),
-            m_DataStorage.ContainsKey(Key<T>.Name) ? null : m_DatabaseStorage.GetValueOrDefault(Key<T>.Name)
+        return (uint)slot < (uint)found.Length && found[slot] is { } tables ? tables : FindTables<T>();
+    }
+
+    Tables FindTables<T>()
+        where T : TableRow
+    {
+        int slot = Key<T>.Slot;
+        var found = m_Found;
+        var list = m_DataStorage.GetValueOrDefault(Key<T>.Name);
+        var table = list is null ? m_DatabaseStorage.GetValueOrDefault(Key<T>.Name) : null;
+        var tables = new Tables(
+            list,
+            table,
+            list is null ? (table as DatabaseContainer)?.Rows : (list as IRowsById)?.Rows
         );
         // Readers of list tables may race here: each writes what it found, and a slot lost is only found again.
         if (slot >= found.Length)
@@ -167,6 +197,9 @@ public sealed class TableStore
         m_Found = found;
         return tables;
     }
+
+    [DoesNotReturn]
+    static T NoRow<T>(int id) => throw new KeyNotFoundException($"{Key<T>.Name} has no row {id}.");
 
     static T? Keep<T>(IDatabaseContainer table, T? row)
         where T : TableRow
@@ -213,7 +246,8 @@ public sealed class TableStore
         return null;
     }
 
-    sealed record Tables(IDataContainer? List, IDatabaseContainer? Database);
+    /// <param name="Rows">The rows by id that the table keeps in memory, when it is one of ours and keeps them.</param>
+    sealed record Tables(IDataContainer? List, IDatabaseContainer? Database, RowLookup? Rows);
 
     static int s_Slots;
 

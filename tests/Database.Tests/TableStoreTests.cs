@@ -115,6 +115,27 @@ public class TableStoreTests : DatabaseTest
         _store.ClearDataBase();
     }
 
+    // A table's rows may be of a class derived from its own; a row of another class that was kept by hand is passed by.
+    [Fact]
+    public void A_row_of_a_derived_class_is_found_and_a_kept_row_of_another_class_is_not()
+    {
+        var longer = new LongerEntry { ID = 1 };
+        _store.Set<Entry>(longer, new Entry { ID = 2 });
+        Assert.Same(longer, _store.Find<Entry>(1));
+        Assert.IsType<Entry>(_store.Find<Entry>(2));
+
+        TableFiles.WriteDatabase(Root, TableSchema.Of(typeof(Note)), [new Note { ID = 3, Text = "stored" }]);
+        var table = new DatabaseContainer(TableFiles.OpenDatabase<Note>(Root));
+        _store.Register(nameof(Note), table);
+        table.PushDataItem(new Phrase { ID = 3 });
+        Assert.Equal("stored", _store.Get<Note>(3).Text);
+        _store.ClearDataBase();
+    }
+
+    class Entry : TableRow;
+
+    sealed class LongerEntry : Entry;
+
     // The game replaces its table files only by renaming new ones over them, but another program may cut one short.
     [Fact]
     public void A_record_file_cut_while_its_table_is_open_still_gives_the_rows_it_was_opened_with()

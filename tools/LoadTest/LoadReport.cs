@@ -22,6 +22,9 @@ public sealed record LoadReport(
     double PeakMegabytes
 )
 {
+    /// <summary>The collections of each generation during the run, and how long they held every thread still.</summary>
+    public (int Young, int Middle, int Old, TimeSpan Paused) Collections { get; init; }
+
     /// <summary>Counts every reply a dummy recorded; a status of 500 or more counts as a fault of the server too.</summary>
     public static LoadReport Of(
         IReadOnlyList<DummyBehaviourCreator.BehaviourTrace> traces,
@@ -89,6 +92,9 @@ public sealed record LoadReport(
             Line($"exceptions: {Exceptions.Count}");
             foreach (var exception in Exceptions.Distinct().Take(20))
                 Line($"  {exception}");
+            Line(
+                $"collections: {Collections.Young} young, {Collections.Middle} middle, {Collections.Old} old, {Collections.Paused.TotalMilliseconds:0} ms paused"
+            );
             Line($"peak memory: {PeakMegabytes:0.#} MB");
             return text.ToString().TrimEnd();
         }

@@ -71,9 +71,21 @@ public static class LoadRun
                 dummies.Add(dummy);
             }
 
+            // What the tables' loading and the accounts' preparing left behind is collected before the first round,
+            // so that its collection and its finalizers do not fall on the dummies' first requests.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+
             // The harness's own share is the time this thread spends stepping the dummies and handing them their
             // replies; the rest of a round it waits for the server.
             var harness = TimeSpan.Zero;
+            var (young, middle, old, paused) = (
+                GC.CollectionCount(0),
+                GC.CollectionCount(1),
+                GC.CollectionCount(2),
+                GC.GetTotalPauseDuration()
+            );
             var watch = Stopwatch.StartNew();
             for (var step = 0; step < options.Steps; step++)
             {
@@ -100,6 +112,12 @@ public static class LoadRun
             }
             host.Step();
             watch.Stop();
+            var collections = (
+                GC.CollectionCount(0) - young,
+                GC.CollectionCount(1) - middle,
+                GC.CollectionCount(2) - old,
+                GC.GetTotalPauseDuration() - paused
+            );
 
             if (options.Traces is { } folder)
             {
@@ -114,7 +132,10 @@ public static class LoadRun
                 harness,
                 [.. faults],
                 [.. exceptions]
-            );
+            ) with
+            {
+                Collections = collections,
+            };
         }
         finally
         {

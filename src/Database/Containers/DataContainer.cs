@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Quillane.Database;
 
 /// <summary>The rows of a list table. Once filled it never changes, and any thread may read it.</summary>
-public class DataContainer<T> : IDataContainer
+public class DataContainer<T> : IDataContainer, IRowsById
     where T : class, IDataItem
 {
     readonly RowLookup m_Lookup = new();
@@ -22,6 +22,8 @@ public class DataContainer<T> : IDataContainer
     public IReadOnlyList<T> Rows => m_Datas;
 
     public IDataItem? Find(int id) => m_Lookup.Find(id);
+
+    RowLookup IRowsById.Rows => m_Lookup;
 
     public IDataItem? Find(string alias) => m_Lookup.Find(alias);
 

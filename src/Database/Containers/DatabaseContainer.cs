@@ -8,6 +8,9 @@ public class DatabaseContainer(Kostrel database, bool isCache = true) : IDatabas
 
     public Kostrel? Database { get; private set; } = database;
 
+    /// <summary>The cache, for a store to search without a call through the interface; none when rows are not kept.</summary>
+    internal RowLookup? Rows => m_IsCache && GetType() == typeof(DatabaseContainer) ? m_Datas : null;
+
     public void PushDataItem(IDataItem data)
     {
         if (m_IsCache)

@@ -1,4 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Database;
+
+/// <summary>A table whose rows by id a store may search without a call through <see cref="IDataContainer"/>.</summary>
+interface IRowsById
+{
+    RowLookup Rows { get; }
+}
 
 /// <summary>Rows by id and by alias. Of two rows with one key, the one added first is found.</summary>
 /// <remarks>
@@ -26,6 +34,7 @@ sealed class RowLookup
             m_ByAlias.TryAdd(alias, row);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public IDataItem? Find(int id)
     {
         var places = m_ById;

@@ -14,6 +14,7 @@ sealed unsafe class PassPainter
     readonly GpuGeometry _batch = new();
     readonly GpuGeometry _posed = new();
     readonly uint _vertexArray = Gl.Create(Gl.GenVertexArrays);
+    DrawList _list = null!;
 
     Vector2 _canvasSize;
     Camera _camera = null!;
@@ -52,6 +53,7 @@ sealed unsafe class PassPainter
     {
         // Showing a smoothed frame binds arrays of its own.
         Gl.BindVertexArray(_vertexArray);
+        _list = list;
         _batch.Fill(list.Vertices, list.Indices, Gl.StreamDraw);
         _posed.Fill(list.PosedVertices, [], Gl.StreamDraw);
     }
@@ -151,12 +153,12 @@ sealed unsafe class PassPainter
         var material = call.Material;
         var isOpaque = material.Blend == BlendMode.Opaque;
         var isGhost = isOpaque && material.Color.A * call.Tint.A < 1;
-        var switches = BindTextures(call);
+        var switches = BindTextures(call, out var isSolid);
         BindGeometry(call);
 
         Scissor(InPixels(call.Clip.Area, _viewport));
         SetBlend(material.Blend);
-        Gl.Switch(Gl.Blend, !isOpaque || isGhost);
+        Gl.Switch(Gl.Blend, isOpaque ? isGhost : !(isSolid && HidesWhatIsBehind(call, switches)));
         Gl.Switch(Gl.DepthTest, material.DepthTest && (_hasDepth |= isOpaque));
         Gl.DepthMask((byte)(isOpaque ? 1 : 0));
         // Clockwise on the screen is counter-clockwise upside down.
@@ -177,8 +179,32 @@ sealed unsafe class PassPainter
         DrawFaces(call, Faces.Back);
     }
 
+    /// <summary>
+    /// Whether a call of solid pictures comes out with full alpha in every pixel, so that blending it would only copy it.
+    /// Unblended, a driver that draws in software neither reads what is behind nor mixes it in, and the pixels are the
+    /// same.
+    /// </summary>
+    bool HidesWhatIsBehind(in DrawCall call, ShaderSwitches switches)
+    {
+        const ShaderSwitches fading = ShaderSwitches.Glyphs | ShaderSwitches.SoftClip | ShaderSwitches.Cutout;
+        var material = call.Material;
+        if (
+            material.Blend != BlendMode.Alpha
+            || material.Shader.Shading != Shading.Unlit
+            || (switches & fading) != 0
+            || call.Mesh is not null
+            || ShadingInputs.Tint(material).A * call.Tint.A < 1
+        )
+            return false;
+        var vertices = _list.Vertices;
+        foreach (var index in _list.Indices.Slice(call.FirstIndex, call.IndexCount))
+            if (vertices[index].Color.A < 255)
+                return false;
+        return true;
+    }
+
     /// <summary>Gives the parts of the shader that the call needs.</summary>
-    ShaderSwitches BindTextures(in DrawCall call)
+    ShaderSwitches BindTextures(in DrawCall call, out bool isSolid)
     {
         var material = call.Material;
         if (ShadingInputs.SecondTexture(material) is { } second)
@@ -190,6 +216,7 @@ sealed unsafe class PassPainter
         var texture = ShadingInputs.MainTexture(material, call.Texture);
         var copy = _textures[texture];
         copy.Bind(texture);
+        isSolid = copy.IsSolid && texture is not RenderTexture && ShadingInputs.SecondTexture(material) is null;
 
         var switches = ShaderSwitches.None;
         if (texture is GlyphAtlas)

@@ -284,8 +284,10 @@ sealed class AccountStore : IDisposable
 
     public ulong? OwnerOf(Credential credential)
     {
+        // Every request asks this, so the lock is held for the look-up alone.
+        var key = Key(credential);
         lock (indexes)
-            return owners.TryGetValue(Key(credential), out var id) ? id : null;
+            return owners.TryGetValue(key, out var id) ? id : null;
     }
 
     /// <summary>Gives a new account its credential, which nobody may have yet.</summary>
