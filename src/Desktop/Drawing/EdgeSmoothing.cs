@@ -22,6 +22,16 @@ sealed unsafe class EdgeSmoothing
         return _canvas = new(width, height, samples: 0, readable: true);
     }
 
+    /// <summary>
+    /// Lets the canvas go until the next frame asks for it again, so that a capture, which draws on smoothed buffers of
+    /// its own, does not hold both at once.
+    /// </summary>
+    public void Drop()
+    {
+        _canvas?.Dispose();
+        _canvas = null;
+    }
+
     /// <summary>Shows the canvas, smoothed and turned over, in a part of the window.</summary>
     public void Show(Letterbox where)
     {

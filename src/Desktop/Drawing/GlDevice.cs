@@ -75,6 +75,8 @@ sealed unsafe class GlDevice : IGraphicsDevice
             DrawInWindow(list);
         else if (IsFirstFor(screen, passes))
         {
+            // The window's frame is drawn afresh on its next canvas: meanwhile only the capture's buffers are needed.
+            _edgeSmoothing?.Drop();
             var canvas = Paint(list, null, screen.Width, screen.Height, SmoothSamples);
             Store(canvas, screen);
             // A capture of the whole screen is rare, and its smoothed buffers are as large as the window's own, which
