@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Quillane.Benchmarks;
 
@@ -10,14 +11,53 @@ public sealed class BattleFigures : IFigures
 
     const int LateBattle = 60;
 
+    /// <summary>What a process of its own is started with to play its first battle and print its figure.</summary>
+    public const string FirstBattleCommand = "first-battle";
+
+    /// <summary>
+    /// A first battle lasts one to two wall seconds, so a burst of other work on the machine moves a single one by a
+    /// third and more: the figure is the median of a few, each the first after a start of its own.
+    /// </summary>
+    const int FirstBattles = 3;
+
+    static readonly TimeSpan s_longestBattle = TimeSpan.FromMinutes(3);
+
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        yield return ("battle_x_realtime", GameSecondsPerWallSecond());
+        yield return (
+            "battle_x_realtime",
+            GameRun.Median(Enumerable.Range(0, FirstBattles).Select(_ => FirstBattleInAProcessOfItsOwn()))
+        );
         yield return ("growth_percent", HeapGrowthPercent());
     }
 
+    static double FirstBattleInAProcessOfItsOwn()
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo(Summary.DotnetHost, [typeof(BattleFigures).Assembly.Location, FirstBattleCommand])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(s_longestBattle))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new InvalidOperationException("The first battle did not end.");
+        }
+        var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return
+            process.ExitCode == 0
+            && lines.Length > 0
+            && double.TryParse(lines[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var figure)
+            ? figure
+            : throw new InvalidOperationException($"The first battle failed:\n{output.Result}{errors.Result}");
+    }
+
     /// <summary>Five heroines against five enemies on auto play, from the first frame of the battle to its result.</summary>
-    static double GameSecondsPerWallSecond()
+    public static double GameSecondsPerWallSecond()
     {
         double? startGame = null,
             endGame = null;

@@ -26,6 +26,8 @@ sealed class TreeCopier
 
     static readonly Dictionary<Type, Kind> s_kinds = [];
     static readonly Dictionary<Type, FieldInfo[]> s_fields = [];
+    static readonly Dictionary<Type, bool> s_constructible = [];
+    static readonly Dictionary<Type, Func<IDictionary, IDictionary>> s_emptyDictionaries = [];
 
     readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> _components = [];
@@ -66,8 +68,18 @@ sealed class TreeCopier
         return copy;
     }
 
-    static object Blank(Type type) =>
-        type.GetConstructor(Declared, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+    /// <summary>
+    /// A new instance made by its parameterless constructor, or left blank if it has none. The activator calls the
+    /// constructor directly, where invoking it by reflection compiles a stub for every type that is copied twice.
+    /// </summary>
+    static object Blank(Type type)
+    {
+        if (!s_constructible.TryGetValue(type, out var constructible))
+            s_constructible[type] = constructible = type.GetConstructor(Declared, Type.EmptyTypes) is not null;
+        return constructible
+            ? Activator.CreateInstance(type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(type);
+    }
 
     object CopyFields(object source, object copy)
     {
@@ -122,13 +134,39 @@ sealed class TreeCopier
 
     IDictionary MapDictionary(IDictionary source)
     {
-        var comparer = source.GetType().GetProperty("Comparer")!.GetValue(source);
-        var copy = (IDictionary)Activator.CreateInstance(source.GetType(), comparer)!;
+        var copy = EmptyLike(source);
         _copies[source] = copy;
         foreach (DictionaryEntry entry in source)
             copy[Map(entry.Key)!] = Map(entry.Value);
         return copy;
     }
+
+    /// <summary>
+    /// An empty dictionary of the source's type with its comparer, made by compiled code: reading the comparer and
+    /// calling the constructor by reflection would compile two stubs for every type of dictionary.
+    /// </summary>
+    static IDictionary EmptyLike(IDictionary source)
+    {
+        var type = source.GetType();
+        if (!s_emptyDictionaries.TryGetValue(type, out var make))
+        {
+            var maker =
+                type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+                    ? nameof(EmptyDictionary)
+                    : nameof(EmptySortedDictionary);
+            s_emptyDictionaries[type] = make = typeof(TreeCopier)
+                .GetMethod(maker, BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(type.GetGenericArguments())
+                .CreateDelegate<Func<IDictionary, IDictionary>>();
+        }
+        return make(source);
+    }
+
+    static IDictionary EmptyDictionary<TKey, TValue>(IDictionary source)
+        where TKey : notnull => new Dictionary<TKey, TValue>(((Dictionary<TKey, TValue>)source).Comparer);
+
+    static IDictionary EmptySortedDictionary<TKey, TValue>(IDictionary source)
+        where TKey : notnull => new SortedDictionary<TKey, TValue>(((SortedDictionary<TKey, TValue>)source).Comparer);
 
     object MapCollection(IEnumerable source)
     {

@@ -10,6 +10,8 @@ public class SceneObjectTests : WorldTest
         var template = new SceneObject("root", part).Add<Wired>();
         template.Targets = [part, outside];
         template.Pairs = new() { ["part"] = (part, 1) };
+        template.Named = new(StringComparer.OrdinalIgnoreCase) { ["Part"] = part };
+        template.Sorted = new(StringComparer.OrdinalIgnoreCase) { ["Part"] = part };
         template.Clicked = template.Count;
         template.Clicked += () => part.Name = "renamed";
 
@@ -19,6 +21,9 @@ public class SceneObjectTests : WorldTest
         var ownPart = copy.Object.Children[0];
         Assert.Equal([ownPart, outside], copy.Targets);
         Assert.Same(ownPart, copy.Pairs["part"].Target);
+        // A dictionary is copied with its comparer.
+        Assert.Equal((ownPart, ownPart), (copy.Named["PART"], copy.Sorted["PART"]));
+        Assert.NotSame(template.Named, copy.Named);
         Assert.Equal((1, 0, "renamed", "part"), (copy.Clicks, template.Clicks, ownPart.Name, part.Name));
         Assert.Equal((true, false), (copy.HasWoken, template.HasWoken));
     }
@@ -119,6 +124,8 @@ public class SceneObjectTests : WorldTest
     {
         public IReadOnlyList<SceneObject> Targets = [];
         public Dictionary<string, (SceneObject Target, int Weight)> Pairs = [];
+        public Dictionary<string, SceneObject> Named = [];
+        public SortedDictionary<string, SceneObject> Sorted = [];
         public Action? Clicked;
         public int Clicks;
 
