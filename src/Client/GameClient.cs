@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
 using AssetBundles;
 using Quillane.Client.Core;
+using Quillane.Client.Startup;
 using Quillane.Client.Theme;
+using QuillaneGames.DataSet;
 
 namespace Quillane.Client;
 
@@ -17,6 +20,16 @@ public static class GameClient
     ];
 
     /// <summary>
+    /// Finds the game's areas and opens its table store, which needs neither the engine nor a window, so that a host
+    /// can call it on another thread while its window opens. Otherwise the start does it itself.
+    /// </summary>
+    public static void LoadAhead()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(GameClient).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(DataStorage).TypeHandle);
+    }
+
+    /// <summary>
     /// Does what needs no server, so that a host can call it while its server starts: every screen is drawn from the
     /// theme's sprites, and with a window their picture is decoded on another thread meanwhile. Start does it too.
     /// </summary>
@@ -29,13 +42,23 @@ public static class GameClient
     public static void Start(GameOptions options)
     {
         Prepare();
-        CustomAssets.Current = new()
-        {
-            CountryCode = options.Edition,
-            ServerInformationUrl = options.ServerAddress.TrimEnd('/'),
-            UseDevelopmentBuild = options.Developer,
-        };
+        CustomAssets.Current = options.WaitForServerAddress is { } wait
+            ? new()
+            {
+                CountryCode = options.Edition,
+                FindServerInformationUrl = () => wait().TrimEnd('/'),
+                UseDevelopmentBuild = options.Developer,
+            }
+            : new()
+            {
+                CountryCode = options.Edition,
+                ServerInformationUrl = options.ServerAddress.TrimEnd('/'),
+                UseDevelopmentBuild = options.Developer,
+            };
         CustomAssets.Current.ApplyDefines();
+        // The intro's logo is in its first frame: it is decoded while the areas register.
+        if (Graphics.Device is not null && options.FirstScene == IntroScene.SceneName)
+            BuiltInResources.Find<Texture>($"{IntroScene.PathLogo}{Defines.CountryCode}")?.DecodeAhead();
 
         var boot = new SceneObject("Boot");
         foreach (

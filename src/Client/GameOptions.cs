@@ -12,6 +12,12 @@ public sealed record GameOptions
     /// <summary>The address under which the server-information documents are found.</summary>
     public string ServerAddress { get; init; } = "";
 
+    /// <summary>
+    /// Waits for the address of a server that is still starting, in place of <see cref="ServerAddress"/>. The game
+    /// calls it when it first talks to the server, so that its first screens need not wait.
+    /// </summary>
+    public Func<string>? WaitForServerAddress { get; init; }
+
     /// <summary>Null loads no scene.</summary>
     public string? FirstScene { get; init; } = IntroSceneName;
 

@@ -16,11 +16,14 @@ static class DesktopGame
     {
         // The local server reads its tables and accounts while the window opens.
         var starting = launch.ServerAddress is null ? Task.Run(() => StartLocalServer(launch)) : null;
+        // So is what the game can find without its window.
+        var ahead = Task.Run(GameClient.LoadAhead);
         try
         {
             using var window = new GameWindow();
             using var sound = new SoundDevice();
-            Play(window, sound, launch, () => launch.ServerAddress ?? starting!.GetAwaiter().GetResult().Address);
+            ahead.GetAwaiter().GetResult();
+            Play(window, sound, launch, starting);
         }
         finally
         {
@@ -37,8 +40,8 @@ static class DesktopGame
         }
     }
 
-    /// <param name="serverAddress">Waits for the local server, if it is still starting.</param>
-    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Func<string> serverAddress)
+    /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
+    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Task<GameServer>? starting)
     {
         Runtime.Start(
             new()
@@ -53,7 +56,9 @@ static class DesktopGame
             new()
             {
                 Edition = launch.Edition,
-                ServerAddress = serverAddress(),
+                ServerAddress = launch.ServerAddress ?? "",
+                // The intro needs no server, so its first frames come while the local server starts.
+                WaitForServerAddress = starting is null ? null : () => starting.GetAwaiter().GetResult().Address,
                 Developer = launch.Developer,
                 Areas = DesktopAreas.All(),
                 FirstScene = launch.FirstScene is null ? GameOptions.IntroSceneName : null,
@@ -66,6 +71,12 @@ static class DesktopGame
         var (pacer, isFirstFrame) = (new FramePacer(), true);
         while (!window.CloseRequested && !App.QuitRequested)
         {
+            // A local server that could not start ends the game, whether or not the game has asked it anything yet.
+            if (starting is { IsCompleted: true, IsCompletedSuccessfully: false })
+            {
+                Runtime.Quit();
+                starting.GetAwaiter().GetResult();
+            }
             var frameRate = App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate;
             var seconds = pacer.NextFrame(App.IsPaused ? MinimizedFrameRate : frameRate);
             window.Poll();

@@ -116,6 +116,43 @@ public class HostingTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// Many more requests than the server has workers, each taking two players' accounts, half of them in the other
+    /// order, and all of them waiting for the same two: every one is answered, and each change is kept once.
+    /// </summary>
+    [Fact]
+    public async Task Requests_that_take_each_others_accounts_in_either_order_are_all_answered()
+    {
+        var (first, second) = (SignedIn(), SignedIn());
+        var count = Environment.ProcessorCount * 8;
+        int ExpOf(Caller player) => Server.World.Transact(null, visit => visit.Find(player.UserId)!.Account.Exp);
+        var (firstExp, secondExp) = (ExpOf(first), ExpOf(second));
+
+        Task<bool>[] requests =
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(index =>
+                {
+                    var (caller, other) = index % 2 == 0 ? (first, second) : (second, first);
+                    return Task.Run(() =>
+                        Server.World.TransactAsync(
+                            caller.Token,
+                            visit =>
+                            {
+                                visit.Caller!.Account.Exp++;
+                                visit.Find(other.UserId)!.Account.Exp++;
+                                return true;
+                            }
+                        )
+                    );
+                }),
+        ];
+        var answered = Task.WhenAll(requests);
+        Assert.Same(answered, await Task.WhenAny(answered, Task.Delay(TimeSpan.FromMinutes(1))));
+        Assert.Equal((firstExp + count, secondExp + count), (ExpOf(first), ExpOf(second)));
+    }
+
     /// <summary>A client that reuses a kept-alive connection right after a restart must find it closed, not reset.</summary>
     [Fact]
     public void Stopped_server_has_closed_its_kept_alive_connections()

@@ -90,52 +90,58 @@ sealed class World : IDisposable
             throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
         try
         {
-            IEnumerable<ulong> first =
-                token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
-            var enrols = false;
-            while (true)
+            var (result, committed) = await RequestWorkers.Run(() => Play(token, work, reads));
+            try
             {
-                var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols };
-                await visit.Take(first);
-                T result;
-                Task committed;
-                try
-                {
-                    Visit.Current = visit;
-                    result = work(visit);
-                    committed = visit.Stage();
-                }
-                catch (LockOrderException)
-                {
-                    visit.Revert();
-                    (first, enrols) = (visit.Needed, visit.Enrols);
-                    continue;
-                }
-                catch
-                {
-                    visit.Revert();
-                    throw;
-                }
-                finally
-                {
-                    Visit.Current = null;
-                    visit.Release();
-                }
-                try
-                {
-                    await committed;
-                }
-                catch (StoreFailedException)
-                {
-                    // The failure has been reported once, by the log.
-                    throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
-                }
-                return result;
+                await committed;
             }
+            catch (StoreFailedException)
+            {
+                // The failure has been reported once, by the log.
+                throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
+            }
+            return result;
         }
         finally
         {
             accounts.Leave();
+        }
+    }
+
+    /// <summary>
+    /// Plays the work on a worker with the accounts that it looks at held, and hands its changes to the log. The
+    /// accounts are let go before it returns; the task that it returns ends with their commit.
+    /// </summary>
+    (T Result, Task Committed) Play<T>(string? token, Func<Visit, T> work, bool reads)
+    {
+        IEnumerable<ulong> first =
+            token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
+        var enrols = false;
+        while (true)
+        {
+            var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols };
+            try
+            {
+                visit.Take(first);
+                Visit.Current = visit;
+                var result = work(visit);
+                return (result, visit.Stage());
+            }
+            catch (LockOrderException)
+            {
+                visit.Revert();
+                (first, enrols) = (visit.Needed, visit.Enrols);
+            }
+            catch
+            {
+                visit.Revert();
+                throw;
+            }
+            finally
+            {
+                Visit.Current = null;
+                visit.Release();
+            }
         }
     }
 

@@ -62,12 +62,12 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         }
     }
 
-    /// <summary>Takes the accounts in the order of their ids, waiting for each without holding a thread.</summary>
-    public async Task Take(IEnumerable<ulong> ids)
+    /// <summary>Takes the accounts in the order of their ids, before the request looks at any.</summary>
+    public void Take(IEnumerable<ulong> ids)
     {
         if (Enrols)
         {
-            await accounts.Enrolment.WaitAsync();
+            accounts.Enrolment.Wait();
             enrolling = true;
         }
         foreach (var id in ids.Order())
@@ -75,7 +75,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
             var record = accounts.RecordOf(id);
             if (held.Contains(record))
                 continue;
-            await record.Gate.WaitAsync();
+            record.Gate.Wait();
             held.Add(record);
             Needed.Add(id);
         }

@@ -8,7 +8,22 @@ public sealed record CustomAssets
 
     public string AssetsName { get; init; } = "GameInfoAssets";
     public string CountryCode { get; init; } = "jp";
-    public string ServerInformationUrl { get; init; } = "";
+    Lazy<string> m_ServerInformationUrl = new("");
+
+    public string ServerInformationUrl
+    {
+        get => m_ServerInformationUrl.Value;
+        init => m_ServerInformationUrl = new(value);
+    }
+
+    /// <summary>
+    /// Finds <see cref="ServerInformationUrl"/> when it is first needed, rather than now: a local server that is still
+    /// starting gives its address only once it listens. What it throws, each later use throws again.
+    /// </summary>
+    public Func<string> FindServerInformationUrl
+    {
+        init => m_ServerInformationUrl = new(value);
+    }
     public string Platform { get; init; } = "Google";
     public string Version { get; init; } = "1.0.0";
     public string ServiceZone { get; init; } = "Live";

@@ -1,0 +1,61 @@
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>
+/// The threads that play the requests' work on the accounts, one for each processor, first come first served, for
+/// every server of the process.
+/// </summary>
+/// <remarks>
+/// The pool's threads only read requests and write answers. Were the work played on them too, a crowd's work would
+/// queue in front of the reading of the next requests and of every answer that is ready to go out, and each answer of a
+/// round would leave with the last. A request holds accounts only while a worker plays it, so a worker that waits for
+/// an account waits for another worker that is playing, which never waits for it in turn: both take the accounts in the
+/// order of their ids. A waiting worker sleeps; it does not spin.
+/// </remarks>
+static class RequestWorkers
+{
+    static readonly Queue<Action> s_queue = [];
+
+    static RequestWorkers()
+    {
+        for (var i = 0; i < Environment.ProcessorCount; i++)
+            new Thread(Work) { Name = $"Request worker {i + 1}", IsBackground = true }.Start();
+    }
+
+    /// <summary>Plays the work on a worker; the task ends with it, on a thread of the pool.</summary>
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Action item = () =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        };
+        lock (s_queue)
+        {
+            s_queue.Enqueue(item);
+            Monitor.Pulse(s_queue);
+        }
+        return done.Task;
+    }
+
+    static void Work()
+    {
+        while (true)
+        {
+            Action item;
+            lock (s_queue)
+            {
+                while (s_queue.Count == 0)
+                    Monitor.Wait(s_queue);
+                item = s_queue.Dequeue();
+            }
+            item();
+        }
+    }
+}
