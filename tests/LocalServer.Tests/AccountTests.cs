@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Quillane.LocalServer.Tests;
@@ -141,6 +142,137 @@ public class AccountTests : ServerTest
             (407, 200),
             (first.Send(new ChargeEnergyRequestT()).Status, second.Send(new ChargeEnergyRequestT()).Status)
         );
+    }
+
+    [Fact]
+    public async Task New_device_signed_in_from_many_places_at_once_opens_one_account()
+    {
+        for (var device = 0; device < 5; device++)
+        {
+            var signedIn = await Task.WhenAll(
+                Enumerable
+                    .Range(0, 8)
+                    .Select(_ =>
+                        Task.Run(() =>
+                        {
+                            var caller = Stranger();
+                            var (status, body) = caller.Send(
+                                new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = $"device-{device}" }
+                            );
+                            return (status, body, caller.UserId);
+                        })
+                    )
+            );
+            // One of them makes the account; the others open it, or are told that the sign-in was taken meanwhile.
+            var opened = signedIn.Where(reply => reply.status == 200).Select(reply => reply.UserId).Distinct();
+            Assert.Single(opened);
+            Assert.All(
+                signedIn.Where(reply => reply.status != 200),
+                reply => Assert.Equal((400, ErrorKey.LinkFailure), (reply.status, Encoding.UTF8.GetString(reply.body)))
+            );
+            var again = Stranger();
+            again.Link($"device-{device}");
+            Assert.Equal(opened.Single(), again.UserId);
+        }
+    }
+
+    /// <summary>
+    /// One account is signed in again and again from several devices while others spend with whatever token they last
+    /// saw. Every purchase adds gold, so the gold in each reply tells the order in which the account met the requests:
+    /// a purchase is never answered with a token that a sign-in met in between had already replaced, nor with one
+    /// whose replacement had been answered before it was sent. Every purchase that was answered is kept, once.
+    /// </summary>
+    [Fact]
+    public async Task Sessions_replaced_while_the_account_plays_never_let_a_replaced_token_act()
+    {
+        const int GoldPouch = 21001;
+        Restart(Options with { Cheats = true });
+        var first = Stranger();
+        first.Link("device");
+        var id = first.UserId;
+        first.Tell(new CheatItemHardCoinRequestT { UserId = id, Amount = 1_000_000 });
+        var begun = first.Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = id });
+        var start = begun.UserInfo.Softcoin;
+        var buy = new BuyProductIapRequestT { StoreItemId = GoldPouch, StoreItemCount = 1 };
+
+        // The gold that each session's sign-in saw; a sign-in by the device's credential tells none.
+        ConcurrentDictionary<string, long?> issued = [];
+        issued[first.Token!] = start;
+        ConcurrentDictionary<string, bool> replaced = [];
+        ConcurrentQueue<string> tokens = [];
+        tokens.Enqueue(first.Token!);
+        ConcurrentQueue<(string Token, long Gold)> answered = [];
+        ConcurrentQueue<string> wrong = [];
+        using var enough = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+
+        void SignIn(int device)
+        {
+            var caller = Stranger();
+            string? mine = null;
+            while (!enough.IsCancellationRequested)
+            {
+                caller.Token = null;
+                long? gold = null;
+                if (device % 2 == 0)
+                    caller.Link("device");
+                else
+                    gold = caller
+                        .Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = id })
+                        .UserInfo.Softcoin;
+                Assert.Equal(id, caller.UserId);
+                issued[caller.Token!] = gold;
+                // This device's own sign-in before has now been answered as ended.
+                if (mine is not null)
+                    replaced[mine] = true;
+                mine = caller.Token!;
+                tokens.Enqueue(mine);
+                Thread.Sleep(device * 5);
+            }
+        }
+
+        void Spend()
+        {
+            var random = new Random();
+            var caller = Stranger();
+            while (!enough.IsCancellationRequested)
+            {
+                var known = tokens.ToArray();
+                var token = known[Math.Max(0, known.Length - 1 - random.Next(3) * random.Next(3))];
+                var ended = replaced.ContainsKey(token);
+                caller.Token = token;
+                var (status, body) = caller.Send(buy);
+                if (status == 200)
+                {
+                    answered.Enqueue((token, Wire.Unpack<BuyProductIapResponseT>(body)!.UserInfo.Softcoin));
+                    if (ended)
+                        wrong.Enqueue("a purchase with a token whose replacement had been answered went through");
+                }
+                else if (status != 407 || Encoding.UTF8.GetString(body) != ErrorKey.NoSession)
+                    wrong.Enqueue($"{status} {Encoding.UTF8.GetString(body)}");
+            }
+        }
+
+        await Task.WhenAll([
+            .. Enumerable.Range(0, 4).Select(device => Task.Run(() => SignIn(device))),
+            .. Enumerable.Range(0, 8).Select(_ => Task.Run(Spend)),
+        ]);
+        Assert.Empty(wrong);
+        Assert.True(answered.Count > 10, $"only {answered.Count} purchases went through");
+        var seen = issued.Values.OfType<long>().Order().ToArray();
+        Assert.All(
+            answered,
+            purchase =>
+            {
+                if (issued[purchase.Token] is not { } since)
+                    return;
+                // A sign-in that met the account after the token's own and before the purchase ended the token.
+                Assert.DoesNotContain(seen, gold => gold > since && gold < purchase.Gold);
+            }
+        );
+        var pouch = answered.Min(purchase => purchase.Gold) - start;
+        var last = Stranger();
+        last.Link("device");
+        Assert.Equal(start + pouch * answered.Count, last.Account.UserInfo.Softcoin);
     }
 
     [Fact]

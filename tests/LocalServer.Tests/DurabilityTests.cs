@@ -203,6 +203,83 @@ public class DurabilityTests : ServerTest
     }
 
     /// <summary>
+    /// Players sign in again and again, from devices new and old, until the server is killed. After the restart each
+    /// acknowledged device opens the account that it was answered with, and the last session that each player was
+    /// answered with still opens it, unless the sign-in that was cut off may have ended it.
+    /// </summary>
+    [Fact]
+    public async Task Killed_server_keeps_every_acknowledged_sign_in_and_its_session()
+    {
+        const int Players = 20;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path);
+        var address = await ServerProcess.AddressOf(process);
+        ConcurrentDictionary<string, ulong> devices = [];
+        var sessions = new (string? Token, ulong Id, bool UnderWay)[Players];
+        var acknowledged = 0;
+        using var enough = new CancellationTokenSource();
+
+        void SignIn(int index)
+        {
+            var caller = new Caller(address);
+            for (var round = 0; ; round++)
+            {
+                // Every third sign-in is a new device, the others sign the last one in again with a new session.
+                var device = $"player-{index}-{round / 3}";
+                caller.Token = null;
+                sessions[index].UnderWay = true;
+                caller.Link(device);
+                sessions[index] = (caller.Token, caller.UserId, false);
+                Assert.Equal(caller.UserId, devices.GetOrAdd(device, caller.UserId));
+                if (Interlocked.Increment(ref acknowledged) == 600)
+                {
+                    process.Kill();
+                    enough.Cancel();
+                }
+            }
+        }
+
+        Task[] signing = [.. Enumerable.Range(0, Players).Select(index => Task.Run(() => SignIn(index)))];
+        try
+        {
+            await Task.WhenAny(
+                Task.Delay(Timeout.Infinite, enough.Token).ContinueWith(_ => { }),
+                Task.WhenAny(signing)
+            );
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+        await Task.WhenAll(signing.Select(task => task.ContinueWith(_ => { })));
+        Assert.All(signing, task => Assert.IsType<HttpRequestException>(task.Exception?.InnerException));
+
+        Restart(Options with { DataFolder = data.Path });
+        Assert.All(
+            sessions,
+            session =>
+            {
+                var returned = Stranger();
+                returned.Token = session.Token;
+                var (status, _) = returned.Send(new ChargeEnergyRequestT());
+                Assert.True(status == 200 || session.UnderWay, $"the last session of {session.Id} answered {status}");
+            }
+        );
+        Assert.All(
+            devices,
+            device =>
+            {
+                var returned = Stranger();
+                returned.Link(device.Key);
+                Assert.Equal(device.Value, returned.UserId);
+            }
+        );
+        SqliteConnection.ClearAllPools();
+        Restart(Options);
+    }
+
+    /// <summary>
     /// Fifty players buy, fight, claim their wins and find shared raid bosses at once, each waiting for one reply before
     /// its next request, until the server is killed. Every purchase, win and boss that was acknowledged is stored, once:
     /// only the request that was under way when the server died may have been stored without its answer. The lobby's

@@ -184,7 +184,7 @@ public sealed partial class CoverFlowScene : ILayout
                     .Fill()
                     .Named("TotalProgress")
                     .Hidden(keepSpace: true),
-                eachOne = Gauge(Palette.Accent, 16, eachOnePercent = Number().FontSize(TypeSize.Caption).Outlined())
+                eachOne = Gauge(Palette.Accent, 24, eachOnePercent = Number().FontSize(TypeSize.Caption).Outlined())
                     .Fill()
                     .Named("EachOneProgress")
                     .Hidden(keepSpace: true),
