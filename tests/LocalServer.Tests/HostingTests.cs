@@ -153,6 +153,33 @@ public class HostingTests : ServerTest
         Assert.Equal((firstExp + count, secondExp + count), (ExpOf(first), ExpOf(second)));
     }
 
+    /// <summary>
+    /// One player's slow request, with more of that player's requests behind it than the server has workers: another
+    /// player's request is answered meanwhile, not after them.
+    /// </summary>
+    [Fact]
+    public async Task Requests_waiting_for_one_busy_player_leave_the_others_answered()
+    {
+        var (busy, other) = (SignedIn(), SignedIn());
+        using var slow = new ManualResetEventSlim();
+        var held = Task.Run(() =>
+            Server.World.TransactAsync(busy.Token, visit => slow.Wait(TimeSpan.FromMinutes(1)) && visit.Caller is not null)
+        );
+        await Task.Delay(200);
+        Task<bool>[] behind =
+        [
+            .. Enumerable
+                .Range(0, Environment.ProcessorCount * 2)
+                .Select(_ => Task.Run(() => Server.World.TransactAsync(busy.Token, visit => visit.Caller is not null))),
+        ];
+        await Task.Delay(200);
+        var meanwhile = Task.Run(() => Server.World.TransactAsync(other.Token, visit => visit.Caller is not null));
+        var first = await Task.WhenAny(meanwhile, Task.Delay(TimeSpan.FromSeconds(10)));
+        slow.Set();
+        await Task.WhenAll([held, .. behind, meanwhile]);
+        Assert.Same(meanwhile, first);
+    }
+
     /// <summary>A client that reuses a kept-alive connection right after a restart must find it closed, not reset.</summary>
     [Fact]
     public void Stopped_server_has_closed_its_kept_alive_connections()

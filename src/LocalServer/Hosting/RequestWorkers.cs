@@ -7,9 +7,10 @@ namespace Quillane.LocalServer.Hosting;
 /// <remarks>
 /// The pool's threads only read requests and write answers. Were the work played on them too, a crowd's work would
 /// queue in front of the reading of the next requests and of every answer that is ready to go out, and each answer of a
-/// round would leave with the last. A request holds accounts only while a worker plays it, so a worker that waits for
-/// an account waits for another worker that is playing, which never waits for it in turn: both take the accounts in the
-/// order of their ids. A waiting worker sleeps; it does not spin.
+/// round would leave with the last. A request takes the accounts that it needs before it is queued, waiting for them
+/// without a thread, and a worker never waits for one: a request that finds it needs an account that is taken is undone
+/// and queued again once it holds that one too. So a crowd of one player's requests never holds every worker while the
+/// other players' requests wait behind it.
 /// </remarks>
 static class RequestWorkers
 {

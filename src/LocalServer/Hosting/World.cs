@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Routing;
@@ -90,7 +91,30 @@ sealed class World : IDisposable
             throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
         try
         {
-            var (result, committed) = await RequestWorkers.Run(() => Play(token, work, reads));
+            IEnumerable<ulong> first =
+                token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
+            var (enrols, shares) = (false, false);
+            T result;
+            Task committed;
+            while (true)
+            {
+                var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols, Shares = shares };
+                try
+                {
+                    await visit.Take(first);
+                }
+                catch
+                {
+                    visit.Release();
+                    throw;
+                }
+                if (await RequestWorkers.Run(() => Play(visit, work)) is ({ } played, var commit))
+                {
+                    (result, committed) = (played.Value!, commit!);
+                    break;
+                }
+                (first, enrols, shares) = (visit.Needed, visit.Enrols, visit.Shares);
+            }
             try
             {
                 await committed;
@@ -109,39 +133,32 @@ sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Plays the work on a worker with the accounts that it looks at held, and hands its changes to the log. The
-    /// accounts are let go before it returns; the task that it returns ends with their commit.
+    /// Plays the work on a worker with the accounts that it looks at already held, and hands its changes to the log.
+    /// The accounts are let go before it returns; the task that it returns ends with their commit. Nothing when the work
+    /// needs what it does not hold: it is undone, to be played again once that is taken too.
     /// </summary>
-    (T Result, Task Committed) Play<T>(string? token, Func<Visit, T> work, bool reads)
+    static (StrongBox<T>? Result, Task? Committed) Play<T>(Visit visit, Func<Visit, T> work)
     {
-        IEnumerable<ulong> first =
-            token is not null && accounts.OwnerOf(new(CredentialKind.Session, token)) is { } caller ? [caller] : [];
-        var enrols = false;
-        while (true)
+        try
         {
-            var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols };
-            try
-            {
-                visit.Take(first);
-                Visit.Current = visit;
-                var result = work(visit);
-                return (result, visit.Stage());
-            }
-            catch (LockOrderException)
-            {
-                visit.Revert();
-                (first, enrols) = (visit.Needed, visit.Enrols);
-            }
-            catch
-            {
-                visit.Revert();
-                throw;
-            }
-            finally
-            {
-                Visit.Current = null;
-                visit.Release();
-            }
+            Visit.Current = visit;
+            var result = work(visit);
+            return (new(result), visit.Stage());
+        }
+        catch (LockOrderException)
+        {
+            visit.Revert();
+            return (null, null);
+        }
+        catch
+        {
+            visit.Revert();
+            throw;
+        }
+        finally
+        {
+            Visit.Current = null;
+            visit.Release();
         }
     }
 

@@ -50,6 +50,9 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// <summary>Whether the request looked for a credential that nobody had: a second try takes the enrolment first.</summary>
     public bool Enrols { get; set; }
 
+    /// <summary>Whether the request looked at the shared bosses: a second try takes them after the accounts.</summary>
+    public bool Shares { get; set; }
+
     /// <summary>The player whose session token the request carries.</summary>
     public Player? Caller
     {
@@ -62,12 +65,15 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         }
     }
 
-    /// <summary>Takes the accounts in the order of their ids, before the request looks at any.</summary>
-    public void Take(IEnumerable<ulong> ids)
+    /// <summary>
+    /// Takes the accounts in the order of their ids, then the shared bosses, before the request looks at any, waiting
+    /// for each without holding a thread.
+    /// </summary>
+    public async Task Take(IEnumerable<ulong> ids)
     {
         if (Enrols)
         {
-            accounts.Enrolment.Wait();
+            await accounts.Enrolment.WaitAsync();
             enrolling = true;
         }
         foreach (var id in ids.Order())
@@ -75,9 +81,14 @@ sealed class Visit(World world, AccountStore accounts, string? token)
             var record = accounts.RecordOf(id);
             if (held.Contains(record))
                 continue;
-            record.Gate.Wait();
+            await record.Gate.WaitAsync();
             held.Add(record);
             Needed.Add(id);
+        }
+        if (Shares)
+        {
+            await world.Crush.Gate.WaitAsync();
+            shared = world.Crush;
         }
     }
 
@@ -115,10 +126,8 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         if (held.Contains(record))
             return;
         Needed.Add(record.Id);
-        // The shared bosses come after every account.
-        if (shared is null && held.TrueForAll(other => other.Id < record.Id))
-            record.Gate.Wait();
-        else if (!record.Gate.Wait(0))
+        // A worker never waits: the request is undone and played again once all that it needs is taken.
+        if (!record.Gate.Wait(0))
             throw new LockOrderException();
         held.Add(record);
     }
@@ -131,7 +140,9 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     {
         if (shared is not null)
             return;
-        bosses.Gate.Wait();
+        Shares = true;
+        if (!bosses.Gate.Wait(0))
+            throw new LockOrderException();
         shared = bosses;
     }
 
@@ -152,9 +163,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         if (enrolling)
             return null;
         Enrols = true;
-        if (held.Count == 0)
-            accounts.Enrolment.Wait();
-        else if (!accounts.Enrolment.Wait(0))
+        if (!accounts.Enrolment.Wait(0))
             throw new LockOrderException();
         enrolling = true;
         return accounts.OwnerOf(credential) is { } madeMeanwhile ? Find(madeMeanwhile) : null;
