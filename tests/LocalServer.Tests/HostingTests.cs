@@ -163,7 +163,10 @@ public class HostingTests : ServerTest
         var (busy, other) = (SignedIn(), SignedIn());
         using var slow = new ManualResetEventSlim();
         var held = Task.Run(() =>
-            Server.World.TransactAsync(busy.Token, visit => slow.Wait(TimeSpan.FromMinutes(1)) && visit.Caller is not null)
+            Server.World.TransactAsync(
+                busy.Token,
+                visit => slow.Wait(TimeSpan.FromMinutes(1)) && visit.Caller is not null
+            )
         );
         await Task.Delay(200);
         Task<bool>[] behind =

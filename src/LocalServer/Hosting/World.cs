@@ -98,7 +98,12 @@ sealed class World : IDisposable
             Task committed;
             while (true)
             {
-                var visit = new Visit(this, accounts, token) { Reads = reads, Enrols = enrols, Shares = shares };
+                var visit = new Visit(this, accounts, token)
+                {
+                    Reads = reads,
+                    Enrols = enrols,
+                    Shares = shares,
+                };
                 try
                 {
                     await visit.Take(first);
