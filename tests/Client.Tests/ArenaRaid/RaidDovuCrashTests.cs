@@ -74,8 +74,17 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 message.Headers.TryAddWithoutValidation(name, value);
             else if (name is "Content-Type")
                 message.Content.Headers.TryAddWithoutValidation(name, value);
-        using var reply = s_Http.Send(message);
-        return new((int)reply.StatusCode, reply.Content.ReadAsByteArrayAsync().Result);
+        try
+        {
+            using var reply = s_Http.Send(message);
+            return new((int)reply.StatusCode, reply.Content.ReadAsByteArrayAsync().Result);
+        }
+        catch (HttpRequestException)
+        {
+            // The real server has stopped, as it does when a test ends while the game still asks: answer as a server
+            // that is gone, rather than end the stub's thread, and with it the whole test process.
+            return new(503, []);
+        }
     }
 
     static StubServer.Reply Packed<T>(T reply)
