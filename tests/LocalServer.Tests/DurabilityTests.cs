@@ -240,20 +240,7 @@ public class DurabilityTests : ServerTest
         }
 
         Task[] signing = [.. Enumerable.Range(0, Players).Select(index => Task.Run(() => SignIn(index)))];
-        try
-        {
-            await Task.WhenAny(
-                Task.Delay(Timeout.Infinite, enough.Token).ContinueWith(_ => { }),
-                Task.WhenAny(signing)
-            );
-        }
-        finally
-        {
-            process.Kill();
-            await process.WaitForExitAsync();
-        }
-        await Task.WhenAll(signing.Select(task => task.ContinueWith(_ => { })));
-        Assert.All(signing, task => Assert.IsType<HttpRequestException>(task.Exception?.InnerException));
+        await KillWhenEnough(process, enough.Token, signing);
 
         Restart(Options with { DataFolder = data.Path });
         Assert.All(
@@ -343,20 +330,7 @@ public class DurabilityTests : ServerTest
         }
 
         Task[] playing = [.. Enumerable.Range(0, Players).Select(index => Task.Run(() => Play(index)))];
-        try
-        {
-            await Task.WhenAny(
-                Task.Delay(Timeout.Infinite, enough.Token).ContinueWith(_ => { }),
-                Task.WhenAny(playing)
-            );
-        }
-        finally
-        {
-            process.Kill();
-            await process.WaitForExitAsync();
-        }
-        await Task.WhenAll(playing.Select(play => play.ContinueWith(_ => { })));
-        Assert.All(playing, play => Assert.IsType<HttpRequestException>(play.Exception?.InnerException));
+        await KillWhenEnough(process, enough.Token, playing);
         Assert.Empty(refused);
 
         Restart(Options with { DataFolder = data.Path });
@@ -393,5 +367,24 @@ public class DurabilityTests : ServerTest
         );
         SqliteConnection.ClearAllPools();
         Restart(Options);
+    }
+
+    /// <summary>
+    /// Kills the server once enough requests are acknowledged, or once a player stops early, and waits for every player:
+    /// each ends on the connection that the kill cut.
+    /// </summary>
+    static async Task KillWhenEnough(System.Diagnostics.Process process, CancellationToken enough, Task[] players)
+    {
+        try
+        {
+            await Task.WhenAny(Task.Delay(Timeout.Infinite, enough).ContinueWith(_ => { }), Task.WhenAny(players));
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+        await Task.WhenAll(players.Select(player => player.ContinueWith(_ => { })));
+        Assert.All(players, player => Assert.IsType<HttpRequestException>(player.Exception?.InnerException));
     }
 }
