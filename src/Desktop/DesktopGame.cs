@@ -28,6 +28,7 @@ static class DesktopGame
         {
             using var window = OpenWindow(ahead);
             using var sound = new SoundDevice();
+            window.Warm();
             ahead.GetAwaiter().GetResult();
             Play(window, sound, launch, starting);
         }
