@@ -55,11 +55,17 @@ static class Programs
         IReadOnlyDictionary<string, string>? environment
     )
     {
-        var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
-        var start = new ProcessStartInfo(
+        string[] command =
+        [
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [program, .. arguments]
-        )
+            Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll"),
+            .. arguments,
+        ];
+        // What fills the processors yields them to the rest when they are short, the longest programs among the rest,
+        // whose end is the whole's.
+        if (fills && !OperatingSystem.IsWindows())
+            command = ["nice", "-n", "10", .. command];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
