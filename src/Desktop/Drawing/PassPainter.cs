@@ -232,7 +232,7 @@ sealed unsafe class PassPainter
     /// </summary>
     public void Warm(Canvas canvas, Texture picture)
     {
-        Begin(canvas, Color.Black);
+        Begin(canvas, Color.Black, hidden: 0);
         var (width, height) = (canvas.Width, canvas.Height);
         Gl.Viewport(0, 0, width, height);
         Scissor(new(0, 0, width, height));
