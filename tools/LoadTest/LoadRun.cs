@@ -4,7 +4,6 @@ using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Engine;
 using Quillane.Engine.Assets;
-using Quillane.Engine.Web;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 using Quillane.Tables;
@@ -72,7 +71,7 @@ public static class LoadRun
                 dummies.Add(dummy);
             }
 
-            OpenConnections(host, options.Server ?? server!.Address, dummies.Count);
+            CheckVersions(host, dummies);
 
             // What the tables' loading and the accounts' preparing left behind is collected before the first round,
             // so that its collection and its finalizers do not fall on the dummies' first requests.
@@ -186,18 +185,18 @@ public static class LoadRun
     }
 
     /// <summary>
-    /// Fetches the server information once for each dummy, all at once, as every client does before it signs in: the
+    /// Lets each dummy check its version once, all at once, as every client does at its start before it signs in: the
     /// sign-ins of the first round then come over connections that are open, as a crowd's do, rather than each timing
-    /// the opening of a connection and the first use of both sides' HTTP code in this process. Nothing of it is counted;
-    /// a server that does not host the document answers it with a refusal, which opens the connection all the same.
+    /// the opening of a connection and the first requests through both sides' HTTP code in this process. The check
+    /// reads no account, and neither its reply nor its time is counted or traced.
     /// </summary>
-    static void OpenConnections(HeadlessHost host, string address, int count)
+    static void CheckVersions(HeadlessHost host, List<DummyBehaviourCreator> dummies)
     {
         var edition = new CustomAssets();
-        var document =
-            $"{address}/{edition.Platform}/{edition.ServiceZone}/{edition.Platform}-{edition.ServiceZone}-{edition.Version}.json".ToLowerInvariant();
-        List<WebRequest> fetches = [.. Enumerable.Range(0, count).Select(_ => WebRequest.Get(document))];
-        host.RunUntil(() => fetches.TrueForAll(fetch => fetch.IsDone));
+        var unanswered = dummies.Count;
+        foreach (var dummy in dummies)
+            dummy.NetworkActor.VersionCheck(edition.Platform, edition.Version, (_, _) => unanswered--);
+        host.RunUntil(() => unanswered == 0);
     }
 
     /// <summary>The dummies' networkers are made after this, so they all speak to the one server.</summary>
