@@ -16,12 +16,19 @@ static class DesktopGame
     {
         // The local server reads its tables and accounts while the window opens.
         var starting = launch.ServerAddress is null ? Task.Run(() => StartLocalServer(launch)) : null;
-        // So is what the game can find without its window.
-        var ahead = Task.Run(GameClient.LoadAhead);
+        // So does the game start all that needs no window: the engine, the areas and the managers that outlive scenes.
+        // The areas are found and the table store opened beside the engine's start.
+        var found = Task.Run(GameClient.LoadAhead);
+        var ahead = Task.Run(() =>
+        {
+            StartGame(launch, starting);
+            found.GetAwaiter().GetResult();
+        });
         try
         {
-            using var window = new GameWindow();
+            using var window = OpenWindow(ahead);
             using var sound = new SoundDevice();
+            window.Warm();
             ahead.GetAwaiter().GetResult();
             Play(window, sound, launch, starting);
         }
@@ -40,8 +47,32 @@ static class DesktopGame
         }
     }
 
+    /// <summary>A window that cannot open stops the game that was starting beside it, and then says why.</summary>
+    /// <exception cref="NoDisplayException">There is no desktop, or it cannot draw.</exception>
+    static GameWindow OpenWindow(Task starting)
+    {
+        try
+        {
+            return new GameWindow();
+        }
+        catch
+        {
+            try
+            {
+                starting.GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                // The window's failure is the one to tell.
+            }
+            Runtime.Reset();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the engine and the game on it, which needs no window: the first tick waits for both.</summary>
     /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
-    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Task<GameServer>? starting)
+    static void StartGame(LaunchOptions launch, Task<GameServer>? starting)
     {
         Runtime.Start(
             new()
@@ -51,7 +82,6 @@ static class DesktopGame
                 OpenFile = GameWindow.OpenFile,
             }
         );
-        GameClient.Prepare();
         GameClient.Start(
             new()
             {
@@ -63,8 +93,14 @@ static class DesktopGame
                 Areas = DesktopAreas.All(),
                 FirstScene = launch.FirstScene is null ? GameOptions.IntroSceneName : null,
                 UsesLocalContent = launch.FirstScene is not null,
+                Drawn = true,
             }
         );
+    }
+
+    /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
+    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Task<GameServer>? starting)
+    {
         if (launch.FirstScene is { } first)
             OpenFirstScene(first);
 

@@ -8,6 +8,15 @@ sealed unsafe class PassPainter
     /// <summary>In the camera's space: from above, behind and to the left of it.</summary>
     static readonly Vector3 s_shoulderLight = new(0.55f, -0.58f, 0.6f);
 
+    /// <summary>A picture over the whole canvas, in the canvas's own coordinates.</summary>
+    static readonly Vertex[] s_wholeCanvas =
+    [
+        new(new Vector2(-1, -1), new(0, 0), new Color32(255, 255, 255)),
+        new(new Vector2(1, -1), new(1, 0), new Color32(255, 255, 255)),
+        new(new Vector2(1, 1), new(1, 1), new Color32(255, 255, 255)),
+        new(new Vector2(-1, 1), new(0, 1), new Color32(255, 255, 255)),
+    ];
+
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Mesh, GpuGeometry> _meshes;
     readonly Dictionary<(Shading, ShaderSwitches), ShaderProgram> _programs = [];
@@ -86,6 +95,38 @@ sealed unsafe class PassPainter
 
         Paint(list.SolidCalls[pass.SolidCalls]);
         Paint(list.TranslucentCalls[pass.TranslucentCalls]);
+    }
+
+    /// <summary>
+    /// Draws a picture over the canvas once, blended and unlit as every screen's backdrop is, for nobody to see: the
+    /// driver compiles its code for that drawing there and then, rather than in the first frame.
+    /// </summary>
+    public void Warm(Canvas canvas, Texture picture)
+    {
+        Begin(canvas, Color.Black);
+        var (width, height) = (canvas.Width, canvas.Height);
+        Gl.Viewport(0, 0, width, height);
+        Scissor(new(0, 0, width, height));
+        Gl.BindVertexArray(_vertexArray);
+        Gl.ActiveTexture(Gl.Texture0);
+        _textures[picture].Bind(picture);
+        SetBlend(BlendMode.Alpha);
+        Gl.Enable(Gl.Blend);
+        Gl.Disable(Gl.DepthTest);
+        Gl.DepthMask(0);
+        Gl.Disable(Gl.Culling);
+        Gl.FrontFace(Gl.CounterClockwise);
+        var program = Program(Shading.Unlit, ShaderSwitches.None);
+        program.Use();
+        program.Set(Uniform.World, Matrix4x4.Identity);
+        program.Set(Uniform.ViewProjection, Matrix4x4.Identity);
+        program.Set(Uniform.Tint, Color.White);
+        program.Set(Uniform.UvScaleAndOffset, new Vector4(1, 1, 0, 0));
+        _batch.Fill<Vertex>(s_wholeCanvas, [0, 1, 2, 0, 2, 3], Gl.StreamDraw);
+        _batch.BindBatchVertices();
+        _batch.BindIndices();
+        Gl.DrawElements(Gl.Triangles, 6, Gl.UnsignedInt, 0);
+        Gl.Disable(Gl.ScissorTest);
     }
 
     static void Clear(uint buffers, Color color)
@@ -255,8 +296,7 @@ sealed unsafe class PassPainter
 
     void Use(Shading shading, ShaderSwitches switches, in DrawCall call)
     {
-        if (!_programs.TryGetValue((shading, switches), out var program))
-            _programs[(shading, switches)] = program = new(shading, switches);
+        var program = Program(shading, switches);
         program.Use();
 
         var material = call.Material;
@@ -280,6 +320,13 @@ sealed unsafe class PassPainter
         }
 
         static Vector4 Join(Vector2 first, Vector2 second) => new(first, second.X, second.Y);
+    }
+
+    ShaderProgram Program(Shading shading, ShaderSwitches switches)
+    {
+        if (!_programs.TryGetValue((shading, switches), out var program))
+            _programs[(shading, switches)] = program = new(shading, switches);
+        return program;
     }
 
     void SetLighting(ShaderProgram program, in DrawCall call)
