@@ -104,7 +104,8 @@ static class DesktopGame
         if (launch.FirstScene is { } first)
             OpenFirstScene(first);
 
-        var (pacer, isFirstFrame) = (new FramePacer(), true);
+        FramePacer? pacer = null;
+        var isFirstFrame = true;
         while (!window.CloseRequested && !App.QuitRequested)
         {
             // A local server that could not start ends the game, whether or not the game has asked it anything yet.
@@ -113,8 +114,13 @@ static class DesktopGame
                 Runtime.Quit();
                 starting.GetAwaiter().GetResult();
             }
-            var frameRate = App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate;
-            var seconds = pacer.NextFrame(App.IsPaused ? MinimizedFrameRate : frameRate);
+            var frameRate =
+                App.IsPaused ? MinimizedFrameRate
+                : App.TargetFrameRate > 0 ? App.TargetFrameRate
+                : UsualFrameRate;
+            // The first frame has no earlier one to keep its distance from: it takes a frame's time without waiting.
+            var seconds = pacer?.NextFrame(frameRate) ?? 1f / frameRate;
+            pacer ??= new();
             window.Poll();
             if (App.IsPaused != window.IsMinimized)
             {
