@@ -11,6 +11,7 @@ static class DesktopGame
 {
     const int UsualFrameRate = 60;
     const int MinimizedFrameRate = 10;
+    const float FirstFrameSeconds = 1f / UsualFrameRate;
 
     public static void Play(LaunchOptions launch)
     {
@@ -19,10 +20,15 @@ static class DesktopGame
         // So does the game start all that needs no window: the engine, the areas and the managers that outlive scenes.
         // The areas are found and the table store opened beside the engine's start.
         var found = Task.Run(GameClient.LoadAhead);
+        // The intro's first frame is played there too, while the window readies its drawing: it uses no device until it
+        // is drawn. A developer's first scene may hand the device its pictures as it loads, which only this thread can.
+        var playsFirstFrame = launch.FirstScene is null;
         var ahead = Task.Run(() =>
         {
             StartGame(launch, starting);
             found.GetAwaiter().GetResult();
+            if (playsFirstFrame)
+                Runtime.Tick(FirstFrameSeconds);
         });
         try
         {
@@ -30,7 +36,7 @@ static class DesktopGame
             using var sound = new SoundDevice();
             window.Warm();
             ahead.GetAwaiter().GetResult();
-            Play(window, sound, launch, starting);
+            Play(window, sound, launch, starting, playsFirstFrame);
         }
         finally
         {
@@ -99,7 +105,14 @@ static class DesktopGame
     }
 
     /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
-    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Task<GameServer>? starting)
+    /// <param name="firstFramePlayed">Whether the first frame has been played, and has only to be drawn.</param>
+    static void Play(
+        GameWindow window,
+        SoundDevice sound,
+        LaunchOptions launch,
+        Task<GameServer>? starting,
+        bool firstFramePlayed
+    )
     {
         if (launch.FirstScene is { } first)
             OpenFirstScene(first);
@@ -119,7 +132,7 @@ static class DesktopGame
                 : App.TargetFrameRate > 0 ? App.TargetFrameRate
                 : UsualFrameRate;
             // The first frame has no earlier one to keep its distance from: it takes a frame's time without waiting.
-            var seconds = pacer?.NextFrame(frameRate) ?? 1f / frameRate;
+            var seconds = pacer?.NextFrame(frameRate) ?? FirstFrameSeconds;
             pacer ??= new();
             window.Poll();
             if (App.IsPaused != window.IsMinimized)
@@ -129,7 +142,9 @@ static class DesktopGame
             }
             if (App.IsPaused)
                 continue;
-            Runtime.Tick(seconds);
+            if (!firstFramePlayed)
+                Runtime.Tick(seconds);
+            firstFramePlayed = false;
             window.Show();
             if (isFirstFrame)
                 Log.Info("The first frame is shown.");
