@@ -184,7 +184,8 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     Canvas Paint(DrawList list, RenderTexture? target, Canvas canvas)
     {
-        _painter.Begin(canvas, target is null ? Color.Black : Color.Clear);
+        var hidden = _painter.CountHidden(list, target, new(canvas.Width, canvas.Height));
+        _painter.Begin(canvas, target is null ? Color.Black : Color.Clear, hidden);
         foreach (var pass in list.Passes)
             if (pass.Camera.Target == target)
                 _painter.Paint(list, pass);
