@@ -20,19 +20,21 @@ static class DesktopGame
         // So does the game start all that needs no window: the engine, the areas and the managers that outlive scenes.
         // The areas are found and the table store opened beside the engine's start.
         var found = Task.Run(GameClient.LoadAhead);
-        // The intro's first frame is played there too, while the window readies its drawing: it uses no device until it
-        // is drawn. A developer's first scene may hand the device its pictures as it loads, which only this thread can.
+        // Once the window is open, the intro's first frame is played there too while the window readies its drawing: it
+        // uses no device until it is drawn. A developer's first scene may hand the device its pictures as it loads,
+        // which only this thread can.
         var playsFirstFrame = launch.FirstScene is null;
+        var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         var ahead = Task.Run(() =>
         {
             StartGame(launch, starting);
             found.GetAwaiter().GetResult();
-            if (playsFirstFrame)
+            if (playsFirstFrame && opened.Task.GetAwaiter().GetResult())
                 Runtime.Tick(FirstFrameSeconds);
         });
         try
         {
-            using var window = OpenWindow(ahead);
+            using var window = OpenWindow(ahead, opened);
             using var sound = new SoundDevice();
             window.Warm();
             ahead.GetAwaiter().GetResult();
@@ -54,15 +56,19 @@ static class DesktopGame
     }
 
     /// <summary>A window that cannot open stops the game that was starting beside it, and then says why.</summary>
+    /// <param name="opened">Told whether the window opened.</param>
     /// <exception cref="NoDisplayException">There is no desktop, or it cannot draw.</exception>
-    static GameWindow OpenWindow(Task starting)
+    static GameWindow OpenWindow(Task starting, TaskCompletionSource<bool> opened)
     {
         try
         {
-            return new GameWindow();
+            var window = new GameWindow();
+            opened.SetResult(true);
+            return window;
         }
         catch
         {
+            opened.TrySetResult(false);
             try
             {
                 starting.GetAwaiter().GetResult();
