@@ -56,7 +56,11 @@ public sealed class BattleFigures : IFigures
             : throw new InvalidOperationException($"The first battle failed:\n{output.Result}{errors.Result}");
     }
 
-    /// <summary>Five heroines against five enemies on auto play, from the first frame of the battle to its result.</summary>
+    /// <summary>
+    /// Five heroines against five enemies on auto play, from the first frame of the battle to its result. Pilot's look
+    /// over the screen is left out: it builds what would be drawn every few frames, which the game without a window
+    /// does not, and is a tenth of the battle's time.
+    /// </summary>
     public static double GameSecondsPerWallSecond()
     {
         double? startGame = null,
@@ -80,7 +84,8 @@ public sealed class BattleFigures : IFigures
                     (endGame, endWall) = (Clock.RealTime, Stopwatch.GetTimestamp());
                 else if (startGame is null)
                     (startGame, startWall) = (Clock.RealTime, Stopwatch.GetTimestamp());
-            }
+            },
+            inspects: false
         );
         return (endGame!.Value - startGame!.Value) / Stopwatch.GetElapsedTime(startWall, endWall).TotalSeconds;
     }

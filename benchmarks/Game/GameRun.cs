@@ -6,7 +6,8 @@ namespace Quillane.Benchmarks;
 static class GameRun
 {
     /// <summary>Throws if the journey fails, since a figure of a broken run means nothing.</summary>
-    public static void Play(string journey, bool realTime, Action<FrameCost> onFrame)
+    /// <param name="inspects">Whether Pilot looks the screen over every few frames, as it does in a journey.</param>
+    public static void Play(string journey, bool realTime, Action<FrameCost> onFrame, bool inspects = true)
     {
         var folder = Directory.CreateTempSubdirectory("quillane-benchmark-");
         var options = new PilotOptions(
@@ -15,7 +16,8 @@ static class GameRun
             Seed: 1,
             Window: realTime,
             RealTime: realTime,
-            PrintsLog: false
+            PrintsLog: false,
+            Inspects: inspects
         );
         try
         {

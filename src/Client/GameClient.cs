@@ -30,18 +30,15 @@ public static class GameClient
     }
 
     /// <summary>
-    /// Does what needs no server, so that a host can call it while its server starts: every screen is drawn from the
-    /// theme's sprites, and with a window their picture is decoded on another thread meanwhile. Start does it too.
+    /// Starts the game on the engine that the host has started. It needs no window, so a host may call it on another
+    /// thread while its window opens, and tick once both are done.
     /// </summary>
-    public static void Prepare()
-    {
-        if (Graphics.Device is not null)
-            SpriteAtlas.Locate(Kit.SolidSprite)?.Atlas.Texture.DecodeAhead();
-    }
-
     public static void Start(GameOptions options)
     {
-        Prepare();
+        // Every screen is drawn from the theme's sprites: their picture is decoded on another thread meanwhile.
+        var decodes = options.Drawn || Graphics.Device is not null;
+        if (decodes)
+            SpriteAtlas.Locate(Kit.SolidSprite)?.Atlas.Texture.DecodeAhead();
         CustomAssets.Current = options.WaitForServerAddress is { } wait
             ? new()
             {
@@ -57,7 +54,7 @@ public static class GameClient
             };
         CustomAssets.Current.ApplyDefines();
         // The intro's logo is in its first frame: it is decoded while the areas register.
-        if (Graphics.Device is not null && options.FirstScene == IntroScene.SceneName)
+        if (decodes && options.FirstScene == IntroScene.SceneName)
             BuiltInResources.Find<Texture>($"{IntroScene.PathLogo}{Defines.CountryCode}")?.DecodeAhead();
 
         var boot = new SceneObject("Boot");

@@ -30,6 +30,12 @@ public sealed record GameOptions
     /// </summary>
     public IReadOnlyList<GameArea> Areas { get; init; } = [];
 
+    /// <summary>
+    /// Whether a window draws the game, though it may still be opening: the first screen's pictures are then decoded on
+    /// other threads while the game starts. Without a window nothing is decoded, and a device tells as much by itself.
+    /// </summary>
+    public bool Drawn { get; init; }
+
     /// <summary>A developer's run: the sign-in by user id, and the developer tools among the scenes.</summary>
     public bool Developer { get; init; }
 }

@@ -11,19 +11,34 @@ static class DesktopGame
 {
     const int UsualFrameRate = 60;
     const int MinimizedFrameRate = 10;
+    const float FirstFrameSeconds = 1f / UsualFrameRate;
 
     public static void Play(LaunchOptions launch)
     {
         // The local server reads its tables and accounts while the window opens.
         var starting = launch.ServerAddress is null ? Task.Run(() => StartLocalServer(launch)) : null;
-        // So is what the game can find without its window.
-        var ahead = Task.Run(GameClient.LoadAhead);
+        // So does the game start all that needs no window: the engine, the areas and the managers that outlive scenes.
+        // The areas are found and the table store opened beside the engine's start.
+        var found = Task.Run(GameClient.LoadAhead);
+        // Once the window is open, the intro's first frame is played there too while the window readies its drawing: it
+        // uses no device until it is drawn. A developer's first scene may hand the device its pictures as it loads,
+        // which only this thread can.
+        var playsFirstFrame = launch.FirstScene is null;
+        var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var ahead = Task.Run(() =>
+        {
+            StartGame(launch, starting);
+            found.GetAwaiter().GetResult();
+            if (playsFirstFrame && opened.Task.GetAwaiter().GetResult())
+                Runtime.Tick(FirstFrameSeconds);
+        });
         try
         {
-            using var window = new GameWindow();
+            using var window = OpenWindow(ahead, opened);
             using var sound = new SoundDevice();
+            window.Warm();
             ahead.GetAwaiter().GetResult();
-            Play(window, sound, launch, starting);
+            Play(window, sound, launch, starting, playsFirstFrame);
         }
         finally
         {
@@ -40,8 +55,36 @@ static class DesktopGame
         }
     }
 
+    /// <summary>A window that cannot open stops the game that was starting beside it, and then says why.</summary>
+    /// <param name="opened">Told whether the window opened.</param>
+    /// <exception cref="NoDisplayException">There is no desktop, or it cannot draw.</exception>
+    static GameWindow OpenWindow(Task starting, TaskCompletionSource<bool> opened)
+    {
+        try
+        {
+            var window = new GameWindow();
+            opened.SetResult(true);
+            return window;
+        }
+        catch
+        {
+            opened.TrySetResult(false);
+            try
+            {
+                starting.GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                // The window's failure is the one to tell.
+            }
+            Runtime.Reset();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the engine and the game on it, which needs no window: the first tick waits for both.</summary>
     /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
-    static void Play(GameWindow window, SoundDevice sound, LaunchOptions launch, Task<GameServer>? starting)
+    static void StartGame(LaunchOptions launch, Task<GameServer>? starting)
     {
         Runtime.Start(
             new()
@@ -51,7 +94,6 @@ static class DesktopGame
                 OpenFile = GameWindow.OpenFile,
             }
         );
-        GameClient.Prepare();
         GameClient.Start(
             new()
             {
@@ -63,12 +105,26 @@ static class DesktopGame
                 Areas = DesktopAreas.All(),
                 FirstScene = launch.FirstScene is null ? GameOptions.IntroSceneName : null,
                 UsesLocalContent = launch.FirstScene is not null,
+                Drawn = true,
             }
         );
+    }
+
+    /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
+    /// <param name="firstFramePlayed">Whether the first frame has been played, and has only to be drawn.</param>
+    static void Play(
+        GameWindow window,
+        SoundDevice sound,
+        LaunchOptions launch,
+        Task<GameServer>? starting,
+        bool firstFramePlayed
+    )
+    {
         if (launch.FirstScene is { } first)
             OpenFirstScene(first);
 
-        var (pacer, isFirstFrame) = (new FramePacer(), true);
+        FramePacer? pacer = null;
+        var isFirstFrame = true;
         while (!window.CloseRequested && !App.QuitRequested)
         {
             // A local server that could not start ends the game, whether or not the game has asked it anything yet.
@@ -77,8 +133,13 @@ static class DesktopGame
                 Runtime.Quit();
                 starting.GetAwaiter().GetResult();
             }
-            var frameRate = App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate;
-            var seconds = pacer.NextFrame(App.IsPaused ? MinimizedFrameRate : frameRate);
+            var frameRate =
+                App.IsPaused ? MinimizedFrameRate
+                : App.TargetFrameRate > 0 ? App.TargetFrameRate
+                : UsualFrameRate;
+            // The first frame has no earlier one to keep its distance from: it takes a frame's time without waiting.
+            var seconds = pacer?.NextFrame(frameRate) ?? FirstFrameSeconds;
+            pacer ??= new();
             window.Poll();
             if (App.IsPaused != window.IsMinimized)
             {
@@ -87,7 +148,9 @@ static class DesktopGame
             }
             if (App.IsPaused)
                 continue;
-            Runtime.Tick(seconds);
+            if (!firstFramePlayed)
+                Runtime.Tick(seconds);
+            firstFramePlayed = false;
             window.Show();
             if (isFirstFrame)
                 Log.Info("The first frame is shown.");

@@ -25,7 +25,7 @@ public class BattleSweepTests
     }
 
     // The longest programs of the tests: they start first.
-    static Task<Outcome> Sweep(int seed) => Programs.Run("Balance", ["sweep", $"{seed}"], ahead: true);
+    static Task<Outcome> Sweep(int seed) => Programs.Run("Balance", ["sweep", $"{seed}"]);
 
     /// <summary>Each battle's stage and result, and each stage left locked.</summary>
     static (string Id, string Result)[] Stages(Outcome run) =>

@@ -28,7 +28,7 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
         {
             var lines = File.ReadLines(s_firstLaunch).ToList();
             var journey = string.Join('\n', lines.Take(lines.IndexOf("wait scene 2.Title") + 1));
-            var outcome = await Programs.Run("Pilot", ["-", "--data", Path], journey, ahead: true);
+            var outcome = await Programs.Run("Pilot", ["-", "--data", Path], journey);
             Assert.True(outcome.ExitCode == 0, outcome.Output);
         }
 
@@ -61,12 +61,7 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             }
         );
 
-        var again = await Programs.Run(
-            "Pilot",
-            ["-", "--data", folder.Path],
-            "wait scene 2.Title\nwait 1\nlook",
-            ahead: true
-        );
+        var again = await Programs.Run("Pilot", ["-", "--data", folder.Path], "wait scene 2.Title\nwait 1\nlook");
 
         Assert.True(again.ExitCode == 0, again.Output);
         Assert.DoesNotContain("could not be read", again.Output);
@@ -93,8 +88,7 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             click "Accept"
             wait scene 99.LoginAccountSelect
             look
-            """,
-            ahead: true
+            """
         );
 
         Assert.True(again.ExitCode == 0, again.Output);
@@ -126,8 +120,7 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             allow error "LoginSnsLink request is failure."
             wait text "This saved game cannot be read"
             look
-            """,
-            ahead: true
+            """
         );
 
         Assert.True(again.ExitCode == 0, again.Output);

@@ -9,12 +9,19 @@ public class JourneyTests
         .Single(attribute => attribute.Key == "JourneyFolder")
         .Value!;
 
+    /// <summary>A journey longer than this, such as thousands of random moves, is one of the longest programs.</summary>
+    const int Long = 500;
+
     // The cases of one theory take turns, so the first to be asked for starts them all, the longest first, so that the
-    // last to end ends soonest.
+    // last to end ends soonest. All but the longest fill the processors that the other tests' programs leave.
     static readonly Lazy<Dictionary<string, Task<Outcome>>> s_runs = new(() =>
         Names
-            .OrderByDescending(name => Length(Path.Combine(s_folder, name)))
-            .ToDictionary(name => name, name => Programs.Run("Pilot", [Path.Combine(s_folder, name)]))
+            .Select(name => (Name: name, Length: Length(Path.Combine(s_folder, name))))
+            .OrderByDescending(journey => journey.Length)
+            .ToDictionary(
+                journey => journey.Name,
+                journey => Programs.Run("Pilot", [Path.Combine(s_folder, journey.Name)], fills: journey.Length <= Long)
+            )
     );
 
     /// <summary>How long a journey may take, about: its steps, and a step for every few random moves.</summary>

@@ -127,7 +127,6 @@ public partial class KilledGameTests(ITestOutputHelper output)
             var killed = await Programs.Run(
                 "Pilot",
                 [s_mainRoad, "--data", folder.FullName, "--log", "--seed", $"{seed}"],
-                ahead: true,
                 environment: new Dictionary<string, string> { ["PILOT_KILLED_AT_STEP"] = $"{step}" }
             );
             await watch.DisposeAsync();
@@ -144,12 +143,7 @@ public partial class KilledGameTests(ITestOutputHelper output)
             var downloads = Downloads(folder.FullName);
 
             // Started again on the same folder, the game plays on without an error.
-            var again = await Programs.Run(
-                "Pilot",
-                ["-", "--data", folder.FullName, "--seed", $"{seed}"],
-                then,
-                ahead: true
-            );
+            var again = await Programs.Run("Pilot", ["-", "--data", folder.FullName, "--seed", $"{seed}"], then);
             Assert.True(again.ExitCode == 0, again.Output);
 
             // It kept every setting, and signs in as the same guest.

@@ -2,26 +2,78 @@ namespace Quillane.Journeys.Tests;
 
 public class PilotTests
 {
+    static readonly (string Steps, string Reason)[] s_faults =
+    [
+        ("click \"Missing\"", "Nothing has exactly that text"),
+        ("click \"Cover\"\nclick \"Count\"", "a press there reaches Practice/Shade"),
+        ("click \"Throw\"", "System.InvalidOperationException: Thrown on purpose"),
+        ("click \"Complain\"", "An error was logged: Logged on purpose"),
+        ("click \"Alias\"", "The alias \"ui_never_written\" is shown"),
+        ("click \"Sprite\"", "never_drawn"),
+        ("expect error \"Logged on purpose\"", "no such error was logged"),
+        ("expect no text \"Coun\"", "contains \"Coun\""),
+        ("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played"),
+        ("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose"),
+        ("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose"),
+        (
+            "allow error \"System.InvalidOperationException...\"\nclick \"Throw\"",
+            "An error was logged: System.InvalidOperationException: Thrown on purpose"
+        ),
+    ];
+
+    static readonly string[] s_allowed = ["Logged on purpose", "Logged on..."];
+
+    public static TheoryData<string, string> Faults
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (steps, reason) in s_faults)
+                data.Add(steps, reason);
+            return data;
+        }
+    }
+
+    public static TheoryData<string> AllowedErrors => [.. s_allowed];
+
+    const string Roll = "scene PilotPractice\nclick \"Roll\"\nlook";
+
+    // The cases of a class take turns, so the first to be asked for starts every run of the class: a deadlock takes a
+    // minute of waiting, and each wait that runs out ten wall seconds, which side by side they spend at once.
+    static readonly Lazy<Dictionary<string, Task<Outcome>>> s_runs = new(() =>
+        new (string Name, Func<Task<Outcome>> Start)[]
+        {
+            ("mistyped", () => Programs.Play("scene PilotPractice\nlook\nwait scen Main")),
+            ("monkey after a quit", () => Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log")),
+            ("monkey behind a trap", () => Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400")),
+            (
+                "deadlock",
+                () => Programs.Run("Pilot", ["-"], "scene PilotPractice\nhold \"Hang\" 2", TimeSpan.FromMinutes(5))
+            ),
+            ("seed 7", () => Programs.Play(Roll, "--seed", "7")),
+            ("seed 7 again", () => Programs.Play(Roll, "--seed", "7")),
+            ("seed 8", () => Programs.Play(Roll, "--seed", "8")),
+        }
+            .Concat(
+                s_faults.Select(fault => ($"fault {fault.Steps}", (Func<Task<Outcome>>)(() => PlayFault(fault.Steps))))
+            )
+            .Concat(s_allowed.Select(line => ($"allowed {line}", (Func<Task<Outcome>>)(() => PlayAllowed(line)))))
+            .ToDictionary(run => run.Item1, run => run.Item2())
+    );
+
+    static Task<Outcome> Played(string name) => s_runs.Value[name];
+
+    static Task<Outcome> PlayFault(string steps) => Programs.Play($"scene PilotPractice\n{steps}");
+
+    static Task<Outcome> PlayAllowed(string allowed) =>
+        Programs.Play($"scene PilotPractice\nallow error \"{allowed}\"\nclick \"Complain\"\nclick \"Complain\"");
+
     [Theory]
-    [InlineData("click \"Missing\"", "Nothing has exactly that text")]
-    [InlineData("click \"Cover\"\nclick \"Count\"", "a press there reaches Practice/Shade")]
-    [InlineData("click \"Throw\"", "System.InvalidOperationException: Thrown on purpose")]
-    [InlineData("click \"Complain\"", "An error was logged: Logged on purpose")]
-    [InlineData("click \"Alias\"", "The alias \"ui_never_written\" is shown")]
-    [InlineData("click \"Sprite\"", "never_drawn")]
-    [InlineData("expect error \"Logged on purpose\"", "no such error was logged")]
-    [InlineData("expect no text \"Coun\"", "contains \"Coun\"")]
-    [InlineData("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played")]
-    [InlineData("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose")]
-    [InlineData("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose")]
-    [InlineData(
-        "allow error \"System.InvalidOperationException...\"\nclick \"Throw\"",
-        "An error was logged: System.InvalidOperationException: Thrown on purpose"
-    )]
+    [MemberData(nameof(Faults))]
     public async Task A_fault_fails_the_run_with_its_line_and_a_look(string steps, string reason)
     {
         var lines = steps.Split('\n');
-        var outcome = await Programs.Play($"scene PilotPractice\n{steps}");
+        var outcome = await Played($"fault {steps}");
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains($"FAILED (input):{lines.Length + 1}: {lines[^1]}", outcome.Output);
@@ -31,13 +83,10 @@ public class PilotTests
     }
 
     [Theory]
-    [InlineData("Logged on purpose")]
-    [InlineData("Logged on...")]
+    [MemberData(nameof(AllowedErrors))]
     public async Task An_allowed_error_line_does_not_fail_the_run(string allowed)
     {
-        var outcome = await Programs.Play(
-            $"scene PilotPractice\nallow error \"{allowed}\"\nclick \"Complain\"\nclick \"Complain\""
-        );
+        var outcome = await Played($"allowed {allowed}");
 
         Assert.True(outcome.ExitCode == 0, outcome.Output);
     }
@@ -45,7 +94,7 @@ public class PilotTests
     [Fact]
     public async Task A_mistyped_step_is_refused_before_any_is_played()
     {
-        var outcome = await Programs.Play("scene PilotPractice\nlook\nwait scen Main");
+        var outcome = await Played("mistyped");
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.StartsWith("FAILED (input):3: wait scen Main", outcome.Output);
@@ -55,7 +104,7 @@ public class PilotTests
     [Fact]
     public async Task A_monkey_whose_game_has_quit_makes_its_moves_in_the_game_started_again()
     {
-        var outcome = await Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log");
+        var outcome = await Played("monkey after a quit");
 
         Assert.True(outcome.ExitCode == 0, outcome.Output);
         Assert.Contains("(the game has quit; it starts again for the 5 moves left)", outcome.Output);
@@ -65,7 +114,7 @@ public class PilotTests
     [Fact]
     public async Task A_monkey_fails_behind_an_overlay_that_nothing_on_it_closes()
     {
-        var outcome = await Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400");
+        var outcome = await Played("monkey behind a trap");
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("Practice/Trap has stayed on top", outcome.Output);
@@ -74,12 +123,7 @@ public class PilotTests
     [Fact]
     public async Task A_deadlock_fails_the_run_in_a_minute_or_so()
     {
-        var outcome = await Programs.Run(
-            "Pilot",
-            ["-"],
-            "scene PilotPractice\nhold \"Hang\" 2",
-            TimeSpan.FromMinutes(5)
-        );
+        var outcome = await Played("deadlock");
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("FAILED (input):2: hold \"Hang\" 2", outcome.Output);
@@ -89,12 +133,7 @@ public class PilotTests
     [Fact]
     public async Task The_same_seed_gives_the_same_run()
     {
-        const string Journey = "scene PilotPractice\nclick \"Roll\"\nlook";
-        var runs = await Task.WhenAll(
-            Programs.Play(Journey, "--seed", "7"),
-            Programs.Play(Journey, "--seed", "7"),
-            Programs.Play(Journey, "--seed", "8")
-        );
+        var runs = await Task.WhenAll(Played("seed 7"), Played("seed 7 again"), Played("seed 8"));
         var looks = Array.ConvertAll(runs, run => run.Output.Split('\n').Single(line => line.StartsWith("texts:")));
 
         Assert.Equal(looks[0], looks[1]);

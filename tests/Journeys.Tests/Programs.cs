@@ -20,33 +20,30 @@ static class Programs
     public static Task<Outcome> Play(string journey, params string[] options) =>
         Run("Pilot", ["-", .. options], journey);
 
-    /// <param name="ahead">
-    /// Starts before the programs that wait without it: for the longest, and for those that go on from another run of
-    /// the same test, so that the whole ends as soon as the processors allow.
+    /// <param name="fills">
+    /// Waits behind every program asked for without it: for the journeys of the folder, each a test of its own, which
+    /// fill the processors that the rest leave. Every other program is one of the longest, or a step of a test or of a
+    /// class whose next step waits for it, so that it starting first ends the whole soonest.
     /// </param>
     /// <param name="environment">Variables that the program gets beside the machine's.</param>
     public static Task<Outcome> Run(
         string project,
         string[] arguments,
         string input = "",
-        bool ahead = false,
+        bool fills = false,
         IReadOnlyDictionary<string, string>? environment = null
-    ) => Run(project, arguments, input, s_longestRun, null, ahead, environment);
+    ) => Run(project, arguments, input, s_longestRun, null, fills, environment);
 
     /// <summary>Ends the program, without a word of warning, once it has run for the time given.</summary>
     public static Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest) =>
-        Run(project, arguments, input, longest, null, ahead: false, environment: null);
+        Run(project, arguments, input, longest, null, fills: false, environment: null);
 
     /// <summary>
     /// Ends the program, without a word of warning, as soon as it prints a line that <paramref name="killAt"/> picks:
     /// a moment of its own progress, which no wall clock can name on a machine whose load comes and goes.
     /// </summary>
-    public static Task<Outcome> RunUntil(
-        string project,
-        string[] arguments,
-        Func<string, bool> killAt,
-        bool ahead = false
-    ) => Run(project, arguments, "", s_longestRun, killAt, ahead, environment: null);
+    public static Task<Outcome> RunUntil(string project, string[] arguments, Func<string, bool> killAt) =>
+        Run(project, arguments, "", s_longestRun, killAt, fills: false, environment: null);
 
     static async Task<Outcome> Run(
         string project,
@@ -54,15 +51,21 @@ static class Programs
         string input,
         TimeSpan longest,
         Func<string, bool>? killAt,
-        bool ahead,
+        bool fills,
         IReadOnlyDictionary<string, string>? environment
     )
     {
-        var program = Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll");
-        var start = new ProcessStartInfo(
+        string[] command =
+        [
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [program, .. arguments]
-        )
+            Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll"),
+            .. arguments,
+        ];
+        // What fills the processors yields them to the rest when they are short, the longest programs among the rest,
+        // whose end is the whole's.
+        if (fills && !OperatingSystem.IsWindows())
+            command = ["nice", "-n", "10", .. command];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -76,7 +79,7 @@ static class Programs
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
-        await s_processors.Take(ahead);
+        await s_processors.Take(first: !fills);
         try
         {
             using var process = Process.Start(start)!;
@@ -121,16 +124,16 @@ static class Programs
     }
 }
 
-/// <summary>A processor for each program, handed out in the order asked for, those asked for ahead first.</summary>
+/// <summary>A processor for each program, handed out in the order asked for, those asked for first before the rest.</summary>
 sealed class Turns(int processors)
 {
-    readonly Queue<TaskCompletionSource> _ahead = [];
+    readonly Queue<TaskCompletionSource> _first = [];
     readonly Queue<TaskCompletionSource> _others = [];
     int _free = processors;
 
-    public Task Take(bool ahead)
+    public Task Take(bool first)
     {
-        lock (_ahead)
+        lock (_first)
         {
             if (_free > 0)
             {
@@ -138,7 +141,7 @@ sealed class Turns(int processors)
                 return Task.CompletedTask;
             }
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            (ahead ? _ahead : _others).Enqueue(turn);
+            (first ? _first : _others).Enqueue(turn);
             return turn.Task;
         }
     }
@@ -146,8 +149,8 @@ sealed class Turns(int processors)
     public void Give()
     {
         TaskCompletionSource? next;
-        lock (_ahead)
-            if (!_ahead.TryDequeue(out next) && !_others.TryDequeue(out next))
+        lock (_first)
+            if (!_first.TryDequeue(out next) && !_others.TryDequeue(out next))
             {
                 _free++;
                 return;

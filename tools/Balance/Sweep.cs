@@ -170,6 +170,7 @@ sealed class Sweep
         );
         Rng.Seed((int)battleSeed);
 
+        var controller = SceneDirector.Find<InGameController>()!;
         var turns = new StringBuilder();
         var onTurn = new HashSet<Client.Battle.Player>();
         PlayOn.Until(
@@ -177,10 +178,9 @@ sealed class Sweep
             () => PlayOn.Ending is not null,
             PlayOn.LongestBattle,
             () => $"The battle of stage {stage.ID} has not ended.\n{Sight.Describe()}",
-            () => NoteTurns(turns, onTurn)
+            () => NoteTurns(controller, turns, onTurn)
         );
 
-        var controller = SceneDirector.Find<InGameController>()!;
         var field = controller.CurrentField!;
         var record = controller.BattleInformation;
         var units = field.AllyGroup.Players.Concat(field.EnemyGroup.Players).OfType<Client.Battle.Player>();
@@ -210,9 +210,10 @@ sealed class Sweep
     }
 
     /// <summary>Each unit that starts a turn, by its class and the skill it plays.</summary>
-    void NoteTurns(StringBuilder turns, HashSet<Client.Battle.Player> onTurn)
+    /// <param name="controller">The battle's, found once: looking for it anew after every step cost a sixteenth of a sweep.</param>
+    void NoteTurns(InGameController controller, StringBuilder turns, HashSet<Client.Battle.Player> onTurn)
     {
-        if (SceneDirector.Find<InGameController>()?.CurrentField is not { } field)
+        if (controller.IsDestroyed || !controller.Object.ActiveInTree || controller.CurrentField is not { } field)
             return;
         foreach (var side in (PlayerGroup[])[field.AllyGroup, field.EnemyGroup])
         foreach (var unit in side.Players.OfType<Client.Battle.Player>())

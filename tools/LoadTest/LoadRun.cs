@@ -71,6 +71,8 @@ public static class LoadRun
                 dummies.Add(dummy);
             }
 
+            CheckVersions(host, dummies);
+
             // What the tables' loading and the accounts' preparing left behind is collected before the first round,
             // so that its collection and its finalizers do not fall on the dummies' first requests.
             GC.Collect();
@@ -180,6 +182,21 @@ public static class LoadRun
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Lets each dummy check its version once, all at once, as every client does at its start before it signs in: the
+    /// sign-ins of the first round then come over connections that are open, as a crowd's do, rather than each timing
+    /// the opening of a connection and the first requests through both sides' HTTP code in this process. The check
+    /// reads no account, and neither its reply nor its time is counted or traced.
+    /// </summary>
+    static void CheckVersions(HeadlessHost host, List<DummyBehaviourCreator> dummies)
+    {
+        var edition = new CustomAssets();
+        var unanswered = dummies.Count;
+        foreach (var dummy in dummies)
+            dummy.NetworkActor.VersionCheck(edition.Platform, edition.Version, (_, _) => unanswered--);
+        host.RunUntil(() => unanswered == 0);
     }
 
     /// <summary>The dummies' networkers are made after this, so they all speak to the one server.</summary>

@@ -143,20 +143,46 @@ sealed unsafe class GlDevice : IGraphicsDevice
         return true;
     }
 
-    void DrawInWindow(DrawList list)
+    /// <summary>
+    /// Has the driver compile what the first frame will need while the game starts elsewhere: the plainest drawing,
+    /// on the window's canvas, copied into the window's hidden buffer. Nothing is shown: the next frame draws over it.
+    /// </summary>
+    public void Warm()
     {
-        var (x, y, width, height) = Letterbox;
+        // A size that is no power of two and a see-through texel, as an atlas has: the driver's code for it is the same.
+        Color32 white = new(255, 255, 255);
+        var picture = new Texture(3, 3, [white, white, white, white, white, white, white, white, default]);
+        var canvas = WindowCanvas();
+        _painter.Warm(canvas, picture);
+        CopyToWindow(canvas);
+        Gl.Flush();
+        _textures.Remove(picture);
+    }
+
+    Canvas WindowCanvas()
+    {
+        var (_, _, width, height) = Letterbox;
         // Without a graphics card, smooth edges are worth their cost only where there are figures, and cost far less
         // smoothed after drawing than drawn smoothed. Plain frames are drawn on the same canvas.
-        var canvas = _isSoftware
-            ? Paint(list, null, (_edgeSmoothing ??= new()).Canvas(width, height))
-            : Paint(list, null, width, height, SmoothSamples);
+        return _isSoftware
+            ? (_edgeSmoothing ??= new()).Canvas(width, height)
+            : TakeCanvas(width, height, SmoothSamples);
+    }
+
+    void DrawInWindow(DrawList list)
+    {
+        var canvas = Paint(list, null, WindowCanvas());
         if (_isSoftware && !list.SolidCalls.IsEmpty)
         {
             _edgeSmoothing!.Show(Letterbox);
             return;
         }
+        CopyToWindow(canvas);
+    }
 
+    void CopyToWindow(Canvas canvas)
+    {
+        var (x, y, width, height) = Letterbox;
         canvas.Bind(Gl.ReadFramebuffer);
         if (canvas.Samples > 0)
         {
@@ -179,7 +205,8 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     Canvas Paint(DrawList list, RenderTexture? target, Canvas canvas)
     {
-        _painter.Begin(canvas, target is null ? Color.Black : Color.Clear);
+        var hidden = _painter.CountHidden(list, target, new(canvas.Width, canvas.Height));
+        _painter.Begin(canvas, target is null ? Color.Black : Color.Clear, hidden);
         foreach (var pass in list.Passes)
             if (pass.Camera.Target == target)
                 _painter.Paint(list, pass);

@@ -8,6 +8,15 @@ sealed unsafe class PassPainter
     /// <summary>In the camera's space: from above, behind and to the left of it.</summary>
     static readonly Vector3 s_shoulderLight = new(0.55f, -0.58f, 0.6f);
 
+    /// <summary>A picture over the whole canvas, in the canvas's own coordinates.</summary>
+    static readonly Vertex[] s_wholeCanvas =
+    [
+        new(new Vector2(-1, -1), new(0, 0), new Color32(255, 255, 255)),
+        new(new Vector2(1, -1), new(1, 0), new Color32(255, 255, 255)),
+        new(new Vector2(1, 1), new(1, 1), new Color32(255, 255, 255)),
+        new(new Vector2(-1, 1), new(0, 1), new Color32(255, 255, 255)),
+    ];
+
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Mesh, GpuGeometry> _meshes;
     readonly Dictionary<(Shading, ShaderSwitches), ShaderProgram> _programs = [];
@@ -32,6 +41,10 @@ sealed unsafe class PassPainter
     /// that its threads draw the first part of a frame while the game hands over the rest.
     /// </summary>
     static readonly long s_handOverEvery = Stopwatch.Frequency * 4 / 1000;
+
+    /// <summary>The canvas's first translucent calls that a later one hides, and how many of them have gone by.</summary>
+    int _hidden;
+    int _translucentSeen;
 
     /// <summary>When the driver was last told to start on what it has.</summary>
     long _handedOver;
@@ -58,10 +71,12 @@ sealed unsafe class PassPainter
         _posed.Fill(list.PosedVertices, [], Gl.StreamDraw);
     }
 
-    public void Begin(Canvas canvas, Color background)
+    /// <param name="hidden">How many of the canvas's first translucent calls are left out (see <see cref="CountHidden"/>).</param>
+    public void Begin(Canvas canvas, Color background, int hidden)
     {
         canvas.Bind(Gl.Framebuffer);
         _canvasSize = new(canvas.Width, canvas.Height);
+        (_hidden, _translucentSeen) = (hidden, 0);
         Gl.Disable(Gl.ScissorTest);
         Clear(Gl.ColorBufferBit | Gl.DepthBufferBit, background);
         _handedOver = Stopwatch.GetTimestamp();
@@ -72,7 +87,7 @@ sealed unsafe class PassPainter
     public void Paint(DrawList list, in DrawPass pass)
     {
         (_camera, _atmosphere) = (pass.Camera, pass.Atmosphere);
-        _viewProjection = _camera.View * _camera.Projection * Matrix4x4.CreateScale(1, -1, 1);
+        _viewProjection = ViewProjection(_camera);
         _viewport = InPixels(_camera.Viewport, new(0, 0, _canvasSize.X, _canvasSize.Y));
         Gl.Viewport((int)_viewport.X, (int)_viewport.Y, (int)_viewport.Width, (int)_viewport.Height);
         Scissor(_viewport);
@@ -85,7 +100,162 @@ sealed unsafe class PassPainter
         }
 
         Paint(list.SolidCalls[pass.SolidCalls]);
-        Paint(list.TranslucentCalls[pass.TranslucentCalls]);
+        var translucent = list.TranslucentCalls[pass.TranslucentCalls];
+        var hidden = Math.Clamp(_hidden - _translucentSeen, 0, translucent.Length);
+        _translucentSeen += translucent.Length;
+        Paint(translucent[hidden..]);
+    }
+
+    /// <summary>
+    /// How many of the translucent calls that a canvas's passes draw, counted from the first, lie wholly under a later
+    /// call that covers the whole canvas and hides what is behind it, such as a screen's backdrop over the ground that
+    /// shows where there is none: drawing them would change no pixel. Only while nothing opaque has been drawn, since
+    /// what is opaque leaves its depth behind for later calls, and the cover itself is then drawn without a depth test.
+    /// </summary>
+    public int CountHidden(DrawList list, RenderTexture? target, Vector2 canvasSize)
+    {
+        _list = list;
+        var (hidden, seen) = (0, 0);
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Camera.Target != target)
+                continue;
+            if (!list.SolidCalls[pass.SolidCalls].IsEmpty)
+                return hidden;
+            var calls = list.TranslucentCalls[pass.TranslucentCalls];
+            var toPixels = ViewProjection(pass.Camera) * ToPixels(canvasSize);
+            for (var i = 0; i < calls.Length; i++)
+            {
+                if (calls[i].Material.Blend == BlendMode.Opaque)
+                    return hidden;
+                if (pass.Camera.Viewport == Rect.Unit && CoversCanvas(calls[i], toPixels, canvasSize))
+                    hidden = seen + i;
+            }
+            seen += calls.Length;
+        }
+        return hidden;
+    }
+
+    static Matrix4x4 ViewProjection(Camera camera) => camera.View * camera.Projection * Matrix4x4.CreateScale(1, -1, 1);
+
+    /// <summary>From the camera's clip space to the canvas's pixels, for a camera that draws on the whole canvas.</summary>
+    static Matrix4x4 ToPixels(Vector2 canvasSize) =>
+        Matrix4x4.CreateScale(canvasSize.X / 2, canvasSize.Y / 2, 1)
+        * Matrix4x4.CreateTranslation(canvasSize.X / 2, canvasSize.Y / 2, 0);
+
+    /// <summary>
+    /// Whether a call is drawn unblended and unclipped, and two of its triangles make a rectangle that holds the centre of
+    /// every pixel of the canvas: then nothing drawn before it shows.
+    /// </summary>
+    bool CoversCanvas(in DrawCall call, in Matrix4x4 toPixels, Vector2 canvasSize)
+    {
+        var material = call.Material;
+        if (
+            call.Mesh is not null
+            || call.Clip.Area != Rect.Unit
+            || call.Clip.Softness != Vector2.Zero
+            || material.Faces != Faces.Both
+            || call.IndexCount < 6
+            || ShadingInputs.SecondTexture(material) is not null
+        )
+            return false;
+        var texture = ShadingInputs.MainTexture(material, call.Texture);
+        if (texture is GlyphAtlas or RenderTexture || !HidesWhatIsBehind(call, ShaderSwitches.None))
+            return false;
+        // The picture's copy knows whether it is solid once it has been sent; sending it now costs nothing more.
+        var copy = _textures[texture];
+        copy.Bind(texture);
+        if (!copy.IsSolid)
+            return false;
+
+        var indices = _list.Indices.Slice(call.FirstIndex, call.IndexCount);
+        var toCanvas = call.World * toPixels;
+        Span<Vector2> corners = stackalloc Vector2[6];
+        for (var first = 0; first + 6 <= indices.Length; first += 6)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                var place = Vector4.Transform(new Vector4(_list.Vertices[indices[first + i]].Position, 1), toCanvas);
+                if (place.W <= 0)
+                    return false;
+                corners[i] = new Vector2(place.X, place.Y) / place.W;
+            }
+            if (IsRectangleOver(corners, canvasSize))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether two triangles are the halves of one upright rectangle, split along a diagonal, that reaches a quarter of
+    /// a pixel past the centres of the pixels along every side of the canvas.
+    /// </summary>
+    internal static bool IsRectangleOver(ReadOnlySpan<Vector2> corners, Vector2 canvasSize)
+    {
+        const float Margin = 0.25f;
+        const float Slack = 1e-3f;
+        var (min, max) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        if (min.X > 0.5f - Margin || min.Y > 0.5f - Margin)
+            return false;
+        if (max.X < canvasSize.X - 0.5f + Margin || max.Y < canvasSize.Y - 0.5f + Margin)
+            return false;
+
+        // Each corner of a triangle is one of the rectangle's, numbered by its side in x and its side in y.
+        Span<int> missing = stackalloc int[2];
+        for (var triangle = 0; triangle < 2; triangle++)
+        {
+            var used = 0;
+            for (var i = 0; i < 3; i++)
+            {
+                var corner = corners[triangle * 3 + i];
+                var atMinX = MathF.Abs(corner.X - min.X) <= Slack;
+                var atMaxX = MathF.Abs(corner.X - max.X) <= Slack;
+                var atMinY = MathF.Abs(corner.Y - min.Y) <= Slack;
+                var atMaxY = MathF.Abs(corner.Y - max.Y) <= Slack;
+                if (atMinX == atMaxX || atMinY == atMaxY)
+                    return false;
+                used |= 1 << ((atMaxX ? 1 : 0) | (atMaxY ? 2 : 0));
+            }
+            if (BitOperations.PopCount((uint)used) != 3)
+                return false;
+            missing[triangle] = BitOperations.TrailingZeroCount(~used & 0b1111);
+        }
+        // The corners that each leaves out are opposite: then both lie along the same diagonal and fill the rectangle.
+        return (missing[0] ^ missing[1]) == 0b11;
+    }
+
+    /// <summary>
+    /// Draws a picture over the canvas once, blended and unlit as every screen's backdrop is, for nobody to see: the
+    /// driver compiles its code for that drawing there and then, rather than in the first frame.
+    /// </summary>
+    public void Warm(Canvas canvas, Texture picture)
+    {
+        Begin(canvas, Color.Black, hidden: 0);
+        var (width, height) = (canvas.Width, canvas.Height);
+        Gl.Viewport(0, 0, width, height);
+        Scissor(new(0, 0, width, height));
+        Gl.BindVertexArray(_vertexArray);
+        Gl.ActiveTexture(Gl.Texture0);
+        _textures[picture].Bind(picture);
+        SetBlend(BlendMode.Alpha);
+        Gl.Enable(Gl.Blend);
+        Gl.Disable(Gl.DepthTest);
+        Gl.DepthMask(0);
+        Gl.Disable(Gl.Culling);
+        Gl.FrontFace(Gl.CounterClockwise);
+        var program = Program(Shading.Unlit, ShaderSwitches.None);
+        program.Use();
+        program.Set(Uniform.World, Matrix4x4.Identity);
+        program.Set(Uniform.ViewProjection, Matrix4x4.Identity);
+        program.Set(Uniform.Tint, Color.White);
+        program.Set(Uniform.UvScaleAndOffset, new Vector4(1, 1, 0, 0));
+        _batch.Fill<Vertex>(s_wholeCanvas, [0, 1, 2, 0, 2, 3], Gl.StreamDraw);
+        _batch.BindBatchVertices();
+        _batch.BindIndices();
+        Gl.DrawElements(Gl.Triangles, 6, Gl.UnsignedInt, 0);
+        Gl.Disable(Gl.ScissorTest);
     }
 
     static void Clear(uint buffers, Color color)
@@ -255,8 +425,7 @@ sealed unsafe class PassPainter
 
     void Use(Shading shading, ShaderSwitches switches, in DrawCall call)
     {
-        if (!_programs.TryGetValue((shading, switches), out var program))
-            _programs[(shading, switches)] = program = new(shading, switches);
+        var program = Program(shading, switches);
         program.Use();
 
         var material = call.Material;
@@ -280,6 +449,13 @@ sealed unsafe class PassPainter
         }
 
         static Vector4 Join(Vector2 first, Vector2 second) => new(first, second.X, second.Y);
+    }
+
+    ShaderProgram Program(Shading shading, ShaderSwitches switches)
+    {
+        if (!_programs.TryGetValue((shading, switches), out var program))
+            _programs[(shading, switches)] = program = new(shading, switches);
+        return program;
     }
 
     void SetLighting(ShaderProgram program, in DrawCall call)

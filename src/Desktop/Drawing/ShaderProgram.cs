@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Quillane.Desktop;
 
@@ -43,13 +42,16 @@ enum Uniform
 }
 
 /// <summary>The surface shader, compiled for one kind of shading and one set of switches.</summary>
-sealed unsafe partial class ShaderProgram
+sealed unsafe class ShaderProgram
 {
+    /// <summary>The names of the inputs, by <see cref="Uniform"/>.</summary>
+    static readonly string[] s_uniforms = Enum.GetNames(typeof(Uniform));
+
     readonly uint _program = Gl.CreateProgram();
     readonly int[] _locations;
 
     public ShaderProgram(Shading shading, ShaderSwitches switches)
-        : this("Surface", Header(shading, switches), $"The {shading} shader ({switches})") { }
+        : this("Surface", Header(shading, switches), $"The {shading.ToString()} shader ({switches.ToString()})") { }
 
     /// <summary>One of the device's own shaders, which have no switches.</summary>
     public ShaderProgram(string stem)
@@ -68,7 +70,9 @@ sealed unsafe partial class ShaderProgram
                 $"{description} does not compile: {problems}{ReadLog(Gl.GetProgramInfoLog, _program)}"
             );
 
-        _locations = Array.ConvertAll(Enum.GetNames<Uniform>(), Locate);
+        _locations = new int[s_uniforms.Length];
+        for (var i = 0; i < s_uniforms.Length; i++)
+            _locations[i] = Locate(s_uniforms[i]);
         Use();
         Gl.Uniform1i(_locations[(int)Uniform.SecondTexture], 1);
     }
@@ -89,22 +93,33 @@ sealed unsafe partial class ShaderProgram
             Gl.UniformMatrix4fv(location, 1, 0, &value);
     }
 
+    /// <remarks>
+    /// Without generic code over the switches: the first frame's shader is made before it, and the runtime would
+    /// compile that code then.
+    /// </remarks>
     static string Header(Shading shading, ShaderSwitches switches)
     {
-        var names = Enum.GetValues<ShaderSwitches>().Where(one => (switches & one) != 0).Select(one => one.ToString());
-        var defines = names
-            .Append(shading.ToString())
-            .Select(name => $"#define {WordStart().Replace(name, "_").ToUpperInvariant()}\n");
-        return $"""
-            #version 330 core
-            #define GLYPH_REACH {GlyphAtlas.Reach}.0
-            #define GLYPH_EDGE_STEPS {GlyphAtlas.EdgeSteps}.0
-            {string.Concat(defines)}
-            """;
+        var header = new StringBuilder("#version 330 core\n");
+        header.Append($"#define GLYPH_REACH {GlyphAtlas.Reach}.0\n#define GLYPH_EDGE_STEPS {GlyphAtlas.EdgeSteps}.0\n");
+        foreach (var one in (ShaderSwitches[])Enum.GetValues(typeof(ShaderSwitches)))
+            if ((switches & one) != 0)
+                Define(header, one.ToString());
+        Define(header, shading.ToString());
+        return header.ToString();
     }
 
-    [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
-    private static partial Regex WordStart();
+    /// <summary>Defines a name as the source tests it: "SoftClip" is SOFT_CLIP.</summary>
+    static void Define(StringBuilder header, string name)
+    {
+        header.Append("#define ");
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsAsciiLetterLower(name[i - 1]) && char.IsAsciiLetterUpper(name[i]))
+                header.Append('_');
+            header.Append(char.ToUpperInvariant(name[i]));
+        }
+        header.Append('\n');
+    }
 
     static string ReadLog(delegate* unmanaged<uint, int, int*, byte*, void> read, uint owner)
     {

@@ -120,14 +120,29 @@ public sealed class GameWindow : IDisposable
     /// <summary>The draw calls that the driver was given for the frame shown last.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Readies the driver for the first frame without showing anything, while the game starts on another thread: it
+    /// compiles the code of its first drawing now rather than in that frame.
+    /// </summary>
+    public void Warm()
+    {
+        FitToWindow();
+        _device.Warm();
+    }
+
     /// <summary>Draws the present frame and shows it.</summary>
     public void Show()
     {
-        Sdl.GL_GetDrawableSize(_window, out var width, out var height);
-        _device.Letterbox = Letterbox.Within(width, height);
+        FitToWindow();
         Graphics.DrawFrame();
         DrawCalls = _device.TakeDraws();
         Sdl.GL_SwapWindow(_window);
+    }
+
+    void FitToWindow()
+    {
+        Sdl.GL_GetDrawableSize(_window, out var width, out var height);
+        _device.Letterbox = Letterbox.Within(width, height);
     }
 
     public void Dispose()

@@ -5,7 +5,11 @@ public abstract class AssetStore
 {
     static readonly List<object> s_recentlyUsed = [];
 
-    readonly SortedDictionary<string, Entry> _entries = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>
+    /// Unordered: the game's first frame waits for the built-in store, and a sorted one would have the runtime compile
+    /// its generic code then; <see cref="LoadAll"/> sorts what it gives.
+    /// </summary>
+    readonly Dictionary<string, Entry> _entries = new(StringComparer.OrdinalIgnoreCase);
 
     static AssetStore() => Runtime.Resetting += ReleaseUnused;
 
@@ -35,13 +39,16 @@ public abstract class AssetStore
         where T : class
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        return
-        [
-            .. _entries
-                .Where(entry => entry.Key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
-                .Select(entry => Decoded(entry.Value))
-                .OfType<T>(),
-        ];
+        var names = new List<string>();
+        foreach (var name in _entries.Keys)
+            if (name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+                names.Add(name);
+        names.Sort(StringComparer.OrdinalIgnoreCase);
+        var assets = new List<T>(names.Count);
+        foreach (var name in names)
+            if (Decoded(_entries[name]) is T asset)
+                assets.Add(asset);
+        return [.. assets];
     }
 
     protected void Add(string file, Func<byte[]> read) => _entries[Path.ChangeExtension(file, null)] = new(file, read);

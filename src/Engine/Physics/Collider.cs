@@ -12,7 +12,24 @@ public abstract class Collider : Component
     public Vector3 WorldCenter => Object.PointToWorld(Center);
 
     /// <summary>The body that moves this collider: its own object's or the nearest one above.</summary>
-    public RigidBody? Body => Object.GetInParents<RigidBody>();
+    /// <remarks>
+    /// The same search as <c>GetInParents&lt;RigidBody&gt;()</c>, asked of every collider in every step: a body's class is
+    /// sealed, so each component is tested by its class alone, where the generic search calls out for every test.
+    /// </remarks>
+    public RigidBody? Body
+    {
+        get
+        {
+            for (var node = Object; node is not null; node = node.Parent)
+            {
+                var components = node.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is RigidBody body)
+                        return body;
+            }
+            return null;
+        }
+    }
 
     public abstract Bounds Bounds { get; }
 

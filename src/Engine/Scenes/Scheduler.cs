@@ -51,7 +51,10 @@ static class Scheduler
             var component = list[i];
             if (component.IsLive)
             {
-                list[kept++] = component;
+                // Most steps drop nobody: the list is written only behind one that was dropped.
+                if (kept != i)
+                    list[kept] = component;
+                kept++;
                 component.Call(hook);
             }
             else

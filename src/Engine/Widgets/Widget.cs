@@ -40,11 +40,18 @@ public partial class Widget : Component
     public Rect ScreenRect => VisibleRect.Transformed(WidgetRoot.ToScreen(Object));
 
     /// <summary>The object's widget; a plain one is added when it has none.</summary>
-    public static Widget Of(SceneObject target) => target.GetOrAdd<Widget>();
+    /// <remarks>Asked of many objects in every frame of a battle: the object keeps its first widget, without a search.</remarks>
+    public static Widget Of(SceneObject target) => target.FirstWidget ?? target.GetOrAdd<Widget>();
 
     /// <summary>A screen point in this widget's space.</summary>
     public Vector2 FromScreen(Vector2 point) =>
         Matrix3x2.Invert(WidgetRoot.ToScreen(Object), out var inverse) ? Vector2.Transform(point, inverse) : default;
+
+    /// <summary>The corners of a screen rectangle in this widget's space, the same as two calls of <see cref="FromScreen"/>.</summary>
+    public (Vector2 Min, Vector2 Max) CornersFromScreen(Rect screen) =>
+        Matrix3x2.Invert(WidgetRoot.ToScreen(Object), out var inverse)
+            ? (Vector2.Transform(screen.Min, inverse), Vector2.Transform(screen.Max, inverse))
+            : default;
 
     /// <summary>Draws the widget in its own space; the canvas applies pose, tint and clipping.</summary>
     protected internal virtual void Paint(WidgetCanvas canvas) { }

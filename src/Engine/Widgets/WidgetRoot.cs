@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillane.Engine.Physics;
 
@@ -173,6 +174,7 @@ public sealed class WidgetRoot : Renderer
         * 2
         / camera.ScreenRect.Height;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Matrix3x2 LocalPose(SceneObject node)
     {
         var (x, y) = (Vector2.UnitX, Vector2.UnitY);
@@ -321,8 +323,14 @@ public sealed class WidgetRoot : Renderer
         _items.Clear();
     }
 
-    void Collect(SceneObject node, WidgetItem state)
+    /// <summary>
+    /// Lists the items of a branch, given the state that its object inherits. It runs over every shown object in every
+    /// frame: the state goes down by reference and is copied once for each object, and the components' roles, each
+    /// child's root and pose are tested in line, where a call apiece was most of the walk's time.
+    /// </summary>
+    void Collect(SceneObject node, in WidgetItem inherited)
     {
+        var state = inherited;
         var widget = node.FirstWidget;
         if (widget is not null)
             Inherit(widget, ref state);
@@ -333,14 +341,16 @@ public sealed class WidgetRoot : Renderer
             var part = components[i];
             if (!part.IsLive)
                 continue;
-            var role = RoleOf(part);
+            var role = part.WidgetRole;
+            if (role == 0)
+                role = RoleOf(part);
             bool nests = (role & RoleNests) != 0 && (node.Layer == Layers.Default || node.Layer == Object.Layer);
             if (!(nests || (role & RoleListed) != 0))
                 continue;
             if ((role & RoleDrawn) != 0)
-                ((Renderer)part).IsNested = true;
+                Unsafe.As<Renderer>(part).IsNested = true;
             if ((role & RoleHit) != 0)
-                ((HitArea)part).Follow(widget);
+                Unsafe.As<HitArea>(part).Follow(widget);
             (state.Part, state.TreeOrder) = (part, _items.Count);
             _items.Add(state);
         }
@@ -350,10 +360,10 @@ public sealed class WidgetRoot : Renderer
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.Active || RootOn(child) is not null)
+            if (!child.Active || (child.HasWidgetRoot && RootOn(child) is not null))
                 continue;
             state.Pose = LocalPose(child) * pose;
-            Collect(child, state);
+            Collect(child, in state);
         }
     }
 

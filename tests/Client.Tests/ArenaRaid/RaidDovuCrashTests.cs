@@ -605,6 +605,20 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.Equal(heli.m_SpriteNames[heli.Index], heli.Body.SpriteName);
     }
 
+    [Fact]
+    public void A_request_that_comes_after_the_real_server_has_stopped_is_answered_as_by_a_server_that_is_gone()
+    {
+        _game.Dispose();
+        using var http = new HttpClient();
+
+        // Twice: the stub still answers once it has answered so.
+        for (var i = 0; i < 2; i++)
+        {
+            using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, $"{_server.Address}api/user/info"));
+            Assert.Equal(System.Net.HttpStatusCode.ServiceUnavailable, reply.StatusCode);
+        }
+    }
+
     void IDisposable.Dispose()
     {
         RaidManager.RaidType = eRaidType.Simulation;

@@ -57,7 +57,7 @@ public sealed class StubServer : IDisposable
         var request = new Request(line, headers, Encoding.Latin1.GetBytes(body));
         Requests.Enqueue(request);
 
-        if ((Route?.Invoke(line) ?? Otherwise?.Invoke(request) ?? Answer) is not { } reply)
+        if (Choose(line, request) is not { } reply)
         {
             reader.Read();
             return;
@@ -71,6 +71,22 @@ public sealed class StubServer : IDisposable
             "\r\n",
         ];
         stream.Write([.. Encoding.ASCII.GetBytes(string.Join("\r\n", head)), .. reply.Body]);
+    }
+
+    /// <summary>
+    /// A handler that throws is answered as a server's fault, with the exception as its body: on the server's own
+    /// thread it would end the whole test process.
+    /// </summary>
+    Reply? Choose(string line, Request request)
+    {
+        try
+        {
+            return Route?.Invoke(line) ?? Otherwise?.Invoke(request) ?? Answer;
+        }
+        catch (Exception fault)
+        {
+            return new(500, Encoding.UTF8.GetBytes(fault.ToString()));
+        }
     }
 
     public sealed record Request(string Line, Dictionary<string, string> Headers, byte[] Body);

@@ -73,7 +73,7 @@ sealed class Session : IDisposable
                     _pacer is null ? null : _window?.DrawCalls
                 )
             );
-            if (Clock.Frame % FramesBetweenInspections == 0)
+            if (_options.Inspects && Clock.Frame % FramesBetweenInspections == 0)
                 Inspect();
             ThrowOnError();
         }

@@ -495,8 +495,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
 
     static Rect ToLocal(Widget widget, Rect screen)
     {
-        var min = widget.FromScreen(screen.Min);
-        var max = widget.FromScreen(screen.Max);
+        var (min, max) = widget.CornersFromScreen(screen);
         return Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
