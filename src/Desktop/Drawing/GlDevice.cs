@@ -205,7 +205,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     Canvas Paint(DrawList list, RenderTexture? target, Canvas canvas)
     {
-        var hidden = _painter.CountHidden(list, target, new(canvas.Width, canvas.Height));
+        var hidden = _painter.CountHidden(list, target, canvas);
         _painter.Begin(canvas, target is null ? Color.Black : Color.Clear, hidden);
         foreach (var pass in list.Passes)
             if (pass.Camera.Target == target)
