@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillane.Desktop;
+using Quillane.Engine;
+using Quillane.Engine.Scenes;
 
 namespace Quillane.Journeys.Tests;
 
@@ -58,6 +60,28 @@ public class DesktopTests
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("--scene is for developers: give --developer too.", outcome.Output);
+    }
+
+    [Fact]
+    public void An_unknown_first_scene_is_refused_with_the_names_of_the_scenes_there_are()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        try
+        {
+            Runtime.Start(new() { DataFolder = folder.FullName });
+            SceneCatalogue.Register("Harbour", () => new SceneObject("Harbour"));
+            SceneCatalogue.Register("Archive", () => new SceneObject("Archive"));
+
+            var refusal = Assert.Throws<UnknownSceneException>(() => DesktopGame.OpenFirstScene("Lighthouse"));
+
+            Assert.Equal("There is no scene Lighthouse. The scenes are: Archive, Harbour.", refusal.Message);
+            Assert.False(Runtime.IsRunning);
+        }
+        finally
+        {
+            Runtime.Reset();
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]
