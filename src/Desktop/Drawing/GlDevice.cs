@@ -10,6 +10,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 {
     const int SmoothSamples = 4;
     const int MostCanvases = 4;
+
+    /// <summary>The rows of a screen capture drawn at a time without a graphics card: a whole number of its tiles.</summary>
+    const int BandRows = 256;
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Mesh, GpuGeometry> _meshes = new(_ => new());
     readonly PassPainter _painter;
@@ -83,12 +86,16 @@ sealed unsafe class GlDevice : IGraphicsDevice
         {
             // The window's frame is drawn afresh on its next canvas: meanwhile only the capture's buffers are needed.
             _edgeSmoothing?.Drop();
-            var canvas = Paint(list, null, screen.Width, screen.Height, SmoothSamples);
-            Store(canvas, screen);
-            // A capture of the whole screen is rare, and its smoothed buffers are as large as the window's own, which
-            // has them only with a graphics card.
-            if (_isSoftware || (canvas.Width, canvas.Height) != (Letterbox.Width, Letterbox.Height))
-                Discard(canvas);
+            if (_isSoftware)
+                Capture(list, screen);
+            else
+            {
+                var canvas = Paint(list, null, screen.Width, screen.Height, SmoothSamples);
+                Store(canvas, screen);
+                // A capture of the whole screen is rare, and its smoothed buffers are as large as the window's own.
+                if ((canvas.Width, canvas.Height) != (Letterbox.Width, Letterbox.Height))
+                    Discard(canvas);
+            }
         }
         DropReleased();
     }
@@ -212,6 +219,34 @@ sealed unsafe class GlDevice : IGraphicsDevice
                 _painter.Paint(list, pass);
         Gl.Disable(Gl.ScissorTest);
         return canvas;
+    }
+
+    /// <summary>
+    /// Draws the screen into a picture band by band, on one smoothed canvas of a band's rows, since the driver that
+    /// draws in software holds a canvas in memory with all of its samples and its depth: a quarter of the memory of a
+    /// canvas of the whole screen, for drawing every pass once for each band. The first band's pixels are those of a
+    /// whole canvas; below it, the driver's sums over places a whole number of rows away round apart now and then, so
+    /// that an edge's sample or a colour's last step comes out otherwise, at a few pixels in ten thousand.
+    /// </summary>
+    void Capture(DrawList list, RenderTexture screen)
+    {
+        var (width, height) = (screen.Width, screen.Height);
+        var size = new Vector2(width, height);
+        var hidden = _painter.CountHidden(list, null, size, isSampled: true);
+        var band = new Canvas(width, Math.Min(BandRows, height), SmoothSamples);
+        for (var top = 0; top < height; top += BandRows)
+        {
+            _painter.Begin(band, Color.Black, hidden, size, top);
+            foreach (var pass in list.Passes)
+                if (pass.Camera.Target is null)
+                    _painter.Paint(list, pass);
+            Gl.Disable(Gl.ScissorTest);
+            var rows = Math.Min(BandRows, height - top);
+            _textures[screen].BindAsFramebuffer(Gl.DrawFramebuffer, screen);
+            band.Bind(Gl.ReadFramebuffer);
+            Gl.BlitFramebuffer(0, 0, width, rows, 0, top, width, top + rows, Gl.ColorBufferBit, Gl.Nearest);
+        }
+        band.Dispose();
     }
 
     void Store(Canvas canvas, RenderTexture target)

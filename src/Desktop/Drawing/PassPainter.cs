@@ -25,7 +25,11 @@ sealed unsafe class PassPainter
     readonly uint _vertexArray = Gl.Create(Gl.GenVertexArrays);
     DrawList _list = null!;
 
+    /// <summary>The size of the whole picture being drawn, of which the canvas may hold a band of rows.</summary>
     Vector2 _canvasSize;
+
+    /// <summary>The first row of the whole picture that the canvas holds.</summary>
+    int _bandTop;
     Camera _camera = null!;
     Atmosphere _atmosphere = null!;
     Matrix4x4 _viewProjection;
@@ -72,10 +76,18 @@ sealed unsafe class PassPainter
     }
 
     /// <param name="hidden">How many of the canvas's first translucent calls are left out (see <see cref="CountHidden"/>).</param>
-    public void Begin(Canvas canvas, Color background, int hidden)
+    public void Begin(Canvas canvas, Color background, int hidden) =>
+        Begin(canvas, background, hidden, new(canvas.Width, canvas.Height), bandTop: 0);
+
+    /// <summary>
+    /// Begins a canvas that holds the rows of a larger picture from <paramref name="bandTop"/> on: every place is
+    /// worked out on the whole picture, as it would be on a canvas of its size, and moved by whole rows only where
+    /// it meets the canvas, through the viewport, the scissors and the shader's place on the picture.
+    /// </summary>
+    public void Begin(Canvas canvas, Color background, int hidden, Vector2 pictureSize, int bandTop)
     {
         canvas.Bind(Gl.Framebuffer);
-        _canvasSize = new(canvas.Width, canvas.Height);
+        (_canvasSize, _bandTop) = (pictureSize, bandTop);
         (_hidden, _translucentSeen) = (hidden, 0);
         Gl.Disable(Gl.ScissorTest);
         Clear(Gl.ColorBufferBit | Gl.DepthBufferBit, background);
@@ -89,7 +101,7 @@ sealed unsafe class PassPainter
         (_camera, _atmosphere) = (pass.Camera, pass.Atmosphere);
         _viewProjection = ViewProjection(_camera);
         _viewport = InPixels(_camera.Viewport, new(0, 0, _canvasSize.X, _canvasSize.Y));
-        Gl.Viewport((int)_viewport.X, (int)_viewport.Y, (int)_viewport.Width, (int)_viewport.Height);
+        Gl.Viewport((int)_viewport.X, (int)_viewport.Y - _bandTop, (int)_viewport.Width, (int)_viewport.Height);
         Scissor(_viewport);
         if (_camera.Clear == ClearMode.Color)
             Clear(Gl.ColorBufferBit, _camera.Target is null ? _camera.Background.WithAlpha(1) : _camera.Background);
@@ -112,11 +124,13 @@ sealed unsafe class PassPainter
     /// shows where there is none: drawing them would change no pixel. Only while nothing opaque has been drawn, since
     /// what is opaque leaves its depth behind for later calls, and the cover itself is then drawn without a depth test.
     /// </summary>
-    public int CountHidden(DrawList list, RenderTexture? target, Canvas canvas)
+    public int CountHidden(DrawList list, RenderTexture? target, Canvas canvas) =>
+        CountHidden(list, target, new(canvas.Width, canvas.Height), canvas.Samples > 0);
+
+    /// <param name="canvasSize">The size of the whole picture, when it is drawn band by band.</param>
+    public int CountHidden(DrawList list, RenderTexture? target, Vector2 canvasSize, bool isSampled)
     {
         _list = list;
-        var canvasSize = new Vector2(canvas.Width, canvas.Height);
-        var isSampled = canvas.Samples > 0;
         var (hidden, seen) = (0, 0);
         foreach (var pass in list.Passes)
         {
@@ -269,7 +283,8 @@ sealed unsafe class PassPainter
         Gl.Clear(buffers);
     }
 
-    static void Scissor(Rect area) => Gl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+    /// <summary>Holds drawing to an area of the whole picture, in its pixels.</summary>
+    void Scissor(Rect area) => Gl.Scissor((int)area.X, (int)area.Y - _bandTop, (int)area.Width, (int)area.Height);
 
     /// <summary>The whole pixels that a share of a frame covers; the share is measured from the frame's bottom.</summary>
     static Rect InPixels(Rect share, Rect frame) =>
@@ -440,6 +455,7 @@ sealed unsafe class PassPainter
         program.Set(Uniform.Tint, ShadingInputs.Tint(material) * call.Tint);
         program.Set(Uniform.UvScaleAndOffset, Join(material.TextureScale, material.TextureOffset));
         program.Set(Uniform.Effect, ShadingInputs.Effect(material, _canvasSize));
+        program.Set(Uniform.BandOrigin, new Vector4(0, _bandTop, 0, 0));
         if (call.Mesh is not null)
             SetLighting(program, call);
         if ((switches & ShaderSwitches.Graded) != 0)
@@ -448,7 +464,8 @@ sealed unsafe class PassPainter
         {
             var box = InPixels(call.Clip.Area, _viewport);
             var softness = Vector2.Max(call.Clip.Softness * _viewport.Size, new(0.5f));
-            program.Set(Uniform.ClipBox, Join(box.Min, box.Max));
+            var band = new Vector2(0, _bandTop);
+            program.Set(Uniform.ClipBox, Join(box.Min - band, box.Max - band));
             program.Set(Uniform.ClipSharpness, Join(Vector2.One / softness, default));
         }
 

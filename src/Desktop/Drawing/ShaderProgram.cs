@@ -38,6 +38,7 @@ enum Uniform
     Grading,
     ClipBox,
     ClipSharpness,
+    BandOrigin,
     SecondTexture,
 }
 

@@ -14,6 +14,7 @@ uniform vec4 FogColor;
 uniform vec4 Grading; // fog start, 1 / fog depth, 1 when the fog dims instead of colouring, grey
 uniform vec4 ClipBox;
 uniform vec4 ClipSharpness;
+uniform vec4 BandOrigin; // where the canvas's first pixel lies in the whole picture, drawn band by band
 
 in vec2 surfaceUv;
 in vec4 surfaceColor;
@@ -107,9 +108,9 @@ void main()
 #elif defined(MASKED)
     surface *= texture(SecondTexture, surfaceUv).r;
 #elif defined(MOVING_PATTERN)
-    surface.rgb *= texture(SecondTexture, gl_FragCoord.xy * Effect.xy + Effect.zw).rgb;
+    surface.rgb *= texture(SecondTexture, (gl_FragCoord.xy + BandOrigin.xy) * Effect.xy + Effect.zw).rgb;
 #elif defined(DISSOLVE)
-    vec2 grain = gl_FragCoord.xy * Effect.y;
+    vec2 grain = (gl_FragCoord.xy + BandOrigin.xy) * Effect.y;
     float left = 0.7 * smoothNoise(grain) + 0.3 * smoothNoise(grain * 3.1) - (Effect.x * 1.15 - 0.15);
     surface.rgb = mix(vec3(0.55, 0.92, 1.0) * surface.a, surface.rgb, smoothstep(0.03, 0.15, left));
     surface *= smoothstep(0.0, 0.03, left);
