@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
 
@@ -71,6 +73,7 @@ sealed class PilotPractice : GameArea
         Offer("Trap", () => trap.Active = true);
         // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
         Offer("Hang", () => { }).LongPressed.Add(() => new ManualResetEventSlim().Wait());
+        Offer("Ask", () => SlowPeer.Ask(status));
         return root;
 
         PointerEvents Offer(string text, Action clicked)
@@ -105,5 +108,52 @@ sealed class PilotPractice : GameArea
     sealed class KeyEcho : Component
     {
         protected override void OnFrame() => Get<Label>()!.Text += Keys.WasPressed(Key.Enter) ? "!" : Keys.Typed;
+    }
+
+    /// <summary>
+    /// A peer on this machine that answers a question on a socket only once the game's clock has run on longer than a
+    /// journey's wait lasts, and the wall clock then longer than its grace after that.
+    /// </summary>
+    sealed class SlowPeer : Component
+    {
+        const float GameSeconds = 401;
+        static readonly TimeSpan s_wallSeconds = TimeSpan.FromSeconds(12);
+
+        volatile bool _answered;
+        bool _told;
+
+        public static void Ask(Label status)
+        {
+            var peer = status.Object.Add<SlowPeer>();
+            Awaited.Watch(() => peer._told ? null : "the slow peer's answer");
+            var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            var asked = Clock.RealTime;
+            _ = Task.Run(async () =>
+            {
+                using var accepted = await listener.AcceptTcpClientAsync();
+                listener.Stop();
+                while (Clock.RealTime < asked + GameSeconds)
+                    await Task.Delay(20);
+                await Task.Delay(s_wallSeconds);
+                await accepted.GetStream().WriteAsync(new byte[] { 1 });
+            });
+            _ = Task.Run(async () =>
+            {
+                using var client = new TcpClient();
+                await client.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
+                var answer = new byte[1];
+                await client.GetStream().ReadExactlyAsync(answer);
+                peer._answered = true;
+            });
+        }
+
+        protected override void OnFrame()
+        {
+            if (!_answered || _told)
+                return;
+            _told = true;
+            Get<Label>()!.Text = "Answered";
+        }
     }
 }

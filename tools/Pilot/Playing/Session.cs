@@ -18,6 +18,13 @@ sealed class Session : IDisposable
     /// </summary>
     static readonly TimeSpan s_shortestWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A crowded machine may keep a socket's answer, or a request's, longer than the game's seconds of a wait last, as
+    /// the virtual clock runs as fast as the processor lets it: while the game still awaits one, or loads a scene, a
+    /// wait whose game seconds have run out goes on at the wall clock's pace until this much of it has passed.
+    /// </summary>
+    static readonly TimeSpan s_longestPendingWait = TimeSpan.FromMinutes(5);
+
     readonly PilotOptions _options;
     readonly LogWatch _log;
     readonly GameWindow? _window;
@@ -97,13 +104,29 @@ sealed class Session : IDisposable
                 throw new JourneyException($"The game has quit, and {reason}.");
             if (Clock.RealTime >= deadline)
             {
-                if (Stopwatch.GetElapsedTime(wallStart) >= s_shortestWait)
+                var waited = Stopwatch.GetElapsedTime(wallStart);
+                if (Pending() is { } pending)
+                {
+                    if (waited >= s_longestPendingWait)
+                        throw new JourneyException(
+                            $"Gave up after {seconds:0} game seconds and {waited.TotalSeconds:0} wall seconds, "
+                                + $"while {pending}: {reason}. {hint?.Invoke()}"
+                        );
+                }
+                else if (waited >= s_shortestWait)
                     throw new JourneyException($"Gave up after {seconds:0} game seconds: {reason}. {hint?.Invoke()}");
                 Thread.Sleep(1000 / FrameRate);
             }
             Step();
         }
     }
+
+    /// <summary>What the game still awaits, whose end may bring what a wait is for; null when nothing.</summary>
+    public static string? Pending() =>
+        Awaited.Describe() is { } awaited ? $"the game awaits {awaited}"
+        : SceneDirector.IsLoading ? "a scene is loading"
+        : Background.IsBusy ? "work on another thread is under way"
+        : null;
 
     /// <summary>Steps until a scene of that name, other than the one given, is open and has had its first frame.</summary>
     public Scene AwaitScene(string name, float seconds, Scene? except = null)
