@@ -111,49 +111,55 @@ sealed class PilotPractice : GameArea
     }
 
     /// <summary>
-    /// A peer on this machine that answers a question on a socket only once the game's clock has run on longer than a
-    /// journey's wait lasts, and the wall clock then longer than its grace after that.
+    /// Asks a peer on this machine a question on a socket just before a journey's wait would run out on the game's
+    /// clock, and the peer answers later than the wall clock's grace after that.
     /// </summary>
     sealed class SlowPeer : Component
     {
-        const float GameSeconds = 401;
-        static readonly TimeSpan s_wallSeconds = TimeSpan.FromSeconds(12);
+        const float GameSecondsBeforeAsking = 395;
+        static readonly TimeSpan s_wallSecondsToAnswer = TimeSpan.FromSeconds(12);
 
-        volatile bool _answered;
+        float _pressed;
+        bool _asked;
         bool _told;
+        volatile bool _answered;
 
         public static void Ask(Label status)
         {
             var peer = status.Object.Add<SlowPeer>();
-            Awaited.Watch(() => peer._told ? null : "the slow peer's answer");
+            peer._pressed = Clock.RealTime;
+            Awaited.Watch(() => peer._asked && !peer._told ? "the slow peer's answer" : null);
+        }
+
+        protected override void OnFrame()
+        {
+            if (!_asked && Clock.RealTime >= _pressed + GameSecondsBeforeAsking)
+                AskOnSocket();
+            if (!_answered || _told)
+                return;
+            _told = true;
+            Get<Label>()!.Text = "Answered";
+        }
+
+        void AskOnSocket()
+        {
+            _asked = true;
             var listener = new TcpListener(IPAddress.Loopback, 0);
             listener.Start();
-            var asked = Clock.RealTime;
             _ = Task.Run(async () =>
             {
                 using var accepted = await listener.AcceptTcpClientAsync();
                 listener.Stop();
-                while (Clock.RealTime < asked + GameSeconds)
-                    await Task.Delay(20);
-                await Task.Delay(s_wallSeconds);
+                await Task.Delay(s_wallSecondsToAnswer);
                 await accepted.GetStream().WriteAsync(new byte[] { 1 });
             });
             _ = Task.Run(async () =>
             {
                 using var client = new TcpClient();
                 await client.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
-                var answer = new byte[1];
-                await client.GetStream().ReadExactlyAsync(answer);
-                peer._answered = true;
+                await client.GetStream().ReadExactlyAsync(new byte[1]);
+                _answered = true;
             });
-        }
-
-        protected override void OnFrame()
-        {
-            if (!_answered || _told)
-                return;
-            _told = true;
-            Get<Label>()!.Text = "Answered";
         }
     }
 }

@@ -29,6 +29,7 @@ sealed class Session : IDisposable
     readonly LogWatch _log;
     readonly GameWindow? _window;
     readonly FramePacer? _pacer;
+    long _frameStarted;
 
     public Session(PilotOptions options, DateTime calendarUtc, LogWatch log)
     {
@@ -62,7 +63,10 @@ sealed class Session : IDisposable
             if (App.QuitRequested)
                 return;
             if (_pacer is null)
+            {
                 Background.WaitForAll();
+                KeepPaceWithPeers();
+            }
             _window?.Poll(reportInput: false);
             if (_window is { CloseRequested: true })
                 throw new JourneyException("The window was closed.");
@@ -83,6 +87,24 @@ sealed class Session : IDisposable
             if (_options.Inspects && Clock.Frame % FramesBetweenInspections == 0)
                 Inspect();
             ThrowOnError();
+        }
+    }
+
+    /// <summary>
+    /// A peer's answer travels on the wall clock: while the game awaits one, its clock keeps the wall clock's pace, so
+    /// that neither a wait's game seconds nor the server's timers, the sockets' keep-alive among them, outrun it.
+    /// </summary>
+    void KeepPaceWithPeers()
+    {
+        var started = _frameStarted;
+        _frameStarted = Stopwatch.GetTimestamp();
+        if (started == 0 || Awaited.Describe() is null)
+            return;
+        var left = TimeSpan.FromSeconds(1.0 / FrameRate) - Stopwatch.GetElapsedTime(started, _frameStarted);
+        if (left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+            _frameStarted = Stopwatch.GetTimestamp();
         }
     }
 
