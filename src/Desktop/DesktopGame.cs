@@ -15,19 +15,24 @@ static class DesktopGame
 
     public static void Play(LaunchOptions launch)
     {
-        // The local server reads its tables and accounts while the window opens.
-        var starting = launch.ServerAddress is null ? Task.Run(() => StartLocalServer(launch)) : null;
-        // So does the game start all that needs no window: the engine, the areas and the managers that outlive scenes.
-        // The areas are found and the table store opened beside the engine's start.
+        // The local server reads its tables and accounts once the intro's first frame is shown, or as soon as the game
+        // asks for it, so that it does not take the processors from what that frame waits for: the intro needs no
+        // server. A developer's first scene may need it at once.
+        var playsFirstFrame = launch.FirstScene is null;
+        var serverMayStart = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!playsFirstFrame)
+            serverMayStart.SetResult();
+        var starting = launch.ServerAddress is null ? StartLocalServer(launch, serverMayStart.Task) : null;
+        // While the window opens the game starts all that needs no window: the engine, the areas and the managers
+        // that outlive scenes. The areas are found and the table store opened beside the engine's start.
         var found = Task.Run(GameClient.LoadAhead);
         // Once the window is open, the intro's first frame is played there too while the window readies its drawing: it
         // uses no device until it is drawn. A developer's first scene may hand the device its pictures as it loads,
         // which only this thread can.
-        var playsFirstFrame = launch.FirstScene is null;
         var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         var ahead = Task.Run(() =>
         {
-            StartGame(launch, starting);
+            StartGame(launch, starting, serverMayStart);
             found.GetAwaiter().GetResult();
             if (playsFirstFrame && opened.Task.GetAwaiter().GetResult())
                 Runtime.Tick(FirstFrameSeconds);
@@ -38,19 +43,20 @@ static class DesktopGame
             using var sound = new SoundDevice();
             window.Warm();
             ahead.GetAwaiter().GetResult();
-            Play(window, sound, launch, starting, playsFirstFrame);
+            Play(window, sound, launch, starting, playsFirstFrame, serverMayStart);
         }
         finally
         {
-            // A window that could not open leaves a server that is still starting.
+            // A window that could not open leaves a server that has not started, or is still starting.
+            serverMayStart.TrySetCanceled();
             if (starting is not null)
                 try
                 {
                     starting.GetAwaiter().GetResult().Dispose();
                 }
-                catch (ServerStartException)
+                catch (Exception exception) when (exception is ServerStartException or OperationCanceledException)
                 {
-                    // Already thrown, or outweighed by the window's own failure.
+                    // Already thrown, outweighed by the window's own failure, or never begun.
                 }
         }
     }
@@ -84,7 +90,8 @@ static class DesktopGame
 
     /// <summary>Starts the engine and the game on it, which needs no window: the first tick waits for both.</summary>
     /// <param name="starting">The local server, which may still be starting; null plays on another.</param>
-    static void StartGame(LaunchOptions launch, Task<GameServer>? starting)
+    /// <param name="serverMayStart">Lets the local server start: the game's first question to it does.</param>
+    static void StartGame(LaunchOptions launch, Task<GameServer>? starting, TaskCompletionSource serverMayStart)
     {
         Runtime.Start(
             new()
@@ -100,7 +107,13 @@ static class DesktopGame
                 Edition = launch.Edition,
                 ServerAddress = launch.ServerAddress ?? "",
                 // The intro needs no server, so its first frames come while the local server starts.
-                WaitForServerAddress = starting is null ? null : () => starting.GetAwaiter().GetResult().Address,
+                WaitForServerAddress = starting is null
+                    ? null
+                    : () =>
+                    {
+                        serverMayStart.TrySetResult();
+                        return starting.GetAwaiter().GetResult().Address;
+                    },
                 Developer = launch.Developer,
                 Areas = DesktopAreas.All(),
                 FirstScene = launch.FirstScene is null ? GameOptions.IntroSceneName : null,
@@ -117,7 +130,8 @@ static class DesktopGame
         SoundDevice sound,
         LaunchOptions launch,
         Task<GameServer>? starting,
-        bool firstFramePlayed
+        bool firstFramePlayed,
+        TaskCompletionSource serverMayStart
     )
     {
         if (launch.FirstScene is { } first)
@@ -153,7 +167,10 @@ static class DesktopGame
             firstFramePlayed = false;
             window.Show();
             if (isFirstFrame)
+            {
                 Log.Info("The first frame is shown.");
+                serverMayStart.TrySetResult();
+            }
             isFirstFrame = false;
         }
         Runtime.Quit();
@@ -170,6 +187,13 @@ static class DesktopGame
             );
         }
         SceneLoader.LoadLevel(name);
+    }
+
+    /// <summary>Starts the local server on a thread of the pool once it may.</summary>
+    static async Task<GameServer> StartLocalServer(LaunchOptions launch, Task mayStart)
+    {
+        await mayStart.ConfigureAwait(false);
+        return StartLocalServer(launch);
     }
 
     static GameServer StartLocalServer(LaunchOptions launch) =>
