@@ -177,14 +177,16 @@ static class DesktopGame
     }
 
     /// <exception cref="UnknownSceneException">No scene of the game has that name.</exception>
-    static void OpenFirstScene(string name)
+    internal static void OpenFirstScene(string name)
     {
         if (!SceneCatalogue.Contains(name))
         {
-            Runtime.Quit();
-            throw new UnknownSceneException(
+            // Named before the engine stops, which forgets them.
+            var refusal = new UnknownSceneException(
                 $"There is no scene {name}. The scenes are: {string.Join(", ", SceneCatalogue.Names.Order(StringComparer.Ordinal))}."
             );
+            Runtime.Quit();
+            throw refusal;
         }
         SceneLoader.LoadLevel(name);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillane.Desktop;
+using Quillane.Engine;
+using Quillane.Engine.Scenes;
 
 namespace Quillane.Journeys.Tests;
 
@@ -60,6 +62,28 @@ public class DesktopTests
         Assert.Contains("--scene is for developers: give --developer too.", outcome.Output);
     }
 
+    [Fact]
+    public void An_unknown_first_scene_is_refused_with_the_names_of_the_scenes_there_are()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        try
+        {
+            Runtime.Start(new() { DataFolder = folder.FullName });
+            SceneCatalogue.Register("Harbour", () => new SceneObject("Harbour"));
+            SceneCatalogue.Register("Archive", () => new SceneObject("Archive"));
+
+            var refusal = Assert.Throws<UnknownSceneException>(() => DesktopGame.OpenFirstScene("Lighthouse"));
+
+            Assert.Equal("There is no scene Lighthouse. The scenes are: Archive, Harbour.", refusal.Message);
+            Assert.False(Runtime.IsRunning);
+        }
+        finally
+        {
+            Runtime.Reset();
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1280, 600, 0, 720)]
     [InlineData(360, 1000, 0, 180, 360)]
@@ -72,31 +96,40 @@ public class DesktopTests
         Assert.True(Vector2.Distance(new(720, 0), box.ToScreen(x + box.Width - 1, y + box.Height - 1)) < 1.5f);
     }
 
-    public static TheoryData<float[], bool> Quads =>
+    public static TheoryData<float[], bool, bool> Quads =>
         new()
         {
             // Split along either diagonal, with the corners in either order.
-            { [0, 0, 720, 0, 720, 1280, 0, 0, 720, 1280, 0, 1280], true },
-            { [720, 0, 0, 1280, 0, 0, 720, 0, 720, 1280, 0, 1280], true },
+            { [0, 0, 720, 0, 720, 1280, 0, 0, 720, 1280, 0, 1280], false, true },
+            { [720, 0, 0, 1280, 0, 0, 720, 0, 720, 1280, 0, 1280], false, true },
+            { [0, 0, 720, 0, 720, 1280, 0, 0, 720, 1280, 0, 1280], true, true },
             // Beyond the canvas, or a little short of its edges but past the centres of its pixels.
-            { [-50, -50, 800, -50, 800, 1400, -50, -50, 800, 1400, -50, 1400], true },
-            { [0.2f, 0.2f, 719.8f, 0.2f, 719.8f, 1279.8f, 0.2f, 0.2f, 719.8f, 1279.8f, 0.2f, 1279.8f], true },
+            { [-50, -50, 800, -50, 800, 1400, -50, -50, 800, 1400, -50, 1400], false, true },
+            { [-50, -50, 800, -50, 800, 1400, -50, -50, 800, 1400, -50, 1400], true, true },
+            { [0.2f, 0.2f, 719.8f, 0.2f, 719.8f, 1279.8f, 0.2f, 0.2f, 719.8f, 1279.8f, 0.2f, 1279.8f], false, true },
+            // A canvas of several samples a pixel shades points near the pixels' corners too.
+            { [0.2f, 0.2f, 719.8f, 0.2f, 719.8f, 1279.8f, 0.2f, 0.2f, 719.8f, 1279.8f, 0.2f, 1279.8f], true, false },
+            { [0, 0, 720, 0, 720, 1279.9f, 0, 0, 720, 1279.9f, 0, 1279.9f], true, false },
             // A pixel short on one side.
-            { [0, 0, 719, 0, 719, 1280, 0, 0, 719, 1280, 0, 1280], false },
+            { [0, 0, 719, 0, 719, 1280, 0, 0, 719, 1280, 0, 1280], false, false },
             // Two halves along different diagonals leave a wedge between them uncovered.
-            { [0, 0, 720, 0, 720, 1280, 0, 0, 720, 0, 0, 1280], false },
+            { [0, 0, 720, 0, 720, 1280, 0, 0, 720, 0, 0, 1280], false, false },
             // The same half twice.
-            { [0, 0, 720, 0, 720, 1280, 720, 1280, 720, 0, 0, 0], false },
+            { [0, 0, 720, 0, 720, 1280, 720, 1280, 720, 0, 0, 0], false, false },
             // Turned a little, so that its corners are no longer those of an upright rectangle.
-            { [-10, 0, 730, -10, 720, 1290, -10, 0, 720, 1290, 0, 1300], false },
+            { [-10, 0, 730, -10, 720, 1290, -10, 0, 720, 1290, 0, 1300], false, false },
         };
 
     [Theory]
     [MemberData(nameof(Quads))]
-    public void Only_two_halves_of_one_rectangle_over_every_pixel_hide_what_was_drawn_before(float[] xy, bool hides)
+    public void Only_two_halves_of_one_rectangle_over_every_pixel_hide_what_was_drawn_before(
+        float[] xy,
+        bool sampled,
+        bool hides
+    )
     {
         var corners = Enumerable.Range(0, 6).Select(i => new Vector2(xy[2 * i], xy[2 * i + 1])).ToArray();
 
-        Assert.Equal(hides, PassPainter.IsRectangleOver(corners, new(720, 1280)));
+        Assert.Equal(hides, PassPainter.IsRectangleOver(corners, new(720, 1280), sampled));
     }
 }

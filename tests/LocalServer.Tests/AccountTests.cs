@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
 
 namespace Quillane.LocalServer.Tests;
@@ -203,7 +204,17 @@ public class AccountTests : ServerTest
         tokens.Enqueue(first.Token!);
         ConcurrentQueue<(string Token, long Gold)> answered = [];
         ConcurrentQueue<string> wrong = [];
-        using var enough = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+        // The threads play for four seconds and on until enough purchases and replaced sessions have met, however slow
+        // the machine: four seconds alone gave a crowded machine too few of either to show anything.
+        const int Enough = 20;
+        var playing = Stopwatch.StartNew();
+        using var enough = new CancellationTokenSource();
+        void StopIfEnough()
+        {
+            var met = answered.Count >= Enough && replaced.Count >= Enough;
+            if (met && playing.Elapsed >= TimeSpan.FromSeconds(4) || playing.Elapsed >= TimeSpan.FromMinutes(2))
+                enough.Cancel();
+        }
 
         void SignIn(int device)
         {
@@ -226,6 +237,7 @@ public class AccountTests : ServerTest
                     replaced[mine] = true;
                 mine = caller.Token!;
                 tokens.Enqueue(mine);
+                StopIfEnough();
                 Thread.Sleep(device * 5);
             }
         }
@@ -249,6 +261,7 @@ public class AccountTests : ServerTest
                 }
                 else if (status != 407 || Encoding.UTF8.GetString(body) != ErrorKey.NoSession)
                     wrong.Enqueue($"{status} {Encoding.UTF8.GetString(body)}");
+                StopIfEnough();
             }
         }
 
@@ -257,7 +270,10 @@ public class AccountTests : ServerTest
             .. Enumerable.Range(0, 8).Select(_ => Task.Run(Spend)),
         ]);
         Assert.Empty(wrong);
-        Assert.True(answered.Count > 10, $"only {answered.Count} purchases went through");
+        Assert.True(
+            answered.Count >= Enough && replaced.Count >= Enough,
+            $"in two minutes only {answered.Count} purchases went through and {replaced.Count} sessions were replaced"
+        );
         var seen = issued.Values.OfType<long>().Order().ToArray();
         Assert.All(
             answered,

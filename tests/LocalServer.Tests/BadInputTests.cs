@@ -8,8 +8,6 @@ namespace Quillane.LocalServer.Tests;
 
 public class BadInputTests : ServerTest
 {
-    readonly Random random = new(7);
-
     [Fact]
     public void Route_that_needs_a_session_refuses_a_stranger()
     {
@@ -41,17 +39,23 @@ public class BadInputTests : ServerTest
     [Fact]
     public void Oversized_body_is_refused() =>
         Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
+}
+
+/// <summary>
+/// Invented and damaged requests to every route from one kind of account, a class for each kind so that the kinds
+/// run side by side.
+/// </summary>
+public abstract class MutatedRequestsTest(string kind, int runs) : ServerTest
+{
+    readonly Random random = new(7);
 
     /// <summary>Requests are filled from the account's own ids, so that many get past the first check, and half are then damaged.</summary>
-    /// <remarks>A veteran owns so much that each request takes longer, so fewer are sent.</remarks>
     /// <remarks>
     /// After each request the account in memory is what the saved games hold: a change that no stored part saw, or a
     /// refusal that left one behind, would be lost or appear at the next restart.
     /// </remarks>
-    [Theory]
-    [InlineData(PreparedAccount.Lobby, 6000)]
-    [InlineData(PreparedAccount.Veteran, 1500)]
-    public void Thousands_of_mutated_requests_bring_no_fault_and_no_debt(string kind, int runs)
+    [Fact]
+    public void Thousands_of_mutated_requests_bring_no_fault_and_no_debt()
     {
         using var data = new TemporaryFolder();
         Restart(Options with { Cheats = true, DataFolder = data.Path });
@@ -72,6 +76,9 @@ public class BadInputTests : ServerTest
         ];
         int[] numbers = [0, 1, 3, 5, -1, 101, 10101, 10101, 10011, 31201, int.MaxValue, int.MinValue];
         var accepted = 0;
+        // The account as the last request left it, read once: nothing but a request or the turning day changes it
+        // between two requests, since the clock's timers fire only when asked to.
+        var after = Stored(caller);
 
         for (var run = 0; run < runs; run++)
         {
@@ -87,17 +94,20 @@ public class BadInputTests : ServerTest
             {
                 Clock.Now += TimeSpan.FromMinutes(random.Next(1, 1_500));
                 Arrange(caller, _ => { });
+                after = Stored(caller);
             }
-            var before = Stored(caller);
+            var before = after;
             var (status, reply) = (route.NeedsSession ? caller : new(Server.Address) { Token = caller.Token }).Send(
                 route.Verb,
                 route.Path,
                 body
             );
+            var inMemory = InMemory(caller);
             Assert.True(
-                InMemory(caller).SequenceEqual(Saved(saves, caller.UserId)),
+                inMemory.SequenceEqual(Saved(saves, caller.UserId)),
                 $"{route.Path} ({status}) left the account in memory unlike its saved game."
             );
+            after = string.Join('\n', inMemory);
             if (status == route.SuccessStatus)
             {
                 accepted++;
@@ -106,7 +116,7 @@ public class BadInputTests : ServerTest
             }
             Assert.True(status is >= 400 and < 500, $"{route.Path} answered {status}");
             Rows.Get<StringServerData>(Encoding.UTF8.GetString(reply));
-            Assert.Equal(before, Stored(caller));
+            Assert.Equal(before, after);
         }
 
         // Most routes take a fair share; those whose rules refuse most made-up requests (raid unlocks and resets, and the
@@ -187,3 +197,8 @@ public class BadInputTests : ServerTest
         return value;
     }
 }
+
+public sealed class MutatedLobbyRequestsTests() : MutatedRequestsTest(PreparedAccount.Lobby, 6000);
+
+/// <summary>A veteran owns so much that each request takes longer, so fewer are sent.</summary>
+public sealed class MutatedVeteranRequestsTests() : MutatedRequestsTest(PreparedAccount.Veteran, 1500);

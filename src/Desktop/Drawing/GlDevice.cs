@@ -21,6 +21,11 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>The pictures uploaded since the last drawing, still without their smaller copies.</summary>
     readonly List<GpuTexture> _waitingForLevels = [];
 
+    /// <summary>Pictures let go that a drawing may still show: each goes after the first drawing without it.</summary>
+    readonly List<Texture> _releasing = [];
+
+    readonly DrawCount _drawings = new();
+
     readonly string _name;
 
     RenderTexture? _frame;
@@ -30,7 +35,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
     {
         var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
-        _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels));
+        _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels) { Drawings = _drawings });
         _painter = new(_textures, _meshes) { HandsOverEarly = _isSoftware };
     }
 
@@ -56,6 +61,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Draw(DrawList list, RenderTexture? screen)
     {
+        _drawings.Number++;
         // Sent before anything is drawn, new glyphs need not wait for the drawing that read their page earlier on.
         if (GlyphAtlas.Open is { } glyphs)
             _textures[glyphs].Bind(glyphs);
@@ -84,14 +90,19 @@ sealed unsafe class GlDevice : IGraphicsDevice
             if (_isSoftware || (canvas.Width, canvas.Height) != (Letterbox.Width, Letterbox.Height))
                 Discard(canvas);
         }
+        DropReleased();
     }
 
     public void Prepare(Texture texture) => _textures[texture].Bind(texture);
 
+    /// <summary>
+    /// A picture is often let go in the frame whose objects stop showing it, and which still draws them, since objects
+    /// go at the end of a frame: its copy goes after the first drawing that no longer binds it.
+    /// </summary>
     public void Release(Texture texture)
     {
-        if (texture is not RenderTexture)
-            _textures.Remove(texture);
+        if (texture is not RenderTexture && _textures.Find(texture) is not null && !_releasing.Contains(texture))
+            _releasing.Add(texture);
     }
 
     /// <summary>The draw calls sent to the driver since the last time it was asked: outlines and depth passes included.</summary>
@@ -112,6 +123,16 @@ sealed unsafe class GlDevice : IGraphicsDevice
             if (pixel.A is > 0 and < 255)
                 pixel = (Color32)((Color)pixel * (255f / pixel.A)) with { A = pixel.A };
         return pixels;
+    }
+
+    void DropReleased()
+    {
+        for (var i = _releasing.Count - 1; i >= 0; i--)
+            if (_textures.Find(_releasing[i]) is not { } copy || copy.LastDrawing != _drawings.Number)
+            {
+                _textures.Remove(_releasing[i]);
+                _releasing.RemoveAt(i);
+            }
     }
 
     static bool IsFirstFor(RenderTexture target, ReadOnlySpan<DrawPass> earlier)
@@ -184,7 +205,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     Canvas Paint(DrawList list, RenderTexture? target, Canvas canvas)
     {
-        var hidden = _painter.CountHidden(list, target, new(canvas.Width, canvas.Height));
+        var hidden = _painter.CountHidden(list, target, canvas);
         _painter.Begin(canvas, target is null ? Color.Black : Color.Clear, hidden);
         foreach (var pass in list.Passes)
             if (pass.Camera.Target == target)

@@ -25,6 +25,9 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
         }
     }
 
+    /// <summary>The copy of an asset, if it has one.</summary>
+    public TCopy? Find(TAsset asset) => _copies.TryGetValue(asset, out var copy) ? copy : null;
+
     /// <summary>Releases the copy of an asset that is still alive; the next use makes it again.</summary>
     public void Remove(TAsset asset)
     {

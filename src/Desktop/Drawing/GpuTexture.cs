@@ -42,9 +42,16 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>Whether every texel is solid, so that none needs cutting out.</summary>
     public bool IsSolid { get; private set; }
 
+    /// <summary>The drawing that bound it last, counted by <see cref="DrawCount"/>.</summary>
+    public long LastDrawing { get; private set; }
+
+    /// <summary>The device's count of drawings, which each bind reads.</summary>
+    public required DrawCount Drawings { get; init; }
+
     /// <summary>Binds it to the active unit, uploading whatever has changed.</summary>
     public void Bind(Texture texture)
     {
+        LastDrawing = Drawings.Number;
         Gl.BindTexture(Gl.Texture2D, _name);
         if (_version != texture.Version)
             Upload(texture);

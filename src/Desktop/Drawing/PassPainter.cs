@@ -112,9 +112,11 @@ sealed unsafe class PassPainter
     /// shows where there is none: drawing them would change no pixel. Only while nothing opaque has been drawn, since
     /// what is opaque leaves its depth behind for later calls, and the cover itself is then drawn without a depth test.
     /// </summary>
-    public int CountHidden(DrawList list, RenderTexture? target, Vector2 canvasSize)
+    public int CountHidden(DrawList list, RenderTexture? target, Canvas canvas)
     {
         _list = list;
+        var canvasSize = new Vector2(canvas.Width, canvas.Height);
+        var isSampled = canvas.Samples > 0;
         var (hidden, seen) = (0, 0);
         foreach (var pass in list.Passes)
         {
@@ -128,7 +130,7 @@ sealed unsafe class PassPainter
             {
                 if (calls[i].Material.Blend == BlendMode.Opaque)
                     return hidden;
-                if (pass.Camera.Viewport == Rect.Unit && CoversCanvas(calls[i], toPixels, canvasSize))
+                if (pass.Camera.Viewport == Rect.Unit && CoversCanvas(calls[i], toPixels, canvasSize, isSampled))
                     hidden = seen + i;
             }
             seen += calls.Length;
@@ -144,10 +146,11 @@ sealed unsafe class PassPainter
         * Matrix4x4.CreateTranslation(canvasSize.X / 2, canvasSize.Y / 2, 0);
 
     /// <summary>
-    /// Whether a call is drawn unblended and unclipped, and two of its triangles make a rectangle that holds the centre of
-    /// every pixel of the canvas: then nothing drawn before it shows.
+    /// Whether a call is drawn unblended and unclipped, and two of its triangles make a rectangle, wholly within the
+    /// camera's depth, that holds every point of the canvas that is shaded: then nothing drawn before it shows.
     /// </summary>
-    bool CoversCanvas(in DrawCall call, in Matrix4x4 toPixels, Vector2 canvasSize)
+    /// <param name="isSampled">Whether the canvas shades several points of each pixel, anywhere within it.</param>
+    bool CoversCanvas(in DrawCall call, in Matrix4x4 toPixels, Vector2 canvasSize, bool isSampled)
     {
         var material = call.Material;
         if (
@@ -176,11 +179,12 @@ sealed unsafe class PassPainter
             for (var i = 0; i < 6; i++)
             {
                 var place = Vector4.Transform(new Vector4(_list.Vertices[indices[first + i]].Position, 1), toCanvas);
-                if (place.W <= 0)
+                // What lies before or beyond the camera's reach is cut away, and hides nothing.
+                if (place.W <= 0 || place.Z < -place.W || place.Z > place.W)
                     return false;
                 corners[i] = new Vector2(place.X, place.Y) / place.W;
             }
-            if (IsRectangleOver(corners, canvasSize))
+            if (IsRectangleOver(corners, canvasSize, isSampled))
                 return true;
         }
         return false;
@@ -188,18 +192,18 @@ sealed unsafe class PassPainter
 
     /// <summary>
     /// Whether two triangles are the halves of one upright rectangle, split along a diagonal, that reaches a quarter of
-    /// a pixel past the centres of the pixels along every side of the canvas.
+    /// a pixel past the centres of the pixels along every side of the canvas, or for a canvas that shades several
+    /// points of each pixel, to the canvas's edges.
     /// </summary>
-    internal static bool IsRectangleOver(ReadOnlySpan<Vector2> corners, Vector2 canvasSize)
+    internal static bool IsRectangleOver(ReadOnlySpan<Vector2> corners, Vector2 canvasSize, bool isSampled)
     {
-        const float Margin = 0.25f;
         const float Slack = 1e-3f;
+        // How far in from the canvas's edges the rectangle may stop.
+        var inset = isSampled ? Slack : 0.25f;
         var (min, max) = (corners[0], corners[0]);
         foreach (var corner in corners)
             (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
-        if (min.X > 0.5f - Margin || min.Y > 0.5f - Margin)
-            return false;
-        if (max.X < canvasSize.X - 0.5f + Margin || max.Y < canvasSize.Y - 0.5f + Margin)
+        if (min.X > inset || min.Y > inset || max.X < canvasSize.X - inset || max.Y < canvasSize.Y - inset)
             return false;
 
         // Each corner of a triangle is one of the rectangle's, numbered by its side in x and its side in y.

@@ -86,7 +86,35 @@ public sealed class CutInTests : GameTest
         }
     }
 
-    sealed class ReleasingDevice : IGraphicsDevice
+    [Fact]
+    public void A_closed_damage_cut_in_lets_the_display_drop_its_illustration()
+    {
+        var device = new ReleasingDevice();
+        Graphics.Device = device;
+        try
+        {
+            common_damage.Show("corvanthea_basic_damage", null);
+            Settle();
+            var illustration = SceneDirector
+                .FindScene("corvanthea_basic_damage")!
+                .Roots.SelectMany(root => root.GetAllInChildren<SkeletonRenderer>(includeInactive: true))
+                .Select(renderer => renderer.Data.Atlas.Texture)
+                .Distinct()
+                .ToList();
+            Assert.NotEmpty(illustration);
+            Assert.Empty(device.Released);
+
+            Host.Run(1.5f);
+            Assert.False(AdditiveIllustScene.Displaying);
+            Assert.Equal(illustration, device.Released);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    internal sealed class ReleasingDevice : IGraphicsDevice
     {
         public List<Texture> Released { get; } = [];
 

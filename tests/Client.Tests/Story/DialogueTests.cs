@@ -1,6 +1,8 @@
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
+using Quillane.Engine.Rendering;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Tests.Story;
 
@@ -120,6 +122,40 @@ public sealed class DialogueTests : Quillane.Client.Tests.Rewards.ResultTest
         Assert.Empty(Illustrations());
         Assert.Equal(1, _closed);
     }
+
+    [Fact]
+    public void The_display_drops_the_pictures_of_the_illustrations_that_a_dialogue_showed_by_its_close()
+    {
+        var device = new Quillane.Client.Tests.Battle.CutInTests.ReleasingDevice();
+        Graphics.Device = device;
+        try
+        {
+            Open(10101);
+            var shown = new HashSet<Texture>();
+            for (var line = 0; _closed == 0 && line < 40; line++)
+            {
+                Finish();
+                shown.UnionWith(Illustrations().SelectMany(Pictures));
+                Dialogue.NextDialog();
+                Host.Step(30);
+            }
+
+            Assert.Equal(1, _closed);
+            Assert.True(shown.Count >= 2, "Jorra and Corvanthea both speak.");
+            Assert.Subset(device.Released.ToHashSet(), shown);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    static List<Texture> Pictures(SceneObject figure) =>
+        [
+            .. figure
+                .GetAllInChildren<SkeletonRenderer>(includeInactive: true)
+                .Select(renderer => renderer.Data.Atlas.Texture),
+        ];
 
     [Fact]
     public void A_face_marker_in_a_line_changes_the_speakers_face_as_the_reveal_passes_it_and_never_shows()

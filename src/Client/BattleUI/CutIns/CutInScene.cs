@@ -1,4 +1,5 @@
 using Quillane.Client.Core;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.BattleUI;
 
@@ -65,12 +66,27 @@ public abstract class CutInScene<TCutIn> : AdditiveIllustScene
             onMissing
         );
 
-    /// <summary>Runs the kept action once, then takes the cut-in away.</summary>
+    /// <summary>
+    /// Runs the kept action once, then takes the cut-in away. Its illustration's picture leaves the display with it,
+    /// though the bundle keeps the illustration for the next cut-in of the battle, which uploads it anew.
+    /// </summary>
     public virtual void OnClose()
     {
         RunCloseAction();
+        Graphics.Release(Illustrations());
         Hide();
     }
+
+    Texture[] Illustrations() =>
+        SceneDirector.FindScene(AdditiveName) is { IsLoaded: true } scene
+            ?
+            [
+                .. scene
+                    .Roots.SelectMany(root => root.GetAllInChildren<SkeletonRenderer>(includeInactive: true))
+                    .Select(renderer => renderer.Data.Atlas.Texture)
+                    .Distinct(),
+            ]
+            : [];
 
     protected static void RunCloseAction()
     {

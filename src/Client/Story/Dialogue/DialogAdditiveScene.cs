@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Story;
 
@@ -545,7 +546,7 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
         {
             var key = Pool.FindKeyByRefCount(excludeName);
             if (m_IllustInstances.Remove(key, out var instance))
-                instance.OrNull()?.Destroy();
+                DestroyIllustration(instance);
             Debug.LogFormat("found key ref : {0}", key);
             Pool.RefRemove(key);
         }
@@ -570,16 +571,42 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
     {
         if (!m_IllustInstances.Remove(path, out var instance))
             return;
-        instance.OrNull()?.Destroy();
+        DestroyIllustration(instance);
         Debug.LogFormat("remove illust : {0}", path);
     }
+
+    /// <summary>
+    /// Its template may stay loaded for a later line or dialogue, but its picture, the largest that a dialogue shows,
+    /// leaves the display rather than stay there behind the screens that follow; showing it again uploads it anew.
+    /// </summary>
+    static void DestroyIllustration(SceneObject? instance)
+    {
+        if (instance.OrNull() is not { } shown)
+            return;
+        ReleasePictures(shown);
+        shown.Destroy();
+    }
+
+    static void ReleasePictures(SceneObject shown) =>
+        Graphics.Release(
+            shown
+                .GetAllInChildren<SkeletonRenderer>(includeInactive: true)
+                .Select(renderer => renderer.Data.Atlas.Texture)
+                .Distinct()
+        );
 
     void ClearSpineCache()
     {
         Pool.ResetCaching();
+        foreach (var instance in m_IllustInstances.Values)
+            DestroyIllustration(instance);
         m_IllustInstances.Clear();
         foreach (var root in m_SpineRoots)
+        {
+            foreach (var child in root.Children)
+                ReleasePictures(child);
             root.DestroyChildren();
+        }
     }
 
     void ResetBackground()

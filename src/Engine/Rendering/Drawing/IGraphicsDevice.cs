@@ -10,7 +10,10 @@ public interface IGraphicsDevice
     /// <summary>Readies a texture for drawing now, so that the frame that first shows it has less to do.</summary>
     void Prepare(Texture texture) { }
 
-    /// <summary>Drops the device's copy of a texture that will not be drawn for a while; drawing it uploads it again.</summary>
+    /// <summary>
+    /// Drops the device's copy of a texture that will not be drawn for a while, once a drawing no longer shows it: the
+    /// objects that showed it may go only at the end of the frame. Drawing it later uploads it again.
+    /// </summary>
     void Release(Texture texture) { }
 
     /// <summary>Straight alpha, top row first.</summary>
