@@ -33,27 +33,45 @@ public sealed class StubServer : IDisposable
 
     void Serve()
     {
-        try
+        while (true)
         {
-            while (true)
+            TcpClient client;
+            try
             {
-                using var client = _listener.AcceptTcpClient();
-                Exchange(client.GetStream());
+                client = _listener.AcceptTcpClient();
             }
+            catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
+            {
+                return;
+            }
+            using (client)
+                try
+                {
+                    Exchange(client.GetStream());
+                }
+                // A client that hangs up ends its own exchange, and the next is served.
+                catch (Exception gone) when (gone is IOException or SocketException) { }
         }
-        catch (Exception stopped) when (stopped is SocketException or IOException or InvalidOperationException) { }
     }
 
     void Exchange(NetworkStream stream)
     {
         // Latin-1 maps each byte to one character, so the same reader can take the body.
         var reader = new StreamReader(stream, Encoding.Latin1, detectEncodingFromByteOrderMarks: false);
-        string line = reader.ReadLine()!.Replace(" HTTP/1.1", "");
+        if (reader.ReadLine() is not { } first)
+            return;
+        string line = first.Replace(" HTTP/1.1", "");
         var headers = new Dictionary<string, string>();
         while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
             headers[name] = value;
-        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
-        reader.ReadBlock(body);
+        if (!int.TryParse(headers.GetValueOrDefault("Content-Length", "0"), out var length) || length < 0)
+        {
+            Write(stream, new(400, "Content-Length"u8.ToArray()));
+            return;
+        }
+        var body = new char[length];
+        if (reader.ReadBlock(body) < length)
+            return;
         var request = new Request(line, headers, Encoding.Latin1.GetBytes(body));
         Requests.Enqueue(request);
 
@@ -62,6 +80,11 @@ public sealed class StubServer : IDisposable
             reader.Read();
             return;
         }
+        Write(stream, reply);
+    }
+
+    static void Write(NetworkStream stream, Reply reply)
+    {
         string[] head =
         [
             $"HTTP/1.1 {reply.Status} X",
