@@ -191,12 +191,16 @@ static class DesktopGame
         SceneLoader.LoadLevel(name);
     }
 
-    /// <summary>Starts the local server on a thread of the pool once it may.</summary>
-    static async Task<GameServer> StartLocalServer(LaunchOptions launch, Task mayStart)
-    {
-        await mayStart.ConfigureAwait(false);
-        return StartLocalServer(launch);
-    }
+    /// <summary>
+    /// Starts the local server on a thread of the pool once it may: never on the caller's, even when it may start at
+    /// once, since the window opens there meanwhile.
+    /// </summary>
+    internal static Task<GameServer> StartLocalServer(LaunchOptions launch, Task mayStart) =>
+        Task.Run(async () =>
+        {
+            await mayStart.ConfigureAwait(false);
+            return StartLocalServer(launch);
+        });
 
     static GameServer StartLocalServer(LaunchOptions launch) =>
         GameServer.Start(

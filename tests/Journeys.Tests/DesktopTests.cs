@@ -84,6 +84,24 @@ public class DesktopTests
         }
     }
 
+    [Fact]
+    public async Task A_local_server_that_may_start_at_once_starts_beside_the_window_not_before_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        try
+        {
+            // A developer's first scene lets it start with the process: the window still opens meanwhile.
+            var starting = DesktopGame.StartLocalServer(new(folder.FullName, null, "jp"), Task.CompletedTask);
+
+            Assert.False(starting.IsCompleted);
+            (await starting).Dispose();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1280, 600, 0, 720)]
     [InlineData(360, 1000, 0, 180, 360)]

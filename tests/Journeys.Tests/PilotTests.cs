@@ -50,6 +50,7 @@ public class PilotTests
                 "deadlock",
                 () => Programs.Run("Pilot", ["-"], "scene PilotPractice\nhold \"Hang\" 2", TimeSpan.FromMinutes(5))
             ),
+            ("slow peer", () => Programs.Play("scene PilotPractice\nclick \"Ask\"\nwait text \"Answered\"")),
             ("seed 7", () => Programs.Play(Roll, "--seed", "7")),
             ("seed 7 again", () => Programs.Play(Roll, "--seed", "7")),
             ("seed 8", () => Programs.Play(Roll, "--seed", "8")),
@@ -128,6 +129,14 @@ public class PilotTests
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("FAILED (input):2: hold \"Hang\" 2", outcome.Output);
         Assert.Contains("a deadlock, or a wait for what never comes", outcome.Output);
+    }
+
+    [Fact]
+    public async Task A_wait_goes_on_past_its_game_seconds_while_a_peer_has_still_to_answer()
+    {
+        var outcome = await Played("slow peer");
+
+        Assert.True(outcome.ExitCode == 0, outcome.Output);
     }
 
     [Fact]

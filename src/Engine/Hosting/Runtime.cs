@@ -103,6 +103,7 @@ public static class Runtime
         Scheduler.Reset();
         Routine.Reset();
         Background.Reset();
+        Awaited.Reset();
         Mouse.Reset();
         Keys.Reset();
         Clock.Reset();

@@ -162,6 +162,29 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_session_says_what_it_awaits_of_the_room_until_the_answer_comes_and_nothing_after_a_drop()
+    {
+        var network = RaidNetworkManager.Instance.Network;
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+
+        network.Connect();
+        Assert.Equal("the link to the raid room", Engine.Awaited.Describe());
+        Assert.True(Within(() => !boss.TCPInfo!.IsOccur));
+        Assert.True(Within(() => Engine.Awaited.Describe() is null));
+
+        network.RequestJoin(false);
+        Assert.Equal("the raid room's RaidJoinResponse", Engine.Awaited.Describe());
+        Assert.True(Within(() => network.AwaitedAnswer is null));
+
+        network.RequestJoin(false);
+        network.Disconnect(false);
+        Assert.True(Within(() => !network.IsConnect));
+        Assert.Null(network.AwaitedAnswer);
+    }
+
+    [Fact]
     public void A_boss_that_is_over_refuses_the_join_with_its_toast_and_nothing_waits_for_the_room()
     {
         var boss = Found();

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
 
@@ -71,6 +73,7 @@ sealed class PilotPractice : GameArea
         Offer("Trap", () => trap.Active = true);
         // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
         Offer("Hang", () => { }).LongPressed.Add(() => new ManualResetEventSlim().Wait());
+        Offer("Ask", () => SlowPeer.Ask(status));
         return root;
 
         PointerEvents Offer(string text, Action clicked)
@@ -105,5 +108,58 @@ sealed class PilotPractice : GameArea
     sealed class KeyEcho : Component
     {
         protected override void OnFrame() => Get<Label>()!.Text += Keys.WasPressed(Key.Enter) ? "!" : Keys.Typed;
+    }
+
+    /// <summary>
+    /// Asks a peer on this machine a question on a socket just before a journey's wait would run out on the game's
+    /// clock, and the peer answers later than the wall clock's grace after that.
+    /// </summary>
+    sealed class SlowPeer : Component
+    {
+        const float GameSecondsBeforeAsking = 395;
+        static readonly TimeSpan s_wallSecondsToAnswer = TimeSpan.FromSeconds(12);
+
+        float _pressed;
+        bool _asked;
+        bool _told;
+        volatile bool _answered;
+
+        public static void Ask(Label status)
+        {
+            var peer = status.Object.Add<SlowPeer>();
+            peer._pressed = Clock.RealTime;
+            Awaited.Watch(() => peer._asked && !peer._told ? "the slow peer's answer" : null);
+        }
+
+        protected override void OnFrame()
+        {
+            if (!_asked && Clock.RealTime >= _pressed + GameSecondsBeforeAsking)
+                AskOnSocket();
+            if (!_answered || _told)
+                return;
+            _told = true;
+            Get<Label>()!.Text = "Answered";
+        }
+
+        void AskOnSocket()
+        {
+            _asked = true;
+            var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            _ = Task.Run(async () =>
+            {
+                using var accepted = await listener.AcceptTcpClientAsync();
+                listener.Stop();
+                await Task.Delay(s_wallSecondsToAnswer);
+                await accepted.GetStream().WriteAsync(new byte[] { 1 });
+            });
+            _ = Task.Run(async () =>
+            {
+                using var client = new TcpClient();
+                await client.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
+                await client.GetStream().ReadExactlyAsync(new byte[1]);
+                _answered = true;
+            });
+        }
     }
 }

@@ -68,7 +68,7 @@ sealed class Hand(Session session, int seed)
                 return moves - move;
             var targets = WidgetQuery.Targets();
             stuckSince = IsStuck(targets) ? stuckSince ?? Clock.RealTime : null;
-            if (Clock.RealTime - stuckSince >= StuckSeconds)
+            if (Clock.RealTime - stuckSince >= StuckSeconds && Session.Pending() is null)
                 throw new JourneyException(
                     $"For {StuckSeconds:0} game seconds the player has had nothing to press but the shade of an overlay."
                 );

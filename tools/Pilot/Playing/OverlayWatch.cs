@@ -25,7 +25,7 @@ sealed class OverlayWatch(float seconds)
         }
         if (
             top is null
-            || Background.IsBusy
+            || Session.Pending() is not null
             || Clock.RealTime - _since < seconds
             || !_backPressed
             || !targets.TrueForAll(target => _pressed.Contains(target.Object))

@@ -18,10 +18,18 @@ sealed class Session : IDisposable
     /// </summary>
     static readonly TimeSpan s_shortestWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A crowded machine may keep a socket's answer, or a request's, longer than the game's seconds of a wait last, as
+    /// the virtual clock runs as fast as the processor lets it: while the game still awaits one, or loads a scene, a
+    /// wait whose game seconds have run out goes on at the wall clock's pace until this much of it has passed.
+    /// </summary>
+    static readonly TimeSpan s_longestPendingWait = TimeSpan.FromMinutes(5);
+
     readonly PilotOptions _options;
     readonly LogWatch _log;
     readonly GameWindow? _window;
     readonly FramePacer? _pacer;
+    long _frameStarted;
 
     public Session(PilotOptions options, DateTime calendarUtc, LogWatch log)
     {
@@ -55,7 +63,10 @@ sealed class Session : IDisposable
             if (App.QuitRequested)
                 return;
             if (_pacer is null)
+            {
                 Background.WaitForAll();
+                KeepPaceWithPeers();
+            }
             _window?.Poll(reportInput: false);
             if (_window is { CloseRequested: true })
                 throw new JourneyException("The window was closed.");
@@ -79,6 +90,24 @@ sealed class Session : IDisposable
         }
     }
 
+    /// <summary>
+    /// A peer's answer travels on the wall clock: while the game awaits one, its clock keeps the wall clock's pace, so
+    /// that neither a wait's game seconds nor the server's timers, the sockets' keep-alive among them, outrun it.
+    /// </summary>
+    void KeepPaceWithPeers()
+    {
+        var started = _frameStarted;
+        _frameStarted = Stopwatch.GetTimestamp();
+        if (started == 0 || Awaited.Describe() is null)
+            return;
+        var left = TimeSpan.FromSeconds(1.0 / FrameRate) - Stopwatch.GetElapsedTime(started, _frameStarted);
+        if (left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+            _frameStarted = Stopwatch.GetTimestamp();
+        }
+    }
+
     public void Run(float seconds)
     {
         for (var end = Clock.RealTime + seconds; Clock.RealTime < end - 1e-3f && !App.QuitRequested; )
@@ -97,13 +126,29 @@ sealed class Session : IDisposable
                 throw new JourneyException($"The game has quit, and {reason}.");
             if (Clock.RealTime >= deadline)
             {
-                if (Stopwatch.GetElapsedTime(wallStart) >= s_shortestWait)
+                var waited = Stopwatch.GetElapsedTime(wallStart);
+                if (Pending() is { } pending)
+                {
+                    if (waited >= s_longestPendingWait)
+                        throw new JourneyException(
+                            $"Gave up after {seconds:0} game seconds and {waited.TotalSeconds:0} wall seconds, "
+                                + $"while {pending}: {reason}. {hint?.Invoke()}"
+                        );
+                }
+                else if (waited >= s_shortestWait)
                     throw new JourneyException($"Gave up after {seconds:0} game seconds: {reason}. {hint?.Invoke()}");
                 Thread.Sleep(1000 / FrameRate);
             }
             Step();
         }
     }
+
+    /// <summary>What the game still awaits, whose end may bring what a wait is for; null when nothing.</summary>
+    public static string? Pending() =>
+        Awaited.Describe() is { } awaited ? $"the game awaits {awaited}"
+        : SceneDirector.IsLoading ? "a scene is loading"
+        : Background.IsBusy ? "work on another thread is under way"
+        : null;
 
     /// <summary>Steps until a scene of that name, other than the one given, is open and has had its first frame.</summary>
     public Scene AwaitScene(string name, float seconds, Scene? except = null)

@@ -58,6 +58,12 @@ public sealed class RaidNetwork
     /// </summary>
     public Action<int>? ResponseDamageUncounted;
 
+    /// <summary>
+    /// The answers that the room owes on the open link, oldest first: each request is answered once, and none of
+    /// them comes once the link has dropped.
+    /// </summary>
+    readonly List<PacketDefine> m_AwaitedAnswers = [];
+
     /// <summary>The health of the hits sent, oldest first, until the room's answer says how much of each it counted.</summary>
     readonly Queue<int> m_SentHitsHp = new();
 
@@ -84,8 +90,15 @@ public sealed class RaidNetwork
         m_NetworkManager.Prepare();
     }
 
+    /// <summary>What the session waits for from the room now: the link under way, or an answer; null when nothing.</summary>
+    public string? AwaitedAnswer =>
+        m_Connecting ? "the link to the raid room"
+        : IsConnect && m_AwaitedAnswers.Count > 0 ? $"the raid room's {m_AwaitedAnswers[0]}"
+        : null;
+
     public void Start()
     {
+        Awaited.Watch(() => AwaitedAnswer);
         m_NetworkManager.ReceiveEvent = OnRecvPacket;
         m_NetworkManager.ConnectCompleteEvent += OnConnectComplete;
         m_NetworkManager.DisconnectedCompleteEvent += OnDisconnect;
@@ -325,6 +338,7 @@ public sealed class RaidNetwork
         if (m_Connecting || Boss?.TCPInfo is not { } room)
             return;
         (m_LinkHost, m_LinkPort, m_Connecting) = (room.Host, room.Port, true);
+        m_AwaitedAnswers.Clear();
         m_NetworkManager.Connect(room.Host, room.Port, new BytesProtocolResolver());
     }
 
@@ -379,7 +393,20 @@ public sealed class RaidNetwork
         ConnectAction(null, false);
     }
 
-    void Send(IMessage message) => m_NetworkManager.Send(Wire.Pack(message));
+    void Send(IMessage message)
+    {
+        var bytes = Wire.Pack(message);
+        if (
+            Wire.TryRead(bytes, out PacketBaseRequest head)
+            && head.Packet is { } packet
+            && Enum.TryParse(
+                ((PacketDefine)packet.PID).ToString().Replace("Request", "Response"),
+                out PacketDefine answer
+            )
+        )
+            m_AwaitedAnswers.Add(answer);
+        m_NetworkManager.Send(bytes);
+    }
 
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
@@ -399,6 +426,7 @@ public sealed class RaidNetwork
         var body = packet.Body();
         if (!Wire.TryRead(body, out PacketBaseRequest head) || head.Packet is not { } packetBase)
             return;
+        m_AwaitedAnswers.Remove((PacketDefine)packetBase.PID);
         switch ((PacketDefine)packetBase.PID)
         {
             case PacketDefine.RaidLoginResponse when Wire.TryRead(body, out RaidLoginResponse login):
