@@ -15,7 +15,7 @@ public partial class BattleScene : SceneBase
     public const string SceneName = "Battle";
 
     /// <summary>The figures of the cast, which every round needs.</summary>
-    const string FiguresPath = "figures/battle";
+    const string FiguresPath = BattleCast.FiguresPath;
 
     public static BattleScene? Instance { get; private set; }
 
@@ -180,6 +180,8 @@ public partial class BattleScene : SceneBase
     {
         base.OnAwake();
         Instance = this;
+        if (!DisplayOnly)
+            SceneDirector.AfterEntry(BattleCast.Prepare);
     }
 
     protected override void OnStart()
