@@ -1,9 +1,9 @@
-using AssetBundles;
+using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
 
-namespace Quillane.Client.Battle;
+namespace Quillane.Client.BattleUI;
 
 /// <summary>
 /// The units that a battle of the stage tables brings: the party of the begin-battle reply, its support friend, the
@@ -12,31 +12,23 @@ namespace Quillane.Client.Battle;
 /// </summary>
 public static class BattleCast
 {
-    /// <summary>The bundle of the cast's figures, which the round scene loads before it makes any unit.</summary>
-    public const string FiguresPath = "figures/battle";
-
     /// <summary>
-    /// Builds the template of every unit of the stage being fought, where the modes' round scenes make them from the
-    /// tables and the reply. Nothing is built when the figures' bundle is not in yet: the round scene fetches it
-    /// and builds them then.
+    /// Builds the template of every unit of the stage being fought in that mode, where its round scene makes them
+    /// from the tables and the reply; the arena, the raid and the prologue bring their units otherwise. The figures'
+    /// bundle must be in.
     /// </summary>
-    public static void Prepare()
+    public static void Prepare(eBattleFormationSceneType mode)
     {
         if (
-            Stages.BattleFormationScene.SceneType
-                is eBattleFormationSceneType.Pvp
-                    or eBattleFormationSceneType.Raid
-                    or eBattleFormationSceneType.PrologueMode
-            || (
-                Defines.UseAssetBundles
-                && AssetBundleManager.Instance.GetLoadedAssetBundle(AssetBundleUtility.MakeAssetBundleName(FiguresPath))
-                    is null
-            )
+            mode
+            is eBattleFormationSceneType.Pvp
+                or eBattleFormationSceneType.Raid
+                or eBattleFormationSceneType.PrologueMode
         )
             return;
         foreach (var id in Ids())
             BattleUnits.Prepare(id);
-        if (BattleUI.UserInventory.EquippedLimiterResource() is { } limiter)
+        if (UserInventory.EquippedLimiterResource() is { } limiter)
             Resources.Find<SceneObject>(limiter);
     }
 
