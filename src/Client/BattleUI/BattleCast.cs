@@ -1,7 +1,6 @@
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.BattleUI;
 
@@ -28,8 +27,7 @@ public static class BattleCast
             return;
         foreach (var id in Ids())
             BattleUnits.Prepare(id);
-        if (UserInventory.EquippedLimiterResource() is { } limiter)
-            Resources.Find<SceneObject>(limiter);
+        UserInventory.PrepareLimiter();
     }
 
     static IEnumerable<int> Ids()

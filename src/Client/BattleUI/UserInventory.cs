@@ -52,8 +52,15 @@ public class UserInventory : MonoBase
         return UserLimiter = limiter;
     }
 
+    /// <summary>Builds the template that <see cref="CreateLimiter"/> copies, if the player has a limiter equipped.</summary>
+    public static void PrepareLimiter()
+    {
+        if (EquippedLimiterResource() is { } resource)
+            Resources.Find<SceneObject>(resource);
+    }
+
     /// <summary>The model of the player's equipped limiter for this battle, or null when none is equipped.</summary>
-    public static string? EquippedLimiterResource() =>
+    static string? EquippedLimiterResource() =>
         Networker.Data.HasEntry(DataKeys.UserLimiterId)
         && Networker.Data.Find(DataKeys.UserLimiterId).FindLimiterInfo() is { } owned
         && DataStorage.Find<LimiterData>(owned.DatasetId) is { ID: > 0 } row
