@@ -13,6 +13,8 @@ public class PilotTests
         ("expect error \"Logged on purpose\"", "no such error was logged"),
         ("expect no text \"Coun\"", "contains \"Coun\""),
         ("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played"),
+        // A named object counts as there on the frame that its parent shows it.
+        ("click \"Trap\"\nwait gone StayButton", "StayButton is still there"),
         ("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose"),
         ("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose"),
         (
@@ -51,6 +53,7 @@ public class PilotTests
                 () => Programs.Run("Pilot", ["-"], "scene PilotPractice\nhold \"Hang\" 2", TimeSpan.FromMinutes(5))
             ),
             ("slow peer", () => Programs.Play("scene PilotPractice\nclick \"Ask\"\nwait text \"Answered\"")),
+            ("hidden by its parent", () => Programs.Play("scene PilotPractice\nwait gone StayButton\nwait gone Trap")),
             ("seed 7", () => Programs.Play(Roll, "--seed", "7")),
             ("seed 7 again", () => Programs.Play(Roll, "--seed", "7")),
             ("seed 8", () => Programs.Play(Roll, "--seed", "8")),
@@ -129,6 +132,14 @@ public class PilotTests
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("FAILED (input):2: hold \"Hang\" 2", outcome.Output);
         Assert.Contains("a deadlock, or a wait for what never comes", outcome.Output);
+    }
+
+    [Fact]
+    public async Task An_object_that_an_inactive_parent_hides_is_gone()
+    {
+        var outcome = await Played("hidden by its parent");
+
+        Assert.True(outcome.ExitCode == 0, outcome.Output);
     }
 
     [Fact]
