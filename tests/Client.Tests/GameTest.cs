@@ -39,6 +39,9 @@ public abstract class GameTest : IDisposable
             field.SetValue(null, value);
         (Defines.ServerInfomations, Defines.RepeatBattleResultInfo) = (new(), new());
 
+        // A test changes scenes many times over the tables and pictures of the whole game, which a full collection after
+        // each change would walk again and again.
+        SceneDirector.CollectsAfterChange = false;
         Log.Written += Note;
         GameClient.Start(
             new()
