@@ -191,10 +191,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidManager.DovuInfo = boss;
         RaidManager.RaidType = eRaidType.DovuCrash;
         MakeRoom(boss);
-        Assert.True(Joined(() => { }));
-        Fight(boss);
-        RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
-        Host.Step(30);
+        Fell(boss);
         var failures = 0;
         RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
 
@@ -456,6 +453,19 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Assert.True(Within(() => entered));
     }
 
+    /// <summary>
+    /// Joins the room of the boss, enters its battle and fells it, and waits for the room's answer to the hit: the room
+    /// has stored the felling by then, so that a request on another way to the server, such as the list, finds it.
+    /// </summary>
+    void Fell(RaidDovuInfo boss)
+    {
+        Assert.True(Joined(() => { }));
+        Fight(boss);
+        RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
+        Assert.Equal("the raid room's RaidBattleDamageResponse", RaidNetworkManager.Instance.Network.AwaitedAnswer);
+        Assert.True(Within(() => RaidNetworkManager.Instance.Network.AwaitedAnswer is null));
+    }
+
     /// <summary>Both raid decks of the signed-in player with one heroine each, saved; their ids.</summary>
     (ulong First, ulong Second) RaidDecksOfOne()
     {
@@ -620,10 +630,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         if (over)
         {
             // The player fells the boss, so that its room refuses every later join.
-            Assert.True(Joined(() => { }));
-            Fight(boss);
-            RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
-            Host.Step(30);
+            Fell(boss);
         }
         else
         {
@@ -694,10 +701,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         if (felled)
         {
             // Other players fell it while the result is on screen.
-            Assert.True(Joined(() => { }));
-            Fight(boss);
-            RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
-            Host.Step(30);
+            Fell(boss);
         }
         BattleFormationScene.SceneType = eBattleFormationSceneType.Raid;
         BattleFormationScene.SceneName = RaidBattleFormationScene.RaidSceneName;

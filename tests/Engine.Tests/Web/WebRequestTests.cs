@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 using Quillane.Engine.Web;
@@ -50,6 +51,9 @@ public class WebRequestTests : WorldTest
     {
         using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
+        // The exchange is over, at the latest, once the background work has ended: however long a crowded machine
+        // makes it, the time measured lies within.
+        var exchange = Stopwatch.StartNew();
         var request = new WebRequest($"http://{listener.LocalEndpoint}/").Send();
         using (var socket = listener.AcceptSocket())
         {
@@ -57,13 +61,14 @@ public class WebRequestTests : WorldTest
             socket.Send(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"));
         }
         Background.WaitForAll();
+        var exchanged = exchange.Elapsed;
         Thread.Sleep(500);
 
         Host.Step();
 
         Assert.Equal(200, request.Status);
-        Assert.InRange(request.ElapsedMilliseconds, 0, 400);
-        Assert.InRange(WebRequest.LastResponseTime.TotalMilliseconds, 0, 400);
+        Assert.InRange(request.ElapsedMilliseconds, 0, (long)exchanged.TotalMilliseconds);
+        Assert.InRange(WebRequest.LastResponseTime, TimeSpan.Zero, exchanged);
     }
 
     [Theory]
