@@ -44,19 +44,14 @@ sealed class IllustrationStep : ContentStep
         var skeleton = $"spine_{stem}";
         foreach (var bundle in figure.Variables.GetValueOrDefault("needs")?.Split(' ') ?? [])
             plan.Depend(skeleton, bundle);
+        // Both resolutions cut the figure alike, so it is measured layer by layer once for the two.
+        var rig = new Lazy<(SkeletonLayout, IReadOnlyList<Picture>)>(() => new Rig(book, figure).Build());
         foreach (var (resolution, halved) in ((string, bool)[])[("hd", false), ("sd", true)])
         {
             plan.Promise(
                 Target.Resource($"spines/{skeleton}/{skeleton}.skeleton", resolution),
                 figure.Source.Path,
-                () =>
-                    plan.Cached(
-                        () => Bake(new(book, figure), halved),
-                        book.Key,
-                        figure.Id,
-                        figure.Costume ?? "",
-                        halved
-                    )
+                () => plan.Cached(() => Bake(rig.Value, halved), book.Key, figure.Id, figure.Costume ?? "", halved)
             );
             foreach (var variant in Variants)
                 plan.Add(
@@ -66,9 +61,9 @@ sealed class IllustrationStep : ContentStep
         }
     }
 
-    static byte[] Bake(Rig rig, bool halved)
+    static byte[] Bake((SkeletonLayout Layout, IReadOnlyList<Picture> Pictures) rig, bool halved)
     {
-        var (layout, pictures) = rig.Build();
+        var (layout, pictures) = rig;
         return SkeletonData.Write(
             layout,
             AtlasPacker.Pack([.. pictures.Select(picture => halved ? picture.Halved() : picture)], Rasteriser.Render)

@@ -105,13 +105,15 @@ sealed partial record Mark(
         };
 
     string Expand(string text) =>
-        Variable()
-            .Replace(
-                text,
-                match =>
-                    Variables.GetValueOrDefault(match.Groups["name"].Value)
-                    ?? throw new FormatException($"nothing sets {match.Value}")
-            );
+        !text.Contains('$')
+            ? text
+            : Variable()
+                .Replace(
+                    text,
+                    match =>
+                        Variables.GetValueOrDefault(match.Groups["name"].Value)
+                        ?? throw new FormatException($"nothing sets {match.Value}")
+                );
 
     [GeneratedRegex(@"\$(?:\{(?<name>\w+)\}|(?<name>\w+))")]
     private static partial Regex Variable();

@@ -56,7 +56,7 @@ static partial class Sight
     public static bool IsPresent(Word target) =>
         target.IsQuoted
             ? WidgetQuery.Texts().Exists(seen => OneLine(seen.Text).Contains(target.Text))
-            : SceneDirector.FindScene(target.Text) is not null || SceneDirector.FindObject(target.Text) is not null;
+            : SceneDirector.FindScene(target.Text) is not null || ActiveNamed(target.Text).Count > 0;
 
     /// <summary>A report of the first visible text that holds an alias in place of its translation.</summary>
     public static string? FindRawAlias(List<string> typed)
@@ -183,12 +183,33 @@ static partial class Sight
             ? new(x, y)
             : null;
 
+    /// <summary>
+    /// The active objects of that name in tree order. A wait asks in every frame, and a battle holds thousands of
+    /// objects, most of them in inactive branches: those are passed over whole, and nothing is listed but the matches.
+    /// </summary>
+    static List<SceneObject> ActiveNamed(string name)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in SceneDirector.Roots)
+            Visit(root);
+        return found;
+
+        void Visit(SceneObject node)
+        {
+            if (!node.ActiveInTree)
+                return;
+            if (node.Name == name)
+                found.Add(node);
+            foreach (var child in node.Children)
+                Visit(child);
+        }
+    }
+
     /// <summary>Where a figure or a prop with a collider shows, unless a widget lies over it.</summary>
     static Vector2? LocateInWorld(string name)
     {
         var points =
-            from found in SceneDirector.Objects(includeInactive: false)
-            where found.Name == name
+            from found in ActiveNamed(name)
             from collider in found.GetAllInChildren<Collider>()
             where collider.IsLive && collider.GetInParents<WidgetRoot>() is null
             from camera in Camera.All
