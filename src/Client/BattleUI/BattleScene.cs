@@ -180,6 +180,22 @@ public partial class BattleScene : SceneBase
     {
         base.OnAwake();
         Instance = this;
+        if (!DisplayOnly)
+            SceneDirector.AfterEntry(PrepareCast);
+    }
+
+    /// <summary>
+    /// The templates of the battle's units are built while it loads, where the figures' bundle is in already;
+    /// otherwise the round scene fetches it and builds them as it makes the units.
+    /// </summary>
+    static void PrepareCast()
+    {
+        if (
+            !Defines.UseAssetBundles
+            || AssetBundleManager.Instance.GetLoadedAssetBundle(AssetBundleUtility.MakeAssetBundleName(FiguresPath))
+                is not null
+        )
+            BattleCast.Prepare(Stages.BattleFormationScene.SceneType);
     }
 
     protected override void OnStart()

@@ -30,13 +30,8 @@ public class UserInventory : MonoBase
     /// <summary>The equipped limiter's unit for the ally side, with the learned attributes of the player.</summary>
     public Limiter? CreateLimiter(InGameController controller)
     {
-        if (
-            !Networker.Data.HasEntry(DataKeys.UserLimiterId)
-            || Networker.Data.Find(DataKeys.UserLimiterId).FindLimiterInfo() is not { } owned
-            || DataStorage.Find<LimiterData>(owned.DatasetId) is not { ID: > 0 } row
-        )
+        if (EquippedLimiterResource() is not { } resource)
             return null;
-        string resource = LimiterResourceOf(row);
         if (Resources.Find<SceneObject>(resource)?.Copy() is not { } unit)
         {
             Debug.LogErrorFormat("Resource reference not found. [{0}]", resource);
@@ -56,6 +51,21 @@ public class UserInventory : MonoBase
             : null;
         return UserLimiter = limiter;
     }
+
+    /// <summary>Builds the template that <see cref="CreateLimiter"/> copies, if the player has a limiter equipped.</summary>
+    public static void PrepareLimiter()
+    {
+        if (EquippedLimiterResource() is { } resource)
+            Resources.Find<SceneObject>(resource);
+    }
+
+    /// <summary>The model of the player's equipped limiter for this battle, or null when none is equipped.</summary>
+    static string? EquippedLimiterResource() =>
+        Networker.Data.HasEntry(DataKeys.UserLimiterId)
+        && Networker.Data.Find(DataKeys.UserLimiterId).FindLimiterInfo() is { } owned
+        && DataStorage.Find<LimiterData>(owned.DatasetId) is { ID: > 0 } row
+            ? LimiterResourceOf(row)
+            : null;
 
     /// <summary>The limiter's model; an event stage may name another one for the battle.</summary>
     static string LimiterResourceOf(LimiterData row) =>

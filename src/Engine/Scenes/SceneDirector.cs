@@ -7,6 +7,8 @@ public static class SceneDirector
 
     static readonly List<Scene> s_scenes = [new("")];
     static readonly List<SceneLoad> s_requests = [];
+    static readonly List<Action> s_afterEntry = [];
+    static bool s_entering;
 
     /// <summary>After a scene's components have woken and before their first frame.</summary>
     public static event Action<Scene, LoadMode>? Loaded;
@@ -75,6 +77,19 @@ public static class SceneDirector
     public static IEnumerable<SceneObject> Objects(bool includeInactive) =>
         Roots.SelectMany(root => root.Tree()).Where(candidate => includeInactive || candidate.ActiveInTree);
 
+    /// <summary>
+    /// Runs the action once the scene that is entering now has entered and, after a whole change of scene, what the
+    /// screens before it held has been let go, so that what the action builds does not stand beside that; still
+    /// before the scene's first frame. Outside a scene's entry, it runs at once.
+    /// </summary>
+    public static void AfterEntry(Action action)
+    {
+        if (s_entering)
+            s_afterEntry.Add(action);
+        else
+            Log.Guard(action);
+    }
+
     internal static void ApplyRequests()
     {
         // What a waking scene asks for waits for the next frame.
@@ -96,6 +111,8 @@ public static class SceneDirector
     internal static void Reset()
     {
         (Loaded, Unloaded) = (null, null);
+        s_afterEntry.Clear();
+        s_entering = false;
         foreach (var scene in s_scenes.Append(Persistent).ToList())
             Empty(scene);
         s_requests.Clear();
@@ -126,11 +143,23 @@ public static class SceneDirector
         // a unit's controller; the new screen builds its templates afresh.
         if (mode == LoadMode.Single)
             Templates.Release();
-        SceneObject.Enter(scene, [.. SceneCatalogue.Find(request.Name)!()]);
-        foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
-            Log.Guard(() => listener(scene, mode));
+        s_entering = true;
+        try
+        {
+            SceneObject.Enter(scene, [.. SceneCatalogue.Find(request.Name)!()]);
+            foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
+                Log.Guard(() => listener(scene, mode));
+        }
+        finally
+        {
+            s_entering = false;
+        }
         if (mode == LoadMode.Single)
             ReleaseUnusedAssets();
+        List<Action> afterEntry = [.. s_afterEntry];
+        s_afterEntry.Clear();
+        foreach (var action in afterEntry)
+            Log.Guard(action);
     }
 
     /// <summary>

@@ -29,6 +29,32 @@ public sealed class UnusedAssetTests : WorldTest
         Assert.Equal("b", _bundle.Load<DataAsset>("dropped")!.Text);
     }
 
+    [Fact]
+    public void What_a_waking_screen_builds_after_its_entry_comes_once_the_screens_before_are_let_go_and_before_its_first_frame()
+    {
+        var dropped = Loaded("dropped");
+        var seen = new List<string>();
+        SceneCatalogue.Register("Next", () => new SceneObject().Add(new Builder(seen, dropped)).Object);
+
+        SceneDirector.Load("Next");
+        Host.Step();
+        Assert.Equal(["wake", "built, the screens before let go: True", "first frame"], seen);
+
+        SceneDirector.AfterEntry(() => seen.Add("built at once"));
+        Assert.Equal("built at once", seen[^1]);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     WeakReference Loaded(string name) => new(_bundle.Load<DataAsset>(name));
+
+    sealed class Builder(List<string> seen, WeakReference before) : Script
+    {
+        protected override void OnWake()
+        {
+            seen.Add("wake");
+            SceneDirector.AfterEntry(() => seen.Add($"built, the screens before let go: {!before.IsAlive}"));
+        }
+
+        protected override void OnFirstFrame() => seen.Add("first frame");
+    }
 }

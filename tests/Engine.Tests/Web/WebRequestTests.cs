@@ -45,19 +45,24 @@ public class WebRequestTests : WorldTest
         );
     }
 
-    /// <summary>The time is the exchange's own: a reply that waits for a busy main thread has not taken longer.</summary>
+    /// <summary>
+    /// The time is the exchange's own: a reply that waits for a busy main thread has not taken longer, and one that the
+    /// server was slow to give has.
+    /// </summary>
     [Fact]
     public void A_request_measures_its_exchange_and_not_the_wait_for_the_frame_that_delivers_it()
     {
         using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
         // The exchange is over, at the latest, once the background work has ended: however long a crowded machine
-        // makes it, the time measured lies within.
+        // makes it, the time measured lies within. It lasts at least as long as the server holds back its reply.
         var exchange = Stopwatch.StartNew();
         var request = new WebRequest($"http://{listener.LocalEndpoint}/").Send();
+        var heldBack = TimeSpan.FromMilliseconds(100);
         using (var socket = listener.AcceptSocket())
         {
             socket.Receive(new byte[4096]);
+            Thread.Sleep(heldBack);
             socket.Send(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"));
         }
         Background.WaitForAll();
@@ -67,8 +72,12 @@ public class WebRequestTests : WorldTest
         Host.Step();
 
         Assert.Equal(200, request.Status);
-        Assert.InRange(request.ElapsedMilliseconds, 0, (long)exchanged.TotalMilliseconds);
-        Assert.InRange(WebRequest.LastResponseTime, TimeSpan.Zero, exchanged);
+        Assert.InRange(
+            request.ElapsedMilliseconds,
+            (long)heldBack.TotalMilliseconds,
+            (long)exchanged.TotalMilliseconds
+        );
+        Assert.InRange(WebRequest.LastResponseTime, heldBack, exchanged);
     }
 
     [Theory]

@@ -13,20 +13,17 @@ public static class BattleUnits
     /// </summary>
     public static Player? Create(int id, int teamId, InGameController? controller, BattlePlayerPacket? packet = null)
     {
-        if (
-            id.FindCharacterData() is not { } row
-            || DataStorage.Find<CharResourceData>(row.BaseResource) is not { ID: > 0 } resource
-        )
+        if (ModelOf(id) is not { } model)
             return null;
-        if (Resources.Find<SceneObject>(resource.ModelResource) is not { } template)
+        if (Resources.Find<SceneObject>(model) is not { } template)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource.ModelResource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", model);
             return null;
         }
         var unit = template.Copy();
         if (unit.Get<Player>() is not { } player)
         {
-            Debug.LogErrorFormat("Resource reference not found. [{0}]", resource.ModelResource);
+            Debug.LogErrorFormat("Resource reference not found. [{0}]", model);
             unit.DestroyNow();
             return null;
         }
@@ -36,4 +33,18 @@ public static class BattleUnits
         player.BattlePlayerInfo = packet;
         return player;
     }
+
+    /// <summary>Builds the template that <see cref="Create"/> copies for that character, if it has one.</summary>
+    public static void Prepare(int id)
+    {
+        if (id > 0 && ModelOf(id) is { } model)
+            Resources.Find<SceneObject>(model);
+    }
+
+    /// <summary>The resource path of the character's model, or null when its rows are missing.</summary>
+    static string? ModelOf(int id) =>
+        id.FindCharacterData() is { } row
+        && DataStorage.Find<CharResourceData>(row.BaseResource) is { ID: > 0 } resource
+            ? resource.ModelResource
+            : null;
 }
