@@ -16,6 +16,12 @@ public sealed class ChatNetwork
     bool m_ReconnectCheck;
     bool m_AcceptedLogin;
 
+    /// <summary>
+    /// The answers that the chat server owes on the open link, oldest first: one for the login, a join or a line each,
+    /// none of which comes once the link has dropped.
+    /// </summary>
+    readonly List<PacketDefine> m_AwaitedAnswers = [];
+
     /// <summary>Set on the socket's thread, and taken over by the next update.</summary>
     bool m_ConnectFailed;
 
@@ -33,6 +39,10 @@ public sealed class ChatNetwork
     public bool Connected => m_NetworkManager.TcpState == TCPCommon.NETWORK_STATE.CONNECT;
 
     bool LoggedIn => Connected && m_AcceptedLogin;
+
+    /// <summary>What the connection waits for from the chat server now, or null when nothing.</summary>
+    public string? AwaitedAnswer =>
+        Connected && m_AwaitedAnswers.Count > 0 ? $"the chat server's {m_AwaitedAnswers[0]}" : null;
 
     static HttpRequester Session => Networker.Do.Requester;
 
@@ -55,6 +65,7 @@ public sealed class ChatNetwork
         m_NetworkManager.ConnectCompleteEvent += SendLogin;
         m_NetworkManager.DisconnectedCompleteEvent += OnDisconnect;
         m_NetworkManager.ConnectFailEvent += () => Volatile.Write(ref m_ConnectFailed, true);
+        Awaited.Watch(() => AwaitedAnswer);
     }
 
     public void Update()
@@ -85,47 +96,46 @@ public sealed class ChatNetwork
 
     public void SendLogin()
     {
-        if (Connected)
-            m_NetworkManager.Send(
-                Wire.Pack(
-                    new ChannelUserLoginRequestT
-                    {
-                        Packet = Head(PacketDefine.ChannelUserLoginRequest),
-                        UserUID = Session.UserId,
-                    }
-                )
-            );
+        if (!Connected)
+            return;
+        m_AwaitedAnswers.Clear();
+        Send(
+            new ChannelUserLoginRequestT
+            {
+                Packet = Head(PacketDefine.ChannelUserLoginRequest),
+                UserUID = Session.UserId,
+            },
+            PacketDefine.ChannelUserLoginResponse
+        );
     }
 
     public void SendChangeChannel(int channelNumber)
     {
         if (LoggedIn)
-            m_NetworkManager.Send(
-                Wire.Pack(
-                    new ChannelUserJoinRequestT
-                    {
-                        Packet = Head(PacketDefine.ChannelUserJoinRequest),
-                        UserUID = Session.UserId,
-                        UserToken = Session.UserToken,
-                        EnterChannel = channelNumber,
-                    }
-                )
+            Send(
+                new ChannelUserJoinRequestT
+                {
+                    Packet = Head(PacketDefine.ChannelUserJoinRequest),
+                    UserUID = Session.UserId,
+                    UserToken = Session.UserToken,
+                    EnterChannel = channelNumber,
+                },
+                PacketDefine.ChannelUserJoinResponse
             );
     }
 
     public void SendChatMessage(string message)
     {
         if (LoggedIn)
-            m_NetworkManager.Send(
-                Wire.Pack(
-                    new ChannelUserChattingRequestT
-                    {
-                        Packet = Head(PacketDefine.ChannelUserChattingRequest),
-                        UserChat = message,
-                        UserName = Networker.Data.Find(DataKeys.UserName),
-                        UserUID = Session.UserId,
-                    }
-                )
+            Send(
+                new ChannelUserChattingRequestT
+                {
+                    Packet = Head(PacketDefine.ChannelUserChattingRequest),
+                    UserChat = message,
+                    UserName = Networker.Data.Find(DataKeys.UserName),
+                    UserUID = Session.UserId,
+                },
+                PacketDefine.ChannelUserChattingResponse
             );
     }
 
@@ -135,12 +145,20 @@ public sealed class ChatNetwork
             m_NetworkManager.SendPIng();
     }
 
+    void Send(IMessage message, PacketDefine answer)
+    {
+        m_AwaitedAnswers.Add(answer);
+        m_NetworkManager.Send(Wire.Pack(message));
+    }
+
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
     void OnDisconnect()
     {
         m_DisconnectCallback?.Invoke();
         m_AcceptedLogin = false;
+        // The answers of what was sent before the drop do not come.
+        m_AwaitedAnswers.Clear();
     }
 
     void OnRecvPacket(PacketStream packet)
@@ -163,6 +181,7 @@ public sealed class ChatNetwork
     {
         if (!Wire.TryRead(body, out PacketBaseRequest request) || request.Packet is not { } head)
             return;
+        m_AwaitedAnswers.Remove((PacketDefine)head.PID);
         switch ((PacketDefine)head.PID)
         {
             case PacketDefine.GameNoticeBroadcast when Wire.TryRead(body, out GameNoticeBroadcast notice):
