@@ -1,4 +1,5 @@
 using System.Reflection;
+using AssetBundles;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Database;
@@ -23,6 +24,11 @@ public abstract class GameTest : IDisposable
 
     static readonly List<Action> s_Restores = [];
 
+    static readonly MethodInfo s_copy = typeof(object).GetMethod(
+        nameof(MemberwiseClone),
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
     readonly List<LogLine> _logged = [];
     int _errorsTaken;
 
@@ -33,16 +39,19 @@ public abstract class GameTest : IDisposable
             field.SetValue(null, value);
         (Defines.ServerInfomations, Defines.RepeatBattleResultInfo) = (new(), new());
 
+        // A test changes scenes many times over the tables and pictures of the whole game, which a full collection after
+        // each change would walk again and again.
+        SceneDirector.CollectsAfterChange = false;
         Log.Written += Note;
         GameClient.Start(
             new()
             {
                 FirstScene = null,
-                UsesLocalContent = true,
                 Developer = developer,
                 Areas = [new DevToolsArea()],
             }
         );
+        UseLocalContent();
         AddScreens(FirstScreen);
         Open(FirstScreen);
     }
@@ -67,6 +76,13 @@ public abstract class GameTest : IDisposable
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>Does what the game's start does with the content built along with it, from the tables read once.</summary>
+    static void UseLocalContent()
+    {
+        BuiltTables.Fill(DataStorage.Store);
+        AssetBundleManager.Instance.MountFolder(Path.Combine(Engine.Assets.ContentFolder.Hosted, "assetbundles"));
+    }
+
     /// <summary>Replaces a table's rows for this test only.</summary>
     protected static void SetRows<T>(IEnumerable<T> rows)
         where T : TableRow, new()
@@ -74,6 +90,15 @@ public abstract class GameTest : IDisposable
         var original = DataStorage.All<T>();
         s_Restores.Insert(0, () => DataStorage.Store.Set<T>(original));
         DataStorage.Store.Set<T>(rows);
+    }
+
+    /// <summary>Gives a row of a table other values for this test only: the table's own row is shared and never changed.</summary>
+    protected static void ChangeRow<T>(int id, Action<T> change)
+        where T : TableRow, new()
+    {
+        var changed = (T)s_copy.Invoke(DataStorage.Store.Get<T>(id), null)!;
+        change(changed);
+        SetRows<T>(DataStorage.All<T>().Select(row => row.ID == id ? changed : row));
     }
 
     /// <summary>Gives a tuning constant another first value for this test only.</summary>
@@ -164,6 +189,7 @@ public abstract class GameTest : IDisposable
             new()
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
+                Tables = BuiltTables.ForServer,
                 Seed = 3,
                 Clock = GameCalendar.Instance,
             }

@@ -25,6 +25,13 @@ public static class SceneDirector
 
     public static bool IsLoading => s_requests.Count > 0;
 
+    /// <summary>
+    /// Whether a whole change of scene ends in a full collection, so that what the screens before held goes at once. A
+    /// process that changes scenes hundreds of times over one large heap, such as a test run, turns it off and leaves
+    /// the collector to run when the heap needs it.
+    /// </summary>
+    public static bool CollectsAfterChange { get; set; } = true;
+
     /// <summary>Every top object, those that outlive scenes last.</summary>
     public static IEnumerable<SceneObject> Roots => s_scenes.Append(Persistent).SelectMany(scene => scene.Roots);
 
@@ -169,7 +176,8 @@ public static class SceneDirector
     static void ReleaseUnusedAssets()
     {
         AssetStore.ReleaseUnused();
-        GC.Collect();
+        if (CollectsAfterChange)
+            GC.Collect();
     }
 
     static void Remove(Scene scene)

@@ -18,6 +18,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         new()
         {
             ContentFolder = Engine.Assets.ContentFolder.Root,
+            Tables = BuiltTables.ForServer,
             Seed = 3,
             Clock = GameCalendar.Instance,
             Cheats = true,
@@ -71,6 +72,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
             new()
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
+                Tables = BuiltTables.ForServer,
                 DataFolder = saves.FullName,
                 Port = port,
                 RaidRoomPort = raidRoomPort,
@@ -353,6 +355,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
             new()
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
+                Tables = BuiltTables.ForServer,
                 Seed = 4,
                 Clock = GameCalendar.Instance,
             }

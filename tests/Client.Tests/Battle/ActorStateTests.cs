@@ -209,7 +209,7 @@ public sealed class ActorStateTests : GameTest
     [Fact]
     public void Dressing_a_heroine_again_replaces_her_add_on_effects_rather_than_doubling_them()
     {
-        Heroine.FindCharacterData()!.AddOnParts = "Test/addon";
+        ChangeRow<CharacterData>(Heroine, row => row.AddOnParts = "Test/addon");
         Templates.Register(
             "Test/addon",
             () =>

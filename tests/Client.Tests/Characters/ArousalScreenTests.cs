@@ -18,6 +18,7 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
         new()
         {
             ContentFolder = Engine.Assets.ContentFolder.Root,
+            Tables = BuiltTables.ForServer,
             Seed = 3,
             Clock = GameCalendar.Instance,
             Cheats = true,

@@ -25,6 +25,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
                 new()
                 {
                     ContentFolder = Engine.Assets.ContentFolder.Root,
+                    Tables = BuiltTables.ForServer,
                     Seed = 3,
                     Clock = GameCalendar.Instance,
                     Cheats = true,

@@ -27,6 +27,7 @@ public sealed class NKostrelTests : GameTest, IDisposable
             new()
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
+                Tables = BuiltTables.ForServer,
                 DataFolder = _folder,
                 Seed = 3,
                 Clock = GameCalendar.Instance,

@@ -13,6 +13,7 @@ public sealed class PacketSenderTests() : GameTest(developer: true)
             new()
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
+                Tables = BuiltTables.ForServer,
                 Seed = 3,
                 Clock = GameCalendar.Instance,
                 Cheats = true,
