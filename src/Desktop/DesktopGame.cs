@@ -210,6 +210,7 @@ static class DesktopGame
                 DataFolder = Path.Combine(launch.DataFolder, "Server"),
                 Cheats = launch.Developer,
                 TesterIds = launch.TesterIds,
+                RequestWorkers = ServerOptions.OnePlayersRequestWorkers,
                 ReportFault = Log.Error,
             }
         );

@@ -18,6 +18,18 @@ public sealed record ServerOptions
     /// <summary>Whether simulated players enter the raid rooms and hit their bosses.</summary>
     public bool SimulatesRaidPlayers { get; init; } = true;
 
+    /// <summary>
+    /// How many threads play the requests' work, at least one; null gives one for each processor, as a server of many
+    /// players needs. Every server of the process shares the most that any of them asked for.
+    /// </summary>
+    public int? RequestWorkers { get; init; }
+
+    /// <summary>
+    /// Workers enough for a server of one player, such as the game's own: its requests come a few at a time, and each
+    /// is played in a moment, while every thread keeps a stack and a heap of its own.
+    /// </summary>
+    public const int OnePlayersRequestWorkers = 2;
+
     /// <summary>Makes every roll repeatable. Tokens stay random.</summary>
     public int? Seed { get; init; }
 

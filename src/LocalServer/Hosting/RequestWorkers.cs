@@ -1,8 +1,8 @@
 namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
-/// The threads that play the requests' work on the accounts, one for each processor, first come first served, for
-/// every server of the process.
+/// The threads that play the requests' work on the accounts, first come first served, for every server of the process:
+/// as many as the server that asked for the most of them.
 /// </summary>
 /// <remarks>
 /// The pool's threads only read requests and write answers. Were the work played on them too, a crowd's work would
@@ -16,10 +16,16 @@ static class RequestWorkers
 {
     static readonly Queue<Action> s_queue = [];
 
-    static RequestWorkers()
+    static int s_count;
+
+    /// <summary>Starts workers until there are at least <paramref name="count"/>; they run as long as the process.</summary>
+    public static void Ensure(int count)
     {
-        for (var i = 0; i < Environment.ProcessorCount; i++)
-            new Thread(Work) { Name = $"Request worker {i + 1}", IsBackground = true }.Start();
+        lock (s_queue)
+        {
+            for (; s_count < count; s_count++)
+                new Thread(Work) { Name = $"Request worker {s_count + 1}", IsBackground = true }.Start();
+        }
     }
 
     /// <summary>Plays the work on a worker; the task ends with it, on a thread of the pool.</summary>

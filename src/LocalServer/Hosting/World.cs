@@ -23,6 +23,7 @@ sealed class World : IDisposable
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
         accounts = AccountStore.Open(options.DataFolder, options.ReportFault);
         Options = options;
+        RequestWorkers.Ensure(Math.Max(1, options.RequestWorkers ?? Environment.ProcessorCount));
         Clock = new(options.Clock);
         // The dice that players share are rolled by requests of many accounts at once.
         Random = options.Seed is { } seed ? new SharedDice(seed) : Random.Shared;

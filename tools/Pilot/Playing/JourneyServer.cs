@@ -60,6 +60,7 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
                 Seed = options.Seed,
                 Clock = this,
                 Cheats = true,
+                RequestWorkers = ServerOptions.OnePlayersRequestWorkers,
                 ReportFault = fault => Log.Error($"The server failed: {fault}"),
             }
         );
