@@ -75,6 +75,11 @@ static class Programs
                 ["SDL_VIDEODRIVER"] = "dummy",
                 ["DISPLAY"] = "",
                 ["WAYLAND_DISPLAY"] = "",
+                // A journey's game is compiled ahead of time: a method that the runtime would compile again, fully,
+                // once it has been called thirty times mostly runs for a few hundred calls more before the journey
+                // ends, so the runtime waits for a thousand (the runtime reads the number as hexadecimal). Only the
+                // tests ask it: Pilot measuring the game's figures runs as the game does.
+                ["DOTNET_TC_CallCountThreshold"] = "3e8",
             },
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
