@@ -101,6 +101,13 @@ public abstract class GameTest : IDisposable
         SetRows<T>(DataStorage.All<T>().Select(row => row.ID == id ? changed : row));
     }
 
+    /// <summary>
+    /// Gives this test its own copy of every row of a table, for game code that changes a row in place: the table's
+    /// own rows are shared by every test of the process and by the servers they start.
+    /// </summary>
+    protected static void CopyRows<T>()
+        where T : TableRow, new() => SetRows<T>(DataStorage.All<T>().Select(row => (T)s_copy.Invoke(row, null)!));
+
     /// <summary>Gives a tuning constant another first value for this test only.</summary>
     protected static void SetSetting(string alias, int value1)
     {

@@ -125,6 +125,9 @@ public sealed class LoadTestTests : GameTest, IDisposable
     [Fact]
     public void Every_sendable_behaviour_is_taken_once_a_cycle_and_two_dummies_choose_alike()
     {
+        // The skill's level-up raises the level of its row in the game's table: that of this test, not the one shared.
+        CopyRows<SkillData>();
+        int[] levels = [.. BuiltTables.ForServer.All<SkillData>().Select(row => row.Level)];
         var (first, second) = (Dummy(sends: true), Dummy(sends: true));
         List<string> firstTaken = [];
         List<string> secondTaken = [];
@@ -151,6 +154,7 @@ public sealed class LoadTestTests : GameTest, IDisposable
         var signIn = first.Tracer.ResponseTraces[0];
         Assert.Equal((first.DummyUserId, 200, ""), (signIn.UserId, signIn.Status, signIn.Description));
         Assert.EndsWith("/api/signin01", signIn.Uri);
+        Assert.Equal(levels, BuiltTables.ForServer.All<SkillData>().Select(row => row.Level));
     }
 
     [Fact]
