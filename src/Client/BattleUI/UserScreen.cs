@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
@@ -148,6 +149,8 @@ public partial class UserScreen : MonoBase, IControlLocker
     /// </summary>
     public Rect PlateArea
     {
+        // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var screen = Widget.Of(m_UnitDisplays)?.ScreenRect ?? new Rect(0, 0, 720, 1280);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillane.Client.Core;
 using Quillane.Client.UI;
@@ -453,6 +454,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     protected override void OnLateFrame() => Place();
 
     /// <summary>Places the numbers and the status text now, as at the end of every frame.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Place()
     {
         // Unseen, the display keeps where it stood.
@@ -514,6 +517,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// A neighbour's plate would be covered by the numbers: they rise from just over it instead, or a little to its
     /// side.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 ClearOfPlates(Vector3 position, SceneObject space)
     {
         var taken = s_taken;

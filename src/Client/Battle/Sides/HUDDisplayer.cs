@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
@@ -293,6 +294,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         m_CustumeCrushFail.Deactivate();
     }
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateFrame()
     {
         Place();
@@ -364,6 +367,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// <summary>The plate's footprint: the look that is shown, normal or boss.</summary>
     Vector2 PlateSize
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             SceneObject? shown = m_Groups.Length > 0 ? m_Groups[0] : null;
@@ -383,6 +387,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// Plates only ever move up, so each stays over its own unit, except at the edges of the screen and under its
     /// captions, which they never cross. Every plate works out the same arrangement.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SpreadFromNeighbours()
     {
         if (m_spreadRound == SpreadRound)
@@ -463,6 +468,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// </summary>
     (Vector2 Size, float Lift) Footprint
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var plate = PlateSize;
@@ -500,6 +506,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     }
 
     /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Rect? PlateBounds(SceneObject space)
     {
         if (Widget.Of(space) is not { } widget)
