@@ -156,8 +156,8 @@ public partial class UserScreen : MonoBase, IControlLocker
             var screen = Widget.Of(m_UnitDisplays)?.ScreenRect ?? new Rect(0, 0, 720, 1280);
             float top = screen.MaxY;
             foreach (var band in m_TopBand)
-                if (band.ActiveInTree && Widget.Of(band) is { } widget && !widget.ScreenRect.Intersect(screen).IsEmpty)
-                    top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
+                if (band.ActiveInTree && Widget.Of(band)?.ScreenRect is { } shown && !shown.Intersect(screen).IsEmpty)
+                    top = MathF.Min(top, shown.Y - Space.Small);
             return Rect.FromCorners(
                 new Vector2(screen.X + Space.Small, screen.Y),
                 new Vector2(screen.MaxX - Space.Small, MathF.Max(screen.Y, top))

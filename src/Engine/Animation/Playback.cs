@@ -127,6 +127,7 @@ internal sealed class Playback
         Notify(Moment.Enter);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float TimeOfNextEvent()
     {
         if (Current.Clip is not { Events.Length: > 0 } clip)
@@ -145,6 +146,7 @@ internal sealed class Playback
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Notify(Moment moment)
     {
         foreach (var behaviour in _behaviours[Current.State!.Index])

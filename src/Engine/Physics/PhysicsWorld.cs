@@ -146,7 +146,7 @@ public static class PhysicsWorld
                 if (
                     trigger.Body != other.Body
                     && trigger.MayTouch(other)
-                    && Overlap(trigger.Collider, other.Collider)
+                    && Overlap(trigger, other)
                     && !Holds(s_contacts, other.Collider, trigger.Collider)
                 )
                     s_contacts.Add((trigger.Collider, other.Collider));
@@ -166,10 +166,11 @@ public static class PhysicsWorld
         return false;
     }
 
+    /// <summary>Two boxes overlap where their boxes along the axes do, which the step's survey has just worked out.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static bool Overlap(Collider a, Collider b) =>
-        a is SphereCollider ? b.DistanceTo(a.WorldCenter, out _) <= a.BodyRadius
-        : b is SphereCollider ? Overlap(b, a)
+    static bool Overlap(in Reach a, in Reach b) =>
+        a.Collider is SphereCollider ? b.Collider.DistanceTo(a.Collider.WorldCenter, out _) <= a.Collider.BodyRadius
+        : b.Collider is SphereCollider ? Overlap(b, a)
         : a.Bounds.Overlaps(b.Bounds);
 
     static void TellAbsent(

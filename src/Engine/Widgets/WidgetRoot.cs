@@ -323,7 +323,7 @@ public sealed class WidgetRoot : Renderer
     void ForgetItems()
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
-            if ((RoleOf(item.Part) & RoleDrawn) != 0)
+            if ((item.Part.WidgetRole & RoleDrawn) != 0)
                 ((Renderer)item.Part).IsNested = false;
         _items.Clear();
     }
@@ -409,7 +409,7 @@ public sealed class WidgetRoot : Renderer
         if (widget.Swell != 1)
             state.Swell =
                 Matrix3x2.CreateScale(widget.Swell, Vector2.Transform(widget.Rect.Center, state.Pose)) * state.Swell;
-        if ((RoleOf(widget) & RolePanel) == 0)
+        if (((widget.WidgetRole is var role and not 0 ? role : RoleOf(widget)) & RolePanel) == 0)
             return;
         var panel = (Panel)widget;
         state.PanelDepth = Math.Max(state.PanelDepth, panel.Depth);

@@ -315,6 +315,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     }
 
     /// <summary>How far across the display must move for every number in flight to lie within the sides.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float InsideSides(float x, Rect sides)
     {
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
@@ -545,6 +546,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     }
 
     /// <summary>How far over the display's point the highest number in flight ends its rise, its top included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Reach()
     {
         float reach = 0;
@@ -555,6 +557,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     }
 
     /// <summary>Where the status text stands in the space: over its own plate, and clear of what is placed already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 PlaceStatus(SceneObject status, SceneObject space, Vector2 origin, float? plateTop, Rect? bounds)
     {
         var size = Widget.Of(status).Rect.Size;

@@ -326,6 +326,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     }
 
     /// <summary>The top of the plate as it stands now, in its parent's space; false while it is not shown.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGetPlateTop(out float top)
     {
         top = 0;
@@ -336,6 +337,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     }
 
     /// <summary>The plate's middle and footprint as it stands now, in its parent's space; false while it is not shown.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGetPlate(out Vector2 center, out Vector2 size)
     {
         center = size = default;
@@ -350,6 +352,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// The advantage mark over the plate, while it shows, in its parent's space; the words and numbers over the
     /// units keep clear of it as of the plate.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGetMark(out Vector2 center, out Vector2 size)
     {
         center = size = default;
