@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
@@ -148,13 +149,15 @@ public partial class UserScreen : MonoBase, IControlLocker
     /// </summary>
     public Rect PlateArea
     {
+        // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var screen = Widget.Of(m_UnitDisplays)?.ScreenRect ?? new Rect(0, 0, 720, 1280);
             float top = screen.MaxY;
             foreach (var band in m_TopBand)
-                if (band.ActiveInTree && Widget.Of(band) is { } widget && !widget.ScreenRect.Intersect(screen).IsEmpty)
-                    top = MathF.Min(top, widget.ScreenRect.Y - Space.Small);
+                if (band.ActiveInTree && Widget.Of(band)?.ScreenRect is { } shown && !shown.Intersect(screen).IsEmpty)
+                    top = MathF.Min(top, shown.Y - Space.Small);
             return Rect.FromCorners(
                 new Vector2(screen.X + Space.Small, screen.Y),
                 new Vector2(screen.MaxX - Space.Small, MathF.Max(screen.Y, top))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Client.Figures;
 
 /// <summary>The parts of a 3D figure that <see cref="FigureFactory"/> built, for the actor that is put on top of it.</summary>
@@ -75,6 +77,8 @@ public sealed class Figure : Component
     }
 
     // Clips move and shrink the skeleton's root while the actor stays where it is, and the blob goes with them.
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateFrame()
     {
         var blob = Shadow.Children[0];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Animation;
 
 /// <summary>One animator's run through its graph: the current state, its behaviours and the cross-fade.</summary>
@@ -42,6 +44,8 @@ internal sealed class Playback
 
     public void RestorePose() => _pose?.Restore();
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step(float seconds)
     {
         _pose ??= new(_owner.Object, _graph);
@@ -66,6 +70,7 @@ internal sealed class Playback
             _pose.Apply(Current, FadeWeight);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Transition? FindTransition()
     {
         foreach (var transition in _graph.AnyStateTransitions)
@@ -81,6 +86,7 @@ internal sealed class Playback
         return null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsOpen(Transition transition)
     {
         if (Current.NormalizedTime < transition.ExitTime)
@@ -121,6 +127,7 @@ internal sealed class Playback
         Notify(Moment.Enter);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float TimeOfNextEvent()
     {
         if (Current.Clip is not { Events.Length: > 0 } clip)
@@ -129,6 +136,7 @@ internal sealed class Playback
         return play > 0 && !clip.Loops ? float.PositiveInfinity : play * clip.Length + clip.Events[index].Time;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void FireEvents()
     {
         while (!Ended && TimeOfNextEvent() <= Current.Elapsed)
@@ -138,6 +146,7 @@ internal sealed class Playback
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Notify(Moment moment)
     {
         foreach (var behaviour in _behaviours[Current.State!.Index])

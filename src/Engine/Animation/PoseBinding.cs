@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Animation;
 
 /// <summary>
@@ -73,6 +75,8 @@ internal sealed class PoseBinding
             Write(joint, joint.Rest);
     }
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(StateInfo state, float weight)
     {
         float time = state.ClipTime;

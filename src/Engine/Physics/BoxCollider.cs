@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Physics;
 
 public class BoxCollider : Collider
@@ -6,6 +8,8 @@ public class BoxCollider : Collider
 
     public override Bounds Bounds
     {
+        // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var size = Size * Object.WorldScale;
@@ -21,6 +25,7 @@ public class BoxCollider : Collider
 
     Vector3 Extents => Vector3.Abs(Size * Object.WorldScale) / 2;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override float DistanceTo(Vector3 point, out Vector3 normal)
     {
         var local = Object.DirectionToLocal(point - WorldCenter);
@@ -35,6 +40,7 @@ public class BoxCollider : Collider
         return outside == Vector3.Zero ? beyond[nearestFace] : outside.Length();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override float? Entry(Ray ray)
     {
         var origin = Object.DirectionToLocal(ray.Origin - WorldCenter);

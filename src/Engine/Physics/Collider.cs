@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Physics;
 
 /// <summary>A shape that rays hit, bodies land on and triggers notice, while it is enabled.</summary>
@@ -18,6 +20,8 @@ public abstract class Collider : Component
     /// </remarks>
     public RigidBody? Body
     {
+        // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             for (var node = Object; node is not null; node = node.Parent)

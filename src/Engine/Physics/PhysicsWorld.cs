@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillane.Engine.Physics;
@@ -29,6 +30,8 @@ public static class PhysicsWorld
     internal static List<RigidBody> Bodies { get; } = [];
 
     /// <summary>The nearest collider on the ray, triggers included.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Raycast(
         Ray ray,
         out RayHit hit,
@@ -61,6 +64,7 @@ public static class PhysicsWorld
             Layers.Contains(mask, collider.Object.Layer) && collider.DistanceTo(center, out _) <= radius
         );
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static RayHit? Cast(Ray ray, Collider collider, float distance, int mask)
     {
         if (!Layers.Contains(mask, collider.Object.Layer) || collider.Entry(ray) is not { } entry || entry > distance)
@@ -85,6 +89,7 @@ public static class PhysicsWorld
         ReportContacts();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Survey(bool withBounds)
     {
         s_reaches.Clear();
@@ -92,6 +97,7 @@ public static class PhysicsWorld
             s_reaches.Add(new(collider, collider.Body, withBounds ? collider.Bounds : default));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Move(RigidBody body)
     {
         body.Advance(Clock.FixedDelta);
@@ -126,6 +132,7 @@ public static class PhysicsWorld
         s_collisions.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void ReportContacts()
     {
         (s_earlierContacts, s_contacts) = (s_contacts, s_earlierContacts);
@@ -139,7 +146,7 @@ public static class PhysicsWorld
                 if (
                     trigger.Body != other.Body
                     && trigger.MayTouch(other)
-                    && Overlap(trigger.Collider, other.Collider)
+                    && Overlap(trigger, other)
                     && !Holds(s_contacts, other.Collider, trigger.Collider)
                 )
                     s_contacts.Add((trigger.Collider, other.Collider));
@@ -150,6 +157,7 @@ public static class PhysicsWorld
     }
 
     /// <summary>Whether the pair is in the list, in that order: the same as its <c>Contains</c>, without a comparer's calls.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Holds(List<(Collider, Collider)> pairs, Collider first, Collider second)
     {
         foreach (var (a, b) in CollectionsMarshal.AsSpan(pairs))
@@ -158,9 +166,11 @@ public static class PhysicsWorld
         return false;
     }
 
-    static bool Overlap(Collider a, Collider b) =>
-        a is SphereCollider ? b.DistanceTo(a.WorldCenter, out _) <= a.BodyRadius
-        : b is SphereCollider ? Overlap(b, a)
+    /// <summary>Two boxes overlap where their boxes along the axes do, which the step's survey has just worked out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static bool Overlap(in Reach a, in Reach b) =>
+        a.Collider is SphereCollider ? b.Collider.DistanceTo(a.Collider.WorldCenter, out _) <= a.Collider.BodyRadius
+        : b.Collider is SphereCollider ? Overlap(b, a)
         : a.Bounds.Overlaps(b.Bounds);
 
     static void TellAbsent(

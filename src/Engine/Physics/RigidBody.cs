@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Physics;
 
 /// <summary>Lets gravity and pushes move an object. It lands on solid colliders, never tumbles, and passes through other moving bodies.</summary>
@@ -40,6 +42,8 @@ public sealed class RigidBody : Component
 
     protected override void OnDisabled() => PhysicsWorld.Bodies.Remove(this);
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Advance(float seconds)
     {
         if (UseGravity)

@@ -1,10 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
-    public override Bounds Bounds => new(WorldCenter, new(2 * BodyRadius));
+    public override Bounds Bounds
+    {
+        // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => new(WorldCenter, new(2 * BodyRadius));
+    }
 
     internal override float BodyRadius
     {
@@ -15,6 +22,7 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override float DistanceTo(Vector3 point, out Vector3 normal)
     {
         var offset = point - WorldCenter;
@@ -22,6 +30,7 @@ public sealed class SphereCollider : Collider
         return offset.Length() - BodyRadius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override float? Entry(Ray ray)
     {
         var toCenter = WorldCenter - ray.Origin;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Rendering;
 
 /// <summary>What a camera wipes from its viewport before it draws.</summary>
@@ -163,6 +165,8 @@ public sealed class Camera : Component
         readonly float _slope = MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
 
         /// <inheritdoc cref="WorldToViewport"/>
+        // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Vector3 ToViewport(Vector3 world)
         {
             var local = _toLocal.Rotate(world - _eye);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -102,6 +104,8 @@ public sealed partial class SceneObject
 
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 PointToLocal(Vector3 world) =>
         Unscale(
             Quaternion.Inverse(_localRotation).Rotate((Parent?.PointToLocal(world) ?? world) - _localPosition),
@@ -160,6 +164,7 @@ public sealed partial class SceneObject
             child.InvalidatePose();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void UpdateWorld()
     {
         var local = Matrix4x4.CreateFromQuaternion(_localRotation);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Widgets;
 
 /// <summary>
@@ -48,6 +50,8 @@ public partial class Widget : Component
         Matrix3x2.Invert(WidgetRoot.ToScreen(Object), out var inverse) ? Vector2.Transform(point, inverse) : default;
 
     /// <summary>The corners of a screen rectangle in this widget's space, the same as two calls of <see cref="FromScreen"/>.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (Vector2 Min, Vector2 Max) CornersFromScreen(Rect screen) =>
         Matrix3x2.Invert(WidgetRoot.ToScreen(Object), out var inverse)
             ? (Vector2.Transform(screen.Min, inverse), Vector2.Transform(screen.Max, inverse))

@@ -100,12 +100,15 @@ public sealed class WidgetRoot : Renderer
     }
 
     /// <summary>From an object's space into screen units.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Matrix3x2 ToScreen(SceneObject node) =>
         RootOn(node) is { } root ? root.Projection()
         : node.Parent is { } parent ? LocalPose(node) * ToScreen(parent)
         : LocalPose(node);
 
     /// <summary>The same as <c>Get&lt;WidgetRoot&gt;()</c>, without a generic search: it is asked of every object in every frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WidgetRoot? RootOn(SceneObject node)
     {
         if (!node.HasWidgetRoot)
@@ -298,6 +301,7 @@ public sealed class WidgetRoot : Renderer
         return end;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Merge(ReadOnlySpan<Rank> left, ReadOnlySpan<Rank> right, Span<Rank> into)
     {
         int l = 0,
@@ -311,6 +315,7 @@ public sealed class WidgetRoot : Renderer
 
     readonly record struct Rank(long Depths, int TreeOrder, int Item) : IComparable<Rank>
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public int CompareTo(Rank other) =>
             Depths != other.Depths ? Depths.CompareTo(other.Depths) : TreeOrder.CompareTo(other.TreeOrder);
     }
@@ -318,7 +323,7 @@ public sealed class WidgetRoot : Renderer
     void ForgetItems()
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(_items))
-            if ((RoleOf(item.Part) & RoleDrawn) != 0)
+            if ((item.Part.WidgetRole & RoleDrawn) != 0)
                 ((Renderer)item.Part).IsNested = false;
         _items.Clear();
     }
@@ -404,7 +409,7 @@ public sealed class WidgetRoot : Renderer
         if (widget.Swell != 1)
             state.Swell =
                 Matrix3x2.CreateScale(widget.Swell, Vector2.Transform(widget.Rect.Center, state.Pose)) * state.Swell;
-        if ((RoleOf(widget) & RolePanel) == 0)
+        if (((widget.WidgetRole is var role and not 0 ? role : RoleOf(widget)) & RolePanel) == 0)
             return;
         var panel = (Panel)widget;
         state.PanelDepth = Math.Max(state.PanelDepth, panel.Depth);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillane.Client.Core;
 using Quillane.Client.UI;
@@ -314,6 +315,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     }
 
     /// <summary>How far across the display must move for every number in flight to lie within the sides.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float InsideSides(float x, Rect sides)
     {
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
@@ -453,6 +455,8 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     protected override void OnLateFrame() => Place();
 
     /// <summary>Places the numbers and the status text now, as at the end of every frame.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Place()
     {
         // Unseen, the display keeps where it stood.
@@ -514,6 +518,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     /// A neighbour's plate would be covered by the numbers: they rise from just over it instead, or a little to its
     /// side.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 ClearOfPlates(Vector3 position, SceneObject space)
     {
         var taken = s_taken;
@@ -541,6 +546,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     }
 
     /// <summary>How far over the display's point the highest number in flight ends its rise, its top included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Reach()
     {
         float reach = 0;
@@ -551,6 +557,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     }
 
     /// <summary>Where the status text stands in the space: over its own plate, and clear of what is placed already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 PlaceStatus(SceneObject status, SceneObject space, Vector2 origin, float? plateTop, Rect? bounds)
     {
         var size = Widget.Of(status).Rect.Size;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
@@ -293,6 +294,8 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
         m_CustumeCrushFail.Deactivate();
     }
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateFrame()
     {
         Place();
@@ -323,6 +326,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     }
 
     /// <summary>The top of the plate as it stands now, in its parent's space; false while it is not shown.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGetPlateTop(out float top)
     {
         top = 0;
@@ -333,6 +337,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     }
 
     /// <summary>The plate's middle and footprint as it stands now, in its parent's space; false while it is not shown.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGetPlate(out Vector2 center, out Vector2 size)
     {
         center = size = default;
@@ -347,6 +352,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// The advantage mark over the plate, while it shows, in its parent's space; the words and numbers over the
     /// units keep clear of it as of the plate.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGetMark(out Vector2 center, out Vector2 size)
     {
         center = size = default;
@@ -364,6 +370,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// <summary>The plate's footprint: the look that is shown, normal or boss.</summary>
     Vector2 PlateSize
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             SceneObject? shown = m_Groups.Length > 0 ? m_Groups[0] : null;
@@ -383,6 +390,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// Plates only ever move up, so each stays over its own unit, except at the edges of the screen and under its
     /// captions, which they never cross. Every plate works out the same arrangement.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SpreadFromNeighbours()
     {
         if (m_spreadRound == SpreadRound)
@@ -463,6 +471,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     /// </summary>
     (Vector2 Size, float Lift) Footprint
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var plate = PlateSize;
@@ -500,6 +509,7 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     }
 
     /// <summary>Where plates may stand, in the space's own units: the battle screen's plate area, or the whole space.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Rect? PlateBounds(SceneObject space)
     {
         if (Widget.Of(space) is not { } widget)

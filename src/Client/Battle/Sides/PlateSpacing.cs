@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Client.Battle;
 
 /// <summary>Keeps the plates of units that stand close from covering each other.</summary>
@@ -20,6 +22,8 @@ public static class PlateSpacing
     }
 
     /// <summary>The same, into a buffer of the plates' length: it runs every frame, so it allocates nothing.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Spread(ReadOnlySpan<(Vector2 Anchor, Vector2 Size, int Order)> plates, Span<Vector2> result)
     {
         Span<int> order = plates.Length <= 64 ? stackalloc int[plates.Length] : new int[plates.Length];
@@ -55,6 +59,7 @@ public static class PlateSpacing
     /// only at a corner lets it step aside, by no more than a third of its width; otherwise it rises just above it,
     /// over its own column, as often as needed. It never moves down.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector2 Clear(Vector2 anchor, Vector2 size, ReadOnlySpan<(Vector2 Center, Vector2 Size)> taken)
     {
         var position = anchor;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillane.Client.Core;
 using Quillane.Client.Figures;
 
@@ -14,6 +15,8 @@ public abstract class UnitOverlay : MonoBase
     /// <summary>While true it follows the body; otherwise it stays over the unit's place.</summary>
     public bool LinkPlayer { get; set; } = true;
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateFrame()
     {
         if (TryAnchor(out var anchor))
@@ -21,6 +24,7 @@ public abstract class UnitOverlay : MonoBase
     }
 
     /// <summary>Where the display stands over its unit in its parent's space, lift included; false while unseen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected bool TryAnchor(out Vector2 anchor)
     {
         anchor = default;
@@ -37,6 +41,7 @@ public abstract class UnitOverlay : MonoBase
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 HeadOf(Zedazar owner)
     {
         var figure = owner.Get<Figure>();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillane.Client.Core;
 
 namespace Quillane.Client.Battle;
@@ -41,6 +42,8 @@ public class ShadowDisplayer : MonoBase
             child.Active = false;
     }
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -55,6 +58,7 @@ public class ShadowDisplayer : MonoBase
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Place()
     {
         m_Position = m_Actor!.Object.Position;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
@@ -529,6 +530,8 @@ public partial class SkillButton : MonoBase
             row.Kind == (int)eCharacterKindType.Character && row.Grade == grade && row.Arousal == arousalGrade
         ) ?? [];
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         base.OnUpdate();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillane.Engine.Rendering;
@@ -61,6 +62,8 @@ public sealed partial class ParticleEmitter
         _run = default;
     }
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateFrame()
     {
         if (!_run.IsManual)
@@ -113,6 +116,7 @@ public sealed partial class ParticleEmitter
             NeedsWarming = Loops && StartsFull,
         };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance(float seconds)
     {
         if (_run.NeedsWarming)
@@ -128,6 +132,7 @@ public sealed partial class ParticleEmitter
             GiveOff(seconds);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void GiveOff(float seconds)
     {
         var position = Object.Position;
@@ -182,6 +187,7 @@ public sealed partial class ParticleEmitter
         );
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Move(float seconds)
     {
         if (_particles.Count == 0)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillane.Engine.Physics;
 
 namespace Quillane.Engine.Widgets;
@@ -11,6 +12,8 @@ public sealed class HitArea : BoxCollider
     /// <summary>Also keeps the back key from everything drawn under it, as the shade behind a popup does.</summary>
     public bool IsModal { get; set; }
 
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Follow(Widget? widget)
     {
         if (widget is not null)

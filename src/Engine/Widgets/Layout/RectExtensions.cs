@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Widgets;
 
 static class RectExtensions
 {
     /// <summary>The upright box around the transformed rectangle.</summary>
+    // Run every frame: compiled fully at its first call, since the runtime keeps the code compiled ahead of time for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Rect Transformed(this Rect rect, in Matrix3x2 matrix)
     {
         var size =
