@@ -186,10 +186,13 @@ public partial class BattleScene : SceneBase
 
     /// <summary>
     /// The templates of the battle's units are built while it loads, where the figures' bundle is in already;
-    /// otherwise the round scene fetches it and builds them as it makes the units.
+    /// otherwise the round scene fetches it and builds them as it makes the units. So are the methods of its frames
+    /// that are compiled fully at their first call, which would otherwise hold up the battle's first frames.
     /// </summary>
     static void PrepareCast()
     {
+        EagerMethods.Compile(typeof(SceneObject).Assembly);
+        EagerMethods.Compile(typeof(BattleScene).Assembly);
         if (
             !Defines.UseAssetBundles
             || AssetBundleManager.Instance.GetLoadedAssetBundle(AssetBundleUtility.MakeAssetBundleName(FiguresPath))

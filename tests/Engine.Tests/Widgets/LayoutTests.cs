@@ -332,6 +332,20 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void Packed_textures_of_one_height_follow_each_other_in_their_own_order()
+    {
+        int[] widths = [12, 40, 8, 30, 20, 16];
+        var (_, places) = TexturePacker.Pack([
+            Texture.Paint(6, 50, _ => default),
+            .. widths.Select(width => Texture.Paint(width, 24, _ => default)),
+        ]);
+
+        // Read from the top shelf down and along each shelf from the left.
+        var read = places.Skip(1).Select(place => (Top: MathF.Round(1 - place.MaxY, 4), place.X)).ToArray();
+        Assert.Equal(read.OrderBy(spot => spot.Top).ThenBy(spot => spot.X), read);
+    }
+
+    [Fact]
     public void A_packed_page_takes_little_more_than_its_cards_and_keeps_none_of_them()
     {
         var (packed, cards) = PackSixCards();
