@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -15,12 +16,35 @@ sealed unsafe class GpuTexture : IDisposable
 
     const float SharpeningBias = -0.35f;
 
+    /// <summary>What a band of an upload holds at most, unless one row is longer.</summary>
+    const int BandTexels = 64 * 1024;
+
+    /// <summary>
+    /// The driver's way to make room for a picture and all its smaller copies at once (OpenGL 4.2), or null where it lacks
+    /// it. The device's context is current by the first picture.
+    /// </summary>
+    static readonly delegate* unmanaged<uint, int, uint, int, int, void> s_allocateLevels = (delegate* unmanaged<
+        uint,
+        int,
+        uint,
+        int,
+        int,
+        void>)
+        Gl.FindSince(4, 2, "TexStorage2D");
+
+    /// <summary>Where the bands of an upload are premultiplied.</summary>
+    [ThreadStatic]
+    static Color32[]? t_band;
+
     readonly uint _name = Gl.Create(Gl.GenTextures);
     readonly uint _minifyingFilter;
     readonly long _bytes;
     readonly List<GpuTexture> _waitingForLevels;
     uint _framebuffer;
     int _version = -1;
+
+    /// <summary>Whether the driver has made room for the picture.</summary>
+    bool _hasRoom;
     bool? _repeats;
 
     /// <summary>For a page of glyphs: the rows above this one are on the card and final.</summary>
@@ -119,27 +143,12 @@ sealed unsafe class GpuTexture : IDisposable
         return solid;
     }
 
-    /// <summary>Works on a copy only where some texel is translucent: the array may be the texture's own.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static Color32[] Premultiply(Color32[] straight)
+    static bool IsAllSolid(ReadOnlySpan<Color32> texels)
     {
-        var result = straight;
-        for (var i = 0; i < straight.Length; i++)
-        {
-            var texel = straight[i];
-            int alpha = texel.A;
-            if (alpha == 255)
-                continue;
-            if (result == straight)
-                result = [.. straight];
-            result[i] = new(
-                (byte)((texel.R * alpha + 127) / 255),
-                (byte)((texel.G * alpha + 127) / 255),
-                (byte)((texel.B * alpha + 127) / 255),
-                texel.A
-            );
-        }
-        return result;
+        foreach (var texel in texels)
+            if (texel.A != 255)
+                return false;
+        return true;
     }
 
     void Upload(Texture texture)
@@ -158,8 +167,12 @@ sealed unsafe class GpuTexture : IDisposable
             SetFilters(texture);
             return;
         }
-        // A picture from a file is decoded into memory of its own, so it is premultiplied where it lies.
-        if (texture.TryUseDecodedRgba(rgba => UploadDecoded(rgba, width, height)))
+        // A picture from a file is read a band of rows at a time where its kind allows, and otherwise decoded into
+        // memory of its own, so it is premultiplied where it lies.
+        if (
+            texture.TryUseImageFile(file => UploadRowsOf(texture, file, width, height))
+            || texture.TryUseDecodedRgba(rgba => UploadDecoded(texture, rgba, width, height))
+        )
         {
             SetFilters(texture);
             return;
@@ -167,11 +180,100 @@ sealed unsafe class GpuTexture : IDisposable
         var straight = texture.ReadPixels();
         if (straight.Length != width * height)
             throw new InvalidDataException($"{texture} has {straight.Length} pixels, not {width} x {height}.");
-        var premultiplied = Premultiply(straight);
-        IsSolid = premultiplied == straight;
-        fixed (Color32* pixels = premultiplied)
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        IsSolid = IsAllSolid(straight);
+        Allocate(texture);
+        if (IsSolid)
+            SendBand(straight, 0, width);
+        else
+            UploadPremultiplied(straight, width, height);
         SetFilters(texture);
+    }
+
+    /// <summary>
+    /// Makes room for a picture with every smaller copy that it is drawn from, all at once where the driver can, so that
+    /// making those copies later does not move the picture into a larger block: for a frame or so the driver would hold
+    /// the picture twice. A picture's size never changes, so a picture that changes is sent again into the same room.
+    /// </summary>
+    void Allocate(Texture texture)
+    {
+        if (_hasRoom)
+            return;
+        _hasRoom = true;
+        var (width, height) = (texture.Width, texture.Height);
+        if (s_allocateLevels is null)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+            return;
+        }
+        var levels = BitOperations.Log2((uint)Math.Max(width, height)) + 1;
+        s_allocateLevels(
+            Gl.Texture2D,
+            texture.Repeats ? levels : Math.Min(levels, (int)SmallestLevel + 1),
+            Gl.Rgba8,
+            width,
+            height
+        );
+    }
+
+    /// <summary>
+    /// The array may be the texture's own, so it is premultiplied a band at a time on the side rather than copied whole:
+    /// a packed atlas is several megabytes.
+    /// </summary>
+    static void UploadPremultiplied(Color32[] straight, int width, int height)
+    {
+        var rows = BandRows(width);
+        for (var top = 0; top < height; top += rows)
+        {
+            var band = Band(Math.Min(rows, height - top) * width);
+            straight.AsSpan(top * width, band.Length).CopyTo(band);
+            PremultiplyInPlace(band);
+            SendBand(band, top, width);
+        }
+    }
+
+    /// <summary>
+    /// Sends a PNG file's picture a band of rows at a time, so that no decoded copy of the whole picture is ever made;
+    /// false, before anything is sent, for a file that <see cref="PngRows"/> does not read, and false too for one whose
+    /// data turns out broken, which the full decoder then tries and sends whole.
+    /// </summary>
+    bool UploadRowsOf(Texture texture, byte[] file, int width, int height)
+    {
+        using var rows = PngRows.TryOpen(file, width, height);
+        if (rows is null)
+            return false;
+        Allocate(texture);
+        var (step, solid) = (BandRows(width), true);
+        try
+        {
+            for (var top = 0; top < height; top += step)
+            {
+                var band = Band(Math.Min(step, height - top) * width);
+                rows.Read(MemoryMarshal.AsBytes(band));
+                solid &= PremultiplyInPlace(band);
+                SendBand(band, top, width);
+            }
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+        IsSolid = solid;
+        return true;
+    }
+
+    static int BandRows(int width) => Math.Max(1, BandTexels / width);
+
+    static Span<Color32> Band(int texels)
+    {
+        if (t_band is null || t_band.Length < texels)
+            t_band = new Color32[Math.Max(texels, BandTexels)];
+        return t_band.AsSpan(0, texels);
+    }
+
+    static void SendBand(ReadOnlySpan<Color32> band, int top, int width)
+    {
+        fixed (Color32* texels = band)
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, top, width, band.Length / width, Gl.Rgba, Gl.UnsignedByte, texels);
     }
 
     /// <summary>
@@ -220,11 +322,12 @@ sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    void UploadDecoded(Span<byte> rgba, int width, int height)
+    void UploadDecoded(Texture texture, Span<byte> rgba, int width, int height)
     {
-        IsSolid = PremultiplyInPlace(MemoryMarshal.Cast<byte, Color32>(rgba));
-        fixed (byte* pixels = rgba)
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        var texels = MemoryMarshal.Cast<byte, Color32>(rgba);
+        IsSolid = PremultiplyInPlace(texels);
+        Allocate(texture);
+        SendBand(texels, 0, width);
     }
 
     void SetFilters(Texture texture)

@@ -44,6 +44,8 @@ static unsafe class Gl
     public const uint Rgba8 = 0x8058;
     public const uint ClampToEdge = 0x812F;
     public const uint TextureMaxLevel = 0x813D;
+    public const uint MajorVersion = 0x821B;
+    public const uint MinorVersion = 0x821C;
     public const uint DepthComponent24 = 0x81A6;
     public const uint R8 = 0x8229;
     public const uint Texture0 = 0x84C0;
@@ -287,6 +289,18 @@ static unsafe class Gl
         BindBuffer(target, buffer);
         fixed (T* first = items)
             BufferData(target, items.Length * sizeof(T), first, usage);
+    }
+
+    /// <summary>A function of a later version than 3.3, where the context is of that version or later; else null.</summary>
+    public static void* FindSince(int major, int minor, string name)
+    {
+        int contextMajor,
+            contextMinor;
+        GetIntegerv(MajorVersion, &contextMajor);
+        GetIntegerv(MinorVersion, &contextMinor);
+        return (contextMajor, contextMinor).CompareTo((major, minor)) >= 0
+            ? (void*)Sdl.GL_GetProcAddress($"gl{name}")
+            : null;
     }
 
     static void* Find([CallerMemberName] string name = "") =>

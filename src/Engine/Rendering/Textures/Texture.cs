@@ -117,6 +117,14 @@ public class Texture : Asset
     }
 
     /// <summary>
+    /// For a picture from a file that is not being decoded ahead: hands the file to <paramref name="use"/>, which says
+    /// whether it could read the picture from it, for a reader that needs no decoded copy of the whole picture. False,
+    /// without a call, for any other texture.
+    /// </summary>
+    public bool TryUseImageFile(Func<byte[], bool> use) =>
+        ImageFile is { } file && Volatile.Read(ref _decodingAhead) is null && use(file);
+
+    /// <summary>
     /// Starts decoding a picture from a file on another thread, for the next <see cref="TryUseDecodedRgba"/>: for one that
     /// is sure to be drawn soon, such as the one the first screen needs.
     /// </summary>
@@ -147,10 +155,36 @@ public class Texture : Asset
         FromImage(file) ?? throw new InvalidDataException("The file is not a picture.");
 
     /// <summary>The straight-alpha pixels of a PNG or JPEG file, top row first.</summary>
-    public static Color32[] DecodeImage(byte[] file) =>
-        MemoryMarshal
-            .Cast<byte, Color32>(ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data.AsSpan())
-            .ToArray();
+    /// <remarks>
+    /// Decoded outside the collector's heap and copied once into the array, where the decoder's own array would be a
+    /// second large array of the same size for the collector.
+    /// </remarks>
+    /// <exception cref="InvalidOperationException">The bytes are no picture that the decoder reads.</exception>
+    public static unsafe Color32[] DecodeImage(byte[] file)
+    {
+        int width,
+            height,
+            components;
+        byte* pixels;
+        using (var stream = new MemoryStream(file, writable: false))
+            pixels = StbImage.stbi__load_and_postprocess_8bit(
+                new StbImage.stbi__context(stream),
+                &width,
+                &height,
+                &components,
+                (int)ColorComponents.RedGreenBlueAlpha
+            );
+        if (pixels is null)
+            throw new InvalidOperationException(StbImage.stbi__g_failure_reason);
+        try
+        {
+            return new ReadOnlySpan<Color32>(pixels, checked(width * height)).ToArray();
+        }
+        finally
+        {
+            Marshal.FreeHGlobal((nint)pixels);
+        }
+    }
 
     /// <summary>A picture painted by a function of each pixel's texture coordinates.</summary>
     public static Texture Paint(int width, int height, Func<Vector2, Color> paint) =>
