@@ -92,6 +92,7 @@ public class PngRowsTests
     [InlineData("rows missing")]
     [InlineData("unknown filter")]
     [InlineData("broken stream")]
+    [InlineData("preset dictionary")]
     public void Broken_data_is_told_rather_than_read_as_pixels(string fault)
     {
         var pixels = Pixels(4, 2);
@@ -99,6 +100,7 @@ public class PngRowsTests
         {
             "rows missing" => Encode(4, [1], pixels[..(pixels.Length / 2)], height: Height),
             "unknown filter" => Encode(4, [5], pixels),
+            "preset dictionary" => Encode(4, [1], pixels, presetDictionary: true),
             _ => Encode(4, [1], pixels, spoil: true),
         };
         using var rows = PngRows.TryOpen(file, Width, Height)!;
@@ -127,7 +129,8 @@ public class PngRowsTests
         (string Kind, byte[] Body)? extra = null,
         bool withData = true,
         int height = -1,
-        bool spoil = false
+        bool spoil = false,
+        bool presetDictionary = false
     )
     {
         var stride = Width * channels;
@@ -158,6 +161,9 @@ public class PngRowsTests
         var data = packed.ToArray();
         if (spoil)
             data.AsSpan(2, data.Length / 2).Fill(0xFF);
+        // The stream's header asks for a dictionary that no PNG has; its check bits stay right.
+        if (presetDictionary)
+            data[1] = 0xBB;
 
         using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);

@@ -36,7 +36,7 @@ sealed unsafe class GpuTexture : IDisposable
     [ThreadStatic]
     static Color32[]? t_band;
 
-    readonly uint _name = Gl.Create(Gl.GenTextures);
+    uint _name = Gl.Create(Gl.GenTextures);
     readonly uint _minifyingFilter;
     readonly long _bytes;
     readonly List<GpuTexture> _waitingForLevels;
@@ -255,10 +255,22 @@ sealed unsafe class GpuTexture : IDisposable
         }
         catch (InvalidDataException)
         {
+            // Nothing of a broken file may stay on the display: the full decoder starts on a texture without room, so a
+            // file that it cannot read either draws as it always did, rather than as the rows read before the fault.
+            Renew();
             return false;
         }
         IsSolid = solid;
         return true;
+    }
+
+    /// <summary>Trades the driver's texture for a new one without room, bound in its place.</summary>
+    void Renew()
+    {
+        Gl.Delete(Gl.DeleteTextures, _name);
+        _name = Gl.Create(Gl.GenTextures);
+        Gl.BindTexture(Gl.Texture2D, _name);
+        (_hasRoom, _repeats) = (false, null);
     }
 
     static int BandRows(int width) => Math.Max(1, BandTexels / width);

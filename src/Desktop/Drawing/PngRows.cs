@@ -111,6 +111,11 @@ sealed class PngRows : IDisposable
             {
                 throw new InvalidDataException("The picture's data ends before its last row.", exception);
             }
+            catch (IOException exception)
+            {
+                // The unpacker tells some faults of its stream so, such as a dictionary that no picture has.
+                throw new InvalidDataException("The picture's data cannot be unpacked.", exception);
+            }
             Unfilter(_current, _previous, _channels);
             Spread(_current.AsSpan(1), rgba.Slice(row * rowBytes, rowBytes), _channels);
         }
