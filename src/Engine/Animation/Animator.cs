@@ -6,7 +6,7 @@ namespace Quillane.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    readonly Dictionary<string, double> _parameters = [];
+    readonly AnimatorParameters _parameters = new();
     AnimatorGraph? _graph;
 
     [NotCopied]
@@ -67,7 +67,7 @@ public sealed class Animator : Component
     /// <summary>Plays <paramref name="seconds"/> now. Every frame does this; call it to pose a figure at once.</summary>
     public void Step(float seconds) => Running?.Step(seconds);
 
-    internal double Parameter(string name) => _parameters.GetValueOrDefault(name);
+    internal double Parameter(string name) => _parameters[name];
 
     internal bool IsRunning(Playback candidate) => _playback == candidate;
 

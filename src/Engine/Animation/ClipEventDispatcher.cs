@@ -9,7 +9,11 @@ namespace Quillane.Engine.Animation;
 /// </summary>
 internal static class ClipEventDispatcher
 {
-    static readonly Dictionary<(Type, string), (MethodInfo Method, Type? Parameter)?> s_receivers = [];
+    /// <summary>
+    /// By type, then by name: keys and values of reference types, whose dictionaries the library carries compiled,
+    /// where a tuple's would be compiled at a battle's first clip event.
+    /// </summary>
+    static readonly Dictionary<Type, Dictionary<string, Receiver?>> s_receivers = [];
     static readonly Dictionary<Type, string?> s_prefixes = [];
 
     public static void Send(SceneObject target, ClipEvent clipEvent)
@@ -57,20 +61,25 @@ internal static class ClipEventDispatcher
         return prefix;
     }
 
-    static (MethodInfo Method, Type? Parameter)? Find(Type type, string name)
+    static Receiver? Find(Type type, string name)
     {
-        if (!s_receivers.TryGetValue((type, name), out var receiver))
-            s_receivers[(type, name)] = receiver = Search(type, name);
+        if (!s_receivers.TryGetValue(type, out var byName))
+            s_receivers[type] = byName = [];
+        if (!byName.TryGetValue(name, out var receiver))
+            byName[name] = receiver = Search(type, name);
         return receiver;
     }
 
-    static (MethodInfo, Type?)? Search(Type type, string name)
+    static Receiver? Search(Type type, string name)
     {
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
         {
             if (method.Name == name && method.GetParameters() is { Length: <= 1 } parameters)
-                return (method, parameters.FirstOrDefault()?.ParameterType);
+                return new(method, parameters.Length == 0 ? null : parameters[0].ParameterType);
         }
         return null;
     }
+
+    /// <summary>The method that takes a clip event, and the type of its one parameter if it has one.</summary>
+    sealed record Receiver(MethodInfo Method, Type? Parameter);
 }

@@ -46,18 +46,29 @@ public static class PhysicsWorld
         return hit.Collider is not null;
     }
 
-    /// <summary>Every collider on the ray, nearest first.</summary>
+    /// <summary>Every collider on the ray, nearest first; those at one distance in the colliders' order.</summary>
+    /// <remarks>
+    /// Sorted as it gathers, by hand: a query's library code over the engine's hits would be compiled when a battle
+    /// first moves a unit.
+    /// </remarks>
     public static List<RayHit> RaycastAll(
         Ray ray,
         float distance = float.PositiveInfinity,
         int mask = Layers.Everything
-    ) =>
-        [
-            .. Colliders
-                .Select(collider => Cast(ray, collider, distance, mask))
-                .OfType<RayHit>()
-                .OrderBy(hit => hit.Distance),
-        ];
+    )
+    {
+        var hits = new List<RayHit>();
+        foreach (var collider in Colliders)
+        {
+            if (Cast(ray, collider, distance, mask) is not { } hit)
+                continue;
+            int at = hits.Count;
+            while (at > 0 && hits[at - 1].Distance.CompareTo(hit.Distance) > 0)
+                at--;
+            hits.Insert(at, hit);
+        }
+        return hits;
+    }
 
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int mask = Layers.Everything) =>
         Colliders.FindAll(collider =>

@@ -192,16 +192,33 @@ public sealed class AnimatorTests : IDisposable
         _graph.State("idle").To("lift", When.Trigger("Go"));
         _graph.State("lift", Lift(0, 2)).With<Recorder>();
         var first = Spawn();
+        first.SetFloat("Speed", 3);
         _host.Step();
         var second = first.Object.Copy().Get<Animator>()!;
 
         second.SetTrigger("Go");
+        second.SetFloat("Speed", 5);
         _host.Run(2);
         Assert.Equal((0, 2), (Height(first), Height(second)));
+        Assert.Equal((3f, 5f, false), (first.GetFloat("Speed"), second.GetFloat("Speed"), first.GetBool("Go")));
 
         first.Play("lift");
         _host.Step();
         Assert.Equal(["enter lift 1"], CallsOf(first));
+    }
+
+    [Fact]
+    public void Each_parameter_keeps_its_own_value_however_many_are_set_and_an_unset_one_is_zero()
+    {
+        var animator = Spawn();
+        string[] names = ["a", "b", "c", "d", "e", "f", "g", "h", "i"];
+        for (int i = 0; i < names.Length; i++)
+            animator.SetInteger(names[i], i + 1);
+        animator.SetInteger(new string(['e']), 50);
+        animator.ResetTrigger("a");
+
+        Assert.Equal([0, 2, 3, 4, 50, 6, 7, 8, 9], names.Select(animator.GetInteger));
+        Assert.Equal(0, animator.GetInteger("j"));
     }
 
     [Fact]
