@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -20,16 +21,22 @@ sealed class PngRows : IDisposable
     readonly ZLibStream _inflated;
     readonly int _channels;
     readonly int _width;
+
+    /// <summary>A row in the file: the filter's byte, then the row's bytes.</summary>
+    readonly int _rowBytes;
+
+    // Lent by the shared pool, so that a game that uploads pictures as it plays makes no new arrays for their rows.
     byte[] _previous;
     byte[] _current;
 
     PngRows(byte[] file, List<(int Start, int Length)> data, int width, int channels)
     {
         _inflated = new ZLibStream(new ChunkStream(file, data), CompressionMode.Decompress);
-        (_width, _channels) = (width, channels);
-        // The filter's byte leads each row; the row before the first is all zeros.
-        _previous = new byte[1 + width * channels];
-        _current = new byte[_previous.Length];
+        (_width, _channels, _rowBytes) = (width, channels, 1 + width * channels);
+        _previous = ArrayPool<byte>.Shared.Rent(_rowBytes);
+        _current = ArrayPool<byte>.Shared.Rent(_rowBytes);
+        // Each row swaps them first: the row before the first is all zeros.
+        _current.AsSpan(0, _rowBytes).Clear();
     }
 
     /// <summary>
@@ -103,26 +110,32 @@ sealed class PngRows : IDisposable
         for (var row = 0; row < rgba.Length / rowBytes; row++)
         {
             (_previous, _current) = (_current, _previous);
+            var current = _current.AsSpan(0, _rowBytes);
             try
             {
-                _inflated.ReadExactly(_current);
+                _inflated.ReadExactly(current);
             }
             catch (EndOfStreamException exception)
             {
                 throw new InvalidDataException("The picture's data ends before its last row.", exception);
             }
-            Unfilter(_current, _previous, _channels);
-            Spread(_current.AsSpan(1), rgba.Slice(row * rowBytes, rowBytes), _channels);
+            Unfilter(current, _previous.AsSpan(0, _rowBytes), _channels);
+            Spread(current[1..], rgba.Slice(row * rowBytes, rowBytes), _channels);
         }
     }
 
-    public void Dispose() => _inflated.Dispose();
+    public void Dispose()
+    {
+        _inflated.Dispose();
+        ArrayPool<byte>.Shared.Return(_previous);
+        ArrayPool<byte>.Shared.Return(_current);
+    }
 
     /// <summary>Undoes the row's filter, against the row above it, whose own filter is undone already.</summary>
-    static void Unfilter(byte[] row, byte[] above, int step)
+    static void Unfilter(Span<byte> row, ReadOnlySpan<byte> above, int step)
     {
-        var line = row.AsSpan(1);
-        var up = above.AsSpan(1);
+        var line = row[1..];
+        var up = above[1..];
         switch (row[0])
         {
             case 0:
