@@ -22,6 +22,11 @@ internal sealed class PoseBinding
         public bool Moves;
         public bool Turns;
         public bool Resizes;
+
+        // Where each channel's keys last found the clip's time.
+        public int PositionStep,
+            RotationStep,
+            ScaleStep;
     }
 
     readonly Joint[] _joints;
@@ -85,11 +90,11 @@ internal sealed class PoseBinding
 
         foreach (var (track, joint) in _tracksByState[state.State!.Index])
         {
-            if (track.Position?.Around(time) is var (from, to, amount))
+            if (track.Position?.Around(time, ref joint.PositionStep) is var (from, to, amount))
                 joint.Wanted.Position = Vector3.Lerp(from, to, amount);
-            if (track.Rotation?.Around(time) is var (turnFrom, turnTo, turned))
+            if (track.Rotation?.Around(time, ref joint.RotationStep) is var (turnFrom, turnTo, turned))
                 joint.Wanted.Rotation = Quaternion.Slerp(turnFrom, turnTo, turned);
-            if (track.Scale?.Around(time) is var (sizeFrom, sizeTo, grown))
+            if (track.Scale?.Around(time, ref joint.ScaleStep) is var (sizeFrom, sizeTo, grown))
                 joint.Wanted.Scale = Vector3.Lerp(sizeFrom, sizeTo, grown);
         }
         foreach (var joint in _joints)
