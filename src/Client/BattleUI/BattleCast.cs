@@ -6,9 +6,8 @@ namespace Quillane.Client.BattleUI;
 
 /// <summary>
 /// The units that a battle of the stage tables brings: the party of the begin-battle reply, its support friend, the
-/// player's limiter and every wave's enemies, and the stage's music. Their templates are built, and the music decoded,
-/// while the battle loads, so that neither its first frames nor a later wave has to decode their models, clips and
-/// sounds.
+/// player's limiter and every wave's enemies. Their templates are built while the battle loads, so that neither its
+/// first frames nor a later wave has to decode their models and clips.
 /// </summary>
 public static class BattleCast
 {
@@ -29,8 +28,6 @@ public static class BattleCast
         foreach (var id in Ids())
             BattleUnits.Prepare(id);
         UserInventory.PrepareLimiter();
-        // The music that the battle plays as its first turn begins, when its bundle is in.
-        BGMPlayer.Prepare(StageExtensions.FindStageData(InGameController.StageId)?.StageBGM);
     }
 
     static IEnumerable<int> Ids()

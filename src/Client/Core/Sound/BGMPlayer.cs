@@ -42,13 +42,6 @@ public sealed class BGMPlayer : Script
             Play(snapType, Resources.Load<Sound>(path), looping, timeToReach);
     }
 
-    /// <summary>Decodes the music while a screen loads, so that playing it later finds it decoded; no bundle is fetched.</summary>
-    public static void Prepare(string? path)
-    {
-        if (path.IsValidText() && Defines.UseBGM)
-            Resources.Find<Sound>(path);
-    }
-
     public static void Play(BGMSnapType snapType, Sound? clip, bool looping, float timeToReach) =>
         Start(snapType, clip, timeToReach, source => source.Loop = looping);
 
