@@ -88,18 +88,7 @@ public class Texture : Asset
             use(decoded);
             return true;
         }
-        int width,
-            height,
-            components;
-        byte* pixels;
-        using (var stream = new MemoryStream(file, writable: false))
-            pixels = StbImage.stbi__load_and_postprocess_8bit(
-                new StbImage.stbi__context(stream),
-                &width,
-                &height,
-                &components,
-                (int)ColorComponents.RedGreenBlueAlpha
-            );
+        var pixels = DecodeRgba(file, out var width, out var height);
         if (pixels is null)
             return false;
         try
@@ -162,18 +151,7 @@ public class Texture : Asset
     /// <exception cref="InvalidOperationException">The bytes are no picture that the decoder reads.</exception>
     public static unsafe Color32[] DecodeImage(byte[] file)
     {
-        int width,
-            height,
-            components;
-        byte* pixels;
-        using (var stream = new MemoryStream(file, writable: false))
-            pixels = StbImage.stbi__load_and_postprocess_8bit(
-                new StbImage.stbi__context(stream),
-                &width,
-                &height,
-                &components,
-                (int)ColorComponents.RedGreenBlueAlpha
-            );
+        var pixels = DecodeRgba(file, out var width, out var height);
         if (pixels is null)
             throw new InvalidOperationException(StbImage.stbi__g_failure_reason);
         try
@@ -184,6 +162,28 @@ public class Texture : Asset
         {
             Marshal.FreeHGlobal((nint)pixels);
         }
+    }
+
+    /// <summary>
+    /// A PNG or JPEG file's pixels as red, green, blue and alpha bytes, top row first, in memory of the system's heap
+    /// that the caller frees with <see cref="Marshal.FreeHGlobal"/>; null when the bytes do not decode.
+    /// </summary>
+    static unsafe byte* DecodeRgba(byte[] file, out int width, out int height)
+    {
+        int w,
+            h,
+            components;
+        byte* pixels;
+        using (var stream = new MemoryStream(file, writable: false))
+            pixels = StbImage.stbi__load_and_postprocess_8bit(
+                new StbImage.stbi__context(stream),
+                &w,
+                &h,
+                &components,
+                (int)ColorComponents.RedGreenBlueAlpha
+            );
+        (width, height) = (w, h);
+        return pixels;
     }
 
     /// <summary>A picture painted by a function of each pixel's texture coordinates.</summary>
