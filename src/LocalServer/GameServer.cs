@@ -15,7 +15,7 @@ public sealed class GameServer : IDisposable
     {
         World = world;
         handler = new RequestHandler(world, outages);
-        http = new(world.Options.Port, handler.Handle);
+        http = new(world.Options.Port, world.Options.HttpSocket, handler.Handle);
         world.HttpPort = http.Port;
     }
 
@@ -62,14 +62,17 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The content is missing, or the data folder or the port is taken.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        var world = new World(options);
+        World? world = null;
         try
         {
+            world = new World(options);
             return new(world);
         }
         catch
         {
-            world.Dispose();
+            world?.Dispose();
+            options.HttpSocket?.Dispose();
+            options.RaidRoomSocket?.Dispose();
             throw;
         }
     }

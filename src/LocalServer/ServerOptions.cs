@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Quillane.LocalServer;
 
 /// <summary>What a host chooses when it starts the server.</summary>
@@ -14,6 +16,16 @@ public sealed record ServerOptions
 
     /// <summary>The raid room's port on loopback; 0 takes a free one.</summary>
     public int RaidRoomPort { get; init; }
+
+    /// <summary>
+    /// A socket bound on loopback and not yet listening, which the HTTP server listens on in place of <see cref="Port"/>
+    /// and closes as it stops, or as its start fails: a host that keeps its ports from a stop to the next start hands
+    /// them over, so that no other program can take them in between.
+    /// </summary>
+    public Socket? HttpSocket { get; init; }
+
+    /// <summary>The same for the raid room, in place of <see cref="RaidRoomPort"/>.</summary>
+    public Socket? RaidRoomSocket { get; init; }
 
     /// <summary>Whether simulated players enter the raid rooms and hit their bosses.</summary>
     public bool SimulatesRaidPlayers { get; init; } = true;

@@ -246,6 +246,34 @@ public class HostingTests : ServerTest
         Assert.True(next.Prepare(PreparedAccount.Lobby).UserId > 0);
     }
 
+    /// <summary>A start that fails closes the sockets that it was handed to listen on, as its stop would.</summary>
+    [Fact]
+    public void Server_that_cannot_start_closes_the_sockets_handed_to_it()
+    {
+        using var data = new TemporaryFolder();
+        using var first = GameServer.Start(Options with { DataFolder = data.Path });
+        Socket[] handed = [Bound(), Bound()];
+
+        Assert.Throws<ServerStartException>(() =>
+            GameServer.Start(
+                Options with
+                {
+                    DataFolder = data.Path,
+                    HttpSocket = handed[0],
+                    RaidRoomSocket = handed[1],
+                }
+            )
+        );
+        Assert.All(handed, socket => Assert.True(socket.SafeHandle.IsClosed));
+
+        static Socket Bound()
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            return socket;
+        }
+    }
+
     [Fact]
     public void Every_refusal_has_a_text() =>
         Assert.All(

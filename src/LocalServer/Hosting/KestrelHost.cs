@@ -18,8 +18,11 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     readonly KestrelServer kestrel;
     readonly RequestDelegate handle;
 
-    public KestrelHost(int port, RequestDelegate handle)
+    /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
+    public KestrelHost(int port, Socket? bound, RequestDelegate handle)
     {
+        if (bound is not null)
+            port = ((IPEndPoint)bound.LocalEndPoint!).Port;
         this.handle = handle;
         var settings = new KestrelServerOptions
         {
@@ -29,7 +32,10 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         ListenOptions endpoint = null!;
         settings.Listen(IPAddress.Parse(World.Host), port, listening => endpoint = listening);
         var silent = NullLoggerFactory.Instance;
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silent);
+        var transport = new SocketTransportOptions();
+        if (bound is not null)
+            transport.CreateBoundListenSocket = _ => bound;
+        var sockets = new SocketTransportFactory(Options.Create(transport), silent);
         kestrel = new(Options.Create(settings), sockets, silent);
         try
         {

@@ -20,7 +20,7 @@ sealed class RaidRoomServer : IDisposable
 
     readonly ServerOptions options;
     readonly World world;
-    readonly TcpListener listener;
+    readonly Socket listener;
     readonly CancellationTokenSource stop = new();
     readonly Lock gate = new();
     readonly Dictionary<ulong, Room> rooms = [];
@@ -32,19 +32,22 @@ sealed class RaidRoomServer : IDisposable
         (this.options, this.world) = (options, world);
         dice = options.Seed is { } seed ? new(seed) : new();
         SimulatesPlayers = options.SimulatesRaidPlayers;
-        listener = new(IPAddress.Parse(World.Host), options.RaidRoomPort);
+        // A port asked for is bound without the option to share it, which on Windows would let the room listen beside
+        // another program that listens there. A host that restarts the room on its port hands the socket over.
+        listener = options.RaidRoomSocket ?? new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var port = options.RaidRoomSocket?.LocalEndPoint is IPEndPoint bound ? bound.Port : options.RaidRoomPort;
         try
         {
-            // A restart on the same port must not wait for the last connections' closing to time out.
-            if (options.RaidRoomPort != 0)
-                listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-            listener.Start();
+            if (options.RaidRoomSocket is null)
+                listener.Bind(new IPEndPoint(IPAddress.Parse(World.Host), port));
+            listener.Listen();
         }
         catch (SocketException taken)
         {
-            throw new ServerStartException($"The raid room cannot listen on port {options.RaidRoomPort}.", taken);
+            listener.Dispose();
+            throw new ServerStartException($"The raid room cannot listen on port {port}.", taken);
         }
-        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
         _ = Task.Run(Accept);
     }
@@ -127,10 +130,19 @@ sealed class RaidRoomServer : IDisposable
         {
             try
             {
-                _ = Serve(await listener.AcceptTcpClientAsync(stop.Token));
+                _ = Serve(Client(await listener.AcceptAsync(stop.Token)));
             }
             catch (Exception failed) when (failed is SocketException || stop.IsCancellationRequested) { }
         }
+    }
+
+    /// <summary>A connection as the framing takes it. The client's own socket, made as it is made, is let go first.</summary>
+    static TcpClient Client(Socket accepted)
+    {
+        var client = new TcpClient();
+        client.Client.Dispose();
+        client.Client = accepted;
+        return client;
     }
 
     async Task Serve(TcpClient client)

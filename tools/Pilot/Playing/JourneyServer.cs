@@ -21,14 +21,18 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
     readonly GameTimers _timers = new();
 
     /// <summary>
-    /// The ports of a stopped server, bound without listening: the game's requests are refused as they would be by no
-    /// server at all, and no other program, such as the server of a journey played beside this one, takes them before
-    /// the server starts on them again.
+    /// The sockets that the next start listens on, bound to the HTTP and raid room ports. A stopped server's ports stay
+    /// bound without listening: the game's requests are refused as they would be by no server at all, and no other
+    /// program, such as the server of a journey played beside this one, takes them before the server starts on them
+    /// again.
     /// </summary>
-    readonly List<Socket> _heldPorts = [];
+    (Socket Http, Socket RaidRoom)? _held;
 
     /// <summary>Empty until it has been started.</summary>
     public string Address { get; private set; } = "";
+
+    /// <summary>0 until it has been started.</summary>
+    public int RaidRoomPort => _raidRoomPort;
 
     GameServer Running => _server ?? throw new JourneyException("The server is not running.");
 
@@ -48,15 +52,17 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
     public void Start()
     {
         FollowClock();
-        if (_server is null)
-            ReleasePorts();
-        _server ??= GameServer.Start(
+        if (_server is not null)
+            return;
+        var (http, raidRoom) = _held ?? (Bound(0), Bound(0));
+        _held = null;
+        _server = GameServer.Start(
             new()
             {
                 ContentFolder = ContentFolder.Root,
                 DataFolder = Path.Combine(options.DataFolder, "Server"),
-                Port = _port,
-                RaidRoomPort = _raidRoomPort,
+                HttpSocket = http,
+                RaidRoomSocket = raidRoom,
                 Seed = options.Seed,
                 Clock = this,
                 Cheats = true,
@@ -67,42 +73,66 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
         (Address, _port, _raidRoomPort) = (_server.Address, new Uri(_server.Address).Port, _server.RaidRoomPort);
     }
 
-    /// <summary>Stops the server and keeps its ports for the next start.</summary>
+    /// <summary>
+    /// Stops the server and keeps its ports for the next start. They are bound again beside the server's listeners
+    /// before those close, so that at no moment is either port free for another program to be given.
+    /// </summary>
     public void Stop()
     {
         if (_server is null)
             return;
-        _server.Dispose();
-        _server = null;
-        foreach (var port in new[] { _port, _raidRoomPort }.Where(port => port != 0))
+        try
         {
-            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            var http = Bound(_port);
             try
             {
-                // The closed connections of the server may still linger on the port.
-                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-                socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
-                _heldPorts.Add(socket);
+                _held = (http, Bound(_raidRoomPort));
             }
-            catch (SocketException)
+            catch
             {
-                socket.Dispose();
+                http.Dispose();
+                throw;
             }
+        }
+        finally
+        {
+            _server.Dispose();
+            _server = null;
         }
     }
 
     /// <summary>Stops the server for good.</summary>
     public void Shut()
     {
-        Stop();
-        ReleasePorts();
+        _server?.Dispose();
+        _server = null;
+        if (_held is var (http, raidRoom))
+        {
+            http.Dispose();
+            raidRoom.Dispose();
+        }
+        _held = null;
     }
 
-    void ReleasePorts()
+    /// <summary>
+    /// A socket on loopback that may share its port with the others of this server: the listener that it replaces,
+    /// and the one that replaces it. On Windows that lets it bind beside any listener, so it is only ever bound to a
+    /// port that this server holds, or to a free one.
+    /// </summary>
+    static Socket Bound(int port)
     {
-        foreach (var socket in _heldPorts)
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return socket;
+        }
+        catch (SocketException cause)
+        {
             socket.Dispose();
-        _heldPorts.Clear();
+            throw new JourneyException($"The server's port {port} cannot be kept for its restart: {cause.Message}");
+        }
     }
 
     public void FailNext(int count) => Running.FailNext(count, path: "", status: 500);
