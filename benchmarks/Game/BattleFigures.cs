@@ -67,6 +67,8 @@ public sealed class BattleFigures : IFigures
             endGame = null;
         long startWall = 0,
             endWall = 0;
+        (long Run, long Queued)? startThread = null,
+            endThread = null;
         GameRun.Play(
             """
             account veteran
@@ -81,13 +83,46 @@ public sealed class BattleFigures : IFigures
                 if (endGame is not null || !GameRun.IsOpen("Battle"))
                     return;
                 if (GameRun.IsOpen("BattleClear"))
-                    (endGame, endWall) = (Clock.RealTime, Stopwatch.GetTimestamp());
+                    (endGame, endWall, endThread) = (Clock.RealTime, Stopwatch.GetTimestamp(), ThisThreadsTimes());
                 else if (startGame is null)
-                    (startGame, startWall) = (Clock.RealTime, Stopwatch.GetTimestamp());
+                    (startGame, startWall, startThread) = (
+                        Clock.RealTime,
+                        Stopwatch.GetTimestamp(),
+                        ThisThreadsTimes()
+                    );
             },
             inspects: false
         );
-        return (endGame!.Value - startGame!.Value) / Stopwatch.GetElapsedTime(startWall, endWall).TotalSeconds;
+        var wall = Stopwatch.GetElapsedTime(startWall, endWall);
+        if (startThread is { } before && endThread is { } after)
+            Console.Error.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The game's thread ran {(after.Run - before.Run) / 1e6:0} ms and waited {(after.Queued - before.Queued) / 1e6:0} ms for a processor in {wall.TotalMilliseconds:0} ms of the battle."
+                )
+            );
+        return (endGame!.Value - startGame!.Value) / wall.TotalSeconds;
+    }
+
+    /// <summary>
+    /// The nanoseconds that this thread has run and waited in the queue for a processor, where the system keeps them:
+    /// the same code's battle takes a third more of its own time or less from one run to the next, so its wall time
+    /// means little without them.
+    /// </summary>
+    static (long Run, long Queued)? ThisThreadsTimes()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return (
+                long.Parse(fields[0], CultureInfo.InvariantCulture),
+                long.Parse(fields[1], CultureInfo.InvariantCulture)
+            );
+        }
+        catch (Exception missing) when (missing is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The live heap once the result of the 60th battle is shown, over the same after the 10th.</summary>
