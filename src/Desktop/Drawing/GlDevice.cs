@@ -108,7 +108,16 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// </summary>
     public void Release(Texture texture)
     {
-        if (texture is not RenderTexture && _textures.Find(texture) is not null && !_releasing.Contains(texture))
+        if (texture is not RenderTexture)
+            Drop(texture);
+    }
+
+    /// <summary>A picture drawn into has nothing to upload again: it goes as a released one does, and for good.</summary>
+    public void Discard(RenderTexture texture) => Drop(texture);
+
+    void Drop(Texture texture)
+    {
+        if (_textures.Find(texture) is not null && !_releasing.Contains(texture))
             _releasing.Add(texture);
     }
 

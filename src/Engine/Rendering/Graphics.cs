@@ -46,6 +46,12 @@ public static class Graphics
                 device.Release(texture);
     }
 
+    /// <summary>
+    /// Lets the device drop a picture that was drawn into, such as a capture of the screen, as soon as it is done with:
+    /// the collector may find it gone only much later, while the next screen's pictures come in beside it.
+    /// </summary>
+    public static void Discard(RenderTexture texture) => Device?.Discard(texture);
+
     /// <summary>For the host, between ticks: draws the present frame in the window.</summary>
     public static void DrawFrame() => Device?.Draw(Record(), null);
 

@@ -50,6 +50,35 @@ public sealed class CutInTests : GameTest
         Assert.False(AdditiveIllustScene.Displaying);
     }
 
+    /// <summary>
+    /// A skill's start holds the skill and through it the whole battle: the cut-in that ran it must not keep it once the
+    /// battle has gone, whether the cut-in had closed or was still open.
+    /// </summary>
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(0.2f)]
+    public void A_skill_cut_in_holds_its_skill_no_longer_than_its_battle(float shownFor)
+    {
+        var battle = ShowSkillHolding();
+        Settle();
+        Host.Run(shownFor);
+        Open(FirstScreen);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(battle.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference ShowSkillHolding()
+    {
+        var battle = new object();
+        common_skill.SkillAction(_ => GC.KeepAlive(battle));
+        common_skill.Show(SkillScene, null);
+        return new(battle);
+    }
+
     [Fact]
     public void A_closed_skill_cut_in_lets_the_display_drop_its_illustration_and_shows_it_again_when_next_used()
     {

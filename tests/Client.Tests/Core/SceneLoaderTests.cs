@@ -1,3 +1,5 @@
+using Quillane.Engine.Rendering;
+
 namespace Quillane.Client.Tests.Core;
 
 public sealed class SceneLoaderTests : GameTest
@@ -83,20 +85,44 @@ public sealed class SceneLoaderTests : GameTest
     [Fact]
     public void A_matching_row_leads_through_the_tip_screen_under_the_cover()
     {
-        Open("B");
-        Clock.Scale = 0;
-        SceneLoader.LoadToBattleScene(eLoadingStageType.MainStory);
-        Host.Step(3);
-        Assert.Contains("TIP. Duck.", Texts);
-        Assert.True(IsCovered);
+        var device = new DiscardingDevice();
+        Graphics.Device = device;
+        try
+        {
+            Open("B");
+            Clock.Scale = 0;
+            SceneLoader.LoadToBattleScene(eLoadingStageType.MainStory);
+            Host.Step(3);
+            Assert.Contains("TIP. Duck.", Texts);
+            Assert.True(IsCovered);
+            var tipCover = FragmentScreenCover.MirrorTexture!;
 
-        Assert.True(Host.RunUntil(() => OpenScenes is ["Battle"], 1.2f));
-        Assert.True(IsCovered);
-        Assert.NotNull(FragmentScreenCover.MirrorTexture);
-        Host.Run(1.1f);
-        Assert.False(IsCovered);
-        // The old screen's picture is not kept for the length of the battle.
-        Assert.Null(FragmentScreenCover.MirrorTexture);
+            Assert.True(Host.RunUntil(() => OpenScenes is ["Battle"], 1.2f));
+            Assert.True(IsCovered);
+            var battleCover = FragmentScreenCover.MirrorTexture!;
+            Assert.NotSame(tipCover, battleCover);
+            Assert.Equal([tipCover], device.Discarded);
+            Host.Run(1.1f);
+            Assert.False(IsCovered);
+            // The old screen's picture is kept neither for the length of the battle nor on the display.
+            Assert.Null(FragmentScreenCover.MirrorTexture);
+            Assert.Equal([tipCover, battleCover], device.Discarded);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    sealed class DiscardingDevice : IGraphicsDevice
+    {
+        public List<Texture> Discarded { get; } = [];
+
+        public void Draw(DrawList list, RenderTexture? screen) { }
+
+        public void Discard(RenderTexture texture) => Discarded.Add(texture);
+
+        public Color32[] ReadPixels(RenderTexture texture) => new Color32[texture.Width * texture.Height];
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public class SpineEventController : Script
 
     public Action<int>? OnSkillAction
     {
+        get => m_OnSkillAction;
         set => m_OnSkillAction = value;
     }
 

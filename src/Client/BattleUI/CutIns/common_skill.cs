@@ -79,7 +79,9 @@ public partial class common_skill : CutInScene<common_skill>
         Debug.LogErrorFormat("The skill cut-in \"{0}\" has no illustration.", SceneName);
         var close = m_CloseAction;
         m_CloseAction = null;
-        m_SkillAction?.Invoke(IllustrationMotions.SkillAttackType);
+        var skill = m_SkillAction;
+        m_SkillAction = null;
+        skill?.Invoke(IllustrationMotions.SkillAttackType);
         close?.Invoke();
     }
 
@@ -102,9 +104,13 @@ public partial class common_skill : CutInScene<common_skill>
         Displaying = true;
     }
 
-    /// <summary>The scene stays loaded for the skill's next use; only what it shows goes.</summary>
+    /// <summary>
+    /// The scene stays loaded for the skill's next use; only what it shows goes, and the skill that it started, which
+    /// holds its whole battle: the next use hands over its own.
+    /// </summary>
     public override void OnClose()
     {
+        m_SkillAction = null;
         RunCloseAction();
         Displaying = false;
         Undisplay();
@@ -152,6 +158,14 @@ public partial class common_skill : CutInScene<common_skill>
             SpineEventController.Object.Active = false;
             SpineEventController.OnSkillAction = m_SkillAction;
         }
+    }
+
+    /// <summary>A battle that ends with its cut-in still open lets go of the skill too.</summary>
+    protected override void OnCombinedDestroy()
+    {
+        base.OnCombinedDestroy();
+        if (SpineEventController?.OnSkillAction is { } action && action == m_SkillAction)
+            m_SkillAction = null;
     }
 
     protected override void OnStart()

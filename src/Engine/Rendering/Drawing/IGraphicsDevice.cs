@@ -16,6 +16,12 @@ public interface IGraphicsDevice
     /// </summary>
     void Release(Texture texture) { }
 
+    /// <summary>
+    /// Drops the device's copy of a picture that cameras drew into and that nothing will show again, once a drawing no
+    /// longer shows it, rather than when the collector finds it gone. Drawing it later shows it clear.
+    /// </summary>
+    void Discard(RenderTexture texture) { }
+
     /// <summary>Straight alpha, top row first.</summary>
     Color32[] ReadPixels(RenderTexture texture);
 

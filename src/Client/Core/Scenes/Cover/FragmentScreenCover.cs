@@ -49,6 +49,7 @@ public sealed class FragmentScreenCover : MonoBase
         var camera = m_Camera ?? Build();
         if (m_AnimatorControllers.ElementAtOrDefault(animType - 1) is { } controller)
             m_FragmentAnimator.Graph = controller;
+        LetGo(m_MirrorScreen.Material.Texture);
         m_MirrorScreen.Material.Texture = MirrorTexture;
         camera.Activate();
         m_FragmentAnimator.Play(ShatterSurface.StateName);
@@ -64,9 +65,21 @@ public sealed class FragmentScreenCover : MonoBase
         if (m_Camera is null)
             return;
         m_Camera.Deactivate();
+        var shown = m_MirrorScreen.Material.Texture;
         m_MirrorScreen.Material.Texture = null;
         if (!HasTakenScreen)
             MirrorTexture = null;
+        LetGo(shown);
+    }
+
+    /// <summary>
+    /// A picture that the cover showed leaves the display as the cover ends, unless it is the one that waits for the next
+    /// cover: the collector would find it gone only later, often as the next screen's pictures come in.
+    /// </summary>
+    static void LetGo(Texture? shown)
+    {
+        if (shown is RenderTexture picture && picture != MirrorTexture)
+            Graphics.Discard(picture);
     }
 
     protected override void OnAwake() => m_Instance = this;
