@@ -158,6 +158,34 @@ public class SceneObjectTests : WorldTest
         Assert.Null(node.FirstWidget);
     }
 
+    [Fact]
+    public void A_copy_made_by_the_compiled_copier_has_every_field_that_a_copy_made_by_reflection_has()
+    {
+        var part = new SceneObject("part");
+        var root = new SceneObject("root", part);
+        var template = root.Add(new Valued(7));
+        (template.Count, template.Share, template.Mode, template.Where) = (3, 0.25f, DayOfWeek.Friday, new(1, 2, 3));
+        (template.Maybe, template.Held, template.Target, template.Text) = (null, new() { Target = part }, part, "text");
+        template.Nothing = 9;
+        template.Nothing = null;
+
+        var byReflection = root.CopyDetached();
+        Assert.True(TreeCopier.HasCopierOnceCompiled(typeof(Valued)));
+        var byCopier = root.CopyDetached();
+
+        foreach (var copy in new[] { byReflection, byCopier })
+        {
+            var valued = copy.Get<Valued>()!;
+            Assert.Equal(
+                (3, 0.25f, DayOfWeek.Friday, new Vector3(1, 2, 3), 7, (int?)null, "text"),
+                (valued.Count, valued.Share, valued.Mode, valued.Where, valued.Made, valued.Maybe, valued.Text)
+            );
+            Assert.Same(copy.Children[0], valued.Target);
+            Assert.Same(copy.Children[0], valued.Held.Target);
+            Assert.Equal(0, valued.Nothing.GetValueOrDefault());
+        }
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 
@@ -168,6 +196,20 @@ public class SceneObjectTests : WorldTest
         public static Built Make() => new();
 
         Built() => Tool.Append("made");
+    }
+
+    sealed class Valued(int made) : Script
+    {
+        public readonly int Made = made;
+        public int Count;
+        public float Share;
+        public DayOfWeek Mode;
+        public Vector3 Where;
+        public int? Maybe;
+        public int? Nothing;
+        public MadeHolder Held;
+        public SceneObject? Target;
+        public string? Text;
     }
 
     sealed class Unbuilt(int made) : Script
