@@ -187,7 +187,8 @@ public partial class BattleScene : SceneBase
     /// <summary>
     /// The templates of the battle's units are built while it loads, where the figures' bundle is in already;
     /// otherwise the round scene fetches it and builds them as it makes the units. So are the methods of its frames
-    /// that are compiled fully at their first call, which would otherwise hold up the battle's first frames.
+    /// that are compiled fully at their first call, which would otherwise hold up the battle's first frames, and the
+    /// copiers of the components that its first frames copy, which would otherwise go field by field by reflection.
     /// </summary>
     static void PrepareCast()
     {
@@ -199,6 +200,7 @@ public partial class BattleScene : SceneBase
                 is not null
         )
             BattleCast.Prepare(Stages.BattleFormationScene.SceneType);
+        Templates.PrepareCopies();
     }
 
     protected override void OnStart()

@@ -171,13 +171,16 @@ public static class SceneDirector
 
     /// <summary>
     /// After a whole change of scene, what the screens before held and the new one does not is let go, with the
-    /// pictures it had uploaded; an asset that is asked for again later is decoded again.
+    /// pictures it had uploaded; an asset that is asked for again later is decoded again. The collection compacts every
+    /// generation, the large objects too, and hands the room that it no longer needs back to the system, so that the new
+    /// screen's pictures come in over the smallest heap: it runs while the screen is covered, where the player sees no
+    /// frame of it.
     /// </summary>
     static void ReleaseUnusedAssets()
     {
         AssetStore.ReleaseUnused();
         if (CollectsAfterChange)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     static void Remove(Scene scene)

@@ -28,6 +28,13 @@ public static class Templates
             ? build()
             : s_families.Select(family => family(path)).FirstOrDefault(built => built is not null);
 
+    /// <summary>
+    /// Plans the copies of the built templates and of the loaded scenes' objects, and compiles the copiers of their
+    /// components on a pool thread: a screen that copies many of them in its first frames calls it while it loads.
+    /// </summary>
+    public static void PrepareCopies() =>
+        TreeCopier.Prepare(s_built.Values.Where(template => template.Exists()).Concat(SceneDirector.Roots));
+
     /// <summary>Lets go of the built templates, and so of the assets that they hold.</summary>
     public static void Release() => s_built.Clear();
 

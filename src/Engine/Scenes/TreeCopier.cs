@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Quillane.Engine.Scenes;
@@ -26,6 +27,13 @@ sealed class TreeCopier
 
     static readonly Dictionary<Type, Kind> s_kinds = [];
     static readonly Dictionary<Type, FieldInfo[]> s_fields = [];
+    static readonly Dictionary<Type, Plan> s_plans = [];
+
+    /// <summary>Plans whose copiers are still to be compiled, handed to the pool at the end of a copy.</summary>
+    static readonly List<Plan> s_uncompiled = [];
+
+    /// <summary>The compiling of the plans handed over last; it never holds up a frame.</summary>
+    static Task s_compiling = Task.CompletedTask;
     static readonly Dictionary<Type, bool> s_constructible = [];
     static readonly Dictionary<Type, Func<object, object>> s_empties = [];
 
@@ -40,6 +48,7 @@ sealed class TreeCopier
             copier.CopyFields(from, to);
         foreach (var (_, to) in copier._components)
             to.NotifyAttached();
+        CompileLater();
         return root;
     }
 
@@ -81,9 +90,49 @@ sealed class TreeCopier
             : RuntimeHelpers.GetUninitializedObject(type);
     }
 
+    /// <summary>
+    /// Makes the plans for copying every component of the trees now, and compiles their copiers on the pool's threads,
+    /// so that the first copies of them need not read and write each field by reflection. A screen whose first frames
+    /// copy many templates, such as the battle, calls it while it loads.
+    /// </summary>
+    public static void Prepare(IEnumerable<SceneObject> trees)
+    {
+        foreach (var tree in trees)
+            Plan(tree);
+        CompileLater();
+
+        static void Plan(SceneObject node)
+        {
+            foreach (var component in node.Components)
+                PlanOf(component.GetType());
+            foreach (var child in node.Children)
+                Plan(child);
+        }
+    }
+
+    /// <summary>Waits for the copiers handed over so far, and says whether the type now has one; the tests use it.</summary>
+    internal static bool HasCopierOnceCompiled(Type type)
+    {
+        s_compiling.Wait();
+        return s_plans.TryGetValue(type, out var plan) && plan.Copier is not null;
+    }
+
     object CopyFields(object source, object copy)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        var plan = PlanOf(source.GetType());
+        if (plan.Copier is { } copier)
+        {
+            copier(source, copy);
+            CopyEach(plan.Rest, source, copy);
+        }
+        else
+            CopyEach(plan.All, source, copy);
+        return copy;
+    }
+
+    void CopyEach(FieldInfo[] fields, object source, object copy)
+    {
+        foreach (var field in fields)
         {
             var value = field.GetValue(source);
             if (value is Routine)
@@ -97,7 +146,108 @@ sealed class TreeCopier
             if (!isOwnTool)
                 field.SetValue(copy, Map(value));
         }
-        return copy;
+    }
+
+    /// <summary>
+    /// How a class is copied: its fields of values that hold no objects are copied as they are, by a copier compiled
+    /// once it is ready, and the rest by reflection. A structure is copied by reflection alone.
+    /// </summary>
+    sealed class Plan(Type type, FieldInfo[] all, FieldInfo[] plain, FieldInfo[] rest)
+    {
+        public readonly Type Type = type;
+        public readonly FieldInfo[] All = all;
+        public readonly FieldInfo[] Plain = plain;
+        public readonly FieldInfo[] Rest = rest;
+
+        /// <summary>Set by a pool thread once it is compiled; until then the fields go by reflection.</summary>
+        public volatile Action<object, object>? Copier;
+    }
+
+    static Plan PlanOf(Type type)
+    {
+        if (s_plans.TryGetValue(type, out var plan))
+            return plan;
+        var all = FieldsOf(type);
+        // A nullable's value is left as reflection leaves it when it has none.
+        var plain = type.IsValueType
+            ? []
+            : all.Where(field =>
+                    field.FieldType.IsValueType
+                    && Nullable.GetUnderlyingType(field.FieldType) is null
+                    && KindOf(field.FieldType) == Kind.Shared
+                )
+                .ToArray();
+        s_plans[type] = plan = new(type, all, plain, plain.Length == 0 ? all : [.. all.Except(plain)]);
+        if (plain.Length > 0)
+            s_uncompiled.Add(plan);
+        return plan;
+    }
+
+    /// <summary>Hands the plans made since the last call to the pool's threads, which compile their copiers side by side.</summary>
+    static void CompileLater()
+    {
+        if (s_uncompiled.Count == 0)
+            return;
+        Plan[] batch = [.. s_uncompiled];
+        s_uncompiled.Clear();
+        s_compiling = s_compiling.ContinueWith(
+            _ =>
+                Parallel.ForEach(
+                    batch,
+                    plan =>
+                    {
+                        try
+                        {
+                            plan.Copier = Compiled(plan.Type, plan.Plain);
+                        }
+                        catch (Exception)
+                        {
+                            // The fields go on by reflection, as they would without a copier. So they do in a process
+                            // that makes no code at run time, where every compiling throws at once.
+                        }
+                    }
+                ),
+            TaskScheduler.Default
+        );
+    }
+
+    /// <summary>
+    /// A method that copies the fields from the first object to the second, both of the type. It is compiled here, by
+    /// a call without objects, which it returns from at once: no instance is made and no static constructor runs.
+    /// </summary>
+    static Action<object, object> Compiled(Type type, FieldInfo[] fields)
+    {
+        var method = new DynamicMethod(
+            $"Copy {type.Name}",
+            null,
+            [typeof(object), typeof(object)],
+            typeof(TreeCopier).Module,
+            skipVisibility: true
+        );
+        var il = method.GetILGenerator();
+        var end = il.DefineLabel();
+        il.DeclareLocal(type);
+        il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brfalse, end);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc_0);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc_1);
+        foreach (var field in fields)
+        {
+            il.Emit(OpCodes.Ldloc_1);
+            il.Emit(OpCodes.Ldloc_0);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.MarkLabel(end);
+        il.Emit(OpCodes.Ret);
+        var copier = method.CreateDelegate<Action<object?, object?>>();
+        copier(null, null);
+        return copier;
     }
 
     object? Map(object? value)

@@ -33,7 +33,9 @@ sealed class RaidRoomServer : IDisposable
         dice = options.Seed is { } seed ? new(seed) : new();
         SimulatesPlayers = options.SimulatesRaidPlayers;
         // A port asked for is bound without the option to share it, which on Windows would let the room listen beside
-        // another program that listens there. A host that restarts the room on its port hands the socket over.
+        // another program that listens there. A restart on the port still need not wait for the last connections'
+        // closing to time out: Windows does not make it wait, and on Linux and macOS the runtime binds every TCP socket
+        // with the address reuse that lets it. A host that restarts the room on its port hands the socket over.
         listener = options.RaidRoomSocket ?? new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         var port = options.RaidRoomSocket?.LocalEndPoint is IPEndPoint bound ? bound.Port : options.RaidRoomPort;
         try

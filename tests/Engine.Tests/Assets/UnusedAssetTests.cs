@@ -44,8 +44,28 @@ public sealed class UnusedAssetTests : WorldTest
         Assert.Equal("built at once", seen[^1]);
     }
 
+    [Fact]
+    public void A_whole_change_of_scene_closes_the_holes_that_the_screens_before_left_among_the_large_objects()
+    {
+        SceneCatalogue.Register("Next", () => new SceneObject());
+        var dropped = LargeArray(1 << 20);
+        var kept = new byte[16 << 20];
+
+        SceneDirector.Load("Next");
+        Host.Step();
+
+        Assert.False(dropped.IsAlive);
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(collection.Compacted);
+        Assert.InRange(collection.GenerationInfo[3].FragmentationAfterBytes, 0, (1 << 20) - 1);
+        GC.KeepAlive(kept);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     WeakReference Loaded(string name) => new(_bundle.Load<DataAsset>(name));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LargeArray(int bytes) => new(new byte[bytes]);
 
     sealed class Builder(List<string> seen, WeakReference before) : Script
     {

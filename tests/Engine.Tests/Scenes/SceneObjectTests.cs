@@ -158,6 +158,42 @@ public class SceneObjectTests : WorldTest
         Assert.Null(node.FirstWidget);
     }
 
+    [Fact]
+    public void A_copy_made_by_the_compiled_copier_has_every_field_that_a_copy_made_by_reflection_has()
+    {
+        var part = new SceneObject("part");
+        var root = new SceneObject("root", part);
+        var template = root.Add(new Valued(7));
+        (template.Count, template.Share, template.Mode, template.Where) = (3, 0.25f, DayOfWeek.Friday, new(1, 2, 3));
+        (template.Maybe, template.Held, template.Target, template.Text) = (null, new() { Target = part }, part, "text");
+        template.Nothing = 9;
+        template.Nothing = null;
+        (template.Hidden, template.HiddenBelow) = (4, 5);
+        var boxed = root.Add<Boxed<int>>();
+        (boxed.Value, boxed.Pair, boxed.Kept) = (8, (10, "ten"), 6);
+
+        var byReflection = root.CopyDetached();
+        Assert.True(TreeCopier.HasCopierOnceCompiled(typeof(Valued)));
+        Assert.True(TreeCopier.HasCopierOnceCompiled(typeof(Boxed<int>)));
+        var byCopier = root.CopyDetached();
+
+        foreach (var copy in new[] { byReflection, byCopier })
+        {
+            var valued = copy.Get<Valued>()!;
+            Assert.Equal(
+                (3, 0.25f, DayOfWeek.Friday, new Vector3(1, 2, 3), 7, (int?)null, "text"),
+                (valued.Count, valued.Share, valued.Mode, valued.Where, valued.Made, valued.Maybe, valued.Text)
+            );
+            Assert.Same(copy.Children[0], valued.Target);
+            Assert.Same(copy.Children[0], valued.Held.Target);
+            Assert.Equal(0, valued.Nothing.GetValueOrDefault());
+            // Each of two private fields of one name, and a field that is not copied keeps the constructor's value.
+            Assert.Equal((4, 5), (valued.Hidden, valued.HiddenBelow));
+            var ownBoxed = copy.Get<Boxed<int>>()!;
+            Assert.Equal((8, (10, "ten"), -1), (ownBoxed.Value, ownBoxed.Pair, ownBoxed.Kept));
+        }
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 
@@ -168,6 +204,48 @@ public class SceneObjectTests : WorldTest
         public static Built Make() => new();
 
         Built() => Tool.Append("made");
+    }
+
+    class ValuedBelow : Script
+    {
+        int _hidden;
+
+        public int HiddenBelow
+        {
+            get => _hidden;
+            set => _hidden = value;
+        }
+    }
+
+    sealed class Valued(int made) : ValuedBelow
+    {
+        int _hidden;
+
+        public int Hidden
+        {
+            get => _hidden;
+            set => _hidden = value;
+        }
+
+        public readonly int Made = made;
+        public int Count;
+        public float Share;
+        public DayOfWeek Mode;
+        public Vector3 Where;
+        public int? Maybe;
+        public int? Nothing;
+        public MadeHolder Held;
+        public SceneObject? Target;
+        public string? Text;
+    }
+
+    sealed class Boxed<T> : Script
+    {
+        public T? Value;
+        public (int Count, string Name) Pair;
+
+        [NotCopied]
+        public int Kept = -1;
     }
 
     sealed class Unbuilt(int made) : Script
