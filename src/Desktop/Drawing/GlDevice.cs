@@ -21,6 +21,12 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>How often the display looks for idle pictures.</summary>
     const int IdleSweepDrawings = 30;
 
+    /// <summary>
+    /// How often the heap's free pages go back to the system without a graphics card (<see cref="NativeHeap.GiveBackFreePages"/>):
+    /// a frame's bins leave some 8 MB of them in this many drawings, and giving them back takes a millisecond or two.
+    /// </summary>
+    const int TrimDrawings = 30;
+
     /// <summary>Smaller pictures stay: they take little room, and the effects' are uploaded ahead of the battles.</summary>
     internal const long SmallestIdleBytes = 1 << 20;
 
@@ -92,6 +98,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _meshes.ReleaseOrphans();
         if (_isSoftware && _drawings.Number % IdleSweepDrawings == 0)
             _textures.RemoveWhere(_isIdle);
+        // Between two frames the bins of the one before are free, and none of the next one's is taken yet.
+        if (_isSoftware && _drawings.Number % TrimDrawings == 0)
+            NativeHeap.GiveBackFreePages();
         _painter.Load(list);
 
         var passes = list.Passes;
