@@ -70,6 +70,40 @@ public sealed class CutInTests : GameTest
         Assert.False(battle.IsAlive);
     }
 
+    /// <summary>
+    /// The battle may hand the next skill to a cut-in of its own, which loads in the next frame, in the very frame whose
+    /// end closes the cut-in before: that close lets go of its own skill only, and the next one still starts.
+    /// </summary>
+    [Fact]
+    public void A_skill_cut_in_that_closes_while_the_next_one_loads_leaves_the_next_skill_to_start()
+    {
+        common_skill.Show(SkillScene, null);
+        Settle();
+        Host.Run(2.5f);
+        common_skill.Show(SkillScene, null);
+        int shownFor = 0;
+        for (; AdditiveIllustScene.Displaying; shownFor++)
+            Host.Step();
+
+        var started = new List<int>();
+        common_skill.SkillAction(_ => { });
+        common_skill.Show(SkillScene, null);
+        Host.Step(shownFor - 1);
+        Assert.True(AdditiveIllustScene.Displaying);
+        void NextSkill()
+        {
+            Runtime.FixedStepped -= NextSkill;
+            common_skill.SkillAction(started.Add);
+            common_skill.Show("gadda_basic_skill", null);
+        }
+        Runtime.FixedStepped += NextSkill;
+        Host.Step();
+        Settle();
+        Host.Run(2.5f);
+
+        Assert.Equal([IllustrationMotions.SkillAttackType], started);
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference ShowSkillHolding()
     {

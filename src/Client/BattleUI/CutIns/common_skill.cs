@@ -110,7 +110,7 @@ public partial class common_skill : CutInScene<common_skill>
     /// </summary>
     public override void OnClose()
     {
-        m_SkillAction = null;
+        LetGoOfSkill();
         RunCloseAction();
         Displaying = false;
         Undisplay();
@@ -164,6 +164,15 @@ public partial class common_skill : CutInScene<common_skill>
     protected override void OnCombinedDestroy()
     {
         base.OnCombinedDestroy();
+        LetGoOfSkill();
+    }
+
+    /// <summary>
+    /// Only the skill that this cut-in was given: the next skill may already wait for a cut-in of its own that is still
+    /// on its way.
+    /// </summary>
+    void LetGoOfSkill()
+    {
         if (SpineEventController?.OnSkillAction is { } action && action == m_SkillAction)
             m_SkillAction = null;
     }
