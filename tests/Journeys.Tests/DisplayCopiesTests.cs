@@ -31,12 +31,16 @@ public class DisplayCopiesTests
     }
 
     [Theory]
-    [InlineData(false, 4 << 20, 0, GlDevice.IdleDrawings + 1, true)]
-    [InlineData(false, 4 << 20, 1, GlDevice.IdleDrawings + 1, false)]
-    [InlineData(false, GlDevice.SmallestIdleBytes - 1, 0, 10_000, false)]
-    [InlineData(true, 4 << 20, 0, 10_000, false)]
+    [InlineData(false, false, 4 << 20, 0, GlDevice.IdleDrawings + 1, true)]
+    [InlineData(false, false, 4 << 20, 1, GlDevice.IdleDrawings + 1, false)]
+    [InlineData(false, false, GlDevice.SmallestIdleBytes - 1, 0, 10_000, false)]
+    [InlineData(true, false, 4 << 20, 0, 10_000, false)]
+    // A picture readied ahead, as the effects' are before a battle, would otherwise be made again in the frame that
+    // shows it: the sigil of 512 x 512 is painted anew, pixel by pixel.
+    [InlineData(false, true, 1 << 20, 0, 10_000, false)]
     public void Only_a_large_picture_that_can_be_sent_again_is_let_go_after_some_seconds_undrawn(
         bool drawnInto,
+        bool readied,
         long bytes,
         long lastDrawing,
         long drawing,
@@ -45,6 +49,6 @@ public class DisplayCopiesTests
     {
         var texture = drawnInto ? new RenderTexture(8, 8) : new Texture(1, 1, [default]);
 
-        Assert.Equal(idle, GlDevice.IsIdle(texture, bytes, lastDrawing, drawing));
+        Assert.Equal(idle, GlDevice.IsIdle(texture, readied, bytes, lastDrawing, drawing));
     }
 }

@@ -27,7 +27,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// </summary>
     const int TrimDrawings = 30;
 
-    /// <summary>Smaller pictures stay: they take little room, and the effects' are uploaded ahead of the battles.</summary>
+    /// <summary>Smaller pictures stay: they take little room.</summary>
     internal const long SmallestIdleBytes = 1 << 20;
 
     /// <summary>The rows of a screen capture drawn at a time without a graphics card: a whole number of its tiles.</summary>
@@ -62,7 +62,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
         _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels) { Drawings = _drawings });
         _painter = new(_textures, _meshes) { HandsOverEarly = _isSoftware };
-        _isIdle = (texture, copy) => IsIdle(texture, copy.Bytes, copy.LastDrawing, _drawings.Number);
+        _isIdle = (texture, copy) => IsIdle(texture, copy.IsReadied, copy.Bytes, copy.LastDrawing, _drawings.Number);
     }
 
     public override string ToString() => _name;
@@ -128,7 +128,13 @@ sealed unsafe class GlDevice : IGraphicsDevice
         DropReleased();
     }
 
-    public void Prepare(Texture texture) => _textures[texture].Bind(texture);
+    /// <summary>A picture readied ahead, as the effects' are before a battle, stays on the display while it is loaded.</summary>
+    public void Prepare(Texture texture)
+    {
+        var copy = _textures[texture];
+        copy.IsReadied = true;
+        copy.Bind(texture);
+    }
 
     /// <summary>
     /// A picture is often let go in the frame whose objects stop showing it, and which still draws them, since objects
@@ -181,10 +187,12 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>
     /// Whether the display may drop a picture that has not been drawn for a while. A picture drawn into has nothing to
-    /// upload again, and a page of glyphs is drawn in nearly every frame.
+    /// upload again, a page of glyphs is drawn in nearly every frame, and a picture readied ahead would be made again in
+    /// the frame that shows it, which readying it was for.
     /// </summary>
-    internal static bool IsIdle(Texture texture, long bytes, long lastDrawing, long drawing) =>
+    internal static bool IsIdle(Texture texture, bool readied, long bytes, long lastDrawing, long drawing) =>
         texture is not RenderTexture and not GlyphAtlas
+        && !readied
         && bytes >= SmallestIdleBytes
         && drawing - lastDrawing > IdleDrawings;
 

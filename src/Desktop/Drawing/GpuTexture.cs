@@ -66,6 +66,9 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>What the picture takes on the display, without its smaller copies.</summary>
     public long Bytes => _bytes;
 
+    /// <summary>Whether the game has readied it ahead of the frames that show it (<see cref="GlDevice.Prepare"/>).</summary>
+    public bool IsReadied { get; set; }
+
     /// <summary>Whether every texel is solid, so that none needs cutting out.</summary>
     public bool IsSolid { get; private set; }
 
