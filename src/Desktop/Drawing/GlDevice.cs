@@ -11,6 +11,25 @@ sealed unsafe class GlDevice : IGraphicsDevice
     const int SmoothSamples = 4;
     const int MostCanvases = 4;
 
+    /// <summary>
+    /// Without a graphics card the driver keeps every picture in the process's own memory: a large one that no drawing
+    /// has bound for this many drawings, some seconds, leaves the display, and the next drawing that binds it uploads it
+    /// anew. The icons of the menus and lists, say, are not drawn in a battle.
+    /// </summary>
+    internal const int IdleDrawings = 300;
+
+    /// <summary>How often the display looks for idle pictures.</summary>
+    const int IdleSweepDrawings = 30;
+
+    /// <summary>
+    /// How often the heap's free pages go back to the system without a graphics card (<see cref="NativeHeap.GiveBackFreePages"/>):
+    /// a frame's bins leave some 8 MB of them in this many drawings, and giving them back takes a millisecond or two.
+    /// </summary>
+    const int TrimDrawings = 30;
+
+    /// <summary>Smaller pictures stay: they take little room, and the effects' are uploaded ahead of the battles.</summary>
+    internal const long SmallestIdleBytes = 1 << 20;
+
     /// <summary>The rows of a screen capture drawn at a time without a graphics card: a whole number of its tiles.</summary>
     const int BandRows = 256;
     readonly GpuCache<Texture, GpuTexture> _textures;
@@ -29,6 +48,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     readonly DrawCount _drawings = new();
 
+    /// <summary>Made once, so that looking for idle pictures allocates nothing.</summary>
+    readonly Func<Texture, GpuTexture, bool> _isIdle;
+
     readonly string _name;
 
     RenderTexture? _frame;
@@ -40,6 +62,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
         _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels) { Drawings = _drawings });
         _painter = new(_textures, _meshes) { HandsOverEarly = _isSoftware };
+        _isIdle = (texture, copy) => IsIdle(texture, copy.Bytes, copy.LastDrawing, _drawings.Number);
     }
 
     public override string ToString() => _name;
@@ -73,6 +96,11 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _waitingForLevels.Clear();
         _textures.ReleaseOrphans();
         _meshes.ReleaseOrphans();
+        if (_isSoftware && _drawings.Number % IdleSweepDrawings == 0)
+            _textures.RemoveWhere(_isIdle);
+        // Between two frames the bins of the one before are free, and none of the next one's is taken yet.
+        if (_isSoftware && _drawings.Number % TrimDrawings == 0)
+            NativeHeap.GiveBackFreePages();
         _painter.Load(list);
 
         var passes = list.Passes;
@@ -150,6 +178,15 @@ sealed unsafe class GlDevice : IGraphicsDevice
                 _releasing.RemoveAt(i);
             }
     }
+
+    /// <summary>
+    /// Whether the display may drop a picture that has not been drawn for a while. A picture drawn into has nothing to
+    /// upload again, and a page of glyphs is drawn in nearly every frame.
+    /// </summary>
+    internal static bool IsIdle(Texture texture, long bytes, long lastDrawing, long drawing) =>
+        texture is not RenderTexture and not GlyphAtlas
+        && bytes >= SmallestIdleBytes
+        && drawing - lastDrawing > IdleDrawings;
 
     static bool IsFirstFor(RenderTexture target, ReadOnlySpan<DrawPass> earlier)
     {

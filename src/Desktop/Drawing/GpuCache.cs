@@ -38,6 +38,18 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
         copy.Dispose();
     }
 
+    /// <summary>Releases the copies of assets still alive that <paramref name="pick"/> chooses; their next use makes them again.</summary>
+    public void RemoveWhere(Func<TAsset, TCopy, bool> pick)
+    {
+        for (var i = _all.Count - 1; i >= 0; i--)
+            if (_all[i].Asset.TryGetTarget(out var asset) && pick(asset, _all[i].Copy))
+            {
+                _copies.Remove(asset);
+                _all[i].Copy.Dispose();
+                _all.RemoveAt(i);
+            }
+    }
+
     public void ReleaseOrphans()
     {
         for (var i = _all.Count - 1; i >= 0; i--)

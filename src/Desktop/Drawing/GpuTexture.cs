@@ -63,6 +63,9 @@ sealed unsafe class GpuTexture : IDisposable
         GC.AddMemoryPressure(_bytes = 4L * texture.Width * texture.Height);
     }
 
+    /// <summary>What the picture takes on the display, without its smaller copies.</summary>
+    public long Bytes => _bytes;
+
     /// <summary>Whether every texel is solid, so that none needs cutting out.</summary>
     public bool IsSolid { get; private set; }
 

@@ -11,6 +11,7 @@ static partial class NativeHeap
     const int LargeBlockBytes = 128 * 1024;
 
     static bool s_set;
+    static bool s_cannotTrim;
 
     /// <summary>
     /// Gives every large block memory of its own, which goes back to the system as soon as it is freed. Otherwise the
@@ -30,6 +31,29 @@ static partial class NativeHeap
             // A C library without the setting keeps its own way.
         }
     }
+
+    /// <summary>
+    /// Hands the system back the pages of the heap that no block uses. The driver that draws in software takes the
+    /// bins of each frame's triangles from the heap and frees them once the frame is drawn: the room that they leave
+    /// between the blocks that stay is kept, and stays in memory, until it is given back.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (s_cannotTrim || !OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without it keeps its free pages.
+            s_cannotTrim = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint keep);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);

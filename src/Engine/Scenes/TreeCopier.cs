@@ -202,7 +202,8 @@ sealed class TreeCopier
                         }
                         catch (Exception)
                         {
-                            // The fields go on by reflection, as they would without a copier.
+                            // The fields go on by reflection, as they would without a copier. So they do in a process
+                            // that makes no code at run time, where every compiling throws at once.
                         }
                     }
                 ),

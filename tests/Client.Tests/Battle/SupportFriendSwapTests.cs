@@ -125,6 +125,32 @@ public sealed class SupportFriendWaveTests : GameTest
         Assert.False(SceneBase.Updater.HoldOn);
     }
 
+    /// <summary>
+    /// What the battle's statics keep of a battle goes with it: a battle's card atlas and figures are many megabytes on
+    /// the display, and a battle held after its end stands beside the next one's.
+    /// </summary>
+    [Fact]
+    public void A_battle_that_has_gone_is_left_to_the_collector_with_its_card_atlas()
+    {
+        var (battle, atlas) = PlayedBattle();
+        Open(FirstScreen);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(battle.IsAlive);
+        Assert.False(atlas.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    (WeakReference Battle, WeakReference Atlas) PlayedBattle()
+    {
+        var controller = OpenBattle();
+        Assert.True(Host.RunUntil(() => LoopOpen(controller, 0), 60));
+        var atlas = UserScreen.Instance!.ZedazarSkillCardAtlas!.Texture;
+        return (new(controller), new(atlas));
+    }
+
     /// <summary>A story battle of two waves, with two heroines and a support friend.</summary>
     InGameController OpenBattle()
     {

@@ -168,9 +168,13 @@ public class SceneObjectTests : WorldTest
         (template.Maybe, template.Held, template.Target, template.Text) = (null, new() { Target = part }, part, "text");
         template.Nothing = 9;
         template.Nothing = null;
+        (template.Hidden, template.HiddenBelow) = (4, 5);
+        var boxed = root.Add<Boxed<int>>();
+        (boxed.Value, boxed.Pair, boxed.Kept) = (8, (10, "ten"), 6);
 
         var byReflection = root.CopyDetached();
         Assert.True(TreeCopier.HasCopierOnceCompiled(typeof(Valued)));
+        Assert.True(TreeCopier.HasCopierOnceCompiled(typeof(Boxed<int>)));
         var byCopier = root.CopyDetached();
 
         foreach (var copy in new[] { byReflection, byCopier })
@@ -183,6 +187,10 @@ public class SceneObjectTests : WorldTest
             Assert.Same(copy.Children[0], valued.Target);
             Assert.Same(copy.Children[0], valued.Held.Target);
             Assert.Equal(0, valued.Nothing.GetValueOrDefault());
+            // Each of two private fields of one name, and a field that is not copied keeps the constructor's value.
+            Assert.Equal((4, 5), (valued.Hidden, valued.HiddenBelow));
+            var ownBoxed = copy.Get<Boxed<int>>()!;
+            Assert.Equal((8, (10, "ten"), -1), (ownBoxed.Value, ownBoxed.Pair, ownBoxed.Kept));
         }
     }
 
@@ -198,8 +206,27 @@ public class SceneObjectTests : WorldTest
         Built() => Tool.Append("made");
     }
 
-    sealed class Valued(int made) : Script
+    class ValuedBelow : Script
     {
+        int _hidden;
+
+        public int HiddenBelow
+        {
+            get => _hidden;
+            set => _hidden = value;
+        }
+    }
+
+    sealed class Valued(int made) : ValuedBelow
+    {
+        int _hidden;
+
+        public int Hidden
+        {
+            get => _hidden;
+            set => _hidden = value;
+        }
+
         public readonly int Made = made;
         public int Count;
         public float Share;
@@ -210,6 +237,15 @@ public class SceneObjectTests : WorldTest
         public MadeHolder Held;
         public SceneObject? Target;
         public string? Text;
+    }
+
+    sealed class Boxed<T> : Script
+    {
+        public T? Value;
+        public (int Count, string Name) Pair;
+
+        [NotCopied]
+        public int Kept = -1;
     }
 
     sealed class Unbuilt(int made) : Script

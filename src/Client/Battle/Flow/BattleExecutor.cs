@@ -26,6 +26,16 @@ public static class BattleExecutor
 
     public static void Initialize(InGameController controller) => m_InGameController = controller;
 
+    /// <summary>
+    /// The controller of a battle that has gone, and its last attacker, are let go at once: they hold the whole battle,
+    /// whose pictures would otherwise stay on the display beside the next battle's until that one began.
+    /// </summary>
+    public static void Forget(InGameController controller)
+    {
+        if (m_InGameController == controller)
+            (m_InGameController, m_Attacker) = (null, null);
+    }
+
     /// <summary>One action: the attacker against the targets of its current skill, in their order.</summary>
     public static void PlayBattle(IPlayer attacker, IPlayer[] opponents)
     {

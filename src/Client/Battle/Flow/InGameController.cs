@@ -275,6 +275,7 @@ public partial class InGameController : Script, ITurnSource
 
     protected override void OnDestroyed()
     {
+        BattleExecutor.Forget(this);
         UserScreen?.ResetBattleSpeed();
         if (SceneBase.Updater is { } updater)
             updater.HoldOn = false;
