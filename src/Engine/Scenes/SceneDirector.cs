@@ -173,8 +173,9 @@ public static class SceneDirector
     /// After a whole change of scene, what the screens before held and the new one does not is let go, with the
     /// pictures it had uploaded; an asset that is asked for again later is decoded again. The collection compacts every
     /// generation, the large objects too, and hands the room that it no longer needs back to the system, so that the new
-    /// screen's pictures come in over the smallest heap: it runs while the screen is covered, where the player sees no
-    /// frame of it.
+    /// screen's pictures come in over the smallest heap. It takes about twice as long as one that only sweeps, and the
+    /// old screen stands still on the display meanwhile unless a cover or a loading screen hides the change; most
+    /// changes, such as the lobby's to its lists, have neither.
     /// </summary>
     static void ReleaseUnusedAssets()
     {
