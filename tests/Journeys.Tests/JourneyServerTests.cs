@@ -13,7 +13,7 @@ public class JourneyServerTests
     /// room has no connection, one open or one closing as the server stops; the closed connections that linger on a
     /// port keep it from others for a while, so the port without any is the one at risk.
     /// </summary>
-    [LinuxFact]
+    [Fact]
     public async Task A_restart_gets_its_ports_back_while_another_program_takes_any_free_port()
     {
         var data = Directory.CreateTempSubdirectory("quillane-restart-");
@@ -58,7 +58,8 @@ public class JourneyServerTests
 
     /// <summary>
     /// Binds the ports without asking to share them, as a program does that the system hands a free port to, in a
-    /// loop of its own; the first that it gets it keeps, listening.
+    /// loop of its own; the first that it gets it keeps, listening. The runtime's own sockets ask to share their
+    /// address on every system but Windows, so there it calls the system's sockets itself.
     /// </summary>
     sealed class PortRival : IDisposable
     {
@@ -70,6 +71,7 @@ public class JourneyServerTests
         volatile bool _stopping;
         int _taken = -1;
         int _held = -1;
+        Socket? _heldSocket;
 
         public PortRival(params int[] ports)
         {
@@ -84,17 +86,59 @@ public class JourneyServerTests
         void Run()
         {
             while (!_stopping && _taken < 0)
-            {
                 for (var index = 0; index < _ports.Length && _taken < 0; index++)
-                {
-                    var handle = socket(Internet, Stream, 0);
-                    var address = new LoopbackAddress(_ports[index]);
-                    if (bind(handle, ref address, Marshal.SizeOf<LoopbackAddress>()) == 0 && listen(handle, 8) == 0)
-                        (_taken, _held) = (index, handle);
-                    else
-                        close(handle);
-                }
+                    if (OperatingSystem.IsWindows() ? TryTakeWithSocket(index) : TryTakeWithSystemCalls(index))
+                        _taken = index;
+        }
+
+        /// <summary>On Windows a socket of the runtime's asks to share nothing, and is refused a port that is held.</summary>
+        bool TryTakeWithSocket(int index)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ExclusiveAddressUse = true,
+            };
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, _ports[index]));
+                socket.Listen(8);
+                _heldSocket = socket;
+                return true;
             }
+            catch (SocketException)
+            {
+                socket.Dispose();
+                return false;
+            }
+        }
+
+        bool TryTakeWithSystemCalls(int index)
+        {
+            var handle = socket(Internet, Stream, 0);
+            var address = LoopbackAddress(_ports[index]);
+            if (bind(handle, address, address.Length) == 0 && listen(handle, 8) == 0)
+            {
+                _held = handle;
+                return true;
+            }
+            close(handle);
+            return false;
+        }
+
+        /// <summary>
+        /// The loopback address and the port, as the system reads them: the family in two bytes of the machine's
+        /// order on Linux, a length and the family in a byte each on the systems of the BSD line.
+        /// </summary>
+        static byte[] LoopbackAddress(int port)
+        {
+            var address = new byte[16];
+            if (OperatingSystem.IsLinux())
+                BitConverter.TryWriteBytes(address.AsSpan(0, 2), (ushort)Internet);
+            else
+                (address[0], address[1]) = ((byte)address.Length, Internet);
+            (address[2], address[3]) = ((byte)(port >> 8), (byte)port);
+            (address[4], address[5], address[6], address[7]) = (127, 0, 0, 1);
+            return address;
         }
 
         public void Dispose()
@@ -103,37 +147,19 @@ public class JourneyServerTests
             _thread.Join();
             if (_held >= 0)
                 close(_held);
-        }
-
-        [StructLayout(LayoutKind.Sequential)]
-        readonly struct LoopbackAddress(int port)
-        {
-            readonly ushort _family = Internet;
-            readonly ushort _port = (ushort)IPAddress.HostToNetworkOrder((short)port);
-            readonly uint _address = BitConverter.ToUInt32([127, 0, 0, 1]);
-            readonly ulong _zero = 0;
+            _heldSocket?.Dispose();
         }
 
         [DllImport("libc")]
         static extern int socket(int domain, int type, int protocol);
 
         [DllImport("libc")]
-        static extern int bind(int handle, ref LoopbackAddress address, int length);
+        static extern int bind(int handle, byte[] address, int length);
 
         [DllImport("libc")]
         static extern int listen(int handle, int backlog);
 
         [DllImport("libc")]
         static extern int close(int handle);
-    }
-}
-
-/// <summary>A fact that needs the system calls of Linux.</summary>
-sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute()
-    {
-        if (!OperatingSystem.IsLinux())
-            Skip = "It calls the system's sockets directly.";
     }
 }
