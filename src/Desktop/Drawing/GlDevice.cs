@@ -62,6 +62,8 @@ sealed unsafe class GlDevice : IGraphicsDevice
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
         _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels) { Drawings = _drawings });
         _painter = new(_textures, _meshes) { HandsOverEarly = _isSoftware };
+        if (_isSoftware)
+            NativeHeap.KeepFreeTop();
         _isIdle = (texture, copy) => IsIdle(texture, copy.IsReadied, copy.Bytes, copy.LastDrawing, _drawings.Number);
     }
 

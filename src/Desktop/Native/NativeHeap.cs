@@ -5,10 +5,14 @@ namespace Quillane.Desktop;
 /// <summary>The C library's heap, which the graphics driver keeps its textures in when it draws in software.</summary>
 static partial class NativeHeap
 {
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
 
     /// <summary>The C library's own default, which it otherwise raises to the largest block freed so far.</summary>
     const int LargeBlockBytes = 128 * 1024;
+
+    /// <summary>About what a frame's bins take: the driver frees them as the frame is shown and takes them again for the next.</summary>
+    internal const int FreeTopBytes = 8 << 20;
 
     static bool s_set;
     static bool s_cannotTrim;
@@ -25,6 +29,27 @@ static partial class NativeHeap
         try
         {
             mallopt(MmapThreshold, LargeBlockBytes);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without the setting keeps its own way.
+        }
+    }
+
+    /// <summary>
+    /// Lets the heap keep up to <see cref="FreeTopBytes"/> free at its top rather than hand the system back all above
+    /// 128 KB as soon as a block there is freed. Without a graphics card the driver takes each frame's bins from the
+    /// heap and frees them once the frame is drawn, so that the top went back at every frame and came back as fresh
+    /// pages, which the system clears and maps one by one: a fifth of the game's thread in a battle. What stays is
+    /// given back every few drawings all the same (<see cref="GiveBackFreePages"/>).
+    /// </summary>
+    public static void KeepFreeTop()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(TrimThreshold, FreeTopBytes);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
