@@ -60,7 +60,13 @@ sealed unsafe class GlDevice : IGraphicsDevice
     {
         var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
         _isSoftware = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
-        _textures = new(texture => new(texture, blendLevels: !_isSoftware, _waitingForLevels) { Drawings = _drawings });
+        _textures = new(texture =>
+            new(texture, blendLevels: !_isSoftware, _waitingForLevels)
+            {
+                Drawings = _drawings,
+                GivesBackFreePagesFirst = _isSoftware,
+            }
+        );
         _painter = new(_textures, _meshes) { HandsOverEarly = _isSoftware };
         if (_isSoftware)
             NativeHeap.KeepFreeTop();

@@ -75,6 +75,9 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>The drawing that bound it last, counted by <see cref="DrawCount"/>.</summary>
     public long LastDrawing { get; private set; }
 
+    /// <summary>Whether the heap's free pages go back to the system before a large picture first takes its room.</summary>
+    public bool GivesBackFreePagesFirst { get; init; }
+
     /// <summary>The device's count of drawings, which each bind reads.</summary>
     public required DrawCount Drawings { get; init; }
 
@@ -159,6 +162,9 @@ sealed unsafe class GpuTexture : IDisposable
 
     void Upload(Texture texture)
     {
+        // The free pages that the heap keeps for the next frame's bins would otherwise stay beside the new picture.
+        if (_version == -1 && GivesBackFreePagesFirst && _bytes >= GlDevice.SmallestIdleBytes)
+            NativeHeap.GiveBackFreePages();
         _version = texture.Version;
         var (width, height) = (texture.Width, texture.Height);
         if (texture is GlyphAtlas glyphs)
