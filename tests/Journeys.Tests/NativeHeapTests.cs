@@ -40,39 +40,60 @@ public class NativeHeapTests
     }
 
     /// <summary>
-    /// A frame's bins, freed at the heap's top, keep their pages for the next frame, and go back with the heap's other
-    /// free pages.
+    /// A frame's bins, freed at the top of the heap, keep their pages for the next frame, up to the room that the heap
+    /// keeps; more than that goes back at once. Each case runs on a thread of its own, whose heap holds nothing of the
+    /// other tests' above its blocks.
     /// </summary>
-    [Fact]
-    public void Blocks_freed_at_the_top_keep_their_pages_until_the_free_pages_go_back()
+    [Theory]
+    [InlineData(NativeHeap.FreeTopBytes / 2, true)]
+    [InlineData(NativeHeap.FreeTopBytes * 3 / 2, false)]
+    public async Task Blocks_freed_at_the_top_of_a_heap_keep_their_pages_up_to_the_room_kept(int bytes, bool kept)
     {
         if (!OperatingSystem.IsLinux())
             return;
         NativeHeap.KeepFreeTop();
-        const int TopBlocks = (NativeHeap.FreeTopBytes / 2) / BlockBytes;
-        var ones = Enumerable.Repeat((byte)1, BlockBytes).ToArray();
-        var blocks = new nint[TopBlocks];
-        for (var i = 0; i < TopBlocks; i++)
-            Marshal.Copy(ones, 0, blocks[i] = Marshal.AllocHGlobal(BlockBytes), BlockBytes);
-        var (first, last) = (blocks.Min(), blocks.Max());
-        for (var i = TopBlocks - 1; i >= 0; i--)
-            Marshal.FreeHGlobal(blocks[i]);
+        var share = await Task.Factory.StartNew(
+            () => ResidentShareAfterFreeing(bytes / BlockBytes),
+            TaskCreationOptions.LongRunning
+        );
 
-        Assert.True(ResidentShare(first, last) > 0.9, $"{ResidentShare(first, last):P0} of the freed pages stayed.");
-        NativeHeap.GiveBackFreePages();
-        Assert.True(ResidentShare(first, last) < 0.1, $"{ResidentShare(first, last):P0} of the freed pages stayed.");
+        if (kept)
+            Assert.True(share > 0.9, $"{share:P0} of the freed pages stayed.");
+        else
+            Assert.True(share < 0.1, $"{share:P0} of the freed pages stayed.");
     }
 
-    /// <summary>The share of the whole pages between two addresses that are in memory.</summary>
-    static double ResidentShare(nint first, nint last)
+    /// <summary>
+    /// Takes blocks one after the other, writes them, and frees them from the lowest up, so that they join the top as
+    /// one when the last goes: the share of their pages that is still in memory then.
+    /// </summary>
+    static double ResidentShareAfterFreeing(int count)
+    {
+        var ones = Enumerable.Repeat((byte)1, BlockBytes).ToArray();
+        var blocks = new nint[count];
+        for (var i = 0; i < count; i++)
+            Marshal.Copy(ones, 0, blocks[i] = Marshal.AllocHGlobal(BlockBytes), BlockBytes);
+        foreach (var block in blocks)
+            Marshal.FreeHGlobal(block);
+        var (resident, pages) = (0, 0);
+        foreach (var block in blocks)
+        {
+            var (inMemory, all) = ResidentPages(block, block + BlockBytes);
+            (resident, pages) = (resident + inMemory, pages + all);
+        }
+        return resident / (double)pages;
+    }
+
+    /// <summary>The whole pages between two addresses that are in memory, and all of them.</summary>
+    static (int Resident, int Pages) ResidentPages(nint first, nint last)
     {
         var page = Environment.SystemPageSize;
         var start = (first + page - 1) / page * page;
         var pages = (int)((last - start) / page);
         var resident = new byte[pages];
         if (mincore(start, (nuint)pages * (nuint)page, resident) != 0)
-            return 0;
-        return resident.Count(flags => (flags & 1) != 0) / (double)pages;
+            throw new InvalidOperationException($"mincore failed: {Marshal.GetLastPInvokeError()}");
+        return (resident.Count(flags => (flags & 1) != 0), pages);
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -40,8 +40,10 @@ static partial class NativeHeap
     /// Lets the heap keep up to <see cref="FreeTopBytes"/> free at its top rather than hand the system back all above
     /// 128 KB as soon as a block there is freed. Without a graphics card the driver takes each frame's bins from the
     /// heap and frees them once the frame is drawn, so that the top went back at every frame and came back as fresh
-    /// pages, which the system clears and maps one by one: a fifth of the game's thread in a battle. What stays is
-    /// given back every few drawings all the same (<see cref="GiveBackFreePages"/>).
+    /// pages, which the system clears and maps one by one: a fifth of the game's thread in a battle. What stays at the
+    /// top of the game's thread's heap is given back every few drawings all the same (<see cref="GiveBackFreePages"/>);
+    /// every other thread's heap keeps up to as much at its own top, which the C library gives back only once a block
+    /// freed there takes it past that.
     /// </summary>
     public static void KeepFreeTop()
     {
