@@ -46,12 +46,13 @@ public abstract class MountHandlerGroup : HandlerGroup
     public static string? MountRefusal(StigmaSlot slot, StigmaInformation? information) =>
         information is null ? "ui_stigma_need_stigma"
         : !slot.IsOpen ? "ui_stigma_35"
-        : (int)slot.StigmaSlotType != information.Type ? slot.StigmaSlotType switch
-        {
-            eStigmaSlotType.Zedazar => "ui_stigma_10",
-            eStigmaSlotType.Dovu => "ui_stigma_11",
-            _ => "ui_stigma_install_error",
-        }
+        : (int)slot.StigmaSlotType != information.Type
+            ? slot.StigmaSlotType switch
+            {
+                eStigmaSlotType.Zedazar => "ui_stigma_10",
+                eStigmaSlotType.Dovu => "ui_stigma_11",
+                _ => "ui_stigma_install_error",
+            }
         : information.Use ? "ui_stigma_worn"
         : !slot.IsEmpty ? "ui_stigma_socket_full"
         : null;

@@ -112,8 +112,9 @@ public sealed class StigmaItemList : StigmaScrollItemList
     /// takes, so that the first choice can go in; null when it takes none of them.
     /// </summary>
     public StigmaInformation? PreferredFor(StigmaSlot slot) =>
-        slot.StigmaInformation is { } inside && FindInformation(inside) >= 0 ? inside
-        : m_DisplayInformations.FirstOrDefault(stigma => stigma.Type == (int)slot.StigmaSlotType);
+        slot.StigmaInformation is { } inside && FindInformation(inside) >= 0
+            ? inside
+            : m_DisplayInformations.FirstOrDefault(stigma => stigma.Type == (int)slot.StigmaSlotType);
 
     /// <summary>New models from the cache, so nothing is chosen any more.</summary>
     public override void MakeCollections()
