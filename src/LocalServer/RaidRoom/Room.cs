@@ -229,9 +229,9 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         if (beyond is not null)
             server.Refused(beyond);
         code =
-            refused ? RoomMessages.Refused
-            : hit is null ? RoomMessages.Over
-            : RoomMessages.Accepted;
+            refused ? RoomCode.Refused
+            : hit is null ? RoomCode.Over
+            : RoomCode.Accepted;
         if (hit is null)
             return null;
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);
