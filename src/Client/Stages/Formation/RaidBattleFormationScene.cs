@@ -128,15 +128,15 @@ public partial class RaidBattleFormationScene : ListedFormationScene
                     Replies.ShowFailure(response, "raid crush listup request is failure.");
                     return;
                 }
-                if (list.FirstOrDefault(info => info.RaidUID == boss.UID) is { } info)
-                {
-                    (boss.HP, boss.HPMax, boss.RaidState) = (info.DovuHpRemain, info.DovuHpFull, info.RaidState);
-                    if (BattleFormationRaidList.IsOver(boss))
-                        boss.RemainTime = 0;
-                    m_RaidList.RTime.RegisterTime(boss.RemainTimeKey, Math.Max(0, info.RemainSecond));
-                }
-                if (m_RaidList.Exists())
-                    m_RaidList.ShowProgress(boss);
+                var index = list.FindIndex(listed => listed.RaidUID == boss.UID);
+                if (index < 0 || !m_RaidList.Exists())
+                    return;
+                var info = list[index];
+                (boss.HP, boss.HPMax, boss.RaidState) = (info.DovuHpRemain, info.DovuHpFull, info.RaidState);
+                if (BattleFormationRaidList.IsOver(boss))
+                    boss.RemainTime = 0;
+                m_RaidList.RTime.RegisterTime(boss.RemainTimeKey, Math.Max(0, info.RemainSecond));
+                m_RaidList.ShowProgress(boss);
             }
         );
     }
