@@ -432,7 +432,7 @@ public class CrushTests : ServerTest
         else
             Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
 
-        Assert.Equal(3001, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+        Assert.Equal(RoomCode.Over, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
 
         // The connection holds.
         var encounter = new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) };
@@ -501,8 +501,8 @@ public class CrushTests : ServerTest
         Assert.Equal(ally.UserId, finder.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(ally.UserId, other.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(0, other.Read<RaidBattleDamageResponseT>().ErrCode);
-        Assert.Equal(3001, finder.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
-        Assert.Equal(3001, finder.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
+        Assert.Equal(RoomCode.Over, finder.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+        Assert.Equal(RoomCode.Over, finder.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
         var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
         Assert.Equal((RaidState.RaidReward, 0, 1), (listed.RaidState, listed.DovuHpRemain, listed.PlayerRewards));
     }

@@ -231,9 +231,9 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         if (over is { } felledBy)
             Announce(felledBy);
         var code =
-            refused ? RoomMessages.Refused
-            : hit is null ? RoomMessages.Over
-            : RoomMessages.Accepted;
+            refused ? RoomCode.Refused
+            : hit is null ? RoomCode.Over
+            : RoomCode.Accepted;
         if (hit is null)
             return (code, null);
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);
