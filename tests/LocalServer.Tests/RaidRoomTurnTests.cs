@@ -43,6 +43,35 @@ public class RaidRoomTurnTests : ServerTest
                     return Wire.Unpack<T>(body)!;
         }
 
+        /// <summary>How the connection ends: "closed", or the first thing that the server sends instead.</summary>
+        public string End()
+        {
+            socket.ReceiveTimeout = (int)InTime.TotalMilliseconds;
+            try
+            {
+                var head = new byte[ClientCommon.HeaderSize];
+                while (true)
+                {
+                    if (socket.GetStream().Read(head, 0, 1) == 0)
+                        return "closed";
+                    socket.GetStream().ReadExactly(head, 1, head.Length - 1);
+                    var header = SocketFrame.ReadHeader(head);
+                    socket.GetStream().ReadExactly(new byte[header.Length - head.Length]);
+                    if (header.Type == PacketType.PacketForBufferAck)
+                        return "answered";
+                }
+            }
+            catch (IOException reset)
+                when (reset.InnerException is SocketException { SocketErrorCode: not SocketError.TimedOut })
+            {
+                return "closed";
+            }
+            catch (IOException)
+            {
+                return "open";
+            }
+        }
+
         public void Dispose() => socket.Dispose();
     }
 
@@ -112,6 +141,105 @@ public class RaidRoomTurnTests : ServerTest
             await holding;
         }
         Assert.All(peers, peer => Assert.Equal(0, peer.Read<RaidLoginResponseT>().ErrCode));
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    /// <summary>
+    /// Many players' room logins at once, each player's account held by a request of its own: the logins that wait for
+    /// those accounts leave the room's turns to everybody else, so another player's login, join and hit are answered in
+    /// time, and once the accounts are free every login is answered.
+    /// </summary>
+    [Fact]
+    public async Task Logins_of_many_players_whose_accounts_are_busy_hold_up_no_other_players_frames()
+    {
+        const int players = 12;
+        const int logins = 8;
+        // Each request that holds an account holds a worker too, and one more is needed beside them.
+        Restart(Options with { RequestWorkers = players + 2 });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var crowds = Enumerable.Range(0, players).Select(_ => SignedIn(PreparedAccount.Veteran)).ToList();
+        var other = SignedIn(PreparedAccount.Veteran);
+        var port = RoomPort(other);
+        var peers = crowds
+            .SelectMany(crowd => Enumerable.Range(0, logins).Select(_ => (crowd, peer: new Peer(port))))
+            .ToList();
+        using var otherPeer = new Peer(port);
+        using var free = new ManualResetEventSlim();
+        var holdings = crowds
+            .Select(crowd =>
+            {
+                var taken = new ManualResetEventSlim();
+                var holding = Server.World.TransactAsync(
+                    crowd.Token,
+                    visit =>
+                    {
+                        taken.Set();
+                        return free.Wait(TimeSpan.FromMinutes(2));
+                    }
+                );
+                Assert.True(taken.Wait(InTime));
+                return holding;
+            })
+            .ToList();
+        try
+        {
+            peers.ForEach(entry => entry.peer.Send(Login(entry.crowd)));
+            Thread.Sleep(200);
+
+            Assert.True(
+                Answered(() =>
+                {
+                    otherPeer.Send(Login(other));
+                    Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
+                }),
+                "another player's login to the room"
+            );
+            Assert.DoesNotContain(peers, entry => entry.peer.HasAnswered);
+        }
+        finally
+        {
+            free.Set();
+            await Task.WhenAll(holdings);
+        }
+        Assert.All(peers, entry => Assert.Equal(0, entry.peer.Read<RaidLoginResponseT>().ErrCode));
+        peers.ForEach(entry => entry.peer.Dispose());
+    }
+
+    /// <summary>
+    /// The room stops while a crowd of one player's logins waits for the player's account: every connection is closed,
+    /// those whose frames wait among them, and no frame is answered by the stopped room, so that the clients reconnect.
+    /// </summary>
+    [Fact]
+    public async Task A_stop_closes_every_connection_of_the_room_those_whose_frames_wait_too()
+    {
+        const int logins = 20;
+        var crowd = SignedIn(PreparedAccount.Veteran);
+        var peers = Enumerable.Range(0, logins).Select(_ => new Peer(RoomPort(crowd))).ToList();
+        using var idle = new Peer(RoomPort(crowd));
+        using var taken = new ManualResetEventSlim();
+        using var free = new ManualResetEventSlim();
+        var holding = Server.World.TransactAsync(
+            crowd.Token,
+            visit =>
+            {
+                taken.Set();
+                return free.Wait(TimeSpan.FromMinutes(2));
+            }
+        );
+        Assert.True(taken.Wait(InTime));
+        peers.ForEach(peer => peer.Send(Login(crowd)));
+        // The logins find the account with its energy to recharge.
+        Clock.Now += TimeSpan.FromHours(1);
+        Thread.Sleep(200);
+
+        Restart(Options);
+        free.Set();
+        await holding;
+
+        var ends = await Task.WhenAll(
+            peers.Append(idle).Select(peer => Task.Factory.StartNew(peer.End, TaskCreationOptions.LongRunning))
+        );
+        Assert.All(ends, end => Assert.Equal("closed", end));
         peers.ForEach(peer => peer.Dispose());
     }
 

@@ -30,6 +30,8 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
     public async Task Run(Func<byte[], ValueTask<bool>> receive, CancellationToken stop)
     {
         using var connection = client;
+        // A stop ends the connection even while a frame of it is under way, which the stopped server never answers.
+        using var stopping = stop.Register(client.Close);
         var stream = client.GetStream();
         using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
         var writing = UntilClosed(Write(stream, stop));

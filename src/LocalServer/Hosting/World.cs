@@ -86,7 +86,16 @@ sealed class World : IDisposable
     /// kept together or not at all.
     /// </summary>
     /// <param name="reads">The work only reads the accounts: it stores nothing.</param>
-    public async Task<T> TransactAsync<T>(string? token, Func<Visit, T> work, bool reads = false)
+    /// <param name="turns">
+    /// Turns that bound how many of a crowd's plays stand in front of the workers at once: one is taken for each play,
+    /// once all that it needs is held, so that work waiting for a busy account takes none of them.
+    /// </param>
+    public async Task<T> TransactAsync<T>(
+        string? token,
+        Func<Visit, T> work,
+        bool reads = false,
+        SemaphoreSlim? turns = null
+    )
     {
         if (!accounts.Enter())
             throw new Refusal(ErrorKey.Unknown, StatusCodes.Status500InternalServerError);
@@ -108,13 +117,24 @@ sealed class World : IDisposable
                 try
                 {
                     await visit.Take(first);
+                    if (turns is not null)
+                        await turns.WaitAsync();
                 }
                 catch
                 {
                     visit.Release();
                     throw;
                 }
-                if (await RequestWorkers.Run(() => Play(visit, work)) is ({ } played, var commit))
+                (StrongBox<T>? Result, Task? Committed) play;
+                try
+                {
+                    play = await RequestWorkers.Run(() => Play(visit, work));
+                }
+                finally
+                {
+                    turns?.Release();
+                }
+                if (play is ({ } played, var commit))
                 {
                     (result, committed) = (played.Value!, commit!);
                     break;

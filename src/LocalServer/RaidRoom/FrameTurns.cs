@@ -2,18 +2,22 @@ namespace Quillane.LocalServer.RaidRoom;
 
 /// <summary>
 /// How many of the room's frames may be under way at once: those of one player, over all of their connections, and
-/// those of everybody. A frame waits for its turn without a thread, first come first served, so that a burst of one
-/// player's frames, or of many players' at once, puts only a few at a time in front of the requests' workers, where
-/// the other players' requests queue too.
+/// those of everybody in front of the requests' workers. A frame waits for its player's turn without a thread, first
+/// come first served, and its work for one of everybody's only once it holds what it needs, so that a burst of one
+/// player's frames, or of many players' at once, puts only a few at a time in front of the workers, where the other
+/// players' requests queue too, and a frame that waits for its player's busy account takes no turn from the others.
 /// </summary>
 sealed class FrameTurns(int perPlayer, int all)
 {
-    readonly SemaphoreSlim everybody = new(all, all);
     readonly Dictionary<ulong, (SemaphoreSlim Gate, int Waiting)> players = [];
 
-    /// <summary>The player's turn and then one of everybody's: a player's crowd waits behind its own bound, not beside the others'.</summary>
+    /// <summary>Everybody's turns in front of the workers, which a frame's transaction takes for each of its plays.</summary>
+    public SemaphoreSlim Everybody { get; } = new(all, all);
+
+    /// <summary>The player's turn: a player's crowd waits behind its own bound, not beside the others'.</summary>
     /// <param name="player">0 for frames that no player of the server owns.</param>
-    public async Task<Turn> Take(ulong player)
+    /// <param name="stop">Gives up the wait, which then takes nothing.</param>
+    public async Task<Turn> Take(ulong player, CancellationToken stop)
     {
         SemaphoreSlim own;
         lock (players)
@@ -22,15 +26,26 @@ sealed class FrameTurns(int perPlayer, int all)
             players[player] = (gate, waiting + 1);
             own = gate;
         }
-        await own.WaitAsync();
-        await everybody.WaitAsync();
+        try
+        {
+            await own.WaitAsync(stop);
+        }
+        catch
+        {
+            Forget(player);
+            throw;
+        }
         return new(this, player, own);
     }
 
     void Give(ulong player, SemaphoreSlim own)
     {
-        everybody.Release();
         own.Release();
+        Forget(player);
+    }
+
+    void Forget(ulong player)
+    {
         lock (players)
         {
             var (gate, waiting) = players[player];

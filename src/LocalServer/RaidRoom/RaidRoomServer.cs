@@ -24,7 +24,7 @@ sealed class RaidRoomServer : IDisposable
     /// </summary>
     const int FramesPerPlayer = 4;
 
-    /// <summary>How many frames all the connections may have under way together, ahead of the requests' workers.</summary>
+    /// <summary>How many plays of the room's transactions may stand in front of the requests' workers together.</summary>
     const int FramesAtOnce = 32;
 
     readonly ServerOptions options;
@@ -74,14 +74,17 @@ sealed class RaidRoomServer : IDisposable
 
     /// <summary>
     /// Runs work on the shared bosses in a transaction of its own, which has stored what it changed when the task ends.
-    /// It waits for its turn without a thread, as a request does.
+    /// It waits for its turn without a thread, as a request does, and then for one of everybody's in front of the workers.
     /// </summary>
     public Task<T> Change<T>(Func<CrushState, T> work) =>
-        world.TransactAsync(token: null, _ => world.Crush.Change(work));
+        world.TransactAsync(token: null, _ => world.Crush.Change(work), turns: turns.Everybody);
 
-    /// <summary>A frame's turn among those of its player and of everybody, which the frame gives back once answered.</summary>
+    /// <summary>
+    /// A frame's turn among those of its player, which the frame gives back once answered; a stop gives up the wait,
+    /// with the frame unanswered.
+    /// </summary>
     /// <param name="player">0 for a frame that no player owns.</param>
-    public Task<FrameTurns.Turn> Turn(ulong player) => turns.Take(player);
+    public Task<FrameTurns.Turn> Turn(ulong player) => turns.Take(player, stop.Token);
 
     /// <summary>The player whose session the token is, or 0.</summary>
     public ulong OwnerOf(string? token) => string.IsNullOrEmpty(token) ? 0 : world.SessionOwner(token) ?? 0;
@@ -104,7 +107,8 @@ sealed class RaidRoomServer : IDisposable
             return null;
         return await world.TransactAsync(
             token,
-            visit => visit.Caller is { } player && player.Account.Id == userId ? player.Fighter() : null
+            visit => visit.Caller is { } player && player.Account.Id == userId ? player.Fighter() : null,
+            turns: turns.Everybody
         );
     }
 

@@ -21,7 +21,8 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
 
     /// <summary>
     /// Gives false for a message that cannot be read. One of another kind is passed over. Each message waits for its
-    /// turn among its player's and everybody's before it is handled, without a thread.
+    /// turn among its player's before it is handled, and its transactions for one of everybody's in front of the
+    /// workers once they hold what they need, without a thread.
     /// </summary>
     public async ValueTask<bool> Receive(byte[] message)
     {
