@@ -68,4 +68,7 @@ public sealed record ServerOptions
 
     /// <summary>Told, on any thread, of every fault of the server's own. A refusal is no fault.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Told, on any thread, of what the server refused of a client that sent more than the game could, such as a raid hit.</summary>
+    public Action<string> ReportRefusal { get; init; } = Console.WriteLine;
 }

@@ -416,6 +416,104 @@ public class CrushTests : ServerTest
         );
     }
 
+    /// <summary>Leaves the boss only this much health, as if others had fought it, so that one hit of a battle can fell it.</summary>
+    void Weaken(RaidCrushInfoT boss, int left) =>
+        Server.World.Crush.Change(state => state.Bosses.Single(kept => kept.Uid == boss.RaidUID).HpRemain = left);
+
+    CrushFighter Fighter(RaidCrushInfoT boss, ulong userId) =>
+        Server.World.Crush.Change(state =>
+            state.Bosses.Single(kept => kept.Uid == boss.RaidUID).FighterOf(userId)!.Copy()
+        );
+
+    /// <summary>
+    /// A hit counts only what the battle's teams could deal in one turn: one beyond it is refused, counts nothing and
+    /// is told with the player, the boss and the figures; the battle as a whole counts only what its time allows.
+    /// </summary>
+    [Fact]
+    public void A_hit_beyond_what_the_battles_teams_could_deal_is_refused_told_and_counts_nothing()
+    {
+        var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Restart(Options with { ReportRefusal = refusals.Enqueue });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var finder = SignedIn(PreparedAccount.Veteran);
+        var boss = Found(finder);
+        using var peer = InRoom(finder, boss);
+        var bound = Fighter(boss, finder.UserId).HitBound;
+        Assert.InRange(bound, 1, boss.DovuHpFull - 1);
+
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue)).ErrCode);
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(bound + 1)).ErrCode);
+
+        var told = Assert.Single(refusals, line => line.Contains($" {int.MaxValue} "));
+        Assert.Contains($"player {finder.UserId}", told);
+        Assert.Contains($"boss {boss.RaidUID}", told);
+        Assert.Contains($"at most {bound}", told);
+        var listed = List(finder).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull, 0), (listed.DovuHpRemain, listed.PlayerDamage));
+        // A hit up to the bound counts, once; the battle has then had all that a turn allows until the next turn.
+        Assert.Equal(bound, peer.Ask<RaidBattleDamageResponseT>(Hit(bound)).DamageHp);
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+        Clock.Now += CrushBounds.ShortestTurns;
+        Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+        Assert.Equal(
+            boss.DovuHpFull - bound - 1,
+            List(finder).Single(raid => raid.RaidUID == boss.RaidUID).DovuHpRemain
+        );
+    }
+
+    /// <summary>
+    /// A battle stays open as long as a raid battle can last, so that a connection made anew within that time still
+    /// hits; after it, and for a battle that an older server kept open without its time, nothing counts.
+    /// </summary>
+    [Theory]
+    [InlineData("within its time")]
+    [InlineData("past its time")]
+    [InlineData("kept by an older server")]
+    public void A_battle_ends_by_itself_once_it_is_older_than_a_raid_battle_can_last(string when)
+    {
+        var boss = Found(caller);
+        using (InRoom(caller, boss)) { }
+        if (when == "kept by an older server")
+            Server.World.Crush.Change(state =>
+            {
+                var fighter = state.Bosses.Single(kept => kept.Uid == boss.RaidUID).FighterOf(caller.UserId)!;
+                (fighter.BattleBegunAt, fighter.HitBound, fighter.BattleDamage) = (null, 0, 0);
+            });
+        var elapsed = CrushBounds.BattleLength + TimeSpan.FromSeconds(when == "within its time" ? -1 : 1);
+        Clock.Now += when == "kept by an older server" ? TimeSpan.Zero : elapsed;
+
+        // A new connection, as after a drop: logged in, joined and entered, with no new begin.
+        using var peer = InRoom(caller, boss, begin: false);
+        var hit = peer.Ask<RaidBattleDamageResponseT>(Hit(300));
+
+        Assert.Equal(when == "within its time" ? 0 : 1, hit.ErrCode);
+        Assert.Equal(
+            when == "within its time" ? 300 : 0,
+            List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage
+        );
+        // A new battle plays on.
+        Begin(caller, boss);
+        Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(200)).ErrCode);
+    }
+
+    /// <summary>A player fights one battle at a time, as the game begins them: a begin on a second boss ends the first.</summary>
+    [Fact]
+    public void A_begin_on_a_second_boss_ends_the_battle_on_the_first()
+    {
+        var first = Found(caller);
+        var second = Found(caller);
+        using var onFirst = InRoom(caller, first);
+        Assert.Equal(0, onFirst.Ask<RaidBattleDamageResponseT>(Hit(100)).ErrCode);
+        using var onSecond = InRoom(caller, second);
+
+        Assert.Equal(1, onFirst.Ask<RaidBattleDamageResponseT>(Hit(400)).ErrCode);
+        Assert.Equal(0, onSecond.Ask<RaidBattleDamageResponseT>(Hit(400)).ErrCode);
+
+        var listed = List(caller);
+        Assert.Equal(100, listed.Single(raid => raid.RaidUID == first.RaidUID).PlayerDamage);
+        Assert.Equal(400, listed.Single(raid => raid.RaidUID == second.RaidUID).PlayerDamage);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -426,13 +524,14 @@ public class CrushTests : ServerTest
         using var other = Joined(SignedIn(PreparedAccount.Veteran), boss);
         if (felled)
         {
-            finder.Send(Hit(boss.DovuHpFull));
+            Weaken(boss, 500);
+            finder.Send(Hit(500));
             other.Read<RaidBattleEndBroadcastT>();
         }
         else
             Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
 
-        Assert.Equal(3001, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+        Assert.Equal(RoomCode.Over, other.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
 
         // The connection holds.
         var encounter = new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) };
@@ -494,21 +593,22 @@ public class CrushTests : ServerTest
         var ally = SignedIn(PreparedAccount.Veteran);
         using var finder = InRoom(caller, boss);
         using var other = InRoom(ally, boss);
+        Weaken(boss, 500);
 
-        other.Send(Hit(boss.DovuHpFull + 5000));
+        other.Send(Hit(2000));
 
         Assert.Equal(0, other.Read<RaidBattleDamageBroadcastT>().RemainHp);
         Assert.Equal(ally.UserId, finder.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(ally.UserId, other.Read<RaidBattleEndBroadcastT>().UserUID);
         Assert.Equal(0, other.Read<RaidBattleDamageResponseT>().ErrCode);
-        Assert.Equal(3001, finder.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
-        Assert.Equal(3001, finder.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
+        Assert.Equal(RoomCode.Over, finder.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+        Assert.Equal(RoomCode.Over, finder.Ask<RaidJoinResponseT>(Join(boss)).ErrCode);
         var listed = List(caller).Single(raid => raid.RaidUID == boss.RaidUID);
         Assert.Equal((RaidState.RaidReward, 0, 1), (listed.RaidState, listed.DovuHpRemain, listed.PlayerRewards));
     }
 
     [Fact]
-    public async Task A_felling_hit_that_was_answered_survives_a_kill()
+    public async Task A_hit_that_was_answered_survives_a_kill()
     {
         using var data = new TemporaryFolder();
         using var process = ServerProcess.Start(data.Path, "--qa-users", "1");
@@ -519,7 +619,8 @@ public class CrushTests : ServerTest
             finder.Link("device");
             boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
             using var peer = InRoom(finder, boss);
-            peer.Send(Hit(boss.DovuHpFull));
+            // As much as one turn of the new player's battle could take.
+            peer.Send(Hit(300));
             Assert.Equal(0, peer.Read<RaidBattleDamageResponseT>().ErrCode);
         }
         finally
@@ -533,7 +634,7 @@ public class CrushTests : ServerTest
         var returned = Stranger();
         returned.Link("device");
         var listed = List(returned).Single(raid => raid.RaidUID == boss.RaidUID);
-        Assert.Equal((RaidState.RaidReward, 0, 1), (listed.RaidState, listed.DovuHpRemain, listed.PlayerRewards));
+        Assert.Equal((boss.DovuHpFull - 300, 300), (listed.DovuHpRemain, listed.PlayerDamage));
         Restart(Options);
     }
 
@@ -546,20 +647,16 @@ public class CrushTests : ServerTest
         using var finder = InRoom(caller, boss);
         using var other = InRoom(ally, boss);
 
-        Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(boss.DovuHpFull - 500, boss.DovuCpFull)).ErrCode);
+        Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(3000, boss.DovuCpFull)).ErrCode);
+        Weaken(boss, 500);
         var felling = other.Ask<RaidBattleDamageResponseT>(Hit(2000, 40));
 
         Assert.Equal((500, 0, 0, 0), (felling.DamageHp, felling.DamageCp, felling.DovuRemainHp, felling.DovuRemainCp));
         var ranking = caller
             .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
             .RaidResult;
-        Assert.Equal(
-            [(caller.UserId, boss.DovuHpFull - 500), (ally.UserId, 500)],
-            ranking.Select(row => (row.UserUID, row.Damage))
-        );
-        // Everybody's share of the boss's health comes to the whole of it, never more.
-        Assert.Equal(boss.DovuHpFull, ranking.Sum(row => row.Damage));
-        Assert.Equal(boss.DovuHpFull - 500, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+        Assert.Equal([(caller.UserId, 3000), (ally.UserId, 500)], ranking.Select(row => (row.UserUID, row.Damage)));
+        Assert.Equal(3000, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
     }
 
     [Fact]
@@ -656,13 +753,14 @@ public class CrushTests : ServerTest
         Assert.Equal((boss.DovuHpFull, boss.PlayerBattles - 1), (begun.DovuRemainHp, begun.RemainPlay));
         Assert.Equal(energy - boss.PlayCost, begun.UserInfo.Energy);
         caller.Refused(ErrorKey.NotEarned, new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
+        Weaken(boss, 500);
         using (var peer = InRoom(caller, boss, begin: false))
-            peer.Ask<RaidBattleDamageResponseT>(Hit(boss.DovuHpFull));
+            peer.Ask<RaidBattleDamageResponseT>(Hit(500));
         caller.Refused(CrushErrors.Over, begin);
 
         var ranking = caller.Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID });
         var own = Assert.Single(ranking.RaidResult);
-        Assert.Equal((1, caller.UserId, boss.DovuHpFull, 1), (own.Ranking, own.UserUID, own.Damage, own.RaidBattles));
+        Assert.Equal((1, caller.UserId, 500, 1), (own.Ranking, own.UserUID, own.Damage, own.RaidBattles));
         var gems = caller.Account.UserInfo.Hardcoin;
         var reward = caller.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
 

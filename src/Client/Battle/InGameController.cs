@@ -13,5 +13,6 @@ public partial class InGameController : Script
     public static uint RandomSeed { get; set; }
 
     // What the last game chose for its next battle is not what a new game fights.
-    static InGameController() => Runtime.Resetting += () => (StageId, IsStory, RandomSeed) = (0, false, 0);
+    static InGameController() =>
+        Runtime.Resetting += () => (StageId, IsStory, RandomSeed, BeforeInfos) = (0, false, 0, null);
 }

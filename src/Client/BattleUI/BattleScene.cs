@@ -20,12 +20,20 @@ public partial class BattleScene : SceneBase
     public static BattleScene? Instance { get; private set; }
 
     /// <summary>The scene's entry in the level stack: the formation screen has begun the battle already.</summary>
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
 
     public sealed class SceneInfo : SceneData;
 
     /// <summary>Set by a scene that brings its own fields and loads this one for the display alone.</summary>
     public static bool DisplayOnly { get; set; }
+
+    static BattleScene() =>
+        Runtime.Resetting += () =>
+        {
+            Instance = null;
+            Info = new();
+            DisplayOnly = false;
+        };
 
     public bool RequireEnvironment = true;
     public bool RequireBattleRound = true;

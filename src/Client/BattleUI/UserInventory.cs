@@ -10,6 +10,8 @@ public class UserInventory : MonoBase
 {
     public static UserInventory? Inst { get; protected set; }
 
+    static UserInventory() => Runtime.Resetting += () => Inst = null;
+
     protected Player?[] m_UserActors = [];
     protected BattlePlayer? m_UserSixman;
 

@@ -15,6 +15,8 @@ public partial class UserScreen : MonoBase, IControlLocker
 {
     public static UserScreen? Instance { get; private set; }
 
+    static UserScreen() => Runtime.Resetting += () => Instance = null;
+
     /// <summary>The number of battle-speed steps.</summary>
     public int m_SpeedStep = 2;
 

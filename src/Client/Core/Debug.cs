@@ -8,6 +8,8 @@ public static class Debug
 {
     public static bool Enabled { get; set; } = true;
 
+    static Debug() => Runtime.Resetting += () => Enabled = true;
+
     public static void Log(object? message)
     {
         if (Enabled)

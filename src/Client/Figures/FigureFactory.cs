@@ -11,6 +11,7 @@ public sealed class FigureFactory(Func<string, Model?> load)
     const string Folder = "figures/";
     const string LobbySuffix = "_lobby";
 
+    [OutlivesReset("A material painted once from constants.")]
     static readonly Material s_blob = Material.Unlit(
         Texture.Paint(
             64,
@@ -20,6 +21,7 @@ public sealed class FigureFactory(Func<string, Model?> load)
     );
 
     /// <summary>Reads the game's resources.</summary>
+    [OutlivesReset("It holds only the way it reads the resources.")]
     public static FigureFactory Shared { get; } = new(Resources.Find<Model>);
 
     /// <summary>

@@ -5,6 +5,8 @@ public sealed record OutsideServices
 {
     public static OutsideServices Current { get; set; } = new();
 
+    static OutsideServices() => Runtime.Resetting += () => Current = new();
+
     public IGamesService Games { get; init; } = new LocalGamesService();
     public IDeviceSignIn DeviceSignIn { get; init; } = new LocalDeviceSignIn();
     public ISocialNetwork SocialNetwork { get; init; } = new LocalSocialNetwork();

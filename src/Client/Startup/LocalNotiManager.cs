@@ -9,6 +9,8 @@ public sealed class LocalNotiManager : Script
 {
     static LocalNotiManager? m_Instance;
 
+    static LocalNotiManager() => Runtime.Resetting += () => m_Instance = null;
+
     public static LocalNotiManager? Instance => m_Instance;
 
     /// <summary>Only the Android paths post one; the notification's id is not kept.</summary>

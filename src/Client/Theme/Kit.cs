@@ -9,6 +9,9 @@ public static partial class Kit
     /// <summary>Loads a picture by its resource path.</summary>
     public static Func<string, Texture?> TextureLookup { get; set; } = BuiltInResources.Load<Texture>;
 
+    static Kit() =>
+        Runtime.Resetting += () => (TextLookup, TextureLookup) = (alias => alias, BuiltInResources.Load<Texture>);
+
     /// <summary>A new object with a component of a class that lays itself out.</summary>
     public static T Build<T>(string? name = null)
         where T : Component, ILayout, new()

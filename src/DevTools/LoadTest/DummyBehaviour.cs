@@ -4,6 +4,7 @@ using Quillane.Client.Net;
 namespace QuillaneGames.Network;
 
 /// <summary>One server operation that a dummy player can take: whether it can run now, its request, and what follows.</summary>
+[OutlivesReset("A static one is a template, which each dummy clones before it plays.")]
 public abstract class DummyBehaviour
 {
     public bool UseProbability;
@@ -21,9 +22,11 @@ public abstract class DummyBehaviour
     public DummyBehaviourCreator Owner = null!;
 
     /// <summary>A count of 0 for every behaviour that is not must-execute, in construction order.</summary>
+    [OutlivesReset("The templates' own: each adds itself once, as the statics of the load test are made.")]
     public static Dictionary<string, int> BehaviourHistoryTemplate = [];
 
     /// <summary>Every behaviour constructed, in construction order; entries are never removed.</summary>
+    [OutlivesReset("The templates' own: each adds itself once, as the statics of the load test are made.")]
     public static HashSet<DummyBehaviour> BehavioursTemplate = [];
 
     Random? m_ValueRandom;

@@ -110,6 +110,7 @@ public partial class DummyBehaviourCreator
         }
 
         /// <summary>Two blanks a level; the reasons' angle brackets stay as they are.</summary>
+        [OutlivesReset("Options of the trace's writer, which nothing changes.")]
         static readonly JsonWriterOptions Options = new()
         {
             Indented = true,

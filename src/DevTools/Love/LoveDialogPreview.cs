@@ -31,6 +31,8 @@ public sealed partial class LoveDialogPreview : SceneBase
 
     public static LoveDialogPreview? Instance { get; private set; }
 
+    static LoveDialogPreview() => Runtime.Resetting += () => Instance = null;
+
     public int DivideDialogID = 100000;
     public int m_AttractID = 1;
     public int m_Speed = 20;

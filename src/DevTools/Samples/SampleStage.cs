@@ -5,6 +5,7 @@ public static class SampleStage
 {
     static readonly Color s_haze = Color.Hex(0x1B2550);
 
+    [OutlivesReset("A mesh made once from constants.")]
     public static Mesh Box { get; } = MakeBox();
 
     /// <summary>The camera, looking along z from the point given and turned down by <paramref name="pitch"/> degrees.</summary>

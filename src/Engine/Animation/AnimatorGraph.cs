@@ -1,6 +1,7 @@
 namespace Quillane.Engine.Animation;
 
 /// <summary>The states and transitions that animators run. The first state is the default. Complete it before use.</summary>
+[OutlivesReset("A graph is made once; each animator that plays it keeps its own state.")]
 public sealed class AnimatorGraph : Asset
 {
     readonly Dictionary<string, AnimatorState> _byName = [];

@@ -58,8 +58,20 @@ sealed class CrushFighter
     public int Battles { get; set; }
     public bool Rewarded { get; set; }
 
-    /// <summary>A battle begun on the boss and not yet ended: only while one is open does the room take the player's hits.</summary>
+    /// <summary>
+    /// A battle begun on the boss and not yet ended: only while one is open, and not past its time (see
+    /// <see cref="CrushBounds"/>), does the room take the player's hits.
+    /// </summary>
     public bool Fighting { get; set; }
+
+    /// <summary>When the open battle began on the game's clock; none in a boss kept by an older edition of the server.</summary>
+    public DateTimeOffset? BattleBegunAt { get; set; }
+
+    /// <summary>The most that one hit of the open battle counts, worked out from its teams when it began.</summary>
+    public int HitBound { get; set; }
+
+    /// <summary>What the open battle's hits have counted so far.</summary>
+    public int BattleDamage { get; set; }
 
     /// <summary>The heroine shown beside the name in the ranking.</summary>
     public int DatasetId { get; set; }

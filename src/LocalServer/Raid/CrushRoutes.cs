@@ -38,7 +38,7 @@ static class CrushRoutes
     public static RaidCrushBeginResponseT Begin(Player player, RaidCrushBeginRequestT request)
     {
         var teams = player.RaidTeams(request.RaidDeckUID1, request.RaidDeckUID2);
-        var (boss, raid, remain) = player
+        var (boss, raid, remain, combatant) = player
             .Crush()
             .Change(state =>
             {
@@ -62,14 +62,20 @@ static class CrushRoutes
                 if (fighter is null)
                     boss.Fighters.Add(fighter = player.Fighter());
                 fighter.Battles++;
-                fighter.Fighting = true;
-                return (boss, raid, player.Tables.BattlesOf(boss) - fighter.Battles);
+                // The player has one battle at a time, as the game opens them: a begin ends any other.
+                foreach (var other in state.Bosses)
+                    if (other != boss && other.FighterOf(id) is { Fighting: true } before)
+                        before.Fighting = false;
+                var combatant = player.BossCombatant(raid, boss.Uid, boss.Level);
+                (fighter.Fighting, fighter.BattleBegunAt, fighter.BattleDamage) = (true, player.Now, 0);
+                fighter.HitBound = player.HitBound(teams, combatant, raid);
+                return (boss, raid, player.Tables.BattlesOf(boss) - fighter.Battles, combatant);
             });
         return new()
         {
             BattleTime = player.Clock.Stamp(player.Now),
             VantorelAttributes = player.AttributeSegments(),
-            DovuInfos = [player.BossCombatant(raid, boss.Uid, boss.Level)],
+            DovuInfos = [combatant],
             PlayerInfos1 = teams[0],
             PlayerInfos2 = teams[1],
             BattleSeed = player.RollSeed(),

@@ -98,6 +98,8 @@ sealed class RaidRoomServer : IDisposable
 
     public void Fault(string fault) => options.ReportFault(fault);
 
+    public void Refused(string what) => options.ReportRefusal(what);
+
     public void Dispose()
     {
         stop.Cancel();

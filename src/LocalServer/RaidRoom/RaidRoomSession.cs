@@ -1,6 +1,7 @@
 using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Raid;
 using static Quillane.LocalServer.RaidRoom.RoomMessages;
+using static Quillane.Protocol.RoomCode;
 
 namespace Quillane.LocalServer.RaidRoom;
 

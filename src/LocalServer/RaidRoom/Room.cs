@@ -70,7 +70,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     /// <summary>
     /// Lowers the boss by a hit of the player, at most to 0, and tells everybody in the room, the hitter too; the hit
     /// that fells the boss also ends the battle for all, and counts only the health that was left. Only a battle begun
-    /// on the boss and still open hits it: any other hit is refused and counts nothing, as is one once the boss is over.
+    /// on the boss and still open hits it, and only with what that battle could deal: any other hit is refused and counts
+    /// nothing, as is one once the boss is over.
     /// </summary>
     public (int Code, RaidBattleDamageResponseT? Hit) Hit(CrushFighter hitter, int damageHp, int damageCp)
     {
@@ -173,6 +174,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     {
         ulong? over = null;
         var refused = false;
+        string? beyond = null;
         var hit = server.Change(state =>
         {
             state.Settle(server.Now);
@@ -184,7 +186,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 return null;
             }
             var fighter = boss.FighterOf(hitter.UserId);
-            if (fromBattle && fighter is not { Fighting: true })
+            var now = server.Now;
+            if (fromBattle && (fighter is null || !fighter.IsFighting(now)))
             {
                 refused = true;
                 return null;
@@ -192,6 +195,17 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             if (fighter is null)
                 boss.Fighters.Add(fighter = hitter.Copy());
             var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
+            if (fromBattle && (damageHp > fighter.HitBound || fighter.BattleDamage + hp > fighter.BattleBound(now)))
+            {
+                beyond =
+                    $"A raid hit of {damageHp} by player {hitter.UserId} on boss {boss.Uid} was refused: one hit of the "
+                    + $"battle counts at most {fighter.HitBound}, and the battle, which has counted {fighter.BattleDamage}"
+                    + $" in {(now - fighter.BattleBegunAt!.Value).TotalSeconds:0} s, at most {fighter.BattleBound(now)}.";
+                refused = true;
+                return null;
+            }
+            if (fromBattle)
+                fighter.BattleDamage += hp;
             (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
             // A fighter's damage is health taken, which the ranking measures against the boss's full health.
             fighter.Damage += hp;
@@ -212,10 +226,12 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         // refusal of the hit must not be all that the room hears of it.
         if (over is { } felledBy)
             Announce(felledBy);
+        if (beyond is not null)
+            server.Refused(beyond);
         code =
-            refused ? RoomMessages.Refused
-            : hit is null ? RoomMessages.Over
-            : RoomMessages.Accepted;
+            refused ? RoomCode.Refused
+            : hit is null ? RoomCode.Over
+            : RoomCode.Accepted;
         if (hit is null)
             return null;
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);

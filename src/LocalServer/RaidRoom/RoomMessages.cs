@@ -1,19 +1,8 @@
 namespace Quillane.LocalServer.RaidRoom;
 
-/// <summary>The answers' codes and the notices that a room tells its members.</summary>
+/// <summary>The notices that a room tells its members; the answers' codes are the protocol's <see cref="RoomCode"/>.</summary>
 static class RoomMessages
 {
-    public const int Accepted = 0;
-
-    /// <summary>Not logged in, a token that is not the player's, or a request that the room cannot take.</summary>
-    public const int Refused = 1;
-
-    /// <summary>There is no such room, or it is not open to the player.</summary>
-    public const int NoRoom = 2003;
-
-    /// <summary>The boss has been felled or its time has run out.</summary>
-    public const int Over = 3001;
-
     public static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
     public static byte[] EnterNotice(ulong raidUid, int channel, ulong userId, string name, int damage) =>

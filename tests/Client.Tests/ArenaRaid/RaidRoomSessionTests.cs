@@ -209,6 +209,27 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_join_to_a_room_that_the_raid_room_does_not_have_is_refused_with_its_own_toast()
+    {
+        var boss = Found();
+        // Another boss's room, that nobody found: the room answers its join with the code for no such room.
+        boss.UID += 1_000;
+        boss.TCPInfo!.IsOccur = false;
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        var failures = 0;
+        RaidNetworkManager.Instance.Network.JoinFailed += () => failures++;
+
+        RaidNetworkManager.Instance.Connect();
+
+        Assert.True(Within(() => failures == 1));
+        Assert.True(Within(() => Texts.Contains("ui_raid_84".FindDescription())));
+        Assert.DoesNotContain("ui_raid_75".FindDescription(), Texts);
+        Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
+        TakeErrors();
+    }
+
+    [Fact]
     public void The_rooms_hits_keep_the_boss_and_its_battle_record_for_a_battle_still_being_made()
     {
         var boss = Found();

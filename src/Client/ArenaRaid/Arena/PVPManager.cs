@@ -44,6 +44,28 @@ public static class PVPManager
     public static int OtherPvpWins { get; private set; }
     public static int OtherPvpLoses { get; private set; }
 
+    static PVPManager() =>
+        Runtime.Resetting += () =>
+        {
+            s_LeaveReply = null;
+            s_DefenceDeckReply = null;
+            PVPChallengeMaxCount = 0;
+            UserDeckUID = 0;
+            UserBattlePlayerIDs = null;
+            UserBattlePower = 0;
+            BattleInfo = new();
+            LimiterSkillType = eDefenceLimiterType.Step1Vantorel;
+            IsAutoPlay = false;
+            EnemyBattleInfo = null!;
+            RevengeUID = 0;
+            EnemyBattlePlayerInfos = null;
+            EnemyLimiterID = 0;
+            OwnPvpWins = 0;
+            OwnPvpLoses = 0;
+            OtherPvpWins = 0;
+            OtherPvpLoses = 0;
+        };
+
     /// <summary>Opens the arena formation against an opponent on a random arena stage; revenge 0 is a plain challenge.</summary>
     public static void MovePVPBattleFormation(PVPBattleItemInfo battleInfo, ulong revengeUID)
     {

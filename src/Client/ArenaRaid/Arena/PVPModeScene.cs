@@ -22,7 +22,9 @@ public sealed partial class PVPModeScene : CommonScene
     public static PVPModeScene? Instance { get; private set; }
 
     /// <summary>Entering through the hub saves the defence deck first, without waiting for the reply.</summary>
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static PVPModeScene() => Runtime.Resetting += () => (Instance, Info) = (null, new());
 
     public sealed class SceneInfo : SceneData
     {

@@ -25,6 +25,8 @@ public sealed class PVPPopupCharge : GemChargePopup, ILayout
 
     static ePVPPopupChargeType s_Type;
 
+    static PVPPopupCharge() => Runtime.Resetting += () => s_Type = default;
+
     Label m_CostText = null!;
 
     public override string AdditiveName => SceneName;

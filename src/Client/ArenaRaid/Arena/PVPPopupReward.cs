@@ -15,6 +15,8 @@ public class PVPPopupReward : AdditiveScene, ILayout
     /// <summary>True for the arena's reward, false for an event's.</summary>
     protected static bool m_PVPType = true;
 
+    static PVPPopupReward() => Runtime.Resetting += () => m_PVPType = true;
+
     protected EventCamera m_Camera = null!;
     protected Label m_TitleText = null!;
     protected Label m_InfoText = null!;

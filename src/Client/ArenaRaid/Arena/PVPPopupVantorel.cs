@@ -11,6 +11,8 @@ public sealed class PVPPopupVantorel : AdditiveScene, ILayout
 
     static Action? s_OnClickOK;
 
+    static PVPPopupVantorel() => Runtime.Resetting += () => s_OnClickOK = null;
+
     EventCamera m_Camera = null!;
 
     /// <summary>By the value of <see cref="eDefenceLimiterType"/>: every option but the chosen one is dimmed.</summary>

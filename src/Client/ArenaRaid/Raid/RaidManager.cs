@@ -86,6 +86,26 @@ public static class RaidManager
 
     public static List<RaidBattleUserListInfo> UserListInfos { get; set; } = [];
 
+    static RaidManager() =>
+        Runtime.Resetting += () =>
+        {
+            m_DovuInfo = null;
+            s_LoadBattleFormation = null;
+            s_NetworkScreens = 0;
+            JoinAction = null;
+            BattleEnterAction = null;
+            RaidType = eRaidType.Simulation;
+            SimulationResetCost = 0;
+            RubyRefreshCost = 0;
+            BattleCount = 0;
+            CumulateScore = 0;
+            Score = 0;
+            IsOccur = false;
+            CashingUseCinematicScreen = false;
+            RaidPoint = 0;
+            UserListInfos = [];
+        };
+
     public static int StageID => DataStorage.Find<RaidMainData>(DovuInfo.RaidID)?.StageId ?? DefaultStageID;
 
     public static eRaidBattle Round => BattleCount == 1 ? eRaidBattle.Team2 : eRaidBattle.Team1;

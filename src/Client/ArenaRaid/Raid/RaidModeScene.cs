@@ -18,7 +18,9 @@ public sealed partial class RaidModeScene : CommonScene
     public static RaidModeScene? Instance { get; private set; }
 
     /// <summary>Nothing to ask the server before the screen loads.</summary>
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static RaidModeScene() => Runtime.Resetting += () => (Instance, Info) = (null, new());
 
     public sealed class SceneInfo : SceneData
     {

@@ -479,18 +479,18 @@ public sealed class RaidNetwork
             case PacketDefine.RaidBattleEncounterResponse
                 when Wire.TryRead(body, out RaidBattleEncounterResponse encounter):
                 Debug.LogFormat("raid battle encounter : {0}", encounter.ErrorCode);
-                if (encounter.ErrorCode != 0)
+                if (encounter.ErrorCode != RoomCode.Accepted)
                     Refused("ui_raid_26".FindDescription());
                 break;
             case PacketDefine.RaidBattleDamageResponse when Wire.TryRead(body, out RaidBattleDamageResponse damage):
                 if (m_SentHitsHp.TryDequeue(out var sentHp))
                 {
-                    var countedHp = damage.ErrCode == 0 ? damage.DamageHp : 0;
+                    var countedHp = damage.ErrCode == RoomCode.Accepted ? damage.DamageHp : 0;
                     if (sentHp > countedHp)
                         ResponseDamageUncounted?.Invoke(sentHp - countedHp);
                 }
                 // A hit that crossed the boss's end on its way is refused as over: the end notice has told the battle.
-                if (damage.ErrCode == 3001 && IsBossOver)
+                if (damage.ErrCode == RoomCode.Over && IsBossOver)
                     Debug.LogFormat("raid battle damage after the end : {0}", damage.ErrCode);
                 else
                     Succeeded(damage.ErrCode, "ResponseBattleDamage success");
@@ -518,16 +518,16 @@ public sealed class RaidNetwork
     /// <summary>A discovery's first join only makes the room ready: the player chooses in the popup what comes next.</summary>
     void ResponseJoin(int errorCode)
     {
-        if (errorCode != 0)
+        if (errorCode != RoomCode.Accepted)
         {
             Debug.LogFormat("protocols.PacketDefine.RaidJoinResponse : Error = {0}", errorCode);
-            if (errorCode == 3001)
+            if (errorCode == RoomCode.Over)
                 m_OverRaidUID = Boss?.UID ?? 0;
             m_PendingBattleSteps.Clear();
             Disconnect(true);
-            if (errorCode == 3001)
+            if (errorCode == RoomCode.Over)
                 Notice.DisplayMessage("ui_raid_75".FindDescription());
-            else if (errorCode == 2003)
+            else if (errorCode == RoomCode.NoRoom)
                 Notice.DisplayMessage("ui_raid_84".FindDescription());
             JoinFailed?.Invoke();
             return;
@@ -583,7 +583,7 @@ public sealed class RaidNetwork
 
     bool Succeeded(int errorCode, string? success)
     {
-        if (errorCode == 0)
+        if (errorCode == RoomCode.Accepted)
         {
             if (success is not null)
                 Debug.Log(success);

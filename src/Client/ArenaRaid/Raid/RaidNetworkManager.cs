@@ -12,6 +12,8 @@ public sealed class RaidNetworkManager : Script
 
     public static RaidNetworkManager Instance { get; private set; } = null!;
 
+    static RaidNetworkManager() => Runtime.Resetting += () => Instance = null!;
+
     public RaidNetwork Network => m_Network;
 
     /// <summary>Connects when needed, then makes or joins the current boss's room.</summary>

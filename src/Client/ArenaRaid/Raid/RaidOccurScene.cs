@@ -14,7 +14,9 @@ public sealed partial class RaidOccurScene : CommonScene
     public const string SceneName = "RaidOccur";
 
     /// <summary>Nothing to ask the server before the screen loads.</summary>
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static RaidOccurScene() => Runtime.Resetting += () => Info = new();
 
     public sealed class SceneInfo : SceneData
     {

@@ -12,6 +12,8 @@ public sealed class RaidPopupBoss : AdditiveScene, ILayout
 
     public static RaidDovuInfo? Info;
 
+    static RaidPopupBoss() => Runtime.Resetting += () => Info = null;
+
     EventCamera m_Camera = null!;
     RaidTime m_RaidTime = null!;
     Label m_RemainTimeText = null!;

@@ -28,6 +28,14 @@ public sealed class RaidPopupCharge : GemChargePopup, ILayout
     /// <summary>The lack popup's OK: the shop's gem tab.</summary>
     static Action? s_ShopGems;
 
+    static RaidPopupCharge() =>
+        Runtime.Resetting += () =>
+        {
+            m_ResponseAction = null;
+            m_Type = default;
+            s_ShopGems = null;
+        };
+
     Label m_ChargeValueText = null!;
 
     public override string AdditiveName => SceneName;

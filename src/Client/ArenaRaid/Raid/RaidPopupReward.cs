@@ -14,6 +14,14 @@ public sealed class RaidPopupReward : AdditiveScene, ILayout
     static int m_DatasetID;
     static int m_Count;
 
+    static RaidPopupReward() =>
+        Runtime.Resetting += () =>
+        {
+            m_UID = 0;
+            m_DatasetID = 0;
+            m_Count = 0;
+        };
+
     EventCamera m_Camera = null!;
     RewardCard m_RewardCard = null!;
     Label m_ItemNameText = null!;

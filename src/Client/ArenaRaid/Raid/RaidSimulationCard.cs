@@ -16,6 +16,8 @@ public sealed class RaidSimulationCard : Script, ILayout
     /// <summary>The lack popup's OK: the shop's gold tab.</summary>
     static Action? s_ShopGold;
 
+    static RaidSimulationCard() => Runtime.Resetting += () => s_ShopGold = null;
+
     SceneObject m_Lock = null!;
     SceneObject m_UnLock = null!;
     Label m_LockLevelText = null!;

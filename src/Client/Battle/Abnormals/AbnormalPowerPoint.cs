@@ -12,6 +12,7 @@ public sealed partial class AbnormalPowerPoint
     readonly List<AbnormalStateMachine> m_Abnormals = [];
 
     /// <summary>Plays and stops the lock's stun on whichever unit it is given.</summary>
+    [OutlivesReset("A motion holds only its name; the animator it plays on keeps the state.")]
     public static readonly StunMotion MotionStun = new();
 
     public AbnormalStateMachine[] Abnormals => [.. m_Abnormals];

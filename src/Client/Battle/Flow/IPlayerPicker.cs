@@ -39,6 +39,8 @@ public class RunnablePlayerPicker : PlayerPicker
     /// <summary>Shared by every field of the battle.</summary>
     public static readonly List<IPickPlayer> PickPlayers = [];
 
+    static RunnablePlayerPicker() => Runtime.Resetting += () => PickPlayers.Clear();
+
     static readonly Predicate<IPickPlayer> s_mayAct = player => !player.BeCounted && Joined(player);
 
     /// <summary>Queues a unit that is not queued, has not acted and may act.</summary>

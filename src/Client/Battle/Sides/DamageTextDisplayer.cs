@@ -613,6 +613,13 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     // Every display places its status text in every frame, one after another on the game's thread.
     static readonly List<(Vector2 Center, Vector2 Size)> s_taken = [];
 
+    static DamageTextDisplayer() =>
+        Runtime.Resetting += () =>
+        {
+            s_obstacles.Clear();
+            s_taken.Clear();
+        };
+
     protected override void OnAwake()
     {
         base.OnAwake();

@@ -489,6 +489,16 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     static int s_spreadFrame = -1;
     static int s_spreadRound;
 
+    static HUDDisplayer() =>
+        Runtime.Resetting += () =>
+        {
+            s_plates.Clear();
+            s_owners.Clear();
+            s_lifts.Clear();
+            s_spreadFrame = -1;
+            s_spreadRound = 0;
+        };
+
     // The place that the arrangement of this moment gives the plate, once a plate of its space has worked it out.
     [NotCopied]
     int m_spreadRound = -1;

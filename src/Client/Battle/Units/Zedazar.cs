@@ -7,6 +7,8 @@ namespace Quillane.Client.Battle;
 public partial class Zedazar : BattlePlayer, IZedazar
 {
     static readonly ZedazarSkillBuilder m_ZedazarSkillBuilder = new();
+
+    [OutlivesReset("It keeps only the builder of the cabinet it builds, which each build sets first.")]
     static readonly ZedazarSkillCabinetBuilder m_ZedazarSkillCabinetBuilder = new();
 
     protected SceneObject? m_HUDInstance;

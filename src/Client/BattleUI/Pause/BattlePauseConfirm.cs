@@ -10,6 +10,8 @@ public sealed partial class BattlePauseConfirm : AdditiveScene
     static string m_Message = "";
     static Action? m_OnClickOK;
 
+    static BattlePauseConfirm() => Runtime.Resetting += () => (m_Message, m_OnClickOK) = ("", null);
+
     Label m_MessageText = null!;
 
     public override string AdditiveName => SceneName;

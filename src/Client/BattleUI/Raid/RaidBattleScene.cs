@@ -9,7 +9,9 @@ public sealed class RaidBattleScene : BattleScene, ILayout
     public new const string SceneName = "RaidBattle";
 
     /// <summary>The formation screen has begun the battle already.</summary>
-    public static new readonly SceneInfo Info = new();
+    public static new SceneInfo Info = new();
+
+    static RaidBattleScene() => Runtime.Resetting += () => Info = new();
 
     public new void Layout()
     {

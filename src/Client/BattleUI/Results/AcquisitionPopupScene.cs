@@ -45,6 +45,13 @@ public sealed partial class AcquisitionPopupScene : AdditiveIllustScene
     static Action? m_OnClickOK;
     static eAcquisitionType m_AcquisitionType;
 
+    static AcquisitionPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnClickOK = null;
+            m_AcquisitionType = default;
+        };
+
     EventCamera m_Camera = null!;
     SceneObject m_OneButton = null!;
     SceneObject m_TwoButtons = null!;

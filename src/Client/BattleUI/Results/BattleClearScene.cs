@@ -32,6 +32,18 @@ public sealed partial class BattleClearScene : BattleClear
     /// <summary>The deck that entered the battle, by unique id; the result shows its cards in this order's deck.</summary>
     public static List<ulong> PlayDeckCharacterIds { get; } = [];
 
+    static BattleClearScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_ClearScore = -1;
+            m_UserBeforeLevel = -1;
+            m_UserBeforeExp = -1;
+            m_LeaderCharacterId = default;
+            m_BeforeCharaterInfos = [];
+            Instance = null;
+            PlayDeckCharacterIds.Clear();
+        };
+
     public bool IsDonePlayIncreaseLevel { get; private set; }
 
     readonly List<CharacterPacket> m_AfterCharacters = [];

@@ -15,6 +15,8 @@ public sealed class BattleDefeatPVPScene : BattleDefeat, ILayout
 
     public static BattleDefeatPVPScene? Instance { get; private set; }
 
+    static BattleDefeatPVPScene() => Runtime.Resetting += () => Instance = null;
+
     public override string AdditiveName => SceneName;
 
     public static void Show() => Show(SceneName);

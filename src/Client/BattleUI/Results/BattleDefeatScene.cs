@@ -15,6 +15,8 @@ public sealed partial class BattleDefeatScene : BattleDefeat
 
     public static BattleDefeatScene? Instance { get; private set; }
 
+    static BattleDefeatScene() => Runtime.Resetting += () => Instance = null;
+
     public override string AdditiveName => SceneName;
 
     public static void Show() => Show(SceneName);

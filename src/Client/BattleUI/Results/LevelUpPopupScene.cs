@@ -15,6 +15,8 @@ public sealed partial class LevelUpPopupScene : AdditiveIllustScene
     static Action? m_OnClickOK;
     static int m_BeforeLevel = -1;
 
+    static LevelUpPopupScene() => Runtime.Resetting += () => (m_OnClickOK, m_BeforeLevel) = (null, -1);
+
     /// <summary>Run once when the player presses OK; the caller sets it before <see cref="Show"/>.</summary>
     public static Action? OnClickOK
     {

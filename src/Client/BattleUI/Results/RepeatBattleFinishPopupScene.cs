@@ -13,6 +13,9 @@ public sealed class RepeatBattleFinishPopupScene : AdditiveScene, ILayout
     static Action? m_OnClickOK;
     static Action? m_OnClickResult;
 
+    static RepeatBattleFinishPopupScene() =>
+        Runtime.Resetting += () => (m_Message, m_OnClickOK, m_OnClickResult) = ("", null, null);
+
     Label m_Text = null!;
 
     public static string Message => m_Message;

@@ -15,6 +15,8 @@ public sealed class RepeatBattleOptionPopupScene : AdditiveScene, ILayout
 
     static Action? m_OnClickOK;
 
+    static RepeatBattleOptionPopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+
     Toggle[] m_Toggles = [];
 
     /// <summary>Starts the series once the conditions are confirmed; run once.</summary>

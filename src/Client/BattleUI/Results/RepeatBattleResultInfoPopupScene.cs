@@ -21,6 +21,15 @@ public sealed class RepeatBattleResultInfoPopupScene : AdditiveScene, ILayout
     static bool m_MultiButton;
     static float m_ScaleBeforePause = 1;
 
+    static RepeatBattleResultInfoPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnClickOK = null;
+            m_OnClickStopRepeatBattle = null;
+            m_MultiButton = false;
+            m_ScaleBeforePause = 1;
+        };
+
     SceneObject[] m_Buttons = [];
     CustomUIWrapContent m_WrapContent = null!;
     ScrollView m_ScrollView = null!;

@@ -24,6 +24,9 @@ public sealed partial class RewardBoxPopupScene : AdditiveIllustScene
     /// <summary>The name under which the box was last opened; each show replaces it.</summary>
     public static string SceneName { get; private set; } = StorySceneName;
 
+    static RewardBoxPopupScene() =>
+        Runtime.Resetting += () => (m_OnAnimationSuccess, SceneName) = (null, StorySceneName);
+
     public static Action? OnAnimationSuccess
     {
         set => m_OnAnimationSuccess = value;

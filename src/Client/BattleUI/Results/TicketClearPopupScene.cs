@@ -20,6 +20,18 @@ public sealed partial class TicketClearPopupScene : AdditiveScene
     static List<CharacterPacket> m_BeforeCharaterInfos = [];
     static readonly List<CharacterPacket> m_AfterCharacters = [];
 
+    static TicketClearPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnClickOK = null;
+            m_OnClickAgain = null;
+            m_UserBeforeLevel = -1;
+            m_UserBeforeExp = -1;
+            m_LeaderCharacterId = default;
+            m_BeforeCharaterInfos = [];
+            m_AfterCharacters.Clear();
+        };
+
     public static Action? OnClickOK
     {
         set => m_OnClickOK = value;

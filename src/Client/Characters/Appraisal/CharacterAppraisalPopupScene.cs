@@ -13,6 +13,9 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
     public static string SceneName = "UserAppraisalPopup";
     static CharacterInformation? m_characterInfo;
 
+    static CharacterAppraisalPopupScene() =>
+        Runtime.Resetting += () => (SceneName, m_characterInfo) = ("UserAppraisalPopup", null);
+
     int m_ColummCount = 20;
     readonly List<AppraisalItemData> m_AppraisalItems = [];
     ZedazarProperty m_AttributeType = ZedazarProperty.Scissors;

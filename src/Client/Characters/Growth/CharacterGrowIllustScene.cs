@@ -10,6 +10,8 @@ public sealed partial class CharacterGrowIllustScene : GrowIllustScene
 
     public static CharacterInformation? CharacterData;
 
+    static CharacterGrowIllustScene() => Runtime.Resetting += () => CharacterData = null;
+
     public SceneObject m_SpineRoot = null!;
     public string[] m_AfterStarSpriteNames = ["star_normal", "star_zedazar", "star_dovu"];
     public SceneObject m_CardRoot = null!;

@@ -20,6 +20,18 @@ public sealed partial class CharacterSkillUpPopupScene : AdditiveIllustScene
     static Action? m_OnClickOK;
     static Action? m_OnClickCancel;
 
+    static CharacterSkillUpPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = "SkillLevelUpPopup";
+            m_CharacterData = null;
+            m_SkillIndex = 0;
+            m_LevelUpMode = true;
+            m_IsCollect = false;
+            m_OnClickOK = null;
+            m_OnClickCancel = null;
+        };
+
     int m_TotalCost;
     int m_CurrentLevel;
     int m_TargetLevel;

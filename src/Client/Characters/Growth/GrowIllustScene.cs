@@ -13,6 +13,8 @@ public abstract class GrowIllustScene : AdditiveIllustScene
     public static GrowIllustScene? Instance;
     protected static Action? m_CloseAction;
 
+    static GrowIllustScene() => Runtime.Resetting += () => (SceneName, Instance, m_CloseAction) = ("", null, null);
+
     public SceneObject[] m_Stars = [];
     public SceneObject[] m_StarEffects = [];
     public SceneObject[] m_StarAfters = [];

@@ -16,6 +16,17 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
     static CharacterInformation[]? m_CharacterInformations;
     static EquipmentInformation[]? m_EquipementInformations;
 
+    static GrowResultPopupScene() =>
+        Runtime.Resetting += () =>
+            (m_OnClickOK, m_Title, m_Message, m_GrowType, m_CharacterInformations, m_EquipementInformations) = (
+                null,
+                "",
+                "",
+                eUpgradeGrowType.LevelUp,
+                null,
+                null
+            );
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     Label m_DescritionText = null!;

@@ -16,6 +16,9 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
     public static string SceneName = ShortSceneName;
     protected static CharacterInformation m_CharacterInfo = null!;
 
+    static CharacterShortInfoPopupScene() =>
+        Runtime.Resetting += () => (SceneName, m_CharacterInfo) = (ShortSceneName, null!);
+
     protected readonly Color[] m_Colors = StatLines.Colors;
     protected EventCamera m_Camera = null!;
     protected CharacterCard m_CharacterCard = null!;

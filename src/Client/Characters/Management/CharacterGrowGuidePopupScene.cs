@@ -11,6 +11,9 @@ public sealed partial class CharacterGrowGuidePopupScene : AdditiveIllustScene
     static string m_Title = "";
     static string m_Message = "";
 
+    static CharacterGrowGuidePopupScene() =>
+        Runtime.Resetting += () => (m_OnClickOK, m_Title, m_Message) = (null, "", "");
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     Label m_DescritionText = null!;

@@ -52,7 +52,8 @@ public partial class CharacterManagementScene : CommonScene
     public static Action? BackAction;
 
     static CharacterManagementScene() =>
-        Runtime.Resetting += () => (Info, CharacterGrowType, BackAction) = (new(), eUpgradeGrowType.LevelUp, null);
+        Runtime.Resetting += () =>
+            (Info, CharacterGrowType, BackAction, Character) = (new(), eUpgradeGrowType.LevelUp, null, null);
 
     protected float m_GradeDisplayDuration = 0.1f;
     protected int m_SpineSkillLimitGrade = 5;

@@ -14,6 +14,7 @@ namespace Quillane.Client.Characters;
 /// </remarks>
 public sealed partial class CharacterInformation : IInventoryInformation
 {
+    [OutlivesReset("The blank row that stands for a missing one; nothing writes to it.")]
     static readonly CharacterData NoRow = new();
 
     bool m_Dispatch;

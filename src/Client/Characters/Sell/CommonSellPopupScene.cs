@@ -32,6 +32,17 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
     static eSellType m_PriceType;
     static string m_Message = "";
 
+    static CommonSellPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = "SellPopup";
+            m_Actions.Clear();
+            m_MultiButton = false;
+            m_Price = 0;
+            m_PriceType = default;
+            m_Message = "";
+        };
+
     public static Action? OnClickOK
     {
         set => m_Actions.OK = value;

@@ -9,6 +9,8 @@ public class LevelBase : MonoBase, ILevelLoader
 
     public static ILevelLoader? Loader { get; private set; }
 
+    static LevelBase() => Runtime.Resetting += () => Loader = null;
+
     public virtual Stopwatch StopWatch => m_StopWatch;
 
     protected override void OnAwake()

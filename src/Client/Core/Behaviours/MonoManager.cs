@@ -6,6 +6,8 @@ public sealed class MonoManager : MonoBase
     /// <summary>Set for as long as the game runs.</summary>
     public static MonoManager Instance { get; private set; } = null!;
 
+    static MonoManager() => Runtime.Resetting += () => Instance = null!;
+
     public void Action(float delay, Action? action) => DelayAction(delay, action);
 
     public void RealTimeAction(float delay, Action? action) => RealTimeDelayAction(delay, action);

@@ -14,6 +14,14 @@ public sealed class MainCamera : Script
     public static Camera? Current { get; private set; }
     public static Camera? HUD { get; private set; }
 
+    static MainCamera() =>
+        Runtime.Resetting += () =>
+        {
+            m_CameraStack.Clear();
+            Current = null;
+            HUD = null;
+        };
+
     protected override void OnEnabled()
     {
         Debug.LogFormat("{0} camera is turn on.", Object.Name);

@@ -16,6 +16,20 @@ public sealed class ObjectPoolHouse : MonoBase
     static ObjectPool m_LobbyUnderwarePool = null!;
     static ObjectPool m_LobbyBodiesPool = null!;
 
+    static ObjectPoolHouse() =>
+        Runtime.Resetting += () =>
+            (
+                m_Instance,
+                m_EffectPool,
+                m_SpinePool,
+                m_ModelPool,
+                m_UnderwarePool,
+                m_BodiesPool,
+                m_LobbyModelPool,
+                m_LobbyUnderwarePool,
+                m_LobbyBodiesPool
+            ) = (null, null!, null!, null!, null!, null!, null!, null!, null!);
+
     public static ObjectPool Effects => m_EffectPool;
     public static ObjectPool Spines => m_SpinePool;
     public static ObjectPool Models => m_ModelPool;

@@ -10,6 +10,7 @@ namespace Quillane.Client.Core;
 // What the player sees when the server refuses a request.
 public static partial class DevelopExtensions
 {
+    [OutlivesReset("Constants: nothing adds to them or takes from them.")]
     static readonly Dictionary<string, eShopTapType> m_ShopRemedies = new()
     {
         ["server_error_lack_softcoin"] = eShopTapType.Gold,
@@ -17,6 +18,7 @@ public static partial class DevelopExtensions
         ["server_error_lack_energy"] = eShopTapType.Behavior,
     };
 
+    [OutlivesReset("Constants: nothing adds to them or takes from them.")]
     static readonly Dictionary<string, SlotRemedy> m_SlotRemedies = new()
     {
         ["server_error_lack_slot_character"] = new(

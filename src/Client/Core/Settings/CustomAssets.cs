@@ -6,6 +6,8 @@ public sealed record CustomAssets
     /// <summary>The settings of the running game, made from the command line when it starts.</summary>
     public static CustomAssets Current { get; internal set; } = new();
 
+    static CustomAssets() => Runtime.Resetting += () => Current = new();
+
     public string AssetsName { get; init; } = "GameInfoAssets";
     public string CountryCode { get; init; } = "jp";
     Lazy<string> m_ServerInformationUrl = new("");

@@ -8,6 +8,7 @@ public static class PrefsStore
 {
     const int EpisodeLevels = 4;
 
+    [OutlivesReset("Constants: nothing adds to them or takes from them.")]
     static readonly HashSet<string> m_CommonKeys =
     [
         "UserAgreements",

@@ -15,6 +15,14 @@ public sealed class BGMPlayer : Script
     /// <summary>The clip that was started last.</summary>
     public static Sound? CurrentClip { get; private set; }
 
+    static BGMPlayer() =>
+        Runtime.Resetting += () =>
+        {
+            instance = null;
+            CurrentSnap = default;
+            CurrentClip = null;
+        };
+
     public static bool Mute
     {
         set => Playing?.Mute = value;

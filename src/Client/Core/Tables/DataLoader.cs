@@ -36,6 +36,8 @@ public abstract class DataLoader : MonoBase
     /// <summary>The loader that woke last.</summary>
     public static DataLoader Instance { get; private set; } = null!;
 
+    static DataLoader() => Runtime.Resetting += () => Instance = null!;
+
     public virtual bool IsDone => StorageCreated;
 
     /// <summary>Why the load has stopped, naming the table. A failed load never becomes <see cref="IsDone"/>.</summary>

@@ -12,6 +12,7 @@ public static class DataStorage
     }
 
     /// <summary>The store itself, for the loaders and for formulas that the server shares.</summary>
+    [OutlivesReset("The tables: each start of the game fills them anew, and no screen changes a row.")]
     public static TableStore Store { get; } = new();
 
     public static T? Find<T>(int id)

@@ -33,6 +33,14 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
     public static bool IsCallMail;
     public static bool IsLast;
 
+    static GachaCharacter2D() =>
+        Runtime.Resetting += () =>
+        {
+            CharacterData = null;
+            IsCallMail = false;
+            IsLast = false;
+        };
+
     public SceneObject m_SpineRoot = null!;
     public SceneObject m_CardRoot = null!;
     public CharacterCard m_Card = null!;

@@ -16,6 +16,14 @@ public sealed partial class GachaEquipment2D : GrowIllustScene
     public static bool IsCallMail;
     public static bool IsLast;
 
+    static GachaEquipment2D() =>
+        Runtime.Resetting += () =>
+        {
+            EquipmentData = null;
+            IsCallMail = false;
+            IsLast = false;
+        };
+
     public EquipmentCard m_Card = null!;
     public SceneObject m_NewIcon = null!;
 

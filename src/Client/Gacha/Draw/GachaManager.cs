@@ -57,6 +57,19 @@ public static class GachaManager
     public static Action? FinishAction { get; set; }
     public static bool IsSoulmate { get; set; }
 
+    static GachaManager() =>
+        Runtime.Resetting += () =>
+        {
+            CostInfo = null;
+            Type = eGachaType.SingleHighCharacter;
+            EntryType = eGachaEntryType.Summons;
+            CharacterInfos = [];
+            EquipmentInfos = [];
+            CurrentIndex = 0;
+            FinishAction = null;
+            IsSoulmate = false;
+        };
+
     public static void BuyProduct(SummonsCostInfo costInfo, eGachaType type, bool isFree, eGachaEntryType entryType)
     {
         EntryType = entryType;

@@ -13,6 +13,8 @@ public sealed partial class GachaStigma2D : AdditiveIllustScene
     public static StigmaPacket? stigmaInfo;
     public static Action? CloseAction;
 
+    static GachaStigma2D() => Runtime.Resetting += () => (stigmaInfo, CloseAction) = (null, null);
+
     public float m_SkipDeleyTime = 2.5f;
     float m_StartTime;
     bool m_EnableSkip;
@@ -95,6 +97,8 @@ public sealed partial class GachaStigma2DMulti : AdditiveIllustScene
 
     static StigmaPacket[] m_StigmaInfos = [];
     static Action? m_CloseAction;
+
+    static GachaStigma2DMulti() => Runtime.Resetting += () => (m_StigmaInfos, m_CloseAction) = ([], null);
 
     public float m_EffectDelay = 0.1f;
     bool m_IsDirection = true;

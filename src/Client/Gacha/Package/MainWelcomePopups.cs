@@ -13,6 +13,13 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
     static int m_StoreID;
     static Action? m_Action;
 
+    static MainWelcomePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_StoreID = 0;
+            m_Action = null;
+        };
+
     EventCamera m_Camera = null!;
 
     public static int StoreID => m_StoreID;
@@ -56,6 +63,8 @@ public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
 
     static Action? m_ActionHideIcon;
     static List<int> m_StoreIDs = [];
+
+    static MainWelcomeMultiPopupScene() => Runtime.Resetting += () => (m_ActionHideIcon, m_StoreIDs) = (null, []);
 
     EventCamera m_Camera = null!;
     SceneObject m_Grid = null!;

@@ -108,6 +108,8 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
 
     static Action? m_OnClickOK;
 
+    static PackageShopOneItemInducePopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+
     public string[] m_PriceTexts = ["1,960 gems", "1,960 gems"];
     public int m_StoreID = OfferedStoreID;
     public ePackageShopType m_MoveSpecialTap = ePackageShopType.Zedazar;
@@ -168,6 +170,9 @@ public sealed partial class PackageShopMultiItemInducePopupScene : PackageInduce
 
     static int m_CurrentPage = -1;
     static Action? m_OnClickOK;
+
+    static PackageShopMultiItemInducePopupScene() =>
+        Runtime.Resetting += () => (m_CurrentPage, m_OnClickOK) = (-1, null);
 
     public static Action? OnClickOK
     {
@@ -292,6 +297,13 @@ public sealed partial class PackageShopInducePopupScene : PackageInducePopupScen
 
     static Action? m_OnClickOK;
     static ePackageShowInducePopupType m_PopupType;
+
+    static PackageShopInducePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnClickOK = null;
+            m_PopupType = default;
+        };
 
     public string[] m_TexturesPath = ["Packages/induce_lobby", "Packages/induce_defeat", "Packages/induce_episode"];
     ProductAvailablePacket[] m_AvailablePackets = [];

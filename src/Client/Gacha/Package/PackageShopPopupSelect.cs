@@ -26,6 +26,10 @@ public abstract partial class PackageShopPopupSelect : AdditiveScene
     public static string SceneName = "";
     protected static PackageShopPopupInfo m_Info = new(0, 0, "", "");
     protected static Action<List<int>>? m_Action;
+
+    static PackageShopPopupSelect() =>
+        Runtime.Resetting += () => (SceneName, m_Info, m_Action) = ("", new(0, 0, "", ""), null);
+
     public const int Divide = 3;
     public static readonly Vector2 ScrollOffset = new(0, -50);
 
@@ -81,6 +85,8 @@ public abstract partial class PackageShopPopupSelect : AdditiveScene
 public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
 {
     static PackageShopPopupSelectZedazar? m_Instance;
+
+    static PackageShopPopupSelectZedazar() => Runtime.Resetting += () => m_Instance = null;
 
     readonly List<PackageShopZedazarItemInfo> m_Infos = [];
     List<CharacterInformation> m_SelectCharacterInfos = [];
@@ -213,6 +219,8 @@ public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
 public sealed class PackageShopPopupSelectEquipment : PackageShopPopupSelect
 {
     static PackageShopPopupSelectEquipment? m_Instance;
+
+    static PackageShopPopupSelectEquipment() => Runtime.Resetting += () => m_Instance = null;
 
     readonly List<PackageShopEquipmentItemInfo> m_Infos = [];
     List<EquipmentInformation> m_SelectEquipmentInfos = [];

@@ -26,7 +26,14 @@ public sealed partial class PackageShopScene : CommonScene
     public const string SceneName = "PackageShop";
 
     public static ePackageShopType CurrentTap;
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static PackageShopScene() =>
+        Runtime.Resetting += () =>
+        {
+            CurrentTap = default;
+            Info = new();
+        };
 
     readonly List<PackageShopItem> m_PackageItems = [];
     readonly List<ProductAvailablePacket> m_ProductAvailablePackets = [];

@@ -28,7 +28,9 @@ public sealed partial class ShopScene : CommonScene
     const string FirstPurchaseKey = "first_purchase";
 
     public static eShopTapType CurrentTap = eShopTapType.Gold;
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static ShopScene() => Runtime.Resetting += () => (CurrentTap, Info) = (eShopTapType.Gold, new());
 
     SpecialShopItem? m_CurrentShopItem;
 

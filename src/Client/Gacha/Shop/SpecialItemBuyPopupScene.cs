@@ -12,6 +12,15 @@ public sealed partial class SpecialItemBuyPopupScene : AdditiveIllustScene
     static int m_StoreId;
     static int m_Cost;
 
+    static SpecialItemBuyPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Actions.Clear();
+            SceneName = "";
+            m_StoreId = 0;
+            m_Cost = 0;
+        };
+
     EventCamera m_Camera = null!;
     RewardCard m_RewardCard = null!;
     Label m_ItemNameText = null!;

@@ -13,6 +13,14 @@ public sealed partial class SummonsPopupBuy : AdditiveIllustScene
     static eStoreDataProductTabs m_PanelType;
     static readonly PopupActions m_Actions = new();
 
+    static SummonsPopupBuy() =>
+        Runtime.Resetting += () =>
+        {
+            m_StoreId = 0;
+            m_PanelType = default;
+            m_Actions.Clear();
+        };
+
     string m_ItemName = "";
     string m_ItemCostText = "";
 

@@ -106,6 +106,8 @@ public sealed class SummonsPopupMileageReward : SummonsPopupMileage, ILayout
     static int m_ID = 1;
     static Action? m_Action;
 
+    static SummonsPopupMileageReward() => Runtime.Resetting += () => (m_ID, m_Action) = (1, null);
+
     readonly List<SceneObject> m_Blinds = [];
     Label m_QuestionText = null!;
 
@@ -193,6 +195,8 @@ public sealed class SummonsPopupMileageItem : AdditiveScene, ILayout
     public const string SceneName = "SummonsPopupMileageItem";
 
     static int m_ID;
+
+    static SummonsPopupMileageItem() => Runtime.Resetting += () => m_ID = default;
 
     const int m_Max = 2;
     readonly List<RewardCard> m_Cards = [];

@@ -13,6 +13,8 @@ public sealed class SummonsPopupRewardBox : AdditiveIllustScene, ILayout
     static readonly AnimatorGraph s_Motion = MakeMotion();
     static Action? m_OnComplete;
 
+    static SummonsPopupRewardBox() => Runtime.Resetting += () => m_OnComplete = null;
+
     EventCamera m_Camera = null!;
     Animator m_DropBoxAnimator = null!;
     SceneObject m_SkipCollider = null!;

@@ -14,6 +14,14 @@ public sealed class SummonsPopupRubyBuy : AdditiveScene, ILayout
     static string m_Title = "";
     static int m_Cost;
 
+    static SummonsPopupRubyBuy() =>
+        Runtime.Resetting += () =>
+        {
+            m_Action = null;
+            m_Title = "";
+            m_Cost = 0;
+        };
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     Label m_CostText = null!;

@@ -18,7 +18,15 @@ public sealed partial class SummonsShopScene : CommonScene
 
     public static eSummonsTab CurrentTap = eSummonsTab.Event0;
     public static bool UseShortcut;
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static SummonsShopScene() =>
+        Runtime.Resetting += () =>
+        {
+            CurrentTap = eSummonsTab.Event0;
+            UseShortcut = false;
+            Info = new();
+        };
 
     public void Request()
     {

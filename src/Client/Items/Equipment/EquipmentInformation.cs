@@ -8,6 +8,7 @@ namespace Quillane.Client.Items;
 /// <summary>One piece of equipment: an owned item with its two mounts, or a preview of a table row.</summary>
 public sealed class EquipmentInformation : IInventoryInformation
 {
+    [OutlivesReset("The blank row that stands for a missing one; nothing writes to it.")]
     static readonly EquipmentData NoRow = new();
 
     ulong m_NormalCharacterId;

@@ -25,7 +25,18 @@ public partial class EquipmentListScene : CommonScene
     /// <summary>Runs in place of leaving the screen, and stays set.</summary>
     public static Action? BackAction;
 
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
+
+    static EquipmentListScene() =>
+        Runtime.Resetting += () =>
+        {
+            EquipmentGrowType = eUpgradeGrowType.LevelUp;
+            EquipmentListType = eListUIType.Management;
+            CurrentKindType = eEquipmentKindType.Weapon;
+            ReinforceId = 0;
+            BackAction = null;
+            Info = new();
+        };
 
     readonly List<EquipmentInformation> m_EquipmentInformations = [];
     List<EquipmentInformation> m_CurrentTapInformations = [];

@@ -15,6 +15,20 @@ public sealed partial class CommonItemGetPopupScene : AdditiveIllustScene
     static string m_Explain = "";
     static Action? m_OnComplete;
 
+    static CommonItemGetPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = "ItemGetPopup";
+            ItemDataMode = true;
+            m_ItemIcon = "";
+            m_Grade = 0;
+            m_ItemName = "";
+            m_ItemDesc = "";
+            m_ItemId = 0;
+            m_Explain = "";
+            m_OnComplete = null;
+        };
+
     public static string ItemIcon
     {
         set => m_ItemIcon = value;

@@ -10,6 +10,15 @@ public sealed partial class ExchangeItemGetPopupScene : AdditiveIllustScene
     static bool m_IsSpecial;
     static Action? m_OnComplete;
 
+    static ExchangeItemGetPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = "StigmaExchangeGetItemPopup";
+            m_Information = null;
+            m_IsSpecial = false;
+            m_OnComplete = null;
+        };
+
     public override string AdditiveName => SceneName;
 
     protected override bool CanOverlay => true;

@@ -8,6 +8,7 @@ namespace Quillane.Client.Items;
 public sealed partial class StigmaInformation
 {
     /// <summary>What the single-line queries give when there is no such option. Shared: never merge into it.</summary>
+    [OutlivesReset("The figures of no stigma; nothing writes to them.")]
     public static readonly StigmaStatistics EmptyStatistics = new();
 
     public StigmaStatistics FindMainOption() => MainOptionAt(StigmaData);

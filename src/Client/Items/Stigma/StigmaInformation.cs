@@ -14,6 +14,7 @@ public sealed partial class StigmaInformation : IInventoryInformation
     /// <summary>The three Zedazar sockets and the three Dovu sockets, in the order of a character's slots.</summary>
     public static readonly int[] SlotNumbers = [101, 102, 103, 201, 202, 203];
 
+    [OutlivesReset("The blank row that stands for a missing one; nothing writes to it.")]
     static readonly StigmaData NoRow = new();
 
     public StigmaInformation(StigmaPacket packet, CharacterInformation? referenceInformation = null)

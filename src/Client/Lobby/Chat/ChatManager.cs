@@ -15,6 +15,8 @@ public sealed class ChatManager : Script
 
     public static ChatManager Instance { get; private set; } = null!;
 
+    static ChatManager() => Runtime.Resetting += () => Instance = null!;
+
     int m_MaxChannel;
     int m_CurrentChannel;
 

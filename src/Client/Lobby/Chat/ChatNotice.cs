@@ -22,6 +22,8 @@ public sealed class ChatNotice : Script, ILayout
 
     public static ChatNotice? Instance { get; private set; }
 
+    static ChatNotice() => Runtime.Resetting += () => (Message, Instance) = ("", null);
+
     public static void Show(string msg)
     {
         Message = msg;

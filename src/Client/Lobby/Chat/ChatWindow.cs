@@ -25,6 +25,8 @@ public sealed partial class ChatWindow : AdditiveScene
 
     public static ChatWindow? Instance { get; private set; }
 
+    static ChatWindow() => Runtime.Resetting += () => Instance = null;
+
     eChatType m_ChatWindowType;
 
     public eChatType ChatWindowType

@@ -11,6 +11,8 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
 
     static Action<string>? OnSearch;
 
+    static CommonSearchPopupScene() => Runtime.Resetting += () => OnSearch = null;
+
     EventCamera m_Camera = null!;
     TextInput m_SearchInput = null!;
 

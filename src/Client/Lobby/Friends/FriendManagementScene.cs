@@ -18,7 +18,11 @@ public sealed partial class FriendManagementScene : CommonScene
     /// <summary>The list that a shortcut asks for, opened 0.1 s after the start and then forgotten.</summary>
     public static eFriendTapType ShortCutTap = eFriendTapType.None;
 
-    public static SceneInfo Info { get; } = new();
+    public static SceneInfo Info { get; private set; } = new();
+
+    static FriendManagementScene() =>
+        Runtime.Resetting += () =>
+            (CurrentTap, ShortCutTap, Info) = (eFriendTapType.Friends, eFriendTapType.None, new());
 
     readonly List<FriendPacket> m_FriendEntities = [];
 

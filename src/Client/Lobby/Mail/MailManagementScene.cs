@@ -24,7 +24,9 @@ public sealed partial class MailManagementScene : CommonScene
     public static eMailTapType CurrentTap = eMailTapType.Goods;
 
     /// <summary>A shortcut's way in lists the letters first; the lobby's button has listed them already.</summary>
-    public static SceneInfo Info { get; } = new();
+    public static SceneInfo Info { get; private set; } = new();
+
+    static MailManagementScene() => Runtime.Resetting += () => (CurrentTap, Info) = (eMailTapType.Goods, new());
 
     public sealed class SceneInfo : SceneData
     {

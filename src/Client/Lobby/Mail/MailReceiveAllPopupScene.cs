@@ -10,6 +10,8 @@ public sealed partial class MailReceiveAllPopupScene : AdditiveScene
 
     public static MailPacket[] MailInfos = [];
 
+    static MailReceiveAllPopupScene() => Runtime.Resetting += () => MailInfos = [];
+
     public override string AdditiveName => SceneName;
 
     public static void Show(MailPacket[] mails)

@@ -19,6 +19,15 @@ public sealed partial class MailReceivePopupScene : AdditiveScene
     /// <summary>Everything that one letter turned into, when it is more than the one item shown.</summary>
     static ReceiveMailPacket[] m_AlsoReceived = [];
 
+    static MailReceivePopupScene() =>
+        Runtime.Resetting += () =>
+            (MailInfo, ReceiveMailInfo, PopupType, m_AlsoReceived) = (
+                null,
+                null,
+                eMailReceivePopupType.ReceiveItem,
+                []
+            );
+
     public override string AdditiveName => SceneName;
 
     public static void Show(MailPacket? mail, eMailReceivePopupType type)

@@ -9,6 +9,8 @@ public sealed partial class OptionCreditPopup : AdditiveScene
 
     static Sound? m_CurrentClip;
 
+    static OptionCreditPopup() => Runtime.Resetting += () => m_CurrentClip = null;
+
     public override string AdditiveName => SceneName;
 
     protected override bool CanOverlay => true;

@@ -18,6 +18,8 @@ public sealed partial class OptionDownload : AdditiveScene
 
     static eOptionDownload m_Type;
 
+    static OptionDownload() => Runtime.Resetting += () => m_Type = default;
+
     public override string AdditiveName => SceneName;
 
     /// <summary>The scene starts on a later frame and reads the kind then.</summary>

@@ -11,6 +11,9 @@ public sealed partial class OptionDownloadGauge : AdditiveScene
     public const string SceneName = "OptionDownloadGauge";
 
     static eOptionDownload m_Type;
+
+    static OptionDownloadGauge() => Runtime.Resetting += () => m_Type = default;
+
     bool m_IsBegin;
 
     public override string AdditiveName => SceneName;

@@ -27,6 +27,14 @@ public sealed partial class OptionPopup : AdditiveScene
     /// <summary>Runs once, when the popup hides.</summary>
     public static Action? CloseAction;
 
+    static OptionPopup() =>
+        Runtime.Resetting += () =>
+        {
+            m_Instance = null;
+            m_Tab = default;
+            CloseAction = null;
+        };
+
     public static OptionPopup? Instance => m_Instance;
 
     public OptionBasic Basic => m_OptionBasic;

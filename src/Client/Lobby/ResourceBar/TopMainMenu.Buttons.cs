@@ -21,6 +21,14 @@ public sealed partial class TopMainMenu
 
     static bool m_IsConfirm;
 
+    static TopMainMenu() =>
+        Runtime.Resetting += () =>
+        {
+            m_ConfirmMessage = "";
+            m_IsConfirm = false;
+            m_Instance = null;
+        };
+
     /// <summary>While set, every button asks before it leaves the screen.</summary>
     public static bool IsConfirm => m_IsConfirm;
 

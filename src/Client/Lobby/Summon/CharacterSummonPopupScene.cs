@@ -14,6 +14,15 @@ public sealed partial class CharacterSummonPopupScene : AdditiveScene
 
     static Action<ulong>? m_OnClickClose;
 
+    static CharacterSummonPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            CharacterGrade = 0;
+            CharacterID = 0;
+            MailUid = 0;
+            m_OnClickClose = null;
+        };
+
     EventCamera m_Camera = null!;
     Label m_CharacterName = null!;
     SceneObject[] m_Grade = [];

@@ -14,6 +14,13 @@ public sealed class AbyssMapPopupScene : AdditiveScene, ILayout
     static AbyssLevelItem? m_AbyssLvelItem;
     static int m_StageId;
 
+    static AbyssMapPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_AbyssLvelItem = null;
+            m_StageId = 0;
+        };
+
     EventCamera m_Camera = null!;
     AbyssMapInfo[] m_AbyssMapInfos = [];
     ScrollView m_ScrollBar = null!;

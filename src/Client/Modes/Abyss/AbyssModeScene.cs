@@ -18,7 +18,9 @@ public sealed partial class AbyssModeScene : CommonScene
 {
     public const string SceneName = "AbyssMode";
 
-    public static SceneInfo Info { get; } = new();
+    public static SceneInfo Info { get; private set; } = new();
+
+    static AbyssModeScene() => Runtime.Resetting += () => Info = new();
 
     /// <summary>Lists the run before the screen loads.</summary>
     public sealed class SceneInfo()

@@ -14,6 +14,14 @@ public sealed class AbyssResetPopupScene : AdditiveScene, ILayout
     static Action? m_OnClickOK;
     static Action? m_OnClickCancel;
 
+    static AbyssResetPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Cost = 0;
+            m_OnClickOK = null;
+            m_OnClickCancel = null;
+        };
+
     EventCamera m_Camera = null!;
     Label m_CostText = null!;
 

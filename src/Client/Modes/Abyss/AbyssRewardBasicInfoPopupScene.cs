@@ -12,6 +12,8 @@ public sealed class AbyssRewardBasicInfoPopupScene : AdditiveScene, ILayout
 
     static int m_StageId;
 
+    static AbyssRewardBasicInfoPopupScene() => Runtime.Resetting += () => m_StageId = default;
+
     EventCamera m_Camera = null!;
     public RewardCard[] m_RewardCards = [];
 

@@ -12,6 +12,8 @@ public sealed class AbyssRewardInfoPopupScene : AdditiveScene, ILayout
 
     static int m_StageId;
 
+    static AbyssRewardInfoPopupScene() => Runtime.Resetting += () => m_StageId = default;
+
     EventCamera m_Camera = null!;
     public RewardCard[] m_RewardCards = [];
     public RewardCard[] m_RandomRewardCards = [];

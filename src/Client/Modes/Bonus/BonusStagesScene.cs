@@ -12,7 +12,9 @@ public sealed partial class BonusStagesScene() : BonusModeScene(eBonusStageModeT
 {
     public const string SceneName = "BonusStages";
 
-    public static SceneInfo Info { get; } = new();
+    public static SceneInfo Info { get; private set; } = new();
+
+    static BonusStagesScene() => Runtime.Resetting += () => Info = new();
 
     /// <summary>Lists today's bonus stages before the screen loads.</summary>
     public sealed class SceneInfo()

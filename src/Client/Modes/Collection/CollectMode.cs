@@ -29,7 +29,7 @@ public sealed partial class CollectMode : CommonScene
     public static Dictionary<int, ContactPacket> Contacts = [];
 
     /// <summary>Nothing more to ask before the load: the list-ups ran first.</summary>
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
 
     public sealed class SceneInfo : SceneData
     {
@@ -41,6 +41,8 @@ public sealed partial class CollectMode : CommonScene
         {
             Collections = [];
             Contacts = [];
+            m_Instance = null;
+            Info = new();
         };
 
     public static CollectMode? Instance => m_Instance;

@@ -12,6 +12,8 @@ public sealed class CollectPopupReward : AdditiveIllustScene, ILayout
 
     static CollectionRelationData? m_Data;
 
+    static CollectPopupReward() => Runtime.Resetting += () => m_Data = null;
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     RewardCard[] m_RewardCards = [];

@@ -18,6 +18,8 @@ public sealed class CollectPopupRewardInfo : AdditiveIllustScene, ILayout
 
     static CollectRelationItemInfo? m_Data;
 
+    static CollectPopupRewardInfo() => Runtime.Resetting += () => m_Data = null;
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     Label m_DescriptionText = null!;

@@ -20,7 +20,7 @@ public sealed partial class DispatchBattleScene : CommonScene
 
     static DispatchBattleScene? m_Instance;
 
-    static DispatchBattleScene() => Runtime.Resetting += () => CityItemInfo = null;
+    static DispatchBattleScene() => Runtime.Resetting += () => (CityItemInfo, m_Instance) = (null, null);
 
     public static DispatchBattleScene? Instance => m_Instance;
 

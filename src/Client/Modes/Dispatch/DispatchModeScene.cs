@@ -25,7 +25,8 @@ public sealed partial class DispatchModeScene : CommonScene
     /// <summary>A team has just left: the next list-up shows the start banner.</summary>
     public static bool IsBeginDispatch;
 
-    static DispatchModeScene() => Runtime.Resetting += () => (IsFromBattleFormation, IsBeginDispatch) = (false, false);
+    static DispatchModeScene() =>
+        Runtime.Resetting += () => (IsFromBattleFormation, IsBeginDispatch, m_Instance) = (false, false, null);
 
     public static DispatchModeScene? Instance => m_Instance;
 

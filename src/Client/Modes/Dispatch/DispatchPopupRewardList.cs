@@ -21,6 +21,8 @@ public sealed class DispatchPopupRewardList : AdditiveScene, ILayout
 
     public static int CityID;
 
+    static DispatchPopupRewardList() => Runtime.Resetting += () => CityID = default;
+
     EventCamera m_Camera = null!;
     DispatchReward[] m_SuccessRewards = [];
     DispatchReward[] m_BigSuccessRewards = [];

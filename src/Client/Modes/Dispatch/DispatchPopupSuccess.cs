@@ -23,6 +23,13 @@ public sealed partial class DispatchPopupSuccess : AdditiveScene
     public static int CityID;
     static Action<Action?>? m_CloseAction;
 
+    static DispatchPopupSuccess() =>
+        Runtime.Resetting += () =>
+        {
+            CityID = 0;
+            m_CloseAction = null;
+        };
+
     EventCamera m_Camera = null!;
     ResultCharacterCardManager m_CharacterCardManager = null!;
     readonly string[] m_SuccessNames = ["dispatch_success_normal", "dispatch_success_big"];

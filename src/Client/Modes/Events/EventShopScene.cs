@@ -24,6 +24,8 @@ public sealed partial class EventShopScene : CommonScene
 
     static EventShopScene? m_Instance;
 
+    static EventShopScene() => Runtime.Resetting += () => m_Instance = null;
+
     List<EventRankInfo>? m_EventRankListInfo;
     EventRankInfo? m_MyRank;
     eEventShopTab m_Tab = eEventShopTab.Summons;

@@ -13,6 +13,8 @@ public sealed class EventShopSummons : Script, ILayout
 {
     static Action? s_LoadEventShop;
 
+    static EventShopSummons() => Runtime.Resetting += () => s_LoadEventShop = null;
+
     SceneObject m_ItemTemplate = null!;
     ScrollView m_ScrollView = null!;
     Widget m_Grid = null!;

@@ -17,6 +17,8 @@ public sealed partial class EventStageInformation : StageInformation
 
     static EventStageItemInfo m_EventData;
 
+    static EventStageInformation() => Runtime.Resetting += () => m_EventData = default;
+
     public override string AdditiveName => SceneName;
 
     public static void Show(EventStageItemInfo entry)

@@ -19,6 +19,8 @@ public static class CompletePopupManager
         {
             m_Message = "";
             m_Type = eCompletePopupType.Guide;
+            s_ShowGuide = null;
+            s_ShowMission = null;
         };
 
     public static string Message => m_Message;

@@ -8,6 +8,8 @@ public sealed class GuideBillboard : Script
     /// <summary>The picture picked, which the reward popup reads.</summary>
     public static int Index;
 
+    static GuideBillboard() => Runtime.Resetting += () => Index = default;
+
     public Picture m_Billboard = null!;
     public List<string> m_TexturePaths = [];
 

@@ -16,6 +16,8 @@ public sealed class GuidePopupLink : AdditiveScene, ILayout
 
     static GuideData? m_Data;
 
+    static GuidePopupLink() => Runtime.Resetting += () => m_Data = null;
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     Label m_DescriptionText = null!;

@@ -15,6 +15,15 @@ public sealed class GuidePopupReward : AdditiveScene, ILayout
     static Action? m_CloseAction;
     static bool m_IsGroupReward;
 
+    static GuidePopupReward() =>
+        Runtime.Resetting += () =>
+        {
+            m_Info = null;
+            m_GroupInfo = null;
+            m_CloseAction = null;
+            m_IsGroupReward = false;
+        };
+
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;
     Label m_DescriptionText = null!;

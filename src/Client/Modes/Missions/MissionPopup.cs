@@ -9,6 +9,8 @@ public sealed partial class MissionPopup : AdditiveScene
 
     public static MissionPopupInfo PopupData { get; private set; } = new();
 
+    static MissionPopup() => Runtime.Resetting += () => PopupData = new();
+
     public override string AdditiveName => SceneName;
 
     /// <summary>Takes the mission's state now, since the row may change it before the popup starts.</summary>

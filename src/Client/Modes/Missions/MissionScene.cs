@@ -28,6 +28,8 @@ public sealed partial class MissionScene : CommonScene
 
     public static MissionScene? Instance { get; private set; }
 
+    static MissionScene() => Runtime.Resetting += () => Instance = null;
+
     /// <summary>The type groups whose progress shows as a single step.</summary>
     public List<int> ExceptionTypes => m_ExceptionTypes;
 

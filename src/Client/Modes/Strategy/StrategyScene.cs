@@ -11,7 +11,9 @@ public sealed partial class StrategyScene() : BonusModeScene(eBonusStageModeType
 {
     public const string SceneName = "StrategyMode";
 
-    public static SceneInfo Info { get; } = new();
+    public static SceneInfo Info { get; private set; } = new();
+
+    static StrategyScene() => Runtime.Resetting += () => Info = new();
 
     /// <summary>Lists today's strategy stages before the screen loads.</summary>
     public sealed class SceneInfo()

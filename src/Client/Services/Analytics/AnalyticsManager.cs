@@ -20,6 +20,8 @@ public sealed partial class AnalyticsManager : Script
     /// <summary>Set for as long as the game runs.</summary>
     public static AnalyticsManager Instance { get; private set; } = null!;
 
+    static AnalyticsManager() => Runtime.Resetting += () => Instance = null!;
+
     public bool IsInit { get; private set; }
 
     public bool IsDebugLog

@@ -5,6 +5,7 @@ namespace Quillane.Client.Stages;
 /// <summary>Fills the deck by a criterion, and then names the criterion of the next tap.</summary>
 public sealed class AutoFormationButton : Component
 {
+    [OutlivesReset("Constants: nothing adds to them or takes from them.")]
     static readonly Dictionary<eAutoFormationButton, string> s_Keys = new()
     {
         [eAutoFormationButton.BattlePower] = "ui_battlepower",

@@ -16,6 +16,7 @@ namespace Quillane.Client.Stages;
 // What stands around the start of a battle: the entry check, refusals, the sweep and the repeat-battle series.
 public partial class BattleFormationScene
 {
+    [OutlivesReset("Constants: nothing adds to them or takes from them.")]
     static readonly Dictionary<eRepeatBattleOption, string> s_StopTexts = new()
     {
         [eRepeatBattleOption.DefeatBattle] = "ui_battle_21",

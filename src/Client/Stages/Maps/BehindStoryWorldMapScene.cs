@@ -28,10 +28,12 @@ public partial class BehindStoryWorldMapScene : CommonScene
     public static WorldMapInfos WorldMapInfos;
 
     /// <summary>Lists the side stages before the map opens.</summary>
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
 
     // A new game starts from no remembered side story.
-    static BehindStoryWorldMapScene() => Runtime.Resetting += () => (WorldMapInfos, IsAutoClickInfo) = (default, false);
+    static BehindStoryWorldMapScene() =>
+        Runtime.Resetting += () =>
+            (WorldMapInfos, IsAutoClickInfo, InflowRoute, Info) = (default, false, default(eInflowRoute), new());
 
     /// <summary>Makes a stage the remembered position of the current heroine's side story; the level is not used.</summary>
     public static void SaveWorldMapInfo(IStageData stage, eEpisodeLevel level)

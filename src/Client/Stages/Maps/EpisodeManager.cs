@@ -32,6 +32,13 @@ public partial class EpisodeManager : Script
     /// <summary>The episode in the centre of the carousel.</summary>
     public static int CurrentEpisodeId { get; set; }
 
+    static EpisodeManager() =>
+        Runtime.Resetting += () =>
+        {
+            EpisodeLevel = eEpisodeLevel.Normal;
+            CurrentEpisodeId = 0;
+        };
+
     public ScrollView ScrollView => m_ScrollView;
     public ChildCenterer CenterOnChild => m_CenterOnChild;
     public float GridCellWidth => EpisodeItem.Width + m_Grid.Gap;

@@ -12,6 +12,14 @@ public sealed partial class EpisodeRewardPopupScene : AdditiveScene
     static eBattleFormationSceneType m_StoryType = eBattleFormationSceneType.MainStory;
     static int m_EpisodeId;
 
+    static EpisodeRewardPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_PopupType = eEpisodeRewardPopupType.SuccessReceiveReward;
+            m_StoryType = eBattleFormationSceneType.MainStory;
+            m_EpisodeId = 0;
+        };
+
     public override string AdditiveName => SceneName;
 
     /// <summary>Shows the rewards of the given episode of that story.</summary>

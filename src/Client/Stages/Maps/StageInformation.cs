@@ -38,6 +38,13 @@ public abstract partial class StageInformation : AdditiveScene
     /// <summary>The stage to show.</summary>
     public static int StageId { get; set; }
 
+    static StageInformation() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = "";
+            StageId = 0;
+        };
+
     public override string AdditiveName => "";
 
     public IStageData? StageData

@@ -14,6 +14,8 @@ public partial class StageManager : Script
 
     public static int CurrentStageId { get; set; }
 
+    static StageManager() => Runtime.Resetting += () => CurrentStageId = default;
+
     public ScrollView ScrollView => m_ScrollView;
     public List<StageMapItem> StageMapItems => m_StageMapItems;
     public float GridCellWidth => StageMapItem.PageWidth + m_Grid.Gap;

@@ -32,6 +32,13 @@ public sealed partial class StoryInformation : StageInformation
     public static eEpisodeLevel StageLevel { get; set; } = eEpisodeLevel.Normal;
     public static eStoryInformationType Type { get; set; }
 
+    static StoryInformation() =>
+        Runtime.Resetting += () =>
+        {
+            StageLevel = eEpisodeLevel.Normal;
+            Type = default;
+        };
+
     public override string AdditiveName => SceneName;
 
     public eEpisodeLevel EpisodeLevel

@@ -27,6 +27,15 @@ public sealed partial class AssetBundleManager : Script
     /// <summary>The most disk space that the bundle cache may take, in GiB.</summary>
     public static int CacheSize { get; set; } = 4;
 
+    static AssetBundleManager() =>
+        Runtime.Resetting += () =>
+        {
+            m_AssetBundles.Clear();
+            m_VariantType = default;
+            m_FailedDownload = null;
+            CacheSize = 4;
+        };
+
     /// <summary>Runs when the manifest, the size file or a needed bundle cannot be fetched.</summary>
     public static Action? onFailedDownload
     {

@@ -11,6 +11,8 @@ public sealed partial class DownloadPopupScene : AdditiveScene
 
     static Action? m_OnClose;
 
+    static DownloadPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+
     EventCamera m_Camera = null!;
     Label m_DownloadSize = null!;
     Label m_HDDownloadSize = null!;

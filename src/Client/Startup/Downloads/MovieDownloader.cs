@@ -18,6 +18,8 @@ public sealed class MovieDownloader : Downloader
 
     static MovieDownloader? m_Instance;
 
+    static MovieDownloader() => Runtime.Resetting += () => m_Instance = null;
+
     readonly OrderedDictionary<string, string> m_OriginalMovieDatas = [];
     readonly OrderedDictionary<string, string> m_NewMoiveDatas = [];
 

@@ -14,6 +14,8 @@ public sealed class TableDownloader : Downloader
 
     static TableDownloader? m_Instance;
 
+    static TableDownloader() => Runtime.Resetting += () => m_Instance = null;
+
     readonly OrderedDictionary<string, string> m_TableDatas = [];
 
     public static TableDownloader Instance => m_Instance ??= Placed<TableDownloader>.Instance!;

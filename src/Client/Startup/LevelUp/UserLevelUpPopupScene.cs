@@ -28,6 +28,14 @@ public sealed partial class UserLevelUpPopupScene : AdditiveScene
 
     public static int BeforeUserLevel { get; private set; }
 
+    static UserLevelUpPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = DefaultSceneName;
+            CloseAction = null;
+            BeforeUserLevel = 0;
+        };
+
     public override string AdditiveName => SceneName;
 
     protected override bool CanOverlay => true;

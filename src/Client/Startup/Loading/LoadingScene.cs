@@ -8,6 +8,8 @@ public abstract class LoadingScene : SceneBase
     /// <summary>The row of the loading table that was chosen for the present load.</summary>
     public static int LoadingDataId;
 
+    static LoadingScene() => Runtime.Resetting += () => LoadingDataId = default;
+
     protected LoadingData? m_LoadingData;
 
     public override bool UseNotice => false;

@@ -12,6 +12,8 @@ public sealed class PuzzleLoadingScene : AdditiveScene, ILayout
 
     public static Texture? MirrorTexture;
 
+    static PuzzleLoadingScene() => Runtime.Resetting += () => MirrorTexture = null;
+
     SkinnedMeshRenderer m_MirrorScreen = null!;
     Animator m_PuzzleAnimator = null!;
 

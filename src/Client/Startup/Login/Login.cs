@@ -19,6 +19,7 @@ public abstract class Login : Script
     const string ServerInformationFormat = "{0}/{1}/{2}/{3}-{4}-{5}.json?{6}";
     const string WhiteListFormat = "{0}/CheckWhiteList.php?platform={1}&servicezone={2}&version={3}&{4}";
 
+    [OutlivesReset("Options, which their first use makes read-only.")]
     static readonly JsonSerializerOptions s_documentFormat = new() { IncludeFields = true };
 
     protected eSocialPlatform m_LastLoginPlatform;

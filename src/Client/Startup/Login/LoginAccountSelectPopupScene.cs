@@ -28,6 +28,14 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
     /// <summary>While set, Cancel leaves the choice open: the start of the game has no other way on.</summary>
     public static bool KeepOpenOnCancel { get; set; }
 
+    static LoginAccountSelectPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnOK = null;
+            m_OnCancel = null;
+            KeepOpenOnCancel = false;
+        };
+
     public override string AdditiveName => SceneName;
 
     static SocialManager Social => SocialManager.GetInstance;

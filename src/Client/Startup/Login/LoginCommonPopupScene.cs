@@ -26,6 +26,14 @@ public sealed partial class LoginCommonPopupScene : AdditiveScene
 
     public static eLoginCautionType CautionType { get; private set; }
 
+    static LoginCommonPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnClickOK = null;
+            m_OnClickCancel = null;
+            CautionType = default;
+        };
+
     public static Action? OnClickOK
     {
         set => m_OnClickOK = value;

@@ -38,7 +38,8 @@ public sealed partial class CoverFlowScene : CommonScene
     /// <summary>Once a launch is enough: the start screen is loaded again after a failed sign-in.</summary>
     static bool m_ToldOfLostSignIn;
 
-    static CoverFlowScene() => Runtime.Resetting += () => m_ToldOfLostSignIn = false;
+    static CoverFlowScene() =>
+        Runtime.Resetting += () => (m_ToldOfLostSignIn, SceneType) = (false, default(eCoverFlowSceneType));
 
     public override bool UseNotice => false;
 

@@ -42,6 +42,8 @@ public sealed partial class TutorialManager : Script
 
     public static TutorialManager? Instance { get; private set; }
 
+    static TutorialManager() => Runtime.Resetting += () => Instance = null;
+
     int m_CurrentTutorialID;
     bool m_SkipTutorial;
 

@@ -26,6 +26,13 @@ public sealed partial class TutorialPopupScene : Script
 
     public static TutorialPopupScene? Instance { get; private set; }
 
+    static TutorialPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_EventID = 0;
+            Instance = null;
+        };
+
     /// <summary>The event that runs now.</summary>
     public static int EventID => m_EventID;
 

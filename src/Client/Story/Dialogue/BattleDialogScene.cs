@@ -17,6 +17,14 @@ public sealed partial class BattleDialogScene : DialogAdditiveScene
     /// <summary>The story flag of the last show: a story replayed outside a battle.</summary>
     public static bool IsShowStoy { get; private set; }
 
+    static BattleDialogScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_CurrentClip = null;
+            Instance = null;
+            IsShowStoy = false;
+        };
+
     public override string AdditiveName => BattleDialogSceneName;
 
     /// <summary>Plays the dialogue from that line, or runs the action at once when there is none; either way the action runs once.</summary>

@@ -23,7 +23,7 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
     protected static Action? m_CloseAction;
 
     static DialogAdditiveScene() =>
-        Runtime.Resetting += () => (Conversation, m_DialogId, m_CloseAction) = (false, 0, null);
+        Runtime.Resetting += () => (Conversation, m_DialogId, m_CloseAction, SceneName) = (false, 0, null, "");
 
     protected SceneObject? m_UIRoot;
     protected PlayerSticker[] m_PlayerStickers = [];

@@ -22,6 +22,17 @@ public sealed partial class ProloguePopupScene : AdditiveScene
     static Action<Vector2>? m_OnPress;
     static Action<Vector2>? m_OnRelease;
 
+    static ProloguePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Instance = null;
+            m_Step = 0;
+            m_OnLoad = null;
+            m_OnComplete = null;
+            m_OnPress = null;
+            m_OnRelease = null;
+        };
+
     public float DelayClickTime = 0.2f;
 
     ProloguePopupData? m_CurrentData;

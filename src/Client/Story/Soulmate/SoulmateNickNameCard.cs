@@ -15,6 +15,8 @@ public sealed partial class SoulmateNickNameCard : NicknameEntryScene
 
     static Action? m_OnOK;
 
+    static SoulmateNickNameCard() => Runtime.Resetting += () => m_OnOK = null;
+
     public static Action? OnOK
     {
         set => m_OnOK = value;

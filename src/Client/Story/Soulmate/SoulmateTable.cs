@@ -23,6 +23,8 @@ public sealed class SoulmateTable : Script
 
     static SoulmateTable? m_Instance;
 
+    static SoulmateTable() => Runtime.Resetting += () => m_Instance = null;
+
     bool m_IsFinishPreload;
     int m_LoadIndex;
 

@@ -8,6 +8,8 @@ public sealed class VantorelDisplayer : Script
     /// <summary>Whether the presentation is on screen.</summary>
     public static bool Signning;
 
+    static VantorelDisplayer() => Runtime.Resetting += () => Signning = default;
+
     public void Show()
     {
         Object.Active = true;

@@ -8,8 +8,13 @@ namespace Quillane.Client.UI;
 /// <summary>The criteria of each kind of list. A screen and its filter popup each take a fresh set from here.</summary>
 public static class ArrangeCriteria
 {
+    [OutlivesReset("A choice of the filter, made of constants; nothing writes to it.")]
     static readonly ArrangeItem s_Any = new("ui_filter_any", int.MinValue, int.MaxValue);
+
+    [OutlivesReset("Choices of the filter, made of constants; nothing writes to them.")]
     static readonly ArrangeItem[] s_Grades = Numbered("★", "★★", "★★★", "★★★★", "★★★★★", "★★★★★★");
+
+    [OutlivesReset("Choices of the filter, made of constants; nothing writes to them.")]
     static readonly ArrangeItem[] s_Jobs = Numbered("Ui_range_22", "Ui_range_23", "Ui_range_25", "Ui_range_24");
 
     public static ArrangeInformationHolder ForCharacters() =>

@@ -12,6 +12,8 @@ public abstract class ArrangePopupScene<TItem> : CommonArrangePopupScene, ILayou
     static Action<TItem[]>? m_OnConfirm;
     static Action? m_OnCancel;
 
+    static ArrangePopupScene() => Runtime.Resetting += () => (m_Items, m_OnConfirm, m_OnCancel) = ([], null, null);
+
     public void OnClickOk()
     {
         Arrange();

@@ -16,6 +16,13 @@ public abstract class CommonArrangePopupScene : AdditiveIllustScene
     protected static string m_RequestSceneName = "";
     protected static eArrangeType m_ArrangeType;
 
+    static CommonArrangePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_RequestSceneName = "";
+            m_ArrangeType = default;
+        };
+
     protected ArrangeInformationHolder m_ArrangeInfoHolder = null!;
 
     /// <summary>The requester's name keys the stored criteria, so that each screen has its own.</summary>

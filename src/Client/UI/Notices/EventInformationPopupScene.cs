@@ -14,6 +14,8 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
 
     static readonly PopupActions m_Actions = new();
 
+    static EventInformationPopupScene() => Runtime.Resetting += () => m_Actions.Clear();
+
     EventCamera m_Camera = null!;
     WebPictureView m_Texture = null!;
     Button m_LinkButton = null!;

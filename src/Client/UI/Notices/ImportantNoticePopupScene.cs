@@ -16,6 +16,13 @@ public sealed partial class ImportantNoticePopupScene : AdditiveScene
     static readonly PopupActions m_Actions = new();
     static eImportantNoticeType m_NoticeType;
 
+    static ImportantNoticePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Actions.Clear();
+            m_NoticeType = default;
+        };
+
     EventCamera m_Camera = null!;
 
     /// <summary>One panel for each notice type, by its number.</summary>

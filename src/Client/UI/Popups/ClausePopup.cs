@@ -17,6 +17,8 @@ public sealed partial class ClausePopup : AdditiveScene
 
     static Action? m_Action;
 
+    static ClausePopup() => Runtime.Resetting += () => m_Action = null;
+
     EventCamera m_Camera = null!;
 
     /// <summary>The pages, by <see cref="eType"/>.</summary>

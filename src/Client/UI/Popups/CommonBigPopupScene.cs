@@ -7,6 +7,8 @@ public sealed partial class CommonBigPopupScene : CommonPopupScene
 
     static string m_Title = "";
 
+    static CommonBigPopupScene() => Runtime.Resetting += () => m_Title = "";
+
     Label m_TitleText = null!;
 
     public static void DisplaySingleMessagePopup(string title, string message) =>

@@ -22,6 +22,16 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
     static int m_NeedGemCount;
     static string m_Message = "";
 
+    static CommonSlotPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Actions.Clear();
+            m_CurrentCount = 0;
+            m_NewSlotCount = 0;
+            m_NeedGemCount = 0;
+            m_Message = "";
+        };
+
     Label m_CurrentSlotCountText = null!;
     Label m_NewSlotCountText = null!;
     Label m_NeedGemCountText = null!;

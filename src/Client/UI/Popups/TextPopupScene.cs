@@ -10,6 +10,13 @@ public abstract class TextPopupScene<TSelf> : AdditiveScene
     protected static readonly PopupActions m_Actions = new();
     protected static string m_Message = "";
 
+    static TextPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Actions.Clear();
+            m_Message = "";
+        };
+
     protected Label m_Text = null!;
 
     public static Action? OnClickOK

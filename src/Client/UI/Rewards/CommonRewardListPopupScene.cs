@@ -11,6 +11,8 @@ public sealed class CommonRewardListPopupScene : RewardCardsPopupScene, ILayout
 
     static CommonRewardPopupInfo? m_Info;
 
+    static CommonRewardListPopupScene() => Runtime.Resetting += () => m_Info = null;
+
     public int MaxCount = 4;
 
     GridLayout m_Grid = null!;

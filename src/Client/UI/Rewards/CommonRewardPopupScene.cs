@@ -10,6 +10,8 @@ public sealed class CommonRewardPopupScene : RewardCardsPopupScene, ILayout
 
     static CommonRewardPopupInfo? m_Info;
 
+    static CommonRewardPopupScene() => Runtime.Resetting += () => m_Info = null;
+
     /// <summary>The popup fills its cards only for exactly this many items.</summary>
     public int FixCount = 2;
 

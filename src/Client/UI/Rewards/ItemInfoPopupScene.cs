@@ -12,6 +12,8 @@ public sealed class ItemInfoPopupScene : AdditiveScene, ILayout
     static string ItemName = "";
     static string ItemIcon = "";
 
+    static ItemInfoPopupScene() => Runtime.Resetting += () => (ItemName, ItemIcon) = ("", "");
+
     Label m_ItemName = null!;
     Picture m_ItemIcon = null!;
 

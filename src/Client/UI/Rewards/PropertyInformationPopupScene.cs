@@ -13,6 +13,8 @@ public sealed class PropertyInformationPopupScene : AdditiveScene, ILayout
 
     static float m_ScaleBeforePause = 1;
 
+    static PropertyInformationPopupScene() => Runtime.Resetting += () => m_ScaleBeforePause = 1;
+
     InGameController? m_Battle;
     Label m_HighPropertyDamageRate = null!;
     Label m_LowerPropertyDamageRate = null!;

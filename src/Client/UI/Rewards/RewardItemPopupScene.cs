@@ -13,6 +13,14 @@ public sealed class RewardItemPopupScene : AdditiveScene, ILayout
     static int m_ItemCount;
     static Action? m_OnClose;
 
+    static RewardItemPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_DatasetId = 0;
+            m_ItemCount = 0;
+            m_OnClose = null;
+        };
+
     RewardCard m_RewardCard = null!;
     Label m_Title = null!;
 

@@ -11,6 +11,8 @@ public sealed class GameClosePopupScene : AdditiveScene, ILayout
 
     public static Action? OnClickCancel { private get; set; }
 
+    static GameClosePopupScene() => Runtime.Resetting += () => OnClickCancel = null;
+
     public static void Show() => Show(SceneName);
 
     public void OnClickOKButton()

@@ -10,6 +10,8 @@ public sealed partial class HelpTutorialPopupScene : AdditiveScene
 
     static int m_EventID;
 
+    static HelpTutorialPopupScene() => Runtime.Resetting += () => m_EventID = default;
+
     EventCamera m_Camera = null!;
     TutorialEventHelp m_TutorialEventHelp = null!;
     SceneObject m_Pages = null!;

@@ -13,6 +13,8 @@ public sealed class QuestionnairePopupScene : AdditiveScene, ILayout
 
     public static Action? OnClickCancel { private get; set; }
 
+    static QuestionnairePopupScene() => Runtime.Resetting += () => OnClickCancel = null;
+
     public static void Show() => Show(SceneName);
 
     public void OnClickLinkButton()

@@ -84,6 +84,8 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
 
     public static SystemInfoDisplayer? Instance { get; private set; }
 
+    static SystemInfoDisplayer() => Runtime.Resetting += () => Instance = null;
+
     public string[] ErrorMessages
     {
         get

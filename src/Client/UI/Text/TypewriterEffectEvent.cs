@@ -11,6 +11,8 @@ public sealed class TypewriterEffectEvent : Script
     /// <summary>The effect whose finish handlers are running; null at all other times.</summary>
     public static TypewriterEffectEvent? Current;
 
+    static TypewriterEffectEvent() => Runtime.Resetting += () => Current = null;
+
     public int CharsPerSecond = 20;
 
     /// <summary>Seconds in which a revealed letter fades in; 0 shows it at once.</summary>

@@ -26,6 +26,8 @@ public sealed class CommonLinkPopupScene : AdditiveScene, ILayout
     static readonly string[] m_URLKeys = ["tw_link_reward_facebook", "store_review", "store_review"];
     static eCommonLinkPopupType m_Type = eCommonLinkPopupType.None;
 
+    static CommonLinkPopupScene() => Runtime.Resetting += () => m_Type = eCommonLinkPopupType.None;
+
     Label[] m_Texts = null!;
 
     protected override bool CanOverlay => true;

@@ -10,6 +10,8 @@ public sealed class CommonWebviewCheckPopupScene : CommonWebviewPopupScene
 
     static string m_CheckKey = "";
 
+    static CommonWebviewCheckPopupScene() => Runtime.Resetting += () => m_CheckKey = "";
+
     bool m_IsCloseView;
 
     /// <summary>The key names both the address and the stored day. When kept away, the close action runs at once.</summary>

@@ -17,6 +17,14 @@ public partial class CommonWebviewPopupScene : AdditiveScene
     /// <summary>The scene of the web popup that was asked for last.</summary>
     public static string SceneName { get; protected set; } = "";
 
+    static CommonWebviewPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_Actions.Clear();
+            m_URL = "";
+            SceneName = "";
+        };
+
     public static Action? OnClickOK
     {
         set => m_Actions.OK = value;

@@ -20,6 +20,8 @@ public sealed class NetworkManager : MonoBase
 {
     public static NetworkManager? _instance;
 
+    static NetworkManager() => Runtime.Resetting += () => _instance = null;
+
     public event NetworkEventCallback? mConnectFailEvent;
     public event NetworkEventCallback? mReconnectFailEvent;
     public event NetworkEventCallback? mConnectCompleteEvent;

@@ -9,6 +9,8 @@ public sealed class Add1 : AdditiveScene, ILayout
 
     public static Add1? Instance { get; private set; }
 
+    static Add1() => Runtime.Resetting += () => Instance = null;
+
     public override string AdditiveName => SceneName;
 
     public static void Show() => Show(SceneName);

@@ -9,6 +9,8 @@ public sealed class Add2 : AdditiveScene, ILayout
 
     public static Add2? Instance { get; private set; }
 
+    static Add2() => Runtime.Resetting += () => Instance = null;
+
     public override string AdditiveName => SceneName;
 
     /// <summary>The first popup stays in view under this one, to show the stack.</summary>

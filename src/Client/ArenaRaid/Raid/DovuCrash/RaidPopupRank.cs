@@ -16,6 +16,8 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
 
     public static RaidDovuInfo? DovuInfo;
 
+    static RaidPopupRank() => Runtime.Resetting += () => DovuInfo = null;
+
     EventCamera m_Camera = null!;
     RaidPopupRankDovu m_Dovu = null!;
     readonly List<RaidPopupRankItem> m_Items = [];

@@ -15,6 +15,13 @@ public sealed class RaidPopupRewards : AdditiveScene, ILayout
     static List<RaidDovuReward> m_Rewards = [];
     static int m_Rank;
 
+    static RaidPopupRewards() =>
+        Runtime.Resetting += () =>
+        {
+            m_Rewards = [];
+            m_Rank = 0;
+        };
+
     EventCamera m_Camera = null!;
     RaidPopupRewardsItem[] m_Items = [];
 

@@ -11,6 +11,8 @@ public sealed class RaidPopupSort : AdditiveScene, ILayout
 
     static Action? m_Action;
 
+    static RaidPopupSort() => Runtime.Resetting += () => m_Action = null;
+
     EventCamera m_Camera = null!;
     RaidPopupSortLine[] m_Lines = [];
 

@@ -18,6 +18,7 @@ static class SkillEffectVisuals
     public static readonly Color Ice = Color.Hex(0x5CC8FF);
 
     /// <summary>Colours laid over what is behind them, where light would wash out on a bright ground.</summary>
+    [OutlivesReset("A material made once from constants.")]
     public static readonly Material Laid = Material.Unlit();
 
     /// <summary>A blade's cut: two crossing crescents, a flash and a spray of sparks.</summary>

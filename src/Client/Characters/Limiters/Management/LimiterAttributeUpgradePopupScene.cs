@@ -13,6 +13,14 @@ public sealed partial class LimiterAttributeUpgradePopupScene : AdditiveScene
     static LimiterAttributeItem? m_ItemData;
     static int m_RemainPoint;
 
+    static LimiterAttributeUpgradePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnUpgradeSuccess = null;
+            m_ItemData = null;
+            m_RemainPoint = 0;
+        };
+
     public static Action<int>? OnUpgradeSuccess
     {
         set => m_OnUpgradeSuccess = value;

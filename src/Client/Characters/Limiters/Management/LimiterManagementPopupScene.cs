@@ -21,6 +21,14 @@ public sealed partial class LimiterManagementPopupScene : AdditiveScene
 
     public static eLimiterManagementPopupType PopupType;
 
+    static LimiterManagementPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnOk = null;
+            LimiterId = 0;
+            PopupType = default;
+        };
+
     public static Action? OnClickOk
     {
         set => m_OnOk = value;

@@ -25,6 +25,15 @@ public sealed class FragmentScreenCover : MonoBase
     /// <summary>True while a captured picture waits to be shown.</summary>
     public static bool HasTakenScreen { get; private set; }
 
+    static FragmentScreenCover() =>
+        Runtime.Resetting += () =>
+        {
+            m_Instance = null;
+            m_LoadingData = null;
+            MirrorTexture = null;
+            HasTakenScreen = false;
+        };
+
     public static void TakeScreen(LoadingData loadingData)
     {
         MirrorTexture = ScreenSnapshot.ActionFrom(PictureSize, PictureSize);

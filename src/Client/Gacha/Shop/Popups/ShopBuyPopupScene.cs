@@ -31,6 +31,16 @@ public sealed partial class ShopBuyPopupScene : AdditiveIllustScene
     static Action? m_OnClickCancel;
     static Action? s_Reopen;
 
+    static ShopBuyPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_StoreId = 0;
+            m_PanelType = default;
+            m_OnClickOK = null;
+            m_OnClickCancel = null;
+            s_Reopen = null;
+        };
+
     string m_ItemName = "";
     string m_ItemCostText = "";
 

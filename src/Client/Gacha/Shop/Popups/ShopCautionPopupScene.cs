@@ -11,6 +11,8 @@ public sealed class ShopCautionPopupScene : AdditiveIllustScene, ILayout
 
     static Action? m_OnClickOK;
 
+    static ShopCautionPopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+
     EventCamera m_Camera = null!;
 
     /// <summary>Kept after it has run: the purchase popup sets it every time.</summary>

@@ -21,6 +21,17 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
     static Action? m_OnCancel;
     protected static Action? m_OnMount;
 
+    static CommonEquipmentChangeDetailPopupScene() =>
+        Runtime.Resetting += () =>
+            (SceneName, m_CharacterInfo, m_SelectedEquipment, m_EquipmentKindType, m_OnCancel, m_OnMount) = (
+                "EquipmentChangeDetailPopupScene",
+                null,
+                null,
+                eEquipmentKindType.Weapon,
+                null,
+                null
+            );
+
     protected int m_ColummCount = 5;
     protected int m_MaxSlotCount = 30;
     protected UIScrollBounds? m_ScrollBounds;

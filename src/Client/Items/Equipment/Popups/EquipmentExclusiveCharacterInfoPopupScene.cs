@@ -9,6 +9,8 @@ public sealed partial class EquipmentExclusiveCharacterInfoPopupScene : Additive
     public const string SceneName = "EquipmentExclusiveCharacterInfoPopup";
     static EquipmentData? m_EquipmentData;
 
+    static EquipmentExclusiveCharacterInfoPopupScene() => Runtime.Resetting += () => m_EquipmentData = null;
+
     public override string AdditiveName => SceneName;
 
     public static void Display(EquipmentData equipmentData)

@@ -8,6 +8,9 @@ public sealed partial class EquipmentPlaceShortCutPopupScene : AdditiveIllustSce
     public static string SceneName = "EquipmentAcquisitionPopupScene";
     static EquipmentInformation? m_EquipmentInfo;
 
+    static EquipmentPlaceShortCutPopupScene() =>
+        Runtime.Resetting += () => (SceneName, m_EquipmentInfo) = ("EquipmentAcquisitionPopupScene", null);
+
     public override string AdditiveName => SceneName;
 
     public static void Display(string sceneName, EquipmentInformation equipmentInfo)

@@ -16,6 +16,15 @@ public partial class EquipmentPopupScene : AdditiveIllustScene
     protected static eEquipmentPopupType m_EquipmentPopupType;
     static Action? m_OnCancel;
 
+    static EquipmentPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            SceneName = DefaultSceneName;
+            m_EquipmentInfo = null;
+            m_EquipmentPopupType = default;
+            m_OnCancel = null;
+        };
+
     protected EquipmentAbility[] m_Abilitys = [];
     protected CharacterInformation? m_CharacterInfo;
 
@@ -134,6 +143,9 @@ public partial class EquipmentDetailPopupScene : EquipmentPopupScene
     protected static Action? m_OnClickRight;
     protected static Action? m_OnClickUpgrade;
 
+    static EquipmentDetailPopupScene() =>
+        Runtime.Resetting += () => (m_OnClickLeft, m_OnClickRight, m_OnClickUpgrade) = (null, null, null);
+
     public static Action? OnClickLeft
     {
         set => m_OnClickLeft = value;
@@ -235,11 +247,14 @@ public partial class EquipmentExclusiveDetailPopupScene : EquipmentDetailPopupSc
 {
     protected static Action? m_OnClickCharacterList;
 
+    static EquipmentExclusiveDetailPopupScene() => Runtime.Resetting += () => m_OnClickCharacterList = null;
+
     public static Action? OnClickCharacterList
     {
         set => m_OnClickCharacterList = value;
     }
 
+    [OutlivesReset("Constants: nothing adds to them or takes from them.")]
     static readonly Dictionary<eExclusiveModeType, string> s_ModeTexts = new()
     {
         [eExclusiveModeType.MainStory] = "ui_equipment_24",
@@ -290,6 +305,9 @@ public partial class EquipmentExclusiveDetailPopupScene : EquipmentDetailPopupSc
 public partial class EquipmentSetDetailPopupScene : EquipmentDetailPopupScene
 {
     protected static Action? m_OnClickSetList;
+
+    static EquipmentSetDetailPopupScene() => Runtime.Resetting += () => m_OnClickSetList = null;
+
     int m_SetCount;
 
     public static Action? OnClickSetList
@@ -355,6 +373,8 @@ public partial class EquipmentSetDetailPopupScene : EquipmentDetailPopupScene
 public sealed partial class EquipmentChangePopupScene : EquipmentPopupScene
 {
     static Action? m_OnClick;
+
+    static EquipmentChangePopupScene() => Runtime.Resetting += () => m_OnClick = null;
 
     public static Action? OnClick
     {

@@ -9,6 +9,9 @@ public partial class EquipmentSetInfoPopupScene : AdditiveIllustScene
     public static string SceneName = "EquipmentSetInfoPopupScene";
     protected static EquipmentInformation? m_EquipmentInfo;
 
+    static EquipmentSetInfoPopupScene() =>
+        Runtime.Resetting += () => (SceneName, m_EquipmentInfo) = ("EquipmentSetInfoPopupScene", null);
+
     public override string AdditiveName => SceneName;
 
     protected override bool CanOverlay => true;

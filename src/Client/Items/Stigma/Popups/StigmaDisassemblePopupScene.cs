@@ -9,6 +9,8 @@ public sealed partial class StigmaDisassemblePopupScene : AdditiveIllustScene
 
     static StigmaDisassembleInfo[]? m_DisassembleInfos;
 
+    static StigmaDisassemblePopupScene() => Runtime.Resetting += () => m_DisassembleInfos = null;
+
     EventCamera m_Camera = null!;
     SceneObject[] m_StigmaMaterials = [];
     readonly Label[] m_MaterialNames = new Label[Slots];

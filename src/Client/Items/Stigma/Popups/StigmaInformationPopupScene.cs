@@ -31,6 +31,18 @@ public sealed partial class StigmaInformationPopupScene : AdditiveIllustScene
     public static Action? OnClose;
     static eStigmaInformationType m_InformationType;
 
+    static StigmaInformationPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_StigmaInformation = null;
+            OnMount = null;
+            OnUnmount = null;
+            OnEnhance = null;
+            UseLock = false;
+            OnClose = null;
+            m_InformationType = default;
+        };
+
     public override string AdditiveName => SceneName;
 
     public static void Display(StigmaInformation stigmaInformation, eStigmaInformationType type) =>

@@ -460,6 +460,20 @@ public sealed partial class StigmaRenewalScene : ILayout
     static StigmaItemList s_StigmaList = null!;
     static CharacterItemList s_CharacterList = null!;
 
+    static StigmaRenewalScene() =>
+        Runtime.Resetting += () =>
+        {
+            s_Counters = default;
+            s_CountIcons = default;
+            s_StigmaSort = null!;
+            s_CharacterSort = null!;
+            s_StigmaSetting = null!;
+            s_CharacterSetting = null!;
+            s_StigmaList = null!;
+            s_CharacterList = null!;
+            Info = new();
+        };
+
     /// <summary>
     /// A list's order button, whose arrow shows the direction, and its filter button; they slide in with their list.
     /// </summary>

@@ -15,7 +15,7 @@ public sealed partial class StigmaRenewalScene : CommonScene
 {
     public const string SceneName = "Stigma";
 
-    public static readonly SceneInfo Info = new();
+    public static SceneInfo Info = new();
 
     StigmaItemPlatter m_ItemPlatter = null!;
 

@@ -23,6 +23,10 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
     static ePieceGrade m_StartPieceGrade = ePieceGrade.Low;
     static Action<bool>? m_OnComplete;
 
+    static StigmaComposePopupScene() =>
+        Runtime.Resetting += () =>
+            (m_StartColorType, m_StartPieceGrade, m_OnComplete) = (eStigmaColorType.Red, ePieceGrade.Low, null);
+
     readonly Dictionary<int, List<StigmaGachaGroupData>> m_BaseItemDatas = [];
     int m_StigmaClassIndex = ElementaryLevel;
     int m_BaseItemIndex;

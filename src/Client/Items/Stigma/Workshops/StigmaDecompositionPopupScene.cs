@@ -19,6 +19,8 @@ public sealed partial class StigmaDecompositionPopupScene : AdditiveIllustScene
 
     static Action<int>? m_OnClose;
 
+    static StigmaDecompositionPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+
     EventCamera m_Camera = null!;
     StigmaDecomposeItemList m_DecomposeItemList = null!;
     Label m_DecomposePrice = null!;

@@ -25,6 +25,9 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
     /// <summary>Told of the stigma once, when the popup closes.</summary>
     public static Action<StigmaInformation>? OnComplete;
 
+    static StigmaEnhancePopupScene() =>
+        Runtime.Resetting += () => (SceneName, m_StigmaInformation, OnComplete) = ("StigmaResultPopup", null, null);
+
     bool m_RepeatEnhanceProcessing;
     float m_EnhanceEffectDuration = 4.8f;
     float m_EnhanceContinueDuration = 1.5f;

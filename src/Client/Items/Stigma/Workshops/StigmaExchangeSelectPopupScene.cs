@@ -14,6 +14,8 @@ public sealed partial class StigmaExchangeSelectPopupScene : AdditiveIllustScene
 
     public static Action? OnClose;
 
+    static StigmaExchangeSelectPopupScene() => Runtime.Resetting += () => OnClose = null;
+
     public override string AdditiveName => SceneName;
 
     public static void Display(Action? onClose)

@@ -18,6 +18,8 @@ public sealed partial class StigmaSellSelectPopupScene : AdditiveIllustScene
 
     static Action<int>? m_OnClose;
 
+    static StigmaSellSelectPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+
     EventCamera m_Camera = null!;
     StigmaSellItemList m_SellItemList = null!;
 

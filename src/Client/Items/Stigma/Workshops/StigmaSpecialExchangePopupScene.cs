@@ -15,6 +15,17 @@ public sealed partial class StigmaSpecialExchangePopupScene : AdditiveIllustScen
     static int m_PrizeGrade;
     static int m_PrizePrice;
 
+    static StigmaSpecialExchangePopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            OnCancel = null;
+            OnConfirm = null;
+            m_PrizeColor = 0;
+            m_PrizeRare = 0;
+            m_PrizeGrade = 0;
+            m_PrizePrice = 0;
+        };
+
     EventCamera m_Camera = null!;
     Label m_PrizeText = null!;
     Label m_PriceText = null!;

@@ -19,6 +19,9 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
     static eAttendanceType m_AttendanceType = eAttendanceType.NewUser;
     static Action? m_OnClickOK;
 
+    static MiniAttendancePopupScene() =>
+        Runtime.Resetting += () => (m_SceneName, m_AttendanceType, m_OnClickOK) = ("", eAttendanceType.NewUser, null);
+
     readonly List<MiniAttendanceItem> m_AttendanceItems = [];
     EventCamera m_Camera = null!;
     ScrollView m_ScrollView = null!;

@@ -23,6 +23,14 @@ public sealed partial class GrowthEventPopupScene : AdditiveScene
 
     static GrowthEventPopupScene? s_Instance;
 
+    static GrowthEventPopupScene() =>
+        Runtime.Resetting += () =>
+        {
+            m_OnClickClose = null;
+            defualtUId = 0;
+            s_Instance = null;
+        };
+
     public static readonly Vector2 ScrollPosition = Vector2.Zero;
 
     int m_SelectTabIndex;

@@ -1,0 +1,311 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
+using Quillane.Engine;
+
+namespace Quillane.Floors.Tests;
+
+/// <summary>What a static field holds across a stop of the engine.</summary>
+public enum StaticKind
+{
+    /// <summary>A value that cannot change: a readonly field of a type that holds nothing mutable.</summary>
+    Constant,
+
+    /// <summary>Stored, or emptied, by code that runs on <see cref="Runtime.Resetting"/> (or within <see cref="Runtime.Reset"/>).</summary>
+    Cleared,
+
+    /// <summary>Neither, but marked with <see cref="OutlivesResetAttribute"/>, or readonly and of a class so marked.</summary>
+    Kept,
+
+    /// <summary>State that nothing clears on the reset and no mark lets through.</summary>
+    Loose,
+}
+
+/// <summary>
+/// One static field of ours, by the name its code gives it (a property's, for an automatic property), with the reason
+/// of its mark, or of its class's for a readonly field, if it has one.
+/// </summary>
+public sealed record StaticState(FieldInfo Field, string Name, StaticKind Kind, string? Reason)
+{
+    public override string ToString() => $"{Field.DeclaringType!.FullName}.{Name} ({Field.FieldType.Name}): {Kind}";
+}
+
+/// <summary>
+/// Reads the static fields of compiled assemblies and sorts each by what becomes of it when the engine stops. Code that
+/// runs on the reset is every method handed to <see cref="Runtime.Resetting"/>, <see cref="Runtime.Reset"/> itself,
+/// and what they call within the assemblies read. A field is cleared when that code stores it or empties the object it
+/// holds (<c>s_list.Clear()</c>), or when a method of that object is itself handed to the event
+/// (<c>Runtime.Resetting += s_list.Clear</c>).
+/// </summary>
+public static class StaticStates
+{
+    const BindingFlags Declared =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static IReadOnlyList<StaticState> Of(params Assembly[] assemblies)
+    {
+        var code = new Code(assemblies);
+        var cleared = code.Cleared();
+        var states = new List<StaticState>();
+        foreach (var assembly in assemblies)
+        foreach (var type in assembly.GetTypes())
+        {
+            if (IsGenerated(type))
+                continue;
+            foreach (var field in type.GetFields(Declared))
+            {
+                if (field.IsLiteral)
+                    continue;
+                var (name, mark) = NameAndMark(field);
+                var kind =
+                    cleared.Contains(Key(field)) ? StaticKind.Cleared
+                    : !field.IsInitOnly ? StaticKind.Loose
+                    : IsImmutable(field.FieldType, []) || IsTable(field.FieldType) ? StaticKind.Constant
+                    : StaticKind.Loose;
+                if (kind == StaticKind.Loose && field.IsInitOnly && mark is null)
+                    mark = MarkOf(field.FieldType);
+                if (kind == StaticKind.Loose && mark is not null)
+                    kind = StaticKind.Kept;
+                states.Add(new(field, name, kind, mark?.Reason));
+            }
+        }
+        return states;
+    }
+
+    static bool IsGenerated(Type type)
+    {
+        for (Type? at = type; at is not null; at = at.DeclaringType)
+            if (at.IsDefined(typeof(CompilerGeneratedAttribute), false) || at.Name.StartsWith('<'))
+                return true;
+        return false;
+    }
+
+    /// <summary>The name of the field in the code, and its mark, an automatic property's on the property.</summary>
+    static (string, OutlivesResetAttribute?) NameAndMark(FieldInfo field)
+    {
+        var mark = field.GetCustomAttribute<OutlivesResetAttribute>();
+        if (!field.Name.StartsWith('<') || !field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal))
+            return (field.Name, mark);
+        string name = field.Name[1..field.Name.IndexOf('>')];
+        var property = field.DeclaringType!.GetProperty(name, Declared);
+        return (name, mark ?? property?.GetCustomAttribute<OutlivesResetAttribute>());
+    }
+
+    /// <summary>The mark of a class whose instances, once made, never change: a readonly static may hold one.</summary>
+    static OutlivesResetAttribute? MarkOf(Type type) => type.GetCustomAttribute<OutlivesResetAttribute>(inherit: true);
+
+    /// <summary>An array of values that cannot change, which the game holds as a table of constants.</summary>
+    static bool IsTable(Type type) =>
+        type.IsArray && (IsTable(type.GetElementType()!) || IsImmutable(type.GetElementType()!, []));
+
+    internal static (Module, int) Key(MemberInfo member) => (member.Module, member.MetadataToken);
+
+    /// <summary>
+    /// A type whose value, once held in a readonly field, cannot change: what the runtime keeps immutable, a delegate, an
+    /// immutable or frozen collection of such, a read-only view of such, and a type whose fields are all readonly and of
+    /// such types.
+    /// </summary>
+    public static bool IsImmutable(Type type, HashSet<Type> seen)
+    {
+        if (type.IsGenericParameter || type.IsPointer || type.IsByRef)
+            return false;
+        if (type.IsPrimitive || type.IsEnum || type == typeof(object) || s_Immutable.Contains(type))
+            return true;
+        if (typeof(Delegate).IsAssignableFrom(type))
+            return true;
+        if (type.IsArray)
+            return false;
+        if (!seen.Add(type))
+            return true;
+        if (type.IsGenericType)
+        {
+            var definition = type.GetGenericTypeDefinition();
+            bool view =
+                definition.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen"
+                || s_ReadOnlyViews.Contains(definition)
+                || definition == typeof(Nullable<>);
+            if (view)
+                return type.GetGenericArguments().All(argument => IsImmutable(argument, seen));
+        }
+        if (type.IsInterface || type.IsAbstract && !type.IsSealed)
+            return false;
+        for (Type? at = type; at is not null && at != typeof(object) && at != typeof(ValueType); at = at.BaseType)
+            foreach (
+                var field in at.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+                if (!(field.IsInitOnly || type.IsValueType) || !IsImmutable(field.FieldType, seen))
+                    return false;
+        return true;
+    }
+
+    static readonly HashSet<Type> s_Immutable =
+    [
+        typeof(string),
+        typeof(decimal),
+        typeof(DateTime),
+        typeof(DateTimeOffset),
+        typeof(TimeSpan),
+        typeof(Guid),
+        typeof(Type),
+        typeof(Uri),
+        typeof(Version),
+        typeof(System.Text.RegularExpressions.Regex),
+        typeof(System.Text.Encoding),
+        typeof(System.Globalization.CultureInfo),
+    ];
+
+    static readonly HashSet<Type> s_ReadOnlyViews =
+    [
+        typeof(IEnumerable<>),
+        typeof(IReadOnlyCollection<>),
+        typeof(IReadOnlyList<>),
+        typeof(IReadOnlyDictionary<,>),
+        typeof(IReadOnlySet<>),
+        typeof(KeyValuePair<,>),
+        typeof(ValueTuple<,>),
+        typeof(ValueTuple<,,>),
+        typeof(ValueTuple<,,,>),
+        typeof(Tuple<,>),
+        typeof(Tuple<,,>),
+    ];
+
+    /// <summary>The code of the assemblies, each method as the fields and methods that its instructions name.</summary>
+    sealed class Code
+    {
+        readonly Dictionary<(Module, int), List<(ILOpCode Op, MemberInfo Member)>> m_Methods = [];
+        static readonly MethodInfo s_AddResetting = typeof(Runtime).GetEvent(nameof(Runtime.Resetting))!.AddMethod!;
+        static readonly MethodInfo s_Reset = typeof(Runtime).GetMethod(nameof(Runtime.Reset))!;
+
+        public Code(IEnumerable<Assembly> assemblies)
+        {
+            foreach (var assembly in assemblies.Append(typeof(Runtime).Assembly).Distinct())
+                Read(assembly);
+        }
+
+        void Read(Assembly assembly)
+        {
+            var module = assembly.ManifestModule;
+            using var stream = File.OpenRead(assembly.Location);
+            using var pe = new PEReader(stream);
+            var metadata = pe.GetMetadataReader();
+            foreach (var handle in metadata.MethodDefinitions)
+            {
+                var definition = metadata.GetMethodDefinition(handle);
+                if (definition.RelativeVirtualAddress == 0)
+                    continue;
+                var method = module.ResolveMethod(MetadataTokens.GetToken(handle))!;
+                var typeArguments = method.DeclaringType is { IsGenericType: true } declaring
+                    ? declaring.GetGenericArguments()
+                    : null;
+                var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+                var body = pe.GetMethodBody(definition.RelativeVirtualAddress);
+                var bytes = body.GetILBytes()!;
+                var instructions = new List<(ILOpCode, MemberInfo)>();
+                foreach (var (offset, token) in Il.Tokens(body.GetILReader()))
+                {
+                    var op = (ILOpCode)(bytes[offset] == 0xFE ? 0xFE00 | bytes[offset + 1] : bytes[offset]);
+                    if (!s_Read.Contains(op))
+                        continue;
+                    try
+                    {
+                        if (module.ResolveMember(token, typeArguments, methodArguments) is { } member)
+                            instructions.Add((op, member));
+                    }
+                    catch (ArgumentException) { }
+                }
+                m_Methods[Key(method)] = instructions;
+            }
+        }
+
+        static readonly HashSet<ILOpCode> s_Read =
+        [
+            ILOpCode.Call,
+            ILOpCode.Callvirt,
+            ILOpCode.Newobj,
+            ILOpCode.Ldftn,
+            ILOpCode.Ldvirtftn,
+            ILOpCode.Ldsfld,
+            ILOpCode.Ldsflda,
+            ILOpCode.Stsfld,
+            ILOpCode.Initobj,
+        ];
+
+        /// <summary>A call that empties the object of a field: its own <c>Clear</c> (<c>s_list.Clear()</c>), or <c>Array.Clear</c>.</summary>
+        static bool Empties(MethodInfo called, FieldInfo field) =>
+            called.Name == nameof(Array.Clear)
+            && (
+                called.IsStatic
+                    ? called.GetParameters() is [var first, ..] && first.ParameterType.IsAssignableFrom(field.FieldType)
+                    : called.DeclaringType!.IsAssignableFrom(field.FieldType)
+            );
+
+        /// <summary>The fields that the reset's code stores or empties.</summary>
+        public HashSet<(Module, int)> Cleared()
+        {
+            var cleared = new HashSet<(Module, int)>();
+            var roots = new List<(Module, int)> { Key(s_Reset) };
+            foreach (var instructions in m_Methods.Values)
+                for (int i = 0; i < instructions.Count; i++)
+                {
+                    if (instructions[i].Member is not MethodInfo added || Key(added) != Key(s_AddResetting))
+                        continue;
+                    int at = instructions.FindLastIndex(
+                        i,
+                        instruction => instruction.Op is ILOpCode.Ldftn or ILOpCode.Ldvirtftn
+                    );
+                    if (at < 0)
+                        continue;
+                    var handler = (MethodBase)instructions[at].Member;
+                    roots.Add(Key(handler));
+                    // A method of the object a field holds, handed over as it stands: "Runtime.Resetting += s_list.Clear".
+                    if (!handler.IsStatic && at > 0 && instructions[at - 1] is (ILOpCode.Ldsfld, FieldInfo owner))
+                        if (!IsGenerated(owner.DeclaringType!))
+                            cleared.Add(Key(owner));
+                }
+
+            var reached = new HashSet<(Module, int)>();
+            var waiting = new Stack<(Module, int)>(roots);
+            while (waiting.TryPop(out var key))
+            {
+                if (!reached.Add(key) || !m_Methods.TryGetValue(key, out var instructions))
+                    continue;
+                for (int i = 0; i < instructions.Count; i++)
+                    switch (instructions[i])
+                    {
+                        case (ILOpCode.Stsfld, FieldInfo field):
+                            cleared.Add(Key(field));
+                            break;
+                        // "s_value = default" of a structure, such as a nullable one.
+                        case (ILOpCode.Ldsflda, FieldInfo field)
+                            when i + 1 < instructions.Count && instructions[i + 1].Op == ILOpCode.Initobj:
+                            cleared.Add(Key(field));
+                            break;
+                        case (ILOpCode.Ldsfld or ILOpCode.Ldsflda, FieldInfo field)
+                            when i + 1 < instructions.Count
+                                && instructions[i + 1] is (ILOpCode.Call or ILOpCode.Callvirt, MethodInfo called)
+                                && Empties(called, field):
+                            cleared.Add(Key(field));
+                            break;
+                        // "Items.Clear()" of an automatic property "static List<T> Items { get; } = []".
+                        case (ILOpCode.Call, MethodInfo { IsStatic: true, IsSpecialName: true } getter)
+                            when getter.Name.StartsWith("get_", StringComparison.Ordinal)
+                                && getter.DeclaringType!.GetField($"<{getter.Name[4..]}>k__BackingField", Declared)
+                                    is { } field
+                                && i + 1 < instructions.Count
+                                && instructions[i + 1] is (ILOpCode.Call or ILOpCode.Callvirt, MethodInfo called)
+                                && Empties(called, field):
+                            cleared.Add(Key(field));
+                            break;
+                        case (_, MethodBase called):
+                            waiting.Push(Key(called));
+                            break;
+                    }
+            }
+            return cleared;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Quillane.Client;
+using Quillane.DevTools;
+using Quillane.Engine;
+
+namespace Quillane.Floors.Tests;
+
+/// <summary>
+/// Holds the game's statics to the handbook's rule: each that holds state is cleared on <see cref="Runtime.Resetting"/>,
+/// or says with <see cref="OutlivesResetAttribute"/> why it may outlive the reset.
+/// </summary>
+public sealed class StaticTests
+{
+    [Theory]
+    [InlineData("s_ClearedByLambda", StaticKind.Cleared)]
+    [InlineData("s_ClearedAsNullable", StaticKind.Cleared)]
+    [InlineData("s_ClearedByMethodGroup", StaticKind.Cleared)]
+    [InlineData("s_ClearedByArrayClear", StaticKind.Cleared)]
+    [InlineData("s_ClearedByCalledMethod", StaticKind.Cleared)]
+    [InlineData("ClearedThroughProperty", StaticKind.Cleared)]
+    [InlineData("ClearedProperty", StaticKind.Cleared)]
+    [InlineData("s_LooseNumber", StaticKind.Loose)]
+    [InlineData("s_LooseList", StaticKind.Loose)]
+    [InlineData("s_LooseArrayOfTemplates", StaticKind.Loose)]
+    [InlineData("LooseProperty", StaticKind.Loose)]
+    [InlineData("s_ConstantText", StaticKind.Constant)]
+    [InlineData("s_ConstantTable", StaticKind.Constant)]
+    [InlineData("s_ConstantRecord", StaticKind.Constant)]
+    [InlineData("s_ConstantView", StaticKind.Constant)]
+    [InlineData("s_KeptByMark", StaticKind.Kept)]
+    [InlineData("s_KeptByMarkOfItsClass", StaticKind.Kept)]
+    public void Each_static_is_read_as_cleared_on_the_reset_constant_kept_by_a_mark_or_loose(
+        string name,
+        StaticKind kind
+    )
+    {
+        var fixture = StaticStates
+            .Of(typeof(StaticTests).Assembly)
+            .Where(state => state.Field.DeclaringType!.Namespace == "Quillane.Floors.Tests.Fixture.Statics");
+        Assert.Equal(kind, Assert.Single(fixture, state => state.Name == name).Kind);
+    }
+
+    [Fact]
+    public void Every_static_of_the_game_that_holds_state_is_cleared_on_the_reset_or_marked_with_why_it_outlives_it()
+    {
+        var states = StaticStates.Of(typeof(GameClient).Assembly, typeof(DevToolsArea).Assembly);
+        var faults = new List<string>();
+        foreach (var state in states)
+        {
+            string at = $"{state.Field.DeclaringType!.FullName}.{state.Name}";
+            if (state.Kind == StaticKind.Loose)
+                faults.Add($"{at} holds state: clear it on Runtime.Resetting, or mark it [OutlivesReset(\"why\")]");
+            else if (state.Reason is { } reason && string.IsNullOrWhiteSpace(reason))
+                faults.Add($"{at} is marked without a reason");
+            else if (state.Reason is not null && state.Kind != StaticKind.Kept)
+                faults.Add($"{at} is marked, but is {state.Kind.ToString().ToLowerInvariant()}: take the mark off");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
