@@ -79,6 +79,83 @@ public class ScriptTests
         Assert.False(Directory.Exists($"/proc/{command}"), "The command still runs.");
     }
 
+    [Fact]
+    public async Task A_busy_process_of_a_run_under_load_ends_by_itself_in_its_time_when_the_script_is_killed()
+    {
+        // A twentieth of a minute: the busy processes end 3 s after they start.
+        using var run = Start(
+            Path.Combine(s_root, "tools", "under-load"),
+            "--minutes",
+            "0.05",
+            "--",
+            "sh",
+            "-c",
+            "echo \"command $$\"; exec sleep 600"
+        );
+        int? command = null;
+        while (command is null && await run.StandardOutput.ReadLineAsync() is { } line)
+            if (line.StartsWith("command ", StringComparison.Ordinal))
+                command = int.Parse(line["command ".Length..]);
+        Assert.NotNull(command);
+        var started = Stopwatch.StartNew();
+
+        // The busy processes are the ends of the script's tree beside the command; whatever stands between them and the
+        // script, such as a time limit's process, is killed with the script.
+        var watchers = new List<int> { run.Id };
+        var busy = new List<int>();
+        for (int i = 0; i < watchers.Count; i++)
+            foreach (int child in Children(watchers[i]).Where(child => child != command))
+                (Children(child).Any() ? watchers : busy).Add(child);
+        Assert.NotEmpty(busy);
+        try
+        {
+            foreach (int watcher in watchers)
+                await Kill("-KILL", $"{watcher}");
+            while (busy.Any(Runs) && started.Elapsed < TimeSpan.FromSeconds(30))
+                await Task.Delay(100);
+            Assert.False(busy.Any(Runs), $"Busy processes still run {started.Elapsed.TotalSeconds:0} s after 3 s.");
+        }
+        finally
+        {
+            foreach (int left in busy.Where(Runs))
+                await Kill("-KILL", $"{left}");
+            await Kill("-KILL", "--", $"-{command}");
+        }
+    }
+
+    static IEnumerable<int> Children(int process) =>
+        Directory.Exists($"/proc/{process}/task")
+            ? Directory
+                .GetDirectories($"/proc/{process}/task")
+                .SelectMany(task =>
+                    File.Exists(Path.Combine(task, "children"))
+                        ? File.ReadAllText(Path.Combine(task, "children"))
+                            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                        : []
+                )
+                .Select(int.Parse)
+            : [];
+
+    /// <summary>Whether a process runs: one that has ended but is not yet reaped by its new parent does not.</summary>
+    static bool Runs(int process)
+    {
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{process}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)..][0] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    static async Task Kill(params string[] arguments)
+    {
+        using var kill = Start("kill", arguments);
+        await kill.WaitForExitAsync();
+    }
+
     static Process Start(string program, params string[] arguments) =>
         Process.Start(
             new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, WorkingDirectory = s_root }

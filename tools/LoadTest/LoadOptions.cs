@@ -10,7 +10,20 @@ namespace Quillane.LoadTest;
 /// The port on which to start the local server with one played account for an outside load generator, instead of a
 /// run; 0 for none.
 /// </param>
-public sealed record LoadOptions(int Dummies, int Steps, int? Seed, string? Traces, string? Server, int Serve = 0)
+/// <param name="RaidLogins">
+/// How many raid room logins to send at once to <paramref name="Server"/>, instead of a run; 0 for none.
+/// </param>
+/// <param name="RaidPlayers">How many guests send those logins.</param>
+public sealed record LoadOptions(
+    int Dummies,
+    int Steps,
+    int? Seed,
+    string? Traces,
+    string? Server,
+    int Serve = 0,
+    int RaidLogins = 0,
+    int RaidPlayers = 1
+)
 {
     /// <summary>Null when a value is missing or not a positive number.</summary>
     public static LoadOptions? Parse(string[] args)
@@ -22,12 +35,28 @@ public sealed record LoadOptions(int Dummies, int Steps, int? Seed, string? Trac
                 return null;
             values[args[i][2..]] = args[i + 1];
         }
-        if (args.Length % 2 != 0 || values.Keys.Except(["dummies", "steps", "seed", "traces", "server", "serve"]).Any())
+        if (
+            args.Length % 2 != 0
+            || values
+                .Keys.Except(["dummies", "steps", "seed", "traces", "server", "serve", "raid-logins", "raid-players"])
+                .Any()
+        )
             return null;
         if (values.ContainsKey("serve"))
             return values.Count == 1 && Count(values, "serve") is { } port and <= ushort.MaxValue
                 ? new(1, 1, null, null, null, port)
                 : null;
+        if (values.ContainsKey("raid-logins"))
+        {
+            var players = values.ContainsKey("raid-players") ? Count(values, "raid-players") : 1;
+            return
+                values.Count == (values.ContainsKey("raid-players") ? 3 : 2)
+                && Count(values, "raid-logins") is { } logins
+                && players is { } guests
+                && values.TryGetValue("server", out var url)
+                ? new(1, 1, null, null, url, RaidLogins: logins, RaidPlayers: guests)
+                : null;
+        }
         if (Count(values, "dummies") is not { } dummies || Count(values, "steps") is not { } steps)
             return null;
         int? seed = null;

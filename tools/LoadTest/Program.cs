@@ -9,6 +9,8 @@ if (args is [] or ["--help" or "-h", ..] || LoadOptions.Parse(args) is not { } o
         "Usage, from the repository's root: LoadTest --dummies N --steps N [--seed N] [--traces DIR] [--server URL]"
             + Environment.NewLine
             + "   or: LoadTest --serve PORT (the local server with one signed-in player, for wait-counters.lua)"
+            + Environment.NewLine
+            + "   or: LoadTest --raid-logins N [--raid-players N] --server URL (raid room logins at once, and who waits)"
     );
     return args is ["--help" or "-h", ..] ? 0 : 2;
 }
@@ -25,6 +27,11 @@ try
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         LoadRun.Serve(options, Console.Out, stop);
+        return 0;
+    }
+    if (options.RaidLogins > 0)
+    {
+        Console.WriteLine(RaidBurst.Play(options.Server!, options.RaidLogins, options.RaidPlayers));
         return 0;
     }
     Console.WriteLine(LoadRun.Play(options).Text);

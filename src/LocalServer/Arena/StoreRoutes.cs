@@ -1,7 +1,5 @@
 using Quillane.LocalServer.Accounts;
-using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Economy;
-using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Shop;
 
@@ -40,26 +38,13 @@ static class StoreRoutes
         var product = player.Tables.Requested<CarnivalShopData>(request.CarnivalProductID);
         Refusal.Unless(slot is not null, ErrorKey.NotAvailable);
         Refusal.Unless(slot.Remains >= count, ArenaErrors.SoldOut);
-        player.Pay(Currency.ArenaPoints, (long)product.CostItemCount * count);
-        slot.Remains -= count;
-        var goods = new Goods(product.BuyItemID, product.BuyItemCount * count);
-        var granted = player.Grant(goods);
+        var sale = Shop.Sell(player, slot, product, count);
         return new()
         {
-            Items =
-            [
-                new()
-                {
-                    PurchaseItemID = goods.ItemId,
-                    PurchaseItemCount = goods.Count,
-                    PurchaseItemUID =
-                        granted.Characters.FirstOrDefault()?.Uid ?? granted.Equipment.FirstOrDefault()?.Uid ?? 0,
-                    PurchaseItemGrade = player.Tables.Get<ItemData>(goods.ItemId).Grade,
-                },
-            ],
-            Characters = player.CharacterSegments(granted.Characters),
-            Equipments = player.EquipmentSegments(granted.Equipment),
-            UserInfo = player.UserInfo(),
+            Items = sale.Items,
+            Characters = sale.Characters,
+            Equipments = sale.Equipments,
+            UserInfo = sale.UserInfo,
             ProductID = product.ID,
             ProductRemains = slot.Remains,
         };
@@ -95,6 +80,7 @@ static class StoreRoutes
     }
 
     static readonly PointShop<CarnivalShopData, CarnivalShopSlotData> Shop = new(
+        Currency.ArenaPoints,
         "pvp_shop_refresh_time",
         "pvp_shop_stock"
     );

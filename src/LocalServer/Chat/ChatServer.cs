@@ -83,7 +83,8 @@ sealed class ChatServer : IDisposable
         sessions[session] = connection;
         try
         {
-            await connection.Run(session.Receive, stop.Token);
+            // A chat frame waits for nothing, so it is handled on the thread that read it.
+            await connection.Run(message => ValueTask.FromResult(session.Receive(message)), stop.Token);
         }
         catch (Exception fault)
         {

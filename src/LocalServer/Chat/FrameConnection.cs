@@ -14,14 +14,20 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
     int unanswered;
 
+    /// <summary>1 while a frame is under way, when the peer's answers to the keep-alive wait unread behind it.</summary>
+    int handling;
+
     public static bool Fits(byte[] message) => ClientCommon.HeaderSize + message.Length <= ClientCommon.MaxFrameSize;
 
     /// <summary>Never waits: a peer that has stopped reading is dropped rather than holding up the others.</summary>
     public void Send(byte[] message) => Queue(SocketFrame.Build(PacketType.PacketForBufferAck, message));
 
-    /// <summary>Hands over each message until the peer leaves, falls silent or breaks the framing.</summary>
-    /// <param name="receive">Returns false to end the connection.</param>
-    public async Task Run(Func<byte[], bool> receive, CancellationToken stop)
+    /// <summary>
+    /// Hands over each message until the peer leaves, falls silent or breaks the framing: one at a time, in the order
+    /// that they came, the next read only once the last is handled, so that a peer has one frame under way at most.
+    /// </summary>
+    /// <param name="receive">Gives false to end the connection.</param>
+    public async Task Run(Func<byte[], ValueTask<bool>> receive, CancellationToken stop)
     {
         using var connection = client;
         var stream = client.GetStream();
@@ -43,7 +49,7 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
         { }
     }
 
-    async Task Read(NetworkStream stream, Func<byte[], bool> receive, CancellationToken stop)
+    async Task Read(NetworkStream stream, Func<byte[], ValueTask<bool>> receive, CancellationToken stop)
     {
         var headerBytes = new byte[ClientCommon.HeaderSize];
         while (true)
@@ -58,8 +64,20 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
             var message = new byte[header.Length - ClientCommon.HeaderSize];
             await stream.ReadExactlyAsync(message, stop);
             Volatile.Write(ref unanswered, 0);
-            if (header.Type == PacketType.PacketForBufferReq && !receive(message))
-                return;
+            if (header.Type != PacketType.PacketForBufferReq)
+                continue;
+            Volatile.Write(ref handling, 1);
+            try
+            {
+                if (!await receive(message))
+                    return;
+            }
+            finally
+            {
+                // The peer was waiting for the server, not silent.
+                Volatile.Write(ref unanswered, 0);
+                Volatile.Write(ref handling, 0);
+            }
         }
     }
 
@@ -71,7 +89,9 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
 
     void AskIfAlive()
     {
-        if (Interlocked.Increment(ref unanswered) > MissedAliveRequests)
+        if (Volatile.Read(ref handling) == 1)
+            Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));
+        else if (Interlocked.Increment(ref unanswered) > MissedAliveRequests)
             client.Close();
         else
             Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));

@@ -168,7 +168,13 @@ sealed class World : IDisposable
         }
     }
 
-    /// <summary>The same for a caller that has a thread to wait with: the raid room, the tests.</summary>
+    /// <summary>Whose session the token is, as the accounts know now: a request of that account may yet change it.</summary>
+    public ulong? SessionOwner(string token) => accounts.OwnerOf(new(CredentialKind.Session, token));
+
+    /// <summary>
+    /// The same for a caller that has a thread of its own to wait with, such as a test: never one of the pool's, which
+    /// read and answer every request.
+    /// </summary>
     public T Transact<T>(string? token, Func<Visit, T> work) => TransactAsync(token, work).GetAwaiter().GetResult();
 
     public void Dispose()

@@ -1,7 +1,5 @@
 using Quillane.LocalServer.Accounts;
-using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Economy;
-using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Shop;
 
@@ -38,26 +36,13 @@ static class RaidStoreRoutes
         var slot = shop.Shop.Find(slot => slot.ProductId == product.ID);
         Refusal.Unless(slot is not null, ErrorKey.NotAvailable);
         Refusal.Unless(slot.Remains > 0, RaidErrors.SoldOut);
-        player.Pay(Currency.RaidCoins, product.CostItemCount);
-        slot.Remains--;
-        var goods = new Goods(product.BuyItemID, product.BuyItemCount);
-        var granted = player.Grant(goods);
+        var sale = Shop.Sell(player, slot, product, 1);
         return new()
         {
-            Items =
-            [
-                new()
-                {
-                    PurchaseItemID = goods.ItemId,
-                    PurchaseItemCount = goods.Count,
-                    PurchaseItemUID =
-                        granted.Characters.FirstOrDefault()?.Uid ?? granted.Equipment.FirstOrDefault()?.Uid ?? 0,
-                    PurchaseItemGrade = player.Tables.Get<ItemData>(goods.ItemId).Grade,
-                },
-            ],
-            Characters = player.CharacterSegments(granted.Characters),
-            Equipments = player.EquipmentSegments(granted.Equipment),
-            UserInfo = player.UserInfo(),
+            Items = sale.Items,
+            Characters = sale.Characters,
+            Equipments = sale.Equipments,
+            UserInfo = sale.UserInfo,
             ProductID = product.ID,
             ProductRemains = slot.Remains,
             RaidCoinRemain = player.Balance(Currency.RaidCoins),
@@ -90,7 +75,11 @@ static class RaidStoreRoutes
         return new() { RemainGoldCoins = player.Balance(Currency.Gold), RaidStoreProducts = player.RaidProducts() };
     }
 
-    static readonly PointShop<RaidShopData, RaidShopSlotData> Shop = new("raid_shop_refresh_time", "raid_shop_stock");
+    static readonly PointShop<RaidShopData, RaidShopSlotData> Shop = new(
+        Currency.RaidCoins,
+        "raid_shop_refresh_time",
+        "raid_shop_stock"
+    );
 
     static RaidRecord OpenRaidShop(this Player player)
     {

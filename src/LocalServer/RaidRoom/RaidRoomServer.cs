@@ -18,6 +18,15 @@ sealed class RaidRoomServer : IDisposable
     /// </summary>
     static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>
+    /// How many frames one player's connections may have under way together. The game's client has one connection,
+    /// and a second for a moment when it reconnects.
+    /// </summary>
+    const int FramesPerPlayer = 4;
+
+    /// <summary>How many frames all the connections may have under way together, ahead of the requests' workers.</summary>
+    const int FramesAtOnce = 32;
+
     readonly ServerOptions options;
     readonly World world;
     readonly Socket listener;
@@ -26,6 +35,10 @@ sealed class RaidRoomServer : IDisposable
     readonly Dictionary<ulong, Room> rooms = [];
     readonly ITimer ticker;
     readonly Random dice;
+    readonly FrameTurns turns = new(FramesPerPlayer, FramesAtOnce);
+
+    /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
+    int ticks;
 
     public RaidRoomServer(ServerOptions options, World world)
     {
@@ -59,8 +72,19 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>Whether simulated players enter the rooms; a test that counts every hit keeps them out.</summary>
     internal bool SimulatesPlayers { get; set; }
 
-    /// <summary>Runs work on the shared bosses in a transaction of its own, which stores what it changed before it returns.</summary>
-    public T Change<T>(Func<CrushState, T> work) => world.Transact(token: null, _ => world.Crush.Change(work));
+    /// <summary>
+    /// Runs work on the shared bosses in a transaction of its own, which has stored what it changed when the task ends.
+    /// It waits for its turn without a thread, as a request does.
+    /// </summary>
+    public Task<T> Change<T>(Func<CrushState, T> work) =>
+        world.TransactAsync(token: null, _ => world.Crush.Change(work));
+
+    /// <summary>A frame's turn among those of its player and of everybody, which the frame gives back once answered.</summary>
+    /// <param name="player">0 for a frame that no player owns.</param>
+    public Task<FrameTurns.Turn> Turn(ulong player) => turns.Take(player);
+
+    /// <summary>The player whose session the token is, or 0.</summary>
+    public ulong OwnerOf(string? token) => string.IsNullOrEmpty(token) ? 0 : world.SessionOwner(token) ?? 0;
 
     public DateTimeOffset Now => world.Clock.Now;
 
@@ -74,11 +98,11 @@ sealed class RaidRoomServer : IDisposable
     public TableStore Tables => world.Tables;
 
     /// <summary>Who holds the session that the token names, when that is the player named: the only way into a room.</summary>
-    public CrushFighter? Identify(ulong userId, string? token)
+    public async Task<CrushFighter?> Identify(ulong userId, string? token)
     {
         if (string.IsNullOrEmpty(token))
             return null;
-        return world.Transact(
+        return await world.TransactAsync(
             token,
             visit => visit.Caller is { } player && player.Account.Id == userId ? player.Fighter() : null
         );
@@ -107,25 +131,42 @@ sealed class RaidRoomServer : IDisposable
         listener.Dispose();
     }
 
+    /// <summary>
+    /// Looks at the rooms unless a look is under way, which then looks once more when it is done: a slow look never has
+    /// another beside it, each waiting for its transactions.
+    /// </summary>
     void Tick()
     {
-        Room[] open;
-        lock (gate)
-            open = [.. rooms.Values];
-        foreach (var room in open)
+        if (Interlocked.Increment(ref ticks) == 1)
+            _ = TickRooms();
+    }
+
+    async Task TickRooms()
+    {
+        do
         {
-            try
+            Volatile.Write(ref ticks, 1);
+            // One time for the whole look, the time at which it was asked for.
+            var now = Now;
+            Room[] open;
+            lock (gate)
+                open = [.. rooms.Values];
+            foreach (var room in open)
             {
-                if (!room.Tick())
-                    lock (gate)
-                        if (room.IsEmpty)
-                            rooms.Remove(room.RaidUid);
+                try
+                {
+                    if (!await room.Tick(now))
+                        lock (gate)
+                            if (room.IsEmpty)
+                                rooms.Remove(room.RaidUid);
+                }
+                catch (Exception fault) when (!stop.IsCancellationRequested)
+                {
+                    Fault($"The raid room failed: {fault}");
+                }
+                catch (Exception) { }
             }
-            catch (Exception fault) when (!stop.IsCancellationRequested)
-            {
-                Fault($"The raid room failed: {fault}");
-            }
-        }
+        } while (Interlocked.CompareExchange(ref ticks, 0, 1) != 1);
     }
 
     async Task Accept()

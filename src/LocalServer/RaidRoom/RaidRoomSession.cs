@@ -19,22 +19,40 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
 
     public void Send(byte[] message) => connection.Send(message);
 
-    /// <summary>False for a message that cannot be read. One of another kind is passed over.</summary>
-    public bool Receive(byte[] message) =>
-        Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { } packet
-        && (PacketDefine)packet.PID switch
-        {
-            PacketDefine.RaidLoginRequest => Handle<RaidLoginRequestT>(message, LogIn),
-            PacketDefine.RaidCreateRequest => Handle<RaidCreateRequestT>(message, Create),
-            PacketDefine.RaidJoinRequest => Handle<RaidJoinRequestT>(message, Join),
-            PacketDefine.RaidLeaveRequest => Handle<RaidLeaveRequestT>(message, Leave),
-            PacketDefine.RaidBattleEnterRequest => Handle<RaidBattleEnterRequestT>(message, Enter),
-            PacketDefine.RaidBattleEncounterRequest => Handle<RaidBattleEncounterRequestT>(message, Encounter),
-            PacketDefine.RaidBattleDamageRequest => Handle<RaidBattleDamageRequestT>(message, Damage),
-            PacketDefine.RaidBattleBeginRequest => Handle<RaidBattleBeginRequestT>(message, Begin),
-            PacketDefine.RaidBattleEndRequest => Handle<RaidBattleEndRequestT>(message, EndBattle),
-            _ => true,
-        };
+    /// <summary>
+    /// Gives false for a message that cannot be read. One of another kind is passed over. Each message waits for its
+    /// turn among its player's and everybody's before it is handled, without a thread.
+    /// </summary>
+    public async ValueTask<bool> Receive(byte[] message)
+    {
+        if (Wire.Unpack<PacketBaseRequestT>(message)?.Packet is not { } packet)
+            return false;
+        var id = (PacketDefine)packet.PID;
+        // A login is the player's whose token it carries, so that nobody else's token makes the player wait.
+        using var turn = await server.Turn(
+            id == PacketDefine.RaidLoginRequest
+                ? server.OwnerOf(Wire.Unpack<RaidLoginRequestT>(message)?.UserToken)
+                : player?.UserId ?? 0
+        );
+        return await (
+            id switch
+            {
+                PacketDefine.RaidLoginRequest => Handle(Read<RaidLoginRequestT>(message), LogIn),
+                PacketDefine.RaidCreateRequest => Handle(Read<RaidCreateRequestT>(message), Create),
+                PacketDefine.RaidJoinRequest => Handle(Read<RaidJoinRequestT>(message), Join),
+                PacketDefine.RaidLeaveRequest => Handle(Read<RaidLeaveRequestT>(message), Leave),
+                PacketDefine.RaidBattleEnterRequest => Handle(Read<RaidBattleEnterRequestT>(message), Enter),
+                PacketDefine.RaidBattleEncounterRequest => Handle(
+                    Read<RaidBattleEncounterRequestT>(message),
+                    Encounter
+                ),
+                PacketDefine.RaidBattleDamageRequest => Handle(Read<RaidBattleDamageRequestT>(message), Damage),
+                PacketDefine.RaidBattleBeginRequest => Handle(Read<RaidBattleBeginRequestT>(message), Begin),
+                PacketDefine.RaidBattleEndRequest => Handle(Read<RaidBattleEndRequestT>(message), EndBattle),
+                _ => Task.FromResult(true),
+            }
+        );
+    }
 
     /// <summary>The connection has ended: the player is no longer in the room.</summary>
     public void Leave()
@@ -44,20 +62,29 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         (room, entered) = (null, 0);
     }
 
+    static TRequest? Read<TRequest>(byte[] message)
+        where TRequest : class, IMessage<TRequest> => Wire.Unpack<TRequest>(message);
+
     /// <summary>What the message changed of the shared bosses, a hit above all, has been stored before its answer.</summary>
-    bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
-        where TRequest : class, IMessage<TRequest>
+    async Task<bool> Handle<TRequest, TReply>(TRequest? request, Func<TRequest, Task<TReply>> rule)
+        where TRequest : class
+        where TReply : IMessage
     {
-        if (Wire.Unpack<TRequest>(message) is not { } request)
+        if (request is null)
             return false;
-        var reply = rule(request);
+        var reply = await rule(request);
         connection.Send(Wire.Pack(reply));
         return true;
     }
 
-    RaidLoginResponseT LogIn(RaidLoginRequestT request)
+    /// <summary>The same for a rule that changes nothing.</summary>
+    Task<bool> Handle<TRequest, TReply>(TRequest? request, Func<TRequest, TReply> rule)
+        where TRequest : class
+        where TReply : IMessage => Handle(request, (TRequest given) => Task.FromResult(rule(given)));
+
+    async Task<RaidLoginResponseT> LogIn(RaidLoginRequestT request)
     {
-        var who = server.Identify(request.UserUID, request.UserToken);
+        var who = await server.Identify(request.UserUID, request.UserToken);
         if (who is not null && player is not null && who.UserId != player.UserId)
             Leave();
         player = who ?? player;
@@ -65,11 +92,11 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     }
 
     /// <summary>Only the finder makes the room of a boss, which opens it to everybody else.</summary>
-    RaidCreateResponseT Create(RaidCreateRequestT request)
+    async Task<RaidCreateResponseT> Create(RaidCreateRequestT request)
     {
         var code = Refused;
         if (player is { } who)
-            code = server.Change(state =>
+            code = await server.Change(state =>
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
@@ -91,13 +118,13 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     }
 
     /// <summary>Joining again is allowed; joining another boss leaves the room of the first.</summary>
-    RaidJoinResponseT Join(RaidJoinRequestT request)
+    async Task<RaidJoinResponseT> Join(RaidJoinRequestT request)
     {
         var code = Refused;
         if (player is { } who)
         {
             var damage = 0;
-            code = server.Change(state =>
+            code = await server.Change(state =>
             {
                 state.Settle(server.Now);
                 var boss = state.Bosses.Find(boss => boss.Uid == request.RaidUID);
@@ -136,10 +163,10 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     }
 
     /// <summary>The client's end of a battle: the player's battle on the boss is over, and its room is left.</summary>
-    RaidLeaveResponseT Leave(RaidLeaveRequestT request)
+    async Task<RaidLeaveResponseT> Leave(RaidLeaveRequestT request)
     {
         var left = room;
-        EndOpenBattle();
+        await EndOpenBattle();
         Leave();
         return new()
         {
@@ -152,7 +179,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     }
 
     /// <summary>Hands over the boss as it stands and everybody who has fought it, and tells the room.</summary>
-    RaidBattleEnterResponseT Enter(RaidBattleEnterRequestT request)
+    async Task<RaidBattleEnterResponseT> Enter(RaidBattleEnterRequestT request)
     {
         RaidBattleEnterResponseT reply = new()
         {
@@ -163,7 +190,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             return reply;
         var name = who.Name;
         var damage = 0;
-        reply.ErrCode = server.Change(state =>
+        reply.ErrCode = await server.Change(state =>
         {
             state.Settle(server.Now);
             if (state.Bosses.Find(boss => boss.Uid == current.RaidUid) is not { } boss)
@@ -211,11 +238,11 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     /// The hit counts for the player who logged in, in the room joined, whatever the request names, once this
     /// connection has entered the battle of a begun battle that is still open.
     /// </summary>
-    RaidBattleDamageResponseT Damage(RaidBattleDamageRequestT request)
+    async Task<RaidBattleDamageResponseT> Damage(RaidBattleDamageRequestT request)
     {
         var (code, hit) =
             player is { } who && room is { } current && entered == current.RaidUid
-                ? current.Hit(who, request.DamageHp, request.DamageCp)
+                ? await current.Hit(who, request.DamageHp, request.DamageCp)
                 : (Refused, null);
         if (hit is null)
             return new() { Packet = Head(PacketDefine.RaidBattleDamageResponse), ErrCode = code };
@@ -233,9 +260,9 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             ChannelID = room?.Channel ?? 0,
         };
 
-    RaidBattleEndResponseT EndBattle(RaidBattleEndRequestT request)
+    async Task<RaidBattleEndResponseT> EndBattle(RaidBattleEndRequestT request)
     {
-        EndOpenBattle();
+        await EndOpenBattle();
         return new()
         {
             Packet = Head(PacketDefine.RaidBattleEndResponse),
@@ -246,12 +273,12 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     }
 
     /// <summary>The player's battle on the boss of the room has ended: no later hit of it counts.</summary>
-    void EndOpenBattle()
+    async Task EndOpenBattle()
     {
         if (player is not { } who || room is not { } current)
             return;
         entered = 0;
-        server.Change(state =>
+        await server.Change(state =>
         {
             if (state.Bosses.Find(boss => boss.Uid == current.RaidUid)?.FighterOf(who.UserId) is { } fighter)
                 fighter.Fighting = false;

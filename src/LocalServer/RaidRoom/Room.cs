@@ -19,7 +19,12 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     const int WeakestHit = 8;
     const int StrongestHit = 22;
 
+    /// <summary>Held for who is in the room, and for what is told to them.</summary>
     readonly Lock gate = new();
+
+    /// <summary>Held across the changes of the boss and what they tell, one after another, waited for without a thread.</summary>
+    readonly SemaphoreSlim order = new(1, 1);
+
     readonly List<RaidRoomSession> members = [];
     readonly List<(CrushFighter Fighter, long NextHitAt)> simulated = [];
     long enterAt;
@@ -73,24 +78,29 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     /// on the boss and still open hits it, and only with what that battle could deal: any other hit is refused and counts
     /// nothing, as is one once the boss is over.
     /// </summary>
-    public (int Code, RaidBattleDamageResponseT? Hit) Hit(CrushFighter hitter, int damageHp, int damageCp)
+    public async Task<(int Code, RaidBattleDamageResponseT? Hit)> Hit(CrushFighter hitter, int damageHp, int damageCp)
     {
-        lock (gate)
+        await order.WaitAsync();
+        try
         {
-            var hit = HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp), out var code, fromBattle: true);
-            return (code, hit);
+            return await HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp), fromBattle: true);
+        }
+        finally
+        {
+            order.Release();
         }
     }
 
     /// <summary>False once nobody is left in the room, which may then be forgotten.</summary>
-    public bool Tick()
+    /// <param name="now">The game's time at which the rooms are looked at.</param>
+    public async Task<bool> Tick(DateTimeOffset now)
     {
-        lock (gate)
+        await order.WaitAsync();
+        try
         {
-            if (members.Count == 0)
+            if (IsEmpty)
                 return false;
-            var now = server.Now;
-            var boss = server.Change(state =>
+            var boss = await server.Change(state =>
             {
                 state.Settle(now);
                 return state.Bosses.Find(boss => boss.Uid == raidUid) is { } found
@@ -104,19 +114,29 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 Announce(felledBy);
                 return true;
             }
-            var tick = NowMs();
-            if (!entered && tick >= enterAt && server.SimulatesPlayers)
-                EnterSimulated(tick);
+            var tick = now.ToUnixTimeMilliseconds();
+            bool entering;
+            lock (gate)
+            {
+                entering = !entered && tick >= enterAt && server.SimulatesPlayers;
+                entered |= entering;
+            }
+            if (entering)
+                await EnterSimulated(tick);
             for (var i = 0; i < simulated.Count; i++)
             {
                 if (simulated[i].NextHitAt > tick)
                     continue;
                 var hit = hpFull * server.Roll(WeakestHit, StrongestHit + 1) / 1000;
                 simulated[i] = (simulated[i].Fighter, tick + server.Roll(ShortestPauseMs, LongestPauseMs));
-                if (HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0, out _, fromBattle: false) is null)
+                if ((await HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0, fromBattle: false)).Hit is null)
                     break;
             }
             return true;
+        }
+        finally
+        {
+            order.Release();
         }
     }
 
@@ -124,10 +144,9 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     long NowMs() => server.Now.ToUnixTimeMilliseconds();
 
     /// <summary>The simulated players of the boss come back; new ones fill the room up to three.</summary>
-    void EnterSimulated(long tick)
+    async Task EnterSimulated(long tick)
     {
-        entered = true;
-        var entering = server.Change(state =>
+        var entering = await server.Change(state =>
         {
             if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
                 return [];
@@ -164,18 +183,17 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     }
 
     /// <param name="fromBattle">A player's hit, which needs an open battle; a simulated player's needs none.</param>
-    RaidBattleDamageResponseT? HitInOrder(
+    async Task<(int Code, RaidBattleDamageResponseT? Hit)> HitInOrder(
         CrushFighter hitter,
         int damageHp,
         int damageCp,
-        out int code,
         bool fromBattle
     )
     {
         ulong? over = null;
         var refused = false;
         string? beyond = null;
-        var hit = server.Change(state =>
+        var hit = await server.Change(state =>
         {
             state.Settle(server.Now);
             if (state.Bosses.Find(boss => boss.Uid == raidUid) is not { } boss)
@@ -228,16 +246,16 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             Announce(felledBy);
         if (beyond is not null)
             server.Refused(beyond);
-        code =
+        var code =
             refused ? RoomCode.Refused
             : hit is null ? RoomCode.Over
             : RoomCode.Accepted;
         if (hit is null)
-            return null;
+            return (code, null);
         Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);
         if (hit.DovuRemainHp == 0)
             Announce(hitter.UserId);
-        return hit;
+        return (code, hit);
     }
 
     /// <summary>Tells everybody once that the boss is over: whose hit felled it, or 0 when its time ran out.</summary>
@@ -251,8 +269,9 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
 
     void Send(byte[] message, RaidRoomSession? except)
     {
-        foreach (var member in members)
-            if (member != except)
-                member.Send(message);
+        lock (gate)
+            foreach (var member in members)
+                if (member != except)
+                    member.Send(message);
     }
 }

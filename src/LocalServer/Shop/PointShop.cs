@@ -1,6 +1,8 @@
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Arena;
+using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Routing;
 
@@ -18,7 +20,7 @@ interface IPointShopState
 /// A shop that sells a product in each open slot for points, the arena's and the raid's: the slots open from the
 /// start, products drawn by weight for their slot, and the renewal once the countdown of its setting has run out.
 /// </summary>
-sealed class PointShop<TProduct, TSlot>(string refreshTimeKey, string stockKey)
+sealed class PointShop<TProduct, TSlot>(Currency points, string refreshTimeKey, string stockKey)
     where TProduct : PointShopColumns, new()
     where TSlot : PointShopSlotColumns, new()
 {
@@ -51,6 +53,33 @@ sealed class PointShop<TProduct, TSlot>(string refreshTimeKey, string stockKey)
         state.ShopSlots++;
     }
 
+    /// <summary>
+    /// Sells a slot's product count times: pays the shop's points, takes the count from the slot and grants the goods,
+    /// told as the purchase replies tell them.
+    /// </summary>
+    public Sale Sell(Player player, ShopSlot slot, TProduct product, int count)
+    {
+        player.Pay(points, (long)product.CostItemCount * count);
+        slot.Remains -= count;
+        var goods = new Goods(product.BuyItemID, product.BuyItemCount * count);
+        var granted = player.Grant(goods);
+        return new(
+            [
+                new()
+                {
+                    PurchaseItemID = goods.ItemId,
+                    PurchaseItemCount = goods.Count,
+                    PurchaseItemUID =
+                        granted.Characters.FirstOrDefault()?.Uid ?? granted.Equipment.FirstOrDefault()?.Uid ?? 0,
+                    PurchaseItemGrade = player.Tables.Get<ItemData>(goods.ItemId).Grade,
+                },
+            ],
+            player.CharacterSegments(granted.Characters),
+            player.EquipmentSegments(granted.Equipment),
+            player.UserInfo()
+        );
+    }
+
     /// <summary>A product for the slot, drawn by weight among those of the slot, or of any slot where it has none.</summary>
     ShopSlot Stock(Player player, IPointShopState state, int slot)
     {
@@ -75,3 +104,11 @@ sealed class PointShop<TProduct, TSlot>(string refreshTimeKey, string stockKey)
     public int RestSeconds(Player player, IPointShopState state) =>
         Renewal(player, state) is { } renewal ? (int)Math.Max(0, Math.Ceiling((renewal - player.Now).TotalSeconds)) : 0;
 }
+
+/// <summary>What a purchase in a point shop gave, in the parts that its reply carries.</summary>
+sealed record Sale(
+    List<PurchaseItemT> Items,
+    List<CharacterSegmentT> Characters,
+    List<EquipmentSegmentT> Equipments,
+    UserInfoT UserInfo
+);

@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Quillane.LocalServer.Raid;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>The raid room's frames take their turns beside the requests: a crowd of them holds up nobody else.</summary>
+public class RaidRoomTurnTests : ServerTest
+{
+    /// <summary>Longer than any answer takes on a busy machine, far shorter than a pool run dry takes to grow again.</summary>
+    static readonly TimeSpan InTime = TimeSpan.FromSeconds(15);
+
+    /// <summary>One raid room connection, which passes over the frames that it does not wait for.</summary>
+    sealed class Peer(int port) : IDisposable
+    {
+        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 60_000, NoDelay = true };
+
+        public bool HasAnswered => socket.Available > 0;
+
+        public void Send(IMessage request) =>
+            socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(request)));
+
+        /// <summary>The next message, of whatever type; the keep-alive is passed over.</summary>
+        public (PacketDefine Id, byte[] Body) Next()
+        {
+            while (true)
+            {
+                var head = new byte[ClientCommon.HeaderSize];
+                socket.GetStream().ReadExactly(head);
+                var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
+                socket.GetStream().ReadExactly(body);
+                if (SocketFrame.ReadHeader(head).Type == PacketType.PacketForBufferAck)
+                    return ((PacketDefine)Wire.Unpack<PacketBaseRequestT>(body)!.Packet.PID, body);
+            }
+        }
+
+        public T Read<T>()
+            where T : class, IMessage<T>
+        {
+            var wanted = Enum.Parse<PacketDefine>(typeof(T).Name[..^1]);
+            while (true)
+                if (Next() is var (id, body) && id == wanted)
+                    return Wire.Unpack<T>(body)!;
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+
+    static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
+
+    static RaidLoginRequestT Login(Caller who) =>
+        new()
+        {
+            Packet = Head(PacketDefine.RaidLoginRequest),
+            UserUID = who.UserId,
+            UserToken = who.Token,
+        };
+
+    public RaidRoomTurnTests() => Server.World.RaidRoom.SimulatesPlayers = false;
+
+    int RoomPort(Caller who) => who.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).Raids[0].RaidPort;
+
+    /// <summary>
+    /// Five hundred logins of one player at once, all waiting for the player's account, which a request holds: while
+    /// they wait, another player's login to the room, a new guest's sign-in and a route that reads no account are
+    /// each answered in time, and once the account is free every login is answered.
+    /// </summary>
+    [Fact]
+    public async Task A_burst_of_one_players_room_logins_holds_up_neither_the_requests_nor_another_players_login()
+    {
+        const int logins = 500;
+        // The request that holds the account holds a worker too, and one more is needed beside it on any machine.
+        Restart(Options with { RequestWorkers = 2 });
+        var crowd = SignedIn(PreparedAccount.Veteran);
+        var other = SignedIn(PreparedAccount.Veteran);
+        var port = RoomPort(crowd);
+        var peers = Enumerable.Range(0, logins).Select(_ => new Peer(port)).ToList();
+        using var otherPeer = new Peer(port);
+        using var taken = new ManualResetEventSlim();
+        using var free = new ManualResetEventSlim();
+        var holding = Server.World.TransactAsync(
+            crowd.Token,
+            visit =>
+            {
+                taken.Set();
+                return free.Wait(TimeSpan.FromMinutes(2));
+            }
+        );
+        try
+        {
+            Assert.True(taken.Wait(InTime));
+            peers.ForEach(peer => peer.Send(Login(crowd)));
+
+            Assert.True(Answered(() => Stranger().Link(Guid.NewGuid().ToString("N"))), "a new guest's sign-in");
+            Assert.True(
+                Answered(() => Assert.Equal(200, Stranger().Send("GET", "weather/data/2.5/weather", []).Status)),
+                "the weather route"
+            );
+            Assert.True(
+                Answered(() =>
+                {
+                    otherPeer.Send(Login(other));
+                    Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
+                }),
+                "another player's login to the room"
+            );
+            Assert.DoesNotContain(peers, peer => peer.HasAnswered);
+        }
+        finally
+        {
+            free.Set();
+            await holding;
+        }
+        Assert.All(peers, peer => Assert.Equal(0, peer.Read<RaidLoginResponseT>().ErrCode));
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    /// <summary>Whether the request is answered in time, on a thread of its own, as a client's would be.</summary>
+    static bool Answered(Action request)
+    {
+        var watch = Stopwatch.StartNew();
+        var answered = Task.Factory.StartNew(request, TaskCreationOptions.LongRunning);
+        return answered.Wait(InTime) && watch.Elapsed < InTime;
+    }
+
+    /// <summary>
+    /// A connection's frames, sent all at once, are answered one by one in the order that they came, those that wait
+    /// for a transaction beside those that wait for none.
+    /// </summary>
+    [Fact]
+    public void A_connections_frames_sent_together_are_answered_in_their_order()
+    {
+        var finder = SignedIn(PreparedAccount.Veteran);
+        Arrange(finder, player => player.Account.Raid.CrushGauge = CrushRules.AppearValue);
+        var boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+        using var peer = new Peer(boss.RaidPort);
+        IMessage[] frames =
+        [
+            Login(finder),
+            new RaidCreateRequestT
+            {
+                Packet = Head(PacketDefine.RaidCreateRequest),
+                RaidUID = boss.RaidUID,
+                ChannelID = boss.ChannelID,
+            },
+            new RaidJoinRequestT
+            {
+                Packet = Head(PacketDefine.RaidJoinRequest),
+                RaidUID = boss.RaidUID,
+                ChannelID = boss.ChannelID,
+            },
+            new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) },
+            new RaidBattleEnterRequestT { Packet = Head(PacketDefine.RaidBattleEnterRequest) },
+            new RaidBattleBeginRequestT { Packet = Head(PacketDefine.RaidBattleBeginRequest) },
+            new RaidLeaveRequestT { Packet = Head(PacketDefine.RaidLeaveRequest) },
+            new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) },
+        ];
+
+        foreach (var frame in frames)
+            peer.Send(frame);
+
+        var answers = frames.Select(_ => peer.Next()).ToList();
+        Assert.Equal(
+            [
+                PacketDefine.RaidLoginResponse,
+                PacketDefine.RaidCreateResponse,
+                PacketDefine.RaidJoinResponse,
+                PacketDefine.RaidBattleEncounterResponse,
+                PacketDefine.RaidBattleEnterResponse,
+                PacketDefine.RaidBattleBeginResponse,
+                PacketDefine.RaidLeaveResponse,
+                PacketDefine.RaidBattleEncounterResponse,
+            ],
+            answers.Select(answer => answer.Id)
+        );
+        // All but the last are accepted: the leave has left the room that the encounter asks about.
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 1], answers.Select(Code));
+    }
+
+    static int Code((PacketDefine Id, byte[] Body) answer) =>
+        answer.Id switch
+        {
+            PacketDefine.RaidLoginResponse => Wire.Unpack<RaidLoginResponseT>(answer.Body)!.ErrCode,
+            PacketDefine.RaidCreateResponse => Wire.Unpack<RaidCreateResponseT>(answer.Body)!.ErrCode,
+            PacketDefine.RaidJoinResponse => Wire.Unpack<RaidJoinResponseT>(answer.Body)!.ErrCode,
+            PacketDefine.RaidBattleEncounterResponse => Wire.Unpack<RaidBattleEncounterResponseT>(
+                answer.Body
+            )!.ErrorCode,
+            PacketDefine.RaidBattleEnterResponse => Wire.Unpack<RaidBattleEnterResponseT>(answer.Body)!.ErrCode,
+            PacketDefine.RaidBattleBeginResponse => Wire.Unpack<RaidBattleBeginResponseT>(answer.Body)!.ErrCode,
+            PacketDefine.RaidLeaveResponse => Wire.Unpack<RaidLeaveResponseT>(answer.Body)!.ErrCode,
+            _ => throw new InvalidOperationException($"No answer is {answer.Id}."),
+        };
+}
