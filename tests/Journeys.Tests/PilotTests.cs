@@ -12,6 +12,7 @@ public class PilotTests
         ("click \"Sprite\"", "never_drawn"),
         ("expect error \"Logged on purpose\"", "no such error was logged"),
         ("expect no text \"Coun\"", "contains \"Coun\""),
+        ("hold \"Time\" 1\nexpect no overlaps", "\"Counted 0\" overlaps \"Stamped\""),
         ("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played"),
         // A named object counts as there on the frame that its parent shows it.
         ("click \"Trap\"\nwait gone StayButton", "StayButton is still there"),

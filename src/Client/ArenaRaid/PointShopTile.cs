@@ -28,7 +28,13 @@ public abstract class PointShopTile : Script, ILayout
 
     protected abstract Color Accent { get; }
 
-    public void Layout() =>
+    public void Layout()
+    {
+        var price = Row(Space.Small, m_CostIcon = Icon(PointIcon, 34), m_Cost = Title("0").FontSize(28))
+            .On("ui_pill")
+            .Tint(Palette.Shade)
+            .Pad(Space.Large, 2)
+            .Fill();
         this.Holding(
             Pressable(
                     ButtonName,
@@ -54,19 +60,19 @@ public abstract class PointShopTile : Script, ILayout
                                             )
                                         )
                                         .Fill(),
-                                    Row(Space.Small, m_CostIcon = Icon(PointIcon, 34), m_Cost = Title("0").FontSize(28))
-                                        .On("ui_pill")
-                                        .Tint(Palette.Shade)
-                                        .Pad(Space.Large, 2)
-                                        .Fill()
+                                    price
                                 )
                                 .Pad(Space.Medium, Space.Small)
                                 .FillBoth(),
+                            // The tag stands in the price's place, and the good stays in sight under the shade.
                             Group(
                                     Image("ui_plate").Tint(Palette.Shade).Cover(),
-                                    Badge("pvp_sold_out", Palette.Warning).Scale(1.4f).Pin(Anchor.Center)
+                                    Badge("pvp_sold_out", Palette.Warning)
+                                        .MinSize(160, 40)
+                                        .Pin(Anchor.Bottom, 0, Space.Small)
                                 )
                                 .Cover()
+                                .Covers(price)
                                 .Named("SoldOut")
                                 .As(out m_SoldOut)
                                 .Hidden()
@@ -76,6 +82,7 @@ public abstract class PointShopTile : Script, ILayout
                 )
                 .FillBoth()
         );
+    }
 
     public abstract void OnClickItem();
 

@@ -22,6 +22,16 @@ public static class Styling
 
         /// <summary>Adds its light to what is behind it.</summary>
         public T Additive() => piece.Inside(widget => widget.Material = Material.Additive);
+
+        /// <summary>
+        /// A cover that stands for what it lies over, such as a lock note in the place of the button that it locks:
+        /// while the piece shows, those are out of sight.
+        /// </summary>
+        public T Covers(params ReadOnlySpan<Component> covered)
+        {
+            Widget[] widgets = [.. covered.ToArray().Select(part => Widget.Of(part.Object))];
+            return piece.Do(_ => piece.Object.Add(new Covering { Covered = widgets }));
+        }
     }
 
     /// <summary>Puts a sprite behind a row or column.</summary>

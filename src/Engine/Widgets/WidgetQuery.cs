@@ -120,6 +120,15 @@ public static class WidgetQuery
                 problems.Add($"\"{label.PlainText}\" leaves the screen ({label.Object.Path})");
         }
 
+        foreach (var (text, other) in Overlaps())
+            problems.Add($"\"{text.Text}\" overlaps \"{other.Text}\"");
+        return problems;
+    }
+
+    /// <summary>The pairs of uncovered texts of one tree that lie over each other, the first in front.</summary>
+    public static List<(VisibleText Text, VisibleText Other)> Overlaps()
+    {
+        var pairs = new List<(VisibleText, VisibleText)>();
         var texts = Texts().FindAll(text => !text.IsCovered);
         for (int i = 0; i < texts.Count; i++)
             foreach (var other in texts.Skip(i + 1))
@@ -127,8 +136,8 @@ public static class WidgetQuery
                     texts[i].Area.Intersect(other.Area) is { Width: > 4, Height: > 12 }
                     && texts[i].Label.Object.Root == other.Label.Object.Root
                 )
-                    problems.Add($"\"{texts[i].Text}\" overlaps \"{other.Text}\"");
-        return problems;
+                    pairs.Add((texts[i], other));
+        return pairs;
     }
 
     static bool IsControl(SceneObject hit) => hit.Get<IPointerListener>() is not null;

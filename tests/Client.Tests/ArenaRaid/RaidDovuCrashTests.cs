@@ -352,6 +352,49 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     }
 
     [Theory]
+    [InlineData(0, RaidState.RaidReward, "0/8000")]
+    [InlineData(5000, RaidState.RaidDrawback, "5000/8000")]
+    public void A_start_refused_as_over_shows_the_boss_on_the_panel_as_the_server_has_it(
+        int hp,
+        RaidState state,
+        string health
+    )
+    {
+        var tab = EnterTab(Boss(1, seconds: 3600));
+        try
+        {
+            RaidManager.JoinAction = null;
+            tab.ProgressView.Rect.OnClickButtonEnter();
+            Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
+            RaidManager.JoinAction!();
+            Assert.True(
+                Host.RunUntil(() => SceneDirector.Find<BattleFormationRaidList>() is { RemainTimeKey: not "" })
+            );
+            Settle();
+            var scene = SceneDirector.Find<RaidBattleFormationScene>()!;
+            var panel = scene.RaidList;
+            Assert.Equal("5000/8000", panel.m_HPValue.Text);
+            // The boss ended while the formation was open, and no word of the room told the panel.
+            _bosses = [Boss(1, hp: hp, seconds: 0, state: state)];
+            panel.RTime.RegisterTime(panel.RemainTimeKey, 3);
+
+            scene.BeginRaidDovuCrashBattle();
+            RaidManager.JoinAction!();
+
+            Assert.True(Host.RunUntil(() => panel.m_FelledState.Active || panel.m_EscapedState.Active));
+            Assert.Contains("This boss can no longer be fought.", Texts);
+            Assert.Equal(state == RaidState.RaidReward, panel.m_FelledState.Active);
+            Assert.Equal(health, panel.m_HPValue.Text);
+            Assert.Equal(0, panel.RTime.FindTimeValue(panel.RemainTimeKey));
+        }
+        finally
+        {
+            RaidManager.JoinAction = null;
+        }
+        TakeErrors();
+    }
+
+    [Theory]
     [InlineData(11, "AM")]
     [InlineData(12, "PM")]
     [InlineData(0, "AM")]

@@ -297,7 +297,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         var over = false;
         RaidNetworkManager.Instance.RegisterAction(_ => { }, _ => { }, _ => over = true);
 
-        RaidNetworkManager.Instance.Damage(boss.HPMax - 100, 0);
+        Weaken(boss, 100);
         RaidNetworkManager.Instance.Damage(500, 0);
         Assert.True(Within(() => over));
         RaidNetworkManager.Instance.Damage(50, 0);
@@ -346,7 +346,8 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
 
         // The session is still in the first boss's room when the second is chosen, and the first falls just then.
         RaidManager.DovuInfo = second;
-        RaidNetworkManager.Instance.Damage(first.HPMax, 0);
+        Weaken(first, 100);
+        RaidNetworkManager.Instance.Damage(100, 0);
         Assert.True(Within(() => finisher is not null));
         MakeRoom(second);
         Fight(second);
@@ -485,10 +486,18 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     {
         Assert.True(Joined(() => { }));
         Fight(boss);
-        RaidNetworkManager.Instance.Damage(boss.HPMax, 0);
+        Weaken(boss, 100);
+        RaidNetworkManager.Instance.Damage(100, 0);
         Assert.Equal("the raid room's RaidBattleDamageResponse", RaidNetworkManager.Instance.Network.AwaitedAnswer);
         Assert.True(Within(() => RaidNetworkManager.Instance.Network.AwaitedAnswer is null));
     }
+
+    /// <summary>
+    /// The boss with only so much health left, as the room's other players would have left it: a battle of one
+    /// player counts no more than its teams could deal, far less than a boss's whole health.
+    /// </summary>
+    void Weaken(RaidDovuInfo boss, int left) =>
+        _server.World.Crush.Change(state => state.Bosses.Single(kept => kept.Uid == boss.UID).HpRemain = left);
 
     /// <summary>Both raid decks of the signed-in player with one heroine each, saved; their ids.</summary>
     (ulong First, ulong Second) RaidDecksOfOne()

@@ -201,6 +201,26 @@ public sealed class BattleDisplayTests : RunningBattleTest
     }
 
     [Fact]
+    public void A_plate_that_comes_under_numbers_in_flight_lifts_them_over_it()
+    {
+        var hud = SceneDirector.FindAll<HUDDisplayer>().First(each => each.Object.LocalPosition.X > 100);
+        var text = SceneDirector.FindAll<DamageTextDisplayer>().Single(display => display.Object.LocalPosition.X > 100);
+        text.Damage = -7001;
+        text.Ravage = -158;
+        Host.Step(2);
+
+        // As the camera turns, the neighbour's plate comes to stand across the lowest of them.
+        var lowest = WidgetQuery.Texts().Single(each => each.Text == "-158").Area;
+        var plate = PlateArea(hud)!.Value;
+        hud.Object.LocalPosition += new Vector3(0, lowest.Center.Y - plate.Center.Y, 0);
+        Host.Step(2);
+
+        plate = PlateArea(hud)!.Value;
+        foreach (var number in WidgetQuery.Texts().Where(each => each.Text is "-7001" or "-158"))
+            Assert.False(number.Area.Overlaps(plate), $"{number.Text} at {number.Area} covers the plate at {plate}");
+    }
+
+    [Fact]
     public void Numbers_stay_over_the_place_once_shown_until_their_heroine_starts_to_act()
     {
         var text = Shown<DamageTextDisplayer>();

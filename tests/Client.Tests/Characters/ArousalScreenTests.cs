@@ -145,10 +145,14 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
         Open(CharacterManagementScene.SceneName);
         CharacterArousalInfoPopupScene.Display(CharacterManagementScene.Character);
         Settle();
-        Assert.Contains($"{DataStorage.Setting("arousal_change_cost")}", Texts);
+        // The form that she has already covers the button, its price with it.
+        var cost = $"{DataStorage.Setting("arousal_change_cost")}";
+        Assert.Contains("She has this form already.", Texts);
+        Assert.DoesNotContain(cost, Texts);
         var gold = Gold;
 
         Click("DovuTypeButton");
+        Assert.Contains(cost, Texts);
         Click("ArousalChangeButton");
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName)));
         for (var i = 0; i < 6 && OpenScenes.Contains(CharacterGrowIllustScene.GrowSceneName); i++)

@@ -228,16 +228,48 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         // The sockets come out round her first.
         Host.Run(1);
         Click("Stigmata Slot_01");
-        var apply = platter.MountFromCharacterHandlers.m_ApplyButton;
+        var apply = platter.MountFromCharacterHandlers;
         Assert.NotNull(platter.StigmaItemList.SelectedInformation);
         Assert.NotNull(platter.SlotDisplayer.SelectedSlot);
         platter.MountFromStigmaHandlers.CanMount = true;
         platter.SlotDisplayer.Clear();
         // Bringing a row to the front with no socket chosen leaves nothing to compare the stigma's type with.
         platter.SlotDisplayer.InFrontOfZedazarSlots = !platter.SlotDisplayer.InFrontOfZedazarSlots;
-        Assert.False(platter.MountFromStigmaHandlers.m_ApplyButton.IsEnabled);
+        Assert.False(platter.MountFromStigmaHandlers.CanMount);
         platter.EnableMountHandler();
-        Assert.False(apply.IsEnabled);
+        Assert.False(apply.CanMount);
+        // Dimmed, Apply still takes a press, which says why.
+        Assert.True(apply.m_ApplyButton.Target!.Grey);
+        Assert.True(apply.m_ApplyButton.IsEnabled);
+    }
+
+    [Fact]
+    public void An_open_socket_first_offers_a_stigma_that_it_takes_and_apply_on_one_it_does_not_take_says_why()
+    {
+        var platter = OpenScreen();
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+        var list = platter.StigmaItemList;
+        // Her first Dovu socket, then her first Zedazar socket, though the first card of her colour is a Dovu stigma.
+        foreach (var socket in (string[])["Stigmata Slot_04", "Stigmata Slot_01"])
+        {
+            Click(socket);
+            var slot = platter.SlotDisplayer.SelectedSlot!;
+            Assert.Equal((int)slot.StigmaSlotType, list.SelectedInformation?.Type);
+            Assert.True(platter.MountFromCharacterHandlers.CanMount);
+            if (socket.EndsWith("01", StringComparison.Ordinal))
+                break;
+            platter.MountFromCharacterHandlers.Cancel();
+            Host.Run(1);
+        }
+        Assert.Contains(list.ViewItems.Cast<StigmaInformation>(), stigma => !stigma.IsZedazar);
+        list.OnClickStigmaCardItem(Cards().First(card => card.StigmaInformation is { IsZedazar: false }));
+        Assert.False(platter.MountFromCharacterHandlers.CanMount);
+        Click("ApplyButton");
+        Host.Run(0.2f);
+        Assert.Equal(2, Texts.Count(text => text == "This socket takes a Zedazar stigma."));
+        Assert.True(platter.SlotDisplayer.SelectedSlot!.IsEmpty);
     }
 
     /// <summary>

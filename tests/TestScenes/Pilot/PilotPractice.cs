@@ -62,7 +62,9 @@ sealed class PilotPractice : GameArea
             .Dragged.Add(() => status.Text = $"Slid {WidgetInput.TotalDelta.X:0} {WidgetInput.TotalDelta.Y:0}");
         WidgetInput.WheelTurned += (_, notches) => status.Text = $"Turned {notches}";
         status.Object.Add<KeyEcho>();
-        Offer("Time", () => status.Text = $"{Clock.UtcNow:dddd HH}");
+        // A long press writes a second text where the status stands.
+        Offer("Time", () => status.Text = $"{Clock.UtcNow:dddd HH}")
+            .LongPressed.Add(() => Child(status.Object, "Stamp", new Label { Text = "Stamped" }));
         Offer("Roll", () => status.Text = $"Rolled {Rng.Range(0, int.MaxValue)}");
         Offer("Cover", () => shade.Active = true);
         Offer("Throw", () => throw new InvalidOperationException("Thrown on purpose"));

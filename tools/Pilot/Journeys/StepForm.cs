@@ -69,6 +69,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("expect fetched N", (player, words) => ExpectFetched(player, (int)words[0].Number)),
         new("expect no text TEXT", (_, words) => ExpectNoText(words[0].Text, null)),
         new("expect no text TEXT in NAME", (_, words) => ExpectNoText(words[0].Text, words[1].Text)),
+        new("expect no overlaps", (_, _) => ExpectNoOverlaps()),
         new("clock HOURS", (player, words) => player.MoveClock(words[0].Number)),
         // The player reads these before it starts the game.
         new(Developer, (_, _) => { }),
@@ -99,6 +100,15 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         if (Sight.ShownTexts(part, within).Select(seen => seen.Text).FirstOrDefault() is { } shown)
             throw new JourneyException(
                 $"The text \"{shown}\"{(within is null ? "" : $" in {within}")} contains \"{part}\"."
+            );
+    }
+
+    /// <summary>Uncovered texts that lie over each other now, such as a number over a name or a note over a button.</summary>
+    static void ExpectNoOverlaps()
+    {
+        if (WidgetQuery.Overlaps() is { Count: > 0 } pairs)
+            throw new JourneyException(
+                string.Join("; ", pairs.Select(pair => $"\"{pair.Text.Text}\" overlaps \"{pair.Other.Text}\""))
             );
     }
 

@@ -466,6 +466,7 @@ public sealed class RaidNetwork
             case PacketDefine.RaidBattleEndBroadcast when Wire.TryRead(body, out RaidBattleEndBroadcast end):
                 Debug.Log("RaidBattleEndBroadcast success");
                 m_OverRaidUID = Boss?.UID ?? 0;
+                EndBoss(end.UserUID);
                 ResponseEnd?.Invoke(end.UserUID);
                 break;
             case PacketDefine.RaidBattleEnterResponse when Wire.TryRead(body, out RaidBattleEnterResponse enter):
@@ -545,6 +546,18 @@ public sealed class RaidNetwork
         var join = RaidManager.JoinAction;
         RaidManager.JoinAction = null;
         join?.Invoke();
+    }
+
+    /// <summary>
+    /// The boss is over as the room told it: felled by a hit, or escaped when its time ran out (told by no one's hit),
+    /// and no time is left on it; the screens that show it follow.
+    /// </summary>
+    static void EndBoss(ulong felledBy)
+    {
+        if (Boss is not { } boss)
+            return;
+        boss.RaidState = felledBy != 0 || boss.HP <= 0 ? RaidState.RaidReward : RaidState.RaidDrawback;
+        boss.RemainTime = 0;
     }
 
     /// <summary>

@@ -479,14 +479,24 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         if (space is not null && m_Starts.Count > 0)
             position = ClearOfPlates(position, space);
         // The status text stands by the unit; numbers in flight keep where they stand from the unit's place, and so
-        // their places beside their neighbours', though a plate goes or moves under them: only the status text,
-        // which the lowest of them rises over, and the top of the screen move them on. The place itself they
-        // follow, as the camera turns or draws in.
+        // their places beside their neighbours', though a plate goes or moves: only a plate that comes to lie across
+        // them, the status text, which the lowest of them rises over, and the top of the screen move them on. The
+        // place itself they follow, as the camera turns or draws in.
         var natural = new Vector2(position.X, position.Y);
         if (m_Starts.Count == 0)
             m_Held = null;
         else if (m_Held is { } held && anchored)
             (position.X, position.Y) = (anchor.X + held.X, anchor.Y + held.Y);
+        // A plate that the camera or the spacing brings under the numbers in flight would lie across them.
+        if (space is not null && m_Starts.Count > 0)
+        {
+            float ceiling =
+                bounds is { } screen && Reach() is > 0 and var height
+                    ? screen.MaxY - height - TopClearance
+                    : float.PositiveInfinity;
+            var cleared = ClearOfCrossingPlates(new(position.X, position.Y), ceiling, space);
+            (position.X, position.Y) = (cleared.X, cleared.Y);
+        }
         Vector2? statusAt = null;
         if (space is not null && m_AbnormalText is { ActiveInTree: true } status)
         {
@@ -534,6 +544,75 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         );
         taken.Clear();
         return new Vector3(placed, position.Z);
+    }
+
+    /// <summary>
+    /// Where the display's point must go for none of the numbers in flight to lie across a plate or its mark: they
+    /// rise over it, or where the top of the screen leaves no room for that, stand aside from it by as little as
+    /// clears them. They never move down.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    Vector2 ClearOfCrossingPlates(Vector2 position, float ceiling, SceneObject space)
+    {
+        var taken = s_taken;
+        taken.Clear();
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            if (siblings[i].Active && siblings[i].Get<HUDDisplayer>() is { } hud)
+                TakePlate(hud, taken);
+        var placed = position;
+        float rise = RiseOverPlates(position, taken);
+        if (rise > 0)
+        {
+            placed.Y += rise;
+            for (int step = 1; step * AsideStep <= MostAside && placed.Y > ceiling; step++)
+                foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+                    if (
+                        position with { X = position.X + side * step * AsideStep } is var aside
+                        && RiseOverPlates(aside, taken) == 0
+                    )
+                    {
+                        placed = aside;
+                        break;
+                    }
+        }
+        taken.Clear();
+        return placed;
+    }
+
+    /// <summary>How far the number must rise, with the display's point there and lifted so far, to clear the plates.</summary>
+    static float Crossed(HUDText text, Vector2 position, float rise, List<(Vector2 Center, Vector2 Size)> plates)
+    {
+        var local = text.Object.LocalPosition;
+        var size = Widget.Of(text.Object).Rect.Size * MathF.Abs(text.Object.LocalScale.X);
+        var center = new Vector2(position.X + local.X, position.Y + rise + local.Y);
+        float lift = 0;
+        foreach (var (plate, plateSize) in plates)
+            if (
+                MathF.Abs(center.X - plate.X) < (size.X + plateSize.X) / 2
+                && MathF.Abs(center.Y - plate.Y) < (size.Y + plateSize.Y) / 2
+            )
+                lift = MathF.Max(lift, plate.Y + (plateSize.Y + size.Y) / 2 + PlateSpacing.Gap - center.Y);
+        return lift;
+    }
+
+    /// <summary>How far the numbers in flight must rise, from the display's point there, to lie across none of the plates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    float RiseOverPlates(Vector2 position, List<(Vector2 Center, Vector2 Size)> plates)
+    {
+        float rise = 0;
+        // Each pass lifts the numbers over the plates that they still cross, which may bring them to one higher up.
+        for (int pass = 0; pass <= plates.Count; pass++)
+        {
+            float lift = 0;
+            foreach (var text in m_Starts.Keys)
+                if (text.Object.Active)
+                    lift = MathF.Max(lift, Crossed(text, position, rise, plates));
+            if (lift <= 0)
+                break;
+            rise += lift;
+        }
+        return rise;
     }
 
     /// <summary>How far under the display's point the lowest number in flight started; 0 when none started under it.</summary>

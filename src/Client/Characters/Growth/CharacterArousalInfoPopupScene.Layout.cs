@@ -64,7 +64,7 @@ public sealed partial class CharacterArousalInfoPopupScene : ILayout
             .Pad(16, 0, 16, 0)
             .On("ui_solid")
             .Tint(Palette.Surface);
-        cover.Cover().Hidden().Named("ChangeCover");
+        cover.Cover().Covers(change).Hidden().Named("ChangeCover");
         m_ButtonCover = cover.Object;
         var arousalButtons = Row(
                 Space.Small,

@@ -115,6 +115,7 @@ public sealed class AbyssItem : Script, ILayout
                             LockNote(out m_LockText).Pin(Anchor.Right, Space.Medium, 0)
                         )
                         .Cover()
+                        .Covers(enter)
                         .Blocks()
                         .Named("Lock")
                         .Hidden()

@@ -96,12 +96,13 @@ public sealed class AbyssLevelItem : Script, ILayout
                                 .Object,
                             m_Lock = Group(
                                     Image("ui_plate").Tint(Palette.Shade).Cover(),
-                                    // Opaque, over the line that says what the level needs, so that the two do not show through each other.
+                                    // In the place of the line that says what the level needs, which keeps out of sight under it.
                                     Chip(Icon("glyph_lock", 36).Tint(Palette.Muted), m_LockText = Body().Bold())
                                         .Tint(Palette.Surface)
                                         .Pin(Anchor.TopLeft, 120, 64)
                                 )
                                 .Cover()
+                                .Covers(m_ConditionText)
                                 .Named("Lock")
                                 .Hidden()
                                 .Object

@@ -139,6 +139,7 @@ public sealed class BonusItem : Script, ILayout
                 LockNote(out text).Pin(Anchor.Right, Space.Medium, 0)
             )
             .Cover()
+            .Covers(button)
             .Blocks()
             .Named("Lock")
             .Hidden();

@@ -137,6 +137,7 @@ public sealed class EventModeItem : Script, ILayout
                             LockNote(out m_LockText).Pin(Anchor.Right, Space.Medium, 0)
                         )
                         .Cover()
+                        .Covers(button)
                         .Blocks()
                         .Named("Lock")
                         .Hidden()

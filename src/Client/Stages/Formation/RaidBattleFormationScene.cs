@@ -106,6 +106,39 @@ public partial class RaidBattleFormationScene : ListedFormationScene
         AlreadyStarted = false;
         SimpleLoading.Hide();
         RaidManager.JoinAction = null;
+        if (RaidNetworkManager.Instance.Network.IsBossOver)
+            ShowBossAsItIs();
+    }
+
+    /// <summary>The server's key of a begin refused because the boss is over.</summary>
+    const string BossOverKey = "server_error_raid_over";
+
+    /// <summary>
+    /// A start refused because the boss is over: the panel shows the boss as the server has it now, with its health,
+    /// its end and no time left, in place of what it showed when the formation opened.
+    /// </summary>
+    void ShowBossAsItIs()
+    {
+        var boss = RaidManager.DovuInfo;
+        Networker.Do.RaidCrushListupQuery(
+            (ok, list, response) =>
+            {
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "raid crush listup request is failure.");
+                    return;
+                }
+                var index = list.FindIndex(listed => listed.RaidUID == boss.UID);
+                if (index < 0 || !m_RaidList.Exists())
+                    return;
+                var info = list[index];
+                (boss.HP, boss.HPMax, boss.RaidState) = (info.DovuHpRemain, info.DovuHpFull, info.RaidState);
+                if (BattleFormationRaidList.IsOver(boss))
+                    boss.RemainTime = 0;
+                m_RaidList.RTime.RegisterTime(boss.RemainTimeKey, Math.Max(0, info.RemainSecond));
+                m_RaidList.ShowProgress(boss);
+            }
+        );
     }
 
     void ContinueRaidDovuCrashBattle()
@@ -118,6 +151,7 @@ public partial class RaidBattleFormationScene : ListedFormationScene
         {
             Notice.DisplayMessage("ui_raid_75".FindDescription());
             AlreadyStarted = false;
+            ShowBossAsItIs();
             return;
         }
         if (
@@ -151,6 +185,8 @@ public partial class RaidBattleFormationScene : ListedFormationScene
                     AlreadyStarted = false;
                     BattleErrorMessage(response.Text);
                     Debug.LogError("begin battle request is failure.");
+                    if (response.Text == BossOverKey)
+                        ShowBossAsItIs();
                     return;
                 }
                 try

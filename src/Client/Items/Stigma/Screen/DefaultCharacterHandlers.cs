@@ -62,7 +62,7 @@ public sealed class DefaultCharacterHandlers : HandlerGroup
         var list = platter.StigmaItemList;
         (list.SortColorType, list.SortUnusedItems) = (character.ColorType, true);
         list.Arrange();
-        list.UpdateAllItem();
+        list.UpdateAllItem(list.PreferredFor(slot));
         platter.CurrentItemList = list;
         platter.CurrentHandlerGroup = platter.MountFromCharacterHandlers;
         platter.ToggleStigma(false);

@@ -26,6 +26,8 @@ public sealed class MountFromCharacterHandlers : MountHandlerGroup
     public void Apply()
     {
         Debug.Log("mount to character: apply");
+        if (SaysWhyNot())
+            return;
         var platter = m_ItemPlatter;
         MountStigmaToCharacter(
             (_, _) =>

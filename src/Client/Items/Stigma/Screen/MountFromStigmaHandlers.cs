@@ -24,6 +24,8 @@ public sealed class MountFromStigmaHandlers : MountHandlerGroup
 
     public void Apply()
     {
+        if (SaysWhyNot())
+            return;
         var platter = m_ItemPlatter;
         MountStigmaToCharacter(
             (_, _) =>

@@ -1,3 +1,5 @@
+using Quillane.Client.UI;
+
 namespace Quillane.Client.Items;
 
 /// <summary>The base of the three bars that mount a chosen stigma in a chosen socket.</summary>
@@ -7,9 +9,20 @@ public abstract class MountHandlerGroup : HandlerGroup
     public Button m_CancelButton = null!;
     public Button m_UnmountButton = null!;
 
+    bool m_CanMount;
+
+    /// <summary>
+    /// Apply is dimmed while the stigma cannot go in, but still takes a press, which says why (<see cref="SaysWhyNot"/>).
+    /// </summary>
     public bool CanMount
     {
-        set => SetAvailable(m_ApplyButton, value);
+        get => m_CanMount;
+        set
+        {
+            m_CanMount = value;
+            SetAvailable(m_ApplyButton, true);
+            (m_ApplyButton.Target ?? m_ApplyButton.Get<Widget>())?.Grey = !value;
+        }
     }
 
     public bool CanUnmount
@@ -25,13 +38,40 @@ public abstract class MountHandlerGroup : HandlerGroup
             (CanMount, CanUnmount) = (false, false);
             return;
         }
-        CanMount =
-            information is not null
-            && (int)slot.StigmaSlotType == information.Type
-            && !information.Use
-            && slot.IsOpen
-            && slot.IsEmpty;
+        CanMount = MountRefusal(slot, information) is null;
         CanUnmount = !slot.IsEmpty;
+    }
+
+    /// <summary>The text of what keeps the stigma out of the socket, or null when it may go in.</summary>
+    public static string? MountRefusal(StigmaSlot slot, StigmaInformation? information) =>
+        information is null ? "ui_stigma_need_stigma"
+        : !slot.IsOpen ? "ui_stigma_35"
+        : (int)slot.StigmaSlotType != information.Type
+            ? slot.StigmaSlotType switch
+            {
+                eStigmaSlotType.Zedazar => "ui_stigma_10",
+                eStigmaSlotType.Dovu => "ui_stigma_11",
+                _ => "ui_stigma_install_error",
+            }
+        : information.Use ? "ui_stigma_worn"
+        : !slot.IsEmpty ? "ui_stigma_socket_full"
+        : null;
+
+    /// <summary>
+    /// A press on Apply while the chosen stigma cannot go in the chosen socket: the toast says why, and nothing is
+    /// sent. Without a heroine or a socket the mount itself answers, with its popup.
+    /// </summary>
+    protected bool SaysWhyNot()
+    {
+        var platter = m_ItemPlatter;
+        var stigma = platter.StigmaItemList.SelectedInformation;
+        if (stigma is not null && (platter.CurrentCharacter is null || platter.SlotDisplayer.SelectedSlot is null))
+            return false;
+        var why = platter.SlotDisplayer.SelectedSlot is { } slot ? MountRefusal(slot, stigma) : "ui_stigma_need_stigma";
+        if (why is null)
+            return false;
+        Notice.DisplayTableText(why);
+        return true;
     }
 
     protected void UnmountSelectedSlot(Action afterwards)

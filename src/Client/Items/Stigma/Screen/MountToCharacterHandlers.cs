@@ -39,6 +39,8 @@ public sealed class MountToCharacterHandlers : MountHandlerGroup
     public void Apply()
     {
         Debug.Log("mount to character: apply");
+        if (SaysWhyNot())
+            return;
         var platter = m_ItemPlatter;
         MountStigmaToCharacter(
             (stigma, _) =>

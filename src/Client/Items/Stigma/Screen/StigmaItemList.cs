@@ -107,6 +107,15 @@ public sealed class StigmaItemList : StigmaScrollItemList
 
     public bool HasInformation(int index) => m_DisplayInformations.Count > 0 && FindInformation(index) is not null;
 
+    /// <summary>
+    /// What a socket offers first: the stigma in it when that is listed, or else the first listed stigma that it
+    /// takes, so that the first choice can go in; null when it takes none of them.
+    /// </summary>
+    public StigmaInformation? PreferredFor(StigmaSlot slot) =>
+        slot.StigmaInformation is { } inside && FindInformation(inside) >= 0
+            ? inside
+            : m_DisplayInformations.FirstOrDefault(stigma => stigma.Type == (int)slot.StigmaSlotType);
+
     /// <summary>New models from the cache, so nothing is chosen any more.</summary>
     public override void MakeCollections()
     {

@@ -196,7 +196,7 @@ public sealed class StigmaSlotDisplayer : Script
         var list = platter.StigmaItemList;
         (list.SortColorType, list.SortUnusedItems) = (character.ColorType, true);
         list.Arrange();
-        list.UpdateScrollItems(slot.StigmaInformation);
+        list.UpdateScrollItems(list.PreferredFor(slot));
         platter.CurrentItemList = list;
         platter.CurrentHandlerGroup = platter.MountFromCharacterHandlers;
         platter.ToggleStigma(false);

@@ -10,7 +10,8 @@ namespace Quillane.Client.Stages;
 
 /// <summary>
 /// The raid boss in place of a list: its picture, element, level and finder, the plays left, its time and its health.
-/// While the panel is on, the raid's socket is kept going.
+/// While the panel is on, the raid's socket is kept going, and the panel follows the boss as the room tells of it: its
+/// health under the other players' hits, and its end, felled or escaped.
 /// </summary>
 public sealed class BattleFormationRaidList : Script
 {
@@ -27,9 +28,18 @@ public sealed class BattleFormationRaidList : Script
     public Label m_CumulativeDamage = null!;
     public Label m_HPValue = null!;
     public ProgressBar m_HPProgress = null!;
+
+    /// <summary>The looks of a boss that is over, felled and escaped, on its picture.</summary>
+    public SceneObject m_FelledState = null!;
+    public SceneObject m_EscapedState = null!;
     public int m_SimulationHelpTutorialID = SimulationHelp;
     public int m_DovuCrashHelpTutorialID = DovuCrashHelp;
     public string m_RemainTimeKey = "";
+
+    // What the panel shows of the boss, so that a change told by the room redraws it.
+    RaidDovuInfo? m_Shown;
+    int m_ShownHp;
+    bool m_ShownOver;
 
     /// <summary>The help pages of the solo bosses' and of the shared bosses' formation.</summary>
     const int SimulationHelp = 605;
@@ -77,9 +87,24 @@ public sealed class BattleFormationRaidList : Script
             m_RemainCount.Text = Format("{0}/{1}", dovu.PlayerRemains, dovu.ChallengeCountMax);
         }
         m_CumulativeDamage.Text = Format("{0}", dovu.CumulativeDamage);
+        ShowProgress(dovu);
+        m_Body.ResetTweenAndPlay();
+    }
+
+    /// <summary>A shared boss felled or escaped: its raid state says so once the room or the server has told it.</summary>
+    public static bool IsOver(RaidDovuInfo dovu) =>
+        dovu.RaidState is protocols.RaidState.RaidReward or protocols.RaidState.RaidDrawback;
+
+    /// <summary>The boss's health, and for a boss that is over its end in place of a running clock.</summary>
+    public void ShowProgress(RaidDovuInfo dovu)
+    {
+        (m_Shown, m_ShownHp, m_ShownOver) = (dovu, dovu.HP, IsOver(dovu));
         m_HPValue.Text = Format("{0}/{1}", dovu.HP, dovu.HPMax);
         m_HPProgress.Value = dovu.HPMax != 0 ? (float)dovu.HP / dovu.HPMax : 0;
-        m_Body.ResetTweenAndPlay();
+        m_FelledState.Active = m_ShownOver && dovu.RaidState == protocols.RaidState.RaidReward;
+        m_EscapedState.Active = m_ShownOver && dovu.RaidState == protocols.RaidState.RaidDrawback;
+        if (m_ShownOver)
+            m_RaidTime.RegisterTime(m_RemainTimeKey, 0);
     }
 
     public void ApplyElement(int element)
@@ -108,8 +133,24 @@ public sealed class BattleFormationRaidList : Script
     protected override void OnFrame()
     {
         base.OnFrame();
+        if (
+            m_Shown is { } dovu
+            && RaidManager.HasDovuInfo
+            && ReferenceEquals(dovu, RaidManager.DovuInfo)
+            && (dovu.HP != m_ShownHp || IsOver(dovu) != m_ShownOver)
+        )
+            ShowProgress(dovu);
         m_RemainTime.Text = m_RaidTime.FindTime(m_RemainTimeKey);
     }
+
+    /// <summary>A badge of the boss's end, as the shared bosses' list shows it.</summary>
+    static StackLayout OverState(string name, string glyph, string text, Color tint) =>
+        Row(Space.Tiny, Icon(glyph, 24).Tint(Palette.Ground), Caption(text).Bold().Tint(Palette.Ground))
+            .On("ui_tag")
+            .Tint(tint)
+            .Pad(Space.Small, 4)
+            .Named(name)
+            .Hidden();
 
     static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
@@ -129,6 +170,8 @@ public sealed class BattleFormationRaidList : Script
         var hp = Caption().Bold();
         var bar = Gauge(Palette.Warning, 20);
         var help = IconButton("RaidHelpButton", "glyph_help", null, 56);
+        var felled = OverState("FelledState", "glyph_check", "ui_raid_state_success", Palette.Good);
+        var escaped = OverState("EscapedState", "glyph_close", "ui_raid_state_fail", Palette.Muted);
         var body = Card(
                 Row(
                         Space.Medium,
@@ -136,7 +179,8 @@ public sealed class BattleFormationRaidList : Script
                             200,
                             240,
                             Group(picture),
-                            Group(elements.Select(marker => (Piece)marker).ToArray()).Pin(Anchor.TopLeft, 6, 6)
+                            Group(elements.Select(marker => (Piece)marker).ToArray()).Pin(Anchor.TopLeft, 6, 6),
+                            Group(felled, escaped).Pin(Anchor.Bottom, 0, 12)
                         ),
                         Column(
                                 Space.Small,
@@ -174,6 +218,8 @@ public sealed class BattleFormationRaidList : Script
                 m_CumulativeDamage = damage,
                 m_HPValue = hp,
                 m_HPProgress = bar,
+                m_FelledState = felled.Object,
+                m_EscapedState = escaped.Object,
             }
         );
         help.Clicked.Add(list.OnClickHelpButton);
