@@ -130,6 +130,8 @@ public static class TableCatalogue
         Table<ExchangeBaseData>(List),
         Table<StepupGachaData>(Cached),
         Table<StepupGachaStepData>(Cached),
+        // What a package holds besides its own item, which its purchase names.
+        Table<PackageProductData>(List),
     ];
 
     /// <summary>The tables that ship inside the client, for the screens that come before the download.</summary>
@@ -167,7 +169,6 @@ public static class TableCatalogue
         Table<GachaStoreData>(List),
         Table<GoodsInOutData>(List),
         Table<MonthlyAmountData>(List),
-        Table<PackageProductData>(List),
         Table<StarterKitData>(List),
         Table<CharacterBreakupData>(List),
         Table<BoardCommentData>(List),

@@ -96,20 +96,16 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
         Assert.Equal(1, Accounts(folder.Path));
     }
 
-    [Fact]
-    public async Task An_account_whose_state_cannot_be_read_is_named_by_the_server_and_the_player_is_told()
+    /// <summary>A roster cut short, or one that holds null: the saved game is refused whole and kept as it was.</summary>
+    [Theory]
+    [InlineData("substr(value, 1, 100)")]
+    [InlineData("'null'")]
+    public async Task An_account_whose_state_cannot_be_read_is_named_by_the_server_and_the_player_is_told(string damage)
     {
         using var folder = await PlayedCopy();
         var database = Path.Combine(folder.Path, "Server", "accounts.db");
-        using (var accounts = new SqliteConnection($"Data Source={database};Pooling=False"))
-        {
-            accounts.Open();
-            using var damage = new SqliteCommand(
-                "UPDATE account_parts SET value = substr(value, 1, 100) WHERE name = 'Characters'",
-                accounts
-            );
-            damage.ExecuteNonQuery();
-        }
+        Change(database, $"UPDATE account_parts SET value = {damage} WHERE name = 'Characters'");
+        var damaged = File.ReadAllBytes(database);
 
         var again = await Programs.Run(
             "Pilot",
@@ -118,13 +114,45 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
             expect error "The saved game of account "
             allow error "Login Sns Link query 01 failure. [InternalServerError / server_error_unreadable_account]"
             allow error "LoginSnsLink request is failure."
-            wait text "This saved game cannot be read"
+            wait text "This saved game cannot be read, so it cannot be played. It has been kept as it was."
             look
             """
         );
 
         Assert.True(again.ExitCode == 0, again.Output);
+        Assert.Equal(damaged, File.ReadAllBytes(database));
         Assert.Equal(1, Accounts(folder.Path));
+    }
+
+    /// <summary>A saved game of an older server, which lacks the parts that came later, plays with them empty.</summary>
+    [Fact]
+    public async Task An_account_that_lacks_parts_which_came_later_plays()
+    {
+        using var folder = await PlayedCopy();
+        var database = Path.Combine(folder.Path, "Server", "accounts.db");
+        Change(database, "DELETE FROM account_parts WHERE name IN ('Guide', 'Growth', 'Dispatch', 'Event')");
+
+        var again = await Programs.Run(
+            "Pilot",
+            ["-", "--data", folder.Path],
+            """
+            wait scene 2.Title
+            wait 2
+            click "Start"
+            wait scene Prologue
+            """
+        );
+
+        Assert.True(again.ExitCode == 0, again.Output);
+        Assert.Equal(1, Accounts(folder.Path));
+    }
+
+    static void Change(string database, string sql)
+    {
+        using var accounts = new SqliteConnection($"Data Source={database};Pooling=False");
+        accounts.Open();
+        using var change = new SqliteCommand(sql, accounts);
+        Assert.True(change.ExecuteNonQuery() > 0, sql);
     }
 
     /// <summary>

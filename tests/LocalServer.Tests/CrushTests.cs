@@ -120,18 +120,27 @@ public class CrushTests : ServerTest
 
     static RaidBattleEnterRequestT Enter() => new() { Packet = Head(PacketDefine.RaidBattleEnterRequest) };
 
-    /// <summary>Begins a battle of the player on the boss, as the formation does, with a team of one heroine in each raid deck.</summary>
-    static RaidCrushBeginResponseT Begin(Caller who, RaidCrushInfoT boss) =>
-        who.Ask<RaidCrushBeginResponseT>(BeginRequest(who, boss));
+    /// <summary>
+    /// Begins a battle of the player on the boss, as the formation does, with a team of one heroine in each raid deck,
+    /// or with the strongest teams that the player's heroines make.
+    /// </summary>
+    static RaidCrushBeginResponseT Begin(Caller who, RaidCrushInfoT boss, bool strongest = false) =>
+        who.Ask<RaidCrushBeginResponseT>(BeginRequest(who, boss, strongest));
 
     /// <summary>The begin of a battle on the boss, its two raid decks saved first.</summary>
-    static RaidCrushBeginRequestT BeginRequest(Caller who, RaidCrushInfoT boss)
+    static RaidCrushBeginRequestT BeginRequest(Caller who, RaidCrushInfoT boss, bool strongest = false)
     {
         var account = who.Account;
         var heroines = account
             .Characters.Where(heroine => Rows.Get<CharacterData>(heroine.DatasetId).CanFight())
+            .OrderByDescending(heroine => strongest ? heroine.Level * 10 + heroine.Grade : 0)
             .DistinctBy(heroine => Rows.Get<CharacterData>(heroine.DatasetId).VersionCharIndex)
-            .Take(2)
+            .Take(strongest ? 10 : 2)
+            .ToList();
+        // The heroines go to the two decks in turn, the first and the strongest leading each.
+        var teams = Enumerable
+            .Range(0, 2)
+            .Select(i => heroines.Where((_, n) => n % 2 == i).Select(heroine => heroine.CharId).ToList())
             .ToList();
         var decks = account.BattleDecks.Where(deck => deck.DeckType == DeckType.Raid).Take(2).ToList();
         who.Ask<BattleDeckSaveResponseT>(
@@ -145,8 +154,12 @@ public class CrushTests : ServerTest
                             {
                                 DeckUID = deck.DeckUID,
                                 DeckType = DeckType.Raid,
-                                CharId1 = heroines[i].CharId,
-                                DeckLeaderUID = heroines[i].CharId,
+                                CharId1 = teams[i][0],
+                                CharId2 = teams[i].ElementAtOrDefault(1),
+                                CharId3 = teams[i].ElementAtOrDefault(2),
+                                CharId4 = teams[i].ElementAtOrDefault(3),
+                                CharId5 = teams[i].ElementAtOrDefault(4),
+                                DeckLeaderUID = teams[i][0],
                             }
                     ),
                 ],
@@ -165,11 +178,11 @@ public class CrushTests : ServerTest
     /// A connection of the player, logged in and in the boss's room, which the finder has made, that has entered the
     /// battle of a battle begun on the boss (here, or before when <paramref name="begin"/> is false).
     /// </summary>
-    Peer InRoom(Caller who, RaidCrushInfoT boss, bool begin = true)
+    Peer InRoom(Caller who, RaidCrushInfoT boss, bool begin = true, bool strongest = false)
     {
         var peer = Joined(who, boss);
         if (begin)
-            Begin(who, boss);
+            Begin(who, boss, strongest);
         Assert.Equal(0, peer.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
         return peer;
     }
@@ -425,39 +438,106 @@ public class CrushTests : ServerTest
             state.Bosses.Single(kept => kept.Uid == boss.RaidUID).FighterOf(userId)!.Copy()
         );
 
+    /// <summary>A player who has just signed in as a guest for the first time.</summary>
+    Caller NewGuest()
+    {
+        var guest = Stranger();
+        guest.Link("device");
+        return guest;
+    }
+
+    /// <summary>The most that one hit of the player's open battle counts on the boss as it stands now.</summary>
+    int Bound(RaidCrushInfoT boss, ulong userId) =>
+        Server.World.Crush.Change(state =>
+        {
+            var kept = state.Bosses.Single(kept => kept.Uid == boss.RaidUID);
+            return kept.FighterOf(userId)!.HpBound(kept);
+        });
+
     /// <summary>
-    /// A hit counts only what the battle's teams could deal in one turn: one beyond it is refused, counts nothing and
-    /// is told with the player, the boss and the figures; the battle as a whole counts only what its time allows.
+    /// A hit counts only what the battle's teams could deal in one turn, with their strongest teams: one beyond it is
+    /// refused, counts nothing and is told with the player, the boss and the figures, as is one on the costume beyond
+    /// what the turn could take from it. A hit of the bound counts, and so does the largest that such a battle was
+    /// seen to deal in one turn: a veteran's and a devoted player's first turns with a Vantorel combo tapped by hand,
+    /// on a fresh boss, 12,808 and the 17,797 that the boss had left. A new guest's strongest turn leaves a fresh boss
+    /// three quarters of its health; the battle as a whole counts only what its time allows.
     /// </summary>
-    [Fact]
-    public void A_hit_beyond_what_the_battles_teams_could_deal_is_refused_told_and_counts_nothing()
+    [Theory]
+    [InlineData("a new guest", 0)]
+    [InlineData(PreparedAccount.Veteran, 12_808)]
+    [InlineData(PreparedAccount.Devoted, 17_797)]
+    public void A_hit_beyond_what_the_battles_teams_could_deal_is_refused_told_and_counts_nothing(string who, int seen)
     {
         var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
         Restart(Options with { ReportRefusal = refusals.Enqueue });
         Server.World.RaidRoom.SimulatesPlayers = false;
-        var finder = SignedIn(PreparedAccount.Veteran);
+        var finder = who == "a new guest" ? NewGuest() : SignedIn(who);
         var boss = Found(finder);
-        using var peer = InRoom(finder, boss);
-        var bound = Fighter(boss, finder.UserId).HitBound;
-        Assert.InRange(bound, 1, boss.DovuHpFull - 1);
+        using var peer = InRoom(finder, boss, strongest: true);
+        var bound = Bound(boss, finder.UserId);
+        Assert.InRange(bound, Math.Max(1, seen), int.MaxValue - 1);
 
         Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue)).ErrCode);
         Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(bound + 1)).ErrCode);
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(0, int.MaxValue)).ErrCode);
 
         var told = Assert.Single(refusals, line => line.Contains($" {int.MaxValue} "));
         Assert.Contains($"player {finder.UserId}", told);
         Assert.Contains($"boss {boss.RaidUID}", told);
-        Assert.Contains($"at most {bound}", told);
+        Assert.Contains($"at most {bound} ", told);
         var listed = List(finder).Single(raid => raid.RaidUID == boss.RaidUID);
-        Assert.Equal((boss.DovuHpFull, 0), (listed.DovuHpRemain, listed.PlayerDamage));
-        // A hit up to the bound counts, once; the battle has then had all that a turn allows until the next turn.
+        Assert.Equal(
+            (boss.DovuHpFull, boss.DovuCpFull, 0),
+            (listed.DovuHpRemain, listed.DovuCpRemain, listed.PlayerDamage)
+        );
+        if (who != "a new guest")
+        {
+            // The turn seen counts, and a hit of the bound then counts what it has left.
+            Assert.Equal(seen, peer.Ask<RaidBattleDamageResponseT>(Hit(seen)).DamageHp);
+            Assert.Equal(boss.DovuHpFull - seen, peer.Ask<RaidBattleDamageResponseT>(Hit(bound)).DamageHp);
+            return;
+        }
+        // A hit of the bound counts, once, and leaves the boss three quarters of its health; the battle has then had all
+        // that a turn allows until the next turn.
         Assert.Equal(bound, peer.Ask<RaidBattleDamageResponseT>(Hit(bound)).DamageHp);
+        Assert.InRange(
+            List(finder).Single(raid => raid.RaidUID == boss.RaidUID).DovuHpRemain,
+            boss.DovuHpFull * 3 / 4,
+            boss.DovuHpFull
+        );
         Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
         Clock.Now += CrushBounds.ShortestTurns;
         Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
         Assert.Equal(
             boss.DovuHpFull - bound - 1,
             List(finder).Single(raid => raid.RaidUID == boss.RaidUID).DovuHpRemain
+        );
+    }
+
+    /// <summary>
+    /// What a torn costume adds to the blows counts only once the costume is torn, or so worn that the turn's own
+    /// costume damage may tear it; and a hit on the costume counts only what the turn could take from it.
+    /// </summary>
+    [Fact]
+    public void A_hit_counts_a_torn_costumes_share_only_once_the_costume_may_be_torn()
+    {
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var peer = InRoom(guest, boss, strongest: true);
+        var fighter = Fighter(boss, guest.UserId);
+        Assert.InRange(fighter.CostumeBound, 1, boss.DovuCpFull - 1);
+        Assert.InRange(fighter.HitBound, 1, fighter.TornHitBound - 1);
+
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(fighter.HitBound + 1)).ErrCode);
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(0, fighter.CostumeBound + 1)).ErrCode);
+        Server.World.Crush.Change(state =>
+            state.Bosses.Single(kept => kept.Uid == boss.RaidUID).CpRemain = fighter.CostumeBound
+        );
+
+        var hit = peer.Ask<RaidBattleDamageResponseT>(Hit(fighter.TornHitBound, fighter.CostumeBound));
+        Assert.Equal(
+            (0, fighter.TornHitBound, fighter.CostumeBound, 0),
+            (hit.ErrCode, hit.DamageHp, hit.DamageCp, hit.DovuRemainCp)
         );
     }
 

@@ -1,6 +1,8 @@
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Quillane.LocalServer.Prepared;
+using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -92,6 +94,95 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Stranger().Link("second-guest");
         Restart(Options);
         Assert.Equal(2, AccountCount());
+    }
+
+    /// <summary>Every part with a null, and some with a null deeper in, beside the parts that have room for one.</summary>
+    public static TheoryData<string, string, bool> DamagedParts()
+    {
+        var data = new TheoryData<string, string, bool>();
+        for (var part = 0; part < AccountParts.Count; part++)
+            data.Add(AccountParts.NameOf(part), "null", AccountParts.NameOf(part) is "Nickname" or "Battle");
+        data.Add("Characters", "[null]", false);
+        data.Add("Characters", """[{"Uid": 9, "RowId": 1, "Skills": null}]""", false);
+        data.Add("Shop", """{"Bookings": {"31001": null}}""", false);
+        data.Add("Mail", """{"Letters": []}""", false);
+        data.Add("Level", "\"ten\"", false);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedParts))]
+    public void A_part_that_holds_null_where_it_has_no_room_for_one_is_refused_and_kept_as_it_is(
+        string part,
+        string value,
+        bool plays
+    )
+    {
+        PlayTwoGuests();
+        using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            connection.Open();
+            using var damage = new SqliteCommand(
+                "UPDATE account_parts SET value = $2 WHERE account = 1 AND name = $1",
+                connection
+            );
+            damage.Parameters.AddWithValue("$1", part);
+            damage.Parameters.AddWithValue("$2", value);
+            Assert.Equal(1, damage.ExecuteNonQuery());
+        }
+        Restart(Options with { DataFolder = data.Path });
+
+        var reply = Stranger().Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "first-guest" });
+
+        if (plays)
+        {
+            Assert.Equal(200, reply.Status);
+            return;
+        }
+        Assert.Equal((500, ErrorKey.UnreadableAccount), (reply.Status, Encoding.UTF8.GetString(reply.Body)));
+        Assert.StartsWith("The saved game of account 1 cannot be read:", Assert.Single(TakeFaults()));
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+        using var saved = new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+        saved.Open();
+        using var read = new SqliteCommand("SELECT value FROM account_parts WHERE account = 1 AND name = $1", saved);
+        read.Parameters.AddWithValue("$1", part);
+        Assert.Equal(value, read.ExecuteScalar());
+        Assert.Equal(2, AccountCount());
+    }
+
+    /// <summary>What the server writes of its own accord holds no null where the reading refuses one.</summary>
+    [Fact]
+    public void Every_prepared_account_is_read_again_whole_after_a_restart()
+    {
+        Restart(Options with { DataFolder = data.Path });
+        var tokens = PreparedAccount.Kinds.Select(kind => Server.Prepare(kind).GuestToken).ToList();
+        Restart(Options with { DataFolder = data.Path });
+
+        Assert.All(tokens, token => Stranger().Link(token));
+        Assert.Empty(TakeFaults());
+    }
+
+    [Fact]
+    public void A_saved_game_that_lacks_parts_which_came_later_plays_with_them_empty()
+    {
+        PlayTwoGuests();
+        using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            connection.Open();
+            using var older = new SqliteCommand(
+                "DELETE FROM account_parts WHERE account = 1 AND name IN ('Guide', 'Growth', 'Dispatch', 'Event')",
+                connection
+            );
+            Assert.Equal(4, older.ExecuteNonQuery());
+        }
+        Restart(Options with { DataFolder = data.Path });
+
+        var guest = Stranger();
+        guest.Link("first-guest");
+
+        Assert.Equal(1ul, guest.UserId);
+        Assert.Empty(TakeFaults());
     }
 
     [Fact]

@@ -67,8 +67,17 @@ sealed class CrushFighter
     /// <summary>When the open battle began on the game's clock; none in a boss kept by an older edition of the server.</summary>
     public DateTimeOffset? BattleBegunAt { get; set; }
 
-    /// <summary>The most that one hit of the open battle counts, worked out from its teams when it began.</summary>
+    /// <summary>
+    /// The most that one hit of the open battle takes from the boss's health while its costume is whole, worked out
+    /// from its teams when it began (see <see cref="CrushBounds"/>).
+    /// </summary>
     public int HitBound { get; set; }
+
+    /// <summary>The same, once the boss's costume is torn or one hit may tear it.</summary>
+    public int TornHitBound { get; set; }
+
+    /// <summary>The most that one hit of the open battle takes from the boss's costume.</summary>
+    public int CostumeBound { get; set; }
 
     /// <summary>What the open battle's hits have counted so far.</summary>
     public int BattleDamage { get; set; }

@@ -5,10 +5,14 @@ namespace Quillane.LocalServer.Raid;
 
 /// <summary>
 /// What one battle on a shared boss may count: how long it stays open, the most that one of its hits can take, and
-/// the most that the whole battle can take in the time that it has run. A hit is one player's turn, as the battle
-/// reports it: every heroine of the team acting once, the Vantorel special, the status effects that wear the boss
-/// down, and what a counter of the boss's turn took. The bound is worked out when the battle begins, from the stats
-/// of its two teams as the begin hands them over, the strongest figures of the tables and the boss's defence.
+/// the most that the whole battle can take in the time that it has run. A hit is what the battle reports when the
+/// player's turn passes to the boss (or at once, when a blow fells it): the health that the boss lost while the turn
+/// was the player's, which takes in what it lost in the boss's turn before, since the battle counts nothing then. So
+/// it holds each heroine's one action, the damage over time that wears the boss down as the turn begins, at most one
+/// Vantorel special (its button is gone from the tap until the turn passes), and the counters that the heroines struck
+/// in the boss's turn before. The bound is worked out when the battle begins, from the stats of its two teams as the
+/// begin hands them over, their skills and status effects in the tables, the boss's defence and the player's
+/// attribute tree; for the costume's health, which its own hits report, likewise.
 /// </summary>
 static class CrushBounds
 {
@@ -24,150 +28,392 @@ static class CrushBounds
     /// </summary>
     public static readonly TimeSpan ShortestTurns = TimeSpan.FromSeconds(2);
 
-    /// <summary>What a hit on a costume that has been torn adds to the hit, as the battle reckons it.</summary>
-    const float TornCostumeRate = 1.5f;
+    /// <summary>
+    /// What a blow on a torn costume comes to: the blow, and half as much again on top (the battle's costume crush
+    /// rate of 1.5 on the blow).
+    /// </summary>
+    const double TornCostumeRate = 2.5;
 
-    /// <summary>The battle's own factor on the bound: the rounding of each hit event, and what no table gives.</summary>
-    const float Margin = 1.25f;
+    /// <summary>The battle's own factor on the bound, for what no table gives.</summary>
+    const double Margin = 1.1;
+
+    /// <summary>
+    /// What the rounding of a heroine's action can add: each hit event of a skill's motion is rounded by itself and
+    /// counts at least 1, and so is each of the blow's parts.
+    /// </summary>
+    const int RoundingPerHeroine = 16;
 
     /// <summary>Whether the fighter's battle on a boss is open now: begun, not ended and not yet past its time.</summary>
     public static bool IsFighting(this CrushFighter fighter, DateTimeOffset now) =>
         fighter.Fighting && fighter.BattleBegunAt is { } begun && now >= begun && now - begun <= BattleLength;
 
-    /// <summary>The most that the battle may have taken by now: one hit at its begin, and one more each turn since.</summary>
-    public static long BattleBound(this CrushFighter fighter, DateTimeOffset now)
+    /// <summary>
+    /// The most that the battle may have taken by now: one hit at its begin, and one more each turn since, each at most
+    /// what one hit counts on the boss as it stands (which only grows as the costume wears).
+    /// </summary>
+    public static long BattleBound(this CrushFighter fighter, CrushBoss boss, DateTimeOffset now)
     {
         var turns = fighter.BattleBegunAt is { } begun ? (long)((now - begun) / ShortestTurns) : 0;
-        return (long)fighter.HitBound * (1 + Math.Max(0, turns));
+        return (long)fighter.HpBound(boss) * (1 + Math.Max(0, turns));
     }
 
     /// <summary>
-    /// The most that one hit of the battle's teams can take from the boss: the larger of the two teams' turns. A turn
-    /// is every heroine's strongest skill on the boss with the strongest attack, critical and defence effects of the
-    /// tables, the element's advantage and a torn costume, with the Vantorel special at its strongest for the
-    /// player's attribute tree and the damage over time of every kind at its strongest, all times the margin.
+    /// The most that one hit of the battle takes from the boss's health as the boss stands: a costume torn already,
+    /// or so worn that the hit's own turn may tear it, adds what the battle adds on a torn costume.
     /// </summary>
-    public static int HitBound(
-        this Player player,
+    public static int HpBound(this CrushFighter fighter, CrushBoss boss) =>
+        boss.CpRemain <= fighter.CostumeBound ? Math.Max(fighter.HitBound, fighter.TornHitBound) : fighter.HitBound;
+
+    /// <summary>Works out the bounds of a battle that begins now, from its two teams and the boss as it stands.</summary>
+    public static void Bind(
+        this CrushFighter fighter,
+        Player player,
         IEnumerable<IReadOnlyList<PlayerInfoT>> teams,
         PlayerInfoT boss,
+        int hpRemain,
         RaidMainData raid
     )
     {
-        var tables = player.Tables;
-        var stage = tables.Find<RaidStageData>(raid.StageId);
-        var element = Math.Max(1f, (stage?.StrongAttribute ?? 0) * 0.01f);
-        var nodes = player
-            .Account.Limiters.Attributes.Select(attribute => new LearnedNode(attribute.RowId, attribute.Level))
-            .ToList();
-        var grade = Math.Max(1, VantorelTree.Grade(tables, nodes));
-        // The special's blow: the average attack and the basic and tap increases of the tree, with every tap made.
-        var special =
-            2
-            + 0.01f
-                * (
-                    VantorelTree.AbilityValue(tables, nodes, eAttributeAbilityType.BasicDamegeIncrease, grade)
-                    + VantorelTree.AbilityValue(tables, nodes, eAttributeAbilityType.TapDamegeIncrease, grade)
-                );
-        int[] tree =
-        [
-            VantorelTree.AbnormalId(tables, nodes, eAttributeAbnormalType.Buff, grade),
-            VantorelTree.AbnormalId(tables, nodes, eAttributeAbnormalType.Debuff, grade),
-        ];
-        double Turn(IReadOnlyList<PlayerInfoT> team)
-        {
-            if (team.Count == 0)
-                return 0;
-            var effects = Strongest(tables, [.. team.SelectMany(heroine => BuffsOf(tables, heroine)), .. tree]);
-            var defence = (int)(boss.Dp * effects.DefenceLeft);
-            double blows = 0;
-            foreach (var heroine in team)
-            {
-                var attack = effects.Attack * Power(tables, heroine, boss);
-                var critical = Math.Max(1f, heroine.CriticalMagnification * 0.001f) + effects.Critical;
-                blows += Quotient(attack, defence) * critical * element * (1 + TornCostumeRate);
-            }
-            // A counter in the boss's turn is told with the player's next turn.
-            if (effects.Counters)
-                blows *= 2;
-            var strongest = team.Max(heroine => (double)heroine.Ap) * effects.Attack;
-            return blows + strongest * (special + effects.OverTime);
-        }
-        var bound = Margin * teams.Max(Turn);
-        return (int)Math.Min(int.MaxValue, Math.Ceiling(bound));
-    }
-
-    static IEnumerable<SkillInfoT> SkillsOf(PlayerInfoT heroine) =>
-        new[] { heroine.Skill0, heroine.Skill1, heroine.Skill2, heroine.Skill3, heroine.Skill4, heroine.Skill5 }.Where(
-            skill => skill is { Enable: true }
+        var frame = new Reckoning(player, boss, hpRemain, raid).Hit([.. teams]);
+        (fighter.HitBound, fighter.TornHitBound, fighter.CostumeBound) = (
+            Bounded(frame.Intact),
+            Bounded(frame.Torn),
+            Bounded(frame.Costume)
         );
 
-    /// <summary>The status effects that the heroine's skills can give, whoever they fall on.</summary>
-    static IEnumerable<int> BuffsOf(TableStore tables, PlayerInfoT heroine) =>
-        SkillsOf(heroine).Select(skill => tables.Find<SkillData>(skill.DatasetId)?.BuffID ?? 0).Where(id => id > 0);
+        static int Bounded(double amount) => (int)Math.Min(int.MaxValue, Math.Ceiling(amount));
+    }
 
-    /// <summary>attack² / (attack + defence), as the battle reckons a blow, in doubles for any attack.</summary>
-    static double Quotient(double attack, int defence) =>
-        attack <= 0 ? 0 : attack * attack / (attack + Math.Max(0, defence));
-
-    /// <summary>The attack power of the heroine's strongest damaging skill on the boss at full health.</summary>
-    static double Power(TableStore tables, PlayerInfoT heroine, PlayerInfoT boss)
+    /// <summary>What one hit may carry: the health with the costume whole, with it torn, and the costume's health.</summary>
+    readonly record struct Frame(double Intact, double Torn, double Costume)
     {
-        double strongest = heroine.Ap;
-        foreach (var skill in SkillsOf(heroine))
+        public static Frame operator +(Frame a, Frame b) =>
+            new(a.Intact + b.Intact, a.Torn + b.Torn, a.Costume + b.Costume);
+
+        public static Frame Max(Frame a, Frame b) =>
+            new(Math.Max(a.Intact, b.Intact), Math.Max(a.Torn, b.Torn), Math.Max(a.Costume, b.Costume));
+
+        public Frame Times(double factor, double slack) =>
+            new(Intact * factor + slack, Torn * factor + slack, Costume * factor + slack);
+    }
+
+    /// <summary>A status effect as it may be running, with the unit whose skill gave it.</summary>
+    readonly record struct Effect(BuffData Row, PlayerInfoT? Master);
+
+    /// <summary>The battle's damage reckoning, as far as the tables and the begin's stat sheets give it.</summary>
+    sealed class Reckoning(Player player, PlayerInfoT boss, int hpRemain, RaidMainData raid)
+    {
+        readonly TableStore tables = player.Tables;
+
+        /// <summary>
+        /// The larger team's turn, with the larger team's counters of the boss's turn before it: the first hit of the
+        /// second team also holds what the first team's counters took in the boss's last turn.
+        /// </summary>
+        public Frame Hit(IReadOnlyList<IReadOnlyList<PlayerInfoT>> teams)
         {
-            if (
-                tables.Find<SkillData>(skill.DatasetId) is not { } row
-                || row.SkillType is not ((int)eSkillType.NormalSkill or (int)eSkillType.ActiveSkill)
-            )
-                continue;
-            double share = row.AttValue * 0.001;
-            strongest = Math.Max(
-                strongest,
-                row.AttType switch
-                {
-                    1 => share * heroine.Ap,
-                    2 or 3 => share * boss.Hp,
-                    4 => row.AttValue,
-                    _ => 0,
-                }
+            if (teams.All(team => team.Count == 0))
+                return default;
+            var tree = Tree();
+            var (turn, counters) = (new Frame(), new Frame());
+            foreach (var team in teams.Where(team => team.Count > 0))
+            {
+                var (own, countered) = Turn(team, tree);
+                (turn, counters) = (Frame.Max(turn, own), Frame.Max(counters, countered));
+            }
+            var heroines = teams.Max(team => team.Count);
+            return (turn + counters).Times(Margin, RoundingPerHeroine * heroines);
+        }
+
+        /// <summary>
+        /// What the player's attribute tree adds: the special's basic and tap increases at the strongest grade that
+        /// the tree reaches, and the status effects that the special gives the heroines and the boss at any grade.
+        /// </summary>
+        (float Basic, float Tap, List<BuffData> Buffs, List<BuffData> Debuffs) Tree()
+        {
+            var nodes = player
+                .Account.Limiters.Attributes.Select(attribute => new LearnedNode(attribute.RowId, attribute.Level))
+                .ToList();
+            var grades = Enumerable.Range(1, Math.Max(1, VantorelTree.Grade(tables, nodes))).ToList();
+            float Ability(eAttributeAbilityType type) =>
+                grades.Max(grade => VantorelTree.AbilityValue(tables, nodes, type, grade));
+            List<BuffData> Abnormals(eAttributeAbnormalType type) =>
+                [
+                    .. grades
+                        .Select(grade => VantorelTree.AbnormalId(tables, nodes, type, grade))
+                        .Select(tables.Find<BuffData>)
+                        .OfType<BuffData>(),
+                ];
+            return (
+                Ability(eAttributeAbilityType.BasicDamegeIncrease),
+                Ability(eAttributeAbilityType.TapDamegeIncrease),
+                Abnormals(eAttributeAbnormalType.Buff),
+                Abnormals(eAttributeAbnormalType.Debuff)
             );
         }
-        return strongest;
-    }
 
-    /// <summary>
-    /// The strongest that the status effects of a team make its blows: every attack raise among them at once (one of
-    /// each kind, as one of a kind replaces another), the critical raises likewise, the boss's defence at its lowest,
-    /// the damage over time of every kind at once, as a share of the attack, and whether the heroines may counter.
-    /// </summary>
-    static (float Attack, float Critical, float DefenceLeft, float OverTime, bool Counters) Strongest(
-        TableStore tables,
-        IReadOnlyCollection<int> buffs
-    )
-    {
-        var effects = buffs
-            .Distinct()
-            .Select(tables.Find<BuffData>)
-            .OfType<BuffData>()
-            .SelectMany(row =>
-                row.BuffType.Select((kind, i) => (Kind: kind, Group: row.OverlapValue, Value: ValueAt(row, i)))
+        /// <summary>One team's turn, and what its counters take in the boss's turn.</summary>
+        (Frame Turn, Frame Counters) Turn(
+            IReadOnlyList<PlayerInfoT> team,
+            (float Basic, float Tap, List<BuffData> Buffs, List<BuffData> Debuffs) tree
+        )
+        {
+            // Where each skill's status effect falls, as the skill's target set sends it.
+            var onTeam = new List<Effect>(tree.Buffs.Select(row => new Effect(row, null)));
+            var onSelf = team.ToDictionary(heroine => heroine, _ => new List<Effect>());
+            var onBoss = new List<Effect>(tree.Debuffs.Select(row => new Effect(row, null)));
+            foreach (var heroine in team)
+            foreach (var (slot, row) in SkillsOf(heroine))
+            {
+                if (tables.Find<BuffData>(row.BuffID) is not { } buff)
+                    continue;
+                var effect = new Effect(buff, heroine);
+                if (row.LeaderCheck == 1)
+                {
+                    // A leader skill works for the team's leader alone, on the whole team.
+                    if (heroine.IsLeader)
+                        onTeam.Add(effect);
+                }
+                else if (row.TargetSet is 1 or 2)
+                    onBoss.Add(effect);
+                else if (slot == SkillType.Passive || row.TargetSet == 11 && row.TargetCount <= 1)
+                    onSelf[heroine].Add(effect);
+                else
+                    onTeam.Add(effect);
+            }
+
+            var defence = Lowered(boss.Dp, onBoss, AbnormalType.ChangeStatPercentageDp, AbnormalType.ChangeStatDp);
+            var costumeDefence = Lowered(
+                boss.CostumeCrushDp,
+                onBoss,
+                AbnormalType.ChangeStatPercentageCostumeDp,
+                AbnormalType.ChangeStatCostumeDp
+            );
+            var bossElement = (ZedazarProperty)(tables.Find<CharEnemyData>(boss.DatasetId)?.Element ?? 0);
+            var stage = tables.Find<RaidStageData>(raid.StageId);
+
+            Frame turn = default,
+                counters = default;
+            var attacks = new List<double>();
+            var costumeAttacks = new List<double>();
+            foreach (var heroine in team)
+            {
+                List<Effect> effects = [.. onTeam, .. onSelf[heroine]];
+                var attack = Raised(
+                    heroine.Ap,
+                    effects,
+                    AbnormalType.ChangeStatPercentageAp,
+                    AbnormalType.ChangeStatAp
+                );
+                var costumeAttack = Raised(
+                    heroine.CostumeCrushAp,
+                    effects,
+                    AbnormalType.ChangeStatPercentageCostumeAp,
+                    AbnormalType.ChangeStatCostumeAp
+                );
+                attacks.Add(attack);
+                costumeAttacks.Add(costumeAttack);
+                // The attack bonuses of the striker's codes: the last code of each kind gives its share of the attack.
+                var bonus =
+                    1
+                    + Strongest(effects, AbnormalType.AddAttackStatWithVantorel)
+                    + Strongest(effects, AbnormalType.AddAttackStatWithAbnormal);
+                var critical = Critical(heroine, effects);
+                var element = Element(heroine, bossElement, stage);
+
+                double strongest = 0,
+                    normal = 0,
+                    ravage = 0,
+                    normalRavage = 0;
+                foreach (var (slot, row) in SkillsOf(heroine))
+                {
+                    if (slot is not (SkillType.Basic or SkillType.Active))
+                        continue;
+                    var blow = Quotient(Power(row.AttType, row.AttValue, attack) * bonus, defence) * critical * element;
+                    var worn =
+                        Quotient(
+                            Power(row.CosCrushAttType, row.CosCrushAttValue, costumeAttack) * bonus,
+                            costumeDefence
+                        ) * element;
+                    (strongest, ravage) = (Math.Max(strongest, blow), Math.Max(ravage, worn));
+                    if (slot == SkillType.Basic)
+                        (normal, normalRavage) = (Math.Max(normal, blow), Math.Max(normalRavage, worn));
+                }
+                turn += new Frame(strongest, strongest * TornCostumeRate, ravage);
+                // A counter is the heroine's normal skill on her last attacker, once for each of the boss's actions.
+                if (effects.Exists(effect => Kinds(effect).Any(kind => kind.Type == AbnormalType.CounterAttack)))
+                    counters += new Frame(normal, normal * TornCostumeRate, normalRavage);
+            }
+            var (special, specialCostume) = Special(attacks, costumeAttacks, tree.Basic, tree.Tap);
+            var overTime = OverTime(onBoss, 0);
+            var costumeOverTime = OverTime(onBoss, AbnormalType.ChangeCostumeMasterAp - AbnormalType.ChangeHpMasterAp);
+            return (
+                turn + new Frame(special + overTime, special + overTime, specialCostume + costumeOverTime),
+                counters
+            );
+        }
+
+        /// <summary>The skills that the heroine fights with, in the slots that the begin gives them.</summary>
+        IEnumerable<(SkillType Slot, SkillData Row)> SkillsOf(PlayerInfoT heroine)
+        {
+            foreach (
+                var skill in new[]
+                {
+                    heroine.Skill0,
+                    heroine.Skill1,
+                    heroine.Skill2,
+                    heroine.Skill3,
+                    heroine.Skill4,
+                    heroine.Skill5,
+                }
             )
-            .ToList();
-        float Sum(AbnormalType type, bool raises) =>
-            effects
-                .Where(effect => effect.Kind == (int)type && (raises ? effect.Value > 0 : effect.Value < 0))
-                .GroupBy(effect => effect.Group)
-                .Sum(group => group.Max(effect => Math.Abs(effect.Value)) * 0.001f);
-        return (
-            1 + Sum(AbnormalType.ChangeStatPercentageAp, raises: true),
-            Sum(AbnormalType.ChangeStatCriticalRate, raises: true),
-            Math.Max(0, 1 - Sum(AbnormalType.ChangeStatPercentageDp, raises: false)),
-            Sum(AbnormalType.ChangeHpMasterAp, raises: false)
-                + Sum(AbnormalType.LastTurnChangeHpMasterAp, raises: false),
-            effects.Exists(effect => effect.Kind == (int)AbnormalType.CounterAttack)
-        );
+                if (skill is { Enable: true } && tables.Find<SkillData>(skill.DatasetId) is { } row)
+                    yield return (skill.SkillType, row);
+        }
 
-        static int ValueAt(BuffData row, int i) => i < row.BuffTypeValue.Length ? row.BuffTypeValue[i] : 0;
+        /// <summary>A skill's attack power on the boss: of the attack, of the boss's health, of its full health, or flat.</summary>
+        double Power(int type, int value, double attack) =>
+            type switch
+            {
+                1 => value * 0.001 * attack,
+                2 => value * 0.001 * hpRemain,
+                3 => value * 0.001 * boss.Hp,
+                4 => value,
+                _ => 0,
+            };
+
+        /// <summary>
+        /// The critical factor of the heroine's blow at its strongest: her critical damage with every raise that may
+        /// run on her, if a critical can happen at all; a factor below 1 is no stronger than none.
+        /// </summary>
+        static double Critical(PlayerInfoT heroine, List<Effect> effects)
+        {
+            var chance =
+                heroine.CriticalPercentage * 0.001
+                + Raises(effects, AbnormalType.ChangeStatCriticalProbability) * 0.001
+                + Raises(effects, AbnormalType.ChangeStatPercentageCriticalProbability)
+                    * 0.001
+                    * heroine.CriticalPercentage
+                    * 0.001;
+            if (chance <= 0)
+                return 1;
+            var rate = heroine.CriticalMagnification * 0.001;
+            return Math.Max(
+                1,
+                rate
+                    + Raises(effects, AbnormalType.ChangeStatCriticalRate) * 0.001
+                    + Raises(effects, AbnormalType.ChangeStatPercentageCriticalRate) * 0.001 * rate
+            );
+        }
+
+        /// <summary>The element triangle between the heroine and the boss, with the stage's rates.</summary>
+        double Element(PlayerInfoT heroine, ZedazarProperty bossElement, RaidStageData? stage)
+        {
+            var own = (ZedazarProperty)(tables.Find<CharacterData>(heroine.DatasetId)?.Element ?? 0);
+            if (Beats(own, bossElement))
+                return (stage?.StrongAttribute ?? 120) * 0.01;
+            if (Beats(bossElement, own))
+                return (stage?.WeakAttribute ?? 80) * 0.01;
+            return 1;
+
+            static bool Beats(ZedazarProperty a, ZedazarProperty b) =>
+                (a, b)
+                    is
+                        (ZedazarProperty.Scissors, ZedazarProperty.Paper)
+                        or
+                        (ZedazarProperty.Rock, ZedazarProperty.Scissors)
+                        or
+                        (ZedazarProperty.Paper, ZedazarProperty.Rock);
+        }
+
+        /// <summary>
+        /// The Vantorel combo attack at its strongest: the average attack of the heroines that take part, with every
+        /// tap made, the basic and tap increases, and a tenth for each heroine over five tenths; the strongest of the
+        /// team's heroines alone may take part, or all of them.
+        /// </summary>
+        static (double Health, double Costume) Special(
+            List<double> attacks,
+            List<double> costumes,
+            float basic,
+            float tap
+        )
+        {
+            double Strongest(List<double> of, double factor) =>
+                Enumerable
+                    .Range(1, of.Count)
+                    .Max(count => of.OrderDescending().Take(count).Average() * factor * (count + 5) / 10);
+            return (
+                Strongest(attacks, 2 + (basic + tap) * 0.01),
+                Strongest(costumes, (1 + basic * 0.01) * (2 + tap * 0.01))
+            );
+        }
+
+        /// <summary>
+        /// The damage over time on the boss as the player's turn begins: every kind at once, the strongest of each
+        /// overlap group (one replaces another of its group), of its master's attack, the boss's health or flat. The
+        /// offset picks the costume's kinds in place of the health's.
+        /// </summary>
+        double OverTime(List<Effect> onBoss, int offset)
+        {
+            double Amount(Effect effect, AbnormalType type, int value) =>
+                (type - offset) switch
+                {
+                    AbnormalType.ChangeHpMasterAp or AbnormalType.LastTurnChangeHpMasterAp => -value
+                        * 0.001
+                        * (effect.Master?.Ap ?? 0),
+                    AbnormalType.ChangeHpTargetMaxHp or AbnormalType.LastTurnChangeHpTargetMaxHp => -value
+                        * 0.001
+                        * boss.Hp,
+                    AbnormalType.ChangeHpTargetCurrentHp or AbnormalType.LastTurnChangeHpTargetCurrentHp => -value
+                        * 0.001
+                        * hpRemain,
+                    AbnormalType.ChangeHpFixValue or AbnormalType.LastTurnChangeHpFixValue => -value,
+                    _ => 0,
+                };
+            return onBoss
+                .SelectMany(effect =>
+                    Kinds(effect).Select(kind => (effect.Row.OverlapValue, Amount(effect, kind.Type, kind.Value)))
+                )
+                .Where(amount => amount.Item2 > 0)
+                .GroupBy(amount => amount.OverlapValue)
+                .Sum(group => group.Max(amount => amount.Item2));
+        }
+
+        static IEnumerable<(AbnormalType Type, int Value)> Kinds(Effect effect) =>
+            effect.Row.BuffType.Select(
+                (kind, i) => ((AbnormalType)kind, i < effect.Row.BuffTypeValue.Length ? effect.Row.BuffTypeValue[i] : 0)
+            );
+
+        /// <summary>The raises of a kind that may run at once: the strongest of each overlap group, summed.</summary>
+        static double Raises(List<Effect> effects, AbnormalType type) => Sum(effects, type, sign: 1);
+
+        static double Sum(List<Effect> effects, AbnormalType type, int sign) =>
+            effects
+                .SelectMany(effect =>
+                    Kinds(effect)
+                        .Where(kind => kind.Type == type && Math.Sign(kind.Value) == sign)
+                        .Select(kind => (effect.Row.OverlapValue, Math.Abs(kind.Value)))
+                )
+                .GroupBy(kind => kind.OverlapValue)
+                .Sum(group => (double)group.Max(kind => kind.Item2));
+
+        static double Strongest(List<Effect> effects, AbnormalType type) =>
+            effects
+                .SelectMany(Kinds)
+                .Where(kind => kind.Type == type && kind.Value > 0)
+                .Select(kind => kind.Value * 0.001)
+                .DefaultIfEmpty(0)
+                .Max();
+
+        /// <summary>A stat with every raise that may run on it, as shares of the stat and flat.</summary>
+        static double Raised(int stat, List<Effect> effects, AbnormalType share, AbnormalType flat) =>
+            stat * (1 + Raises(effects, share) * 0.001) + Raises(effects, flat);
+
+        /// <summary>A stat with every cut that may run on it, as shares of the stat and flat, at least 0.</summary>
+        static double Lowered(int stat, List<Effect> effects, AbnormalType share, AbnormalType flat) =>
+            Math.Max(0, stat * (1 - Sum(effects, share, sign: -1) * 0.001) - Sum(effects, flat, sign: -1));
+
+        /// <summary>attack² / (attack + defence), as the battle reckons a blow, in doubles for any attack.</summary>
+        static double Quotient(double attack, double defence) =>
+            attack <= 0 ? 0 : attack * attack / (attack + Math.Max(0, defence));
     }
 }

@@ -68,7 +68,7 @@ static class CrushRoutes
                         before.Fighting = false;
                 var combatant = player.BossCombatant(raid, boss.Uid, boss.Level);
                 (fighter.Fighting, fighter.BattleBegunAt, fighter.BattleDamage) = (true, player.Now, 0);
-                fighter.HitBound = player.HitBound(teams, combatant, raid);
+                fighter.Bind(player, teams, combatant, boss.HpRemain, raid);
                 return (boss, raid, player.Tables.BattlesOf(boss) - fighter.Battles, combatant);
             });
         return new()

@@ -213,12 +213,21 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             if (fighter is null)
                 boss.Fighters.Add(fighter = hitter.Copy());
             var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
-            if (fromBattle && (damageHp > fighter.HitBound || fighter.BattleDamage + hp > fighter.BattleBound(now)))
+            var bound = fighter.HpBound(boss);
+            if (
+                fromBattle
+                && (
+                    damageHp > bound
+                    || damageCp > fighter.CostumeBound
+                    || fighter.BattleDamage + hp > fighter.BattleBound(boss, now)
+                )
+            )
             {
                 beyond =
-                    $"A raid hit of {damageHp} by player {hitter.UserId} on boss {boss.Uid} was refused: one hit of the "
-                    + $"battle counts at most {fighter.HitBound}, and the battle, which has counted {fighter.BattleDamage}"
-                    + $" in {(now - fighter.BattleBegunAt!.Value).TotalSeconds:0} s, at most {fighter.BattleBound(now)}.";
+                    $"A raid hit of {damageHp} (costume {damageCp}) by player {hitter.UserId} on boss {boss.Uid} was "
+                    + $"refused: one hit of the battle counts at most {bound} (costume {fighter.CostumeBound}), and the "
+                    + $"battle, which has counted {fighter.BattleDamage} in {(now - fighter.BattleBegunAt!.Value).TotalSeconds:0}"
+                    + $" s, at most {fighter.BattleBound(boss, now)}.";
                 refused = true;
                 return null;
             }

@@ -1,4 +1,7 @@
 using System.Buffers;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Quillane.LocalServer.Accounts;
@@ -99,13 +102,80 @@ static class AccountParts
     }
 
     /// <summary>The account that its stored parts make; a part that it lacks keeps its first value.</summary>
-    /// <exception cref="JsonException">A part cannot be read.</exception>
+    /// <exception cref="JsonException">A part cannot be read, or holds null where it has no room for one.</exception>
     public static Account Read(IEnumerable<(string Name, string Text)> parts)
     {
         var account = new Account();
         foreach (var (name, text) in parts)
             if (Array.FindIndex(Properties, property => property.Name == name) is >= 0 and var part)
                 Properties[part].Set!(account, JsonSerializer.Deserialize(text, Types[part]));
+        CheckWhole(account);
         return account;
     }
+
+    /// <summary>
+    /// Refuses an account read from its document or its parts that holds null where it has no room for one, at any
+    /// depth: the serializer takes a <c>null</c> for a roster or a heroine as readily as for a nickname, and the
+    /// requests would then fail on it, one after another, where the sign-in can refuse the saved game whole.
+    /// </summary>
+    /// <exception cref="JsonException">The account holds such a null.</exception>
+    public static void CheckWhole(Account account)
+    {
+        for (var part = 0; part < Count; part++)
+            Check(Properties[part].Get!(account), Nullability(Properties[part]), Properties[part].Name);
+    }
+
+    static void Check(object? value, NullabilityInfo? nullability, string path)
+    {
+        if (value is null)
+        {
+            if (nullability?.ReadState is NullabilityState.Nullable)
+                return;
+            throw new JsonException($"{path} holds null.");
+        }
+        var info = AccountJson.Default.GetTypeInfo(value.GetType());
+        switch (info?.Kind)
+        {
+            case JsonTypeInfoKind.Object:
+                foreach (var property in info.Properties)
+                    if (property is { Get: not null, Set: not null })
+                        Check(property.Get(value), Nullability(property), $"{path}.{property.Name}");
+                break;
+            case JsonTypeInfoKind.Dictionary:
+                var values = Argument(nullability, 1);
+                foreach (DictionaryEntry entry in (IDictionary)value)
+                    Check(entry.Value, values, $"{path}[{entry.Key}]");
+                break;
+            case JsonTypeInfoKind.Enumerable:
+                var elements = nullability?.ElementType ?? Argument(nullability, 0);
+                var index = 0;
+                foreach (var element in (IEnumerable)value)
+                    Check(element, elements, $"{path}[{index++}]");
+                break;
+        }
+    }
+
+    static NullabilityInfo? Argument(NullabilityInfo? nullability, int index) =>
+        nullability?.GenericTypeArguments.ElementAtOrDefault(index);
+
+    /// <summary>What the code declares of a property's nulls, read once for each property.</summary>
+    static NullabilityInfo? Nullability(JsonPropertyInfo property) =>
+        property.AttributeProvider is not MemberInfo member
+            ? null
+            : Declared.GetOrAdd(
+                member,
+                static member =>
+                {
+                    // The context is not safe to share between threads.
+                    var context = new NullabilityInfoContext();
+                    return member switch
+                    {
+                        PropertyInfo info => context.Create(info),
+                        FieldInfo info => context.Create(info),
+                        _ => null,
+                    };
+                }
+            );
+
+    static readonly ConcurrentDictionary<MemberInfo, NullabilityInfo?> Declared = [];
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Storage;
@@ -196,11 +197,7 @@ sealed class AccountStore : IDisposable
             return;
         try
         {
-            var account =
-                state == ""
-                    ? AccountParts.Read(parts)
-                    : JsonSerializer.Deserialize(state, AccountJson.Default.Account)
-                        ?? throw new JsonException("The state is empty.");
+            var account = state == "" ? AccountParts.Read(parts) : ReadDocument(state);
             // A document is written in parts by its first change, and no part of it is taken as stored before.
             (record.IsDocument, record.Stored) =
                 state == "" ? (false, AccountParts.WriteAll(account)) : (true, new byte[AccountParts.Count][]);
@@ -214,6 +211,16 @@ sealed class AccountStore : IDisposable
                 cause
             );
         }
+    }
+
+    /// <summary>The account that an older server kept as one document.</summary>
+    static Account ReadDocument(string state)
+    {
+        var account =
+            JsonSerializer.Deserialize(state, AccountJson.Default.Account)
+            ?? throw new JsonException("The state is empty.");
+        AccountParts.CheckWhole(account);
+        return account;
     }
 
     /// <summary>A new account, whose record the caller holds; <paramref name="undo"/> forgets it again.</summary>

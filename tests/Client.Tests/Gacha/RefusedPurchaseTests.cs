@@ -52,9 +52,9 @@ public sealed class RefusedPurchaseTests : GameTest, IDisposable
     public void A_selective_package_that_the_server_finds_too_dear_is_its_text_and_no_way_to_the_gem_tab()
     {
         SignIn(_server, PreparedAccount.Lobby);
-        Networker.Data.Store(DataKeys.UserHardCoin, 100_000ul);
         PackageShopScene.CurrentTap = ePackageShopType.Zedazar;
         Open(PackageShopScene.SceneName);
+        Networker.Data.Store(DataKeys.UserHardCoin, 100_000ul);
         Click("1,500 gems");
         Click("Card1");
         Click("Card2");

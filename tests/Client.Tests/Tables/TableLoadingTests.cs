@@ -42,7 +42,7 @@ public sealed class TableLoadingTests : IDisposable
         {
             loader.MakeStorage();
             Assert.True(_host.RunUntil(() => loader.IsDone));
-            Assert.Equal((111, 111), (loader.ProcessingSequence, loader.MakeDataNames().Length));
+            Assert.Equal((112, 112), (loader.ProcessingSequence, loader.MakeDataNames().Length));
         }
 
         var stage = DataStorage.Find<StageData>(DataStorage.Setting("init_openstage"))!;
@@ -56,7 +56,7 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DataLoader.FormType.json, 30)]
+    [InlineData(DataLoader.FormType.json, 31)]
     [InlineData(DataLoader.FormType.all, 0)]
     public void A_load_goes_on_without_its_list_tables(DataLoader.FormType form, int missing)
     {
@@ -65,7 +65,7 @@ public sealed class TableLoadingTests : IDisposable
         loader.MakeStorage();
 
         Assert.True(loader.IsDone);
-        Assert.Equal(111, loader.ProcessingSequence);
+        Assert.Equal(112, loader.ProcessingSequence);
         Assert.Equal(81, TableCatalogue.Downloaded.Count(table => DataStorage.Store.Contains(table.Name)));
         Assert.Equal(missing, _errors.Count(error => error.StartsWith("not found json file : ")));
     }

@@ -130,6 +130,13 @@ public sealed partial class PackageShopScene : CommonScene
     public void OnClickPackageItem(StoreData row)
     {
         Debug.LogFormat("OnClickPackageItem ID = {0}", row.ID);
+        // Before any choice is made or booked: a package that cannot be paid offers the shop's gem tab instead.
+        if (row.CostType == (int)eShopItemType.Gem && Gems() < row.Price)
+        {
+            ShopBuyPopupScene.OnClickOK = () => SceneLoader.LoadToShopScene(eShopTapType.Gem);
+            ShopBuyPopupScene.Show(row.ID, eLackCoinType.None);
+            return;
+        }
         if (FindOptionalZedazar(row.ID) is > 0 and var heroines)
             PackageShopPopupSelectZedazar.Show(
                 new(row.OptionCount, heroines, row.Name, row.Description),
@@ -144,21 +151,15 @@ public sealed partial class PackageShopScene : CommonScene
             ConfirmPurchase(row);
     }
 
-    /// <summary>A package that holds no choice is confirmed, or its lack of gems offers the shop's gem tab.</summary>
+    /// <summary>A package that holds no choice is confirmed before it is bought.</summary>
     void ConfirmPurchase(StoreData row)
     {
-        var gems = Networker.Data.HasEntry(DataKeys.UserHardCoin)
-            ? (long)Networker.Data.Find(DataKeys.UserHardCoin)
-            : 0;
-        if (row.CostType == (int)eShopItemType.Gem && gems < row.Price)
-        {
-            ShopBuyPopupScene.OnClickOK = () => SceneLoader.LoadToShopScene(eShopTapType.Gem);
-            ShopBuyPopupScene.Show(row.ID, eLackCoinType.None);
-            return;
-        }
         ShopBuyPopupScene.OnClickOK = () => BuyProduct(row.ID);
         ShopBuyPopupScene.Show(row.ID, eLackCoinType.HardCoin);
     }
+
+    static long Gems() =>
+        Networker.Data.HasEntry(DataKeys.UserHardCoin) ? (long)Networker.Data.Find(DataKeys.UserHardCoin) : 0;
 
     public void RequestBookSelectiveSummonZedazar(StoreData data, List<int> versionIDs)
     {

@@ -24,6 +24,12 @@ public sealed class SummonsShopGroupFriend : Script
             CommonPopupScene.DisplaySingleMessagePopup("Uo_Gacha_10".FindDescription());
             return;
         }
+        // Fewer points than the draw costs are told at once: nothing is sent that cannot be paid.
+        if (DataStorage.Find<StoreData>(m_SummonItemId) is { Price: > 0 } row && Balance() < (ulong)row.Price)
+        {
+            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_currency");
+            return;
+        }
         SetCollider(false);
         SimpleLoading.Show();
         Networker.Do.BuyProductIapQuery(

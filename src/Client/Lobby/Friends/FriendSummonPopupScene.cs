@@ -44,13 +44,19 @@ public sealed partial class FriendSummonPopupScene : AdditiveScene
             Networker.Data.HasEntry(DataKeys.UserCasualCoin) ? Networker.Data.Find(DataKeys.UserCasualCoin) : 0
         );
 
-    /// <summary>Any balance but none goes on: the server decides whether it is enough.</summary>
+    /// <summary>No coins at all, or fewer than the summon costs, are told at once: nothing is sent that cannot be paid.</summary>
     public void OnClickOKButton()
     {
         Debug.Log("OnClickOKButton");
-        if (!Networker.Data.HasEntry(DataKeys.UserCasualCoin) || Networker.Data.Find(DataKeys.UserCasualCoin) == 0)
+        var coins = Networker.Data.HasEntry(DataKeys.UserCasualCoin) ? Networker.Data.Find(DataKeys.UserCasualCoin) : 0;
+        if (coins == 0)
         {
             CommonPopupScene.DisplaySingleMessagePopup("Uo_Gacha_10".FindDescription());
+            return;
+        }
+        if (DataStorage.Find<StoreData>(m_SummonItemId) is { Price: > 0 } row && coins < (ulong)row.Price)
+        {
+            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_currency");
             return;
         }
         m_CenterOKButton.IsEnabled = false;
