@@ -19,7 +19,7 @@ public sealed partial class MainScene : ILayout
 
     const float QuickButtonSize = 96;
 
-    /// <summary>The open tool list lies over the right menu's four buttons, and covers them words and all.</summary>
+    /// <summary>The open tool list lies over the right menu's four buttons, which keep out of sight under it.</summary>
     const float ToolListWidth = 136;
     const float ToolListHeight = 392;
 
@@ -104,7 +104,8 @@ public sealed partial class MainScene : ILayout
             // Placed first, so that the slide starts from this place.
             .Anchor(Anchor.TopRight, 0, Space.TopBar + Space.Medium + Space.Target + Space.Small)
             .FadeIn(0.15f)
-            .SlideIn(TwSlotWidth, 0);
+            .SlideIn(TwSlotWidth, 0)
+            .Covers(m_FriendMenuButton);
         m_DropdownListTW = drawer.Object;
         return drawer;
     }
@@ -127,17 +128,26 @@ public sealed partial class MainScene : ILayout
             (open ? Icon(glyph, 32).Hidden() : Icon(glyph, 32)).Pin(Anchor.Bottom, 0, -18).Object;
         m_DropdownArrowsJP = m_DropdownArrows = [Arrow("glyph_down", false), Arrow("glyph_up", true)];
         m_DropdownArrowsTW = [Arrow("glyph_left", true), Arrow("glyph_right", true)];
-        return Column(
+        Button collection,
+            challenge,
+            dispatch;
+        var menu = Column(
                 Space.Small,
                 IconButton("DropdownArrow", "glyph_list", OnClickDropdownArrow)
                     .Holding([.. m_DropdownArrowsJP.Concat(m_DropdownArrowsTW).Select(Widget.Of)])
                     .As(out m_DropdownArrowButton),
-                MenuButton("FriendButton", "menu_friends", "ui_lobby_friend", OnClickFriend, 64)
+                m_FriendMenuButton = MenuButton("FriendButton", "menu_friends", "ui_lobby_friend", OnClickFriend, 64)
                     .Holding(m_NewMarkFriends = NewDot().Hidden()),
-                MenuButton("CollectionButton", "menu_collection", "ui_lobby_collection", OnClickCollectMode, 64)
+                collection = MenuButton(
+                        "CollectionButton",
+                        "menu_collection",
+                        "ui_lobby_collection",
+                        OnClickCollectMode,
+                        64
+                    )
                     .Holding(m_NewMarkCollection = NewDot().Hidden()),
-                MenuButton("ChallengeButton", "menu_challenge", "ui_lobby_challenge", OnClickChallenge, 64),
-                MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
+                challenge = MenuButton("ChallengeButton", "menu_challenge", "ui_lobby_challenge", OnClickChallenge, 64),
+                dispatch = MenuButton("DispatchButton", "menu_dispatch", "ui_lobby_dispatch", OnClickDispatchMode, 64)
                     .Holding(m_NewMarkDispatch = NewDot().Hidden()),
                 MenuButton("RaidButton", "menu_raid", "ui_lobby_raid", OnClickRaid, 64).As(out m_RaidIcon).Hidden(),
                 MenuButton("AttractButton", "menu_love", "ui_lobby_bonds", OnClickAttractMode, 64),
@@ -147,7 +157,12 @@ public sealed partial class MainScene : ILayout
                 QuickButton("QuickButtonRight", "menu_love", "ui_lobby_love", OnClickQuickButtonRight)
             )
             .Anchor(Anchor.TopRight, Space.Margin / 2, Space.TopBar + Space.Medium);
+        list.Covers(m_FriendMenuButton, collection, challenge, dispatch);
+        return menu;
     }
+
+    /// <summary>The first button of the right menu, which either edition's open tools lie over.</summary>
+    Button m_FriendMenuButton = null!;
 
     Widget HotTimes()
     {

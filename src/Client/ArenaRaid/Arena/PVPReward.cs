@@ -40,11 +40,15 @@ public sealed class PVPReward : Script, ILayout
                                     .Align(Anchor.Left)
                             ),
                             PrimaryButton("RewardButton", "ui_pvp_reward_collect", OnClickReward)
+                                .As(out Label collect)
                                 .Width(190)
-                                // Once collected, the button is shaded under a tag that says so; a tap then only
-                                // says that nothing waits.
+                                // Once collected, the button is shaded under a tag that says so, in the place of its
+                                // words; a tap then only says that nothing waits.
                                 .Holding(
-                                    Shade(Badge("ui_pvp_reward_collected", Palette.Good)).Named("Blind").As(out m_Blind)
+                                    Shade(Badge("ui_pvp_reward_collected", Palette.Good))
+                                        .Covers(collect)
+                                        .Named("Blind")
+                                        .As(out m_Blind)
                                 )
                         )
                         .On("ui_panel")

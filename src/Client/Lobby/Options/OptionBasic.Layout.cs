@@ -59,25 +59,23 @@ public sealed partial class OptionBasic : ILayout
             SecondaryButton("DownloadHD", "ui_option_illust_hd", OnClickDownloadIllustHD).Fill(),
             Group(m_DownloadIllustToggles[1]).Height(36)
         );
-        // Opaque, so that the button's own words do not show through the notice.
-        m_BlindVoiceDownload = Row(
-                Space.Small,
-                Icon("glyph_check", 28).Tint(Palette.Good),
-                Caption("ui_option_voice_downloaded")
-            )
+        // Opaque, and in the place of the button's own words, which keep out of sight under it.
+        var blind = Row(Space.Small, Icon("glyph_check", 28).Tint(Palette.Good), Caption("ui_option_voice_downloaded"))
             .On("ui_plate")
             .Tint(Palette.Surface)
             .Cover()
             .Named("BlindVoiceDownload")
             .Hidden();
+        m_BlindVoiceDownload = blind.Object;
         var voice = SecondaryButton(
                 "DownloadVoice",
                 "ui_option_voice_download",
                 OnClickDownloadVoice,
                 icon: "glyph_download"
             )
+            .As(out Label voiceWords)
             .Fill()
-            .Holding(m_BlindVoiceDownload);
+            .Holding(blind.Covers(voiceWords));
 
         this.Holding(
             ScrollColumn(

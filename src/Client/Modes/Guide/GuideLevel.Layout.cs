@@ -19,7 +19,9 @@ public sealed partial class GuideLevel : ILayout
         {
             // The chosen tier wears the face of a chosen tab.
             var select = Image("ui_tab").Cover().Named("Select").Hidden();
-            // A closed tier shows its lock beside its name, as a closed step does, rather than over it.
+            var name = Caption(names[i]).Bold();
+            // A closed tier shows its lock beside its name, as a closed step does, rather than over it; the open
+            // tier's name keeps out of sight under it.
             var blind = Pressable(
                     "TierBlind",
                     Group(
@@ -29,15 +31,12 @@ public sealed partial class GuideLevel : ILayout
                     OnClickBlind
                 )
                 .Cover()
+                .Covers(name)
                 .Hidden();
             m_SelectObjs.Add(select.Object);
             m_BlindObjs.Add(blind.Object);
             buttons[i] = Group(
-                    Pressable(
-                        $"Tier{i}",
-                        Group(Image("ui_panel").Cover(), select, Caption(names[i]).Bold()).Size(128, 52),
-                        taps[i]
-                    ),
+                    Pressable($"Tier{i}", Group(Image("ui_panel").Cover(), select, name).Size(128, 52), taps[i]),
                     blind
                 )
                 .Size(128, 52)
