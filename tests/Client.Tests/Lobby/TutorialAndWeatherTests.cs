@@ -1,5 +1,7 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.Engine.Rendering;
+using Quillane.Engine.Skeletal;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -74,6 +76,35 @@ public sealed class TutorialAndWeatherTests : GameTest
         Host.Step(2);
         TakeErrors();
     }
+
+    [Fact]
+    public void The_guide_stands_in_front_of_her_box_and_covers_nothing_above_it()
+    {
+        DataStorage.Store.Set(
+            new TutorialEventData
+            {
+                ID = 1,
+                EventType = 1,
+                EventID = 1,
+            }
+        );
+        DataStorage.Store.Set(new TutorialEventDialogData { ID = 1, Dialogs = ["tutorial_10506_1"] });
+
+        TutorialPopupScene.Show(1);
+        Assert.True(Host.RunUntil(() => Guide() is not null, 5));
+        Host.Run(1);
+        var popup = TutorialPopupScene.Instance!.Object;
+        var box = Widget.Of(popup.GetInChildren<TutorialEventDialog>()!.m_DialogText.Object.Parent!).ScreenRect;
+        var camera = popup.GetInChildren<Camera>()!;
+        var head = camera.WorldToScreen(Guide()!.FindBone("head")!.Position).XY;
+
+        Assert.True(head.Y < box.MaxY && head.X < box.X + 176, $"the head at {head}, the box at {box}");
+        TutorialPopupScene.Hide();
+        Host.Step(2);
+    }
+
+    static SkeletonRenderer? Guide() =>
+        TutorialPopupScene.Instance?.Object.FindInTree("GuideRoot")?.GetInChildren<SkeletonRenderer>();
 
     [Fact]
     public void The_guides_line_locks_the_battle_buttons_that_its_row_names()

@@ -11,6 +11,39 @@ public sealed class TutorialEntryTests : StageTest
 {
     const int StartFinger = 10505;
 
+    [Fact]
+    public void Every_fingers_highlight_keeps_clear_of_its_hole_and_on_the_screen_all_through_its_pulse()
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var row in DataStorage.FindAll<TutorialEventFingerData>(_ => true)!)
+        {
+            DataStorage.Store.Set(
+                new TutorialEventFingerData
+                {
+                    ID = StartFinger,
+                    Shape = row.Shape,
+                    X = row.X,
+                    Y = row.Y,
+                    Width = row.Width,
+                    Height = row.Height,
+                }
+            );
+            TutorialPopupScene.Show(StartFinger);
+            Host.Step();
+            var popup = TutorialPopupScene.Instance!.Object;
+            var hole = Widget.Of(popup.FindInTree("TutorialFingerHole")!).ScreenRect;
+            var shape = Widget.Of(popup.FindInTree(row.Shape == 0 ? "ShapeBox" : "ShapeRing")!);
+            for (int frame = 0; frame < 45; frame++, Host.Step())
+            {
+                var lit = shape.ScreenRect;
+                Assert.True(lit.Union(hole) == lit, $"{row.ID}: {lit} does not hold the hole {hole}");
+                Assert.True(lit.Union(screen) == screen, $"{row.ID}: {lit} leaves the screen");
+            }
+            TutorialPopupScene.Hide();
+            Host.Step(2);
+        }
+    }
+
     [Theory]
     [InlineData(nameof(TutorialBase.OnEntryStage1_1), TutorialBattleScene.SceneName)]
     [InlineData("", BattleScene.SceneName)]

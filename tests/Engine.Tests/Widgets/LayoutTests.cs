@@ -259,6 +259,32 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void A_figure_that_grows_after_the_frame_was_laid_out_is_drawn_whole()
+    {
+        // A routine at the end of the frame sets the text after layout and before drawing, as a download's bar does.
+        var percent = Make(new Label { Text = "0%", Anchor = Anchor.Center });
+        Show(Make(new Widget { Size = new(600, 30) }, percent));
+        percent.Text = "100%";
+        Graphics.Record();
+
+        Assert.Equal((false, 24f), (percent.IsCutShort, percent.FittedFontSize));
+    }
+
+    [Theory]
+    [InlineData("2147483647", false)]
+    [InlineData("99999/9999", false)]
+    [InlineData("+1,234.5%", false)]
+    [InlineData("Lv.2147483647", true)]
+    public void A_figure_too_long_for_its_box_shrinks_where_words_are_cut_short(string text, bool cut)
+    {
+        var label = Make(new Label { Text = text, Size = new(60, 30) });
+        Show(label);
+
+        Assert.Equal(cut, label.IsCutShort);
+        Assert.True(label.TextRect.Width <= 60.1f, $"{label.TextRect}");
+    }
+
+    [Fact]
     public void Unbreakable_blanks_carry_a_count_to_the_next_line_whole_at_any_width_that_holds_it()
     {
         const string count = "(\u00A030\u00A0/\u00A030\u00A0)";

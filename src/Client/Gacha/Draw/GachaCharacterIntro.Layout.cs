@@ -113,7 +113,14 @@ public abstract partial class GachaCharacterIntro
             GachaStage.Cycle(this, out var cycle),
             intro,
             TapArea("SkipArea", () => SkipNow(cycle)).Cover(),
-            Caption("gacha_tap_to_open").Outlined().Blink(1.1f).Anchor(Anchor.Bottom, 0, 80)
+            // On a shaded pill, and in full white, over the hall and its flash alike.
+            Row(Heading("gacha_tap_to_open").Outlined())
+                .On("ui_pill")
+                .Tint(Palette.Shade)
+                .Pad(Space.Large, Space.Small)
+                .Named("TapToOpen")
+                .Pulse(1.1f, 1.06f)
+                .Anchor(Anchor.Bottom, 0, 80)
         );
         (m_CapsulePoints, m_GachaScreenDisplayer, m_Body, m_GachaCharacter) = (points, displayer, intro.Object, cycle);
     }

@@ -8,23 +8,29 @@ public abstract partial class NicknameEntryScene
 {
     protected Piece NickField() =>
         Row(
-                (m_Input = InputField("NickInput", "nickname_hint", limit: 16, OnDuplicationCheck)).Fill(),
+                (m_Input = InputField("NickInput", "nickname_hint", limit: 16, OnDuplicationCheck))
+                    .Fill()
+                    .Do(input => input.Changed.Add(OnNickEdited)),
                 SecondaryButton("CheckButton", "nickname_check", OnDuplicationCheck)
             )
             .Fill();
 
-    /// <summary>One caution for each state, in the order of its values.</summary>
+    /// <summary>The rules of a name, which stay in sight, over one caution for each state, in the order of its values.</summary>
     protected Piece Cautions() =>
-        Group(
-                Caption("nickname_begin", wrap: true).Named("CautionBegin"),
-                Caption("nickname_overlap", wrap: true).Tint(Palette.Warning).Named("CautionOverlap"),
-                Caption("nickname_unavailable", wrap: true).Tint(Palette.Warning).Named("CautionUnavailable"),
-                Caption("nickname_length", wrap: true).Tint(Palette.Warning).Named("CautionLength"),
-                Caption("nickname_possible", wrap: true).Tint(Palette.Good).Named("CautionPossible")
-            )
-            .Fill()
-            .MinSize(0, 56)
-            .Do(group => m_CautionMessages = [.. group.Object.Children]);
+        Column(
+            Space.Tiny,
+            Caption("nickname_rules", wrap: true).Fill().Named("Rules"),
+            Group(
+                    Caption("nickname_begin", wrap: true).Named("CautionBegin"),
+                    Caption("nickname_overlap", wrap: true).Tint(Palette.Warning).Named("CautionOverlap"),
+                    Caption("nickname_unavailable", wrap: true).Tint(Palette.Warning).Named("CautionUnavailable"),
+                    Caption("nickname_length", wrap: true).Tint(Palette.Warning).Named("CautionLength"),
+                    Caption("nickname_possible", wrap: true).Tint(Palette.Good).Named("CautionPossible")
+                )
+                .Fill()
+                .MinSize(0, 56)
+                .Do(group => m_CautionMessages = [.. group.Object.Children])
+        );
 
     protected Piece CreateButton()
     {

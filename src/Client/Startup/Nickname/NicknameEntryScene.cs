@@ -33,6 +33,13 @@ public abstract partial class NicknameEntryScene : AdditiveScene
                 and var refused
         )
         {
+            // One state stands for two rules: its caution says which of them the name broke.
+            if (refused == eCreateState.UnavailableWord)
+                m_CautionMessages[(int)refused].Get<Label>()!.Text = (
+                    NicknameRules.CheckUnavailableWord(nick, ProhibitedWords)
+                        ? "nickname_prohibited"
+                        : "nickname_unavailable"
+                ).FindDescriptionOrSystem();
             ApplyCautionMessages(refused);
             return;
         }
@@ -59,6 +66,16 @@ public abstract partial class NicknameEntryScene : AdditiveScene
         var possible = state == eCreateState.Possible;
         m_CreateDisable.Active = !possible;
         m_CreateCollider.IsEnabled = possible;
+    }
+
+    /// <summary>
+    /// A refusal speaks of a name that is no longer in the field, so editing takes it away; a name found free keeps
+    /// the create button, which finds out on its press whether the name is still the one that was checked.
+    /// </summary>
+    void OnNickEdited()
+    {
+        if (State is eCreateState.Overlap or eCreateState.UnavailableWord or eCreateState.LengthError)
+            ApplyCautionMessages(eCreateState.Begin);
     }
 
     /// <summary>The server has given the player <paramref name="nick"/>.</summary>

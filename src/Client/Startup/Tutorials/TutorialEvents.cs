@@ -162,6 +162,9 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
     /// <summary>How far the hand's corner stands from the middle of the hole, along each axis.</summary>
     const float HandGap = 16;
 
+    /// <summary>The room that the shape leaves around the hole, all round, where the screen has it.</summary>
+    const float ShapeMargin = 8;
+
     string m_Object = "";
     string m_SendMessage = "";
     Action? m_FinishAction;
@@ -223,6 +226,17 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
         m_Hand.LocalScale = new(fromRight ? -1 : 1, fromAbove ? -1 : 1, 1);
     }
 
+    /// <summary>
+    /// The shape stands a margin clear of the hole, less where the hole is near an edge of the screen, so that it
+    /// stays on the screen; it never comes inside the hole.
+    /// </summary>
+    static Vector2 ShapeSize(TutorialEventFingerData row)
+    {
+        Vector2 hole = new(row.Width, row.Height),
+            room = Screen.Size / 2 - new Vector2(MathF.Abs(row.X), MathF.Abs(row.Y));
+        return Vector2.Max(hole, Vector2.Min(hole + new Vector2(2 * ShapeMargin), 2 * room));
+    }
+
     IEnumerator ReadLater(int eventID)
     {
         yield return Wait.Seconds(2);
@@ -241,8 +255,9 @@ public sealed class TutorialEventFinger : Script, ITutorialEvent
         Widget.Of(m_Finger).At(row.X, row.Y);
         for (var i = 0; i < m_Shapes.Count; i++)
             m_Shapes[i].Object.Active = i == row.Shape;
+        var shapeSize = ShapeSize(row);
         foreach (var shape in m_Shapes)
-            Widget.Of(shape).Size(row.Width + 16, row.Height + 16);
+            Widget.Of(shape).Size(shapeSize.X, shapeSize.Y);
         m_Button.Size(row.Width, row.Height);
         var (w, h) = (row.Width / 2, row.Height / 2);
         Widget.Of(m_Blinds[(int)eTutorialFingerBlind.Left]).At(-w, 0);

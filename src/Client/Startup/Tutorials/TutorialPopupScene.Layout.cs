@@ -8,6 +8,9 @@ public sealed partial class TutorialPopupScene : ILayout
     /// <summary>Far enough to cover the screen from any hole.</summary>
     const float BlindReach = 3000;
 
+    /// <summary>The room at the left of the guide's box that her figure stands in.</summary>
+    const float GuideRoom = 176;
+
     public void Layout()
     {
         // In the order of the event types, from 1.
@@ -29,7 +32,6 @@ public sealed partial class TutorialPopupScene : ILayout
         Label text = null!;
         var body = Group(
                 Scrim(Anchor.Bottom, 620),
-                Blank(1, 1).Named("GuideRoot").Scale(0.5f).At(-290, -360).As(out dialog.m_SpineRoot),
                 Column(
                         Space.Small,
                         Row(Heading("tutorial_guide_name").Tint(Palette.Gold), Spacer()).Fill(),
@@ -39,9 +41,12 @@ public sealed partial class TutorialPopupScene : ILayout
                     // Opaque, so that the screen's own buttons do not show through the guide's words.
                     .On("ui_popup")
                     .Do(box => box.Bleed = 32)
-                    .Pad(Space.Large)
+                    .Pad(GuideRoom, Space.Large, Space.Large, Space.Large)
                     .Width(Screen.Width - 2 * Space.Margin)
-                    .Anchor(Anchor.Bottom, 0, Space.Margin)
+                    .Anchor(Anchor.Bottom, 0, Space.Margin),
+                // The guide stands in front of the box, in the room at its left, from her head at its top edge down
+                // past the screen's bottom: she covers nothing of the screen above the box.
+                Blank(1, 1).Named("GuideRoot").Scale(0.5f).At(-262, -690).As(out dialog.m_SpineRoot)
             )
             .Cover()
             .Named("DialogBody");
@@ -75,7 +80,8 @@ public sealed partial class TutorialPopupScene : ILayout
         finger.m_Button = hole;
         var root = Group(
                 Group([.. finger.m_Blinds.Select(Widget.Of)]).Size(0, 0),
-                Group([.. finger.m_Shapes.Select(shape => Widget.Of(shape).Pulse())]).Size(0, 0),
+                // It blinks in place rather than swell, which would carry it off the screen beside a hole at an edge.
+                Group([.. finger.m_Shapes.Select(shape => Widget.Of(shape).Blink())]).Size(0, 0),
                 hole,
                 Icon("ui_hand", 112).Pivot(Anchor.TopLeft).At(16, -16).Bob().Named("Finger").As(out finger.m_Hand)
             )

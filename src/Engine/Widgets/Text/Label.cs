@@ -4,7 +4,7 @@ namespace Quillane.Engine.Widgets;
 
 /// <summary>
 /// Text with <see cref="Markup"/>. It asks for the room that its text needs; given less, it shrinks the letters, and
-/// as a last resort cuts the text short. Its size is right as soon as its text is set.
+/// as a last resort cuts the text short, unless it is a figure. Its size is right as soon as its text is set.
 /// </summary>
 public partial class Label : Widget
 {
@@ -165,7 +165,9 @@ public partial class Label : Widget
 
     TextBlock Fit()
     {
-        var box = InnerRect.Size;
+        // Through Size, which lays the tree out again when the text changed after its layout: a text set between the
+        // layout and the drawing of a frame, as a routine at the end of the frame does, is drawn in the box it asks for.
+        var box = Size - Padding.Total;
         if (_fittedTo == box)
             return _block;
         _fittedTo = box;
@@ -177,7 +179,8 @@ public partial class Label : Widget
             int room = Math.Max(box.Y >= size ? 1 : 0, (int)((box.Y + 0.5f) / LineHeightAt(size)));
             room = MaxLines > 0 ? Math.Min(room, MaxLines) : room;
             bool fits = _block.Lines.Count <= room && (Wraps || !_block.SplitAWord);
-            if (!fits && size - 1 >= MinFontSize)
+            // A figure cut short would misstate it: it shrinks as far as it must instead.
+            if (!fits && (size - 1 >= MinFontSize || _block.IsFigure && size > 1))
                 continue;
             int shown = Math.Clamp(room, 1, _block.Lines.Count);
             _isCut = shown < _block.Lines.Count;

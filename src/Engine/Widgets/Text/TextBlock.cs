@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quillane.Engine.Widgets;
 
 /// <summary>A text parsed into characters and broken into lines.</summary>
@@ -14,6 +16,9 @@ sealed class TextBlock
     public float Size { get; private set; }
     public float Spacing { get; private set; }
 
+    /// <summary>Whether the text has characters and no letter among them: a figure such as "100%" or "6270/168".</summary>
+    public bool IsFigure { get; private set; }
+
     /// <summary>Whether a word had to be split.</summary>
     public bool SplitAWord { get; private set; }
 
@@ -24,9 +29,11 @@ sealed class TextBlock
     {
         Markup.Parse(text, interpretMarkup, Characters);
         _advances.Clear();
+        IsFigure = Characters.Count > 0;
         for (int i = 0; i < Characters.Count; i++)
         {
             var (face, code) = (FontOf(Characters[i], font), Characters[i].CodePoint);
+            IsFigure &= !(Rune.TryCreate(code, out var rune) && Rune.IsLetter(rune));
             float kerning =
                 i + 1 < Characters.Count && code != '\n' ? face.Kerning(code, Characters[i + 1].CodePoint, 1) : 0;
             _advances.Add(code == '\n' ? 0 : face.Advance(code, 1) + kerning);
