@@ -123,6 +123,40 @@ public class ScriptTests
         }
     }
 
+    [Fact]
+    public async Task A_run_under_load_signals_no_busy_process_that_has_already_ended_by_itself()
+    {
+        // A process that has ended gives its number back to the system, which soon hands it to another process: a
+        // signal to it then would reach a stranger. The script's own kill is recorded in place of the builtin.
+        var folder = Directory.CreateTempSubdirectory("under-load-");
+        try
+        {
+            string signals = Path.Combine(folder.FullName, "signals");
+            string recorder = Path.Combine(folder.FullName, "recorder");
+            await File.WriteAllTextAsync(recorder, $"kill() {{ echo \"$*\" >> '{signals}'; builtin kill \"$@\"; }}\n");
+            var start = new ProcessStartInfo(
+                Path.Combine(s_root, "tools", "under-load"),
+                ["--minutes", "0.02", "--", "sleep", "4"]
+            )
+            {
+                RedirectStandardOutput = true,
+                WorkingDirectory = s_root,
+            };
+            start.Environment["BASH_ENV"] = recorder;
+            using var run = Process.Start(start)!;
+            await run.StandardOutput.ReadToEndAsync();
+            await run.WaitForExitAsync();
+
+            // The busy processes end by themselves after 2 s, before the command.
+            Assert.Equal(0, run.ExitCode);
+            Assert.False(File.Exists(signals), $"Signalled: {(File.Exists(signals) ? File.ReadAllText(signals) : "")}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     static IEnumerable<int> Children(int process) =>
         Directory.Exists($"/proc/{process}/task")
             ? Directory

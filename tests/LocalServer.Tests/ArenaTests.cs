@@ -297,4 +297,30 @@ public class ArenaTests : ServerTest
         Assert.Equal(renewed.RemainCash, free.RemainCash);
         Assert.Equal(Setting("pvp_shop_refresh_time"), Shop().CarnivalStoreRemainRefreshSecond);
     }
+
+    [Fact]
+    public void A_purchase_of_several_pays_and_grants_each_and_one_beyond_the_stock_is_refused_and_takes_nothing()
+    {
+        var product = caller
+            .Ask<CarnivalStoreProductListupResponseT>(new CarnivalStoreProductListupRequestT())
+            .CarnivalStoreProducts[0];
+        var row = Rows.Get<CarnivalShopData>(product.ProductID);
+        int count = product.ProductRemains;
+        Arrange(caller, player => player.Account.Balances[Currency.ArenaPoints] = row.CostItemCount * count);
+        CarnivalStoreProductPurchaseRequestT Buy(int count) =>
+            new() { CarnivalProductID = product.ProductID, CarnivalProductCount = count };
+
+        caller.Refused("server_error_sold_out", Buy(count + 1));
+        caller.Refused(ErrorKey.BadRequest, Buy(-1));
+        Assert.Equal(row.CostItemCount * count, Balance(user => user.Pvpcoin));
+
+        var bought = caller.Ask<CarnivalStoreProductPurchaseResponseT>(Buy(count));
+        var item = Assert.Single(bought.Items);
+        Assert.Equal(
+            (row.BuyItemID, row.BuyItemCount * count, Rows.Get<ItemData>(row.BuyItemID).Grade, 0UL),
+            (item.PurchaseItemID, item.PurchaseItemCount, item.PurchaseItemGrade, item.PurchaseItemUID)
+        );
+        Assert.Equal((product.ProductID, 0, 0UL), (bought.ProductID, bought.ProductRemains, bought.UserInfo.Pvpcoin));
+        Assert.Equal(bought.UserInfo.Softcoin, caller.Account.UserInfo.Softcoin);
+    }
 }

@@ -78,8 +78,8 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Theory]
-    // A story stage is numbered by its episode, as the battle writes it.
-    [InlineData(eBattleFormationSceneType.MainStory, 10101, false, "Stage 1-1")]
+    // A story stage is numbered by its episode, as the result screens have always written it.
+    [InlineData(eBattleFormationSceneType.MainStory, 10101, false, "Stage1-1")]
     [InlineData(eBattleFormationSceneType.BonusStory, 50101, true, "Bonus Stages")]
     [InlineData(eBattleFormationSceneType.StrategyMode, 50301, true, "Strategy Stages")]
     [InlineData(eBattleFormationSceneType.EventMode, 70101, true, "Festival of Lights")]

@@ -33,7 +33,7 @@ public static class ResultScreens
     public static int Stored(DataKey<int> key) => Networker.Data.HasEntry(key) ? Networker.Data.Find(key) : 0;
 
     /// <summary>
-    /// The stage of the battle as the result screens name it: "Stage 1-2" and its name for a story stage, the mode and
+    /// The stage of the battle as the result screens name it: "Stage1-2" and its name for a story stage, the mode and
     /// the stage's name in the modes that title theirs, none in the others.
     /// </summary>
     public static (string Number, string Name)? StageCaption()
@@ -42,7 +42,7 @@ public static class ResultScreens
             return null;
         if (EpisodeExtensions.FindEpisodeData(stage.EpisodeID) is { } episode)
             return (
-                string.Format(CultureInfo.InvariantCulture, "Stage {0}-{1}", episode.Number, stage.Number),
+                string.Format(CultureInfo.InvariantCulture, "Stage{0}-{1}", episode.Number, stage.Number),
                 stage.Name.FindDescription()
             );
         Debug.Log("this stage has no episode");
