@@ -476,8 +476,15 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         var bounds = space is null ? null : HUDDisplayer.PlateBounds(space);
         if (bounds is { } area)
             position.X = Math.Clamp(position.X, area.X + EdgeRoom, MathF.Max(area.X + EdgeRoom, area.MaxX - EdgeRoom));
-        if (space is not null && m_Starts.Count > 0)
-            position = ClearOfPlates(position, space);
+        // Lifted so high that the top of the screen would press them back down, the numbers would land on the very
+        // plates that they were lifted over: they keep the place that kept them clear of those as they started.
+        if (
+            space is not null
+            && m_Starts.Count > 0
+            && ClearOfPlates(position, space) is var lifted
+            && !(bounds is { } field && Reach() is > 0 and var stack && lifted.Y > field.MaxY - stack - TopClearance)
+        )
+            position = lifted;
         // The status text stands by the unit; numbers in flight keep where they stand from the unit's place, and so
         // their places beside their neighbours', though a plate goes or moves: only a plate that comes to lie across
         // them, the status text, which the lowest of them rises over, and the top of the screen move them on. The
