@@ -1,7 +1,6 @@
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.BattleUI;
 

@@ -1,6 +1,6 @@
 using AssetBundles;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Core;
 

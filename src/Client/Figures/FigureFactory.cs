@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillane.Client.Startup;
+using Quillane.Client.Core;
 using Quillane.Engine.Models;
 
 namespace Quillane.Client.Figures;

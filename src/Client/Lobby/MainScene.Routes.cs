@@ -5,7 +5,6 @@ using Quillane.Client.Items;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.UI;
 

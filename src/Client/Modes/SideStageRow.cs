@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;

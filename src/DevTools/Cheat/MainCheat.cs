@@ -4,7 +4,6 @@ using Quillane.Client.ArenaRaid;
 using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.UI;
 

@@ -2,7 +2,6 @@ using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 
 namespace Quillane.DevTools;
 

@@ -5,7 +5,7 @@ using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
+using Quillane.Client.UI;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 

@@ -1,5 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 using QuillaneGames.DataSet;
 

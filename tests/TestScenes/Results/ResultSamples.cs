@@ -3,7 +3,6 @@ using Quillane.Client.BattleUI;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.UI;
 using QuillaneGames.DataSet;

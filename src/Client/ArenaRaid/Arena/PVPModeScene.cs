@@ -5,7 +5,6 @@ using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.ArenaRaid;

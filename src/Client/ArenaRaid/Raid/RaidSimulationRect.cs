@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;

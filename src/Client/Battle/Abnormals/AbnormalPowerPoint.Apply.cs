@@ -1,5 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Battle;

@@ -5,7 +5,6 @@ using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Battle;

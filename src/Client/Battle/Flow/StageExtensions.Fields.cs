@@ -1,5 +1,4 @@
 using Quillane.Client.Battle;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Core;
 

@@ -1,5 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Battle;
 

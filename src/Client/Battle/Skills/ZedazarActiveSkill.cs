@@ -1,6 +1,5 @@
 using Quillane.Client.Core;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Battle;

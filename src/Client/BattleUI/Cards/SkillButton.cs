@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 

@@ -1,7 +1,6 @@
 #pragma warning disable CS8981, IDE1006 // The cut-ins keep the names that the skill rows and the roster know them by.
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Engine.Skeletal;
 

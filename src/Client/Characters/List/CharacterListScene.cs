@@ -6,7 +6,6 @@ using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;

@@ -1,5 +1,4 @@
 using AssetBundles;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Core;
 

@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 // The illustrations of a battle dialogue, kept for as long as lines remain that show them.

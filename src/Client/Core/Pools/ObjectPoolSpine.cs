@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>Keeps skeletal-model templates: the last one that a character screen asked for, and those of a battle dialogue.</summary>

@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>Keeps loaded templates by resource path. It only refers to them and destroys none.</summary>

@@ -2,7 +2,6 @@ using protocols;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Core;

@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>The base of the menu screens: it starts their music and empties the model pools when they go.</summary>

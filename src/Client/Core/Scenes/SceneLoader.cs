@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Core;

@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>Plays the music. Each channel has its own source, and the mixer fades from one channel to another.</summary>

@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>Hands the lobby music that the player chose to the screen on the same object.</summary>

@@ -1,6 +1,5 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 
 namespace Quillane.Client.Gacha;

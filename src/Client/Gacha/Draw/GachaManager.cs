@@ -3,7 +3,6 @@ using Quillane.Client.Core;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Gacha;

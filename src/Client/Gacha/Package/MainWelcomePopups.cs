@@ -1,5 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

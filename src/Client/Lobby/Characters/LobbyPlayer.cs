@@ -1,7 +1,6 @@
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Figures;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,6 +1,5 @@
 using Quillane.Client.Core;
 using Quillane.Client.Services;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Lobby;
 

@@ -1,4 +1,4 @@
-using Quillane.Client.Startup;
+using Quillane.Client.Core;
 
 namespace Quillane.Client.Modes;
 

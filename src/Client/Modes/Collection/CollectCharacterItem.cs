@@ -1,7 +1,7 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;

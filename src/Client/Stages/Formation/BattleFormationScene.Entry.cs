@@ -8,7 +8,6 @@ using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;

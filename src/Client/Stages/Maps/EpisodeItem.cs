@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Stages;
 

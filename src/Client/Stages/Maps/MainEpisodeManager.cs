@@ -1,7 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;
 

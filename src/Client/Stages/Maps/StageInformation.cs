@@ -2,7 +2,6 @@ using Quillane.Client.BattleUI;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.Story;
 using Quillane.Client.UI;
 

@@ -1,5 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Services;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Startup;
 

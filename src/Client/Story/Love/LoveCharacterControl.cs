@@ -2,7 +2,6 @@ using AssetBundles;
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Story;
 

@@ -4,7 +4,6 @@ using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Story;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Items;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 
 namespace Quillane.Client.UI;

@@ -3,7 +3,6 @@ using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
-using Quillane.Client.Startup;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

@@ -1,5 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 using static Quillane.Client.Battle.SkillEffectVisuals;
 using static Quillane.Client.Theme.Kit;
 

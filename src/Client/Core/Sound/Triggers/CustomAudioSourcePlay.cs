@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>Loads a clip into the sound source on its object, for something else to play.</summary>

@@ -1,5 +1,3 @@
-using Quillane.Client.Startup;
-
 namespace Quillane.Client.Core;
 
 /// <summary>Plays a sound effect on its trigger.</summary>

@@ -1,6 +1,5 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
-using Quillane.Client.Startup;
 
 namespace Quillane.Client.Items;
 

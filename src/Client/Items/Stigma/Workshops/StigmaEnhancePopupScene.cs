@@ -3,7 +3,6 @@ using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
-using Quillane.Client.Startup;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Items;

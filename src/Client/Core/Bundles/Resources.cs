@@ -1,7 +1,7 @@
 using AssetBundles;
 using Quillane.Client.Core;
 
-namespace Quillane.Client.Startup;
+namespace Quillane.Client.Core;
 
 /// <summary>Loads templates, pictures, sounds and models by resource path, wherever the build keeps them.</summary>
 public static class Resources

@@ -1,6 +1,6 @@
 using Quillane.Client.Core;
 
-namespace Quillane.Client.Startup;
+namespace Quillane.Client.UI;
 
 /// <summary>The busy overlay. Show it before a request, and hide it first thing in the reply: its hide closes every popup above it.</summary>
 public sealed partial class SimpleLoading : AdditiveScene

@@ -1,7 +1,7 @@
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 
-namespace Quillane.Client.Startup;
+namespace Quillane.Client.UI;
 
 public sealed partial class SimpleLoading : ILayout
 {

@@ -1,7 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
 
-namespace Quillane.Client.Startup;
+namespace Quillane.Client.UI;
 
 /// <summary>The shattering cover as a popup: it breaks a given picture apart over the current screen.</summary>
 public sealed class PuzzleLoadingScene : AdditiveScene, ILayout

@@ -1,6 +1,6 @@
 using Quillane.Client.Core;
 
-namespace Quillane.Client.Startup;
+namespace Quillane.Client.UI;
 
 /// <summary>The loading screen, with a heroine's picture or with a tip.</summary>
 public sealed partial class TipLoadingScene : LoadingScene

@@ -1,6 +1,6 @@
 using Quillane.Client.Core;
 
-namespace Quillane.Client.Startup;
+namespace Quillane.Client.UI;
 
 /// <summary>A screen between two others: it waits for its row's delay and then loads the level that was asked for.</summary>
 public abstract class LoadingScene : SceneBase
