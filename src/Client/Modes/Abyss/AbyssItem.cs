@@ -47,13 +47,10 @@ public sealed class AbyssItem : Script, ILayout
     public void DisplayEnemy()
     {
         var row = m_AbyssData.TableData;
-        m_Lock.Active = !m_AbyssData.IsOpen;
-        if (!m_AbyssData.IsOpen)
-            m_LockText.Text = row.OpenTermsText.FindDescription();
+        SideStageRow.ShowLock(m_Lock, m_LockText, m_AbyssData.IsOpen, row.OpenTermsText);
+        SideStageRow.ShowName(m_TitleText, m_EnterButton, row.ID, row.Name);
         Clear = m_AbyssData.IsClear;
         m_EnterButton.Active = !m_AbyssData.IsClear;
-        m_TitleText.Text = row.Name.FindDescription();
-        m_EnterButton.Name = $"Enter_{row.ID}";
         for (int i = 0; i < m_CharacterCards.Length; i++)
         {
             if (i < row.EnemyListValue.Length && row.EnemyListValue[i].FindCharacterData() is { } data)
@@ -85,43 +82,20 @@ public sealed class AbyssItem : Script, ILayout
         var enter = PrimaryButton("EnterButton", "ui_abyss_start", OnClickEnterButton).Width(160);
         m_EnterButton = enter.Object;
         m_ButtonCollider = enter.Object.Get<HitArea>() ?? enter.Object.GetInChildren<HitArea>()!;
+        m_Clear = Column(0, Icon("glyph_check", 48).Tint(Palette.Good), Caption("ui_abyss_cleared").Bold())
+            .Named("Clear")
+            .Hidden()
+            .Object;
         this.Holding(
-            Group(
-                    ListRow(
-                            Lines(
-                                    m_TitleText = Heading().Align(Anchor.Left),
-                                    Row(Space.Tiny, m_CharacterCards).Align(Anchor.Left),
-                                    Row(Space.Tiny, Caption("ui_abyss_reward_title"), Row(Space.Tiny, m_RewardCards))
-                                        .Align(Anchor.Left)
-                                )
-                                .Fill(),
-                            Group(
-                                    enter,
-                                    m_Clear = Column(
-                                            0,
-                                            Icon("glyph_check", 48).Tint(Palette.Good),
-                                            Caption("ui_abyss_cleared").Bold()
-                                        )
-                                        .Named("Clear")
-                                        .Hidden()
-                                        .Object
-                                )
-                                .Width(160)
-                        )
-                        .FillBoth(),
-                    m_Lock = Group(
-                            Image("ui_plate").Tint(Palette.Shade).Cover(),
-                            // In the button's place, so that the enemies stay in sight.
-                            LockNote(out m_LockText).Pin(Anchor.Right, Space.Medium, 0)
-                        )
-                        .Cover()
-                        .Covers(enter)
-                        .Blocks()
-                        .Named("Lock")
-                        .Hidden()
-                        .Object
-                )
-                .FillBoth()
+            SideStageRow.Make(
+                Group(enter, m_Clear).Width(160),
+                enter,
+                out m_TitleText,
+                out m_Lock,
+                out m_LockText,
+                Row(Space.Tiny, m_CharacterCards).Align(Anchor.Left),
+                Row(Space.Tiny, Caption("ui_abyss_reward_title"), Row(Space.Tiny, m_RewardCards)).Align(Anchor.Left)
+            )
         );
     }
 }

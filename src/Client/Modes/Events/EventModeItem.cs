@@ -1,6 +1,4 @@
-using System.Globalization;
 using Quillane.Client.Core;
-using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
@@ -32,13 +30,9 @@ public sealed class EventModeItem : Script, ILayout
     void Display()
     {
         var row = m_EventData.TableData;
-        m_Lock.Active = !m_EventData.IsOpen;
-        if (!m_EventData.IsOpen)
-            m_LockText.Text = row.OpenTermsText.FindDescription();
-        m_TitleText.Text = row.Name.FindDescription();
-        m_EXPText.Text = row.CharExpCompensation.ToString(CultureInfo.InvariantCulture);
-        m_GoldText.Text = row.GoldCompensation.ToString(CultureInfo.InvariantCulture);
-        m_EnterButton.Name = $"Enter_{row.ID}";
+        SideStageRow.ShowLock(m_Lock, m_LockText, m_EventData.IsOpen, row.OpenTermsText);
+        SideStageRow.ShowName(m_TitleText, m_EnterButton, row.ID, row.Name);
+        SideStageRow.ShowRewards(m_EXPText, m_GoldText, row.CharExpCompensation, row.GoldCompensation);
         if (row.DisplayCondition == 1)
         {
             m_RewardTitleText.Text = "DisplayCondition_1".FindDescription();
@@ -77,72 +71,23 @@ public sealed class EventModeItem : Script, ILayout
     public void OnClickEnterButton()
     {
         Debug.Log("OnClickEnterButton");
-        if (!m_EventData.IsOpen)
-            return;
-        if (m_EventData.IsPossibleEntry)
+        if (SideStageRow.MayEnter(m_EventData.IsOpen, m_EventData.IsPossibleEntry, "ui_bonus_count_over"))
             DirectBattleFormation();
-        else
-            CommonPopupScene.DisplaySingleMessagePopup("ui_bonus_count_over".FindDescription());
     }
 
     public void DirectBattleFormation()
     {
         var stageId = m_EventData.TableData.ID;
         SimpleLoading.Show();
-        Networker.Do.ListupFriend(
-            (ok, response) =>
-            {
-                SimpleLoading.Hide();
-                if (ok)
-                    EventBattleFormationScene.LoadBattleFormationScene(stageId);
-                else
-                    Replies.ShowFailure(response, "listup friend request is failure.");
-            }
-        );
+        SideStageRow.OpenFormation(() => EventBattleFormationScene.LoadBattleFormationScene(stageId));
     }
 
     public void Layout()
     {
         m_RewardCards = Repeat(3, _ => RewardCard.Make(96));
-        var button = PrimaryButton("EnterButton", "ui_challenge_enter", OnClickEnterButton).Width(148);
-        m_EnterButton = button.Object;
-        this.Holding(
-            Group(
-                    ListRow(
-                            Lines(
-                                    m_TitleText = Heading().Align(Anchor.Left),
-                                    Row(
-                                            Space.Small,
-                                            Icon("exp", 32),
-                                            m_EXPText = Number("0"),
-                                            Icon("gold", 32),
-                                            m_GoldText = Number("0").Tint(Palette.Gold)
-                                        )
-                                        .Align(Anchor.Left),
-                                    Row(
-                                            Space.Small,
-                                            m_RewardTitleText = Caption().Bold(),
-                                            Row(Space.Tiny, m_RewardCards)
-                                        )
-                                        .Align(Anchor.Left)
-                                )
-                                .Fill(),
-                            button
-                        )
-                        .FillBoth(),
-                    m_Lock = Group(
-                            Image("ui_plate").Tint(Palette.Shade).Cover(),
-                            // In the enter button's place, so that the rewards stay in sight.
-                            LockNote(out m_LockText).Pin(Anchor.Right, Space.Medium, 0)
-                        )
-                        .Cover()
-                        .Covers(button)
-                        .Blocks()
-                        .Named("Lock")
-                        .Hidden()
-                        .Object
-                )
-                .FillBoth()
-        );
+        var enter = SideStageRow.EnterButton(OnClickEnterButton, out m_EnterButton);
+        var rewards = Row(Space.Small, m_RewardTitleText = Caption().Bold(), Row(Space.Tiny, m_RewardCards));
+        Piece[] lines = [SideStageRow.Rewards(out m_EXPText, out m_GoldText), rewards.Align(Anchor.Left)];
+        this.Holding(SideStageRow.Make(enter, enter, out m_TitleText, out m_Lock, out m_LockText, lines));
     }
 }

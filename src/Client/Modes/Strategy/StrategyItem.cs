@@ -1,9 +1,8 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
-using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Theme;
-using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;
 
@@ -28,55 +27,28 @@ public sealed class StrategyItem : Script, ILayout
     public void Display()
     {
         var row = m_StrategyData.TableData;
-        m_Lock.Active = !m_StrategyData.IsOpen;
-        if (!m_StrategyData.IsOpen)
-            m_LockText.Text = row.OpenTermsText.FindDescription();
-        m_TitleText.Text = row.Name.FindDescription();
-        m_EnterButton.Name = $"Enter_{row.ID}";
-        BonusItem.ShowEnemies(m_CharacterCards, row.EnemyListValue, m_StrategyData.IsOpen);
+        SideStageRow.ShowLock(m_Lock, m_LockText, m_StrategyData.IsOpen, row.OpenTermsText);
+        SideStageRow.ShowName(m_TitleText, m_EnterButton, row.ID, row.Name);
+        SideStageRow.ShowEnemies(m_CharacterCards, row.EnemyListValue, m_StrategyData.IsOpen);
     }
 
     public void OnClickEnterButton()
     {
         Debug.Log("OnClickEnterButton");
-        if (!m_StrategyData.IsOpen)
+        if (!SideStageRow.MayEnter(m_StrategyData.IsOpen, m_StrategyData.IsPossibleEntry, "ui_strategy_count_over"))
             return;
-        if (!m_StrategyData.IsPossibleEntry)
-        {
-            CommonPopupScene.DisplaySingleMessagePopup("ui_strategy_count_over".FindDescription());
-            return;
-        }
         var stageId = m_StrategyData.TableData.ID;
-        Networker.Do.ListupFriend(
-            (ok, _) =>
-            {
-                SimpleLoading.Hide();
-                if (ok)
-                    StrategyBattleFormationScene.LoadBattleFormationScene(stageId);
-                else
-                    Debug.LogError("listup friend request is failure.");
-            }
+        SideStageRow.OpenFormation(
+            () => StrategyBattleFormationScene.LoadBattleFormationScene(stageId),
+            showsFailure: false
         );
     }
 
+    // A puzzle pays its day's rewards, so the row shows no figures of its own.
     public void Layout()
     {
-        Label exp,
-            gold;
-        this.Holding(
-            BonusItem.StageRow(
-                this,
-                out m_TitleText,
-                out exp,
-                out gold,
-                out m_CharacterCards,
-                out m_EnterButton,
-                out m_Lock,
-                out m_LockText,
-                OnClickEnterButton
-            )
-        );
-        // A puzzle pays its day's rewards, so the row shows no figures of its own.
-        exp.Object.Parent!.Active = false;
+        var enter = SideStageRow.EnterButton(OnClickEnterButton, out m_EnterButton);
+        var enemies = SideStageRow.Enemies(out m_CharacterCards);
+        this.Holding(SideStageRow.Make(enter, enter, out m_TitleText, out m_Lock, out m_LockText, enemies));
     }
 }
