@@ -3,7 +3,6 @@ using AssetBundles;
 using Quillane.Client.Core;
 using Quillane.Client.Startup;
 using Quillane.Client.Theme;
-using QuillaneGames.DataSet;
 
 namespace Quillane.Client;
 

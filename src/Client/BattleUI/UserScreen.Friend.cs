@@ -1,4 +1,3 @@
-using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 

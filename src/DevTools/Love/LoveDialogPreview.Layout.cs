@@ -1,9 +1,5 @@
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
-using Quillane.Engine;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Widgets;
-using QuillaneGames.DataSet;
 using static Quillane.Client.Theme.Kit;
 
 namespace LoveMode.Debug;

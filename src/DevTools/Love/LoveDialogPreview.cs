@@ -1,12 +1,6 @@
 using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Story;
-using Quillane.Engine;
-using Quillane.Engine.Input;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Widgets;
-using QuillaneGames.DataSet;
-using static Quillane.Client.Theme.Kit;
 
 namespace LoveMode.Debug;
 

@@ -1,6 +1,5 @@
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
-using Quillane.Engine.Widgets;
 using static Quillane.Client.Theme.Kit;
 
 namespace LoveMode.Debug;

@@ -1,6 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Engine.Widgets;
-using QuillaneGames.DataSet;
 
 namespace LoveMode.Debug;
 

@@ -1,6 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Widgets;
 
 namespace LoveMode.Debug;
 

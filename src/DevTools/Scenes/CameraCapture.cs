@@ -1,9 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Engine;
-using Quillane.Engine.Rendering;
-using Quillane.Engine.Scenes;
-using Quillane.Engine.Time;
-using static Quillane.Client.Theme.Kit;
 
 namespace QuillaneGames;
 

@@ -1,5 +1,4 @@
 using Quillane.LocalServer.Accounts;
-using Quillane.Tables.Formulas;
 
 namespace Quillane.LocalServer.Raid;
 

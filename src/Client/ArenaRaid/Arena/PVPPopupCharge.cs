@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
-using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
 

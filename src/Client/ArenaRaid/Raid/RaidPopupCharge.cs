@@ -1,9 +1,7 @@
-using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.Client.Theme;
-using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
 

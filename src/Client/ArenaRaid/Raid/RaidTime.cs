@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillane.Client.Core;
 
 namespace Quillane.Client.ArenaRaid;
 

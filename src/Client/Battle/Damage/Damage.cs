@@ -1,5 +1,3 @@
-using QuillaneGames.DataSet;
-
 namespace Quillane.Client.Battle;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Quillane.Client.ArenaRaid;
-using Quillane.Client.BattleUI;
 using Quillane.Client.Core;
 using Quillane.Engine.Sequences;
 

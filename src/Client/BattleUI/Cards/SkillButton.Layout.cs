@@ -1,4 +1,3 @@
-using Quillane.Client.Battle;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

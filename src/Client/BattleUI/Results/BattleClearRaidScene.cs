@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Core;
-using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Theme;

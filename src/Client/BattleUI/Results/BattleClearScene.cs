@@ -1,4 +1,3 @@
-using System.Globalization;
 using protocols;
 using Quillane.Client.Battle;
 using Quillane.Client.Core;

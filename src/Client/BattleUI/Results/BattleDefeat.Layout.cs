@@ -1,4 +1,3 @@
-using Quillane.Client.Core;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

@@ -1,7 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
-using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
 

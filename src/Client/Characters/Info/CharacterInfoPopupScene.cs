@@ -1,6 +1,5 @@
 using Quillane.Client.Core;
 using Quillane.Client.Items;
-using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
 

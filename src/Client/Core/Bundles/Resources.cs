@@ -1,5 +1,4 @@
 using AssetBundles;
-using Quillane.Client.Core;
 
 namespace Quillane.Client.Core;
 

@@ -1,4 +1,3 @@
-using protocols;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.UI;

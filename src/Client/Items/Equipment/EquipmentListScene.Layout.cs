@@ -1,5 +1,4 @@
 using Quillane.Client.Lobby;
-using Quillane.Client.Modes;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;

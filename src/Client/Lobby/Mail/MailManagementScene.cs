@@ -1,5 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Client.Gacha;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.UI;

@@ -1,4 +1,3 @@
-using protocols;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

@@ -2,7 +2,6 @@ using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Stages;
 using Quillane.Client.Theme;
-using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Modes;
 

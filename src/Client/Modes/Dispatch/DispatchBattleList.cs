@@ -2,7 +2,6 @@ using protocols;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Stages;
 using Quillane.Client.UI;
 using BattleDeck = Quillane.Client.Stages.BattleDeck;
 

@@ -1,7 +1,6 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Stages;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;

@@ -1,7 +1,6 @@
 using Quillane.Client.Battle;
 using Quillane.Client.Core;
 using Quillane.Client.Lobby;
-using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
 

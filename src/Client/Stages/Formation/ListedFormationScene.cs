@@ -1,5 +1,3 @@
-using Quillane.Client.UI;
-
 namespace Quillane.Client.Stages;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Story;
-using Quillane.Engine.Movies;
 
 namespace Quillane.Client.Stages;
 

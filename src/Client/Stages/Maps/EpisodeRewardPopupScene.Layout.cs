@@ -1,4 +1,3 @@
-using Quillane.Client.BattleUI;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;

@@ -1,4 +1,3 @@
-using Quillane.Client.BattleUI;
 using Quillane.Client.Core;
 
 namespace Quillane.Client.Stages;

@@ -1,4 +1,3 @@
-using Quillane.Client.BattleUI;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;

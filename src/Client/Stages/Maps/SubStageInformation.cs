@@ -1,6 +1,5 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Story;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;

@@ -1,7 +1,4 @@
-using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
-using Quillane.Client.Modes;
-using Quillane.Client.Stages;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;

@@ -1,8 +1,5 @@
 using Quillane.Client.Core;
-using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
-using Quillane.Client.Modes;
-using Quillane.Client.Stages;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

@@ -1,9 +1,6 @@
 using Quillane.Client.Core;
-using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
-using Quillane.Client.Modes;
 using Quillane.Client.Net;
-using Quillane.Client.Stages;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Story;

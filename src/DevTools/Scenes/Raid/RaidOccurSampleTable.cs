@@ -1,7 +1,4 @@
 using Quillane.Client.Core;
-using Quillane.Engine.Widgets;
-using QuillaneGames.DataSet;
-using static Quillane.Client.Theme.Kit;
 
 namespace LoveMode.Debug;
 

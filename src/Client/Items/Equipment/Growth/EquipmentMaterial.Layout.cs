@@ -1,4 +1,3 @@
-using Quillane.Client.Characters;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 

@@ -1,6 +1,5 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
-using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
