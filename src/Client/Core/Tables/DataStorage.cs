@@ -12,7 +12,9 @@ public static class DataStorage
     }
 
     /// <summary>The store itself, for the loaders and for formulas that the server shares.</summary>
-    [OutlivesReset("The tables: each start of the game fills them anew; only the developer tools change a row in place.")]
+    [OutlivesReset(
+        "The tables: each start of the game fills them anew; only the developer tools change a row in place."
+    )]
     public static TableStore Store { get; } = new();
 
     public static T? Find<T>(int id)
