@@ -51,13 +51,13 @@ public class ScriptTests
         }
     }
 
-    [Fact]
-    public async Task A_run_under_load_that_is_told_to_end_ends_its_command_at_once_and_says_so()
+    /// <summary>A run under load, for so many minutes, of a command that sleeps; the command's process id.</summary>
+    static async Task<(Process Run, int Command)> UnderLoad(string minutes)
     {
-        using var run = Start(
+        var run = Start(
             Path.Combine(s_root, "tools", "under-load"),
             "--minutes",
-            "1",
+            minutes,
             "--",
             "sh",
             "-c",
@@ -68,6 +68,14 @@ public class ScriptTests
             if (line.StartsWith("command ", StringComparison.Ordinal))
                 command = int.Parse(line["command ".Length..]);
         Assert.NotNull(command);
+        return (run, command.Value);
+    }
+
+    [Fact]
+    public async Task A_run_under_load_that_is_told_to_end_ends_its_command_at_once_and_says_so()
+    {
+        var (run, command) = await UnderLoad("1");
+        using var _ = run;
 
         // As a time limit ends it: a TERM to the script alone.
         using (var term = Start("kill", "-TERM", $"{run.Id}"))
@@ -83,20 +91,8 @@ public class ScriptTests
     public async Task A_busy_process_of_a_run_under_load_ends_by_itself_in_its_time_when_the_script_is_killed()
     {
         // A twentieth of a minute: the busy processes end 3 s after they start.
-        using var run = Start(
-            Path.Combine(s_root, "tools", "under-load"),
-            "--minutes",
-            "0.05",
-            "--",
-            "sh",
-            "-c",
-            "echo \"command $$\"; exec sleep 600"
-        );
-        int? command = null;
-        while (command is null && await run.StandardOutput.ReadLineAsync() is { } line)
-            if (line.StartsWith("command ", StringComparison.Ordinal))
-                command = int.Parse(line["command ".Length..]);
-        Assert.NotNull(command);
+        var (run, command) = await UnderLoad("0.05");
+        using var _ = run;
         var started = Stopwatch.StartNew();
 
         // The busy processes are the ends of the script's tree beside the command; whatever stands between them and the

@@ -94,6 +94,20 @@ public class RaidRoomTurnTests : ServerTest
     /// they wait, another player's login to the room, a new guest's sign-in and a route that reads no account are
     /// each answered in time, and once the account is free every login is answered.
     /// </summary>
+    /// <summary>
+    /// A transaction that holds the player's account until it is let free, as a long request of the player's would;
+    /// <paramref name="taken"/> is set once it holds it.
+    /// </summary>
+    Task<bool> Hold(Caller player, ManualResetEventSlim taken, ManualResetEventSlim free) =>
+        Server.World.TransactAsync(
+            player.Token,
+            visit =>
+            {
+                taken.Set();
+                return free.Wait(TimeSpan.FromMinutes(2));
+            }
+        );
+
     [Fact]
     public async Task A_burst_of_one_players_room_logins_holds_up_neither_the_requests_nor_another_players_login()
     {
@@ -107,14 +121,7 @@ public class RaidRoomTurnTests : ServerTest
         using var otherPeer = new Peer(port);
         using var taken = new ManualResetEventSlim();
         using var free = new ManualResetEventSlim();
-        var holding = Server.World.TransactAsync(
-            crowd.Token,
-            visit =>
-            {
-                taken.Set();
-                return free.Wait(TimeSpan.FromMinutes(2));
-            }
-        );
+        var holding = Hold(crowd, taken, free);
         try
         {
             Assert.True(taken.Wait(InTime));
@@ -169,14 +176,7 @@ public class RaidRoomTurnTests : ServerTest
             .Select(crowd =>
             {
                 var taken = new ManualResetEventSlim();
-                var holding = Server.World.TransactAsync(
-                    crowd.Token,
-                    visit =>
-                    {
-                        taken.Set();
-                        return free.Wait(TimeSpan.FromMinutes(2));
-                    }
-                );
+                var holding = Hold(crowd, taken, free);
                 Assert.True(taken.Wait(InTime));
                 return holding;
             })
@@ -218,14 +218,7 @@ public class RaidRoomTurnTests : ServerTest
         using var idle = new Peer(RoomPort(crowd));
         using var taken = new ManualResetEventSlim();
         using var free = new ManualResetEventSlim();
-        var holding = Server.World.TransactAsync(
-            crowd.Token,
-            visit =>
-            {
-                taken.Set();
-                return free.Wait(TimeSpan.FromMinutes(2));
-            }
-        );
+        var holding = Hold(crowd, taken, free);
         Assert.True(taken.Wait(InTime));
         peers.ForEach(peer => peer.Send(Login(crowd)));
         // The logins find the account with its energy to recharge.

@@ -121,6 +121,16 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
             RaidPort = (ushort)(port ?? SilentRoomPort),
         };
 
+    /// <summary>Enter on the tab's boss, and the room's join, which opens the formation with the boss's clock.</summary>
+    void OpenFormation(RaidDovuCrash tab)
+    {
+        RaidManager.JoinAction = null;
+        tab.ProgressView.Rect.OnClickButtonEnter();
+        Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
+        RaidManager.JoinAction!();
+        Assert.True(Host.RunUntil(() => SceneDirector.Find<BattleFormationRaidList>() is { RemainTimeKey: not "" }));
+    }
+
     RaidDovuCrash EnterTab(params RaidCrushInfoT[] bosses)
     {
         _bosses = [.. bosses];
@@ -333,14 +343,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
             Assert.InRange(rank.Dovu.RTime.FindTimeValue(rank.Dovu.RemainTimeKey), 3590, 3600);
             Click("RankCloseButton");
 
-            RaidManager.JoinAction = null;
-            tab.ProgressView.Rect.OnClickButtonEnter();
-            Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
-            // The room's join would open the formation now.
-            RaidManager.JoinAction!();
-            Assert.True(
-                Host.RunUntil(() => SceneDirector.Find<BattleFormationRaidList>() is { RemainTimeKey: not "" })
-            );
+            OpenFormation(tab);
             Assert.InRange(SceneDirector.Find<BattleFormationRaidList>()!.FindRemainTime(), 3590, 3600);
         }
         finally
@@ -363,13 +366,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         var tab = EnterTab(Boss(1, seconds: 3600));
         try
         {
-            RaidManager.JoinAction = null;
-            tab.ProgressView.Rect.OnClickButtonEnter();
-            Assert.True(Host.RunUntil(() => RaidManager.JoinAction is not null));
-            RaidManager.JoinAction!();
-            Assert.True(
-                Host.RunUntil(() => SceneDirector.Find<BattleFormationRaidList>() is { RemainTimeKey: not "" })
-            );
+            OpenFormation(tab);
             Settle();
             var scene = SceneDirector.Find<RaidBattleFormationScene>()!;
             var panel = scene.RaidList;

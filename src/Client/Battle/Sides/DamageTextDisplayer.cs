@@ -538,12 +538,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 ClearOfPlates(Vector3 position, SceneObject space)
     {
-        var taken = s_taken;
-        taken.Clear();
-        var siblings = space.Children;
-        for (int i = 0; i < siblings.Count; i++)
-            if (siblings[i].Active && siblings[i].Get<HUDDisplayer>() is { } hud)
-                TakePlate(hud, taken);
+        var taken = TakePlates(space);
         var placed = PlateSpacing.Clear(
             new Vector2(position.X, position.Y),
             NumberFootprint,
@@ -561,12 +556,7 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector2 ClearOfCrossingPlates(Vector2 position, float ceiling, SceneObject space)
     {
-        var taken = s_taken;
-        taken.Clear();
-        var siblings = space.Children;
-        for (int i = 0; i < siblings.Count; i++)
-            if (siblings[i].Active && siblings[i].Get<HUDDisplayer>() is { } hud)
-                TakePlate(hud, taken);
+        var taken = TakePlates(space);
         var placed = position;
         float rise = RiseOverPlates(position, taken);
         if (rise > 0)
@@ -682,6 +672,18 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
         }
         taken.Clear();
         return bounds is { } area ? PlateSpacing.Inside(position, size, area) : position;
+    }
+
+    /// <summary>Every plate and advantage mark that shows in the space, in the list that the placing reuses.</summary>
+    static List<(Vector2 Center, Vector2 Size)> TakePlates(SceneObject space)
+    {
+        var taken = s_taken;
+        taken.Clear();
+        var siblings = space.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            if (siblings[i].Active && siblings[i].Get<HUDDisplayer>() is { } hud)
+                TakePlate(hud, taken);
+        return taken;
     }
 
     /// <summary>A plate and the advantage mark over it, while they show.</summary>
