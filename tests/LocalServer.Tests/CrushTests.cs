@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Raid;
@@ -880,6 +881,65 @@ public class CrushTests : ServerTest
         var others = enter.Players.Skip(1).Select(player => player.UserAttackDemage).ToList();
         Assert.Equal(others.OrderDescending(), others);
         Assert.Equal(10 * (CrushRules.ParticipationMax - 3), others[0]);
+    }
+
+    /// <summary>
+    /// A connection that ends gives back all that it holds, whether its peer leaves or a frame's handling fails (here a
+    /// hit whose commit the disk refuses): nothing of it is left waiting for the server's stop, nor for a worker's next
+    /// work.
+    /// </summary>
+    [Theory]
+    [InlineData("its peer leaves")]
+    [InlineData("a frame fails")]
+    public async Task A_connection_that_ends_gives_back_all_that_it_holds(string how)
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var finder = Stranger();
+        finder.Link("device");
+        var boss = Found(finder);
+        var held = new List<WeakReference>();
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            lock (held)
+                held.Add(new(connection));
+        };
+        var peer = InRoom(finder, boss);
+        using var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
+        stored.Open();
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, stored);
+            command.ExecuteNonQuery();
+        }
+
+        if (how == "a frame fails")
+        {
+            Run("CREATE TRIGGER full BEFORE UPDATE ON shared_raid BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
+            peer.Send(Hit(100));
+            Assert.True(peer.Closed());
+            Run("DROP TRIGGER full");
+        }
+        peer.Dispose();
+
+        var connection = Assert.Single(held);
+        for (var tries = 0; connection.IsAlive && tries < 100; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(50);
+        }
+        Assert.False(connection.IsAlive);
+        if (how == "a frame fails")
+        {
+            var faults = TakeFaults();
+            Assert.Contains(faults, fault => fault.Contains("disk is full"));
+            Assert.Contains(faults, fault => fault.StartsWith("The raid room failed"));
+        }
+        stored.Close();
+        SqliteConnection.ClearAllPools();
+        Restart(Options);
     }
 
     [Theory]
