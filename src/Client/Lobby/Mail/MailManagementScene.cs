@@ -198,9 +198,11 @@ public sealed partial class MailManagementScene : CommonScene
         RefreshMarks();
     }
 
+    /// <summary>An empty tab has nothing to receive, so its "Receive all" is dimmed.</summary>
     void RefreshMarks()
     {
         m_EmtpyMessage.ApplyActive(m_TapItemInformations.Count == 0);
+        m_ReceiveAllButton.IsEnabled = m_TapItemInformations.Count > 0;
         for (int tab = 1; tab <= m_TapNewMarks.Length; tab++)
             m_TapNewMarks[tab - 1].ApplyActive(IsThereItem((eMailTapType)tab));
     }
