@@ -14,7 +14,7 @@ public sealed partial class FriendSummonPopupScene : AdditiveScene
 
     static Action? s_OnClickCancel;
 
-    static FriendSummonPopupScene() => Runtime.Resetting += () => s_OnClickCancel = null;
+    static FriendSummonPopupScene() => Runtime.Defaults(() => s_OnClickCancel = null);
 
     /// <summary>Runs once after the popup is closed with its cancel button.</summary>
     public static Action? OnClickCancel
@@ -55,7 +55,7 @@ public sealed partial class FriendSummonPopupScene : AdditiveScene
         }
         if (DataStorage.Find<StoreData>(m_SummonItemId) is { Price: > 0 } row && coins < (ulong)row.Price)
         {
-            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_currency");
+            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_casualcoin");
             return;
         }
         m_CenterOKButton.IsEnabled = false;

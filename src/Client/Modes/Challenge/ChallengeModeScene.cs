@@ -17,9 +17,9 @@ public sealed partial class ChallengeModeScene : CommonScene
     public const string SceneName = "ChallengeMode";
 
     /// <summary>The hub fetches its counts itself, so its entry in the level stack has nothing to do first.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static ChallengeModeScene() => Runtime.Resetting += () => Info = new();
+    static ChallengeModeScene() => Runtime.Defaults(() => Info = new());
 
     public sealed class SceneInfo : SceneData;
 

@@ -20,7 +20,7 @@ public sealed class NetworkManager : MonoBase
 {
     public static NetworkManager? _instance;
 
-    static NetworkManager() => Runtime.Resetting += () => _instance = null;
+    static NetworkManager() => Runtime.Defaults(() => _instance = null);
 
     public event NetworkEventCallback? mConnectFailEvent;
     public event NetworkEventCallback? mReconnectFailEvent;

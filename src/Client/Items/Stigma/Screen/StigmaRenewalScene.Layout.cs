@@ -267,8 +267,9 @@ public sealed partial class StigmaRenewalScene : ILayout
 
     static Widget Boards(StigmaItemPlatter platter)
     {
-        var empty = EmptyState("ui_stigma_choose_stigma").FillBoth().Named("EmptyBoard").Hidden();
-        platter.EmptyBoard = empty.Object.Add(new StigmaEmptyBoard());
+        var emptyText = Body("ui_stigma_choose_stigma");
+        var empty = EmptyState(emptyText).FillBoth().Named("EmptyBoard").Hidden();
+        platter.EmptyBoard = empty.Object.Add(new StigmaEmptyBoard { m_Text = emptyText });
 
         // Before a heroine is chosen, the prompt stands above the hint rather than floating behind it.
         var need = EmptyState("ui_stigma_need_character").InFlow().Named("NeedCharacter");
@@ -461,7 +462,7 @@ public sealed partial class StigmaRenewalScene : ILayout
     static CharacterItemList s_CharacterList = null!;
 
     static StigmaRenewalScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             s_Counters = default;
             s_CountIcons = default;
@@ -472,7 +473,7 @@ public sealed partial class StigmaRenewalScene : ILayout
             s_StigmaList = null!;
             s_CharacterList = null!;
             Info = new();
-        };
+        });
 
     /// <summary>
     /// A list's order button, whose arrow shows the direction, and its filter button; they slide in with their list.
