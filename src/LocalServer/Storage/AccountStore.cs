@@ -43,6 +43,7 @@ sealed class AccountStore : IDisposable
     readonly object reading;
     readonly FileStream? folderLock;
     readonly Action<string> reportFault;
+    readonly Func<TableStore> tables;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
     readonly ConcurrentDictionary<ulong, AccountRecord> records = [];
@@ -79,10 +80,11 @@ sealed class AccountStore : IDisposable
     int active;
     volatile bool failed;
 
-    AccountStore(string source, FileStream? folderLock, Action<string> reportFault)
+    AccountStore(string source, FileStream? folderLock, Action<string> reportFault, Func<TableStore> tables)
     {
         this.folderLock = folderLock;
         this.reportFault = reportFault;
+        this.tables = tables;
         var inMemory = source == ":memory:";
         // The bosses of the memory are one connection's: reads then share the writer and its lock.
         var address = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
@@ -151,10 +153,11 @@ sealed class AccountStore : IDisposable
 
     /// <param name="folder">Null keeps the accounts in memory.</param>
     /// <param name="reportFault">Told when the log cannot be written.</param>
-    public static AccountStore Open(string? folder, Action<string> reportFault) =>
+    /// <param name="tables">The rows that the values of an account read from the database are checked against.</param>
+    public static AccountStore Open(string? folder, Action<string> reportFault, Func<TableStore> tables) =>
         folder is null
-            ? new(":memory:", folderLock: null, reportFault)
-            : new(Path.Combine(folder, "accounts.db"), Lock(folder), reportFault);
+            ? new(":memory:", folderLock: null, reportFault, tables)
+            : new(Path.Combine(folder, "accounts.db"), Lock(folder), reportFault, tables);
 
     /// <summary>
     /// Held by a request that looked for the owner of a credential and found none, until its changes are staged: two
@@ -198,6 +201,7 @@ sealed class AccountStore : IDisposable
         try
         {
             var account = state == "" ? AccountParts.Read(parts) : ReadDocument(state);
+            AccountBounds.Check(account, tables());
             // A document is written in parts by its first change, and no part of it is taken as stored before.
             (record.IsDocument, record.Stored) =
                 state == "" ? (false, AccountParts.WriteAll(account)) : (true, new byte[AccountParts.Count][]);
