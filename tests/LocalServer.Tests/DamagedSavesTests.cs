@@ -195,7 +195,12 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Raid", "CrushGauge", "101", false },
             { "Arena", "ChallengesLeft", "-1", false },
             { "Guide", "State", "9", false },
-            { "Mail", "", """[{"Uid": 9, "TextKey": "mail_gift", "Attachment": {"ItemId": 99999999, "Count": 1}}]""", false },
+            {
+                "Mail",
+                "",
+                """[{"Uid": 9, "TextKey": "mail_gift", "Attachment": {"ItemId": 99999999, "Count": 1}}]""",
+                false
+            },
         };
 
     [Theory]

@@ -181,9 +181,6 @@ static class AccountBounds
             );
         }
 
-        if (account.Battle is { } battle)
-            Need(Enum.IsDefined(battle.Mode), $"Battle.Mode is {battle.Mode}");
-
         foreach (var (product, bought) in account.Shop.Products)
             Need(bought.Count >= 0, $"Shop.Products[{product}].Count is {bought.Count}");
         Need(account.Shop.Mileage >= 0, $"Shop.Mileage is {account.Shop.Mileage}");
