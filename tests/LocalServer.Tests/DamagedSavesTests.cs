@@ -159,6 +159,10 @@ public class DamagedSavesTests : ServerTest, IDisposable
     public static TheoryData<string, string, string, bool> EditedValues() =>
         new()
         {
+            { "Id", "", "2", false },
+            { "LastUid", "", "1", false },
+            { "Characters", "0.Uid", "99999999999", false },
+            { "Characters", "1.Uid", "@0.Uid", false },
             { "Level", "", "-5", false },
             { "Level", "", "0", false },
             { "Level", "", "9999", false },
@@ -262,22 +266,27 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(Database));
     }
 
-    /// <summary>The text with the value at the path, whose steps are names and indexes: "" is the whole text.</summary>
+    /// <summary>
+    /// The text with the value at the path, whose steps are names and indexes: "" is the whole text. A value "@path" is
+    /// the one at that path of the text.
+    /// </summary>
     static string Changed(string text, string path, string value)
     {
         if (path == "")
             return value;
         var root = JsonNode.Parse(text)!;
         var steps = path.Split('.');
-        var node = root;
-        foreach (var step in steps[..^1])
-            node = (node is JsonArray array ? array[int.Parse(step)] : node[step])!;
+        var node = At(root, steps[..^1]);
+        var changed = value.StartsWith('@') ? At(root, value[1..].Split('.')).DeepClone() : JsonNode.Parse(value);
         if (node is JsonArray list)
-            list[int.Parse(steps[^1])] = JsonNode.Parse(value);
+            list[int.Parse(steps[^1])] = changed;
         else
-            node[steps[^1]] = JsonNode.Parse(value);
+            node[steps[^1]] = changed;
         return root.ToJsonString();
     }
+
+    static JsonNode At(JsonNode root, IEnumerable<string> steps) =>
+        steps.Aggregate(root, (node, step) => (node is JsonArray array ? array[int.Parse(step)] : node[step])!);
 
     /// <summary>What the server writes of its own accord holds no null where the reading refuses one.</summary>
     [Fact]

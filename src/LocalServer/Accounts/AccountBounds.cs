@@ -20,9 +20,12 @@ namespace Quillane.LocalServer.Accounts;
 /// </remarks>
 static class AccountBounds
 {
+    /// <param name="id">The account's own id, as the store knows it.</param>
     /// <exception cref="JsonException">The account holds such a value.</exception>
-    public static void Check(Account account, TableStore tables)
+    public static void Check(Account account, ulong id, TableStore tables)
     {
+        Need(account.Id == id, $"Id is {account.Id}");
+        CheckUids(account);
         Need(tables.Find<UserExpData>(account.Level) is not null, $"Level is {account.Level}");
         Need(account.Exp >= 0, $"Exp is {account.Exp}");
         foreach (var (currency, balance) in account.Balances)
@@ -40,6 +43,32 @@ static class AccountBounds
         Need(Names(heroines, account.RepresentativeUid), $"RepresentativeUid is {account.RepresentativeUid}");
         CheckBelongings(account, tables, heroines);
         CheckModes(account, tables, heroines);
+    }
+
+    /// <summary>
+    /// What requests name by a uid has one that the account gave, each once: a uid that it never gave, or gave twice,
+    /// would be given again to something new.
+    /// </summary>
+    static void CheckUids(Account account)
+    {
+        HashSet<ulong> given = [];
+        var last = account.LastUid;
+        void Given(string list, IEnumerable<ulong> uids)
+        {
+            foreach (var (index, uid) in uids.Index())
+                Need(uid >= 1 && uid <= last && given.Add(uid), $"{list}[{index}].Uid is {uid}");
+        }
+        Given("Characters", account.Characters.Select(character => character.Uid));
+        foreach (var (index, character) in account.Characters.Index())
+            Given($"Characters[{index}].Skills", character.Skills.Select(skill => skill.Uid));
+        Given("Equipment", account.Equipment.Select(item => item.Uid));
+        Given("Stigmas", account.Stigmas.Select(stigma => stigma.Uid));
+        Given("Limiters.Partners", account.Limiters.Partners.Select(limiter => limiter.Uid));
+        Given("Limiters.Attributes", account.Limiters.Attributes.Select(attribute => attribute.Uid));
+        Given("Decks", account.Decks.Select(deck => deck.Uid));
+        Given("Collection.Entries", account.Collection.Entries.Select(entry => entry.Uid));
+        Given("Collection.Contacts", account.Collection.Contacts.Select(contact => contact.Uid));
+        Given("Mail", account.Mail.Select(letter => letter.Uid));
     }
 
     /// <summary>Returns the uids of the roster.</summary>

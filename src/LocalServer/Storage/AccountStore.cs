@@ -202,7 +202,7 @@ sealed class AccountStore : IDisposable
         try
         {
             var account = state == "" ? AccountParts.Read(parts) : ReadDocument(state);
-            AccountBounds.Check(account, tables());
+            AccountBounds.Check(account, record.Id, tables());
             // A document is written in parts by its first change, and no part of it is taken as stored before.
             (record.IsDocument, record.Stored) =
                 state == "" ? (false, AccountParts.WriteAll(account)) : (true, new byte[AccountParts.Count][]);
@@ -385,7 +385,7 @@ sealed class AccountStore : IDisposable
         if (checksBounds && changed.Count > 0)
             try
             {
-                AccountBounds.Check(account, tables());
+                AccountBounds.Check(account, record.Id, tables());
             }
             catch (JsonException unwritten)
             {
