@@ -5,13 +5,18 @@ namespace Quillane.Floors.Tests;
 /// <summary>Walks a method's instructions for the metadata tokens that they name, each with its instruction's offset.</summary>
 static class Il
 {
-    public static List<(int Offset, int Token)> Tokens(BlobReader il)
+    public static List<(int Offset, int Token)> Tokens(BlobReader il) => Tokens(il, null);
+
+    /// <summary>The same, and the offsets of the instructions that load a null reference (<c>ldnull</c>).</summary>
+    public static List<(int Offset, int Token)> Tokens(BlobReader il, HashSet<int>? nulls)
     {
         var tokens = new List<(int, int)>();
         while (il.RemainingBytes > 0)
         {
             int offset = il.Offset;
             int code = il.ReadByte();
+            if (code == (int)ILOpCode.Ldnull)
+                nulls?.Add(offset);
             if (code == 0xFE)
                 code = 0xFE00 | il.ReadByte();
             var opcode = (ILOpCode)code;

@@ -60,7 +60,7 @@ public static class StaticStates
                     continue;
                 var (name, mark) = NameAndMark(field);
                 var kind =
-                    cleared.Contains(Key(field)) ? StaticKind.Cleared
+                    cleared.ContainsKey(Key(field)) ? StaticKind.Cleared
                     : !field.IsInitOnly ? StaticKind.Loose
                     : IsImmutable(field.FieldType, []) || IsTable(field.FieldType) ? StaticKind.Constant
                     : StaticKind.Loose;
@@ -72,6 +72,55 @@ public static class StaticStates
             }
         }
         return states;
+    }
+
+    /// <summary>
+    /// The statics of the assemblies that may begin a run otherwise than their reset leaves them, each with what to do:
+    /// a value given where it is declared (or by the static constructor) and again by the reset, a collection declared
+    /// with what the reset empties, a field that another class's reset writes, and a reset handed to
+    /// <see cref="Runtime.Resetting"/> itself, which leaves the first run to the declarations.
+    /// </summary>
+    public static IReadOnlyList<string> Drifts(params Assembly[] assemblies)
+    {
+        var code = new Code(assemblies);
+        var cleared = code.Cleared();
+        var faults = new List<string>();
+        foreach (var by in code.Subscribers.Where(method => assemblies.Contains(method.Module.Assembly)))
+            faults.Add(
+                $"{by.DeclaringType!.FullName} hands a reset to Runtime.Resetting: hand it to Runtime.Defaults, which runs it at once too"
+            );
+        foreach (var assembly in assemblies)
+        foreach (var type in assembly.GetTypes())
+        {
+            if (IsGenerated(type))
+                continue;
+            var initialised = code.Initialised(type);
+            foreach (var field in type.GetFields(Declared))
+            {
+                if (!cleared.TryGetValue(Key(field), out var clearing))
+                    continue;
+                string at = $"{type.FullName}.{NameAndMark(field).Item1}";
+                if (clearing.Stored && initialised.ContainsKey(Key(field)))
+                    faults.Add(
+                        $"{at} is given a value where it is declared and again in the reset: give it in the reset alone"
+                    );
+                else if (initialised.TryGetValue(Key(field), out bool empty) && !empty)
+                    faults.Add($"{at} is declared with what the reset empties: declare it empty");
+                if (!clearing.Owners.Any(owner => Nests(owner, type) || Nests(type, owner)))
+                    faults.Add(
+                        $"{at} is written by the reset of {string.Join(", ", clearing.Owners.Select(owner => owner.Name))}: write it in its own class's reset"
+                    );
+            }
+        }
+        return faults;
+    }
+
+    static bool Nests(Type outer, Type type)
+    {
+        for (Type? at = type; at is not null; at = at.DeclaringType)
+            if (at == outer)
+                return true;
+        return false;
     }
 
     static bool IsGenerated(Type type)
@@ -179,6 +228,8 @@ public static class StaticStates
         readonly Dictionary<(Module, int), List<(ILOpCode Op, MemberInfo Member)>> m_Methods = [];
         static readonly MethodInfo s_AddResetting = typeof(Runtime).GetEvent(nameof(Runtime.Resetting))!.AddMethod!;
         static readonly MethodInfo s_Reset = typeof(Runtime).GetMethod(nameof(Runtime.Reset))!;
+        static readonly MethodInfo s_Defaults = typeof(Runtime).GetMethod(nameof(Runtime.Defaults))!;
+        readonly Dictionary<(Module, int), MethodBase> m_Bases = [];
 
         public Code(IEnumerable<Assembly> assemblies)
         {
@@ -205,10 +256,18 @@ public static class StaticStates
                 var body = pe.GetMethodBody(definition.RelativeVirtualAddress);
                 var bytes = body.GetILBytes()!;
                 var instructions = new List<(ILOpCode, MemberInfo)>();
-                foreach (var (offset, token) in Il.Tokens(body.GetILReader()))
+                var nulls = new HashSet<int>();
+                foreach (var (offset, token) in Il.Tokens(body.GetILReader(), nulls))
                 {
                     var op = (ILOpCode)(bytes[offset] == 0xFE ? 0xFE00 | bytes[offset + 1] : bytes[offset]);
                     if (!s_Read.Contains(op))
+                        continue;
+                    // "static T s_value = null!" of a field that the reset gives its value: no value of its own.
+                    if (
+                        method is ConstructorInfo { IsStatic: true }
+                        && op == ILOpCode.Stsfld
+                        && nulls.Contains(offset - 1)
+                    )
                         continue;
                     try
                     {
@@ -218,6 +277,7 @@ public static class StaticStates
                     catch (ArgumentException) { }
                 }
                 m_Methods[Key(method)] = instructions;
+                m_Bases[Key(method)] = method;
             }
         }
 
@@ -232,6 +292,7 @@ public static class StaticStates
             ILOpCode.Ldsflda,
             ILOpCode.Stsfld,
             ILOpCode.Initobj,
+            ILOpCode.Newarr,
         ];
 
         /// <summary>A call that empties the object of a field: its own <c>Clear</c> (<c>s_list.Clear()</c>), or <c>Array.Clear</c>.</summary>
@@ -243,15 +304,33 @@ public static class StaticStates
                     : called.DeclaringType!.IsAssignableFrom(field.FieldType)
             );
 
-        /// <summary>The fields that the reset's code stores or empties.</summary>
-        public HashSet<(Module, int)> Cleared()
+        /// <summary>How the reset reaches a field: whether it stores it or only empties it, and from which classes' resets.</summary>
+        public sealed class Clearing
         {
-            var cleared = new HashSet<(Module, int)>();
-            var roots = new List<(Module, int)> { Key(s_Reset) };
-            foreach (var instructions in m_Methods.Values)
+            public bool Stored;
+            public readonly HashSet<Type> Owners = [];
+        }
+
+        /// <summary>A reset: the method handed over, and the method that hands it over, or null for the engine's own.</summary>
+        readonly record struct Root((Module, int) Handler, MethodBase? By);
+
+        /// <summary>The methods that hand a reset to <see cref="Runtime.Resetting"/> themselves, rather than to <see cref="Runtime.Defaults"/>.</summary>
+        public List<MethodBase> Subscribers { get; } = [];
+
+        /// <summary>The fields that the reset's code stores or empties.</summary>
+        public Dictionary<(Module, int), Clearing> Cleared()
+        {
+            var cleared = new Dictionary<(Module, int), Clearing>();
+            Clearing At((Module, int) field) =>
+                cleared.TryGetValue(field, out var clearing) ? clearing : cleared[field] = new();
+            var roots = new List<Root> { new(Key(s_Reset), null) };
+            foreach (var (method, instructions) in m_Methods)
                 for (int i = 0; i < instructions.Count; i++)
                 {
-                    if (instructions[i].Member is not MethodInfo added || Key(added) != Key(s_AddResetting))
+                    if (instructions[i].Member is not MethodInfo added)
+                        continue;
+                    bool subscribes = Key(added) == Key(s_AddResetting);
+                    if (!subscribes && Key(added) != Key(s_Defaults))
                         continue;
                     int at = instructions.FindLastIndex(
                         i,
@@ -259,53 +338,89 @@ public static class StaticStates
                     );
                     if (at < 0)
                         continue;
+                    var by = m_Bases[method];
+                    if (subscribes)
+                        Subscribers.Add(by);
                     var handler = (MethodBase)instructions[at].Member;
-                    roots.Add(Key(handler));
-                    // A method of the object a field holds, handed over as it stands: "Runtime.Resetting += s_list.Clear".
+                    roots.Add(new(Key(handler), by));
+                    // A method of the object a field holds, handed over as it stands: "Runtime.Defaults(s_list.Clear)".
                     if (!handler.IsStatic && at > 0 && instructions[at - 1] is (ILOpCode.Ldsfld, FieldInfo owner))
                         if (!IsGenerated(owner.DeclaringType!))
-                            cleared.Add(Key(owner));
+                            At(Key(owner)).Owners.Add(by.DeclaringType!);
                 }
 
-            var reached = new HashSet<(Module, int)>();
-            var waiting = new Stack<(Module, int)>(roots);
-            while (waiting.TryPop(out var key))
+            foreach (var root in roots)
             {
-                if (!reached.Add(key) || !m_Methods.TryGetValue(key, out var instructions))
-                    continue;
-                for (int i = 0; i < instructions.Count; i++)
-                    switch (instructions[i])
-                    {
-                        case (ILOpCode.Stsfld, FieldInfo field):
-                            cleared.Add(Key(field));
-                            break;
-                        // "s_value = default" of a structure, such as a nullable one.
-                        case (ILOpCode.Ldsflda, FieldInfo field)
-                            when i + 1 < instructions.Count && instructions[i + 1].Op == ILOpCode.Initobj:
-                            cleared.Add(Key(field));
-                            break;
-                        case (ILOpCode.Ldsfld or ILOpCode.Ldsflda, FieldInfo field)
-                            when i + 1 < instructions.Count
-                                && instructions[i + 1] is (ILOpCode.Call or ILOpCode.Callvirt, MethodInfo called)
-                                && Empties(called, field):
-                            cleared.Add(Key(field));
-                            break;
-                        // "Items.Clear()" of an automatic property "static List<T> Items { get; } = []".
-                        case (ILOpCode.Call, MethodInfo { IsStatic: true, IsSpecialName: true } getter)
-                            when getter.Name.StartsWith("get_", StringComparison.Ordinal)
-                                && getter.DeclaringType!.GetField($"<{getter.Name[4..]}>k__BackingField", Declared)
-                                    is { } field
-                                && i + 1 < instructions.Count
-                                && instructions[i + 1] is (ILOpCode.Call or ILOpCode.Callvirt, MethodInfo called)
-                                && Empties(called, field):
-                            cleared.Add(Key(field));
-                            break;
-                        case (_, MethodBase called):
-                            waiting.Push(Key(called));
-                            break;
-                    }
+                var owner = root.By?.DeclaringType ?? typeof(Runtime);
+                var reached = new HashSet<(Module, int)>();
+                var waiting = new Stack<(Module, int)>([root.Handler]);
+                while (waiting.TryPop(out var key))
+                {
+                    if (!reached.Add(key) || !m_Methods.TryGetValue(key, out var instructions))
+                        continue;
+                    for (int i = 0; i < instructions.Count; i++)
+                        switch (instructions[i])
+                        {
+                            case (ILOpCode.Stsfld, FieldInfo field):
+                                At(Key(field)).Stored = true;
+                                At(Key(field)).Owners.Add(owner);
+                                break;
+                            // "s_value = default" of a structure, such as a nullable one.
+                            case (ILOpCode.Ldsflda, FieldInfo field)
+                                when i + 1 < instructions.Count && instructions[i + 1].Op == ILOpCode.Initobj:
+                                At(Key(field)).Stored = true;
+                                At(Key(field)).Owners.Add(owner);
+                                break;
+                            case (ILOpCode.Ldsfld or ILOpCode.Ldsflda, FieldInfo field)
+                                when i + 1 < instructions.Count
+                                    && instructions[i + 1] is (ILOpCode.Call or ILOpCode.Callvirt, MethodInfo called)
+                                    && Empties(called, field):
+                                At(Key(field)).Owners.Add(owner);
+                                break;
+                            // "Items.Clear()" of an automatic property "static List<T> Items { get; } = []".
+                            case (ILOpCode.Call, MethodInfo { IsStatic: true, IsSpecialName: true } getter)
+                                when getter.Name.StartsWith("get_", StringComparison.Ordinal)
+                                    && getter.DeclaringType!.GetField($"<{getter.Name[4..]}>k__BackingField", Declared)
+                                        is { } field
+                                    && i + 1 < instructions.Count
+                                    && instructions[i + 1] is (ILOpCode.Call or ILOpCode.Callvirt, MethodInfo called)
+                                    && Empties(called, field):
+                                At(Key(field)).Owners.Add(owner);
+                                break;
+                            case (_, MethodBase called):
+                                waiting.Push(Key(called));
+                                break;
+                        }
+                }
             }
             return cleared;
+        }
+
+        /// <summary>
+        /// What a class's static constructor stores in each field of its own, itself rather than through a method it
+        /// calls: for each, whether the value stored is a new object made without arguments, an empty one.
+        /// </summary>
+        public Dictionary<(Module, int), bool> Initialised(Type type)
+        {
+            var stored = new Dictionary<(Module, int), bool>();
+            if (
+                type.TypeInitializer is not { } initializer
+                || !m_Methods.TryGetValue(Key(initializer), out var instructions)
+            )
+                return stored;
+            for (int i = 0; i < instructions.Count; i++)
+                if (instructions[i] is (ILOpCode.Stsfld, FieldInfo field) && field.DeclaringType == type)
+                    stored[Key(field)] =
+                        i > 0
+                        && instructions[i - 1] switch
+                        {
+                            (ILOpCode.Newobj, ConstructorInfo made) => made.GetParameters().Length == 0,
+                            (ILOpCode.Newarr, _) => true,
+                            (ILOpCode.Call, MethodInfo { Name: nameof(Array.Empty) } called) => called.DeclaringType
+                                == typeof(Array),
+                            _ => false,
+                        };
+            return stored;
         }
     }
 }

@@ -56,4 +56,36 @@ public sealed class StaticTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [InlineData("Twice.s_DeclaredAndReset", "is given a value where it is declared and again in the reset")]
+    [InlineData("Subscribed", "hands a reset to Runtime.Resetting")]
+    [InlineData("Emptied.s_DeclaredWithWhatTheResetEmpties", "is declared with what the reset empties")]
+    [InlineData("Written.s_WrittenByAnotherClass", "is written by the reset of Writer")]
+    public void A_static_whose_declaration_and_reset_may_disagree_is_found(string name, string fault)
+    {
+        var drifts = Drifts().Where(drift => drift.StartsWith(name + " ", StringComparison.Ordinal));
+        Assert.Contains(fault, Assert.Single(drifts));
+    }
+
+    [Fact]
+    public void Statics_given_their_values_in_the_reset_alone_are_not_found()
+    {
+        Assert.DoesNotContain(Drifts(), drift => drift.StartsWith("Once.", StringComparison.Ordinal));
+        Assert.DoesNotContain(Drifts(), drift => drift.StartsWith("ByLambda.", StringComparison.Ordinal));
+        Assert.DoesNotContain(Drifts(), drift => drift.StartsWith("ByMethod.", StringComparison.Ordinal));
+    }
+
+    static IEnumerable<string> Drifts() =>
+        StaticStates
+            .Drifts(typeof(StaticTests).Assembly)
+            .Where(drift => drift.StartsWith("Quillane.Floors.Tests.Fixture.", StringComparison.Ordinal))
+            .Select(drift => drift[(drift.IndexOf('.', "Quillane.Floors.Tests.Fixture.".Length) + 1)..]);
+
+    [Fact]
+    public void Every_static_that_the_reset_writes_gets_its_value_there_alone_and_the_first_run_begins_alike()
+    {
+        var drifts = StaticStates.Drifts(typeof(GameClient).Assembly, typeof(DevToolsArea).Assembly);
+        Assert.True(drifts.Count == 0, string.Join("\n", drifts));
+    }
 }

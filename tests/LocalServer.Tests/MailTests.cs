@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Mail;
+
 namespace Quillane.LocalServer.Tests;
 
 public class MailTests : ServerTest
@@ -46,21 +48,75 @@ public class MailTests : ServerTest
     {
         var before = caller.Account.Characters.Count;
 
-        var ten = Receive(2004);
+        var eleven = Receive(2004);
 
         var pool = Rows.All<GachaStoreData>(row => row.GroupId == Rows.Get<ItemData>(2004).ReferenceValue);
-        Assert.Equal(10, ten.MailItemRecvs.Count);
-        Assert.All(ten.MailItemRecvs, item => Assert.Contains(pool, prize => prize.ItemID == item.RecvItemID));
+        Assert.Equal(11, eleven.MailItemRecvs.Count);
+        Assert.All(eleven.MailItemRecvs, item => Assert.Contains(pool, prize => prize.ItemID == item.RecvItemID));
         Assert.All(
-            ten.MailItemRecvs,
+            eleven.MailItemRecvs,
             item => Assert.Equal(Rows.Get<ItemData>(item.RecvItemID).Grade, item.RecvItemGrade)
         );
-        Assert.Equal(before + 10, caller.Account.Characters.Count);
+        Assert.Equal(before + 11, caller.Account.Characters.Count);
         Assert.DoesNotContain(Letters(), letter => letter.MailItemID == 2004);
 
         var stigma = Receive(2003);
         var drawn = Assert.Single(stigma.MailItemRecvs);
         Assert.Equal(drawn.RecvItemID, Assert.Single(stigma.RecvStigmas).DatasetId);
+    }
+
+    /// <summary>The draws that each summons promises in its own text, for every voucher of a letter.</summary>
+    [Theory]
+    [InlineData(2001, 1, 1)] // "Summons one heroine or material card."
+    [InlineData(2002, 1, 1)] // "Summons one piece of equipment."
+    [InlineData(2003, 1, 1)] // "Summons one stigma."
+    [InlineData(2004, 1, 11)] // "Summons eleven times at once."
+    [InlineData(2004, 2, 22)]
+    [InlineData(2005, 1, 1)] // "Summons a material card or, with luck, a heroine."
+    public void A_summons_letter_draws_as_many_times_as_its_item_says_for_each_voucher(
+        int itemId,
+        int vouchers,
+        int draws
+    )
+    {
+        var fresh = SignedIn();
+        Arrange(fresh, player => player.SendMail("mail_summon", new(itemId, vouchers)));
+        var letter = fresh
+            .Ask<ListupMailResponseT>(new ListupMailRequestT())
+            .Mails.Single(mail => mail.MailItemID == itemId)
+            .MailUID;
+        var owned = fresh.Account.Characters.Count + fresh.Account.Equipments.Count + fresh.Account.Stigmas.Count;
+
+        var reply = fresh.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] });
+
+        Assert.Equal(draws, reply.MailItemRecvs.Count);
+        Assert.All(reply.MailItemRecvs, item => Assert.Equal((letter, 1), (item.MailUID, item.RecvItemCount)));
+        Assert.Equal(draws, reply.RecvChars.Count + reply.RecvEquips.Count + reply.RecvStigmas.Count);
+        Assert.Equal(
+            owned + draws,
+            fresh.Account.Characters.Count + fresh.Account.Equipments.Count + fresh.Account.Stigmas.Count
+        );
+    }
+
+    [Fact]
+    public void An_elevenfold_summons_without_room_for_all_eleven_is_refused_and_kept()
+    {
+        var fresh = SignedIn();
+        Arrange(
+            fresh,
+            player =>
+            {
+                player.SendMail("mail_summon", new(2004, 1));
+                player.SetSlots(Inventory.Characters, player.Account.Characters.Count + 10);
+            }
+        );
+        var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+        var owned = fresh.Account.Characters.Count;
+
+        fresh.Refused(ErrorKey.LackCharacterSlot, new ReceiveMailRequestT { MailUID = [letter] });
+
+        Assert.Equal(owned, fresh.Account.Characters.Count);
+        Assert.Contains(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails, mail => mail.MailUID == letter);
     }
 
     [Fact]

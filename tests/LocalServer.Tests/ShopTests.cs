@@ -1,5 +1,6 @@
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Mail;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -239,6 +240,73 @@ public class ShopTests : ServerTest
         caller.Refused(ErrorKey.SoldOut, Buy(HeroineSelection));
     }
 
+    /// <summary>
+    /// What each package's description promises, as item ids and counts: a voucher comes as its letter, and stigma
+    /// pieces of any colour count as mixed pieces. An equipment choice is booked first with the pieces promised.
+    /// </summary>
+    [Theory]
+    [InlineData(31002, "1002:500 2004:1 80031:5")] // "500 gems, an Elevenfold Heroine Summon and five Battle Archives."
+    [InlineData(32001, "34101:1 34102:1")] // "Pick two pieces of field equipment."
+    [InlineData(32002, "1003:300 1001:100000 1010:20")] // "300 energy, 100,000 gold and twenty sweep tickets."
+    [InlineData(33001, "5000:30 2003:1")] // "Thirty stigma pieces and a stigma summon."
+    [InlineData(34001, "1003:1200")] // "1,200 energy, for thirty days."
+    [InlineData(34002, "1001:500000")] // "500,000 gold, for seven days."
+    [InlineData(35001, "1002:300 2004:1")] // "300 gems and an Elevenfold Heroine Summon, once, ..."
+    [InlineData(36001, "1002:300 2004:1")]
+    [InlineData(36002, "34101:1 34102:1")] // "Two pieces of field equipment of your choice, once."
+    [InlineData(36003, "1001:100000 1010:20")] // "100,000 gold and twenty sweep tickets, once."
+    public void A_package_gives_exactly_what_its_description_promises(int id, string promised)
+    {
+        var row = Rows.Get<StoreData>(id);
+        var expected = promised
+            .Split(' ')
+            .Select(pair => pair.Split(':'))
+            .ToDictionary(pair => int.Parse(pair[0]), pair => int.Parse(pair[1]));
+        if (row.OptionalEquipmentPackage > 0)
+            caller.Ask<BookSelectiveSummonEquipResponseT>(
+                new BookSelectiveSummonEquipRequestT { ProductId = id, ItemId = [.. expected.Keys] }
+            );
+        var before = Holdings();
+
+        Bought(id);
+
+        var after = Holdings();
+        after[1002] += row.Price;
+        Assert.Equal(
+            expected.OrderBy(pair => pair.Key),
+            after
+                .Select(pair => KeyValuePair.Create(pair.Key, pair.Value - before.GetValueOrDefault(pair.Key)))
+                .Where(pair => pair.Value != 0)
+                .OrderBy(pair => pair.Key)
+        );
+    }
+
+    /// <summary>Everything the player holds, by item id: balances, each thing owned, pieces and the mailbox's letters.</summary>
+    Dictionary<int, int> Holdings()
+    {
+        const int MixedPieces = 5000;
+        Dictionary<int, int> held = [];
+        void Add(int itemId, int count) => held[itemId] = held.GetValueOrDefault(itemId) + count;
+        Arrange(
+            caller,
+            player =>
+            {
+                foreach (var currency in Enum.GetValues<Currency>())
+                    Add(currency.AsGoods(0).ItemId, player.Balance(currency));
+                foreach (var rowId in player.Account.Characters.Select(character => character.RowId))
+                    Add(rowId, 1);
+                foreach (var rowId in player.Account.Equipment.Select(item => item.RowId))
+                    Add(rowId, 1);
+                foreach (var rowId in player.Account.Stigmas.Select(stigma => stigma.RowId))
+                    Add(rowId, 1);
+                Add(MixedPieces, player.Account.StigmaMaterials.Values.Sum());
+                foreach (var letter in player.Account.Mail)
+                    Add(letter.Attachment.ItemId, letter.Attachment.Count);
+            }
+        );
+        return held;
+    }
+
     [Theory]
     [InlineData("rates_heroine", 1)]
     [InlineData("rates_heroine_high", 2)]
@@ -247,11 +315,16 @@ public class ShopTests : ServerTest
     [InlineData("rates_friend", 5)]
     [InlineData("rates_stepup_1", 2)]
     [InlineData("rates_stepup_2", 4)]
-    public async Task A_rate_page_gives_every_prize_of_its_pool_at_its_real_chance(string page, int pool)
+    public async Task A_rate_page_gives_every_prize_of_its_pool_by_its_name_at_its_real_chance(string page, int pool)
     {
         var text = await Caller.Http.GetStringAsync($"{Server.Address}/files/pages/{page}.html");
         var prizes = Rows.All<GachaStoreData>(prize => prize.GroupId == pool);
         var total = prizes.Sum(prize => prize.Percentage);
+        Assert.All(
+            prizes,
+            prize =>
+                Assert.Equal(Rows.Get<StringData>(Rows.Get<ItemData>(prize.ItemID).IDName).Description, prize.ItemName)
+        );
 
         Assert.All(
             prizes,

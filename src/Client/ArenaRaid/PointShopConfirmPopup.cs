@@ -29,7 +29,7 @@ public abstract class PointShopConfirmPopup<TInfo> : AdditiveScene, ILayout
     /// <summary>The tile to confirm; set by the popup's <c>Show</c>.</summary>
     public static TInfo? PopupData { get; private set; }
 
-    static PointShopConfirmPopup() => Runtime.Resetting += () => PopupData = null;
+    static PointShopConfirmPopup() => Runtime.Defaults(() => PopupData = null);
 
     /// <summary>The icon of the shop's points.</summary>
     protected abstract string PointIcon { get; }

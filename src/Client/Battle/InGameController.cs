@@ -14,5 +14,5 @@ public partial class InGameController : Script
 
     // What the last game chose for its next battle is not what a new game fights.
     static InGameController() =>
-        Runtime.Resetting += () => (StageId, IsStory, RandomSeed, BeforeInfos) = (0, false, 0, null);
+        Runtime.Defaults(() => (StageId, IsStory, RandomSeed, BeforeInfos) = (0, false, 0, null));
 }

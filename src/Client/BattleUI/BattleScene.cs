@@ -20,7 +20,7 @@ public partial class BattleScene : SceneBase
     public static BattleScene? Instance { get; private set; }
 
     /// <summary>The scene's entry in the level stack: the formation screen has begun the battle already.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     public sealed class SceneInfo : SceneData;
 
@@ -28,12 +28,12 @@ public partial class BattleScene : SceneBase
     public static bool DisplayOnly { get; set; }
 
     static BattleScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             Instance = null;
             Info = new();
             DisplayOnly = false;
-        };
+        });
 
     public bool RequireEnvironment = true;
     public bool RequireBattleRound = true;

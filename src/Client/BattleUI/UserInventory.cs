@@ -9,7 +9,7 @@ public class UserInventory : MonoBase
 {
     public static UserInventory? Inst { get; protected set; }
 
-    static UserInventory() => Runtime.Resetting += () => Inst = null;
+    static UserInventory() => Runtime.Defaults(() => Inst = null);
 
     protected Player?[] m_UserActors = [];
     protected BattlePlayer? m_UserSixman;

@@ -15,7 +15,7 @@ public partial class UserScreen : MonoBase, IControlLocker
 {
     public static UserScreen? Instance { get; private set; }
 
-    static UserScreen() => Runtime.Resetting += () => Instance = null;
+    static UserScreen() => Runtime.Defaults(() => Instance = null);
 
     /// <summary>The number of battle-speed steps.</summary>
     public int m_SpeedStep = 2;

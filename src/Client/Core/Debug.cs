@@ -6,9 +6,9 @@ namespace Quillane.Client.Core;
 /// <summary>The client's log: it forwards to the engine's while one switch is on, and otherwise formats nothing.</summary>
 public static class Debug
 {
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get; set; }
 
-    static Debug() => Runtime.Resetting += () => Enabled = true;
+    static Debug() => Runtime.Defaults(() => Enabled = true);
 
     public static void Log(object? message)
     {

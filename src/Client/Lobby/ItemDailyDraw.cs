@@ -39,7 +39,7 @@ public sealed class ItemDailyDraw : Script
     float m_IncreaseTouchHoldTime;
     int m_CurrentCount;
 
-    static ItemDailyDraw() => Runtime.Resetting += () => m_TouchAction = null;
+    static ItemDailyDraw() => Runtime.Defaults(() => m_TouchAction = null);
 
     public static Action? TouchAction => m_TouchAction;
 

@@ -14,7 +14,7 @@ public static class TesterPanel
 
     static Builder? s_Build;
 
-    static TesterPanel() => Runtime.Resetting += () => s_Build = null;
+    static TesterPanel() => Runtime.Defaults(() => s_Build = null);
 
     public static void Register(Builder build) => s_Build = build;
 

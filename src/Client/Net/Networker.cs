@@ -10,7 +10,7 @@ public sealed partial class Networker(string gameServer, string cheatServer)
 {
     static Networker? m_Instance;
 
-    static Networker() => Runtime.Resetting += () => m_Instance = null;
+    static Networker() => Runtime.Defaults(() => m_Instance = null);
 
     public Networker()
         : this(Defines.ServerInfomations.GameServer, Defines.ServerInfomations.CheatServer) { }

@@ -3,9 +3,9 @@ namespace Quillane.Client.Services;
 /// <summary>The outside services that the game uses. On the desktop each is a stand-in that never leaves the computer.</summary>
 public sealed record OutsideServices
 {
-    public static OutsideServices Current { get; set; } = new();
+    public static OutsideServices Current { get; set; } = null!;
 
-    static OutsideServices() => Runtime.Resetting += () => Current = new();
+    static OutsideServices() => Runtime.Defaults(() => Current = new());
 
     public IGamesService Games { get; init; } = new LocalGamesService();
     public IDeviceSignIn DeviceSignIn { get; init; } = new LocalDeviceSignIn();

@@ -9,7 +9,7 @@ public sealed class LocalNotiManager : Script
 {
     static LocalNotiManager? m_Instance;
 
-    static LocalNotiManager() => Runtime.Resetting += () => m_Instance = null;
+    static LocalNotiManager() => Runtime.Defaults(() => m_Instance = null);
 
     public static LocalNotiManager? Instance => m_Instance;
 

@@ -4,13 +4,13 @@ namespace Quillane.Client.Theme;
 public static partial class Kit
 {
     /// <summary>Turns an alias into its text, and leaves anything else as it is.</summary>
-    public static Func<string, string> TextLookup { get; set; } = alias => alias;
+    public static Func<string, string> TextLookup { get; set; } = null!;
 
     /// <summary>Loads a picture by its resource path.</summary>
-    public static Func<string, Texture?> TextureLookup { get; set; } = BuiltInResources.Load<Texture>;
+    public static Func<string, Texture?> TextureLookup { get; set; } = null!;
 
     static Kit() =>
-        Runtime.Resetting += () => (TextLookup, TextureLookup) = (alias => alias, BuiltInResources.Load<Texture>);
+        Runtime.Defaults(() => (TextLookup, TextureLookup) = (alias => alias, BuiltInResources.Load<Texture>));
 
     /// <summary>A new object with a component of a class that lays itself out.</summary>
     public static T Build<T>(string? name = null)

@@ -15,7 +15,7 @@ public sealed partial class Notice : Script
     /// <summary>The toast of the current screen, from its first frame on.</summary>
     static Notice? m_Instance;
 
-    static Notice() => Runtime.Resetting += () => m_Instance = null;
+    static Notice() => Runtime.Defaults(() => m_Instance = null);
 
     Label m_Message = null!;
     SceneObject m_Tweener = null!;

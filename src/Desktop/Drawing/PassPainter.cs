@@ -75,7 +75,7 @@ sealed unsafe class PassPainter
         _posed.Fill(list.PosedVertices, [], Gl.StreamDraw);
     }
 
-    /// <param name="hidden">How many of the canvas's first translucent calls are left out (see <see cref="CountHidden"/>).</param>
+    /// <param name="hidden">How many of the canvas's first translucent calls are left out (see <see cref="CountHidden(DrawList, RenderTexture?, Canvas)"/>).</param>
     public void Begin(Canvas canvas, Color background, int hidden) =>
         Begin(canvas, background, hidden, new(canvas.Width, canvas.Height), bandTop: 0);
 

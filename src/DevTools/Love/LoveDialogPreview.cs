@@ -24,7 +24,7 @@ public sealed partial class LoveDialogPreview : SceneBase
 
     public static LoveDialogPreview? Instance { get; private set; }
 
-    static LoveDialogPreview() => Runtime.Resetting += () => Instance = null;
+    static LoveDialogPreview() => Runtime.Defaults(() => Instance = null);
 
     public int DivideDialogID = 100000;
     public int m_AttractID = 1;

@@ -31,7 +31,7 @@ public static class PacketRecorder
     static DateTime? m_Time;
 
     // The recording lasts as long as the engine's run.
-    static PacketRecorder() => Runtime.Resetting += Forget;
+    static PacketRecorder() => Runtime.Defaults(Forget);
 
     /// <summary>"Recording" in the data folder of the run in which the recorder was first used.</summary>
     public static string DirectoryPath => m_DirectoryPath ??= $"{App.DataFolder}/Recording";

@@ -55,7 +55,7 @@ public partial class TestBattleController : MonoBase
     bool m_FiguresLoaded;
 
     static TestBattleController() =>
-        Runtime.Resetting += () => (Inst, DataLoader, LoadStageID, UserLevel) = (null, null, 0, null);
+        Runtime.Defaults(() => (Inst, DataLoader, LoadStageID, UserLevel) = (null, null, 0, null));
 
     bool IsStageMode => LoadStageID > 0;
 

@@ -22,6 +22,17 @@ public static class Runtime
     /// <summary>When the engine stops: the time to drop static state. Subscriptions to these events stay.</summary>
     public static event Action? Resetting;
 
+    /// <summary>
+    /// Gives a class's statics their values now and again on every <see cref="Resetting"/>. A static constructor hands
+    /// its class's reset here, so that each default is written once, in the reset: the first run and every later one
+    /// begin alike.
+    /// </summary>
+    public static void Defaults(Action reset)
+    {
+        reset();
+        Resetting += reset;
+    }
+
     public static HostSettings Host =>
         s_host ?? throw new InvalidOperationException("The engine has not been started.");
 

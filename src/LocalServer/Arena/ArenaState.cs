@@ -1,7 +1,9 @@
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Arena;
 
 /// <summary>What the arena remembers of one player: the day's challenges, the standing, the opponents, the defence and the shop.</summary>
-sealed class ArenaState : Shop.IPointShopState
+sealed class ArenaState : IPointShopState
 {
     /// <summary>The day that <see cref="ChallengesLeft"/> and <see cref="TopUps"/> count for.</summary>
     public DateOnly Day { get; set; }
@@ -64,9 +66,4 @@ sealed record DefenceRecord(ulong Uid, int RankerId, DateTimeOffset Time)
 {
     /// <summary>0 the defence held, 1 the attacker won and may be revenged, 2 revenged.</summary>
     public int Result { get; set; }
-}
-
-sealed record ShopSlot(int Slot, int ProductId)
-{
-    public int Remains { get; set; }
 }

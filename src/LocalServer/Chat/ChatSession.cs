@@ -1,11 +1,10 @@
+using static Quillane.Protocol.ChatCode;
+
 namespace Quillane.LocalServer.Chat;
 
 /// <summary>The rules of one chat connection.</summary>
 sealed class ChatSession(ChatServer server, FrameConnection connection)
 {
-    const int Accepted = 0;
-    const int Refused = 1;
-
     Speaker? speaker;
 
     /// <summary>0 until the login is accepted.</summary>

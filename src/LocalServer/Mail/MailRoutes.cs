@@ -74,25 +74,29 @@ static class MailRoutes
         };
     }
 
-    /// <summary>What a letter holds once it is opened: itself, or what its summons or choice turns into.</summary>
+    /// <summary>
+    /// What a letter holds once it is opened: itself, or what its summons or choice turns into. A summons draws as
+    /// often as its item says for each voucher of the letter.
+    /// </summary>
     static List<Goods> Open(this Player player, Letter letter, ItemData item, List<int> picks)
     {
         var count = letter.Attachment.Count;
+        var draws = count * Math.Max(1, item.ItemCountunit);
         var kind = (eMailDirectionType)item.ItemDirectionType;
         switch (kind)
         {
             case eMailDirectionType.SummonCharacter or eMailDirectionType.SummonEquipment:
-                player.EnsureRoomFor(kind, count);
-                return player.Draw(item.ReferenceValue, count);
+                player.EnsureRoomFor(kind, draws);
+                return player.Draw(item.ReferenceValue, draws);
             case eMailDirectionType.SummonFriendShip:
-                player.EnsureRoomFor(eMailDirectionType.SummonCharacter, count);
-                return player.Draw(item.ReferenceValue, count);
+                player.EnsureRoomFor(eMailDirectionType.SummonCharacter, draws);
+                return player.Draw(item.ReferenceValue, draws);
             case eMailDirectionType.SummonStigmata:
                 var stigmas = player.Tables.All<ItemData>(row =>
                     row.ItemDirectionType == (int)eMailDirectionType.Stigmata && row.Grade == Math.Max(2, item.Grade)
                 );
                 Refusal.Unless(stigmas.Length > 0, ErrorKey.NotAvailable);
-                return [.. player.Random.GetItems(stigmas, count).Select(row => new Goods(row.ID, 1))];
+                return [.. player.Random.GetItems(stigmas, draws).Select(row => new Goods(row.ID, 1))];
             case eMailDirectionType.SummonSelectCharacter:
                 Refusal.Unless(picks.Count == count);
                 player.EnsureRoomFor(eMailDirectionType.SummonCharacter, count);

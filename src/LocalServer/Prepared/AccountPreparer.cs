@@ -302,7 +302,7 @@ static class AccountPreparer
             ("mail_energy", 1003, 30),
             ("mail_energy", 1005, 2),
             ("mail_summon", 2001, 1),
-            ("mail_summon", 2004, 10),
+            ("mail_summon", 2004, 1),
             ("mail_summon", 2002, 1),
             ("mail_summon", 2003, 1),
             ("mail_friends", 2005, 1),

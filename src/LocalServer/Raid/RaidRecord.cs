@@ -1,7 +1,9 @@
+using Quillane.LocalServer.Shop;
+
 namespace Quillane.LocalServer.Raid;
 
 /// <summary>What the raid remembers of one player: each solo boss by its raid, and the raid shop's slots.</summary>
-sealed class RaidRecord : Shop.IPointShopState
+sealed class RaidRecord : IPointShopState
 {
     public Dictionary<int, SoloBoss> Solo { get; set; } = [];
 
@@ -9,7 +11,7 @@ sealed class RaidRecord : Shop.IPointShopState
     public int CrushGauge { get; set; }
 
     /// <summary>The product of each open slot of the raid shop, in slot order.</summary>
-    public List<Arena.ShopSlot> Shop { get; set; } = [];
+    public List<ShopSlot> Shop { get; set; } = [];
     public int ShopSlots { get; set; }
     public DateTimeOffset? ShopFilledAt { get; set; }
 }

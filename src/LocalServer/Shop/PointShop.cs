@@ -1,5 +1,4 @@
 using Quillane.LocalServer.Accounts;
-using Quillane.LocalServer.Arena;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Equipment;
@@ -14,6 +13,12 @@ interface IPointShopState
     List<ShopSlot> Shop { get; set; }
     int ShopSlots { get; set; }
     DateTimeOffset? ShopFilledAt { get; set; }
+}
+
+/// <summary>The product that an open slot of a point shop sells, and how many of it are left.</summary>
+sealed record ShopSlot(int Slot, int ProductId)
+{
+    public int Remains { get; set; }
 }
 
 /// <summary>

@@ -81,7 +81,7 @@ public sealed record CharacterSheet(TableStore Tables, ICharacterData Row, BaseS
     /// <summary>What equipment, sets, exclusive stats and stigmas add to a stat, flat and in per cent.</summary>
     public float Bonus(eEquipmentAbilityType flat) => Bonus(flat, Gather());
 
-    /// <summary><see cref="Bonus"/> with the relations on top.</summary>
+    /// <summary><see cref="Bonus(eEquipmentAbilityType)"/> with the relations on top.</summary>
     public float FullBonus(eEquipmentAbilityType flat) => FullBonus(flat, Gather());
 
     public float LoveBonus(eEquipmentAbilityType flat) => LovePercent * 0.01f * Base[flat];

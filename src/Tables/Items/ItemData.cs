@@ -25,6 +25,8 @@ public sealed class ItemData : TableRow
 
     [TextKey]
     public string ItemDescription { get; set; } = "";
+
+    /// <summary>For a summons voucher, the draws that one voucher makes; 0 counts as one.</summary>
     public int ItemCountunit { get; set; }
     public int Post_possibility { get; set; }
 }

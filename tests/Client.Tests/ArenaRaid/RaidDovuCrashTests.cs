@@ -324,6 +324,43 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_boss_whose_time_runs_out_shows_as_over_on_its_card_and_the_panel_at_once()
+    {
+        Sort(0, 7, 1);
+        var tab = EnterTab(Boss(1, seconds: 3, owner: _player), Boss(2, seconds: 3600));
+        var view = tab.ProgressView;
+        RaidDovuCrashCard Card(ulong uid) => view.Cards.First(card => card.Info?.DovuInfo.UID == uid);
+        Assert.True(Host.RunUntil(() => view.Rect.Info?.DovuInfo.UID == 1 && Card(1).Info is not null));
+        Assert.True(Card(1).StateObjs[(int)eRaidDovuCardState.OnGoing].Active);
+        Assert.True(Card(1).UserOccurMark.Active);
+        Assert.False(view.Rect.OverState.Active);
+        Assert.Contains("Battles left", Texts);
+
+        Assert.True(Host.RunUntil(() => Card(1).TimeText.Text == "00:00:00", 10));
+        Host.Step();
+
+        var over = Card(1);
+        Assert.True(over.StateObjs[(int)eRaidDovuCardState.CompleteFail].Active);
+        Assert.False(over.StateObjs[(int)eRaidDovuCardState.OnGoing].Active);
+        Assert.False(over.UserOccurMark.Active);
+        Assert.True(view.Rect.OverState.Active);
+        Assert.True(view.Rect.EnterButton.Get<Widget>()!.Grey);
+        Assert.Contains("Escaped", Texts);
+        Assert.DoesNotContain("Battles left", Texts);
+        // The boss with time left stands as it was, and shows so when chosen.
+        Assert.True(Card(2).StateObjs[(int)eRaidDovuCardState.OnGoing].Active);
+        view.InitDataRect(Card(2).Info!);
+        Assert.False(view.Rect.OverState.Active);
+        Assert.False(view.Rect.EnterButton.Get<Widget>()!.Grey);
+
+        view.InitDataRect(over.Info!);
+        RaidManager.JoinAction = null;
+        view.Rect.OnClickButtonEnter();
+        Assert.True(Host.RunUntil(() => Texts.Contains("This boss can no longer be fought.")));
+        Assert.Null(RaidManager.JoinAction);
+    }
+
+    [Fact]
     public void The_ranking_and_the_formation_count_down_from_the_time_left_not_from_the_list()
     {
         Sort(0, 0, 0);

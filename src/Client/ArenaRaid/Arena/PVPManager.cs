@@ -22,8 +22,8 @@ public static class PVPManager
     public static ulong UserDeckUID;
     public static ulong[]? UserBattlePlayerIDs;
     public static int UserBattlePower;
-    public static PVPBattleInfo BattleInfo = new();
-    public static eDefenceLimiterType LimiterSkillType = eDefenceLimiterType.Step1Vantorel;
+    public static PVPBattleInfo BattleInfo = null!;
+    public static eDefenceLimiterType LimiterSkillType;
 
     /// <summary>The player's own auto-play choice, which an arena battle overrides while it lasts.</summary>
     public static bool IsAutoPlay;
@@ -45,7 +45,7 @@ public static class PVPManager
     public static int OtherPvpLoses { get; private set; }
 
     static PVPManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             s_LeaveReply = null;
             s_DefenceDeckReply = null;
@@ -64,7 +64,7 @@ public static class PVPManager
             OwnPvpLoses = 0;
             OtherPvpWins = 0;
             OtherPvpLoses = 0;
-        };
+        });
 
     /// <summary>Opens the arena formation against an opponent on a random arena stage; revenge 0 is a plain challenge.</summary>
     public static void MovePVPBattleFormation(PVPBattleItemInfo battleInfo, ulong revengeUID)

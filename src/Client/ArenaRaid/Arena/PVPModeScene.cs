@@ -21,9 +21,9 @@ public sealed partial class PVPModeScene : CommonScene
     public static PVPModeScene? Instance { get; private set; }
 
     /// <summary>Entering through the hub saves the defence deck first, without waiting for the reply.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static PVPModeScene() => Runtime.Resetting += () => (Instance, Info) = (null, new());
+    static PVPModeScene() => Runtime.Defaults(() => (Instance, Info) = (null, new()));
 
     public sealed class SceneInfo : SceneData
     {

@@ -24,7 +24,7 @@ public sealed class PVPPopupCharge : GemChargePopup, ILayout
 
     static ePVPPopupChargeType s_Type;
 
-    static PVPPopupCharge() => Runtime.Resetting += () => s_Type = default;
+    static PVPPopupCharge() => Runtime.Defaults(() => s_Type = default);
 
     Label m_CostText = null!;
 

@@ -13,9 +13,9 @@ public class PVPPopupReward : AdditiveScene, ILayout
     public const string SceneName = "PVPPopupReward";
 
     /// <summary>True for the arena's reward, false for an event's.</summary>
-    protected static bool m_PVPType = true;
+    protected static bool m_PVPType;
 
-    static PVPPopupReward() => Runtime.Resetting += () => m_PVPType = true;
+    static PVPPopupReward() => Runtime.Defaults(() => m_PVPType = true);
 
     protected EventCamera m_Camera = null!;
     protected Label m_TitleText = null!;

@@ -11,7 +11,7 @@ public sealed class PVPPopupVantorel : AdditiveScene, ILayout
 
     static Action? s_OnClickOK;
 
-    static PVPPopupVantorel() => Runtime.Resetting += () => s_OnClickOK = null;
+    static PVPPopupVantorel() => Runtime.Defaults(() => s_OnClickOK = null);
 
     EventCamera m_Camera = null!;
 

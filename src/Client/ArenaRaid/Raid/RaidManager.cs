@@ -50,7 +50,7 @@ public static class RaidManager
     /// <summary>Run once when the raid server answers a battle enter.</summary>
     public static Action? BattleEnterAction;
 
-    public static eRaidType RaidType = eRaidType.Simulation;
+    public static eRaidType RaidType;
     public static int SimulationResetCost;
     public static int RubyRefreshCost;
 
@@ -84,10 +84,10 @@ public static class RaidManager
 
     public static bool HasDovuInfo => m_DovuInfo is not null;
 
-    public static List<RaidBattleUserListInfo> UserListInfos { get; set; } = [];
+    public static List<RaidBattleUserListInfo> UserListInfos { get; set; } = null!;
 
     static RaidManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_DovuInfo = null;
             s_LoadBattleFormation = null;
@@ -104,7 +104,7 @@ public static class RaidManager
             CashingUseCinematicScreen = false;
             RaidPoint = 0;
             UserListInfos = [];
-        };
+        });
 
     public static int StageID => DataStorage.Find<RaidMainData>(DovuInfo.RaidID)?.StageId ?? DefaultStageID;
 

@@ -17,9 +17,9 @@ public sealed partial class RaidModeScene : CommonScene
     public static RaidModeScene? Instance { get; private set; }
 
     /// <summary>Nothing to ask the server before the screen loads.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static RaidModeScene() => Runtime.Resetting += () => (Instance, Info) = (null, new());
+    static RaidModeScene() => Runtime.Defaults(() => (Instance, Info) = (null, new()));
 
     public sealed class SceneInfo : SceneData
     {

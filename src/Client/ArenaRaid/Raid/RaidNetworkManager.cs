@@ -12,7 +12,7 @@ public sealed class RaidNetworkManager : Script
 
     public static RaidNetworkManager Instance { get; private set; } = null!;
 
-    static RaidNetworkManager() => Runtime.Resetting += () => Instance = null!;
+    static RaidNetworkManager() => Runtime.Defaults(() => Instance = null!);
 
     public RaidNetwork Network => m_Network;
 

@@ -13,9 +13,9 @@ public sealed partial class RaidOccurScene : CommonScene
     public const string SceneName = "RaidOccur";
 
     /// <summary>Nothing to ask the server before the screen loads.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static RaidOccurScene() => Runtime.Resetting += () => Info = new();
+    static RaidOccurScene() => Runtime.Defaults(() => Info = new());
 
     public sealed class SceneInfo : SceneData
     {

@@ -12,7 +12,7 @@ public sealed class RaidPopupBoss : AdditiveScene, ILayout
 
     public static RaidDovuInfo? Info;
 
-    static RaidPopupBoss() => Runtime.Resetting += () => Info = null;
+    static RaidPopupBoss() => Runtime.Defaults(() => Info = null);
 
     EventCamera m_Camera = null!;
     RaidTime m_RaidTime = null!;

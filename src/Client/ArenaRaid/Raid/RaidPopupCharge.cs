@@ -27,12 +27,12 @@ public sealed class RaidPopupCharge : GemChargePopup, ILayout
     static Action? s_ShopGems;
 
     static RaidPopupCharge() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_ResponseAction = null;
             m_Type = default;
             s_ShopGems = null;
-        };
+        });
 
     Label m_ChargeValueText = null!;
 

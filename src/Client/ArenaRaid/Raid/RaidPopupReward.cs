@@ -15,12 +15,12 @@ public sealed class RaidPopupReward : AdditiveScene, ILayout
     static int m_Count;
 
     static RaidPopupReward() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_UID = 0;
             m_DatasetID = 0;
             m_Count = 0;
-        };
+        });
 
     EventCamera m_Camera = null!;
     RewardCard m_RewardCard = null!;

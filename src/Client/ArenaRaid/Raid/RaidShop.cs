@@ -32,7 +32,7 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
     /// <summary>The lack popup's OK: the shop's gem tab.</summary>
     static Action? s_ShopGems;
 
-    static RaidShop() => Runtime.Resetting += () => s_ShopGems = null;
+    static RaidShop() => Runtime.Defaults(() => s_ShopGems = null);
 
     SceneObject m_SubTitle = null!;
     Label m_RaidPointText = null!;

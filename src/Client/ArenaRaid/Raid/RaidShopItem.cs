@@ -13,7 +13,7 @@ public sealed class RaidShopItem : PointShopTile
     /// <summary>The lack popup's OK: the shop's gold tab.</summary>
     static Action? s_ShopGold;
 
-    static RaidShopItem() => Runtime.Resetting += () => s_ShopGold = null;
+    static RaidShopItem() => Runtime.Defaults(() => s_ShopGold = null);
 
     /// <summary>The card's looks by <see cref="eRaidShopItemTemplateType"/>: the plus, and a reward card for a good.</summary>
     public List<Func<SceneObject>> m_ItemTemplates =

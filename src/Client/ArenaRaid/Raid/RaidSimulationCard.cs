@@ -16,7 +16,7 @@ public sealed class RaidSimulationCard : Script, ILayout
     /// <summary>The lack popup's OK: the shop's gold tab.</summary>
     static Action? s_ShopGold;
 
-    static RaidSimulationCard() => Runtime.Resetting += () => s_ShopGold = null;
+    static RaidSimulationCard() => Runtime.Defaults(() => s_ShopGold = null);
 
     SceneObject m_Lock = null!;
     SceneObject m_UnLock = null!;

@@ -11,7 +11,7 @@ public static class BattleExecutor
 
     // A controller that was never put in a scene outlives its game; a new one must not find it.
     static BattleExecutor() =>
-        Runtime.Resetting += () => (m_InGameController, m_Attacker, IsEnableSelect) = (null, null, false);
+        Runtime.Defaults(() => (m_InGameController, m_Attacker, IsEnableSelect) = (null, null, false));
 
     public static InGameController? InGameController => m_InGameController.OrNull();
 

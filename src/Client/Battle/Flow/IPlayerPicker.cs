@@ -39,7 +39,7 @@ public class RunnablePlayerPicker : PlayerPicker
     /// <summary>Shared by every field of the battle.</summary>
     public static readonly List<IPickPlayer> PickPlayers = [];
 
-    static RunnablePlayerPicker() => Runtime.Resetting += () => PickPlayers.Clear();
+    static RunnablePlayerPicker() => Runtime.Defaults(() => PickPlayers.Clear());
 
     static readonly Predicate<IPickPlayer> s_mayAct = player => !player.BeCounted && Joined(player);
 

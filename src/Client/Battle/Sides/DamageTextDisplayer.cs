@@ -702,11 +702,11 @@ public partial class DamageTextDisplayer : UnitOverlay, IBattleDamageText
     static readonly List<(Vector2 Center, Vector2 Size)> s_taken = [];
 
     static DamageTextDisplayer() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             s_obstacles.Clear();
             s_taken.Clear();
-        };
+        });
 
     protected override void OnAwake()
     {

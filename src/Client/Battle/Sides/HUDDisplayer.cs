@@ -486,18 +486,18 @@ public partial class HUDDisplayer : UnitOverlay, IBattleHUD
     static readonly List<(Vector2 Anchor, Vector2 Size, int Order)> s_plates = [];
     static readonly List<HUDDisplayer> s_owners = [];
     static readonly List<float> s_lifts = [];
-    static int s_spreadFrame = -1;
+    static int s_spreadFrame;
     static int s_spreadRound;
 
     static HUDDisplayer() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             s_plates.Clear();
             s_owners.Clear();
             s_lifts.Clear();
             s_spreadFrame = -1;
             s_spreadRound = 0;
-        };
+        });
 
     // The place that the arrangement of this moment gives the plate, once a plate of its space has worked it out.
     [NotCopied]

@@ -20,9 +20,9 @@ public sealed class PVPBattleScene : BattleScene, ILayout
     public new const string SceneName = "PVPBattle";
 
     /// <summary>The formation screen has begun the battle already.</summary>
-    public static new SceneInfo Info = new();
+    public static new SceneInfo Info = null!;
 
-    static PVPBattleScene() => Runtime.Resetting += () => Info = new();
+    static PVPBattleScene() => Runtime.Defaults(() => Info = new());
 
     eAutoCameraType m_AutoCameraType = eAutoCameraType.Base;
     bool m_CanClick = true;

@@ -11,10 +11,10 @@ public abstract class CutInScene<TCutIn> : AdditiveIllustScene
     where TCutIn : CutInScene<TCutIn>
 {
     static readonly string s_DefaultName = typeof(TCutIn).Name;
-    public static string SceneName = s_DefaultName;
+    public static string SceneName = null!;
     protected static Action? m_CloseAction;
 
-    static CutInScene() => Runtime.Resetting += () => (SceneName, m_CloseAction) = (s_DefaultName, null);
+    static CutInScene() => Runtime.Defaults(() => (SceneName, m_CloseAction) = (s_DefaultName, null));
 
     /// <summary>Seconds until the cut-in closes itself; 0 or less leaves it open.</summary>
     public float m_AutoCloseDelayTime;

@@ -28,7 +28,7 @@ public partial class common_damage : CutInScene<common_damage>
     /// <summary>True from the moment the illustration stops game time until it closes.</summary>
     public static bool HoldsTime { get; private set; }
 
-    static common_damage() => Runtime.Resetting += () => HoldsTime = false;
+    static common_damage() => Runtime.Defaults(() => HoldsTime = false);
 
     /// <summary>
     /// Game time runs again at the battle display's speed step, which a speed press during the illustration may have

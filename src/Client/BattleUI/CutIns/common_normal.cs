@@ -6,9 +6,9 @@ namespace Quillane.Client.BattleUI;
 /// <summary>The boss cut-in: the boss's illustration with its name and title, after its entrance.</summary>
 public partial class common_normal : CutInScene<common_normal>
 {
-    static string[] m_Names = [];
+    static string[] m_Names = null!;
 
-    static common_normal() => Runtime.Resetting += () => m_Names = [];
+    static common_normal() => Runtime.Defaults(() => m_Names = []);
 
     public Label NameText = null!;
     public Label NickNameText = null!;

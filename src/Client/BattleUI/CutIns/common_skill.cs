@@ -14,16 +14,16 @@ namespace Quillane.Client.BattleUI;
 public partial class common_skill : CutInScene<common_skill>
 {
     static Action<int>? m_SkillAction;
-    static string[] m_SkillNames = [];
-    static string m_ZedazarName = "";
-    static string m_SkillSoundPath = "";
+    static string[] m_SkillNames = null!;
+    static string m_ZedazarName = null!;
+    static string m_SkillSoundPath = null!;
 
     static common_skill() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             (m_ZedazarName, m_SkillSoundPath) = ("", "");
             (m_SkillAction, m_SkillNames) = (null, []);
-        };
+        });
 
     protected Camera? m_RootCamera;
     protected Sound? m_SkillSound;

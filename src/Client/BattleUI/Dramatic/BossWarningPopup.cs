@@ -11,7 +11,7 @@ public sealed partial class BossWarningPopup : AdditiveIllustScene
 
     public float m_AutoCloseDelayTime = 1.8f;
 
-    static BossWarningPopup() => Runtime.Resetting += () => m_CloseAction = null;
+    static BossWarningPopup() => Runtime.Defaults(() => m_CloseAction = null);
 
     public float AutoCloseDelayTime
     {

@@ -16,7 +16,7 @@ public class DramaticScreenDisplayer : MonoBase, IDramaticScreen
     /// <summary>The completion for the next drama that starts; the battle sets it before it loads a drama scene.</summary>
     public static Action? CompleteAction;
 
-    static DramaticScreenDisplayer() => Runtime.Resetting += () => (Displaying, CompleteAction) = (false, null);
+    static DramaticScreenDisplayer() => Runtime.Defaults(() => (Displaying, CompleteAction) = (false, null));
 
     public bool m_EnemyReverse;
     public CombinePoint m_CombinePoint = CombinePoint.ActorPlace;

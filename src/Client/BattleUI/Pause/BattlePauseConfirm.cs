@@ -7,10 +7,10 @@ public sealed partial class BattlePauseConfirm : AdditiveScene
 {
     public const string SceneName = "BattlePauseConfirm";
 
-    static string m_Message = "";
+    static string m_Message = null!;
     static Action? m_OnClickOK;
 
-    static BattlePauseConfirm() => Runtime.Resetting += () => (m_Message, m_OnClickOK) = ("", null);
+    static BattlePauseConfirm() => Runtime.Defaults(() => (m_Message, m_OnClickOK) = ("", null));
 
     Label m_MessageText = null!;
 

@@ -9,9 +9,9 @@ public sealed class RaidBattleScene : BattleScene, ILayout
     public new const string SceneName = "RaidBattle";
 
     /// <summary>The formation screen has begun the battle already.</summary>
-    public static new SceneInfo Info = new();
+    public static new SceneInfo Info = null!;
 
-    static RaidBattleScene() => Runtime.Resetting += () => Info = new();
+    static RaidBattleScene() => Runtime.Defaults(() => Info = new());
 
     public new void Layout()
     {

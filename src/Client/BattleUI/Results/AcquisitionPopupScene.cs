@@ -45,11 +45,11 @@ public sealed partial class AcquisitionPopupScene : AdditiveIllustScene
     static eAcquisitionType m_AcquisitionType;
 
     static AcquisitionPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnClickOK = null;
             m_AcquisitionType = default;
-        };
+        });
 
     EventCamera m_Camera = null!;
     SceneObject m_OneButton = null!;

@@ -23,7 +23,7 @@ public sealed partial class BattleClearRaidScene : BattleClear
 
     static int m_CurrentHP;
 
-    static BattleClearRaidScene() => Runtime.Resetting += () => m_CurrentHP = default;
+    static BattleClearRaidScene() => Runtime.Defaults(() => m_CurrentHP = default);
 
     /// <summary>The band of a raid boss's picture that holds the boss, as fractions from its bottom left corner.</summary>
     static readonly Rect BossBand = new(0, 0.52f, 1, 0.45f);

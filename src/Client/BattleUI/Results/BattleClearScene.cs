@@ -20,11 +20,11 @@ public sealed partial class BattleClearScene : BattleClear
     /// <summary>A story-button battle slides its panels in this much sooner, for it has no stars to wait for.</summary>
     const float m_StoryTweenDelay = 3.0f;
 
-    static int m_ClearScore = -1;
-    static int m_UserBeforeLevel = -1;
-    static int m_UserBeforeExp = -1;
+    static int m_ClearScore;
+    static int m_UserBeforeLevel;
+    static int m_UserBeforeExp;
     static uint m_LeaderCharacterId;
-    static List<CharacterPacket>? m_BeforeCharaterInfos = [];
+    static List<CharacterPacket>? m_BeforeCharaterInfos;
 
     public static BattleClearScene? Instance { get; private set; }
 
@@ -32,7 +32,7 @@ public sealed partial class BattleClearScene : BattleClear
     public static List<ulong> PlayDeckCharacterIds { get; } = [];
 
     static BattleClearScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_ClearScore = -1;
             m_UserBeforeLevel = -1;
@@ -41,7 +41,7 @@ public sealed partial class BattleClearScene : BattleClear
             m_BeforeCharaterInfos = [];
             Instance = null;
             PlayDeckCharacterIds.Clear();
-        };
+        });
 
     public bool IsDonePlayIncreaseLevel { get; private set; }
 

@@ -15,7 +15,7 @@ public sealed class BattleDefeatPVPScene : BattleDefeat, ILayout
 
     public static BattleDefeatPVPScene? Instance { get; private set; }
 
-    static BattleDefeatPVPScene() => Runtime.Resetting += () => Instance = null;
+    static BattleDefeatPVPScene() => Runtime.Defaults(() => Instance = null);
 
     public override string AdditiveName => SceneName;
 

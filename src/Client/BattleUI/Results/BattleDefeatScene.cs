@@ -15,7 +15,7 @@ public sealed partial class BattleDefeatScene : BattleDefeat
 
     public static BattleDefeatScene? Instance { get; private set; }
 
-    static BattleDefeatScene() => Runtime.Resetting += () => Instance = null;
+    static BattleDefeatScene() => Runtime.Defaults(() => Instance = null);
 
     public override string AdditiveName => SceneName;
 

@@ -13,9 +13,9 @@ public sealed partial class LevelUpPopupScene : AdditiveIllustScene
     public const string SceneName = "LevelUpPopup";
 
     static Action? m_OnClickOK;
-    static int m_BeforeLevel = -1;
+    static int m_BeforeLevel;
 
-    static LevelUpPopupScene() => Runtime.Resetting += () => (m_OnClickOK, m_BeforeLevel) = (null, -1);
+    static LevelUpPopupScene() => Runtime.Defaults(() => (m_OnClickOK, m_BeforeLevel) = (null, -1));
 
     /// <summary>Run once when the player presses OK; the caller sets it before <see cref="Show"/>.</summary>
     public static Action? OnClickOK

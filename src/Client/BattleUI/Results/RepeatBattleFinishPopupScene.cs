@@ -9,12 +9,12 @@ public sealed class RepeatBattleFinishPopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "RepeatBattleConfirm";
 
-    static string m_Message = "";
+    static string m_Message = null!;
     static Action? m_OnClickOK;
     static Action? m_OnClickResult;
 
     static RepeatBattleFinishPopupScene() =>
-        Runtime.Resetting += () => (m_Message, m_OnClickOK, m_OnClickResult) = ("", null, null);
+        Runtime.Defaults(() => (m_Message, m_OnClickOK, m_OnClickResult) = ("", null, null));
 
     Label m_Text = null!;
 

@@ -15,7 +15,7 @@ public sealed class RepeatBattleOptionPopupScene : AdditiveScene, ILayout
 
     static Action? m_OnClickOK;
 
-    static RepeatBattleOptionPopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+    static RepeatBattleOptionPopupScene() => Runtime.Defaults(() => m_OnClickOK = null);
 
     Toggle[] m_Toggles = [];
 

@@ -19,16 +19,16 @@ public sealed class RepeatBattleResultInfoPopupScene : AdditiveScene, ILayout
     static Action? m_OnClickOK;
     static Action? m_OnClickStopRepeatBattle;
     static bool m_MultiButton;
-    static float m_ScaleBeforePause = 1;
+    static float m_ScaleBeforePause;
 
     static RepeatBattleResultInfoPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnClickOK = null;
             m_OnClickStopRepeatBattle = null;
             m_MultiButton = false;
             m_ScaleBeforePause = 1;
-        };
+        });
 
     SceneObject[] m_Buttons = [];
     CustomUIWrapContent m_WrapContent = null!;

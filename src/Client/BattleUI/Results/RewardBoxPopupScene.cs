@@ -22,10 +22,9 @@ public sealed partial class RewardBoxPopupScene : AdditiveIllustScene
     EventCamera m_Camera = null!;
 
     /// <summary>The name under which the box was last opened; each show replaces it.</summary>
-    public static string SceneName { get; private set; } = StorySceneName;
+    public static string SceneName { get; private set; } = null!;
 
-    static RewardBoxPopupScene() =>
-        Runtime.Resetting += () => (m_OnAnimationSuccess, SceneName) = (null, StorySceneName);
+    static RewardBoxPopupScene() => Runtime.Defaults(() => (m_OnAnimationSuccess, SceneName) = (null, StorySceneName));
 
     public static Action? OnAnimationSuccess
     {

@@ -14,14 +14,14 @@ public sealed partial class TicketClearPopupScene : AdditiveScene
 
     static Action? m_OnClickOK;
     static Action? m_OnClickAgain;
-    static int m_UserBeforeLevel = -1;
-    static int m_UserBeforeExp = -1;
+    static int m_UserBeforeLevel;
+    static int m_UserBeforeExp;
     static ulong m_LeaderCharacterId;
-    static List<CharacterPacket> m_BeforeCharaterInfos = [];
+    static List<CharacterPacket> m_BeforeCharaterInfos = null!;
     static readonly List<CharacterPacket> m_AfterCharacters = [];
 
     static TicketClearPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnClickOK = null;
             m_OnClickAgain = null;
@@ -30,7 +30,7 @@ public sealed partial class TicketClearPopupScene : AdditiveScene
             m_LeaderCharacterId = default;
             m_BeforeCharaterInfos = [];
             m_AfterCharacters.Clear();
-        };
+        });
 
     public static Action? OnClickOK
     {

@@ -17,9 +17,9 @@ public sealed partial class BattleStoryScene : SceneBase
     /// <summary>Game seconds between the last dialogue and the result.</summary>
     const float ResultDelay = 0.1f;
 
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static BattleStoryScene() => Runtime.Resetting += () => Info = new();
+    static BattleStoryScene() => Runtime.Defaults(() => Info = new());
 
     EpisodeDisplayer? m_Episode;
     IStageData? m_StageData;

@@ -8,11 +8,11 @@ namespace Quillane.Client.Characters;
 /// <remarks>Pages of comments are appended as the player asks for more; a tab, an order or a new comment starts again from page 1.</remarks>
 public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "UserAppraisalPopup";
+    public static string SceneName = null!;
     static CharacterInformation? m_characterInfo;
 
     static CharacterAppraisalPopupScene() =>
-        Runtime.Resetting += () => (SceneName, m_characterInfo) = ("UserAppraisalPopup", null);
+        Runtime.Defaults(() => (SceneName, m_characterInfo) = ("UserAppraisalPopup", null));
 
     int m_ColummCount = 20;
     readonly List<AppraisalItemData> m_AppraisalItems = [];

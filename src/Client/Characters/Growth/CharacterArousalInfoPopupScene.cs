@@ -21,7 +21,7 @@ public sealed partial class CharacterArousalInfoPopupScene : AdditiveIllustScene
     static CharacterInformation? m_CharacterInfo;
     static Action? m_OnClick;
 
-    static CharacterArousalInfoPopupScene() => Runtime.Resetting += () => (m_CharacterInfo, m_OnClick) = (null, null);
+    static CharacterArousalInfoPopupScene() => Runtime.Defaults(() => (m_CharacterInfo, m_OnClick) = (null, null));
 
     bool m_IsZedazarArousal = true;
     int m_Cost;

@@ -10,7 +10,7 @@ public sealed partial class CharacterArousalMaterialPopupScene : AdditiveScene
     static Action<CharacterCard>? m_OnDisplay;
     static Action? m_OnClickOK;
 
-    static CharacterArousalMaterialPopupScene() => Runtime.Resetting += () => (m_OnDisplay, m_OnClickOK) = (null, null);
+    static CharacterArousalMaterialPopupScene() => Runtime.Defaults(() => (m_OnDisplay, m_OnClickOK) = (null, null));
 
     public static Action? OnClickOK
     {

@@ -10,7 +10,7 @@ public sealed partial class CharacterGrowIllustScene : GrowIllustScene
 
     public static CharacterInformation? CharacterData;
 
-    static CharacterGrowIllustScene() => Runtime.Resetting += () => CharacterData = null;
+    static CharacterGrowIllustScene() => Runtime.Defaults(() => CharacterData = null);
 
     public SceneObject m_SpineRoot = null!;
     public string[] m_AfterStarSpriteNames = ["star_normal", "star_zedazar", "star_dovu"];

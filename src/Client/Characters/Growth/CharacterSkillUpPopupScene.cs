@@ -11,16 +11,16 @@ namespace Quillane.Client.Characters;
 /// <remarks>Browsing up sums the gold of every level passed; only a level that her grade opens and the player can pay for may be bought.</remarks>
 public sealed partial class CharacterSkillUpPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "SkillLevelUpPopup";
+    public static string SceneName = null!;
     static CharacterInformation? m_CharacterData;
     static int m_SkillIndex;
-    static bool m_LevelUpMode = true;
+    static bool m_LevelUpMode;
     static bool m_IsCollect;
     static Action? m_OnClickOK;
     static Action? m_OnClickCancel;
 
     static CharacterSkillUpPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = "SkillLevelUpPopup";
             m_CharacterData = null;
@@ -29,7 +29,7 @@ public sealed partial class CharacterSkillUpPopupScene : AdditiveIllustScene
             m_IsCollect = false;
             m_OnClickOK = null;
             m_OnClickCancel = null;
-        };
+        });
 
     int m_TotalCost;
     int m_CurrentLevel;

@@ -9,11 +9,11 @@ namespace Quillane.Client.Characters;
 /// </summary>
 public abstract class GrowIllustScene : AdditiveIllustScene
 {
-    public static string SceneName = "";
+    public static string SceneName = null!;
     public static GrowIllustScene? Instance;
     protected static Action? m_CloseAction;
 
-    static GrowIllustScene() => Runtime.Resetting += () => (SceneName, Instance, m_CloseAction) = ("", null, null);
+    static GrowIllustScene() => Runtime.Defaults(() => (SceneName, Instance, m_CloseAction) = ("", null, null));
 
     public SceneObject[] m_Stars = [];
     public SceneObject[] m_StarEffects = [];

@@ -10,14 +10,14 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
     public const string SceneName = "CharacterBreakThroughPopup";
 
     static Action? m_OnClickOK;
-    static string m_Title = "";
-    static string m_Message = "";
-    static eUpgradeGrowType m_GrowType = eUpgradeGrowType.LevelUp;
+    static string m_Title = null!;
+    static string m_Message = null!;
+    static eUpgradeGrowType m_GrowType;
     static CharacterInformation[]? m_CharacterInformations;
     static EquipmentInformation[]? m_EquipementInformations;
 
     static GrowResultPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
             (m_OnClickOK, m_Title, m_Message, m_GrowType, m_CharacterInformations, m_EquipementInformations) = (
                 null,
                 "",
@@ -25,7 +25,8 @@ public sealed partial class GrowResultPopupScene : AdditiveIllustScene
                 eUpgradeGrowType.LevelUp,
                 null,
                 null
-            );
+            )
+        );
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

@@ -12,7 +12,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
     /// <summary>Run after every display of the equipment; the formation sets it to refresh its deck.</summary>
     public static Action? UpdateDeckInfo;
 
-    static CharacterInfoPopupScene() => Runtime.Resetting += () => UpdateDeckInfo = null;
+    static CharacterInfoPopupScene() => Runtime.Defaults(() => UpdateDeckInfo = null);
 
     EquipmentHolder[] m_EquipmentHolder = [];
     StigmaHolder[] m_StigmaHolder = [];

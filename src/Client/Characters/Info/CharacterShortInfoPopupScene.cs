@@ -13,11 +13,11 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
     public const string DetailSceneName = "StatInformationPopup";
     public const string IllustSceneName = "StatInformationIllustPopup";
 
-    public static string SceneName = ShortSceneName;
+    public static string SceneName = null!;
     protected static CharacterInformation m_CharacterInfo = null!;
 
     static CharacterShortInfoPopupScene() =>
-        Runtime.Resetting += () => (SceneName, m_CharacterInfo) = (ShortSceneName, null!);
+        Runtime.Defaults(() => (SceneName, m_CharacterInfo) = (ShortSceneName, null!));
 
     protected readonly Color[] m_Colors = StatLines.Colors;
     protected EventCamera m_Camera = null!;

@@ -25,7 +25,7 @@ public partial class CharacterListScene : CommonScene
     /// <summary>The item that the mount and unmount operations put on a card's heroine.</summary>
     public static EquipmentInformation? EquipmentInfo;
 
-    static CharacterListScene() => Runtime.Resetting += () => (BackAction, EquipmentInfo) = (null, null);
+    static CharacterListScene() => Runtime.Defaults(() => (BackAction, EquipmentInfo) = (null, null));
 
     protected int m_LimitSlotCount = 100;
     protected int m_MaxSlotCount = 30;

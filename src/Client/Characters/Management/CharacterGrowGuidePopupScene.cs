@@ -8,11 +8,10 @@ public sealed partial class CharacterGrowGuidePopupScene : AdditiveIllustScene
     public const string SceneName = "CharacterGrowGuide";
 
     static Action? m_OnClickOK;
-    static string m_Title = "";
-    static string m_Message = "";
+    static string m_Title = null!;
+    static string m_Message = null!;
 
-    static CharacterGrowGuidePopupScene() =>
-        Runtime.Resetting += () => (m_OnClickOK, m_Title, m_Message) = (null, "", "");
+    static CharacterGrowGuidePopupScene() => Runtime.Defaults(() => (m_OnClickOK, m_Title, m_Message) = (null, "", ""));
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

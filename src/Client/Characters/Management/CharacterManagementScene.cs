@@ -41,8 +41,8 @@ public partial class CharacterManagementScene : CommonScene
         public SceneObject DecoText = null!;
     }
 
-    public static SceneInfo Info = new();
-    public static eUpgradeGrowType CharacterGrowType = eUpgradeGrowType.LevelUp;
+    public static SceneInfo Info = null!;
+    public static eUpgradeGrowType CharacterGrowType;
 
     /// <summary>Set before the screen is opened; the equipment, growth and skill screens read it too.</summary>
     public static CharacterInformation? Character;
@@ -51,8 +51,9 @@ public partial class CharacterManagementScene : CommonScene
     public static Action? BackAction;
 
     static CharacterManagementScene() =>
-        Runtime.Resetting += () =>
-            (Info, CharacterGrowType, BackAction, Character) = (new(), eUpgradeGrowType.LevelUp, null, null);
+        Runtime.Defaults(() =>
+            (Info, CharacterGrowType, BackAction, Character) = (new(), eUpgradeGrowType.LevelUp, null, null)
+        );
 
     protected float m_GradeDisplayDuration = 0.1f;
     protected int m_SpineSkillLimitGrade = 5;

@@ -25,15 +25,15 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
         "StigmaPieceSellResultPopup",
     ];
 
-    public static string SceneName = "SellPopup";
+    public static string SceneName = null!;
     static readonly PopupActions m_Actions = new();
     static bool m_MultiButton;
     static int m_Price;
     static eSellType m_PriceType;
-    static string m_Message = "";
+    static string m_Message = null!;
 
     static CommonSellPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = "SellPopup";
             m_Actions.Clear();
@@ -41,7 +41,7 @@ public sealed partial class CommonSellPopupScene : AdditiveIllustScene
             m_Price = 0;
             m_PriceType = default;
             m_Message = "";
-        };
+        });
 
     public static Action? OnClickOK
     {

@@ -9,7 +9,7 @@ public class LevelBase : MonoBase, ILevelLoader
 
     public static ILevelLoader? Loader { get; private set; }
 
-    static LevelBase() => Runtime.Resetting += () => Loader = null;
+    static LevelBase() => Runtime.Defaults(() => Loader = null);
 
     public virtual Stopwatch StopWatch => m_StopWatch;
 

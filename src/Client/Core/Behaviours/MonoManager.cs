@@ -6,7 +6,7 @@ public sealed class MonoManager : MonoBase
     /// <summary>Set for as long as the game runs.</summary>
     public static MonoManager Instance { get; private set; } = null!;
 
-    static MonoManager() => Runtime.Resetting += () => Instance = null!;
+    static MonoManager() => Runtime.Defaults(() => Instance = null!);
 
     public void Action(float delay, Action? action) => DelayAction(delay, action);
 

@@ -6,7 +6,7 @@ public static class Placed<T>
 {
     static T? m_Found;
 
-    static Placed() => Runtime.Resetting += () => m_Found = null;
+    static Placed() => Runtime.Defaults(() => m_Found = null);
 
     public static T? Instance => m_Found.Exists() ? m_Found : m_Found = SceneDirector.Find<T>();
 }

@@ -25,16 +25,16 @@ public sealed partial class AssetBundleManager : Script
     public static AssetBundleManager Instance => Placed<AssetBundleManager>.Instance!;
 
     /// <summary>The most disk space that the bundle cache may take, in GiB.</summary>
-    public static int CacheSize { get; set; } = 4;
+    public static int CacheSize { get; set; }
 
     static AssetBundleManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_AssetBundles.Clear();
             m_VariantType = default;
             m_FailedDownload = null;
             CacheSize = 4;
-        };
+        });
 
     /// <summary>Runs when the manifest, the size file or a needed bundle cannot be fetched.</summary>
     public static Action? onFailedDownload

@@ -5,7 +5,7 @@ public sealed class ClearCamera : Script
 {
     public static Camera? Current { get; private set; }
 
-    static ClearCamera() => Runtime.Resetting += () => Current = null;
+    static ClearCamera() => Runtime.Defaults(() => Current = null);
 
     protected override void OnWake() => Current = Get<Camera>();
 }

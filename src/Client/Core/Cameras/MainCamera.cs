@@ -15,12 +15,12 @@ public sealed class MainCamera : Script
     public static Camera? HUD { get; private set; }
 
     static MainCamera() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_CameraStack.Clear();
             Current = null;
             HUD = null;
-        };
+        });
 
     protected override void OnEnabled()
     {

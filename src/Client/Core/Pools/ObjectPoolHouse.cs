@@ -17,7 +17,7 @@ public sealed class ObjectPoolHouse : MonoBase
     static ObjectPool m_LobbyBodiesPool = null!;
 
     static ObjectPoolHouse() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
             (
                 m_Instance,
                 m_EffectPool,
@@ -28,7 +28,8 @@ public sealed class ObjectPoolHouse : MonoBase
                 m_LobbyModelPool,
                 m_LobbyUnderwarePool,
                 m_LobbyBodiesPool
-            ) = (null, null!, null!, null!, null!, null!, null!, null!, null!);
+            ) = (null, null!, null!, null!, null!, null!, null!, null!, null!)
+        );
 
     public static ObjectPool Effects => m_EffectPool;
     public static ObjectPool Spines => m_SpinePool;

@@ -8,7 +8,7 @@ public sealed partial class ObjectPoolSpine : Script
 
     public static ObjectPoolSpine Instance { get; private set; } = null!;
 
-    static ObjectPoolSpine() => Runtime.Resetting += () => Instance = null!;
+    static ObjectPoolSpine() => Runtime.Defaults(() => Instance = null!);
 
     /// <summary>Gives the template itself, for the caller to copy; null when the path has none.</summary>
     public void Acquire(string path, Action<SceneObject?> callback)

@@ -17,7 +17,7 @@ public abstract partial class SceneBase : MonoBase, ISceneUpdater, ISceneRendere
     readonly List<Action?> m_Tasks = [];
 
     static SceneBase() =>
-        Runtime.Resetting += () => (m_Current, LevelLoaded, PassedIntro, IsInputBlocked) = (null, null, false, false);
+        Runtime.Defaults(() => (m_Current, LevelLoaded, PassedIntro, IsInputBlocked) = (null, null, false, false));
 
     /// <summary>True for the half second after a load in which the widgets take no input.</summary>
     public static bool IsInputBlocked { get; private set; }

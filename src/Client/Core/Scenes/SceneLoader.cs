@@ -12,8 +12,8 @@ public static partial class SceneLoader
     public static readonly Dictionary<string, ISceneData> SceneParams = [];
     public static readonly Stack<LevelLoadedInfo> LevelLoadedInfos = new();
 
-    public static string CurrentLevelName = "";
-    public static string PrevLevelName = "";
+    public static string CurrentLevelName = null!;
+    public static string PrevLevelName = null!;
     public static LevelLoadedInfo? LastLevelLoadedInfo;
 
     /// <summary>Chooses the loading screen for the next load only.</summary>
@@ -21,13 +21,13 @@ public static partial class SceneLoader
     public static Action<string>? LoadSceneAction;
 
     static SceneLoader() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneParams.Clear();
             LevelLoadedInfos.Clear();
             CurrentLevelName = PrevLevelName = "";
             (LastLevelLoadedInfo, FindLoadingScreen, LoadSceneAction) = (null, null, null);
-        };
+        });
 
     /// <summary>Goes to a screen without its pre-load step.</summary>
     public static void LoadLevel(string levelName) => MoveForward(MakeLevelLoadedInfo(levelName));

@@ -4,9 +4,9 @@ namespace Quillane.Client.Core;
 public sealed record CustomAssets
 {
     /// <summary>The settings of the running game, made from the command line when it starts.</summary>
-    public static CustomAssets Current { get; internal set; } = new();
+    public static CustomAssets Current { get; internal set; } = null!;
 
-    static CustomAssets() => Runtime.Resetting += () => Current = new();
+    static CustomAssets() => Runtime.Defaults(() => Current = new());
 
     public string AssetsName { get; init; } = "GameInfoAssets";
     public string CountryCode { get; init; } = "jp";

@@ -3,84 +3,84 @@ namespace Quillane.Client.Core;
 /// <summary>Build settings, feature switches, tuning constants and the run-time flags that screens share.</summary>
 public static class Defines
 {
-    public static ServerInformation ServerInfomations = new();
+    public static ServerInformation ServerInfomations = null!;
 
     // The edition; final once the first scene has run.
-    public static string CountryCode = "";
-    public static string PlayPlatform = "";
-    public static string PlayServiceZone = "";
+    public static string CountryCode = null!;
+    public static string PlayPlatform = null!;
+    public static string PlayServiceZone = null!;
     public static bool IsTeenVersionClient;
     public static bool UseAssetBundles;
     public static bool UseOldLoginProcess;
 
     // Developer switches.
-    public static string DebugDevelopServerUri = "http://127.0.0.1:8000/";
-    public static string DebugCheatServerUri = "http://127.0.0.1:9000/";
+    public static string DebugDevelopServerUri = null!;
+    public static string DebugCheatServerUri = null!;
     public static bool UsePacketRecording;
     public static bool OpenAllStage;
     public static bool ForceKillAllEnemies;
 
     // Battle presentation.
-    public static bool UseCinematicScreen = true;
-    public static bool UseSkillIllustScreen = true;
-    public static bool UseDialogScreen = true;
-    public static bool UseCostumeCrushSlow = true;
+    public static bool UseCinematicScreen;
+    public static bool UseSkillIllustScreen;
+    public static bool UseDialogScreen;
+    public static bool UseCostumeCrushSlow;
     public static float CostumeCrushSlowOffset;
-    public static float CostumeCrushSlowDuration = 0.8f;
-    public static float CostumeCrushSlowTimeScale = 0.1f;
-    public static bool UseLastAttackSlow = true;
-    public static bool UseSlowCamera = true;
-    public static bool UseAutoCamera = true;
-    public static bool UseHitBlink = true;
-    public static float HitBlinkDuration = 0.2f;
+    public static float CostumeCrushSlowDuration;
+    public static float CostumeCrushSlowTimeScale;
+    public static bool UseLastAttackSlow;
+    public static bool UseSlowCamera;
+    public static bool UseAutoCamera;
+    public static bool UseHitBlink;
+    public static float HitBlinkDuration;
     public static int BattleSpeedStep;
 
     // Battle rules.
-    public static bool UseStageTableLayout = true;
-    public static bool UseAlreadySkillCoolTime = true;
-    public static bool UseDisableCoverSkillButton = true;
-    public static int MaxStageClearStar = 3;
-    public static int VantorelMaxLevel = 3;
-    public static int StepMaxVantorelEnergy = 1000;
-    public static bool UseCriticalDamage = true;
-    public static bool UsePropertyDamage = true;
-    public static float CostumeCrushDamageRate = 1.5f;
+    public static bool UseStageTableLayout;
+    public static bool UseAlreadySkillCoolTime;
+    public static bool UseDisableCoverSkillButton;
+    public static int MaxStageClearStar;
+    public static int VantorelMaxLevel;
+    public static int StepMaxVantorelEnergy;
+    public static bool UseCriticalDamage;
+    public static bool UsePropertyDamage;
+    public static float CostumeCrushDamageRate;
 
     // Each battle overwrites these two with its stage's rates.
-    public static float HighPropertyDamageRate = 1.2f;
-    public static float LowerPropertyDamageRate = 0.8f;
+    public static float HighPropertyDamageRate;
+    public static float LowerPropertyDamageRate;
 
     // The repeat-battle series.
     public static bool UseRepeatBattle;
-    public static bool BattleOptionDefeatBattle = true;
-    public static bool BattleOptionOutbreakRaid = true;
-    public static bool BattleOptionZedazarMaxLevel = true;
-    public static RepeatBattleResultInformation RepeatBattleResultInfo = new();
+    public static bool BattleOptionDefeatBattle;
+    public static bool BattleOptionOutbreakRaid;
+    public static bool BattleOptionZedazarMaxLevel;
+    public static RepeatBattleResultInformation RepeatBattleResultInfo = null!;
 
     // Missions and maps.
-    public static int MaxMissionReward = 2;
-    public static int UserExpID = 999;
-    public static int DefaultNormalEpisodeId = 101;
-    public static int DefaultHardEpisodeId = 201;
-    public static int DefaultHellEpisodeId = 301;
+    public static int MaxMissionReward;
+    public static int UserExpID;
+    public static int DefaultNormalEpisodeId;
+    public static int DefaultHardEpisodeId;
+    public static int DefaultHellEpisodeId;
 
     // Touch feedback.
-    public static bool UseTouchTracker = true;
-    public static bool UseTouchStamper = true;
-    public static float TooltipDelayTime = 1f;
+    public static bool UseTouchTracker;
+    public static bool UseTouchStamper;
+    public static float TooltipDelayTime;
 
     // Copies of the player's options.
-    public static bool UseBGM = true;
-    public static float BGMValue = 1f;
-    public static float BGMTransitionTime = 0.5f;
-    public static bool UseSoundFX = true;
-    public static float SoundFXValue = 0.5f;
-    public static bool UseVoice = true;
-    public static float VoiceValue = 1f;
+    public static bool UseBGM;
+    public static float BGMValue;
+    public static float BGMTransitionTime;
+    public static bool UseSoundFX;
+    public static float SoundFXValue;
+    public static bool UseVoice;
+    public static float VoiceValue;
     public static bool UseScreenSave;
-    public static int LobbyBGID = 101;
-    public static int LobbyBGMID = 101;
-    public static int TargetFrameRate = 30;
+    public static int LobbyBGID;
+    public static int LobbyBGMID;
+    public static int TargetFrameRate;
 
     // What has happened since the game was started.
     public static bool ReceivedAttendDailyReward;
@@ -90,12 +90,12 @@ public static class Defines
     public static int PackageInduceBattleLoseCount;
 
     // Features that the settings table can switch off.
-    public static bool UseGuide = true;
-    public static bool UseBehind = true;
-    public static bool ChargeTimeControlByLocal = true;
+    public static bool UseGuide;
+    public static bool UseBehind;
+    public static bool ChargeTimeControlByLocal;
 
     static Defines() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             ServerInfomations = new();
             CountryCode = "";
@@ -165,5 +165,5 @@ public static class Defines
             UseGuide = true;
             UseBehind = true;
             ChargeTimeControlByLocal = true;
-        };
+        });
 }

@@ -14,12 +14,12 @@ public sealed class BGMPlayer : Script
     public static Sound? CurrentClip { get; private set; }
 
     static BGMPlayer() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             instance = null;
             CurrentSnap = default;
             CurrentClip = null;
-        };
+        });
 
     public static bool Mute
     {

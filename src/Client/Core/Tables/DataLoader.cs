@@ -36,7 +36,7 @@ public abstract class DataLoader : MonoBase
     /// <summary>The loader that woke last.</summary>
     public static DataLoader Instance { get; private set; } = null!;
 
-    static DataLoader() => Runtime.Resetting += () => Instance = null!;
+    static DataLoader() => Runtime.Defaults(() => Instance = null!);
 
     public virtual bool IsDone => StorageCreated;
 

@@ -33,12 +33,12 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
     public static bool IsLast;
 
     static GachaCharacter2D() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             CharacterData = null;
             IsCallMail = false;
             IsLast = false;
-        };
+        });
 
     public SceneObject m_SpineRoot = null!;
     public SceneObject m_CardRoot = null!;

@@ -17,12 +17,12 @@ public sealed partial class GachaEquipment2D : GrowIllustScene
     public static bool IsLast;
 
     static GachaEquipment2D() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             EquipmentData = null;
             IsCallMail = false;
             IsLast = false;
-        };
+        });
 
     public EquipmentCard m_Card = null!;
     public SceneObject m_NewIcon = null!;

@@ -48,16 +48,16 @@ public static class GachaManager
     const string GachaEquipmentSceneName = "GachaEquipment";
 
     public static SummonsCostInfo? CostInfo { get; set; }
-    public static eGachaType Type { get; set; } = eGachaType.SingleHighCharacter;
-    public static eGachaEntryType EntryType { get; set; } = eGachaEntryType.Summons;
-    public static List<CharacterInformation> CharacterInfos { get; set; } = [];
-    public static List<EquipmentInformation> EquipmentInfos { get; set; } = [];
+    public static eGachaType Type { get; set; }
+    public static eGachaEntryType EntryType { get; set; }
+    public static List<CharacterInformation> CharacterInfos { get; set; } = null!;
+    public static List<EquipmentInformation> EquipmentInfos { get; set; } = null!;
     public static int CurrentIndex { get; set; }
     public static Action? FinishAction { get; set; }
     public static bool IsSoulmate { get; set; }
 
     static GachaManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             CostInfo = null;
             Type = eGachaType.SingleHighCharacter;
@@ -67,7 +67,7 @@ public static class GachaManager
             CurrentIndex = 0;
             FinishAction = null;
             IsSoulmate = false;
-        };
+        });
 
     public static void BuyProduct(SummonsCostInfo costInfo, eGachaType type, bool isFree, eGachaEntryType entryType)
     {

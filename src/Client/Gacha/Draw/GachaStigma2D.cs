@@ -13,7 +13,7 @@ public sealed partial class GachaStigma2D : AdditiveIllustScene
     public static StigmaPacket? stigmaInfo;
     public static Action? CloseAction;
 
-    static GachaStigma2D() => Runtime.Resetting += () => (stigmaInfo, CloseAction) = (null, null);
+    static GachaStigma2D() => Runtime.Defaults(() => (stigmaInfo, CloseAction) = (null, null));
 
     public float m_SkipDeleyTime = 2.5f;
     float m_StartTime;
@@ -95,10 +95,10 @@ public sealed partial class GachaStigma2DMulti : AdditiveIllustScene
     public const int Max = 11;
     public static readonly Vector3 FromScale = new(0, 0.01f, 1);
 
-    static StigmaPacket[] m_StigmaInfos = [];
+    static StigmaPacket[] m_StigmaInfos = null!;
     static Action? m_CloseAction;
 
-    static GachaStigma2DMulti() => Runtime.Resetting += () => (m_StigmaInfos, m_CloseAction) = ([], null);
+    static GachaStigma2DMulti() => Runtime.Defaults(() => (m_StigmaInfos, m_CloseAction) = ([], null));
 
     public float m_EffectDelay = 0.1f;
     bool m_IsDirection = true;

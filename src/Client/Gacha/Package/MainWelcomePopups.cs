@@ -13,11 +13,11 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
     static Action? m_Action;
 
     static MainWelcomePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_StoreID = 0;
             m_Action = null;
-        };
+        });
 
     EventCamera m_Camera = null!;
 
@@ -61,9 +61,9 @@ public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
     public const string SceneName = "MainWelcomeMultiPopup";
 
     static Action? m_ActionHideIcon;
-    static List<int> m_StoreIDs = [];
+    static List<int> m_StoreIDs = null!;
 
-    static MainWelcomeMultiPopupScene() => Runtime.Resetting += () => (m_ActionHideIcon, m_StoreIDs) = (null, []);
+    static MainWelcomeMultiPopupScene() => Runtime.Defaults(() => (m_ActionHideIcon, m_StoreIDs) = (null, []));
 
     EventCamera m_Camera = null!;
     SceneObject m_Grid = null!;

@@ -107,7 +107,7 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
 
     static Action? m_OnClickOK;
 
-    static PackageShopOneItemInducePopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+    static PackageShopOneItemInducePopupScene() => Runtime.Defaults(() => m_OnClickOK = null);
 
     public string[] m_PriceTexts = ["1,960 gems", "1,960 gems"];
     public int m_StoreID = OfferedStoreID;
@@ -167,11 +167,10 @@ public sealed partial class PackageShopMultiItemInducePopupScene : PackageInduce
     public const string Key = "PackageShopMultiItemInducePopupScene";
     const string PageKey = "PackageShopMultiItemInducePopupScene_CurrentPage";
 
-    static int m_CurrentPage = -1;
+    static int m_CurrentPage;
     static Action? m_OnClickOK;
 
-    static PackageShopMultiItemInducePopupScene() =>
-        Runtime.Resetting += () => (m_CurrentPage, m_OnClickOK) = (-1, null);
+    static PackageShopMultiItemInducePopupScene() => Runtime.Defaults(() => (m_CurrentPage, m_OnClickOK) = (-1, null));
 
     public static Action? OnClickOK
     {
@@ -298,11 +297,11 @@ public sealed partial class PackageShopInducePopupScene : PackageInducePopupScen
     static ePackageShowInducePopupType m_PopupType;
 
     static PackageShopInducePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnClickOK = null;
             m_PopupType = default;
-        };
+        });
 
     public string[] m_TexturesPath = ["Packages/induce_lobby", "Packages/induce_defeat", "Packages/induce_episode"];
     ProductAvailablePacket[] m_AvailablePackets = [];

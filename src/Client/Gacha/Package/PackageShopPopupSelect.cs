@@ -22,12 +22,12 @@ public sealed class PackageShopPopupInfo(int count, int group, string infoName, 
 /// </summary>
 public abstract partial class PackageShopPopupSelect : AdditiveScene
 {
-    public static string SceneName = "";
-    protected static PackageShopPopupInfo m_Info = new(0, 0, "", "");
+    public static string SceneName = null!;
+    protected static PackageShopPopupInfo m_Info = null!;
     protected static Action<List<int>>? m_Action;
 
     static PackageShopPopupSelect() =>
-        Runtime.Resetting += () => (SceneName, m_Info, m_Action) = ("", new(0, 0, "", ""), null);
+        Runtime.Defaults(() => (SceneName, m_Info, m_Action) = ("", new(0, 0, "", ""), null));
 
     public const int Divide = 3;
     public static readonly Vector2 ScrollOffset = new(0, -50);
@@ -85,7 +85,7 @@ public sealed class PackageShopPopupSelectZedazar : PackageShopPopupSelect
 {
     static PackageShopPopupSelectZedazar? m_Instance;
 
-    static PackageShopPopupSelectZedazar() => Runtime.Resetting += () => m_Instance = null;
+    static PackageShopPopupSelectZedazar() => Runtime.Defaults(() => m_Instance = null);
 
     readonly List<PackageShopZedazarItemInfo> m_Infos = [];
     List<CharacterInformation> m_SelectCharacterInfos = [];
@@ -219,7 +219,7 @@ public sealed class PackageShopPopupSelectEquipment : PackageShopPopupSelect
 {
     static PackageShopPopupSelectEquipment? m_Instance;
 
-    static PackageShopPopupSelectEquipment() => Runtime.Resetting += () => m_Instance = null;
+    static PackageShopPopupSelectEquipment() => Runtime.Defaults(() => m_Instance = null);
 
     readonly List<PackageShopEquipmentItemInfo> m_Infos = [];
     List<EquipmentInformation> m_SelectEquipmentInfos = [];

@@ -25,14 +25,14 @@ public sealed partial class PackageShopScene : CommonScene
     public const string SceneName = "PackageShop";
 
     public static ePackageShopType CurrentTap;
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     static PackageShopScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             CurrentTap = default;
             Info = new();
-        };
+        });
 
     readonly List<PackageShopItem> m_PackageItems = [];
     readonly List<ProductAvailablePacket> m_ProductAvailablePackets = [];

@@ -26,10 +26,10 @@ public sealed partial class ShopScene : CommonScene
     const int FirstPurchaseId = 400000;
     const string FirstPurchaseKey = "first_purchase";
 
-    public static eShopTapType CurrentTap = eShopTapType.Gold;
-    public static SceneInfo Info = new();
+    public static eShopTapType CurrentTap;
+    public static SceneInfo Info = null!;
 
-    static ShopScene() => Runtime.Resetting += () => (CurrentTap, Info) = (eShopTapType.Gold, new());
+    static ShopScene() => Runtime.Defaults(() => (CurrentTap, Info) = (eShopTapType.Gold, new()));
 
     SpecialShopItem? m_CurrentShopItem;
 

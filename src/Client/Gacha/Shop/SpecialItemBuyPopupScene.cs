@@ -8,18 +8,18 @@ namespace Quillane.Client.Gacha;
 public sealed partial class SpecialItemBuyPopupScene : AdditiveIllustScene
 {
     static readonly PopupActions m_Actions = new();
-    static string SceneName = "";
+    static string SceneName = null!;
     static int m_StoreId;
     static int m_Cost;
 
     static SpecialItemBuyPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Actions.Clear();
             SceneName = "";
             m_StoreId = 0;
             m_Cost = 0;
-        };
+        });
 
     EventCamera m_Camera = null!;
     RewardCard m_RewardCard = null!;

@@ -14,12 +14,12 @@ public sealed partial class SummonsPopupBuy : AdditiveIllustScene
     static readonly PopupActions m_Actions = new();
 
     static SummonsPopupBuy() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_StoreId = 0;
             m_PanelType = default;
             m_Actions.Clear();
-        };
+        });
 
     string m_ItemName = "";
     string m_ItemCostText = "";

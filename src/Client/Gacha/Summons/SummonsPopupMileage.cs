@@ -102,10 +102,10 @@ public sealed class SummonsPopupMileageReward : SummonsPopupMileage, ILayout
 {
     public const string SceneName = "SummonsPopupMileageReward";
 
-    static int m_ID = 1;
+    static int m_ID;
     static Action? m_Action;
 
-    static SummonsPopupMileageReward() => Runtime.Resetting += () => (m_ID, m_Action) = (1, null);
+    static SummonsPopupMileageReward() => Runtime.Defaults(() => (m_ID, m_Action) = (1, null));
 
     readonly List<SceneObject> m_Blinds = [];
     Label m_QuestionText = null!;
@@ -195,7 +195,7 @@ public sealed class SummonsPopupMileageItem : AdditiveScene, ILayout
 
     static int m_ID;
 
-    static SummonsPopupMileageItem() => Runtime.Resetting += () => m_ID = default;
+    static SummonsPopupMileageItem() => Runtime.Defaults(() => m_ID = default);
 
     const int m_Max = 2;
     readonly List<RewardCard> m_Cards = [];

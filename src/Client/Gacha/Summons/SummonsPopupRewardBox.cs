@@ -13,7 +13,7 @@ public sealed class SummonsPopupRewardBox : AdditiveIllustScene, ILayout
     static readonly AnimatorGraph s_Motion = MakeMotion();
     static Action? m_OnComplete;
 
-    static SummonsPopupRewardBox() => Runtime.Resetting += () => m_OnComplete = null;
+    static SummonsPopupRewardBox() => Runtime.Defaults(() => m_OnComplete = null);
 
     EventCamera m_Camera = null!;
     Animator m_DropBoxAnimator = null!;

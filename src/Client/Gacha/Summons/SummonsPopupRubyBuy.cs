@@ -11,16 +11,16 @@ public sealed class SummonsPopupRubyBuy : AdditiveScene, ILayout
     public const string SceneName = "SummonsPopupRubyBuy";
 
     static Action? m_Action;
-    static string m_Title = "";
+    static string m_Title = null!;
     static int m_Cost;
 
     static SummonsPopupRubyBuy() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Action = null;
             m_Title = "";
             m_Cost = 0;
-        };
+        });
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

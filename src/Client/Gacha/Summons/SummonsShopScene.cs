@@ -14,17 +14,17 @@ public sealed partial class SummonsShopScene : CommonScene
     public const string GachaScenePrefix = "Gacha";
     public const int MaxStepup = 2;
 
-    public static eSummonsTab CurrentTap = eSummonsTab.Event0;
+    public static eSummonsTab CurrentTap;
     public static bool UseShortcut;
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     static SummonsShopScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             CurrentTap = eSummonsTab.Event0;
             UseShortcut = false;
             Info = new();
-        };
+        });
 
     public void Request()
     {

@@ -13,11 +13,11 @@ public partial class EquipmentListScene : CommonScene
 {
     public const string SceneName = "EquipmentList";
 
-    public static eUpgradeGrowType EquipmentGrowType = eUpgradeGrowType.LevelUp;
-    public static eListUIType EquipmentListType = eListUIType.Management;
+    public static eUpgradeGrowType EquipmentGrowType;
+    public static eListUIType EquipmentListType;
 
     /// <summary>The kind of item that the list opens on.</summary>
-    public static eEquipmentKindType CurrentKindType = eEquipmentKindType.Weapon;
+    public static eEquipmentKindType CurrentKindType;
 
     /// <summary>The unique id of the item that is being raised, 0 for none.</summary>
     public static ulong ReinforceId;
@@ -25,10 +25,10 @@ public partial class EquipmentListScene : CommonScene
     /// <summary>Runs in place of leaving the screen, and stays set.</summary>
     public static Action? BackAction;
 
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     static EquipmentListScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             EquipmentGrowType = eUpgradeGrowType.LevelUp;
             EquipmentListType = eListUIType.Management;
@@ -36,7 +36,7 @@ public partial class EquipmentListScene : CommonScene
             ReinforceId = 0;
             BackAction = null;
             Info = new();
-        };
+        });
 
     readonly List<EquipmentInformation> m_EquipmentInformations = [];
     List<EquipmentInformation> m_CurrentTapInformations = [];

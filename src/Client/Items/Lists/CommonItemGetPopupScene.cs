@@ -5,18 +5,18 @@ namespace Quillane.Client.Items;
 /// <summary>Announces one item that the player has just received: a row of the item table, or an icon with texts.</summary>
 public sealed partial class CommonItemGetPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "ItemGetPopup";
-    public static bool ItemDataMode = true;
-    static string m_ItemIcon = "";
+    public static string SceneName = null!;
+    public static bool ItemDataMode;
+    static string m_ItemIcon = null!;
     static int m_Grade;
-    static string m_ItemName = "";
-    static string m_ItemDesc = "";
+    static string m_ItemName = null!;
+    static string m_ItemDesc = null!;
     static int m_ItemId;
-    static string m_Explain = "";
+    static string m_Explain = null!;
     static Action? m_OnComplete;
 
     static CommonItemGetPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = "ItemGetPopup";
             ItemDataMode = true;
@@ -27,7 +27,7 @@ public sealed partial class CommonItemGetPopupScene : AdditiveIllustScene
             m_ItemId = 0;
             m_Explain = "";
             m_OnComplete = null;
-        };
+        });
 
     public static string ItemIcon
     {

@@ -5,19 +5,19 @@ namespace Quillane.Client.Items;
 /// <summary>Announces the stigma that an exchange has brought, with a brighter effect for a special one.</summary>
 public sealed partial class ExchangeItemGetPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "StigmaExchangeGetItemPopup";
+    public static string SceneName = null!;
     static StigmaInformation? m_Information;
     static bool m_IsSpecial;
     static Action? m_OnComplete;
 
     static ExchangeItemGetPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = "StigmaExchangeGetItemPopup";
             m_Information = null;
             m_IsSpecial = false;
             m_OnComplete = null;
-        };
+        });
 
     public override string AdditiveName => SceneName;
 

@@ -15,7 +15,7 @@ public sealed class ChatManager : Script
 
     public static ChatManager Instance { get; private set; } = null!;
 
-    static ChatManager() => Runtime.Resetting += () => Instance = null!;
+    static ChatManager() => Runtime.Defaults(() => Instance = null!);
 
     int m_MaxChannel;
     int m_CurrentChannel;

@@ -200,7 +200,7 @@ public sealed class ChatNetwork
             case PacketDefine.ChannelUserJoinResponse when Wire.TryRead(body, out ChannelUserJoinResponse join):
                 if (!Succeeded(PacketDefine.ChannelUserJoinResponse, join.ErrCode))
                     Notice.DisplayMessage("ui_raid_84".FindDescription());
-                m_ChannelJoinCallback?.Invoke(join.ErrCode == 0, join.UserChannel);
+                m_ChannelJoinCallback?.Invoke(join.ErrCode == ChatCode.Accepted, join.UserChannel);
                 break;
             case PacketDefine.ChannelUserChattingResponse
                 when Wire.TryRead(body, out ChannelUserChattingResponse answer):
@@ -216,8 +216,8 @@ public sealed class ChatNetwork
 
     static bool Succeeded(PacketDefine answer, int errorCode)
     {
-        if (errorCode != 0)
+        if (errorCode != ChatCode.Accepted)
             Debug.LogFormat("protocols.PacketDefine.{0} : Error = {1}", answer, errorCode);
-        return errorCode == 0;
+        return errorCode == ChatCode.Accepted;
     }
 }

@@ -15,14 +15,14 @@ public sealed class ChatNotice : Script, ILayout
     const float CameraDepth = 800;
 
     static readonly Vector3 m_FormPosition = new(400, 0, 0);
-    static string Message = "";
+    static string Message = null!;
 
     Label m_MessageText = null!;
     PositionTween m_Tween = null!;
 
     public static ChatNotice? Instance { get; private set; }
 
-    static ChatNotice() => Runtime.Resetting += () => (Message, Instance) = ("", null);
+    static ChatNotice() => Runtime.Defaults(() => (Message, Instance) = ("", null));
 
     public static void Show(string msg)
     {

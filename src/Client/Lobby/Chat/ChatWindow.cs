@@ -25,7 +25,7 @@ public sealed partial class ChatWindow : AdditiveScene
 
     public static ChatWindow? Instance { get; private set; }
 
-    static ChatWindow() => Runtime.Resetting += () => Instance = null;
+    static ChatWindow() => Runtime.Defaults(() => Instance = null);
 
     eChatType m_ChatWindowType;
 

@@ -40,7 +40,7 @@ public sealed class DisplayCase : MonoBase
 
     float m_Yaw;
 
-    static DisplayCase() => Runtime.Resetting += () => m_CurrentDisplayStand = 0;
+    static DisplayCase() => Runtime.Defaults(() => m_CurrentDisplayStand = 0);
 
     /// <summary>The stand that faces the camera. It outlives the lobby, so the lobby reopens on the same heroine.</summary>
     public static int CurrentIndex

@@ -11,7 +11,7 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
 
     static Action<string>? OnSearch;
 
-    static CommonSearchPopupScene() => Runtime.Resetting += () => OnSearch = null;
+    static CommonSearchPopupScene() => Runtime.Defaults(() => OnSearch = null);
 
     EventCamera m_Camera = null!;
     TextInput m_SearchInput = null!;

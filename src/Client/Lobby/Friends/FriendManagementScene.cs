@@ -12,16 +12,15 @@ public sealed partial class FriendManagementScene : CommonScene
 {
     public const string SceneName = "FriendManagement";
 
-    public static eFriendTapType CurrentTap = eFriendTapType.Friends;
+    public static eFriendTapType CurrentTap;
 
     /// <summary>The list that a shortcut asks for, opened 0.1 s after the start and then forgotten.</summary>
-    public static eFriendTapType ShortCutTap = eFriendTapType.None;
+    public static eFriendTapType ShortCutTap;
 
-    public static SceneInfo Info { get; private set; } = new();
+    public static SceneInfo Info { get; private set; } = null!;
 
     static FriendManagementScene() =>
-        Runtime.Resetting += () =>
-            (CurrentTap, ShortCutTap, Info) = (eFriendTapType.Friends, eFriendTapType.None, new());
+        Runtime.Defaults(() => (CurrentTap, ShortCutTap, Info) = (eFriendTapType.Friends, eFriendTapType.None, new()));
 
     readonly List<FriendPacket> m_FriendEntities = [];
 

@@ -14,7 +14,7 @@ public sealed partial class FriendSummonPopupScene : AdditiveScene
 
     static Action? s_OnClickCancel;
 
-    static FriendSummonPopupScene() => Runtime.Resetting += () => s_OnClickCancel = null;
+    static FriendSummonPopupScene() => Runtime.Defaults(() => s_OnClickCancel = null);
 
     /// <summary>Runs once after the popup is closed with its cancel button.</summary>
     public static Action? OnClickCancel

@@ -12,6 +12,7 @@ public sealed partial class MailManagementScene : ILayout
     ScrollView m_ScrollView = null!;
     CustomUIWrapContent m_WrapContent = null!;
     SceneObject m_EmtpyMessage = null!;
+    Button m_ReceiveAllButton = null!;
 
     public void Layout()
     {
@@ -40,7 +41,7 @@ public sealed partial class MailManagementScene : ILayout
                         m_EmtpyMessage = EmptyState("ui_mail_empty").Hidden()
                     )
                     .FillBoth(),
-                Footer(PrimaryButton("ReceiveAllButton", "ui_mail_receive_all", OnClickReceiveAll))
+                Footer(m_ReceiveAllButton = PrimaryButton("ReceiveAllButton", "ui_mail_receive_all", OnClickReceiveAll))
             )
             .WithTools(IconButton("HomeButton", "glyph_home", OnClickGoMain))
             .WithResourceBar()

@@ -20,12 +20,12 @@ public sealed partial class MailManagementScene : CommonScene
     const float ScrollLimitValue = 0.95f;
 
     /// <summary>Set by the caller before the screen loads; it keeps its value between visits.</summary>
-    public static eMailTapType CurrentTap = eMailTapType.Goods;
+    public static eMailTapType CurrentTap;
 
     /// <summary>A shortcut's way in lists the letters first; the lobby's button has listed them already.</summary>
-    public static SceneInfo Info { get; private set; } = new();
+    public static SceneInfo Info { get; private set; } = null!;
 
-    static MailManagementScene() => Runtime.Resetting += () => (CurrentTap, Info) = (eMailTapType.Goods, new());
+    static MailManagementScene() => Runtime.Defaults(() => (CurrentTap, Info) = (eMailTapType.Goods, new()));
 
     public sealed class SceneInfo : SceneData
     {
@@ -198,9 +198,11 @@ public sealed partial class MailManagementScene : CommonScene
         RefreshMarks();
     }
 
+    /// <summary>An empty tab has nothing to receive, so its "Receive all" is dimmed.</summary>
     void RefreshMarks()
     {
         m_EmtpyMessage.ApplyActive(m_TapItemInformations.Count == 0);
+        m_ReceiveAllButton.IsEnabled = m_TapItemInformations.Count > 0;
         for (int tab = 1; tab <= m_TapNewMarks.Length; tab++)
             m_TapNewMarks[tab - 1].ApplyActive(IsThereItem((eMailTapType)tab));
     }

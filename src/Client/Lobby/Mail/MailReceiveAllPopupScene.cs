@@ -8,9 +8,9 @@ public sealed partial class MailReceiveAllPopupScene : AdditiveScene
 {
     public const string SceneName = "MailGetItemScrollPopup";
 
-    public static MailPacket[] MailInfos = [];
+    public static MailPacket[] MailInfos = null!;
 
-    static MailReceiveAllPopupScene() => Runtime.Resetting += () => MailInfos = [];
+    static MailReceiveAllPopupScene() => Runtime.Defaults(() => MailInfos = []);
 
     public override string AdditiveName => SceneName;
 

@@ -13,19 +13,15 @@ public sealed partial class MailReceivePopupScene : AdditiveScene
 
     public static MailPacket? MailInfo;
     public static ReceiveMailPacket? ReceiveMailInfo;
-    public static eMailReceivePopupType PopupType = eMailReceivePopupType.ReceiveItem;
+    public static eMailReceivePopupType PopupType;
 
     /// <summary>Everything that one letter turned into, when it is more than the one item shown.</summary>
-    static ReceiveMailPacket[] m_AlsoReceived = [];
+    static ReceiveMailPacket[] m_AlsoReceived = null!;
 
     static MailReceivePopupScene() =>
-        Runtime.Resetting += () =>
-            (MailInfo, ReceiveMailInfo, PopupType, m_AlsoReceived) = (
-                null,
-                null,
-                eMailReceivePopupType.ReceiveItem,
-                []
-            );
+        Runtime.Defaults(() =>
+            (MailInfo, ReceiveMailInfo, PopupType, m_AlsoReceived) = (null, null, eMailReceivePopupType.ReceiveItem, [])
+        );
 
     public override string AdditiveName => SceneName;
 

@@ -16,11 +16,11 @@ public static partial class Option
 {
     public const string InfoKey = "OptionInfoKey";
 
-    public static OptionInfo Info = new();
+    public static OptionInfo Info = null!;
 
-    static string m_NotificationToken = "";
+    static string m_NotificationToken = null!;
 
-    static Option() => Runtime.Resetting += () => (Info, m_NotificationToken) = (new(), "");
+    static Option() => Runtime.Defaults(() => (Info, m_NotificationToken) = (new(), ""));
 
     /// <summary>An unreadable record leaves the defaults in place.</summary>
     public static void LoadInfo()

@@ -9,7 +9,7 @@ public sealed partial class OptionCreditPopup : AdditiveScene
 
     static Sound? m_CurrentClip;
 
-    static OptionCreditPopup() => Runtime.Resetting += () => m_CurrentClip = null;
+    static OptionCreditPopup() => Runtime.Defaults(() => m_CurrentClip = null);
 
     public override string AdditiveName => SceneName;
 

@@ -18,7 +18,7 @@ public sealed partial class OptionDownload : AdditiveScene
 
     static eOptionDownload m_Type;
 
-    static OptionDownload() => Runtime.Resetting += () => m_Type = default;
+    static OptionDownload() => Runtime.Defaults(() => m_Type = default);
 
     public override string AdditiveName => SceneName;
 

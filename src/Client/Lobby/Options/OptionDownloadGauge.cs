@@ -12,7 +12,7 @@ public sealed partial class OptionDownloadGauge : AdditiveScene
 
     static eOptionDownload m_Type;
 
-    static OptionDownloadGauge() => Runtime.Resetting += () => m_Type = default;
+    static OptionDownloadGauge() => Runtime.Defaults(() => m_Type = default);
 
     bool m_IsBegin;
 

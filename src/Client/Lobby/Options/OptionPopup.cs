@@ -28,12 +28,12 @@ public sealed partial class OptionPopup : AdditiveScene
     public static Action? CloseAction;
 
     static OptionPopup() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Instance = null;
             m_Tab = default;
             CloseAction = null;
-        };
+        });
 
     public static OptionPopup? Instance => m_Instance;
 

@@ -17,17 +17,17 @@ public sealed partial class TopMainMenu
         ButtonMail,
     }
 
-    static string m_ConfirmMessage = "";
+    static string m_ConfirmMessage = null!;
 
     static bool m_IsConfirm;
 
     static TopMainMenu() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_ConfirmMessage = "";
             m_IsConfirm = false;
             m_Instance = null;
-        };
+        });
 
     /// <summary>While set, every button asks before it leaves the screen.</summary>
     public static bool IsConfirm => m_IsConfirm;

@@ -14,13 +14,13 @@ public sealed partial class CharacterSummonPopupScene : AdditiveScene
     static Action<ulong>? m_OnClickClose;
 
     static CharacterSummonPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             CharacterGrade = 0;
             CharacterID = 0;
             MailUid = 0;
             m_OnClickClose = null;
-        };
+        });
 
     EventCamera m_Camera = null!;
     Label m_CharacterName = null!;

@@ -30,7 +30,7 @@ public sealed class WeatherReporter : Script
 
     public static WeatherReporter? Instance { get; private set; }
 
-    static WeatherReporter() => Runtime.Resetting += () => Instance = null;
+    static WeatherReporter() => Runtime.Defaults(() => Instance = null);
 
     eWeatherState m_WeatherState;
     readonly eWeatherNation m_Nation = Defines.CountryCode == "tw" ? eWeatherNation.Taiwan : eWeatherNation.Japan;

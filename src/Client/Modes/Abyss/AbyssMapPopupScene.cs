@@ -15,11 +15,11 @@ public sealed class AbyssMapPopupScene : AdditiveScene, ILayout
     static int m_StageId;
 
     static AbyssMapPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_AbyssLvelItem = null;
             m_StageId = 0;
-        };
+        });
 
     EventCamera m_Camera = null!;
     AbyssMapInfo[] m_AbyssMapInfos = [];

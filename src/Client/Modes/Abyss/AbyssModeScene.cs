@@ -18,9 +18,9 @@ public sealed partial class AbyssModeScene : CommonScene
 {
     public const string SceneName = "AbyssMode";
 
-    public static SceneInfo Info { get; private set; } = new();
+    public static SceneInfo Info { get; private set; } = null!;
 
-    static AbyssModeScene() => Runtime.Resetting += () => Info = new();
+    static AbyssModeScene() => Runtime.Defaults(() => Info = new());
 
     /// <summary>Lists the run before the screen loads.</summary>
     public sealed class SceneInfo()

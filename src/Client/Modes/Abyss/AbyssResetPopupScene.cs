@@ -15,12 +15,12 @@ public sealed class AbyssResetPopupScene : AdditiveScene, ILayout
     static Action? m_OnClickCancel;
 
     static AbyssResetPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Cost = 0;
             m_OnClickOK = null;
             m_OnClickCancel = null;
-        };
+        });
 
     EventCamera m_Camera = null!;
     Label m_CostText = null!;

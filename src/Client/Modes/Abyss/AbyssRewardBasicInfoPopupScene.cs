@@ -12,7 +12,7 @@ public sealed class AbyssRewardBasicInfoPopupScene : AdditiveScene, ILayout
 
     static int m_StageId;
 
-    static AbyssRewardBasicInfoPopupScene() => Runtime.Resetting += () => m_StageId = default;
+    static AbyssRewardBasicInfoPopupScene() => Runtime.Defaults(() => m_StageId = default);
 
     EventCamera m_Camera = null!;
     public RewardCard[] m_RewardCards = [];

@@ -12,7 +12,7 @@ public sealed class AbyssRewardInfoPopupScene : AdditiveScene, ILayout
 
     static int m_StageId;
 
-    static AbyssRewardInfoPopupScene() => Runtime.Resetting += () => m_StageId = default;
+    static AbyssRewardInfoPopupScene() => Runtime.Defaults(() => m_StageId = default);
 
     EventCamera m_Camera = null!;
     public RewardCard[] m_RewardCards = [];

@@ -12,9 +12,9 @@ public sealed partial class BonusStagesScene() : BonusModeScene(eBonusStageModeT
 {
     public const string SceneName = "BonusStages";
 
-    public static SceneInfo Info { get; private set; } = new();
+    public static SceneInfo Info { get; private set; } = null!;
 
-    static BonusStagesScene() => Runtime.Resetting += () => Info = new();
+    static BonusStagesScene() => Runtime.Defaults(() => Info = new());
 
     /// <summary>Lists today's bonus stages before the screen loads.</summary>
     public sealed class SceneInfo()

@@ -58,19 +58,30 @@ public sealed partial class ChallengeModeScene : ILayout
         var painting = Art(fit: ImageFit.Cover).Cover().Named("Painting");
         screens.Add(painting);
         var enter = PrimaryButton(button, "ui_challenge_enter", onClick).Width(148);
-        // The lock dims the entry and stands where its button would be, clear of its words.
-        var lockCover = Group(
-                Image("ui_plate").Tint(Palette.Shade).Cover(),
-                Column(
-                        Space.Tiny,
-                        Icon("glyph_lock", 44).Tint(Palette.Muted),
-                        Caption("ui_challenge_locked").Bold().Tint(Palette.Muted)
-                    )
-                    .Width(148)
-                    .Pin(Anchor.Right, Space.Medium, 0)
+        // The lock dims the entry and stands where its button would be, clear of its words. While an entry opens for
+        // the first time, its lock shows open.
+        var locked = Column(
+                Space.Tiny,
+                Icon("glyph_lock", 44).Tint(Palette.Muted),
+                Caption("ui_challenge_locked").Bold().Tint(Palette.Muted)
             )
-            .Cover()
-            .Named("Lock")
+            .Width(148)
+            .Pin(Anchor.Right, Space.Medium, 0)
+            .Named("Locked");
+        var opening = Column(
+                Space.Tiny,
+                Icon("glyph_unlock", 44).Tint(Palette.Gold),
+                Caption("ui_challenge_opened").Bold().Tint(Palette.Gold)
+            )
+            .Width(148)
+            .Pin(Anchor.Right, Space.Medium, 0)
+            .Named("Opening")
+            .Hidden();
+        var lockCover = Pressable(
+                button.Replace("Button", "Lock", StringComparison.Ordinal),
+                Group(Image("ui_plate").Tint(Palette.Shade).Cover(), locked, opening).Cover(),
+                () => OnClickLocked(index)
+            )
             .Hidden();
         var openFX = Group(Rays(Palette.Gold.WithAlpha(0.7f), 260), Glow(Palette.Gold, 200))
             .Size(120, 120)
@@ -121,6 +132,8 @@ public sealed partial class ChallengeModeScene : ILayout
         m_LockLevels.Add(level);
         m_LockGauges.Add(gauge);
         m_LockObjects.Add(lockCover.Object);
+        m_LockedMarks.Add(locked.Object);
+        m_OpeningMarks.Add(opening.Object);
         m_OpenFXObjects.Add(openFX.Object);
         m_Buttons.Add(enter.Object);
         return card;

@@ -17,9 +17,9 @@ public sealed partial class ChallengeModeScene : CommonScene
     public const string SceneName = "ChallengeMode";
 
     /// <summary>The hub fetches its counts itself, so its entry in the level stack has nothing to do first.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static ChallengeModeScene() => Runtime.Resetting += () => Info = new();
+    static ChallengeModeScene() => Runtime.Defaults(() => Info = new());
 
     public sealed class SceneInfo : SceneData;
 
@@ -46,6 +46,10 @@ public sealed partial class ChallengeModeScene : CommonScene
     List<ProgressBar> m_LockGauges = [];
     List<SceneObject> m_Buttons = [];
     int m_UserLevel = 1;
+
+    /// <summary>The two looks of each entry's lock: shut, or open while the entry opens for the first time.</summary>
+    readonly List<SceneObject> m_LockedMarks = [];
+    readonly List<SceneObject> m_OpeningMarks = [];
 
     protected override void OnStart()
     {
@@ -127,8 +131,22 @@ public sealed partial class ChallengeModeScene : CommonScene
         m_LockGauges[index].Value = Math.Clamp(m_UserLevel / (float)lockLevel, 0, 1);
         bool locked = (isLock ?? IsLock(lockLevel)) && !Defines.OpenAllStage;
         m_LockObjects[index].Active = locked;
+        m_LockedMarks[index].Active = locked;
+        m_OpeningMarks[index].Active = false;
         m_Buttons[index].Active = !locked;
         return locked;
+    }
+
+    /// <summary>A press on a shut lock says at which level the entry opens.</summary>
+    public void OnClickLocked(int index)
+    {
+        if (!m_LockedMarks[index].Active)
+            return;
+        var name = Entries[index].Name.FindDescription();
+        int lockLevel = FindLockLevel((BattleMode)(index + FirstMode));
+        Notice.DisplayMessage(
+            string.Format(CultureInfo.InvariantCulture, "ui_challenge_locked_notice".FindDescription(), name, lockLevel)
+        );
     }
 
     /// <summary>The first time that an entry is seen open, its lock falls away before its button comes.</summary>
@@ -136,6 +154,8 @@ public sealed partial class ChallengeModeScene : CommonScene
     {
         m_Buttons[index].Active = false;
         m_LockObjects[index].Active = true;
+        m_LockedMarks[index].Active = false;
+        m_OpeningMarks[index].Active = true;
         m_OpenFXObjects[index].Active = true;
         m_OpenFXObjects[index].ResetTweenAndPlay();
         yield return Wait.Seconds(DelayOpenFX);

@@ -21,7 +21,7 @@ public sealed class CollectCharacterManagement : CharacterManagementScene
     /// <summary>The entry has never been obtained.</summary>
     public static bool m_IsSilhouette;
 
-    static CollectCharacterManagement() => Runtime.Resetting += () => m_IsSilhouette = default;
+    static CollectCharacterManagement() => Runtime.Defaults(() => m_IsSilhouette = default);
 
     public static readonly Color SilhouetteColor = new(0.2f, 0.2f, 0.2f, 1f);
 

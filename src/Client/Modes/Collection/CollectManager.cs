@@ -18,11 +18,11 @@ public static class CollectManager
     public static int RelationCount;
 
     static CollectManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             Relations.Clear();
             WaitCollectRewards = RelationActiveCount = RelationCount = 0;
-        };
+        });
 
     /// <summary>Asks the server which relations are on. A failure leaves for the lobby and never continues.</summary>
     public static void RefreshRelations(Action then)

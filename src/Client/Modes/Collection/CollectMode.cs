@@ -22,13 +22,13 @@ public sealed partial class CollectMode : CommonScene
     static CollectMode? m_Instance;
 
     /// <summary>The last list-up's collection by character id; it outlives the screen.</summary>
-    public static Dictionary<int, CollectionPacket> Collections = [];
+    public static Dictionary<int, CollectionPacket> Collections = null!;
 
     /// <summary>The last list-up's contacts by relation id.</summary>
-    public static Dictionary<int, ContactPacket> Contacts = [];
+    public static Dictionary<int, ContactPacket> Contacts = null!;
 
     /// <summary>Nothing more to ask before the load: the list-ups ran first.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     public sealed class SceneInfo : SceneData
     {
@@ -36,13 +36,13 @@ public sealed partial class CollectMode : CommonScene
     }
 
     static CollectMode() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             Collections = [];
             Contacts = [];
             m_Instance = null;
             Info = new();
-        };
+        });
 
     public static CollectMode? Instance => m_Instance;
 

@@ -12,7 +12,7 @@ public sealed class CollectPopupReward : AdditiveIllustScene, ILayout
 
     static CollectionRelationData? m_Data;
 
-    static CollectPopupReward() => Runtime.Resetting += () => m_Data = null;
+    static CollectPopupReward() => Runtime.Defaults(() => m_Data = null);
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

@@ -18,7 +18,7 @@ public sealed class CollectPopupRewardInfo : AdditiveIllustScene, ILayout
 
     static CollectRelationItemInfo? m_Data;
 
-    static CollectPopupRewardInfo() => Runtime.Resetting += () => m_Data = null;
+    static CollectPopupRewardInfo() => Runtime.Defaults(() => m_Data = null);
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

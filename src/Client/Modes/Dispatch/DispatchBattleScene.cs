@@ -18,7 +18,7 @@ public sealed partial class DispatchBattleScene : CommonScene
 
     static DispatchBattleScene? m_Instance;
 
-    static DispatchBattleScene() => Runtime.Resetting += () => (CityItemInfo, m_Instance) = (null, null);
+    static DispatchBattleScene() => Runtime.Defaults(() => (CityItemInfo, m_Instance) = (null, null));
 
     public static DispatchBattleScene? Instance => m_Instance;
 

@@ -50,7 +50,7 @@ public sealed partial class DispatchCountryButton : Script
     /// <summary>The lack popup's OK: the shop's tab of the missing coin.</summary>
     static eShopTapType s_LackTab;
 
-    static DispatchCountryButton() => Runtime.Resetting += () => s_LackTab = default;
+    static DispatchCountryButton() => Runtime.Defaults(() => s_LackTab = default);
 
     public DispatchCountry? Info => m_Info;
     public int Index => m_Index;

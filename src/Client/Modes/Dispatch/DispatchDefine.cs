@@ -18,7 +18,7 @@ public static class DispatchDefine
     /// <summary>The city chosen within the country, 0 to 2.</summary>
     public static int CurrentCityIndex;
 
-    static DispatchDefine() => Runtime.Resetting += () => CurrentCountryIndex = CurrentCityIndex = 0;
+    static DispatchDefine() => Runtime.Defaults(() => CurrentCountryIndex = CurrentCityIndex = 0);
 
     /// <summary>The estimate of a great success, in whole percent; the server decides the mission's own chance.</summary>
     public static int FindBigSuccessRate(

@@ -25,7 +25,7 @@ public sealed partial class DispatchModeScene : CommonScene
     public static bool IsBeginDispatch;
 
     static DispatchModeScene() =>
-        Runtime.Resetting += () => (IsFromBattleFormation, IsBeginDispatch, m_Instance) = (false, false, null);
+        Runtime.Defaults(() => (IsFromBattleFormation, IsBeginDispatch, m_Instance) = (false, false, null));
 
     public static DispatchModeScene? Instance => m_Instance;
 

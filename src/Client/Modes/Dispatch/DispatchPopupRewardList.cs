@@ -20,7 +20,7 @@ public sealed class DispatchPopupRewardList : AdditiveScene, ILayout
 
     public static int CityID;
 
-    static DispatchPopupRewardList() => Runtime.Resetting += () => CityID = default;
+    static DispatchPopupRewardList() => Runtime.Defaults(() => CityID = default);
 
     EventCamera m_Camera = null!;
     DispatchReward[] m_SuccessRewards = [];

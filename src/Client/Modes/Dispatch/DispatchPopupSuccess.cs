@@ -24,11 +24,11 @@ public sealed partial class DispatchPopupSuccess : AdditiveScene
     static Action<Action?>? m_CloseAction;
 
     static DispatchPopupSuccess() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             CityID = 0;
             m_CloseAction = null;
-        };
+        });
 
     EventCamera m_Camera = null!;
     ResultCharacterCardManager m_CharacterCardManager = null!;

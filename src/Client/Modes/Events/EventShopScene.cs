@@ -23,7 +23,7 @@ public sealed partial class EventShopScene : CommonScene
 
     static EventShopScene? m_Instance;
 
-    static EventShopScene() => Runtime.Resetting += () => m_Instance = null;
+    static EventShopScene() => Runtime.Defaults(() => m_Instance = null);
 
     List<EventRankInfo>? m_EventRankListInfo;
     EventRankInfo? m_MyRank;

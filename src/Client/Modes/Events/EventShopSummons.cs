@@ -12,7 +12,7 @@ public sealed class EventShopSummons : Script, ILayout
 {
     static Action? s_LoadEventShop;
 
-    static EventShopSummons() => Runtime.Resetting += () => s_LoadEventShop = null;
+    static EventShopSummons() => Runtime.Defaults(() => s_LoadEventShop = null);
 
     SceneObject m_ItemTemplate = null!;
     ScrollView m_ScrollView = null!;

@@ -16,7 +16,7 @@ public sealed partial class EventStageInformation : StageInformation
 
     static EventStageItemInfo m_EventData;
 
-    static EventStageInformation() => Runtime.Resetting += () => m_EventData = default;
+    static EventStageInformation() => Runtime.Defaults(() => m_EventData = default);
 
     public override string AdditiveName => SceneName;
 

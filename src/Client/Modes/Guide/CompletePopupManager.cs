@@ -9,19 +9,19 @@ public static class CompletePopupManager
     /// <summary>Guide ids above this one are not steps of the guide.</summary>
     const int LastGuideID = 2000;
 
-    static string m_Message = "";
-    static eCompletePopupType m_Type = eCompletePopupType.Guide;
+    static string m_Message = null!;
+    static eCompletePopupType m_Type;
     static Action? s_ShowGuide;
     static Action? s_ShowMission;
 
     static CompletePopupManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Message = "";
             m_Type = eCompletePopupType.Guide;
             s_ShowGuide = null;
             s_ShowMission = null;
-        };
+        });
 
     public static string Message => m_Message;
     public static int Type => (int)m_Type;

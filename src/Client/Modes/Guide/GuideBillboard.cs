@@ -8,7 +8,7 @@ public sealed class GuideBillboard : Script
     /// <summary>The picture picked, which the reward popup reads.</summary>
     public static int Index;
 
-    static GuideBillboard() => Runtime.Resetting += () => Index = default;
+    static GuideBillboard() => Runtime.Defaults(() => Index = default);
 
     public Picture m_Billboard = null!;
     public List<string> m_TexturePaths = [];

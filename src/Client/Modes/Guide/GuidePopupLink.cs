@@ -16,7 +16,7 @@ public sealed class GuidePopupLink : AdditiveScene, ILayout
 
     static GuideData? m_Data;
 
-    static GuidePopupLink() => Runtime.Resetting += () => m_Data = null;
+    static GuidePopupLink() => Runtime.Defaults(() => m_Data = null);
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

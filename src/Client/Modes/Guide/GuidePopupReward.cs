@@ -16,13 +16,13 @@ public sealed class GuidePopupReward : AdditiveScene, ILayout
     static bool m_IsGroupReward;
 
     static GuidePopupReward() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Info = null;
             m_GroupInfo = null;
             m_CloseAction = null;
             m_IsGroupReward = false;
-        };
+        });
 
     EventCamera m_Camera = null!;
     Label m_TitleText = null!;

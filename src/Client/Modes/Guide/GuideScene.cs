@@ -26,7 +26,7 @@ public sealed partial class GuideScene : AdditiveScene
     /// <summary>What closing the guide does; the opener sets it, and it stays set.</summary>
     public static Action? CloseAction;
 
-    static GuideScene() => Runtime.Resetting += () => (m_Instance, CloseAction) = (null, null);
+    static GuideScene() => Runtime.Defaults(() => (m_Instance, CloseAction) = (null, null));
 
     /// <summary>The billboard's pictures, and the voices that the reward popup plays for them, in the same order.</summary>
     public static readonly string[] BillboardPictures =

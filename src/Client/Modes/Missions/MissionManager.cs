@@ -14,7 +14,7 @@ public static class MissionManager
 
     public static readonly List<MissionSegment> MissionSegments = [];
 
-    static MissionManager() => Runtime.Resetting += MissionSegments.Clear;
+    static MissionManager() => Runtime.Defaults(MissionSegments.Clear);
 
     /// <summary>What the server's state number means on screen.</summary>
     public static eMissionState ConvertMissionState(int serverState) =>

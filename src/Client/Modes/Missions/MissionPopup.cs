@@ -7,9 +7,9 @@ public sealed partial class MissionPopup : AdditiveScene
 {
     public const string SceneName = "MissionPopup";
 
-    public static MissionPopupInfo PopupData { get; private set; } = new();
+    public static MissionPopupInfo PopupData { get; private set; } = null!;
 
-    static MissionPopup() => Runtime.Resetting += () => PopupData = new();
+    static MissionPopup() => Runtime.Defaults(() => PopupData = new());
 
     public override string AdditiveName => SceneName;
 

@@ -28,7 +28,7 @@ public sealed partial class MissionScene : CommonScene
 
     public static MissionScene? Instance { get; private set; }
 
-    static MissionScene() => Runtime.Resetting += () => Instance = null;
+    static MissionScene() => Runtime.Defaults(() => Instance = null);
 
     /// <summary>The type groups whose progress shows as a single step.</summary>
     public List<int> ExceptionTypes => m_ExceptionTypes;

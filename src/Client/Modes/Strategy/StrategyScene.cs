@@ -11,9 +11,9 @@ public sealed partial class StrategyScene() : BonusModeScene(eBonusStageModeType
 {
     public const string SceneName = "StrategyMode";
 
-    public static SceneInfo Info { get; private set; } = new();
+    public static SceneInfo Info { get; private set; } = null!;
 
-    static StrategyScene() => Runtime.Resetting += () => Info = new();
+    static StrategyScene() => Runtime.Defaults(() => Info = new());
 
     /// <summary>Lists today's strategy stages before the screen loads.</summary>
     public sealed class SceneInfo()

@@ -20,7 +20,7 @@ public sealed partial class AnalyticsManager : Script
     /// <summary>Set for as long as the game runs.</summary>
     public static AnalyticsManager Instance { get; private set; } = null!;
 
-    static AnalyticsManager() => Runtime.Resetting += () => Instance = null!;
+    static AnalyticsManager() => Runtime.Defaults(() => Instance = null!);
 
     public bool IsInit { get; private set; }
 

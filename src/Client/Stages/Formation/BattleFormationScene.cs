@@ -17,16 +17,16 @@ public partial class BattleFormationScene : CommonScene
     public const string PlainSceneName = "BattleFormation";
 
     /// <summary>The scene that the next formation load opens.</summary>
-    public static string SceneName = PlainSceneName;
+    public static string SceneName = null!;
 
     /// <summary>The mode that is being played; it decides which stage and dialogue tables are read.</summary>
-    public static eBattleFormationSceneType SceneType = eBattleFormationSceneType.MainStory;
+    public static eBattleFormationSceneType SceneType;
 
-    public static eBattleFormationDeckState DeckState = eBattleFormationDeckState.BattleStart;
-    public static eBattleFormationListState ListState = eBattleFormationListState.Team;
+    public static eBattleFormationDeckState DeckState;
+    public static eBattleFormationListState ListState;
 
     /// <summary>Why the last repeat-battle series stopped, until its message has been shown.</summary>
-    public static eRepeatBattleOption RepeatBattleOptionMessageType = eRepeatBattleOption.None;
+    public static eRepeatBattleOption RepeatBattleOptionMessageType;
 
     /// <summary>A character chosen before the screen opened, which the next tap on a slot puts there.</summary>
     public static CharacterInformation? SelectedCharacterInfo;
@@ -36,7 +36,7 @@ public partial class BattleFormationScene : CommonScene
 
     // A new game starts in the story mode with nothing handed over, whatever the last one left here.
     static BattleFormationScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             (SceneName, SceneType, DeckState, ListState) = (
                 PlainSceneName,
@@ -45,7 +45,7 @@ public partial class BattleFormationScene : CommonScene
                 eBattleFormationListState.Team
             );
             (RepeatBattleOptionMessageType, SelectedCharacterInfo, StageId) = (eRepeatBattleOption.None, null, 0);
-        };
+        });
 
     protected float m_DelayFormationTime = 0.5f;
     protected float m_DelayRepeatBattleTime = 2.0f;

@@ -27,12 +27,13 @@ public partial class BehindStoryWorldMapScene : CommonScene
     public static WorldMapInfos WorldMapInfos;
 
     /// <summary>Lists the side stages before the map opens.</summary>
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     // A new game starts from no remembered side story.
     static BehindStoryWorldMapScene() =>
-        Runtime.Resetting += () =>
-            (WorldMapInfos, IsAutoClickInfo, InflowRoute, Info) = (default, false, default(eInflowRoute), new());
+        Runtime.Defaults(() =>
+            (WorldMapInfos, IsAutoClickInfo, InflowRoute, Info) = (default, false, default(eInflowRoute), new())
+        );
 
     /// <summary>Makes a stage the remembered position of the current heroine's side story; the level is not used.</summary>
     public static void SaveWorldMapInfo(IStageData stage, eEpisodeLevel level)

@@ -27,17 +27,17 @@ public partial class EpisodeManager : Script
     public Picture m_EpisodeBackgroundSprite = null!;
 
     /// <summary>The current difficulty of the story maps.</summary>
-    public static eEpisodeLevel EpisodeLevel { get; set; } = eEpisodeLevel.Normal;
+    public static eEpisodeLevel EpisodeLevel { get; set; }
 
     /// <summary>The episode in the centre of the carousel.</summary>
     public static int CurrentEpisodeId { get; set; }
 
     static EpisodeManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             EpisodeLevel = eEpisodeLevel.Normal;
             CurrentEpisodeId = 0;
-        };
+        });
 
     public ScrollView ScrollView => m_ScrollView;
     public ChildCenterer CenterOnChild => m_CenterOnChild;

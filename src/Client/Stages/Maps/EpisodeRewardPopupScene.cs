@@ -7,17 +7,17 @@ public sealed partial class EpisodeRewardPopupScene : AdditiveScene
 {
     public const string SceneName = "EpisodeRewardPopup";
 
-    static eEpisodeRewardPopupType m_PopupType = eEpisodeRewardPopupType.SuccessReceiveReward;
-    static eBattleFormationSceneType m_StoryType = eBattleFormationSceneType.MainStory;
+    static eEpisodeRewardPopupType m_PopupType;
+    static eBattleFormationSceneType m_StoryType;
     static int m_EpisodeId;
 
     static EpisodeRewardPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_PopupType = eEpisodeRewardPopupType.SuccessReceiveReward;
             m_StoryType = eBattleFormationSceneType.MainStory;
             m_EpisodeId = 0;
-        };
+        });
 
     public override string AdditiveName => SceneName;
 

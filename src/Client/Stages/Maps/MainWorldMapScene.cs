@@ -25,16 +25,16 @@ public sealed partial class MainWorldMapScene : CommonScene
     /// <summary>Set by the victory screen, so that the map opens the next stage's popup by itself.</summary>
     public static bool IsAutoClickInfo;
 
-    public static SceneInfo Info { get; private set; } = new();
+    public static SceneInfo Info { get; private set; } = null!;
 
     static MainWorldMapScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             WorldMapInfos = default;
             BackAction = null;
             IsAutoClickInfo = false;
             Info = new();
-        };
+        });
 
     /// <summary>Makes a stage the remembered position of a difficulty.</summary>
     public static void SaveWorldMapInfo(IStageData stageData, eEpisodeLevel level)

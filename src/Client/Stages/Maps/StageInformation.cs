@@ -31,17 +31,17 @@ public abstract partial class StageInformation : AdditiveScene
     protected int m_MaxDialogIndex;
 
     /// <summary>The popup scene to open; each kind of popup sets its own before it opens.</summary>
-    public static string SceneName { get; set; } = "";
+    public static string SceneName { get; set; } = null!;
 
     /// <summary>The stage to show.</summary>
     public static int StageId { get; set; }
 
     static StageInformation() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = "";
             StageId = 0;
-        };
+        });
 
     public override string AdditiveName => "";
 

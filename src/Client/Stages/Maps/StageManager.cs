@@ -14,7 +14,7 @@ public partial class StageManager : Script
 
     public static int CurrentStageId { get; set; }
 
-    static StageManager() => Runtime.Resetting += () => CurrentStageId = default;
+    static StageManager() => Runtime.Defaults(() => CurrentStageId = default);
 
     public ScrollView ScrollView => m_ScrollView;
     public List<StageMapItem> StageMapItems => m_StageMapItems;

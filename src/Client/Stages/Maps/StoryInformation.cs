@@ -28,15 +28,15 @@ public sealed partial class StoryInformation : StageInformation
     eEpisodeLevel m_EpisodeLevel = eEpisodeLevel.Normal;
     bool m_CanClick = true;
 
-    public static eEpisodeLevel StageLevel { get; set; } = eEpisodeLevel.Normal;
+    public static eEpisodeLevel StageLevel { get; set; }
     public static eStoryInformationType Type { get; set; }
 
     static StoryInformation() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             StageLevel = eEpisodeLevel.Normal;
             Type = default;
-        };
+        });
 
     public override string AdditiveName => SceneName;
 

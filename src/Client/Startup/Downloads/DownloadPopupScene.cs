@@ -11,7 +11,7 @@ public sealed partial class DownloadPopupScene : AdditiveScene
 
     static Action? m_OnClose;
 
-    static DownloadPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+    static DownloadPopupScene() => Runtime.Defaults(() => m_OnClose = null);
 
     EventCamera m_Camera = null!;
     Label m_DownloadSize = null!;

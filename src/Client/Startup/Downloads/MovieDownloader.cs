@@ -18,7 +18,7 @@ public sealed class MovieDownloader : Downloader
 
     static MovieDownloader? m_Instance;
 
-    static MovieDownloader() => Runtime.Resetting += () => m_Instance = null;
+    static MovieDownloader() => Runtime.Defaults(() => m_Instance = null);
 
     readonly OrderedDictionary<string, string> m_OriginalMovieDatas = [];
     readonly OrderedDictionary<string, string> m_NewMoiveDatas = [];

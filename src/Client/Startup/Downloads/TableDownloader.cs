@@ -14,7 +14,7 @@ public sealed class TableDownloader : Downloader
 
     static TableDownloader? m_Instance;
 
-    static TableDownloader() => Runtime.Resetting += () => m_Instance = null;
+    static TableDownloader() => Runtime.Defaults(() => m_Instance = null);
 
     readonly OrderedDictionary<string, string> m_TableDatas = [];
 

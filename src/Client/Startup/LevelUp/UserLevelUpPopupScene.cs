@@ -21,7 +21,7 @@ public sealed partial class UserLevelUpPopupScene : AdditiveScene
     int m_BeforeUserEnergy;
     int m_BeforeUserVantorelPoint;
 
-    public static string SceneName { get; private set; } = DefaultSceneName;
+    public static string SceneName { get; private set; } = null!;
 
     /// <summary>Run when the player closes the popup; the caller sets it before <see cref="Show"/>.</summary>
     public static Action? CloseAction { get; set; }
@@ -29,12 +29,12 @@ public sealed partial class UserLevelUpPopupScene : AdditiveScene
     public static int BeforeUserLevel { get; private set; }
 
     static UserLevelUpPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = DefaultSceneName;
             CloseAction = null;
             BeforeUserLevel = 0;
-        };
+        });
 
     public override string AdditiveName => SceneName;
 

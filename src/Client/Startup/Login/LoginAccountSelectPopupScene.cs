@@ -30,12 +30,12 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
     public static bool KeepOpenOnCancel { get; set; }
 
     static LoginAccountSelectPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnOK = null;
             m_OnCancel = null;
             KeepOpenOnCancel = false;
-        };
+        });
 
     public override string AdditiveName => SceneName;
 

@@ -27,12 +27,12 @@ public sealed partial class LoginCommonPopupScene : AdditiveScene
     public static eLoginCautionType CautionType { get; private set; }
 
     static LoginCommonPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnClickOK = null;
             m_OnClickCancel = null;
             CautionType = default;
-        };
+        });
 
     public static Action? OnClickOK
     {

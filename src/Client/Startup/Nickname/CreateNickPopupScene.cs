@@ -10,7 +10,7 @@ public sealed partial class CreateNickPopupScene : NicknameEntryScene
     static Action? m_OnOK;
     static Action? m_OnCancel;
 
-    static CreateNickPopupScene() => Runtime.Resetting += () => (m_OnOK, m_OnCancel) = (null, null);
+    static CreateNickPopupScene() => Runtime.Defaults(() => (m_OnOK, m_OnCancel) = (null, null));
 
     Label m_SubTitleText = null!;
     SceneObject m_DeveloperOK = null!;

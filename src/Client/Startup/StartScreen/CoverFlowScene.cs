@@ -39,7 +39,7 @@ public sealed partial class CoverFlowScene : CommonScene
     static bool m_ToldOfLostSignIn;
 
     static CoverFlowScene() =>
-        Runtime.Resetting += () => (m_ToldOfLostSignIn, SceneType) = (false, default(eCoverFlowSceneType));
+        Runtime.Defaults(() => (m_ToldOfLostSignIn, SceneType) = (false, default(eCoverFlowSceneType)));
 
     public override bool UseNotice => false;
 

@@ -42,7 +42,7 @@ public sealed partial class TutorialManager : Script
 
     public static TutorialManager? Instance { get; private set; }
 
-    static TutorialManager() => Runtime.Resetting += () => Instance = null;
+    static TutorialManager() => Runtime.Defaults(() => Instance = null);
 
     int m_CurrentTutorialID;
     bool m_SkipTutorial;

@@ -27,11 +27,11 @@ public sealed partial class TutorialPopupScene : Script
     public static TutorialPopupScene? Instance { get; private set; }
 
     static TutorialPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_EventID = 0;
             Instance = null;
-        };
+        });
 
     /// <summary>The event that runs now.</summary>
     public static int EventID => m_EventID;

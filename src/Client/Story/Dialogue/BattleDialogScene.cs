@@ -18,12 +18,12 @@ public sealed partial class BattleDialogScene : DialogAdditiveScene
     public static bool IsShowStoy { get; private set; }
 
     static BattleDialogScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_CurrentClip = null;
             Instance = null;
             IsShowStoy = false;
-        };
+        });
 
     public override string AdditiveName => BattleDialogSceneName;
 

@@ -22,7 +22,7 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
     protected static Action? m_CloseAction;
 
     static DialogAdditiveScene() =>
-        Runtime.Resetting += () => (Conversation, m_DialogId, m_CloseAction, SceneName) = (false, 0, null, "");
+        Runtime.Defaults(() => (Conversation, m_DialogId, m_CloseAction, SceneName) = (false, 0, null, ""));
 
     protected SceneObject? m_UIRoot;
     protected PlayerSticker[] m_PlayerStickers = [];
@@ -72,7 +72,7 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
     // The code of the fade that the current line plays as its end effect, which alone may move on.
     int m_EndFadeCode;
 
-    public static string SceneName { get; protected set; } = "";
+    public static string SceneName { get; protected set; } = null!;
 
     public override string AdditiveName => SceneName;
 

@@ -13,7 +13,7 @@ public static class IllustrationTemplate
     /// <summary>What a screen adds to the variant that it alone shows, by variant.</summary>
     public static readonly Dictionary<string, Action<SceneObject>> Dressings = [];
 
-    static IllustrationTemplate() => Runtime.Resetting += () => Dressings.Clear();
+    static IllustrationTemplate() => Runtime.Defaults(() => Dressings.Clear());
 
     /// <summary>The file names its skeleton, and its own name ends in the variant.</summary>
     public static SceneObject Decode(AssetFile file)

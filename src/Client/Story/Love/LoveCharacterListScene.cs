@@ -8,9 +8,9 @@ public sealed partial class LoveCharacterListScene : CommonScene
     public const string SceneName = "LoveCharacterList";
 
     /// <summary>Its pre-load step has nothing to fetch: the love manager listed the bonds before it came here.</summary>
-    public static SceneData Info = new Immediate();
+    public static SceneData Info = null!;
 
-    static LoveCharacterListScene() => Runtime.Resetting += () => Info = new Immediate();
+    static LoveCharacterListScene() => Runtime.Defaults(() => Info = new Immediate());
 
     public static readonly Vector3 ScrollPosition = Vector3.Zero;
     public static readonly Vector2 ScrollOffset = Vector2.Zero;

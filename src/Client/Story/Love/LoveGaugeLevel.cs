@@ -38,7 +38,7 @@ public sealed class LoveGaugeLevel : MonoBase
     readonly int[] m_Exps = [0, 0];
     readonly float[] m_ProgressExps = [0, 0];
 
-    static LoveGaugeLevel() => Runtime.Resetting += () => IsHeartFXBig = false;
+    static LoveGaugeLevel() => Runtime.Defaults(() => IsHeartFXBig = false);
 
     protected override void OnStart()
     {

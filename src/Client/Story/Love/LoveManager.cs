@@ -41,13 +41,13 @@ public static partial class LoveManager
     public static int EventDialogID;
 
     static LoveManager() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             LoveInfos.Clear();
             m_StateTexts.Clear();
             m_StigmataTypeTexts.Clear();
             (CurrentLoveInfo, TalkPointInfo, IsEnterFromSubWorldMap, EventDialogID) = (null, null, false, 0);
-        };
+        });
 
     /// <summary>Looks up the names of the states and of the stigmata kinds; the tables must be loaded.</summary>
     public static void InitData()

@@ -15,11 +15,11 @@ public sealed partial class LoveModeScene : CommonScene
     public const float DelayDialogStigmataTime = 0.2f;
 
     /// <summary>Its pre-load step has nothing to fetch: the love manager listed the bonds before it came here.</summary>
-    public static SceneData Info = new SceneData();
+    public static SceneData Info = null!;
 
     static eLoveUIState m_State;
 
-    static LoveModeScene() => Runtime.Resetting += () => (m_State, Info) = (eLoveUIState.Default, new SceneData());
+    static LoveModeScene() => Runtime.Defaults(() => (m_State, Info) = (eLoveUIState.Default, new SceneData()));
 
     public sealed record StigmataInfo(int Level, int DialogID);
 

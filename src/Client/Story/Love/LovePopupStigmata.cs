@@ -15,7 +15,7 @@ public sealed partial class LovePopupStigmata : AdditiveScene
 
     public override string AdditiveName => SceneName;
 
-    static LovePopupStigmata() => Runtime.Resetting += () => m_Action = null;
+    static LovePopupStigmata() => Runtime.Defaults(() => m_Action = null);
 
     public static void Show(Action? action)
     {

@@ -22,7 +22,7 @@ public sealed partial class ProloguePopupScene : AdditiveScene
     static Action<Vector2>? m_OnRelease;
 
     static ProloguePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Instance = null;
             m_Step = 0;
@@ -30,7 +30,7 @@ public sealed partial class ProloguePopupScene : AdditiveScene
             m_OnComplete = null;
             m_OnPress = null;
             m_OnRelease = null;
-        };
+        });
 
     public float DelayClickTime = 0.2f;
 

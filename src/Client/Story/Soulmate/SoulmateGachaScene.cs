@@ -14,7 +14,7 @@ public sealed partial class SoulmateGachaScene : CommonScene
     /// <summary>Made once, so that a second draw from the presentation ends in the same way.</summary>
     static Action? s_FinishAction;
 
-    static SoulmateGachaScene() => Runtime.Resetting += () => s_FinishAction = null;
+    static SoulmateGachaScene() => Runtime.Defaults(() => s_FinishAction = null);
 
     const string FirstDrawEventToken = "s7gq2k";
 

@@ -15,7 +15,7 @@ public sealed partial class SoulmateNickNameCard : NicknameEntryScene
 
     static Action? m_OnOK;
 
-    static SoulmateNickNameCard() => Runtime.Resetting += () => m_OnOK = null;
+    static SoulmateNickNameCard() => Runtime.Defaults(() => m_OnOK = null);
 
     public static Action? OnOK
     {

@@ -22,7 +22,7 @@ public sealed class SoulmateTable : Script
 
     static SoulmateTable? m_Instance;
 
-    static SoulmateTable() => Runtime.Resetting += () => m_Instance = null;
+    static SoulmateTable() => Runtime.Defaults(() => m_Instance = null);
 
     bool m_IsFinishPreload;
     int m_LoadIndex;

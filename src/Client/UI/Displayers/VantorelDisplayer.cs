@@ -8,7 +8,7 @@ public sealed class VantorelDisplayer : Script
     /// <summary>Whether the presentation is on screen.</summary>
     public static bool Signning;
 
-    static VantorelDisplayer() => Runtime.Resetting += () => Signning = default;
+    static VantorelDisplayer() => Runtime.Defaults(() => Signning = default);
 
     public void Show()
     {

@@ -8,11 +8,11 @@ namespace Quillane.Client.UI;
 public abstract class ArrangePopupScene<TItem> : CommonArrangePopupScene, ILayout
     where TItem : class
 {
-    static List<TItem> m_Items = [];
+    static List<TItem> m_Items = null!;
     static Action<TItem[]>? m_OnConfirm;
     static Action? m_OnCancel;
 
-    static ArrangePopupScene() => Runtime.Resetting += () => (m_Items, m_OnConfirm, m_OnCancel) = ([], null, null);
+    static ArrangePopupScene() => Runtime.Defaults(() => (m_Items, m_OnConfirm, m_OnCancel) = ([], null, null));
 
     public void OnClickOk()
     {

@@ -13,15 +13,15 @@ public enum eArrangeType
 /// <summary>The base of the popups in which the player steps through the criteria that filter a list.</summary>
 public abstract class CommonArrangePopupScene : AdditiveIllustScene
 {
-    protected static string m_RequestSceneName = "";
+    protected static string m_RequestSceneName = null!;
     protected static eArrangeType m_ArrangeType;
 
     static CommonArrangePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_RequestSceneName = "";
             m_ArrangeType = default;
-        };
+        });
 
     protected ArrangeInformationHolder m_ArrangeInfoHolder = null!;
 

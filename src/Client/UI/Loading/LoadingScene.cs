@@ -8,7 +8,7 @@ public abstract class LoadingScene : SceneBase
     /// <summary>The row of the loading table that was chosen for the present load.</summary>
     public static int LoadingDataId;
 
-    static LoadingScene() => Runtime.Resetting += () => LoadingDataId = default;
+    static LoadingScene() => Runtime.Defaults(() => LoadingDataId = default);
 
     protected LoadingData? m_LoadingData;
 

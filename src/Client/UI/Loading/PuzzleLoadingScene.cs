@@ -12,7 +12,7 @@ public sealed class PuzzleLoadingScene : AdditiveScene, ILayout
 
     public static Texture? MirrorTexture;
 
-    static PuzzleLoadingScene() => Runtime.Resetting += () => MirrorTexture = null;
+    static PuzzleLoadingScene() => Runtime.Defaults(() => MirrorTexture = null);
 
     SkinnedMeshRenderer m_MirrorScreen = null!;
     Animator m_PuzzleAnimator = null!;

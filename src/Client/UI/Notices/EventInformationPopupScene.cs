@@ -14,7 +14,7 @@ public sealed class EventInformationPopupScene : AdditiveScene, ILayout
 
     static readonly PopupActions m_Actions = new();
 
-    static EventInformationPopupScene() => Runtime.Resetting += () => m_Actions.Clear();
+    static EventInformationPopupScene() => Runtime.Defaults(() => m_Actions.Clear());
 
     EventCamera m_Camera = null!;
     WebPictureView m_Texture = null!;

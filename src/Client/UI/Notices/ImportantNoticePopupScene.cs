@@ -17,11 +17,11 @@ public sealed partial class ImportantNoticePopupScene : AdditiveScene
     static eImportantNoticeType m_NoticeType;
 
     static ImportantNoticePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Actions.Clear();
             m_NoticeType = default;
-        };
+        });
 
     EventCamera m_Camera = null!;
 

@@ -11,7 +11,7 @@ public sealed partial class NoticeInformationPopupScene : AdditiveScene
 
     static readonly PopupActions m_Actions = new();
 
-    static NoticeInformationPopupScene() => Runtime.Resetting += () => m_Actions.Clear();
+    static NoticeInformationPopupScene() => Runtime.Defaults(() => m_Actions.Clear());
 
     SceneObject m_List = null!;
     ScrollView m_ScrollView = null!;

@@ -17,7 +17,7 @@ public sealed partial class ClausePopup : AdditiveScene
 
     static Action? m_Action;
 
-    static ClausePopup() => Runtime.Resetting += () => m_Action = null;
+    static ClausePopup() => Runtime.Defaults(() => m_Action = null);
 
     EventCamera m_Camera = null!;
 

@@ -5,9 +5,9 @@ public sealed partial class CommonBigPopupScene : CommonPopupScene
 {
     public new const string SceneName = "CommonBigTitlePopup";
 
-    static string m_Title = "";
+    static string m_Title = null!;
 
-    static CommonBigPopupScene() => Runtime.Resetting += () => m_Title = "";
+    static CommonBigPopupScene() => Runtime.Defaults(() => m_Title = "");
 
     Label m_TitleText = null!;
 

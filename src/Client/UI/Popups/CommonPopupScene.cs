@@ -8,7 +8,7 @@ public partial class CommonPopupScene : AdditiveScene
     public const string SceneName = "99.CommonPopup";
 
     /// <summary>The arguments for the next popup, which takes them away as it opens.</summary>
-    static Arguments m_Next = new();
+    static Arguments m_Next = null!;
 
     Arguments m_Shown = new();
     protected Label m_Text = null!;
@@ -16,7 +16,7 @@ public partial class CommonPopupScene : AdditiveScene
     Button m_CancelButton = null!;
     Button m_CenterOKButton = null!;
 
-    static CommonPopupScene() => Runtime.Resetting += ClearActions;
+    static CommonPopupScene() => Runtime.Defaults(ClearActions);
 
     public static Action? OnClickOK
     {

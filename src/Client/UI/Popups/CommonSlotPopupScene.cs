@@ -20,17 +20,17 @@ public sealed partial class CommonSlotPopupScene : AdditiveIllustScene
     static int m_CurrentCount;
     static int m_NewSlotCount;
     static int m_NeedGemCount;
-    static string m_Message = "";
+    static string m_Message = null!;
 
     static CommonSlotPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Actions.Clear();
             m_CurrentCount = 0;
             m_NewSlotCount = 0;
             m_NeedGemCount = 0;
             m_Message = "";
-        };
+        });
 
     Label m_CurrentSlotCountText = null!;
     Label m_NewSlotCountText = null!;

@@ -8,14 +8,14 @@ public abstract class TextPopupScene<TSelf> : AdditiveScene
     where TSelf : TextPopupScene<TSelf>
 {
     protected static readonly PopupActions m_Actions = new();
-    protected static string m_Message = "";
+    protected static string m_Message = null!;
 
     static TextPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Actions.Clear();
             m_Message = "";
-        };
+        });
 
     protected Label m_Text = null!;
 

@@ -11,7 +11,7 @@ public sealed class CommonRewardListPopupScene : RewardCardsPopupScene, ILayout
 
     static CommonRewardPopupInfo? m_Info;
 
-    static CommonRewardListPopupScene() => Runtime.Resetting += () => m_Info = null;
+    static CommonRewardListPopupScene() => Runtime.Defaults(() => m_Info = null);
 
     public int MaxCount = 4;
 

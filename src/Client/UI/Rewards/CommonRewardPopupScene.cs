@@ -10,7 +10,7 @@ public sealed class CommonRewardPopupScene : RewardCardsPopupScene, ILayout
 
     static CommonRewardPopupInfo? m_Info;
 
-    static CommonRewardPopupScene() => Runtime.Resetting += () => m_Info = null;
+    static CommonRewardPopupScene() => Runtime.Defaults(() => m_Info = null);
 
     /// <summary>The popup fills its cards only for exactly this many items.</summary>
     public int FixCount = 2;

@@ -11,7 +11,7 @@ public sealed class ContinuityRewardPopupScene : AdditiveScene, ILayout
 
     static int m_Id;
 
-    static ContinuityRewardPopupScene() => Runtime.Resetting += () => m_Id = default;
+    static ContinuityRewardPopupScene() => Runtime.Defaults(() => m_Id = default);
 
     RewardCard[] m_RewardCards = [];
     Label[] m_DayTexts = [];

@@ -9,10 +9,10 @@ public sealed class ItemInfoPopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "ItemInfoPopup";
 
-    static string ItemName = "";
-    static string ItemIcon = "";
+    static string ItemName = null!;
+    static string ItemIcon = null!;
 
-    static ItemInfoPopupScene() => Runtime.Resetting += () => (ItemName, ItemIcon) = ("", "");
+    static ItemInfoPopupScene() => Runtime.Defaults(() => (ItemName, ItemIcon) = ("", ""));
 
     Label m_ItemName = null!;
     Picture m_ItemIcon = null!;

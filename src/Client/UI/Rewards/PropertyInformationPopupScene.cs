@@ -11,9 +11,9 @@ public sealed class PropertyInformationPopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "BattleAdvicePopup";
 
-    static float m_ScaleBeforePause = 1;
+    static float m_ScaleBeforePause;
 
-    static PropertyInformationPopupScene() => Runtime.Resetting += () => m_ScaleBeforePause = 1;
+    static PropertyInformationPopupScene() => Runtime.Defaults(() => m_ScaleBeforePause = 1);
 
     InGameController? m_Battle;
     Label m_HighPropertyDamageRate = null!;

@@ -14,12 +14,12 @@ public sealed class RewardItemPopupScene : AdditiveScene, ILayout
     static Action? m_OnClose;
 
     static RewardItemPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_DatasetId = 0;
             m_ItemCount = 0;
             m_OnClose = null;
-        };
+        });
 
     RewardCard m_RewardCard = null!;
     Label m_Title = null!;

@@ -14,7 +14,7 @@ public sealed class ErrorReportPopupScene : AdditiveScene, ILayout
     static Action? m_OnClickClear;
 
     static ErrorReportPopupScene() =>
-        Runtime.Resetting += () => (m_LogTexts, m_OnClickOK, m_OnClickClear) = (null, null, null);
+        Runtime.Defaults(() => (m_LogTexts, m_OnClickOK, m_OnClickClear) = (null, null, null));
 
     EventCamera m_Camera = null!;
     StackLayout m_Grid = null!;

@@ -11,7 +11,7 @@ public sealed class GameClosePopupScene : AdditiveScene, ILayout
 
     public static Action? OnClickCancel { private get; set; }
 
-    static GameClosePopupScene() => Runtime.Resetting += () => OnClickCancel = null;
+    static GameClosePopupScene() => Runtime.Defaults(() => OnClickCancel = null);
 
     public static void Show() => Show(SceneName);
 

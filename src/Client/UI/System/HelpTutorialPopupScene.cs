@@ -10,7 +10,7 @@ public sealed partial class HelpTutorialPopupScene : AdditiveScene
 
     static int m_EventID;
 
-    static HelpTutorialPopupScene() => Runtime.Resetting += () => m_EventID = default;
+    static HelpTutorialPopupScene() => Runtime.Defaults(() => m_EventID = default);
 
     EventCamera m_Camera = null!;
     TutorialEventHelp m_TutorialEventHelp = null!;

@@ -13,7 +13,7 @@ public sealed class QuestionnairePopupScene : AdditiveScene, ILayout
 
     public static Action? OnClickCancel { private get; set; }
 
-    static QuestionnairePopupScene() => Runtime.Resetting += () => OnClickCancel = null;
+    static QuestionnairePopupScene() => Runtime.Defaults(() => OnClickCancel = null);
 
     public static void Show() => Show(SceneName);
 

@@ -84,7 +84,7 @@ public sealed partial class SystemInfoDisplayer : Script, ILayout
 
     public static SystemInfoDisplayer? Instance { get; private set; }
 
-    static SystemInfoDisplayer() => Runtime.Resetting += () => Instance = null;
+    static SystemInfoDisplayer() => Runtime.Defaults(() => Instance = null);
 
     public string[] ErrorMessages
     {

@@ -11,7 +11,7 @@ public sealed class TypewriterEffectEvent : Script
     /// <summary>The effect whose finish handlers are running; null at all other times.</summary>
     public static TypewriterEffectEvent? Current;
 
-    static TypewriterEffectEvent() => Runtime.Resetting += () => Current = null;
+    static TypewriterEffectEvent() => Runtime.Defaults(() => Current = null);
 
     public int CharsPerSecond = 20;
 

@@ -7,7 +7,7 @@ public sealed class TouchStamper : Script
 {
     static TouchStamper? m_Instance;
 
-    static TouchStamper() => Runtime.Resetting += () => m_Instance = null;
+    static TouchStamper() => Runtime.Defaults(() => m_Instance = null);
 
     public SceneObject m_StampObject = null!;
     public int m_StampPoolAmount = 6;

@@ -23,9 +23,9 @@ public sealed class CommonLinkPopupScene : AdditiveScene, ILayout
     public const string SceneName = "CommonLinkPopup";
 
     static readonly string[] m_URLKeys = ["tw_link_reward_facebook", "store_review", "store_review"];
-    static eCommonLinkPopupType m_Type = eCommonLinkPopupType.None;
+    static eCommonLinkPopupType m_Type;
 
-    static CommonLinkPopupScene() => Runtime.Resetting += () => m_Type = eCommonLinkPopupType.None;
+    static CommonLinkPopupScene() => Runtime.Defaults(() => m_Type = eCommonLinkPopupType.None);
 
     Label[] m_Texts = null!;
 

@@ -8,9 +8,9 @@ public sealed class CommonWebviewCheckPopupScene : CommonWebviewPopupScene
 {
     public const string CheckSceneName = "99.CommonWebviewCheckPopup";
 
-    static string m_CheckKey = "";
+    static string m_CheckKey = null!;
 
-    static CommonWebviewCheckPopupScene() => Runtime.Resetting += () => m_CheckKey = "";
+    static CommonWebviewCheckPopupScene() => Runtime.Defaults(() => m_CheckKey = "");
 
     bool m_IsCloseView;
 

@@ -8,22 +8,22 @@ public partial class CommonWebviewPopupScene : AdditiveScene
     public const string PlainSceneName = "99.CommonWebviewPopup";
 
     protected static readonly PopupActions m_Actions = new();
-    protected static string m_URL = "";
+    protected static string m_URL = null!;
 
     WebView m_WebView = null!;
     SceneObject m_LoadingObj = null!;
     bool m_CanClose;
 
     /// <summary>The scene of the web popup that was asked for last.</summary>
-    public static string SceneName { get; protected set; } = "";
+    public static string SceneName { get; protected set; } = null!;
 
     static CommonWebviewPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Actions.Clear();
             m_URL = "";
             SceneName = "";
-        };
+        });
 
     public static Action? OnClickOK
     {

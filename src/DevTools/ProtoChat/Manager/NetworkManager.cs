@@ -20,7 +20,7 @@ public sealed class NetworkManager : MonoBase
 {
     public static NetworkManager? _instance;
 
-    static NetworkManager() => Runtime.Resetting += () => _instance = null;
+    static NetworkManager() => Runtime.Defaults(() => _instance = null);
 
     public event NetworkEventCallback? mConnectFailEvent;
     public event NetworkEventCallback? mReconnectFailEvent;
@@ -191,7 +191,7 @@ public sealed class NetworkManager : MonoBase
         {
             case PacketDefine.ChannelUserLoginResponse when Wire.Unpack<ChannelUserLoginResponseT>(body) is { } login:
                 EngineLog.Info("protocols.PacketDefine.ChannelUserLoginResponse");
-                if (login.ErrCode != 0)
+                if (login.ErrCode != ChatCode.Accepted)
                 {
                     EngineLog.Info($"protocols.PacketDefine.ChannelUserLoginResponse : Error = {login.ErrCode}");
                     return;
@@ -201,7 +201,7 @@ public sealed class NetworkManager : MonoBase
                 break;
             case PacketDefine.ChannelUserJoinResponse when Wire.Unpack<ChannelUserJoinResponseT>(body) is { } join:
                 EngineLog.Info("protocols.PacketDefine.ChannelUserJoinResponse");
-                if (join.ErrCode != 0)
+                if (join.ErrCode != ChatCode.Accepted)
                 {
                     EngineLog.Info($"protocols.PacketDefine.ChannelUserJoinResponse : Error = {join.ErrCode}");
                     return;
@@ -216,7 +216,7 @@ public sealed class NetworkManager : MonoBase
             case PacketDefine.ChannelUserChattingResponse
                 when Wire.Unpack<ChannelUserChattingResponseT>(body) is { } said:
                 EngineLog.Info("protocols.PacketDefine.ChannelUserChattingResponse");
-                if (said.ErrCode != 0)
+                if (said.ErrCode != ChatCode.Accepted)
                 {
                     EngineLog.Info($"protocols.PacketDefine.ChannelUserChattingResponse : Error = {said.ErrCode}");
                     return;

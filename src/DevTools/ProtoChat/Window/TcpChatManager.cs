@@ -39,7 +39,7 @@ public sealed class TcpChatManager : MonoBase
     /// <summary>Test messages sent by the running auto-send.</summary>
     public int i;
 
-    static TcpChatManager() => Runtime.Resetting += Forget;
+    static TcpChatManager() => Runtime.Defaults(Forget);
 
     public static int CurrentChannel
     {

@@ -9,7 +9,7 @@ public sealed class Add1 : AdditiveScene, ILayout
 
     public static Add1? Instance { get; private set; }
 
-    static Add1() => Runtime.Resetting += () => Instance = null;
+    static Add1() => Runtime.Defaults(() => Instance = null);
 
     public override string AdditiveName => SceneName;
 

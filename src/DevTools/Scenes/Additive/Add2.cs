@@ -9,7 +9,7 @@ public sealed class Add2 : AdditiveScene, ILayout
 
     public static Add2? Instance { get; private set; }
 
-    static Add2() => Runtime.Resetting += () => Instance = null;
+    static Add2() => Runtime.Defaults(() => Instance = null);
 
     public override string AdditiveName => SceneName;
 

@@ -6,10 +6,10 @@ namespace Quillane.Floors.Tests.Fixture.Statics;
 
 public static class ByLambda
 {
-    static int s_ClearedByLambda = 3;
+    static int s_ClearedByLambda;
     static DateTime? s_ClearedAsNullable;
 
-    static ByLambda() => Runtime.Resetting += () => (s_ClearedByLambda, s_ClearedAsNullable) = (3, null);
+    static ByLambda() => Runtime.Defaults(() => (s_ClearedByLambda, s_ClearedAsNullable) = (3, null));
 
     public static void Use() => (s_ClearedByLambda, s_ClearedAsNullable) = (4, DateTime.Now);
 }
@@ -25,8 +25,8 @@ public static class ByMethod
 
     static ByMethod()
     {
-        Runtime.Resetting += s_ClearedByMethodGroup.Clear;
-        Runtime.Resetting += Forget;
+        Runtime.Defaults(s_ClearedByMethodGroup.Clear);
+        Runtime.Defaults(Forget);
     }
 
     static void Forget()

@@ -23,7 +23,7 @@ public sealed class RaidDovuCrash : Script, ILayout
     static Func<RaidDovuCrashCardInfo, int>? s_ByLevel;
 
     static RaidDovuCrash() =>
-        Runtime.Resetting += () => (s_ByRemainTime, s_ByHP, s_ByCumulativeDamage, s_ByLevel) = (null, null, null, null);
+        Runtime.Defaults(() => (s_ByRemainTime, s_ByHP, s_ByCumulativeDamage, s_ByLevel) = (null, null, null, null));
 
     RaidTime m_RaidTime = null!;
     RaidDovuCrashProgressView m_ProgressView = null!;

@@ -70,6 +70,32 @@ public sealed class RaidDovuCrashProgressView : Script, ILayout
             card.Object.Active = false;
     }
 
+    protected override void OnFrame() => ShowRunOut();
+
+    /// <summary>
+    /// A boss whose countdown has run out has escaped, as the server tells once the list is asked for again: its card and
+    /// the panel show it over at once, without its battles or its way in.
+    /// </summary>
+    public void ShowRunOut()
+    {
+        foreach (var info in WholeInfos)
+        {
+            if (info.State != eRaidDovuCardState.OnGoing || !HasRunOut(info))
+                continue;
+            info.State = eRaidDovuCardState.CompleteFail;
+            info.DovuInfo.RaidState = protocols.RaidState.RaidDrawback;
+            foreach (var card in m_RaidDovuCards)
+                if (card.Info == info)
+                    card.DisplayRaidDovuCard(info);
+            if (m_Rect.Info == info)
+                m_Rect.Display(info);
+        }
+    }
+
+    /// <remarks>A countdown stops below one second, where it shows nought.</remarks>
+    static bool HasRunOut(RaidDovuCrashCardInfo info) =>
+        info.RTime.Times.TryGetValue(info.RemainTimeKey, out var seconds) && seconds < 1.0;
+
     public void Display()
     {
         m_EmptyList.Active = Infos.Count == 0;

@@ -16,7 +16,7 @@ public sealed class RaidPopupRank : AdditiveScene, ILayout
 
     public static RaidDovuInfo? DovuInfo;
 
-    static RaidPopupRank() => Runtime.Resetting += () => DovuInfo = null;
+    static RaidPopupRank() => Runtime.Defaults(() => DovuInfo = null);
 
     EventCamera m_Camera = null!;
     RaidPopupRankDovu m_Dovu = null!;

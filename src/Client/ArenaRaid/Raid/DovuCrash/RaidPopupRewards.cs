@@ -12,15 +12,15 @@ public sealed class RaidPopupRewards : AdditiveScene, ILayout
     public const string SceneName = "RaidPopupRewards";
     const int Rows = 3;
 
-    static List<RaidDovuReward> m_Rewards = [];
+    static List<RaidDovuReward> m_Rewards = null!;
     static int m_Rank;
 
     static RaidPopupRewards() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Rewards = [];
             m_Rank = 0;
-        };
+        });
 
     EventCamera m_Camera = null!;
     RaidPopupRewardsItem[] m_Items = [];

@@ -11,7 +11,7 @@ public sealed class RaidPopupSort : AdditiveScene, ILayout
 
     static Action? m_Action;
 
-    static RaidPopupSort() => Runtime.Resetting += () => m_Action = null;
+    static RaidPopupSort() => Runtime.Defaults(() => m_Action = null);
 
     EventCamera m_Camera = null!;
     RaidPopupSortLine[] m_Lines = [];

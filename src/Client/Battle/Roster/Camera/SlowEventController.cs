@@ -12,7 +12,7 @@ public class SlowEventController : AnimationEventController
 {
     static SceneObject? m_CurrentCamera;
 
-    static SlowEventController() => Runtime.Resetting += () => m_CurrentCamera = null;
+    static SlowEventController() => Runtime.Defaults(() => m_CurrentCamera = null);
 
     protected float m_CurrentTimeScale;
     protected bool m_IsSaveTimeScale;

@@ -15,7 +15,7 @@ public class ShakeEventClip : AnimationEventClip, IControlLocker
     // where it stood and not where the first shake had thrown it.
     static readonly Dictionary<SceneObject, Tween> s_Shaking = [];
 
-    static ShakeEventClip() => Runtime.Resetting += () => s_Shaking.Clear();
+    static ShakeEventClip() => Runtime.Defaults(() => s_Shaking.Clear());
 
     public bool Lock
     {

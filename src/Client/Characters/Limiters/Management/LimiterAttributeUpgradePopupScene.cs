@@ -13,12 +13,12 @@ public sealed partial class LimiterAttributeUpgradePopupScene : AdditiveScene
     static int m_RemainPoint;
 
     static LimiterAttributeUpgradePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnUpgradeSuccess = null;
             m_ItemData = null;
             m_RemainPoint = 0;
-        };
+        });
 
     public static Action<int>? OnUpgradeSuccess
     {

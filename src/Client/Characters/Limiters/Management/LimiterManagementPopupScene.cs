@@ -21,12 +21,12 @@ public sealed partial class LimiterManagementPopupScene : AdditiveScene
     public static eLimiterManagementPopupType PopupType;
 
     static LimiterManagementPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnOk = null;
             LimiterId = 0;
             PopupType = default;
-        };
+        });
 
     public static Action? OnClickOk
     {

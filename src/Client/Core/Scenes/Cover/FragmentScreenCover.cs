@@ -26,13 +26,13 @@ public sealed class FragmentScreenCover : MonoBase
     public static bool HasTakenScreen { get; private set; }
 
     static FragmentScreenCover() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_Instance = null;
             m_LoadingData = null;
             MirrorTexture = null;
             HasTakenScreen = false;
-        };
+        });
 
     public static void TakeScreen(LoadingData loadingData)
     {

@@ -6,7 +6,7 @@ public abstract class AdditiveIllustScene : AdditiveScene
     public static bool Displaying { get; set; }
 
     // A game started afresh has nothing on show, whatever the last one was showing when it stopped.
-    static AdditiveIllustScene() => Runtime.Resetting += () => Displaying = false;
+    static AdditiveIllustScene() => Runtime.Defaults(() => Displaying = false);
 
     /// <summary>Opens the popup and holds the battle until it closes.</summary>
     protected static void ShowDisplaying(string additiveName)

@@ -21,11 +21,11 @@ public abstract class AdditiveScene : MonoBase, IAdditiveObject
     List<Camera> m_SceneCameras = [];
 
     static AdditiveScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             AlreadyGotDestoryMessage.Clear();
             LoadSceneAction = UnLoadSceneAction = null;
-        };
+        });
 
     public Panel? UiRootPanel => m_UiRootPanels.FirstOrDefault();
     public Camera? SceneCamera => m_SceneCameras.FirstOrDefault();

@@ -32,14 +32,14 @@ public sealed partial class ShopBuyPopupScene : AdditiveIllustScene
     static Action? s_Reopen;
 
     static ShopBuyPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_StoreId = 0;
             m_PanelType = default;
             m_OnClickOK = null;
             m_OnClickCancel = null;
             s_Reopen = null;
-        };
+        });
 
     string m_ItemName = "";
     string m_ItemCostText = "";

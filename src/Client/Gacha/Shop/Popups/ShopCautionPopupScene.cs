@@ -11,7 +11,7 @@ public sealed class ShopCautionPopupScene : AdditiveIllustScene, ILayout
 
     static Action? m_OnClickOK;
 
-    static ShopCautionPopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+    static ShopCautionPopupScene() => Runtime.Defaults(() => m_OnClickOK = null);
 
     EventCamera m_Camera = null!;
 

@@ -10,7 +10,7 @@ public sealed partial class EquipmentGrowIllustScene : GrowIllustScene
 
     public static EquipmentInformation? EquipmentData;
 
-    static EquipmentGrowIllustScene() => Runtime.Resetting += () => EquipmentData = null;
+    static EquipmentGrowIllustScene() => Runtime.Defaults(() => EquipmentData = null);
 
     /// <summary>The item as it is after the grade-up.</summary>
     public static void Show(EquipmentInformation equipmentData, Action? onCloseAction)

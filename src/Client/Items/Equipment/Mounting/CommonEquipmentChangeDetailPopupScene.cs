@@ -12,15 +12,15 @@ namespace Quillane.Client.Items;
 /// </summary>
 public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "EquipmentChangeDetailPopupScene";
+    public static string SceneName = null!;
     protected static CharacterInformation? m_CharacterInfo;
     protected static EquipmentInformation? m_SelectedEquipment;
-    protected static eEquipmentKindType m_EquipmentKindType = eEquipmentKindType.Weapon;
+    protected static eEquipmentKindType m_EquipmentKindType;
     static Action? m_OnCancel;
     protected static Action? m_OnMount;
 
     static CommonEquipmentChangeDetailPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
             (SceneName, m_CharacterInfo, m_SelectedEquipment, m_EquipmentKindType, m_OnCancel, m_OnMount) = (
                 "EquipmentChangeDetailPopupScene",
                 null,
@@ -28,7 +28,8 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : AdditiveIl
                 eEquipmentKindType.Weapon,
                 null,
                 null
-            );
+            )
+        );
 
     protected int m_ColummCount = 5;
     protected int m_MaxSlotCount = 30;

@@ -9,7 +9,7 @@ public sealed partial class EquipmentExclusiveCharacterInfoPopupScene : Additive
     public const string SceneName = "EquipmentExclusiveCharacterInfoPopup";
     static EquipmentData? m_EquipmentData;
 
-    static EquipmentExclusiveCharacterInfoPopupScene() => Runtime.Resetting += () => m_EquipmentData = null;
+    static EquipmentExclusiveCharacterInfoPopupScene() => Runtime.Defaults(() => m_EquipmentData = null);
 
     public override string AdditiveName => SceneName;
 

@@ -5,11 +5,11 @@ namespace Quillane.Client.Items;
 /// <summary>The places where an item drops, each a way to the screen of that place.</summary>
 public sealed partial class EquipmentPlaceShortCutPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "EquipmentAcquisitionPopupScene";
+    public static string SceneName = null!;
     static EquipmentInformation? m_EquipmentInfo;
 
     static EquipmentPlaceShortCutPopupScene() =>
-        Runtime.Resetting += () => (SceneName, m_EquipmentInfo) = ("EquipmentAcquisitionPopupScene", null);
+        Runtime.Defaults(() => (SceneName, m_EquipmentInfo) = ("EquipmentAcquisitionPopupScene", null));
 
     public override string AdditiveName => SceneName;
 

@@ -11,19 +11,19 @@ public partial class EquipmentPopupScene : AdditiveIllustScene
 {
     public const string DefaultSceneName = "EquipmentListPopupScene";
 
-    public static string SceneName = DefaultSceneName;
+    public static string SceneName = null!;
     protected static EquipmentInformation? m_EquipmentInfo;
     protected static eEquipmentPopupType m_EquipmentPopupType;
     static Action? m_OnCancel;
 
     static EquipmentPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             SceneName = DefaultSceneName;
             m_EquipmentInfo = null;
             m_EquipmentPopupType = default;
             m_OnCancel = null;
-        };
+        });
 
     protected EquipmentAbility[] m_Abilitys = [];
     protected CharacterInformation? m_CharacterInfo;
@@ -144,7 +144,7 @@ public partial class EquipmentDetailPopupScene : EquipmentPopupScene
     protected static Action? m_OnClickUpgrade;
 
     static EquipmentDetailPopupScene() =>
-        Runtime.Resetting += () => (m_OnClickLeft, m_OnClickRight, m_OnClickUpgrade) = (null, null, null);
+        Runtime.Defaults(() => (m_OnClickLeft, m_OnClickRight, m_OnClickUpgrade) = (null, null, null));
 
     public static Action? OnClickLeft
     {
@@ -247,7 +247,7 @@ public partial class EquipmentExclusiveDetailPopupScene : EquipmentDetailPopupSc
 {
     protected static Action? m_OnClickCharacterList;
 
-    static EquipmentExclusiveDetailPopupScene() => Runtime.Resetting += () => m_OnClickCharacterList = null;
+    static EquipmentExclusiveDetailPopupScene() => Runtime.Defaults(() => m_OnClickCharacterList = null);
 
     public static Action? OnClickCharacterList
     {
@@ -306,7 +306,7 @@ public partial class EquipmentSetDetailPopupScene : EquipmentDetailPopupScene
 {
     protected static Action? m_OnClickSetList;
 
-    static EquipmentSetDetailPopupScene() => Runtime.Resetting += () => m_OnClickSetList = null;
+    static EquipmentSetDetailPopupScene() => Runtime.Defaults(() => m_OnClickSetList = null);
 
     int m_SetCount;
 
@@ -374,7 +374,7 @@ public sealed partial class EquipmentChangePopupScene : EquipmentPopupScene
 {
     static Action? m_OnClick;
 
-    static EquipmentChangePopupScene() => Runtime.Resetting += () => m_OnClick = null;
+    static EquipmentChangePopupScene() => Runtime.Defaults(() => m_OnClick = null);
 
     public static Action? OnClick
     {

@@ -6,11 +6,11 @@ namespace Quillane.Client.Items;
 /// <summary>The four members of an item's set, each with the way to where it drops.</summary>
 public partial class EquipmentSetInfoPopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "EquipmentSetInfoPopupScene";
+    public static string SceneName = null!;
     protected static EquipmentInformation? m_EquipmentInfo;
 
     static EquipmentSetInfoPopupScene() =>
-        Runtime.Resetting += () => (SceneName, m_EquipmentInfo) = ("EquipmentSetInfoPopupScene", null);
+        Runtime.Defaults(() => (SceneName, m_EquipmentInfo) = ("EquipmentSetInfoPopupScene", null));
 
     public override string AdditiveName => SceneName;
 

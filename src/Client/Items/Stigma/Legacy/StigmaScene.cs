@@ -17,9 +17,9 @@ public sealed partial class StigmaScene : CommonScene
 {
     public const string SceneName = "13.Stigma";
 
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
-    static StigmaScene() => Runtime.Resetting += () => Info = new();
+    static StigmaScene() => Runtime.Defaults(() => Info = new());
 
     /// <summary>The texts and values of the two filters, in their order.</summary>
     static readonly (string Text, int Value)[] TypeEntries = [("Ui_range_7", 1), ("Ui_range_8", 2), ("Ui_range_5", 0)];

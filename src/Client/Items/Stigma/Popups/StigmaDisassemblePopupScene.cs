@@ -9,7 +9,7 @@ public sealed partial class StigmaDisassemblePopupScene : AdditiveIllustScene
 
     static StigmaDisassembleInfo[]? m_DisassembleInfos;
 
-    static StigmaDisassemblePopupScene() => Runtime.Resetting += () => m_DisassembleInfos = null;
+    static StigmaDisassemblePopupScene() => Runtime.Defaults(() => m_DisassembleInfos = null);
 
     EventCamera m_Camera = null!;
     SceneObject[] m_StigmaMaterials = [];

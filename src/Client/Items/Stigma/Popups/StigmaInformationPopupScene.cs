@@ -31,7 +31,7 @@ public sealed partial class StigmaInformationPopupScene : AdditiveIllustScene
     static eStigmaInformationType m_InformationType;
 
     static StigmaInformationPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_StigmaInformation = null;
             OnMount = null;
@@ -40,7 +40,7 @@ public sealed partial class StigmaInformationPopupScene : AdditiveIllustScene
             UseLock = false;
             OnClose = null;
             m_InformationType = default;
-        };
+        });
 
     public override string AdditiveName => SceneName;
 

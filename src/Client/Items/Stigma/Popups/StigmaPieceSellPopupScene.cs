@@ -16,7 +16,7 @@ public sealed partial class StigmaPieceSellPopupScene : AdditiveIllustScene
     static StigmaMaterialPacket? m_MaterialInfo;
     static Action<int>? m_OnClose;
 
-    static StigmaPieceSellPopupScene() => Runtime.Resetting += () => (m_MaterialInfo, m_OnClose) = (null, null);
+    static StigmaPieceSellPopupScene() => Runtime.Defaults(() => (m_MaterialInfo, m_OnClose) = (null, null));
 
     EventCamera m_Camera = null!;
     StigmaMaterialCard m_StigmaMaterialCard = null!;

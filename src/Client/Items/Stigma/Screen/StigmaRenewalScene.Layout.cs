@@ -461,7 +461,7 @@ public sealed partial class StigmaRenewalScene : ILayout
     static CharacterItemList s_CharacterList = null!;
 
     static StigmaRenewalScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             s_Counters = default;
             s_CountIcons = default;
@@ -472,7 +472,7 @@ public sealed partial class StigmaRenewalScene : ILayout
             s_StigmaList = null!;
             s_CharacterList = null!;
             Info = new();
-        };
+        });
 
     /// <summary>
     /// A list's order button, whose arrow shows the direction, and its filter button; they slide in with their list.

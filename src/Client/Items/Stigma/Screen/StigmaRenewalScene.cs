@@ -14,7 +14,7 @@ public sealed partial class StigmaRenewalScene : CommonScene
 {
     public const string SceneName = "Stigma";
 
-    public static SceneInfo Info = new();
+    public static SceneInfo Info = null!;
 
     StigmaItemPlatter m_ItemPlatter = null!;
 

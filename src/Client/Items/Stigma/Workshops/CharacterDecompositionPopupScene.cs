@@ -13,7 +13,7 @@ public sealed partial class CharacterDecompositionPopupScene : AdditiveIllustSce
 
     static Action<int>? m_OnClose;
 
-    static CharacterDecompositionPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+    static CharacterDecompositionPopupScene() => Runtime.Defaults(() => m_OnClose = null);
 
     EventCamera m_Camera = null!;
     CharacterDecomposeItemList m_DecomposeItemList = null!;

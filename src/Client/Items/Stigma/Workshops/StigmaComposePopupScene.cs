@@ -18,13 +18,14 @@ public sealed partial class StigmaComposePopupScene : AdditiveIllustScene
     public const int HighRankLevel = 3;
     public const int StigmaComposeRepeatCount = 10;
 
-    static eStigmaColorType m_StartColorType = eStigmaColorType.Red;
-    static ePieceGrade m_StartPieceGrade = ePieceGrade.Low;
+    static eStigmaColorType m_StartColorType;
+    static ePieceGrade m_StartPieceGrade;
     static Action<bool>? m_OnComplete;
 
     static StigmaComposePopupScene() =>
-        Runtime.Resetting += () =>
-            (m_StartColorType, m_StartPieceGrade, m_OnComplete) = (eStigmaColorType.Red, ePieceGrade.Low, null);
+        Runtime.Defaults(() =>
+            (m_StartColorType, m_StartPieceGrade, m_OnComplete) = (eStigmaColorType.Red, ePieceGrade.Low, null)
+        );
 
     readonly Dictionary<int, List<StigmaGachaGroupData>> m_BaseItemDatas = [];
     int m_StigmaClassIndex = ElementaryLevel;

@@ -18,7 +18,7 @@ public sealed partial class StigmaDecompositionPopupScene : AdditiveIllustScene
 
     static Action<int>? m_OnClose;
 
-    static StigmaDecompositionPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+    static StigmaDecompositionPopupScene() => Runtime.Defaults(() => m_OnClose = null);
 
     EventCamera m_Camera = null!;
     StigmaDecomposeItemList m_DecomposeItemList = null!;

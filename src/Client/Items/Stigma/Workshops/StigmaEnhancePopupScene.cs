@@ -13,7 +13,7 @@ namespace Quillane.Client.Items;
 /// </summary>
 public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
 {
-    public static string SceneName = "StigmaResultPopup";
+    public static string SceneName = null!;
     public const int RepeatCount = 10;
 
     /// <summary>The step code of gold that ran out.</summary>
@@ -25,7 +25,7 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
     public static Action<StigmaInformation>? OnComplete;
 
     static StigmaEnhancePopupScene() =>
-        Runtime.Resetting += () => (SceneName, m_StigmaInformation, OnComplete) = ("StigmaResultPopup", null, null);
+        Runtime.Defaults(() => (SceneName, m_StigmaInformation, OnComplete) = ("StigmaResultPopup", null, null));
 
     bool m_RepeatEnhanceProcessing;
     float m_EnhanceEffectDuration = 4.8f;

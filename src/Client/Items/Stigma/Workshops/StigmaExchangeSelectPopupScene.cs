@@ -13,7 +13,7 @@ public sealed partial class StigmaExchangeSelectPopupScene : AdditiveIllustScene
 
     public static Action? OnClose;
 
-    static StigmaExchangeSelectPopupScene() => Runtime.Resetting += () => OnClose = null;
+    static StigmaExchangeSelectPopupScene() => Runtime.Defaults(() => OnClose = null);
 
     public override string AdditiveName => SceneName;
 

@@ -17,7 +17,7 @@ public sealed partial class StigmaSellSelectPopupScene : AdditiveIllustScene
 
     static Action<int>? m_OnClose;
 
-    static StigmaSellSelectPopupScene() => Runtime.Resetting += () => m_OnClose = null;
+    static StigmaSellSelectPopupScene() => Runtime.Defaults(() => m_OnClose = null);
 
     EventCamera m_Camera = null!;
     StigmaSellItemList m_SellItemList = null!;

@@ -16,7 +16,7 @@ public sealed partial class StigmaSpecialExchangePopupScene : AdditiveIllustScen
     static int m_PrizePrice;
 
     static StigmaSpecialExchangePopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             OnCancel = null;
             OnConfirm = null;
@@ -24,7 +24,7 @@ public sealed partial class StigmaSpecialExchangePopupScene : AdditiveIllustScen
             m_PrizeRare = 0;
             m_PrizeGrade = 0;
             m_PrizePrice = 0;
-        };
+        });
 
     EventCamera m_Camera = null!;
     Label m_PrizeText = null!;

@@ -14,7 +14,7 @@ public sealed partial class DailyAttendancePopupScene : AdditiveScene
 
     static Action? m_OnClickOK;
 
-    static DailyAttendancePopupScene() => Runtime.Resetting += () => m_OnClickOK = null;
+    static DailyAttendancePopupScene() => Runtime.Defaults(() => m_OnClickOK = null);
 
     readonly DailyAttendanceData[] m_DailyDatas = [.. Enumerable.Range(0, Days).Select(_ => new DailyAttendanceData())];
     EventCamera m_Camera = null!;

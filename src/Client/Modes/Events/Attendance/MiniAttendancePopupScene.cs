@@ -14,12 +14,12 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
     public const string ReturnRewardScene = "ReturnReward";
     public const string EventAttendanceScene = "EventAttendance";
 
-    static string m_SceneName = "";
-    static eAttendanceType m_AttendanceType = eAttendanceType.NewUser;
+    static string m_SceneName = null!;
+    static eAttendanceType m_AttendanceType;
     static Action? m_OnClickOK;
 
     static MiniAttendancePopupScene() =>
-        Runtime.Resetting += () => (m_SceneName, m_AttendanceType, m_OnClickOK) = ("", eAttendanceType.NewUser, null);
+        Runtime.Defaults(() => (m_SceneName, m_AttendanceType, m_OnClickOK) = ("", eAttendanceType.NewUser, null));
 
     readonly List<MiniAttendanceItem> m_AttendanceItems = [];
     EventCamera m_Camera = null!;

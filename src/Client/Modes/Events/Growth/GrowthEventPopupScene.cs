@@ -23,12 +23,12 @@ public sealed partial class GrowthEventPopupScene : AdditiveScene
     static GrowthEventPopupScene? s_Instance;
 
     static GrowthEventPopupScene() =>
-        Runtime.Resetting += () =>
+        Runtime.Defaults(() =>
         {
             m_OnClickClose = null;
             defualtUId = 0;
             s_Instance = null;
-        };
+        });
 
     public static readonly Vector2 ScrollPosition = Vector2.Zero;
 

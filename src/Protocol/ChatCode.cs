@@ -1,0 +1,16 @@
+namespace Quillane.Protocol;
+
+/// <summary>
+/// The codes that the chat server answers a login, a join or a line with (its `ErrCode`), as the server sends them and
+/// the client reads them.
+/// </summary>
+public static class ChatCode
+{
+    public const int Accepted = 0;
+
+    /// <summary>
+    /// Not logged in, a user who is not known, a token that is not theirs, a channel out of range, or a line that is
+    /// blank or too long to go out.
+    /// </summary>
+    public const int Refused = 1;
+}
