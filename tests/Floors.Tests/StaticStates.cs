@@ -34,10 +34,10 @@ public sealed record StaticState(FieldInfo Field, string Name, StaticKind Kind, 
 
 /// <summary>
 /// Reads the static fields of compiled assemblies and sorts each by what becomes of it when the engine stops. Code that
-/// runs on the reset is every method handed to <see cref="Runtime.Resetting"/>, <see cref="Runtime.Reset"/> itself,
-/// and what they call within the assemblies read. A field is cleared when that code stores it or empties the object it
-/// holds (<c>s_list.Clear()</c>), or when a method of that object is itself handed to the event
-/// (<c>Runtime.Resetting += s_list.Clear</c>).
+/// runs on the reset is every method handed to <see cref="Runtime.Defaults"/> or <see cref="Runtime.Resetting"/>,
+/// <see cref="Runtime.Reset"/> itself, and what they call within the assemblies read. A field is cleared when that code
+/// stores it or empties the object it holds (<c>s_list.Clear()</c>), or when a method of that object is itself handed
+/// over (<c>Runtime.Defaults(s_list.Clear)</c>).
 /// </summary>
 public static class StaticStates
 {

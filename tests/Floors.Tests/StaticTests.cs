@@ -5,7 +5,8 @@ using Quillane.Engine;
 namespace Quillane.Floors.Tests;
 
 /// <summary>
-/// Holds the game's statics to the handbook's rule: each that holds state is cleared on <see cref="Runtime.Resetting"/>,
+/// Holds the game's statics to the handbook's rule: each that holds state gets its value in its class's reset, which
+/// <see cref="Runtime.Defaults"/> runs at once and on every <see cref="Runtime.Resetting"/>,
 /// or says with <see cref="OutlivesResetAttribute"/> why it may outlive the reset.
 /// </summary>
 public sealed class StaticTests
@@ -48,7 +49,9 @@ public sealed class StaticTests
         {
             string at = $"{state.Field.DeclaringType!.FullName}.{state.Name}";
             if (state.Kind == StaticKind.Loose)
-                faults.Add($"{at} holds state: clear it on Runtime.Resetting, or mark it [OutlivesReset(\"why\")]");
+                faults.Add(
+                    $"{at} holds state: clear it in its class's reset (Runtime.Defaults), or mark it [OutlivesReset(\"why\")]"
+                );
             else if (state.Reason is { } reason && string.IsNullOrWhiteSpace(reason))
                 faults.Add($"{at} is marked without a reason");
             else if (state.Reason is not null && state.Kind != StaticKind.Kept)

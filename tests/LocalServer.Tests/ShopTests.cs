@@ -12,6 +12,7 @@ public class ShopTests : ServerTest
     const int ElevenEquipment = 212004;
     const int SupplyCrate = 25001;
     const int HeroineSelection = 31001;
+    const int FriendshipSummon = 213001;
 
     readonly Caller caller;
 
@@ -58,6 +59,17 @@ public class ShopTests : ServerTest
         caller.Refused(ErrorKey.LackGems, Buy(GoldPouch));
         caller.Refused(ErrorKey.BadRequest, Buy(1));
         caller.Refused(ErrorKey.BadRequest, new BuyProductIapRequestT { StoreItemId = GoldPouch, StoreItemCount = 2 });
+    }
+
+    [Fact]
+    public void A_friendship_summons_that_the_points_cannot_pay_is_refused_for_the_points_and_a_full_one_is_paid()
+    {
+        var price = Rows.Get<StoreData>(FriendshipSummon).Price;
+        Arrange(caller, player => player.Account.Balances[Currency.FriendPoints] = price / 4);
+        caller.Refused(ErrorKey.LackFriendPoints, Buy(FriendshipSummon));
+
+        Arrange(caller, player => player.Account.Balances[Currency.FriendPoints] = price);
+        Assert.Equal(0ul, Bought(FriendshipSummon).UserInfo.Casualcoin);
     }
 
     [Fact]

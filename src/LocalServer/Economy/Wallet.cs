@@ -47,6 +47,7 @@ static class Wallet
             Currency.Gold => ErrorKey.LackGold,
             Currency.Gems => ErrorKey.LackGems,
             Currency.Energy => ErrorKey.LackEnergy,
+            Currency.FriendPoints => ErrorKey.LackFriendPoints,
             _ => ErrorKey.LackCurrency,
         };
 }

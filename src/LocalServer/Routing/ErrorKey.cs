@@ -21,6 +21,7 @@ static class ErrorKey
     public const string LackGems = "server_error_lack_hardcoin";
     public const string LackEnergy = "server_error_lack_energy";
     public const string LackCurrency = "server_error_lack_currency";
+    public const string LackFriendPoints = "server_error_lack_casualcoin";
     public const string LackCharacterSlot = "server_error_lack_slot_character";
     public const string LackEquipmentSlot = "server_error_lack_slot_equipment";
     public const string SlotsAtMaximum = "server_error_max_slot";

@@ -67,6 +67,57 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_player_without_stigmas_is_told_so_by_the_board_and_by_every_button_that_wants_one()
+    {
+        SignIn(m_Server, PreparedAccount.Lobby);
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupStigma);
+        var platter = OpenScreen();
+        var none = "ui_stigma_5".FindDescription();
+        Assert.True(platter.EmptyBoard.Focused);
+        Assert.Contains(none, Texts);
+        Assert.DoesNotContain("ui_stigma_choose_stigma".FindDescription(), Texts);
+
+        // Mount and Enhance of the stigma tab, then Apply for an open socket of a heroine: one answer for one list.
+        foreach (var button in (string[])["MountButton", "EnhanceButton"])
+        {
+            Click(button);
+            Assert.Equal(2, Texts.Count(text => text == none));
+            Host.Run(3);
+        }
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+        Click("Stigmata Slot_01");
+        Click("ApplyButton");
+        Assert.Contains(none, Texts);
+        Assert.DoesNotContain("ui_stigma_4".FindDescription(), Texts);
+        Assert.DoesNotContain("ui_stigma_need_stigma".FindDescription(), Texts);
+    }
+
+    [Fact]
+    public void A_filter_that_lets_no_stigma_through_is_what_the_board_names()
+    {
+        Assert.DoesNotContain(Networker.Data.Find(DataKeys.Stigmas), stigma => stigma.PlayerUId != 0);
+        // Worn ones only, of which there are none.
+        var key = $"{StigmaItemList.RequesterName}.{nameof(StigmaInformation.Use)}";
+        PrefsStore.SetInt(key, 1);
+        try
+        {
+            var platter = OpenScreen();
+            Assert.Empty(platter.StigmaItemList.ViewItems);
+            Assert.True(platter.EmptyBoard.Focused);
+            Assert.Contains("ui_stigma_none_listed".FindDescription(), Texts);
+            Click("MountButton");
+            Assert.Contains("ui_stigma_4".FindDescription(), Texts);
+        }
+        finally
+        {
+            PrefsStore.DeleteKey(key);
+        }
+    }
+
+    [Fact]
     public void The_first_fill_chooses_the_first_stigma_and_the_grid_ends_in_one_expansion_card()
     {
         var platter = OpenScreen();
@@ -270,6 +321,56 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Host.Run(0.2f);
         Assert.Equal(2, Texts.Count(text => text == "This socket takes a Zedazar stigma."));
         Assert.True(platter.SlotDisplayer.SelectedSlot!.IsEmpty);
+    }
+
+    [Fact]
+    public void An_open_socket_first_offers_a_stigma_that_it_takes_though_its_card_lies_below_the_drawn_rows()
+    {
+        var platter = OpenScreen();
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+        Click("Stigmata Slot_01");
+        var top = (StigmaInformation)platter.StigmaItemList.ViewItems.Cast<object>().First();
+
+        // Seventy more of the stigma that her list shows first, in a storage of a hundred: the first stigma that a
+        // socket of the other kind takes comes after every card that the grid has drawn.
+        var owned = Networker.Data.Find(DataKeys.Stigmas);
+        var last = owned.Max(packet => packet.StigmaUId);
+        var copies = Enumerable
+            .Range(1, 70)
+            .Select(i => new StigmaPacket
+            {
+                StigmaUId = last + (ulong)i,
+                DatasetId = top.StigmaBaseInfo!.DatasetId,
+                MainOptionId = top.StigmaBaseInfo.MainOptionId,
+                ColorType = top.StigmaBaseInfo.ColorType,
+            });
+        Networker.Data.Store(DataKeys.Stigmas, [.. owned, .. copies]);
+        Networker.Data.Store(DataKeys.UserStigmaSlot, 100);
+        platter = OpenScreen();
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+        var list = platter.StigmaItemList;
+
+        Click(top.IsZedazar ? "Stigmata Slot_04" : "Stigmata Slot_01");
+        var drawn = Cards().Where(card => card.StigmaInformation is not null).ToList();
+        var slot = platter.SlotDisplayer.SelectedSlot!;
+        var first = list.ViewItems.Cast<StigmaInformation>().First(stigma => stigma.Type == (int)slot.StigmaSlotType);
+        Assert.True(list.FindInformation(first) >= drawn.Count, $"{list.FindInformation(first)} of {drawn.Count}");
+        Assert.Equal(first.UniqueId, list.SelectedInformation?.UniqueId);
+        Assert.Equal(first.UniqueId, platter.Comparer.SelectedInformation?.UniqueId);
+        Assert.True(platter.MountFromCharacterHandlers.CanMount);
+        Assert.DoesNotContain(Cards(), card => card is { IsSelect: true });
+
+        // Scrolled down to, its card is the one marked, and choosing another takes the mark away from it.
+        list.m_ScrollView.Amount = 1;
+        Host.Run(0.5f);
+        var marked = Assert.Single(Cards(), card => card is { IsSelect: true });
+        Assert.Equal(first.UniqueId, marked.StigmaInformation?.UniqueId);
+        list.OnClickStigmaCardItem(Cards().First(card => card.StigmaInformation is { } shown && shown != first));
+        Assert.Single(Cards(), card => card is { IsSelect: true });
     }
 
     /// <summary>

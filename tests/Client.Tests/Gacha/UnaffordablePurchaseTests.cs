@@ -55,8 +55,8 @@ public sealed class UnaffordablePurchaseTests : GameTest, IDisposable
     {
         SignIn(_server, PreparedAccount.Lobby);
         Open(where == "friends" ? FriendManagementScene.SceneName : SummonsShopScene.SceneName);
-        // One point short of the summons' price.
-        Networker.Data.Store(DataKeys.UserCasualCoin, 199ul);
+        // A quarter of the summons' price.
+        Networker.Data.Store(DataKeys.UserCasualCoin, 50ul);
         if (where == "friends")
         {
             Click("SummonButton");
@@ -68,7 +68,7 @@ public sealed class UnaffordablePurchaseTests : GameTest, IDisposable
             Click("FriendSummonButton");
         }
 
-        Assert.Contains("server_error_lack_currency".FindDescription(eStringType.Server), Texts);
+        Assert.Contains("You do not have enough friendship points. Send coins to your friends to earn more.", Texts);
         Assert.Empty(Purchases());
         Assert.Empty(TakeErrors());
         Click("OK");

@@ -26,7 +26,7 @@ public sealed class SummonsShopGroupFriend : Script
         // Fewer points than the draw costs are told at once: nothing is sent that cannot be paid.
         if (DataStorage.Find<StoreData>(m_SummonItemId) is { Price: > 0 } row && Balance() < (ulong)row.Price)
         {
-            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_currency");
+            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_casualcoin");
             return;
         }
         SetCollider(false);

@@ -55,7 +55,7 @@ public sealed partial class FriendSummonPopupScene : AdditiveScene
         }
         if (DataStorage.Find<StoreData>(m_SummonItemId) is { Price: > 0 } row && coins < (ulong)row.Price)
         {
-            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_currency");
+            DevelopExtensions.DisplayServerErrorMessage("server_error_lack_casualcoin");
             return;
         }
         m_CenterOKButton.IsEnabled = false;

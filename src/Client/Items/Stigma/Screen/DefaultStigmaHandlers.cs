@@ -60,7 +60,8 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
         }
         if (platter.StigmaItemList.SelectedInformation is not { } stigma)
         {
-            Notice.DisplayTableText("ui_stigma_4");
+            // With none at all, the same answer as the bar's other buttons.
+            Notice.DisplayTableText(HaveStigma ? "ui_stigma_4" : "ui_stigma_5");
             return;
         }
         platter.ToggleCharacter(false);

@@ -44,7 +44,7 @@ public abstract class MountHandlerGroup : HandlerGroup
 
     /// <summary>The text of what keeps the stigma out of the socket, or null when it may go in.</summary>
     public static string? MountRefusal(StigmaSlot slot, StigmaInformation? information) =>
-        information is null ? "ui_stigma_need_stigma"
+        information is null ? (HaveStigma ? "ui_stigma_need_stigma" : "ui_stigma_5")
         : !slot.IsOpen ? "ui_stigma_35"
         : (int)slot.StigmaSlotType != information.Type
             ? slot.StigmaSlotType switch
@@ -67,7 +67,10 @@ public abstract class MountHandlerGroup : HandlerGroup
         var stigma = platter.StigmaItemList.SelectedInformation;
         if (stigma is not null && (platter.CurrentCharacter is null || platter.SlotDisplayer.SelectedSlot is null))
             return false;
-        var why = platter.SlotDisplayer.SelectedSlot is { } slot ? MountRefusal(slot, stigma) : "ui_stigma_need_stigma";
+        var why =
+            platter.SlotDisplayer.SelectedSlot is { } slot ? MountRefusal(slot, stigma)
+            : HaveStigma ? "ui_stigma_need_stigma"
+            : "ui_stigma_5";
         if (why is null)
             return false;
         Notice.DisplayTableText(why);

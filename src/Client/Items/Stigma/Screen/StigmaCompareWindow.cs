@@ -34,9 +34,13 @@ public sealed class StigmaCompareWindow : Script
         m_RequireSelectCharacter.Object.Activate();
     }
 
+    /// <summary>The prompt to choose one, or, with no stigma at all, that there is none.</summary>
     public void NeedStigma()
     {
         HideAll();
+        m_RequireSelectStigma.Text = (
+            HandlerGroup.HaveStigma ? "ui_stigma_need_stigma" : "ui_stigma_5"
+        ).FindDescription();
         m_RequireSelectStigma.Object.Activate();
     }
 

@@ -199,6 +199,9 @@ public sealed class StigmaItemList : StigmaScrollItemList
             return;
         var stigma = FindInformation(index);
         card.UpdateStigmaInformation(stigma);
+        // The chosen stigma's card, drawn only now, is the chosen card.
+        if (stigma is not null && stigma.UniqueId == m_SelectedInformation?.UniqueId)
+            m_SelectedCard = card;
         card.OnClick = OnClickStigmaCardItem;
         card.OnLongClick = OnLongClickStigmaCardItem;
         card.EnableClick = true;
@@ -280,11 +283,24 @@ public sealed class StigmaItemList : StigmaScrollItemList
         }
     }
 
+    /// <summary>
+    /// Chooses the stigma when it is listed, from the list itself: its card may lie below the rows that the grid has
+    /// drawn, and is marked once it comes into sight.
+    /// </summary>
     public void ApplySelection(StigmaInformation? selection)
     {
-        if (selection is not null)
-            foreach (var card in m_DisplayedCards.Where(card => card.StigmaInformation?.UniqueId == selection.UniqueId))
-                SelectedCard = card;
+        if (
+            selection is not null
+            && m_DisplayInformations.Find(shown => shown.UniqueId == selection.UniqueId) is { } listed
+            && listed.UniqueId != m_SelectedInformation?.UniqueId
+        )
+        {
+            Clear();
+            m_SelectedCard = m_DisplayedCards.FirstOrDefault(card =>
+                card.StigmaInformation?.UniqueId == listed.UniqueId
+            );
+            m_SelectedInformation = listed;
+        }
         ApplySelection();
     }
 

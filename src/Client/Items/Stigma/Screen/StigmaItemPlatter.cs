@@ -236,7 +236,8 @@ public sealed class StigmaItemPlatter : Script
     /// <summary>The mount bars' buttons for the chosen socket and the chosen stigma.</summary>
     public void EnableMountHandler()
     {
-        if (!StigmaItemList.SelectedCard.Exists())
+        // A stigma chosen from the list counts as well while its card lies below the rows that the grid has drawn.
+        if (!StigmaItemList.SelectedCard.Exists() && StigmaItemList.SelectedInformation is null)
             return;
         var candidate = StigmaItemList.SelectedInformation;
         var slot = SlotDisplayer.SelectedSlot;

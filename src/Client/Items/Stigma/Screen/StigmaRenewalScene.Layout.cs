@@ -267,8 +267,9 @@ public sealed partial class StigmaRenewalScene : ILayout
 
     static Widget Boards(StigmaItemPlatter platter)
     {
-        var empty = EmptyState("ui_stigma_choose_stigma").FillBoth().Named("EmptyBoard").Hidden();
-        platter.EmptyBoard = empty.Object.Add(new StigmaEmptyBoard());
+        var emptyText = Body("ui_stigma_choose_stigma");
+        var empty = EmptyState(emptyText).FillBoth().Named("EmptyBoard").Hidden();
+        platter.EmptyBoard = empty.Object.Add(new StigmaEmptyBoard { m_Text = emptyText });
 
         // Before a heroine is chosen, the prompt stands above the hint rather than floating behind it.
         var need = EmptyState("ui_stigma_need_character").InFlow().Named("NeedCharacter");
