@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Raid;
@@ -515,6 +516,84 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
+    /// A battle counts at most one hit's bound in each shortest turn, with one turn's allowance kept over: one left
+    /// idle, however long, saves up no more than that, so that hits of the bound sent back to back after it count the
+    /// turn's and the one kept over, and the rest are refused, told and count nothing, until the next turn comes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5 * 60, 2)]
+    [InlineData(29 * 60, 2)]
+    public void A_battle_left_idle_counts_in_a_burst_no_more_than_its_turn_and_one_kept_over(int idle, int counted)
+    {
+        const int burst = 7;
+        var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Restart(Options with { ReportRefusal = refusals.Enqueue });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var peer = InRoom(guest, boss, strongest: true);
+        var bound = Bound(boss, guest.UserId);
+        Assert.InRange(burst * bound, boss.DovuHpFull, int.MaxValue);
+
+        Clock.Now += TimeSpan.FromSeconds(idle);
+        for (var i = 0; i < burst; i++)
+            peer.Send(Hit(bound));
+        var codes = Enumerable.Range(0, burst).Select(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode).ToList();
+
+        Assert.Equal([.. Enumerable.Repeat(0, counted), .. Enumerable.Repeat(1, burst - counted)], codes);
+        Assert.Equal(burst - counted, refusals.Count);
+        Assert.Contains($"player {guest.UserId}", refusals.First());
+        var listed = List(guest).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull - counted * bound, counted * bound), (listed.DovuHpRemain, listed.PlayerDamage));
+        // The next turn brings one more hit's allowance, and no more.
+        Clock.Now += CrushBounds.ShortestTurns;
+        Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(bound)).ErrCode);
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+    }
+
+    /// <summary>
+    /// An honest battle that plays its turns at the fastest pace loses none of its hits to a drop: the hits that it held
+    /// back while the link was down come back to back on the new connection, and they and the turns that follow count,
+    /// whether each turn took the whole bound and one turn's hit was held back, or a third of it and four were.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 4)]
+    public void Hits_held_back_over_a_drop_count_beside_the_turns_that_follow(int share, int held)
+    {
+        var guest = NewGuest();
+        var boss = Found(guest);
+        var peer = InRoom(guest, boss, strongest: true);
+        var hit = Bound(boss, guest.UserId) / share;
+        var dealt = 0;
+        void Turn(Peer on)
+        {
+            Clock.Now += CrushBounds.ShortestTurns;
+            Assert.Equal(0, on.Ask<RaidBattleDamageResponseT>(Hit(hit)).ErrCode);
+            dealt += hit;
+        }
+        for (var turn = 0; turn < 2; turn++)
+            Turn(peer);
+
+        // The link drops; the battle plays on, holding its turns' hits until it has joined and entered anew.
+        peer.Dispose();
+        Clock.Now += held * CrushBounds.ShortestTurns + TimeSpan.FromSeconds(1);
+        using var again = InRoom(guest, boss, begin: false);
+        for (var i = 0; i < held; i++)
+            again.Send(Hit(hit));
+        for (var i = 0; i < held; i++)
+            Assert.Equal(0, again.Read<RaidBattleDamageResponseT>().ErrCode);
+        dealt += held * hit;
+        Clock.Now -= TimeSpan.FromSeconds(1);
+        for (var turn = 0; turn < 3; turn++)
+            Turn(again);
+
+        Assert.Equal(dealt, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+    }
+
+    /// <summary>
     /// What a torn costume adds to the blows counts only once the costume is torn, or so worn that the turn's own
     /// costume damage may tear it; and a hit on the costume counts only what the turn could take from it.
     /// </summary>
@@ -549,26 +628,30 @@ public class CrushTests : ServerTest
     [InlineData("within its time")]
     [InlineData("past its time")]
     [InlineData("kept by an older server")]
+    [InlineData("begun by an older server, within its time")]
     public void A_battle_ends_by_itself_once_it_is_older_than_a_raid_battle_can_last(string when)
     {
         var boss = Found(caller);
         using (InRoom(caller, boss)) { }
-        if (when == "kept by an older server")
-            Server.World.Crush.Change(state =>
-            {
-                var fighter = state.Bosses.Single(kept => kept.Uid == boss.RaidUID).FighterOf(caller.UserId)!;
+        Server.World.Crush.Change(state =>
+        {
+            var fighter = state.Bosses.Single(kept => kept.Uid == boss.RaidUID).FighterOf(caller.UserId)!;
+            if (when == "kept by an older server")
                 (fighter.BattleBegunAt, fighter.HitBound, fighter.BattleDamage) = (null, 0, 0);
-            });
-        var elapsed = CrushBounds.BattleLength + TimeSpan.FromSeconds(when == "within its time" ? -1 : 1);
+            // An older server kept no allowance: the battle holds what it would have, had it counted nothing.
+            if (when.StartsWith("begun by"))
+                (fighter.HealthDrawnTo, fighter.CostumeDrawnTo) = (null, null);
+        });
+        var elapsed = CrushBounds.BattleLength + TimeSpan.FromSeconds(when.EndsWith("within its time") ? -1 : 1);
         Clock.Now += when == "kept by an older server" ? TimeSpan.Zero : elapsed;
 
         // A new connection, as after a drop: logged in, joined and entered, with no new begin.
         using var peer = InRoom(caller, boss, begin: false);
         var hit = peer.Ask<RaidBattleDamageResponseT>(Hit(300));
 
-        Assert.Equal(when == "within its time" ? 0 : 1, hit.ErrCode);
+        Assert.Equal(when.EndsWith("within its time") ? 0 : 1, hit.ErrCode);
         Assert.Equal(
-            when == "within its time" ? 300 : 0,
+            when.EndsWith("within its time") ? 300 : 0,
             List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage
         );
         // A new battle plays on.
@@ -880,6 +963,65 @@ public class CrushTests : ServerTest
         var others = enter.Players.Skip(1).Select(player => player.UserAttackDemage).ToList();
         Assert.Equal(others.OrderDescending(), others);
         Assert.Equal(10 * (CrushRules.ParticipationMax - 3), others[0]);
+    }
+
+    /// <summary>
+    /// A connection that ends gives back all that it holds, whether its peer leaves or a frame's handling fails (here a
+    /// hit whose commit the disk refuses): nothing of it is left waiting for the server's stop, nor for a worker's next
+    /// work.
+    /// </summary>
+    [Theory]
+    [InlineData("its peer leaves")]
+    [InlineData("a frame fails")]
+    public async Task A_connection_that_ends_gives_back_all_that_it_holds(string how)
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var finder = Stranger();
+        finder.Link("device");
+        var boss = Found(finder);
+        var held = new List<WeakReference>();
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            lock (held)
+                held.Add(new(connection));
+        };
+        var peer = InRoom(finder, boss);
+        using var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
+        stored.Open();
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, stored);
+            command.ExecuteNonQuery();
+        }
+
+        if (how == "a frame fails")
+        {
+            Run("CREATE TRIGGER full BEFORE UPDATE ON shared_raid BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
+            peer.Send(Hit(100));
+            Assert.True(peer.Closed());
+            Run("DROP TRIGGER full");
+        }
+        peer.Dispose();
+
+        var connection = Assert.Single(held);
+        for (var tries = 0; connection.IsAlive && tries < 100; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(50);
+        }
+        Assert.False(connection.IsAlive);
+        if (how == "a frame fails")
+        {
+            var faults = TakeFaults();
+            Assert.Contains(faults, fault => fault.Contains("disk is full"));
+            Assert.Contains(faults, fault => fault.StartsWith("The raid room failed"));
+        }
+        stored.Close();
+        SqliteConnection.ClearAllPools();
+        Restart(Options);
     }
 
     [Theory]

@@ -35,10 +35,17 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
         var stream = client.GetStream();
         using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
         var writing = UntilClosed(Write(stream, stop));
-        await UntilClosed(Read(stream, receive, stop));
-        outbox.Writer.TryComplete();
-        client.Close();
-        await writing;
+        try
+        {
+            await UntilClosed(Read(stream, receive, stop));
+        }
+        finally
+        {
+            // However the reading ended, a handler's fault too, the writer ends with it.
+            outbox.Writer.TryComplete();
+            client.Close();
+            await writing;
+        }
     }
 
     static async Task UntilClosed(Task transfer)

@@ -28,19 +28,27 @@ static class RequestWorkers
         }
     }
 
-    /// <summary>Plays the work on a worker; the task ends with it, on a thread of the pool.</summary>
+    /// <summary>
+    /// Plays the work on a worker; the task ends with it, on a thread of the pool. Once played, the item lets go of the
+    /// work and its task: a worker that waits for the next may still hold the last item, and so would hold what the work
+    /// holds, such as the connection whose frame it played, until it plays another.
+    /// </summary>
     public static Task<T> Run<T>(Func<T> work)
     {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        TaskCompletionSource<T>? done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        var task = done.Task;
+        Func<T>? waiting = work;
         Action item = () =>
         {
+            var (played, ending) = (waiting!, done!);
+            (waiting, done) = (null, null);
             try
             {
-                done.SetResult(work());
+                ending.SetResult(played());
             }
             catch (Exception failure)
             {
-                done.SetException(failure);
+                ending.SetException(failure);
             }
         };
         lock (s_queue)
@@ -48,7 +56,7 @@ static class RequestWorkers
             s_queue.Enqueue(item);
             Monitor.Pulse(s_queue);
         }
-        return done.Task;
+        return task;
     }
 
     static void Work()

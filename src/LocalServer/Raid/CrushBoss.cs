@@ -82,6 +82,16 @@ sealed class CrushFighter
     /// <summary>What the open battle's hits have counted so far.</summary>
     public int BattleDamage { get; set; }
 
+    /// <summary>
+    /// How far the open battle's hits have drawn on its allowance of the boss's health, a bound in each shortest turn
+    /// (see <see cref="CrushBounds"/>): a moment of the game's clock, the allowance being what the time since then
+    /// gives, at most two turns. None in a battle that an older edition of the server began.
+    /// </summary>
+    public DateTimeOffset? HealthDrawnTo { get; set; }
+
+    /// <summary>The same for the boss's costume.</summary>
+    public DateTimeOffset? CostumeDrawnTo { get; set; }
+
     /// <summary>The heroine shown beside the name in the ranking.</summary>
     public int DatasetId { get; set; }
     public int Grade { get; set; }

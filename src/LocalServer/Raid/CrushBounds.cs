@@ -4,14 +4,16 @@ namespace Quillane.LocalServer.Raid;
 
 /// <summary>
 /// What one battle on a shared boss may count: how long it stays open, the most that one of its hits can take, and
-/// the most that the whole battle can take in the time that it has run. A hit is what the battle reports when the
-/// player's turn passes to the boss (or at once, when a blow fells it): the health that the boss lost while the turn
-/// was the player's, which takes in what it lost in the boss's turn before, since the battle counts nothing then. So
-/// it holds each heroine's one action, the damage over time that wears the boss down as the turn begins, at most one
-/// Vantorel special (its button is gone from the tap until the turn passes), and the counters that the heroines struck
-/// in the boss's turn before. The bound is worked out when the battle begins, from the stats of its two teams as the
-/// begin hands them over, their skills and status effects in the tables, the boss's defence and the player's
-/// attribute tree; for the costume's health, which its own hits report, likewise.
+/// the most that it counts in a while. A hit is what the battle reports when the player's turn passes to the boss (or
+/// at once, when a blow fells it): the health that the boss lost while the turn was the player's, which takes in what
+/// it lost in the boss's turn before, since the battle counts nothing then. So it holds each heroine's one action, the
+/// damage over time that wears the boss down as the turn begins, at most one Vantorel special (its button is gone from
+/// the tap until the turn passes), and the counters that the heroines struck in the boss's turn before. The bound is
+/// worked out when the battle begins, from the stats of its two teams as the begin hands them over, their skills and
+/// status effects in the tables, the boss's defence and the player's attribute tree; for the costume's health, which
+/// its own hits report, likewise. A battle counts at most one bound in each shortest turn, with at most one turn's
+/// allowance kept over from the turns before, so that what it has counted never runs ahead of the turns it has played
+/// and a battle left idle saves up no more than one turn.
 /// </summary>
 static class CrushBounds
 {
@@ -23,9 +25,15 @@ static class CrushBounds
 
     /// <summary>
     /// The shortest that a turn of the player and one of the boss take together, at the fastest battle speed: the
-    /// battle may have taken one hit when it begins and one more for each of these since.
+    /// battle may count one hit's bound in each of these.
     /// </summary>
     public static readonly TimeSpan ShortestTurns = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// How many turns' allowance a battle holds at most: the current turn's, and one kept over, so that a hit held back
+    /// for a moment, as after a drop, still counts beside the next one.
+    /// </summary>
+    const int TurnsHeld = 2;
 
     /// <summary>
     /// What a blow on a torn costume comes to: the blow, and half as much again on top (the battle's costume crush
@@ -46,14 +54,67 @@ static class CrushBounds
     public static bool IsFighting(this CrushFighter fighter, DateTimeOffset now) =>
         fighter.Fighting && fighter.BattleBegunAt is { } begun && now >= begun && now - begun <= BattleLength;
 
-    /// <summary>
-    /// The most that the battle may have taken by now: one hit at its begin, and one more each turn since, each at most
-    /// what one hit counts on the boss as it stands (which only grows as the costume wears).
-    /// </summary>
-    public static long BattleBound(this CrushFighter fighter, CrushBoss boss, DateTimeOffset now)
+    /// <summary>Opens the fighter's battle now, with one turn's allowance for its first hit.</summary>
+    public static void Open(this CrushFighter fighter, DateTimeOffset now)
     {
-        var turns = fighter.BattleBegunAt is { } begun ? (long)((now - begun) / ShortestTurns) : 0;
-        return (long)fighter.HpBound(boss) * (1 + Math.Max(0, turns));
+        (fighter.Fighting, fighter.BattleBegunAt, fighter.BattleDamage) = (true, now, 0);
+        fighter.HealthDrawnTo = fighter.CostumeDrawnTo = now - ShortestTurns;
+    }
+
+    /// <summary>
+    /// Counts the hit against what the battle may count by now, of the boss's health and of its costume, each at most
+    /// one bound in each shortest turn with one turn kept over; false, with nothing drawn, when it takes more than that.
+    /// </summary>
+    public static bool Draw(this CrushFighter fighter, CrushBoss boss, int hp, int cp, DateTimeOffset now)
+    {
+        if (
+            Drawn(fighter, fighter.HealthDrawnTo, hp, fighter.HpBound(boss), now) is not { } health
+            || Drawn(fighter, fighter.CostumeDrawnTo, cp, fighter.CostumeBound, now) is not { } costume
+        )
+            return false;
+        (fighter.HealthDrawnTo, fighter.CostumeDrawnTo) = (health, costume);
+        fighter.BattleDamage += hp;
+        return true;
+    }
+
+    /// <summary>The most of the boss's health that the battle may count now, for the refusal's report.</summary>
+    public static long HealthAllowance(this CrushFighter fighter, CrushBoss boss, DateTimeOffset now)
+    {
+        var held = now - From(fighter, fighter.HealthDrawnTo, now);
+        return (long)Math.Floor((double)fighter.HpBound(boss) * held.Ticks / ShortestTurns.Ticks);
+    }
+
+    /// <summary>
+    /// Where the allowance stands after the amount, at a bound a turn: a moment of the game's clock up to which the
+    /// battle's turns have been drawn on, never before the turns that it may hold; null when it would run past now.
+    /// </summary>
+    static DateTimeOffset? Drawn(
+        CrushFighter fighter,
+        DateTimeOffset? drawnTo,
+        int amount,
+        int bound,
+        DateTimeOffset now
+    )
+    {
+        if (amount <= 0)
+            return From(fighter, drawnTo, now);
+        if (bound <= 0)
+            return null;
+        // The share of a turn that the amount takes, rounded up to the clock's tick, so that rounding lets nothing more in.
+        var share = (ShortestTurns.Ticks * (long)amount + bound - 1) / bound;
+        var drawn = From(fighter, drawnTo, now).AddTicks(share);
+        return drawn <= now ? drawn : null;
+    }
+
+    /// <summary>
+    /// Where the allowance stands before a hit now: no earlier than the turns that the battle may hold allow. A battle
+    /// that an older server began holds what it would have held had it counted nothing since its first turn.
+    /// </summary>
+    static DateTimeOffset From(CrushFighter fighter, DateTimeOffset? drawnTo, DateTimeOffset now)
+    {
+        var from = drawnTo ?? (fighter.BattleBegunAt ?? now) - ShortestTurns;
+        var earliest = now - TurnsHeld * ShortestTurns;
+        return from < earliest ? earliest : from;
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ static class CrushRoutes
                     if (other != boss && other.FighterOf(id) is { Fighting: true } before)
                         before.Fighting = false;
                 var combatant = player.BossCombatant(raid, boss.Uid, boss.Level);
-                (fighter.Fighting, fighter.BattleBegunAt, fighter.BattleDamage) = (true, player.Now, 0);
+                fighter.Open(player.Now);
                 fighter.Bind(player, teams, combatant, boss.HpRemain, raid);
                 return (boss, raid, player.Tables.BattlesOf(boss) - fighter.Battles, combatant);
             });

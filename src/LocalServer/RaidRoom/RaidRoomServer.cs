@@ -69,6 +69,9 @@ sealed class RaidRoomServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>Told of each connection as it is accepted, for a test that follows what a connection holds.</summary>
+    internal Action<FrameConnection>? Accepted { get; set; }
+
     /// <summary>Whether simulated players enter the rooms; a test that counts every hit keeps them out.</summary>
     internal bool SimulatesPlayers { get; set; }
 
@@ -199,6 +202,7 @@ sealed class RaidRoomServer : IDisposable
         client.NoDelay = true;
         var connection = new FrameConnection(client, options.Clock);
         var session = new RaidRoomSession(this, connection);
+        Accepted?.Invoke(connection);
         try
         {
             await connection.Run(session.Receive, stop.Token);

@@ -214,25 +214,16 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 boss.Fighters.Add(fighter = hitter.Copy());
             var (hp, cp) = (Math.Min(damageHp, boss.HpRemain), Math.Min(damageCp, boss.CpRemain));
             var bound = fighter.HpBound(boss);
-            if (
-                fromBattle
-                && (
-                    damageHp > bound
-                    || damageCp > fighter.CostumeBound
-                    || fighter.BattleDamage + hp > fighter.BattleBound(boss, now)
-                )
-            )
+            if (fromBattle && (damageHp > bound || damageCp > fighter.CostumeBound || !fighter.Draw(boss, hp, cp, now)))
             {
                 beyond =
                     $"A raid hit of {damageHp} (costume {damageCp}) by player {hitter.UserId} on boss {boss.Uid} was "
                     + $"refused: one hit of the battle counts at most {bound} (costume {fighter.CostumeBound}), and the "
                     + $"battle, which has counted {fighter.BattleDamage} in {(now - fighter.BattleBegunAt!.Value).TotalSeconds:0}"
-                    + $" s, at most {fighter.BattleBound(boss, now)}.";
+                    + $" s, at most {fighter.HealthAllowance(boss, now)} now.";
                 refused = true;
                 return null;
             }
-            if (fromBattle)
-                fighter.BattleDamage += hp;
             (boss.HpRemain, boss.CpRemain) = (boss.HpRemain - hp, boss.CpRemain - cp);
             // A fighter's damage is health taken, which the ranking measures against the boss's full health.
             fighter.Damage += hp;

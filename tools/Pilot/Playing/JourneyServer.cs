@@ -69,6 +69,8 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
                 ChecksBounds = true,
                 RequestWorkers = ServerOptions.OnePlayersRequestWorkers,
                 ReportFault = fault => Log.Error($"The server failed: {fault}"),
+                // The game sends only what it could deal: a hit that the raid room refuses fails the journey.
+                ReportRefusal = refusal => Log.Error($"The server refused: {refusal}"),
             }
         );
         (Address, _port, _raidRoomPort) = (_server.Address, new Uri(_server.Address).Port, _server.RaidRoomPort);
