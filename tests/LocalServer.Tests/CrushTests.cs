@@ -566,31 +566,29 @@ public class CrushTests : ServerTest
         var guest = NewGuest();
         var boss = Found(guest);
         var peer = InRoom(guest, boss, strongest: true);
+        var begun = Clock.Now;
         var hit = Bound(boss, guest.UserId) / share;
-        var dealt = 0;
-        void Turn(Peer on)
+        // Turn n of the battle ends n shortest turns after its begin.
+        void Turn(Peer on, int turn)
         {
-            Clock.Now += CrushBounds.ShortestTurns;
+            Clock.Now = begun + turn * CrushBounds.ShortestTurns;
             Assert.Equal(0, on.Ask<RaidBattleDamageResponseT>(Hit(hit)).ErrCode);
-            dealt += hit;
         }
-        for (var turn = 0; turn < 2; turn++)
-            Turn(peer);
+        Turn(peer, 1);
+        Turn(peer, 2);
 
         // The link drops; the battle plays on, holding its turns' hits until it has joined and entered anew.
         peer.Dispose();
-        Clock.Now += held * CrushBounds.ShortestTurns + TimeSpan.FromSeconds(1);
+        Clock.Now = begun + (2 + held) * CrushBounds.ShortestTurns + TimeSpan.FromSeconds(1);
         using var again = InRoom(guest, boss, begin: false);
         for (var i = 0; i < held; i++)
             again.Send(Hit(hit));
         for (var i = 0; i < held; i++)
             Assert.Equal(0, again.Read<RaidBattleDamageResponseT>().ErrCode);
-        dealt += held * hit;
-        Clock.Now -= TimeSpan.FromSeconds(1);
-        for (var turn = 0; turn < 3; turn++)
-            Turn(again);
+        for (var turn = 3 + held; turn < 6 + held; turn++)
+            Turn(again, turn);
 
-        Assert.Equal(dealt, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+        Assert.Equal((5 + held) * hit, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
     }
 
     /// <summary>
