@@ -80,7 +80,8 @@ public static class StaticStates
     /// with what the reset empties, a field that the static constructor reads, fills or writes besides handing the reset
     /// over (itself or through the methods it calls), a field that another class's reset writes (a nested class's
     /// too, whose static constructor runs apart), and a reset handed to <see cref="Runtime.Resetting"/> itself, which
-    /// leaves the first run to the declarations.
+    /// leaves the first run to the declarations, or to <see cref="Runtime.Defaults"/> by another method than the
+    /// static constructor, which leaves the runs before it to them.
     /// </summary>
     public static IReadOnlyList<string> Drifts(params Assembly[] assemblies)
     {
@@ -91,6 +92,10 @@ public static class StaticStates
         foreach (var by in code.Subscribers.Where(method => assemblies.Contains(method.Module.Assembly)))
             faults.Add(
                 $"{by.DeclaringType!.FullName} hands a reset to Runtime.Resetting: hand it to Runtime.Defaults, which runs it at once too"
+            );
+        foreach (var by in code.Latecomers.Where(method => assemblies.Contains(method.Module.Assembly)))
+            faults.Add(
+                $"{Unnested(by.DeclaringType!).FullName} hands a reset to Runtime.Defaults outside its static constructor, in {by.Name}: hand it over in the static constructor, once"
             );
         foreach (var assembly in assemblies)
         foreach (var type in assembly.GetTypes())
@@ -328,6 +333,12 @@ public static class StaticStates
         /// <summary>The methods that hand a reset to <see cref="Runtime.Resetting"/> themselves, rather than to <see cref="Runtime.Defaults"/>.</summary>
         public List<MethodBase> Subscribers { get; } = [];
 
+        /// <summary>
+        /// The methods other than a static constructor that hand a reset to <see cref="Runtime.Defaults"/>: until one
+        /// runs, its statics begin at their declarations, and each call hands the reset over once more.
+        /// </summary>
+        public List<MethodBase> Latecomers { get; } = [];
+
         /// <summary>The fields that the reset's code stores or empties.</summary>
         public Dictionary<(Module, int), Clearing> Cleared()
         {
@@ -352,6 +363,8 @@ public static class StaticStates
                     var by = m_Bases[method];
                     if (subscribes)
                         Subscribers.Add(by);
+                    else if (by is not ConstructorInfo { IsStatic: true })
+                        Latecomers.Add(by);
                     var handler = (MethodBase)instructions[at].Member;
                     roots.Add(new(Key(handler), by));
                     // A method of the object a field holds, handed over as it stands: "Runtime.Defaults(s_list.Clear)".

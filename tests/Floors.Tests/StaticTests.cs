@@ -63,6 +63,7 @@ public sealed class StaticTests
     [Theory]
     [InlineData("Twice.s_DeclaredAndReset", "is given a value where it is declared and again in the reset")]
     [InlineData("Subscribed", "hands a reset to Runtime.Resetting")]
+    [InlineData("Later", "hands a reset to Runtime.Defaults outside its static constructor")]
     [InlineData("Emptied.s_DeclaredWithWhatTheResetEmpties", "is declared with what the reset empties")]
     [InlineData("Written.s_WrittenByAnotherClass", "is written by the reset of Writer")]
     [InlineData(

@@ -107,3 +107,12 @@ public static class ThroughAMethod
 
     public static int Use() => s_DeclaredAndResetThroughAMethod++;
 }
+
+public static class Later
+{
+    static int s_LeftToTheDeclarationUntilBegun;
+
+    public static void Begin() => Runtime.Defaults(() => s_LeftToTheDeclarationUntilBegun = 1);
+
+    public static int Use() => s_LeftToTheDeclarationUntilBegun++;
+}
