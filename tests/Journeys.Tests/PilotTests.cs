@@ -41,11 +41,20 @@ public class PilotTests
 
     const string Roll = "scene PilotPractice\nclick \"Roll\"\nlook";
 
+    /// <summary>Three restarts, each of which would leave a game process waiting if the one after it were its own.</summary>
+    static readonly Lazy<Task<Launches>> s_relaunches = new(() =>
+        PlayCountingLaunches(
+            "scene PilotPractice\nrestart\nscene PilotPractice\nrestart\nscene PilotPractice\nrestart\n"
+                + "scene PilotPractice\nclick \"Count\"\nwait text \"Counted 1\""
+        )
+    );
+
     // The cases of a class take turns, so the first to be asked for starts every run of the class: a deadlock takes a
     // minute of waiting, and each wait that runs out ten wall seconds, which side by side they spend at once.
     static readonly Lazy<Dictionary<string, Task<Outcome>>> s_runs = new(() =>
         new (string Name, Func<Task<Outcome>> Start)[]
         {
+            ("relaunches", () => s_relaunches.Value.ContinueWith(run => run.Result.Outcome)),
             ("mistyped", () => Programs.Play("scene PilotPractice\nlook\nwait scen Main")),
             ("monkey after a quit", () => Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log")),
             ("monkey behind a trap", () => Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400")),
@@ -159,5 +168,94 @@ public class PilotTests
 
         Assert.Equal(looks[0], looks[1]);
         Assert.NotEqual(looks[0], looks[2]);
+    }
+
+    [Fact]
+    public async Task A_journey_that_starts_the_game_again_runs_one_game_process_at_a_time()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var run = await s_relaunches.Value;
+
+        Assert.True(run.Outcome.ExitCode == 0, run.Outcome.Output);
+        // Each launch starts once the one before it is gone, and the program that starts them holds no game of its own.
+        Assert.Equal(1, run.MostAtOnce);
+        Assert.True(
+            run.ProgramMemory < run.LaunchMemory / 2,
+            $"The program held {run.ProgramMemory / 1024} MB beside a launch's {run.LaunchMemory / 1024} MB."
+        );
+    }
+
+    /// <summary>
+    /// How a journey's program ran: the most processes that ran under it at once, the most memory that it held itself
+    /// and the most that one of them held, in kB.
+    /// </summary>
+    sealed record Launches(Outcome Outcome, int MostAtOnce, long ProgramMemory, long LaunchMemory);
+
+    static async Task<Launches> PlayCountingLaunches(string journey)
+    {
+        var (most, own, launch, done) = (0, 0L, 0L, false);
+        Task watching = Task.CompletedTask;
+        var outcome = await Programs.PlayWatched(
+            journey,
+            process =>
+            {
+                var id = process.Id;
+                watching = Task.Run(async () =>
+                {
+                    while (!Volatile.Read(ref done))
+                    {
+                        var under = Descendants(id);
+                        most = Math.Max(most, under.Count);
+                        own = Math.Max(own, Resident(id));
+                        foreach (var child in under)
+                            launch = Math.Max(launch, Resident(child));
+                        await Task.Delay(10);
+                    }
+                });
+            }
+        );
+        Volatile.Write(ref done, true);
+        await watching;
+        return new(outcome, most, own, launch);
+    }
+
+    /// <summary>The processes that descend from this one, as the system lists them now.</summary>
+    static List<int> Descendants(int id)
+    {
+        var parents = new Dictionary<int, int>();
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+            if (int.TryParse(Path.GetFileName(folder), out var pid))
+                try
+                {
+                    // "pid (name) state parent ...": the name may hold blanks and brackets.
+                    var stat = File.ReadAllText(Path.Combine(folder, "stat"));
+                    var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                    if (fields[0] != "Z")
+                        parents[pid] = int.Parse(fields[1]);
+                }
+                catch (IOException) { }
+        var found = new List<int>();
+        for (var next = new Queue<int>([id]); next.TryDequeue(out var parent); )
+            foreach (var (child, _) in parents.Where(pair => pair.Value == parent))
+            {
+                found.Add(child);
+                next.Enqueue(child);
+            }
+        return found;
+    }
+
+    /// <summary>The memory that a process holds in kB, or 0 once it has gone.</summary>
+    static long Resident(int id)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{id}/status").FirstOrDefault(line => line.StartsWith("VmRSS:"));
+            return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 }

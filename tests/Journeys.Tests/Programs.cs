@@ -38,6 +38,10 @@ static class Programs
     public static Task<Outcome> Run(string project, string[] arguments, string input, TimeSpan longest) =>
         Run(project, arguments, input, longest, null, fills: false, environment: null);
 
+    /// <summary>Plays a journey, and hands its process to <paramref name="started"/> as it starts, to be looked at.</summary>
+    public static Task<Outcome> PlayWatched(string journey, Action<Process> started) =>
+        Run("Pilot", ["-"], journey, s_longestRun, null, fills: false, environment: null, started);
+
     /// <summary>
     /// Ends the program, without a word of warning, as soon as it prints a line that <paramref name="killAt"/> picks:
     /// a moment of its own progress, which no wall clock can name on a machine whose load comes and goes.
@@ -52,7 +56,8 @@ static class Programs
         TimeSpan longest,
         Func<string, bool>? killAt,
         bool fills,
-        IReadOnlyDictionary<string, string>? environment
+        IReadOnlyDictionary<string, string>? environment,
+        Action<Process>? started = null
     )
     {
         string[] command =
@@ -88,6 +93,7 @@ static class Programs
         try
         {
             using var process = Process.Start(start)!;
+            started?.Invoke(process);
             using var limit = new CancellationTokenSource(longest);
             using var stop = limit.Token.Register(() => process.Kill(entireProcessTree: true));
             var output = Task.WhenAll(

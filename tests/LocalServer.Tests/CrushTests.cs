@@ -554,6 +554,69 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
+    /// A new begin on the boss opens a battle with its first turn's allowance, but adds none to what the battles before
+    /// it have drawn: a player who begins again and again, each time with a burst of bound-sized hits, counts no more
+    /// than a bound in each shortest turn, while a battle begun a turn or more after the last hit counts its first.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(30, 1)]
+    public void A_new_begin_adds_no_allowance_to_what_the_battles_before_it_have_drawn(int turnsBetween, int counted)
+    {
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var peer = InRoom(guest, boss, strongest: true);
+        var bound = Bound(boss, guest.UserId);
+        int Burst()
+        {
+            for (var i = 0; i < 3; i++)
+                peer.Send(Hit(bound));
+            return Enumerable.Range(0, 3).Count(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode == 0);
+        }
+        Assert.Equal(1, Burst());
+
+        Clock.Now += turnsBetween * CrushBounds.ShortestTurns;
+        Begin(guest, boss, strongest: true);
+        Assert.Equal(0, peer.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+
+        Assert.Equal(counted, Burst());
+        Assert.Equal((1 + counted) * bound, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+    }
+
+    /// <summary>
+    /// Hits that a battle splits into many small frames, sent by two connections at once, count no more than hits of
+    /// the bound would: after a long wait, the two turns' allowance in all, and the rest refused.
+    /// </summary>
+    [Fact]
+    public async Task Many_small_hits_from_two_connections_at_once_count_no_more_than_the_allowance()
+    {
+        const int frames = 150;
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var first = InRoom(guest, boss, strongest: true);
+        using var second = InRoom(guest, boss, begin: false);
+        var bound = Bound(boss, guest.UserId);
+        var small = bound / 100;
+        Clock.Now += TimeSpan.FromMinutes(29);
+
+        var counted = await Task.WhenAll([
+            .. new[] { first, second }.Select(peer =>
+                Task.Run(() =>
+                {
+                    for (var i = 0; i < frames; i++)
+                        peer.Send(Hit(small));
+                    return Enumerable.Range(0, frames).Count(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode == 0);
+                })
+            ),
+        ]);
+
+        var damage = List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage;
+        Assert.Equal(counted.Sum() * small, damage);
+        Assert.InRange(damage, 2 * bound - 2 * small, 2 * bound);
+    }
+
+    /// <summary>
     /// An honest battle that plays its turns at the fastest pace loses none of its hits to a drop: the hits that it held
     /// back while the link was down come back to back on the new connection, and they and the turns that follow count,
     /// whether each turn took the whole bound and one turn's hit was held back, or a third of it and four were.
@@ -566,31 +629,29 @@ public class CrushTests : ServerTest
         var guest = NewGuest();
         var boss = Found(guest);
         var peer = InRoom(guest, boss, strongest: true);
+        var begun = Clock.Now;
         var hit = Bound(boss, guest.UserId) / share;
-        var dealt = 0;
-        void Turn(Peer on)
+        // Turn n of the battle ends n shortest turns after its begin.
+        void Turn(Peer on, int turn)
         {
-            Clock.Now += CrushBounds.ShortestTurns;
+            Clock.Now = begun + turn * CrushBounds.ShortestTurns;
             Assert.Equal(0, on.Ask<RaidBattleDamageResponseT>(Hit(hit)).ErrCode);
-            dealt += hit;
         }
-        for (var turn = 0; turn < 2; turn++)
-            Turn(peer);
+        Turn(peer, 1);
+        Turn(peer, 2);
 
         // The link drops; the battle plays on, holding its turns' hits until it has joined and entered anew.
         peer.Dispose();
-        Clock.Now += held * CrushBounds.ShortestTurns + TimeSpan.FromSeconds(1);
+        Clock.Now = begun + (2 + held) * CrushBounds.ShortestTurns + TimeSpan.FromSeconds(1);
         using var again = InRoom(guest, boss, begin: false);
         for (var i = 0; i < held; i++)
             again.Send(Hit(hit));
         for (var i = 0; i < held; i++)
             Assert.Equal(0, again.Read<RaidBattleDamageResponseT>().ErrCode);
-        dealt += held * hit;
-        Clock.Now -= TimeSpan.FromSeconds(1);
-        for (var turn = 0; turn < 3; turn++)
-            Turn(again);
+        for (var turn = 3 + held; turn < 6 + held; turn++)
+            Turn(again, turn);
 
-        Assert.Equal(dealt, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+        Assert.Equal((5 + held) * hit, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
     }
 
     /// <summary>

@@ -119,6 +119,59 @@ public class MailTests : ServerTest
         Assert.Contains(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails, mail => mail.MailUID == letter);
     }
 
+    /// <summary>
+    /// Letters received together: each summons needs room for all its draws beside what the letters before it brought,
+    /// and a batch refused part way gives nothing and keeps every letter.
+    /// </summary>
+    [Theory]
+    [InlineData(21, false)]
+    [InlineData(22, true)]
+    public void A_batch_of_elevenfold_summons_draws_in_full_or_not_at_all(int room, bool received)
+    {
+        var fresh = SignedIn();
+        Arrange(
+            fresh,
+            player =>
+            {
+                player.SendMail("mail_summon", new(2004, 1));
+                player.SendMail("mail_reward", new(1001, 500));
+                player.SendMail("mail_summon", new(2004, 1));
+                player.SetSlots(Inventory.Characters, player.Account.Characters.Count + room);
+            }
+        );
+        var letters = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.ConvertAll(mail => mail.MailUID);
+        var before = fresh.Account;
+        var request = new ReceiveMailRequestT { MailUID = letters };
+
+        if (!received)
+        {
+            fresh.Refused(ErrorKey.LackCharacterSlot, request);
+            Assert.Equal(3, fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Count);
+            return;
+        }
+        Assert.Equal(23, fresh.Ask<ReceiveMailResponseT>(request).MailItemRecvs.Count);
+        var after = fresh.Account;
+        Assert.Equal(
+            (before.Characters.Count + 22, before.UserInfo.Softcoin + 500),
+            (after.Characters.Count, after.UserInfo.Softcoin)
+        );
+        Assert.Empty(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
+    }
+
+    [Theory]
+    [InlineData(200_000_000)] // eleven times this passes the largest whole number
+    [InlineData(int.MaxValue)]
+    public void A_letter_of_more_draws_than_any_roster_holds_is_refused_for_want_of_room(int vouchers)
+    {
+        var fresh = SignedIn();
+        Arrange(fresh, player => player.SendMail("mail_summon", new(2004, vouchers)));
+        var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+
+        fresh.Refused(ErrorKey.LackCharacterSlot, new ReceiveMailRequestT { MailUID = [letter] });
+
+        Assert.Single(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
+    }
+
     [Fact]
     public void A_choice_takes_its_picks_and_refuses_one_outside_its_group_or_of_the_wrong_number()
     {

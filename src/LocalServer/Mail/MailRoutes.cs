@@ -81,22 +81,23 @@ static class MailRoutes
     static List<Goods> Open(this Player player, Letter letter, ItemData item, List<int> picks)
     {
         var count = letter.Attachment.Count;
-        var draws = count * Math.Max(1, item.ItemCountunit);
+        // Counted wide, so that many vouchers of many draws each are refused for want of room, not wrapped round.
+        var draws = (long)count * Math.Max(1, item.ItemCountunit);
         var kind = (eMailDirectionType)item.ItemDirectionType;
         switch (kind)
         {
             case eMailDirectionType.SummonCharacter or eMailDirectionType.SummonEquipment:
                 player.EnsureRoomFor(kind, draws);
-                return player.Draw(item.ReferenceValue, draws);
+                return player.Draw(item.ReferenceValue, (int)draws);
             case eMailDirectionType.SummonFriendShip:
                 player.EnsureRoomFor(eMailDirectionType.SummonCharacter, draws);
-                return player.Draw(item.ReferenceValue, draws);
+                return player.Draw(item.ReferenceValue, (int)draws);
             case eMailDirectionType.SummonStigmata:
                 var stigmas = player.Tables.All<ItemData>(row =>
                     row.ItemDirectionType == (int)eMailDirectionType.Stigmata && row.Grade == Math.Max(2, item.Grade)
                 );
                 Refusal.Unless(stigmas.Length > 0, ErrorKey.NotAvailable);
-                return [.. player.Random.GetItems(stigmas, draws).Select(row => new Goods(row.ID, 1))];
+                return [.. player.Random.GetItems(stigmas, (int)draws).Select(row => new Goods(row.ID, 1))];
             case eMailDirectionType.SummonSelectCharacter:
                 Refusal.Unless(picks.Count == count);
                 player.EnsureRoomFor(eMailDirectionType.SummonCharacter, count);

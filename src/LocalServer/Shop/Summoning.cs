@@ -24,7 +24,7 @@ static class Summoning
     }
 
     /// <summary>A draw of characters needs room for all of them, one of equipment room in every kind.</summary>
-    public static void EnsureRoomFor(this Player player, eMailDirectionType kind, int count)
+    public static void EnsureRoomFor(this Player player, eMailDirectionType kind, long count)
     {
         switch (kind)
         {

@@ -1,4 +1,6 @@
 using Quillane.Client.Story;
+using Quillane.Client.Theme;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Tests.Story;
 
@@ -69,5 +71,26 @@ public sealed class ProloguePopupTests : GameTest
         ProloguePopupScene.PlayNextStep(); // the battle saw the gesture
         Host.Step(3);
         Assert.Equal(1, _completed);
+    }
+
+    [Fact]
+    public void A_finger_steps_message_box_stands_clear_of_the_battles_bar_and_marks_and_of_its_finger()
+    {
+        // A bar along the top, and an enemy's mark where the field floats one under it.
+        var screen = SceneObject.Create("Battle").Add<SceneRoot>();
+        ScreenRoot(
+            screen,
+            Solid(Palette.Surface).Size(600, 90).Anchor(Anchor.Top).Named("TopBar"),
+            Icon("ui_circle", 38).Anchor(Anchor.TopRight, 200, 330).Named("Mark")
+        );
+        Host.Step(2);
+
+        ProloguePopupScene.Show(4); // the second skill's slide, which has a title and a message
+        Settle();
+
+        var box = Widget.Of(SceneDirector.FindObject("MessageBox")!).ScreenRect;
+        foreach (var shown in new[] { "TopBar", "Mark", "FingerArea" })
+            Assert.False(box.Overlaps(Widget.Of(SceneDirector.FindObject(shown)!).ScreenRect), $"It covers {shown}.");
+        Assert.Contains("Second skill", Texts);
     }
 }

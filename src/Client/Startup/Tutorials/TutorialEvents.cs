@@ -22,6 +22,9 @@ public sealed class TutorialEventDialog : Script, ITutorialEvent
     public SoundSource? m_AudioSource;
     public float m_DelayActivateTime = 0.1f;
 
+    /// <summary>The fewest lines that the guide's box keeps room for, so that a short page does not make it a strip.</summary>
+    const int FewestLines = 2;
+
     readonly List<string> m_Dialogs = [];
     readonly List<string> m_Voices = [];
     int m_CurrentIndex = -1;
@@ -44,6 +47,7 @@ public sealed class TutorialEventDialog : Script, ITutorialEvent
             m_DelayActivateTime = row.Delay;
             StartRoutine(LoadSpine());
         }
+        FitToPages();
         m_CurrentIndex = -1;
         StartRoutine(Appear());
     }
@@ -60,11 +64,28 @@ public sealed class TutorialEventDialog : Script, ITutorialEvent
             m_FinishAction?.Invoke();
             return;
         }
-        var name = Networker.Data.HasEntry(DataKeys.UserName) ? Networker.Data.Find(DataKeys.UserName) : "";
-        m_DialogText.Text = string.Format(m_Dialogs[m_CurrentIndex].FindDescription(), name);
+        m_DialogText.Text = PageText(m_Dialogs[m_CurrentIndex]);
         if (m_Voices.Count == m_Dialogs.Count && Resources.Find<Sound>(m_Voices[m_CurrentIndex]) is { } voice)
             m_AudioSource?.PlayVioce(voice);
         m_Typewriter.ResetToBeginning();
+    }
+
+    /// <summary>
+    /// The box is as tall as the longest of the row's pages needs, and no taller: it stands over the bottom of the screen
+    /// below, and every line of room that the words do not use would hide more of what the step shows. It keeps one
+    /// height over all the pages, so that it does not jump as they turn.
+    /// </summary>
+    void FitToPages()
+    {
+        var lines = m_Dialogs.Select(page => m_DialogText.Wrap(PageText(page)).Split('\n').Length).Append(FewestLines);
+        m_DialogText.Height(lines.Max() * m_DialogText.LineHeight);
+    }
+
+    /// <summary>A page's words, with the player's name in them.</summary>
+    static string PageText(string key)
+    {
+        var name = Networker.Data.HasEntry(DataKeys.UserName) ? Networker.Data.Find(DataKeys.UserName) : "";
+        return string.Format(key.FindDescription(), name);
     }
 
     public void LoadSpine(SceneObject template)

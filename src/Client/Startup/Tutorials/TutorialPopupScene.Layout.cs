@@ -11,6 +11,10 @@ public sealed partial class TutorialPopupScene : ILayout
     /// <summary>The room at the left of the guide's box that her figure stands in.</summary>
     const float GuideRoom = 176;
 
+    /// <summary>Where the guide's feet stand, from the box's left edge and below its top edge: her head is at the top.</summary>
+    const float GuideX = 74,
+        GuideDepth = 345;
+
     public void Layout()
     {
         // In the order of the event types, from 1.
@@ -36,17 +40,23 @@ public sealed partial class TutorialPopupScene : ILayout
                         Space.Small,
                         Row(Heading("tutorial_guide_name").Tint(Palette.Gold), Spacer()).Fill(),
                         (text = Paragraph().Height(140)).With(out dialog.m_Typewriter),
-                        Row(Spacer(), Icon("glyph_down", 32).Tint(Palette.Accent).Bob()).Fill()
+                        Row(Spacer(), Icon("glyph_down", 32).Tint(Palette.Accent).Bob()).Fill(),
+                        // The guide stands in front of the box, in the room at its left, from her head at its top edge
+                        // down past the screen's bottom: she covers nothing of the screen above the box, however tall
+                        // her words make it.
+                        Blank(1, 1)
+                            .Named("GuideRoot")
+                            .Scale(0.5f)
+                            .Pin(Anchor.TopLeft, GuideX, GuideDepth)
+                            .As(out dialog.m_SpineRoot)
                     )
                     // Opaque, so that the screen's own buttons do not show through the guide's words.
                     .On("ui_popup")
                     .Do(box => box.Bleed = 32)
                     .Pad(GuideRoom, Space.Large, Space.Large, Space.Large)
                     .Width(Screen.Width - 2 * Space.Margin)
-                    .Anchor(Anchor.Bottom, 0, Space.Margin),
-                // The guide stands in front of the box, in the room at its left, from her head at its top edge down
-                // past the screen's bottom: she covers nothing of the screen above the box.
-                Blank(1, 1).Named("GuideRoot").Scale(0.5f).At(-262, -690).As(out dialog.m_SpineRoot)
+                    .Anchor(Anchor.Bottom, 0, Space.Margin)
+                    .Named("DialogBox")
             )
             .Cover()
             .Named("DialogBody");

@@ -76,9 +76,10 @@ public sealed partial class ProloguePopupScene : ILayout
                 Column(Space.Small, m_TitleText = Heading().Tint(Palette.Gold), m_MessageText = Body(wrap: true))
                     .On("ui_well")
                     .Pad(Space.Large, Space.Medium)
-                    // Clear of the battle's buttons down the left side.
-                    .Width(720 - 2 * Space.Margin - 72)
+                    .Width(MessageBoxWidth)
+                    // Its height on the screen is chosen for each step, clear of what the battle shows.
                     .Anchor(Anchor.TopRight, Space.Margin, 240)
+                    .Named("MessageBox")
                     .As(out m_MessageBoxRoot)
                     .Hidden(),
                 Group(

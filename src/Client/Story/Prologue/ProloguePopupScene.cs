@@ -176,6 +176,7 @@ public sealed partial class ProloguePopupScene : AdditiveScene
                     m_MessageBoxRoot.Activate();
                     m_TitleText.Text = data.Title.FindDescription();
                     m_MessageText.Text = data.Message.FindDescription();
+                    PlaceMessageBox(data);
                     PlaySound(data.SoundPath);
                 }
                 m_FingerRoot.Activate();
