@@ -556,12 +556,14 @@ public class CrushTests : ServerTest
     /// <summary>
     /// A new begin on the boss opens a battle with its first turn's allowance, but adds none to what the battles before
     /// it have drawn: a player who begins again and again, each time with a burst of bound-sized hits, counts no more
-    /// than a bound in each shortest turn, while a battle begun a turn or more after the last hit counts its first.
+    /// than a bound in each shortest turn, while a battle begun a turn or more after the last hit counts its first, as
+    /// does one begun after the clock was set back an hour.
     /// </summary>
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(30, 1)]
+    [InlineData(-1800, 1)]
     public void A_new_begin_adds_no_allowance_to_what_the_battles_before_it_have_drawn(int turnsBetween, int counted)
     {
         var guest = NewGuest();
