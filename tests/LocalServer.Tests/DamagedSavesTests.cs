@@ -196,6 +196,8 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Decks", "0.LeaderUid", "987654321", false },
             { "Collection", "Entries.0.RowId", "99999999", false },
             { "Love", "Bonds.1.Level", "99", false },
+            { "Story", "Stages.999999", """{"Wins": 1, "FewestStars": 3, "MostStars": 9}""", false },
+            { "Story", "Stages.999999", """{"Wins": 0, "Losses": 2}""", true },
             { "Raid", "CrushGauge", "101", false },
             { "Arena", "ChallengesLeft", "-1", false },
             { "Guide", "State", "9", false },

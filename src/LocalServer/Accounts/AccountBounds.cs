@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
+using Quillane.LocalServer.Battles;
 using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Love;
 using Quillane.LocalServer.Raid;
+using Quillane.LocalServer.Story;
 
 namespace Quillane.LocalServer.Accounts;
 
@@ -210,6 +212,9 @@ static class AccountBounds
             );
         }
 
+        CheckStages(account.Story, "Story");
+        CheckStages(account.SubStory, "SubStory");
+
         foreach (var (product, bought) in account.Shop.Products)
             Need(bought.Count >= 0, $"Shop.Products[{product}].Count is {bought.Count}");
         Need(account.Shop.Mileage >= 0, $"Shop.Mileage is {account.Shop.Mileage}");
@@ -254,6 +259,10 @@ static class AccountBounds
                     && tables.Find<DispatchCountryData>(mission.CountryId) is not null,
                 $"Dispatch.Missions[{index}] is in {mission.CityId} of {mission.CountryId}"
             );
+            Need(
+                mission is { TeamPower: >= 0, GreatSuccessRate: >= 0 },
+                $"Dispatch.Missions[{index}] is {mission.TeamPower} strong, {mission.GreatSuccessRate} in a hundred"
+            );
             foreach (var (place, uid) in mission.Team.Index())
                 Need(Names(heroines, uid), $"Dispatch.Missions[{index}].Team[{place}] is {uid}");
         }
@@ -273,6 +282,18 @@ static class AccountBounds
         Need(account.Lobby.Draws >= 0, $"Lobby.Draws is {account.Lobby.Draws}");
         foreach (var visit in account.Lobby.RewardedVisits)
             Need(Enum.IsDefined(visit), $"Lobby.RewardedVisits holds {visit}");
+    }
+
+    /// <summary>A win is counted with the stars that it earned.</summary>
+    static void CheckStages(StoryProgress story, string name)
+    {
+        foreach (var (stage, record) in story.Stages)
+            Need(
+                record is { Wins: >= 0, Losses: >= 0 }
+                    && record is { FewestStars: >= 0 and <= Battlefield.MaxStars }
+                    && record is { MostStars: >= 0 and <= Battlefield.MaxStars },
+                $"{name}.Stages[{stage}] is {record.Wins} won, {record.Losses} lost, {record.FewestStars} to {record.MostStars} stars"
+            );
     }
 
     /// <summary>What a shop's slots have left to sell.</summary>
