@@ -614,6 +614,27 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_socket_first_offers_a_stigma_of_a_set_that_she_does_not_wear_yet()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(0);
+        var her = platter.CurrentCharacter!;
+        var list = platter.StigmaItemList;
+        Click("Stigmata Slot_04");
+        var first = list.SelectedInformation!;
+        Click("ApplyButton");
+        Assert.Contains("ui_stigma_6".FindDescription(), Texts);
+
+        // Her next Dovu socket lists another free stigma of that set, which she cannot wear beside it.
+        Click("Stigmata Slot_05");
+        Assert.Contains(list.ViewItems.Cast<StigmaInformation>(), stigma => stigma.GroupSet == first.GroupSet);
+        var offered = list.SelectedInformation!;
+        Assert.Equal((int)eStigmaSlotType.Dovu, offered.Type);
+        Assert.True(her.CanMountStigma(offered), $"set {offered.GroupSet} is worn already");
+        Click("ApplyButton");
+        Assert.Equal(2, her.UseStigmaCount);
+    }
+
+    [Fact]
     public void After_a_fusion_her_sockets_show_the_lists_new_models()
     {
         var (platter, worn) = WearOnTheFirstHeroine(1);
