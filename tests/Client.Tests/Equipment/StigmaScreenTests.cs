@@ -589,6 +589,31 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void After_taking_off_her_only_stigma_from_a_held_socket_her_card_and_her_set_bonus_show_none()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(1);
+        var her = platter.CurrentCharacter!;
+        var card = platter
+            .CharacterItemList.Object.GetAllInChildren<CharacterCard>()
+            .First(card => card.CharacterInformation?.UniqueId == her.UniqueId);
+        bool CountShown() => card.Object.GetAllInChildren<Label>().Any(label => label.Text == "1");
+        var bonus = platter.WideBoard.m_SetOption!.m_OptionTween!;
+        Assert.True(CountShown());
+        Assert.True(bonus.Active);
+
+        var slots = platter.SlotDisplayer.StigmaSlots;
+        slots[0].OnLongPress();
+        Click("EquipButton");
+        Host.Run(0.5f);
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => slots[0].IsEmpty));
+        Settle();
+        Assert.Equal(0, her.UseStigmaCount);
+        Assert.False(CountShown());
+        Assert.False(bonus.Active);
+    }
+
+    [Fact]
     public void After_a_fusion_her_sockets_show_the_lists_new_models()
     {
         var (platter, worn) = WearOnTheFirstHeroine(1);
