@@ -472,6 +472,29 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_stigma_that_no_heroine_can_wear_is_told_so_by_the_comparison_and_by_apply()
+    {
+        var platter = OpenScreen();
+        var heroines = platter.CharacterItemList.CharacterInformations;
+        // Above every heroine of its colour.
+        var card = Cards()
+            .First(card =>
+                card.StigmaInformation is { } stigma
+                && !heroines.Any(her => her.ColorType == stigma.Color && her.Grade >= stigma.Grade)
+            );
+        platter.StigmaItemList.OnClickStigmaCardItem(card);
+        Click("MountButton");
+        var none = "ui_stigma_none_can_wear".FindDescription();
+        Assert.True(platter.CharacterItemList.Focused && platter.Comparer.Focused);
+        Assert.Empty(platter.CharacterItemList.ViewItems);
+        Assert.Contains(none, Texts);
+        Assert.DoesNotContain("ui_stigma_need_character".FindDescription(), Texts);
+        Click("ApplyButton");
+        Assert.Equal(2, Texts.Count(text => text == none));
+        Assert.DoesNotContain("ui_stigma_install_error".FindDescription(), Texts);
+    }
+
+    [Fact]
     public void A_heroine_for_whom_no_stigma_is_free_is_told_so_by_the_comparison_and_by_apply()
     {
         var platter = OpenScreen();
