@@ -63,6 +63,12 @@ public sealed record ServerOptions
     /// <summary>Reports a fault when a route that only reads changes the account: for tests.</summary>
     public bool ChecksReads { get; init; }
 
+    /// <summary>
+    /// Reports a fault when a request leaves an account with a value that a saved game read back is refused for, so
+    /// that the bounds never refuse what the routes write: for tests and journeys.
+    /// </summary>
+    public bool ChecksBounds { get; init; }
+
     /// <summary>Rows to use in place of those of the content folder.</summary>
     public TableStore? Tables { get; init; }
 

@@ -86,7 +86,8 @@ public sealed class FloorPlan(string sourceFolder, string debtFile, Floor[] floo
     )
     {
         Otherwise = GameAreas,
-        // The account holds each area's state in a property of its own, and the save file's form names every one.
-        MayUseEveryArea = ["Accounts/Account.cs", "Storage/AccountJson.cs"],
+        // The account holds each area's state in a property of its own, the save file's form names every one, and the
+        // bounds of a saved game read back are those of every area's state.
+        MayUseEveryArea = ["Accounts/Account.cs", "Accounts/AccountBounds.cs", "Storage/AccountJson.cs"],
     };
 }

@@ -77,17 +77,25 @@ public static class StaticStates
     /// <summary>
     /// The statics of the assemblies that may begin a run otherwise than their reset leaves them, each with what to do:
     /// a value given where it is declared (or by the static constructor) and again by the reset, a collection declared
-    /// with what the reset empties, a field that another class's reset writes, and a reset handed to
-    /// <see cref="Runtime.Resetting"/> itself, which leaves the first run to the declarations.
+    /// with what the reset empties, a field that the static constructor reads, fills or writes besides handing the reset
+    /// over (itself or through the methods it calls), a field that another class's reset writes (a nested class's
+    /// too, whose static constructor runs apart), and a reset handed to <see cref="Runtime.Resetting"/> itself, which
+    /// leaves the first run to the declarations, or to <see cref="Runtime.Defaults"/> by another method than the
+    /// static constructor, which leaves the runs before it to them.
     /// </summary>
     public static IReadOnlyList<string> Drifts(params Assembly[] assemblies)
     {
         var code = new Code(assemblies);
         var cleared = code.Cleared();
+        var used = code.UsedByStaticConstructors(assemblies, cleared);
         var faults = new List<string>();
         foreach (var by in code.Subscribers.Where(method => assemblies.Contains(method.Module.Assembly)))
             faults.Add(
                 $"{by.DeclaringType!.FullName} hands a reset to Runtime.Resetting: hand it to Runtime.Defaults, which runs it at once too"
+            );
+        foreach (var by in code.Latecomers.Where(method => assemblies.Contains(method.Module.Assembly)))
+            faults.Add(
+                $"{Unnested(by.DeclaringType!).FullName} hands a reset to Runtime.Defaults outside its static constructor, in {by.Name}: hand it over in the static constructor, once"
             );
         foreach (var assembly in assemblies)
         foreach (var type in assembly.GetTypes())
@@ -106,7 +114,11 @@ public static class StaticStates
                     );
                 else if (initialised.TryGetValue(Key(field), out bool empty) && !empty)
                     faults.Add($"{at} is declared with what the reset empties: declare it empty");
-                if (!clearing.Owners.Any(owner => Nests(owner, type) || Nests(type, owner)))
+                foreach (var user in used.GetValueOrDefault(Key(field), []))
+                    faults.Add(
+                        $"{at} is used by the static constructor of {user.Name} besides the reset, which may leave the first run otherwise: leave it to the reset"
+                    );
+                if (!clearing.Owners.Any(owner => Unnested(owner) == type))
                     faults.Add(
                         $"{at} is written by the reset of {string.Join(", ", clearing.Owners.Select(owner => owner.Name))}: write it in its own class's reset"
                     );
@@ -115,12 +127,16 @@ public static class StaticStates
         return faults;
     }
 
-    static bool Nests(Type outer, Type type)
+    /// <summary>The class of ours that a method's code belongs to: a lambda's or a local function's is its writer's.</summary>
+    static Type Unnested(Type type)
     {
-        for (Type? at = type; at is not null; at = at.DeclaringType)
-            if (at == outer)
-                return true;
-        return false;
+        var at = type;
+        while (
+            at.DeclaringType is { } outer
+            && (at.IsDefined(typeof(CompilerGeneratedAttribute), false) || at.Name.StartsWith('<'))
+        )
+            at = outer;
+        return at;
     }
 
     static bool IsGenerated(Type type)
@@ -317,6 +333,12 @@ public static class StaticStates
         /// <summary>The methods that hand a reset to <see cref="Runtime.Resetting"/> themselves, rather than to <see cref="Runtime.Defaults"/>.</summary>
         public List<MethodBase> Subscribers { get; } = [];
 
+        /// <summary>
+        /// The methods other than a static constructor that hand a reset to <see cref="Runtime.Defaults"/>: until one
+        /// runs, its statics begin at their declarations, and each call hands the reset over once more.
+        /// </summary>
+        public List<MethodBase> Latecomers { get; } = [];
+
         /// <summary>The fields that the reset's code stores or empties.</summary>
         public Dictionary<(Module, int), Clearing> Cleared()
         {
@@ -341,6 +363,8 @@ public static class StaticStates
                     var by = m_Bases[method];
                     if (subscribes)
                         Subscribers.Add(by);
+                    else if (by is not ConstructorInfo { IsStatic: true })
+                        Latecomers.Add(by);
                     var handler = (MethodBase)instructions[at].Member;
                     roots.Add(new(Key(handler), by));
                     // A method of the object a field holds, handed over as it stands: "Runtime.Defaults(s_list.Clear)".
@@ -421,6 +445,61 @@ public static class StaticStates
                             _ => false,
                         };
             return stored;
+        }
+
+        /// <summary>
+        /// The fields that the reset gives their values and that a static constructor of the assemblies uses otherwise,
+        /// each with the classes of such constructors: a field that one reads, writes or calls a method of, itself or
+        /// through the methods of the assemblies that it calls, but for its own class's declarations (which
+        /// <see cref="Initialised"/> reads) and the object whose method it hands over as the reset
+        /// (<c>Runtime.Defaults(s_list.Clear)</c>).
+        /// </summary>
+        public Dictionary<(Module, int), List<Type>> UsedByStaticConstructors(
+            IReadOnlyCollection<Assembly> assemblies,
+            Dictionary<(Module, int), Clearing> cleared
+        )
+        {
+            var used = new Dictionary<(Module, int), List<Type>>();
+            var constructors = m_Bases.Values.Where(method =>
+                method is ConstructorInfo { IsStatic: true }
+                && assemblies.Contains(method.Module.Assembly)
+                && !IsGenerated(method.DeclaringType!)
+            );
+            foreach (var constructor in constructors)
+            {
+                var user = constructor.DeclaringType!;
+                var reached = new HashSet<(Module, int)>();
+                var waiting = new Stack<((Module, int) Key, bool Own)>([(Key(constructor), true)]);
+                while (waiting.TryPop(out var at))
+                {
+                    if (!reached.Add(at.Key) || !m_Methods.TryGetValue(at.Key, out var instructions))
+                        continue;
+                    for (int i = 0; i < instructions.Count; i++)
+                        switch (instructions[i])
+                        {
+                            case (ILOpCode.Stsfld, FieldInfo field) when at.Own && field.DeclaringType == user:
+                                break;
+                            // The object whose method is the reset: "Runtime.Defaults(s_list.Clear)", or a property's.
+                            case (ILOpCode.Ldsfld, FieldInfo)
+                            or (ILOpCode.Call, MethodInfo { IsSpecialName: true })
+                                when at.Own
+                                    && i + 1 < instructions.Count
+                                    && instructions[i + 1].Op is ILOpCode.Ldftn or ILOpCode.Ldvirtftn:
+                                break;
+                            case (ILOpCode.Stsfld or ILOpCode.Ldsfld or ILOpCode.Ldsflda, FieldInfo field)
+                                when cleared.ContainsKey(Key(field)):
+                                var users = used.TryGetValue(Key(field), out var known) ? known : used[Key(field)] = [];
+                                if (!users.Contains(user))
+                                    users.Add(user);
+                                break;
+                            case (ILOpCode.Call or ILOpCode.Callvirt or ILOpCode.Newobj, MethodBase called)
+                                when Key(called) != Key(s_Defaults) && assemblies.Contains(called.Module.Assembly):
+                                waiting.Push((Key(called), false));
+                                break;
+                        }
+                }
+            }
+            return used;
         }
     }
 }

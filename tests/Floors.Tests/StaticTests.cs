@@ -63,8 +63,28 @@ public sealed class StaticTests
     [Theory]
     [InlineData("Twice.s_DeclaredAndReset", "is given a value where it is declared and again in the reset")]
     [InlineData("Subscribed", "hands a reset to Runtime.Resetting")]
+    [InlineData("Later", "hands a reset to Runtime.Defaults outside its static constructor")]
     [InlineData("Emptied.s_DeclaredWithWhatTheResetEmpties", "is declared with what the reset empties")]
     [InlineData("Written.s_WrittenByAnotherClass", "is written by the reset of Writer")]
+    [InlineData(
+        "Primed.s_WrittenByAMethodOfTheStaticConstructor",
+        "is used by the static constructor of Primed besides the reset"
+    )]
+    [InlineData(
+        "Filled.s_FilledByTheStaticConstructor",
+        "is used by the static constructor of Filled besides the reset"
+    )]
+    [InlineData("ReadEarly.s_ReadByAnInitialiser", "is used by the static constructor of ReadEarly besides the reset")]
+    [InlineData("WithProperty.DeclaredAndReset", "is given a value where it is declared and again in the reset")]
+    [InlineData("WithTable.s_DeclaredWithARow", "is declared with what the reset empties")]
+    [InlineData("Outer+Inner.s_WrittenByTheOuterClass", "is written by the reset of Outer")]
+    [InlineData("Outer.s_WrittenByTheInnerClass", "is written by the reset of Nested")]
+    [InlineData("Generic`1.s_DeclaredAndReset", "is given a value where it is declared and again in the reset")]
+    [InlineData("Structure.s_DeclaredAndReset", "is given a value where it is declared and again in the reset")]
+    [InlineData(
+        "ThroughAMethod.s_DeclaredAndResetThroughAMethod",
+        "is given a value where it is declared and again in the reset"
+    )]
     public void A_static_whose_declaration_and_reset_may_disagree_is_found(string name, string fault)
     {
         var drifts = Drifts().Where(drift => drift.StartsWith(name + " ", StringComparison.Ordinal));

@@ -96,15 +96,25 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
         Assert.Equal(1, Accounts(folder.Path));
     }
 
-    /// <summary>A roster cut short, or one that holds null: the saved game is refused whole and kept as it was.</summary>
+    /// <summary>
+    /// A roster cut short or holding null, a level without a row, a negative balance: the saved game is refused whole and
+    /// kept as it was.
+    /// </summary>
     [Theory]
-    [InlineData("substr(value, 1, 100)")]
-    [InlineData("'null'")]
-    public async Task An_account_whose_state_cannot_be_read_is_named_by_the_server_and_the_player_is_told(string damage)
+    [InlineData("Characters", "substr(value, 1, 100)")]
+    [InlineData("Characters", "'null'")]
+    [InlineData("Level", "'-5'")]
+    [InlineData("Level", "'0'")]
+    [InlineData("Level", "'9999'")]
+    [InlineData("Balances", "json_set(value, '$.Energy', -2147483648)")]
+    public async Task An_account_whose_state_cannot_be_read_is_named_by_the_server_and_the_player_is_told(
+        string part,
+        string damage
+    )
     {
         using var folder = await PlayedCopy();
         var database = Path.Combine(folder.Path, "Server", "accounts.db");
-        Change(database, $"UPDATE account_parts SET value = {damage} WHERE name = 'Characters'");
+        Change(database, $"UPDATE account_parts SET value = {damage} WHERE name = '{part}'");
         var damaged = File.ReadAllBytes(database);
 
         var again = await Programs.Run(

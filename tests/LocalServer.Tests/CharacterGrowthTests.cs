@@ -105,7 +105,21 @@ public class CharacterGrowthTests : ServerTest
         Arrange(caller, player => player.Account.Decks[0].Places[4] = jorra);
         caller.Refused(ErrorKey.InDeck, Feed(jorra));
         Arrange(caller, player => player.Account.Decks[0].Places[4] = 0);
-        Arrange(caller, player => player.Record().Missions.Add(new() { Team = [jorra, 0, 0, 0] }));
+        var city = Rows.All<DispatchCityData>()[0];
+        Arrange(
+            caller,
+            player =>
+                player
+                    .Record()
+                    .Missions.Add(
+                        new()
+                        {
+                            CityId = city.ID,
+                            CountryId = city.CountryID,
+                            Team = [jorra, 0, 0, 0, 0],
+                        }
+                    )
+        );
         caller.Refused(ErrorKey.OutOnMission, Feed(jorra));
         Arrange(caller, player => player.Record().Missions.Clear());
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = 0);

@@ -554,6 +554,96 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
+    /// A new begin on the boss opens a battle with its first turn's allowance, but adds none to what the battles before
+    /// it have drawn: a player who begins again and again, each time with a burst of bound-sized hits, counts no more
+    /// than a bound in each shortest turn, while a battle begun a turn or more after the last hit counts its first, as
+    /// does one begun after the clock was set back an hour.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(30, 1)]
+    [InlineData(-1800, 1)]
+    public void A_new_begin_adds_no_allowance_to_what_the_battles_before_it_have_drawn(int turnsBetween, int counted)
+    {
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var peer = InRoom(guest, boss, strongest: true);
+        var bound = Bound(boss, guest.UserId);
+        int Burst()
+        {
+            for (var i = 0; i < 3; i++)
+                peer.Send(Hit(bound));
+            return Enumerable.Range(0, 3).Count(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode == 0);
+        }
+        Assert.Equal(1, Burst());
+
+        Clock.Now += turnsBetween * CrushBounds.ShortestTurns;
+        Begin(guest, boss, strongest: true);
+        Assert.Equal(0, peer.Ask<RaidBattleEnterResponseT>(Enter()).ErrCode);
+
+        Assert.Equal(counted, Burst());
+        Assert.Equal((1 + counted) * bound, List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
+    }
+
+    /// <summary>
+    /// The battle reports a turn's health and costume damage in frames of their own: each draws on its own allowance,
+    /// so that a turn's health of the bound and its costume of the bound both count, turn after turn.
+    /// </summary>
+    [Fact]
+    public void A_turns_health_frame_and_costume_frame_each_count_up_to_their_own_bound()
+    {
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var peer = InRoom(guest, boss, strongest: true);
+        var costume = Fighter(boss, guest.UserId).CostumeBound;
+        Assert.InRange(costume, 1, boss.DovuCpFull / 3);
+        for (var turn = 1; turn <= 3; turn++)
+        {
+            Clock.Now += CrushBounds.ShortestTurns;
+            var bound = Bound(boss, guest.UserId);
+            Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(bound)).ErrCode);
+            Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(0, costume)).ErrCode);
+        }
+        Assert.Equal(
+            boss.DovuCpFull - 3 * costume,
+            List(guest).Single(raid => raid.RaidUID == boss.RaidUID).DovuCpRemain
+        );
+    }
+
+    /// <summary>
+    /// Hits that a battle splits into many small frames, sent by two connections at once, count no more than hits of
+    /// the bound would: after a long wait, the two turns' allowance in all, and the rest refused.
+    /// </summary>
+    [Fact]
+    public async Task Many_small_hits_from_two_connections_at_once_count_no_more_than_the_allowance()
+    {
+        const int frames = 150;
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var first = InRoom(guest, boss, strongest: true);
+        using var second = InRoom(guest, boss, begin: false);
+        var bound = Bound(boss, guest.UserId);
+        var small = bound / 100;
+        Clock.Now += TimeSpan.FromMinutes(29);
+
+        var counted = await Task.WhenAll([
+            .. new[] { first, second }.Select(peer =>
+                Task.Run(() =>
+                {
+                    for (var i = 0; i < frames; i++)
+                        peer.Send(Hit(small));
+                    return Enumerable.Range(0, frames).Count(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode == 0);
+                })
+            ),
+        ]);
+
+        var damage = List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage;
+        Assert.Equal(counted.Sum() * small, damage);
+        Assert.InRange(damage, 2 * bound - 2 * small, 2 * bound);
+    }
+
+    /// <summary>
     /// An honest battle that plays its turns at the fastest pace loses none of its hits to a drop: the hits that it held
     /// back while the link was down come back to back on the new connection, and they and the turns that follow count,
     /// whether each turn took the whole bound and one turn's hit was held back, or a third of it and four were.
@@ -1020,6 +1110,57 @@ public class CrushTests : ServerTest
         stored.Close();
         SqliteConnection.ClearAllPools();
         Restart(Options);
+    }
+
+    /// <summary>
+    /// A peer that sends and never reads is dropped once its answers pile up past what its connection holds, which it
+    /// then gives back, while the room plays on for the others.
+    /// </summary>
+    [Fact]
+    public async Task A_peer_that_never_reads_is_dropped_and_the_room_plays_on()
+    {
+        var finder = NewGuest();
+        var boss = Found(finder);
+        using var player = InRoom(finder, boss);
+        var other = NewGuest();
+        var held = new List<WeakReference>();
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            lock (held)
+                held.Add(new(connection));
+        };
+        var silent = Joined(other, boss);
+
+        // The peer's end of the link holds little, so the answers soon wait in the server's outbox.
+        var flood = SocketFrame.Build(
+            PacketType.PacketForBufferReq,
+            Wire.Pack(new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) })
+        );
+        var burst = Enumerable.Range(0, 4096).SelectMany(_ => flood).ToArray();
+        var dropped = false;
+        for (var sent = 0; sent < 200 && !dropped; sent++)
+        {
+            try
+            {
+                silent.SendRaw(burst);
+            }
+            catch (IOException)
+            {
+                dropped = true;
+            }
+        }
+        Assert.True(dropped);
+        silent.Dispose();
+
+        Assert.Equal(0, player.Ask<RaidBattleDamageResponseT>(Hit(100)).ErrCode);
+        var connection = Assert.Single(held);
+        for (var tries = 0; connection.IsAlive && tries < 100; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(50);
+        }
+        Assert.False(connection.IsAlive);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Prepared;
 using Quillane.LocalServer.Storage;
@@ -150,6 +151,144 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Assert.Equal(value, read.ExecuteScalar());
         Assert.Equal(2, AccountCount());
     }
+
+    /// <summary>
+    /// Values that no route writes, each where a hostile edit of the saved game could put it, beside values at the edge
+    /// of what the server does write, which play.
+    /// </summary>
+    public static TheoryData<string, string, string, bool> EditedValues() =>
+        new()
+        {
+            { "Id", "", "2", false },
+            { "LastUid", "", "1", false },
+            { "Characters", "0.Uid", "99999999999", false },
+            { "Characters", "1.Uid", "@0.Uid", false },
+            { "Level", "", "-5", false },
+            { "Level", "", "0", false },
+            { "Level", "", "9999", false },
+            { "Level", "", "60", true },
+            { "Exp", "", "-1", false },
+            { "Balances", "Energy", "-2147483648", false },
+            { "Balances", "Gold", "2147483647", true },
+            { "SlotExtensions", "Characters", "100000", false },
+            // The developer's route may set fewer slots than a new account starts with.
+            { "SlotExtensions", "Characters", "-40", true },
+            { "Characters", "0.RowId", "99999999", false },
+            { "Characters", "0.Level", "0", false },
+            { "Characters", "0.Exp", "-1", false },
+            { "Characters", "0.LimitBreaks", "99", false },
+            { "Characters", "0.Skills", "[]", false },
+            { "RepresentativeUid", "", "987654321", false },
+            { "RepresentativeUid", "", "0", true },
+            { "Equipment", "0.RowId", "99999999", false },
+            { "Equipment", "0.WearerUid", "987654321", false },
+            { "Stigmas", "0.RowId", "99999999", false },
+            { "Stigmas", "0.Colour", "9", false },
+            { "Stigmas", "0.WearerUid", "987654321", false },
+            { "Stigmas", "0.Slot", "7", false },
+            // A heroine used up as material leaves her socket's number behind.
+            { "Stigmas", "0.Slot", "101", true },
+            { "StigmaMaterials", "5001", "-1", false },
+            { "Limiters", "BoundUid", "987654321", false },
+            { "Limiters", "Attributes.0.Level", "999", false },
+            { "Decks", "0.Places.0", "987654321", false },
+            { "Decks", "0.Places", "[0, 0]", false },
+            { "Decks", "0.LeaderUid", "987654321", false },
+            { "Collection", "Entries.0.RowId", "99999999", false },
+            { "Love", "Bonds.1.Level", "99", false },
+            { "Story", "Stages.999999", """{"Wins": 1, "FewestStars": 3, "MostStars": 9}""", false },
+            { "Story", "Stages.999999", """{"Wins": 0, "Losses": 2}""", true },
+            { "Raid", "CrushGauge", "101", false },
+            { "Arena", "ChallengesLeft", "-1", false },
+            { "Guide", "State", "9", false },
+            {
+                "Mail",
+                "",
+                """[{"Uid": 9, "TextKey": "mail_gift", "Attachment": {"ItemId": 99999999, "Count": 1}}]""",
+                false
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(EditedValues))]
+    public void A_value_that_the_server_never_writes_refuses_the_saved_game_and_keeps_it_as_it_is(
+        string part,
+        string path,
+        string value,
+        bool plays
+    )
+    {
+        Restart(Options with { DataFolder = data.Path });
+        var devoted = Server.Prepare(PreparedAccount.Devoted);
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+        using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            connection.Open();
+            using var read = new SqliteCommand(
+                "SELECT value FROM account_parts WHERE account = $1 AND name = $2",
+                connection
+            );
+            read.Parameters.AddWithValue("$1", devoted.UserId);
+            read.Parameters.AddWithValue("$2", part);
+            using var damage = new SqliteCommand(
+                "UPDATE account_parts SET value = $3 WHERE account = $1 AND name = $2",
+                connection
+            );
+            damage.Parameters.AddWithValue("$1", devoted.UserId);
+            damage.Parameters.AddWithValue("$2", part);
+            damage.Parameters.AddWithValue("$3", Changed((string)read.ExecuteScalar()!, path, value));
+            Assert.Equal(1, damage.ExecuteNonQuery());
+        }
+        var bytes = File.ReadAllBytes(Database);
+        Restart(Options with { DataFolder = data.Path });
+
+        var guest = Stranger();
+        var replies = Enumerable
+            .Range(0, 2)
+            .Select(_ => guest.Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = devoted.GuestToken }))
+            .ToList();
+
+        if (plays)
+        {
+            Assert.All(replies, reply => Assert.Equal(200, reply.Status));
+            return;
+        }
+        Assert.All(
+            replies,
+            reply =>
+                Assert.Equal((500, ErrorKey.UnreadableAccount), (reply.Status, Encoding.UTF8.GetString(reply.Body)))
+        );
+        Assert.All(
+            TakeFaults(),
+            fault => Assert.StartsWith($"The saved game of account {devoted.UserId} cannot be read:", fault)
+        );
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+        Assert.Equal(bytes, File.ReadAllBytes(Database));
+    }
+
+    /// <summary>
+    /// The text with the value at the path, whose steps are names and indexes: "" is the whole text. A value "@path" is
+    /// the one at that path of the text.
+    /// </summary>
+    static string Changed(string text, string path, string value)
+    {
+        if (path == "")
+            return value;
+        var root = JsonNode.Parse(text)!;
+        var steps = path.Split('.');
+        var node = At(root, steps[..^1]);
+        var changed = value.StartsWith('@') ? At(root, value[1..].Split('.')).DeepClone() : JsonNode.Parse(value);
+        if (node is JsonArray list)
+            list[int.Parse(steps[^1])] = changed;
+        else
+            node[steps[^1]] = changed;
+        return root.ToJsonString();
+    }
+
+    static JsonNode At(JsonNode root, IEnumerable<string> steps) =>
+        steps.Aggregate(root, (node, step) => (node is JsonArray array ? array[int.Parse(step)] : node[step])!);
 
     /// <summary>What the server writes of its own accord holds no null where the reading refuses one.</summary>
     [Fact]

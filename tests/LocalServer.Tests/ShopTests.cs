@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Mail;
@@ -290,6 +291,28 @@ public class ShopTests : ServerTest
                 .Select(pair => KeyValuePair.Create(pair.Key, pair.Value - before.GetValueOrDefault(pair.Key)))
                 .Where(pair => pair.Value != 0)
                 .OrderBy(pair => pair.Key)
+        );
+    }
+
+    /// <summary>A good sold by the count, such as "Sweep Tickets x10", names its goods as the game does.</summary>
+    [Fact]
+    public void A_good_sold_by_the_count_names_its_goods_as_the_game_does_and_gives_that_many()
+    {
+        var counted = Rows.All<StoreData>(row =>
+            (eMailTapType)Rows.Get<ItemData>(row.ItemID).AddTap != eMailTapType.Summon
+            && Regex.IsMatch(row.Name, @" x\d+$")
+        );
+        Assert.NotEmpty(counted);
+        Assert.All(
+            counted,
+            row =>
+            {
+                var name = Rows.Get<StringData>(Rows.Get<ItemData>(row.ItemID).IDName).Description;
+                Assert.Contains(row.Name, new[] { $"{name} x{row.Quantity}", $"{name}s x{row.Quantity}" });
+                var before = Holdings().GetValueOrDefault(row.ItemID);
+                Bought(row.ID);
+                Assert.Equal(row.Quantity, Holdings()[row.ItemID] - before);
+            }
         );
     }
 

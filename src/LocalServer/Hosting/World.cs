@@ -21,7 +21,7 @@ sealed class World : IDisposable
         if (!Directory.Exists(HostedFolder))
             throw new ServerStartException($"There is no built content in {options.ContentFolder}.");
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
-        accounts = AccountStore.Open(options.DataFolder, options.ReportFault);
+        accounts = AccountStore.Open(options, () => Tables);
         Options = options;
         RequestWorkers.Ensure(Math.Max(1, options.RequestWorkers ?? Environment.ProcessorCount));
         Clock = new(options.Clock);

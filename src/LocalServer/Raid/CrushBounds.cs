@@ -54,11 +54,21 @@ static class CrushBounds
     public static bool IsFighting(this CrushFighter fighter, DateTimeOffset now) =>
         fighter.Fighting && fighter.BattleBegunAt is { } begun && now >= begun && now - begun <= BattleLength;
 
-    /// <summary>Opens the fighter's battle now, with one turn's allowance for its first hit.</summary>
+    /// <summary>
+    /// Opens the fighter's battle now, with one turn's allowance for its first hit. What the player's battles before on
+    /// the boss have drawn stays drawn: a new begin adds no allowance to one that they have used, so that a player who
+    /// begins again and again cannot count more than a bound in each shortest turn either. A moment past now, which a
+    /// clock set back leaves, holds nothing.
+    /// </summary>
     public static void Open(this CrushFighter fighter, DateTimeOffset now)
     {
         (fighter.Fighting, fighter.BattleBegunAt, fighter.BattleDamage) = (true, now, 0);
-        fighter.HealthDrawnTo = fighter.CostumeDrawnTo = now - ShortestTurns;
+        var first = now - ShortestTurns;
+        fighter.HealthDrawnTo = Later(fighter.HealthDrawnTo, first);
+        fighter.CostumeDrawnTo = Later(fighter.CostumeDrawnTo, first);
+
+        DateTimeOffset Later(DateTimeOffset? drawnTo, DateTimeOffset first) =>
+            drawnTo is { } drawn && drawn > first && drawn <= now ? drawn : first;
     }
 
     /// <summary>

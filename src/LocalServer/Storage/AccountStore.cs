@@ -43,6 +43,8 @@ sealed class AccountStore : IDisposable
     readonly object reading;
     readonly FileStream? folderLock;
     readonly Action<string> reportFault;
+    readonly Func<TableStore> tables;
+    readonly bool checksBounds;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
     readonly ConcurrentDictionary<ulong, AccountRecord> records = [];
@@ -79,10 +81,12 @@ sealed class AccountStore : IDisposable
     int active;
     volatile bool failed;
 
-    AccountStore(string source, FileStream? folderLock, Action<string> reportFault)
+    AccountStore(string source, FileStream? folderLock, ServerOptions options, Func<TableStore> tables)
     {
         this.folderLock = folderLock;
-        this.reportFault = reportFault;
+        reportFault = options.ReportFault;
+        checksBounds = options.ChecksBounds;
+        this.tables = tables;
         var inMemory = source == ":memory:";
         // The bosses of the memory are one connection's: reads then share the writer and its lock.
         var address = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
@@ -149,12 +153,12 @@ sealed class AccountStore : IDisposable
             );
     }
 
-    /// <param name="folder">Null keeps the accounts in memory.</param>
-    /// <param name="reportFault">Told when the log cannot be written.</param>
-    public static AccountStore Open(string? folder, Action<string> reportFault) =>
-        folder is null
-            ? new(":memory:", folderLock: null, reportFault)
-            : new(Path.Combine(folder, "accounts.db"), Lock(folder), reportFault);
+    /// <param name="options">Its folder, which null keeps in memory, and whom to tell when the log cannot be written.</param>
+    /// <param name="tables">The rows that the values of an account read from the database are checked against.</param>
+    public static AccountStore Open(ServerOptions options, Func<TableStore> tables) =>
+        options.DataFolder is not { } folder
+            ? new(":memory:", folderLock: null, options, tables)
+            : new(Path.Combine(folder, "accounts.db"), Lock(folder), options, tables);
 
     /// <summary>
     /// Held by a request that looked for the owner of a credential and found none, until its changes are staged: two
@@ -198,6 +202,7 @@ sealed class AccountStore : IDisposable
         try
         {
             var account = state == "" ? AccountParts.Read(parts) : ReadDocument(state);
+            AccountBounds.Check(account, record.Id, tables());
             // A document is written in parts by its first change, and no part of it is taken as stored before.
             (record.IsDocument, record.Stored) =
                 state == "" ? (false, AccountParts.WriteAll(account)) : (true, new byte[AccountParts.Count][]);
@@ -377,6 +382,17 @@ sealed class AccountStore : IDisposable
         if (record.IsDocument)
             staged.Add("UPDATE accounts SET state = '' WHERE id = $1", record.Id);
         staged.Records.Add((record, nameKey, changed));
+        if (checksBounds && changed.Count > 0)
+            try
+            {
+                AccountBounds.Check(account, record.Id, tables());
+            }
+            catch (JsonException unwritten)
+            {
+                reportFault(
+                    $"A request left account {record.Id} with what its saved game may not hold: {unwritten.Message}"
+                );
+            }
     }
 
     /// <summary>

@@ -360,6 +360,23 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.Null(RaidManager.JoinAction);
     }
 
+    [Theory]
+    [InlineData(true, 0, true)] // the finder's reward
+    [InlineData(false, 700, true)] // the reward of one who hit it
+    [InlineData(false, 0, false)] // nothing for one who took no part
+    public void A_boss_that_runs_out_offers_its_reward_to_whoever_found_or_hit_it(bool found, int damage, bool reward)
+    {
+        Sort(0, 7, 1);
+        var tab = EnterTab(Boss(1, seconds: 3, damage: damage, owner: found ? _player : "Bot Ilsa"));
+        var card = tab.ProgressView.Cards.First(card => card.Info?.DovuInfo.UID == 1);
+        Assert.False(card.RewardButton.Active);
+
+        Assert.True(Host.RunUntil(() => card.StateObjs[(int)eRaidDovuCardState.CompleteFail].Active, 10));
+
+        Assert.Equal(reward, card.RewardButton.Active);
+        Assert.Equal(reward, card.Info!.DovuInfo.IsDovuCrashReward);
+    }
+
     [Fact]
     public void The_ranking_and_the_formation_count_down_from_the_time_left_not_from_the_list()
     {

@@ -109,7 +109,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
             Assert.True(platter.EmptyBoard.Focused);
             Assert.Contains("ui_stigma_none_listed".FindDescription(), Texts);
             Click("MountButton");
-            Assert.Contains("ui_stigma_4".FindDescription(), Texts);
+            Assert.Equal(2, Texts.Count(text => text == "ui_stigma_none_listed".FindDescription()));
         }
         finally
         {
@@ -323,8 +323,11 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.True(platter.SlotDisplayer.SelectedSlot!.IsEmpty);
     }
 
-    [Fact]
-    public void An_open_socket_first_offers_a_stigma_that_it_takes_though_its_card_lies_below_the_drawn_rows()
+    /// <summary>
+    /// Seventy more of the stigma that her list shows first, in a storage of a hundred, and her socket of the other
+    /// kind pressed: the first stigma that it takes comes after every card that the grid has drawn.
+    /// </summary>
+    (StigmaItemPlatter Platter, StigmaInformation First) HerSocketBelowTheDrawnRows()
     {
         var platter = OpenScreen();
         Click("Character Tap");
@@ -332,9 +335,6 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Host.Run(1);
         Click("Stigmata Slot_01");
         var top = (StigmaInformation)platter.StigmaItemList.ViewItems.Cast<object>().First();
-
-        // Seventy more of the stigma that her list shows first, in a storage of a hundred: the first stigma that a
-        // socket of the other kind takes comes after every card that the grid has drawn.
         var owned = Networker.Data.Find(DataKeys.Stigmas);
         var last = owned.Max(packet => packet.StigmaUId);
         var copies = Enumerable
@@ -352,13 +352,20 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Click("Character Tap");
         Click("Character Card Group");
         Host.Run(1);
-        var list = platter.StigmaItemList;
-
         Click(top.IsZedazar ? "Stigmata Slot_04" : "Stigmata Slot_01");
-        var drawn = Cards().Where(card => card.StigmaInformation is not null).ToList();
         var slot = platter.SlotDisplayer.SelectedSlot!;
+        var list = platter.StigmaItemList;
         var first = list.ViewItems.Cast<StigmaInformation>().First(stigma => stigma.Type == (int)slot.StigmaSlotType);
-        Assert.True(list.FindInformation(first) >= drawn.Count, $"{list.FindInformation(first)} of {drawn.Count}");
+        var drawn = Cards().Count(card => card.StigmaInformation is not null);
+        Assert.True(list.FindInformation(first) >= drawn, $"{list.FindInformation(first)} of {drawn}");
+        return (platter, first);
+    }
+
+    [Fact]
+    public void An_open_socket_first_offers_a_stigma_that_it_takes_though_its_card_lies_below_the_drawn_rows()
+    {
+        var (platter, first) = HerSocketBelowTheDrawnRows();
+        var list = platter.StigmaItemList;
         Assert.Equal(first.UniqueId, list.SelectedInformation?.UniqueId);
         Assert.Equal(first.UniqueId, platter.Comparer.SelectedInformation?.UniqueId);
         Assert.True(platter.MountFromCharacterHandlers.CanMount);
@@ -371,6 +378,126 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.Equal(first.UniqueId, marked.StigmaInformation?.UniqueId);
         list.OnClickStigmaCardItem(Cards().First(card => card.StigmaInformation is { } shown && shown != first));
         Assert.Single(Cards(), card => card is { IsSelect: true });
+    }
+
+    /// <summary>Seventy more copies of the stigma that the list shows first, in a storage of a hundred.</summary>
+    StigmaItemPlatter WithManyCopies()
+    {
+        var platter = OpenScreen();
+        var top = (StigmaInformation)platter.StigmaItemList.ViewItems.Cast<object>().First();
+        var owned = Networker.Data.Find(DataKeys.Stigmas);
+        var last = owned.Max(packet => packet.StigmaUId);
+        var copies = Enumerable
+            .Range(1, 70)
+            .Select(i => new StigmaPacket
+            {
+                StigmaUId = last + (ulong)i,
+                DatasetId = top.StigmaBaseInfo!.DatasetId,
+                MainOptionId = top.StigmaBaseInfo.MainOptionId,
+                ColorType = top.StigmaBaseInfo.ColorType,
+            });
+        Networker.Data.Store(DataKeys.Stigmas, [.. owned, .. copies]);
+        Networker.Data.Store(DataKeys.UserStigmaSlot, 100);
+        return OpenScreen();
+    }
+
+    [Fact]
+    public void The_socket_s_first_stigma_goes_in_on_apply_though_its_card_was_never_drawn()
+    {
+        var (platter, first) = HerSocketBelowTheDrawnRows();
+        var her = platter.CurrentCharacter!;
+        var slot = platter.SlotDisplayer.SelectedSlot!.SlotNumber;
+        Click("ApplyButton");
+        Assert.Contains("ui_stigma_6".FindDescription(), Texts);
+        Ask(Networker.Do.ListupStigma);
+        var worn = Assert.Single(Networker.Data.Find(DataKeys.Stigmas), packet => packet.StigmaUId == first.UniqueId);
+        Assert.Equal((her.UniqueId, slot), (worn.PlayerUId, worn.SlotNumber));
+    }
+
+    [Fact]
+    public void A_tap_on_the_card_that_showed_the_chosen_stigma_chooses_what_it_shows_now()
+    {
+        var platter = WithManyCopies();
+        var list = platter.StigmaItemList;
+        var card = Assert.Single(Cards(), card => card is { IsSelect: true });
+        var chosen = card.StigmaInformation!;
+
+        // Scrolled to the end, the grid has drawn the card again for a stigma further down.
+        list.m_ScrollView.Amount = 1;
+        Host.Run(0.5f);
+        Assert.True(card.StigmaInformation is { } shown && shown.UniqueId != chosen.UniqueId);
+        Assert.Equal(chosen.UniqueId, list.SelectedInformation?.UniqueId);
+        var tapped = card.StigmaInformation!;
+        list.OnClickStigmaCardItem(card);
+        Assert.Equal(tapped.UniqueId, list.SelectedInformation?.UniqueId);
+        Assert.Equal(tapped.UniqueId, platter.Informer.Information?.UniqueId);
+        Assert.Same(card, Assert.Single(Cards(), card => card is { IsSelect: true }));
+    }
+
+    [Fact]
+    public void A_filter_set_on_the_screen_that_lets_no_stigma_through_leaves_the_board_and_the_buttons_saying_so()
+    {
+        var platter = OpenScreen();
+        Assert.True(platter.Informer.Focused);
+        try
+        {
+            // Worn ones only, of which there are none.
+            Click("StigmaFilterButton");
+            Click("SortD_Right");
+            Click("OKButton");
+            var none = "ui_stigma_none_listed".FindDescription();
+            Assert.Empty(platter.StigmaItemList.ViewItems);
+            Assert.Null(platter.StigmaItemList.SelectedInformation);
+            Assert.True(platter.EmptyBoard.Focused);
+            Assert.False(platter.Informer.Focused);
+            Assert.Contains(none, Texts);
+            foreach (var button in (string[])["MountButton", "EnhanceButton"])
+            {
+                Click(button);
+                Assert.Equal(2, Texts.Count(text => text == none));
+                Host.Run(3);
+            }
+
+            // Let through again, the first is chosen and shown beside the list.
+            Click("StigmaFilterButton");
+            Click("SortD_Left");
+            Click("OKButton");
+            Assert.True(platter.Informer.Focused);
+            Assert.NotNull(platter.StigmaItemList.SelectedInformation);
+        }
+        finally
+        {
+            PrefsStore.DeleteKey($"{StigmaItemList.RequesterName}.{nameof(StigmaInformation.Use)}");
+        }
+    }
+
+    [Fact]
+    public void A_heroine_for_whom_no_stigma_is_free_is_told_so_by_the_comparison_and_by_apply()
+    {
+        var platter = OpenScreen();
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+        var colour = platter.CurrentCharacter!.ColorType;
+        // Stigmas of every colour but hers.
+        Networker.Data.Store(
+            DataKeys.Stigmas,
+            [.. Networker.Data.Find(DataKeys.Stigmas).Where(s => s.ColorType != colour)]
+        );
+        platter = OpenScreen();
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+
+        Click("Stigmata Slot_01");
+        var none = "ui_stigma_none_for_her".FindDescription();
+        Assert.Empty(platter.StigmaItemList.ViewItems);
+        Assert.True(platter.Comparer.Focused);
+        Assert.Contains(none, Texts);
+        Assert.DoesNotContain("ui_stigma_need_stigma".FindDescription(), Texts);
+        Assert.False(platter.MountFromCharacterHandlers.CanMount);
+        Click("ApplyButton");
+        Assert.Equal(2, Texts.Count(text => text == none));
     }
 
     /// <summary>
@@ -405,6 +532,42 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         );
         Host.Run(1);
         return (platter, worn);
+    }
+
+    [Fact]
+    public void The_stigma_tab_shows_a_heroine_only_beside_a_stigma_she_wears_and_no_take_off_once_none_is_listed()
+    {
+        var (platter, worn) = WearOnTheFirstHeroine(1);
+        var list = platter.StigmaItemList;
+        var tag = platter.NameTagTweener.Object;
+        Click("Stigma Tap");
+        list.OnClickStigmaCardItem(Cards().First(card => card.StigmaInformation is { Use: false }));
+        Host.Run(1);
+        Assert.False(tag.ActiveInTree);
+        list.OnClickStigmaCardItem(Cards().First(card => card.StigmaInformation?.UniqueId == worn[0].UniqueId));
+        Host.Run(1);
+        Assert.True(tag.ActiveInTree);
+        Assert.True(platter.DefaultStigmaHandlers.m_UnmountButton.IsEnabled);
+
+        // Worn ones of another colour: none is listed, so there is nothing to take off, and Mount says why.
+        try
+        {
+            Click("StigmaFilterButton");
+            for (var step = 0; step < (worn[0].Color == 1 ? 2 : 1); step++)
+                Click("SortB_Right");
+            Click("SortD_Right");
+            Click("OKButton");
+            Assert.Empty(list.ViewItems);
+            Assert.False(tag.ActiveInTree);
+            Assert.False(platter.DefaultStigmaHandlers.m_UnmountButton.IsEnabled);
+            Click("MountButton");
+            Assert.Equal(2, Texts.Count(text => text == "ui_stigma_none_listed".FindDescription()));
+        }
+        finally
+        {
+            foreach (var field in (string[])[nameof(StigmaInformation.Color), nameof(StigmaInformation.Use)])
+                PrefsStore.DeleteKey($"{StigmaItemList.RequesterName}.{field}");
+        }
     }
 
     [Fact]

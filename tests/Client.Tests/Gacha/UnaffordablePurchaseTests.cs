@@ -48,15 +48,25 @@ public sealed class UnaffordablePurchaseTests : GameTest, IDisposable
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>None at all, or a quarter of the summons' price; both name the way that earns the points.</summary>
     [Theory]
-    [InlineData("summons shop")]
-    [InlineData("friends")]
-    public void A_friendship_summons_that_the_points_cannot_pay_is_told_and_not_sent(string where)
+    [InlineData("summons shop", 0ul, "You have no friendship points yet. Send coins to your friends to earn them.")]
+    [InlineData("friends", 0ul, "You have no friendship points yet. Send coins to your friends to earn them.")]
+    [InlineData(
+        "summons shop",
+        50ul,
+        "You do not have enough friendship points. Send coins to your friends to earn more."
+    )]
+    [InlineData("friends", 50ul, "You do not have enough friendship points. Send coins to your friends to earn more.")]
+    public void A_friendship_summons_that_the_points_cannot_pay_is_told_and_not_sent(
+        string where,
+        ulong points,
+        string told
+    )
     {
         SignIn(_server, PreparedAccount.Lobby);
         Open(where == "friends" ? FriendManagementScene.SceneName : SummonsShopScene.SceneName);
-        // A quarter of the summons' price.
-        Networker.Data.Store(DataKeys.UserCasualCoin, 50ul);
+        Networker.Data.Store(DataKeys.UserCasualCoin, points);
         if (where == "friends")
         {
             Click("SummonButton");
@@ -68,7 +78,7 @@ public sealed class UnaffordablePurchaseTests : GameTest, IDisposable
             Click("FriendSummonButton");
         }
 
-        Assert.Contains("You do not have enough friendship points. Send coins to your friends to earn more.", Texts);
+        Assert.Contains(told, Texts);
         Assert.Empty(Purchases());
         Assert.Empty(TakeErrors());
         Click("OK");

@@ -26,13 +26,14 @@ public abstract class ServerTest : IDisposable
             Clock = Clock,
             Seed = 1,
             ChecksReads = true,
+            ChecksBounds = true,
             ReportFault = faults.Enqueue,
         };
 
     public void Dispose()
     {
         Server.Dispose();
-        Assert.Empty(faults);
+        Assert.True(faults.IsEmpty, string.Join("\n", faults));
     }
 
     /// <summary>The faults reported so far, which then no longer fail the test.</summary>

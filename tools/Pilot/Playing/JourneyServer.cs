@@ -66,6 +66,7 @@ sealed class JourneyServer(PilotOptions options) : TimeProvider
                 Seed = options.Seed,
                 Clock = this,
                 Cheats = true,
+                ChecksBounds = true,
                 RequestWorkers = ServerOptions.OnePlayersRequestWorkers,
                 ReportFault = fault => Log.Error($"The server failed: {fault}"),
                 // The game sends only what it could deal: a hit that the raid room refuses fails the journey.

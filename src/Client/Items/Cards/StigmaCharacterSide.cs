@@ -67,6 +67,8 @@ public sealed class StigmaNameTagTweener : Script
         }
         m_NameTagTween.Restart(forward: false);
         ShowColour(0);
+        // Out of sight: the tag, and her card under it, say nothing of a stigma that nobody wears.
+        Object.Deactivate();
     }
 
     public void DisplayGrade(int grade)

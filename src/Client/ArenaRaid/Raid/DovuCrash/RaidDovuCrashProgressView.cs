@@ -1,4 +1,5 @@
 using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;
@@ -74,7 +75,8 @@ public sealed class RaidDovuCrashProgressView : Script, ILayout
 
     /// <summary>
     /// A boss whose countdown has run out has escaped, as the server tells once the list is asked for again: its card and
-    /// the panel show it over at once, without its battles or its way in.
+    /// the panel show it over at once, without its battles or its way in, and with the reward that the server then keeps
+    /// for the player who found it or hit it.
     /// </summary>
     public void ShowRunOut()
     {
@@ -82,8 +84,11 @@ public sealed class RaidDovuCrashProgressView : Script, ILayout
         {
             if (info.State != eRaidDovuCardState.OnGoing || !HasRunOut(info))
                 continue;
+            var boss = info.DovuInfo;
             info.State = eRaidDovuCardState.CompleteFail;
-            info.DovuInfo.RaidState = protocols.RaidState.RaidDrawback;
+            boss.RaidState = protocols.RaidState.RaidDrawback;
+            boss.IsDovuCrashReward |=
+                boss.CumulativeDamage > 0 || boss.DiscoveryUser == Networker.Data.Find(DataKeys.UserName);
             foreach (var card in m_RaidDovuCards)
                 if (card.Info == info)
                     card.DisplayRaidDovuCard(info);

@@ -60,8 +60,8 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
         }
         if (platter.StigmaItemList.SelectedInformation is not { } stigma)
         {
-            // With none at all, the same answer as the bar's other buttons.
-            Notice.DisplayTableText(HaveStigma ? "ui_stigma_4" : "ui_stigma_5");
+            // With none listed, the same answer as the board and the bar's other buttons.
+            Notice.DisplayTableText(platter.StigmaItemList.WhyNoneChosen("ui_stigma_4"));
             return;
         }
         platter.ToggleCharacter(false);

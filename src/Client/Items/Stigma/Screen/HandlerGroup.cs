@@ -47,8 +47,14 @@ public abstract class HandlerGroup : MonoBase, IHandlerGroup
             Notice.DisplayTableText("ui_stigma_5");
             return;
         }
-        var platter = m_ItemPlatter;
-        StigmaEnhancePopupScene.Display(platter.StigmaItemList.SelectedInformation, AfterEnhance);
+        var list = m_ItemPlatter.StigmaItemList;
+        // With none listed, the same answer as the board and Mount.
+        if (list.SelectedInformation is not { } stigma)
+        {
+            Notice.DisplayTableText(list.WhyNoneChosen("ui_stigma_13"));
+            return;
+        }
+        StigmaEnhancePopupScene.Display(stigma, AfterEnhance);
     }
 
     public void DisplayComposePopup(eStigmaColorType colorType, int grade)

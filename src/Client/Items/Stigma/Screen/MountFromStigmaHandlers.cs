@@ -9,7 +9,7 @@ public sealed class MountFromStigmaHandlers : MountHandlerGroup
     {
         base.Display();
         var platter = m_ItemPlatter;
-        EnableHandlers(platter.SlotDisplayer.SelectedSlot, platter.StigmaItemList.SelectedCard?.StigmaInformation);
+        EnableHandlers(platter.SlotDisplayer.SelectedSlot, platter.StigmaItemList.SelectedInformation);
         (platter.DisableStigmaToggle, platter.DisablePieceToggle) = (true, true);
         platter.LockToggles = true;
     }

@@ -67,10 +67,9 @@ public abstract class MountHandlerGroup : HandlerGroup
         var stigma = platter.StigmaItemList.SelectedInformation;
         if (stigma is not null && (platter.CurrentCharacter is null || platter.SlotDisplayer.SelectedSlot is null))
             return false;
-        var why =
-            platter.SlotDisplayer.SelectedSlot is { } slot ? MountRefusal(slot, stigma)
-            : HaveStigma ? "ui_stigma_need_stigma"
-            : "ui_stigma_5";
+        var why = stigma is null
+            ? platter.StigmaItemList.WhyNoneChosen("ui_stigma_need_stigma")
+            : MountRefusal(platter.SlotDisplayer.SelectedSlot!, stigma);
         if (why is null)
             return false;
         Notice.DisplayTableText(why);

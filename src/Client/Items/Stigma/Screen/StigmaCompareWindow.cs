@@ -34,13 +34,11 @@ public sealed class StigmaCompareWindow : Script
         m_RequireSelectCharacter.Object.Activate();
     }
 
-    /// <summary>The prompt to choose one, or, with no stigma at all, that there is none.</summary>
-    public void NeedStigma()
+    /// <summary>The prompt to choose one, or why there is none to choose (the text key of <paramref name="why"/>).</summary>
+    public void NeedStigma(string why = "ui_stigma_need_stigma")
     {
         HideAll();
-        m_RequireSelectStigma.Text = (
-            HandlerGroup.HaveStigma ? "ui_stigma_need_stigma" : "ui_stigma_5"
-        ).FindDescription();
+        m_RequireSelectStigma.Text = why.FindDescription();
         m_RequireSelectStigma.Object.Activate();
     }
 

@@ -84,6 +84,6 @@ public sealed class StigmaComparer : StigmaBoard
             m_SelectedWindow.Mount(selected, character);
         }
         else
-            m_SelectedWindow.NeedStigma();
+            m_SelectedWindow.NeedStigma(m_ItemPlatter.StigmaItemList.WhyNoneChosen("ui_stigma_need_stigma"));
     }
 }

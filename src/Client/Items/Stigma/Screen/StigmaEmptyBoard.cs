@@ -17,15 +17,9 @@ public sealed class StigmaEmptyBoard : StigmaBoard
         m_ItemPlatter.Comparer.Object.Deactivate();
         m_ItemPlatter.PieceInformer.Object.Deactivate();
         m_ItemPlatter.WideBoard.Object.Deactivate();
-        m_Text?.Text = TextKey(m_ItemPlatter.StigmaItemList).FindDescription();
+        m_Text?.Text = m_ItemPlatter.StigmaItemList.WhyNoneChosen("ui_stigma_choose_stigma").FindDescription();
         Object.Activate();
     }
-
-    /// <summary>No stigma at all, none that the player's filter lets through, or one to choose.</summary>
-    static string TextKey(StigmaItemList list) =>
-        list.StigmaInformations.Count == 0 ? "ui_stigma_5"
-        : list.ViewItems.Count == 0 ? "ui_stigma_none_listed"
-        : "ui_stigma_choose_stigma";
 
     public override void Redisplay() { }
 

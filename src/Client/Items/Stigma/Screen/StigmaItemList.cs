@@ -107,6 +107,16 @@ public sealed class StigmaItemList : StigmaScrollItemList
     public bool HasInformation(int index) => m_DisplayInformations.Count > 0 && FindInformation(index) is not null;
 
     /// <summary>
+    /// Why no stigma is chosen: the player has none, none passes her filter, none is free for the heroine, or else
+    /// the prompt given.
+    /// </summary>
+    public string WhyNoneChosen(string prompt) =>
+        StigmaInformations.Count == 0 ? "ui_stigma_5"
+        : m_DisplayInformations.Count > 0 ? prompt
+        : m_ItemPlatter.CurrentCharacter is not null ? "ui_stigma_none_for_her"
+        : "ui_stigma_none_listed";
+
+    /// <summary>
     /// What a socket offers first: the stigma in it when that is listed, or else the first listed stigma that it
     /// takes, so that the first choice can go in; null when it takes none of them.
     /// </summary>
@@ -199,9 +209,12 @@ public sealed class StigmaItemList : StigmaScrollItemList
             return;
         var stigma = FindInformation(index);
         card.UpdateStigmaInformation(stigma);
-        // The chosen stigma's card, drawn only now, is the chosen card.
+        // The chosen stigma's card, drawn only now, is the chosen card; the card that showed it and now shows
+        // another stigma is no longer, so that a tap on it chooses what it shows.
         if (stigma is not null && stigma.UniqueId == m_SelectedInformation?.UniqueId)
             m_SelectedCard = card;
+        else if (ReferenceEquals(card, m_SelectedCard))
+            m_SelectedCard = null;
         card.OnClick = OnClickStigmaCardItem;
         card.OnLongClick = OnLongClickStigmaCardItem;
         card.EnableClick = true;
@@ -260,7 +273,7 @@ public sealed class StigmaItemList : StigmaScrollItemList
 
     /// <summary>
     /// After a refill the chosen stigma keeps its choice wherever its card went, even out of sight; once it is no
-    /// longer listed, the first card is chosen.
+    /// longer listed, the first card is chosen, and with none listed nothing is.
     /// </summary>
     public void ApplySelection()
     {
@@ -280,6 +293,18 @@ public sealed class StigmaItemList : StigmaScrollItemList
         {
             Clear();
             SelectedCard = m_DisplayedCards[0];
+        }
+        else if (m_DisplayInformations.Count == 0)
+        {
+            // Nothing listed to choose: the board beside the list says why, rather than showing the last choice, and
+            // nothing is there to take off; Mount still takes a press, which says why.
+            Clear();
+            var platter = m_ItemPlatter;
+            (platter.DefaultStigmaHandlers.CanMount, platter.DefaultStigmaHandlers.CanUnmount) = (true, false);
+            if (platter.Informer.Focused)
+                platter.CurrentBoard = platter.EmptyBoard;
+            else if (platter.Comparer.Focused)
+                platter.Comparer.Redisplay();
         }
     }
 
