@@ -49,6 +49,27 @@ public class PilotTests
         )
     );
 
+    /// <summary>
+    /// A second launch that fails: at a step, which says why itself, and as the game's process ends without a word, which
+    /// only the program that started it can tell.
+    /// </summary>
+    static readonly (string Name, string? KilledAtStep, string Failed, string Reason)[] s_laterLaunches =
+    [
+        ("fault after a restart", null, "(input):4: click \"Missing\"", "Nothing has exactly that text"),
+        ("killed after a restart", "3", "(input):3: scene PilotPractice", "The game ended with exit code"),
+    ];
+
+    public static TheoryData<string, string, string> LaterLaunches
+    {
+        get
+        {
+            var data = new TheoryData<string, string, string>();
+            foreach (var (name, _, failed, reason) in s_laterLaunches)
+                data.Add(name, failed, reason);
+            return data;
+        }
+    }
+
     // The cases of a class take turns, so the first to be asked for starts every run of the class: a deadlock takes a
     // minute of waiting, and each wait that runs out ten wall seconds, which side by side they spend at once.
     static readonly Lazy<Dictionary<string, Task<Outcome>>> s_runs = new(() =>
@@ -72,6 +93,11 @@ public class PilotTests
                 s_faults.Select(fault => ($"fault {fault.Steps}", (Func<Task<Outcome>>)(() => PlayFault(fault.Steps))))
             )
             .Concat(s_allowed.Select(line => ($"allowed {line}", (Func<Task<Outcome>>)(() => PlayAllowed(line)))))
+            .Concat(
+                s_laterLaunches.Select(run =>
+                    (run.Name, (Func<Task<Outcome>>)(() => PlayAfterARestart(run.KilledAtStep)))
+                )
+            )
             .ToDictionary(run => run.Item1, run => run.Item2())
     );
 
@@ -94,6 +120,32 @@ public class PilotTests
         Assert.Contains(reason, outcome.Output);
         Assert.Contains("scenes: PilotPractice", outcome.Output);
         Assert.Matches(@"\d+ frames, [\d.]+ game seconds, [\d.]+ wall seconds\s*$", outcome.Output);
+    }
+
+    static Task<Outcome> PlayAfterARestart(string? killedAtStep) =>
+        Programs.Run(
+            "Pilot",
+            ["-"],
+            "scene PilotPractice\nrestart\nscene PilotPractice\n"
+                + (killedAtStep is null ? "click \"Missing\"" : "look"),
+            environment: killedAtStep is null
+                ? null
+                : new Dictionary<string, string> { ["PILOT_KILLED_AT_STEP"] = killedAtStep }
+        );
+
+    [Theory]
+    [MemberData(nameof(LaterLaunches))]
+    public async Task A_launch_after_a_restart_that_fails_fails_the_run_with_its_line(
+        string name,
+        string failed,
+        string reason
+    )
+    {
+        var outcome = await Played(name);
+
+        Assert.NotEqual(0, outcome.ExitCode);
+        Assert.Contains($"FAILED {failed}\n", outcome.Output);
+        Assert.Contains(reason, outcome.Output);
     }
 
     [Theory]

@@ -1056,12 +1056,13 @@ public class CrushTests : ServerTest
     /// <summary>
     /// A connection that ends gives back all that it holds, whether its peer leaves or a frame's handling fails (here a
     /// hit whose commit the disk refuses): nothing of it is left waiting for the server's stop, nor for a worker's next
-    /// work.
+    /// work, nor any of the player's turns, so that after more failed frames than a player may have under way a new
+    /// connection of the player hits as before.
     /// </summary>
     [Theory]
-    [InlineData("its peer leaves")]
-    [InlineData("a frame fails")]
-    public async Task A_connection_that_ends_gives_back_all_that_it_holds(string how)
+    [InlineData("its peer leaves", 1)]
+    [InlineData("a frame fails", 6)]
+    public async Task A_connection_that_ends_gives_back_all_that_it_holds(string how, int connections)
     {
         using var data = new TemporaryFolder();
         Restart(Options with { DataFolder = data.Path });
@@ -1075,7 +1076,6 @@ public class CrushTests : ServerTest
             lock (held)
                 held.Add(new(connection));
         };
-        var peer = InRoom(finder, boss);
         using var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False");
         stored.Open();
         void Run(string sql)
@@ -1084,23 +1084,29 @@ public class CrushTests : ServerTest
             command.ExecuteNonQuery();
         }
 
-        if (how == "a frame fails")
+        for (var i = 0; i < connections; i++)
         {
-            Run("CREATE TRIGGER full BEFORE UPDATE ON shared_raid BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
-            peer.Send(Hit(100));
-            Assert.True(peer.Closed());
-            Run("DROP TRIGGER full");
+            using var peer = InRoom(finder, boss, begin: i == 0);
+            if (how == "a frame fails")
+            {
+                Run("CREATE TRIGGER full BEFORE UPDATE ON shared_raid BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
+                peer.Send(Hit(100));
+                Assert.True(peer.Closed());
+                Run("DROP TRIGGER full");
+            }
         }
-        peer.Dispose();
 
-        var connection = Assert.Single(held);
-        for (var tries = 0; connection.IsAlive && tries < 100; tries++)
+        for (var tries = 0; held.Exists(connection => connection.IsAlive) && tries < 100; tries++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
             await Task.Delay(50);
         }
-        Assert.False(connection.IsAlive);
+        Assert.Equal(connections, held.Count);
+        Assert.DoesNotContain(held, connection => connection.IsAlive);
+        using (var again = InRoom(finder, boss, begin: false))
+            Assert.Equal(0, again.Ask<RaidBattleDamageResponseT>(Hit(100)).ErrCode);
+        Assert.Equal(100, List(finder).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage);
         if (how == "a frame fails")
         {
             var faults = TakeFaults();

@@ -472,6 +472,29 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_stigma_that_no_heroine_can_wear_is_told_so_by_the_comparison_and_by_apply()
+    {
+        var platter = OpenScreen();
+        var heroines = platter.CharacterItemList.CharacterInformations;
+        // Above every heroine of its colour.
+        var card = Cards()
+            .First(card =>
+                card.StigmaInformation is { } stigma
+                && !heroines.Any(her => her.ColorType == stigma.Color && her.Grade >= stigma.Grade)
+            );
+        platter.StigmaItemList.OnClickStigmaCardItem(card);
+        Click("MountButton");
+        var none = "ui_stigma_none_can_wear".FindDescription();
+        Assert.True(platter.CharacterItemList.Focused && platter.Comparer.Focused);
+        Assert.Empty(platter.CharacterItemList.ViewItems);
+        Assert.Contains(none, Texts);
+        Assert.DoesNotContain("ui_stigma_need_character".FindDescription(), Texts);
+        Click("ApplyButton");
+        Assert.Equal(2, Texts.Count(text => text == none));
+        Assert.DoesNotContain("ui_stigma_install_error".FindDescription(), Texts);
+    }
+
+    [Fact]
     public void A_heroine_for_whom_no_stigma_is_free_is_told_so_by_the_comparison_and_by_apply()
     {
         var platter = OpenScreen();
@@ -586,6 +609,52 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         var kept = slots[1].StigmaInformation;
         Assert.Equal(worn[1].UniqueId, kept?.UniqueId);
         Assert.Contains(kept, platter.StigmaItemList.StigmaInformations);
+    }
+
+    [Fact]
+    public void After_taking_off_her_only_stigma_from_a_held_socket_her_card_and_her_set_bonus_show_none()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(1);
+        var her = platter.CurrentCharacter!;
+        var card = platter
+            .CharacterItemList.Object.GetAllInChildren<CharacterCard>()
+            .First(card => card.CharacterInformation?.UniqueId == her.UniqueId);
+        bool CountShown() => card.Object.GetAllInChildren<Label>().Any(label => label.Text == "1");
+        var bonus = platter.WideBoard.m_SetOption!.m_OptionTween!;
+        Assert.True(CountShown());
+        Assert.True(bonus.Active);
+
+        var slots = platter.SlotDisplayer.StigmaSlots;
+        slots[0].OnLongPress();
+        Click("EquipButton");
+        Host.Run(0.5f);
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => slots[0].IsEmpty));
+        Settle();
+        Assert.Equal(0, her.UseStigmaCount);
+        Assert.False(CountShown());
+        Assert.False(bonus.Active);
+    }
+
+    [Fact]
+    public void A_socket_first_offers_a_stigma_of_a_set_that_she_does_not_wear_yet()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(0);
+        var her = platter.CurrentCharacter!;
+        var list = platter.StigmaItemList;
+        Click("Stigmata Slot_04");
+        var first = list.SelectedInformation!;
+        Click("ApplyButton");
+        Assert.Contains("ui_stigma_6".FindDescription(), Texts);
+
+        // Her next Dovu socket lists another free stigma of that set, which she cannot wear beside it.
+        Click("Stigmata Slot_05");
+        Assert.Contains(list.ViewItems.Cast<StigmaInformation>(), stigma => stigma.GroupSet == first.GroupSet);
+        var offered = list.SelectedInformation!;
+        Assert.Equal((int)eStigmaSlotType.Dovu, offered.Type);
+        Assert.True(her.CanMountStigma(offered), $"set {offered.GroupSet} is worn already");
+        Click("ApplyButton");
+        Assert.Equal(2, her.UseStigmaCount);
     }
 
     [Fact]

@@ -34,7 +34,9 @@ static class Launcher
         try
         {
             var journey = new Journey(handover.File, handover.Text);
-            return handover.ReturnPath is null && Relaunches(journey) ? Relaunch(handover) : PlayLaunch(handover);
+            return handover.ReturnPath is null && Relaunches(journey)
+                ? Relaunch(journey, handover)
+                : PlayLaunch(handover);
         }
         catch (Exception exception) when (exception is JourneyException or NoDisplayException)
         {
@@ -75,7 +77,7 @@ static class Launcher
     }
 
     /// <summary>Starts each launch in a process of its own, once the one before it is gone.</summary>
-    static int Relaunch(Handover first)
+    static int Relaunch(Journey journey, Handover first)
     {
         var returnPath = Path.Combine(Path.GetTempPath(), $"quillane-pilot-{Guid.NewGuid():N}.json");
         try
@@ -86,7 +88,11 @@ static class Launcher
                 var exitCode = PlayInNewProcess(handover);
                 // A launch that lingered once it had handed the journey on was ended, and has still handed it on.
                 if (!File.Exists(returnPath))
+                {
+                    if (exitCode is not (0 or 1))
+                        ReportEndedUnsaid(journey, handover.Progress, exitCode);
                     return exitCode;
+                }
                 handover = JsonSerializer.Deserialize<Handover>(File.ReadAllText(returnPath))!;
                 File.Delete(returnPath);
             }
@@ -120,6 +126,19 @@ static class Launcher
         }
         launch.WaitForExit();
         return launch.ExitCode;
+    }
+
+    /// <summary>
+    /// A launch that passes or fails says so itself, with exit code 0 or 1; one that a signal, a crash of the runtime or
+    /// the system ended said nothing, and only this process can tell that the journey did not come to its end.
+    /// </summary>
+    static void ReportEndedUnsaid(Journey journey, Progress progress, int exitCode)
+    {
+        var from = progress.NextStep < journey.Steps.Count ? $"{journey.Steps[progress.NextStep]}" : journey.File;
+        Console.WriteLine(
+            $"FAILED {from}\nThe game ended with exit code {exitCode} in the launch that began with this step, before "
+                + "the journey had come to its end.\n"
+        );
     }
 
     static void EndLingering(int id)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillane.Client.Core;
 
 namespace Quillane.Client.Story;
@@ -205,7 +206,7 @@ public sealed class SoulmateIntroFlow : Script
             m_LightEffect -= Clock.Delta;
             if (m_LightEffect < 0)
                 break;
-            m_LightEffectCountText.Text = $"count : {m_LightEffect:f3}";
+            m_LightEffectCountText.Text = string.Format(CultureInfo.InvariantCulture, "count : {0:f3}", m_LightEffect);
         }
         FinishLightEffect();
     }

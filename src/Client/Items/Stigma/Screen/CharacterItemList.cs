@@ -87,6 +87,10 @@ public sealed class CharacterItemList : StigmaScrollItemList
 
     public void ClearSort() => (m_SortColorType, m_SortGrade) = (0, 0);
 
+    /// <summary>The prompt to choose a heroine, or, with none listed for the stigma, that none can wear it.</summary>
+    public string WhyNoneChosen() =>
+        m_DisplayInformations.Count == 0 ? "ui_stigma_none_can_wear" : "ui_stigma_need_character";
+
     public void Clear()
     {
         if (m_SelectedCard.Exists())

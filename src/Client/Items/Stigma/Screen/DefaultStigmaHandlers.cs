@@ -73,6 +73,8 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
         (characters.SortColorType, characters.SortGrade) = (stigma.Color, stigma.Grade);
         characters.Arrange();
         characters.UpdateAllItem();
+        // Shown before the heroines were listed for it: now the comparison can say whether any can wear it.
+        platter.Comparer.Redisplay();
         platter.CurrentItemList = characters;
         platter.CurrentHandlerGroup = platter.MountFromStigmaHandlers;
     }

@@ -65,6 +65,16 @@ public abstract class MountHandlerGroup : HandlerGroup
     {
         var platter = m_ItemPlatter;
         var stigma = platter.StigmaItemList.SelectedInformation;
+        // No heroine listed for the stigma: none can wear it, which the comparison says too.
+        if (
+            stigma is not null
+            && platter.CurrentCharacter is null
+            && platter.CharacterItemList is { Focused: true, ViewItems.Count: 0 }
+        )
+        {
+            Notice.DisplayTableText("ui_stigma_none_can_wear");
+            return true;
+        }
         if (stigma is not null && (platter.CurrentCharacter is null || platter.SlotDisplayer.SelectedSlot is null))
             return false;
         var why = stigma is null

@@ -28,9 +28,11 @@ public sealed class StigmaCompareWindow : Script
         m_EmptyGroup.Activate();
     }
 
-    public void NeedCharacter()
+    /// <summary>The prompt to choose a heroine, or why there is none to choose (the text key of <paramref name="why"/>).</summary>
+    public void NeedCharacter(string why = "ui_stigma_need_character")
     {
         HideAll();
+        m_RequireSelectCharacter.Text = why.FindDescription();
         m_RequireSelectCharacter.Object.Activate();
     }
 

@@ -71,7 +71,7 @@ public sealed class StigmaComparer : StigmaBoard
     {
         var character = m_ItemPlatter.CurrentCharacter;
         if (character is null)
-            m_MountedWindow.NeedCharacter();
+            m_MountedWindow.NeedCharacter(m_ItemPlatter.CharacterItemList.WhyNoneChosen());
         else if (m_MountedInformation is { } mounted)
             m_MountedWindow.Mount(mounted, null);
         else

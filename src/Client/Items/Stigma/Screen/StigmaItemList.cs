@@ -118,12 +118,17 @@ public sealed class StigmaItemList : StigmaScrollItemList
 
     /// <summary>
     /// What a socket offers first: the stigma in it when that is listed, or else the first listed stigma that it
-    /// takes, so that the first choice can go in; null when it takes none of them.
+    /// takes, of a set that the heroine does not wear yet, so that the first choice can go in; failing that the first
+    /// that it takes, whose comparison says why not; null when it takes none of them.
     /// </summary>
-    public StigmaInformation? PreferredFor(StigmaSlot slot) =>
-        slot.StigmaInformation is { } inside && FindInformation(inside) >= 0
-            ? inside
-            : m_DisplayInformations.FirstOrDefault(stigma => stigma.Type == (int)slot.StigmaSlotType);
+    public StigmaInformation? PreferredFor(StigmaSlot slot)
+    {
+        if (slot.StigmaInformation is { } inside && FindInformation(inside) >= 0)
+            return inside;
+        var taken = m_DisplayInformations.Where(stigma => stigma.Type == (int)slot.StigmaSlotType).ToList();
+        return taken.Find(stigma => m_ItemPlatter.CurrentCharacter?.CanMountStigma(stigma) != false)
+            ?? taken.FirstOrDefault();
+    }
 
     /// <summary>New models from the cache, so nothing is chosen any more.</summary>
     public override void MakeCollections()

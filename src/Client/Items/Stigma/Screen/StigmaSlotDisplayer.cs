@@ -242,6 +242,13 @@ public sealed class StigmaSlotDisplayer : Script
                                 platter.StigmaItemList.Arrange();
                                 if (platter.StigmaItemList.Focused)
                                     platter.StigmaItemList.UpdateAllItem();
+                                // Her card counts one stigma fewer, her set bonus may be gone, and the comparison
+                                // forgets the stigma that was in the socket.
+                                if (platter.CharacterItemList.Focused)
+                                    platter.CharacterItemList.UpdateViewItems();
+                                if (platter.WideBoard.Focused)
+                                    platter.WideBoard.Redisplay();
+                                platter.RefreshComparer();
                             }
                         )
                 );
