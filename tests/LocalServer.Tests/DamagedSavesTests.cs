@@ -182,6 +182,31 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "RepresentativeUid", "", "0", true },
             { "Equipment", "0.RowId", "99999999", false },
             { "Equipment", "0.WearerUid", "987654321", false },
+            // One piece of a kind in each of a heroine's two sets, and one stigma in each socket.
+            {
+                "Equipment",
+                "",
+                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 85, "RowId": 31201, "Grade": 1, "ArenaWearerUid": 4}]""",
+                true
+            },
+            {
+                "Equipment",
+                "",
+                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 85, "RowId": 31201, "Grade": 1, "WearerUid": 4}]""",
+                false
+            },
+            {
+                "Stigmas",
+                "",
+                """[{"Uid": 147, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 193, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 102}]""",
+                true
+            },
+            {
+                "Stigmas",
+                "",
+                """[{"Uid": 147, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 193, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 101}]""",
+                false
+            },
             { "Stigmas", "0.RowId", "99999999", false },
             { "Stigmas", "0.Colour", "9", false },
             { "Stigmas", "0.WearerUid", "987654321", false },

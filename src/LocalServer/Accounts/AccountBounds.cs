@@ -114,15 +114,24 @@ static class AccountBounds
     static void CheckBelongings(Account account, TableStore tables, HashSet<ulong> heroines)
     {
         var mostLevel = tables.All<CharacterGradeValueData>().Select(grade => grade.MaxLevel).DefaultIfEmpty(1).Max();
+        // A heroine wears one piece of each kind in each of her two sets, and one stigma in each socket.
+        HashSet<(ulong Wearer, int Kind, bool IsArena)> worn = [];
         foreach (var (index, item) in account.Equipment.Index())
         {
-            Need(tables.Find<EquipmentData>(item.RowId) is not null, $"Equipment[{index}].RowId is {item.RowId}");
+            var row = tables.Find<EquipmentData>(item.RowId);
+            Need(row is not null, $"Equipment[{index}].RowId is {item.RowId}");
             Need(item.Grade >= 1, $"Equipment[{index}].Grade is {item.Grade}");
             Need(item.Level >= 1 && item.Level <= Math.Max(1, mostLevel), $"Equipment[{index}].Level is {item.Level}");
             Need(item.Exp >= 0, $"Equipment[{index}].Exp is {item.Exp}");
             Need(Names(heroines, item.WearerUid), $"Equipment[{index}].WearerUid is {item.WearerUid}");
             Need(Names(heroines, item.ArenaWearerUid), $"Equipment[{index}].ArenaWearerUid is {item.ArenaWearerUid}");
+            Need(
+                (item.WearerUid == 0 || worn.Add((item.WearerUid, row!.Kind, false)))
+                    && (item.ArenaWearerUid == 0 || worn.Add((item.ArenaWearerUid, row!.Kind, true))),
+                $"Equipment[{index}] is a second piece of its kind on {item.WearerUid} or {item.ArenaWearerUid}"
+            );
         }
+        HashSet<(ulong Wearer, int Slot)> sockets = [];
         foreach (var (index, stigma) in account.Stigmas.Index())
         {
             Need(tables.Find<StigmaData>(stigma.RowId) is not null, $"Stigmas[{index}].RowId is {stigma.RowId}");
@@ -132,6 +141,10 @@ static class AccountBounds
             Need(
                 stigma.Slot == 0 || StigmaSockets.SlotNumbers.Contains(stigma.Slot),
                 $"Stigmas[{index}].Slot is {stigma.Slot}"
+            );
+            Need(
+                stigma.WearerUid == 0 || sockets.Add((stigma.WearerUid, stigma.Slot)),
+                $"Stigmas[{index}] is a second stigma in socket {stigma.Slot} of {stigma.WearerUid}"
             );
         }
         foreach (var (item, count) in account.StigmaMaterials)
