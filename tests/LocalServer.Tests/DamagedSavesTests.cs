@@ -194,19 +194,19 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Decks", "0.Places.0", "987654321", false },
             { "Decks", "0.Places", "[0, 0]", false },
             { "Decks", "0.LeaderUid", "987654321", false },
+            { "Decks", "0.Places.1", "@0.Places.0", false },
             { "Collection", "Entries.0.RowId", "99999999", false },
             { "Love", "Bonds.1.Level", "99", false },
             { "Story", "Stages.999999", """{"Wins": 1, "FewestStars": 3, "MostStars": 9}""", false },
             { "Story", "Stages.999999", """{"Wins": 0, "Losses": 2}""", true },
+            { "Dispatch", "Missions", """[{"CityId": 101, "CountryId": 1, "Team": [4, 12, 0, 0, 0]}]""", true },
+            { "Dispatch", "Missions", """[{"CityId": 101, "CountryId": 1, "Team": [4, 4, 0, 0, 0]}]""", false },
             { "Raid", "CrushGauge", "101", false },
             { "Arena", "ChallengesLeft", "-1", false },
             { "Guide", "State", "9", false },
-            {
-                "Mail",
-                "",
-                """[{"Uid": 9, "TextKey": "mail_gift", "Attachment": {"ItemId": 99999999, "Count": 1}}]""",
-                false
-            },
+            { "Mail", "0.Attachment.ItemId", "99999999", false },
+            { "Mail", "0.TextKey", "\"mail_reward\"", true },
+            { "Mail", "0.TextKey", "\"no_such_letter\"", false },
         };
 
     [Theory]

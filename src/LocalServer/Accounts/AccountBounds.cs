@@ -164,6 +164,7 @@ static class AccountBounds
             Need(deck.Places.Length == Deck.Size, $"Decks[{index}].Places has {deck.Places.Length}");
             foreach (var (place, uid) in deck.Places.Index())
                 Need(Names(heroines, uid), $"Decks[{index}].Places[{place}] is {uid}");
+            Need(Once(deck.Places), $"Decks[{index}].Places name a heroine twice");
             Need(
                 deck.LeaderUid == 0 || deck.Places.Contains(deck.LeaderUid),
                 $"Decks[{index}].LeaderUid is {deck.LeaderUid}"
@@ -185,10 +186,18 @@ static class AccountBounds
             );
 
         foreach (var (index, letter) in account.Mail.Index())
+        {
             Need(
                 tables.Find<ItemData>(letter.Attachment.ItemId) is not null && letter.Attachment.Count >= 0,
                 $"Mail[{index}].Attachment is {letter.Attachment.Count} of {letter.Attachment.ItemId}"
             );
+            // The mailbox shows the letter's title and message by these texts.
+            Need(
+                tables.Find<StringData>(letter.TextKey) is not null
+                    && tables.Find<StringData>($"{letter.TextKey}_message") is not null,
+                $"Mail[{index}].TextKey is {letter.TextKey}"
+            );
+        }
     }
 
     static void CheckModes(Account account, TableStore tables, HashSet<ulong> heroines)
@@ -265,6 +274,7 @@ static class AccountBounds
             );
             foreach (var (place, uid) in mission.Team.Index())
                 Need(Names(heroines, uid), $"Dispatch.Missions[{index}].Team[{place}] is {uid}");
+            Need(Once(mission.Team), $"Dispatch.Missions[{index}].Team names a heroine twice");
         }
 
         var guide = account.Guide;
@@ -305,6 +315,15 @@ static class AccountBounds
 
     /// <summary>Whether the uid is "none" or one of the roster's.</summary>
     static bool Names(HashSet<ulong> heroines, ulong uid) => uid == 0 || heroines.Contains(uid);
+
+    /// <summary>Whether the places, empty ones aside, name each heroine once: a team takes none of them twice.</summary>
+    static bool Once(ulong[] places)
+    {
+        for (var i = 0; i < places.Length; i++)
+            if (places[i] != 0 && Array.IndexOf(places, places[i], i + 1) >= 0)
+                return false;
+        return true;
+    }
 
     /// <summary>Refuses the account unless the bound holds; the text is made only then.</summary>
     static void Need(bool holds, [InterpolatedStringHandlerArgument(nameof(holds))] ref Fault fault)
