@@ -276,7 +276,7 @@ public class ArenaTests : ServerTest
         caller.Refused("server_error_sold_out", purchase);
         var other = Shop().CarnivalStoreProducts[1];
         caller.Refused(
-            ErrorKey.LackCurrency,
+            ErrorKey.LackArenaPoints,
             new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = other.ProductID }
         );
 

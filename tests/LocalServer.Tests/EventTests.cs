@@ -117,7 +117,7 @@ public class EventTests : ServerTest
         caller.Ask<BuyProductIapResponseT>(new BuyProductIapRequestT { StoreItemId = good.ID, StoreItemCount = 1 });
         Assert.Equal(0, Coins());
         caller.Refused(
-            "server_error_lack_currency",
+            ErrorKey.LackEventCoins,
             new BuyProductIapRequestT { StoreItemId = good.ID, StoreItemCount = 1 }
         );
     }

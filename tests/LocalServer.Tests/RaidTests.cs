@@ -227,7 +227,7 @@ public class RaidTests : ServerTest
         }
         caller.Refused("server_error_sold_out", purchase);
         var other = Shop().RaidStoreProducts[1];
-        caller.Refused(ErrorKey.LackCurrency, new RaidStorePurchaseRequestT { RaidProductID = other.ProductID });
+        caller.Refused(ErrorKey.LackRaidCoins, new RaidStorePurchaseRequestT { RaidProductID = other.ProductID });
 
         var gold = Balance(Currency.Gold);
         var added = caller.Ask<RaidStoreSlotAddResponseT>(new RaidStoreSlotAddRequestT());

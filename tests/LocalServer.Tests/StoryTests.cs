@@ -169,7 +169,7 @@ public class StoryTests : ServerTest
         caller.Refused(ErrorKey.Locked, sweep);
         Win(First.ID);
         Arrange(caller, player => player.Account.Balances[Currency.SweepTickets] = 0);
-        caller.Refused(ErrorKey.LackCurrency, sweep);
+        caller.Refused(ErrorKey.LackSweepTickets, sweep);
 
         Arrange(caller, player => player.Earn(Currency.SweepTickets, 1));
         var swept = caller.Ask<BattleSweepResponseT>(sweep);

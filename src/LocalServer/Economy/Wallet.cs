@@ -41,6 +41,10 @@ static class Wallet
             player.Count(MissionEvent.EnergySpent, (int)price);
     }
 
+    /// <summary>
+    /// The refusal that names what is short. Arena tickets, which nothing charges, keep the refusal that names
+    /// no currency.
+    /// </summary>
     static string LackOf(Currency currency) =>
         currency switch
         {
@@ -48,6 +52,11 @@ static class Wallet
             Currency.Gems => ErrorKey.LackGems,
             Currency.Energy => ErrorKey.LackEnergy,
             Currency.FriendPoints => ErrorKey.LackFriendPoints,
+            Currency.ArenaPoints => ErrorKey.LackArenaPoints,
+            Currency.RaidCoins => ErrorKey.LackRaidCoins,
+            Currency.EventCoins => ErrorKey.LackEventCoins,
+            Currency.SweepTickets => ErrorKey.LackSweepTickets,
+            Currency.TalkPoints => ErrorKey.LackTalkPoints,
             _ => ErrorKey.LackCurrency,
         };
 }

@@ -22,6 +22,11 @@ static class ErrorKey
     public const string LackEnergy = "server_error_lack_energy";
     public const string LackCurrency = "server_error_lack_currency";
     public const string LackFriendPoints = "server_error_lack_casualcoin";
+    public const string LackArenaPoints = "server_error_lack_pvpcoin";
+    public const string LackRaidCoins = "server_error_lack_raidcoin";
+    public const string LackEventCoins = "server_error_lack_eventcoin";
+    public const string LackSweepTickets = "server_error_lack_sweepticket";
+    public const string LackTalkPoints = "server_error_lack_talkpoint";
     public const string LackCharacterSlot = "server_error_lack_slot_character";
     public const string LackEquipmentSlot = "server_error_lack_slot_equipment";
     public const string SlotsAtMaximum = "server_error_max_slot";

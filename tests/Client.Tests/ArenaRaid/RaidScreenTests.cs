@@ -113,6 +113,24 @@ public sealed class RaidScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_purchase_that_the_servers_raid_points_cannot_pay_is_told_for_the_raid_points()
+    {
+        var raid = EnterRaid();
+        raid.ClickTap(nameof(eRaidTab.Shop));
+        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
+        // The screen still counts points that were spent meanwhile: only the server knows that the heroine of one's
+        // choice, the fourth slot's good, costs more than is left.
+        RaidManager.RaidPoint = 1_000_000;
+
+        Click("RaidShopItem3");
+        Click("OKButton");
+
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CommonPopupScene.SceneName)));
+        Assert.Contains("You do not have enough raid points. Defeat raid bosses to earn more.", Texts);
+        Assert.Contains("raid store purchase is failure.", TakeErrors());
+    }
+
+    [Fact]
     public void Too_few_gems_for_a_reset_lead_to_the_shops_gem_tab()
     {
         AddScreens(ShopScene.SceneName);
