@@ -335,19 +335,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Host.Run(1);
         Click("Stigmata Slot_01");
         var top = (StigmaInformation)platter.StigmaItemList.ViewItems.Cast<object>().First();
-        var owned = Networker.Data.Find(DataKeys.Stigmas);
-        var last = owned.Max(packet => packet.StigmaUId);
-        var copies = Enumerable
-            .Range(1, 70)
-            .Select(i => new StigmaPacket
-            {
-                StigmaUId = last + (ulong)i,
-                DatasetId = top.StigmaBaseInfo!.DatasetId,
-                MainOptionId = top.StigmaBaseInfo.MainOptionId,
-                ColorType = top.StigmaBaseInfo.ColorType,
-            });
-        Networker.Data.Store(DataKeys.Stigmas, [.. owned, .. copies]);
-        Networker.Data.Store(DataKeys.UserStigmaSlot, 100);
+        AddCopiesOf(top);
         platter = OpenScreen();
         Click("Character Tap");
         Click("Character Card Group");
@@ -380,11 +368,9 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.Single(Cards(), card => card is { IsSelect: true });
     }
 
-    /// <summary>Seventy more copies of the stigma that the list shows first, in a storage of a hundred.</summary>
-    StigmaItemPlatter WithManyCopies()
+    /// <summary>Seventy more copies of the stigma in the client's cache, in a storage of a hundred.</summary>
+    static void AddCopiesOf(StigmaInformation top)
     {
-        var platter = OpenScreen();
-        var top = (StigmaInformation)platter.StigmaItemList.ViewItems.Cast<object>().First();
         var owned = Networker.Data.Find(DataKeys.Stigmas);
         var last = owned.Max(packet => packet.StigmaUId);
         var copies = Enumerable
@@ -398,6 +384,14 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
             });
         Networker.Data.Store(DataKeys.Stigmas, [.. owned, .. copies]);
         Networker.Data.Store(DataKeys.UserStigmaSlot, 100);
+    }
+
+    /// <summary>Seventy more copies of the stigma that the list shows first, in a storage of a hundred.</summary>
+    StigmaItemPlatter WithManyCopies()
+    {
+        var platter = OpenScreen();
+        var top = (StigmaInformation)platter.StigmaItemList.ViewItems.Cast<object>().First();
+        AddCopiesOf(top);
         return OpenScreen();
     }
 

@@ -60,23 +60,8 @@ public sealed partial class ChallengeModeScene : ILayout
         var enter = PrimaryButton(button, "ui_challenge_enter", onClick).Width(148);
         // The lock dims the entry and stands where its button would be, clear of its words. While an entry opens for
         // the first time, its lock shows open.
-        var locked = Column(
-                Space.Tiny,
-                Icon("glyph_lock", 44).Tint(Palette.Muted),
-                Caption("ui_challenge_locked").Bold().Tint(Palette.Muted)
-            )
-            .Width(148)
-            .Pin(Anchor.Right, Space.Medium, 0)
-            .Named("Locked");
-        var opening = Column(
-                Space.Tiny,
-                Icon("glyph_unlock", 44).Tint(Palette.Gold),
-                Caption("ui_challenge_opened").Bold().Tint(Palette.Gold)
-            )
-            .Width(148)
-            .Pin(Anchor.Right, Space.Medium, 0)
-            .Named("Opening")
-            .Hidden();
+        var locked = LockMark("glyph_lock", "ui_challenge_locked", Palette.Muted).Named("Locked");
+        var opening = LockMark("glyph_unlock", "ui_challenge_opened", Palette.Gold).Named("Opening").Hidden();
         var lockCover = Pressable(
                 button.Replace("Button", "Lock", StringComparison.Ordinal),
                 Group(Image("ui_plate").Tint(Palette.Shade).Cover(), locked, opening).Cover(),
@@ -138,4 +123,10 @@ public sealed partial class ChallengeModeScene : ILayout
         m_Buttons.Add(enter.Object);
         return card;
     }
+
+    /// <summary>A padlock with its word, where the entry's button would stand.</summary>
+    static StackLayout LockMark(string glyph, string text, Color tint) =>
+        Column(Space.Tiny, Icon(glyph, 44).Tint(tint), Caption(text).Bold().Tint(tint))
+            .Width(148)
+            .Pin(Anchor.Right, Space.Medium, 0);
 }
