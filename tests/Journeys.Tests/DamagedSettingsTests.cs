@@ -97,8 +97,8 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
     }
 
     /// <summary>
-    /// A roster cut short or holding null, a level without a row, a negative balance: the saved game is refused whole and
-    /// kept as it was.
+    /// A roster cut short or holding null, a level without a row, a negative balance, a name that no player could take:
+    /// the saved game is refused whole and kept as it was.
     /// </summary>
     [Theory]
     [InlineData("Characters", "substr(value, 1, 100)")]
@@ -107,6 +107,8 @@ public class DamagedSettingsTests(DamagedSettingsTests.PlayedFolder played)
     [InlineData("Level", "'0'")]
     [InlineData("Level", "'9999'")]
     [InlineData("Balances", "json_set(value, '$.Energy', -2147483648)")]
+    // A name of 100,000 letters, where a player takes 2 to 16.
+    [InlineData("Nickname", "'\"' || replace(hex(zeroblob(50000)), '0', 'A') || '\"'")]
     public async Task An_account_whose_state_cannot_be_read_is_named_by_the_server_and_the_player_is_told(
         string part,
         string damage

@@ -114,6 +114,32 @@ public class ChatTests : ServerTest
         Assert.Equal(((short)PacketDefine.ChannelUserChattingResponse, 1), (reply.Packet.PID, reply.ErrCode));
     }
 
+    /// <summary>
+    /// The login's answer that would carry a name of 100,000 letters is longer than its length field may say: it is
+    /// dropped with a line in the log, and the connection and the channel go on.
+    /// </summary>
+    [Fact]
+    public void Frame_too_long_for_its_length_field_is_dropped_and_logged_and_the_channel_goes_on()
+    {
+        using var listener = LoggedIn();
+        var named = SignedIn();
+        Arrange(named, player => player.Account.Nickname = new string('A', 100_000));
+        using var peer = new Peer(named.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port);
+
+        peer.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Login(named.UserId))));
+
+        // A line under that name would not fit a frame either.
+        Assert.Equal(1, peer.Ask<ChannelUserChattingResponseT>(Line("Hello")).ErrCode);
+        Assert.Equal("Hi", listener.Ask<ChannelUserChattingBroadcastT>(Line("Hi")).UserChat);
+        Assert.Equal(
+            ("Aster", "Hi"),
+            peer.Read<ChannelUserChattingBroadcastT>() is var line ? (line.UserName, line.UserChat) : default
+        );
+        var dropped = Assert.Single(TakeFaults(), fault => !fault.StartsWith("A request left account"));
+        Assert.StartsWith("The local chat server did not send a frame of 100,", dropped);
+        Assert.Contains("(ChannelUserLoginResponse)", dropped);
+    }
+
     [Fact]
     public void Nobody_speaks_for_a_player_who_has_not_asked_for_the_chat()
     {

@@ -1169,6 +1169,37 @@ public class CrushTests : ServerTest
         Assert.False(connection.IsAlive);
     }
 
+    /// <summary>
+    /// A frame longer than its length field may say, here one that would carry a name of 100,000 letters, is dropped
+    /// with a line in the log: the connection that would have sent it goes on, and so does everybody else's.
+    /// </summary>
+    [Fact]
+    public void A_frame_too_long_for_its_length_field_is_dropped_and_logged_and_the_room_plays_on()
+    {
+        var boss = Found(caller);
+        using var finder = InRoom(caller, boss);
+        var named = SignedIn(PreparedAccount.Veteran);
+        Arrange(named, player => player.Account.Nickname = new string('A', 100_000));
+
+        using var peer = Joined(named, boss);
+        Begin(named, boss);
+        peer.Send(Enter());
+
+        Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(100)).ErrCode);
+        Assert.Equal(
+            (named.UserId, 100),
+            finder.Read<RaidBattleDamageBroadcastT>() is var hit ? (hit.UserUID, hit.DamageHp) : default
+        );
+        Assert.Equal(0, finder.Ask<RaidBattleDamageResponseT>(Hit(200)).ErrCode);
+        Assert.Equal(boss.DovuHpFull - 300, peer.Read<RaidBattleDamageBroadcastT>().RemainHp);
+        var dropped = TakeFaults().Where(fault => !fault.StartsWith("A request left account")).ToList();
+        Assert.Equal(
+            ["RaidBattleEnterBroadcast", "RaidBattleEnterResponse", "RaidJoinBroadcast"],
+            dropped.Select(fault => fault.Split('(', ')')[1]).Order()
+        );
+        Assert.All(dropped, fault => Assert.StartsWith("The raid room did not send a frame of 100,", fault));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("too long")]

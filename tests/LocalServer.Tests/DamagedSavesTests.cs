@@ -232,6 +232,14 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Mail", "0.Attachment.ItemId", "99999999", false },
             { "Mail", "0.TextKey", "\"mail_reward\"", true },
             { "Mail", "0.TextKey", "\"no_such_letter\"", false },
+            // A name as no player could take it: too long, too short, or with a blank or markup in it.
+            { "Nickname", "", $"\"{new string('A', 100_000)}\"", false },
+            { "Nickname", "", $"\"{new string('A', 17)}\"", false },
+            { "Nickname", "", "\"A\"", false },
+            { "Nickname", "", "\"Two words\"", false },
+            { "Nickname", "", "\"[b]Rowan\"", false },
+            { "Nickname", "", $"\"{new string('A', 16)}\"", true },
+            { "Nickname", "", "\"Rö\"", true },
         };
 
     [Theory]
@@ -286,7 +294,12 @@ public class DamagedSavesTests : ServerTest, IDisposable
         );
         Assert.All(
             TakeFaults(),
-            fault => Assert.StartsWith($"The saved game of account {devoted.UserId} cannot be read:", fault)
+            fault =>
+            {
+                Assert.StartsWith($"The saved game of account {devoted.UserId} cannot be read:", fault);
+                // The line names the value without copying a long one whole.
+                Assert.InRange(fault.Length, 0, 1_000);
+            }
         );
         Restart(Options);
         SqliteConnection.ClearAllPools();

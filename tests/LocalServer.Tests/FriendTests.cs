@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quillane.LocalServer.Tests;
 
 public class FriendTests : ServerTest
@@ -102,4 +104,48 @@ public class FriendTests : ServerTest
         var deleted = caller.Ask<FriendDeleteResponseT>(new FriendDeleteRequestT { FriendID = stranger.FriendID });
         Assert.DoesNotContain(deleted.Friends, friend => friend.FriendID == stranger.FriendID);
     }
+
+    /// <summary>
+    /// Sending coins is the one way that the server earns friendship points, and every text that tells a player how
+    /// they are earned says so: the points' own description, and any text that names them beside a word of earning.
+    /// </summary>
+    [Fact]
+    public void Every_text_that_tells_how_friendship_points_are_earned_names_the_coins_that_earn_them()
+    {
+        var points = caller.Account.UserInfo.Casualcoin;
+        caller.Ask<FriendSendCoinResponseT>(new FriendSendCoinRequestT { FriendID = Friends()[0].FriendID });
+        Assert.Equal(points + (ulong)Rows.Setting("friend_coin_points"), caller.Account.UserInfo.Casualcoin);
+
+        var item = Rows.Get<ItemData>(FriendPointsItem);
+        var name = Rows.Get<StringData>(item.IDName).Description;
+        StringColumns[] texts =
+        [
+            .. Rows.All<StringData>(),
+            .. Rows.All<StringServerData>(),
+            .. Rows.All<SystemStringData>(),
+            .. Rows.All<StringAttractData>(),
+        ];
+        var telling = texts
+            .Where(text =>
+                text.Alias == item.ItemDescription
+                || (
+                    text.Description.Contains(name, StringComparison.OrdinalIgnoreCase)
+                    && Earning.Any(word => text.Description.Contains(word, StringComparison.OrdinalIgnoreCase))
+                )
+            )
+            .ToArray();
+
+        Assert.Superset(
+            new HashSet<string> { item.ItemDescription, "ui_summons_friend_info", "Uo_Gacha_10" },
+            telling.Select(text => text.Alias).ToHashSet()
+        );
+        Assert.All(
+            telling,
+            text => Assert.Matches(new Regex(@"\bsend(s|ing)? coins\b", RegexOptions.IgnoreCase), text.Description)
+        );
+    }
+
+    const int FriendPointsItem = 1006;
+
+    static readonly string[] Earning = ["earn", "gain", "get ", "collect", "given"];
 }

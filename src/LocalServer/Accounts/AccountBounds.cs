@@ -27,6 +27,12 @@ static class AccountBounds
     public static void Check(Account account, ulong id, TableStore tables)
     {
         Need(account.Id == id, $"Id is {account.Id}");
+        // A guest, or a player who has not taken a name yet, has none. The barred words are left out: a later list
+        // may bar a name that was taken before it.
+        Need(
+            account.Nickname is null || FirstRunRoutes.IsNicknameShaped(account.Nickname),
+            $"Nickname is {Shown(account.Nickname)}"
+        );
         CheckUids(account);
         Need(tables.Find<UserExpData>(account.Level) is not null, $"Level is {account.Level}");
         Need(account.Exp >= 0, $"Exp is {account.Exp}");
@@ -324,6 +330,15 @@ static class AccountBounds
     {
         foreach (var (index, left) in remains.Index())
             Need(left >= 0, $"{shop}[{index}].Remains is {left}");
+    }
+
+    /// <summary>A text as the refusal names it: quoted, and no more than its start when it is long.</summary>
+    static string Shown(string? text)
+    {
+        const int Shortened = 24;
+        return text is { Length: > Shortened }
+            ? $"{JsonSerializer.Serialize(text[..Shortened])}... ({text.Length} letters)"
+            : JsonSerializer.Serialize(text);
     }
 
     /// <summary>Whether the uid is "none" or one of the roster's.</summary>

@@ -51,16 +51,23 @@ static class FirstRunRoutes
         return new() { SetNickOk = allowed };
     }
 
-    /// <summary>Blanks are kept for the names of simulated and unnamed players, and brackets would be read as markup.</summary>
+    /// <summary>Whether the name is one that a player may take, if no other holds it and no word in it is barred.</summary>
     public static bool IsNicknameFree(this Visit visit, [NotNullWhen(true)] string? nickname) =>
-        nickname is { Length: >= 2 and <= 16 }
-        && !nickname.Any(letter =>
-            char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}'
-        )
+        IsNicknameShaped(nickname)
         && !visit
             .Tables.All<ProhibitedWordData>()
             .Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase))
         && !visit.Accounts.IsNameTaken(nickname);
+
+    /// <summary>
+    /// The length and the letters of a name that a player may take, which a saved name keeps too. Blanks are kept for
+    /// the names of simulated and unnamed players, and brackets would be read as markup.
+    /// </summary>
+    public static bool IsNicknameShaped([NotNullWhen(true)] string? nickname) =>
+        nickname is { Length: >= 2 and <= 16 }
+        && !nickname.Any(letter =>
+            char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}'
+        );
 
     // A player whose reply was lost asks for the name again.
     static bool MayTake(this Player player, string? nickname) =>

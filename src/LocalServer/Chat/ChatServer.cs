@@ -78,7 +78,7 @@ sealed class ChatServer : IDisposable
     async Task Serve(TcpClient client)
     {
         client.NoDelay = true;
-        var connection = new FrameConnection(client, options.Clock);
+        var connection = new FrameConnection(client, options.Clock, "The local chat server", options.ReportFault);
         var session = new ChatSession(this, connection);
         sessions[session] = connection;
         try

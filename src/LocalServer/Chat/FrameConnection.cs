@@ -1,10 +1,13 @@
+using System.Globalization;
 using System.Net.Sockets;
 using System.Threading.Channels;
 
 namespace Quillane.LocalServer.Chat;
 
 /// <summary>The server's end of one socket: frames in and out, and the keep-alive.</summary>
-sealed class FrameConnection(TcpClient client, TimeProvider clock)
+/// <param name="server">Which server the connection is of, as the log names it.</param>
+/// <param name="report">Told of a message that does not fit a frame.</param>
+sealed class FrameConnection(TcpClient client, TimeProvider clock, string server, Action<string> report)
 {
     public static readonly TimeSpan AliveInterval = TimeSpan.FromSeconds(20);
 
@@ -19,8 +22,29 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock)
 
     public static bool Fits(byte[] message) => ClientCommon.HeaderSize + message.Length <= ClientCommon.MaxFrameSize;
 
-    /// <summary>Never waits: a peer that has stopped reading is dropped rather than holding up the others.</summary>
-    public void Send(byte[] message) => Queue(SocketFrame.Build(PacketType.PacketForBufferAck, message));
+    /// <summary>
+    /// Never waits: a peer that has stopped reading is dropped rather than holding up the others. A message too long
+    /// for a frame, whose length a client would take for a broken stream and drop the link over, is not sent: the log
+    /// says so, and the connection goes on without it.
+    /// </summary>
+    public void Send(byte[] message)
+    {
+        if (Fits(message))
+            Queue(SocketFrame.Build(PacketType.PacketForBufferAck, message));
+        else
+            report(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{server} did not send a frame of {ClientCommon.HeaderSize + (long)message.Length:N0} bytes "
+                        + $"({Kind(message)}): a frame holds at most {ClientCommon.MaxFrameSize:N0}. The connection goes on."
+                )
+            );
+    }
+
+    static string Kind(byte[] message) =>
+        Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { } packet
+            ? ((PacketDefine)packet.PID).ToString()
+            : "unread";
 
     /// <summary>
     /// Hands over each message until the peer leaves, falls silent or breaks the framing: one at a time, in the order

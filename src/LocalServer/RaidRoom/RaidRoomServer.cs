@@ -200,7 +200,7 @@ sealed class RaidRoomServer : IDisposable
     async Task Serve(TcpClient client)
     {
         client.NoDelay = true;
-        var connection = new FrameConnection(client, options.Clock);
+        var connection = new FrameConnection(client, options.Clock, "The raid room", options.ReportFault);
         var session = new RaidRoomSession(this, connection);
         Accepted?.Invoke(connection);
         try

@@ -74,7 +74,7 @@ public sealed partial class FriendManagementScene : CommonScene
             DevelopExtensions.DisplayServerErrorMessage("server_error_no_friend_relationship");
             return;
         }
-        Request(
+        SendCoins(
             Networker.Do.SendCoinEverybodyFriend,
             "sendcoin everybody friend request is failure.",
             "sendcoin everybody friend exception. [{0}]",
@@ -152,7 +152,7 @@ public sealed partial class FriendManagementScene : CommonScene
     {
         if (!row.IsActiveInScene())
             return;
-        Request(
+        SendCoins(
             done => Networker.Do.SendCoinFriend(row.FriendId, done),
             "send coin to friends request is failure.",
             "send coin to friends exception. [{0}]",
@@ -294,7 +294,14 @@ public sealed partial class FriendManagementScene : CommonScene
             }
         );
 
-    void Search(string text) =>
+    void Search(string text)
+    {
+        // No player is without a name: an empty search is answered here, with nothing sent.
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Notice.DisplayTableText("friend_message_search_empty");
+            return;
+        }
         Request(
             done => Networker.Do.FindFriend(text, done),
             "find friend request is failure.",
@@ -308,6 +315,7 @@ public sealed partial class FriendManagementScene : CommonScene
                 ChangeTab(eFriendTapType.Suggests);
             }
         );
+    }
 
     void Answer(FriendItem row, Action<ulong, ReplyCallback?> send, string failure, string exception)
     {
@@ -342,6 +350,29 @@ public sealed partial class FriendManagementScene : CommonScene
             }
         );
     }
+
+    /// <summary>
+    /// The coins' replies carry no purse, so the friendship points that sending earned are asked for before the screen
+    /// goes on: the summons then shows and checks what the server holds. A refresh that fails shows nothing and keeps
+    /// the figure that was there; the coins were sent all the same, and the next reply with the purse brings it.
+    /// </summary>
+    static void SendCoins(Action<ReplyCallback?> send, string failure, string exception, Action apply) =>
+        Request(
+            send,
+            failure,
+            exception,
+            () =>
+            {
+                SimpleLoading.Show();
+                Networker.Do.UserRemainCoinQuery(
+                    (_, _) =>
+                    {
+                        SimpleLoading.Hide();
+                        Replies.Try(exception, apply);
+                    }
+                );
+            }
+        );
 
     /// <summary>
     /// The most recent login first; equal times keep no particular order. The sort's caption says so until the player

@@ -116,10 +116,21 @@ public sealed partial class Networker
                 }
             );
 
+    /// <summary>
+    /// Keeps the event coins and the friendship points: the friends screen asks for the purse after sending coins,
+    /// whose replies carry none.
+    /// </summary>
     public void UserRemainCoinQuery(ReplyCallback? onResponse) =>
         Call(Api.UserRemainCoinQuery)
             .Failure("user remain coin query failure. [{0} / {1}]")
-            .Send(onResponse, (UserRemainCoinResponse reply) => Store(DataKeys.UserEventCoin, reply.RemainEventCoin));
+            .Send(
+                onResponse,
+                (UserRemainCoinResponse reply) =>
+                {
+                    Store(DataKeys.UserEventCoin, reply.RemainEventCoin);
+                    Store(DataKeys.UserCasualCoin, reply.RemainCasualCoin);
+                }
+            );
 
     /// <summary>Hands over [paid rubies, free rubies] and a comment for the player.</summary>
     public void UserRemainRubyQuery(ReplyCallback<List<ulong>, string>? onResponse) =>

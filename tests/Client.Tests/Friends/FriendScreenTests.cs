@@ -1,0 +1,105 @@
+using Quillane.Client.Gacha;
+using Quillane.Client.Lobby;
+using Quillane.Client.Net;
+using Quillane.Client.UI;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+using Quillane.Tables;
+
+namespace Quillane.Client.Tests.Friends;
+
+/// <summary>The friends screen against the real server: the points that coins earn, and the search.</summary>
+public sealed class FriendScreenTests : GameTest, IDisposable
+{
+    readonly GameServer _server = StartServer();
+
+    public FriendScreenTests()
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        Ask(Networker.Do.ListupFriend);
+        Open(FriendManagementScene.SceneName);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        _server.Dispose();
+    }
+
+    static ulong PointsPerFriend => (ulong)BuiltTables.ForServer.Setting("friend_coin_points");
+
+    int RequestsTo(string path) => Logged.Count(line => line.Contains(path, StringComparison.Ordinal));
+
+    ulong Cached => Networker.Data.HasEntry(DataKeys.UserCasualCoin) ? Networker.Data.Find(DataKeys.UserCasualCoin) : 0;
+
+    /// <summary>
+    /// The coins' replies carry no purse; the summons that opens next on this screen, and the summons screen's
+    /// friendship tab, show what the server holds all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("SendCoinButton")]
+    [InlineData("SendCoinEverybodyButton")]
+    public void Coins_sent_show_at_once_as_the_points_that_the_server_holds(string button)
+    {
+        var friends = button == "SendCoinButton" ? 1 : Networker.Data.Find(DataKeys.Friends).Length;
+        var earned = $"{PointsPerFriend * (ulong)friends}";
+
+        Click(button);
+        Click("SummonButton");
+        Assert.Contains(FriendSummonPopupScene.SceneName, OpenScenes);
+        Assert.Contains(earned, Texts);
+        Click("CancelButton");
+
+        Open(SummonsShopScene.SceneName);
+        Click("Friendship");
+        Assert.Contains(earned, Texts);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// A purse that cannot be asked for after the coins were sent says nothing on screen and keeps its figure; the
+    /// points stay on the server, and the next purse brings them.
+    /// </summary>
+    [Fact]
+    public void A_purse_that_fails_after_the_coins_shows_nothing_and_loses_nothing()
+    {
+        _server.FailNext(1, "api/remaincoins");
+        Click("SendCoinButton");
+
+        Assert.Contains(Texts, text => text.StartsWith("23:59", StringComparison.Ordinal));
+        Assert.DoesNotContain(CommonPopupScene.SceneName, OpenScenes);
+        Assert.Equal(0ul, Cached);
+        Assert.Single(
+            TakeErrors(),
+            line => line.StartsWith("user remain coin query failure.", StringComparison.Ordinal)
+        );
+
+        Click("SendCoinEverybodyButton");
+        Assert.Equal(PointsPerFriend * (ulong)Networker.Data.Find(DataKeys.Friends).Length, Cached);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>No player is without a name: the screen answers an empty search itself.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_search_is_answered_on_the_screen_and_sends_nothing(string typed)
+    {
+        Click("SuggestListTab");
+        var suggested = Texts;
+        Click("SearchButton");
+        SceneDirector.FindAll<TextInput>()[0].Value = typed;
+        Click("SubmitButton");
+
+        Assert.Contains("Enter a nickname to search for.", Texts);
+        Assert.Equal(0, RequestsTo("api/friend/find"));
+        Assert.DoesNotContain(CommonSearchPopupScene.SceneName, OpenScenes);
+        Assert.DoesNotContain(CommonPopupScene.SceneName, OpenScenes);
+        Assert.Empty(TakeErrors());
+        // The suggestions stay as they were.
+        Assert.Superset(
+            suggested.Where(text => text.StartsWith("Bot ", StringComparison.Ordinal)).ToHashSet(),
+            Texts.ToHashSet()
+        );
+    }
+}
