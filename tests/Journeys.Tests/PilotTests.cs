@@ -22,6 +22,15 @@ public class PilotTests
             "allow error \"System.InvalidOperationException...\"\nclick \"Throw\"",
             "An error was logged: System.InvalidOperationException: Thrown on purpose"
         ),
+        // A refusal fails unless the journey allows those that the game tells on screen, and the game tells it.
+        ("click \"Refuse\"", "An error was logged: api/friend/find query failure. [BadRequest / server_error_no_such"),
+        (
+            "allow shown refusals\nhold \"Refuse\" 1",
+            "find friend request is failure.\nThe server refused with server_error_no_such_player, and its text "
+                + "\"There is no Limiter by that name.\" did not show on screen within 5 game seconds."
+        ),
+        ("allow shown refusals\nclick \"Complain\"", "An error was logged: Logged on purpose"),
+        ("allow shown refusals\nclick \"Throw\"", "Thrown on purpose"),
     ];
 
     static readonly string[] s_allowed = ["Logged on purpose", "Logged on..."];
@@ -40,6 +49,20 @@ public class PilotTests
     public static TheoryData<string> AllowedErrors => [.. s_allowed];
 
     const string Roll = "scene PilotPractice\nclick \"Roll\"\nlook";
+
+    /// <summary>The server refuses a search for a name that nobody has, and the game says so.</summary>
+    const string RefusedSearch = """
+        account lobby
+        allow shown refusals
+        click FriendButton
+        click SuggestListTab
+        click SearchButton
+        click SearchInput
+        type "Nobody at all"
+        click SubmitButton
+        wait text "There is no Limiter by that name."
+        click "OK"
+        """;
 
     /// <summary>Three restarts, each of which would leave a game process waiting if the one after it were its own.</summary>
     static readonly Lazy<Task<Launches>> s_relaunches = new(() =>
@@ -88,6 +111,11 @@ public class PilotTests
             ("seed 7", () => Programs.Play(Roll, "--seed", "7")),
             ("seed 7 again", () => Programs.Play(Roll, "--seed", "7")),
             ("seed 8", () => Programs.Play(Roll, "--seed", "8")),
+            (
+                "refusals told on screen",
+                () => Programs.Play("scene PilotPractice\nallow shown refusals\nclick \"Refuse\"\nclick \"Refuse\"")
+            ),
+            ("a refusal of the game told on screen", () => Programs.Play(RefusedSearch, "--log")),
         }
             .Concat(
                 s_faults.Select(fault => ($"fault {fault.Steps}", (Func<Task<Outcome>>)(() => PlayFault(fault.Steps))))
@@ -155,6 +183,22 @@ public class PilotTests
         var outcome = await Played($"allowed {allowed}");
 
         Assert.True(outcome.ExitCode == 0, outcome.Output);
+    }
+
+    [Fact]
+    public async Task A_refusal_that_the_game_tells_on_screen_does_not_fail_a_run_that_allows_them()
+    {
+        var (practice, game) = (
+            await Played("refusals told on screen"),
+            await Played("a refusal of the game told on screen")
+        );
+
+        Assert.True(practice.ExitCode == 0, practice.Output);
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains(
+            "(the refusal server_error_no_such_player is told on screen: \"There is no Limiter by that name.\")",
+            game.Output
+        );
     }
 
     [Fact]

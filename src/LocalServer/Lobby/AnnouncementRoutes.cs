@@ -47,39 +47,43 @@ static class AnnouncementRoutes
             ],
         };
 
-    /// <summary>Growth banners are numbered apart from the table's banners.</summary>
-    const int GrowthBannerUid = 100000;
-
+    /// <summary>A growth event's banner shows only while its event runs, with the marks of what it has to claim.</summary>
     [Route(Api.ListupMainBannerInfoQuery)]
-    public static MainBannerInfoResponseT ListBanners(Player player, MainBannerInfoRequestT request) =>
-        new()
+    public static MainBannerInfoResponseT ListBanners(Player player, MainBannerInfoRequestT request)
+    {
+        var running = player.RunningEvents().ToDictionary(growth => growth.ID);
+        return new()
         {
             AutoSwipeTime = player.Tables.Setting("banner_swipe_time"),
             BannerList =
             [
                 .. player
                     .Tables.All<BannerData>()
-                    .Select(banner => new BannerInfoT
-                    {
-                        BannerUid = banner.ID,
-                        BannerType = banner.ShortcutID > 0 ? BannerType.LinkToShortcut : BannerType.LinkToWebview,
-                        ImgUrl = player.UrlOf(banner.Picture),
-                        LinkUrl = player.UrlOf(banner.Page),
-                        ShortcutId = banner.ShortcutID,
-                    }),
-                .. player
-                    .RunningEvents()
-                    .Select(growth => new BannerInfoT
-                    {
-                        BannerUid = GrowthBannerUid + growth.ID,
-                        BannerType = BannerType.LinkToGrowthEvent,
-                        ImgUrl = player.UrlOf(growth.Picture),
-                        LinkUrl = "",
-                        GrowthEventUid = (ulong)growth.ID,
-                        NoticeCount = player.ClaimableIn(growth),
-                    }),
+                    .Where(banner => banner.GrowthEventID == 0 || running.ContainsKey(banner.GrowthEventID))
+                    .Select(banner =>
+                        banner.GrowthEventID > 0
+                            ? new BannerInfoT
+                            {
+                                BannerUid = banner.ID,
+                                BannerType = BannerType.LinkToGrowthEvent,
+                                ImgUrl = player.UrlOf(banner.Picture),
+                                LinkUrl = "",
+                                GrowthEventUid = (ulong)banner.GrowthEventID,
+                                NoticeCount = player.ClaimableIn(running[banner.GrowthEventID]),
+                            }
+                            : new BannerInfoT
+                            {
+                                BannerUid = banner.ID,
+                                BannerType =
+                                    banner.ShortcutID > 0 ? BannerType.LinkToShortcut : BannerType.LinkToWebview,
+                                ImgUrl = player.UrlOf(banner.Picture),
+                                LinkUrl = player.UrlOf(banner.Page),
+                                ShortcutId = banner.ShortcutID,
+                            }
+                    ),
             ],
         };
+    }
 
     static string UrlOf(this Player player, string file) => HostedFiles.UrlOf(player.Visit.World, file);
 }

@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using Quillane.Client.Core;
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
+using QuillaneGames.DataSet;
 
 namespace Quillane.TestScenes;
 
@@ -75,13 +77,27 @@ sealed class PilotPractice : GameArea
         Offer("Trap", () => trap.Active = true);
         // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
         Offer("Hang", () => { }).LongPressed.Add(() => new ManualResetEventSlim().Wait());
-        Offer("Ask", () => SlowPeer.Ask(status));
+        // The last row holds two, so that all fit on the screen.
+        var lastRow = Child(column, "LastRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Ask", () => SlowPeer.Ask(status), lastRow);
+        // A refusal as the game logs it, the request's line and then the screen's own in the same frame: told on the
+        // screen with its text, or, by a long press, told nowhere.
+        Offer(
+            "Refuse",
+            () =>
+            {
+                Refuse();
+                status.Text = RefusalKey.FindDescription(eStringType.Server);
+            },
+            lastRow
+        )
+            .LongPressed.Add(Refuse);
         return root;
 
-        PointerEvents Offer(string text, Action clicked)
+        PointerEvents Offer(string text, Action clicked, SceneObject? row = null)
         {
             var button = Child(
-                column,
+                row ?? column,
                 $"{text}Button",
                 new Picture
                 {
@@ -96,6 +112,14 @@ sealed class PilotPractice : GameArea
             events.Clicked.Add(clicked);
             return events;
         }
+    }
+
+    const string RefusalKey = "server_error_no_such_player";
+
+    static void Refuse()
+    {
+        Log.Error($"api/friend/find query failure. [{HttpStatusCode.BadRequest} / {RefusalKey}]");
+        Log.Error("find friend request is failure.");
     }
 
     static T Child<T>(SceneObject parent, string name, T widget)

@@ -13,6 +13,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
     public const string Scene = "scene NAME";
     public const string ExpectError = "expect error TEXT";
     public const string AllowError = "allow error TEXT";
+    public const string AllowShownRefusals = "allow shown refusals";
     public const string Restart = "restart";
     public const string Monkey = "monkey N";
     public const string Offers = "offers";
@@ -76,13 +77,14 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new(Edition, (_, _) => { }),
         new(ExpectError, (_, _) => { }),
         new(AllowError, (_, _) => { }),
+        new(AllowShownRefusals, (_, _) => { }),
         new(Restart, (_, _) => { }),
         new(Offers, (_, _) => { }),
     ];
 
     /// <summary>Steps that say how to play the journey rather than what to do; they may stand anywhere.</summary>
     public static bool IsDirective(Step step) =>
-        step.Form.Usage is Developer or Edition or ExpectError or AllowError or Offers;
+        step.Form.Usage is Developer or Edition or ExpectError or AllowError or AllowShownRefusals or Offers;
 
     /// <summary>Steps that choose an account; they come first.</summary>
     public static bool ChoosesAccount(Step step) => step.Form.Usage is Account or ListedAccount;

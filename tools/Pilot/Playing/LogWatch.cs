@@ -17,10 +17,72 @@ sealed class LogWatch
     readonly HashSet<string> _seen;
     readonly bool _prints;
 
-    public LogWatch(IEnumerable<string> expected, IEnumerable<string> allowed, IEnumerable<string> seen, bool prints)
+    /// <summary>Null unless the journey allows the refusals that the game shows; then the ones still to be shown.</summary>
+    readonly List<HeldRefusal>? _refusals;
+
+    public LogWatch(
+        IEnumerable<string> expected,
+        IEnumerable<string> allowed,
+        IEnumerable<string> seen,
+        bool prints,
+        bool allowsShownRefusals = false
+    )
     {
         (_expected, _allowed, _seen, _prints) = ([.. expected], [.. allowed], [.. seen], prints);
+        _refusals = allowsShownRefusals ? [] : null;
         Log.Written += Take;
+    }
+
+    /// <summary>Whether a refusal is still held, its text not yet shown.</summary>
+    public bool HoldsRefusals
+    {
+        get
+        {
+            lock (_lock)
+                return _refusals is { Count: > 0 };
+        }
+    }
+
+    /// <summary>
+    /// Lets each held refusal go whose reason's text shows now, and fails on the first whose text has not come in its
+    /// time. The game's own thread calls it between frames.
+    /// </summary>
+    /// <param name="textOf">The text of a reason, or the reason itself when it has none.</param>
+    /// <param name="shows">Whether an uncovered text on screen holds the text.</param>
+    /// <param name="waits">Whether the game still awaits something, such as a popup's scene, that may bring the text.</param>
+    public void Judge(Func<string, string> textOf, Func<string, bool> shows, Func<bool> waits)
+    {
+        List<HeldRefusal> held;
+        lock (_lock)
+        {
+            if (_refusals is not { Count: > 0 })
+                return;
+            held = [.. _refusals];
+        }
+        foreach (var refusal in held)
+        {
+            var text = textOf(refusal.Key);
+            var hasText = text.Trim() != "" && text != refusal.Key;
+            if (hasText && shows(text))
+            {
+                lock (_lock)
+                    _refusals.Remove(refusal);
+                Note($"(the refusal {refusal.Key} is told on screen: \"{text}\")");
+            }
+            else if (!hasText || (Clock.RealTime - refusal.Since >= HeldRefusal.SecondsToShow && !waits()))
+                lock (_lock)
+                {
+                    _refusals.Remove(refusal);
+                    UnexpectedError ??=
+                        string.Join('\n', refusal.Lines)
+                        + (
+                            hasText
+                                ? $"\nThe server refused with {refusal.Key}, and its text \"{text}\" did not show on "
+                                    + $"screen within {HeldRefusal.SecondsToShow:0} game seconds."
+                                : $"\nThe server refused with {refusal.Key}, which has no text to show."
+                        );
+                }
+        }
     }
 
     /// <summary>The first one, with the stack that led to it.</summary>
@@ -92,8 +154,26 @@ sealed class LogWatch
         lock (_lock)
         {
             _seen.UnionWith(matches);
-            if (matches.Length == 0 && !Array.Exists(_allowed, allowed => Allows(allowed, line)))
+            if (matches.Length == 0 && !Array.Exists(_allowed, allowed => Allows(allowed, line)) && !Holds(line))
                 UnexpectedError ??= Tidy(line.Exception is null ? $"{line.Text}\n{Environment.StackTrace}" : line.Text);
         }
+    }
+
+    /// <summary>
+    /// Holds a refusal line until its text shows, and with it the screen's own lines of the same frame, which its
+    /// reply logs after it; never an exception.
+    /// </summary>
+    bool Holds(LogLine line)
+    {
+        if (_refusals is null || line.Exception is not null || line.Text.Contains('\n'))
+            return false;
+        var frame = Clock.Frame;
+        if (HeldRefusal.KeyOf(line.Text) is { } key)
+            _refusals.Add(new(key, frame, Clock.RealTime, line.Text));
+        else if (_refusals.LastOrDefault() is { } last && last.Frame == frame)
+            last.Lines.Add(line.Text);
+        else
+            return false;
+        return true;
     }
 }

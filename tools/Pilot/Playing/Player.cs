@@ -39,7 +39,8 @@ sealed class Player : IDisposable
             StepsOf(StepForm.ExpectError).Select(step => step.Arguments[0].Text),
             StepsOf(StepForm.AllowError).Select(step => step.Arguments[0].Text),
             start.SeenErrors,
-            options.PrintsLog
+            options.PrintsLog,
+            allowsShownRefusals: StepsOf(StepForm.AllowShownRefusals).Any()
         );
         Session = new(options, start.CalendarUtc, _log);
         // A monkey that goes on after a quit draws other moves than it drew at the start.
@@ -72,7 +73,10 @@ sealed class Player : IDisposable
             while (_nextStep < _journey.Steps.Count && !NeedsRestart)
                 Play(_journey.Steps[_nextStep++]);
             if (!NeedsRestart)
+            {
+                AwaitHeldRefusals();
                 CheckExpectedErrors();
+            }
             return true;
         }
         catch (Exception exception)
@@ -222,12 +226,26 @@ sealed class Player : IDisposable
                     or StepForm.Edition
                     or StepForm.ExpectError
                     or StepForm.AllowError
+                    or StepForm.AllowShownRefusals
                 )
         )
             throw new JourneyException("The game has quit, so this step cannot be played.");
         step.Form.Play(this, step.Arguments);
         Session.Inspect();
         NeedsRestart = step.Form.Usage == StepForm.Restart || _movesLeft is not null;
+    }
+
+    /// <summary>A refusal of the last moments has its time to be told on screen, as the ones before it had.</summary>
+    void AwaitHeldRefusals()
+    {
+        if (!_log.HoldsRefusals)
+            return;
+        if (App.QuitRequested)
+            throw new JourneyException("The game has quit while a refusal's text had still to show.");
+        Session.Await(
+            HeldRefusal.SecondsToShow + 1,
+            () => _log.HoldsRefusals ? "a refusal's text has still to show" : null
+        );
     }
 
     void CheckExpectedErrors()

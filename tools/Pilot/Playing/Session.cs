@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Quillane.Client.Core;
 using Quillane.Desktop;
+using QuillaneGames.DataSet;
 
 namespace Quillane.Pilot;
 
@@ -75,6 +77,7 @@ sealed class Session : IDisposable
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Runtime.Tick(seconds);
             Server.FollowClock();
+            _log.Judge(key => key.FindDescription(eStringType.Server), Sight.ShowsText, () => Pending() is not null);
             if (_pacer is not null)
                 _window?.Show();
             FramePlayed?.Invoke(
