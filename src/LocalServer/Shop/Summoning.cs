@@ -22,8 +22,8 @@ static class Summoning
     }
 
     /// <summary>
-    /// Characters and stigmas need room for all of them, equipment room for all of them in every kind: a reply names
-    /// what a draw will bring only once it is drawn.
+    /// Characters and stigmas need room for all of them; equipment needs it in every kind, since a summons is checked
+    /// before it is drawn and a plain piece as the mailbox checks it.
     /// </summary>
     public static void EnsureRoomFor(this Player player, eMailDirectionType kind, long count)
     {
