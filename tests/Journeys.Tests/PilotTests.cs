@@ -116,6 +116,14 @@ public class PilotTests
                 () => Programs.Play("scene PilotPractice\nallow shown refusals\nclick \"Refuse\"\nclick \"Refuse\"")
             ),
             ("a refusal of the game told on screen", () => Programs.Play(RefusedSearch, "--log")),
+            (
+                "a full inventory told by its offer of slots",
+                () =>
+                    Programs.Play(
+                        "scene PilotPractice\nallow shown refusals\nclick \"Full\"\nwait text \"Make room for more stigmas?\"",
+                        "--log"
+                    )
+            ),
         }
             .Concat(
                 s_faults.Select(fault => ($"fault {fault.Steps}", (Func<Task<Outcome>>)(() => PlayFault(fault.Steps))))
@@ -198,6 +206,18 @@ public class PilotTests
         Assert.Contains(
             "(the refusal server_error_no_such_player is told on screen: \"There is no Limiter by that name.\")",
             game.Output
+        );
+    }
+
+    [Fact]
+    public async Task A_refusal_for_a_full_inventory_is_told_by_the_offer_of_more_slots_that_it_opens()
+    {
+        var full = await Played("a full inventory told by its offer of slots");
+
+        Assert.True(full.ExitCode == 0, full.Output);
+        Assert.Contains(
+            "(the refusal server_error_lack_stigma_slot is told on screen: \"Make room for more stigmas?\")",
+            full.Output
         );
     }
 

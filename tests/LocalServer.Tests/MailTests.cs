@@ -236,6 +236,66 @@ public class MailTests : ServerTest
         player.SetSlots(inventory, player.Slots(inventory) - player.Room(inventory) + room);
     }
 
+    /// <summary>
+    /// A refused request leaves the saved game as it was, byte for byte, and its letters are still there when the
+    /// server starts again.
+    /// </summary>
+    [Fact]
+    public void A_refused_receipt_stores_nothing_and_its_letters_outlast_a_restart()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var fresh = SignedIn();
+        Arrange(
+            fresh,
+            player =>
+            {
+                player.SendMail("mail_reward", new(1001, 500));
+                player.SendMail("mail_summon", new(2003, 1));
+                LeaveRoom(player, Inventory.Stigmas, 0);
+            }
+        );
+        var letters = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.ConvertAll(mail => mail.MailUID);
+        // The shared-memory index of the store changes with every read.
+        var files = Directory
+            .GetFiles(data.Path)
+            .Where(file =>
+                !file.EndsWith(".lock", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal)
+            )
+            .ToDictionary(file => file, File.ReadAllBytes);
+
+        Assert.Equal(400, fresh.Send(new ReceiveMailRequestT { MailUID = letters }).Status);
+
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Restart(Options with { DataFolder = data.Path });
+        var again = new Caller(Server.Address) { Token = fresh.Token };
+        Assert.Equal(
+            letters,
+            again.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.ConvertAll(mail => mail.MailUID)
+        );
+    }
+
+    /// <summary>The same letter asked for at once on two connections is received once.</summary>
+    [Fact]
+    public void A_letter_asked_for_at_once_on_two_connections_is_received_once()
+    {
+        var fresh = SignedIn();
+        Arrange(fresh, player => player.SendMail("mail_reward", new(10011, 1)));
+        var roster = fresh.Account.Characters.Count;
+        var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+        Caller[] connections = [fresh, new(Server.Address) { Token = fresh.Token }];
+        var statuses = new int[8];
+
+        Parallel.For(
+            0,
+            statuses.Length,
+            i => statuses[i] = connections[i % 2].Send(new ReceiveMailRequestT { MailUID = [letter] }).Status
+        );
+
+        Assert.Single(statuses, status => status == 200);
+        Assert.Equal(roster + 1, fresh.Account.Characters.Count);
+    }
+
     /// <summary>Saved letters of more than any inventory holds, refused at once without a thing drawn or made.</summary>
     [Theory]
     [InlineData(2003, 10_000_000, ErrorKey.LackStigmaSlot)]

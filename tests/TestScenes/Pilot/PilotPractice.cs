@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
 using QuillaneGames.DataSet;
@@ -74,10 +75,11 @@ sealed class PilotPractice : GameArea
         Offer("Alias", () => status.Text = "Cost: ui_never_written");
         Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
         Offer("Quit", App.Quit);
-        Offer("Trap", () => trap.Active = true);
+        // The last rows hold two, so that all fit on the screen.
+        var trapRow = Child(column, "TrapRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Trap", () => trap.Active = true, trapRow);
         // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
-        Offer("Hang", () => { }).LongPressed.Add(() => new ManualResetEventSlim().Wait());
-        // The last row holds two, so that all fit on the screen.
+        Offer("Hang", () => { }, trapRow).LongPressed.Add(() => new ManualResetEventSlim().Wait());
         var lastRow = Child(column, "LastRow", new StackLayout { Gap = 16 }).Object;
         Offer("Ask", () => SlowPeer.Ask(status), lastRow);
         // A refusal as the game logs it, the request's line and then the screen's own in the same frame: told on the
@@ -92,6 +94,8 @@ sealed class PilotPractice : GameArea
             lastRow
         )
             .LongPressed.Add(Refuse);
+        // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
+        Offer("Full", RefuseFull);
         return root;
 
         PointerEvents Offer(string text, Action clicked, SceneObject? row = null)
@@ -120,6 +124,16 @@ sealed class PilotPractice : GameArea
     {
         Log.Error($"api/friend/find query failure. [{HttpStatusCode.BadRequest} / {RefusalKey}]");
         Log.Error("find friend request is failure.");
+    }
+
+    const string FullKey = "server_error_lack_stigma_slot";
+
+    static void RefuseFull()
+    {
+        Log.Error($"api/mail/receive query failure. [{HttpStatusCode.BadRequest} / {FullKey}]");
+        Log.Error("Receive Mail request is failure.");
+        Networker.Data.Store(DataKeys.UserStigmaSlot, 50);
+        DevelopExtensions.DisplayServerErrorMessage(FullKey);
     }
 
     static T Child<T>(SceneObject parent, string name, T widget)

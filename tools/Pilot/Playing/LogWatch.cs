@@ -48,9 +48,18 @@ sealed class LogWatch
     /// time. The game's own thread calls it between frames.
     /// </summary>
     /// <param name="textOf">The text of a reason, or the reason itself when it has none.</param>
+    /// <param name="offerOf">
+    /// The question of what the game offers in place of the reason's text, such as more slots for a full inventory;
+    /// null when it offers nothing.
+    /// </param>
     /// <param name="shows">Whether an uncovered text on screen holds the text.</param>
     /// <param name="waits">Whether the game still awaits something, such as a popup's scene, that may bring the text.</param>
-    public void Judge(Func<string, string> textOf, Func<string, bool> shows, Func<bool> waits)
+    public void Judge(
+        Func<string, string> textOf,
+        Func<string, string?> offerOf,
+        Func<string, bool> shows,
+        Func<bool> waits
+    )
     {
         List<HeldRefusal> held;
         lock (_lock)
@@ -63,11 +72,12 @@ sealed class LogWatch
         {
             var text = textOf(refusal.Key);
             var hasText = text.Trim() != "" && text != refusal.Key;
-            if (hasText && shows(text))
+            var offer = offerOf(refusal.Key) is { } question && question.Trim() != "" ? question : null;
+            if (hasText && (shows(text) || (offer is not null && shows(offer))))
             {
                 lock (_lock)
                     _refusals.Remove(refusal);
-                Note($"(the refusal {refusal.Key} is told on screen: \"{text}\")");
+                Note($"(the refusal {refusal.Key} is told on screen: \"{(shows(text) ? text : offer)}\")");
             }
             else if (!hasText || (Clock.RealTime - refusal.Since >= HeldRefusal.SecondsToShow && !waits()))
                 lock (_lock)
@@ -77,8 +87,9 @@ sealed class LogWatch
                         string.Join('\n', refusal.Lines)
                         + (
                             hasText
-                                ? $"\nThe server refused with {refusal.Key}, and its text \"{text}\" did not show on "
-                                    + $"screen within {HeldRefusal.SecondsToShow:0} game seconds."
+                                ? $"\nThe server refused with {refusal.Key}, and its text \"{text}\""
+                                    + (offer is null ? "" : $" or its offer \"{offer}\"")
+                                    + $" did not show on screen within {HeldRefusal.SecondsToShow:0} game seconds."
                                 : $"\nThe server refused with {refusal.Key}, which has no text to show."
                         );
                 }

@@ -77,7 +77,12 @@ sealed class Session : IDisposable
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Runtime.Tick(seconds);
             Server.FollowClock();
-            _log.Judge(key => key.FindDescription(eStringType.Server), Sight.ShowsText, () => Pending() is not null);
+            _log.Judge(
+                key => key.FindDescription(eStringType.Server),
+                DevelopExtensions.SlotOfferQuestion,
+                Sight.ShowsText,
+                () => Pending() is not null
+            );
             if (_pacer is not null)
                 _window?.Show();
             FramePlayed?.Invoke(

@@ -82,6 +82,13 @@ public static partial class DevelopExtensions
             CommonPopupScene.DisplaySingleMessagePopup(text);
     }
 
+    /// <summary>
+    /// The question of the offer of more slots that a full inventory's error key opens in place of its own text; null
+    /// for a key that leads to no such offer.
+    /// </summary>
+    public static string? SlotOfferQuestion(string? message) =>
+        m_SlotRemedies.TryGetValue(message ?? "", out var remedy) ? remedy.Question.FindDescription() : null;
+
     /// <summary>How one kind of inventory is extended.</summary>
     sealed record SlotRemedy(DataKey<int> Slots, string Question, Action<ReplyCallback> Request, string FailureLog)
     {
