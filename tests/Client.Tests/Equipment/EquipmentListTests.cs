@@ -255,6 +255,32 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_filter_that_hides_every_free_material_is_named_as_the_reason_of_the_empty_grid()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var target = Owned.First(packet => packet.Grade == 1 && packet.PlayerId == 0 && packet.PvpPlayerId == 0);
+        Assert.Contains(
+            Owned,
+            packet => packet.EquipId != target.EquipId && packet.PlayerId == 0 && packet.PvpPlayerId == 0
+        );
+
+        // The highest grade, which none of them is of.
+        var grade = $"{EquipmentListScene.SceneName}.{nameof(EquipmentInformation.Grade)}";
+        PrefsStore.SetInt(grade, 99);
+        try
+        {
+            Assert.Empty(OpenList(eListUIType.Material, target: target.EquipId).CurrentTapInformations);
+            Assert.Contains("ui_equipment_none_listed".FindDescription(), Texts);
+            Assert.DoesNotContain("ui_equipment_no_material".FindDescription(), Texts);
+        }
+        finally
+        {
+            PrefsStore.DeleteKey(grade);
+        }
+        TakeErrors();
+    }
+
+    [Fact]
     public void Materials_that_a_later_filter_hides_are_still_sent()
     {
         SignIn(_server, PreparedAccount.Veteran);
