@@ -33,6 +33,16 @@ sealed class LogWatch
         Log.Written += Take;
     }
 
+    /// <summary>The first refusal still held, its text not yet shown; null when none is.</summary>
+    public HeldRefusal? FirstHeld
+    {
+        get
+        {
+            lock (_lock)
+                return _refusals?.FirstOrDefault();
+        }
+    }
+
     /// <summary>Whether a refusal is still held, its text not yet shown.</summary>
     public bool HoldsRefusals
     {
@@ -161,7 +171,7 @@ sealed class LogWatch
 
     /// <summary>
     /// Holds a refusal line until its text shows, and with it the screen's own lines of the same frame, which its
-    /// reply logs after it; never an exception.
+    /// reply logs after it; never an exception, nor another request's failure.
     /// </summary>
     bool Holds(LogLine line)
     {
@@ -170,7 +180,7 @@ sealed class LogWatch
         var frame = Clock.Frame;
         if (HeldRefusal.KeyOf(line.Text) is { } key)
             _refusals.Add(new(key, frame, Clock.RealTime, line.Text));
-        else if (_refusals.LastOrDefault() is { } last && last.Frame == frame)
+        else if (_refusals.LastOrDefault() is { } last && last.Frame == frame && !HeldRefusal.IsRequestLine(line.Text))
             last.Lines.Add(line.Text);
         else
             return false;

@@ -77,6 +77,12 @@ sealed class Player : IDisposable
                 AwaitHeldRefusals();
                 CheckExpectedErrors();
             }
+            else if (_log.FirstHeld is { } untold)
+                // The next launch watches a log of its own: what this one held would pass unseen.
+                throw new JourneyException(
+                    string.Join('\n', untold.Lines)
+                        + $"\nThe game has quit while the refusal {untold.Key} had still to be told on screen."
+                );
             return true;
         }
         catch (Exception exception)
