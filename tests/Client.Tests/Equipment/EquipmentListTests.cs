@@ -106,6 +106,53 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_heroines_change_popup_says_why_it_offers_nothing_and_dims_equip()
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        Ask(Networker.Do.ListupCharacter);
+        var heroines = Networker.Data.Find(DataKeys.Characters);
+        var her = new CharacterInformation(heroines[0]);
+        string[] hints =
+        [
+            "ui_equipment_pick_item".FindDescription(),
+            "ui_equipment_none_of_kind".FindDescription(),
+            "ui_equipment_none_free_of_kind".FindDescription(),
+        ];
+        void Expect(eEquipmentKindType kind, int hint)
+        {
+            EquipmentChangeDetailPopupScene.DisplayDetailInfo("EquipmentChangeDetailPopupScene", kind, her);
+            Settle();
+            Assert.Equal([hints[hint]], Texts.Where(text => hints.Contains(text)));
+            Assert.Equal(
+                hint == 0,
+                Popup<EquipmentChangeDetailPopupScene>().Object.FindInTree("ChangeButton")!.Get<Button>()!.IsEnabled
+            );
+            Click("CloseButton");
+        }
+
+        // No weapon at all; her one armour is free.
+        Expect(eEquipmentKindType.Weapon, 1);
+        Expect(eEquipmentKindType.Armor, 0);
+        // Worn by another heroine, it is not offered to her.
+        var armour = Owned.Single();
+        Networker.Data.Store(
+            DataKeys.Equipments,
+            [
+                new EquipmentPacket
+                {
+                    EquipId = armour.EquipId,
+                    DatasetId = armour.DatasetId,
+                    Level = armour.Level,
+                    Grade = armour.Grade,
+                    PlayerId = heroines[1].CharId,
+                },
+            ]
+        );
+        Expect(eEquipmentKindType.Armor, 2);
+        TakeErrors();
+    }
+
+    [Fact]
     public void The_picking_mode_counts_the_kinds_own_slots()
     {
         SignIn(_server, PreparedAccount.Veteran);
