@@ -29,6 +29,10 @@ public class PilotTests
             "find friend request is failure.\nThe server refused with server_error_no_such_player, and its text "
                 + "\"There is no Limiter by that name.\" did not show on screen within 5 game seconds."
         ),
+        (
+            "allow shown refusals\nhold \"Refuse\" 1\nrestart",
+            "its text \"There is no Limiter by that name.\" did not show"
+        ),
         ("allow shown refusals\nclick \"Complain\"", "An error was logged: Logged on purpose"),
         ("allow shown refusals\nclick \"Throw\"", "Thrown on purpose"),
     ];
