@@ -316,6 +316,86 @@ public class ShopTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// Every "+N% bonus" and "N% off" that a shop shows is what the good's figures give beside the plain offer of its
+    /// tab: the least generous row of the same good for the same currency that shows no such line. The whole percent
+    /// is the true one cut down, so that no line promises more than the goods give, nor hides a whole percent more.
+    /// </summary>
+    [Fact]
+    public void Every_bonus_and_sale_that_a_shop_shows_is_what_its_figures_give_beside_the_plain_offer()
+    {
+        var standIns = Rows.All<StoreData>().Select(row => row.OneTime).ToHashSet();
+        var listed = Rows.All<StoreData>(row => row.Show == 1 || standIns.Contains(row.ID));
+        var shown = listed.Where(row => (eShopSaleEventType)row.Sale != eShopSaleEventType.None).ToArray();
+        Assert.NotEmpty(shown);
+
+        var wrong = shown
+            .Select(row =>
+            {
+                var plain = listed
+                    .Where(other =>
+                        other.ProductTabs == row.ProductTabs
+                        && other.ItemID == row.ItemID
+                        && other.CostType == row.CostType
+                        && (eShopSaleEventType)other.Sale == eShopSaleEventType.None
+                    )
+                    .MinBy(other => (decimal)other.Quantity / other.Price);
+                if (plain is null)
+                    return $"{row.Name}: no plain offer beside it";
+                // The good gives r = (Q / P) / (Qp / Pp) times the plain offer's amount for its price: a bonus of
+                // r - 1 more goods, a sale of 1 - 1 / r off the price.
+                long gives = (long)row.Quantity * plain.Price;
+                long plainGives = (long)plain.Quantity * row.Price;
+                var (line, figure) =
+                    (eShopSaleEventType)row.Sale == eShopSaleEventType.Bonus
+                        ? ("bonus", 100 * (gives - plainGives) / plainGives)
+                        : ("off", 100 * (gives - plainGives) / gives);
+                return figure == row.SaleRate ? null : $"{row.Name}: {row.SaleRate}% {line} shown, {figure}% given";
+            })
+            .OfType<string>();
+
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
+    /// Gold bought with gems and gems bought with gold, at the rates of the goods that can be bought again and again,
+    /// never come back more than they cost, listed or not, as the server sells them all; the starter gems, which
+    /// would, sell once.
+    /// </summary>
+    [Fact]
+    public void No_round_trip_between_gold_and_gems_gains_and_the_starter_gems_sell_once()
+    {
+        const int StarterGems = 400000;
+        static eShopItemType? Sells(StoreData row) =>
+            (eMailDirectionType)Rows.Get<ItemData>(row.ItemID).ItemDirectionType switch
+            {
+                eMailDirectionType.SoftCoin => eShopItemType.Gold,
+                eMailDirectionType.HardCoin => eShopItemType.Gem,
+                _ => null,
+            };
+        var trades = Rows.All<StoreData>(row =>
+            row is { Available: 0, Repurchase: 0, ValidDay: 0, GiveItems: 0 }
+            && Sells(row) is { } goods
+            && goods != (eShopItemType)row.CostType
+        );
+
+        var gains =
+            from there in trades
+            from back in trades
+            where Sells(there) == (eShopItemType)back.CostType && Sells(back) == (eShopItemType)there.CostType
+            // What one unit of the first currency becomes after both trades: Q1 / P1 × Q2 / P2.
+            where (long)there.Quantity * back.Quantity >= (long)there.Price * back.Price
+            select $"{there.Name} then {back.Name}";
+        Assert.NotEmpty(trades);
+        Assert.Empty(gains);
+
+        Arrange(caller, player => player.Account.Balances[Currency.Gold] = 100_000);
+        var starter = Rows.Get<StoreData>(StarterGems);
+        Assert.Equal((ulong)starter.Quantity, caller.Ask<BuyProductIapResponseT>(Buy(StarterGems)).ProductValue);
+        caller.Refused(ErrorKey.SoldOut, Buy(StarterGems));
+        Assert.Equal((sbyte)eProductAvailableType.Impossibility, Availability(StarterGems).Available);
+    }
+
     /// <summary>Everything the player holds, by item id: balances, each thing owned, pieces and the mailbox's letters.</summary>
     Dictionary<int, int> Holdings()
     {

@@ -63,6 +63,49 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void An_empty_grid_says_whether_nothing_is_owned_nothing_of_the_kind_or_nothing_that_passes_the_filter()
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        string[] notes =
+        [
+            "ui_equipment_none".FindDescription(),
+            "ui_equipment_none_of_kind".FindDescription(),
+            "ui_equipment_none_listed".FindDescription(),
+        ];
+        string[] Shown() => [.. Texts.Where(text => notes.Contains(text))];
+        // One armour, and nothing else.
+        Assert.Equal(
+            [(int)eEquipmentKindType.Armor],
+            Owned.Select(packet => DataStorage.Find<EquipmentData>(packet.DatasetId)!.Kind).ToArray()
+        );
+
+        foreach (var mode in (eListUIType[])[eListUIType.Management, eListUIType.SelectList])
+        {
+            OpenList(mode, eEquipmentKindType.Weapon);
+            Assert.Equal([notes[1]], Shown());
+            OpenList(mode, eEquipmentKindType.Armor);
+            Assert.Empty(Shown());
+        }
+
+        var grade = $"{EquipmentListScene.SceneName}.{nameof(EquipmentInformation.Grade)}";
+        PrefsStore.SetInt(grade, 2);
+        try
+        {
+            OpenList(eListUIType.Management, eEquipmentKindType.Armor);
+            Assert.Equal([notes[2]], Shown());
+        }
+        finally
+        {
+            PrefsStore.DeleteKey(grade);
+        }
+
+        Networker.Data.Store(DataKeys.Equipments, []);
+        OpenList(eListUIType.Management, eEquipmentKindType.Armor);
+        Assert.Equal([notes[0]], Shown());
+        TakeErrors();
+    }
+
+    [Fact]
     public void The_picking_mode_counts_the_kinds_own_slots()
     {
         SignIn(_server, PreparedAccount.Veteran);

@@ -96,6 +96,77 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_sell_break_up_and_exchange_grids_say_why_they_list_nothing_and_sell_and_break_up_are_dimmed()
+    {
+        static bool Lit(string button) =>
+            SceneDirector
+                .Scenes.SelectMany(scene => scene.Roots)
+                .Select(root => root.FindInTree(button))
+                .OfType<SceneObject>()
+                .First()
+                .Get<Button>()!
+                .IsEnabled;
+        void Expect(string? tickWhy, string? tradeWhy)
+        {
+            string[] notes =
+            [
+                "ui_stigma_5".FindDescription(),
+                "ui_stigma_none_free".FindDescription(),
+                "ui_stigma_none_to_trade".FindDescription(),
+            ];
+            foreach (
+                var (open, confirm, why) in (ValueTuple<Action, string?, string?>[])
+                    [
+                        (() => StigmaSellSelectPopupScene.Display(null), "SellStigmaButton", tickWhy),
+                        (() => StigmaDecompositionPopupScene.Display(null), "DecomposeButton", tickWhy),
+                        (() => StigmaExchangeSelectPopupScene.Display(null), null, tradeWhy),
+                    ]
+            )
+            {
+                open();
+                Settle();
+                Assert.Equal(
+                    why is null ? [] : [why.FindDescription()],
+                    Texts.Where(text => notes.Contains(text)).ToArray()
+                );
+                if (confirm is not null)
+                    Assert.Equal(why is null, Lit(confirm));
+                Click("CloseButton");
+                Settle();
+            }
+        }
+
+        var owned = Networker.Data.Find(DataKeys.Stigmas);
+        Assert.Contains(owned, stigma => stigma.PlayerUId == 0 && !stigma.Lock);
+        Expect(null, null);
+
+        // Every one worn or locked: none is free for any of the three.
+        var heroine = Networker.Data.Find(DataKeys.Characters)[0].CharId;
+        Networker.Data.Store(
+            DataKeys.Stigmas,
+            [
+                .. owned.Select(
+                    (stigma, i) =>
+                        new StigmaPacket
+                        {
+                            StigmaUId = stigma.StigmaUId,
+                            DatasetId = stigma.DatasetId,
+                            MainOptionId = stigma.MainOptionId,
+                            ColorType = stigma.ColorType,
+                            PlayerUId = i % 2 == 0 ? heroine : 0,
+                            SlotNumber = i % 2 == 0 ? 101 : 0,
+                            Lock = i % 2 == 1,
+                        }
+                ),
+            ]
+        );
+        Expect("ui_stigma_none_free", "ui_stigma_none_to_trade");
+
+        Networker.Data.Store(DataKeys.Stigmas, []);
+        Expect("ui_stigma_5", "ui_stigma_5");
+    }
+
+    [Fact]
     public void A_filter_that_lets_no_stigma_through_is_what_the_board_names()
     {
         Assert.DoesNotContain(Networker.Data.Find(DataKeys.Stigmas), stigma => stigma.PlayerUId != 0);

@@ -1,9 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Quillane.Client.Tests.Gacha;
 
 public sealed class PurchaseTextTests : GameTest
 {
     [Theory]
-    [InlineData("Received: 10000 gold", 1001, 10000)]
+    [InlineData("Received: 10,000 gold", 1001, 10000)]
+    [InlineData("Received: 1,250,000 gold, Energy\u00A0×1,200", 1001, 1250000, 1003, 1200)]
     [InlineData(
         "Received: 500 gems, Elevenfold Heroine Summon\u00A0×1, Battle Archive\u00A0×5",
         1002,
@@ -20,5 +23,34 @@ public sealed class PurchaseTextTests : GameTest
         var pairs = received.Chunk(2).Select(pair => (pair[0], (long)pair[1]));
 
         Assert.Equal(expected, DevelopExtensions.FindReceivedText(pairs));
+    }
+
+    /// <summary>
+    /// A receipt writes a figure as the offer did: every amount that a good's description names is written alike in
+    /// what the purchase says was received ("500,000 gold, for seven days." and "Received: 500,000 gold").
+    /// </summary>
+    [Fact]
+    public void A_receipt_writes_each_figure_as_its_offer_does()
+    {
+        var figures = new Regex(@"\d{1,3}(?:,\d{3})+|\d+");
+        var promised = DataStorage
+            .All<StoreData>(row => row.Quantity >= 1000)
+            .SelectMany(row =>
+                figures
+                    .Matches(row.Description)
+                    .Where(figure => long.Parse(figure.Value.Replace(",", "")) == row.Quantity)
+                    .Select(figure => (row, figure.Value))
+            )
+            .ToArray();
+        Assert.NotEmpty(promised);
+
+        Assert.All(
+            promised,
+            offer =>
+                Assert.Contains(
+                    offer.Value,
+                    DevelopExtensions.FindReceivedText([(offer.row.ItemID, (long)offer.row.Quantity)])
+                )
+        );
     }
 }

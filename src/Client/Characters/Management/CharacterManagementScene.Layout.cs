@@ -365,17 +365,27 @@ public partial class CharacterManagementScene : ILayout
     {
         var holders = Repeat(
             StigmaInformation.SlotNumbers.Length,
-            i => new StigmaHolder
+            i =>
             {
-                SlotNumber = StigmaInformation.SlotNumbers[i],
-                Card = Build<StigmaCard>(),
-                DecoText = Caption("ui_character_stigma_empty").Pin(Anchor.Bottom, 0, 8).Named("DecoText").Object,
+                var lockText = Caption().Bold().Outlined().Named("OpenLevel");
+                return new StigmaHolder
+                {
+                    SlotNumber = StigmaInformation.SlotNumbers[i],
+                    Card = Build<StigmaCard>(),
+                    DecoText = Caption("ui_character_stigma_empty").Pin(Anchor.Bottom, 0, 8).Named("DecoText").Object,
+                    Lock = Column(0, Icon("stigma_socket_locked", 48), lockText)
+                        .Pin(Anchor.Center)
+                        .Named("Lock")
+                        .Hidden()
+                        .Object,
+                    LockText = lockText,
+                };
             }
         );
         m_StigmaHolder = holders;
         return Column(
                 Space.Small,
-                Grid(3, [.. holders.Select(holder => (Piece)holder.Card.Holding(holder.DecoText))])
+                Grid(3, [.. holders.Select(holder => (Piece)holder.Card.Holding(holder.DecoText, holder.Lock))])
                     .Cells(200, 136)
                     .Centered()
             )

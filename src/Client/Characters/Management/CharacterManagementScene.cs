@@ -39,6 +39,10 @@ public partial class CharacterManagementScene : CommonScene
         public int SlotNumber = 100;
         public StigmaCard Card = null!;
         public SceneObject DecoText = null!;
+
+        /// <summary>Shown while the socket is closed to her, with the level that opens it.</summary>
+        public SceneObject Lock = null!;
+        public Label LockText = null!;
     }
 
     public static SceneInfo Info = null!;
@@ -154,11 +158,18 @@ public partial class CharacterManagementScene : CommonScene
             }
             else
             {
+                // A closed socket says so with its level, by the stigma screen's rule and table.
+                var locked = StigmaSlot.LockedText(holder.SlotNumber, character);
                 holder.Card.MakeEmpty();
                 holder.Card.OnClick = _ => SceneLoader.LoadStigmaRenewalFromCharacter(character);
-                holder.Card.IsSlotPlus = true;
-                holder.DecoText.Activate();
+                holder.Card.IsSlotPlus = locked is null;
+                holder.DecoText.Active = locked is null;
+                holder.LockText.Text = locked ?? "";
+                holder.LockText.Object.Active = locked is not null && locked != "";
+                holder.Lock.Active = locked is not null;
+                continue;
             }
+            holder.Lock.Deactivate();
         }
     }
 

@@ -27,7 +27,7 @@ public static partial class DevelopExtensions
         ).FindDescription();
 
     /// <summary>
-    /// An amount of the item as the player reads it: "10000 gold" for a currency, whose unit names it already, and
+    /// An amount of the item as the player reads it: "10,000 gold" for a currency, whose unit names it already, and
     /// "Battle Archive ×5" for anything else.
     /// </summary>
     public static string FindAmountText(int itemID, long count)

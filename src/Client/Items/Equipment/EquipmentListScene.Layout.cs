@@ -28,6 +28,7 @@ public partial class EquipmentListScene : ILayout
     SceneObject m_DeSelectCardSound = null!;
     StackLayout m_GridHolder = null!;
     SceneObject m_EmptyState = null!;
+    Label m_EmptyText = null!;
 
     public void Layout()
     {
@@ -38,7 +39,7 @@ public partial class EquipmentListScene : ILayout
         m_ArrangeInfoHolder.MarkOn(m_EquipementListSort.BottomBar.Object.FindInTree("BottomFilterButton")!);
         m_ScrollView = RecyclingRows(out m_WrapContent, RowHeight, CardRow);
         var grid = m_ScrollView.Object.Parent!.Get<Widget>()!.FillBoth();
-        var empty = EmptyState("ui_equipment_no_material").Hidden();
+        var empty = ScrollItemList.EmptyNote(m_EmptyText = Body().Named("EmptyText"), 5 * CardSize + 4 * 12);
         m_EmptyState = empty.Object;
         // The grid's own parent is what the mount view hides; the sort bar shows above it or below it.
         m_GridHolder = Column(

@@ -83,6 +83,8 @@ public partial class EquipmentListScene : CommonScene
         set
         {
             GridRoot.Active = !value;
+            // The note speaks of the grid, not of the rows that take its place.
+            m_EmptyState.Active = !value && m_EmptyText.Text != "";
             if (EquipmentListType == eListUIType.Management)
             {
                 m_EquipmentMountView.IsScrollView = value;
@@ -312,10 +314,24 @@ public partial class EquipmentListScene : CommonScene
                 break;
             }
         }
+        var offered = m_CurrentTapInformations.Count;
         m_CurrentTapInformations = [.. m_CurrentTapInformations.Where(m_ArrangeInfoHolder.Admits)];
-        m_EmptyState.Active =
-            m_CurrentTapInformations.Count == 0 && EquipmentListType is eListUIType.Material or eListUIType.Preferment;
+        var why = WhyNoneListed(offered);
+        m_EmptyText.Text = why?.FindDescription() ?? "";
+        m_EmptyState.Active = why is not null && !MountViewMode;
     }
+
+    /// <summary>
+    /// Why the grid shows no item, of the number that the mode offered before the filter: no free material, no
+    /// equipment at all, none of the kind, or none that passes the filter; null while it shows some.
+    /// </summary>
+    string? WhyNoneListed(int offered) =>
+        m_CurrentTapInformations.Count > 0 ? null
+        : EquipmentListType is eListUIType.Material or eListUIType.Preferment ? "ui_equipment_no_material"
+        : EquipmentListType is not (eListUIType.Management or eListUIType.SelectList) ? null
+        : m_EquipmentInformations.Count == 0 ? "ui_equipment_none"
+        : offered == 0 ? "ui_equipment_none_of_kind"
+        : "ui_equipment_none_listed";
 
     /// <summary>Worn, new, grade, level, job and row, with a reversal for the descending order; stable throughout.</summary>
     public void OnSortCardButton()

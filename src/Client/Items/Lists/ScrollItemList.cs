@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quillane.Client.Core;
+using Quillane.Client.Theme;
 using Quillane.Client.UI;
+using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Items;
 
@@ -15,6 +17,9 @@ public abstract class ScrollItemList : ItemList
     public CustomUIWrapContent m_WrapContent = null!;
     public Label? m_PresentCountText;
     public Label? m_MaxCountText;
+
+    /// <summary>Says over the grid why it lists nothing; set where the grid is laid out.</summary>
+    public Label? m_EmptyNote;
     protected int m_LimitSlotCount = 100;
     protected int m_UserSlotCount = 30;
     protected int m_ColummCount = 5;
@@ -22,6 +27,22 @@ public abstract class ScrollItemList : ItemList
     protected int m_SlotCost = 5;
 
     public int UserSlotCount => m_UserSlotCount;
+
+    /// <summary>
+    /// The hidden note over a grid of cards that says why it lists nothing, on a panel of its own as wide as the
+    /// grid, so that the empty cells under it do not cross the words.
+    /// </summary>
+    public static StackLayout EmptyNote(Label text, float width) =>
+        EmptyState(text).On("ui_pill").Tint(Palette.Surface).Pad(Space.Large, Space.Large).Width(width).Hidden();
+
+    /// <summary>Shows the text of a key over the grid, or hides the note for null.</summary>
+    protected void ShowEmptyNote(string? alias)
+    {
+        if (m_EmptyNote?.Object.Parent is not { } note)
+            return;
+        m_EmptyNote.Text = alias?.FindDescription() ?? "";
+        note.Active = alias is not null;
+    }
 
     public bool IsItemSlot(int index) => index < m_UserSlotCount;
 

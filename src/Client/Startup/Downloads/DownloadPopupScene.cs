@@ -4,7 +4,7 @@ using Quillane.Client.Core;
 
 namespace Quillane.Client.Startup;
 
-/// <summary>Before the first download: its size, and the choice between sharp and lighter illustrations.</summary>
+/// <summary>Before the first download: its size, and the choice between high-res and standard art.</summary>
 public sealed partial class DownloadPopupScene : AdditiveScene
 {
     public const string SceneName = "99.DownLoadInformation";

@@ -169,36 +169,18 @@ public sealed partial class StigmaSlot : Script
     /// <summary>A level of 1 or less needs no words.</summary>
     public void DisplayOpenLevel()
     {
-        static string Needed(string alias, int level) =>
-            level > 1 ? string.Format(CultureInfo.InvariantCulture, alias.FindDescription(), level) : "";
-
-        if (StigmaSlotType == eStigmaSlotType.Zedazar)
-        {
-            m_OpenLoveLevelText?.Text = Needed("ui_stigma_29", OpenLoveLevel);
-            m_OpenUserLevelText?.Text = "";
-        }
-        else
-        {
-            m_OpenUserLevelText?.Text = Needed("ui_stigma_30", OpenUserLevel);
-            m_OpenLoveLevelText?.Text = Needed("ui_stigma_29", OpenLoveLevel);
-        }
+        var (user, love) = OpenLevelTexts(StigmaSlotType, (OpenLoveLevel, OpenUserLevel));
+        m_OpenUserLevelText?.Text = user;
+        m_OpenLoveLevelText?.Text = love;
         // An empty label takes no room in the small socket.
         m_OpenUserLevelText?.Object.Active = m_OpenUserLevelText.Text != "";
         m_OpenLoveLevelText?.Object.Active = m_OpenLoveLevelText.Text != "";
     }
 
     public bool CalculateLevelBySlotType(CharacterInformation? character) =>
-        character is not null
-        && StigmaSockets.IsOpen(
-            StigmaSlotType,
-            (OpenLoveLevel, OpenUserLevel),
-            LoveManager.FindAttractID(character.CharacterId),
-            LoveLevelOf(character),
-            UserLevel
-        );
+        IsOpenFor(StigmaSlotType, (OpenLoveLevel, OpenUserLevel), character);
 
-    public bool IsDovuformZedazar(CharacterInformation? character) =>
-        character is null || LoveManager.FindAttractID(character.CharacterId) < 1;
+    public bool IsDovuformZedazar(CharacterInformation? character) => HasNoLoveMode(character);
 
     /// <summary>Her love level for a Zedazar socket, the player's level for a Dovu socket.</summary>
     public int FindLevelBySlotType(CharacterInformation? character) =>
@@ -227,7 +209,55 @@ public sealed partial class StigmaSlot : Script
 
     protected override void OnWake()
     {
-        if (DataStorage.Find<DefaultSettingData>(DefaultSettingDataAlias) is { ID: not 0 } row)
-            (OpenLoveLevel, OpenUserLevel) = (row.Value1, row.Value2);
+        if (FindOpenLevels(DefaultSettingDataAlias) is { } levels)
+            (OpenLoveLevel, OpenUserLevel) = levels;
     }
+
+    /// <summary>The love level and the player level of a settings row; none without the row.</summary>
+    static (int Love, int User)? FindOpenLevels(string alias) =>
+        DataStorage.Find<DefaultSettingData>(alias) is { ID: not 0 } row ? (row.Value1, row.Value2) : null;
+
+    /// <summary>What the socket of that number needs to open, as this screen's socket of that number reads it.</summary>
+    static (int Love, int User) OpenLevelsOf(int slotNumber) =>
+        FindOpenLevels(StigmaSockets.SettingAlias(slotNumber)) ?? (1, 1);
+
+    static bool IsOpenFor(eStigmaSlotType type, (int Love, int User) needed, CharacterInformation? character) =>
+        character is not null
+        && StigmaSockets.IsOpen(
+            type,
+            needed,
+            LoveManager.FindAttractID(character.CharacterId),
+            LoveLevelOf(character),
+            UserLevel
+        );
+
+    /// <summary>Whether her socket of that number is open, by the rule and the levels of this screen's sockets.</summary>
+    public static bool IsOpenFor(int slotNumber, CharacterInformation? character) =>
+        IsOpenFor(StigmaSockets.TypeOf(slotNumber), OpenLevelsOf(slotNumber), character);
+
+    /// <summary>
+    /// The words under the lock of her socket of that number while it is closed, as this screen shows them: the player
+    /// level, then the love level for a heroine of love mode; null while it is open.
+    /// </summary>
+    public static string? LockedText(int slotNumber, CharacterInformation character)
+    {
+        if (IsOpenFor(slotNumber, character))
+            return null;
+        var (user, love) = OpenLevelTexts(StigmaSockets.TypeOf(slotNumber), OpenLevelsOf(slotNumber));
+        return string.Join("\n", ((string[])[user, HasNoLoveMode(character) ? "" : love]).Where(text => text != ""));
+    }
+
+    /// <summary>The player-level and the love-level words of a socket; a level of 1 or less has none.</summary>
+    static (string User, string Love) OpenLevelTexts(eStigmaSlotType type, (int Love, int User) needed)
+    {
+        static string Needed(string alias, int level) =>
+            level > 1 ? string.Format(CultureInfo.InvariantCulture, alias.FindDescription(), level) : "";
+
+        return type == eStigmaSlotType.Zedazar
+            ? ("", Needed("ui_stigma_29", needed.Love))
+            : (Needed("ui_stigma_30", needed.User), Needed("ui_stigma_29", needed.Love));
+    }
+
+    static bool HasNoLoveMode(CharacterInformation? character) =>
+        character is null || LoveManager.FindAttractID(character.CharacterId) < 1;
 }

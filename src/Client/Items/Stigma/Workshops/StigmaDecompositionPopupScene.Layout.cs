@@ -8,6 +8,7 @@ public sealed partial class StigmaDecompositionPopupScene : ILayout
     public void Layout()
     {
         var counter = WorkshopPieces.Counter(out var present, out var separator, out var max);
+        var confirm = PrimaryButton("DecomposeButton", "ui_stigma_disassemble", OnClickOk);
         PopupFrame(
                 this,
                 out m_Camera,
@@ -21,6 +22,7 @@ public sealed partial class StigmaDecompositionPopupScene : ILayout
                             m_PresentCountText = present,
                             m_MaxCountText = max,
                             m_CounterSeperator = separator,
+                            m_ConfirmButton = confirm,
                         }
                 ),
                 Row(
@@ -29,10 +31,7 @@ public sealed partial class StigmaDecompositionPopupScene : ILayout
                     Icon("gold", 32),
                     m_DecomposePrice = Number().Tint(Palette.Gold).Named("DecomposePrice")
                 ),
-                Footer(
-                    SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true),
-                    PrimaryButton("DecomposeButton", "ui_stigma_disassemble", OnClickOk)
-                )
+                Footer(SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true), confirm)
             )
             .Height(1100);
     }

@@ -8,6 +8,7 @@ public sealed partial class StigmaSellSelectPopupScene : ILayout
     public void Layout()
     {
         var counter = WorkshopPieces.Counter(out var present, out var separator, out var max);
+        var confirm = PrimaryButton("SellStigmaButton", "ui_stigma_sell", OnClickOk);
         PopupFrame(
                 this,
                 out m_Camera,
@@ -21,12 +22,10 @@ public sealed partial class StigmaSellSelectPopupScene : ILayout
                             m_PresentCountText = present,
                             m_MaxCountText = max,
                             m_CounterSeperator = separator,
+                            m_ConfirmButton = confirm,
                         }
                 ),
-                Footer(
-                    SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true),
-                    PrimaryButton("SellStigmaButton", "ui_stigma_sell", OnClickOk)
-                )
+                Footer(SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true), confirm)
             )
             .Height(1100);
     }

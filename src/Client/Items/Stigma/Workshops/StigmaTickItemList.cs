@@ -12,6 +12,9 @@ namespace Quillane.Client.Items;
 public abstract class StigmaTickItemList : ScrollItemList
 {
     public Label? m_CounterSeperator;
+
+    /// <summary>The popup's confirm button, dimmed while nothing is listed to tick.</summary>
+    public Button? m_ConfirmButton;
     protected List<StigmaInformation> m_DisplayInformations = [];
     protected List<StigmaInformation>? m_TotalInformations;
 
@@ -28,6 +31,14 @@ public abstract class StigmaTickItemList : ScrollItemList
 
     public StigmaInformation[] SelectedInformations =>
         [.. (m_TotalInformations ?? []).Where(stigma => stigma.Selected)];
+
+    /// <summary>
+    /// Why the grid lists nothing: the player has no stigma, or every one is worn or locked; null while it lists some.
+    /// </summary>
+    public string? WhyNoneListed =>
+        m_DisplayInformations.Count > 0 ? null
+        : m_TotalInformations is not { Count: > 0 } ? "ui_stigma_5"
+        : "ui_stigma_none_free";
 
     /// <summary>The most stigmas that one request takes.</summary>
     public int Limit => FindDefaultSettingData("stigma_disassemble_1")?.Value1 ?? 0;
@@ -55,6 +66,7 @@ public abstract class StigmaTickItemList : ScrollItemList
         if (m_TotalInformations is not { Count: > 0 } total)
         {
             m_DisplayInformations = [];
+            SayWhyNoneListed();
             return;
         }
         m_DisplayInformations =
@@ -68,6 +80,13 @@ public abstract class StigmaTickItemList : ScrollItemList
                 .ThenBy(stigma => stigma.UniqueId),
         ];
         InitList();
+        SayWhyNoneListed();
+    }
+
+    void SayWhyNoneListed()
+    {
+        ShowEmptyNote(WhyNoneListed);
+        m_ConfirmButton?.IsEnabled = WhyNoneListed is null;
     }
 
     public override void UpdateItem(IItemCard? item, int index)

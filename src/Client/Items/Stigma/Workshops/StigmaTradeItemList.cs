@@ -47,6 +47,15 @@ public sealed class StigmaTradeItemList : StigmaScrollItemList
         ];
     }
 
+    /// <summary>
+    /// Why the grid lists nothing: the player has no stigma, or none that is a free Zedazar stigma; null while it
+    /// lists some.
+    /// </summary>
+    public string? WhyNoneListed =>
+        m_DisplayInformations.Count > 0 ? null
+        : Networker.Data.FindOrEmpty(DataKeys.Stigmas).Length == 0 ? "ui_stigma_5"
+        : "ui_stigma_none_to_trade";
+
     public bool CanTrade(StigmaInformation? stigma) =>
         stigma is not null && !stigma.Lock && !stigma.Use && (m_GradeFilter == 0 || m_GradeFilter == stigma.Grade);
 
@@ -56,6 +65,7 @@ public sealed class StigmaTradeItemList : StigmaScrollItemList
         if (m_TotalInformations.Count == 0)
         {
             m_DisplayInformations = [];
+            ShowEmptyNote(WhyNoneListed);
             return;
         }
         m_DisplayInformations =
@@ -68,6 +78,7 @@ public sealed class StigmaTradeItemList : StigmaScrollItemList
                 .ThenByDescending(stigma => stigma.Rare)
                 .ThenByDescending(stigma => stigma.UniqueId),
         ];
+        ShowEmptyNote(WhyNoneListed);
     }
 
     public int FindInformation(StigmaInformation stigma) =>

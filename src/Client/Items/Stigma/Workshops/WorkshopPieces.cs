@@ -32,14 +32,20 @@ static class WorkshopPieces
             max = Number().Named("MaxCount")
         );
 
-    /// <summary>A recycling grid of stigma cards, five a row, bound to a list of the given class.</summary>
+    /// <summary>
+    /// A recycling grid of stigma cards, five a row, bound to a list of the given class, with the note that says why
+    /// it lists nothing.
+    /// </summary>
     public static Widget StigmaGrid<TList>(out TList list, Func<TList> make)
         where TList : ScrollItemList
     {
         var view = RecyclingRows(out CustomUIWrapContent rows, (int)CardSize + 12, StigmaRow, rows: 9);
-        var holder = Group(view.Object.Parent!.Get<Widget>()!).FillBoth().Named(typeof(TList).Name);
+        var note = Body().Named("EmptyNote");
+        var holder = Group(view.Object.Parent!.Get<Widget>()!, ScrollItemList.EmptyNote(note, 548))
+            .FillBoth()
+            .Named(typeof(TList).Name);
         var made = make();
-        (made.m_ScrollView, made.m_WrapContent) = (view, rows);
+        (made.m_ScrollView, made.m_WrapContent, made.m_EmptyNote) = (view, rows, note);
         list = holder.Object.Add(made);
         return holder;
     }

@@ -1,0 +1,61 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Items;
+using Quillane.Client.Net;
+using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>A heroine's Stigmata tab beside the stigma screen, for a new player without stigmas.</summary>
+public sealed class StigmataTabTests : GameTest, IDisposable
+{
+    readonly GameServer m_Server = StartServer();
+
+    public StigmataTabTests()
+    {
+        SignIn(m_Server, PreparedAccount.Lobby);
+        Ask(Networker.Do.ListupCharacter);
+        Ask(Networker.Do.ListupStigma);
+        AddScreens(SceneLoader.LobbySceneName);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        m_Server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "Lv. 10", "Lv. 25", "Lv. 60" })]
+    [InlineData(25, new[] { "Lv. 60" })]
+    [InlineData(60, new string[0])]
+    public void Her_tab_shows_locked_with_its_level_each_socket_that_the_stigma_screen_shows_locked(
+        int playerLevel,
+        string[] locked
+    )
+    {
+        Networker.Data.Store(DataKeys.UserLevel, playerLevel);
+        var her = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
+        var empty = "ui_character_stigma_empty".FindDescription();
+
+        StigmaRenewalScene.Info.CharInfo = her;
+        Open(StigmaRenewalScene.SceneName);
+        var sockets = SceneDirector.FindAll<StigmaSlotDisplayer>()[0].StigmaSlots;
+        var closedOnScreen = sockets
+            .Where(socket => !socket.IsOpen)
+            .SelectMany(socket => socket.Object.GetAllInChildren<Label>(includeInactive: false))
+            .Select(label => label.Text)
+            .Where(text => text != "")
+            .ToArray();
+        Assert.Equal(locked, closedOnScreen);
+
+        // The stigma screen's requests brought the server's level back.
+        Networker.Data.Store(DataKeys.UserLevel, playerLevel);
+
+        CharacterManagementScene.Character = her;
+        Open(CharacterManagementScene.SceneName);
+        Click("StigmaTab");
+        Assert.Equal(locked, Texts.Where(text => text.StartsWith("Lv. ", StringComparison.Ordinal)));
+        Assert.Equal(sockets.Count(socket => socket.IsOpen), Texts.Count(text => text == empty));
+    }
+}
