@@ -1,4 +1,9 @@
+using System.Diagnostics;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -170,6 +175,121 @@ public class MailTests : ServerTest
         fresh.Refused(ErrorKey.LackCharacterSlot, new ReceiveMailRequestT { MailUID = [letter] });
 
         Assert.Single(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
+    }
+
+    /// <summary>
+    /// Letters whose goods find no room, each received alone and after a letter that fits, as "Receive all" sends
+    /// them: refused with the key of their inventory and kept whole; room for all that they bring lets both in.
+    /// </summary>
+    [Theory]
+    [InlineData(2003, 1, 1, "Stigmas", ErrorKey.LackStigmaSlot)] // a stigma summons
+    [InlineData(410200, 3, 3, "Stigmas", ErrorKey.LackStigmaSlot)]
+    [InlineData(10011, 3, 3, "Characters", ErrorKey.LackCharacterSlot)]
+    [InlineData(31101, 3, 3, "Weapons", ErrorKey.LackEquipmentSlot)]
+    [InlineData(2004, 1, 11, "Characters", ErrorKey.LackCharacterSlot)] // an elevenfold summons
+    public void A_letter_without_room_for_its_goods_is_refused_and_kept_alone_and_among_others(
+        int itemId,
+        int count,
+        int brought,
+        string inventoryName,
+        string key
+    )
+    {
+        var inventory = Enum.Parse<Inventory>(inventoryName);
+        var fresh = SignedIn();
+        Arrange(
+            fresh,
+            player =>
+            {
+                player.SendMail("mail_reward", new(1001, 500));
+                player.SendMail("mail_reward", new(itemId, count));
+                LeaveRoom(player, inventory, brought - 1);
+            }
+        );
+        var letters = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.ConvertAll(mail => mail.MailUID);
+
+        fresh.Refused(key, new ReceiveMailRequestT { MailUID = [letters[1]] });
+        fresh.Refused(key, new ReceiveMailRequestT { MailUID = letters });
+        Assert.Equal(
+            letters,
+            fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.ConvertAll(mail => mail.MailUID)
+        );
+
+        Arrange(fresh, player => player.SetSlots(inventory, player.Slots(inventory) + 1));
+        var reply = fresh.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = letters });
+        Assert.Equal(brought, reply.RecvChars.Count + reply.RecvEquips.Count + reply.RecvStigmas.Count);
+        Assert.Empty(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
+    }
+
+    /// <summary>Fewer slots than a new account starts with are never given, so a small inventory is filled up.</summary>
+    static void LeaveRoom(Player player, Inventory inventory, int room)
+    {
+        while (player.Slots(inventory) - player.Room(inventory) + room < player.Tables.Setting("start_slots"))
+        {
+            if (inventory == Inventory.Characters)
+                player.AddCharacter(Rows.Get<CharacterData>(10011));
+            else if (inventory == Inventory.Stigmas)
+                player.AddStigma(Rows.Get<StigmaData>(410200));
+            else
+                player.AddEquipment(Rows.Get<EquipmentData>(31101), 1);
+        }
+        player.SetSlots(inventory, player.Slots(inventory) - player.Room(inventory) + room);
+    }
+
+    /// <summary>Saved letters of more than any inventory holds, refused at once without a thing drawn or made.</summary>
+    [Theory]
+    [InlineData(2003, 10_000_000, ErrorKey.LackStigmaSlot)]
+    [InlineData(2003, int.MaxValue, ErrorKey.LackStigmaSlot)]
+    [InlineData(410200, int.MaxValue, ErrorKey.LackStigmaSlot)]
+    [InlineData(10011, int.MaxValue, ErrorKey.LackCharacterSlot)]
+    [InlineData(80011, int.MaxValue, ErrorKey.LackCharacterSlot)] // a material card
+    [InlineData(31101, int.MaxValue, ErrorKey.LackEquipmentSlot)]
+    [InlineData(2001, int.MaxValue, ErrorKey.LackCharacterSlot)]
+    [InlineData(2002, int.MaxValue, ErrorKey.LackEquipmentSlot)]
+    [InlineData(2005, int.MaxValue, ErrorKey.LackCharacterSlot)]
+    public void A_saved_letter_of_more_than_any_inventory_holds_is_refused_at_once(int itemId, int count, string key)
+    {
+        var fresh = SignedIn();
+        Arrange(fresh, player => player.SendMail("mail_reward", new(itemId, count)));
+        var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+
+        var watch = Stopwatch.StartNew();
+        fresh.Refused(key, new ReceiveMailRequestT { MailUID = [letter] });
+
+        Assert.InRange(watch.ElapsedMilliseconds, 0, 1000);
+        Assert.Single(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
+    }
+
+    /// <summary>
+    /// Saved letters of the largest count of goods that need no room: received at once, every piece rolled or given
+    /// counted, and a stack or a balance that would pass the largest whole number stops there.
+    /// </summary>
+    [Theory]
+    [InlineData(5000)] // random stigma pieces
+    [InlineData(5001)]
+    [InlineData(1001)]
+    [InlineData(999)] // the player's experience
+    public void A_saved_letter_of_the_largest_count_is_received_at_once_and_wraps_nothing(int itemId)
+    {
+        var fresh = SignedIn();
+        Arrange(
+            fresh,
+            player =>
+            {
+                foreach (var piece in player.Tables.All<StigmapieceData>())
+                    player.AddMaterial(piece.ID, 7);
+                player.SendMail("mail_reward", new(itemId, int.MaxValue));
+            }
+        );
+        var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+
+        var watch = Stopwatch.StartNew();
+        var reply = fresh.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] });
+
+        Assert.InRange(watch.ElapsedMilliseconds, 0, 1000);
+        Assert.Equal(int.MaxValue, reply.MailItemRecvs.Sum(item => (long)item.RecvItemCount));
+        Assert.All(fresh.Account.StigmaMaterials, stack => Assert.InRange(stack.MaterialCount, 7, int.MaxValue));
+        Assert.Empty(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
     }
 
     [Fact]

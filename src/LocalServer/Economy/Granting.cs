@@ -19,6 +19,9 @@ static class Granting
 {
     const int PlayerExpItem = 999;
 
+    /// <summary>The most random pieces that are each rolled: a few milliseconds' work.</summary>
+    const int RolledOneByOne = 100_000;
+
     // By id, because several currencies have no kind of their own in the item table.
     static readonly Dictionary<int, Currency> Currencies = new()
     {
@@ -74,12 +77,39 @@ static class Granting
                 player.AddMaterial(goods.ItemId, goods.Count);
                 return true;
             case eMailDirectionType.StigmataPieceRandom:
-                foreach (var piece in player.Random.GetItems(tables.All<StigmapieceData>(), goods.Count))
-                    player.AddMaterial(piece.ID, 1);
+                foreach (var pieces in player.RandomPieces(goods.Count))
+                    player.AddMaterial(pieces.ItemId, pieces.Count);
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// Stigma pieces of random colours, each colour once with its count, in the order first rolled. So many that
+    /// rolling each would hold up the request are shared out evenly, which is what so many rolls come to, and only
+    /// what is left over is rolled.
+    /// </summary>
+    public static List<Goods> RandomPieces(this Player player, int count)
+    {
+        var pieces = player.Tables.All<StigmapieceData>();
+        var shared = count > RolledOneByOne ? count / pieces.Length : 0;
+        List<Goods> rolled =
+        [
+            .. player
+                .Random.GetItems(pieces, count - shared * pieces.Length)
+                .GroupBy(piece => piece.ID)
+                .Select(same => new Goods(same.Key, same.Count())),
+        ];
+        return shared == 0
+            ? rolled
+            :
+            [
+                .. pieces.Select(piece => new Goods(
+                    piece.ID,
+                    shared + (rolled.Find(goods => goods.ItemId == piece.ID)?.Count ?? 0)
+                )),
+            ];
     }
 
     /// <summary>An amount of a currency as the item that stands for it.</summary>

@@ -25,9 +25,12 @@ static class Inventories
     public static int Slots(this Player player, Inventory inventory) =>
         player.Tables.Setting("start_slots") + player.Account.SlotExtensions.GetValueOrDefault(inventory);
 
-    public static bool IsFull(this Player player, Inventory inventory) =>
+    public static bool IsFull(this Player player, Inventory inventory) => player.Room(inventory) <= 0;
+
+    /// <summary>The free slots, below nought where rewards have overfilled the inventory.</summary>
+    public static int Room(this Player player, Inventory inventory) =>
         player.Slots(inventory)
-        <= inventory switch
+        - inventory switch
         {
             Inventory.Characters => player.Account.Characters.Count,
             Inventory.Stigmas => player.Account.Stigmas.Count,

@@ -49,6 +49,8 @@ static class MailRoutes
             var item = player.Tables.Get<ItemData>(letter.Attachment.ItemId);
             foreach (var goods in player.Open(letter, item, request.SelectID))
             {
+                // Beside what the letters before it brought; a refusal keeps every letter of the request.
+                player.EnsureRoomFor(goods.KindIn(player.Tables), goods.Count);
                 Refusal.Unless(player.TryGrant(goods, granted), ErrorKey.NotAvailable);
                 received.Add(
                     new()
@@ -97,6 +99,7 @@ static class MailRoutes
                     row.ItemDirectionType == (int)eMailDirectionType.Stigmata && row.Grade == Math.Max(2, item.Grade)
                 );
                 Refusal.Unless(stigmas.Length > 0, ErrorKey.NotAvailable);
+                player.EnsureRoomFor(kind, draws);
                 return [.. player.Random.GetItems(stigmas, (int)draws).Select(row => new Goods(row.ID, 1))];
             case eMailDirectionType.SummonSelectCharacter:
                 Refusal.Unless(picks.Count == count);
@@ -122,13 +125,7 @@ static class MailRoutes
                 Refusal.Unless(picks.All(offered.Contains));
                 return [.. picks.Select(itemId => new Goods(itemId, 1))];
             case eMailDirectionType.StigmataPieceRandom:
-                return
-                [
-                    .. player
-                        .Random.GetItems(player.Tables.All<StigmapieceData>(), count)
-                        .GroupBy(piece => piece.ID)
-                        .Select(pieces => new Goods(pieces.Key, pieces.Count())),
-                ];
+                return player.RandomPieces(count);
             default:
                 return [letter.Attachment];
         }

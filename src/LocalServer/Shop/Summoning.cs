@@ -1,7 +1,5 @@
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Economy;
-using Quillane.LocalServer.Equipment;
-using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Shop;
@@ -23,7 +21,10 @@ static class Summoning
         ];
     }
 
-    /// <summary>A draw of characters needs room for all of them, one of equipment room in every kind.</summary>
+    /// <summary>
+    /// Characters and stigmas need room for all of them; equipment needs it in every kind, since a summons is checked
+    /// before it is drawn and a plain piece as the mailbox checks it.
+    /// </summary>
     public static void EnsureRoomFor(this Player player, eMailDirectionType kind, long count)
     {
         switch (kind)
@@ -35,14 +36,9 @@ static class Summoning
                 foreach (var inventory in Inventories.ForEquipment)
                     Refusal.Unless(player.Room(inventory) >= count, ErrorKey.LackEquipmentSlot);
                 break;
+            case eMailDirectionType.Stigmata or eMailDirectionType.SummonStigmata:
+                Refusal.Unless(player.Room(Inventory.Stigmas) >= count, ErrorKey.LackStigmaSlot);
+                break;
         }
     }
-
-    static int Room(this Player player, Inventory inventory) =>
-        player.Slots(inventory)
-        - inventory switch
-        {
-            Inventory.Characters => player.Account.Characters.Count,
-            _ => player.Account.Equipment.Count(item => player.RowOf(item).Kind == (int)inventory),
-        };
 }

@@ -23,8 +23,10 @@ static class StigmaCase
         return stigma;
     }
 
+    /// <summary>A stack holds at most what the reply's count can carry, as a balance does.</summary>
     public static void AddMaterial(this Player player, int itemId, int count) =>
-        player.Account.StigmaMaterials[itemId] = player.Account.StigmaMaterials.GetValueOrDefault(itemId) + count;
+        player.Account.StigmaMaterials[itemId] = (int)
+            Math.Min((long)player.Account.StigmaMaterials.GetValueOrDefault(itemId) + count, int.MaxValue);
 
     /// <summary>A stack that is used up is gone.</summary>
     public static void SpendMaterial(this Player player, int itemId, int count)

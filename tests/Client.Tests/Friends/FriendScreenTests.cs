@@ -79,6 +79,23 @@ public sealed class FriendScreenTests : GameTest, IDisposable
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>
+    /// The field takes no more than the longest nickname, so that a long paste is searched as a name and answered as
+    /// one, rather than sent whole and refused as a request that the server cannot read.
+    /// </summary>
+    [Fact]
+    public void A_search_far_longer_than_any_nickname_is_answered_as_a_name_that_nobody_has()
+    {
+        Click("SuggestListTab");
+        Click("SearchButton");
+        var input = SceneDirector.FindAll<TextInput>()[0];
+        input.Value = new string('x', 100_000);
+        Click("SubmitButton");
+
+        Assert.Contains("There is no Limiter by that name.", Texts);
+        Assert.Contains(TakeErrors(), line => line.Contains("server_error_no_such_player", StringComparison.Ordinal));
+    }
+
     /// <summary>No player is without a name: the screen answers an empty search itself.</summary>
     [Theory]
     [InlineData("")]

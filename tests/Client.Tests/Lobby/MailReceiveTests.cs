@@ -2,7 +2,11 @@ using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.LocalServer;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Mail;
 using Quillane.LocalServer.Prepared;
+using Quillane.LocalServer.Stigmas;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -58,6 +62,86 @@ public sealed class MailReceiveTests : GameTest, IDisposable
         );
         Assert.Equal(11, GachaManager.CharacterInfos.Count);
         Assert.Equal(characters + 11, Networker.Data.FindOrEmpty(DataKeys.Characters).Length);
+    }
+
+    /// <summary>Changes the signed-in player's account on the server, and has the client read it anew.</summary>
+    void Arrange(Action<Player> change)
+    {
+        var id = Networker.Data.Find(DataKeys.UserId);
+        _server.World.Transact(
+            null,
+            visit =>
+            {
+                change(visit.Find(id)!);
+                return true;
+            }
+        );
+        Ask(Networker.Do.EnterMain01);
+        Ask(Networker.Do.ListupMail);
+    }
+
+    MailManagementScene OpenArranged(eMailTapType tab, Action<Player> change)
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        Arrange(change);
+        MailManagementScene.CurrentTap = tab;
+        Open(MailManagementScene.SceneName);
+        return SceneDirector.FindObject(MailManagementScene.SceneName)!.GetInChildren<MailManagementScene>()!;
+    }
+
+    MailItem? Row(int itemId) =>
+        SceneDirector
+            .FindObject(MailManagementScene.SceneName)!
+            .GetAllInChildren<MailItem>()
+            .FirstOrDefault(row => row.Info?.ItemDatasetId == itemId);
+
+    [Fact]
+    public void Receive_all_counts_the_stigmas_of_its_tab_against_their_room_and_leads_to_more_slots()
+    {
+        OpenArranged(
+            eMailTapType.Others,
+            player =>
+            {
+                while (!player.IsFull(Inventory.Stigmas))
+                    player.AddStigma(player.Tables.Get<StigmaData>(410200));
+                player.SendMail("mail_reward", new(410200, 1));
+                player.SendMail("mail_reward", new(5001, 5));
+            }
+        );
+        var stigmas = Networker.Data.FindOrEmpty(DataKeys.Stigmas).Length;
+        Assert.True(Host.RunUntil(() => Row(410200) is not null));
+
+        Click("ReceiveAllButton");
+
+        Assert.True(Host.RunUntil(() => Texts.Contains("slot_add01".FindDescription())));
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => Texts.Contains("ui_stigma_slot_expand".FindDescription())));
+        Ask(Networker.Do.ListupMail);
+        Assert.Equal(2, Networker.Data.FindOrEmpty(DataKeys.Mails).Length);
+        Assert.Equal(stigmas, Networker.Data.FindOrEmpty(DataKeys.Stigmas).Length);
+    }
+
+    /// <summary>The mailbox counts a summons letter by its vouchers; the server counts the heroines it brings.</summary>
+    [Fact]
+    public void A_summons_that_the_server_finds_no_room_for_leads_to_more_slots_and_stays_in_the_mailbox()
+    {
+        var mailbox = OpenArranged(
+            eMailTapType.Summon,
+            player =>
+            {
+                player.SendMail("mail_summon", new(2004, 1));
+                player.SetSlots(Inventory.Characters, player.Account.Characters.Count + 10);
+            }
+        );
+        var characters = Networker.Data.FindOrEmpty(DataKeys.Characters).Length;
+        Assert.True(Host.RunUntil(() => Row(2004) is not null));
+
+        mailbox.OnClickReceive(Row(2004)!);
+
+        Assert.True(Host.RunUntil(() => Texts.Contains("ui_msg_charslot_expand".FindDescription())));
+        Assert.Contains("Receive Mail request is failure.", TakeErrors());
+        Assert.NotNull(Row(2004));
+        Assert.Equal(characters, Networker.Data.FindOrEmpty(DataKeys.Characters).Length);
     }
 
     void IDisposable.Dispose()

@@ -33,16 +33,6 @@ sealed class LogWatch
         Log.Written += Take;
     }
 
-    /// <summary>The first refusal still held, its text not yet shown; null when none is.</summary>
-    public HeldRefusal? FirstHeld
-    {
-        get
-        {
-            lock (_lock)
-                return _refusals?.FirstOrDefault();
-        }
-    }
-
     /// <summary>Whether a refusal is still held, its text not yet shown.</summary>
     public bool HoldsRefusals
     {

@@ -72,17 +72,9 @@ sealed class Player : IDisposable
             StartGame();
             while (_nextStep < _journey.Steps.Count && !NeedsRestart)
                 Play(_journey.Steps[_nextStep++]);
+            AwaitHeldRefusals();
             if (!NeedsRestart)
-            {
-                AwaitHeldRefusals();
                 CheckExpectedErrors();
-            }
-            else if (_log.FirstHeld is { } untold)
-                // The next launch watches a log of its own: what this one held would pass unseen.
-                throw new JourneyException(
-                    string.Join('\n', untold.Lines)
-                        + $"\nThe game has quit while the refusal {untold.Key} had still to be told on screen."
-                );
             return true;
         }
         catch (Exception exception)
@@ -241,7 +233,10 @@ sealed class Player : IDisposable
         NeedsRestart = step.Form.Usage == StepForm.Restart || _movesLeft is not null;
     }
 
-    /// <summary>A refusal of the last moments has its time to be told on screen, as the ones before it had.</summary>
+    /// <summary>
+    /// A refusal of the last moments before the journey's end or a restart has its time to be told on screen, as the
+    /// ones before it had; a game that has quit can tell it no more.
+    /// </summary>
     void AwaitHeldRefusals()
     {
         if (!_log.HoldsRefusals)

@@ -9,6 +9,9 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "SearchPopup";
 
+    /// <summary>The longest nickname that a player can take: a longer search could find nobody.</summary>
+    const int LongestNickname = 16;
+
     static Action<string>? OnSearch;
 
     static CommonSearchPopupScene() => Runtime.Defaults(() => OnSearch = null);
@@ -45,7 +48,7 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
                 out m_Camera,
                 "ui_friend_search_title",
                 Body("ui_friend_search_info", wrap: true),
-                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint"),
+                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", LongestNickname),
                 Footer(
                     SecondaryButton("CancelButton", "ui_cancel", OnClickCancle, backKey: true),
                     PrimaryButton("SubmitButton", "ui_friend_search", OnClickSubmit)

@@ -96,6 +96,12 @@ public sealed partial class MailManagementScene
                 ShowCharacterSlotMessage();
                 return;
             }
+            var stigmas = TapInformationElementCountByType(eMailDirectionType.Stigmata);
+            if (stigmas > 0 && !IsPossibleReceive(eMailDirectionType.Stigmata, stigmas))
+            {
+                ShowStigmaSlotMessage();
+                return;
+            }
         }
 
         MailPacket[] sent =
@@ -117,7 +123,7 @@ public sealed partial class MailManagementScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Replies.ShowFailure(response, "Receive Mail request is failure.");
+                    ShowRefusal(response);
                     return;
                 }
                 CompleteReply();
@@ -139,7 +145,7 @@ public sealed partial class MailManagementScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    Replies.ShowFailure(response, "Receive Mail request is failure.");
+                    ShowRefusal(response);
                     return;
                 }
                 CompleteReply();
@@ -151,6 +157,13 @@ public sealed partial class MailManagementScene
                 DeleteListItem(mail.MailId);
             }
         );
+    }
+
+    /// <summary>A letter that the server finds no room for leads to more slots, as the other full inventories do.</summary>
+    static void ShowRefusal(Response response)
+    {
+        Debug.LogError("Receive Mail request is failure.");
+        DevelopExtensions.DisplayServerErrorMessage(response.Text);
     }
 
     void ShowReceived(MailPacket mail, eMailDirectionType direction, ReceiveMailPacket[] received)
