@@ -24,4 +24,14 @@ public class HeldRefusalTests
     [InlineData("find friend query failure. [BadRequest / server_error_no_such_player] and then", null)]
     public void Only_a_refusal_for_one_of_the_servers_own_reasons_is_held_for_its_text(string line, string? key) =>
         Assert.Equal(key, HeldRefusal.KeyOf(line));
+
+    [Theory]
+    [InlineData("api/mail/receive query failure. [InternalServerError / unknown_error]", true)]
+    [InlineData("Signin query failure. [0 / request_timeout]", true)]
+    [InlineData("find friend query failure. [BadRequest / server_error_no_such_player]", true)]
+    // The screen's own lines beside a refusal.
+    [InlineData("find friend request is failure.", false)]
+    [InlineData("sell character request is failure. [server_error_locked]", false)]
+    public void A_requests_own_failure_line_is_told_from_the_screens_lines(string line, bool isRequests) =>
+        Assert.Equal(isRequests, HeldRefusal.IsRequestLine(line));
 }

@@ -29,6 +29,15 @@ public class PilotTests
             "find friend request is failure.\nThe server refused with server_error_no_such_player, and its text "
                 + "\"There is no Limiter by that name.\" did not show on screen within 5 game seconds."
         ),
+        // A fault of the server in the frame of a refusal that is told.
+        (
+            "allow shown refusals\ndrag \"Refuse\" 0 40",
+            "An error was logged: api/mail/receive query failure. [InternalServerError / unknown_error]"
+        ),
+        (
+            "allow shown refusals\nhold \"Refuse\" 1\nrestart",
+            "its text \"There is no Limiter by that name.\" did not show"
+        ),
         ("allow shown refusals\nclick \"Complain\"", "An error was logged: Logged on purpose"),
         ("allow shown refusals\nclick \"Throw\"", "Thrown on purpose"),
     ];

@@ -250,7 +250,7 @@ public class ShopTests : ServerTest
         );
         Assert.Equal((sbyte)eProductAvailableType.Waiting, Availability(HeroineSelection).Available);
         caller.Ask<BookSelectiveSummonResponseT>(Book(1, 2));
-        caller.Refused(ErrorKey.SoldOut, Buy(HeroineSelection));
+        caller.Refused(ErrorKey.BoughtUp, Buy(HeroineSelection));
     }
 
     /// <summary>
@@ -392,8 +392,37 @@ public class ShopTests : ServerTest
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = 100_000);
         var starter = Rows.Get<StoreData>(StarterGems);
         Assert.Equal((ulong)starter.Quantity, caller.Ask<BuyProductIapResponseT>(Buy(StarterGems)).ProductValue);
-        caller.Refused(ErrorKey.SoldOut, Buy(StarterGems));
+        caller.Refused(ErrorKey.BoughtUp, Buy(StarterGems));
         Assert.Equal((sbyte)eProductAvailableType.Impossibility, Availability(StarterGems).Available);
+    }
+
+    /// <summary>
+    /// A good sold once stays sold in the saved game, and the lobby's entry tells the client so, as the shop's special
+    /// goods read it from there when the shop opens on their tab.
+    /// </summary>
+    [Fact]
+    public void The_starter_gems_stay_sold_after_a_restart_and_the_lobby_entry_says_so()
+    {
+        const int StarterGems = 400000;
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var guest = Server.Prepare(PreparedAccount.Lobby).GuestToken;
+        var buyer = Stranger();
+        buyer.Link(guest);
+        Arrange(buyer, player => player.Account.Balances[Currency.Gold] = 100_000);
+        buyer.Ask<BuyProductIapResponseT>(Buy(StarterGems));
+
+        Restart(Options with { DataFolder = data.Path });
+        buyer = Stranger();
+        buyer.Link(guest);
+        buyer.Refused(ErrorKey.BoughtUp, Buy(StarterGems));
+        var entry = buyer.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T());
+        Restart(Options);
+
+        Assert.Equal(
+            (sbyte)eProductAvailableType.Impossibility,
+            Assert.Single(entry.ProductAvailables ?? [], product => product.Productid == StarterGems).Available
+        );
     }
 
     /// <summary>Everything the player holds, by item id: balances, each thing owned, pieces and the mailbox's letters.</summary>

@@ -3,17 +3,21 @@ using Quillane.LocalServer.Dispatch;
 using Quillane.LocalServer.Guide;
 using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Routing;
+using Quillane.LocalServer.Shop;
 
 namespace Quillane.LocalServer.Lobby;
 
 /// <summary>Entering the lobby, its marks and switches, and the tutorials.</summary>
 static class LobbyRoutes
 {
+    /// <summary>The whole account, and what the shop's goods with a limit, a wait or a term may be bought for now.</summary>
     [Route(Api.EnterMain), Route(Api.EnterMain01)]
     public static LoginEnterMainResponse01T Enter(Player player, LoginEnterMainRequest01T request)
     {
         player.Account.HasEnteredLobby = true;
-        return player.WholeAccount();
+        var entry = player.WholeAccount();
+        entry.ProductAvailables = player.Availability();
+        return entry;
     }
 
     [Route(Api.WaitCounters, Reads = true)]

@@ -1,5 +1,6 @@
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Shop;
 
 namespace Quillane.LocalServer.Shop;
@@ -64,10 +65,21 @@ static class Catalogue
         (bought.Count, bought.LastAt) = (bought.Count + 1, player.Now);
     }
 
-    public static bool MayBuy(this Player player, StoreData row) =>
-        !IsListed(row)
-        || player.StateOf(row, player.Shop().Products.GetValueOrDefault(row.ID)).State
-            == eProductAvailableType.Possibility;
+    /// <summary>
+    /// Why the product may not be bought now, or null when it may: a product bought as often as it may be is sold out
+    /// for good, one that counts down is not yet to be had.
+    /// </summary>
+    public static string? WhyNotNow(this Player player, StoreData row)
+    {
+        if (!IsListed(row))
+            return null;
+        return player.StateOf(row, player.Shop().Products.GetValueOrDefault(row.ID)) switch
+        {
+            (eProductAvailableType.Possibility, _) => null,
+            (eProductAvailableType.Waiting, > 0) => ErrorKey.SoldOut,
+            _ => ErrorKey.BoughtUp,
+        };
+    }
 
     /// <summary>Whether the product's free draw is due, within the grace the client's display allows.</summary>
     public static bool IsFreeNow(this Player player, StoreData row) =>

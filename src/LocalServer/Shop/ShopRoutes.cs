@@ -23,7 +23,8 @@ static class ShopRoutes
         Refusal.Unless(request.StoreItemCount == 1);
         var row = player.Tables.Requested<StoreData>(request.StoreItemId);
         var item = player.Tables.Requested<ItemData>(row.ItemID);
-        Refusal.Unless(player.MayBuy(row), ErrorKey.SoldOut);
+        if (player.WhyNotNow(row) is { } refusal)
+            throw new Refusal(refusal);
 
         if (player.IsFreeNow(row))
             player.UseFreeDraw(row);

@@ -27,9 +27,10 @@ public sealed class StigmataTabTests : GameTest, IDisposable
 
     [Theory]
     [InlineData(1, new[] { "Lv. 10", "Lv. 25", "Lv. 60" })]
+    [InlineData(10, new[] { "Lv. 25", "Lv. 60" })]
     [InlineData(25, new[] { "Lv. 60" })]
     [InlineData(60, new string[0])]
-    public void Her_tab_shows_locked_with_its_level_each_socket_that_the_stigma_screen_shows_locked(
+    public void Her_tab_and_her_information_show_locked_with_its_level_each_socket_that_the_stigma_screen_shows_locked(
         int playerLevel,
         string[] locked
     )
@@ -57,5 +58,24 @@ public sealed class StigmataTabTests : GameTest, IDisposable
         Click("StigmaTab");
         Assert.Equal(locked, Texts.Where(text => text.StartsWith("Lv. ", StringComparison.Ordinal)));
         Assert.Equal(sockets.Count(socket => socket.IsOpen), Texts.Count(text => text == empty));
+
+        // Her information over the list: a closed socket shows its lock and level, an open one its plus.
+        Open(CharacterListScene.SceneName);
+        Networker.Data.Store(DataKeys.UserLevel, playerLevel);
+        CharacterShortInfoPopupScene.Display(CharacterShortInfoPopupScene.DetailSceneName, her, false);
+        Settle();
+        Assert.Equal(locked, Texts.Where(text => text.StartsWith("Lv. ", StringComparison.Ordinal)));
+        var popup = SceneDirector.FindScene(CharacterShortInfoPopupScene.DetailSceneName)!.Roots;
+        foreach (var socket in sockets)
+        {
+            var holder = popup
+                .Select(root => root.FindInTree($"Stigma{socket.SlotNumber}"))
+                .OfType<SceneObject>()
+                .First();
+            Assert.Equal(
+                (Plus: socket.IsOpen, Lock: (bool?)!socket.IsOpen),
+                (Plus: holder.FindInTree("DecoText")!.Active, Lock: holder.FindInTree("SocketLock")?.Active)
+            );
+        }
     }
 }

@@ -106,6 +106,53 @@ public sealed class EquipmentListTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_heroines_change_popup_says_why_it_offers_nothing_and_dims_equip()
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        Ask(Networker.Do.ListupCharacter);
+        var heroines = Networker.Data.Find(DataKeys.Characters);
+        var her = new CharacterInformation(heroines[0]);
+        string[] hints =
+        [
+            "ui_equipment_pick_item".FindDescription(),
+            "ui_equipment_none_of_kind".FindDescription(),
+            "ui_equipment_none_free_of_kind".FindDescription(),
+        ];
+        void Expect(eEquipmentKindType kind, int hint)
+        {
+            EquipmentChangeDetailPopupScene.DisplayDetailInfo("EquipmentChangeDetailPopupScene", kind, her);
+            Settle();
+            Assert.Equal([hints[hint]], Texts.Where(text => hints.Contains(text)));
+            Assert.Equal(
+                hint == 0,
+                Popup<EquipmentChangeDetailPopupScene>().Object.FindInTree("ChangeButton")!.Get<Button>()!.IsEnabled
+            );
+            Click("CloseButton");
+        }
+
+        // No weapon at all; her one armour is free.
+        Expect(eEquipmentKindType.Weapon, 1);
+        Expect(eEquipmentKindType.Armor, 0);
+        // Worn by another heroine, it is not offered to her.
+        var armour = Owned.Single();
+        Networker.Data.Store(
+            DataKeys.Equipments,
+            [
+                new EquipmentPacket
+                {
+                    EquipId = armour.EquipId,
+                    DatasetId = armour.DatasetId,
+                    Level = armour.Level,
+                    Grade = armour.Grade,
+                    PlayerId = heroines[1].CharId,
+                },
+            ]
+        );
+        Expect(eEquipmentKindType.Armor, 2);
+        TakeErrors();
+    }
+
+    [Fact]
     public void The_picking_mode_counts_the_kinds_own_slots()
     {
         SignIn(_server, PreparedAccount.Veteran);
@@ -252,6 +299,32 @@ public sealed class EquipmentListTests : GameTest, IDisposable
         Assert.True(shown.Use);
         Assert.Equal(heroine, Owned.Single(packet => packet.EquipId == weapon.UniqueId).PlayerId);
         Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_filter_that_hides_every_free_material_is_named_as_the_reason_of_the_empty_grid()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var target = Owned.First(packet => packet.Grade == 1 && packet.PlayerId == 0 && packet.PvpPlayerId == 0);
+        Assert.Contains(
+            Owned,
+            packet => packet.EquipId != target.EquipId && packet.PlayerId == 0 && packet.PvpPlayerId == 0
+        );
+
+        // The highest grade, which none of them is of.
+        var grade = $"{EquipmentListScene.SceneName}.{nameof(EquipmentInformation.Grade)}";
+        PrefsStore.SetInt(grade, 99);
+        try
+        {
+            Assert.Empty(OpenList(eListUIType.Material, target: target.EquipId).CurrentTapInformations);
+            Assert.Contains("ui_equipment_none_listed".FindDescription(), Texts);
+            Assert.DoesNotContain("ui_equipment_no_material".FindDescription(), Texts);
+        }
+        finally
+        {
+            PrefsStore.DeleteKey(grade);
+        }
+        TakeErrors();
     }
 
     [Fact]

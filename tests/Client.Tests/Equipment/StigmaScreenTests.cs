@@ -95,17 +95,55 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
         Assert.DoesNotContain("ui_stigma_need_stigma".FindDescription(), Texts);
     }
 
+    static bool Lit(string button) =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.FindInTree(button))
+            .OfType<SceneObject>()
+            .First()
+            .Get<Button>()!
+            .IsEnabled;
+
+    [Fact]
+    public void Selling_the_last_stigma_in_the_open_popup_says_so_and_dims_sell_until_one_is_there_again()
+    {
+        var none = "ui_stigma_5".FindDescription();
+        var owned = Networker.Data.Find(DataKeys.Stigmas);
+        Assert.All(owned, stigma => Assert.Equal((0UL, false), (stigma.PlayerUId, stigma.Lock)));
+        var last = owned.First(stigma =>
+            new StigmaInformation(stigma)
+                is { Grade: <= StigmaSellSelectPopupScene.SellGrade, Rare: <= StigmaSellSelectPopupScene.SellRare }
+        );
+        foreach (var chunk in owned.Where(stigma => stigma != last).Select(stigma => stigma.StigmaUId).Chunk(20))
+            Ask(done => Networker.Do.SellStigma(chunk, (ok, _, response) => done(ok, response)));
+
+        StigmaSellSelectPopupScene.Display(null);
+        Settle();
+        Assert.True(Lit("SellStigmaButton"));
+        var list = SceneDirector.FindAll<StigmaSellItemList>()[0];
+        list.OnClickStigmaCardItem(
+            list.Object.GetAllInChildren<StigmaCard>().First(card => card.StigmaInformation?.UniqueId == last.StigmaUId)
+        );
+        Click("SellStigmaButton");
+        Click("OKButton");
+        Click("CenterOKButton");
+
+        Assert.Empty(Networker.Data.Find(DataKeys.Stigmas));
+        Assert.Contains(none, Texts);
+        Assert.False(Lit("SellStigmaButton"));
+        Click("CloseButton");
+
+        // With one again, the next opening lists it with Sell lit.
+        Networker.Data.Store(DataKeys.Stigmas, [last]);
+        StigmaSellSelectPopupScene.Display(null);
+        Settle();
+        Assert.DoesNotContain(none, Texts);
+        Assert.True(Lit("SellStigmaButton"));
+    }
+
     [Fact]
     public void The_sell_break_up_and_exchange_grids_say_why_they_list_nothing_and_sell_and_break_up_are_dimmed()
     {
-        static bool Lit(string button) =>
-            SceneDirector
-                .Scenes.SelectMany(scene => scene.Roots)
-                .Select(root => root.FindInTree(button))
-                .OfType<SceneObject>()
-                .First()
-                .Get<Button>()!
-                .IsEnabled;
         void Expect(string? tickWhy, string? tradeWhy)
         {
             string[] notes =

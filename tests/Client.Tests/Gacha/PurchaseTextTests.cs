@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Quillane.Client.Gacha;
+using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Gacha;
 
@@ -52,5 +54,26 @@ public sealed class PurchaseTextTests : GameTest
                     DevelopExtensions.FindReceivedText([(offer.row.ItemID, (long)offer.row.Quantity)])
                 )
         );
+    }
+
+    /// <summary>
+    /// A summons' purchase whose goods are neither heroines nor equipment shows no presentation but a line of what it
+    /// gave, with its amount, written as a receipt writes it.
+    /// </summary>
+    [Theory]
+    [InlineData(21001, "10,000 gold")]
+    [InlineData(23001, "Energy\u00A0×60")]
+    public void A_summons_purchase_of_other_goods_names_them_with_their_amount(int storeId, string expected)
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Lobby);
+        // An empty screen in place of the summons shop, so that only the popup writes an amount.
+        AddScreens(SummonsShopScene.SceneName);
+        Open(SummonsShopScene.SceneName);
+
+        GachaManager.RequestBuyProduct(new() { ItemId = storeId }, eGachaType.SingleNormalCharacter);
+        Settle();
+
+        Assert.Contains(expected, Texts);
     }
 }

@@ -83,17 +83,15 @@ sealed class PilotPractice : GameArea
         var lastRow = Child(column, "LastRow", new StackLayout { Gap = 16 }).Object;
         Offer("Ask", () => SlowPeer.Ask(status), lastRow);
         // A refusal as the game logs it, the request's line and then the screen's own in the same frame: told on the
-        // screen with its text, or, by a long press, told nowhere.
-        Offer(
-            "Refuse",
-            () =>
-            {
-                Refuse();
-                status.Text = RefusalKey.FindDescription(eStringType.Server);
-            },
-            lastRow
-        )
-            .LongPressed.Add(Refuse);
+        // screen with its text, or, by a long press, told nowhere. A drag tells it, and in the same frame another
+        // request fails for a fault of the server.
+        var refuse = Offer("Refuse", () => RefuseAndTell(status), lastRow);
+        refuse.LongPressed.Add(Refuse);
+        refuse.Dragged.Add(() =>
+        {
+            RefuseAndTell(status);
+            Log.Error($"api/mail/receive query failure. [{HttpStatusCode.InternalServerError} / unknown_error]");
+        });
         // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
         Offer("Full", RefuseFull);
         return root;
@@ -119,6 +117,12 @@ sealed class PilotPractice : GameArea
     }
 
     const string RefusalKey = "server_error_no_such_player";
+
+    static void RefuseAndTell(Label status)
+    {
+        Refuse();
+        status.Text = RefusalKey.FindDescription(eStringType.Server);
+    }
 
     static void Refuse()
     {

@@ -32,6 +32,15 @@ sealed partial class HeldRefusal(string key, long frame, float since, string lin
             ? match.Groups["key"].Value
             : null;
 
+    /// <summary>
+    /// Whether the line is a request's own failure, "... [STATUS / TEXT]", which is held only as a refusal and never
+    /// as a line of the screen beside another request's refusal.
+    /// </summary>
+    public static bool IsRequestLine(string line) => RequestLine().IsMatch(line);
+
     [GeneratedRegex(@"\[BadRequest / (?<key>server_error_[a-z0-9_]+)\]$")]
     private static partial Regex Line();
+
+    [GeneratedRegex(@"\[\w+ / [^\]\n]*\]$")]
+    private static partial Regex RequestLine();
 }

@@ -172,7 +172,7 @@ sealed class LogWatch
 
     /// <summary>
     /// Holds a refusal line until its text shows, and with it the screen's own lines of the same frame, which its
-    /// reply logs after it; never an exception.
+    /// reply logs after it; never an exception, nor another request's failure.
     /// </summary>
     bool Holds(LogLine line)
     {
@@ -181,7 +181,7 @@ sealed class LogWatch
         var frame = Clock.Frame;
         if (HeldRefusal.KeyOf(line.Text) is { } key)
             _refusals.Add(new(key, frame, Clock.RealTime, line.Text));
-        else if (_refusals.LastOrDefault() is { } last && last.Frame == frame)
+        else if (_refusals.LastOrDefault() is { } last && last.Frame == frame && !HeldRefusal.IsRequestLine(line.Text))
             last.Lines.Add(line.Text);
         else
             return false;

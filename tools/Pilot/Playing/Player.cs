@@ -72,11 +72,9 @@ sealed class Player : IDisposable
             StartGame();
             while (_nextStep < _journey.Steps.Count && !NeedsRestart)
                 Play(_journey.Steps[_nextStep++]);
+            AwaitHeldRefusals();
             if (!NeedsRestart)
-            {
-                AwaitHeldRefusals();
                 CheckExpectedErrors();
-            }
             return true;
         }
         catch (Exception exception)
@@ -235,7 +233,10 @@ sealed class Player : IDisposable
         NeedsRestart = step.Form.Usage == StepForm.Restart || _movesLeft is not null;
     }
 
-    /// <summary>A refusal of the last moments has its time to be told on screen, as the ones before it had.</summary>
+    /// <summary>
+    /// A refusal of the last moments before the journey's end or a restart has its time to be told on screen, as the
+    /// ones before it had; a game that has quit can tell it no more.
+    /// </summary>
     void AwaitHeldRefusals()
     {
         if (!_log.HoldsRefusals)

@@ -56,11 +56,17 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
             if (worn.FirstOrDefault(stigma => stigma.SlotNumber == holder.SlotNumber) is { } equiped)
             {
                 holder.DecoText.Deactivate();
+                holder.Lock.Deactivate();
                 holder.Apply(equiped, m_CharacterInfo);
             }
             else
             {
-                holder.DecoText.Activate();
+                // A closed socket says so with its level, by the stigma screen's rule and table.
+                var locked = Items.StigmaSlot.LockedText(holder.SlotNumber, m_CharacterInfo);
+                holder.DecoText.Active = locked is null;
+                holder.LockText.Text = locked ?? "";
+                holder.LockText.Object.Active = locked is not null && locked != "";
+                holder.Lock.Active = locked is not null;
                 holder.MakeEmpty();
             }
         }
@@ -217,6 +223,10 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
         public int SlotNumber = 100;
         public StigmaCard Card = null!;
         public SceneObject DecoText = null!;
+
+        /// <summary>Shown while the socket is closed to her, with the level that opens it.</summary>
+        public SceneObject Lock = null!;
+        public Label LockText = null!;
 
         public void Apply(StigmaPacket equiped, CharacterInformation characterInfo)
         {

@@ -190,14 +190,10 @@ public static class GachaManager
         DisplayDirection(type);
     }
 
+    /// <summary>What the purchase gave, with its amount: the unit texts take the amount alone, the name goes before.</summary>
     static void DisplayGranted(ItemData row, BuyProductPacket product) =>
         CommonPopupScene.DisplaySingleMessagePopup(
-            string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "ui_unit_default".FindDescription(),
-                row.IDName.FindDescription(),
-                product.ProductValue
-            )
+            DevelopExtensions.FindAmountText(row.ID, (long)product.ProductValue)
         );
 
     public static bool EnableSlotCount(eGachaType type) =>

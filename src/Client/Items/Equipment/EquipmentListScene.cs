@@ -322,16 +322,16 @@ public partial class EquipmentListScene : CommonScene
     }
 
     /// <summary>
-    /// Why the grid shows no item, of the number that the mode offered before the filter: no free material, no
-    /// equipment at all, none of the kind, or none that passes the filter; null while it shows some.
+    /// Why the grid shows no item, of the number that the mode offered before the filter: none that passes the
+    /// filter, no free material, no equipment at all, or none of the kind; null while it shows some.
     /// </summary>
     string? WhyNoneListed(int offered) =>
         m_CurrentTapInformations.Count > 0 ? null
+        : offered > 0 ? "ui_equipment_none_listed"
         : EquipmentListType is eListUIType.Material or eListUIType.Preferment ? "ui_equipment_no_material"
         : EquipmentListType is not (eListUIType.Management or eListUIType.SelectList) ? null
         : m_EquipmentInformations.Count == 0 ? "ui_equipment_none"
-        : offered == 0 ? "ui_equipment_none_of_kind"
-        : "ui_equipment_none_listed";
+        : "ui_equipment_none_of_kind";
 
     /// <summary>Worn, new, grade, level, job and row, with a reversal for the descending order; stable throughout.</summary>
     public void OnSortCardButton()

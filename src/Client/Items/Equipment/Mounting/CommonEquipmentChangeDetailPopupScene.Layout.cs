@@ -21,6 +21,10 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : ILayout
     protected SceneObject m_TargetEmptyInfoRoot = null!;
     protected Label m_ChangeButtonText = null!;
     protected Label m_EmptyMessageText = null!;
+
+    /// <summary>What the empty target panel says: how to choose, or why there is nothing to choose.</summary>
+    protected Label m_TargetHintText = null!;
+    protected Button m_ChangeButton = null!;
     protected SceneObject[] m_SoundGroups = [];
 
     public abstract void Layout();
@@ -34,7 +38,10 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : ILayout
             m_EmptyMessageText = Body("ui_equipment_5", wrap: true).Tint(Palette.Muted).Named("EmptyMessage"),
             "CurrentEmpty"
         );
-        var targetEmpty = EmptyPanel(Body(targetHint, wrap: true).Tint(Palette.Muted), "TargetEmpty");
+        var targetEmpty = EmptyPanel(
+            m_TargetHintText = Body(targetHint, wrap: true).Tint(Palette.Muted).Named("TargetHint"),
+            "TargetEmpty"
+        );
         (m_CurrentInfoRoot, m_CurrentEmptyInfoRoot) = (current.Object, currentEmpty.Object);
         (m_TargetInfoRoot, m_TargetEmptyInfoRoot) = (target.Object, targetEmpty.Object);
         m_SoundGroups =
@@ -125,7 +132,7 @@ public abstract partial class CommonEquipmentChangeDetailPopupScene : ILayout
                 .MinSize(200, 80),
             () => OnClickSortCardButton()
         );
-        var change = PrimaryButton("ChangeButton", "ui_equipment_1", () => OnClickChangeButton());
+        var change = m_ChangeButton = PrimaryButton("ChangeButton", "ui_equipment_1", () => OnClickChangeButton());
         m_ChangeButtonText = change.Label!;
         return Footer(sort, change);
     }

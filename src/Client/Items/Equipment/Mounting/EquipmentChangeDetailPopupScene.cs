@@ -226,7 +226,22 @@ public sealed partial class EquipmentChangeDetailPopupScene : CommonEquipmentCha
             character.IsPvpEquipSlotType ? "tr_11.EquipmentList_19" : "ui_equipment_17"
         ).FindDescription();
         m_EquipmentTypeNames[1].Text = "ui_equipment_33".FindDescription();
+        // With nothing to choose, the panel says why and Equip is dimmed.
+        m_TargetHintText.Text = WhyNoneOffered.FindDescription();
+        m_ChangeButton.IsEnabled = m_EquipmentInformations.Count > 0;
     }
+
+    /// <summary>
+    /// How to choose while some item of the kind is offered; else whether the player has none of the kind or none that
+    /// is free for her.
+    /// </summary>
+    string WhyNoneOffered =>
+        m_EquipmentInformations.Count > 0 ? "ui_equipment_pick_item"
+        : Networker
+            .Data.FindOrEmpty(DataKeys.Equipments)
+            .Any(packet => DataStorage.Find<EquipmentData>(packet.DatasetId)?.Kind == (int)m_EquipmentKindType)
+            ? "ui_equipment_none_free_of_kind"
+        : "ui_equipment_none_of_kind";
 
     public EquipmentInformation? FindCurrentEquipmentInformationByIndex(int index) =>
         index >= 0 && index < m_EquipmentInformations.Count ? m_EquipmentInformations[index] : null;
