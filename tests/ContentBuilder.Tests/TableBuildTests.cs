@@ -51,6 +51,11 @@ public sealed class TableBuildTests : IDisposable
     [InlineData("BuffData", "ID,Colour", "1: BuffData has no column \"Colour\"")]
     [InlineData("BuffData", "ID,Name\n1,a,b", "2: 3 cells under 2 columns")]
     [InlineData("BuffData", "ID,Name\n1,\"open\n2,b", "2: a quote is not closed")]
+    [InlineData(
+        "StringData",
+        "Alias,Description\n<<<<<<< HEAD\na,A\n=======\nb,B\n>>>>>>> main",
+        "2: a merge left unresolved"
+    )]
     [InlineData("BuffData", "ID,Tint\n\n# remark\n1,1|1.5", "4: Tint: \"1.5\" is not a whole number")]
     [InlineData("BuffData", "ID,Type\n1,Curse", "2: Type: \"Curse\" is no eBuffType")]
     [InlineData("BuffData", "ID,Type\n1,9", "2: Type: 9 is no eBuffType")]

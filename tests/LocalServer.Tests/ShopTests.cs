@@ -358,6 +358,25 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>
+    /// A good of the shop's five tabs says it is limited only when the server limits how often it sells, and a good
+    /// sold a set number of times says so, as no countdown tells it; the packages tell their limits in their
+    /// descriptions.
+    /// </summary>
+    [Fact]
+    public void A_good_shows_the_limited_badge_when_it_cannot_be_bought_again_and_again_and_never_else()
+    {
+        var wrong = Rows.All<StoreData>(row => row.Show == 1 && row.ProductTabs is >= 1 and <= 5)
+            .Where(row =>
+                (eShopItemCellLabelType)row.RecommendIcon == eShopItemCellLabelType.Limit
+                    ? row.Repurchase == 0 && row.Available == 0
+                    : row.Available > 0
+            )
+            .Select(row => row.Name);
+
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
     /// Gold bought with gems and gems bought with gold, at the rates of the goods that can be bought again and again,
     /// never come back more than they cost, listed or not, as the server sells them all; the starter gems, which
     /// would, sell once.

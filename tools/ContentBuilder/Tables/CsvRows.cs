@@ -50,6 +50,9 @@ static partial class CsvRows
             // Left alone, a stray quote would swallow the rows below it.
             if (row.Span.Count('"') % 2 != 0 || row.Span.Contains('\n'))
                 throw file.Error(row.RowIndex + 1, @"a quote is not closed on its line; write a line break as \n");
+            // Otherwise read as a row of its own, with a key no text is looked up by.
+            if (MergeMark().IsMatch(row.Span.ToString()))
+                throw file.Error(row.RowIndex + 1, "a merge left unresolved; keep the rows of both sides");
             if (!row.Span.IsWhiteSpace())
                 lines.Add((row.RowIndex + 1, row[..].ToStringsArray()));
         }
@@ -116,6 +119,9 @@ static partial class CsvRows
             ? (int)Enum.Parse(codes, text)
             : throw new FormatException($"\"{text}\" is no {codes.Name}");
     }
+
+    [GeneratedRegex("^(<{7}|={7}|>{7})(\\s|$)")]
+    private static partial Regex MergeMark();
 
     [GeneratedRegex("^#.*", RegexOptions.Multiline)]
     private static partial Regex Comment();
