@@ -377,6 +377,35 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>
+    /// A good that says it is the best value gives at least as much for its price as every good of its kind on its
+    /// tab that can be bought again and again.
+    /// </summary>
+    [Fact]
+    public void A_good_badged_as_the_best_value_gives_the_most_for_its_price_of_its_tab()
+    {
+        var listed = Rows.All<StoreData>(row => row.Show == 1 && row.ProductTabs is >= 1 and <= 5);
+        var badged = listed.Where(row =>
+            (eShopItemCellLabelType)row.RecommendIcon == eShopItemCellLabelType.Recommendation
+        );
+        Assert.NotEmpty(badged);
+
+        var wrong = badged
+            .Where(row =>
+                listed.Any(other =>
+                    other.ProductTabs == row.ProductTabs
+                    && other.ItemID == row.ItemID
+                    && other.CostType == row.CostType
+                    && other.Repurchase == 0
+                    && other.Available == 0
+                    && (long)other.Quantity * row.Price > (long)row.Quantity * other.Price
+                )
+            )
+            .Select(row => row.Name);
+
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
     /// Gold bought with gems and gems bought with gold, at the rates of the goods that can be bought again and again,
     /// never come back more than they cost, listed or not, as the server sells them all; the starter gems, which
     /// would, sell once.
