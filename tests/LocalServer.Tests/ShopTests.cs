@@ -224,6 +224,29 @@ public class ShopTests : ServerTest
         Bought(SupplyCrate);
     }
 
+    /// <summary>
+    /// A pass counts down its days: while they run it is not to be had yet, never sold out, and once they have run it
+    /// sells again.
+    /// </summary>
+    [Fact]
+    public void A_pass_is_not_to_be_had_while_its_days_run_and_sells_again_after_them()
+    {
+        const int WeeklyPass = 34002;
+        var pass = Rows.Get<StoreData>(WeeklyPass);
+
+        Bought(WeeklyPass);
+        Clock.Now += TimeSpan.FromDays(pass.ValidDay) - TimeSpan.FromSeconds(1);
+
+        Assert.Equal(
+            ((sbyte)eProductAvailableType.Waiting, 1),
+            (Availability(WeeklyPass).Available, Availability(WeeklyPass).AvailableValue)
+        );
+        caller.Refused(ErrorKey.SoldOut, Buy(WeeklyPass));
+        Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal((sbyte)eProductAvailableType.Possibility, Availability(WeeklyPass).Available);
+        Bought(WeeklyPass);
+    }
+
     [Fact]
     public void A_selective_package_gives_the_picks_booked_for_it_and_only_those_from_its_group()
     {
