@@ -1,29 +1,20 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Characters;
 
 /// <summary>The growth screens and the limiter's tree against a local server with a veteran's roster.</summary>
-public sealed class GrowthScreenTests : GameTest, IDisposable
+public sealed class GrowthScreenTests : ServerGameTest
 {
-    readonly GameServer m_Server = StartServer();
-
     public GrowthScreenTests()
+        : base(PreparedAccount.Veteran)
     {
-        SignIn(m_Server, PreparedAccount.Veteran);
         Ask(Networker.Do.ListupCharacter);
         Ask(Networker.Do.ListupLimiter);
         Ask(Networker.Do.ListupVantorelAttribute);
         AddScreens(SceneLoader.LobbySceneName);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        m_Server.Dispose();
     }
 
     static T Find<T>()
@@ -88,7 +79,7 @@ public sealed class GrowthScreenTests : GameTest, IDisposable
     [Fact]
     public void A_reset_that_the_server_refuses_for_gems_is_its_text_with_one_button_and_no_way_to_the_gem_tab()
     {
-        m_Server.FailNext(1, "api/vantorelattribute/reset", 400, "server_error_lack_hardcoin");
+        Server.FailNext(1, "api/vantorelattribute/reset", 400, "server_error_lack_hardcoin");
         var learned = Networker.Data.Find(DataKeys.VantorelAttributes).Sum(node => node.Level);
         Open(LimiterManagementScene.SceneName);
         Click("AttributeTab");

@@ -1,27 +1,18 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Characters;
 
 /// <summary>The heroine list, her screen and her board, against a local server with a veteran's roster.</summary>
-public sealed class HeroineScreenTests : GameTest, IDisposable
+public sealed class HeroineScreenTests : ServerGameTest
 {
-    readonly GameServer m_Server = StartServer();
-
     public HeroineScreenTests()
+        : base(PreparedAccount.Veteran)
     {
-        SignIn(m_Server, PreparedAccount.Veteran);
         Ask(Networker.Do.ListupCharacter);
         AddScreens(SceneLoader.LobbySceneName);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        m_Server.Dispose();
     }
 
     static CharacterListScene List =>
@@ -112,7 +103,7 @@ public sealed class HeroineScreenTests : GameTest, IDisposable
         var emptied = Worn(CharacterManagementScene.Character!);
         Assert.All(emptied.Take(CharacterInformation.EquipmentSlotCount), id => Assert.Equal(0ul, id));
 
-        m_Server.FailNext(1, "api/equipment/mount");
+        Server.FailNext(1, "api/equipment/mount");
         tab.OnClickAutoMount();
         Host.Run(1);
         Assert.Single(TakeErrors(), line => line == "mount equipment request is failure.");

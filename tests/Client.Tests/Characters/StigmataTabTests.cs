@@ -1,28 +1,19 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Characters;
 
 /// <summary>A heroine's Stigmata tab beside the stigma screen, for a new player without stigmas.</summary>
-public sealed class StigmataTabTests : GameTest, IDisposable
+public sealed class StigmataTabTests : ServerGameTest
 {
-    readonly GameServer m_Server = StartServer();
-
     public StigmataTabTests()
+        : base(PreparedAccount.Lobby)
     {
-        SignIn(m_Server, PreparedAccount.Lobby);
         Ask(Networker.Do.ListupCharacter);
         Ask(Networker.Do.ListupStigma);
         AddScreens(SceneLoader.LobbySceneName);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        m_Server.Dispose();
     }
 
     [Theory]

@@ -3,28 +3,19 @@ using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
 using Quillane.Client.Story;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Equipment;
 
 /// <summary>The stigma screen of a veteran, against a local server.</summary>
-public sealed class StigmaScreenTests : GameTest, IDisposable
+public sealed class StigmaScreenTests : ServerGameTest
 {
-    readonly GameServer m_Server = StartServer();
-
     public StigmaScreenTests()
+        : base(PreparedAccount.Veteran)
     {
-        SignIn(m_Server, PreparedAccount.Veteran);
         Ask(Networker.Do.ListupCharacter);
         Ask(Networker.Do.ListupStigma);
         AddScreens(SceneLoader.LobbySceneName);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        m_Server.Dispose();
     }
 
     StigmaItemPlatter OpenScreen()
@@ -69,7 +60,7 @@ public sealed class StigmaScreenTests : GameTest, IDisposable
     [Fact]
     public void A_player_without_stigmas_is_told_so_by_the_board_and_by_every_button_that_wants_one()
     {
-        SignIn(m_Server, PreparedAccount.Lobby);
+        SignIn(Server, PreparedAccount.Lobby);
         Ask(Networker.Do.ListupCharacter);
         Ask(Networker.Do.ListupStigma);
         var platter = OpenScreen();

@@ -2,20 +2,18 @@ using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Stigmas;
 
 /// <summary>The older stigma screen of one heroine, against a local server with a veteran's stigmas.</summary>
-public sealed class LegacyStigmaSceneTests : GameTest, IDisposable
+public sealed class LegacyStigmaSceneTests : ServerGameTest
 {
-    readonly GameServer m_Server = StartServer();
     readonly CharacterInformation m_Heroine;
 
     public LegacyStigmaSceneTests()
+        : base(PreparedAccount.Veteran)
     {
-        SignIn(m_Server, PreparedAccount.Veteran);
         Ask(Networker.Do.ListupCharacter);
         Ask(Networker.Do.ListupStigma);
         AddScreens(SceneLoader.LobbySceneName);
@@ -27,12 +25,6 @@ public sealed class LegacyStigmaSceneTests : GameTest, IDisposable
             );
         SceneLoader.LoadToStigma(m_Heroine);
         Settle();
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        m_Server.Dispose();
     }
 
     static StigmaScene Screen =>

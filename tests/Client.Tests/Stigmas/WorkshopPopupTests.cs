@@ -1,26 +1,17 @@
 using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Startup;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Stigmas;
 
 /// <summary>The workshop popups of the stigma screen, against a local server with a veteran's stigmas.</summary>
-public sealed class WorkshopPopupTests : GameTest, IDisposable
+public sealed class WorkshopPopupTests : ServerGameTest
 {
-    readonly GameServer m_Server = StartServer();
-
     public WorkshopPopupTests()
+        : base(PreparedAccount.Veteran)
     {
-        SignIn(m_Server, PreparedAccount.Veteran);
         Ask(Networker.Do.ListupStigma);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        m_Server.Dispose();
     }
 
     [Theory]
@@ -77,7 +68,7 @@ public sealed class WorkshopPopupTests : GameTest, IDisposable
         var stigma = new StigmaInformation(Networker.Data.Find(DataKeys.Stigmas)[0]);
         StigmaEnhancePopupScene.Display(stigma, null);
         Settle();
-        m_Server.FailNext(1, "api/stigma/enhance");
+        Server.FailNext(1, "api/stigma/enhance");
 
         Popup<StigmaEnhancePopupScene>().OnClickSubmit();
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(CommonPopupScene.SceneName)));

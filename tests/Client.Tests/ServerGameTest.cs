@@ -1,0 +1,20 @@
+using Quillane.LocalServer;
+
+namespace Quillane.Client.Tests;
+
+/// <summary>
+/// The whole client signed in to a prepared account on a local server of its own, which ends with the test.
+/// </summary>
+public abstract class ServerGameTest : GameTest, IDisposable
+{
+    /// <param name="account">The prepared account to sign in to (<c>PreparedAccount</c>).</param>
+    protected ServerGameTest(string account) => SignIn(Server, account);
+
+    protected GameServer Server { get; } = StartServer();
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        Server.Dispose();
+    }
+}
