@@ -2,28 +2,19 @@ using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 using Quillane.Tables;
 
 namespace Quillane.Client.Tests.Friends;
 
 /// <summary>The friends screen against the real server: the points that coins earn, and the search.</summary>
-public sealed class FriendScreenTests : GameTest, IDisposable
+public sealed class FriendScreenTests : ServerGameTest
 {
-    readonly GameServer _server = StartServer();
-
     public FriendScreenTests()
+        : base(PreparedAccount.Lobby)
     {
-        SignIn(_server, PreparedAccount.Lobby);
         Ask(Networker.Do.ListupFriend);
         Open(FriendManagementScene.SceneName);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        _server.Dispose();
     }
 
     static ulong PointsPerFriend => (ulong)BuiltTables.ForServer.Setting("friend_coin_points");
@@ -39,7 +30,7 @@ public sealed class FriendScreenTests : GameTest, IDisposable
     [Theory]
     [InlineData("SendCoinButton")]
     [InlineData("SendCoinEverybodyButton")]
-    public void Coins_sent_show_at_once_as_the_points_that_the_server_holds(string button)
+    public void Coins_sent_show_at_once_as_the_points_that_theServer_holds(string button)
     {
         var friends = button == "SendCoinButton" ? 1 : Networker.Data.Find(DataKeys.Friends).Length;
         var earned = $"{PointsPerFriend * (ulong)friends}";
@@ -63,7 +54,7 @@ public sealed class FriendScreenTests : GameTest, IDisposable
     [Fact]
     public void A_purse_that_fails_after_the_coins_shows_nothing_and_loses_nothing()
     {
-        _server.FailNext(1, "api/remaincoins");
+        Server.FailNext(1, "api/remaincoins");
         Click("SendCoinButton");
 
         Assert.Contains(Texts, text => text.StartsWith("23:59", StringComparison.Ordinal));
