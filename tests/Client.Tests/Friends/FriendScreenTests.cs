@@ -30,7 +30,7 @@ public sealed class FriendScreenTests : ServerGameTest
     [Theory]
     [InlineData("SendCoinButton")]
     [InlineData("SendCoinEverybodyButton")]
-    public void Coins_sent_show_at_once_as_the_points_that_theServer_holds(string button)
+    public void Coins_sent_show_at_once_as_the_points_that_the_server_holds(string button)
     {
         var friends = button == "SendCoinButton" ? 1 : Networker.Data.Find(DataKeys.Friends).Length;
         var earned = $"{PointsPerFriend * (ulong)friends}";
