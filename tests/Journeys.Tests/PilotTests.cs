@@ -16,6 +16,7 @@ public class PilotTests
         ("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played"),
         // A named object counts as there on the frame that its parent shows it.
         ("click \"Trap\"\nwait gone StayButton", "StayButton is still there"),
+        ("expect shown StayButton in Practice", "Nothing named StayButton shows in Practice"),
         ("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose"),
         ("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose"),
         (
@@ -33,6 +34,13 @@ public class PilotTests
         (
             "allow shown refusals\ndrag \"Refuse\" 0 40",
             "An error was logged: api/mail/receive query failure. [InternalServerError / unknown_error]"
+        ),
+        // A fault that is not the refused reply's own line, in the frame of a refusal that is told.
+        ("allow shown refusals\nclick \"Beside\"", "An error was logged: Logged on purpose"),
+        ("allow shown refusals\nhold \"Beside\" 1", "An error was logged: The server failed: a fault on purpose"),
+        (
+            "allow shown refusals\ndrag \"Beside\" 0 40",
+            "An error was logged: Missing asset: no Texture at \"never_loaded\"."
         ),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
