@@ -124,7 +124,38 @@ public partial class EquipmentListScene : CommonScene
         m_WrapContent.OnInitializeItem = OnUpdateItem;
         m_ScrollBounds = m_WrapContent.Get<UIScrollBounds>();
         m_EquipementListSort.OnClickSort = RenewalList;
+        KeepOnTheWayBack();
         InitEquipementList();
+    }
+
+    /// <summary>
+    /// The list lets go of what it was opened for as it closes; Back from a screen opened from it comes to it as it was
+    /// opened: on the growth of the same item while the player still has it, and with the way back it was given.
+    /// </summary>
+    static void KeepOnTheWayBack()
+    {
+        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+            return;
+        var (type, kind, grow, item, back) = (
+            EquipmentListType,
+            CurrentKindType,
+            EquipmentGrowType,
+            ReinforceId,
+            BackAction
+        );
+        step.Returning = () =>
+        {
+            if (EquipmentListType != eListUIType.Management || ReinforceId != 0 || BackAction is not null)
+                return;
+            BackAction = back;
+            var growth = type is eListUIType.Material or eListUIType.Preferment or eListUIType.Arousal;
+            if (
+                type == eListUIType.Management
+                || growth && !Networker.Data.FindOrEmpty(DataKeys.Equipments).Any(owned => owned.EquipId == item)
+            )
+                return;
+            (EquipmentListType, CurrentKindType, EquipmentGrowType, ReinforceId) = (type, kind, grow, item);
+        };
     }
 
     protected override void OnCombinedDestroy()
