@@ -244,13 +244,26 @@ public partial class EquipmentListScene : CommonScene
                 ShowGrowthPanel(m_EquipmentPreferment);
                 break;
             case eListUIType.Arousal:
+                LeaveListPanels();
                 ShowPanel(m_EquipmentArousal.Object, m_EquipmentArousal.ScrollViewSize);
                 break;
         }
     }
 
+    /// <summary>
+    /// A growth opened with the list, as from a heroine's gear, leaves the sell and select panels behind too, as one
+    /// entered from a card does: their kind tabs would lie over the order of the materials, their buttons under the
+    /// growth panel.
+    /// </summary>
+    void LeaveListPanels()
+    {
+        m_EquipmentSell.Object.Deactivate();
+        m_EquipmentSelect.Object.Deactivate();
+    }
+
     void ShowGrowthPanel(EquipmentMaterial panel)
     {
+        LeaveListPanels();
         ShowPanel(panel.Object, panel.ScrollViewSize);
         SelectMode = true;
         m_EquipementListSort.ShowTop();
