@@ -74,9 +74,11 @@ static class ErrorKey
     public const string TooManyRelations = "server_error_over_count_activate";
     public const string ProhibitedWord = "server_error_prohibited_word";
     public const string UnknownCoupon = "server_error_unknown_coupon";
-    public const string SoldOut = "server_error_product_unavailable";
+
+    /// <summary>A product that counts down to its next sale.</summary>
+    public const string UnavailableNow = "server_error_product_unavailable";
 
     /// <summary>A product that the player has bought as often as it may be bought.</summary>
-    public const string BoughtUp = "server_error_sold_out";
+    public const string SoldOut = "server_error_sold_out";
     public const string NotBooked = "server_error_not_booked";
 }
