@@ -41,17 +41,30 @@ public partial class ShopItem : ILayout
                                 .Tint(Palette.Shade)
                                 .Pad(Space.Medium, 4)
                                 .Named("Price")
+                                .As(out m_Price)
                         )
                         .On("ui_panel")
                         .Pad(Space.Small, Space.Medium, Space.Small, Space.Small)
                         .Size(CellWidth, CellHeight)
-                        .Holding([.. slots, .. Extras()]),
+                        .Holding([.. slots, .. Extras(), SoldOutMark()]),
                     OnClickButton
                 )
                 .Size(CellWidth, CellHeight)
         );
         (m_CostImage, m_ShowLabels, m_ShowLabelTexts) = (cost, slots, texts);
+        Widget.Of(m_Price).KeepsSpace = true;
     }
+
+    /// <summary>The shade of a good that is gone, with its tag where the price stood; the good stays in sight.</summary>
+    SceneObject SoldOutMark() =>
+        m_SoldOut = Group(
+                Solid(Palette.Ground.WithAlpha(0.55f)).Cover(),
+                Badge("ui_shop_sold_out", Palette.Warning).MinSize(160, 40).Pin(Anchor.Bottom, 0, Space.Small + 2)
+            )
+            .Cover()
+            .Named("SoldOut")
+            .Hidden()
+            .Object;
 
     /// <summary>What stands for the good: its icon, drawn large.</summary>
     protected virtual Piece Picture()

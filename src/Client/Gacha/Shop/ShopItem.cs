@@ -28,6 +28,8 @@ public partial class ShopItem : Script
     protected int m_ProductCount;
     protected Action<ShopItem>? m_OnClick;
     protected StoreData? m_StoreData;
+    SceneObject m_Price = null!;
+    SceneObject m_SoldOut = null!;
 
     public string ItemName
     {
@@ -167,8 +169,13 @@ public partial class ShopItem : Script
 
     public StoreData? StoreDataInfo => m_StoreData;
 
+    /// <summary>Whether the good shows as sold out, and so takes no tap.</summary>
+    public bool IsSoldOut => m_SoldOut.Active;
+
     public virtual void OnClickButton()
     {
+        if (IsSoldOut)
+            return;
         Debug.Log("OnClickButton");
         m_OnClick?.Invoke(this);
     }
@@ -192,6 +199,23 @@ public partial class ShopItem : Script
             return;
         IconName = store.Icon;
         Fill(store);
+        ShowSoldOut(FindAvailable(m_Id) is { } entry && entry.Available != (int)eProductAvailableType.Possibility);
+    }
+
+    /// <summary>The server's record of the store row among "productavailables", or null for a good it does not list.</summary>
+    protected static ProductAvailablePacket? FindAvailable(int storeID) =>
+        Networker.Data.HasEntry(DataKeys.ProductAvailables)
+            ? Array.Find(Networker.Data.Find(DataKeys.ProductAvailables), packet => packet.Productid == storeID)
+            : null;
+
+    /// <summary>
+    /// A good that the server would refuse, bought as often as it may be, shows its sold-out tag in place of its
+    /// price, and the cell takes no tap.
+    /// </summary>
+    protected void ShowSoldOut(bool soldOut)
+    {
+        m_SoldOut.Active = soldOut;
+        m_Price.Active = !soldOut;
     }
 
     /// <summary>Everything but the icon, in the order in which the setters read each other.</summary>
@@ -239,16 +263,12 @@ public partial class ShopItemOneTime : ShopItem
         Fill(m_StoreData);
         if (switched)
             LabelType = eShopItemCellLabelType.None;
+        ShowSoldOut(FindAvailable(m_Id) is { } entry && entry.Available != (int)eProductAvailableType.Possibility);
     }
 
     public bool EnableOneTime(int storeID)
     {
-        if (!Networker.Data.HasEntry(DataKeys.ProductAvailables))
-            return false;
-        if (
-            Array.Find(Networker.Data.Find(DataKeys.ProductAvailables), packet => packet.Productid == storeID)
-            is not { } entry
-        )
+        if (FindAvailable(storeID) is not { } entry)
             return false;
         Debug.LogFormat("<onetime> store id: {0} available: {1}", storeID, entry.Available);
         return entry.Available == Available;
@@ -283,9 +303,7 @@ public partial class SpecialShopItem : ShopItem
             m_RewardCard.EnabledPopupInfo = false;
             Fill(store);
         }
-        m_AvailablePacket = Networker.Data.HasEntry(DataKeys.ProductAvailables)
-            ? Array.Find(Networker.Data.Find(DataKeys.ProductAvailables), packet => packet.Productid == m_Id)
-            : null;
+        m_AvailablePacket = FindAvailable(m_Id);
         if (m_AvailablePacket is { Price: > 0 } priced)
             CostValue = priced.Price;
         if (m_AvailablePacket is { } entry && entry.Available == (int)eProductAvailableType.Waiting)
@@ -294,6 +312,13 @@ public partial class SpecialShopItem : ShopItem
             StopRoutine(m_TimeUpdate);
             m_TimeUpdate = StartRoutine(TimeUpdate(entry));
         }
+        // A good that the server holds back for good, or with no time left to count, is sold out rather than waiting.
+        if (m_StoreData is not null)
+            ShowSoldOut(
+                m_AvailablePacket is { } record
+                    && record.Available != (int)eProductAvailableType.Possibility
+                    && !(record.Available == (int)eProductAvailableType.Waiting && record.AvailableValue > 0)
+            );
     }
 
     public void UpdateItem() => InitShopInfo();

@@ -33,6 +33,9 @@ public sealed partial class ShopScene : CommonScene
 
     SpecialShopItem? m_CurrentShopItem;
 
+    /// <summary>The cells of the tab shown, each with the store row that the list gave it.</summary>
+    readonly List<(ShopItem Cell, int Id)> m_Cells = [];
+
     public void OnGoldTap()
     {
         Debug.Log("OnGoldTap");
@@ -86,6 +89,7 @@ public sealed partial class ShopScene : CommonScene
     {
         foreach (var child in m_Grid.Object.Children.ToArray())
             child.Destroy();
+        m_Cells.Clear();
         yield return null;
         var index = (int)CurrentTap - 1;
         var rows = DataStorage.All<StoreData>(row => row.ProductTabs == m_TapIds[index] && row.Show == 1);
@@ -99,6 +103,7 @@ public sealed partial class ShopScene : CommonScene
             cell.RawId = rows[i].ID;
             cell.InitShopInfo();
             cell.OnClick = OnBuyItem;
+            m_Cells.Add((cell, rows[i].ID));
         }
         m_Empty.Active = rows.Length == 0;
         m_ScrollView.ResetPosition();
@@ -157,6 +162,8 @@ public sealed partial class ShopScene : CommonScene
                     special.UpdateItem();
                     m_CurrentShopItem = null;
                 }
+                else
+                    RenewCells();
                 if (product.ProductValue > 0 && DataStorage.Find<ItemData>(product.ProductID) is { ID: > 0 } item)
                     CommonPopupScene.DisplaySingleMessagePopup(
                         DevelopExtensions.FindReceivedText([(item.ID, (long)product.ProductValue)])
@@ -169,6 +176,21 @@ public sealed partial class ShopScene : CommonScene
                 LogAnalytics(row);
             }
         );
+    }
+
+    /// <summary>
+    /// Binds the plain cells again to the rows that the list gave them, as the purchase's reply has told what may
+    /// still be bought: a good bought as often as it may be shows as sold out, a one-time offer gives way to its row.
+    /// </summary>
+    void RenewCells()
+    {
+        foreach (var (cell, id) in m_Cells)
+        {
+            if (cell is SpecialShopItem || cell.IsDestroyed)
+                continue;
+            cell.RawId = id;
+            cell.InitShopInfo();
+        }
     }
 
     public static void LogAnalytics(StoreData? row)

@@ -1,0 +1,55 @@
+using Quillane.Client.Gacha;
+using Quillane.Client.Net;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Gacha;
+
+/// <summary>
+/// A good that the player has bought as often as it may be shows as sold out, where its price stood, and a tap on it
+/// asks nothing of the server: at once, on the next visit, and after the lobby's entry has told the client anew.
+/// </summary>
+public sealed class SoldOutGoodsTests() : ServerGameTest(PreparedAccount.Lobby)
+{
+    string[] Purchases() => [.. Logged.Where(line => line.Contains("api/product/buyiap"))];
+
+    void OpenGemTab()
+    {
+        ShopScene.CurrentTap = eShopTapType.Gem;
+        Open(ShopScene.SceneName);
+    }
+
+    /// <summary>The starter gems show as sold out, and a tap on them opens nothing and sends nothing.</summary>
+    void SeeSoldOut()
+    {
+        Settle();
+        Assert.Equal(
+            (true, true, false),
+            (Texts.Contains("Starter Gems"), Texts.Contains("Sold out"), Texts.Contains("10000"))
+        );
+        var sent = Purchases().Length;
+        Click("ShopItemOneTime_0");
+        Assert.Equal((false, sent), (OpenScenes.Contains(ShopBuyPopupScene.SceneName), Purchases().Length));
+    }
+
+    [Fact]
+    public void The_starter_gems_once_bought_are_sold_out_on_every_visit_and_after_a_new_entry()
+    {
+        OpenGemTab();
+        Assert.DoesNotContain("Sold out", Texts);
+        Click("Starter Gems");
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => Texts.Contains("Received: 100 gems")));
+        Click("OK");
+        SeeSoldOut();
+
+        OpenGemTab();
+        SeeSoldOut();
+
+        // A new start knows only what the lobby's entry says.
+        Networker.Data.ResetEntry(DataKeys.ProductAvailables.Name);
+        Ask(Networker.Do.EnterMain01);
+        OpenGemTab();
+        SeeSoldOut();
+        Assert.Empty(TakeErrors());
+    }
+}
