@@ -14,6 +14,8 @@ public class ShopTests : ServerTest
     const int SupplyCrate = 25001;
     const int HeroineSelection = 31001;
     const int FriendshipSummon = 213001;
+    const int WelcomePack = 35001;
+    const int EditionWelcomePack = 36001;
 
     readonly Caller caller;
 
@@ -33,6 +35,9 @@ public class ShopTests : ServerTest
     static BuyProductIapRequestT Buy(int id) => new() { StoreItemId = id, StoreItemCount = 1 };
 
     BuyProductIapResponseT Bought(int id) => caller.Ask<BuyProductIapResponseT>(Buy(id));
+
+    (sbyte Available, int PurchasedCount) Purchase(int id) =>
+        Availability(id) is var product ? (product.Available, product.PurchasedCount) : default;
 
     ProductAvailableT Availability(int id) =>
         caller
@@ -219,7 +224,7 @@ public class ShopTests : ServerTest
         );
         Clock.Now += TimeSpan.FromSeconds(100);
         Assert.Equal(crate.Repurchase - 100, Availability(SupplyCrate).AvailableValue);
-        caller.Refused(ErrorKey.SoldOut, Buy(SupplyCrate));
+        caller.Refused(ErrorKey.UnavailableNow, Buy(SupplyCrate));
         Clock.Now += TimeSpan.FromSeconds(crate.Repurchase);
         Bought(SupplyCrate);
     }
@@ -241,7 +246,7 @@ public class ShopTests : ServerTest
             ((sbyte)eProductAvailableType.Waiting, 1),
             (Availability(WeeklyPass).Available, Availability(WeeklyPass).AvailableValue)
         );
-        caller.Refused(ErrorKey.SoldOut, Buy(WeeklyPass));
+        caller.Refused(ErrorKey.UnavailableNow, Buy(WeeklyPass));
         Clock.Now += TimeSpan.FromSeconds(1);
         Assert.Equal((sbyte)eProductAvailableType.Possibility, Availability(WeeklyPass).Available);
         Bought(WeeklyPass);
@@ -273,7 +278,7 @@ public class ShopTests : ServerTest
         );
         Assert.Equal((sbyte)eProductAvailableType.Waiting, Availability(HeroineSelection).Available);
         caller.Ask<BookSelectiveSummonResponseT>(Book(1, 2));
-        caller.Refused(ErrorKey.BoughtUp, Buy(HeroineSelection));
+        caller.Refused(ErrorKey.SoldOut, Buy(HeroineSelection));
     }
 
     /// <summary>
@@ -285,8 +290,8 @@ public class ShopTests : ServerTest
     [InlineData(32001, "34101:1 34102:1")] // "Pick two pieces of field equipment."
     [InlineData(32002, "1003:300 1001:100000 1010:20")] // "300 energy, 100,000 gold and twenty sweep tickets."
     [InlineData(33001, "5000:30 2003:1")] // "Thirty stigma pieces and a stigma summon."
-    [InlineData(34001, "1003:1200")] // "1,200 energy, for thirty days."
-    [InlineData(34002, "1001:500000")] // "500,000 gold, for seven days."
+    [InlineData(34001, "1003:1200")] // "1,200 energy at once, sold again after thirty days."
+    [InlineData(34002, "1001:105000")] // "105,000 gold at once, sold again after seven days."
     [InlineData(35001, "1002:300 2004:1")] // "300 gems and an Elevenfold Heroine Summon, once, ..."
     [InlineData(36001, "1002:300 2004:1")]
     [InlineData(36002, "34101:1 34102:1")] // "Two pieces of field equipment of your choice, once."
@@ -429,42 +434,226 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>
-    /// Gold bought with gems and gems bought with gold, at the rates of the goods that can be bought again and again,
-    /// never come back more than they cost, listed or not, as the server sells them all; the starter gems, which
-    /// would, sell once.
+    /// Gold bought with gems and gems bought with gold never come back more than they cost, at the rates of every offer
+    /// of the shop and the package shop that can be bought again, at once, after a wait or after a pass's days, listed
+    /// or not, as the server sells them all. A package's price counts less what it gives back of the same currency,
+    /// and its contents count beside its own item. The starter gems, which would gain, sell once.
     /// </summary>
     [Fact]
     public void No_round_trip_between_gold_and_gems_gains_and_the_starter_gems_sell_once()
     {
         const int StarterGems = 400000;
-        static eShopItemType? Sells(StoreData row) =>
-            (eMailDirectionType)Rows.Get<ItemData>(row.ItemID).ItemDirectionType switch
-            {
-                eMailDirectionType.SoftCoin => eShopItemType.Gold,
-                eMailDirectionType.HardCoin => eShopItemType.Gem,
-                _ => null,
-            };
+        static int Gives(StoreData row, eMailDirectionType currency) =>
+            new[] { (Id: row.ItemID, Count: row.Quantity) }
+                .Concat(
+                    Rows.All<PackageProductData>(contents => row.GiveItems > 0 && contents.ItemNo == row.GiveItems)
+                        .SelectMany(contents =>
+                            contents.ItemID.Zip(contents.Quantity, (id, count) => (Id: id, Count: count))
+                        )
+                )
+                .Where(goods => (eMailDirectionType)Rows.Get<ItemData>(goods.Id).ItemDirectionType == currency)
+                .Sum(goods => goods.Count);
+        static eMailDirectionType Coin(eShopItemType kind) =>
+            kind == eShopItemType.Gold ? eMailDirectionType.SoftCoin : eMailDirectionType.HardCoin;
         var trades = Rows.All<StoreData>(row =>
-            row is { Available: 0, Repurchase: 0, ValidDay: 0, GiveItems: 0 }
-            && Sells(row) is { } goods
-            && goods != (eShopItemType)row.CostType
-        );
+                row.Available == 0 && (eShopItemType)row.CostType is eShopItemType.Gold or eShopItemType.Gem
+            )
+            .Select(row =>
+            {
+                var paid = (eShopItemType)row.CostType;
+                var other = paid == eShopItemType.Gold ? eShopItemType.Gem : eShopItemType.Gold;
+                return (
+                    Row: row,
+                    Paid: paid,
+                    Net: (long)row.Price - Gives(row, Coin(paid)),
+                    Gets: Gives(row, Coin(other))
+                );
+            })
+            .Where(trade => trade.Gets > 0)
+            .ToArray();
 
-        var gains =
-            from there in trades
-            from back in trades
-            where Sells(there) == (eShopItemType)back.CostType && Sells(back) == (eShopItemType)there.CostType
-            // What one unit of the first currency becomes after both trades: Q1 / P1 × Q2 / P2.
-            where (long)there.Quantity * back.Quantity >= (long)there.Price * back.Price
-            select $"{there.Name} then {back.Name}";
-        Assert.NotEmpty(trades);
-        Assert.Empty(gains);
+        var gains = trades
+            .Where(trade => trade.Net <= 0)
+            .Select(trade => $"{trade.Row.Name} alone")
+            .Concat(
+                from there in trades
+                from back in trades
+                where there.Paid == eShopItemType.Gem && back.Paid == eShopItemType.Gold
+                // What one gem becomes after both trades: gold Q1 / P1, then gems Q2 / P2 for it.
+                where (long)there.Gets * back.Gets >= there.Net * back.Net
+                select $"{there.Row.Name} then {back.Row.Name}"
+            );
+        Assert.Contains(trades, trade => trade.Row.ProductType == 2);
+        Assert.Contains(trades, trade => trade.Paid == eShopItemType.Gold);
+        Assert.Empty(gains.ToArray());
 
         Arrange(caller, player => player.Account.Balances[Currency.Gold] = 100_000);
         var starter = Rows.Get<StoreData>(StarterGems);
         Assert.Equal((ulong)starter.Quantity, caller.Ask<BuyProductIapResponseT>(Buy(StarterGems)).ProductValue);
-        caller.Refused(ErrorKey.BoughtUp, Buy(StarterGems));
+        caller.Refused(ErrorKey.SoldOut, Buy(StarterGems));
         Assert.Equal((sbyte)eProductAvailableType.Impossibility, Availability(StarterGems).Available);
+    }
+
+    /// <summary>
+    /// A pass says what it gives and when: the amount that its purchase gives at once, and the days after which it
+    /// sells again, which its cover then counts down.
+    /// </summary>
+    [Fact]
+    public void A_pass_says_what_it_gives_at_once_and_after_how_many_days_it_sells_again()
+    {
+        var words = new Dictionary<string, int> { ["seven"] = 7, ["thirty"] = 30 };
+        var passes = Rows.All<StoreData>(row => row.ProductType == 2);
+        Assert.NotEmpty(passes);
+
+        Assert.All(
+            passes,
+            pass =>
+            {
+                var said = Regex.Match(pass.Description, @"^([\d,]+) \w+ at once, sold again after (\w+) days\.$");
+                Assert.True(said.Success, pass.Description);
+                var before = Holdings().GetValueOrDefault(pass.ItemID);
+                Bought(pass.ID);
+                Assert.Equal(
+                    (int.Parse(said.Groups[1].Value.Replace(",", "")), words[said.Groups[2].Value]),
+                    (Holdings()[pass.ItemID] - before, pass.ValidDay)
+                );
+                Assert.Equal(
+                    ((sbyte)eProductAvailableType.Waiting, pass.ValidDay),
+                    (Availability(pass.ID).Available, Availability(pass.ID).AvailableValue)
+                );
+            }
+        );
+    }
+
+    /// <summary>
+    /// The welcome pack is one pack for every player, sold under each edition's row: bought under either, it is
+    /// bought under both, and neither sells it again.
+    /// </summary>
+    [Theory]
+    [InlineData(WelcomePack, EditionWelcomePack)]
+    [InlineData(EditionWelcomePack, WelcomePack)]
+    public void The_welcome_pack_sells_once_whichever_row_is_asked_for(int first, int second)
+    {
+        var letters = caller.Account.Mails;
+        Bought(first);
+
+        caller.Refused(ErrorKey.SoldOut, Buy(second));
+        caller.Refused(ErrorKey.SoldOut, Buy(first));
+        Assert.All(
+            new[] { first, second },
+            id => Assert.Equal(((sbyte)eProductAvailableType.Waiting, 1), Purchase(id))
+        );
+        Assert.Equal(
+            (
+                10_000UL - (ulong)Rows.Get<StoreData>(first).Price + (ulong)Rows.Get<StoreData>(first).Quantity,
+                letters + 1
+            ),
+            caller.Account is var account ? (account.UserInfo.Hardcoin, account.Mails) : default
+        );
+    }
+
+    /// <summary>
+    /// A saved game that bought the welcome pack under one row, or under both before they counted as one, sees it
+    /// bought under both.
+    /// </summary>
+    [Theory]
+    [InlineData(WelcomePack)]
+    [InlineData(EditionWelcomePack)]
+    [InlineData(WelcomePack, EditionWelcomePack)]
+    public void A_welcome_pack_saved_as_bought_under_any_row_is_bought_under_both(params int[] saved)
+    {
+        Arrange(
+            caller,
+            player =>
+            {
+                foreach (var id in saved)
+                    player.Account.Shop.Products[id] = new() { Count = 1, LastAt = player.Now };
+            }
+        );
+
+        Assert.All(
+            new[] { WelcomePack, EditionWelcomePack },
+            id =>
+            {
+                Assert.Equal((sbyte)eProductAvailableType.Waiting, Availability(id).Available);
+                caller.Refused(ErrorKey.SoldOut, Buy(id));
+            }
+        );
+    }
+
+    /// <summary>
+    /// A good sold once under several rows, by the same name and description, is one product group, whose rows sell
+    /// the same at the same price and limit, so that the limit holds whichever row is bought.
+    /// </summary>
+    [Fact]
+    public void A_good_sold_once_under_several_rows_is_one_product_group_that_sells_alike()
+    {
+        var ungrouped = Rows.All<StoreData>(row => row.Available > 0)
+            .GroupBy(row => (row.Name, row.Description))
+            .Where(same =>
+                same.Count() > 1
+                && (
+                    same.Any(row => row.ProductGroup == 0)
+                    || same.Select(row => row.ProductGroup).Distinct().Count() > 1
+                )
+            )
+            .Select(same => same.Key.Name);
+        var unlike = Rows.All<StoreData>(row => row.ProductGroup > 0)
+            .GroupBy(row => row.ProductGroup)
+            .Where(group =>
+                group
+                    .Select(row =>
+                        (
+                            row.ItemID,
+                            row.Quantity,
+                            row.GiveItems,
+                            row.CostType,
+                            row.Price,
+                            row.Available,
+                            row.ProductType
+                        )
+                    )
+                    .Distinct()
+                    .Count() > 1
+            )
+            .Select(group => $"group {group.Key}");
+
+        Assert.Empty(ungrouped.Concat(unlike).ToArray());
+        Assert.Equal(Rows.Get<StoreData>(WelcomePack).Name, Rows.Get<StoreData>(EditionWelcomePack).Name);
+    }
+
+    [Fact]
+    public void Eight_purchases_of_the_welcome_pack_at_once_under_both_rows_pay_once()
+    {
+        var route = RouteTable.All.First(route => route.RequestType == typeof(BuyProductIapRequestT));
+        var letters = caller.Account.Mails;
+
+        var answers = Enumerable
+            .Range(0, 8)
+            .AsParallel()
+            .WithDegreeOfParallelism(8)
+            .Select(i =>
+                new Caller(Server.Address) { Token = caller.Token }.Send(
+                    route.Verb,
+                    route.Path,
+                    Wire.Pack(Buy(i % 2 == 0 ? WelcomePack : EditionWelcomePack))
+                )
+            )
+            .Select(answer =>
+                (answer.Status, answer.Status == 200 ? "" : System.Text.Encoding.UTF8.GetString(answer.Body))
+            )
+            .ToList();
+
+        Assert.Single(answers, answer => answer.Status == 200);
+        Assert.All(
+            answers.Where(answer => answer.Status != 200),
+            answer => Assert.Equal((400, ErrorKey.SoldOut), answer)
+        );
+        var pack = Rows.Get<StoreData>(WelcomePack);
+        Assert.Equal(
+            (10_000UL - (ulong)pack.Price + (ulong)pack.Quantity, letters + 1),
+            caller.Account is var account ? (account.UserInfo.Hardcoin, account.Mails) : default
+        );
     }
 
     /// <summary>
@@ -486,7 +675,7 @@ public class ShopTests : ServerTest
         Restart(Options with { DataFolder = data.Path });
         buyer = Stranger();
         buyer.Link(guest);
-        buyer.Refused(ErrorKey.BoughtUp, Buy(StarterGems));
+        buyer.Refused(ErrorKey.SoldOut, Buy(StarterGems));
         var entry = buyer.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T());
         Restart(Options);
 

@@ -77,9 +77,11 @@ static class ErrorKey
     /// <summary>A name that would show as nothing, hide a part of itself or turn the text around it.</summary>
     public const string NameNotPlain = "server_error_nickname_not_plain";
     public const string UnknownCoupon = "server_error_unknown_coupon";
-    public const string SoldOut = "server_error_product_unavailable";
+
+    /// <summary>A product that counts down to its next sale.</summary>
+    public const string UnavailableNow = "server_error_product_unavailable";
 
     /// <summary>A product that the player has bought as often as it may be bought.</summary>
-    public const string BoughtUp = "server_error_sold_out";
+    public const string SoldOut = "server_error_sold_out";
     public const string NotBooked = "server_error_not_booked";
 }

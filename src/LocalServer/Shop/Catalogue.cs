@@ -24,7 +24,7 @@ static class Catalogue
 
     public static ProductAvailableT AvailabilityOf(this Player player, StoreData row)
     {
-        var bought = player.Shop().Products.GetValueOrDefault(row.ID);
+        var bought = player.BoughtOf(row);
         var (state, value) = player.StateOf(row, bought);
         return new()
         {
@@ -58,6 +58,26 @@ static class Catalogue
         return (eProductAvailableType.Possibility, 0);
     }
 
+    /// <summary>
+    /// What the player has bought of a product. The rows of one product group are one good sold under several ids,
+    /// such as each edition's welcome pack, so they count together and wait from the last of them; each purchase is
+    /// kept under the row that sold it, as it always was.
+    /// </summary>
+    static Purchases? BoughtOf(this Player player, StoreData row)
+    {
+        var products = player.Shop().Products;
+        if (row.ProductGroup == 0)
+            return products.GetValueOrDefault(row.ID);
+        var bought = player
+            .Tables.All<StoreData>(other => other.ProductGroup == row.ProductGroup)
+            .Select(other => products.GetValueOrDefault(other.ID))
+            .OfType<Purchases>()
+            .ToArray();
+        return bought is []
+            ? null
+            : new() { Count = bought.Sum(each => each.Count), LastAt = bought.Max(each => each.LastAt) };
+    }
+
     public static void RecordPurchase(this Player player, StoreData row)
     {
         var products = player.Shop().Products;
@@ -73,11 +93,11 @@ static class Catalogue
     {
         if (!IsListed(row))
             return null;
-        return player.StateOf(row, player.Shop().Products.GetValueOrDefault(row.ID)) switch
+        return player.StateOf(row, player.BoughtOf(row)) switch
         {
             (eProductAvailableType.Possibility, _) => null,
-            (eProductAvailableType.Waiting, > 0) => ErrorKey.SoldOut,
-            _ => ErrorKey.BoughtUp,
+            (eProductAvailableType.Waiting, > 0) => ErrorKey.UnavailableNow,
+            _ => ErrorKey.SoldOut,
         };
     }
 

@@ -29,7 +29,7 @@ public sealed class PurchaseTextTests : GameTest
 
     /// <summary>
     /// A receipt writes a figure as the offer did: every amount that a good's description names is written alike in
-    /// what the purchase says was received ("500,000 gold, for seven days." and "Received: 500,000 gold").
+    /// what the purchase says was received ("105,000 gold at once, sold again after seven days." and "Received: 105,000 gold").
     /// </summary>
     [Fact]
     public void A_receipt_writes_each_figure_as_its_offer_does()

@@ -23,6 +23,10 @@ public sealed class MapTests : StageTest
 
         Click("BackButton");
         Assert.Equal(["Events"], OpenScenes);
+        // The map is behind the player now: the next Back goes on along the way that led to it.
+        SceneLoader.LoadPrevLevel();
+        Settle();
+        Assert.Equal([FirstScreen], OpenScenes);
 
         // The shortcut's way back is gone once the map is entered in the ordinary way, after a formation or a battle.
         SceneLoader.LoadLevel(MainWorldMapScene.SceneName, new ShortcutData { ID = 1, LoadValue = [0] });

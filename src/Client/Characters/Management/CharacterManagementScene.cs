@@ -123,11 +123,31 @@ public partial class CharacterManagementScene : CommonScene
             Debug.LogError("no character to manage.");
             return;
         }
+        KeepOnTheWayBack(Character);
         DisplayEquipedStigmas();
         DisplayCharacter();
         DisplayMainCharacter();
         DisplayGrow();
         DisplayEquipmentSlot();
+    }
+
+    /// <summary>
+    /// A screen opened from here may let go of her, as the equipment list does when a place where an item drops leads
+    /// to it; Back comes to her all the same, as the server last told of her, with the gear she wears by then.
+    /// </summary>
+    static void KeepOnTheWayBack(CharacterInformation character)
+    {
+        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+            return;
+        step.Returning = () =>
+        {
+            if (Character is not null)
+                return;
+            if (character.UniqueId == 0)
+                Character = character;
+            else if (new CharacterInformation(character.UniqueId) is { UniqueId: > 0 } owned)
+                Character = owned;
+        };
     }
 
     public void DisplayEquipedStigmas()
@@ -472,6 +492,7 @@ public partial class CharacterManagementScene : CommonScene
                 }
                 m_EventController = null;
                 Character = info;
+                KeepOnTheWayBack(info);
                 info.EquipmentSlotType = eEquipmentSlotType.Normal;
                 DisplayEquipedStigmas();
                 DisplayCharacter();

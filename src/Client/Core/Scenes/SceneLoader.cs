@@ -46,7 +46,8 @@ public static partial class SceneLoader
         if (hadPrevious)
         {
             PopPrevLevel();
-            LastLevelLoadedInfo!.Move();
+            LastLevelLoadedInfo!.Returning?.Invoke();
+            LastLevelLoadedInfo.Move();
         }
 
         if (clearLoadedInfos)
@@ -188,6 +189,12 @@ public static partial class SceneLoader
         public string PrevLevelName = prevLevelName;
         public string CurrentLevelName = currentLevelName;
         public Action<string, string>? LevelLoadedAction;
+
+        /// <summary>
+        /// Set by the screen while it shows: run before it is loaded again on the way back, so that it finds what it
+        /// was showing even when a screen opened from it has let go of that.
+        /// </summary>
+        public Action? Returning;
 
         internal bool IsAwaitingStep { get; set; }
 

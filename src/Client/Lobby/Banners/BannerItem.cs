@@ -59,6 +59,16 @@ public sealed class BannerItem : Script, ILayout
 
     public void CheckMark(bool check) => m_IsNewMark = check;
 
+    /// <summary>
+    /// The event that the banner names, whose tab the popup opens on; the server's first choice only when the banner
+    /// names none or its event has ended since the strip was built.
+    /// </summary>
+    static ulong EventToShow(BannerInfo info, ulong serverDefault) =>
+        info.GrowthEventUid != 0
+        && Networker.Data.FindOrEmpty(DataKeys.GrowthEvent).Any(growth => growth.EventUID == info.GrowthEventUid)
+            ? info.GrowthEventUid
+            : serverDefault;
+
     public void OnClickButton()
     {
         Debug.Log("OnClickButton");
@@ -82,7 +92,7 @@ public sealed class BannerItem : Script, ILayout
                     {
                         SimpleLoading.Hide();
                         if (ok)
-                            Modes.GrowthEventPopupScene.Show(uid, CheckMark);
+                            Modes.GrowthEventPopupScene.Show(EventToShow(info, uid), CheckMark);
                         else
                             Replies.ShowFailure(response, "growth event enter request is failure.");
                     }

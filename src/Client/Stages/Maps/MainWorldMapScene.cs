@@ -180,7 +180,9 @@ public sealed partial class MainWorldMapScene : CommonScene
             if (DataStorage.Find<StageData>(stageId) is { } row)
                 SaveWorldMapInfo(row, level);
 
-            BackAction = () => SceneLoader.LoadLevel(SceneLoader.PrevLevelName);
+            // Back retraces the way rather than going forward to the screen before, so that the map does not come
+            // up again on the next Back.
+            BackAction = () => SceneLoader.LoadPrevLevel(false);
         }
     }
 }
