@@ -9,8 +9,8 @@ public static class ChatCode
     public const int Accepted = 0;
 
     /// <summary>
-    /// Not logged in, a user who is not known, a token that is not theirs, a channel out of range, or a line that is
-    /// blank or too long to go out.
+    /// Not logged in, a login without the session with which its player asked for the address, a session that a later
+    /// sign-in ended, a token that is not theirs, a channel out of range, or a line that is blank or too long to go out.
     /// </summary>
     public const int Refused = 1;
 }

@@ -6,6 +6,7 @@ using Quillane.Database;
 using Quillane.DevTools;
 using Quillane.Engine.Input;
 using Quillane.LocalServer;
+using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests;
 
@@ -203,7 +204,7 @@ public abstract class GameTest : IDisposable
         );
 
     /// <summary>Signs in to a prepared account on the server and asks for the lobby's data, without opening a screen.</summary>
-    protected void SignIn(GameServer server, string kind)
+    protected PreparedAccount SignIn(GameServer server, string kind)
     {
         var account = server.Prepare(kind);
         Networker.Do = new Networker(server.Address + "/", server.Address + "/");
@@ -216,6 +217,7 @@ public abstract class GameTest : IDisposable
             )
         );
         Ask(Networker.Do.EnterMain01);
+        return account;
     }
 
     /// <summary>Sends a request and waits until the server has granted it.</summary>

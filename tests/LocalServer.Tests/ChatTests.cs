@@ -42,8 +42,15 @@ public class ChatTests : ServerTest
 
     static PacketBaseT Packet(PacketDefine id) => new() { PID = (short)id };
 
-    static ChannelUserLoginRequestT Login(ulong userId) =>
-        new() { Packet = Packet(PacketDefine.ChannelUserLoginRequest), UserUID = userId };
+    static ChannelUserLoginRequestT Login(ulong userId, string? token) =>
+        new()
+        {
+            Packet = Packet(PacketDefine.ChannelUserLoginRequest),
+            UserUID = userId,
+            UserToken = token,
+        };
+
+    static ChannelUserLoginRequestT Login(Caller caller) => Login(caller.UserId, caller.Token);
 
     static ChannelUserJoinRequestT Join(int channel, string? token) =>
         new()
@@ -67,8 +74,14 @@ public class ChatTests : ServerTest
     {
         var caller = SignedIn();
         token = caller.Token!;
+        return LoggedIn(caller);
+    }
+
+    /// <summary>The player's chat as the game opens it: the address asked for, then a login with the session.</summary>
+    static Peer LoggedIn(Caller caller)
+    {
         var peer = new Peer(caller.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port);
-        Assert.Equal(0, peer.Ask<ChannelUserLoginResponseT>(Login(caller.UserId)).ErrCode);
+        Assert.Equal(0, peer.Ask<ChannelUserLoginResponseT>(Login(caller)).ErrCode);
         return peer;
     }
 
@@ -126,7 +139,7 @@ public class ChatTests : ServerTest
         Arrange(named, player => player.Account.Nickname = new string('A', 100_000));
         using var peer = new Peer(named.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port);
 
-        peer.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Login(named.UserId))));
+        peer.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Login(named))));
 
         // A line under that name would not fit a frame either.
         Assert.Equal(1, peer.Ask<ChannelUserChattingResponseT>(Line("Hello")).ErrCode);
@@ -145,8 +158,106 @@ public class ChatTests : ServerTest
     {
         using var peer = new Peer(Server.World.Chat.Port);
 
-        Assert.Equal(1, peer.Ask<ChannelUserLoginResponseT>(Login(SignedIn().UserId)).ErrCode);
+        Assert.Equal(1, peer.Ask<ChannelUserLoginResponseT>(Login(SignedIn())).ErrCode);
         Assert.Equal(1, peer.Ask<ChannelUserChattingResponseT>(Line("Hello")).ErrCode);
+    }
+
+    /// <summary>
+    /// Ids are no secret: every line carries its speaker's. A login under one without the session that asked for the
+    /// address is refused before the player's own chat is open and while it is; the player's chat goes on, and on a
+    /// server of cheats a tester takes only an id that no player holds.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_under_another_players_id_neither_speaks_as_them_nor_stops_their_chat(bool cheats)
+    {
+        if (cheats)
+            Restart(Options with { Cheats = true });
+        var (player, stranger) = (SignedIn(), SignedIn());
+        Arrange(player, account => account.Account.Nickname = "Mirelle");
+        using var listener = LoggedIn(stranger);
+        var port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        string?[] claims = [null, "", "made up", stranger.Token];
+        List<Peer> impostors = [];
+        try
+        {
+            foreach (var playerConnected in new[] { false, true })
+            {
+                if (playerConnected)
+                    impostors.Add(LoggedIn(player));
+                foreach (var claim in claims)
+                {
+                    var impostor = new Peer(port);
+                    impostors.Add(impostor);
+                    Assert.Equal(1, impostor.Ask<ChannelUserLoginResponseT>(Login(player.UserId, claim)).ErrCode);
+                    Assert.Equal(1, impostor.Ask<ChannelUserChattingResponseT>(Line("M speaking")).ErrCode);
+                }
+            }
+            var own = impostors[claims.Length];
+
+            var said = own.Ask<ChannelUserChattingBroadcastT>(Line("Still me"));
+
+            Assert.Equal((player.UserId, "Mirelle", "Still me"), (said.UserUID, said.UserName, said.UserChat));
+            var heard = listener.Read<ChannelUserChattingBroadcastT>();
+            Assert.Equal((player.UserId, "Mirelle", "Still me"), (heard.UserUID, heard.UserName, heard.UserChat));
+            using var tester = new Peer(port);
+            var testing = tester.Ask<ChannelUserLoginResponseT>(Login(99_999, null));
+            Assert.Equal(cheats ? 0 : 1, testing.ErrCode);
+            if (cheats)
+                Assert.Equal("Tester 99999", tester.Ask<ChannelUserChattingBroadcastT>(Line("Test")).UserName);
+        }
+        finally
+        {
+            impostors.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// The game logs in again on a new connection after a drop, while the server may not yet have noticed that the old
+    /// one is gone, and after a connect that failed for longer than five minutes without asking for the address again.
+    /// </summary>
+    [Fact]
+    public void The_players_own_chat_logs_in_again_beside_its_old_connection_and_after_five_minutes()
+    {
+        var player = SignedIn();
+        using Peer listener = LoggedIn(),
+            old = LoggedIn(player),
+            again = new(Server.World.Chat.Port);
+        Assert.Equal(0, again.Ask<ChannelUserLoginResponseT>(Login(player)).ErrCode);
+        Clock.Now += TimeSpan.FromMinutes(6);
+        using var later = new Peer(Server.World.Chat.Port);
+
+        Assert.Equal(0, later.Ask<ChannelUserLoginResponseT>(Login(player)).ErrCode);
+        Assert.Equal("Later", later.Ask<ChannelUserChattingBroadcastT>(Line("Later")).UserChat);
+        Assert.Equal("Later", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
+    }
+
+    /// <summary>
+    /// An account has one session at a time: a second game's sign-in ends the first's, whose lines then go nowhere, and
+    /// whose chat the second's login sends away with the text of the refusal that its next request would meet.
+    /// </summary>
+    [Fact]
+    public void A_newer_session_of_the_account_sends_the_older_games_chat_away_with_the_text_of_its_key()
+    {
+        var account = Server.Prepare(PreparedAccount.Lobby);
+        var (older, newer) = (Stranger(), Stranger());
+        older.Link(account.GuestToken);
+        using var olderChat = LoggedIn(older);
+        newer.Link(account.GuestToken);
+        Assert.Equal(older.UserId, newer.UserId);
+
+        Assert.Equal(1, olderChat.Ask<ChannelUserChattingResponseT>(Line("Old")).ErrCode);
+        using var newerChat = LoggedIn(newer);
+
+        var kick = olderChat.Read<GameUserKickoutBroadcastT>();
+        Assert.Equal(
+            (older.UserId, (int)KickOutType.KickOutNoAccess, "Your session has ended. Please sign in again."),
+            (kick.KickoutUID, kick.KickoutType, kick.KickoutMessage)
+        );
+        Assert.Equal("New", newerChat.Ask<ChannelUserChattingBroadcastT>(Line("New")).UserChat);
+        Clock.FireTimers();
+        Assert.True(olderChat.IsClosed);
     }
 
     [Theory]

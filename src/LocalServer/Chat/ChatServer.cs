@@ -3,17 +3,20 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Storage;
 
 namespace Quillane.LocalServer.Chat;
 
-/// <summary>Who a chat connection speaks as, and the hash of the session that asked for the address, if one did.</summary>
+/// <summary>Who a chat connection speaks as, and the hash of the session that asked for the address: none for a tester.</summary>
 sealed record Speaker(ulong UserId, string Name, byte[]? SessionHash = null)
 {
     /// <summary>A channel join names the session. A tester of the cheats, whom no session admitted, needs none.</summary>
     public bool Holds(string? token) =>
         SessionHash is null
-        || (token is not null && CryptographicOperations.FixedTimeEquals(SessionHash, Session(token).Hash));
+        || (!string.IsNullOrEmpty(token) && CryptographicOperations.FixedTimeEquals(SessionHash, Session(token).Hash));
+
+    public bool IsTester => SessionHash is null;
 
     public static Credential Session(string token) => new(CredentialKind.Session, token);
 }
@@ -24,17 +27,19 @@ sealed class ChatServer : IDisposable
     public const int FirstChannel = 1;
     public const int LastChannel = 10;
 
-    static readonly TimeSpan AdmissionLasts = TimeSpan.FromMinutes(5);
-
     readonly ServerOptions options;
+    readonly World world;
     readonly TcpListener listener = new(IPAddress.Parse(World.Host), 0);
     readonly CancellationTokenSource stop = new();
-    readonly ConcurrentDictionary<ulong, (Speaker Speaker, long Since)> admitted = [];
+
+    /// <summary>The latest session of each player that asked for the address.</summary>
+    readonly ConcurrentDictionary<ulong, Speaker> admitted = [];
+
     readonly ConcurrentDictionary<ChatSession, FrameConnection> sessions = [];
 
-    public ChatServer(ServerOptions options)
+    public ChatServer(ServerOptions options, World world)
     {
-        this.options = options;
+        (this.options, this.world) = (options, world);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         _ = Task.Run(Accept);
@@ -42,14 +47,57 @@ sealed class ChatServer : IDisposable
 
     public int Port { get; }
 
-    /// <summary>The client's login carries no token, so only a player who has just asked for the address may log in.</summary>
-    public void Admit(Speaker speaker) => admitted[speaker.UserId] = (speaker, options.Clock.GetTimestamp());
+    /// <summary>The player's logins take the session that asked for the address, in place of an earlier one's.</summary>
+    public void Admit(Speaker speaker) => admitted[speaker.UserId] = speaker;
 
-    public Speaker? Identify(ulong userId) =>
-        admitted.TryGetValue(userId, out var entry) && options.Clock.GetElapsedTime(entry.Since) < AdmissionLasts
-            ? entry.Speaker
-        : options.Cheats ? new(userId, $"Tester {userId}")
+    /// <summary>
+    /// Ids are no secret, since every line carries its speaker's: a login names the session with which its player
+    /// asked for the address, and which no later sign-in has ended. On a server of cheats a login without a session is
+    /// a tester's, under an id that no player holds in the chat.
+    /// </summary>
+    public Speaker? Identify(ulong userId, string? token) =>
+        string.IsNullOrEmpty(token)
+            ? (options.Cheats && !admitted.ContainsKey(userId) ? new(userId, $"Tester {userId}") : null)
+        : admitted.TryGetValue(userId, out var speaker) && speaker.Holds(token) && Speaks(speaker, token) ? speaker
         : null;
+
+    /// <summary>
+    /// Whether a connection still speaks for whom it logged in as: a player's session ends with the account's next
+    /// sign-in, and a tester's id is a player's once the player asks for the address.
+    /// </summary>
+    public bool Speaks(Speaker speaker, string? token) =>
+        speaker.IsTester
+            ? !admitted.ContainsKey(speaker.UserId)
+            : token is not null && world.SessionOwner(token) == speaker.UserId;
+
+    /// <summary>
+    /// Sends away the other connections under the player's id that are not of the player's session, each with the
+    /// text that a request of an ended session is refused with: the chat of a game whose session the account's later
+    /// sign-in ended, or a tester's. The player's own connections, a reconnect beside a link not yet seen to drop, go on.
+    /// </summary>
+    public void SendAwayAllBut(ChatSession session, Speaker speaker)
+    {
+        byte[]? away = null;
+        foreach (var (other, connection) in sessions)
+            if (
+                other != session
+                && other.Speaker is { } was
+                && was.UserId == speaker.UserId
+                && (was.IsTester || !was.SessionHash.AsSpan().SequenceEqual(speaker.SessionHash))
+            )
+                connection.SendLast(away ??= SentAway(speaker.UserId));
+    }
+
+    byte[] SentAway(ulong userId) =>
+        Wire.Pack(
+            new GameUserKickoutBroadcastT
+            {
+                Packet = new() { PID = (short)PacketDefine.GameUserKickoutBroadcast },
+                KickoutUID = userId,
+                KickoutType = (int)KickOutType.KickOutNoAccess,
+                KickoutMessage = world.Tables.Find<StringServerData>(ErrorKey.NoSession)?.Description,
+            }
+        );
 
     public void Broadcast(int channel, byte[] message)
     {

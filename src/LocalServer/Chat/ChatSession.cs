@@ -5,7 +5,13 @@ namespace Quillane.LocalServer.Chat;
 /// <summary>The rules of one chat connection.</summary>
 sealed class ChatSession(ChatServer server, FrameConnection connection)
 {
-    Speaker? speaker;
+    /// <summary>Read by the logins of other connections under the same id.</summary>
+    volatile Speaker? speaker;
+
+    /// <summary>The session that the login named.</summary>
+    string? token;
+
+    public Speaker? Speaker => speaker;
 
     /// <summary>0 until the login is accepted.</summary>
     public int Channel { get; private set; }
@@ -34,14 +40,17 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     ChannelUserLoginResponseT LogIn(ChannelUserLoginRequestT request)
     {
-        speaker = server.Identify(request.UserUID);
-        Channel = speaker is null ? 0 : ChatServer.FirstChannel;
+        var who = server.Identify(request.UserUID, request.UserToken);
+        (speaker, token) = (who, request.UserToken);
+        Channel = who is null ? 0 : ChatServer.FirstChannel;
+        if (who is { IsTester: false })
+            server.SendAwayAllBut(this, who);
         return new()
         {
             Packet = Packet(PacketDefine.ChannelUserLoginResponse),
-            ErrCode = speaker is null ? Refused : Accepted,
+            ErrCode = who is null ? Refused : Accepted,
             UserUID = request.UserUID,
-            UserName = speaker?.Name,
+            UserName = who?.Name,
             UserChannel = Channel,
             MaxChannel = ChatServer.LastChannel,
         };
@@ -50,8 +59,9 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     ChannelUserJoinResponseT Join(ChannelUserJoinRequestT request)
     {
         var allowed =
-            speaker is not null
-            && speaker.Holds(request.UserToken)
+            speaker is { } who
+            && who.Holds(request.UserToken)
+            && server.Speaks(who, token)
             && request.EnterChannel is >= ChatServer.FirstChannel and <= ChatServer.LastChannel;
         if (allowed)
             Channel = request.EnterChannel;
@@ -68,6 +78,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     /// <summary>The line goes out under the name that logged in, whatever the request claims.</summary>
     ChannelUserChattingResponseT Say(ChannelUserChattingRequestT request)
     {
+        var speaker = this.speaker;
         var line = Wire.Pack(
             new ChannelUserChattingBroadcastT
             {
@@ -77,7 +88,11 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
                 UserChat = request.UserChat,
             }
         );
-        var allowed = speaker is not null && !string.IsNullOrWhiteSpace(request.UserChat) && FrameConnection.Fits(line);
+        var allowed =
+            speaker is not null
+            && server.Speaks(speaker, token)
+            && !string.IsNullOrWhiteSpace(request.UserChat)
+            && FrameConnection.Fits(line);
         if (allowed)
             server.Broadcast(Channel, line);
         return new()

@@ -20,6 +20,9 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
     /// <summary>1 while a frame is under way, when the peer's answers to the keep-alive wait unread behind it.</summary>
     int handling;
 
+    /// <summary>1 once the last message is queued: nothing more is sent, and the next keep-alive ends the connection.</summary>
+    int ending;
+
     public static bool Fits(byte[] message) => ClientCommon.HeaderSize + message.Length <= ClientCommon.MaxFrameSize;
 
     /// <summary>
@@ -39,6 +42,23 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
                         + $"({Kind(message)}): a frame holds at most {ClientCommon.MaxFrameSize:N0}. The connection goes on."
                 )
             );
+    }
+
+    /// <summary>
+    /// Sends the message as the connection's last: nothing after it is sent, and the connection ends at the next
+    /// keep-alive, unless the peer ends it first. A client takes its messages and the end of its link in turns of its
+    /// own, and would miss a message that came with the end.
+    /// </summary>
+    public void SendLast(byte[] message)
+    {
+        var frame = SocketFrame.Build(PacketType.PacketForBufferAck, message);
+        if (!Fits(message) || !outbox.Writer.TryWrite(frame))
+        {
+            client.Close();
+            return;
+        }
+        Volatile.Write(ref ending, 1);
+        outbox.Writer.TryComplete();
     }
 
     static string Kind(byte[] message) =>
@@ -122,7 +142,9 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
 
     void AskIfAlive()
     {
-        if (Volatile.Read(ref handling) == 1)
+        if (Volatile.Read(ref ending) == 1)
+            client.Close();
+        else if (Volatile.Read(ref handling) == 1)
             Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));
         else if (Interlocked.Increment(ref unanswered) > MissedAliveRequests)
             client.Close();
@@ -132,7 +154,7 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
 
     void Queue(byte[] frame)
     {
-        if (!outbox.Writer.TryWrite(frame))
+        if (!outbox.Writer.TryWrite(frame) && Volatile.Read(ref ending) == 0)
             client.Close();
     }
 }

@@ -30,7 +30,7 @@ sealed class World : IDisposable
         // A start that fails half-way lets go of the saved games and the chat's port, so that the next may have them.
         try
         {
-            Chat = new(options);
+            Chat = new(options, this);
             Crush = new(accounts, options.DataFolder, options.ReportFault)
             {
                 Dice = options is { DicePerAccount: true, Seed: { } bossSeed }

@@ -12,6 +12,11 @@ sealed class ManualClock : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
 
+    /// <summary>Elapsed times follow <see cref="Now"/> too.</summary>
+    public override long GetTimestamp() => Now.UtcTicks;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     /// <summary>A timer that fires only when the test fires them all, until it is disposed.</summary>
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

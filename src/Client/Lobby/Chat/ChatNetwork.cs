@@ -94,6 +94,7 @@ public sealed class ChatNetwork
     /// <summary>Arms the reconnect timer unless the connection is up.</summary>
     public void UpdateNetworkState() => (m_ReconnectCheck, m_ReconnectCheckTime) = (!Connected, Clock.UtcNow);
 
+    /// <summary>The login names the session, as a channel join does: a user id is no secret, since every line carries its speaker's.</summary>
     public void SendLogin()
     {
         if (!Connected)
@@ -104,6 +105,7 @@ public sealed class ChatNetwork
             {
                 Packet = Head(PacketDefine.ChannelUserLoginRequest),
                 UserUID = Session.UserId,
+                UserToken = Session.UserToken,
             },
             PacketDefine.ChannelUserLoginResponse
         );

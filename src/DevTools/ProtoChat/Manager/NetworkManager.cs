@@ -3,6 +3,7 @@ using System.Globalization;
 using Google.FlatBuffers;
 using protocols;
 using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Protocol;
 using EngineLog = Quillane.Engine.Log;
 
@@ -159,7 +160,11 @@ public sealed class NetworkManager : MonoBase
 
     public void OnDisconnectEventFire() => Fire(mDisconnectedCompleteEvent);
 
-    /// <summary>Logs in to the chat channel as the user of the window's ID field.</summary>
+    /// <summary>
+    /// Logs in to the chat channel as the user of the window's ID field. The chat takes a player's login only with the
+    /// session with which the player asked for its address: the game's own, when the id is the signed-in player's. Any
+    /// other id logs in as a tester, on a developer's server and while no player of that id is in the chat.
+    /// </summary>
     public void ChannelLogin()
     {
         var text = TcpChatManager.Instance?.ID.Value ?? "";
@@ -173,6 +178,7 @@ public sealed class NetworkManager : MonoBase
                 new ChannelUserLoginRequestT
                 {
                     UserUID = userId,
+                    UserToken = TcpChatManager.IsSignedInAs(userId) ? Networker.Do.Requester.UserToken : null,
                     Packet = new() { PID = (short)PacketDefine.ChannelUserLoginRequest },
                 }
             )

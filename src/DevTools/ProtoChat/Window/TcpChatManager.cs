@@ -1,6 +1,7 @@
 using System.Globalization;
 using protocols;
 using Quillane.Client.Core;
+using Quillane.Client.Net;
 
 namespace PROTO_TCPCLIENT;
 
@@ -73,7 +74,36 @@ public sealed class TcpChatManager : MonoBase
         base.OnCombinedDestroy();
     }
 
-    public void TestConnect() => m_NetworkManager.Connect(IP, PORT, new BytesProtocolResolver());
+    /// <summary>
+    /// Connects to the chat. Under the signed-in player's id it first asks for the chat's address with the player's
+    /// session, as the lobby does, so that the chat takes the login.
+    /// </summary>
+    public void TestConnect()
+    {
+        if (!IsSignedInAs(ID.Value))
+        {
+            m_NetworkManager.Connect(IP, PORT, new BytesProtocolResolver());
+            return;
+        }
+        Networker.Do.ChattingEnter(
+            (ok, _) =>
+            {
+                if (ok)
+                    (IP, PORT) = (
+                        Networker.Data.Find(DataKeys.ChattingUri),
+                        Networker.Data.Find(DataKeys.ChattingPort)
+                    );
+                m_NetworkManager.Connect(IP, PORT, new BytesProtocolResolver());
+            }
+        );
+    }
+
+    /// <summary>Whether the game is signed in under the id, whose session then logs in to the chat.</summary>
+    public static bool IsSignedInAs(ulong userId) =>
+        userId != 0 && Networker.Do.Requester.UserId == userId && Networker.Do.Requester.UserToken.IsValidText();
+
+    static bool IsSignedInAs(string id) =>
+        ulong.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var userId) && IsSignedInAs(userId);
 
     public void TestReconnect() => m_NetworkManager.Reconnect();
 
