@@ -16,6 +16,7 @@ public class PilotTests
         ("click \"Quit\"\nwait 1", "The game has quit, so this step cannot be played"),
         // A named object counts as there on the frame that its parent shows it.
         ("click \"Trap\"\nwait gone StayButton", "StayButton is still there"),
+        ("expect shown StayButton in Practice", "Nothing named StayButton shows in Practice"),
         ("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose"),
         ("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose"),
         (

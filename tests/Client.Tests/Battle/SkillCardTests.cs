@@ -128,6 +128,53 @@ public sealed class SkillCardTests : GameTest
         Assert.Equal(eSkillType.NormalSkill, m_Heroine.SkillCabinet!.CurrentSkill?.SkillType);
     }
 
+    /// <summary>The elements whose mark the card shows.</summary>
+    string[] ShownElements =>
+        [
+            .. m_Card
+                .Object.Tree()
+                .Where(node => node.ActiveInTree && Enum.TryParse<ZedazarProperty>(node.Name, out _))
+                .Select(node => node.Name),
+        ];
+
+    [Fact]
+    public void A_card_bound_before_its_heroine_reads_her_rows_shows_her_element_and_hit_points_from_its_first_frame()
+    {
+        // A unit made for the battle reads her rows on her first frame, which comes after the controller's, where the
+        // cards are bound: the card must not show what she holds before that.
+        foreach (var (id, element) in new[] { (10021, "Rock"), (10031, "Paper"), (10011, "Scissors") })
+        {
+            var heroine = Assert.IsAssignableFrom<Zedazar>(BattleUnits.Create(id, Team.Ally, null));
+            Assert.False(heroine.Started);
+            m_Card.Zedazar = heroine;
+            m_Card.Init();
+            Host.Step();
+
+            Assert.Equal([element], ShownElements);
+            Assert.Contains($"{heroine.Hp}", Texts);
+            Assert.True(heroine.Hp > 0);
+            Assert.DoesNotContain("ui_battle_down".FindDescription(), Texts);
+            heroine.Object.DestroyNow();
+        }
+    }
+
+    [Fact]
+    public void A_card_left_empty_by_a_change_of_team_keeps_nothing_of_the_heroine_it_showed()
+    {
+        Bind(skillsRest: false);
+        Assert.Equal(["Scissors"], ShownElements);
+        string durability = $"{m_Heroine.Durability}";
+        Assert.Contains(durability, Texts);
+
+        // As a raid's second team binds the cards: the slots it does not fill are emptied.
+        m_Card.Zedazar = null;
+        m_Card.Init();
+        Host.Step();
+        Assert.Empty(ShownElements);
+        Assert.DoesNotContain(durability, Texts);
+        Assert.DoesNotContain($"{m_Heroine.Hp}", Texts);
+    }
+
     sealed class CardScreen : SceneBase, ILayout
     {
         public void Layout() => ScreenRoot(this, Build<SkillButton>().Anchor(Anchor.Bottom, 0, Space.Margin));

@@ -71,6 +71,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("expect no text TEXT", (_, words) => ExpectNoText(words[0].Text, null)),
         new("expect no text TEXT in NAME", (_, words) => ExpectNoText(words[0].Text, words[1].Text)),
         new("expect no overlaps", (_, _) => ExpectNoOverlaps()),
+        new("expect shown NAME in NAME", (_, words) => ExpectShown(words[0].Text, words[1].Text)),
         new("clock HOURS", (player, words) => player.MoveClock(words[0].Number)),
         // The player reads these before it starts the game.
         new(Developer, (_, _) => { }),
@@ -103,6 +104,13 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
             throw new JourneyException(
                 $"The text \"{shown}\"{(within is null ? "" : $" in {within}")} contains \"{part}\"."
             );
+    }
+
+    /// <summary>An object that must be active now inside another, such as the one mark of a card that it should show.</summary>
+    static void ExpectShown(string name, string within)
+    {
+        if (!Sight.ShowsObject(name, within))
+            throw new JourneyException($"Nothing named {name} shows in {within}.");
     }
 
     /// <summary>Uncovered texts that lie over each other now, such as a number over a name or a note over a button.</summary>

@@ -81,7 +81,8 @@ public partial class SkillButton : ILayout
                                 m_JobNameText = Caption().Hidden(),
                                 Group([.. m_Properties.Select(property => property.DisplayIcon)])
                                     .Size(32, 32)
-                                    .Pin(Anchor.TopRight, 2, 2),
+                                    .Pin(Anchor.TopRight, 2, 2)
+                                    .As(out Widget marks),
                                 Row(
                                         0,
                                         m_Level = Caption("1").Bold().Outlined(),
@@ -172,6 +173,7 @@ public partial class SkillButton : ILayout
             m_Name.Object,
             m_ActorHpProgress.Object,
             m_JobIcon.Object,
+            marks.Object,
         ];
         m_DisplayCoolTimes = [.. m_DefaultCoolTimes];
     }
@@ -216,9 +218,10 @@ public partial class SkillButton : ILayout
 
     static Label GaugeValue() => Caption().Bold().Outlined().Verbatim();
 
+    /// <summary>An element's mark, named after the element.</summary>
     static ZedazarAttribute PropertyMark(int property)
     {
-        var icon = Icon($"element_{property}", 32).Cover().Hidden();
+        var icon = Icon($"element_{property}", 32).Cover().Named(((ZedazarProperty)property).ToString()).Hidden();
         return new ZedazarAttribute
         {
             Property = (ZedazarProperty)property,

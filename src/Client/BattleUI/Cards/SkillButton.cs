@@ -43,6 +43,9 @@ public partial class SkillButton : MonoBase
     bool m_EnableASkill;
     bool m_EnableBSkill;
     bool m_DeadShown;
+
+    // The heroine whose rows the card shows, once she has read them.
+    Zedazar? m_Filled;
     eReadySkillType m_ReadySkillType;
     Routine? m_ToolTipDelay;
 
@@ -59,12 +62,28 @@ public partial class SkillButton : MonoBase
             DisplayATypeSkill(false);
             DisplayBTypeSkill(false);
             m_Zedazar = value;
+            m_Filled = null;
             if (value is null)
                 return;
-            FillCard(value);
+            FillWhenRead();
             value.StartRoutine(SetUpSkills(value));
         }
     }
+
+    /// <summary>
+    /// A unit made for the battle reads her rows (her element, grade and hit points) on her first frame, which comes
+    /// after the controller's, where the cards are bound; until then she holds a unit's defaults. The card is filled
+    /// once she has read them: at once, or in the frame in which she does, before it is drawn.
+    /// </summary>
+    void FillWhenRead()
+    {
+        if (m_Zedazar is not { Started: true } heroine || m_Filled == heroine)
+            return;
+        m_Filled = heroine;
+        FillCard(heroine);
+    }
+
+    protected override void OnLateFrame() => FillWhenRead();
 
     public bool SelectMode
     {
@@ -123,12 +142,12 @@ public partial class SkillButton : MonoBase
                 detail.ApplyActive(true);
             m_ClipTexture.ApplyActive(false);
             m_Illust.Object.Active = true;
-            m_DeadShown = !heroine.IsAlive;
-            m_DiedCover.ApplyActive(!heroine.IsAlive);
-            if (!heroine.IsAlive)
-                ShowCover(s_deadCover);
-            else
-                m_DisableCover.Object.Active = false;
+            // Before her rows she has no hit points, and is not down for that.
+            m_DeadShown = false;
+            m_DiedCover.ApplyActive(false);
+            m_DisableCover.Object.Active = false;
+            if (m_Filled == heroine && !heroine.IsAlive)
+                ShowDown();
             m_DisplayAbnormality.Hide();
             m_DisplayAbnormality.Zedazar = heroine;
             SilenceLiftedSkill();
@@ -139,6 +158,9 @@ public partial class SkillButton : MonoBase
             m_Illust.Object.Active = false;
             foreach (var detail in m_Details)
                 detail.ApplyActive(false);
+            // Shown by the fill only for a heroine who has them.
+            m_ActorDurabilityProgress.Object.ApplyActive(false);
+            m_Limit.Object.ApplyActive(false);
             DisplayATypeSkill(false);
             DisplayBTypeSkill(false);
             m_DisableCover.Object.Active = false;
@@ -505,6 +527,8 @@ public partial class SkillButton : MonoBase
         m_Limit.Object.ApplyActive(limit > 0);
         m_Limit.Text = string.Format(CultureInfo.InvariantCulture, "+ {0}", limit);
         m_ActorDurabilityProgress.Object.ApplyActive(heroine.HasCostume);
+        m_ActorHpProgress.Value = heroine.HpRatio;
+        m_ActorDurabilityProgress.Value = heroine.DurabilityRatio;
         ShowValues(heroine);
         m_Name.Object.Active = true;
         foreach (var property in m_Properties)
@@ -534,16 +558,13 @@ public partial class SkillButton : MonoBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (m_Zedazar is not { } heroine || !heroine.Exists())
+        if (m_Zedazar is not { } heroine || !heroine.Exists() || m_Filled != heroine)
             return;
         if (Math.Abs(m_ActorHpProgress.Value - heroine.HpRatio) > float.Epsilon)
         {
             m_ActorHpProgress.Value = heroine.HpRatio;
             ShowValues(heroine);
         }
-        // The card is bound before the heroine reads her rows, which tell whether her costume can break.
-        if (m_ActorDurabilityProgress.Object.Active != heroine.HasCostume)
-            m_ActorDurabilityProgress.Object.Active = heroine.HasCostume;
         if (Math.Abs(m_ActorDurabilityProgress.Value - heroine.DurabilityRatio) > float.Epsilon)
         {
             m_ActorDurabilityProgress.Value = heroine.DurabilityRatio;
@@ -593,12 +614,17 @@ public partial class SkillButton : MonoBase
             m_SynastryEffect.ApplyActive(false);
         if (!heroine.IsAlive && !m_DeadShown)
         {
-            m_DeadShown = true;
-            ShowCover(s_deadCover);
-            m_DiedCover.ApplyActive(true);
+            ShowDown();
             foreach (var cool in m_DefaultCoolTimes)
                 cool.Object.ApplyActive(false);
         }
+    }
+
+    void ShowDown()
+    {
+        m_DeadShown = true;
+        ShowCover(s_deadCover);
+        m_DiedCover.ApplyActive(true);
     }
 
     /// <summary>Whether this heroine beats the enemy's marked target; the display's attribute effect follows.</summary>
