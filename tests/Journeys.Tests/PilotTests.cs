@@ -35,6 +35,13 @@ public class PilotTests
             "allow shown refusals\ndrag \"Refuse\" 0 40",
             "An error was logged: api/mail/receive query failure. [InternalServerError / unknown_error]"
         ),
+        // A fault that is not the refused reply's own line, in the frame of a refusal that is told.
+        ("allow shown refusals\nclick \"Beside\"", "An error was logged: Logged on purpose"),
+        ("allow shown refusals\nhold \"Beside\" 1", "An error was logged: The server failed: a fault on purpose"),
+        (
+            "allow shown refusals\ndrag \"Beside\" 0 40",
+            "An error was logged: Missing asset: no Texture at \"never_loaded\"."
+        ),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
             "its text \"There is no Limiter by that name.\" did not show"

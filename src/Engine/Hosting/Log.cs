@@ -12,8 +12,32 @@ public readonly record struct LogLine(LogLevel Level, string Text, Exception? Ex
 /// <summary>Where every line of the engine and the game goes. The host decides what becomes of it.</summary>
 public static class Log
 {
+    [ThreadStatic]
+    static object? t_source;
+
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogLine>? Written;
+
+    /// <summary>
+    /// What the lines that this thread writes now are written in the handling of, such as the web request whose end
+    /// its callback is handling; null outside any. A listener of <see cref="Written"/> reads it as it is told of a line.
+    /// </summary>
+    public static object? Source => t_source;
+
+    /// <summary>Runs an action whose lines have the source given, and then the source before it again.</summary>
+    public static void Within(object source, Action action)
+    {
+        var outer = t_source;
+        t_source = source;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            t_source = outer;
+        }
+    }
 
     public static void Info(string text) => Written?.Invoke(new(LogLevel.Info, text));
 

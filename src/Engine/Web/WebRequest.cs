@@ -20,7 +20,10 @@ public enum WebFailure
     Aborted,
 }
 
-/// <summary>One HTTP exchange. It always ends on the main thread, in a later frame; a routine can yield it.</summary>
+/// <summary>
+/// One HTTP exchange. It always ends on the main thread, in a later frame; a routine can yield it. The lines that its
+/// callback logs have it as their <see cref="Log.Source"/>.
+/// </summary>
 public sealed class WebRequest(string address, string method = "GET", byte[]? body = null) : IPending
 {
     static readonly Dictionary<TimeSpan, HttpClient> s_clients = [];
@@ -109,7 +112,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
                 LastResponseTime = _aborted ? Stopwatch.GetElapsedTime(sent) : took;
                 ElapsedMilliseconds = (long)LastResponseTime.TotalMilliseconds;
                 Accept(_aborted ? new(WebFailure.Aborted, "The request was aborted.") : exchange.Result);
-                finished?.Invoke(this);
+                if (finished is not null)
+                    Log.Within(this, () => finished(this));
             }
         );
         return this;

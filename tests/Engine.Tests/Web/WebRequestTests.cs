@@ -46,6 +46,51 @@ public class WebRequestTests : WorldTest
     }
 
     /// <summary>
+    /// A line that the callback writes, in the callback or in what it calls, is told apart from the other lines of the
+    /// frame by the request whose end is being handled.
+    /// </summary>
+    const string Mark = "source test: ";
+
+    [Fact]
+    public void The_lines_that_a_requests_callback_writes_have_the_request_as_their_source()
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var sources = new List<object?>();
+        // Only this test's lines: another test may be writing its own meanwhile.
+        void Record(LogLine line)
+        {
+            if (line.Text.StartsWith(Mark, StringComparison.Ordinal))
+                sources.Add(Log.Source);
+        }
+        Log.Written += Record;
+        try
+        {
+            var request = new WebRequest($"http://{listener.LocalEndpoint}/").Send(_ =>
+            {
+                Log.Info(Mark + "in the callback");
+                Log.Within("a callback of its own", () => Log.Info(Mark + "in a handling within it"));
+                Log.Info(Mark + "in the callback again");
+            });
+            using (var socket = listener.AcceptSocket())
+            {
+                socket.Receive(new byte[4096]);
+                socket.Send(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"));
+            }
+            Log.Info(Mark + "before the frame");
+
+            Host.Step();
+            Log.Info(Mark + "after it");
+
+            Assert.Equal([null, request, "a callback of its own", request, null], sources);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+    }
+
+    /// <summary>
     /// The time is the exchange's own: a reply that waits for a busy main thread has not taken longer, and one that the
     /// server was slow to give has.
     /// </summary>

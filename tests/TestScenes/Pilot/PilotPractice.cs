@@ -86,14 +86,33 @@ sealed class PilotPractice : GameArea
         // screen with its text, or, by a long press, told nowhere. A drag tells it, and in the same frame another
         // request fails for a fault of the server.
         var refuse = Offer("Refuse", () => RefuseAndTell(status), lastRow);
-        refuse.LongPressed.Add(Refuse);
+        refuse.LongPressed.Add(() => Refuse(null));
         refuse.Dragged.Add(() =>
         {
             RefuseAndTell(status);
             Log.Error($"api/mail/receive query failure. [{HttpStatusCode.InternalServerError} / unknown_error]");
         });
+        var besideRow = Child(column, "BesideRow", new StackLayout { Gap = 16 }).Object;
         // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
-        Offer("Full", RefuseFull);
+        Offer("Full", RefuseFull, besideRow);
+        // A refusal told on screen, and a fault in its frame that is not its reply's own line: one that the screen
+        // logs after the reply (a press), a report of the server's, from its own thread (a long press), and a missing
+        // asset that the reply's handler loads (a drag).
+        var beside = Offer(
+            "Beside",
+            () =>
+            {
+                RefuseAndTell(status);
+                Log.Error("Logged on purpose");
+            },
+            besideRow
+        );
+        beside.LongPressed.Add(() =>
+        {
+            RefuseAndTell(status);
+            Task.Run(() => Log.Error("The server failed: a fault on purpose")).Wait();
+        });
+        beside.Dragged.Add(() => RefuseAndTell(status, () => Resources.Load<Texture>("never_loaded")));
         return root;
 
         PointerEvents Offer(string text, Action clicked, SceneObject? row = null)
@@ -118,27 +137,40 @@ sealed class PilotPractice : GameArea
 
     const string RefusalKey = "server_error_no_such_player";
 
-    static void RefuseAndTell(Label status)
+    static void RefuseAndTell(Label status, Action? handling = null)
     {
-        Refuse();
+        Refuse(handling);
         status.Text = RefusalKey.FindDescription(eStringType.Server);
     }
 
-    static void Refuse()
-    {
-        Log.Error($"api/friend/find query failure. [{HttpStatusCode.BadRequest} / {RefusalKey}]");
-        Log.Error("find friend request is failure.");
-    }
+    /// <summary>
+    /// The request's failure line, and then its reply handler's own line and what else it does, written as the end
+    /// of a web request is handled.
+    /// </summary>
+    static void Refuse(Action? handling) =>
+        Log.Within(
+            new object(),
+            () =>
+            {
+                Log.Error($"api/friend/find query failure. [{HttpStatusCode.BadRequest} / {RefusalKey}]");
+                Log.Error("find friend request is failure.");
+                handling?.Invoke();
+            }
+        );
 
     const string FullKey = "server_error_lack_stigma_slot";
 
-    static void RefuseFull()
-    {
-        Log.Error($"api/mail/receive query failure. [{HttpStatusCode.BadRequest} / {FullKey}]");
-        Log.Error("Receive Mail request is failure.");
-        Networker.Data.Store(DataKeys.UserStigmaSlot, 50);
-        DevelopExtensions.DisplayServerErrorMessage(FullKey);
-    }
+    static void RefuseFull() =>
+        Log.Within(
+            new object(),
+            () =>
+            {
+                Log.Error($"api/mail/receive query failure. [{HttpStatusCode.BadRequest} / {FullKey}]");
+                Log.Error("Receive Mail request is failure.");
+                Networker.Data.Store(DataKeys.UserStigmaSlot, 50);
+                DevelopExtensions.DisplayServerErrorMessage(FullKey);
+            }
+        );
 
     static T Child<T>(SceneObject parent, string name, T widget)
         where T : Widget

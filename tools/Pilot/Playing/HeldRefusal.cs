@@ -1,12 +1,17 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Quillane.Pilot;
 
 /// <summary>
-/// A request that the server refused for one of its reasons, as the game logs it, with the lines that the screen logs
-/// beside it in the same frame. It is held until the reason's own text shows on screen.
+/// A request that the server refused for one of its reasons, as the game logs it, with the lines that its reply's
+/// handler logs after it. It is held until the reason's own text shows on screen.
 /// </summary>
-sealed partial class HeldRefusal(string key, long frame, float since, string line)
+/// <param name="source">
+/// What the refusal line was written in the handling of (<see cref="Log.Source"/>): the request whose end is being
+/// handled, so that the lines of its handler have it too, and no other line has.
+/// </param>
+sealed partial class HeldRefusal(string key, object? source, float since, string line)
 {
     /// <summary>Game seconds in which the text must come, a popup's loading aside.</summary>
     public const float SecondsToShow = 5;
@@ -17,10 +22,19 @@ sealed partial class HeldRefusal(string key, long frame, float since, string lin
     /// </summary>
     static readonly string[] s_faults = ["server_error_bad_request"];
 
+    /// <summary>The namespace of the game's loading of assets from its bundles.</summary>
+    static readonly string? s_assetLoading = typeof(AssetBundles.AssetLoader).Namespace;
+
     public string Key => key;
-    public long Frame => frame;
     public float Since => since;
     public List<string> Lines { get; } = [line];
+
+    /// <summary>
+    /// Whether a line is one of those that the refused reply's handler logs: written in the handling of the same
+    /// request, and not the failure line of a request.
+    /// </summary>
+    public bool Owns(object? lineSource, string line) =>
+        source is not null && ReferenceEquals(source, lineSource) && !IsRequestLine(line);
 
     /// <summary>
     /// The reason of a refusal line, "... [BadRequest / server_error_...]": the status of the server's refusals and one
@@ -34,9 +48,32 @@ sealed partial class HeldRefusal(string key, long frame, float since, string lin
 
     /// <summary>
     /// Whether the line is a request's own failure, "... [STATUS / TEXT]", which is held only as a refusal and never
-    /// as a line of the screen beside another request's refusal.
+    /// as a line of another request's refusal.
     /// </summary>
     public static bool IsRequestLine(string line) => RequestLine().IsMatch(line);
+
+    /// <summary>
+    /// Whether the line that is being written now comes from what a handler uses rather than from the handler: the
+    /// engine, or the game's loading of assets, which tell of a fault under the handler, such as a missing asset. The
+    /// writer is the first method of the stack that is neither Pilot's, the runtime's nor one of the logs.
+    /// </summary>
+    public static bool IsWrittenUnderTheHandler()
+    {
+        foreach (var frame in new StackTrace(false).GetFrames())
+        {
+            var type = frame.GetMethod()?.DeclaringType;
+            if (
+                type is null
+                || type.Assembly == typeof(HeldRefusal).Assembly
+                || type.Assembly == typeof(object).Assembly
+                || type == typeof(Log)
+                || type == typeof(Client.Core.Debug)
+            )
+                continue;
+            return type.Assembly == typeof(Log).Assembly || type.Namespace == s_assetLoading;
+        }
+        return false;
+    }
 
     [GeneratedRegex(@"\[BadRequest / (?<key>server_error_[a-z0-9_]+)\]$")]
     private static partial Regex Line();

@@ -171,18 +171,22 @@ sealed class LogWatch
     }
 
     /// <summary>
-    /// Holds a refusal line until its text shows, and with it the screen's own lines of the same frame, which its
-    /// reply logs after it; never an exception, nor another request's failure.
+    /// Holds a refusal line until its text shows, and with it the lines that its reply's handler logs after it; never
+    /// an exception, another request's failure, nor a line of another source, such as the screen's after the reply,
+    /// the server's own or the engine's under the handler.
     /// </summary>
     bool Holds(LogLine line)
     {
         if (_refusals is null || line.Exception is not null || line.Text.Contains('\n'))
             return false;
-        var frame = Clock.Frame;
+        var source = Log.Source;
         if (HeldRefusal.KeyOf(line.Text) is { } key)
-            _refusals.Add(new(key, frame, Clock.RealTime, line.Text));
-        else if (_refusals.LastOrDefault() is { } last && last.Frame == frame && !HeldRefusal.IsRequestLine(line.Text))
-            last.Lines.Add(line.Text);
+            _refusals.Add(new(key, source, Clock.RealTime, line.Text));
+        else if (
+            _refusals.FindLast(refusal => refusal.Owns(source, line.Text)) is { } refusal
+            && !HeldRefusal.IsWrittenUnderTheHandler()
+        )
+            refusal.Lines.Add(line.Text);
         else
             return false;
         return true;
