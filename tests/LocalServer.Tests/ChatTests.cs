@@ -260,6 +260,39 @@ public class ChatTests : ServerTest
         Assert.True(olderChat.IsClosed);
     }
 
+    /// <summary>
+    /// The newer game's chat may log in on two connections at once, as a reconnect beside a link not yet seen to drop
+    /// does: the older game's chat is sent away once, and the second login does not cut the kick-out off on its way.
+    /// Each round is a new account, since the two logins race the kick-out to the socket.
+    /// </summary>
+    [Fact]
+    public void Two_logins_of_the_newer_session_at_once_let_the_older_games_kick_out_arrive()
+    {
+        for (var round = 0; round < 8; round++)
+        {
+            var account = Server.Prepare(PreparedAccount.Lobby);
+            var (older, newer) = (Stranger(), Stranger());
+            older.Link(account.GuestToken);
+            using var olderChat = LoggedIn(older);
+            newer.Link(account.GuestToken);
+            var port = newer.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+            using Peer first = new(port),
+                second = new(port);
+
+            first.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Login(newer))));
+            second.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Login(newer))));
+
+            Assert.Equal(
+                (0, 0),
+                (first.Read<ChannelUserLoginResponseT>().ErrCode, second.Read<ChannelUserLoginResponseT>().ErrCode)
+            );
+            var kick = olderChat.Read<GameUserKickoutBroadcastT>();
+            Assert.Equal("Your session has ended. Please sign in again.", kick.KickoutMessage);
+            Clock.FireTimers();
+            Assert.True(olderChat.IsClosed);
+        }
+    }
+
     [Theory]
     [InlineData(new byte[] { 0xD1, 0x07, 5, 0, 0, 0 })]
     [InlineData(new byte[] { 0xD1, 0x07, 0xE9, 0x03, 0, 0 })]

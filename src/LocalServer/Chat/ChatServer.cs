@@ -53,7 +53,7 @@ sealed class ChatServer : IDisposable
     /// <summary>
     /// Ids are no secret, since every line carries its speaker's: a login names the session with which its player
     /// asked for the address, and which no later sign-in has ended. On a server of cheats a login without a session is
-    /// a tester's, under an id that no player holds in the chat.
+    /// a tester's, under an id with which no player has asked for the address.
     /// </summary>
     public Speaker? Identify(ulong userId, string? token) =>
         string.IsNullOrEmpty(token)

@@ -47,17 +47,19 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
     /// <summary>
     /// Sends the message as the connection's last: nothing after it is sent, and the connection ends at the next
     /// keep-alive, unless the peer ends it first. A client takes its messages and the end of its link in turns of its
-    /// own, and would miss a message that came with the end.
+    /// own, and would miss a message that came with the end. A second last message finds the first on its way and is
+    /// not sent.
     /// </summary>
     public void SendLast(byte[] message)
     {
+        if (Interlocked.Exchange(ref ending, 1) == 1)
+            return;
         var frame = SocketFrame.Build(PacketType.PacketForBufferAck, message);
         if (!Fits(message) || !outbox.Writer.TryWrite(frame))
         {
             client.Close();
             return;
         }
-        Volatile.Write(ref ending, 1);
         outbox.Writer.TryComplete();
     }
 

@@ -100,4 +100,32 @@ public sealed class ShopCellTests : GameTest
             (texts.Contains(price), texts.Contains("Sold out"), texts.Contains("Back in stock in"), taps)
         );
     }
+
+    /// <summary>
+    /// A special good's countdown runs down the server's record itself; once it has run out the good is on sale, and a
+    /// cell built again from that record, as the shop does on a return from another screen, offers it as well.
+    /// </summary>
+    [Fact]
+    public void A_special_good_whose_countdown_has_run_out_is_on_sale_in_a_cell_built_again_from_its_record()
+    {
+        var record = Record(DailySupplyCrate, eProductAvailableType.Waiting, 2);
+        Assert.Equal(0, Bind(Build("special"), DailySupplyCrate, record).Taps);
+        Host.Run(3);
+        Assert.Equal(0, record.AvailableValue);
+
+        var (texts, taps) = Bind(Build("special"), DailySupplyCrate, record);
+        Assert.Equal(
+            (true, false, false, 1),
+            (texts.Contains("5000"), texts.Contains("Sold out"), texts.Contains("Back in stock in"), taps)
+        );
+
+        // A good sold once, which the server marks as waiting for nothing once bought, is sold out.
+        ChangeRow<StoreData>(DailySupplyCrate, row => row.ProductType = 3);
+        (texts, taps) = Bind(
+            Build("special"),
+            DailySupplyCrate,
+            Record(DailySupplyCrate, eProductAvailableType.Waiting, 0)
+        );
+        Assert.Equal((false, true, 0), (texts.Contains("5000"), texts.Contains("Sold out"), taps));
+    }
 }

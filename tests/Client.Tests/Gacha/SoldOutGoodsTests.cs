@@ -10,6 +10,8 @@ namespace Quillane.Client.Tests.Gacha;
 /// </summary>
 public sealed class SoldOutGoodsTests() : ServerGameTest(PreparedAccount.Lobby)
 {
+    const int TalkPointParcel = 25003;
+
     string[] Purchases() => [.. Logged.Where(line => line.Contains("api/product/buyiap"))];
 
     void OpenGemTab()
@@ -49,6 +51,32 @@ public sealed class SoldOutGoodsTests() : ServerGameTest(PreparedAccount.Lobby)
         Networker.Data.ResetEntry(DataKeys.ProductAvailables.Name);
         Ask(Networker.Do.EnterMain01);
         OpenGemTab();
+        SeeSoldOut();
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// A special good bought elsewhere, as on another device, is refused when the open shop still offers it; that
+    /// refusal leaves no purchase under way, so the next one on another tab still marks what it sold out.
+    /// </summary>
+    [Fact]
+    public void After_a_refused_special_good_the_starter_gems_bought_still_show_as_sold_out()
+    {
+        ShopScene.CurrentTap = eShopTapType.Special;
+        Open(ShopScene.SceneName);
+        Assert.Contains("Talk Point Parcel", Texts);
+        Ask(done => Networker.Do.BuyProductIapQuery(TalkPointParcel, (ok, _, response) => done(ok, response)));
+        Click("SpecialShopItem_2");
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => Texts.Contains("This product cannot be bought right now.")));
+        Assert.Equal(["buy product  request is failure."], TakeErrors().Where(line => !line.Contains("[BadRequest")));
+        Click("OK");
+
+        Click("Gems");
+        Click("Starter Gems");
+        Click("OKButton");
+        Assert.True(Host.RunUntil(() => Texts.Contains("Received: 100 gems")));
+        Click("OK");
         SeeSoldOut();
         Assert.Empty(TakeErrors());
     }

@@ -284,6 +284,10 @@ public partial class SpecialShopItem : ShopItem
     public RewardCard m_RewardCard = null!;
     public SceneObject m_Cover = null!;
     public Label m_SaleTimeText = null!;
+
+    /// <summary>The first product type that sells once, as a package does.</summary>
+    const int OnceProducts = 3;
+
     ProductAvailablePacket? m_AvailablePacket;
     Routine? m_TimeUpdate;
 
@@ -312,12 +316,16 @@ public partial class SpecialShopItem : ShopItem
             StopRoutine(m_TimeUpdate);
             m_TimeUpdate = StartRoutine(TimeUpdate(entry));
         }
-        // A good that the server holds back for good, or with no time left to count, is sold out rather than waiting.
-        if (m_StoreData is not null)
+        // A good that the server holds back for good is sold out; so is one sold once that it marks as waiting for
+        // nothing, as it marks a package bought. A wait whose countdown has run out here is over: the good is on sale.
+        if (m_StoreData is { } shown)
             ShowSoldOut(
                 m_AvailablePacket is { } record
-                    && record.Available != (int)eProductAvailableType.Possibility
-                    && !(record.Available == (int)eProductAvailableType.Waiting && record.AvailableValue > 0)
+                    && (
+                        record.Available == (int)eProductAvailableType.Impossibility
+                        || record is { Available: (int)eProductAvailableType.Waiting, AvailableValue: < 1 }
+                            && shown.ProductType >= OnceProducts
+                    )
             );
     }
 

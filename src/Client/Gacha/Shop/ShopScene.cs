@@ -153,6 +153,8 @@ public sealed partial class ShopScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
+                    // The special purchase is over, refused, so that the next one on any tab renews its own cells.
+                    m_CurrentShopItem = null;
                     Replies.ShowFailure(response, "buy product  request is failure.");
                     return;
                 }

@@ -163,7 +163,7 @@ public sealed class NetworkManager : MonoBase
     /// <summary>
     /// Logs in to the chat channel as the user of the window's ID field. The chat takes a player's login only with the
     /// session with which the player asked for its address: the game's own, when the id is the signed-in player's. Any
-    /// other id logs in as a tester, on a developer's server and while no player of that id is in the chat.
+    /// other id logs in as a tester, on a developer's server and while no player of that id has asked for the address.
     /// </summary>
     public void ChannelLogin()
     {
