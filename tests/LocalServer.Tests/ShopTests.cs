@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Prepared;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -290,7 +291,7 @@ public class ShopTests : ServerTest
     [InlineData(32001, "34101:1 34102:1")] // "Pick two pieces of field equipment."
     [InlineData(32002, "1003:300 1001:100000 1010:20")] // "300 energy, 100,000 gold and twenty sweep tickets."
     [InlineData(33001, "5000:30 2003:1")] // "Thirty stigma pieces and a stigma summon."
-    [InlineData(34001, "1003:1200")] // "1,200 energy at once, sold again after thirty days."
+    [InlineData(34001, "1003:144")] // "144 energy at once, sold again after thirty days."
     [InlineData(34002, "1001:105000")] // "105,000 gold at once, sold again after seven days."
     [InlineData(35001, "1002:300 2004:1")] // "300 gems and an Elevenfold Heroine Summon, once, ..."
     [InlineData(36001, "1002:300 2004:1")]
@@ -433,6 +434,18 @@ public class ShopTests : ServerTest
         Assert.Empty(wrong);
     }
 
+    /// <summary>What a row gives of one kind of goods: its own item, and a package's contents beside it.</summary>
+    static int Gives(StoreData row, eMailDirectionType kind) =>
+        new[] { (Id: row.ItemID, Count: row.Quantity) }
+            .Concat(
+                Rows.All<PackageProductData>(contents => row.GiveItems > 0 && contents.ItemNo == row.GiveItems)
+                    .SelectMany(contents =>
+                        contents.ItemID.Zip(contents.Quantity, (id, count) => (Id: id, Count: count))
+                    )
+            )
+            .Where(goods => (eMailDirectionType)Rows.Get<ItemData>(goods.Id).ItemDirectionType == kind)
+            .Sum(goods => goods.Count);
+
     /// <summary>
     /// Gold bought with gems and gems bought with gold never come back more than they cost, at the rates of every offer
     /// of the shop and the package shop that can be bought again, at once, after a wait or after a pass's days, listed
@@ -443,16 +456,6 @@ public class ShopTests : ServerTest
     public void No_round_trip_between_gold_and_gems_gains_and_the_starter_gems_sell_once()
     {
         const int StarterGems = 400000;
-        static int Gives(StoreData row, eMailDirectionType currency) =>
-            new[] { (Id: row.ItemID, Count: row.Quantity) }
-                .Concat(
-                    Rows.All<PackageProductData>(contents => row.GiveItems > 0 && contents.ItemNo == row.GiveItems)
-                        .SelectMany(contents =>
-                            contents.ItemID.Zip(contents.Quantity, (id, count) => (Id: id, Count: count))
-                        )
-                )
-                .Where(goods => (eMailDirectionType)Rows.Get<ItemData>(goods.Id).ItemDirectionType == currency)
-                .Sum(goods => goods.Count);
         static eMailDirectionType Coin(eShopItemType kind) =>
             kind == eShopItemType.Gold ? eMailDirectionType.SoftCoin : eMailDirectionType.HardCoin;
         var trades = Rows.All<StoreData>(row =>
@@ -492,6 +495,115 @@ public class ShopTests : ServerTest
         Assert.Equal((ulong)starter.Quantity, caller.Ask<BuyProductIapResponseT>(Buy(StarterGems)).ProductValue);
         caller.Refused(ErrorKey.SoldOut, Buy(StarterGems));
         Assert.Equal((sbyte)eProductAvailableType.Impossibility, Availability(StarterGems).Available);
+    }
+
+    /// <summary>
+    /// Energy and sweep tickets bought with gems never buy back more gems than they cost through the gold of the best
+    /// stage, at the rates of the offers that can be bought again: the energy and the ticket at their cheapest gem
+    /// price, less what the offer gives back in gems, and the gold at the gem tab's best. A stage that can be won
+    /// again and again, in the main story or a side story, pays its gold and, at the most, the richest gold of its
+    /// box, drawn for the win and once more on the player's request, or once for a sweep, which takes a ticket beside
+    /// the energy. A first clear pays once, and counts for nothing here.
+    /// </summary>
+    [Fact]
+    public void No_energy_or_sweep_ticket_bought_with_gems_buys_back_more_gems_through_the_gold_of_a_stage()
+    {
+        var repeatable = Rows.All<StoreData>(row => row.Available == 0);
+        decimal GemsFor(eMailDirectionType kind) =>
+            repeatable
+                .Where(row => (eShopItemType)row.CostType == eShopItemType.Gem && Gives(row, kind) > 0)
+                .Min(row => (decimal)(row.Price - Gives(row, eMailDirectionType.HardCoin)) / Gives(row, kind));
+        var gemsPerGold = repeatable
+            .Where(row =>
+                (eShopItemType)row.CostType == eShopItemType.Gold && Gives(row, eMailDirectionType.HardCoin) > 0
+            )
+            .Max(row =>
+                Gives(row, eMailDirectionType.HardCoin) / (decimal)(row.Price - Gives(row, eMailDirectionType.SoftCoin))
+            );
+        var (energy, ticket) = (GemsFor(eMailDirectionType.Energy), GemsFor(eMailDirectionType.SweepTicket));
+        static bool IsGold(int item) =>
+            Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
+        static int MostGoldOf(int box) =>
+            Rows.All<ItemDropboxData>(row => row.GroupIndex == box)
+                .Select(row =>
+                    row.ItemID.Zip(row.RewardCount).Where(drop => IsGold(drop.First)).Sum(drop => drop.Second)
+                    + (IsGold(row.BonusItemID) ? row.BonusRewardCount : 0)
+                )
+                .DefaultIfEmpty()
+                .Max();
+        var stages = Rows.All<StageData>(stage => stage.Story == 0).Concat<IStageData>(Rows.All<SubStageData>());
+
+        var gains =
+            from stage in stages
+            from way in new[] { (Name: "won", Draws: 2, Tickets: 0), (Name: "swept", Draws: 1, Tickets: 1) }
+            let gems = (stage.GoldCompensation + way.Draws * MostGoldOf(stage.RandomCompensation)) * gemsPerGold
+            let cost = stage.APCost * energy + way.Tickets * ticket
+            where gems >= cost
+            select $"{stage.ID} {way.Name}: {gems:0.00} gems of gold for {cost:0.00} gems";
+        Assert.Contains(stages, stage => MostGoldOf(stage.RandomCompensation) > 0);
+        Assert.Empty(gains.ToArray());
+    }
+
+    /// <summary>
+    /// Through the routes, on the stage that pays the most gold for its energy: the shop's best energy and the tickets
+    /// that it takes, spent on sweeps and on wins with their second draws, bring less gold than buys back the gems
+    /// that they cost, at the gem tab's best rate.
+    /// </summary>
+    [Fact]
+    public void Gems_spent_on_energy_and_tickets_for_the_richest_stage_come_back_as_fewer_gems()
+    {
+        const int Stage = 30305;
+        const int EnergyReactor = 23003;
+        const int TenTickets = 24001;
+        const int CrateOfGems = 22003;
+        var champion = SignedIn(PreparedAccount.Champion);
+        var deck = champion.Account.BattleDecks[0].DeckUID;
+        Arrange(
+            champion,
+            player =>
+            {
+                player.Account.Balances[Currency.Gems] = 100_000;
+                player.Account.Balances[Currency.Gold] = 0;
+                player.Account.Balances[Currency.Energy] = 0;
+                player.Account.Balances[Currency.SweepTickets] = 0;
+                // At the top level, no level-up brings gifts of its own.
+                (player.Account.Level, player.Account.Exp) = (Rows.All<UserExpData>().Max(level => level.ID), 0);
+            }
+        );
+        var (reactor, tickets) = (Rows.Get<StoreData>(EnergyReactor), Rows.Get<StoreData>(TenTickets));
+        var plays = reactor.Quantity / Rows.Get<StageData>(Stage).APCost;
+
+        champion.Ask<BuyProductIapResponseT>(Buy(EnergyReactor));
+        for (var bought = 0; bought < plays; bought += tickets.Quantity)
+            champion.Ask<BuyProductIapResponseT>(Buy(TenTickets));
+        for (var play = 0; play < plays; play++)
+            champion.Ask<BattleSweepResponseT>(new BattleSweepRequestT { StageId = Stage, BattleDeckUID = deck });
+        champion.Ask<BuyProductIapResponseT>(Buy(EnergyReactor));
+        for (var play = 0; play < plays; play++)
+        {
+            champion.Tell(new BeginBattleRequestT { StageId = Stage, BattleDeckUID = deck });
+            champion.Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = Stage, BattlePoint = 3 });
+            champion.Ask<BattleRewardResponseT>(
+                new BattleRewardRequestT
+                {
+                    StageId = Stage,
+                    BattlePoint = 3,
+                    RequestCount = 1,
+                }
+            );
+        }
+
+        var account = champion.Account.UserInfo;
+        var crate = Rows.Get<StoreData>(CrateOfGems);
+        var (paid, boughtBack) = (
+            100_000m - account.Hardcoin,
+            (decimal)account.Softcoin * crate.Quantity / crate.Price
+        );
+        Assert.Equal(0L, (long)account.Energy);
+        Assert.True(
+            boughtBack < paid,
+            $"{paid} gems paid bring {account.Softcoin} gold, which buys {boughtBack:0} back"
+        );
     }
 
     /// <summary>
