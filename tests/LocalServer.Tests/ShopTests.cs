@@ -503,7 +503,8 @@ public class ShopTests : ServerTest
     /// price, less what the offer gives back in gems, and the gold at the gem tab's best. A stage that can be won
     /// again and again, in the main story or a side story, pays its gold and, at the most, the richest gold of its
     /// box, drawn for the win and once more on the player's request, or once for a sweep, which takes a ticket beside
-    /// the energy. A first clear pays once, and counts for nothing here.
+    /// the energy. A first clear pays once, and counts for nothing here. The bonus, event and abyss stages are left
+    /// out: their plays are counted, and a day or a run bounds them, as it bounds the arena's top-ups.
     /// </summary>
     [Fact]
     public void No_energy_or_sweep_ticket_bought_with_gems_buys_back_more_gems_through_the_gold_of_a_stage()

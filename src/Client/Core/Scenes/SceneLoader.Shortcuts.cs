@@ -25,7 +25,11 @@ public static partial class SceneLoader
     public static void LoadToFriendManagement() => LoadLevel("FriendManagement", null);
 
     /// <summary>The stigma screen, on its list of stigmas.</summary>
-    public static void LoadStigmaRenewalToStigmaTab() => LoadLevel("Stigma", null);
+    public static void LoadStigmaRenewalToStigmaTab()
+    {
+        Items.StigmaRenewalScene.Info.Default = Items.eStigmaTab.Stigma;
+        LoadLevel(Items.StigmaRenewalScene.SceneName, null);
+    }
 
     /// <summary>Opens the deck editing with a heroine in hand: the next tap on a slot seats her there.</summary>
     public static void LoadToBattleFormationScene(CharacterInformation character)
@@ -38,7 +42,8 @@ public static partial class SceneLoader
     public static void LoadStigmaRenewalFromCharacter(CharacterInformation character, StigmaInformation? stigma = null)
     {
         Characters.CharacterManagementScene.Character = character;
-        (Items.StigmaRenewalScene.Info.CharInfo, Items.StigmaRenewalScene.Info.StigmaInfo) = (character, stigma);
+        var info = Items.StigmaRenewalScene.Info;
+        (info.CharInfo, info.StigmaInfo, info.Default) = (character, stigma, Items.eStigmaTab.None);
         LoadLevel(Items.StigmaRenewalScene.SceneName, null);
     }
 
@@ -52,7 +57,9 @@ public static partial class SceneLoader
     /// <summary>The stigma screen, for one heroine or, without one, for all.</summary>
     public static void LoadToStigmaRenewal(CharacterInformation? character)
     {
-        (Items.StigmaRenewalScene.Info.CharInfo, Items.StigmaRenewalScene.Info.StigmaInfo) = (character, null);
+        // The tab too: a way to the pieces whose list the server failed never opened the screen that resets it.
+        var info = Items.StigmaRenewalScene.Info;
+        (info.CharInfo, info.StigmaInfo, info.Default) = (character, null, Items.eStigmaTab.None);
         LoadLevel(Items.StigmaRenewalScene.SceneName, null);
     }
 

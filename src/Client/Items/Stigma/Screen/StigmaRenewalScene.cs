@@ -51,12 +51,33 @@ public sealed partial class StigmaRenewalScene : CommonScene
         m_ItemPlatter.StigmaItemList.MakeCollections();
         m_ItemPlatter.PieceItemList.MakeCollections();
         m_ItemPlatter.CurrentCharacter = Info.CharInfo;
+        KeepOnTheWayBack(Info.CharInfo, Info.Default);
         if (Info.Default == eStigmaTab.Piece)
             m_ItemPlatter.InitPiece();
         else if (IsManagementMode)
             m_ItemPlatter.InitManagement();
         else
             m_ItemPlatter.InitCharacter(Info.StigmaInfo);
+    }
+
+    /// <summary>
+    /// The screen lets go of what it was opened for as it closes, and its piece tab leads on to other screens; Back
+    /// from them comes to it as it was opened: for her, as the server last told of her, or on its pieces.
+    /// </summary>
+    static void KeepOnTheWayBack(CharacterInformation? character, eStigmaTab tab)
+    {
+        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+            return;
+        step.Returning = () =>
+        {
+            if (Info.CharInfo is not null || Info.Default != eStigmaTab.None)
+                return;
+            Info.Default = tab;
+            if (character is { UniqueId: 0 })
+                Info.CharInfo = character;
+            else if (character is not null && new CharacterInformation(character.UniqueId) is { UniqueId: > 0 } owned)
+                Info.CharInfo = owned;
+        };
     }
 
     protected override void OnCombinedDestroy()
