@@ -17,6 +17,10 @@ public class PilotTests
         // A named object counts as there on the frame that its parent shows it.
         ("click \"Trap\"\nwait gone StayButton", "StayButton is still there"),
         ("expect shown StayButton in Practice", "Nothing named StayButton shows in Practice"),
+        // Shown means drawn where it can be seen, under the whole of its own name.
+        ("expect shown Ghost in Practice", "Nothing named Ghost shows in Practice"),
+        ("expect shown Folded in Practice", "Nothing named Folded shows in Practice"),
+        ("expect shown Count in Practice", "Nothing named Count shows in Practice"),
         ("allow error \"Logged on\"\nclick \"Complain\"", "An error was logged: Logged on purpose"),
         ("allow error \"Logged on purpose...\"\nclick \"Throw\"", "Thrown on purpose"),
         (

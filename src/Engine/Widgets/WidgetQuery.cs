@@ -94,6 +94,23 @@ public static class WidgetQuery
         return null;
     }
 
+    /// <summary>
+    /// Whether a widget of the object, or of something in it, is drawn now with some of it on the screen: not faded
+    /// out, folded to nothing or clipped away. Something modal over it does not hide it.
+    /// </summary>
+    public static bool IsDrawn(SceneObject node)
+    {
+        foreach (var (item, _) in Shown())
+            if (
+                item.Part is Widget widget
+                && widget.Color.A > 0.05f
+                && widget.Object.IsWithin(node)
+                && !OnScreen(widget.VisibleRect, item).IsEmpty
+            )
+                return true;
+        return false;
+    }
+
     /// <summary>What a careful eye would object to in the uncovered widgets: text cut, tiny, off the screen or over other text, and content larger than its box.</summary>
     public static List<string> Problems()
     {

@@ -159,6 +159,21 @@ public sealed class SkillCardTests : GameTest
     }
 
     [Fact]
+    public void A_card_that_takes_no_orders_is_dark_from_its_first_frame_though_its_heroine_read_her_rows_in_it()
+    {
+        // As the cards are bound while a dialogue holds the battle: the first frame that shows her must not show the
+        // card free and then darken it.
+        var heroine = Assert.IsAssignableFrom<Zedazar>(BattleUnits.Create(10021, Team.Ally, null));
+        m_Card.CanFire = false;
+        m_Card.Zedazar = heroine;
+        m_Card.Init();
+        Host.Step();
+
+        Assert.Equal(["Rock"], ShownElements);
+        Assert.True(m_Card.Object.Tree().Single(node => node.Name == "LockCover").ActiveInTree);
+    }
+
+    [Fact]
     public void A_card_left_empty_by_a_change_of_team_keeps_nothing_of_the_heroine_it_showed()
     {
         Bind(skillsRest: false);

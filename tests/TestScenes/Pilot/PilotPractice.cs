@@ -52,6 +52,20 @@ sealed class PilotPractice : GameArea
         stay.Object.Add<PointerEvents>();
         trap.Active = false;
 
+        // Two that are there but not seen: one faded out, one turned edge-on, as a card halfway through its turn.
+        Child(
+            root,
+            "Ghost",
+            new Picture
+            {
+                Texture = Texture.White,
+                Size = new(64, 64),
+                Alpha = 0,
+            }
+        );
+        var folded = Child(root, "Folded", new Picture { Texture = Texture.White, Size = new(64, 64) });
+        folded.Object.LocalScale = new(0, 1, 1);
+
         Offer(
             "Count",
             () =>

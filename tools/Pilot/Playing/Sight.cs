@@ -58,9 +58,9 @@ static partial class Sight
             ? WidgetQuery.Texts().Exists(seen => OneLine(seen.Text).Contains(target.Text))
             : SceneDirector.FindScene(target.Text) is not null || ActiveNamed(target.Text).Count > 0;
 
-    /// <summary>Whether an active object of that name is inside an active one of the other name.</summary>
+    /// <summary>Whether an object of that name is drawn where it can be seen, inside one of the other name.</summary>
     public static bool ShowsObject(string name, string within) =>
-        ActiveNamed(name).Exists(found => IsInside(found.Parent, within));
+        ActiveNamed(name).Exists(found => IsInside(found.Parent, within) && WidgetQuery.IsDrawn(found));
 
     /// <summary>A report of the first visible text that holds an alias in place of its translation.</summary>
     public static string? FindRawAlias(List<string> typed)

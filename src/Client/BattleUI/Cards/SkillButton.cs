@@ -558,6 +558,8 @@ public partial class SkillButton : MonoBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // Her first frame comes before this step: a card filled now is drawn with its covers and glows of the frame.
+        FillWhenRead();
         if (m_Zedazar is not { } heroine || !heroine.Exists() || m_Filled != heroine)
             return;
         if (Math.Abs(m_ActorHpProgress.Value - heroine.HpRatio) > float.Epsilon)
