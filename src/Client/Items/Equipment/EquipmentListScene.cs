@@ -124,7 +124,38 @@ public partial class EquipmentListScene : CommonScene
         m_WrapContent.OnInitializeItem = OnUpdateItem;
         m_ScrollBounds = m_WrapContent.Get<UIScrollBounds>();
         m_EquipementListSort.OnClickSort = RenewalList;
+        KeepOnTheWayBack();
         InitEquipementList();
+    }
+
+    /// <summary>
+    /// The list lets go of what it was opened for as it closes; Back from a screen opened from it comes to it as it was
+    /// opened: on the growth of the same item while the player still has it, and with the way back it was given.
+    /// </summary>
+    static void KeepOnTheWayBack()
+    {
+        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+            return;
+        var (type, kind, grow, item, back) = (
+            EquipmentListType,
+            CurrentKindType,
+            EquipmentGrowType,
+            ReinforceId,
+            BackAction
+        );
+        step.Returning = () =>
+        {
+            if (EquipmentListType != eListUIType.Management || ReinforceId != 0 || BackAction is not null)
+                return;
+            BackAction = back;
+            var growth = type is eListUIType.Material or eListUIType.Preferment or eListUIType.Arousal;
+            if (
+                type == eListUIType.Management
+                || growth && !Networker.Data.FindOrEmpty(DataKeys.Equipments).Any(owned => owned.EquipId == item)
+            )
+                return;
+            (EquipmentListType, CurrentKindType, EquipmentGrowType, ReinforceId) = (type, kind, grow, item);
+        };
     }
 
     protected override void OnCombinedDestroy()
@@ -213,13 +244,26 @@ public partial class EquipmentListScene : CommonScene
                 ShowGrowthPanel(m_EquipmentPreferment);
                 break;
             case eListUIType.Arousal:
+                LeaveListPanels();
                 ShowPanel(m_EquipmentArousal.Object, m_EquipmentArousal.ScrollViewSize);
                 break;
         }
     }
 
+    /// <summary>
+    /// A growth opened with the list, as from a heroine's gear, leaves the sell and select panels behind too, as one
+    /// entered from a card does: their kind tabs would lie over the order of the materials, their buttons under the
+    /// growth panel.
+    /// </summary>
+    void LeaveListPanels()
+    {
+        m_EquipmentSell.Object.Deactivate();
+        m_EquipmentSelect.Object.Deactivate();
+    }
+
     void ShowGrowthPanel(EquipmentMaterial panel)
     {
+        LeaveListPanels();
         ShowPanel(panel.Object, panel.ScrollViewSize);
         SelectMode = true;
         m_EquipementListSort.ShowTop();
