@@ -12,9 +12,19 @@ public abstract class ServerGameTest : GameTest, IDisposable
 
     protected GameServer Server { get; } = StartServer();
 
+    /// <remarks>
+    /// The game ends first, so that its last requests find the server, and the server ends even when the game's end
+    /// fails the test on an error line that the test did not take.
+    /// </remarks>
     void IDisposable.Dispose()
     {
-        Dispose();
-        Server.Dispose();
+        try
+        {
+            Dispose();
+        }
+        finally
+        {
+            Server.Dispose();
+        }
     }
 }

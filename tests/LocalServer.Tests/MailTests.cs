@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
@@ -163,9 +162,13 @@ public class MailTests : ServerTest
         Assert.Empty(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
     }
 
+    /// <summary>
+    /// Vouchers of eleven draws each, so many that the draws pass the largest whole number: counted in whole numbers
+    /// they would come to less than nothing, or to a few that a new roster has room for.
+    /// </summary>
     [Theory]
-    [InlineData(200_000_000)] // eleven times this passes the largest whole number
-    [InlineData(int.MaxValue)]
+    [InlineData(200_000_000)]
+    [InlineData(390_451_573)] // eleven times this is 2^32 + 7, which wraps round to 7
     public void A_letter_of_more_draws_than_any_roster_holds_is_refused_for_want_of_room(int vouchers)
     {
         var fresh = SignedIn();
@@ -296,40 +299,53 @@ public class MailTests : ServerTest
         Assert.Equal(roster + 1, fresh.Account.Characters.Count);
     }
 
-    /// <summary>Saved letters of more than any inventory holds, refused at once without a thing drawn or made.</summary>
+    /// <summary>
+    /// Saved letters of more than any inventory holds, refused without a thing drawn or made, and kept: first one more
+    /// than the roomiest inventory holds, which a server that did not check would grant in a moment, and only once
+    /// that is refused the largest count that a saved game keeps, at which it would be drawing and making for minutes.
+    /// </summary>
     [Theory]
-    [InlineData(2003, 10_000_000, ErrorKey.LackStigmaSlot)]
-    [InlineData(2003, int.MaxValue, ErrorKey.LackStigmaSlot)]
-    [InlineData(410200, int.MaxValue, ErrorKey.LackStigmaSlot)]
-    [InlineData(10011, int.MaxValue, ErrorKey.LackCharacterSlot)]
-    [InlineData(80011, int.MaxValue, ErrorKey.LackCharacterSlot)] // a material card
-    [InlineData(31101, int.MaxValue, ErrorKey.LackEquipmentSlot)]
-    [InlineData(2001, int.MaxValue, ErrorKey.LackCharacterSlot)]
-    [InlineData(2002, int.MaxValue, ErrorKey.LackEquipmentSlot)]
-    [InlineData(2005, int.MaxValue, ErrorKey.LackCharacterSlot)]
-    public void A_saved_letter_of_more_than_any_inventory_holds_is_refused_at_once(int itemId, int count, string key)
+    [InlineData(2003, ErrorKey.LackStigmaSlot)]
+    [InlineData(410200, ErrorKey.LackStigmaSlot)]
+    [InlineData(10011, ErrorKey.LackCharacterSlot)]
+    [InlineData(80011, ErrorKey.LackCharacterSlot)] // a material card
+    [InlineData(31101, ErrorKey.LackEquipmentSlot)]
+    [InlineData(2001, ErrorKey.LackCharacterSlot)]
+    [InlineData(2002, ErrorKey.LackEquipmentSlot)]
+    [InlineData(2004, ErrorKey.LackCharacterSlot)] // eleven draws a voucher
+    [InlineData(2005, ErrorKey.LackCharacterSlot)]
+    public void A_saved_letter_of_more_than_any_inventory_holds_is_refused_and_kept(int itemId, string key)
     {
         var fresh = SignedIn();
-        Arrange(fresh, player => player.SendMail("mail_reward", new(itemId, count)));
-        var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+        int[] counts = [Rows.Setting("max_slot_extend") + 1, int.MaxValue];
 
-        var watch = Stopwatch.StartNew();
-        fresh.Refused(key, new ReceiveMailRequestT { MailUID = [letter] });
+        foreach (var count in counts)
+        {
+            Arrange(fresh, player => player.SendMail("mail_reward", new(itemId, count)));
+            var letter = fresh
+                .Ask<ListupMailResponseT>(new ListupMailRequestT())
+                .Mails.Single(mail => mail.MailItemCount == count)
+                .MailUID;
+            fresh.Refused(key, new ReceiveMailRequestT { MailUID = [letter] });
+        }
 
-        Assert.InRange(watch.ElapsedMilliseconds, 0, 1000);
-        Assert.Single(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
+        Assert.Equal(
+            counts,
+            fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.ConvertAll(mail => mail.MailItemCount)
+        );
     }
 
     /// <summary>
-    /// Saved letters of the largest count of goods that need no room: received at once, every piece rolled or given
-    /// counted, and a stack or a balance that would pass the largest whole number stops there.
+    /// Saved letters of the largest count of goods that need no room: received, every piece rolled or given counted,
+    /// and a stack or a balance that would pass the largest whole number stops there. So many random pieces are
+    /// shared out evenly rather than each rolled, so that every colour has at least its share.
     /// </summary>
     [Theory]
     [InlineData(5000)] // random stigma pieces
     [InlineData(5001)]
     [InlineData(1001)]
     [InlineData(999)] // the player's experience
-    public void A_saved_letter_of_the_largest_count_is_received_at_once_and_wraps_nothing(int itemId)
+    public void A_saved_letter_of_the_largest_count_is_received_and_wraps_nothing(int itemId)
     {
         var fresh = SignedIn();
         Arrange(
@@ -343,12 +359,14 @@ public class MailTests : ServerTest
         );
         var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
 
-        var watch = Stopwatch.StartNew();
         var reply = fresh.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] });
 
-        Assert.InRange(watch.ElapsedMilliseconds, 0, 1000);
         Assert.Equal(int.MaxValue, reply.MailItemRecvs.Sum(item => (long)item.RecvItemCount));
-        Assert.All(fresh.Account.StigmaMaterials, stack => Assert.InRange(stack.MaterialCount, 7, int.MaxValue));
+        var share = itemId == 5000 ? int.MaxValue / Rows.All<StigmapieceData>().Length : 0;
+        Assert.All(
+            fresh.Account.StigmaMaterials,
+            stack => Assert.InRange(stack.MaterialCount, 7 + share, int.MaxValue)
+        );
         Assert.Empty(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
     }
 

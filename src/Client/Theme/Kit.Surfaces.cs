@@ -160,6 +160,18 @@ public static partial class Kit
             .Named("LockNote");
     }
 
+    /// <summary>
+    /// The lock in the middle of a closed socket, with a line under it for each level that opens it, which
+    /// <see cref="Theme.SocketLock.Show"/> fills, or code line by line.
+    /// </summary>
+    public static SocketLock SocketLock(float iconSize, int lines = 1)
+    {
+        var levels = Repeat(lines, _ => Caption().Bold().Outlined().Named("OpenLevel"));
+        return Column(0, Icon("stigma_socket_locked", iconSize), levels)
+            .Named("Lock")
+            .Object.Add(new SocketLock { Lines = levels });
+    }
+
     public static StackLayout PriceTag(string icon, out Label amount) => PriceTag(out _, out amount, icon);
 
     public static StackLayout PriceTag(out Sprite icon, out Label amount, string sprite = "") =>

@@ -16,7 +16,7 @@ enum Inventory
     Stigmas,
 }
 
-/// <summary>How much each inventory holds, and buying more room.</summary>
+/// <summary>How much each inventory holds, whether what a player is given finds room, and buying more room.</summary>
 static class Inventories
 {
     public static Inventory[] ForEquipment { get; } =
@@ -36,6 +36,27 @@ static class Inventories
             Inventory.Stigmas => player.Account.Stigmas.Count,
             _ => player.Account.Equipment.Count(item => player.RowOf(item).Kind == (int)inventory),
         };
+
+    /// <summary>
+    /// Characters and stigmas need room for all of them; equipment needs it in every kind, since a summons is checked
+    /// before it is drawn and a plain piece as the mailbox checks it.
+    /// </summary>
+    public static void EnsureRoomFor(this Player player, eMailDirectionType kind, long count)
+    {
+        switch (kind)
+        {
+            case eMailDirectionType.Character or eMailDirectionType.SummonCharacter:
+                Refusal.Unless(player.Room(Inventory.Characters) >= count, ErrorKey.LackCharacterSlot);
+                break;
+            case eMailDirectionType.Equipment or eMailDirectionType.SummonEquipment:
+                foreach (var inventory in ForEquipment)
+                    Refusal.Unless(player.Room(inventory) >= count, ErrorKey.LackEquipmentSlot);
+                break;
+            case eMailDirectionType.Stigmata or eMailDirectionType.SummonStigmata:
+                Refusal.Unless(player.Room(Inventory.Stigmas) >= count, ErrorKey.LackStigmaSlot);
+                break;
+        }
+    }
 
     public static void Extend(this Player player, Inventory inventory)
     {

@@ -14,7 +14,11 @@ public static class StigmaSockets
 
     /// <summary>The love level and the player level that a socket needs; 1 each without a row.</summary>
     public static (int Love, int User) OpenLevels(TableStore tables, int slotNumber) =>
-        tables.FindSetting(SettingAlias(slotNumber)) is { ID: not 0 } row ? (row.Value1, row.Value2) : (1, 1);
+        FindOpenLevels(tables, SettingAlias(slotNumber)) ?? (1, 1);
+
+    /// <summary>The love level and the player level of a settings row of the sockets; none without the row.</summary>
+    public static (int Love, int User)? FindOpenLevels(TableStore tables, string alias) =>
+        tables.FindSetting(alias) is { } row ? (row.Value1, row.Value2) : null;
 
     /// <summary>
     /// A heroine without love mode (attract id below 1) needs the player level alone; otherwise a Zedazar socket

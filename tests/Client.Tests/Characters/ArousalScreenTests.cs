@@ -37,8 +37,15 @@ public sealed class ArousalScreenTests : GameTest, IDisposable
     void IDisposable.Dispose()
     {
         Defines.OpenAllStage = false;
-        Dispose();
-        m_Server.Dispose();
+        // The server ends even when the game's end fails the test.
+        try
+        {
+            Dispose();
+        }
+        finally
+        {
+            m_Server.Dispose();
+        }
     }
 
     static T Find<T>()

@@ -390,7 +390,14 @@ public sealed class EquipmentListTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        Dispose();
-        _server.Dispose();
+        // The server ends even when the game's end fails the test.
+        try
+        {
+            Dispose();
+        }
+        finally
+        {
+            _server.Dispose();
+        }
     }
 }

@@ -15,8 +15,15 @@ public sealed class RefusedPurchaseTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        Dispose();
-        _server.Dispose();
+        // The server ends even when the game's end fails the test.
+        try
+        {
+            Dispose();
+        }
+        finally
+        {
+            _server.Dispose();
+        }
     }
 
     /// <summary>The refusal's text is up with OK alone, and OK leaves the screen as it is.</summary>

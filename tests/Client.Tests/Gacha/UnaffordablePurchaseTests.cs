@@ -16,8 +16,15 @@ public sealed class UnaffordablePurchaseTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        Dispose();
-        _server.Dispose();
+        // The server ends even when the game's end fails the test.
+        try
+        {
+            Dispose();
+        }
+        finally
+        {
+            _server.Dispose();
+        }
     }
 
     string[] Purchases() =>

@@ -14,8 +14,15 @@ public sealed class LoveModeTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        Dispose();
-        _server.Dispose();
+        // The server ends even when the game's end fails the test.
+        try
+        {
+            Dispose();
+        }
+        finally
+        {
+            _server.Dispose();
+        }
     }
 
     static T Find<T>()

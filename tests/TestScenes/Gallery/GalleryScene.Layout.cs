@@ -126,6 +126,7 @@ public sealed partial class GalleryScene
                                 {
                                     1 => Selection(),
                                     2 => Badge("NEW").Pin(Anchor.TopLeft, -4, -4),
+                                    6 => Shade(SocketLock(48).Do(socket => socket.Show("Lv. 25"))),
                                     7 => Shade(Icon("glyph_lock"), Caption("Lv. 30")),
                                     _ => null,
                                 }

@@ -54,13 +54,7 @@ public sealed partial class CharacterInfoPopupScene
         var holder = m_StigmaHolder[i];
         holder.Card = StigmaCard.Sized(84);
         holder.DecoText = Icon("glyph_plus", 32).Tint(Palette.Muted).Pin(Anchor.Center).Named("DecoText").Object;
-        var lockText = Caption().Bold().Outlined().Named("OpenLevel");
-        holder.LockText = lockText;
-        holder.Lock = Column(0, Icon("stigma_socket_locked", 32), lockText)
-            .Pin(Anchor.Center)
-            .Named("SocketLock")
-            .Hidden()
-            .Object;
+        holder.Lock = SocketLock(32).Pin(Anchor.Center).Named("SocketLock").Hidden();
         return holder.Card.Holding(holder.DecoText, holder.Lock).Named($"Stigma{holder.SlotNumber}").Object;
     }
 }

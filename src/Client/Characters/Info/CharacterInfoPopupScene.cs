@@ -1,6 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
@@ -56,7 +57,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
             if (worn.FirstOrDefault(stigma => stigma.SlotNumber == holder.SlotNumber) is { } equiped)
             {
                 holder.DecoText.Deactivate();
-                holder.Lock.Deactivate();
+                holder.Lock.Show(null);
                 holder.Apply(equiped, m_CharacterInfo);
             }
             else
@@ -64,9 +65,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
                 // A closed socket says so with its level, by the stigma screen's rule and table.
                 var locked = Items.StigmaSlot.LockedText(holder.SlotNumber, m_CharacterInfo);
                 holder.DecoText.Active = locked is null;
-                holder.LockText.Text = locked ?? "";
-                holder.LockText.Object.Active = locked is not null && locked != "";
-                holder.Lock.Active = locked is not null;
+                holder.Lock.Show(locked);
                 holder.MakeEmpty();
             }
         }
@@ -225,8 +224,7 @@ public sealed partial class CharacterInfoPopupScene : CharacterShortInfoPopupSce
         public SceneObject DecoText = null!;
 
         /// <summary>Shown while the socket is closed to her, with the level that opens it.</summary>
-        public SceneObject Lock = null!;
-        public Label LockText = null!;
+        public SocketLock Lock = null!;
 
         public void Apply(StigmaPacket equiped, CharacterInformation characterInfo)
         {

@@ -365,21 +365,12 @@ public partial class CharacterManagementScene : ILayout
     {
         var holders = Repeat(
             StigmaInformation.SlotNumbers.Length,
-            i =>
+            i => new StigmaHolder
             {
-                var lockText = Caption().Bold().Outlined().Named("OpenLevel");
-                return new StigmaHolder
-                {
-                    SlotNumber = StigmaInformation.SlotNumbers[i],
-                    Card = Build<StigmaCard>(),
-                    DecoText = Caption("ui_character_stigma_empty").Pin(Anchor.Bottom, 0, 8).Named("DecoText").Object,
-                    Lock = Column(0, Icon("stigma_socket_locked", 48), lockText)
-                        .Pin(Anchor.Center)
-                        .Named("Lock")
-                        .Hidden()
-                        .Object,
-                    LockText = lockText,
-                };
+                SlotNumber = StigmaInformation.SlotNumbers[i],
+                Card = Build<StigmaCard>(),
+                DecoText = Caption("ui_character_stigma_empty").Pin(Anchor.Bottom, 0, 8).Named("DecoText").Object,
+                Lock = SocketLock(48).Pin(Anchor.Center).Hidden(),
             }
         );
         m_StigmaHolder = holders;

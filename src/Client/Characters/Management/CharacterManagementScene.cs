@@ -5,6 +5,7 @@ using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Story;
+using Quillane.Client.Theme;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Characters;
@@ -41,8 +42,7 @@ public partial class CharacterManagementScene : CommonScene
         public SceneObject DecoText = null!;
 
         /// <summary>Shown while the socket is closed to her, with the level that opens it.</summary>
-        public SceneObject Lock = null!;
-        public Label LockText = null!;
+        public SocketLock Lock = null!;
     }
 
     public static SceneInfo Info = null!;
@@ -184,12 +184,10 @@ public partial class CharacterManagementScene : CommonScene
                 holder.Card.OnClick = _ => SceneLoader.LoadStigmaRenewalFromCharacter(character);
                 holder.Card.IsSlotPlus = locked is null;
                 holder.DecoText.Active = locked is null;
-                holder.LockText.Text = locked ?? "";
-                holder.LockText.Object.Active = locked is not null && locked != "";
-                holder.Lock.Active = locked is not null;
+                holder.Lock.Show(locked);
                 continue;
             }
-            holder.Lock.Deactivate();
+            holder.Lock.Show(null);
         }
     }
 

@@ -14,6 +14,11 @@ public sealed partial class StigmaSlot : ILayout
         var rim = Image("ui_ring").Tint(Palette.Accent).Cover().Named("SlotLine").Hidden();
         var mounted = Image("ui_ring").Tint(Palette.Gold).Cover().Named("MountedEffect").Hidden();
         rim.Holding(mounted);
+        var locked = SocketLock(s * 0.42f, lines: 2);
+        (m_OpenUserLevelText, m_OpenLoveLevelText) = (
+            locked.Lines[0].Named("OpenUserLevel"),
+            locked.Lines[1].Named("OpenLoveLevel")
+        );
         this.Holding(
             CardFrame(
                     s,
@@ -23,14 +28,7 @@ public sealed partial class StigmaSlot : ILayout
                     m_OpenLine = Image("stigma_socket_open").Cover().Named("OpenLine").Hidden().Object,
                     m_StigmataCard = StigmaCard.Sized(s - 6, onlyIcon: true).Hidden(),
                     m_PlusIcon = Icon("glyph_plus", s * 0.4f).Tint(Palette.Accent).Named("Plus").Hidden().Object,
-                    m_LockIcon = Column(
-                            0,
-                            Icon("stigma_socket_locked", s * 0.42f),
-                            m_OpenUserLevelText = Caption().Bold().Outlined().Named("OpenUserLevel"),
-                            m_OpenLoveLevelText = Caption().Bold().Outlined().Named("OpenLoveLevel")
-                        )
-                        .Named("Lock")
-                        .Object,
+                    m_LockIcon = locked.Object,
                     rim,
                     m_Selected = Selection().Hidden().Object
                 )

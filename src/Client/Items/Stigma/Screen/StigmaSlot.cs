@@ -209,17 +209,9 @@ public sealed partial class StigmaSlot : Script
 
     protected override void OnWake()
     {
-        if (FindOpenLevels(DefaultSettingDataAlias) is { } levels)
+        if (StigmaSockets.FindOpenLevels(DataStorage.Store, DefaultSettingDataAlias) is { } levels)
             (OpenLoveLevel, OpenUserLevel) = levels;
     }
-
-    /// <summary>The love level and the player level of a settings row; none without the row.</summary>
-    static (int Love, int User)? FindOpenLevels(string alias) =>
-        DataStorage.Find<DefaultSettingData>(alias) is { ID: not 0 } row ? (row.Value1, row.Value2) : null;
-
-    /// <summary>What the socket of that number needs to open, as this screen's socket of that number reads it.</summary>
-    static (int Love, int User) OpenLevelsOf(int slotNumber) =>
-        FindOpenLevels(StigmaSockets.SettingAlias(slotNumber)) ?? (1, 1);
 
     static bool IsOpenFor(eStigmaSlotType type, (int Love, int User) needed, CharacterInformation? character) =>
         character is not null
@@ -231,9 +223,9 @@ public sealed partial class StigmaSlot : Script
             UserLevel
         );
 
-    /// <summary>Whether her socket of that number is open, by the rule and the levels of this screen's sockets.</summary>
+    /// <summary>Whether her socket of that number is open, by the rule and the levels that the server holds it to.</summary>
     public static bool IsOpenFor(int slotNumber, CharacterInformation? character) =>
-        IsOpenFor(StigmaSockets.TypeOf(slotNumber), OpenLevelsOf(slotNumber), character);
+        IsOpenFor(StigmaSockets.TypeOf(slotNumber), StigmaSockets.OpenLevels(DataStorage.Store, slotNumber), character);
 
     /// <summary>
     /// The words under the lock of her socket of that number while it is closed, as this screen shows them: the player
@@ -243,7 +235,10 @@ public sealed partial class StigmaSlot : Script
     {
         if (IsOpenFor(slotNumber, character))
             return null;
-        var (user, love) = OpenLevelTexts(StigmaSockets.TypeOf(slotNumber), OpenLevelsOf(slotNumber));
+        var (user, love) = OpenLevelTexts(
+            StigmaSockets.TypeOf(slotNumber),
+            StigmaSockets.OpenLevels(DataStorage.Store, slotNumber)
+        );
         return string.Join("\n", ((string[])[user, HasNoLoveMode(character) ? "" : love]).Where(text => text != ""));
     }
 
