@@ -34,4 +34,41 @@ public class HeldRefusalTests
     [InlineData("sell character request is failure. [server_error_locked]", false)]
     public void A_requests_own_failure_line_is_told_from_the_screens_lines(string line, bool isRequests) =>
         Assert.Equal(isRequests, HeldRefusal.IsRequestLine(line));
+
+    public enum Written
+    {
+        InTheSameReply,
+        InAnotherReply,
+        OutsideAnyReply,
+    }
+
+    [Theory]
+    [InlineData(Written.InTheSameReply, "find friend request is failure.", true)]
+    [InlineData(Written.InTheSameReply, "find friend request is failure. [server_error_no_such_player]", true)]
+    // Another request's failure is judged as a line of its own, whatever its handling.
+    [InlineData(Written.InTheSameReply, "api/mail/receive query failure. [InternalServerError / unknown_error]", false)]
+    // The screen's line after the reply, another reply's and the server's from its own thread, though in the frame.
+    [InlineData(Written.InAnotherReply, "find friend request is failure.", false)]
+    [InlineData(Written.OutsideAnyReply, "find friend request is failure.", false)]
+    public void Only_a_line_written_in_the_refused_replys_own_handling_is_its_own(
+        Written written,
+        string line,
+        bool owned
+    )
+    {
+        var reply = new object();
+        var refusal = new HeldRefusal("server_error_no_such_player", reply, 0, "find friend query failure.");
+        var source = written switch
+        {
+            Written.InTheSameReply => reply,
+            Written.InAnotherReply => new object(),
+            _ => null,
+        };
+
+        Assert.Equal(owned, refusal.Owns(source, line));
+    }
+
+    [Fact]
+    public void A_refusal_written_outside_any_reply_owns_no_line() =>
+        Assert.False(new HeldRefusal("server_error_no_such_player", null, 0, "").Owns(null, "a line outside too"));
 }
