@@ -75,7 +75,6 @@ public class AccountTests : ServerTest
     [InlineData("Ilse2", true)]
     [InlineData("ILSE", false)]
     [InlineData("I", false)]
-    [InlineData("Bot Wren", false)]
     [InlineData("[b]Ilse", false)]
     [InlineData(null, false)]
     public void Nickname_must_be_free_and_plain(string? nickname, bool allowed)

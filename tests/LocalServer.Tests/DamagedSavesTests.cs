@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Prepared;
 using Quillane.LocalServer.Storage;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -240,6 +241,11 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Nickname", "", "\"[b]Rowan\"", false },
             { "Nickname", "", $"\"{new string('A', 16)}\"", true },
             { "Nickname", "", "\"Rö\"", true },
+            // Taken before the server asked for plain names of the card's length, and so played on.
+            { "Nickname", "", $"\"{new string('A', Nicknames.Longest + 1)}\"", true },
+            { "Nickname", "", "\"\\u200B\\u200B\"", true },
+            { "Nickname", "", "\"\\u3164\\u3164\"", true },
+            { "Nickname", "", "\"Ilse\\u202E\"", true },
         };
 
     [Theory]

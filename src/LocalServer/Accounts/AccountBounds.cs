@@ -27,12 +27,8 @@ static class AccountBounds
     public static void Check(Account account, ulong id, TableStore tables)
     {
         Need(account.Id == id, $"Id is {account.Id}");
-        // A guest, or a player who has not taken a name yet, has none. The barred words are left out: a later list
-        // may bar a name that was taken before it.
-        Need(
-            account.Nickname is null || FirstRunRoutes.IsNicknameShaped(account.Nickname),
-            $"Nickname is {Shown(account.Nickname)}"
-        );
+        // A guest, or a player who has not taken a name yet, has none.
+        Need(account.Nickname is null || IsKeptNickname(account.Nickname), $"Nickname is {Shown(account.Nickname)}");
         CheckUids(account);
         Need(tables.Find<UserExpData>(account.Level) is not null, $"Level is {account.Level}");
         Need(account.Exp >= 0, $"Exp is {account.Exp}");
@@ -331,6 +327,18 @@ static class AccountBounds
         foreach (var (index, left) in remains.Index())
             Need(left >= 0, $"{shop}[{index}].Remains is {left}");
     }
+
+    /// <summary>
+    /// The length and the letters of a name that the server has ever let a player take, which a saved name keeps. The
+    /// barred words are left out, since a later list may bar a name that was taken before it, and so is the check of
+    /// the letters that show: names of up to 16 of them, hidden characters or not, were taken before it held, and open
+    /// still. Blanks are kept for the names of simulated and unnamed players, and brackets would be read as markup.
+    /// </summary>
+    static bool IsKeptNickname(string nickname) =>
+        nickname is { Length: >= 2 and <= 16 }
+        && !nickname.Any(letter =>
+            char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}'
+        );
 
     /// <summary>A text as the refusal names it: quoted, and no more than its start when it is long.</summary>
     static string Shown(string? text)

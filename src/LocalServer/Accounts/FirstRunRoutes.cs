@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Routing;
+using static System.Globalization.UnicodeCategory;
 
 namespace Quillane.LocalServer.Accounts;
 
@@ -59,17 +61,43 @@ static class FirstRunRoutes
             .Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase))
         && !visit.Accounts.IsNameTaken(nickname);
 
+    /// <summary>The length and the letters of a name that a player may take. Brackets would be read as markup.</summary>
+    static bool IsNicknameShaped([NotNullWhen(true)] string? nickname) =>
+        nickname is { Length: >= Nicknames.Shortest and <= Nicknames.Longest }
+        && !nickname.Any(letter => letter is '[' or ']' or '{' or '}');
+
     /// <summary>
-    /// The length and the letters of a name that a player may take, which a saved name keeps too. Blanks are kept for
-    /// the names of simulated and unnamed players, and brackets would be read as markup.
+    /// Refuses a name that would show as nothing, hide a part of itself or turn the text around it in the lists and the
+    /// chat: one with a control or format character (the zero-width ones, the byte-order mark, the overrides and
+    /// isolates of the writing direction), a blank or a filler, a code point that names no character, or a mark before
+    /// any letter to sit on.
     /// </summary>
-    public static bool IsNicknameShaped([NotNullWhen(true)] string? nickname) =>
-        nickname is { Length: >= 2 and <= 16 }
-        && !nickname.Any(letter =>
-            char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}'
-        );
+    public static void RefuseUnlessPlain(string? nickname) =>
+        Refusal.Unless(nickname is null || IsPlain(nickname), ErrorKey.NameNotPlain);
+
+    static bool IsPlain(string nickname)
+    {
+        foreach (var (index, letter) in nickname.EnumerateRunes().Index())
+        {
+            if (Rune.IsWhiteSpace(letter) || IsFiller(letter))
+                return false;
+            switch (Rune.GetUnicodeCategory(letter))
+            {
+                case Control or Format or LineSeparator or ParagraphSeparator or OtherNotAssigned:
+                case NonSpacingMark or SpacingCombiningMark or EnclosingMark when index == 0:
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The letters that are drawn as a blank: the Hangul fillers and the braille pattern with no dots.</summary>
+    static bool IsFiller(Rune letter) => letter.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
 
     // A player whose reply was lost asks for the name again.
-    static bool MayTake(this Player player, string? nickname) =>
-        player.Account.Nickname is { } own ? own == nickname : player.Visit.IsNicknameFree(nickname);
+    static bool MayTake(this Player player, string? nickname)
+    {
+        RefuseUnlessPlain(nickname);
+        return player.Account.Nickname is { } own ? own == nickname : player.Visit.IsNicknameFree(nickname);
+    }
 }

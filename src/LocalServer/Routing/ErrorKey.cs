@@ -73,6 +73,9 @@ static class ErrorKey
     public const string FriendResting = "server_error_friend_resting";
     public const string TooManyRelations = "server_error_over_count_activate";
     public const string ProhibitedWord = "server_error_prohibited_word";
+
+    /// <summary>A name that would show as nothing, hide a part of itself or turn the text around it.</summary>
+    public const string NameNotPlain = "server_error_nickname_not_plain";
     public const string UnknownCoupon = "server_error_unknown_coupon";
 
     /// <summary>A product that counts down to its next sale.</summary>

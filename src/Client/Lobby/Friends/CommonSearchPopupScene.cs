@@ -1,5 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
+using Quillane.Tables.Formulas;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Lobby;
@@ -8,9 +9,6 @@ namespace Quillane.Client.Lobby;
 public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "SearchPopup";
-
-    /// <summary>The longest nickname that a player can take: a longer search could find nobody.</summary>
-    const int LongestNickname = 16;
 
     static Action<string>? OnSearch;
 
@@ -48,7 +46,8 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
                 out m_Camera,
                 "ui_friend_search_title",
                 Body("ui_friend_search_info", wrap: true),
-                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", LongestNickname),
+                // A search longer than the longest nickname could find nobody.
+                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", Nicknames.Longest),
                 Footer(
                     SecondaryButton("CancelButton", "ui_cancel", OnClickCancle, backKey: true),
                     PrimaryButton("SubmitButton", "ui_friend_search", OnClickSubmit)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quillane.Client.Core;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 
@@ -6,9 +8,13 @@ namespace Quillane.Client.Startup;
 // The field, the cautions and the create button, laid out alike in every nickname popup.
 public abstract partial class NicknameEntryScene
 {
+    /// <summary>
+    /// The field takes a few letters more than a name may have, so that a name too long is told by its caution rather
+    /// than cut short.
+    /// </summary>
     protected Piece NickField() =>
         Row(
-                (m_Input = InputField("NickInput", "nickname_hint", limit: 16, OnDuplicationCheck))
+                (m_Input = InputField("NickInput", "nickname_hint", limit: m_MaxNickLength + 4, OnDuplicationCheck))
                     .Fill()
                     .Do(input => input.Changed.Add(OnNickEdited)),
                 SecondaryButton("CheckButton", "nickname_check", OnDuplicationCheck)
@@ -19,18 +25,25 @@ public abstract partial class NicknameEntryScene
     protected Piece Cautions() =>
         Column(
             Space.Tiny,
-            Caption("nickname_rules", wrap: true).Fill().Named("Rules"),
+            Caption(wrap: true).Do(label => label.Text = WithLengths("nickname_rules")).Fill().Named("Rules"),
             Group(
                     Caption("nickname_begin", wrap: true).Named("CautionBegin"),
                     Caption("nickname_overlap", wrap: true).Tint(Palette.Warning).Named("CautionOverlap"),
                     Caption("nickname_unavailable", wrap: true).Tint(Palette.Warning).Named("CautionUnavailable"),
-                    Caption("nickname_length", wrap: true).Tint(Palette.Warning).Named("CautionLength"),
+                    Caption(wrap: true)
+                        .Do(label => label.Text = WithLengths("nickname_length"))
+                        .Tint(Palette.Warning)
+                        .Named("CautionLength"),
                     Caption("nickname_possible", wrap: true).Tint(Palette.Good).Named("CautionPossible")
                 )
                 .Fill()
                 .MinSize(0, 56)
                 .Do(group => m_CautionMessages = [.. group.Object.Children])
         );
+
+    /// <summary>The text, with the shortest and the longest name in the place of its first two figures.</summary>
+    string WithLengths(string alias) =>
+        string.Format(CultureInfo.InvariantCulture, alias.FindDescriptionOrSystem(), m_MinNickLength, m_MaxNickLength);
 
     protected Piece CreateButton()
     {

@@ -1,4 +1,5 @@
 using Quillane.Client.Core;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Startup;
 
@@ -15,8 +16,8 @@ public abstract partial class NicknameEntryScene : AdditiveScene
     protected SceneObject m_CreateDisable = null!;
     protected Button m_CreateCollider = null!;
     protected SceneObject[] m_CautionMessages = [];
-    public int m_MinNickLength = 2;
-    public int m_MaxNickLength = 12;
+    public int m_MinNickLength = Nicknames.Shortest;
+    public int m_MaxNickLength = Nicknames.Longest;
     string possibleNick = "";
 
     public eCreateState State { get; private set; }
