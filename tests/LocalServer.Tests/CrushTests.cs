@@ -990,7 +990,8 @@ public class CrushTests : ServerTest
     /// Through the routes, at the stage that pays the most gold for its energy: the shop's best energy spent on wins
     /// with their second draws until the gauge finds a boss, one battle on each boss found, its reward once its time
     /// has run out, and its raid points spent on the raid shop's gold, renewed for gems while it shows none. What it
-    /// all brings, in gold at the gem tab's best rate and in gems, is less than the gems that it cost.
+    /// all brings, in gold at the gem tab's best rate, in gems and in the points left at the raid shop's best gem
+    /// offer, is less than the gems that it cost.
     /// </summary>
     [Fact]
     public void Gems_spent_on_energy_for_story_wins_and_the_bosses_that_they_find_come_back_as_fewer_gems()
@@ -998,7 +999,7 @@ public class CrushTests : ServerTest
         const int Stage = 30305;
         const int EnergyReactor = 23003;
         const int CrateOfGems = 22003;
-        const int Bosses = 2;
+        const int Bosses = 4;
         var champion = SignedIn(PreparedAccount.Champion);
         var deck = champion.Account.BattleDecks[0].DeckUID;
         Arrange(
@@ -1075,10 +1076,10 @@ public class CrushTests : ServerTest
         var account = champion.Account.UserInfo;
         var (crate, energyPrice) = (Rows.Get<StoreData>(CrateOfGems), (decimal)reactor.Price / reactor.Quantity);
         var paid = 100_000m - account.Hardcoin - account.Energy * energyPrice;
-        var boughtBack = (decimal)account.Softcoin * crate.Quantity / crate.Price;
+        var boughtBack = (decimal)account.Softcoin * crate.Quantity / crate.Price + Points() * GemsAPoint();
         Assert.True(
             boughtBack < paid,
-            $"{paid:0} gems paid, less the energy left, bring {account.Softcoin} gold, which buys {boughtBack:0} back"
+            $"{paid:0} gems paid, less the energy left, bring {account.Softcoin} gold and {Points()} points, which buy {boughtBack:0} back"
         );
 
         static bool IsGold(int item) =>
@@ -1087,7 +1088,8 @@ public class CrushTests : ServerTest
 
     /// <summary>
     /// Through the routes: one battle on a running boss of a simulated finder, for the energy that the shop's best sells
-    /// for gems, pays back fewer gems, counting its gold at the gem tab's best rate, than that energy cost.
+    /// for gems, pays back fewer gems, counting its gold at the gem tab's best rate and its raid points at the raid
+    /// shop's best gem offer, than that energy cost.
     /// </summary>
     [Fact]
     public void A_battle_on_a_simulated_finders_boss_for_bought_energy_pays_back_fewer_gems_than_the_energy_cost()
@@ -1096,6 +1098,8 @@ public class CrushTests : ServerTest
         const int CrateOfGems = 22003;
         var boss = List(caller).First(other => other.OwnerUID >= CrushRules.SimulatedIdBase);
         var (gold, gems) = (caller.Account.UserInfo.Softcoin, caller.Account.UserInfo.Hardcoin);
+        var points = 0;
+        Arrange(caller, player => points = player.Balance(Currency.RaidCoins));
         using (var peer = InRoom(caller, boss, strongest: true))
             Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(Bound(boss, caller.UserId))).ErrCode);
         Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
@@ -1105,9 +1109,20 @@ public class CrushTests : ServerTest
         var (reactor, crate) = (Rows.Get<StoreData>(EnergyReactor), Rows.Get<StoreData>(CrateOfGems));
         var paid = (decimal)boss.PlayCost * reactor.Price / reactor.Quantity;
         var account = caller.Account.UserInfo;
-        var back = (decimal)(account.Softcoin - gold) * crate.Quantity / crate.Price + (account.Hardcoin - gems);
+        Arrange(caller, player => points = player.Balance(Currency.RaidCoins) - points);
+        var back =
+            (decimal)(account.Softcoin - gold) * crate.Quantity / crate.Price
+            + (account.Hardcoin - gems)
+            + points * GemsAPoint();
         Assert.True(back < paid, $"{boss.PlayCost} energy for {paid:0} gems brings {back:0} gems back");
     }
+
+    /// <summary>The most gems that a raid point buys in the raid shop.</summary>
+    static decimal GemsAPoint() =>
+        Rows.All<RaidShopData>(row =>
+                Rows.Find<ItemData>(row.BuyItemID)?.ItemDirectionType == (int)eMailDirectionType.HardCoin
+            )
+            .Max(row => (decimal)row.BuyItemCount / row.CostItemCount);
 
     [Fact]
     public void A_begin_takes_a_battle_and_energy_while_the_boss_runs_and_the_reward_is_paid_once_after()
