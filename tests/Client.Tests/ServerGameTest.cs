@@ -8,7 +8,26 @@ namespace Quillane.Client.Tests;
 public abstract class ServerGameTest : GameTest, IDisposable
 {
     /// <param name="account">The prepared account to sign in to (<c>PreparedAccount</c>).</param>
-    protected ServerGameTest(string account) => SignIn(Server, account);
+    /// <remarks>A sign-in that fails ends the game and the server here, since no test is left to end them.</remarks>
+    protected ServerGameTest(string account)
+    {
+        try
+        {
+            SignIn(Server, account);
+        }
+        catch (Exception failed)
+        {
+            try
+            {
+                End();
+            }
+            catch (Exception ending)
+            {
+                throw new AggregateException(failed, ending);
+            }
+            throw;
+        }
+    }
 
     protected GameServer Server { get; } = StartServer();
 
@@ -16,7 +35,9 @@ public abstract class ServerGameTest : GameTest, IDisposable
     /// The game ends first, so that its last requests find the server, and the server ends even when the game's end
     /// fails the test on an error line that the test did not take.
     /// </remarks>
-    void IDisposable.Dispose()
+    void IDisposable.Dispose() => End();
+
+    void End()
     {
         try
         {
