@@ -8,12 +8,27 @@ namespace Quillane.Client.Tests;
 public abstract class ServerGameTest : GameTest, IDisposable
 {
     /// <param name="account">The prepared account to sign in to (<c>PreparedAccount</c>).</param>
-    /// <remarks>A sign-in that fails ends the game and the server here, since no test is left to end them.</remarks>
-    protected ServerGameTest(string account)
+    protected ServerGameTest(string account) => Preparing(() => SignIn(Server, account));
+
+    protected GameServer Server { get; } = StartServer();
+
+    /// <summary>
+    /// A step of the test's preparation in its constructor: when it fails, the game and the server end here, since no
+    /// test is left to end them.
+    /// </summary>
+    protected void Preparing(Action step) =>
+        Preparing(() =>
+        {
+            step();
+            return 0;
+        });
+
+    /// <inheritdoc cref="Preparing(Action)"/>
+    protected T Preparing<T>(Func<T> step)
     {
         try
         {
-            SignIn(Server, account);
+            return step();
         }
         catch (Exception failed)
         {
@@ -28,8 +43,6 @@ public abstract class ServerGameTest : GameTest, IDisposable
             throw;
         }
     }
-
-    protected GameServer Server { get; } = StartServer();
 
     /// <remarks>
     /// The game ends first, so that its last requests find the server, and the server ends even when the game's end

@@ -12,6 +12,13 @@ public sealed class ServerGameTestTests
 
     sealed class NotSignedIn() : ServerGameTest("no such account");
 
+    /// <summary>Signed in, and then its own preparation fails, as a list that the server refuses would.</summary>
+    sealed class NotPrepared : ServerGameTest
+    {
+        public NotPrepared()
+            : base(PreparedAccount.Lobby) => Preparing(() => throw new InvalidOperationException("Failed on purpose"));
+    }
+
     [Fact]
     public void A_test_that_fails_on_a_logged_error_ends_its_server_all_the_same()
     {
@@ -26,11 +33,12 @@ public sealed class ServerGameTestTests
     }
 
     [Fact]
-    public void A_test_whose_sign_in_fails_ends_its_server_and_its_game_all_the_same()
+    public void A_test_whose_sign_in_or_preparation_fails_ends_its_server_and_its_game_all_the_same()
     {
         var listening = ListeningSockets();
 
         Assert.ThrowsAny<ArgumentException>(() => new NotSignedIn());
+        Assert.ThrowsAny<InvalidOperationException>(() => new NotPrepared());
 
         Assert.Equal(listening, ListeningSockets());
         // The next test's game starts on an engine that this one gave back.
