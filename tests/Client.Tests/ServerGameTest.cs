@@ -8,9 +8,14 @@ namespace Quillane.Client.Tests;
 public abstract class ServerGameTest : GameTest, IDisposable
 {
     /// <param name="account">The prepared account to sign in to (<c>PreparedAccount</c>).</param>
-    protected ServerGameTest(string account) => Preparing(() => SignIn(Server, account));
+    /// <param name="cheats">Whether the server answers the developers' cheat routes too.</param>
+    protected ServerGameTest(string account, bool cheats = false)
+    {
+        Server = Preparing(() => StartServer(cheats));
+        Preparing(() => SignIn(Server, account));
+    }
 
-    protected GameServer Server { get; } = StartServer();
+    protected GameServer Server { get; }
 
     /// <summary>
     /// A step of the test's preparation in its constructor: when it fails, the game and the server end here, since no
@@ -58,7 +63,8 @@ public abstract class ServerGameTest : GameTest, IDisposable
         }
         finally
         {
-            Server.Dispose();
+            // None when it failed to start.
+            Server?.Dispose();
         }
     }
 }
