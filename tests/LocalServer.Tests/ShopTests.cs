@@ -546,12 +546,14 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>
-    /// No good of the raid shop that turns back into gems, gold at the gem tab's best rate, energy and sweep tickets at
-    /// the shop's cheapest gem price, costs fewer raid points a gem than the raid shop's own gems, so that the points
-    /// of a boss fought for bought energy buy back no more gems than its gem offers give.
+    /// No good of a point shop that turns back into gems, gold at the gem tab's best rate, energy and sweep tickets at
+    /// the shop's cheapest gem price, costs fewer points a gem than that point shop's own gems, so that the points of a
+    /// boss or an arena battle fought for bought energy or challenges buy back no more gems than its gem offers give.
     /// </summary>
-    [Fact]
-    public void No_good_of_the_raid_shop_gives_more_gems_a_raid_point_than_its_gem_offers()
+    [Theory]
+    [InlineData("raid")]
+    [InlineData("arena")]
+    public void No_good_of_a_point_shop_gives_more_gems_a_point_than_its_gem_offers(string shop)
     {
         var repeatable = Rows.All<StoreData>(row => row.Available == 0);
         static eMailDirectionType Kind(int item) => (eMailDirectionType)Rows.Get<ItemData>(item).ItemDirectionType;
@@ -567,19 +569,25 @@ public class ShopTests : ServerTest
             gemsAnItem[kind] = repeatable
                 .Where(row => (eShopItemType)row.CostType == eShopItemType.Gem && Gives(row, kind) > 0)
                 .Min(row => (decimal)row.Price / Gives(row, kind));
-        var goods = Rows.All<RaidShopData>(row => gemsAnItem.ContainsKey(Kind(row.BuyItemID)))
-            .Select(row =>
-                (Row: row, GemsAPoint: row.BuyItemCount * gemsAnItem[Kind(row.BuyItemID)] / row.CostItemCount)
+        (int Item, int Count, int Cost)[] products = shop switch
+        {
+            "raid" => [.. Rows.All<RaidShopData>().Select(row => (row.BuyItemID, row.BuyItemCount, row.CostItemCount))],
+            _ => [.. Rows.All<CarnivalShopData>().Select(row => (row.BuyItemID, row.BuyItemCount, row.CostItemCount))],
+        };
+        var goods = products
+            .Where(product => gemsAnItem.ContainsKey(Kind(product.Item)))
+            .Select(product =>
+                (Product: product, GemsAPoint: product.Count * gemsAnItem[Kind(product.Item)] / product.Cost)
             )
             .ToArray();
-        var gemOffers = goods.Where(good => Kind(good.Row.BuyItemID) == eMailDirectionType.HardCoin).ToArray();
+        var gemOffers = goods.Where(good => Kind(good.Product.Item) == eMailDirectionType.HardCoin).ToArray();
 
         Assert.NotEmpty(gemOffers);
-        Assert.Contains(goods, good => Kind(good.Row.BuyItemID) == eMailDirectionType.SoftCoin);
+        Assert.Contains(goods, good => Kind(good.Product.Item) == eMailDirectionType.SoftCoin);
         Assert.Empty(
             goods
                 .Where(good => good.GemsAPoint > gemOffers.Max(offer => offer.GemsAPoint))
-                .Select(good => $"{good.Row.BuyItemCount} of {good.Row.BuyItemID} for {good.Row.CostItemCount} points")
+                .Select(good => $"{good.Product.Count} of {good.Product.Item} for {good.Product.Cost} points")
         );
     }
 
