@@ -192,7 +192,8 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>A local server on the built content and on the game's calendar, with a seed of its own.</summary>
-    protected static GameServer StartServer() =>
+    /// <param name="cheats">Whether it answers the developers' cheat routes too.</param>
+    protected static GameServer StartServer(bool cheats = false) =>
         GameServer.Start(
             new()
             {
@@ -200,6 +201,7 @@ public abstract class GameTest : IDisposable
                 Tables = BuiltTables.ForServer,
                 Seed = 3,
                 Clock = GameCalendar.Instance,
+                Cheats = cheats,
             }
         );
 

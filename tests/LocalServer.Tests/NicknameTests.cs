@@ -19,6 +19,9 @@ public class NicknameTests : ServerTest
             { "the longest", "Abcdefghijkl", null },
             { "Hangul", "한글이름", null },
             { "kana", "さくらカタカナー", null },
+            { "kana with iteration marks", "ゝゞヽヾ", null },
+            { "kana with a combining voiced mark", "か\u3099く", null },
+            { "the longest ideographs", "\u4E00\u9FFF", null },
             { "ideographs", "山田太郎", null },
             { "a load test's dummy", "Marlowe4821", null },
             // Plain too, though the card does not offer them.
@@ -41,6 +44,18 @@ public class NicknameTests : ServerTest
             { "an unclosed isolate", "\u2066Ilse", ErrorKey.NameNotPlain },
             { "a closed embedding", "\u202BIlse\u202C", ErrorKey.NameNotPlain },
             { "a code point with no character", "Ilse\uFFF0", ErrorKey.NameNotPlain },
+            { "a no-break space", "Il\u00A0se", ErrorKey.NameNotPlain },
+            { "a word joiner", "Il\u2060se", ErrorKey.NameNotPlain },
+            { "a Mongolian vowel separator", "Ilse\u180E", ErrorKey.NameNotPlain },
+            { "a tag character", "Ilse\U000E0041", ErrorKey.NameNotPlain },
+            { "the Hangul fillers of the jamo block", "\u115F\u1160", ErrorKey.NameNotPlain },
+            // A mark that sits on a letter and still shows as nothing: two names that look alike.
+            { "a combining grapheme joiner after a letter", "Ilse\u034F", ErrorKey.NameNotPlain },
+            { "a variation selector after a letter", "Ilse\uFE0F", ErrorKey.NameNotPlain },
+            { "a variation selector beyond the basic plane", "Ilse\U000E0100", ErrorKey.NameNotPlain },
+            { "a Mongolian free variation selector", "Ilse\u180B", ErrorKey.NameNotPlain },
+            { "a Khmer inherent vowel", "Ilse\u17B4", ErrorKey.NameNotPlain },
+            { "one letter held to the length by a hidden mark", "I\u034F", ErrorKey.NameNotPlain },
             // Plain, but not a name: refused as before, without a key of its own.
             { "one letter", "I", ErrorKey.BadRequest },
             { "one more than the longest", "Abcdefghijklm", ErrorKey.BadRequest },

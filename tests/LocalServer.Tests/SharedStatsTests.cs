@@ -67,7 +67,7 @@ public class SharedStatsTests : ServerTest
             {
                 player.Account.Characters.Owned(party[1]).LimitBreaks = 2;
                 foreach (var (slot, stigma) in player.Account.Stigmas.Take(2).Index())
-                    (stigma.WearerUid, stigma.Slot) = (deck.leaderId, StigmaInformation.SlotNumbers[slot]);
+                    (stigma.WearerUid, stigma.Slot) = (deck.leaderId, StigmaSockets.SlotNumbers[slot]);
             }
         );
         Done(client.EnterMain01);

@@ -546,6 +546,44 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>
+    /// No good of the raid shop that turns back into gems, gold at the gem tab's best rate, energy and sweep tickets at
+    /// the shop's cheapest gem price, costs fewer raid points a gem than the raid shop's own gems, so that the points
+    /// of a boss fought for bought energy buy back no more gems than its gem offers give.
+    /// </summary>
+    [Fact]
+    public void No_good_of_the_raid_shop_gives_more_gems_a_raid_point_than_its_gem_offers()
+    {
+        var repeatable = Rows.All<StoreData>(row => row.Available == 0);
+        static eMailDirectionType Kind(int item) => (eMailDirectionType)Rows.Get<ItemData>(item).ItemDirectionType;
+        var gemsAnItem = new Dictionary<eMailDirectionType, decimal>
+        {
+            [eMailDirectionType.HardCoin] = 1,
+            [eMailDirectionType.SoftCoin] = repeatable
+                .Where(row => (eShopItemType)row.CostType == eShopItemType.Gold)
+                .Where(row => Gives(row, eMailDirectionType.HardCoin) > 0)
+                .Max(row => Gives(row, eMailDirectionType.HardCoin) / (decimal)row.Price),
+        };
+        foreach (var kind in new[] { eMailDirectionType.Energy, eMailDirectionType.SweepTicket })
+            gemsAnItem[kind] = repeatable
+                .Where(row => (eShopItemType)row.CostType == eShopItemType.Gem && Gives(row, kind) > 0)
+                .Min(row => (decimal)row.Price / Gives(row, kind));
+        var goods = Rows.All<RaidShopData>(row => gemsAnItem.ContainsKey(Kind(row.BuyItemID)))
+            .Select(row =>
+                (Row: row, GemsAPoint: row.BuyItemCount * gemsAnItem[Kind(row.BuyItemID)] / row.CostItemCount)
+            )
+            .ToArray();
+        var gemOffers = goods.Where(good => Kind(good.Row.BuyItemID) == eMailDirectionType.HardCoin).ToArray();
+
+        Assert.NotEmpty(gemOffers);
+        Assert.Contains(goods, good => Kind(good.Row.BuyItemID) == eMailDirectionType.SoftCoin);
+        Assert.Empty(
+            goods
+                .Where(good => good.GemsAPoint > gemOffers.Max(offer => offer.GemsAPoint))
+                .Select(good => $"{good.Row.BuyItemCount} of {good.Row.BuyItemID} for {good.Row.CostItemCount} points")
+        );
+    }
+
+    /// <summary>
     /// Through the routes, on the stage that pays the most gold for its energy: the shop's best energy and the tickets
     /// that it takes, spent on sweeps and on wins with their second draws, bring less gold than buys back the gems
     /// that they cost, at the gem tab's best rate.

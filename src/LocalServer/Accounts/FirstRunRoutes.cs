@@ -69,8 +69,8 @@ static class FirstRunRoutes
     /// <summary>
     /// Refuses a name that would show as nothing, hide a part of itself or turn the text around it in the lists and the
     /// chat: one with a control or format character (the zero-width ones, the byte-order mark, the overrides and
-    /// isolates of the writing direction), a blank or a filler, a code point that names no character, or a mark before
-    /// any letter to sit on.
+    /// isolates of the writing direction), a blank, a filler or another character drawn as nothing even after a letter
+    /// (a joiner, a variation selector), a code point that names no character, or a mark before any letter to sit on.
     /// </summary>
     public static void RefuseUnlessPlain(string? nickname) =>
         Refusal.Unless(nickname is null || IsPlain(nickname), ErrorKey.NameNotPlain);
@@ -79,7 +79,7 @@ static class FirstRunRoutes
     {
         foreach (var (index, letter) in nickname.EnumerateRunes().Index())
         {
-            if (Rune.IsWhiteSpace(letter) || IsFiller(letter))
+            if (Rune.IsWhiteSpace(letter) || IsDrawnBlank(letter))
                 return false;
             switch (Rune.GetUnicodeCategory(letter))
             {
@@ -91,8 +91,35 @@ static class FirstRunRoutes
         return true;
     }
 
-    /// <summary>The letters that are drawn as a blank: the Hangul fillers and the braille pattern with no dots.</summary>
-    static bool IsFiller(Rune letter) => letter.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
+    /// <summary>
+    /// The characters that are drawn as nothing wherever they stand: those that text leaves out where it cannot show
+    /// them (the Hangul fillers, the joiners, the variation selectors, the tags and the marks that only steer the letter
+    /// before them, whatever their kind), and the braille pattern with no dots.
+    /// </summary>
+    static bool IsDrawnBlank(Rune letter) =>
+        letter.Value == 0x2800
+        || Array.Exists(DrawnBlank, range => letter.Value >= range.First && letter.Value <= range.Last);
+
+    static readonly (int First, int Last)[] DrawnBlank =
+    [
+        (0x00AD, 0x00AD),
+        (0x034F, 0x034F),
+        (0x061C, 0x061C),
+        (0x115F, 0x1160),
+        (0x17B4, 0x17B5),
+        (0x180B, 0x180F),
+        (0x200B, 0x200F),
+        (0x202A, 0x202E),
+        (0x2060, 0x206F),
+        (0x3164, 0x3164),
+        (0xFE00, 0xFE0F),
+        (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0),
+        (0xFFF0, 0xFFF8),
+        (0x1BCA0, 0x1BCA3),
+        (0x1D173, 0x1D17A),
+        (0xE0000, 0xE0FFF),
+    ];
 
     // A player whose reply was lost asks for the name again.
     static bool MayTake(this Player player, string? nickname)

@@ -3,7 +3,6 @@ using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Story;
 using Quillane.Client.Theme;
-using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Characters;
@@ -12,40 +11,19 @@ namespace Quillane.Client.Tests.Characters;
 /// Arousal through its screens, on the devoted account, whose bond with Corvanthea is at its closest, given heroines
 /// at the highest grade by the server's cheats. The developer switch is turned on, as the growth tab asks.
 /// </summary>
-public sealed class ArousalScreenTests : GameTest, IDisposable
+public sealed class ArousalScreenTests : ServerGameTest
 {
-    readonly GameServer m_Server = GameServer.Start(
-        new()
-        {
-            ContentFolder = Engine.Assets.ContentFolder.Root,
-            Tables = BuiltTables.ForServer,
-            Seed = 3,
-            Clock = GameCalendar.Instance,
-            Cheats = true,
-        }
-    );
-
     public ArousalScreenTests()
+        : base(PreparedAccount.Devoted, cheats: true)
     {
-        SignIn(m_Server, PreparedAccount.Devoted);
-        LoveManager.RebuildLoveInfos();
-        Ask(Networker.Do.ListupStigma);
-        AddScreens(SceneLoader.LobbySceneName, "CharacterList");
-        Defines.OpenAllStage = true;
-    }
-
-    void IDisposable.Dispose()
-    {
-        Defines.OpenAllStage = false;
-        // The server ends even when the game's end fails the test.
-        try
+        Preparing(() =>
         {
-            Dispose();
-        }
-        finally
-        {
-            m_Server.Dispose();
-        }
+            LoveManager.RebuildLoveInfos();
+            Ask(Networker.Do.ListupStigma);
+            AddScreens(SceneLoader.LobbySceneName, "CharacterList");
+            // The next test's start gives the switch back.
+            Defines.OpenAllStage = true;
+        });
     }
 
     static T Find<T>()

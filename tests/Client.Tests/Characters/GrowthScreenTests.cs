@@ -11,10 +11,13 @@ public sealed class GrowthScreenTests : ServerGameTest
     public GrowthScreenTests()
         : base(PreparedAccount.Veteran)
     {
-        Ask(Networker.Do.ListupCharacter);
-        Ask(Networker.Do.ListupLimiter);
-        Ask(Networker.Do.ListupVantorelAttribute);
-        AddScreens(SceneLoader.LobbySceneName);
+        Preparing(() =>
+        {
+            Ask(Networker.Do.ListupCharacter);
+            Ask(Networker.Do.ListupLimiter);
+            Ask(Networker.Do.ListupVantorelAttribute);
+            AddScreens(SceneLoader.LobbySceneName);
+        });
     }
 
     static T Find<T>()

@@ -11,8 +11,11 @@ public sealed class HeroineScreenTests : ServerGameTest
     public HeroineScreenTests()
         : base(PreparedAccount.Veteran)
     {
-        Ask(Networker.Do.ListupCharacter);
-        AddScreens(SceneLoader.LobbySceneName);
+        Preparing(() =>
+        {
+            Ask(Networker.Do.ListupCharacter);
+            AddScreens(SceneLoader.LobbySceneName);
+        });
     }
 
     static CharacterListScene List =>

@@ -11,9 +11,12 @@ public sealed class StigmataTabTests : ServerGameTest
     public StigmataTabTests()
         : base(PreparedAccount.Lobby)
     {
-        Ask(Networker.Do.ListupCharacter);
-        Ask(Networker.Do.ListupStigma);
-        AddScreens(SceneLoader.LobbySceneName);
+        Preparing(() =>
+        {
+            Ask(Networker.Do.ListupCharacter);
+            Ask(Networker.Do.ListupStigma);
+            AddScreens(SceneLoader.LobbySceneName);
+        });
     }
 
     [Theory]

@@ -13,9 +13,12 @@ public sealed class StigmaScreenTests : ServerGameTest
     public StigmaScreenTests()
         : base(PreparedAccount.Veteran)
     {
-        Ask(Networker.Do.ListupCharacter);
-        Ask(Networker.Do.ListupStigma);
-        AddScreens(SceneLoader.LobbySceneName);
+        Preparing(() =>
+        {
+            Ask(Networker.Do.ListupCharacter);
+            Ask(Networker.Do.ListupStigma);
+            AddScreens(SceneLoader.LobbySceneName);
+        });
     }
 
     StigmaItemPlatter OpenScreen()

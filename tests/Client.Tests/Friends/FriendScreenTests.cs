@@ -13,8 +13,11 @@ public sealed class FriendScreenTests : ServerGameTest
     public FriendScreenTests()
         : base(PreparedAccount.Lobby)
     {
-        Ask(Networker.Do.ListupFriend);
-        Open(FriendManagementScene.SceneName);
+        Preparing(() =>
+        {
+            Ask(Networker.Do.ListupFriend);
+            Open(FriendManagementScene.SceneName);
+        });
     }
 
     static ulong PointsPerFriend => (ulong)BuiltTables.ForServer.Setting("friend_coin_points");

@@ -14,17 +14,21 @@ public sealed class LegacyStigmaSceneTests : ServerGameTest
     public LegacyStigmaSceneTests()
         : base(PreparedAccount.Veteran)
     {
-        Ask(Networker.Do.ListupCharacter);
-        Ask(Networker.Do.ListupStigma);
-        AddScreens(SceneLoader.LobbySceneName);
-        m_Heroine = Networker
-            .Data.Find(DataKeys.Characters)
-            .Select(packet => new CharacterInformation(packet))
-            .First(character =>
-                character.CharacterData?.SpecialCheck == (int)eCharacterCardType.Nomal && character.Grade >= 4
-            );
-        SceneLoader.LoadToStigma(m_Heroine);
-        Settle();
+        m_Heroine = Preparing(() =>
+        {
+            Ask(Networker.Do.ListupCharacter);
+            Ask(Networker.Do.ListupStigma);
+            AddScreens(SceneLoader.LobbySceneName);
+            var heroine = Networker
+                .Data.Find(DataKeys.Characters)
+                .Select(packet => new CharacterInformation(packet))
+                .First(character =>
+                    character.CharacterData?.SpecialCheck == (int)eCharacterCardType.Nomal && character.Grade >= 4
+                );
+            SceneLoader.LoadToStigma(heroine);
+            Settle();
+            return heroine;
+        });
     }
 
     static StigmaScene Screen =>

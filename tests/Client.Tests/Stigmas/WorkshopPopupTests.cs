@@ -11,7 +11,7 @@ public sealed class WorkshopPopupTests : ServerGameTest
     public WorkshopPopupTests()
         : base(PreparedAccount.Veteran)
     {
-        Ask(Networker.Do.ListupStigma);
+        Preparing(() => Ask(Networker.Do.ListupStigma));
     }
 
     [Theory]

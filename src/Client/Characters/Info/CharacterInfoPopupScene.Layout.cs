@@ -1,5 +1,6 @@
 using Quillane.Client.Items;
 using Quillane.Client.Theme;
+using Quillane.Tables.Formulas;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Characters;
@@ -7,12 +8,14 @@ namespace Quillane.Client.Characters;
 public sealed partial class CharacterInfoPopupScene
 {
     static readonly string[] s_SlotNames = ["ui_weapon", "ui_armor", "ui_necklace", "ui_ring"];
-    static readonly int[] s_StigmaSlots = [101, 102, 103, 201, 202, 203];
 
     public override void Layout()
     {
         m_EquipmentHolder = Repeat(s_SlotNames.Length, _ => new EquipmentHolder());
-        m_StigmaHolder = Repeat(s_StigmaSlots.Length, i => new StigmaHolder { SlotNumber = s_StigmaSlots[i] });
+        m_StigmaHolder = Repeat(
+            StigmaSockets.SlotNumbers.Length,
+            i => new StigmaHolder { SlotNumber = StigmaSockets.SlotNumbers[i] }
+        );
         PopupFrame(
             this,
             out m_Camera,

@@ -3,6 +3,7 @@ using Quillane.Client.Items;
 using Quillane.Client.Lobby;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
+using Quillane.Tables.Formulas;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Characters;
@@ -364,10 +365,10 @@ public partial class CharacterManagementScene : ILayout
     Widget StigmaTab()
     {
         var holders = Repeat(
-            StigmaInformation.SlotNumbers.Length,
+            StigmaSockets.SlotNumbers.Length,
             i => new StigmaHolder
             {
-                SlotNumber = StigmaInformation.SlotNumbers[i],
+                SlotNumber = StigmaSockets.SlotNumbers[i],
                 Card = Build<StigmaCard>(),
                 DecoText = Caption("ui_character_stigma_empty").Pin(Anchor.Bottom, 0, 8).Named("DecoText").Object,
                 Lock = SocketLock(48).Pin(Anchor.Center).Hidden(),

@@ -1,6 +1,7 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Items;
 
@@ -10,9 +11,6 @@ public sealed partial class StigmaInformation : IInventoryInformation
 {
     /// <summary>The levels at which an enhancement adds a sub option.</summary>
     public static readonly int[] SpecialRating = [3, 6, 9, 12, 15];
-
-    /// <summary>The three Zedazar sockets and the three Dovu sockets, in the order of a character's slots.</summary>
-    public static readonly int[] SlotNumbers = [101, 102, 103, 201, 202, 203];
 
     [OutlivesReset("The blank row that stands for a missing one; nothing writes to it.")]
     static readonly StigmaData NoRow = new();
@@ -79,7 +77,8 @@ public sealed partial class StigmaInformation : IInventoryInformation
         left is not null && right is not null && left.UniqueId != right.UniqueId;
 
     /// <summary>-1 for a number that names no socket.</summary>
-    public static int MakeStigmaIndexFromSlotNumber(int slotNumber) => Array.IndexOf(SlotNumbers, slotNumber);
+    public static int MakeStigmaIndexFromSlotNumber(int slotNumber) =>
+        Array.IndexOf(StigmaSockets.SlotNumbers, slotNumber);
 
     /// <summary>Also refreshes a model from a newer record; its reference character and its marks stay.</summary>
     public void InitStigmaInformation(StigmaPacket packet)
