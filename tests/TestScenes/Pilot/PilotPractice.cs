@@ -88,8 +88,9 @@ sealed class PilotPractice : GameArea
         Offer("Complain", () => Log.Error("Logged on purpose"));
         Offer("Alias", () => status.Text = "Cost: ui_never_written");
         Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
-        Offer("Quit", App.Quit);
         // The last rows hold two, so that all fit on the screen.
+        var quitRow = Child(column, "QuitRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Quit", App.Quit, quitRow);
         var trapRow = Child(column, "TrapRow", new StackLayout { Gap = 16 }).Object;
         Offer("Trap", () => trap.Active = true, trapRow);
         // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
@@ -140,7 +141,7 @@ sealed class PilotPractice : GameArea
                             .Spawn(status.Object)
                             .Add<WakingFault>()
                 ),
-            besideRow
+            quitRow
         );
         under.LongPressed.Add(() =>
             RefuseAndTell(status, () => Child(status.Object, "Icon", new Picture()).ChangeTexture("never_shown"))
