@@ -232,6 +232,82 @@ public class DispatchTests : ServerTest
         Assert.Equal(gems - quick * hours + won, Balance(Currency.Gems));
     }
 
+    /// <summary>The gems that the gem tab's best offer buys for one gold.</summary>
+    static decimal GemsAGold()
+    {
+        var crate = Rows.All<StoreData>(row =>
+                row.Available == 0 && (eShopItemType)row.CostType == eShopItemType.Gold && row.ItemID == 1002
+            )
+            .MaxBy(row => (decimal)row.Quantity / row.Price)!;
+        return (decimal)crate.Quantity / crate.Price;
+    }
+
+    /// <summary>What goods are worth in gems: their gems, and their gold at the gem tab's best rate.</summary>
+    static decimal GemsOf(IEnumerable<(int Id, int Count)> goods) =>
+        goods.Sum(item =>
+            item.Id switch
+            {
+                1002 => item.Count,
+                1001 => item.Count * GemsAGold(),
+                _ => 0m,
+            }
+        );
+
+    /// <summary>
+    /// Through the routes: a strong team sent to the first city again and again and brought back at once for gems,
+    /// with every supply box opened as its gauge fills, brings less gold and fewer gems than the gems it cost.
+    /// </summary>
+    [Fact]
+    public void Gems_spent_on_fast_clears_come_back_as_fewer_gems_through_the_rewards_and_the_supply_boxes()
+    {
+        var team = StrongTeam();
+        var (gold, gems) = (Balance(Currency.Gold), Balance(Currency.Gems));
+        var supply = Rows.Get<DispatchSpecialData>(10001);
+        var paid = 0;
+        for (var sent = 0; sent < 20; sent++)
+        {
+            caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
+            paid += DispatchOdds.FastClearPrice(City(FirstCity).QuickValue, CityState(FirstCity).RemainTime);
+            var back = caller.Ask<DispatchCompleteResponseT>(
+                new DispatchCompleteRequestT { CityId = FirstCity, IsImmediately = true }
+            );
+            if (back.SupplyBoxGage >= supply.MileageMax)
+                caller.Ask<DispatchSupplyRewardResponseT>(new DispatchSupplyRewardRequestT());
+        }
+
+        var won = Balance(Currency.Gems) - gems + paid;
+        var worth = (Balance(Currency.Gold) - gold) * GemsAGold() + won;
+        Assert.True(
+            worth < paid,
+            $"{paid} gems of fast clears bring {Balance(Currency.Gold) - gold} gold and {won} gems"
+        );
+    }
+
+    /// <summary>
+    /// No city pays more than its fast clear from the start costs, one price for each of its hours: its richer set, in
+    /// gems and in gold at the gem tab's best rate, with its share of the supply box at the box's richest draw.
+    /// </summary>
+    [Fact]
+    public void No_city_pays_more_gems_and_gold_than_the_gems_of_its_fast_clear()
+    {
+        var supply = Rows.Get<DispatchSpecialData>(10001);
+        var richestBox = Rows.All<ItemDropboxData>(row => row.GroupIndex == supply.DropBoxGroupID)
+            .Max(row => GemsOf(row.ItemID.Zip(row.RewardCount)) + GemsOf([(row.BonusItemID, row.BonusRewardCount)]));
+        decimal Worth(int[] items, int[] counts, int mileage) =>
+            GemsOf(items.Zip(counts)) + richestBox * mileage / supply.MileageMax;
+
+        var gains =
+            from city in Rows.All<DispatchCityData>()
+            let worth = Math.Max(
+                Worth(city.ItemIDs, city.ItemCounts, city.Mileage),
+                Worth(city.BigItemIDs, city.BigItemCounts, city.BigMileage)
+            )
+            let price = city.QuickValue * (city.ClearTimeSecond / 3600)
+            where worth >= price
+            select $"{city.ID}: {worth:0} gems for {price}";
+        Assert.Empty(gains.ToArray());
+    }
+
     [Fact]
     public void A_fast_clear_without_the_gems_is_refused_and_the_team_stays_out()
     {
