@@ -46,6 +46,10 @@ public class PilotTests
             "allow shown refusals\ndrag \"Beside\" 0 40",
             "An error was logged: Missing asset: no Texture at \"never_loaded\"."
         ),
+        // A fault of what the refused reply's handler calls, though it is written in the handling of that reply.
+        ("allow shown refusals\nclick \"Under\"", "An error was logged: Woken on purpose"),
+        ("allow shown refusals\nhold \"Under\" 1", "An error was logged: => not found Icon texture [never_shown]"),
+        ("allow shown refusals\ndrag \"Under\" 0 40", "Thrown on purpose in a reply"),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
             "its text \"There is no Limiter by that name.\" did not show"

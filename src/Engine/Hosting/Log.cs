@@ -15,6 +15,9 @@ public static class Log
     [ThreadStatic]
     static object? t_source;
 
+    /// <summary>The source of the lines of a callback that the engine runs inside another handling.</summary>
+    static readonly object s_guarded = new();
+
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogLine>? Written;
 
@@ -51,8 +54,15 @@ public static class Log
     /// <summary>Runs a callback so that an exception is logged and ends only that callback.</summary>
     public static void Guard(Action? callback) => Guard(static callback => callback?.Invoke(), callback);
 
+    /// <remarks>
+    /// What the engine runs so for a part of the game, such as a component's wake or an event's listener, is a handling
+    /// of its own, though it runs inside another's: its lines do not have the source of the handling around it.
+    /// </remarks>
     public static void Guard<T>(Action<T>? callback, T argument)
     {
+        var outer = t_source;
+        if (outer is not null)
+            t_source = s_guarded;
         try
         {
             callback?.Invoke(argument);
@@ -60,6 +70,10 @@ public static class Log
         catch (Exception exception)
         {
             Exception(exception);
+        }
+        finally
+        {
+            t_source = outer;
         }
     }
 

@@ -47,7 +47,8 @@ public class WebRequestTests : WorldTest
 
     /// <summary>
     /// A line that the callback writes, in the callback or in what it calls, is told apart from the other lines of the
-    /// frame by the request whose end is being handled.
+    /// frame by the request whose end is being handled; what the engine runs for a part of the game inside the
+    /// callback has a source of its own.
     /// </summary>
     const string Mark = "source test: ";
 
@@ -71,6 +72,8 @@ public class WebRequestTests : WorldTest
                 Log.Info(Mark + "in the callback");
                 Log.Within("a callback of its own", () => Log.Info(Mark + "in a handling within it"));
                 Log.Info(Mark + "in the callback again");
+                // What the engine runs for a part of the game inside the callback, such as a component's wake.
+                Log.Guard(() => Log.Info(Mark + "in a callback that the engine runs"));
             });
             using (var socket = listener.AcceptSocket())
             {
@@ -82,7 +85,11 @@ public class WebRequestTests : WorldTest
             Host.Step();
             Log.Info(Mark + "after it");
 
-            Assert.Equal([null, request, "a callback of its own", request, null], sources);
+            Assert.Equal(6, sources.Count);
+            Assert.Equal([null, request, "a callback of its own", request], sources[..4]);
+            Assert.NotNull(sources[4]);
+            Assert.NotSame(request, sources[4]);
+            Assert.Null(sources[5]);
         }
         finally
         {

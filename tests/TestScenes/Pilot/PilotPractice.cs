@@ -88,8 +88,9 @@ sealed class PilotPractice : GameArea
         Offer("Complain", () => Log.Error("Logged on purpose"));
         Offer("Alias", () => status.Text = "Cost: ui_never_written");
         Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
-        Offer("Quit", App.Quit);
         // The last rows hold two, so that all fit on the screen.
+        var quitRow = Child(column, "QuitRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Quit", App.Quit, quitRow);
         var trapRow = Child(column, "TrapRow", new StackLayout { Gap = 16 }).Object;
         Offer("Trap", () => trap.Active = true, trapRow);
         // A long press waits, inside its frame, for what nothing will ever do; a monkey's taps only press.
@@ -127,6 +128,27 @@ sealed class PilotPractice : GameArea
             Task.Run(() => Log.Error("The server failed: a fault on purpose")).Wait();
         });
         beside.Dragged.Add(() => RefuseAndTell(status, () => Resources.Load<Texture>("never_loaded")));
+        // A refusal told on screen, and a fault of what its reply's handler calls: a part of the screen that wakes in
+        // it and logs (a press), a picture shown by its path that no bundle holds (a long press), and an exception
+        // (a drag).
+        var under = Offer(
+            "Under",
+            () =>
+                RefuseAndTell(
+                    status,
+                    () =>
+                        new SceneObject("Woken") { Layer = Layers.UI }
+                            .Spawn(status.Object)
+                            .Add<WakingFault>()
+                ),
+            quitRow
+        );
+        under.LongPressed.Add(() =>
+            RefuseAndTell(status, () => Child(status.Object, "Icon", new Picture()).ChangeTexture("never_shown"))
+        );
+        under.Dragged.Add(() =>
+            RefuseAndTell(status, () => throw new InvalidOperationException("Thrown on purpose in a reply"))
+        );
         return root;
 
         PointerEvents Offer(string text, Action clicked, SceneObject? row = null)
@@ -193,6 +215,11 @@ sealed class PilotPractice : GameArea
         child.Add(widget);
         child.SetParent(parent);
         return widget;
+    }
+
+    sealed class WakingFault : Component
+    {
+        protected override void OnWake() => Log.Error("Woken on purpose");
     }
 
     sealed class KeyEcho : Component

@@ -54,7 +54,8 @@ sealed partial class HeldRefusal(string key, object? source, float since, string
 
     /// <summary>
     /// Whether the line that is being written now comes from what a handler uses rather than from the handler: the
-    /// engine, or the game's loading of assets, which tell of a fault under the handler, such as a missing asset. The
+    /// engine, the game's loading of assets or its showing of a picture by its path, which tell of a fault under the
+    /// handler, such as a missing asset. The
     /// writer is the first method of the stack that is neither Pilot's, the runtime's nor one of the logs.
     /// </summary>
     public static bool IsWrittenUnderTheHandler()
@@ -70,7 +71,9 @@ sealed partial class HeldRefusal(string key, object? source, float since, string
                 || type == typeof(Client.Core.Debug)
             )
                 continue;
-            return type.Assembly == typeof(Log).Assembly || type.Namespace == s_assetLoading;
+            return type.Assembly == typeof(Log).Assembly
+                || type.Namespace == s_assetLoading
+                || type == typeof(Client.Core.EngineExtensions);
         }
         return false;
     }
