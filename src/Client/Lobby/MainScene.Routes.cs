@@ -15,6 +15,8 @@ public sealed partial class MainScene
 {
     public void OnClickCharacter()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked character button.");
         Replies.BehindOverlay(
             Networker.Do.ListupCharacter,
@@ -25,48 +27,64 @@ public sealed partial class MainScene
 
     public void OnClickShop()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked shop button.");
         SceneLoader.LoadLevel(ShopScene.SceneName);
     }
 
     public void OnClickSummonsShop()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked SummonsShop button.");
         SceneLoader.LoadLevel("SummonsShop");
     }
 
     public void OnClickAttractMode()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked AttractMode button.");
         LoveManager.LoadLevelCharacterList();
     }
 
     public void OnClickMission()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked Mission button.");
         MissionManager.LoadLevel();
     }
 
     public void OnClickChallenge()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked challenge button.");
         SceneLoader.LoadLevel("ChallengeMode", null);
     }
 
     public void OnClickScenarioMode()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked scenario mode button.");
         SceneLoader.LoadLevel("MainWorldMap", null);
     }
 
     public void OnClickCollectMode()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked Collection button.");
         CollectMode.LoadLevel();
     }
 
     public void OnClickEquipmentList()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("OnClickEquipmentList");
         Replies.BehindOverlay(
             Networker.Do.ListupEquipment,
@@ -84,26 +102,39 @@ public sealed partial class MainScene
 
     public void OnClickStigma()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked stigmata.");
         SceneLoader.LoadToStigmaRenewal(null);
     }
 
-    public void OnClickDispatchMode() => SceneLoader.LoadLevel("DispatchMode");
+    public void OnClickDispatchMode()
+    {
+        if (m_IsEntering)
+            return;
+        SceneLoader.LoadLevel("DispatchMode");
+    }
 
     public void OnClickEventShop()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked eventshop button.");
         StartRoutine(LoadSceneWithSimpleLoading("EventShop"));
     }
 
     public void OnClickRaid()
     {
+        if (m_IsEntering)
+            return;
         ArenaRaid.RaidManager.RaidType = ArenaRaid.eRaidType.DovuCrash;
         StartRoutine(LoadSceneWithSimpleLoading("RaidMode"));
     }
 
     public void OnClickDirectManagement()
     {
+        if (m_IsEntering)
+            return;
         SimpleLoading.Show();
         DelayAction(
             ChainPause,
@@ -134,6 +165,8 @@ public sealed partial class MainScene
     /// <summary>Love mode of the heroine who faces the camera, when she has one.</summary>
     public void OnClickDirectLoveMode()
     {
+        if (m_IsEntering)
+            return;
         var characterId = ShownCharacter?.DatasetId ?? 0;
         var attractId = LoveManager.FindAttractID(characterId);
         if (attractId > 0 && !LoveManager.IsDovuForm(characterId))
@@ -144,6 +177,8 @@ public sealed partial class MainScene
 
     public void OnClickOrganization()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked Organization button.");
         PrefsStore.DeleteKey($"savedeck_{(int)eBattleFormationSceneType.Formation}");
         BattleFormationScene.LoadBattleFormationScene(0);
@@ -155,12 +190,16 @@ public sealed partial class MainScene
 
     public void OnClickFriend()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked Friend button.");
         SceneLoader.LoadToFriendManagement();
     }
 
     public void OnClickPackageShop()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked packageShop.");
         Replies.BehindOverlay(
             Networker.Do.ProductAvailableInfoQuery,
@@ -170,6 +209,8 @@ public sealed partial class MainScene
 
     public void OnClickEventStage()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("OnClickEventStage");
         if (!SceneLoader.IsAvailable("EventStages"))
             return;
@@ -182,6 +223,8 @@ public sealed partial class MainScene
     /// <summary>The guide over the lobby; the heroine takes no touches while it is open.</summary>
     public void OnClickGuide()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked guide button.");
         Touches(false);
         GuideScene.CloseAction = () =>
@@ -194,6 +237,8 @@ public sealed partial class MainScene
 
     public void OnClickQuit()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("OnClickQuit");
         if (Count > 0)
             return;
@@ -204,12 +249,16 @@ public sealed partial class MainScene
 
     public void OnClickOption()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked Option button.");
         OpenOptions();
     }
 
     public void OnClickNotice()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked notice.");
         Touches(false);
         CommonWebviewPopupScene.OnClickOK = () => Touches(true);
@@ -218,6 +267,8 @@ public sealed partial class MainScene
 
     public void OnClickAttend()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked attend.");
         if (m_IsAttending)
             return;
@@ -229,6 +280,8 @@ public sealed partial class MainScene
 
     public void OnClickTWFacebook()
     {
+        if (m_IsEntering)
+            return;
         Debug.Log("clicked facebook.");
         OpenURL("tw_link_reward_facebook");
     }

@@ -49,6 +49,11 @@ public sealed partial class MainScene : CommonScene
     // calendars a second time, over the first.
     bool m_IsAttending;
 
+    // From the first entry's start to its offers, the lobby's buttons wait: between two of its pages the lobby lies
+    // open, and a screen left then would take the day's check-in with it, or a request of its own would meet the
+    // check-in's busy overlay.
+    bool m_IsEntering;
+
     public DisplayCase FindDisplayCase => m_DisplayCase;
 
     /// <summary>The way back to the lobby that refreshes its marks first.</summary>
@@ -240,6 +245,7 @@ public sealed partial class MainScene : CommonScene
         if (!Defines.IsViewNotice && !IsTutorialRunning)
         {
             Defines.IsViewNotice = true;
+            m_IsEntering = true;
             ShowNoticeWebview(() => ShowEventPopup(AttendanceGate));
             JustOne();
         }
@@ -312,7 +318,7 @@ public sealed partial class MainScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    m_IsAttending = false;
+                    m_IsAttending = m_IsEntering = false;
                     Replies.ShowFailure(response);
                     return;
                 }
@@ -472,9 +478,15 @@ public sealed partial class MainScene : CommonScene
     void AttendanceGate()
     {
         if (!Defines.ReceivedAttendDailyReward)
-            AttendRewardDaily(true, () => DelayAction(ChainPause, () => ShowPackageShopInducePopup(LoadedAction)));
+            AttendRewardDaily(true, () => DelayAction(ChainPause, OffersOfTheEntry));
         else
-            ShowPackageShopInducePopup(LoadedAction);
+            OffersOfTheEntry();
+    }
+
+    void OffersOfTheEntry()
+    {
+        m_IsEntering = false;
+        ShowPackageShopInducePopup(LoadedAction);
     }
 
     void ShowIfDue(eAttendRewardStatus status, eAttendanceType type, Action next)

@@ -1,5 +1,6 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.Client.Story;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -37,6 +38,28 @@ public sealed class LobbyEntryTests : GameTest
         var place = DataStorage.Find<OptionBGData>(Defines.LobbyBGID)!.BGResource;
         Assert.Equal([MainScene.SceneName, place, CommonPopupScene.SceneName], OpenScenes);
         Assert.Equal(["AttendRewardDaily query failure."], TakeErrors().Select(line => line[..line.IndexOf(" [")]));
+    }
+
+    [Fact]
+    public void A_press_while_the_first_entry_still_runs_is_ignored_and_the_entry_still_checks_in_and_goes_on()
+    {
+        using var server = StartServer();
+        SignIn(server, PreparedAccount.Veteran);
+        PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
+        Open(MainScene.SceneName);
+        Host.Run(3);
+        var lobby = SceneDirector.FindAll<MainScene>()[0];
+
+        // The notice page is closed, and love mode is pressed before the check-in has begun.
+        Assert.Contains("99.CommonWebviewCheckPopup", OpenScenes);
+        Click("CloseButton");
+        lobby.OnClickQuickButtonRight();
+        Assert.True(Host.RunUntil(() => Defines.ReceivedAttendDailyReward));
+        Settle();
+        Assert.DoesNotContain(LoveModeScene.SceneName, OpenScenes);
+        Assert.Contains(MainScene.SceneName, OpenScenes);
+        // The entry goes on to its offers.
+        Assert.Contains("PackageSale", OpenScenes);
     }
 
     [Fact]
