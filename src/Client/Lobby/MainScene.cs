@@ -287,7 +287,16 @@ public sealed partial class MainScene : CommonScene
                     return;
                 }
                 EventInformationPopupScene.OnClickOK = () => Next(onClick);
-                EventInformationPopupScene.Show();
+                // A page that the player opened in the pause before this step goes first, and the event pages follow
+                // when it closes: over it, their link would ask for that same page view a second time.
+                if (CommonWebviewPopupScene.IsPageOpen)
+                    CommonWebviewPopupScene.OnClickOK = () =>
+                    {
+                        Touches(true);
+                        EventInformationPopupScene.Show();
+                    };
+                else
+                    EventInformationPopupScene.Show();
             }
         );
     }

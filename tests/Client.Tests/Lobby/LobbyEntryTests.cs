@@ -139,4 +139,34 @@ public sealed class LobbyEntryTests : GameTest
         Assert.Contains($"{gems}", shown);
         Assert.Contains(shown, text => text.StartsWith($"{energy}/"));
     }
+
+    [Fact]
+    public void The_event_pages_wait_for_a_notice_page_opened_in_the_pause_and_their_link_then_opens_a_page_over_them()
+    {
+        using var server = SignIn(PreparedAccount.Lobby);
+        Open(MainScene.SceneName);
+        Host.Run(3);
+        var lobby = SceneDirector.FindAll<MainScene>()[0];
+        PrefsStore.DeleteKey("EventPopupDateTime");
+        string[] Pages() =>
+            [.. OpenScenes.Where(name => name is CommonWebviewPopupScene.PlainSceneName or "EventInformation")];
+
+        // The player taps the notice while the entry's chain is between two of its pages.
+        lobby.OnClickNotice();
+        lobby.ShowEventPopup(null);
+        Settle();
+        Host.Run(1);
+        Assert.Equal([CommonWebviewPopupScene.PlainSceneName], Pages());
+
+        Popup<CommonWebviewPopupScene>().OnClickClose();
+        Settle();
+        Assert.Equal(["EventInformation"], Pages());
+
+        Click("LinkButton");
+        Host.Run(1);
+        Assert.Equal(["EventInformation", CommonWebviewPopupScene.PlainSceneName], Pages());
+        Popup<CommonWebviewPopupScene>().OnClickClose();
+        Settle();
+        Assert.Equal(["EventInformation"], Pages());
+    }
 }

@@ -30,6 +30,11 @@ public partial class CommonWebviewPopupScene : AdditiveScene
         set => m_Actions.OK = value;
     }
 
+    /// <summary>True from the request for the plain page view until it begins to close.</summary>
+    public static bool IsPageOpen =>
+        SceneDirector.IsPending(PlainSceneName)
+        || SceneDirector.FindScene(PlainSceneName) is { } scene && !SceneDirector.IsLeaving(scene);
+
     public static void ShowURL(string url)
     {
         (SceneName, m_URL) = (PlainSceneName, url);
