@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Prepared;
 using Quillane.LocalServer.Raid;
 
 namespace Quillane.LocalServer.Tests;
@@ -983,6 +984,129 @@ public class CrushTests : ServerTest
             }
         );
         return uids;
+    }
+
+    /// <summary>
+    /// Through the routes, at the stage that pays the most gold for its energy: the shop's best energy spent on wins
+    /// with their second draws until the gauge finds a boss, one battle on each boss found, its reward once its time
+    /// has run out, and its raid points spent on the raid shop's gold, renewed for gems while it shows none. What it
+    /// all brings, in gold at the gem tab's best rate and in gems, is less than the gems that it cost.
+    /// </summary>
+    [Fact]
+    public void Gems_spent_on_energy_for_story_wins_and_the_bosses_that_they_find_come_back_as_fewer_gems()
+    {
+        const int Stage = 30305;
+        const int EnergyReactor = 23003;
+        const int CrateOfGems = 22003;
+        const int Bosses = 2;
+        var champion = SignedIn(PreparedAccount.Champion);
+        var deck = champion.Account.BattleDecks[0].DeckUID;
+        Arrange(
+            champion,
+            player =>
+            {
+                foreach (var currency in new[] { Currency.Gold, Currency.Energy, Currency.RaidCoins })
+                    player.Account.Balances[currency] = 0;
+                player.Account.Balances[Currency.Gems] = 100_000;
+                player.Account.Raid.CrushGauge = 0;
+                (player.Account.Level, player.Account.Exp) = (Rows.All<UserExpData>().Max(level => level.ID), 0);
+            }
+        );
+        var reactor = Rows.Get<StoreData>(EnergyReactor);
+        for (var bought = 0; bought < Bosses * 120; bought += reactor.Quantity)
+            champion.Ask<BuyProductIapResponseT>(
+                new BuyProductIapRequestT { StoreItemId = EnergyReactor, StoreItemCount = 1 }
+            );
+
+        for (var found = 0; found < Bosses; found++)
+        {
+            var gauge = 0;
+            while (gauge < CrushRules.AppearValue)
+            {
+                champion.Tell(new BeginBattleRequestT { StageId = Stage, BattleDeckUID = deck });
+                gauge = champion
+                    .Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = Stage, BattlePoint = 3 })
+                    .RaidDovuAppear;
+                champion.Ask<BattleRewardResponseT>(
+                    new BattleRewardRequestT
+                    {
+                        StageId = Stage,
+                        BattlePoint = 3,
+                        RequestCount = 1,
+                    }
+                );
+            }
+            var boss = Assert.Single(champion.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+            using (var peer = InRoom(champion, boss))
+                Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+            Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+            champion.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
+        }
+
+        int Points()
+        {
+            var points = 0;
+            Arrange(champion, player => points = player.Balance(Currency.RaidCoins));
+            return points;
+        }
+        var gold = Rows.All<RaidShopData>(row => IsGold(row.BuyItemID)).ToList();
+        var shop = champion.Ask<RaidStoreListupResponseT>(new RaidStoreListupRequestT()).RaidStoreProducts;
+        for (var renewals = 0; renewals < 20 && Points() >= gold.Min(row => row.CostItemCount); )
+        {
+            var offer = shop.FirstOrDefault(slot =>
+                slot.ProductRemains > 0 && gold.Any(row => row.ID == slot.ProductID && row.CostItemCount <= Points())
+            );
+            if (offer is null)
+            {
+                shop = champion.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT()).RaidStoreProducts;
+                renewals++;
+                continue;
+            }
+            champion.Ask<RaidStorePurchaseResponseT>(
+                new RaidStorePurchaseRequestT
+                {
+                    RaidProductID = offer.ProductID,
+                    RaidProductCount = Rows.Get<RaidShopData>(offer.ProductID).BuyItemCount,
+                }
+            );
+            shop = champion.Ask<RaidStoreListupResponseT>(new RaidStoreListupRequestT()).RaidStoreProducts;
+        }
+
+        var account = champion.Account.UserInfo;
+        var (crate, energyPrice) = (Rows.Get<StoreData>(CrateOfGems), (decimal)reactor.Price / reactor.Quantity);
+        var paid = 100_000m - account.Hardcoin - account.Energy * energyPrice;
+        var boughtBack = (decimal)account.Softcoin * crate.Quantity / crate.Price;
+        Assert.True(
+            boughtBack < paid,
+            $"{paid:0} gems paid, less the energy left, bring {account.Softcoin} gold, which buys {boughtBack:0} back"
+        );
+
+        static bool IsGold(int item) =>
+            Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
+    }
+
+    /// <summary>
+    /// Through the routes: one battle on a running boss of a simulated finder, for the energy that the shop's best sells
+    /// for gems, pays back fewer gems, counting its gold at the gem tab's best rate, than that energy cost.
+    /// </summary>
+    [Fact]
+    public void A_battle_on_a_simulated_finders_boss_for_bought_energy_pays_back_fewer_gems_than_the_energy_cost()
+    {
+        const int EnergyReactor = 23003;
+        const int CrateOfGems = 22003;
+        var boss = List(caller).First(other => other.OwnerUID >= CrushRules.SimulatedIdBase);
+        var (gold, gems) = (caller.Account.UserInfo.Softcoin, caller.Account.UserInfo.Hardcoin);
+        using (var peer = InRoom(caller, boss, strongest: true))
+            Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(Bound(boss, caller.UserId))).ErrCode);
+        Clock.Now = Clock.Now.AddSeconds(boss.RemainSecond + 1);
+
+        caller.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
+
+        var (reactor, crate) = (Rows.Get<StoreData>(EnergyReactor), Rows.Get<StoreData>(CrateOfGems));
+        var paid = (decimal)boss.PlayCost * reactor.Price / reactor.Quantity;
+        var account = caller.Account.UserInfo;
+        var back = (decimal)(account.Softcoin - gold) * crate.Quantity / crate.Price + (account.Hardcoin - gems);
+        Assert.True(back < paid, $"{boss.PlayCost} energy for {paid:0} gems brings {back:0} gems back");
     }
 
     [Fact]
