@@ -410,15 +410,7 @@ public class MailTests : ServerTest
         var request = Wire.Pack(Receiving(1001));
         var route = RouteTable.All.First(route => route.RequestType == typeof(ReceiveMailRequestT));
 
-        var answers = Enumerable
-            .Range(0, 8)
-            .AsParallel()
-            .WithDegreeOfParallelism(8)
-            .Select(_ => new Caller(Server.Address) { Token = caller.Token }.Send(route.Verb, route.Path, request))
-            .Select(answer =>
-                (answer.Status, answer.Status == 200 ? "" : System.Text.Encoding.UTF8.GetString(answer.Body))
-            )
-            .ToList();
+        var answers = caller.SendEightAtOnce(route.Verb, route.Path, _ => request);
 
         Assert.Single(answers, answer => answer.Status == 200);
         Assert.All(

@@ -787,21 +787,11 @@ public class ShopTests : ServerTest
         var route = RouteTable.All.First(route => route.RequestType == typeof(BuyProductIapRequestT));
         var letters = caller.Account.Mails;
 
-        var answers = Enumerable
-            .Range(0, 8)
-            .AsParallel()
-            .WithDegreeOfParallelism(8)
-            .Select(i =>
-                new Caller(Server.Address) { Token = caller.Token }.Send(
-                    route.Verb,
-                    route.Path,
-                    Wire.Pack(Buy(i % 2 == 0 ? WelcomePack : EditionWelcomePack))
-                )
-            )
-            .Select(answer =>
-                (answer.Status, answer.Status == 200 ? "" : System.Text.Encoding.UTF8.GetString(answer.Body))
-            )
-            .ToList();
+        var answers = caller.SendEightAtOnce(
+            route.Verb,
+            route.Path,
+            i => Wire.Pack(Buy(i % 2 == 0 ? WelcomePack : EditionWelcomePack))
+        );
 
         Assert.Single(answers, answer => answer.Status == 200);
         Assert.All(

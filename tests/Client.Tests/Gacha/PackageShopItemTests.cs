@@ -6,17 +6,7 @@ namespace Quillane.Client.Tests.Gacha;
 
 public sealed class PackageShopItemTests : GameTest
 {
-    /// <summary>The texts that the cell shows: of labels whose every object up to the cell is on.</summary>
-    static string[] CellTexts(PackageShopItem cell) =>
-        [
-            .. cell
-                .Object.GetAllInChildren<Label>(includeInactive: true)
-                .Where(label => Shown(label.Object, cell.Object))
-                .Select(label => label.Text),
-        ];
-
-    static bool Shown(SceneObject item, SceneObject root) =>
-        item.Active && (item == root || item.Parent is { } parent && Shown(parent, root));
+    static string[] CellTexts(PackageShopItem cell) => ShownTexts.Of(cell.Object);
 
     /// <summary>A record as the availability list brings it, which only a reply makes.</summary>
     static ProductAvailablePacket Waiting(int id)

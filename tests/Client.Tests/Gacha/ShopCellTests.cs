@@ -15,17 +15,7 @@ public sealed class ShopCellTests : GameTest
     const int StarterGems = 400000;
     const int DailySupplyCrate = 25001;
 
-    /// <summary>The texts that the cell shows: of labels whose every object up to the cell is on.</summary>
-    static string[] CellTexts(ShopItem cell) =>
-        [
-            .. cell
-                .Object.GetAllInChildren<Label>(includeInactive: true)
-                .Where(label => Shown(label.Object, cell.Object))
-                .Select(label => label.Text),
-        ];
-
-    static bool Shown(SceneObject item, SceneObject root) =>
-        item.Active && (item == root || item.Parent is { } parent && Shown(parent, root));
+    static string[] CellTexts(ShopItem cell) => ShownTexts.Of(cell.Object);
 
     /// <summary>A record as the availability list brings it, which only a reply makes.</summary>
     static ProductAvailablePacket Record(int id, eProductAvailableType state, int value)

@@ -26,6 +26,19 @@ sealed class Caller(string address)
         return ((int)reply.StatusCode, bytes.ToArray());
     }
 
+    /// <summary>
+    /// Sends eight requests at once under this caller's session, each on a connection of its own, the i-th with the
+    /// body that <paramref name="body"/> gives for i; each answer is its status and, for a refusal, the key it gave.
+    /// </summary>
+    public List<(int Status, string Refusal)> SendEightAtOnce(string verb, string path, Func<int, byte[]> body) =>
+        Enumerable
+            .Range(0, 8)
+            .AsParallel()
+            .WithDegreeOfParallelism(8)
+            .Select(i => new Caller(address) { Token = Token }.Send(verb, path, body(i)))
+            .Select(answer => (answer.Status, answer.Status == 200 ? "" : Encoding.UTF8.GetString(answer.Body)))
+            .ToList();
+
     /// <summary>Sends the request to the route that takes its type, and expects success.</summary>
     public TReply Ask<TReply>(IMessage request)
         where TReply : class, IMessage<TReply>
