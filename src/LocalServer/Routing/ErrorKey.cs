@@ -17,6 +17,9 @@ static class ErrorKey
     public const string AlreadyReceived = "server_error_already_received";
     public const string NotEarned = "server_error_not_earned";
 
+    /// <summary>The "again" draw of a mode whose reward popup does not offer it.</summary>
+    public const string NoSecondDraw = "server_error_no_second_draw";
+
     public const string LackGold = "server_error_lack_softcoin";
     public const string LackGems = "server_error_lack_hardcoin";
     public const string LackEnergy = "server_error_lack_energy";
