@@ -84,6 +84,39 @@ public class LobbyTests : ServerTest
     }
 
     [Fact]
+    public void A_tutorial_is_cleared_only_at_its_level_and_after_the_one_that_leads_to_it()
+    {
+        var caller = Stranger();
+        caller.Link("device");
+        var raid = Rows.Get<TutorialFlowData>(Raid.CrushRules.DiscoveryTutorialId);
+        TutorialClearRequestT Clear(int id) => new() { TutorialID = id };
+        int Gauge()
+        {
+            int gauge = 0;
+            Arrange(caller, player => gauge = player.Account.Raid.CrushGauge);
+            return gauge;
+        }
+
+        caller.Refused(ErrorKey.LevelTooLow, Clear(raid.ID));
+        caller.Refused(ErrorKey.TutorialOrder, Clear(104));
+        foreach (var id in new[] { 103, 104, 105 })
+            caller.Tell(Clear(id));
+        // Cleared already: answered again as it was.
+        Assert.Equal([103, 104, 105], caller.Ask<TutorialClearResponseT>(Clear(104)).Tutorials);
+        caller.Refused(ErrorKey.LevelTooLow, Clear(106));
+
+        Arrange(caller, player => player.Account.Level = raid.ConditionLevel);
+        caller.Refused(ErrorKey.TutorialOrder, Clear(raid.ID));
+        Assert.Equal(0, Gauge());
+        caller.Tell(Clear(106));
+
+        Arrange(caller, player => player.Account.Level = Rows.Get<TutorialFlowData>(108).ConditionLevel);
+        foreach (var id in new[] { 107, 108, raid.ID })
+            caller.Tell(Clear(id));
+        Assert.Equal(Raid.CrushRules.AppearValue, Gauge());
+    }
+
+    [Fact]
     public void Coupon_comes_by_mail_once()
     {
         var (caller, coupon) = (SignedIn(), Rows.Get<CouponData>(1));

@@ -68,6 +68,9 @@ static class ErrorKey
     public const string StigmaGradesDiffer = "server_error_stigma_grades_differ";
     public const string TooMany = "server_error_too_many";
     public const string NoBattle = "server_error_no_battle";
+
+    /// <summary>A tutorial before the one that leads to it.</summary>
+    public const string TutorialOrder = "server_error_tutorial_order";
     public const string NoSuchFriend = "server_error_no_friend_relationship";
     public const string NoSuchPlayer = "server_error_no_such_player";
     public const string AlreadyFriends = "server_error_already_friendly_eachother";
