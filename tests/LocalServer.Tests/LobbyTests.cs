@@ -1,3 +1,4 @@
+using Quillane.Engine.Assets;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
 
@@ -114,6 +115,28 @@ public class LobbyTests : ServerTest
         foreach (var id in new[] { 107, 108, raid.ID })
             caller.Tell(Clear(id));
         Assert.Equal(Raid.CrushRules.AppearValue, Gauge());
+    }
+
+    /// <summary>The level-up popup offers the review only at the level of the setting, and none where it is 0.</summary>
+    [Fact]
+    public void The_reviews_thanks_come_once_and_only_from_its_level()
+    {
+        var review = new PlatformInteractionRewardRequestT { ActionType = PlatformInteractionType.Review };
+        var shipped = SignedIn(PreparedAccount.Veteran);
+        Assert.Equal(0, Rows.Setting("storereview_thanks_level"));
+        shipped.Refused(ErrorKey.LevelTooLow, review);
+
+        var rows = TableCatalogue.LoadAll(ContentFolder.Root);
+        rows.Get<DefaultSettingData>("storereview_thanks_level").Value1 = 10;
+        Restart(Options with { Tables = rows });
+        var caller = SignedIn();
+        Arrange(caller, player => player.Account.Level = 9);
+        caller.Refused(ErrorKey.LevelTooLow, review);
+
+        Arrange(caller, player => player.Account.Level = 10);
+        var mails = caller.Account.Mails;
+        Assert.Equal(mails + 1, caller.Ask<PlatformInteractionRewardResponseT>(review).MailCount);
+        caller.Refused(ErrorKey.AlreadyReceived, review);
     }
 
     [Fact]
