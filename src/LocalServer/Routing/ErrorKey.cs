@@ -80,6 +80,12 @@ static class ErrorKey
     public const string TooManyRelations = "server_error_over_count_activate";
     public const string ProhibitedWord = "server_error_prohibited_word";
 
+    /// <summary>A comment on a heroine's board sooner after the last than anyone writes one.</summary>
+    public const string BoardTooSoon = "server_error_board_too_soon";
+
+    /// <summary>As many comments on the boards as a player's can be kept.</summary>
+    public const string BoardFull = "server_error_board_full";
+
     /// <summary>A name that would show as nothing, hide a part of itself or turn the text around it.</summary>
     public const string NameNotPlain = "server_error_nickname_not_plain";
     public const string UnknownCoupon = "server_error_unknown_coupon";
