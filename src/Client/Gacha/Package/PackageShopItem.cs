@@ -40,7 +40,7 @@ public sealed partial class PackageShopItem : Script
             return;
         }
         var p = DevicePlatform.IsApple ? 1 : 0;
-        m_PriceText.Text = row.DisplayPrices.ElementAtOrDefault(p) ?? "";
+        m_PriceText.Text = PackagePurchase.ShownPrice(row);
         m_NameText.Text = row.Name;
         m_DescriptionText.Text = row.Description;
         var path = row.PackagePaths[p];
