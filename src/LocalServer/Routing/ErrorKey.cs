@@ -88,6 +88,12 @@ static class ErrorKey
 
     /// <summary>A name that would show as nothing, hide a part of itself or turn the text around it.</summary>
     public const string NameNotPlain = "server_error_nickname_not_plain";
+
+    /// <summary>A name that is too short or too long, or holds a letter that the name card does not take.</summary>
+    public const string NameNotAllowed = "server_error_nickname_not_allowed";
+
+    /// <summary>A name that holds a barred word.</summary>
+    public const string NameProhibited = "server_error_nickname_prohibited";
     public const string UnknownCoupon = "server_error_unknown_coupon";
 
     /// <summary>A product that counts down to its next sale.</summary>
