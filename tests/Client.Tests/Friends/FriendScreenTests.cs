@@ -75,8 +75,8 @@ public sealed class FriendScreenTests : ServerGameTest
     }
 
     /// <summary>
-    /// The field takes no more than the longest name that a saved game may hold, so that a long paste is searched as a name and answered as
-    /// one, rather than sent whole and refused as a request that the server cannot read.
+    /// The field takes no more than the longest name that a saved game may hold, so that a long paste is searched as a
+    /// name and answered as one, rather than sent whole and refused as a request that the server cannot read.
     /// </summary>
     [Fact]
     public void A_search_far_longer_than_any_nickname_is_answered_as_a_name_that_nobody_has()
