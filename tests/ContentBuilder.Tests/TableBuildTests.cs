@@ -78,6 +78,7 @@ public sealed class TableBuildTests : IDisposable
     [InlineData("StageData", "ID,MaxRound\n1,2", "2: ChrEffect: has 0 entries, but MaxRound is 2")]
     [InlineData("StageData", "ID\n1", "2: StrongAttribute: 0 is below 1")]
     [InlineData("CharacterData", "ID\n1", "2: a character needs an ItemData row")]
+    [InlineData("RaidShopSlotData", "ID,ShopSlot\n101,1\n102,99", "3: RaidShopData has no product of this slot")]
     [InlineData(
         "AbyssStageData",
         "ID,NextStageID,NeedTeamPower\n1,2,4000\n2,3,26000\n3,0,7000",

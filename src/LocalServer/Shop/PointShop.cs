@@ -41,7 +41,7 @@ sealed class PointShop<TProduct, TSlot>(Currency points, string refreshTimeKey, 
         Fill(player, state);
     }
 
-    /// <summary>New goods in every slot; a slot with more than one product offers another than it did.</summary>
+    /// <summary>New goods in every slot; a slot with more than one product of its own offers another than it did.</summary>
     public void Fill(Player player, IPointShopState state)
     {
         state.Shop = [.. Enumerable.Range(0, state.ShopSlots).Select(slot => Stock(player, state, slot))];
@@ -85,16 +85,17 @@ sealed class PointShop<TProduct, TSlot>(Currency points, string refreshTimeKey, 
         );
     }
 
-    /// <summary>A product for the slot, drawn by weight among those of the slot, or of any slot where it has none.</summary>
+    /// <summary>
+    /// A product of the slot's own, drawn by weight among those that the shop did not offer before; a slot whose own
+    /// were all on offer draws among all of them, so a slot of one product keeps it.
+    /// </summary>
     ShopSlot Stock(Player player, IPointShopState state, int slot)
     {
-        var all = player.Tables.All<TProduct>(row => row.ID > 0);
+        var own = player.Tables.All<TProduct>(row => row.ID > 0 && row.ShopSlot == slot + 1);
         var taken = state.Shop.Select(shop => shop.ProductId).ToHashSet();
-        var fitting = all.Where(row => row.ShopSlot == slot + 1 && !taken.Contains(row.ID)).ToArray();
+        var fitting = own.Where(row => !taken.Contains(row.ID)).ToArray();
         if (fitting.Length == 0)
-            fitting = [.. all.Where(row => !taken.Contains(row.ID))];
-        if (fitting.Length == 0)
-            fitting = all;
+            fitting = own;
         int total = fitting.Sum(row => Math.Max(1, row.Percentage));
         int roll = player.Random.Next(total);
         var chosen =

@@ -17,6 +17,7 @@ sealed class RowChecks(SourceTables tables)
         CheckItems();
         CheckStory();
         CheckRaids();
+        CheckPointShops();
     }
 
     void CheckCharacters()
@@ -188,6 +189,21 @@ sealed class RowChecks(SourceTables tables)
         tables.Require<RaidDovuData>(
             "DovuId must be the boss of its raid",
             row => tables.Find<RaidMainData>(row.RaidID) is not { } raid || raid.DovuId == row.DovuId
+        );
+    }
+
+    /// <summary>A slot of a point shop sells only products of its own, so each slot needs one.</summary>
+    void CheckPointShops()
+    {
+        var raid = tables.Rows<RaidShopData>().Select(row => row.ShopSlot).ToHashSet();
+        tables.Require<RaidShopSlotData>(
+            "RaidShopData has no product of this slot",
+            row => raid.Contains(row.ShopSlot)
+        );
+        var arena = tables.Rows<CarnivalShopData>().Select(row => row.ShopSlot).ToHashSet();
+        tables.Require<CarnivalShopSlotData>(
+            "CarnivalShopData has no product of this slot",
+            row => arena.Contains(row.ShopSlot)
         );
     }
 

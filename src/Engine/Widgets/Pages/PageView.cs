@@ -67,6 +67,9 @@ public sealed class PageView : Component
             }
         );
         _sheet.Object.Add<HitArea>();
+        // A press on the page's text lands on the sheet, which holds the view rather than lies in it: its drag and its
+        // wheel move the page.
+        _sheet.Object.Add(new DragToScroll { View = _scroll });
         Adopt(_sheet.Object, Object);
     }
 
