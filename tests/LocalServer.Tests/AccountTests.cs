@@ -74,10 +74,7 @@ public class AccountTests : ServerTest
     [Theory]
     [InlineData("Ilse2", true)]
     [InlineData("ILSE", false)]
-    [InlineData("I", false)]
-    [InlineData("[b]Ilse", false)]
-    [InlineData(null, false)]
-    public void Nickname_must_be_free_and_plain(string? nickname, bool allowed)
+    public void Nickname_must_be_free(string nickname, bool allowed)
     {
         Stranger().Tell(new SignupRequestT { UserName = "Ilse" });
         var caller = Stranger();
@@ -93,6 +90,19 @@ public class AccountTests : ServerTest
             allowed,
             caller.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = nickname }).SetNickOk
         );
+    }
+
+    [Theory]
+    [InlineData("I")]
+    [InlineData("[b]Ilse")]
+    [InlineData(null)]
+    public void A_nickname_that_the_card_would_not_take_is_refused_with_its_key(string? nickname)
+    {
+        var caller = Stranger();
+        caller.Link("device");
+
+        caller.Refused(ErrorKey.NameNotAllowed, new LoginCreateNickCheckRequestT { CheckNick = nickname });
+        caller.Refused(ErrorKey.NameNotAllowed, new LoginCreateNickSetRequestT { ReqNick = nickname });
     }
 
     [Fact]

@@ -246,6 +246,12 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Nickname", "", "\"\\u200B\\u200B\"", true },
             { "Nickname", "", "\"\\u3164\\u3164\"", true },
             { "Nickname", "", "\"Ilse\\u202E\"", true },
+            // Taken before the server took only what the name card takes, and so played on.
+            { "Nickname", "", "\"%s%n\"", true },
+            { "Nickname", "", "\"Rene\\u0301e\"", true },
+            { "Nickname", "", "\"\\uFFFD\\uFFFD\"", true },
+            { "Nickname", "", "\"Ilse\\uD83C\\uDF19\"", true },
+            { "Nickname", "", "\"\\u212Aai\"", true },
         };
 
     [Theory]

@@ -170,6 +170,43 @@ public class DispatchTests : ServerTest
     }
 
     [Fact]
+    public void A_heroine_out_on_a_mission_joins_no_deck_but_the_abyss_one_until_she_is_back()
+    {
+        var team = StrongTeam();
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
+        var decks = caller.Account.BattleDecks;
+        BattleDeckSaveRequestT Save(DeckType type, params ulong[] members)
+        {
+            ulong[] places = [.. members, 0, 0, 0, 0, 0];
+            return new()
+            {
+                Decks =
+                [
+                    new()
+                    {
+                        DeckUID = decks.First(deck => deck.DeckType == type).DeckUID,
+                        DeckType = type,
+                        DeckLeaderUID = places[0],
+                        CharId1 = places[0],
+                        CharId2 = places[1],
+                        CharId3 = places[2],
+                        CharId4 = places[3],
+                        CharId5 = places[4],
+                    },
+                ],
+            };
+        }
+
+        foreach (var type in new[] { DeckType.Normal, DeckType.Defence, DeckType.Raid })
+            caller.Refused(ErrorKey.OutOnMission, Save(type, team));
+        caller.Ask<BattleDeckSaveResponseT>(Save(DeckType.Abyss, team[0]));
+
+        caller.Ask<DispatchCancelResponseT>(new DispatchCancelRequestT { CityId = FirstCity });
+        var saved = caller.Ask<BattleDeckSaveResponseT>(Save(DeckType.Normal, team)).Decks[0];
+        Assert.Equal(team, new[] { saved.CharId1, saved.CharId2, saved.CharId3, saved.CharId4, saved.CharId5 });
+    }
+
+    [Fact]
     public void A_team_comes_back_a_second_before_its_end_with_the_city_set_its_experience_and_supply()
     {
         var team = StrongTeam();

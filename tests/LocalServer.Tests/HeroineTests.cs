@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Bulletin;
 using Quillane.LocalServer.Characters;
 
 namespace Quillane.LocalServer.Tests;
@@ -207,6 +208,49 @@ public class HeroineTests : ServerTest
                 .ErrorCode
         );
         Assert.DoesNotContain(Page(1), post => post.BBSID == mine.BBSID);
+    }
+
+    [Fact]
+    public void A_board_takes_one_comment_at_a_time_and_keeps_a_bounded_number_of_them()
+    {
+        var caller = SignedIn();
+        var version = Rows.All<CharacterVerData>()[0].ID;
+        BulletinCharacterWriteRequestT Comment(string words) =>
+            new()
+            {
+                CharVersion = version,
+                CharElement = 1,
+                Contents = words,
+            };
+
+        var first = caller.Ask<BulletinCharacterWriteResponseT>(Comment("First!")).BulletinCharacters[0];
+        caller.Refused(ErrorKey.BoardTooSoon, Comment("Second!"));
+        Clock.Now += BulletinRoutes.Pace - TimeSpan.FromSeconds(1);
+        caller.Refused(ErrorKey.BoardTooSoon, Comment("Second!"));
+        Clock.Now += TimeSpan.FromSeconds(1);
+        caller.Ask<BulletinCharacterWriteResponseT>(Comment("Second!"));
+
+        Arrange(
+            caller,
+            player =>
+            {
+                while (player.Account.Board.Posts.Count < BulletinRoutes.MostPosts)
+                    player.Account.Board.Posts.Add(
+                        new()
+                        {
+                            Uid = player.Account.NextUid(),
+                            Version = version,
+                            Element = 2,
+                            Contents = "More.",
+                            WrittenAt = player.Now,
+                        }
+                    );
+            }
+        );
+        Clock.Now += BulletinRoutes.Pace;
+        caller.Refused(ErrorKey.BoardFull, Comment("Third!"));
+        caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = first.BBSID });
+        caller.Ask<BulletinCharacterWriteResponseT>(Comment("Third!"));
     }
 
     static List<SkillData> Chain(int first)

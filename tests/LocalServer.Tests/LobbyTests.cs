@@ -1,3 +1,4 @@
+using Quillane.Engine.Assets;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
 
@@ -81,6 +82,61 @@ public class LobbyTests : ServerTest
         Assert.Equal((3, gold + won), (caller.Account.DrawCount, (int)caller.Account.UserInfo.Softcoin));
         Clock.Now += TimeSpan.FromDays(1);
         Assert.Equal(0, caller.Account.DrawCount);
+    }
+
+    [Fact]
+    public void A_tutorial_is_cleared_only_at_its_level_and_after_the_one_that_leads_to_it()
+    {
+        var caller = Stranger();
+        caller.Link("device");
+        var raid = Rows.Get<TutorialFlowData>(Raid.CrushRules.DiscoveryTutorialId);
+        TutorialClearRequestT Clear(int id) => new() { TutorialID = id };
+        int Gauge()
+        {
+            int gauge = 0;
+            Arrange(caller, player => gauge = player.Account.Raid.CrushGauge);
+            return gauge;
+        }
+
+        caller.Refused(ErrorKey.LevelTooLow, Clear(raid.ID));
+        caller.Refused(ErrorKey.TutorialOrder, Clear(104));
+        foreach (var id in new[] { 103, 104, 105 })
+            caller.Tell(Clear(id));
+        // Cleared already: answered again as it was.
+        Assert.Equal([103, 104, 105], caller.Ask<TutorialClearResponseT>(Clear(104)).Tutorials);
+        caller.Refused(ErrorKey.LevelTooLow, Clear(106));
+
+        Arrange(caller, player => player.Account.Level = raid.ConditionLevel);
+        caller.Refused(ErrorKey.TutorialOrder, Clear(raid.ID));
+        Assert.Equal(0, Gauge());
+        caller.Tell(Clear(106));
+
+        Arrange(caller, player => player.Account.Level = Rows.Get<TutorialFlowData>(108).ConditionLevel);
+        foreach (var id in new[] { 107, 108, raid.ID })
+            caller.Tell(Clear(id));
+        Assert.Equal(Raid.CrushRules.AppearValue, Gauge());
+    }
+
+    /// <summary>The level-up popup offers the review only at the level of the setting, and none where it is 0.</summary>
+    [Fact]
+    public void The_reviews_thanks_come_once_and_only_from_its_level()
+    {
+        var review = new PlatformInteractionRewardRequestT { ActionType = PlatformInteractionType.Review };
+        var shipped = SignedIn(PreparedAccount.Veteran);
+        Assert.Equal(0, Rows.Setting("storereview_thanks_level"));
+        shipped.Refused(ErrorKey.LevelTooLow, review);
+
+        var rows = TableCatalogue.LoadAll(ContentFolder.Root);
+        rows.Get<DefaultSettingData>("storereview_thanks_level").Value1 = 10;
+        Restart(Options with { Tables = rows });
+        var caller = SignedIn();
+        Arrange(caller, player => player.Account.Level = 9);
+        caller.Refused(ErrorKey.LevelTooLow, review);
+
+        Arrange(caller, player => player.Account.Level = 10);
+        var mails = caller.Account.Mails;
+        Assert.Equal(mails + 1, caller.Ask<PlatformInteractionRewardResponseT>(review).MailCount);
+        caller.Refused(ErrorKey.AlreadyReceived, review);
     }
 
     [Fact]

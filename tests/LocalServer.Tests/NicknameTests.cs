@@ -1,5 +1,7 @@
+using System.Text;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
+using Quillane.Client.Startup;
 using Quillane.Engine;
 using Quillane.Tables.Formulas;
 
@@ -16,17 +18,16 @@ public class NicknameTests : ServerTest
             // What the name card takes, and the names of the prepared accounts and the load test.
             { "digits", "2027", null },
             { "Latin letters", "Ilse", null },
+            { "the shortest", "Io", null },
             { "the longest", "Abcdefghijkl", null },
             { "Hangul", "한글이름", null },
             { "kana", "さくらカタカナー", null },
             { "kana with iteration marks", "ゝゞヽヾ", null },
             { "kana with a combining voiced mark", "か\u3099く", null },
-            { "the longest ideographs", "\u4E00\u9FFF", null },
+            { "the first and the last ideograph", "\u4E00\u9FEF", null },
             { "ideographs", "山田太郎", null },
+            { "letters of every kind", "Io2한さカ山", null },
             { "a load test's dummy", "Marlowe4821", null },
-            // Plain too, though the card does not offer them.
-            { "a letter with its mark", "Rene\u0301e", null },
-            { "a letter beyond the basic plane", "Ilse🌙", null },
             // Shows as nothing.
             { "two zero-width spaces", "\u200B\u200B", ErrorKey.NameNotPlain },
             { "two Hangul fillers", "\u3164\u3164", ErrorKey.NameNotPlain },
@@ -44,6 +45,7 @@ public class NicknameTests : ServerTest
             { "an unclosed isolate", "\u2066Ilse", ErrorKey.NameNotPlain },
             { "a closed embedding", "\u202BIlse\u202C", ErrorKey.NameNotPlain },
             { "a code point with no character", "Ilse\uFFF0", ErrorKey.NameNotPlain },
+            { "an unassigned place of the kana", "\u3040\u3097", ErrorKey.NameNotPlain },
             { "a no-break space", "Il\u00A0se", ErrorKey.NameNotPlain },
             { "a word joiner", "Il\u2060se", ErrorKey.NameNotPlain },
             { "a Mongolian vowel separator", "Ilse\u180E", ErrorKey.NameNotPlain },
@@ -56,20 +58,52 @@ public class NicknameTests : ServerTest
             { "a Mongolian free variation selector", "Ilse\u180B", ErrorKey.NameNotPlain },
             { "a Khmer inherent vowel", "Ilse\u17B4", ErrorKey.NameNotPlain },
             { "one letter held to the length by a hidden mark", "I\u034F", ErrorKey.NameNotPlain },
-            // Plain, but not a name: refused as before, without a key of its own.
-            { "one letter", "I", ErrorKey.BadRequest },
-            { "one more than the longest", "Abcdefghijklm", ErrorKey.BadRequest },
-            { "markup", "[b]Ilse", ErrorKey.BadRequest },
+            // Plain, but not what the card takes.
+            { "one letter", "I", ErrorKey.NameNotAllowed },
+            { "one more than the longest", "Abcdefghijklm", ErrorKey.NameNotAllowed },
+            { "markup", "[b]Ilse", ErrorKey.NameNotAllowed },
+            { "a format of the C library", "%s%n", ErrorKey.NameNotAllowed },
+            { "a tag of the web", "<b>ab</b>", ErrorKey.NameNotAllowed },
+            { "a way up two folders", "..\\..", ErrorKey.NameNotAllowed },
+            { "two replacement marks", "\uFFFD\uFFFD", ErrorKey.NameNotAllowed },
+            { "letters for private use", "\uE000\uF8FF", ErrorKey.NameNotAllowed },
+            { "a letter beyond the basic plane", "Ilse\U0001D400", ErrorKey.NameNotAllowed },
+            { "a picture beyond the basic plane", "Ilse🌙", ErrorKey.NameNotAllowed },
+            { "an ideograph beyond the basic plane", "山\U00020000", ErrorKey.NameNotAllowed },
+            {
+                "a letter under eleven accents",
+                "a" + string.Concat(Enumerable.Range(0x300, 11).Select(mark => (char)mark)),
+                ErrorKey.NameNotAllowed
+            },
+            { "a letter with its mark", "Rene\u0301e", ErrorKey.NameNotAllowed },
+            { "a letter with a mark of its own", "Ren\u00E9e", ErrorKey.NameNotAllowed },
+            { "the Kelvin sign", "\u212Aai", ErrorKey.NameNotAllowed },
+            { "the angstrom sign", "\u212Bsa", ErrorKey.NameNotAllowed },
+            { "conjoining jamo", "\u1100\u1161\u11A8\u1100\u1161", ErrorKey.NameNotAllowed },
+            { "a lone Hangul consonant", "\u3131Ilse", ErrorKey.NameNotAllowed },
+            { "Arabic lengtheners", "\u0640\u0640\u0640", ErrorKey.NameNotAllowed },
+            { "full-width Latin letters", "\uFF29\uFF4C\uFF53\uFF45", ErrorKey.NameNotAllowed },
+            { "half-width katakana", "\uFF76\uFF77", ErrorKey.NameNotAllowed },
+            { "an underscore", "Il_se", ErrorKey.NameNotAllowed },
+            { "the ideographs added last to their block", "\u9FF0\u9FFF", ErrorKey.NameNotAllowed },
+            { "a barred word", "NotAnADMIN", ErrorKey.NameProhibited },
         };
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_name_that_would_not_show_as_written_is_refused_with_its_key_and_every_plain_one_is_taken(
+    public void A_name_that_the_card_refuses_is_refused_with_its_key_and_every_one_it_takes_is_taken(
         string kind,
         string name,
         string? key
     )
     {
+        // The table speaks for the card too.
+        var barred = Rows.All<ProhibitedWordData>().Select(row => row.Prohibitedword);
+        Assert.Equal(
+            key is null,
+            NicknameRules.Check(name, barred, Nicknames.Shortest, Nicknames.Longest) == eCreateState.Begin
+        );
+
         using var host = new HeadlessHost();
         (bool Ok, string Text) Ask(Action<ReplyCallback> operation)
         {
@@ -95,13 +129,74 @@ public class NicknameTests : ServerTest
             Assert.True(signedUpOk, $"{kind}: {signedUpText}");
             Assert.Equal(name, signedUp.Repository.Find(DataKeys.UserName));
         }
-        else if (key == ErrorKey.BadRequest)
-        {
-            // The card's own checks keep the player from these, so the answers stay as they were.
-            Assert.True(refusals.All(reply => reply.Item1) && !Answers().Any(yes => yes), kind);
-            Assert.Equal((false, key), (signedUpOk, signedUpText));
-        }
         else
             Assert.Equal([(false, key), (false, key), (false, key)], [.. refusals, (signedUpOk, signedUpText)]);
+    }
+
+    [Fact]
+    public void A_name_of_malformed_bytes_is_refused_with_a_key_and_two_of_them_are_not_taken_as_one()
+    {
+        // Each name is "Il" and two bytes that no text has, which a reader would turn into the same two marks.
+        byte[][] broken =
+        [
+            [0xFF, 0xFE],
+            [0xFE, 0xFF],
+            [0xC3, 0x28],
+            [0xED, 0xA0],
+        ];
+        byte[] Broken(IMessage request, byte[] bytes)
+        {
+            var body = Wire.Pack(request);
+            var at = body.AsSpan().IndexOf("Ilse"u8);
+            bytes.CopyTo(body, at + 2);
+            return body;
+        }
+
+        var player = Stranger();
+        player.Link("malformed");
+        var signingUp = Stranger();
+        foreach (var bytes in broken)
+        {
+            foreach (
+                var (caller, request) in new (Caller, IMessage)[]
+                {
+                    (player, new LoginCreateNickCheckRequestT { CheckNick = "Ilse" }),
+                    (player, new LoginCreateNickSetRequestT { ReqNick = "Ilse" }),
+                    (signingUp, new SignupRequestT { UserName = "Ilse" }),
+                }
+            )
+            {
+                var route = RouteTable.All.First(route => route.RequestType == request.GetType());
+                var (status, body) = caller.Send(route.Verb, route.Path, Broken(request, bytes));
+                Assert.Equal((400, ErrorKey.NameNotAllowed), (status, Encoding.UTF8.GetString(body)));
+            }
+        }
+        // Nothing of them was kept: the name is still there for the taking.
+        Assert.True(
+            player.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Ilse" }).SetNickOk
+        );
+    }
+
+    [Theory]
+    [InlineData("がくえん", "か\u3099くえん")]
+    [InlineData("か\u3099くえん", "がくえん")]
+    [InlineData("Ilse", "iLSE")]
+    public void A_name_that_reads_as_one_already_held_is_not_free(string held, string asked)
+    {
+        var holder = Stranger();
+        holder.Link("holder");
+        Assert.True(
+            holder.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = held }).SetNickOk
+        );
+
+        var other = Stranger();
+        other.Link("other");
+        Assert.False(
+            other.Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = asked }).CheckNickOk
+        );
+        Assert.False(
+            other.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = asked }).SetNickOk
+        );
+        Assert.Equal(400, Stranger().Send(new SignupRequestT { UserName = asked }).Status);
     }
 }

@@ -62,6 +62,31 @@ public class SideModeTests : ServerTest
         Assert.Contains(first, List(mode).ClearBonusStages);
     }
 
+    /// <summary>The reward popup of these modes has no "again" button, so a later win has only its own draw.</summary>
+    [Theory]
+    [InlineData(3, 50101)]
+    [InlineData(4, 50301)]
+    public void A_later_win_has_no_second_draw(int mode, int stage)
+    {
+        var week = List(mode).StageWeek;
+        Win(stage, week);
+        Win(stage, week);
+        var claim = new BattleRewardRequestT
+        {
+            StageId = stage,
+            BattlePoint = 3,
+            RequestCount = 1,
+        };
+
+        caller.RefusedAt("api/bonusbattle/reward", ErrorKey.NoSecondDraw, claim);
+        // The win itself is still answered, as it was paid.
+        var repeated = caller.AskAt<BattleRewardResponseT>(
+            "api/bonusbattle/reward",
+            new BattleRewardRequestT { StageId = stage, BattlePoint = 3 }
+        );
+        Assert.False(repeated.IsFirstCleared);
+    }
+
     [Fact]
     public void A_stage_that_is_locked_of_another_day_or_without_plays_is_refused()
     {

@@ -98,6 +98,12 @@ public static partial class Kit
     public static Widget Dialog(params ReadOnlySpan<Piece> children) =>
         Group(ModalShade(), PopupBox(children)).Pad(Space.Margin, 56).Cover().Named("Dialog");
 
+    /// <summary>
+    /// A popup's box that stays on its screen beside what it tells of, such as the chosen card's details under a grid of
+    /// cards: it takes the room of its content and neither dims nor blocks the rest.
+    /// </summary>
+    public static StackLayout DialogBox(params ReadOnlySpan<Piece> children) => PopupBox(children);
+
     static StackLayout PopupBox(params ReadOnlySpan<Piece> children) =>
         Column(Space.Large, children)
             .On("ui_popup")

@@ -335,7 +335,7 @@ static class AccountBounds
     /// still. Blanks are kept for the names of simulated and unnamed players, and brackets would be read as markup.
     /// </summary>
     static bool IsKeptNickname(string nickname) =>
-        nickname is { Length: >= 2 and <= 16 }
+        nickname is { Length: >= Nicknames.Shortest and <= Nicknames.LongestKept }
         && !nickname.Any(letter =>
             char.IsWhiteSpace(letter) || char.IsControl(letter) || letter is '[' or ']' or '{' or '}'
         );

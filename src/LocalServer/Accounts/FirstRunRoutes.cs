@@ -53,18 +53,75 @@ static class FirstRunRoutes
         return new() { SetNickOk = allowed };
     }
 
-    /// <summary>Whether the name is one that a player may take, if no other holds it and no word in it is barred.</summary>
+    /// <summary>Whether a player may take the name, as the name card would, and no other holds it.</summary>
     public static bool IsNicknameFree(this Visit visit, [NotNullWhen(true)] string? nickname) =>
-        IsNicknameShaped(nickname)
-        && !visit
-            .Tables.All<ProhibitedWordData>()
-            .Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase))
-        && !visit.Accounts.IsNameTaken(nickname);
+        nickname is not null
+        && IsPlain(nickname)
+        && Nicknames.IsTakeable(nickname)
+        && !visit.HoldsBarredWord(nickname)
+        && !visit.IsNameTakenAlike(nickname);
 
-    /// <summary>The length and the letters of a name that a player may take. Brackets would be read as markup.</summary>
-    static bool IsNicknameShaped([NotNullWhen(true)] string? nickname) =>
-        nickname is { Length: >= Nicknames.Shortest and <= Nicknames.Longest }
-        && !nickname.Any(letter => letter is '[' or ']' or '{' or '}');
+    /// <summary>
+    /// Refuses, each with its key, a name that a player may not take: one that would not show as written, one that
+    /// the name card would not take (a reply whose bytes are no text reads as replacement marks, which it never takes)
+    /// and one that holds a barred word. Whether another holds it is left to the caller.
+    /// </summary>
+    public static void RefuseUnlessTakeable(this Visit visit, [NotNull] string? nickname)
+    {
+        RefuseUnlessPlain(nickname);
+        Refusal.Unless(nickname is not null && Nicknames.IsTakeable(nickname), ErrorKey.NameNotAllowed);
+        Refusal.Unless(!visit.HoldsBarredWord(nickname), ErrorKey.NameProhibited);
+    }
+
+    /// <summary>
+    /// Whether another holds the name, whatever the case of its letters and whether a kana's voiced mark stands
+    /// apart or in one with it: the two read alike.
+    /// </summary>
+    public static bool IsNameTakenAlike(this Visit visit, string nickname) =>
+        visit.Accounts.IsNameTaken(nickname)
+        || visit.Accounts.IsNameTaken(WithMarks(nickname, apart: false))
+        || visit.Accounts.IsNameTaken(WithMarks(nickname, apart: true));
+
+    /// <summary>Pairs of a kana and the same kana voiced, then with the half-voiced mark.</summary>
+    const string Voiced =
+        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
+        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
+    const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
+
+    /// <summary>The name with every voiced kana written apart from its mark, or in one with it.</summary>
+    static string WithMarks(string nickname, bool apart)
+    {
+        var written = new StringBuilder(nickname.Length * 2);
+        for (var i = 0; i < nickname.Length; i++)
+        {
+            var (letter, next) = (nickname[i], i + 1 < nickname.Length ? nickname[i + 1] : '\0');
+            var (pairs, at) = next switch
+            {
+                '\u3099' => (Voiced, Voiced.IndexOf(letter)),
+                '\u309A' => (HalfVoiced, HalfVoiced.IndexOf(letter)),
+                _ => ("", -1),
+            };
+            if (!apart && at >= 0 && at % 2 == 0)
+            {
+                written.Append(pairs[at + 1]);
+                i++;
+                continue;
+            }
+            var (voiced, halfVoiced) = (Voiced.IndexOf(letter), HalfVoiced.IndexOf(letter));
+            if (apart && voiced % 2 == 1)
+                written.Append(Voiced[voiced - 1]).Append('\u3099');
+            else if (apart && halfVoiced % 2 == 1)
+                written.Append(HalfVoiced[halfVoiced - 1]).Append('\u309A');
+            else
+                written.Append(letter);
+        }
+        return written.ToString();
+    }
+
+    static bool HoldsBarredWord(this Visit visit, string nickname) =>
+        visit
+            .Tables.All<ProhibitedWordData>()
+            .Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// Refuses a name that would show as nothing, hide a part of itself or turn the text around it in the lists and the
@@ -72,7 +129,7 @@ static class FirstRunRoutes
     /// isolates of the writing direction), a blank, a filler or another character drawn as nothing even after a letter
     /// (a joiner, a variation selector), a code point that names no character, or a mark before any letter to sit on.
     /// </summary>
-    public static void RefuseUnlessPlain(string? nickname) =>
+    static void RefuseUnlessPlain(string? nickname) =>
         Refusal.Unless(nickname is null || IsPlain(nickname), ErrorKey.NameNotPlain);
 
     static bool IsPlain(string nickname)
@@ -125,6 +182,9 @@ static class FirstRunRoutes
     static bool MayTake(this Player player, string? nickname)
     {
         RefuseUnlessPlain(nickname);
-        return player.Account.Nickname is { } own ? own == nickname : player.Visit.IsNicknameFree(nickname);
+        if (player.Account.Nickname is { } own)
+            return own == nickname;
+        player.Visit.RefuseUnlessTakeable(nickname);
+        return !player.Visit.IsNameTakenAlike(nickname);
     }
 }

@@ -13,8 +13,8 @@ static class SignInRoutes
     [Route(Api.Signup, Status = 201)]
     public static SignupResponseT SignUp(Visit visit, SignupRequestT request)
     {
-        FirstRunRoutes.RefuseUnlessPlain(request.UserName);
-        Refusal.Unless(visit.IsNicknameFree(request.UserName));
+        visit.RefuseUnlessTakeable(request.UserName);
+        Refusal.Unless(!visit.IsNameTakenAlike(request.UserName));
         var player = visit.Enrol().StartSession();
         player.Account.Nickname = request.UserName;
         return new()

@@ -68,7 +68,10 @@ static class Battlefield
         player.Account.Battle = null;
     }
 
-    /// <summary>Answers a reward request: the win, its one second draw, or either of them asked for again.</summary>
+    /// <summary>
+    /// Answers a reward request: the win, its one second draw where the mode offers it, or either of them asked for
+    /// again.
+    /// </summary>
     /// <param name="recordWin">Runs once for the battle, and says whether the stage was cleared for the first time.</param>
     public static BattleRewardResponseT ClaimWin(
         this Player player,
@@ -89,6 +92,8 @@ static class Battlefield
                 battle.Paid[0].CompletedMission = player.CompletedMission;
                 break;
             case (1, [{ IsFirstClear: false }]):
+                // The reward popup of the bonus and strategy stages has no "again" button.
+                Refusal.Unless(mode is not (BattleMode.BonusMode or BattleMode.StrategyMode), ErrorKey.NoSecondDraw);
                 battle.Paid.Add(player.Draw(stage, isFirstClear: false));
                 break;
             case (0, [_, ..]) or (1, [_, _]):

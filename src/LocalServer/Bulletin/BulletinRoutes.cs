@@ -13,6 +13,12 @@ static class BulletinRoutes
     const int LaterPage = 20;
     const int MostLength = 200;
 
+    /// <summary>The comments of one player kept on all the boards together, each at most 200 letters long.</summary>
+    public const int MostPosts = 100;
+
+    /// <summary>The least time between two comments of one player, shorter than it takes to type one.</summary>
+    public static readonly TimeSpan Pace = TimeSpan.FromSeconds(10);
+
     /// <summary>The answer to a vote that was already cast, or to deleting another's comment.</summary>
     const int Refused = 1;
 
@@ -38,7 +44,7 @@ static class BulletinRoutes
         };
     }
 
-    /// <summary>Answers with the first page of the board, newest first.</summary>
+    /// <summary>Answers with the first page of the board, newest first. A player's comments are bounded and paced.</summary>
     [Route(Api.WriteBulletinCharacterQuery)]
     public static BulletinCharacterWriteResponseT Write(Player player, BulletinCharacterWriteRequestT request)
     {
@@ -53,7 +59,13 @@ static class BulletinRoutes
                 .Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)),
             ErrorKey.ProhibitedWord
         );
-        player.Account.Board.Posts.Add(
+        var posts = player.Account.Board.Posts;
+        Refusal.Unless(posts.Count < MostPosts, ErrorKey.BoardFull);
+        Refusal.Unless(
+            posts.Count == 0 || player.Now - posts.Max(post => post.WrittenAt) >= Pace,
+            ErrorKey.BoardTooSoon
+        );
+        posts.Add(
             new()
             {
                 Uid = player.Account.NextUid(),

@@ -1,5 +1,6 @@
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Dispatch;
 using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Routing;
 
@@ -29,11 +30,18 @@ static class Formations
         player.Arrange(decks.First(deck => deck.Type == DeckType.Defence), places, places[0]);
     }
 
-    /// <summary>A leader who is not in the deck gives way to its first member.</summary>
+    /// <summary>
+    /// A leader who is not in the deck gives way to its first member. A heroine out on a mission joins only the abyss
+    /// deck, whose formation alone shows her as free.
+    /// </summary>
     public static void Arrange(this Player player, Deck deck, ulong[] places, ulong leaderUid)
     {
         deck.Places = places;
         var members = player.MembersOf(deck);
+        Refusal.Unless(
+            deck.Type == DeckType.Abyss || !members.Exists(member => player.IsOut(member.Uid)),
+            ErrorKey.OutOnMission
+        );
         var rows = members.ConvertAll(member => member.RowIn(player.Tables));
         Refusal.Unless(
             rows.TrueForAll(Roster.CanFight) && rows.DistinctBy(row => row.VersionCharIndex).Count() == rows.Count,

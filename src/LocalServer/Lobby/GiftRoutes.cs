@@ -31,6 +31,9 @@ static class GiftRoutes
         PlatformInteractionCheckRequestT request
     ) => new() { Received = player.Account.Lobby.RewardedVisits.Contains(request.ActionType) };
 
+    /// <summary>
+    /// The level-up popup offers the review from the level of "storereview_thanks_level" on, and never where it is 0.
+    /// </summary>
     [Route(Api.PlatformInteractionRewardQuery)]
     public static PlatformInteractionRewardResponseT RewardVisit(
         Player player,
@@ -38,6 +41,11 @@ static class GiftRoutes
     )
     {
         Refusal.Unless(Enum.IsDefined(request.ActionType));
+        if (request.ActionType == PlatformInteractionType.Review)
+        {
+            var level = player.Tables.Setting("storereview_thanks_level");
+            Refusal.Unless(level > 0 && player.Account.Level >= level, ErrorKey.LevelTooLow);
+        }
         Refusal.Unless(player.Account.Lobby.RewardedVisits.Add(request.ActionType), ErrorKey.AlreadyReceived);
         player.SendMail("mail_thanks", Currency.Gems.AsGoods(player.Tables.Setting("page_visit_gems")));
         return new() { MailCount = player.Account.Mail.Count };

@@ -56,17 +56,34 @@ static class LobbyRoutes
             RecvDispatch = request.RecvDispatch,
         };
 
+    /// <summary>
+    /// As the tutorials come: each at its level and after the one whose next it is, as the screens run them. One
+    /// cleared already is answered again as it was.
+    /// </summary>
     [Route(Api.TutorialClearQuery)]
     public static TutorialClearResponseT ClearTutorial(Player player, TutorialClearRequestT request)
     {
         var cleared = player.Account.Lobby.ClearedTutorials;
         if (!cleared.Contains(request.TutorialID))
         {
-            cleared.Add(player.Tables.Requested<TutorialFlowData>(request.TutorialID).ID);
-            // The raid tutorial ends on a boss of the player's own.
-            if (request.TutorialID == Raid.CrushRules.DiscoveryTutorialId)
-                player.Account.Raid.CrushGauge = Raid.CrushRules.AppearValue;
+            var row = player.Tables.Requested<TutorialFlowData>(request.TutorialID);
+            Refusal.Unless(player.Account.Level >= row.ConditionLevel, ErrorKey.LevelTooLow);
+            var before = player.Tables.All<TutorialFlowData>(flow => flow.NextID == row.ID);
+            Refusal.Unless(before.Length == 0 || before.Any(flow => cleared.Contains(flow.ID)), ErrorKey.TutorialOrder);
+            player.PassTutorial(row.ID);
         }
         return new() { Tutorials = cleared };
+    }
+
+    /// <summary>Marks a tutorial cleared, whatever comes before it, as a prepared account's are.</summary>
+    public static void PassTutorial(this Player player, int tutorialId)
+    {
+        var cleared = player.Account.Lobby.ClearedTutorials;
+        if (cleared.Contains(tutorialId))
+            return;
+        cleared.Add(tutorialId);
+        // The raid tutorial ends on a boss of the player's own.
+        if (tutorialId == Raid.CrushRules.DiscoveryTutorialId)
+            player.Account.Raid.CrushGauge = Raid.CrushRules.AppearValue;
     }
 }

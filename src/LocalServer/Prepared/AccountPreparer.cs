@@ -106,7 +106,7 @@ static class AccountPreparer
     {
         player.PassFirstRunOnly(name);
         foreach (var tutorial in player.Tables.All<TutorialFlowData>())
-            LobbyRoutes.ClearTutorial(player, new() { TutorialID = tutorial.ID });
+            player.PassTutorial(tutorial.ID);
         AttendanceRoutes.CheckIn(player, new());
         foreach (var calendar in EventCalendar.All.Where(calendar => calendar.CanClaim(player)))
             calendar.Claim(player, calendar.Offer(player).RowId);

@@ -17,6 +17,9 @@ static class ErrorKey
     public const string AlreadyReceived = "server_error_already_received";
     public const string NotEarned = "server_error_not_earned";
 
+    /// <summary>The "again" draw of a mode whose reward popup does not offer it.</summary>
+    public const string NoSecondDraw = "server_error_no_second_draw";
+
     public const string LackGold = "server_error_lack_softcoin";
     public const string LackGems = "server_error_lack_hardcoin";
     public const string LackEnergy = "server_error_lack_energy";
@@ -65,6 +68,9 @@ static class ErrorKey
     public const string StigmaGradesDiffer = "server_error_stigma_grades_differ";
     public const string TooMany = "server_error_too_many";
     public const string NoBattle = "server_error_no_battle";
+
+    /// <summary>A tutorial before the one that leads to it.</summary>
+    public const string TutorialOrder = "server_error_tutorial_order";
     public const string NoSuchFriend = "server_error_no_friend_relationship";
     public const string NoSuchPlayer = "server_error_no_such_player";
     public const string AlreadyFriends = "server_error_already_friendly_eachother";
@@ -74,8 +80,20 @@ static class ErrorKey
     public const string TooManyRelations = "server_error_over_count_activate";
     public const string ProhibitedWord = "server_error_prohibited_word";
 
+    /// <summary>A comment on a heroine's board sooner after the last than anyone writes one.</summary>
+    public const string BoardTooSoon = "server_error_board_too_soon";
+
+    /// <summary>As many comments on the boards as a player's can be kept.</summary>
+    public const string BoardFull = "server_error_board_full";
+
     /// <summary>A name that would show as nothing, hide a part of itself or turn the text around it.</summary>
     public const string NameNotPlain = "server_error_nickname_not_plain";
+
+    /// <summary>A name that is too short or too long, or holds a letter that the name card does not take.</summary>
+    public const string NameNotAllowed = "server_error_nickname_not_allowed";
+
+    /// <summary>A name that holds a barred word.</summary>
+    public const string NameProhibited = "server_error_nickname_prohibited";
     public const string UnknownCoupon = "server_error_unknown_coupon";
 
     /// <summary>A product that counts down to its next sale.</summary>

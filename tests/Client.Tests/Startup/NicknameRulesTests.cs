@@ -21,6 +21,11 @@ public sealed class NicknameRulesTests
     [InlineData("ラーメン", "", eCreateState.Begin)]
     [InlineData("ひかり漢字", "", eCreateState.Begin)]
     [InlineData("Mari😀", "", eCreateState.UnavailableWord)]
+    [InlineData("か\u3099くゝヽー", "", eCreateState.Begin)]
+    [InlineData("\u4E00\u9FEF", "", eCreateState.Begin)]
+    // Places of the blocks that no typeface the game carries draws: no character, or one added last.
+    [InlineData("\u3040\u3097", "", eCreateState.UnavailableWord)]
+    [InlineData("山\u9FF0", "", eCreateState.UnavailableWord)]
     public void A_name_is_checked_for_words_then_length_then_letters(string nick, string word, eCreateState expected) =>
         Assert.Equal(expected, NicknameRules.Check(nick, word == "" ? [] : [word], minLength: 2, maxLength: 12));
 

@@ -71,6 +71,16 @@ sealed class Caller(string address)
         Assert.Equal(before, Wire.Pack(Account));
     }
 
+    /// <summary>The same for a request type that several routes take.</summary>
+    public void RefusedAt(string path, string key, IMessage request)
+    {
+        var before = Wire.Pack(Account);
+        var route = RouteTable.All.First(route => route.Path == path);
+        var (status, body) = Send(route.Verb, route.Path, Wire.Pack(request));
+        Assert.Equal((400, key), (status, Encoding.UTF8.GetString(body)));
+        Assert.Equal(before, Wire.Pack(Account));
+    }
+
     public (int Status, byte[] Body) Send(IMessage request) =>
         Send(RouteOf(request).Verb, RouteOf(request).Path, Wire.Pack(request));
 

@@ -7,12 +7,15 @@ using QuillaneGames.DataSet;
 namespace Quillane.TestScenes;
 
 /// <summary>
-/// A screen whose buttons present draws of heroines and stigmas as the mailbox and the events hand them over, and the
-/// package offers as the lobby and a lost battle show them.
+/// A screen whose buttons present draws of heroines, materials and stigmas as the mailbox and the events hand them
+/// over, and the package offers as the lobby and a lost battle show them.
 /// </summary>
 public sealed class GachaSamples : GameArea
 {
     static readonly int[] s_Heroines = [10011, 10021, 10031, 10041, 10051, 10061, 10071, 10081, 10091, 10101];
+
+    /// <summary>A Battle Archive, a heroine, a Promotion Crest and a Limit Prism: a material of each kind beside her.</summary>
+    static readonly int[] s_WithMaterials = [80031, 10011, 80041, 80051];
 
     public override void Register() => Layouts.Register<HomeScene>("GachaSamples");
 
@@ -25,6 +28,7 @@ public sealed class GachaSamples : GameArea
                 null,
                 PrimaryButton("MultiHigh", "Ten capsules", () => Present(eGachaType.MultiHighCharacter, 10)),
                 SecondaryButton("MultiNormal", "Three by mail", () => Present(eGachaType.MultiNormalCharacter, 3)),
+                SecondaryButton("Materials", "Materials by mail", PresentMaterials),
                 SecondaryButton("StigmaSingle", "One stigma", () => GachaStigma2D.Show(Stigmas(1)[0], null)),
                 SecondaryButton("StigmaMulti", "Eleven stigmas", () => GachaStigma2DMulti.Show(Stigmas(11), null)),
                 SecondaryButton("LobbyOffers", "Lobby offers", () => PackageOffers.ShowChain(null, null)),
@@ -36,6 +40,14 @@ public sealed class GachaSamples : GameArea
                 type,
                 type == eGachaType.MultiHighCharacter ? eGachaEntryType.Event : eGachaEntryType.Mail,
                 [.. s_Heroines.Take(count).Select((id, i) => new CharacterInformation(id, 3 + i % 3, 1))],
+                null
+            );
+
+        static void PresentMaterials() =>
+            GachaManager.DirectionCharacter(
+                eGachaType.MultiNormalCharacter,
+                eGachaEntryType.Mail,
+                [.. s_WithMaterials.Select(id => new CharacterInformation(id, id.FindCharacterData()?.Grade ?? 1, 1))],
                 null
             );
 

@@ -241,6 +241,7 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
                         var info = new RaidShopPurchaseInfo(values[0], values[1], values[2]);
                         RaidManager.RaidPoint = info.RaidPoint;
                         DisplayRaidPoint();
+                        TopMainMenu.UpdateInformation();
                         if (info.RemainCount == 0)
                             SoldOut(info.ProductID);
                         CommonPopupScene.DisplaySingleMessagePopup(finish);

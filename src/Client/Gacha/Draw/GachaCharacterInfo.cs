@@ -1,10 +1,14 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Theme;
 
 namespace Quillane.Client.Gacha;
 
-/// <summary>The panel that a long press on a revealed heroine opens: her stats and stigma colour.</summary>
+/// <summary>
+/// The panel that a long press on a revealed heroine opens: her stats and stigma colour; for a material card, what kind
+/// of material it is, what it does and how many the player holds.
+/// </summary>
 public sealed class GachaCharacterInfo : Script
 {
     static readonly string[] s_ColorNames =
@@ -30,6 +34,15 @@ public sealed class GachaCharacterInfo : Script
     public Picture? m_CharacterCard;
     public Label m_AttractRank = null!;
 
+    /// <summary>What only a heroine has: her stats, her stigma colour and her bond.</summary>
+    public SceneObject[] m_HeroineObjs = [];
+
+    /// <summary>What only a material card shows: its kind, what it does and how many are held.</summary>
+    public SceneObject[] m_MaterialObjs = [];
+    public Label m_MaterialKind = null!;
+    public Label m_MaterialInfo = null!;
+    public Label m_MaterialCount = null!;
+
     public void ShowInfo(CharacterInformation info)
     {
         foreach (var part in m_Objs)
@@ -38,6 +51,19 @@ public sealed class GachaCharacterInfo : Script
             part.ResetTweenAndPlay();
         }
         m_CharacterName.Text = info.Name;
+        // A material card has a heroine's row but none of her figures: 1 HP, no costume, no stigma colour.
+        var isMaterial = info.CharacterData is not null && info.CardType != eCharacterCardType.Nomal;
+        foreach (var part in m_HeroineObjs)
+            part.Active = !isMaterial;
+        foreach (var part in m_MaterialObjs)
+            part.Active = isMaterial;
+        if (isMaterial)
+        {
+            ShowMaterial(info);
+            if (m_CharacterCard is not null)
+                ShowCard(info, m_CharacterCard);
+            return;
+        }
         try
         {
             m_HP.Text = $"{info.HP}";
@@ -53,14 +79,34 @@ public sealed class GachaCharacterInfo : Script
         }
         if (m_CharacterCard is null)
             return;
-        if (DataStorage.Find<CharResourceData>(info.CharacterData?.BaseResource ?? 0) is { } row)
-            m_CharacterCard.Texture = Resources.Find<Texture>(row.CardResource);
+        ShowCard(info, m_CharacterCard);
         var color = info.CharacterData?.ColorType ?? 0;
         if (color is >= 1 and <= 5 && color <= m_StigmaColorNames.Count)
             (m_StigmataColor.Text, m_StigmataColor.Color) = (m_StigmaColorNames[color - 1], m_StigmaColors[color - 1]);
         else
             (m_StigmataColor.Text, m_StigmataColor.Color) = ("-", Color.White);
         m_AttractRank.Text = $"{Rng.Range(5, 500)}";
+    }
+
+    static void ShowCard(CharacterInformation info, Picture card)
+    {
+        if (DataStorage.Find<CharResourceData>(info.CharacterData?.BaseResource ?? 0) is { } row)
+            card.Texture = Resources.Find<Texture>(row.CardResource);
+    }
+
+    void ShowMaterial(CharacterInformation info)
+    {
+        m_MaterialKind.Text = info.CardType switch
+        {
+            eCharacterCardType.Level => "gacha_material_level".FindDescription(),
+            eCharacterCardType.Grade => "gacha_material_grade".FindDescription(),
+            eCharacterCardType.Limit => "gacha_material_limit".FindDescription(),
+            _ => "",
+        };
+        m_MaterialInfo.Text = info.CharacterData?.LongWord is { Length: > 0 } about ? about.FindDescription() : "";
+        // Every card of this very row that the player holds, the ones just drawn among them.
+        m_MaterialCount.Text =
+            $"{Networker.Data.FindOrEmpty(DataKeys.Characters).Count(held => held.DatasetId == info.CharacterId)}";
     }
 
     public void HideInfo()

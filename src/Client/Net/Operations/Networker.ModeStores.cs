@@ -104,7 +104,10 @@ public sealed partial class Networker
                 }
             );
 
-    /// <summary>Hands over [product id, purchases of it left, raid coins left, item id, item count].</summary>
+    /// <summary>
+    /// Hands over [product id, purchases of it left, raid coins left, item id, item count], and keeps the gold, gems
+    /// and energy that the goods may have added, as the arena's purchase does, for the resource bar.
+    /// </summary>
     public void RaidStoreProductPurchaseQuery(int productID, int productCount, ReplyCallback<List<int>>? onResponse) =>
         Call(Api.RaidStoreProductPurchaseQuery)
             .Body(new RaidStorePurchaseRequestT { RaidProductID = productID, RaidProductCount = productCount })
@@ -116,6 +119,12 @@ public sealed partial class Networker
                 {
                     StoreGuide(reply.CompleteGuideID);
                     AddToInventory(reply, inFront: false);
+                    if (reply.UserInfo is { } user)
+                    {
+                        Store(DataKeys.UserSoftCoin, user.Softcoin);
+                        Store(DataKeys.UserHardCoin, user.Hardcoin);
+                        Store(DataKeys.UserEnergy, user.Energy);
+                    }
                     return
                     [
                         reply.ProductID,

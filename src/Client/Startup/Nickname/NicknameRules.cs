@@ -1,6 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Startup;
 
@@ -28,9 +29,8 @@ public static class NicknameRules
     public static bool CheckImPossibleWordLength(string nick, int minLength, int maxLength) =>
         nick.Length < minLength || nick.Length > maxLength;
 
-    /// <summary>True when a unit is no digit, Latin letter, Hangul syllable, kana or common ideograph.</summary>
-    public static bool CheckInValidWord(string nick) =>
-        nick.Any(letter => !(IsNumeric(letter) || IsEnglish(letter) || IsKorean(letter) || IsJapanese(letter)));
+    /// <summary>True when a unit is no letter that a name may hold (<see cref="Nicknames.IsLetter"/>).</summary>
+    public static bool CheckInValidWord(string nick) => !nick.All(Nicknames.IsLetter);
 
     /// <summary>The first test that the name fails, or <see cref="eCreateState.Begin"/> when it may be sent.</summary>
     public static eCreateState Check(string nick, IEnumerable<string> prohibitedWords, int minLength, int maxLength) =>
@@ -39,13 +39,13 @@ public static class NicknameRules
         : CheckInValidWord(nick) ? eCreateState.UnavailableWord
         : eCreateState.Begin;
 
-    public static bool IsKorean(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
+    public static bool IsKorean(char letter) => Nicknames.IsHangul(letter);
 
-    public static bool IsJapanese(char letter) => letter is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF';
+    public static bool IsJapanese(char letter) => Nicknames.IsKana(letter) || Nicknames.IsIdeograph(letter);
 
-    public static bool IsEnglish(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+    public static bool IsEnglish(char letter) => Nicknames.IsLatin(letter);
 
-    public static bool IsNumeric(char letter) => letter is >= '0' and <= '9';
+    public static bool IsNumeric(char letter) => Nicknames.IsDigit(letter);
 
     /// <summary>
     /// Asks the server whether the name is free. A free name is handed to <paramref name="free"/> as it was sent, not as
