@@ -72,6 +72,32 @@ public sealed class SceneLoaderTests : GameTest
     }
 
     [Fact]
+    public void What_a_screen_shows_as_it_is_left_comes_back_to_it_on_the_way_back_and_only_there()
+    {
+        var (shown, givenBack) = ("Stats", new List<string>());
+        string? Keep() =>
+            SceneLoader.KeepOnTheWayBack("A", () => new Shown(shown), kept => givenBack.Add(kept.Tab))?.Tab;
+
+        Open("A");
+        Assert.Null(Keep());
+        shown = "Gear";
+        Open("B");
+        shown = "Growth";
+        Assert.Equal("A", Back());
+        Assert.Equal(["Gear"], givenBack);
+        Assert.Equal("Gear", Keep());
+
+        // Opened afresh it keeps nothing; its step further back keeps what it showed as it was left the second time.
+        Open("B");
+        Open("A");
+        Assert.Null(Keep());
+        Assert.Equal(["B", "A"], [Back(), Back()]);
+        Assert.Equal(["Gear", "Growth"], givenBack);
+    }
+
+    sealed record Shown(string Tab);
+
+    [Fact]
     public void A_route_to_a_missing_screen_shows_the_toast_and_changes_nothing()
     {
         Open("A");

@@ -90,7 +90,7 @@ public sealed class CharacterGrowTap : Script
             }
             if ((int)value >= 0 && (int)value < m_IconNames.Length)
                 m_ButtonSprite.SpriteName = m_IconNames[(int)value];
-            if (!Defines.OpenAllStage)
+            if (!DevelopExtensions.IsArousalOpen)
             {
                 m_ButtonText.Text = "ui_upgrade".FindDescription();
                 if (m_IconNames.Length > 0)
@@ -154,7 +154,7 @@ public sealed class CharacterGrowTap : Script
                 Refuse("ui_stigma_resource_info_0");
             return;
         }
-        if (!Defines.OpenAllStage)
+        if (!DevelopExtensions.IsArousalOpen)
         {
             Refuse("ui_arousal_error_3");
             return;

@@ -36,6 +36,7 @@ public partial class CharacterManagementScene : ILayout
     protected Label m_MessageText = null!;
     protected Label m_SpeechMessageText = null!;
     protected StigmaHolder[] m_StigmaHolder = [];
+    Toggle[] m_Tabs = [];
     Label m_NameText = null!;
 
     public virtual void Layout()
@@ -260,16 +261,14 @@ public partial class CharacterManagementScene : ILayout
         }
         for (var i = 1; i < pages.Length; i++)
             pages[i].Object.Deactivate();
-        return Column(
-                Space.Small,
-                TabBar(
-                    Tab("StatTab", "ui_character_tab_stats", () => Show(0)),
-                    Tab("EquipmentTab", "ui_character_tab_equipment", () => Show(1)),
-                    Tab("GrowTab", "ui_character_tab_growth", () => Show(2)),
-                    Tab("StigmaTab", "ui_character_tab_stigma", () => Show(3))
-                ),
-                Group(pages).Fill().Height(300)
-            )
+        m_Tabs =
+        [
+            Tab("StatTab", "ui_character_tab_stats", () => Show(0)),
+            Tab("EquipmentTab", "ui_character_tab_equipment", () => Show(1)),
+            Tab("GrowTab", "ui_character_tab_growth", () => Show(2)),
+            Tab("StigmaTab", "ui_character_tab_stigma", () => Show(3)),
+        ];
+        return Column(Space.Small, TabBar([.. m_Tabs.Select(tab => (Piece)tab)]), Group(pages).Fill().Height(300))
             .Fill();
     }
 

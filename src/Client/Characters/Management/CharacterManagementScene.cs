@@ -73,6 +73,7 @@ public partial class CharacterManagementScene : CommonScene
     protected SoundSource? m_AudioSource;
 
     Routine? m_StarRoutine;
+    CharacterInformation m_ShownCharacter = null!;
 
     public virtual bool CardLock
     {
@@ -123,31 +124,41 @@ public partial class CharacterManagementScene : CommonScene
             Debug.LogError("no character to manage.");
             return;
         }
-        KeepOnTheWayBack(Character);
+        m_ShownCharacter = Character;
+        var back = SceneLoader.KeepOnTheWayBack(SceneName, () => new WayBack(m_ShownCharacter, ShownTab), GiveBack);
         DisplayEquipedStigmas();
         DisplayCharacter();
         DisplayMainCharacter();
         DisplayGrow();
         DisplayEquipmentSlot();
+        if (back is not null)
+            ShowTab(back.Tab);
     }
+
+    /// <summary>The heroine on the screen and the tab that was open as the player left it.</summary>
+    sealed record WayBack(CharacterInformation Character, int Tab);
 
     /// <summary>
     /// A screen opened from here may let go of her, as the equipment list does when a place where an item drops leads
     /// to it; Back comes to her all the same, as the server last told of her, with the gear she wears by then.
     /// </summary>
-    static void KeepOnTheWayBack(CharacterInformation character)
+    static void GiveBack(WayBack back)
     {
-        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+        if (Character is not null)
             return;
-        step.Returning = () =>
-        {
-            if (Character is not null)
-                return;
-            if (character.UniqueId == 0)
-                Character = character;
-            else if (new CharacterInformation(character.UniqueId) is { UniqueId: > 0 } owned)
-                Character = owned;
-        };
+        if (back.Character.UniqueId == 0)
+            Character = back.Character;
+        else if (new CharacterInformation(back.Character.UniqueId) is { UniqueId: > 0 } owned)
+            Character = owned;
+    }
+
+    /// <summary>Which of the tabs is open: her stats, her gear, her growth or her stigmata.</summary>
+    int ShownTab => Math.Max(Array.FindIndex(m_Tabs, tab => tab.Value), 0);
+
+    void ShowTab(int tab)
+    {
+        if (tab > 0 && tab < m_Tabs.Length)
+            m_Tabs[tab].Set(true);
     }
 
     public void DisplayEquipedStigmas()
@@ -489,8 +500,7 @@ public partial class CharacterManagementScene : CommonScene
                     m_ZedazarModel = null;
                 }
                 m_EventController = null;
-                Character = info;
-                KeepOnTheWayBack(info);
+                Character = m_ShownCharacter = info;
                 info.EquipmentSlotType = eEquipmentSlotType.Normal;
                 DisplayEquipedStigmas();
                 DisplayCharacter();

@@ -179,7 +179,9 @@ public sealed partial class CharacterDetailStat : Script
         if (!character.PossibleArousal)
             m_ArousalText.Text = "ui_character_arousal_info_2".FindDescription();
         else if (character.ArousalType == 1)
-            m_ArousalText.Text = "ui_character_arousal_info_1".FindDescription();
+            m_ArousalText.Text = (
+                DevelopExtensions.IsArousalOpen ? "ui_character_arousal_info_1" : "ui_character_arousal_info_5"
+            ).FindDescription();
         else if (character.ArousalType == 2)
             m_ArousalText.Text = string.Format(
                 culture,

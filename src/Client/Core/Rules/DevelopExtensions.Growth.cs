@@ -5,6 +5,12 @@ namespace Quillane.Client.Core;
 // Where a character stands in her growth.
 public static partial class DevelopExtensions
 {
+    /// <summary>
+    /// Whether a heroine may be awakened at all. Only the testers' switch that opens every stage lets one: no player
+    /// awakens a heroine yet, so no screen offers it or says that she can.
+    /// </summary>
+    public static bool IsArousalOpen => Defines.OpenAllStage;
+
     /// <summary>Promotion below the highest grade, arousal at it, nothing past it or without the setting.</summary>
     public static eUpgradeGrowType FindGrowType(CharacterInformation character)
     {

@@ -20,14 +20,42 @@ public static partial class SceneLoader
     public static Func<string, LoadingData?>? FindLoadingScreen;
     public static Action<string>? LoadSceneAction;
 
+    /// <summary>What the screen on show keeps for Back to it, asked of it as it is left.</summary>
+    static Action? s_Keeping;
+
     static SceneLoader() =>
         Runtime.Defaults(() =>
         {
             SceneParams.Clear();
             LevelLoadedInfos.Clear();
             CurrentLevelName = PrevLevelName = "";
-            (LastLevelLoadedInfo, FindLoadingScreen, LoadSceneAction) = (null, null, null);
+            (LastLevelLoadedInfo, FindLoadingScreen, LoadSceneAction, s_Keeping) = (null, null, null, null);
         });
+
+    /// <summary>
+    /// Lets the screen on show keep what it shows for Back to it, on its own step of the way back: as it is left for
+    /// another screen, <paramref name="keep"/> tells what it shows then, such as its tab; on the way back
+    /// <paramref name="giveBack"/> runs with that before the screen is loaded again, to give back a hand-over that a
+    /// screen opened from it let go of, and the screen, as it starts again, is handed what it kept.
+    /// </summary>
+    /// <returns>What the screen kept when Back brings the player to it again; null when it was opened afresh.</returns>
+    public static T? KeepOnTheWayBack<T>(string sceneName, Func<T> keep, Action<T>? giveBack = null)
+        where T : class
+    {
+        s_Keeping = null;
+        if (LastLevelLoadedInfo is not { } step || step.CurrentLevelName != sceneName)
+            return null;
+        var kept = step.Kept as T;
+        step.Kept = null;
+        step.Returning = null;
+        s_Keeping = () =>
+        {
+            var shown = keep();
+            step.Kept = shown;
+            step.Returning = giveBack is null ? null : () => giveBack(shown);
+        };
+        return kept;
+    }
 
     /// <summary>Goes to a screen without its pre-load step.</summary>
     public static void LoadLevel(string levelName) => MoveForward(MakeLevelLoadedInfo(levelName));
@@ -148,6 +176,11 @@ public static partial class SceneLoader
     {
         if (!IsAvailable(currentName))
             return;
+        if (s_Keeping is { } keep)
+        {
+            s_Keeping = null;
+            keep();
+        }
         TouchStamper.ForceDisappear();
         var loadingData = (FindLoadingScreen ?? FindRandomLoadingScreen)(currentName);
         (PrevLevelName, CurrentLevelName) = (prevName, currentName);
@@ -191,10 +224,13 @@ public static partial class SceneLoader
         public Action<string, string>? LevelLoadedAction;
 
         /// <summary>
-        /// Set by the screen while it shows: run before it is loaded again on the way back, so that it finds what it
-        /// was showing even when a screen opened from it has let go of that.
+        /// Set as the screen is left: run before it is loaded again on the way back, so that it finds what it was
+        /// showing even when a screen opened from it has let go of that.
         /// </summary>
-        public Action? Returning;
+        internal Action? Returning;
+
+        /// <summary>What the screen showed as it was left, handed to it as it starts again on the way back.</summary>
+        internal object? Kept;
 
         internal bool IsAwaitingStep { get; set; }
 

@@ -128,34 +128,36 @@ public partial class EquipmentListScene : CommonScene
         InitEquipementList();
     }
 
+    /// <summary>What the list was opened for, which it lets go of as it closes.</summary>
+    sealed record WayBack(eListUIType Type, eEquipmentKindType Kind, eUpgradeGrowType Grow, ulong Item, Action? Back);
+
     /// <summary>
-    /// The list lets go of what it was opened for as it closes; Back from a screen opened from it comes to it as it was
-    /// opened: on the growth of the same item while the player still has it, and with the way back it was given.
+    /// Back from a screen opened from the list comes to it as it was opened: on the growth of the same item while the
+    /// player still has it, and with the way back it was given.
     /// </summary>
     static void KeepOnTheWayBack()
     {
-        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+        var opened = new WayBack(EquipmentListType, CurrentKindType, EquipmentGrowType, ReinforceId, BackAction);
+        SceneLoader.KeepOnTheWayBack(SceneName, () => opened, GiveBack);
+    }
+
+    static void GiveBack(WayBack opened)
+    {
+        if (EquipmentListType != eListUIType.Management || ReinforceId != 0 || BackAction is not null)
             return;
-        var (type, kind, grow, item, back) = (
-            EquipmentListType,
-            CurrentKindType,
-            EquipmentGrowType,
-            ReinforceId,
-            BackAction
+        BackAction = opened.Back;
+        var growth = opened.Type is eListUIType.Material or eListUIType.Preferment or eListUIType.Arousal;
+        if (
+            opened.Type == eListUIType.Management
+            || growth && !Networker.Data.FindOrEmpty(DataKeys.Equipments).Any(owned => owned.EquipId == opened.Item)
+        )
+            return;
+        (EquipmentListType, CurrentKindType, EquipmentGrowType, ReinforceId) = (
+            opened.Type,
+            opened.Kind,
+            opened.Grow,
+            opened.Item
         );
-        step.Returning = () =>
-        {
-            if (EquipmentListType != eListUIType.Management || ReinforceId != 0 || BackAction is not null)
-                return;
-            BackAction = back;
-            var growth = type is eListUIType.Material or eListUIType.Preferment or eListUIType.Arousal;
-            if (
-                type == eListUIType.Management
-                || growth && !Networker.Data.FindOrEmpty(DataKeys.Equipments).Any(owned => owned.EquipId == item)
-            )
-                return;
-            (EquipmentListType, CurrentKindType, EquipmentGrowType, ReinforceId) = (type, kind, grow, item);
-        };
     }
 
     protected override void OnCombinedDestroy()

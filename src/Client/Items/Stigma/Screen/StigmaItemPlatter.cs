@@ -134,6 +134,29 @@ public sealed class StigmaItemPlatter : Script
         set => Disable(m_PieceToggle, value);
     }
 
+    /// <summary>The tab that is on.</summary>
+    public eStigmaTab ShownTab =>
+        m_PieceToggle.Value ? eStigmaTab.Piece
+        : m_CharacterToggle.Value ? eStigmaTab.Character
+        : eStigmaTab.Stigma;
+
+    /// <summary>Turns a tab on as a press of it does, when another one is on.</summary>
+    public void ShowTab(eStigmaTab tab)
+    {
+        var (toggle, change) = tab switch
+        {
+            eStigmaTab.Character => (m_CharacterToggle, (Action)OnToggleCharacter),
+            eStigmaTab.Stigma => (m_StigmaToggle, OnToggleStigma),
+            eStigmaTab.Piece => (m_PieceToggle, OnTogglePiece),
+            _ => (null, null),
+        };
+        if (toggle is null || change is null || toggle.Value)
+            return;
+        // The tabs notify nothing before their first frame, so the change runs here.
+        toggle.Set(true, notify: false);
+        change();
+    }
+
     public void ToggleCharacter(bool notify) => m_CharacterToggle.Set(true, notify);
 
     public void ToggleStigma(bool notify) => m_StigmaToggle.Set(true, notify);

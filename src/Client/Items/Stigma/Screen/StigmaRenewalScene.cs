@@ -51,33 +51,41 @@ public sealed partial class StigmaRenewalScene : CommonScene
         m_ItemPlatter.StigmaItemList.MakeCollections();
         m_ItemPlatter.PieceItemList.MakeCollections();
         m_ItemPlatter.CurrentCharacter = Info.CharInfo;
-        KeepOnTheWayBack(Info.CharInfo, Info.Default);
+        var (character, tab) = (Info.CharInfo, Info.Default);
+        var back = SceneLoader.KeepOnTheWayBack(
+            SceneName,
+            () => new WayBack(character, tab, m_ItemPlatter.ShownTab),
+            GiveBack
+        );
         if (Info.Default == eStigmaTab.Piece)
             m_ItemPlatter.InitPiece();
         else if (IsManagementMode)
             m_ItemPlatter.InitManagement();
         else
             m_ItemPlatter.InitCharacter(Info.StigmaInfo);
+        if (back is not null)
+            m_ItemPlatter.ShowTab(back.Shown);
     }
+
+    /// <summary>The heroine and the tab that the screen was opened for, and the tab that was on as it was left.</summary>
+    sealed record WayBack(CharacterInformation? Character, eStigmaTab Opened, eStigmaTab Shown);
 
     /// <summary>
     /// The screen lets go of what it was opened for as it closes, and its piece tab leads on to other screens; Back
-    /// from them comes to it as it was opened: for her, as the server last told of her, or on its pieces.
+    /// from them comes to it as it was opened, for her, as the server last told of her, and on the tab it was left on.
     /// </summary>
-    static void KeepOnTheWayBack(CharacterInformation? character, eStigmaTab tab)
+    static void GiveBack(WayBack back)
     {
-        if (SceneLoader.LastLevelLoadedInfo is not { CurrentLevelName: SceneName } step)
+        if (Info.CharInfo is not null || Info.Default != eStigmaTab.None)
             return;
-        step.Returning = () =>
-        {
-            if (Info.CharInfo is not null || Info.Default != eStigmaTab.None)
-                return;
-            Info.Default = tab;
-            if (character is { UniqueId: 0 })
-                Info.CharInfo = character;
-            else if (character is not null && new CharacterInformation(character.UniqueId) is { UniqueId: > 0 } owned)
-                Info.CharInfo = owned;
-        };
+        Info.Default = back.Opened;
+        if (back.Character is { UniqueId: 0 })
+            Info.CharInfo = back.Character;
+        else if (
+            back.Character is not null
+            && new CharacterInformation(back.Character.UniqueId) is { UniqueId: > 0 } owned
+        )
+            Info.CharInfo = owned;
     }
 
     protected override void OnCombinedDestroy()
