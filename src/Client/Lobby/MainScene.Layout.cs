@@ -50,6 +50,15 @@ public sealed partial class MainScene : ILayout
             Object.Add(testerPanel);
         m_DisplayCase = set;
         m_MainWelcome = Object.Add(new MainWelcome { m_Icon = WelcomeIcon() });
+        m_EntryHold = EntryHold();
+    }
+
+    /// <summary>Laid last, over every widget of the lobby: it takes the presses and the back key while it shows.</summary>
+    SceneObject EntryHold()
+    {
+        var hold = Blank(0, 0).Cover().Named("EntryHold").With(new HitArea { IsModal = true }).Hidden();
+        hold.Object.SetParent(Object);
+        return hold.Object;
     }
 
     /// <summary>Registers the lobby: its widgets, and under them the turntable in its own root.</summary>

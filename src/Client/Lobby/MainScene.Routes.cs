@@ -15,8 +15,6 @@ public sealed partial class MainScene
 {
     public void OnClickCharacter()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked character button.");
         Replies.BehindOverlay(
             Networker.Do.ListupCharacter,
@@ -27,64 +25,48 @@ public sealed partial class MainScene
 
     public void OnClickShop()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked shop button.");
         SceneLoader.LoadLevel(ShopScene.SceneName);
     }
 
     public void OnClickSummonsShop()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked SummonsShop button.");
         SceneLoader.LoadLevel("SummonsShop");
     }
 
     public void OnClickAttractMode()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked AttractMode button.");
         LoveManager.LoadLevelCharacterList();
     }
 
     public void OnClickMission()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked Mission button.");
         MissionManager.LoadLevel();
     }
 
     public void OnClickChallenge()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked challenge button.");
         SceneLoader.LoadLevel("ChallengeMode", null);
     }
 
     public void OnClickScenarioMode()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked scenario mode button.");
         SceneLoader.LoadLevel("MainWorldMap", null);
     }
 
     public void OnClickCollectMode()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked Collection button.");
         CollectMode.LoadLevel();
     }
 
     public void OnClickEquipmentList()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("OnClickEquipmentList");
         Replies.BehindOverlay(
             Networker.Do.ListupEquipment,
@@ -102,39 +84,29 @@ public sealed partial class MainScene
 
     public void OnClickStigma()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked stigmata.");
         SceneLoader.LoadToStigmaRenewal(null);
     }
 
     public void OnClickDispatchMode()
     {
-        if (m_IsEntering)
-            return;
         SceneLoader.LoadLevel("DispatchMode");
     }
 
     public void OnClickEventShop()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked eventshop button.");
         StartRoutine(LoadSceneWithSimpleLoading("EventShop"));
     }
 
     public void OnClickRaid()
     {
-        if (m_IsEntering)
-            return;
         ArenaRaid.RaidManager.RaidType = ArenaRaid.eRaidType.DovuCrash;
         StartRoutine(LoadSceneWithSimpleLoading("RaidMode"));
     }
 
     public void OnClickDirectManagement()
     {
-        if (m_IsEntering)
-            return;
         SimpleLoading.Show();
         DelayAction(
             ChainPause,
@@ -165,8 +137,6 @@ public sealed partial class MainScene
     /// <summary>Love mode of the heroine who faces the camera, when she has one.</summary>
     public void OnClickDirectLoveMode()
     {
-        if (m_IsEntering)
-            return;
         var characterId = ShownCharacter?.DatasetId ?? 0;
         var attractId = LoveManager.FindAttractID(characterId);
         if (attractId > 0 && !LoveManager.IsDovuForm(characterId))
@@ -177,8 +147,6 @@ public sealed partial class MainScene
 
     public void OnClickOrganization()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked Organization button.");
         PrefsStore.DeleteKey($"savedeck_{(int)eBattleFormationSceneType.Formation}");
         BattleFormationScene.LoadBattleFormationScene(0);
@@ -190,16 +158,12 @@ public sealed partial class MainScene
 
     public void OnClickFriend()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked Friend button.");
         SceneLoader.LoadToFriendManagement();
     }
 
     public void OnClickPackageShop()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked packageShop.");
         Replies.BehindOverlay(
             Networker.Do.ProductAvailableInfoQuery,
@@ -209,8 +173,6 @@ public sealed partial class MainScene
 
     public void OnClickEventStage()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("OnClickEventStage");
         if (!SceneLoader.IsAvailable("EventStages"))
             return;
@@ -223,8 +185,6 @@ public sealed partial class MainScene
     /// <summary>The guide over the lobby; the heroine takes no touches while it is open.</summary>
     public void OnClickGuide()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked guide button.");
         Touches(false);
         GuideScene.CloseAction = () =>
@@ -237,8 +197,6 @@ public sealed partial class MainScene
 
     public void OnClickQuit()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("OnClickQuit");
         if (Count > 0)
             return;
@@ -249,16 +207,12 @@ public sealed partial class MainScene
 
     public void OnClickOption()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked Option button.");
         OpenOptions();
     }
 
     public void OnClickNotice()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked notice.");
         Touches(false);
         CommonWebviewPopupScene.OnClickOK = () => Touches(true);
@@ -267,8 +221,6 @@ public sealed partial class MainScene
 
     public void OnClickAttend()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked attend.");
         if (m_IsAttending)
             return;
@@ -280,8 +232,6 @@ public sealed partial class MainScene
 
     public void OnClickTWFacebook()
     {
-        if (m_IsEntering)
-            return;
         Debug.Log("clicked facebook.");
         OpenURL("tw_link_reward_facebook");
     }

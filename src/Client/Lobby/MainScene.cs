@@ -49,10 +49,17 @@ public sealed partial class MainScene : CommonScene
     // calendars a second time, over the first.
     bool m_IsAttending;
 
-    // From the first entry's start to its offers, the lobby's buttons wait: between two of its pages the lobby lies
-    // open, and a screen left then would take the day's check-in with it, or a request of its own would meet the
-    // check-in's busy overlay.
-    bool m_IsEntering;
+    // From the first entry's start to its offers, every way out of the lobby waits: between two of its pages the lobby
+    // lies open, and a screen or page left then would take the day's check-in with it, or a request of its own would
+    // meet the check-in's busy overlay. One invisible cover over all of the lobby's widgets holds them, and the back
+    // key with them; the entry's own popups lie above it.
+    SceneObject m_EntryHold = null!;
+
+    bool IsEntering
+    {
+        get => m_EntryHold.Active;
+        set => m_EntryHold.Active = value;
+    }
 
     public DisplayCase FindDisplayCase => m_DisplayCase;
 
@@ -245,7 +252,7 @@ public sealed partial class MainScene : CommonScene
         if (!Defines.IsViewNotice && !IsTutorialRunning)
         {
             Defines.IsViewNotice = true;
-            m_IsEntering = true;
+            IsEntering = true;
             ShowNoticeWebview(() => ShowEventPopup(AttendanceGate));
             JustOne();
         }
@@ -318,7 +325,7 @@ public sealed partial class MainScene : CommonScene
                 SimpleLoading.Hide();
                 if (!ok)
                 {
-                    m_IsAttending = m_IsEntering = false;
+                    m_IsAttending = IsEntering = false;
                     Replies.ShowFailure(response);
                     return;
                 }
@@ -485,7 +492,7 @@ public sealed partial class MainScene : CommonScene
 
     void OffersOfTheEntry()
     {
-        m_IsEntering = false;
+        IsEntering = false;
         ShowPackageShopInducePopup(LoadedAction);
     }
 

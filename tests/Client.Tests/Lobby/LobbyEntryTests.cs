@@ -1,6 +1,6 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Story;
+using Quillane.Engine.Input;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -41,25 +41,52 @@ public sealed class LobbyEntryTests : GameTest
     }
 
     [Fact]
-    public void A_press_while_the_first_entry_still_runs_is_ignored_and_the_entry_still_checks_in_and_goes_on()
+    public void No_way_out_of_the_lobby_takes_a_press_while_its_first_entry_runs_and_the_check_in_still_comes()
     {
         using var server = StartServer();
         SignIn(server, PreparedAccount.Veteran);
         PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
         Open(MainScene.SceneName);
         Host.Run(3);
-        var lobby = SceneDirector.FindAll<MainScene>()[0];
+        var lobby = SceneDirector.FindAll<MainScene>()[0].Object;
+        var hold = lobby.FindInTree("EntryHold")!;
 
-        // The notice page is closed, and love mode is pressed before the check-in has begun.
+        // The notice page is closed: the lobby lies open between two steps of the entry.
         Assert.Contains("99.CommonWebviewCheckPopup", OpenScenes);
         Click("CloseButton");
-        lobby.OnClickQuickButtonRight();
+        Assert.True(hold.Active);
+        // Every press that the lobby would take, the top bar's and the back key's among them, meets the hold.
+        hold.Active = false;
+        var ways = WidgetQuery.Targets().Where(target => target.Object.IsWithin(lobby)).ToList();
+        hold.Active = true;
+        Assert.Contains(ways, way => way.Object.Name == "GemButton");
+        Assert.Contains(ways, way => way.Object.Name == "MailButton");
+        Assert.Contains(ways, way => way.Object.Name == "QuitKey");
+        Assert.All(
+            ways,
+            way => Assert.True(EventCamera.Pick(way.Point).Target is not { } hit || hit == hold || !hit.IsWithin(lobby))
+        );
+        Assert.DoesNotContain(WidgetQuery.Targets(), target => target.Object.IsWithin(lobby) && target.Object != hold);
+
+        foreach (var name in new[] { "GemButton", "MailButton" })
+        {
+            Mouse.ReportMove(ways.First(way => way.Object.Name == name).Point);
+            Mouse.ReportButton(true);
+            Host.Step();
+            Mouse.ReportButton(false);
+            Host.Step();
+        }
+        Keys.ReportKey(Key.Escape, true);
+        Host.Step();
+        Keys.ReportKey(Key.Escape, false);
+
         Assert.True(Host.RunUntil(() => Defines.ReceivedAttendDailyReward));
         Settle();
-        Assert.DoesNotContain(LoveModeScene.SceneName, OpenScenes);
-        Assert.Contains(MainScene.SceneName, OpenScenes);
-        // The entry goes on to its offers.
+        Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+        Assert.DoesNotContain(CommonPopupScene.SceneName, OpenScenes);
+        // The entry goes on to its offers, and the lobby takes presses again.
         Assert.Contains("PackageSale", OpenScenes);
+        Assert.False(hold.Active);
     }
 
     [Fact]

@@ -152,11 +152,7 @@ public sealed class ChatManager : Script
 
     protected override void OnDestroyed() => m_Network.Disconnect(false);
 
-    static void ReturnToStartScreen()
-    {
-        CoverFlowScene.SceneType = eCoverFlowSceneType.Login;
-        SceneLoader.LoadLevel(CoverFlowScene.SceneName);
-    }
+    static void ReturnToStartScreen() => CoverFlowScene.ReturnAfterKickOut();
 
     void EnterChannel(int channel)
     {

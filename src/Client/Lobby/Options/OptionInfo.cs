@@ -139,9 +139,18 @@ public sealed partial class OptionInfo : Script
             var platform = Social.SocialType;
             if (platform is eSocialPlatform.Guest or eSocialPlatform.None)
                 return;
-            Social.GetAccessToken(token => SendGuestToSns(false, platform, token, PrefsStore.GetString("GuestUDID")));
+            Social.GetAccessToken(token =>
+            {
+                // No token: the player turned the service down, and the guest account stays as it was.
+                if (string.IsNullOrEmpty(token))
+                {
+                    Social.Init(m_SavePlatform, null);
+                    return;
+                }
+                SendGuestToSns(false, platform, token, PrefsStore.GetString("GuestUDID"));
+            });
         };
-        LoginAccountSelectPopupScene.Show();
+        LoginAccountSelectPopupScene.ShowToLink();
     }
 
     /// <summary>The request always names the platform signed in with now; the token is never logged.</summary>
@@ -172,6 +181,7 @@ public sealed partial class OptionInfo : Script
                 }
                 PrefsStore.SetInt("LastSocialPlatform", (int)Social.SocialType);
                 m_SavePlatform = Social.SocialType;
+                Notice.DisplayTableText("ui_option_linked");
                 InitData();
                 DisplayCase.CurrentIndex = 0;
                 PrefsStore.DeleteKey("GuestUDID");

@@ -15,6 +15,9 @@ public class HttpRequester(string address, string token = "")
     /// <summary>The one status with which a server sends the player back to the start screen.</summary>
     const int FatalStatus = 407;
 
+    /// <summary>The server's text for a session that a later sign-in to the same account has ended.</summary>
+    const string EndedSession = "server_error_no_session";
+
     /// <summary>What every path is appended to, so it ends in a slash.</summary>
     public string Address { get; set; } = address;
 
@@ -103,11 +106,14 @@ public class HttpRequester(string address, string token = "")
 
     static void ShowErrorPopup(Response response)
     {
-        CommonPopupScene.OnClickOK = () =>
-        {
-            CoverFlowScene.SceneType = eCoverFlowSceneType.Login;
-            SceneLoader.LoadLevel(CoverFlowScene.SceneName);
-        };
+        CommonPopupScene.OnClickOK =
+            response.Text == EndedSession
+                ? CoverFlowScene.ReturnAfterKickOut
+                : () =>
+                {
+                    CoverFlowScene.SceneType = eCoverFlowSceneType.Login;
+                    SceneLoader.LoadLevel(CoverFlowScene.SceneName);
+                };
         Replies.ShowFailure(response);
     }
 }

@@ -12,6 +12,8 @@ public sealed class FacebookPlatform : ISocialPlatform
     public eSocialPlatform PlatformType => eSocialPlatform.Facebook;
     public string Token { get; private set; } = "";
 
+    public bool Declined { get; private set; }
+
     public void Init(Action<bool>? callback)
     {
         if (m_Network.IsInitialized)
@@ -42,6 +44,7 @@ public sealed class FacebookPlatform : ISocialPlatform
 
     public void SignIn(Action<bool>? callback)
     {
+        Declined = false;
         if (m_Network.User is not null)
         {
             Report();
@@ -52,6 +55,7 @@ public sealed class FacebookPlatform : ISocialPlatform
             granted =>
             {
                 Debug.Log(m_Network.User is { } user ? $"Success Login : {user.Id}" : "User Cancelled Login");
+                Declined = m_Network.User is null;
                 foreach (var permission in granted)
                     Debug.Log(permission);
                 Report();

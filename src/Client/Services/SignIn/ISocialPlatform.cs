@@ -12,6 +12,9 @@ public interface ISocialPlatform
 
     void SignIn(Action<bool>? callback);
 
+    /// <summary>Whether the last sign-in failed because the player turned it down, which is no fault.</summary>
+    bool Declined => false;
+
     void GetAccessToken(Action<string> callback);
 
     /// <summary>Reports "Success" with the adapter's own record, or an error text with none.</summary>

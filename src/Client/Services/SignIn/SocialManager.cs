@@ -38,6 +38,9 @@ public sealed class SocialManager : Script
 
     public void OnSignIn(Action<bool>? callback) => Adapter()?.SignIn(callback);
 
+    /// <summary>Whether the last sign-in was turned down by the player rather than failed.</summary>
+    public bool SignInDeclined => m_Social?.Declined ?? false;
+
     public void GetAccessToken(Action<string> callback)
     {
         if (m_Social is null)

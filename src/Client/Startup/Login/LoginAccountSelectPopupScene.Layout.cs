@@ -10,8 +10,8 @@ public sealed partial class LoginAccountSelectPopupScene : ILayout
             this,
             out m_Camera,
             "login_select_title",
-            Caption("login_select_info", wrap: true).Fill(),
-            PrimaryButton("GuestButton", "login_guest", OnGuestLogin, icon: "glyph_user").Fill(),
+            m_Info = Caption("login_select_info", wrap: true).Fill(),
+            m_GuestButton = PrimaryButton("GuestButton", "login_guest", OnGuestLogin, icon: "glyph_user").Fill(),
             m_GoogleButton = SecondaryButton("GoogleButton", "login_games", OnGooglePlayLogin, icon: "glyph_play")
                 .Fill(),
             SecondaryButton("FacebookButton", "login_social", OnFacebookLogin, icon: "glyph_chat").Fill(),

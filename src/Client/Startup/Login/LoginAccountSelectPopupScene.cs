@@ -12,9 +12,14 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
     static Action? m_OnOK;
     static Action? m_OnCancel;
 
+    /// <summary>Set while the choice links the guest account that is signed in, which has no guest to choose.</summary>
+    static bool m_ForLink;
+
     EventCamera m_Camera = null!;
     Button m_GoogleButton = null!;
     Button m_AppleButton = null!;
+    Button m_GuestButton = null!;
+    Label m_Info = null!;
 
     public static Action? OnOK
     {
@@ -35,17 +40,30 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
             m_OnOK = null;
             m_OnCancel = null;
             KeepOpenOnCancel = false;
+            m_ForLink = false;
         });
 
     public override string AdditiveName => SceneName;
 
     static SocialManager Social => SocialManager.GetInstance;
 
-    public static void Show() => Show(SceneName);
+    public static void Show()
+    {
+        m_ForLink = false;
+        Show(SceneName);
+    }
+
+    /// <summary>The choice of a sign-in service for the guest account that is signed in: a guest is not offered again.</summary>
+    public static void ShowToLink()
+    {
+        m_ForLink = true;
+        Show(SceneName);
+    }
 
     public void Hide(bool success)
     {
         Hide(SceneName);
+        m_ForLink = false;
         if (success)
             KeepOpenOnCancel = false;
         var action = success ? m_OnOK : m_OnCancel;
@@ -133,6 +151,8 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
         m_Camera.Enabled = true;
         m_GoogleButton.Object.Active = true;
         m_AppleButton.Object.Active = DevicePlatform.IsApple;
+        m_GuestButton.Object.Active = !m_ForLink;
+        m_Info.Text = (m_ForLink ? "login_link_info" : "login_select_info").FindSystemDescription();
     }
 
     void SignIn(
@@ -164,7 +184,9 @@ public sealed partial class LoginAccountSelectPopupScene : AdditiveScene
                         SimpleLoading.Hide();
                     if (!signedIn)
                     {
-                        Debug.LogError(signInFailure);
+                        // The player's own No is no failure: the choice stays open, and nothing is logged.
+                        if (!Social.SignInDeclined)
+                            Debug.LogError(signInFailure);
                         return;
                     }
                     Debug.Log(success);

@@ -23,6 +23,7 @@ public sealed partial class CoverFlowScene : ILayout
                     detail,
                     Spacer(),
                     progress,
+                    SignInAgainBlock(),
                     Row(
                             (m_Input = InputField("UserIdInput", "User ID", limit: 10, OnClickUseIDSubmit)).Fill(),
                             SmallButton("UserIdSubmit", "Sign in", OnClickUseIDSubmit, primary: true)
@@ -62,6 +63,17 @@ public sealed partial class CoverFlowScene : ILayout
         );
         m_Waiting.m_FadeOutTween = m_FadeOutTween;
     }
+
+    StackLayout SignInAgainBlock() =>
+        Well(
+                Body("cover_signed_out", wrap: true).Fill(),
+                PrimaryButton("SignInAgainButton", "cover_sign_in_again", OnClickSignInAgain)
+            )
+            .Pad(Space.Medium)
+            .Fill()
+            .Named("SignInAgain")
+            .As(out m_SignInAgain)
+            .Hidden();
 
     static Widget Carousel(CoverFlowRect rect, CoverFlowRectDetail detail)
     {

@@ -38,10 +38,36 @@ public sealed partial class CoverFlowScene : CommonScene
     /// <summary>Once a launch is enough: the start screen is loaded again after a failed sign-in.</summary>
     static bool m_ToldOfLostSignIn;
 
+    /// <summary>
+    /// Set when another game took over the account: signing in again by itself would send that game away in turn,
+    /// so the start screen waits until the player asks for it.
+    /// </summary>
+    static bool m_WaitsForSignIn;
+
+    /// <summary>The start screen's offer to sign in again, shown only after the account was signed in elsewhere.</summary>
+    SceneObject m_SignInAgain = null!;
+
     static CoverFlowScene() =>
-        Runtime.Defaults(() => (m_ToldOfLostSignIn, SceneType) = (false, default(eCoverFlowSceneType)));
+        Runtime.Defaults(() =>
+            (m_ToldOfLostSignIn, m_WaitsForSignIn, SceneType) = (false, false, default(eCoverFlowSceneType))
+        );
 
     public override bool UseNotice => false;
+
+    /// <summary>Back to the start screen after the session was ended by a sign-in elsewhere, to sign in only on request.</summary>
+    public static void ReturnAfterKickOut()
+    {
+        m_WaitsForSignIn = true;
+        SceneType = eCoverFlowSceneType.Login;
+        SceneLoader.LoadLevel(SceneName);
+    }
+
+    public void OnClickSignInAgain()
+    {
+        m_WaitsForSignIn = false;
+        m_SignInAgain.Active = false;
+        Initialize();
+    }
 
     public static void LoadTitleScene() => SceneLoader.LoadLevel(TitleSceneName);
 
@@ -117,6 +143,11 @@ public sealed partial class CoverFlowScene : CommonScene
     void Initialize()
     {
         m_FadeOutTween.Finished.Clear();
+        if (m_WaitsForSignIn)
+        {
+            m_SignInAgain.Active = true;
+            return;
+        }
         // A new start would make a new account: the player is told first why the old one is out of reach.
         if (PrefsStore.LostSignIn() && !m_ToldOfLostSignIn)
         {
