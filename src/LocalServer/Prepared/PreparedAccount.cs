@@ -67,6 +67,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Strapped = "strapped";
 
+    /// <summary>As <see cref="Lobby"/>, named in kana and ideographs.</summary>
+    public const string Kana = "kana";
+
     public static IReadOnlyList<string> Kinds { get; } =
     [
         Lobby,
@@ -85,5 +88,6 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Raider,
         Scout,
         Strapped,
+        Kana,
     ];
 }
