@@ -4,6 +4,7 @@ using Quillane.Client.Net;
 using Quillane.Client.UI;
 using Quillane.LocalServer.Prepared;
 using Quillane.Tables;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Friends;
 
@@ -74,8 +75,8 @@ public sealed class FriendScreenTests : ServerGameTest
     }
 
     /// <summary>
-    /// The field takes no more than the longest nickname, so that a long paste is searched as a name and answered as
-    /// one, rather than sent whole and refused as a request that the server cannot read.
+    /// The field takes no more than the longest name that a saved game may hold, so that a long paste is searched as a
+    /// name and answered as one, rather than sent whole and refused as a request that the server cannot read.
     /// </summary>
     [Fact]
     public void A_search_far_longer_than_any_nickname_is_answered_as_a_name_that_nobody_has()
@@ -88,6 +89,42 @@ public sealed class FriendScreenTests : ServerGameTest
 
         Assert.Contains("There is no Limiter by that name.", Texts);
         Assert.Contains(TakeErrors(), line => line.Contains("server_error_no_such_player", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Older servers took names of up to 16 letters, which saved games still hold: such a player, here one of the
+    /// server's own, is found by the whole name.
+    /// </summary>
+    [Fact]
+    public void A_player_with_the_longest_name_that_a_saved_game_holds_is_found_by_it()
+    {
+        var players = BuiltTables.ForServer.All<SimulatedPlayerData>();
+        var longest = "Bot Marigoldwren";
+        Assert.Equal(Nicknames.LongestKept, longest.Length);
+        BuiltTables.ForServer.Set<SimulatedPlayerData>([
+            .. players,
+            new()
+            {
+                ID = players.Max(row => row.ID) + 1,
+                Name = longest,
+                CharacterID = players[0].CharacterID,
+                Standing = 2,
+            },
+        ]);
+        try
+        {
+            Click("SuggestListTab");
+            Click("SearchButton");
+            SceneDirector.FindAll<TextInput>()[0].Value = longest;
+            Click("SubmitButton");
+
+            Assert.Empty(TakeErrors());
+            Assert.Contains(longest, Texts);
+        }
+        finally
+        {
+            BuiltTables.ForServer.Set<SimulatedPlayerData>(players);
+        }
     }
 
     /// <summary>No player is without a name: the screen answers an empty search itself.</summary>

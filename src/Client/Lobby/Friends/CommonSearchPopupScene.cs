@@ -46,8 +46,8 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
                 out m_Camera,
                 "ui_friend_search_title",
                 Body("ui_friend_search_info", wrap: true),
-                // A search longer than the longest nickname could find nobody.
-                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", Nicknames.Longest),
+                // A search longer than the longest name that a saved game may hold could find nobody.
+                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", Nicknames.LongestKept),
                 Footer(
                     SecondaryButton("CancelButton", "ui_cancel", OnClickCancle, backKey: true),
                     PrimaryButton("SubmitButton", "ui_friend_search", OnClickSubmit)
