@@ -75,10 +75,13 @@ public class ArenaTests : ServerTest
     {
         var opponent = Opponents()[0];
         for (int i = 0; i < Challenges; i++)
+        {
             Assert.Equal(
                 Challenges - i - 1,
                 caller.Ask<CarnivalBattleBeginResponseT>(Begin(opponent)).OwnCarnivalRemains
             );
+            caller.Ask<CarnivalBattleEndResponseT>(End(opponent, 0));
+        }
         caller.Refused("server_error_lack_challenge_count", Begin(opponent));
 
         var gems = Balance(user => user.Hardcoin);
@@ -94,6 +97,33 @@ public class ArenaTests : ServerTest
         // A new day brings the day's challenges back, and the price of a top-up down.
         Clock.Now += TimeSpan.FromDays(1);
         Assert.Equal((Challenges, 0, price), (Enter().OwnCarnivalRemains, Enter().OwnTopUpCount, Enter().ResetCost));
+    }
+
+    [Fact]
+    public void A_ticket_admits_to_one_match_once_the_days_challenges_are_spent_and_a_repeated_begin_pays_once()
+    {
+        var opponent = Opponents()[0];
+        Arrange(caller, player => player.Account.Balances[Currency.Tickets] = 2);
+        (int Challenges, int Tickets) Admit()
+        {
+            var begun = caller.Ask<CarnivalBattleBeginResponseT>(Begin(opponent));
+            return (begun.OwnCarnivalRemains, begun.OwnUserInfo.Ticket);
+        }
+
+        for (int i = 0; i < Challenges; i++)
+        {
+            Assert.Equal((Challenges - i - 1, 2), Admit());
+            // Sent again before its end, as after a reply that was cut off, the battle is the same one.
+            Assert.Equal((Challenges - i - 1, 2), Admit());
+            caller.Ask<CarnivalBattleEndResponseT>(End(opponent, 0));
+        }
+        Assert.Equal((0, 1), Admit());
+        Assert.Equal((0, 1), Admit());
+        caller.Ask<CarnivalBattleEndResponseT>(End(opponent, 0));
+        Assert.Equal((0, 0), Admit());
+        caller.Ask<CarnivalBattleEndResponseT>(End(opponent, 0));
+
+        caller.Refused("server_error_lack_challenge_count", Begin(opponent));
     }
 
     [Fact]

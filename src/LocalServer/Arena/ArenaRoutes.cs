@@ -74,7 +74,10 @@ static class ArenaRoutes
         };
     }
 
-    /// <summary>Costs one of the day's challenges, against an opponent on offer or an attacker of the defence deck.</summary>
+    /// <summary>
+    /// Costs one of the day's challenges, or an arena ticket once they are spent, against an opponent on offer or an
+    /// attacker of the defence deck.
+    /// </summary>
     [Route(Api.CarnivalBattleBeginQuery)]
     public static CarnivalBattleBeginResponseT Begin(Player player, CarnivalBattleBeginRequestT request)
     {
@@ -106,9 +109,7 @@ static class ArenaRoutes
                 && places.Where(uid => uid != 0).Order().SequenceEqual(deck.Places.Where(uid => uid != 0).Order()),
             ErrorKey.InvalidDeck
         );
-        Refusal.Unless(arena.ChallengesLeft > 0, ArenaErrors.LackChallenges);
-        arena.ChallengesLeft--;
-        arena.Fight = new(ranker.Row.ID, deck.Uid, request.BattleRevengeUID);
+        player.Admit(ranker.Row.ID, deck.Uid, request.BattleRevengeUID);
 
         var members = player.MembersOf(deck);
         var sheets = members.ConvertAll(member => player.SheetOf(member, arena: true));
@@ -152,6 +153,28 @@ static class ArenaRoutes
             ],
             OtherLimiters = [new() { LimiterId = ranker.LimiterUid, DatasetId = ranker.Row.LimiterCharacter }],
         };
+    }
+
+    /// <summary>
+    /// Opens the battle for a challenge of the day, or for a ticket once they are spent. The same battle begun again
+    /// before its end, as a request is sent again after a reply that was cut off, is the one already paid for.
+    /// </summary>
+    static void Admit(this Player player, int rankerId, ulong deckUid, ulong revengeUid)
+    {
+        var arena = player.Account.Arena;
+        if (
+            arena.Fight is { Settled: null } open
+            && (open.RankerId, open.DeckUid, open.RevengeUid) == (rankerId, deckUid, revengeUid)
+        )
+            return;
+        if (arena.ChallengesLeft > 0)
+            arena.ChallengesLeft--;
+        else
+        {
+            Refusal.Unless(player.Balance(Currency.Tickets) > 0, ArenaErrors.LackChallenges);
+            player.Pay(Currency.Tickets, 1);
+        }
+        arena.Fight = new(rankerId, deckUid, revengeUid);
     }
 
     /// <summary>

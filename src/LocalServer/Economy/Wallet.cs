@@ -42,8 +42,8 @@ static class Wallet
     }
 
     /// <summary>
-    /// The refusal that names what is short. Arena tickets, which nothing charges, keep the refusal that names
-    /// no currency.
+    /// The refusal that names what is short. Arena tickets, which the arena charges only once it has found the
+    /// player to hold one, keep the refusal that names no currency.
     /// </summary>
     static string LackOf(Currency currency) =>
         currency switch

@@ -43,7 +43,8 @@ static class AccountPreparer
                         or PreparedAccount.Devoted
                         or PreparedAccount.Raider
                     ? "Marlowe"
-                    : "Aster"
+                : kind == PreparedAccount.Kana ? "さくら山田カナ"
+                : "Aster"
             );
         if (
             kind

@@ -60,6 +60,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Veteran"/>, one story win short of finding a shared raid boss.</summary>
     public const string Raider = "raider";
 
+    /// <summary>As <see cref="Lobby"/>, named in kana and ideographs.</summary>
+    public const string Kana = "kana";
+
     public static IReadOnlyList<string> Kinds { get; } =
     [
         Lobby,
@@ -77,5 +80,6 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Curator,
         Raider,
         Scout,
+        Kana,
     ];
 }

@@ -105,7 +105,7 @@ public sealed class PVPBattleItem : Script, ILayout
     {
         if (Info is null || Info.Deck is { Win: true })
             return;
-        if (PVPManager.BattleInfo.ChallengeCount > 0)
+        if (PVPManager.CanChallenge)
             PVPManager.MovePVPBattleFormation(Info, 0);
         else
             PVPPopupCharge.Show(ePVPPopupChargeType.ChallengeCount);

@@ -120,12 +120,12 @@ public sealed class PVPDefenseItem : Script, ILayout
         m_States[(int)Info.DefenseState].Activate();
     }
 
-    /// <summary>Without challenges left the top-up comes first; only a lost defence may be revenged.</summary>
+    /// <summary>Without challenges or tickets left the top-up comes first; only a lost defence may be revenged.</summary>
     public void OnClickItem()
     {
         if (Info is null)
             return;
-        if (PVPManager.BattleInfo.ChallengeCount <= 0)
+        if (!PVPManager.CanChallenge)
         {
             PVPPopupCharge.Show(ePVPPopupChargeType.ChallengeCount);
             return;

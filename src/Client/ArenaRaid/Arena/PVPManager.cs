@@ -66,6 +66,13 @@ public static class PVPManager
             OtherPvpLoses = 0;
         });
 
+    /// <summary>The arena tickets held, each of which admits to one match once the day's challenges are spent.</summary>
+    public static int Tickets =>
+        Networker.Data.HasEntry(DataKeys.UserTicket) ? Networker.Data.Find(DataKeys.UserTicket) : 0;
+
+    /// <summary>Whether a battle may begin: with a challenge of the day left, or else with a ticket.</summary>
+    public static bool CanChallenge => BattleInfo.ChallengeCount > 0 || Tickets > 0;
+
     /// <summary>Opens the arena formation against an opponent on a random arena stage; revenge 0 is a plain challenge.</summary>
     public static void MovePVPBattleFormation(PVPBattleItemInfo battleInfo, ulong revengeUID)
     {

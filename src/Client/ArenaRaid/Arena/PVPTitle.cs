@@ -6,7 +6,9 @@ using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
 
-/// <summary>The arena screen's title bar: who the player is, their rank and points, arena points and challenges left.</summary>
+/// <summary>
+/// The arena screen's title bar: who the player is, their rank and points, arena points, challenges left and tickets.
+/// </summary>
 public sealed class PVPTitle : Script, ILayout
 {
     Label m_UserLevel = null!;
@@ -16,6 +18,8 @@ public sealed class PVPTitle : Script, ILayout
     Label m_RankRate = null!;
     Label m_PVPPoint = null!;
     Label m_ChallengeCount = null!;
+    Label m_TicketCount = null!;
+    SceneObject m_Tickets = null!;
 
     public void Layout() =>
         this.Holding(
@@ -48,7 +52,11 @@ public sealed class PVPTitle : Script, ILayout
                                 Caption("ui_pvp_challenges").Bold(),
                                 m_ChallengeCount = Number("0/0")
                             )
-                            .Named("ChallengeCount")
+                            .Named("ChallengeCount"),
+                        Chip(Icon("ticket", 28), Caption("ui_pvp_tickets").Bold(), m_TicketCount = Number("0"))
+                            .As(out m_Tickets)
+                            .Named("TicketCount")
+                            .Hidden()
                     )
                 )
                 .On("ui_panel")
@@ -97,11 +105,16 @@ public sealed class PVPTitle : Script, ILayout
     public void UpdatePVPPoint() =>
         m_PVPPoint.Text = string.Format(CultureInfo.InvariantCulture, "{0}", PVPManager.BattleInfo.PVPPoint);
 
-    public void UpdateChallengeCount() =>
+    /// <summary>The day's challenges, and the arena tickets that admit once they are spent while any are held.</summary>
+    public void UpdateChallengeCount()
+    {
         m_ChallengeCount.Text = string.Format(
             CultureInfo.InvariantCulture,
             "{0}/{1}",
             PVPManager.BattleInfo.ChallengeCount,
             PVPManager.PVPChallengeMaxCount
         );
+        m_TicketCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", PVPManager.Tickets);
+        m_Tickets.Active = PVPManager.Tickets > 0;
+    }
 }

@@ -117,7 +117,7 @@ public partial class BattleFormationScene
                         : 0
                 );
             case eBattleFormationSceneType.Pvp:
-                if (ArenaRaid.PVPManager.BattleInfo.ChallengeCount > 0)
+                if (ArenaRaid.PVPManager.CanChallenge)
                     return true;
                 // The arena screen offers more challenges before it opens this one, so here it only says why.
                 CommonPopupScene.DisplaySingleMessagePopup(
