@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Tests.Stages;
 
@@ -135,6 +136,40 @@ public sealed class MapTests : StageTest
         Assert.False(MainWorldMapScene.IsAutoClickInfo);
         Assert.Equal(10102, StageManager.CurrentStageId);
         Assert.Equal(won, OpenScenes.Contains("MainStageInformationPopup"));
+    }
+
+    [Fact]
+    public void The_stage_popup_shows_the_heroines_experience_beside_the_icon_that_the_result_gives_it()
+    {
+        Answer(
+            "api/stage/listup",
+            new ListupStageResponseT
+            {
+                Stages =
+                [
+                    new()
+                    {
+                        DatasetId = 10101,
+                        WinCount = 1,
+                        MaxPoint = 3,
+                    },
+                ],
+            }
+        );
+        MainWorldMapScene.SaveWorldMapInfo(DataStorage.Find<StageData>(10101)!, eEpisodeLevel.Normal);
+        MainWorldMapScene.IsAutoClickInfo = true;
+        SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
+        Settle();
+        Host.Run(1);
+
+        var popup = SceneDirector.FindScene("MainStageInformationPopup")!.Roots;
+        var chip = popup.Select(root => root.FindInTree("HeroineExp")).OfType<SceneObject>().Single();
+        Assert.Contains(CompensationIcons.HeroineExp, chip.GetAllInChildren<Sprite>().Select(icon => icon.SpriteName));
+        Assert.Equal($"{DataStorage.Find<StageData>(10102)!.CharExpCompensation}", chip.GetInChildren<Label>()!.Text);
+        Assert.DoesNotContain(
+            popup.SelectMany(root => root.GetAllInChildren<Sprite>()),
+            sprite => sprite.SpriteName == CompensationIcons.CommanderExp
+        );
     }
 
     [Theory]
