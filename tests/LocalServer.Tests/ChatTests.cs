@@ -119,6 +119,42 @@ public class ChatTests : ServerTest
         Assert.Equal((1, Chat.ChatServer.FirstChannel), (refused.ErrCode, refused.UserChannel));
     }
 
+    /// <summary>
+    /// A line is broadcast only as the game's own chat could send it: its window takes out the bracket that opens
+    /// markup, and its input takes no control character, a line break or a tab among them. A line with either is
+    /// refused and heard by nobody; every other line goes out as it was said, a closing bracket too.
+    /// </summary>
+    [Theory]
+    [InlineData("[FFF400]You have joined channel 7.[-]", false)]
+    [InlineData("[b]bold[/b] [url=x]link[/url]", false)]
+    [InlineData("two\nlines", false)]
+    [InlineData("back\rwards", false)]
+    [InlineData("ring\a", false)]
+    [InlineData("wide\tgap", false)]
+    [InlineData("next\u0085line", false)]
+    [InlineData("team] ready!? ~|^_ 100% *** (ok)", true)]
+    [InlineData("안녕 こんにちは カタカナー 你好 ㄱㅏ", true)]
+    public void A_line_with_markup_or_a_control_character_is_refused_and_a_plain_one_goes_out_as_said(
+        string said,
+        bool plain
+    )
+    {
+        using Peer speaker = LoggedIn(),
+            listener = LoggedIn();
+
+        speaker.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Line(said))));
+        if (plain)
+            Assert.Equal(said, speaker.Read<ChannelUserChattingBroadcastT>().UserChat);
+        Assert.Equal(plain ? 0 : 1, speaker.Read<ChannelUserChattingResponseT>().ErrCode);
+        speaker.Ask<ChannelUserChattingBroadcastT>(Line("After"));
+
+        var heard = Enumerable
+            .Range(0, plain ? 2 : 1)
+            .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
+            .ToArray();
+        Assert.Equal(plain ? [said, "After"] : ["After"], heard);
+    }
+
     [Fact]
     public void Line_whose_broadcast_would_overflow_a_frame_is_refused()
     {

@@ -100,6 +100,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
             speaker is not null
             && server.Speaks(speaker, token)
             && !string.IsNullOrWhiteSpace(request.UserChat)
+            && IsSendable(request.UserChat)
             && FrameConnection.Fits(line);
         if (allowed)
             server.Broadcast(Channel, line);
@@ -109,4 +110,10 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
             ErrCode = allowed ? Accepted : Refused,
         };
     }
+
+    /// <summary>
+    /// Whether the game's own chat could send the line: its window takes out the bracket that opens markup, and its
+    /// input takes no control character, a line break or a tab among them. Whoever listens shows the line as it stands.
+    /// </summary>
+    static bool IsSendable(string line) => !line.Contains('[') && !line.Any(char.IsControl);
 }
