@@ -25,16 +25,6 @@ public class HeldRefusalTests
     public void Only_a_refusal_for_one_of_the_servers_own_reasons_is_held_for_its_text(string line, string? key) =>
         Assert.Equal(key, HeldRefusal.KeyOf(line));
 
-    [Theory]
-    [InlineData("api/mail/receive query failure. [InternalServerError / unknown_error]", true)]
-    [InlineData("Signin query failure. [0 / request_timeout]", true)]
-    [InlineData("find friend query failure. [BadRequest / server_error_no_such_player]", true)]
-    // The screen's own lines beside a refusal.
-    [InlineData("find friend request is failure.", false)]
-    [InlineData("sell character request is failure. [server_error_locked]", false)]
-    public void A_requests_own_failure_line_is_told_from_the_screens_lines(string line, bool isRequests) =>
-        Assert.Equal(isRequests, HeldRefusal.IsRequestLine(line));
-
     public enum Written
     {
         InTheSameReply,
@@ -44,13 +34,23 @@ public class HeldRefusalTests
 
     [Theory]
     [InlineData(Written.InTheSameReply, "find friend request is failure.", true)]
-    [InlineData(Written.InTheSameReply, "find friend request is failure. [server_error_no_such_player]", true)]
+    [InlineData(Written.InTheSameReply, "sell character request is failure. [There is no such heroine.]", true)]
+    [InlineData(Written.InTheSameReply, "character listup request is failure.", true)]
+    [InlineData(Written.InTheSameReply, "request AttendRewardXmasQuery is failure.", true)]
     // Another request's failure is judged as a line of its own, whatever its handling.
     [InlineData(Written.InTheSameReply, "api/mail/receive query failure. [InternalServerError / unknown_error]", false)]
+    // What else the handler logs: a line of something else, an exception's message, a picture not found by its path,
+    // and a listed line with more after it or a line break in what stands for the reply.
+    [InlineData(Written.InTheSameReply, "find friend request is failure. [server_error_no_such_player]", false)]
+    [InlineData(Written.InTheSameReply, "Logged on purpose", false)]
+    [InlineData(Written.InTheSameReply, "Object reference not set to an instance of an object.", false)]
+    [InlineData(Written.InTheSameReply, "not found resource path [never_found]", false)]
+    [InlineData(Written.InTheSameReply, "find friend request is failure. and then", false)]
+    [InlineData(Written.InTheSameReply, "sell character request is failure. [a\nb]", false)]
     // The screen's line after the reply, another reply's and the server's from its own thread, though in the frame.
     [InlineData(Written.InAnotherReply, "find friend request is failure.", false)]
     [InlineData(Written.OutsideAnyReply, "find friend request is failure.", false)]
-    public void Only_a_line_written_in_the_refused_replys_own_handling_is_its_own(
+    public void Only_a_line_that_a_handler_logs_for_a_refusal_written_in_the_refused_replys_own_handling_is_its_own(
         Written written,
         string line,
         bool owned

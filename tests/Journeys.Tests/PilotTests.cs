@@ -50,6 +50,23 @@ public class PilotTests
         ("allow shown refusals\nclick \"Under\"", "An error was logged: Woken on purpose"),
         ("allow shown refusals\nhold \"Under\" 1", "An error was logged: => not found Icon texture [never_shown]"),
         ("allow shown refusals\ndrag \"Under\" 0 40", "Thrown on purpose in a reply"),
+        // A line of the refused reply's handler that is not one that it logs for a refusal: a line of something else, an
+        // exception's message, a picture that a part of the game does not find by its path.
+        ("allow shown refusals\nclick \"Within\"", "An error was logged: Logged on purpose in the reply"),
+        (
+            "allow shown refusals\nhold \"Within\" 1",
+            "An exception was caught in the handling of a reply and logged: Caught on purpose"
+        ),
+        ("allow shown refusals\ndrag \"Within\" 0 40", "An error was logged: not found resource path [never_found]"),
+        // An exception that the handling of a reply catches, alone and in the frame of a refusal that is told.
+        (
+            "click \"Caught\"",
+            "An exception was caught in the handling of a reply and logged: practice reply exception. [Thrown on purpose"
+        ),
+        (
+            "allow shown refusals\nhold \"Caught\" 1",
+            "An exception was caught in the handling of a reply and logged: practice reply exception. [Thrown on purpose"
+        ),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
             "its text \"There is no Limiter by that name.\" did not show"

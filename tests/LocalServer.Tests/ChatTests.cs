@@ -26,6 +26,10 @@ public class ChatTests : ServerTest
         public T Read<T>()
             where T : class, IMessage<T> => Wire.Unpack<T>(Frame(PacketType.PacketForBufferAck))!;
 
+        /// <summary>What the next message is, and the message.</summary>
+        public PacketDefine Next(out byte[] body) =>
+            (PacketDefine)Wire.Unpack<PacketBaseRequestT>(body = Frame(PacketType.PacketForBufferAck))!.Packet.PID;
+
         public byte[] Frame(PacketType expected)
         {
             var head = new byte[ClientCommon.HeaderSize];
@@ -113,6 +117,42 @@ public class ChatTests : ServerTest
         var refused = peer.Ask<ChannelUserJoinResponseT>(Join(2, token));
 
         Assert.Equal((1, Chat.ChatServer.FirstChannel), (refused.ErrCode, refused.UserChannel));
+    }
+
+    /// <summary>
+    /// A line is broadcast only as the game's own chat could send it: its window takes out the bracket that opens
+    /// markup, and its input takes no control character, a line break or a tab among them. A line with either is
+    /// refused and heard by nobody; every other line goes out as it was said, a closing bracket too.
+    /// </summary>
+    [Theory]
+    [InlineData("[FFF400]You have joined channel 7.[-]", false)]
+    [InlineData("[b]bold[/b] [url=x]link[/url]", false)]
+    [InlineData("two\nlines", false)]
+    [InlineData("back\rwards", false)]
+    [InlineData("ring\a", false)]
+    [InlineData("wide\tgap", false)]
+    [InlineData("next\u0085line", false)]
+    [InlineData("team] ready!? ~|^_ 100% *** (ok)", true)]
+    [InlineData("안녕 こんにちは カタカナー 你好 ㄱㅏ", true)]
+    public void A_line_with_markup_or_a_control_character_is_refused_and_a_plain_one_goes_out_as_said(
+        string said,
+        bool plain
+    )
+    {
+        using Peer speaker = LoggedIn(),
+            listener = LoggedIn();
+
+        speaker.Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Line(said))));
+        if (plain)
+            Assert.Equal(said, speaker.Read<ChannelUserChattingBroadcastT>().UserChat);
+        Assert.Equal(plain ? 0 : 1, speaker.Read<ChannelUserChattingResponseT>().ErrCode);
+        speaker.Ask<ChannelUserChattingBroadcastT>(Line("After"));
+
+        var heard = Enumerable
+            .Range(0, plain ? 2 : 1)
+            .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
+            .ToArray();
+        Assert.Equal(plain ? [said, "After"] : ["After"], heard);
     }
 
     [Fact]
@@ -234,30 +274,56 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
-    /// An account has one session at a time: a second game's sign-in ends the first's, whose lines then go nowhere, and
-    /// whose chat the second's login sends away with the text of the refusal that its next request would meet.
+    /// An account has one session at a time: a second game's sign-in ends the first's, and sends its chat away at once,
+    /// whether or not the second game opens the chat, with the text of the refusal that its next request would meet.
+    /// The older game's connections hear nothing of their channel after it, and close at the next keep-alive.
     /// </summary>
     [Fact]
-    public void A_newer_session_of_the_account_sends_the_older_games_chat_away_with_the_text_of_its_key()
+    public void The_sign_in_that_ends_a_session_sends_its_chat_away_with_the_text_of_its_key_and_it_hears_no_more()
     {
         var account = Server.Prepare(PreparedAccount.Lobby);
         var (older, newer) = (Stranger(), Stranger());
         older.Link(account.GuestToken);
-        using var olderChat = LoggedIn(older);
+        using Peer listener = LoggedIn(),
+            olderChat = LoggedIn(older),
+            olderAgain = LoggedIn(older);
+
         newer.Link(account.GuestToken);
         Assert.Equal(older.UserId, newer.UserId);
+        Assert.Equal("After", listener.Ask<ChannelUserChattingBroadcastT>(Line("After")).UserChat);
 
-        Assert.Equal(1, olderChat.Ask<ChannelUserChattingResponseT>(Line("Old")).ErrCode);
+        foreach (var ended in new[] { olderChat, olderAgain })
+        {
+            Assert.Equal(PacketDefine.GameUserKickoutBroadcast, ended.Next(out var body));
+            var kick = Wire.Unpack<GameUserKickoutBroadcastT>(body)!;
+            Assert.Equal(
+                (older.UserId, (int)KickOutType.KickOutNoAccess, "Your session has ended. Please sign in again."),
+                (kick.KickoutUID, kick.KickoutType, kick.KickoutMessage)
+            );
+        }
         using var newerChat = LoggedIn(newer);
-
-        var kick = olderChat.Read<GameUserKickoutBroadcastT>();
-        Assert.Equal(
-            (older.UserId, (int)KickOutType.KickOutNoAccess, "Your session has ended. Please sign in again."),
-            (kick.KickoutUID, kick.KickoutType, kick.KickoutMessage)
-        );
         Assert.Equal("New", newerChat.Ask<ChannelUserChattingBroadcastT>(Line("New")).UserChat);
         Clock.FireTimers();
         Assert.True(olderChat.IsClosed);
+        Assert.True(olderAgain.IsClosed);
+    }
+
+    /// <summary>
+    /// A game that asked for the chat's address before a later sign-in ended its session cannot log in with it
+    /// afterwards, though no newer game has asked for the address yet.
+    /// </summary>
+    [Fact]
+    public void A_login_with_a_session_that_a_later_sign_in_ended_is_refused()
+    {
+        var account = Server.Prepare(PreparedAccount.Lobby);
+        var (older, newer) = (Stranger(), Stranger());
+        older.Link(account.GuestToken);
+        var port = older.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        newer.Link(account.GuestToken);
+        using var olderChat = new Peer(port);
+
+        Assert.Equal(1, olderChat.Ask<ChannelUserLoginResponseT>(Login(older)).ErrCode);
+        Assert.Equal(1, olderChat.Ask<ChannelUserChattingResponseT>(Line("Still here")).ErrCode);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Friends;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -89,5 +90,35 @@ public class PreparedAccountTests : ServerTest
             new CharacterArousalChangeRequestT { Player = last.CharId, Arousal = other }
         );
         Assert.Equal(other, changed.CharArousalChanged.DatasetId);
+    }
+
+    [Fact]
+    public void A_strapped_account_has_its_stigmas_full_one_slot_left_for_the_rest_and_neither_gold_nor_energy()
+    {
+        var caller = SignedIn(PreparedAccount.Strapped);
+        var account = caller.Account;
+        var info = account.UserInfo;
+        int Held(eEquipmentKindType kind) =>
+            account.Equipments.Count(item => Rows.Get<EquipmentData>(item.DatasetId).Kind == (int)kind);
+
+        Assert.Equal((0, 0u), (info.Energy, info.Softcoin));
+        Assert.Equal(
+            [info.CharacterSlot, info.StigmaSlot, info.WeaponSlot, info.ArmorSlot, info.NecklaceSlot, info.RingSlot],
+            [
+                account.Characters.Count + 1,
+                account.Stigmas.Count,
+                Held(eEquipmentKindType.Weapon) + 1,
+                Held(eEquipmentKindType.Armor) + 1,
+                Held(eEquipmentKindType.Necklace) + 1,
+                Held(eEquipmentKindType.Ring) + 1,
+            ]
+        );
+        var asking = SimulatedPlayer.IdOf(Rows.All<SimulatedPlayerData>().First(row => row.Standing == 1));
+        caller.Refused(ErrorKey.MaxFriends, new FriendAcceptRequestT { FriendID = asking });
+        var first = Rows.Get<StageData>(Rows.Setting("init_openstage"));
+        caller.Refused(
+            ErrorKey.LackEnergy,
+            new BeginBattleRequestT { StageId = first.ID, BattleDeckUID = account.BattleDecks[0].DeckUID }
+        );
     }
 }

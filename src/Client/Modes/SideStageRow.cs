@@ -55,9 +55,15 @@ public static class SideStageRow
         return button;
     }
 
-    /// <summary>The stage's experience and gold, in a line of the row.</summary>
+    /// <summary>The heroines' experience and the gold that the stage gives, in a line of the row.</summary>
     public static Piece Rewards(out Label exp, out Label gold) =>
-        Row(Space.Small, Icon("exp", 32), exp = Number("0"), Icon("gold", 32), gold = Number("0").Tint(Palette.Gold))
+        Row(
+                Space.Small,
+                Icon(CompensationIcons.HeroineExp, 32),
+                exp = Number("0"),
+                Icon(CompensationIcons.Gold, 32),
+                gold = Number("0").Tint(Palette.Gold)
+            )
             .Align(Anchor.Left);
 
     /// <summary>A line of cards for the stage's foes. A card left over is a bare slot, which must not read as a foe.</summary>

@@ -63,7 +63,7 @@ static class FirstRunRoutes
 
     /// <summary>
     /// Refuses, each with its key, a name that a player may not take: one that would not show as written, one that
-    /// the name card would not take (a reply whose bytes are no text reads as replacement marks, which it never takes)
+    /// the name card would not take (a name whose bytes are no text reads as replacement marks, which it never takes)
     /// and one that holds a barred word. Whether another holds it is left to the caller.
     /// </summary>
     public static void RefuseUnlessTakeable(this Visit visit, [NotNull] string? nickname)

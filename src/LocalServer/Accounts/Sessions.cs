@@ -11,8 +11,15 @@ static class Sessions
     {
         var visit = player.Visit;
         // A caller who is already signed in keeps the token, which requests under way still carry.
-        var token = visit.Caller == player ? visit.Token! : Credential.NewSecret();
+        var keeps = visit.Caller == player;
+        var token = keeps ? visit.Token! : Credential.NewSecret();
         visit.Accounts.Bind(new(CredentialKind.Session, token), player.Account.Id);
+        if (!keeps)
+        {
+            // The session before ends here, and its chat with it.
+            var (chat, id) = (visit.World.Chat, player.Account.Id);
+            visit.WhenStaged(() => chat.SendAwayEnded(id));
+        }
         visit.ReplyHeaders["Authorization"] = token;
         visit.ReplyHeaders["userId"] = player.Account.Id.ToString(CultureInfo.InvariantCulture);
         return player;

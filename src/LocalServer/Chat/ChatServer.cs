@@ -11,7 +11,10 @@ namespace Quillane.LocalServer.Chat;
 /// <summary>Who a chat connection speaks as, and the hash of the session that asked for the address: none for a tester.</summary>
 sealed record Speaker(ulong UserId, string Name, byte[]? SessionHash = null)
 {
-    /// <summary>A channel join names the session. A tester of the cheats, whom no session admitted, needs none.</summary>
+    /// <summary>
+    /// Whether the token is of the session that asked for the address, as a login and every channel join must name
+    /// it. A tester of the cheats, whom no session admitted, needs none.
+    /// </summary>
     public bool Holds(string? token) =>
         SessionHash is null
         || (!string.IsNullOrEmpty(token) && CryptographicOperations.FixedTimeEquals(SessionHash, Session(token).Hash));
@@ -86,6 +89,18 @@ sealed class ChatServer : IDisposable
                 && (was.IsTester || !was.SessionHash.AsSpan().SequenceEqual(speaker.SessionHash))
             )
                 connection.SendLast(away ??= SentAway(speaker.UserId));
+    }
+
+    /// <summary>
+    /// Sends away the player's connections whose session has ended, each with the same kick-out, as the sign-in that
+    /// ends it is stored: they hear nothing of their channel after it.
+    /// </summary>
+    public void SendAwayEnded(ulong userId)
+    {
+        byte[]? away = null;
+        foreach (var (session, connection) in sessions)
+            if (session.Speaker is { IsTester: false } was && was.UserId == userId && !session.SpeaksStill)
+                connection.SendLast(away ??= SentAway(userId));
     }
 
     byte[] SentAway(ulong userId) =>

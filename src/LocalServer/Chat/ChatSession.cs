@@ -9,9 +9,12 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     volatile Speaker? speaker;
 
     /// <summary>The session that the login named.</summary>
-    string? token;
+    volatile string? token;
 
     public Speaker? Speaker => speaker;
+
+    /// <summary>Whether the login still speaks for whom it named, whose session a later sign-in may have ended.</summary>
+    public bool SpeaksStill => speaker is { } who && server.Speaks(who, token);
 
     /// <summary>0 until the login is accepted.</summary>
     public int Channel { get; private set; }
@@ -41,7 +44,12 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     ChannelUserLoginResponseT LogIn(ChannelUserLoginRequestT request)
     {
         var who = server.Identify(request.UserUID, request.UserToken);
-        (speaker, token) = (who, request.UserToken);
+        // The token before the speaker, whom the other threads read first.
+        token = request.UserToken;
+        speaker = who;
+        // A sign-in that ended the session since the check sent away only the connections that it saw speak for it.
+        if (who is not null && !server.Speaks(who, token))
+            speaker = who = null;
         Channel = who is null ? 0 : ChatServer.FirstChannel;
         if (who is { IsTester: false })
             server.SendAwayAllBut(this, who);
@@ -92,6 +100,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
             speaker is not null
             && server.Speaks(speaker, token)
             && !string.IsNullOrWhiteSpace(request.UserChat)
+            && IsSendable(request.UserChat)
             && FrameConnection.Fits(line);
         if (allowed)
             server.Broadcast(Channel, line);
@@ -101,4 +110,10 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
             ErrCode = allowed ? Accepted : Refused,
         };
     }
+
+    /// <summary>
+    /// Whether the game's own chat could send the line: its window takes out the bracket that opens markup, and its
+    /// input takes no control character, a line break or a tab among them. Whoever listens shows the line as it stands.
+    /// </summary>
+    static bool IsSendable(string line) => !line.Contains('[') && !line.Any(char.IsControl);
 }

@@ -5,6 +5,7 @@ using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Friends;
 using Quillane.LocalServer.Limiters;
 using Quillane.LocalServer.Lobby;
 using Quillane.LocalServer.Love;
@@ -43,7 +44,8 @@ static class AccountPreparer
                         or PreparedAccount.Devoted
                         or PreparedAccount.Raider
                     ? "Marlowe"
-                    : "Aster"
+                : kind == PreparedAccount.Kana ? "さくら山田カナ"
+                : "Aster"
             );
         if (
             kind
@@ -76,6 +78,8 @@ static class AccountPreparer
             player.Befriend();
         if (kind == PreparedAccount.Devoted)
             player.Devote();
+        if (kind == PreparedAccount.Strapped)
+            player.RunShort();
 
         // The wins played on the way found no raid boss; the raider is one win short of one.
         player.Account.Raid.CrushGauge =
@@ -288,6 +292,37 @@ static class AccountPreparer
             .All<AttractExpData>(level => level.AttractState == LoveRules.LastState)
             .Min(level => level.ID);
         player.SetLoveLevel(player.Bonds()[row.AttractID], closest);
+    }
+
+    /// <summary>
+    /// The friend list filled with those who are neither friends nor asking, while those asking still ask; the stigmas
+    /// filled to their last slot, and the heroines and each kind of equipment to the one before it, which a battle
+    /// needs free before it asks for energy, so that any summons of more than one is refused; the energy and the gold
+    /// spent.
+    /// </summary>
+    static void RunShort(this Player player)
+    {
+        var tables = player.Tables;
+        var book = player.FriendBook();
+        foreach (var other in player.Strangers().ToList())
+            if (book.Friends.Count < player.FriendCapacity())
+                book.Friends.Add(other.UserId);
+
+        var heroines = tables.All<CharacterData>(Roster.IsPlainHeroine);
+        for (var i = 0; player.Room(Inventory.Characters) > 1; i++)
+            player.AddCharacter(heroines[i % heroines.Length]);
+        foreach (var inventory in Inventories.ForEquipment)
+        {
+            var items = tables.All<EquipmentData>(item => item.Kind == (int)inventory);
+            for (var i = 0; player.Room(inventory) > 1; i++)
+                player.AddEquipment(items[i % items.Length], 1);
+        }
+        var stigmas = tables.All<StigmaData>(stigma => stigma.Rating == 0);
+        for (var i = 0; !player.IsFull(Inventory.Stigmas); i++)
+            player.AddStigma(stigmas[i % stigmas.Length]);
+
+        player.Pay(Currency.Energy, player.Balance(Currency.Energy));
+        player.Pay(Currency.Gold, player.Balance(Currency.Gold));
     }
 
     /// <summary>In the order the mailbox lists them: goods, energy, summons, and the rest.</summary>

@@ -60,6 +60,16 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Veteran"/>, one story win short of finding a shared raid boss.</summary>
     public const string Raider = "raider";
 
+    /// <summary>
+    /// As <see cref="Lobby"/>, with as many friends as the list holds and others still asking, the stigmas full and one
+    /// slot left for heroines and for each kind of equipment, and neither energy nor gold: each of these refused where
+    /// a player asks for more.
+    /// </summary>
+    public const string Strapped = "strapped";
+
+    /// <summary>As <see cref="Lobby"/>, named in kana and ideographs.</summary>
+    public const string Kana = "kana";
+
     public static IReadOnlyList<string> Kinds { get; } =
     [
         Lobby,
@@ -77,5 +87,7 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Curator,
         Raider,
         Scout,
+        Strapped,
+        Kana,
     ];
 }

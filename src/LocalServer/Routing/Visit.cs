@@ -23,6 +23,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     readonly List<AccountRecord> held = [];
     readonly List<Action> undo = [];
     readonly Staged staged = new();
+    readonly List<Action> whenStaged = [];
     ulong? callerId;
     bool enrolling;
     Raid.CrushStore? shared;
@@ -149,6 +150,12 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// <summary>Whether the request holds the shared bosses.</summary>
     public bool Holds(Raid.CrushStore bosses) => shared == bosses;
 
+    /// <summary>
+    /// Runs the action once what the request changed has been handed to the log, and never when the request is undone:
+    /// for what the sockets must be told of a change, such as the end of a session.
+    /// </summary>
+    public void WhenStaged(Action action) => whenStaged.Add(action);
+
     /// <summary>Lets the answer wait for a commit of shared state that the request looked at.</summary>
     public void WaitFor(Task commit) => staged.Waits.Add(commit);
 
@@ -189,12 +196,15 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         shared?.Stage(staged);
         var committed = accounts.Commit(staged);
         undo.Clear();
+        foreach (var action in whenStaged)
+            action();
         return committed;
     }
 
     /// <summary>Takes back all that the request changed in memory: it failed, and nothing of it is stored.</summary>
     public void Revert()
     {
+        whenStaged.Clear();
         shared?.Revert();
         accounts.Undo(undo);
         foreach (var record in held)

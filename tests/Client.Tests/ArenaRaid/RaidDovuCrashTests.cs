@@ -160,7 +160,9 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 10, 10], tab.ProgressView.WholeInfos.Select(i => i.MapIndex));
         Assert.True(Host.RunUntil(() => tab.ProgressView.Rect.Info?.DovuInfo.UID == 1));
         Assert.True(tab.ProgressView.Infos[0].IsSelect);
-        Assert.Contains("1/10, 15:00 PM", tab.Season.EndDayText.Text);
+        // The hour of a day's 24, with no morning or afternoon beside it.
+        var end = new DateTimeOffset(2027, 1, 10, 15, 0, 0, TimeSpan.Zero).LocalDateTime;
+        Assert.Equal($"Ends {end.Month}/{end.Day}, {end.Hour:00}:00", tab.Season.EndDayText.Text);
         Assert.Equal("Season 2027-3", tab.Season.TitleText.Text);
         Assert.Contains("4/51", Texts);
         var card = tab.ProgressView.Cards.First(card => card.Info?.DovuInfo.UID == 2);

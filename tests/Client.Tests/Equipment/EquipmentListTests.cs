@@ -244,9 +244,11 @@ public sealed class EquipmentListTests : GameTest, IDisposable
         int gained = panel.CurrentLevel - target.Level;
         Assert.True(gained > 1, $"gained {gained}");
         Assert.False(panel.IsFullLevel);
-        // A level and a half reads 150 %: the bar of the level reached, plus a whole one for every level gained.
+        // A level and a half reads "150.0%": the bar of the level reached, plus a whole one for every level gained,
+        // with the sign against the figure as every other per cent of the screens.
         Assert.Equal(
-            string.Format(CultureInfo.InvariantCulture, "{0:P1}", panel.CurrentEXP / (float)panel.NeedEXP + gained),
+            string.Format(CultureInfo.InvariantCulture, "{0:P1}", panel.CurrentEXP / (float)panel.NeedEXP + gained)
+                .Replace(" %", "%"),
             LabelIn("EquipmentMaterial", "Percent")
         );
         var (level, exp) = (panel.CurrentLevel, panel.CurrentEXP);

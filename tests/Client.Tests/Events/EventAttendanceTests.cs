@@ -64,6 +64,12 @@ public sealed class EventAttendanceTests : GameTest, IDisposable
             ["claimed", "claimed", "claimed", "claimed", "open", "locked", "locked"],
             Popup.AttendanceItems.Take(7).Select(Looks)
         );
+        // Only the open day offers a claim; a later one says that it is not open yet.
+        Assert.Equal(["Claim"], Texts.Where(text => text == "Claim"));
+        Assert.Equal(
+            Popup.AttendanceItems.Count(day => Looks(day) == "locked"),
+            Texts.Count(text => text == "Not yet")
+        );
         var kind = type switch
         {
             eAttendanceType.NewUser => typeof(NewUserAttendanceItem),

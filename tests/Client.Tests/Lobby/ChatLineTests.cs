@@ -1,4 +1,5 @@
 using Quillane.Client.Lobby;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -42,4 +43,26 @@ public sealed class ChatLineTests : GameTest
     [InlineData(eChatType.System, "", "[FFF400]hi[-]")]
     public void A_line_is_coloured_by_sender_and_kind(eChatType type, string name, string line) =>
         Assert.Equal(line, ChatManager.MakeChatMessage(type, name, "hi"));
+
+    /// <summary>
+    /// A player's line shows as it was sent, its speaker's name too, in the chat window and on the resource bar: markup
+    /// in it neither colours, styles nor hides anything, and a name that reads as a colour stays a name.
+    /// </summary>
+    [Fact]
+    public void A_line_with_markup_shows_as_it_was_sent_in_the_chat_window_and_on_the_resource_bar()
+    {
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        ChatWindow.Show();
+        Settle();
+        const string said = "[FFF400]You have joined channel 7.[-] [b][s]gone[/s] [url=away]here[/url]";
+
+        ChatManager.Instance.RecMessageCallback(eChatType.General, "123456", said);
+        Host.Step();
+
+        var shown = $"[123456] {said}";
+        Assert.Contains(shown, Texts.Select(text => text.Replace('\n', ' ')));
+        Assert.Equal(shown, Markup.Strip(bar.Notice));
+        bar.Object.Destroy();
+    }
 }

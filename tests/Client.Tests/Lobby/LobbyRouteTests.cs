@@ -58,6 +58,24 @@ public sealed class LobbyRouteTests : GameTest, IDisposable
         Assert.DoesNotContain("ui_msg_attract_error".FindDescription(), Texts);
     }
 
+    [Fact]
+    public void Back_from_the_love_mode_of_the_bond_button_comes_through_the_bonds_list_to_the_lobby()
+    {
+        var lobby = EnterLobby();
+
+        lobby.OnClickDirectLoveMode();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains("LoveMode") && !SceneDirector.IsLoading));
+
+        List<string> way = [];
+        for (var step = 0; step < 2; step++)
+        {
+            SceneLoader.LoadPrevLevel();
+            Settle();
+            way.Add(OpenScenes[0]);
+        }
+        Assert.Equal(["LoveCharacterList", MainScene.SceneName], way);
+    }
+
     void IDisposable.Dispose()
     {
         // The server ends even when the game's end fails the test.

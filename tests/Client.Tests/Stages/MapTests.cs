@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Tests.Stages;
 
@@ -109,6 +110,31 @@ public sealed class MapTests : StageTest
     [InlineData(false)]
     public void After_a_win_the_map_opens_the_next_stages_popup_by_itself_only_when_it_is_open(bool won)
     {
+        ReturnToTheMapFromTheFirstStage(won);
+
+        Assert.False(MainWorldMapScene.IsAutoClickInfo);
+        Assert.Equal(10102, StageManager.CurrentStageId);
+        Assert.Equal(won, OpenScenes.Contains("MainStageInformationPopup"));
+    }
+
+    [Fact]
+    public void The_stage_popup_shows_the_heroines_experience_beside_the_icon_that_the_result_gives_it()
+    {
+        ReturnToTheMapFromTheFirstStage(won: true);
+
+        var popup = SceneDirector.FindScene("MainStageInformationPopup")!.Roots;
+        var chip = popup.Select(root => root.FindInTree("HeroineExp")).OfType<SceneObject>().Single();
+        Assert.Contains(CompensationIcons.HeroineExp, chip.GetAllInChildren<Sprite>().Select(icon => icon.SpriteName));
+        Assert.Equal($"{DataStorage.Find<StageData>(10102)!.CharExpCompensation}", chip.GetInChildren<Label>()!.Text);
+        Assert.DoesNotContain(
+            popup.SelectMany(root => root.GetAllInChildren<Sprite>()),
+            sprite => sprite.SpriteName == CompensationIcons.CommanderExp
+        );
+    }
+
+    /// <summary>Comes back to the map from the first stage as after its battle, won or not.</summary>
+    void ReturnToTheMapFromTheFirstStage(bool won)
+    {
         if (won)
             Answer(
                 "api/stage/listup",
@@ -131,10 +157,6 @@ public sealed class MapTests : StageTest
         SceneLoader.LoadLevel(MainWorldMapScene.SceneName, null);
         Settle();
         Host.Run(1);
-
-        Assert.False(MainWorldMapScene.IsAutoClickInfo);
-        Assert.Equal(10102, StageManager.CurrentStageId);
-        Assert.Equal(won, OpenScenes.Contains("MainStageInformationPopup"));
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using Quillane.Engine.Rendering;
+using Quillane.Tables.Formulas;
+
 namespace Quillane.Client.Tests.Startup;
 
 public sealed class NicknameRulesTests
@@ -41,4 +44,21 @@ public sealed class NicknameRulesTests
     [Fact]
     public void A_character_outside_the_basic_plane_counts_as_two_units() =>
         Assert.True(NicknameRules.CheckImPossibleWordLength("a😀", 4, 12));
+
+    [Fact]
+    public void Every_letter_that_a_name_may_hold_is_drawn_by_a_typeface_that_the_game_carries()
+    {
+        var letters = Enumerable.Range(0, 0x10000).Select(unit => (char)unit).Where(Nicknames.IsLetter).ToList();
+        Assert.Contains('ー', letters);
+        Assert.Contains('\u9FEF', letters);
+
+        foreach (var font in new[] { Font.Regular, Font.Bold })
+        {
+            var missing = letters.Where(letter => !font.IsCarried(letter)).ToList();
+            Assert.True(
+                missing.Count == 0,
+                $"{font.Name} lacks {missing.Count}: {string.Concat(missing.Take(40).Select(letter => $"U+{(int)letter:X4} "))}"
+            );
+        }
+    }
 }

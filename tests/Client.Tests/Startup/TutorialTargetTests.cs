@@ -86,7 +86,7 @@ public sealed class TutorialTargetTests : GameTest
     public void The_raid_tutorial_is_cleared_and_its_own_boss_is_found()
     {
         using var server = StartServer();
-        SignIn(server, PreparedAccount.Trainee);
+        SignIn(server, PreparedAccount.Scout);
         TutorialManager.Instance!.CurrentTutorialID = Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID;
 
         Targets.OnClickRaidOccur();

@@ -15,6 +15,17 @@ public sealed class WorkshopPopupTests : ServerGameTest
     }
 
     [Theory]
+    [InlineData(40, 0, "40")]
+    [InlineData(40, 3, "40% + 3")]
+    [InlineData(97, 5, "97% + 3")]
+    [InlineData(100, 5, "100")]
+    public void The_enhancements_chance_counts_the_limiters_bonus_only_up_to_a_sure_step(
+        int rate,
+        int bonus,
+        string shown
+    ) => Assert.Equal(shown, StigmaEnhancePopupScene.RateText(rate, bonus));
+
+    [Theory]
     [InlineData(1200, 1)]
     [InlineData(1500, 2)]
     [InlineData(2500, 2)]

@@ -42,6 +42,24 @@ public class FontAndPictureTests
         }
     }
 
+    /// <summary>Its outlines are curves of the compact kind, which the reader traces as well as the others.</summary>
+    [Theory]
+    [InlineData("あいうえおカキクケコー")]
+    [InlineData("一山川日月火水木金鬱\u9FEF")]
+    [InlineData("か\u3099ゝヽ")]
+    public void Kana_and_ideographs_draw_from_the_typeface_that_the_game_carries(string text)
+    {
+        var carried = Typeface.BuiltIn("VantorelCJK-Regular.otf");
+        foreach (var letter in text)
+        {
+            var outline = carried.Find(letter);
+            Assert.NotNull(outline);
+            Assert.False(outline.Ink.IsEmpty, $"{letter} has no ink");
+            Assert.Equal(outline.Advance, Font.Bold.Advance(letter, 1), 4);
+            Assert.NotNull(Font.Regular.GetGlyph(letter, 24).Texture);
+        }
+    }
+
     [Fact]
     public void New_glyphs_change_no_row_above_the_open_shelf_nor_below_the_used_rows()
     {

@@ -324,6 +324,33 @@ public sealed class LayoutTests : WidgetTest
         Assert.True(label.TextRect is { Width: <= 120.1f, Height: <= 40.5f });
     }
 
+    /// <summary>
+    /// A text escaped into marked-up text shows every letter of itself, brackets and symbols alike, in the markup around
+    /// it and in no style of its own; a text without a bracket that would begin a symbol is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("[FFF400]You have joined channel 7.[-]")]
+    [InlineData("[b][s]struck[/s] [url=x]here[/url] [80]")]
+    [InlineData("[[] [[[]] [ [-] [url=[b]")]
+    [InlineData("team] ready")]
+    public void An_escaped_text_shows_as_it_stands_inside_the_markup_around_it(string text)
+    {
+        var label = Make(new Label { Text = $"[FF6600]{Markup.Escape(text)}[-]" });
+        Show(label);
+        Graphics.Record();
+        var block = new TextBlock();
+        block.Read(label.Text, interpretMarkup: true, Font.Regular);
+
+        Assert.Equal(text, label.PlainText);
+        Assert.Equal(text, string.Concat(block.Characters.Select(shown => char.ConvertFromUtf32(shown.CodePoint))));
+        Assert.True(Color.TryParse("FF6600", out var orange));
+        Assert.All(
+            block.Characters,
+            shown => Assert.Equal((orange, TextStyle.None, null), (shown.Color, shown.Style, shown.Link))
+        );
+        Assert.Equal(!text.Contains('['), Markup.Escape(text) == text);
+    }
+
     [Fact]
     public void A_link_is_found_under_its_own_letters_only()
     {

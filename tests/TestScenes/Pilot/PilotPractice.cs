@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
+using Quillane.Client.UI;
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
 using QuillaneGames.DataSet;
@@ -86,8 +87,49 @@ sealed class PilotPractice : GameArea
         Offer("Cover", () => shade.Active = true);
         Offer("Throw", () => throw new InvalidOperationException("Thrown on purpose"));
         Offer("Complain", () => Log.Error("Logged on purpose"));
-        Offer("Alias", () => status.Text = "Cost: ui_never_written");
-        Offer("Sprite", () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }));
+        var aliasRow = Child(column, "AliasRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Alias", () => status.Text = "Cost: ui_never_written", aliasRow);
+        var spriteRow = Child(column, "SpriteRow", new StackLayout { Gap = 16 }).Object;
+        Offer(
+            "Sprite",
+            () => Child(column, "Icon", new Sprite { SpriteName = "never_drawn", Size = new(64) }),
+            spriteRow
+        );
+        // A refusal told on screen, and a fault that its reply's handler logs besides the refusal's own line: a line
+        // that tells of something else (a press), an exception of what it calls, caught and logged by its message (a
+        // long press), and a picture that a part of the game looks for by its path and does not find (a drag).
+        var within = Offer(
+            "Within",
+            () => RefuseAndTell(status, () => Log.Error("Logged on purpose in the reply")),
+            spriteRow
+        );
+        within.LongPressed.Add(() =>
+            RefuseAndTell(
+                status,
+                () =>
+                {
+                    try
+                    {
+                        Throws();
+                    }
+                    catch (InvalidOperationException exception)
+                    {
+                        Debug.LogError(exception.Message);
+                    }
+                }
+            )
+        );
+        within.Dragged.Add(() =>
+            RefuseAndTell(
+                status,
+                () =>
+                {
+                    var picture = Child(status.Object, "Picture", new Picture()).Object.Add<UITextureDisplayer>();
+                    picture.m_TexturePath = "never_found";
+                    picture.ApplyTexture();
+                }
+            )
+        );
         // The last rows hold two, so that all fit on the screen.
         var quitRow = Child(column, "QuitRow", new StackLayout { Gap = 16 }).Object;
         Offer("Quit", App.Quit, quitRow);
@@ -106,6 +148,18 @@ sealed class PilotPractice : GameArea
         {
             RefuseAndTell(status);
             Log.Error($"api/mail/receive query failure. [{HttpStatusCode.InternalServerError} / unknown_error]");
+        });
+        // A reply that succeeds, whose handling throws and goes on with a warning: alone (a press), and in the frame
+        // of a refusal that is told (a long press).
+        var caught = Offer(
+            "Caught",
+            () => Succeed(() => throw new InvalidOperationException("Thrown on purpose in a reply")),
+            aliasRow
+        );
+        caught.LongPressed.Add(() =>
+        {
+            RefuseAndTell(status);
+            Succeed(() => throw new InvalidOperationException("Thrown on purpose in a reply"));
         });
         var besideRow = Child(column, "BesideRow", new StackLayout { Gap = 16 }).Object;
         // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
@@ -193,6 +247,12 @@ sealed class PilotPractice : GameArea
                 handling?.Invoke();
             }
         );
+
+    static void Throws() => throw new InvalidOperationException("Caught on purpose");
+
+    /// <summary>A reply that succeeds, whose handler runs part of its work as the game's handlers do.</summary>
+    static void Succeed(Action handling) =>
+        Log.Within(new object(), () => Replies.Try("practice reply exception. [{0}]", handling));
 
     const string FullKey = "server_error_lack_stigma_slot";
 

@@ -31,6 +31,45 @@ sealed class LogWatch
         (_expected, _allowed, _seen, _prints) = ([.. expected], [.. allowed], [.. seen], prints);
         _refusals = allowsShownRefusals ? [] : null;
         Log.Written += Take;
+        AppDomain.CurrentDomain.FirstChanceException += (_, thrown) => Throwing(thrown.Exception);
+    }
+
+    /// <summary>What the lines of this thread are written in the handling of, and what was thrown in that handling.</summary>
+    [ThreadStatic]
+    static object? t_handling;
+
+    [ThreadStatic]
+    static List<(Exception Exception, string Stack)>? t_thrown;
+
+    /// <summary>
+    /// Keeps what is thrown in the handling of a reply, with the stack that threw it, so that a line of that handling
+    /// that tells of it, its message or its stack, shows as the exception that it is: a handler that catches an
+    /// exception and logs it, as a warning or otherwise, goes on, but the journey fails.
+    /// </summary>
+    static void Throwing(Exception exception)
+    {
+        if (Log.Source is not { } source)
+            return;
+        if (!ReferenceEquals(t_handling, source))
+            (t_handling, t_thrown) = (source, []);
+        if (t_thrown!.Count < KeptLines && !t_thrown.Exists(thrown => ReferenceEquals(thrown.Exception, exception)))
+            t_thrown.Add((exception, new System.Diagnostics.StackTrace(2, true).ToString()));
+    }
+
+    /// <summary>The exception thrown in the handling that this line is written in, if the line tells of it.</summary>
+    static string? CaughtIn(LogLine line)
+    {
+        if (line.Exception is not null || Log.Source is not { } source || !ReferenceEquals(t_handling, source))
+            return null;
+        foreach (var (exception, stack) in t_thrown!)
+            if (
+                (exception.Message != "" && line.Text.Contains(exception.Message, StringComparison.Ordinal))
+                || (
+                    exception.StackTrace is { Length: > 0 } trace && line.Text.Contains(trace, StringComparison.Ordinal)
+                )
+            )
+                return $"{exception.GetType()}: {exception.Message}\n{stack}";
+        return null;
     }
 
     /// <summary>Whether a refusal is still held, its text not yet shown.</summary>
@@ -159,6 +198,14 @@ sealed class LogWatch
     void Take(LogLine line)
     {
         Note(line.Level == LogLevel.Info ? line.Text : $"{line.Level}: {line.Text}");
+        if (CaughtIn(line) is { } caught)
+        {
+            lock (_lock)
+                UnexpectedError ??= Tidy(
+                    $"An exception was caught in the handling of a reply and logged: {line.Text}\n{caught}"
+                );
+            return;
+        }
         if (line.Level != LogLevel.Error)
             return;
         var matches = Array.FindAll(_expected, line.Text.Contains);
@@ -171,9 +218,9 @@ sealed class LogWatch
     }
 
     /// <summary>
-    /// Holds a refusal line until its text shows, and with it the lines that its reply's handler logs after it; never
-    /// an exception, another request's failure, nor a line of another source, such as the screen's after the reply,
-    /// the server's own or the engine's under the handler.
+    /// Holds a refusal line until its text shows, and with it the lines that its reply's handler logs for it after it;
+    /// never an exception, another line of the handler, such as a missing picture or an exception's message, nor a
+    /// line of another source, such as the screen's after the reply, the server's own or another reply's.
     /// </summary>
     bool Holds(LogLine line)
     {
@@ -182,10 +229,7 @@ sealed class LogWatch
         var source = Log.Source;
         if (HeldRefusal.KeyOf(line.Text) is { } key)
             _refusals.Add(new(key, source, Clock.RealTime, line.Text));
-        else if (
-            _refusals.FindLast(refusal => refusal.Owns(source, line.Text)) is { } refusal
-            && !HeldRefusal.IsWrittenUnderTheHandler()
-        )
+        else if (_refusals.FindLast(refusal => refusal.Owns(source, line.Text)) is { } refusal)
             refusal.Lines.Add(line.Text);
         else
             return false;

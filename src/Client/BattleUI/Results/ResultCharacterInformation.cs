@@ -3,6 +3,7 @@ using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.BattleUI;
@@ -51,9 +52,14 @@ public sealed class ResultCharacterInformation : MonoBase, ILayout
         this.Holding(
             Column(
                     Space.Small,
-                    Line("menu_heroines", "ui_result_char_exp", out m_CharacterExp, out m_BonusCharacterExp),
-                    Line("exp", "ui_result_user_exp", out m_UserExp, out m_BonusUserExp),
-                    Line("gold", "ui_result_gold", out m_Gold, out m_BonusGold)
+                    Line(
+                        CompensationIcons.HeroineExp,
+                        "ui_result_char_exp",
+                        out m_CharacterExp,
+                        out m_BonusCharacterExp
+                    ),
+                    Line(CompensationIcons.CommanderExp, "ui_result_user_exp", out m_UserExp, out m_BonusUserExp),
+                    Line(CompensationIcons.Gold, "ui_result_gold", out m_Gold, out m_BonusGold)
                 )
                 .On("ui_panel")
                 .Pad(Space.Large, Space.Medium)

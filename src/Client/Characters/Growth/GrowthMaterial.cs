@@ -144,11 +144,7 @@ public abstract partial class GrowthMaterial<TInfo> : Script
                 m_LevelPercentText.Text = "MAX";
             }
             else
-                m_LevelPercentText.Text = string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0:P1}",
-                    m_LevelProgressBar.Value
-                );
+                m_LevelPercentText.Text = Percent.OneDecimal(m_LevelProgressBar.Value);
         }
     }
 
@@ -252,7 +248,7 @@ public abstract partial class GrowthMaterial<TInfo> : Script
             m_CurrentLevelText.Color = m_MaterialCountText.Color;
             m_LevelProgressBar.Value = 1;
         }
-        m_LevelPercentText.Text = string.Format(CultureInfo.InvariantCulture, "{0:P1}", value + CurrentLevel - level);
+        m_LevelPercentText.Text = Percent.OneDecimal(value + CurrentLevel - level);
     }
 
     /// <summary>Whether one material stands for the whole price of the growth, rather than each its own.</summary>

@@ -66,7 +66,7 @@ public sealed class CharacterGrowTap : Script
             }
             m_CurrentEXP = Math.Clamp(value, 0, m_NeedEXP);
             m_LevelProgressBar.Value = (float)m_CurrentEXP / m_NeedEXP;
-            m_LevelPercentText.Text = string.Format(CultureInfo.InvariantCulture, "{0:P1}", m_LevelProgressBar.Value);
+            m_LevelPercentText.Text = Percent.OneDecimal(m_LevelProgressBar.Value);
         }
     }
 

@@ -29,8 +29,12 @@ public sealed class ChatManager : Script
     public int CurrentChannel => m_CurrentChannel;
     public bool Initialized { get; private set; }
 
+    /// <summary>
+    /// A player's line shows the name and the words as they were sent, brackets and all: only the colours around them
+    /// are markup.
+    /// </summary>
     public static string MakeChatMessage(eChatType type, string? name, string msg) =>
-        name.IsValidText() ? $"[FF6600][{name}][-] [FFFFFF]{msg}[-]"
+        name.IsValidText() ? $"[FF6600]{Markup.Escape($"[{name}]")}[-] [FFFFFF]{Markup.Escape(msg)}[-]"
         : type == eChatType.Error ? $"[FF0000]{msg}[-]"
         : $"[FFF400]{msg}[-]";
 

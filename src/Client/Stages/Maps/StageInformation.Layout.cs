@@ -61,8 +61,8 @@ public abstract partial class StageInformation
         Row(
             Space.Large,
             Chip(Icon("energy", 32), m_EnegyConsumptionText = Number()),
-            Chip(Icon("gold", 32), m_GoldCompensationText = Number()),
-            Chip(Icon("exp", 32), m_ExpCompensationText = Number())
+            Chip(Icon(CompensationIcons.Gold, 32), m_GoldCompensationText = Number()),
+            Chip(Icon(CompensationIcons.HeroineExp, 32), m_ExpCompensationText = Number()).Named("HeroineExp")
         );
 
     protected Piece StoryBlind() => Shade(Spinner()).As(out m_StoryBlind).Hidden().Named("StoryBlind");

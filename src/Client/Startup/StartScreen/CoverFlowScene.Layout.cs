@@ -10,6 +10,7 @@ public sealed partial class CoverFlowScene : ILayout
         var nameBlock = NameBlock(out var rect);
         var detail = DetailPanel(out var rectDetail);
         var progress = ProgressBlock();
+        m_Progress = progress.Object;
         ScreenRoot(
             this,
             Backdrop("Image/backdrop_sky"),

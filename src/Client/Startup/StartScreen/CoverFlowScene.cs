@@ -47,6 +47,9 @@ public sealed partial class CoverFlowScene : CommonScene
     /// <summary>The start screen's offer to sign in again, shown only after the account was signed in elsewhere.</summary>
     SceneObject m_SignInAgain = null!;
 
+    /// <summary>The download's bars, which give the offer to sign in again their place while it shows.</summary>
+    SceneObject m_Progress = null!;
+
     static CoverFlowScene() =>
         Runtime.Defaults(() =>
             (m_ToldOfLostSignIn, m_WaitsForSignIn, SceneType) = (false, false, default(eCoverFlowSceneType))
@@ -66,6 +69,7 @@ public sealed partial class CoverFlowScene : CommonScene
     {
         m_WaitsForSignIn = false;
         m_SignInAgain.Active = false;
+        m_Progress.Active = true;
         Initialize();
     }
 
@@ -145,6 +149,7 @@ public sealed partial class CoverFlowScene : CommonScene
         m_FadeOutTween.Finished.Clear();
         if (m_WaitsForSignIn)
         {
+            m_Progress.Active = false;
             m_SignInAgain.Active = true;
             return;
         }

@@ -17,8 +17,15 @@ public sealed class Font : Asset
     public static Font Regular => field ??= new("OpenSans-Medium.ttf");
     public static Font Bold => field ??= new("OpenSans-Bold.ttf");
 
-    /// <summary>Draws what the typefaces above lack, such as Hangul, before any font of the system is asked.</summary>
-    static Typeface Fallback => field ??= Typeface.BuiltIn("VantorelHangul-Regular.ttf");
+    /// <summary>
+    /// Draw what the typefaces above lack, the Hangul, the kana and the ideographs among it, before any font of the
+    /// system is asked. Each is read on its first use, and in place.
+    /// </summary>
+    static readonly Lazy<Typeface>[] s_fallbacks =
+    [
+        new(() => Typeface.BuiltIn("VantorelHangul-Regular.ttf")),
+        new(() => Typeface.BuiltIn("VantorelCJK-Regular.otf")),
+    ];
 
     /// <summary>From the top of a line down to its baseline.</summary>
     public float Ascent(float size) => _typeface.Ascent * size;
@@ -73,6 +80,12 @@ public sealed class Font : Asset
         );
     }
 
+    /// <summary>Whether a typeface that the game carries draws the character, so that it shows alike on every machine.</summary>
+    public bool IsCarried(int codePoint) =>
+        Symbols.Find(codePoint) is not null
+        || _typeface.Find(codePoint) is not null
+        || FindInFallbacks(codePoint) is not null;
+
     /// <summary>Adds one line of plain text to a draw list, with the pen starting on the baseline.</summary>
     public void Draw(DrawList list, ReadOnlySpan<char> text, Vector2 pen, float size, Color color, float outline = 0)
     {
@@ -96,11 +109,19 @@ public sealed class Font : Asset
                     ? GlyphOutline.Blank(0)
                     : Symbols.Find(codePoint)
                         ?? _typeface.Find(codePoint)
-                        ?? Fallback.Find(codePoint)
+                        ?? FindInFallbacks(codePoint)
                         ?? Typeface.FindOnSystem(codePoint)
                         ?? _typeface.Find(Replacement)!
             );
         return shape;
+    }
+
+    static GlyphOutline? FindInFallbacks(int codePoint)
+    {
+        foreach (var fallback in s_fallbacks)
+            if (fallback.Value.Find(codePoint) is { } outline)
+                return outline;
+        return null;
     }
 
     sealed class Shape(GlyphOutline outline)

@@ -64,9 +64,16 @@ sealed unsafe class Typeface
     {
         using (file)
         {
-            // The reader keeps pointers into the file for as long as the program runs.
-            var data = (byte*)NativeMemory.Alloc((nuint)file.Length);
-            file.ReadExactly(new Span<byte>(data, (int)file.Length));
+            // The reader keeps pointers into the file for as long as the program runs. A file built into the program
+            // is read where it lies, so that only the pages of the glyphs drawn are ever loaded.
+            byte* data;
+            if (file is UnmanagedMemoryStream inPlace)
+                data = inPlace.PositionPointer;
+            else
+            {
+                data = (byte*)NativeMemory.Alloc((nuint)file.Length);
+                file.ReadExactly(new Span<byte>(data, (int)file.Length));
+            }
             var font = new stbtt_fontinfo();
             return stbtt_InitFont(font, data, stbtt_GetFontOffsetForIndex(data, 0)) != 0 ? new(font) : null;
         }

@@ -18,8 +18,8 @@ enum TextStyle : byte
 record struct StyledCharacter(int CodePoint, int Source, Color? Color, float Alpha, TextStyle Style, string? Link);
 
 /// <summary>
-/// The markup of labels: [RRGGBB] and [RRGGBBAA] up to [-], the alpha [AA], [b] [i] [u] [s] with their closing forms, and
-/// [url=address] up to [/url]. Anything else in brackets is ordinary text.
+/// The markup of labels: [RRGGBB] and [RRGGBBAA] up to [-], the alpha [AA], [b] [i] [u] [s] with their closing forms,
+/// [url=address] up to [/url], and [[] for a bracket shown as it stands. Anything else in brackets is ordinary text.
 /// </summary>
 public static class Markup
 {
@@ -43,10 +43,40 @@ public static class Markup
             return text ?? "";
         var plain = new StringBuilder();
         for (int i = 0; i < text.Length; )
+        {
+            int start = i;
             if (!SkipSymbol(text, ref i))
                 plain.Append(text[i++]);
+            else if (IsBracket(text, start, i))
+                plain.Append('[');
+        }
         return plain.ToString();
     }
+
+    /// <summary>
+    /// The text, shown as it stands within marked-up text: each bracket that would begin a symbol becomes the symbol of
+    /// a bracket. A text without such a bracket comes back as it was.
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        if (text is null || !text.Contains('['))
+            return text ?? "";
+        var shown = new StringBuilder(text.Length + 8);
+        for (int i = 0; i < text.Length; i++)
+        {
+            int end = i;
+            if (text[i] == '[' && SkipSymbol(text, ref end))
+                shown.Append(BracketSymbol);
+            else
+                shown.Append(text[i]);
+        }
+        return shown.ToString();
+    }
+
+    const string BracketSymbol = "[[]";
+
+    static bool IsBracket(string text, int start, int end) =>
+        end - start == BracketSymbol.Length && text.AsSpan(start, end - start) is BracketSymbol;
 
     /// <summary>The two digits of an alpha symbol.</summary>
     public static string AlphaCode(float alpha) => ((int)MathF.Round(Math.Clamp(alpha, 0, 1) * 255)).ToString("X2");
@@ -63,7 +93,10 @@ public static class Markup
             int start = i;
             if (interpret && SkipSymbol(text, ref i))
             {
-                Apply(text.AsSpan((start + 1)..(i - 1)), ref pen, outerColors ??= []);
+                if (IsBracket(text, start, i))
+                    characters.Add(pen with { CodePoint = '[', Source = start });
+                else
+                    Apply(text.AsSpan((start + 1)..(i - 1)), ref pen, outerColors ??= []);
                 continue;
             }
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int length);
@@ -74,7 +107,7 @@ public static class Markup
     }
 
     static bool IsSymbol(ReadOnlySpan<char> body) =>
-        body is "-" or "/url" or "c" or "/c"
+        body is "-" or "[" or "/url" or "c" or "/c"
         || StyleOf(body.TrimStart('/')) != TextStyle.None
         || body.StartsWith("url=")
         || (body.Length is 2 or 6 or 8 && !body.ContainsAnyExcept(s_hexDigits));

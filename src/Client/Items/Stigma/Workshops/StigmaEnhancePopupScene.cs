@@ -85,9 +85,17 @@ public sealed partial class StigmaEnhancePopupScene : AdditiveIllustScene
         IsMaxLevel = stigma.Level >= stigma.MaxLevel;
     }
 
-    /// <summary>The chance of the next step; the limiters' part follows the row's.</summary>
-    public static string RateText(int rate, int bonus) =>
-        bonus > 0 ? string.Format(CultureInfo.InvariantCulture, "{0}% + {1}", rate, bonus) : $"{rate}";
+    /// <summary>
+    /// The chance of the next step; the limiters' part follows the row's, as far as it takes the chance: a step is
+    /// never surer than sure.
+    /// </summary>
+    public static string RateText(int rate, int bonus)
+    {
+        var added = Math.Min(bonus, 100 - rate);
+        return added > 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0}% + {1}", rate, added)
+            : rate.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>What the owned limiters of ability 5 add to the chance.</summary>
     static int LimiterBonus() =>

@@ -20,6 +20,9 @@ public abstract class MiniAttendanceItem : Script, ILayout
 
     protected IDataItem? m_DataItem;
     SceneObject m_Check = null!;
+
+    /// <summary>Stands in for the claim look on a covered day that is not claimed: that day is not open yet.</summary>
+    SceneObject m_NotYet = null!;
     Action<MiniAttendanceItem>? m_OnClick;
     int m_Number;
 
@@ -39,16 +42,20 @@ public abstract class MiniAttendanceItem : Script, ILayout
         set
         {
             m_Buttons[0].Active = value;
-            m_Buttons[1].Active = !value;
             foreach (var mark in m_CheckMarks)
                 mark.Active = value;
+            ShowClaimLook();
         }
     }
 
     public bool IsCover
     {
         get => m_Cover.ActiveInTree;
-        set => m_Cover.Active = value;
+        set
+        {
+            m_Cover.Active = value;
+            ShowClaimLook();
+        }
     }
 
     public bool IsItemCover
@@ -65,6 +72,13 @@ public abstract class MiniAttendanceItem : Script, ILayout
     }
 
     public virtual void UpdateData(IDataItem row) => m_DataItem = row;
+
+    void ShowClaimLook()
+    {
+        var unclaimed = !m_Buttons[0].Active;
+        m_Buttons[1].Active = unclaimed && !m_Cover.Active;
+        m_NotYet.Active = unclaimed && m_Cover.Active;
+    }
 
     public virtual void ShowMark(SceneObject effect)
     {
@@ -92,7 +106,8 @@ public abstract class MiniAttendanceItem : Script, ILayout
                                     .Holding(m_ItemCover = Solid(Palette.Shade).Cover().Hidden()),
                                 Group(
                                     m_Buttons[0] = Badge("ui_attend_claimed", Palette.Good).Named("Claimed"),
-                                    m_Buttons[1] = Badge("ui_attend_claim", Palette.Gold).Named("Claim")
+                                    m_Buttons[1] = Badge("ui_attend_claim", Palette.Gold).Named("Claim"),
+                                    m_NotYet = Badge("ui_attend_not_yet", Palette.Muted).Named("NotYet").Hidden()
                                 )
                             )
                             .On("ui_panel")
