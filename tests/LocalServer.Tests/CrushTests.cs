@@ -358,6 +358,32 @@ public class CrushTests : ServerTest
         Assert.Equal(boss.DovuHpFull, List(caller)[0].DovuHpRemain);
     }
 
+    /// <summary>
+    /// The sign-in that ends a session closes its raid room connection, whose login no later frame checks again: it
+    /// hears nothing more of its room, and the room goes on for the others.
+    /// </summary>
+    [Fact]
+    public void The_sign_in_that_ends_a_session_closes_its_raid_room_connection()
+    {
+        var account = Server.Prepare(PreparedAccount.Veteran);
+        var (older, newer) = (Stranger(), Stranger());
+        older.Link(account.GuestToken);
+        var boss = Found(older);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var ended = InRoom(older, boss);
+        using var other = InRoom(ally, boss);
+
+        newer.Link(account.GuestToken);
+        other.Send(Hit(100));
+
+        Assert.Equal(boss.DovuHpFull - 100, other.Read<RaidBattleDamageBroadcastT>().RemainHp);
+        Assert.ThrowsAny<IOException>(() => ended.Read<RaidBattleDamageBroadcastT>());
+        using var again = new Peer(boss.RaidPort);
+        Assert.Equal(1, again.Ask<RaidLoginResponseT>(Login(older.UserId, older.Token)).ErrCode);
+        using var newest = new Peer(boss.RaidPort);
+        Assert.Equal(0, newest.Ask<RaidLoginResponseT>(Login(newer.UserId, newer.Token)).ErrCode);
+    }
+
     [Fact]
     public void A_hit_counts_for_the_sender_whatever_uid_it_names_and_reaches_everybody_in_the_room()
     {

@@ -16,9 +16,9 @@ static class Sessions
         visit.Accounts.Bind(new(CredentialKind.Session, token), player.Account.Id);
         if (!keeps)
         {
-            // The session before ends here, and its chat with it.
+            // The session before ends here, and its chat and raid room connections with it.
             var (world, id) = (visit.World, player.Account.Id);
-            visit.WhenStaged(() => world.EndChatOf(id));
+            visit.WhenStaged(() => world.EndSocketsOf(id));
         }
         visit.ReplyHeaders["Authorization"] = token;
         visit.ReplyHeaders["userId"] = player.Account.Id.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Quillane.LocalServer.Chat;
@@ -37,6 +38,9 @@ sealed class RaidRoomServer : IDisposable
     readonly Random dice;
     readonly FrameTurns turns = new(FramesPerPlayer, FramesAtOnce);
     readonly Doorway doorway;
+
+    /// <summary>Every connection, and the session of its rules.</summary>
+    readonly ConcurrentDictionary<RaidRoomSession, FrameConnection> connections = [];
 
     /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
     int ticks;
@@ -137,6 +141,17 @@ sealed class RaidRoomServer : IDisposable
             doorway.Leave(connection);
     }
 
+    /// <summary>
+    /// Closes the player's connections whose session has ended, as the sign-in that ends it is stored: they hear
+    /// nothing of their room after it, and the game's client, once it reconnects, logs in with its session again.
+    /// </summary>
+    public void SendAwayEnded(ulong userId)
+    {
+        foreach (var (session, connection) in connections)
+            if (session.HasEnded(userId))
+                connection.Close();
+    }
+
     public void Fault(string fault) => options.ReportFault(fault);
 
     public void Refused(string what) => options.ReportRefusal(what);
@@ -194,6 +209,7 @@ sealed class RaidRoomServer : IDisposable
         var connection = new FrameConnection(socket, options.Clock, "The raid room", options.ReportFault);
         var session = new RaidRoomSession(this, connection);
         doorway.Wait(connection);
+        connections[session] = connection;
         Accepted?.Invoke(connection);
         try
         {
@@ -205,6 +221,7 @@ sealed class RaidRoomServer : IDisposable
         }
         catch (Exception) { }
         doorway.Leave(connection);
+        connections.TryRemove(session, out _);
         session.Leave();
     }
 }

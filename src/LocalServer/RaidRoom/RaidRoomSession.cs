@@ -12,12 +12,20 @@ namespace Quillane.LocalServer.RaidRoom;
 sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
 {
     CrushFighter? player;
+
+    /// <summary>The session token of the accepted login.</summary>
+    string? token;
+
     Room? room;
 
     /// <summary>The boss whose battle this connection has entered; a hit is taken only in that battle's room.</summary>
     ulong entered;
 
     public void Send(byte[] message) => connection.Send(message);
+
+    /// <summary>Whether the connection logged in as the player with a session that a later sign-in has ended.</summary>
+    public bool HasEnded(ulong userId) =>
+        player is { } who && who.UserId == userId && (token is null || server.OwnerOf(token) != userId);
 
     /// <summary>
     /// Gives false for a message that cannot be read. One of another kind is passed over. Each message waits for its
@@ -105,7 +113,8 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         var who = await server.Identify(request.UserUID, request.UserToken);
         if (who is not null && player is not null && who.UserId != player.UserId)
             Leave();
-        player = who ?? player;
+        if (who is not null)
+            (player, token) = (who, request.UserToken);
         return new() { Packet = Head(PacketDefine.RaidLoginResponse), ErrCode = who is null ? Refused : Accepted };
     }
 
