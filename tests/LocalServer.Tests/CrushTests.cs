@@ -466,11 +466,11 @@ public class CrushTests : ServerTest
             state.Bosses.Single(kept => kept.Uid == boss.RaidUID).FighterOf(userId)!.Copy()
         );
 
-    /// <summary>A player who has just signed in as a guest for the first time.</summary>
+    /// <summary>A player who has just signed in as a guest for the first time, on a device of their own.</summary>
     Caller NewGuest()
     {
         var guest = Stranger();
-        guest.Link("device");
+        guest.Link($"device {Guid.NewGuid()}");
         return guest;
     }
 
