@@ -40,15 +40,16 @@ public sealed class RaidRoomFigures : IFigures
             Ask(server.Address, "api/raid/crush/create", "POST", sessions[0].Token, new RaidCrushCreateRequestT())
         )!.Raids[0];
 
-        var peers = sessions
-            .Select((session, i) => new Peer(boss, session.UserId, session.Token, finder: i == 0))
-            .ToList();
+        List<Peer> peers = [];
         try
         {
             // The finder comes first and makes the room; each player then begins a battle on the boss and enters
-            // it, since the room counts only the hits of a begun battle.
-            foreach (var (peer, session) in peers.Zip(sessions))
+            // it, since the room counts only the hits of a begun battle. Each connects only when it logs in, as the
+            // game's client does: the room closes a connection that waits long for its login.
+            foreach (var (session, i) in sessions.Select((session, i) => (session, i)))
             {
+                var peer = new Peer(boss, session.UserId, session.Token, finder: i == 0);
+                peers.Add(peer);
                 peer.Enter();
                 Begin(server.Address, session.Token, boss);
                 peer.EnterBattle();

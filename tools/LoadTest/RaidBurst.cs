@@ -9,9 +9,9 @@ using QuillaneGames.Network;
 namespace Quillane.LoadTest;
 
 /// <summary>
-/// One guest's burst of raid room logins against a running server: many connections to the room opened idle, then one
-/// login with the guest's session token sent on each at once, and half a second later another player's boss list, the
-/// weather route and a new guest's sign-in timed while the burst is answered.
+/// One guest's burst of raid room logins against a running server: many connections to the room opened one after
+/// another, each sending one login with the guest's session token as it opens, and half a second later another
+/// player's boss list, the weather route and a new guest's sign-in timed while the burst is answered.
 /// </summary>
 public static class RaidBurst
 {
@@ -38,8 +38,6 @@ public static class RaidBurst
         var connections = new List<TcpClient>();
         try
         {
-            for (var i = 0; i < logins; i++)
-                connections.Add(new TcpClient(new Uri(address).Host, port) { NoDelay = true });
             var frames = bursters
                 .Select(burster =>
                     SocketFrame.Build(
@@ -55,10 +53,17 @@ public static class RaidBurst
                     )
                 )
                 .ToList();
+            // Each connection sends its login as soon as it is open, as the game's client does: the room closes a
+            // connection that waits long for its login, and lets only so many wait at once.
             var watch = Stopwatch.StartNew();
-            var answers = connections.Select(connection => Answer(connection, watch)).ToList();
-            for (var i = 0; i < connections.Count; i++)
-                connections[i].GetStream().Write(frames[i % players]);
+            var answers = new List<Task<(int Code, TimeSpan At)>>();
+            for (var i = 0; i < logins; i++)
+            {
+                var connection = new TcpClient(new Uri(address).Host, port) { NoDelay = true };
+                connections.Add(connection);
+                connection.GetStream().Write(frames[i % players]);
+                answers.Add(Answer(connection, watch));
+            }
 
             // The others' requests at once, while the logins are read, and again half a second later.
             var atOnce = Others(address, other);
