@@ -384,6 +384,38 @@ public class CrushTests : ServerTest
         Assert.Equal(0, newest.Ask<RaidLoginResponseT>(Login(newer.UserId, newer.Token)).ErrCode);
     }
 
+    /// <summary>
+    /// A connection whose login was refused keeps its place among those that wait for their login by when it came: the
+    /// one that came first is closed to make room for more, not a later one whose login is yet to come.
+    /// </summary>
+    [Fact]
+    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    {
+        var boss = Found(caller);
+        var accepted = 0;
+        Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
+        void AcceptedAll(int count) =>
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        using var refused = new Peer(boss.RaidPort);
+        using var player = new Peer(boss.RaidPort);
+        AcceptedAll(2);
+        Assert.Equal(1, refused.Ask<RaidLoginResponseT>(Login(caller.UserId, "not a session")).ErrCode);
+        List<Peer> crowd = [];
+        try
+        {
+            for (var i = 0; i < 255; i++)
+                crowd.Add(new Peer(boss.RaidPort));
+            AcceptedAll(257);
+
+            Assert.Equal(0, player.Ask<RaidLoginResponseT>(Login(caller.UserId, caller.Token)).ErrCode);
+            Assert.ThrowsAny<IOException>(() => refused.Next());
+        }
+        finally
+        {
+            crowd.ForEach(peer => peer.Dispose());
+        }
+    }
+
     [Fact]
     public void A_hit_counts_for_the_sender_whatever_uid_it_names_and_reaches_everybody_in_the_room()
     {

@@ -46,7 +46,11 @@ sealed class Doorway : IDisposable
         {
             if (connection.Waiting is not null)
                 return;
-            connection.Waiting = waiting.AddLast(connection);
+            // A connection back from a refused login takes its place by when it came, before those that came later.
+            var before = waiting.Last;
+            while (before is not null && before.Value.Accepted > connection.Accepted)
+                before = before.Previous;
+            connection.Waiting = before is null ? waiting.AddFirst(connection) : waiting.AddAfter(before, connection);
             if (waiting.Count > MostWaiting)
             {
                 sentAway = waiting.First!.Value;
