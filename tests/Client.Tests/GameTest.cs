@@ -33,6 +33,9 @@ public abstract class GameTest : IDisposable
     readonly List<LogLine> _logged = [];
     int _errorsTaken;
 
+    /// <summary>The servers that this test started, which end with it.</summary>
+    readonly List<GameServer> _servers = [];
+
     /// <param name="developer">A developer's run, with the developer scenes.</param>
     protected GameTest(bool developer = false)
     {
@@ -67,14 +70,59 @@ public abstract class GameTest : IDisposable
     /// <summary>Every text on the screen, without markup.</summary>
     protected static string[] Texts => [.. WidgetQuery.Texts().Select(text => text.Text)];
 
+    /// <remarks>
+    /// The game ends first, so that its last requests find the servers, and the servers end even when the game's end
+    /// fails the test on an error line that the test did not take.
+    /// </remarks>
     public void Dispose()
     {
-        foreach (var restore in s_Restores)
-            restore();
-        s_Restores.Clear();
-        Host.Dispose();
-        Log.Written -= Note;
-        Assert.Empty(TakeErrors());
+        try
+        {
+            foreach (var restore in s_Restores)
+                restore();
+            s_Restores.Clear();
+            Host.Dispose();
+            Log.Written -= Note;
+            Assert.Empty(TakeErrors());
+        }
+        finally
+        {
+            foreach (var server in _servers)
+                server.Dispose();
+            _servers.Clear();
+        }
+    }
+
+    /// <summary>
+    /// A step of the test's preparation in its constructor: when it fails, the game and the servers end here, since no
+    /// test is left to end them.
+    /// </summary>
+    protected void Preparing(Action step) =>
+        Preparing(() =>
+        {
+            step();
+            return 0;
+        });
+
+    /// <inheritdoc cref="Preparing(Action)"/>
+    protected T Preparing<T>(Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception failed)
+        {
+            try
+            {
+                Dispose();
+            }
+            catch (Exception ending)
+            {
+                throw new AggregateException(failed, ending);
+            }
+            throw;
+        }
     }
 
     /// <summary>Does what the game's start does with the content built along with it, from the tables read once.</summary>
@@ -191,11 +239,14 @@ public abstract class GameTest : IDisposable
         Settle();
     }
 
-    /// <summary>A local server on the built content and on the game's calendar, with a seed of its own.</summary>
+    /// <summary>
+    /// A local server of this test on the built content and on the game's calendar, with a seed of its own, which ends
+    /// with the test.
+    /// </summary>
     /// <param name="cheats">Whether it answers the developers' cheat routes too.</param>
-    protected static GameServer StartServer(bool cheats = false) =>
-        GameServer.Start(
-            new()
+    protected GameServer StartServer(bool cheats = false) =>
+        StartServer(
+            new ServerOptions
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
                 Tables = BuiltTables.ForServer,
@@ -204,6 +255,14 @@ public abstract class GameTest : IDisposable
                 Cheats = cheats,
             }
         );
+
+    /// <summary>A local server of this test with options of its own, which ends with the test.</summary>
+    protected GameServer StartServer(ServerOptions options)
+    {
+        var server = GameServer.Start(options);
+        _servers.Add(server);
+        return server;
+    }
 
     /// <summary>Signs in to a prepared account on the server and asks for the lobby's data, without opening a screen.</summary>
     protected PreparedAccount SignIn(GameServer server, string kind)

@@ -2,7 +2,7 @@ using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests;
 
-/// <summary>The base of the screen tests that play on a local server of their own.</summary>
+/// <summary>The screen tests' servers of their own, which end with the test, however it ends.</summary>
 public sealed class ServerGameTestTests
 {
     sealed class SignedIn() : ServerGameTest(PreparedAccount.Lobby)
@@ -19,17 +19,44 @@ public sealed class ServerGameTestTests
             : base(PreparedAccount.Lobby) => Preparing(() => throw new InvalidOperationException("Failed on purpose"));
     }
 
-    [Fact]
-    public void A_test_that_fails_on_a_logged_error_ends_its_server_all_the_same()
+    /// <summary>A test with two servers of its own, one of them on options of its own, as the raid room's tests have.</summary>
+    sealed class TwoServers : GameTest
     {
-        var test = new SignedIn();
-        Assert.True(Answers(test.Address));
+        public TwoServers()
+        {
+            Addresses = [Preparing(() => StartServer()).Address, Preparing(() => StartServer(cheats: true)).Address];
+        }
+
+        public string[] Addresses { get; }
+    }
+
+    /// <summary>A test that starts a server of its own, and then its preparation fails.</summary>
+    sealed class OwnNotPrepared : GameTest
+    {
+        public OwnNotPrepared()
+        {
+            Preparing(() => StartServer());
+            Preparing(() => throw new InvalidOperationException("Failed on purpose"));
+        }
+    }
+
+    [Fact]
+    public void A_test_that_fails_on_a_logged_error_ends_its_servers_all_the_same()
+    {
+        var signedIn = new SignedIn();
+        Assert.True(Answers(signedIn.Address));
         Debug.LogError("Logged on purpose");
+        var failure = Assert.ThrowsAny<Exception>(((IDisposable)signedIn).Dispose);
+        var two = new TwoServers();
+        Assert.All(two.Addresses, address => Assert.True(Answers(address)));
+        Debug.LogError("Logged on purpose");
+        var second = Assert.ThrowsAny<Exception>(((IDisposable)two).Dispose);
 
-        var failure = Assert.ThrowsAny<Exception>(((IDisposable)test).Dispose);
-
-        Assert.Contains("Logged on purpose", failure.Message);
-        Assert.False(Answers(test.Address), "The server still answers after its test has ended.");
+        Assert.All([failure, second], ended => Assert.Contains("Logged on purpose", ended.Message));
+        Assert.All(
+            [signedIn.Address, .. two.Addresses],
+            address => Assert.False(Answers(address), $"{address} still answers after its test has ended.")
+        );
     }
 
     [Fact]
@@ -39,6 +66,7 @@ public sealed class ServerGameTestTests
 
         Assert.ThrowsAny<ArgumentException>(() => new NotSignedIn());
         Assert.ThrowsAny<InvalidOperationException>(() => new NotPrepared());
+        Assert.ThrowsAny<InvalidOperationException>(() => new OwnNotPrepared());
 
         Assert.Equal(listening, ListeningSockets());
         // The next test's game starts on an engine that this one gave back.

@@ -78,6 +78,7 @@ public sealed class TableBuildTests : IDisposable
     [InlineData("StageData", "ID,MaxRound\n1,2", "2: ChrEffect: has 0 entries, but MaxRound is 2")]
     [InlineData("StageData", "ID\n1", "2: StrongAttribute: 0 is below 1")]
     [InlineData("CharacterData", "ID\n1", "2: a character needs an ItemData row")]
+    [InlineData("StoreData", "ID,ProductType\n1,9", "2: ProductType: 9 is no eStoreProductType")]
     [InlineData("RaidShopSlotData", "ID,ShopSlot\n101,1\n102,99", "3: RaidShopData has no product of this slot")]
     [InlineData(
         "AbyssStageData",

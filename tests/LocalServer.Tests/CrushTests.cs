@@ -998,7 +998,6 @@ public class CrushTests : ServerTest
     {
         const int Stage = 30305;
         const int EnergyReactor = 23003;
-        const int CrateOfGems = 22003;
         const int Bosses = 4;
         var champion = SignedIn(PreparedAccount.Champion);
         var deck = champion.Account.BattleDecks[0].DeckUID;
@@ -1074,9 +1073,8 @@ public class CrushTests : ServerTest
         }
 
         var account = champion.Account.UserInfo;
-        var (crate, energyPrice) = (Rows.Get<StoreData>(CrateOfGems), (decimal)reactor.Price / reactor.Quantity);
-        var paid = 100_000m - account.Hardcoin - account.Energy * energyPrice;
-        var boughtBack = (decimal)account.Softcoin * crate.Quantity / crate.Price + Points() * GemsAPoint();
+        var paid = 100_000m - account.Hardcoin - account.Energy * (decimal)reactor.Price / reactor.Quantity;
+        var boughtBack = account.Softcoin * Rates.GemsAGold + Points() * Rates.GemsAPoint<RaidShopData>();
         Assert.True(
             boughtBack < paid,
             $"{paid:0} gems paid, less the energy left, bring {account.Softcoin} gold and {Points()} points, which buy {boughtBack:0} back"
@@ -1095,7 +1093,6 @@ public class CrushTests : ServerTest
     public void A_battle_on_a_simulated_finders_boss_for_bought_energy_pays_back_fewer_gems_than_the_energy_cost()
     {
         const int EnergyReactor = 23003;
-        const int CrateOfGems = 22003;
         var boss = List(caller).First(other => other.OwnerUID >= CrushRules.SimulatedIdBase);
         var (gold, gems) = (caller.Account.UserInfo.Softcoin, caller.Account.UserInfo.Hardcoin);
         var points = 0;
@@ -1106,23 +1103,16 @@ public class CrushTests : ServerTest
 
         caller.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
 
-        var (reactor, crate) = (Rows.Get<StoreData>(EnergyReactor), Rows.Get<StoreData>(CrateOfGems));
+        var reactor = Rows.Get<StoreData>(EnergyReactor);
         var paid = (decimal)boss.PlayCost * reactor.Price / reactor.Quantity;
         var account = caller.Account.UserInfo;
         Arrange(caller, player => points = player.Balance(Currency.RaidCoins) - points);
         var back =
-            (decimal)(account.Softcoin - gold) * crate.Quantity / crate.Price
+            (account.Softcoin - gold) * Rates.GemsAGold
             + (account.Hardcoin - gems)
-            + points * GemsAPoint();
+            + points * Rates.GemsAPoint<RaidShopData>();
         Assert.True(back < paid, $"{boss.PlayCost} energy for {paid:0} gems brings {back:0} gems back");
     }
-
-    /// <summary>The most gems that a raid point buys in the raid shop.</summary>
-    static decimal GemsAPoint() =>
-        Rows.All<RaidShopData>(row =>
-                Rows.Find<ItemData>(row.BuyItemID)?.ItemDirectionType == (int)eMailDirectionType.HardCoin
-            )
-            .Max(row => (decimal)row.BuyItemCount / row.CostItemCount);
 
     [Fact]
     public void A_begin_takes_a_battle_and_energy_while_the_boss_runs_and_the_reward_is_paid_once_after()

@@ -269,27 +269,6 @@ public class DispatchTests : ServerTest
         Assert.Equal(gems - quick * hours + won, Balance(Currency.Gems));
     }
 
-    /// <summary>The gems that the gem tab's best offer buys for one gold.</summary>
-    static decimal GemsAGold()
-    {
-        var crate = Rows.All<StoreData>(row =>
-                row.Available == 0 && (eShopItemType)row.CostType == eShopItemType.Gold && row.ItemID == 1002
-            )
-            .MaxBy(row => (decimal)row.Quantity / row.Price)!;
-        return (decimal)crate.Quantity / crate.Price;
-    }
-
-    /// <summary>What goods are worth in gems: their gems, and their gold at the gem tab's best rate.</summary>
-    static decimal GemsOf(IEnumerable<(int Id, int Count)> goods) =>
-        goods.Sum(item =>
-            item.Id switch
-            {
-                1002 => item.Count,
-                1001 => item.Count * GemsAGold(),
-                _ => 0m,
-            }
-        );
-
     /// <summary>
     /// Through the routes: a strong team sent to the first city again and again and brought back at once for gems,
     /// with every supply box opened as its gauge fills, brings less gold and fewer gems than the gems it cost.
@@ -313,7 +292,7 @@ public class DispatchTests : ServerTest
         }
 
         var won = Balance(Currency.Gems) - gems + paid;
-        var worth = (Balance(Currency.Gold) - gold) * GemsAGold() + won;
+        var worth = (Balance(Currency.Gold) - gold) * Rates.GemsAGold + won;
         Assert.True(
             worth < paid,
             $"{paid} gems of fast clears bring {Balance(Currency.Gold) - gold} gold and {won} gems"
@@ -329,9 +308,11 @@ public class DispatchTests : ServerTest
     {
         var supply = Rows.Get<DispatchSpecialData>(10001);
         var richestBox = Rows.All<ItemDropboxData>(row => row.GroupIndex == supply.DropBoxGroupID)
-            .Max(row => GemsOf(row.ItemID.Zip(row.RewardCount)) + GemsOf([(row.BonusItemID, row.BonusRewardCount)]));
+            .Max(row =>
+                Rates.GemsOf(row.ItemID.Zip(row.RewardCount)) + Rates.GemsOf([(row.BonusItemID, row.BonusRewardCount)])
+            );
         decimal Worth(int[] items, int[] counts, int mileage) =>
-            GemsOf(items.Zip(counts)) + richestBox * mileage / supply.MileageMax;
+            Rates.GemsOf(items.Zip(counts)) + richestBox * mileage / supply.MileageMax;
 
         var gains =
             from city in Rows.All<DispatchCityData>()

@@ -3,6 +3,7 @@ using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Equipment;
 using Quillane.LocalServer.Mail;
 using Quillane.LocalServer.Prepared;
+using static Quillane.LocalServer.Tests.Rates;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -435,17 +436,6 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>What a row gives of one kind of goods: its own item, and a package's contents beside it.</summary>
-    static int Gives(StoreData row, eMailDirectionType kind) =>
-        new[] { (Id: row.ItemID, Count: row.Quantity) }
-            .Concat(
-                Rows.All<PackageProductData>(contents => row.GiveItems > 0 && contents.ItemNo == row.GiveItems)
-                    .SelectMany(contents =>
-                        contents.ItemID.Zip(contents.Quantity, (id, count) => (Id: id, Count: count))
-                    )
-            )
-            .Where(goods => (eMailDirectionType)Rows.Get<ItemData>(goods.Id).ItemDirectionType == kind)
-            .Sum(goods => goods.Count);
-
     /// <summary>
     /// Gold bought with gems and gems bought with gold never come back more than they cost, at the rates of every offer
     /// of the shop and the package shop that can be bought again, at once, after a wait or after a pass's days, listed
@@ -486,7 +476,7 @@ public class ShopTests : ServerTest
                 where (long)there.Gets * back.Gets >= there.Net * back.Net
                 select $"{there.Row.Name} then {back.Row.Name}"
             );
-        Assert.Contains(trades, trade => trade.Row.ProductType == 2);
+        Assert.Contains(trades, trade => trade.Row.ProductType == (int)eStoreProductType.Pass);
         Assert.Contains(trades, trade => trade.Paid == eShopItemType.Gold);
         Assert.Empty(gains.ToArray());
 
@@ -509,18 +499,6 @@ public class ShopTests : ServerTest
     [Fact]
     public void No_energy_or_sweep_ticket_bought_with_gems_buys_back_more_gems_through_the_gold_of_a_stage()
     {
-        var repeatable = Rows.All<StoreData>(row => row.Available == 0);
-        decimal GemsFor(eMailDirectionType kind) =>
-            repeatable
-                .Where(row => (eShopItemType)row.CostType == eShopItemType.Gem && Gives(row, kind) > 0)
-                .Min(row => (decimal)(row.Price - Gives(row, eMailDirectionType.HardCoin)) / Gives(row, kind));
-        var gemsPerGold = repeatable
-            .Where(row =>
-                (eShopItemType)row.CostType == eShopItemType.Gold && Gives(row, eMailDirectionType.HardCoin) > 0
-            )
-            .Max(row =>
-                Gives(row, eMailDirectionType.HardCoin) / (decimal)(row.Price - Gives(row, eMailDirectionType.SoftCoin))
-            );
         var (energy, ticket) = (GemsFor(eMailDirectionType.Energy), GemsFor(eMailDirectionType.SweepTicket));
         static bool IsGold(int item) =>
             Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
@@ -537,7 +515,7 @@ public class ShopTests : ServerTest
         var gains =
             from stage in stages
             from way in new[] { (Name: "won", Draws: 2, Tickets: 0), (Name: "swept", Draws: 1, Tickets: 1) }
-            let gems = (stage.GoldCompensation + way.Draws * MostGoldOf(stage.RandomCompensation)) * gemsPerGold
+            let gems = (stage.GoldCompensation + way.Draws * MostGoldOf(stage.RandomCompensation)) * GemsAGold
             let cost = stage.APCost * energy + way.Tickets * ticket
             where gems >= cost
             select $"{stage.ID} {way.Name}: {gems:0.00} gems of gold for {cost:0.00} gems";
@@ -555,20 +533,14 @@ public class ShopTests : ServerTest
     [InlineData("arena")]
     public void No_good_of_a_point_shop_gives_more_gems_a_point_than_its_gem_offers(string shop)
     {
-        var repeatable = Rows.All<StoreData>(row => row.Available == 0);
-        static eMailDirectionType Kind(int item) => (eMailDirectionType)Rows.Get<ItemData>(item).ItemDirectionType;
+        static eMailDirectionType Kind(int item) => KindOf(item);
         var gemsAnItem = new Dictionary<eMailDirectionType, decimal>
         {
             [eMailDirectionType.HardCoin] = 1,
-            [eMailDirectionType.SoftCoin] = repeatable
-                .Where(row => (eShopItemType)row.CostType == eShopItemType.Gold)
-                .Where(row => Gives(row, eMailDirectionType.HardCoin) > 0)
-                .Max(row => Gives(row, eMailDirectionType.HardCoin) / (decimal)row.Price),
+            [eMailDirectionType.SoftCoin] = GemsAGold,
+            [eMailDirectionType.Energy] = GemsFor(eMailDirectionType.Energy),
+            [eMailDirectionType.SweepTicket] = GemsFor(eMailDirectionType.SweepTicket),
         };
-        foreach (var kind in new[] { eMailDirectionType.Energy, eMailDirectionType.SweepTicket })
-            gemsAnItem[kind] = repeatable
-                .Where(row => (eShopItemType)row.CostType == eShopItemType.Gem && Gives(row, kind) > 0)
-                .Min(row => (decimal)row.Price / Gives(row, kind));
         (int Item, int Count, int Cost)[] products = shop switch
         {
             "raid" => [.. Rows.All<RaidShopData>().Select(row => (row.BuyItemID, row.BuyItemCount, row.CostItemCount))],
@@ -602,7 +574,6 @@ public class ShopTests : ServerTest
         const int Stage = 30305;
         const int EnergyReactor = 23003;
         const int TenTickets = 24001;
-        const int CrateOfGems = 22003;
         var champion = SignedIn(PreparedAccount.Champion);
         var deck = champion.Account.BattleDecks[0].DeckUID;
         Arrange(
@@ -641,11 +612,7 @@ public class ShopTests : ServerTest
         }
 
         var account = champion.Account.UserInfo;
-        var crate = Rows.Get<StoreData>(CrateOfGems);
-        var (paid, boughtBack) = (
-            100_000m - account.Hardcoin,
-            (decimal)account.Softcoin * crate.Quantity / crate.Price
-        );
+        var (paid, boughtBack) = (100_000m - account.Hardcoin, account.Softcoin * GemsAGold);
         Assert.Equal(0L, (long)account.Energy);
         Assert.True(
             boughtBack < paid,
@@ -661,7 +628,7 @@ public class ShopTests : ServerTest
     public void A_pass_says_what_it_gives_at_once_and_after_how_many_days_it_sells_again()
     {
         var words = new Dictionary<string, int> { ["seven"] = 7, ["thirty"] = 30 };
-        var passes = Rows.All<StoreData>(row => row.ProductType == 2);
+        var passes = Rows.All<StoreData>(row => row.ProductType == (int)eStoreProductType.Pass);
         Assert.NotEmpty(passes);
 
         Assert.All(

@@ -11,9 +11,6 @@ static class Catalogue
     /// <summary>A free draw's timer that has less than this left counts as run out, as the client's display does.</summary>
     public static readonly TimeSpan FreeGrace = TimeSpan.FromSeconds(1);
 
-    const int PassProduct = 2;
-    const int OnceProducts = 3;
-
     public static ShopRecord Shop(this Player player) => player.Account.Shop;
 
     /// <summary>Products with a limit, a wait or a term are listed; the others can always be bought.</summary>
@@ -46,13 +43,16 @@ static class Catalogue
         var since = player.Now - bought.LastAt;
         if (row.Repurchase > 0 && since < TimeSpan.FromSeconds(row.Repurchase))
             return (eProductAvailableType.Waiting, SecondsUp(TimeSpan.FromSeconds(row.Repurchase) - since));
-        if (row is { ProductType: PassProduct, ValidDay: > 0 } && since < TimeSpan.FromDays(row.ValidDay))
+        if (
+            row is { ProductType: (int)eStoreProductType.Pass, ValidDay: > 0 }
+            && since < TimeSpan.FromDays(row.ValidDay)
+        )
             return (
                 eProductAvailableType.Waiting,
                 (int)Math.Ceiling((TimeSpan.FromDays(row.ValidDay) - since).TotalDays)
             );
         if (row.Available > 0 && bought.Count >= row.Available)
-            return row.ProductType >= OnceProducts
+            return row.ProductType >= (int)eStoreProductType.Package
                 ? (eProductAvailableType.Waiting, 0)
                 : (eProductAvailableType.Impossibility, 0);
         return (eProductAvailableType.Possibility, 0);

@@ -16,6 +16,9 @@ public sealed class StoreData : TableRow
     public string Icon { get; set; } = "";
     public int ProductGroup { get; set; }
     public int PurchaseOrder { get; set; }
+
+    /// <summary>The kind of product; from <see cref="eStoreProductType.Package"/> on, it sells once.</summary>
+    [Code<eStoreProductType>]
     public int ProductType { get; set; }
 
     [RowOf<ItemData>]

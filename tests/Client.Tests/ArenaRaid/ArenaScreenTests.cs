@@ -7,9 +7,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.ArenaRaid;
 
 /// <summary>The arena screen's payments in gems against the local server.</summary>
-public sealed class ArenaScreenTests : GameTest, IDisposable
+public sealed class ArenaScreenTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public ArenaScreenTests() => _server = Preparing(() => StartServer());
 
     PVPModeScene EnterArena()
     {

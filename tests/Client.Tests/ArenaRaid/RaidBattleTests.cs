@@ -11,9 +11,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.ArenaRaid;
 
 /// <summary>A solo raid battle against the local server: what its end reports of the boss, and its two teams.</summary>
-public sealed class RaidBattleTests : GameTest, IDisposable
+public sealed class RaidBattleTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public RaidBattleTests() => _server = Preparing(() => StartServer());
 
     /// <summary>Both raid decks with one heroine each, the battle begun on the server and its scene open.</summary>
     RaidInGameController BeginBattle()

@@ -12,7 +12,7 @@ namespace Quillane.Client.Tests.ArenaRaid;
 /// <summary>The shared bosses' tab, its map and its popups, on bosses that the test's server answers.</summary>
 public sealed class RaidDovuCrashTests : GameTest, IDisposable
 {
-    readonly GameServer _game = StartServer();
+    readonly GameServer _game;
     readonly StubServer _server = new();
     List<RaidCrushInfoT> _bosses = [];
     List<RaidCrushResultT> _results = [];
@@ -21,7 +21,8 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
 
     public RaidDovuCrashTests()
     {
-        SignIn(_game, PreparedAccount.Veteran);
+        _game = Preparing(() => StartServer());
+        Preparing(() => SignIn(_game, PreparedAccount.Veteran));
         _player = Networker.Data.Find(DataKeys.UserName);
         Networker.Do.Requester.Address = _server.Address;
         _server.Route = line =>
@@ -719,7 +720,6 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     {
         RaidManager.RaidType = eRaidType.Simulation;
         _server.Dispose();
-        _game.Dispose();
         base.Dispose();
     }
 }

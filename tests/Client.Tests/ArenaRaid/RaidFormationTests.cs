@@ -7,9 +7,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.ArenaRaid;
 
 /// <summary>The raid formation's start: when it saves the two raid decks first.</summary>
-public sealed class RaidFormationTests : GameTest, IDisposable
+public sealed class RaidFormationTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public RaidFormationTests() => _server = Preparing(() => StartServer());
 
     /// <summary>The server keeps one heroine in each raid deck; the formation opens on the first boss.</summary>
     RaidBattleFormationScene OpenFormation()

@@ -14,25 +14,30 @@ namespace Quillane.Client.Tests.ArenaRaid;
 /// <summary>The raid room session and the screens that lean on it, against the local server and its raid room.</summary>
 public sealed class RaidRoomSessionTests : GameTest, IDisposable
 {
-    readonly GameServer _server = GameServer.Start(
-        new()
-        {
-            ContentFolder = Engine.Assets.ContentFolder.Root,
-            Tables = BuiltTables.ForServer,
-            Seed = 3,
-            Clock = GameCalendar.Instance,
-            Cheats = true,
-            SimulatesRaidPlayers = false,
-        }
-    );
+    readonly GameServer _server;
 
-    public RaidRoomSessionTests() => RaidManager.UseNetwork = true;
+    public RaidRoomSessionTests()
+    {
+        _server = Preparing(() =>
+            StartServer(
+                new ServerOptions
+                {
+                    ContentFolder = Engine.Assets.ContentFolder.Root,
+                    Tables = BuiltTables.ForServer,
+                    Seed = 3,
+                    Clock = GameCalendar.Instance,
+                    Cheats = true,
+                    SimulatesRaidPlayers = false,
+                }
+            )
+        );
+        RaidManager.UseNetwork = true;
+    }
 
     public new void Dispose()
     {
         RaidManager.UseNetwork = false;
         RaidNetworkManager.Instance.Network.Disconnect(false);
-        _server.Dispose();
         base.Dispose();
     }
 
@@ -80,7 +85,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                 SimulatesRaidPlayers = false,
                 Clock = GameCalendar.Instance,
             };
-        var first = GameServer.Start(Options(0, 0));
+        var first = StartServer(Options(0, 0));
         var (port, raidRoomPort) = (new Uri(first.Address).Port, first.RaidRoomPort);
         var boss = Found(first);
         RaidManager.DovuInfo = boss;
@@ -89,7 +94,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         Fight(boss);
         first.Dispose();
         Assert.True(Within(() => !RaidNetworkManager.Instance.Network.IsConnect));
-        return (boss, () => GameServer.Start(Options(port, raidRoomPort)));
+        return (boss, () => StartServer(Options(port, raidRoomPort)));
     }
 
     void MakeRoom(RaidDovuInfo boss)
@@ -373,8 +378,8 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     [Fact]
     public void A_boss_on_another_raid_server_is_joined_there_and_not_on_the_open_link()
     {
-        using var other = GameServer.Start(
-            new()
+        var other = StartServer(
+            new ServerOptions
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
                 Tables = BuiltTables.ForServer,
@@ -537,7 +542,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         var saves = Directory.CreateTempSubdirectory("raid-room-");
         using var cleanUp = new TemporaryFolderRemoval(saves);
         var (boss, startAgain) = FoundThenServerGone(saves);
-        using var again = startAgain();
+        var again = startAgain();
 
         RaidNetworkManager.Instance.Damage(700, 0);
 
@@ -566,7 +571,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         RaidNetworkManager.Instance.Damage(700, 0);
         RaidNetworkManager.Instance.Damage(0, 40);
         PlayFor(TimeSpan.FromSeconds(1.5));
-        using var again = startAgain();
+        var again = startAgain();
 
         (int Hp, int Cp)? left = null;
         Assert.True(
@@ -605,7 +610,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         var saves = Directory.CreateTempSubdirectory("raid-room-");
         using var cleanUp = new TemporaryFolderRemoval(saves);
         var (boss, startAgain) = FoundThenServerGone(saves);
-        using var again = startAgain();
+        var again = startAgain();
 
         // Some seconds of the game's clock, and wall time enough for a connection to have been made.
         Host.Step(90);

@@ -9,9 +9,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.ArenaRaid;
 
 /// <summary>Raid mode's screens against the local server.</summary>
-public sealed class RaidScreenTests : GameTest, IDisposable
+public sealed class RaidScreenTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public RaidScreenTests() => _server = Preparing(() => StartServer());
 
     RaidModeScene EnterRaid()
     {

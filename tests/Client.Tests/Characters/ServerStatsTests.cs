@@ -12,7 +12,7 @@ public sealed class ServerStatsTests : GameTest
     [Fact]
     public void The_battle_brings_the_stats_and_the_power_that_the_client_shows()
     {
-        using var server = StartServer();
+        var server = StartServer();
         SignIn(server, PreparedAccount.Veteran);
         var deck = Networker
             .Data.Find(DataKeys.UserBattleDecks)

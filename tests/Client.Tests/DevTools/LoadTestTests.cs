@@ -10,7 +10,7 @@ using static QuillaneGames.Network.DummyBehaviourCreator;
 
 namespace Quillane.Client.Tests.DevTools;
 
-public sealed class LoadTestTests : GameTest, IDisposable
+public sealed class LoadTestTests : GameTest
 {
     GameServer? _server;
 
@@ -21,28 +21,13 @@ public sealed class LoadTestTests : GameTest, IDisposable
     {
         if (sends && _server is null)
         {
-            _server = GameServer.Start(
-                new()
-                {
-                    ContentFolder = Engine.Assets.ContentFolder.Root,
-                    Tables = BuiltTables.ForServer,
-                    Seed = 3,
-                    Clock = GameCalendar.Instance,
-                    Cheats = true,
-                }
-            );
+            _server = StartServer(cheats: true);
             var address = new Uri(_server.Address);
             var info = Defines.ServerInfomations;
             (info.GameServerUri, info.GameServerPort) = ($"http://{address.Host}", address.Port);
         }
         var id = sends ? (uint)_server!.Prepare(PreparedAccount.Veteran).UserId : 7u;
         return new DummyBehaviourCreator(id);
-    }
-
-    void IDisposable.Dispose()
-    {
-        _server?.Dispose();
-        Dispose();
     }
 
     static void Cache<T>(DummyBehaviourCreator dummy, DataKey<T> key, T value) =>

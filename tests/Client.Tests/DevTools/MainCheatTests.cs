@@ -25,7 +25,7 @@ public sealed class MainCheatTests : GameTest
     [Fact]
     public void A_listed_tester_sees_the_panel_only_in_a_game_that_its_host_started_with_the_tools()
     {
-        using var server = StartServer();
+        var server = StartServer();
         void OpenLobbyAsTester()
         {
             SignIn(server, PreparedAccount.Lobby);

@@ -16,15 +16,14 @@ public sealed class NKostrelTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        _server?.Dispose();
         Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
     NKostrel Database(string suffix = "kostrel/")
     {
-        _server ??= GameServer.Start(
-            new()
+        _server ??= StartServer(
+            new ServerOptions
             {
                 ContentFolder = Engine.Assets.ContentFolder.Root,
                 Tables = BuiltTables.ForServer,

@@ -9,16 +9,7 @@ public sealed class PacketSenderTests() : GameTest(developer: true)
     [Fact]
     public void Each_reply_is_dumped_to_the_log_and_a_user_dump_waits_for_a_sign_in()
     {
-        using var server = GameServer.Start(
-            new()
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                Tables = BuiltTables.ForServer,
-                Seed = 3,
-                Clock = GameCalendar.Instance,
-                Cheats = true,
-            }
-        );
+        var server = StartServer(cheats: true);
         var account = server.Prepare("veteran");
         var port = new Uri(server.Address).Port;
         (Defines.ServerInfomations.GameServerUri, Defines.ServerInfomations.GameServerPort) = (

@@ -8,9 +8,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.Equipment;
 
 /// <summary>The equipment list and its popups against the local server, on a veteran's gear.</summary>
-public sealed class EquipmentListTests : GameTest, IDisposable
+public sealed class EquipmentListTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public EquipmentListTests() => _server = Preparing(() => StartServer());
 
     /// <summary>Opens the list on what the signed-in player owns.</summary>
     EquipmentListScene OpenList(eListUIType mode, eEquipmentKindType kind = eEquipmentKindType.Weapon, ulong target = 0)
@@ -388,18 +390,5 @@ public sealed class EquipmentListTests : GameTest, IDisposable
         Assert.All(sounds, sound => Assert.False(sound.Active));
         Assert.DoesNotContain("EquipmentListChangeDetailNoTopLinePopupScene", OpenScenes);
         Assert.NotEmpty(TakeErrors());
-    }
-
-    void IDisposable.Dispose()
-    {
-        // The server ends even when the game's end fails the test.
-        try
-        {
-            Dispose();
-        }
-        finally
-        {
-            _server.Dispose();
-        }
     }
 }

@@ -65,7 +65,7 @@ public sealed class PurchaseTextTests : GameTest
     [InlineData(23001, "Energy\u00A0×60")]
     public void A_summons_purchase_of_other_goods_names_them_with_their_amount(int storeId, string expected)
     {
-        using var server = StartServer();
+        var server = StartServer();
         SignIn(server, PreparedAccount.Lobby);
         // An empty screen in place of the summons shop, so that only the popup writes an amount.
         AddScreens(SummonsShopScene.SceneName);

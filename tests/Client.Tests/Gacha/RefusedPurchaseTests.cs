@@ -9,22 +9,11 @@ namespace Quillane.Client.Tests.Gacha;
 /// A purchase of the shops that the local server refuses, even for a shortage or a full inventory, shows the server's
 /// text with one button and leaves the player where they were: the shop and slot offers are for other screens.
 /// </summary>
-public sealed class RefusedPurchaseTests : GameTest, IDisposable
+public sealed class RefusedPurchaseTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
 
-    void IDisposable.Dispose()
-    {
-        // The server ends even when the game's end fails the test.
-        try
-        {
-            Dispose();
-        }
-        finally
-        {
-            _server.Dispose();
-        }
-    }
+    public RefusedPurchaseTests() => _server = Preparing(() => StartServer());
 
     /// <summary>The refusal's text is up with OK alone, and OK leaves the screen as it is.</summary>
     void SeeRefusal(string key, string screen, string failureLine)

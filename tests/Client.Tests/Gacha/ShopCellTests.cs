@@ -110,7 +110,7 @@ public sealed class ShopCellTests : GameTest
         );
 
         // A good sold once, which the server marks as waiting for nothing once bought, is sold out.
-        ChangeRow<StoreData>(DailySupplyCrate, row => row.ProductType = 3);
+        ChangeRow<StoreData>(DailySupplyCrate, row => row.ProductType = (int)eStoreProductType.Package);
         (texts, taps) = Bind(
             Build("special"),
             DailySupplyCrate,

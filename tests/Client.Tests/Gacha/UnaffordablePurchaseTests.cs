@@ -10,22 +10,11 @@ namespace Quillane.Client.Tests.Gacha;
 /// A purchase that the player's own balance cannot pay is told before anything is sent, where the server would only
 /// refuse it: the packages offer the shop's gem tab, the friendship summons say that the points are too few.
 /// </summary>
-public sealed class UnaffordablePurchaseTests : GameTest, IDisposable
+public sealed class UnaffordablePurchaseTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
 
-    void IDisposable.Dispose()
-    {
-        // The server ends even when the game's end fails the test.
-        try
-        {
-            Dispose();
-        }
-        finally
-        {
-            _server.Dispose();
-        }
-    }
+    public UnaffordablePurchaseTests() => _server = Preparing(() => StartServer());
 
     string[] Purchases() =>
         [.. Logged.Where(line => line.Contains("api/product/buyiap") || line.Contains("api/product/bookselective"))];

@@ -10,12 +10,16 @@ using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Lobby;
 
-public sealed class ChatSessionTests : GameTest, IDisposable
+public sealed class ChatSessionTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
     readonly PreparedAccount _account;
 
-    public ChatSessionTests() => _account = SignIn(_server, PreparedAccount.Lobby);
+    public ChatSessionTests()
+    {
+        _server = Preparing(() => StartServer());
+        _account = Preparing(() => SignIn(_server, PreparedAccount.Lobby));
+    }
 
     /// <summary>
     /// An account has one session at a time. When a second game signs in to it and opens its chat, the first game's
@@ -49,11 +53,5 @@ public sealed class ChatSessionTests : GameTest, IDisposable
         Assert.False(ChatManager.Instance.Initialized);
         Click("OK");
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(CoverFlowScene.SceneName)));
-    }
-
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        _server.Dispose();
     }
 }

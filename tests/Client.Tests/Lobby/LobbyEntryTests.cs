@@ -43,7 +43,7 @@ public sealed class LobbyEntryTests : GameTest
     [Fact]
     public void No_way_out_of_the_lobby_takes_a_press_while_its_first_entry_runs_and_the_check_in_still_comes()
     {
-        using var server = StartServer();
+        var server = StartServer();
         SignIn(server, PreparedAccount.Veteran);
         PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
         Open(MainScene.SceneName);

@@ -7,9 +7,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.Lobby;
 
 /// <summary>The lobby's buttons against the local server, with the day's pages already seen.</summary>
-public sealed class LobbyRouteTests : GameTest, IDisposable
+public sealed class LobbyRouteTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public LobbyRouteTests() => _server = Preparing(() => StartServer());
 
     /// <summary>Signs in and opens the lobby; the heroines of the deck may first be turned into another form.</summary>
     MainScene EnterLobby(int? heroine = null)
@@ -74,18 +76,5 @@ public sealed class LobbyRouteTests : GameTest, IDisposable
             way.Add(OpenScenes[0]);
         }
         Assert.Equal(["LoveCharacterList", MainScene.SceneName], way);
-    }
-
-    void IDisposable.Dispose()
-    {
-        // The server ends even when the game's end fails the test.
-        try
-        {
-            Dispose();
-        }
-        finally
-        {
-            _server.Dispose();
-        }
     }
 }

@@ -8,9 +8,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.Lobby;
 
 /// <summary>The ways out of the mailbox and the missions that no screen of ours opens, against the local server.</summary>
-public sealed class MailMoveTests : GameTest, IDisposable
+public sealed class MailMoveTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public MailMoveTests() => _server = Preparing(() => StartServer());
 
     void OpenMailbox()
     {
@@ -67,11 +69,5 @@ public sealed class MailMoveTests : GameTest, IDisposable
         Click("OKButton");
 
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(MissionScene.SceneName)));
-    }
-
-    void IDisposable.Dispose()
-    {
-        _server.Dispose();
-        Dispose();
     }
 }

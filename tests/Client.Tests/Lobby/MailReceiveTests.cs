@@ -11,9 +11,11 @@ using Quillane.LocalServer.Stigmas;
 namespace Quillane.Client.Tests.Lobby;
 
 /// <summary>Receiving from the mailbox against the local server: a whole tab, and a summons of many draws.</summary>
-public sealed class MailReceiveTests : GameTest, IDisposable
+public sealed class MailReceiveTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public MailReceiveTests() => _server = Preparing(() => StartServer());
 
     MailManagementScene OpenMailbox(eMailTapType tab)
     {
@@ -142,11 +144,5 @@ public sealed class MailReceiveTests : GameTest, IDisposable
         Assert.Contains("Receive Mail request is failure.", TakeErrors());
         Assert.NotNull(Row(2004));
         Assert.Equal(characters, Networker.Data.FindOrEmpty(DataKeys.Characters).Length);
-    }
-
-    void IDisposable.Dispose()
-    {
-        _server.Dispose();
-        Dispose();
     }
 }

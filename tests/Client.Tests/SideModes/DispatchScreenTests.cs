@@ -7,9 +7,11 @@ using DispatchState = protocols.DispatchState;
 namespace Quillane.Client.Tests.SideModes;
 
 /// <summary>The dispatch screen and its formation against the local server.</summary>
-public sealed class DispatchScreenTests : GameTest, IDisposable
+public sealed class DispatchScreenTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public DispatchScreenTests() => _server = Preparing(() => StartServer());
 
     void EnterDispatch()
     {

@@ -9,9 +9,11 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.SideStages;
 
 /// <summary>The popups of the abyss and the event that no screen opens, and the event's reward countdown.</summary>
-public sealed class SideStagePopupTests : GameTest, IDisposable
+public sealed class SideStagePopupTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
+
+    public SideStagePopupTests() => _server = Preparing(() => StartServer());
 
     /// <summary>The cards that show an item; a hidden card shows its empty frame.</summary>
     static RewardCard[] Shown(RewardCard[] cards) =>
@@ -157,10 +159,4 @@ public sealed class SideStagePopupTests : GameTest, IDisposable
             ),
             EventReward.CountdownText(2 * 86400 + 5)
         );
-
-    public new void Dispose()
-    {
-        _server.Dispose();
-        base.Dispose();
-    }
 }

@@ -7,14 +7,15 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.Startup;
 
 /// <summary>One account open in two games on one server: the newer sign-in sends the older game away.</summary>
-public sealed class KickOutTests : GameTest, IDisposable
+public sealed class KickOutTests : GameTest
 {
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
     readonly PreparedAccount _account;
 
     public KickOutTests()
     {
-        _account = SignIn(_server, PreparedAccount.Lobby);
+        _server = Preparing(() => StartServer());
+        _account = Preparing(() => SignIn(_server, PreparedAccount.Lobby));
         // The start screen's way in, as a device takes it: the server information first, then the guest's own sign-in.
         typeof(CustomAssets)
             .GetProperty(nameof(CustomAssets.Current))!
@@ -55,17 +56,5 @@ public sealed class KickOutTests : GameTest, IDisposable
         Assert.True(RunUntilOnTheWallClock(() => Networker.Do.Requester.UserToken != ended));
         newer.ListupMail((_, _) => Assert.Fail("The ended session's reply reached its screen."));
         Assert.True(Host.RunUntil(() => newerEnded));
-    }
-
-    void IDisposable.Dispose()
-    {
-        try
-        {
-            Dispose();
-        }
-        finally
-        {
-            _server.Dispose();
-        }
     }
 }

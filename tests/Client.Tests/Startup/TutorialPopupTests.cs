@@ -12,7 +12,7 @@ public sealed class TutorialPopupTests : GameTest
     [Fact]
     public void On_the_first_victory_the_guides_box_leaves_every_row_of_the_result_in_view()
     {
-        using var server = StartServer();
+        var server = StartServer();
         SignIn(server, PreparedAccount.Lobby);
         new ResultSamples().Register();
         Open(ResultSamples.SceneName);

@@ -15,7 +15,7 @@ public sealed class TutorialTargetTests : GameTest
     [Fact]
     public void The_strategy_tutorial_enters_the_lists_puzzle_by_its_button()
     {
-        using var server = StartServer();
+        var server = StartServer();
         SignIn(server, PreparedAccount.Veteran);
         Ask(done => Networker.Do.ListupBonusStage(eBonusStageModeType.StrategyMode, done));
         Open(StrategyScene.SceneName);
@@ -85,7 +85,7 @@ public sealed class TutorialTargetTests : GameTest
     [Fact]
     public void The_raid_tutorial_is_cleared_and_its_own_boss_is_found()
     {
-        using var server = StartServer();
+        var server = StartServer();
         SignIn(server, PreparedAccount.Scout);
         TutorialManager.Instance!.CurrentTutorialID = Quillane.Client.ArenaRaid.RaidManager.RaidDovuCrashTutorialID;
 

@@ -5,25 +5,14 @@ using Quillane.LocalServer.Prepared;
 namespace Quillane.Client.Tests.Story;
 
 /// <summary>Love mode against the local server, on the account whose heroines stand at the points that matter.</summary>
-public sealed class LoveModeTests : GameTest, IDisposable
+public sealed class LoveModeTests : GameTest
 {
     const int Corvanthea = 1;
     const int Jorra = 2;
 
-    readonly GameServer _server = StartServer();
+    readonly GameServer _server;
 
-    void IDisposable.Dispose()
-    {
-        // The server ends even when the game's end fails the test.
-        try
-        {
-            Dispose();
-        }
-        finally
-        {
-            _server.Dispose();
-        }
-    }
+    public LoveModeTests() => _server = Preparing(() => StartServer());
 
     static T Find<T>()
         where T : Component =>

@@ -106,7 +106,10 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
             );
     }
 
-    /// <summary>An object that must be active now inside another, such as the one mark of a card that it should show.</summary>
+    /// <summary>
+    /// An object that must be drawn now inside another, with some of it on the screen, such as the one mark of a card
+    /// that it should show.
+    /// </summary>
     static void ExpectShown(string name, string within)
     {
         if (!Sight.ShowsObject(name, within))

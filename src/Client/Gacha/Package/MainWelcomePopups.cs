@@ -1,10 +1,14 @@
 using Quillane.Client.Core;
+using Quillane.Client.Net;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Gacha;
 
-/// <summary>The welcome pack of the "jp" edition, whose picture and texts are the popup's own.</summary>
+/// <summary>
+/// The welcome pack of the "jp" edition, whose picture and texts are the popup's own, bought as a package is; the
+/// action runs after a successful purchase.
+/// </summary>
 public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "MainWelcomePopup";
@@ -39,12 +43,31 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
                 CardFrame(576, 216, Art("Packages/welcome_1", ImageFit.Cover).FillBoth()),
                 Heading("ui_welcome_name").Align(Anchor.Center),
                 Paragraph("ui_welcome_text").Align(Anchor.Center),
-                Row(Space.Small, Icon("gem", 40), Title("ui_welcome_price").Tint(Palette.Gold)),
-                Footer(PrimaryButton("CloseButton", "ui_close", OnClickClose, backKey: true))
+                Footer(
+                    SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true),
+                    PrimaryButton("BuyButton", "ui_welcome_price", OnClickBuy, icon: "gem").As(out m_PriceText)
+                )
             )
             .WithClose(OnClickClose);
 
+    Label m_PriceText = null!;
+
     public void OnClickClose() => Hide();
+
+    /// <summary>The pack is confirmed and bought as a package of the shop; once bought, the popup closes.</summary>
+    public void OnClickBuy()
+    {
+        if (DataStorage.Find<StoreData>(m_StoreID) is not { ID: > 0 } row)
+            return;
+        PackagePurchase.Offer(
+            row,
+            () =>
+            {
+                Hide();
+                m_Action?.Invoke();
+            }
+        );
+    }
 
     public static void Hide() => Hide(SceneName);
 
@@ -52,10 +75,15 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
     {
         base.OnStart();
         m_Camera.Enabled = true;
+        if (DataStorage.Find<StoreData>(m_StoreID) is { ID: > 0 } row)
+            m_PriceText.Text = PackagePurchase.ShownPrice(row);
     }
 }
 
-/// <summary>The welcome packs of the "tw" edition, a page each in a carousel with a marker per page.</summary>
+/// <summary>
+/// The welcome packs of the "tw" edition, a page each in a carousel with a marker per page; each page buys its own pack
+/// as a package is bought, and a bought pack leaves the carousel. The action runs once no pack is left to show.
+/// </summary>
 public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
 {
     public const string SceneName = "MainWelcomeMultiPopup";
@@ -93,9 +121,10 @@ public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
                 this,
                 out m_Camera,
                 "ui_welcome_title",
-                Scroll(strip.With(out m_CenterOnChild), horizontal: true).Size(576, 300),
+                Scroll(strip.With(out m_CenterOnChild), horizontal: true)
+                    .Size(MainWelcomeMultiItem.Width, MainWelcomeMultiItem.Height),
                 (m_GridIndex = Row(Space.Small).Named("Markers").Object),
-                Footer(PrimaryButton("CloseButton", "ui_close", OnClickClose, backKey: true))
+                Footer(SecondaryButton("CloseButton", "ui_close", OnClickClose, backKey: true))
             )
             .WithClose(OnClickClose);
         m_Grid = strip.Object;
@@ -106,6 +135,38 @@ public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
     public void OnClickClose() => Hide();
 
     public static void Hide() => Hide(SceneName);
+
+    /// <summary>A page's pack, bought as a package of the shop.</summary>
+    public void OnClickBuy(int storeID)
+    {
+        if (DataStorage.Find<StoreData>(storeID) is not { ID: > 0 } row)
+            return;
+        PackagePurchase.Offer(row, () => Bought(storeID));
+    }
+
+    /// <summary>
+    /// The purchase has refreshed what can be bought: the packs that no longer can leave the list, which the lobby's
+    /// icon shares, and the pages are built again, or the popup closes once none is left.
+    /// </summary>
+    void Bought(int storeID)
+    {
+        var available = Networker.Data.HasEntry(DataKeys.ProductAvailables)
+            ? Networker.Data.Find(DataKeys.ProductAvailables)
+            : [];
+        m_StoreIDs.RemoveAll(id =>
+            id == storeID
+            || Array.Find(available, packet => packet.Productid == id) is { } packet
+                && packet.Available != (int)eProductAvailableType.Possibility
+        );
+        if (m_StoreIDs.Count == 0)
+        {
+            Hide();
+            m_ActionHideIcon?.Invoke();
+            return;
+        }
+        m_CurrentIndex = Math.Min(m_CurrentIndex, m_StoreIDs.Count - 1);
+        InitPage();
+    }
 
     public void OnCenterItem(SceneObject centered)
     {
@@ -136,6 +197,7 @@ public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
             {
                 page.Active = true;
                 item.Init(i, m_IDs[i]);
+                item.OnBuy = OnClickBuy;
                 m_Items.Add(item);
             }
             var marker = m_PrefabIndex.Copy(m_GridIndex);
@@ -168,26 +230,40 @@ public sealed class MainWelcomeMultiPopupScene : AdditiveScene, ILayout
     }
 }
 
-/// <summary>One page of the welcome carousel: the pack's picture.</summary>
+/// <summary>One page of the welcome carousel: the pack's picture, name and contents, and its price to buy it.</summary>
 public sealed class MainWelcomeMultiItem : Script, ILayout
 {
+    public const float Width = 576;
+    public const float Height = 420;
+
     Picture m_Texture = null!;
     Label m_Name = null!;
+    Label m_Description = null!;
+    Label m_PriceText = null!;
     int m_Index;
     int m_StoreID;
+    Action<int>? m_OnBuy;
 
     public int Index => m_Index;
 
     public int StoreID => m_StoreID;
+
+    /// <summary>Runs with the page's store id when its price is pressed.</summary>
+    public Action<int>? OnBuy
+    {
+        set => m_OnBuy = value;
+    }
 
     public void Layout() =>
         this.Holding(
             Column(
                     Space.Small,
                     CardFrame(560, 210, m_Texture = Art(fit: ImageFit.Cover).FillBoth()),
-                    m_Name = Heading()
+                    m_Name = Heading().Align(Anchor.Center),
+                    m_Description = Caption().Wrapped(2).Align(Anchor.Center),
+                    PrimaryButton("BuyButton", "", OnClickBuy, icon: "gem").As(out m_PriceText)
                 )
-                .Size(576, 300)
+                .Size(Width, Height)
         );
 
     public void Init(int index, int storeID)
@@ -197,7 +273,11 @@ public sealed class MainWelcomeMultiItem : Script, ILayout
             return;
         m_Texture.Texture = Resources.Load<Texture>(row.Icon);
         m_Name.Text = row.Name;
+        m_Description.Text = row.Description;
+        m_PriceText.Text = PackagePurchase.ShownPrice(row);
     }
+
+    public void OnClickBuy() => m_OnBuy?.Invoke(m_StoreID);
 }
 
 /// <summary>The marker of one welcome page, lit while its page is in the middle.</summary>

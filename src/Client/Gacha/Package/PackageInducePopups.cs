@@ -339,13 +339,13 @@ public sealed partial class PackageShopInducePopupScene : PackageInducePopupScen
         );
     }
 
-    public bool DisplayBasicItem() => IsOnSale(productType: 2, tab: 24);
+    public bool DisplayBasicItem() => IsOnSale(eStoreProductType.Pass, tab: 24);
 
-    public bool DisplayPremiumITem() => IsOnSale(productType: 3, tab: 21);
+    public bool DisplayPremiumITem() => IsOnSale(eStoreProductType.Package, tab: 21);
 
-    bool IsOnSale(int productType, int tab) =>
+    bool IsOnSale(eStoreProductType productType, int tab) =>
         DataStorage
-            .All<StoreData>(row => row.ProductType == productType && row.ProductTabs == tab && row.Show == 1)
+            .All<StoreData>(row => row.ProductType == (int)productType && row.ProductTabs == tab && row.Show == 1)
             .Any(row =>
                 Array.Exists(m_AvailablePackets, packet => packet.Productid == row.ID && packet.Available == 1)
             );

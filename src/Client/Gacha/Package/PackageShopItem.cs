@@ -11,8 +11,6 @@ namespace Quillane.Client.Gacha;
 /// </remarks>
 public sealed partial class PackageShopItem : Script
 {
-    const int PassProduct = 2;
-
     StoreData? m_StoreData;
     ProductAvailablePacket? m_AvailableData;
     Action<StoreData>? m_OnClick;
@@ -40,7 +38,7 @@ public sealed partial class PackageShopItem : Script
             return;
         }
         var p = DevicePlatform.IsApple ? 1 : 0;
-        m_PriceText.Text = row.DisplayPrices.ElementAtOrDefault(p) ?? "";
+        m_PriceText.Text = PackagePurchase.ShownPrice(row);
         m_NameText.Text = row.Name;
         m_DescriptionText.Text = row.Description;
         var path = row.PackagePaths[p];
@@ -58,9 +56,9 @@ public sealed partial class PackageShopItem : Script
             case eProductAvailableType.Waiting:
                 m_BuyButton.Active = false;
                 m_Cover.Active = true;
-                if (row.ProductType is 3 or 4)
+                if (row.ProductType is (int)eStoreProductType.Package or (int)eStoreProductType.Bundle)
                     m_SoldOutText.Text = "Package_purchase_02".FindDescription();
-                else if (row.ProductType == PassProduct)
+                else if (row.ProductType == (int)eStoreProductType.Pass)
                     m_SoldOutText.Text = string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,
                         "Package_purchase_01".FindDescription(),

@@ -1,8 +1,5 @@
 using Quillane.Client.Core;
-using Quillane.Client.Lobby;
 using Quillane.Client.Net;
-using Quillane.Client.Services;
-using Quillane.Client.UI;
 
 namespace Quillane.Client.Gacha;
 
@@ -129,136 +126,17 @@ public sealed partial class PackageShopScene : CommonScene
     public void OnClickPackageItem(StoreData row)
     {
         Debug.LogFormat("OnClickPackageItem ID = {0}", row.ID);
-        // Before any choice is made or booked: a package that cannot be paid offers the shop's gem tab instead.
-        if (row.CostType == (int)eShopItemType.Gem && Gems() < row.Price)
-        {
-            ShopBuyPopupScene.OnClickOK = () => SceneLoader.LoadToShopScene(eShopTapType.Gem);
-            ShopBuyPopupScene.Show(row.ID, eLackCoinType.None);
-            return;
-        }
-        if (FindOptionalZedazar(row.ID) is > 0 and var heroines)
-            PackageShopPopupSelectZedazar.Show(
-                new(row.OptionCount, heroines, row.Name, row.Description),
-                ids => RequestBookSelectiveSummonZedazar(row, ids)
-            );
-        else if (FindOptionalEquipment(row.ID) is > 0 and var equipment)
-            PackageShopPopupSelectEquipment.Show(
-                new(row.OptionCount, equipment, row.Name, row.Description),
-                ids => RequestBookSelectiveSummonEquipment(row, ids)
-            );
-        else
-            ConfirmPurchase(row);
+        PackagePurchase.Offer(row, RenewalList);
     }
 
-    /// <summary>A package that holds no choice is confirmed before it is bought.</summary>
-    void ConfirmPurchase(StoreData row)
-    {
-        ShopBuyPopupScene.OnClickOK = () => BuyProduct(row.ID);
-        ShopBuyPopupScene.Show(row.ID, eLackCoinType.HardCoin);
-    }
+    public void RequestBookSelectiveSummonZedazar(StoreData data, List<int> versionIDs) =>
+        PackagePurchase.BookHeroines(data, versionIDs, RenewalList);
 
-    static long Gems() =>
-        Networker.Data.HasEntry(DataKeys.UserHardCoin) ? (long)Networker.Data.Find(DataKeys.UserHardCoin) : 0;
+    public void RequestBookSelectiveSummonEquipment(StoreData data, List<int> equipmentIDs) =>
+        PackagePurchase.BookEquipment(data, equipmentIDs, RenewalList);
 
-    public void RequestBookSelectiveSummonZedazar(StoreData data, List<int> versionIDs)
-    {
-        Debug.LogFormat("versions : {0}", string.Join(" ", versionIDs));
-        SimpleLoading.Show();
-        Networker.Do.BookSelectiveSummonQuery(
-            data.ID,
-            versionIDs,
-            (ok, response) =>
-                Booked(ok, response, data, [.. versionIDs.Select(version => PickedHeroine(data, version))])
-        );
-    }
-
-    public void RequestBookSelectiveSummonEquipment(StoreData data, List<int> equipmentIDs)
-    {
-        Debug.LogFormat("versions : {0}", string.Join(" ", equipmentIDs));
-        SimpleLoading.Show();
-        Networker.Do.BookSelectiveSummonEquipQuery(
-            data.ID,
-            equipmentIDs,
-            (ok, response) => Booked(ok, response, data, [.. equipmentIDs])
-        );
-    }
-
-    /// <summary>Once its picks are booked, the package is bought.</summary>
-    void Booked(bool ok, Response response, StoreData data, int[] picked)
-    {
-        SimpleLoading.Hide();
-        if (!ok)
-        {
-            Replies.ShowFailure(response, "book selective summon is failure.");
-            return;
-        }
-        BuyProduct(data.ID, picked);
-    }
-
-    public void BuyProduct(int storeDataSetID) => BuyProduct(storeDataSetID, []);
-
-    /// <param name="picked">The item ids that the player chose for a selective package.</param>
-    void BuyProduct(int storeDataSetID, int[] picked)
-    {
-        SimpleLoading.Show();
-        var row = DataStorage.Find<StoreData>(storeDataSetID);
-        Networker.Do.BuyProductIapQuery(
-            storeDataSetID,
-            (ok, product, response) =>
-            {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "buy product  request is failure.");
-                    return;
-                }
-                RenewalList();
-                TopMainMenu.UpdateInformation();
-                if (DataStorage.Find<ItemData>(product.ProductID) is not { ID: > 0 } item)
-                    return;
-                CommonPopupScene.DisplaySingleMessagePopup(
-                    DevelopExtensions.FindReceivedText(Received(row, item, product.ProductValue, picked))
-                );
-                if (row is not null)
-                    AnalyticsManager.LogEvent(
-                        "buy",
-                        new()
-                        {
-                            ["id"] = row.ID,
-                            ["name"] = Markup.Strip(row.Name),
-                            ["costtype"] = (eShopItemType)row.CostType,
-                            ["price"] = row.ID.FindDisplayPrice(),
-                        }
-                    );
-                Modes.CompletePopupManager.DoComplete();
-            }
-        );
-    }
-
-    /// <summary>
-    /// What a package gave: its own item (or, for a selective package, the picks in its place), then its contents.
-    /// </summary>
-    static IEnumerable<(int ItemID, long Count)> Received(StoreData? row, ItemData item, ulong amount, int[] picked)
-    {
-        if (picked.Length > 0)
-            foreach (var pick in picked)
-                yield return (pick, 1);
-        else
-            yield return (item.ID, (long)amount);
-        if (row is not { GiveItems: > 0 })
-            yield break;
-        foreach (var contents in DataStorage.All<PackageProductData>(contents => contents.ItemNo == row.GiveItems))
-            for (var i = 0; i < contents.ItemID.Length; i++)
-                yield return (contents.ItemID[i], contents.Quantity.ElementAtOrDefault(i));
-    }
-
-    /// <summary>The item of the heroine behind a version that the selection popup hands back.</summary>
-    static int PickedHeroine(StoreData row, int version) =>
-        DataStorage
-            .All<OptionalPackageData>(option => option.Group == row.OptionalPackage && option.CharacterVerID == version)
-            .FirstOrDefault()
-            ?.ItemID.FirstOrDefault()
-        ?? 0;
+    /// <summary>The purchase reply has refreshed the availability list, and the list is rebuilt from it.</summary>
+    public void BuyProduct(int storeDataSetID) => PackagePurchase.Buy(storeDataSetID, [], RenewalList);
 
     public void OnBack()
     {

@@ -209,8 +209,8 @@ public partial class ShopItem : Script
             : null;
 
     /// <summary>
-    /// A good that the server would refuse, bought as often as it may be, shows its sold-out tag in place of its
-    /// price, and the cell takes no tap.
+    /// The sold-out tag in place of the price, or the price again; while the tag shows, <see cref="OnClickButton"/>
+    /// ignores the cell's taps. Which records count as sold out is the caller's to say.
     /// </summary>
     protected void ShowSoldOut(bool soldOut)
     {
@@ -285,9 +285,6 @@ public partial class SpecialShopItem : ShopItem
     public SceneObject m_Cover = null!;
     public Label m_SaleTimeText = null!;
 
-    /// <summary>The first product type that sells once, as a package does.</summary>
-    const int OnceProducts = 3;
-
     ProductAvailablePacket? m_AvailablePacket;
     Routine? m_TimeUpdate;
 
@@ -324,7 +321,7 @@ public partial class SpecialShopItem : ShopItem
                     && (
                         record.Available == (int)eProductAvailableType.Impossibility
                         || record is { Available: (int)eProductAvailableType.Waiting, AvailableValue: < 1 }
-                            && shown.ProductType >= OnceProducts
+                            && shown.ProductType >= (int)eStoreProductType.Package
                     )
             );
     }
