@@ -117,15 +117,19 @@ public class RaidRoomTurnTests : ServerTest
         var crowd = SignedIn(PreparedAccount.Veteran);
         var other = SignedIn(PreparedAccount.Veteran);
         var port = RoomPort(crowd);
-        var peers = Enumerable.Range(0, logins).Select(_ => new Peer(port)).ToList();
-        using var otherPeer = new Peer(port);
         using var taken = new ManualResetEventSlim();
         using var free = new ManualResetEventSlim();
         var holding = Hold(crowd, taken, free);
+        List<Peer> peers = [];
         try
         {
             Assert.True(taken.Wait(InTime));
-            peers.ForEach(peer => peer.Send(Login(crowd)));
+            // Each logs in as it connects, as the game does: a connection may wait only so long for its login.
+            for (var i = 0; i < logins; i++)
+            {
+                peers.Add(new Peer(port));
+                peers[^1].Send(Login(crowd));
+            }
 
             Assert.True(Answered(() => Stranger().Link(Guid.NewGuid().ToString("N"))), "a new guest's sign-in");
             Assert.True(
@@ -135,6 +139,7 @@ public class RaidRoomTurnTests : ServerTest
             Assert.True(
                 Answered(() =>
                 {
+                    using var otherPeer = new Peer(port);
                     otherPeer.Send(Login(other));
                     Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
                 }),
@@ -167,10 +172,6 @@ public class RaidRoomTurnTests : ServerTest
         var crowds = Enumerable.Range(0, players).Select(_ => SignedIn(PreparedAccount.Veteran)).ToList();
         var other = SignedIn(PreparedAccount.Veteran);
         var port = RoomPort(other);
-        var peers = crowds
-            .SelectMany(crowd => Enumerable.Range(0, logins).Select(_ => (crowd, peer: new Peer(port))))
-            .ToList();
-        using var otherPeer = new Peer(port);
         using var free = new ManualResetEventSlim();
         var holdings = crowds
             .Select(crowd =>
@@ -181,6 +182,10 @@ public class RaidRoomTurnTests : ServerTest
                 return holding;
             })
             .ToList();
+        // Each logs in as it connects, as the game does: a connection may wait only so long for its login.
+        var peers = crowds
+            .SelectMany(crowd => Enumerable.Range(0, logins).Select(_ => (crowd, peer: new Peer(port))))
+            .ToList();
         try
         {
             peers.ForEach(entry => entry.peer.Send(Login(entry.crowd)));
@@ -189,6 +194,7 @@ public class RaidRoomTurnTests : ServerTest
             Assert.True(
                 Answered(() =>
                 {
+                    using var otherPeer = new Peer(port);
                     otherPeer.Send(Login(other));
                     Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
                 }),

@@ -34,6 +34,7 @@ sealed class ChatServer : IDisposable
     readonly World world;
     readonly TcpListener listener = new(IPAddress.Parse(World.Host), 0);
     readonly CancellationTokenSource stop = new();
+    readonly Doorway doorway;
 
     /// <summary>The latest session of each player that asked for the address.</summary>
     readonly ConcurrentDictionary<ulong, Speaker> admitted = [];
@@ -45,7 +46,7 @@ sealed class ChatServer : IDisposable
         (this.options, this.world) = (options, world);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        _ = Task.Run(Accept);
+        doorway = new(listener.Server, Serve, stop.Token);
     }
 
     public int Port { get; }
@@ -120,29 +121,23 @@ sealed class ChatServer : IDisposable
             connection.Send(message);
     }
 
+    /// <summary>The connection has logged in: it no longer waits at the door.</summary>
+    public void LoggedIn(FrameConnection connection) => doorway.Leave(connection);
+
     public void Dispose()
     {
         stop.Cancel();
+        doorway.Dispose();
         listener.Dispose();
     }
 
-    async Task Accept()
+    async Task Serve(Socket socket)
     {
-        while (!stop.IsCancellationRequested)
-        {
-            try
-            {
-                _ = Serve(await listener.AcceptTcpClientAsync(stop.Token));
-            }
-            catch (Exception failed) when (failed is SocketException || stop.IsCancellationRequested) { }
-        }
-    }
-
-    async Task Serve(TcpClient client)
-    {
-        client.NoDelay = true;
-        var connection = new FrameConnection(client, options.Clock, "The local chat server", options.ReportFault);
+        if (!FrameConnection.TakesFrames(socket))
+            return;
+        var connection = new FrameConnection(socket, options.Clock, "The local chat server", options.ReportFault);
         var session = new ChatSession(this, connection);
+        doorway.Wait(connection);
         sessions[session] = connection;
         try
         {
@@ -153,6 +148,7 @@ sealed class ChatServer : IDisposable
         {
             options.ReportFault($"The local chat server failed: {fault}");
         }
+        doorway.Leave(connection);
         sessions.TryRemove(session, out _);
     }
 }

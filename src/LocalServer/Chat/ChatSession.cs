@@ -51,6 +51,8 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
         if (who is not null && !server.Speaks(who, token))
             speaker = who = null;
         Channel = who is null ? 0 : ChatServer.FirstChannel;
+        if (who is not null)
+            server.LoggedIn(connection);
         if (who is { IsTester: false })
             server.SendAwayAllBut(this, who);
         return new()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
 using System.Threading.Channels;
@@ -7,7 +8,7 @@ namespace Quillane.LocalServer.Chat;
 /// <summary>The server's end of one socket: frames in and out, and the keep-alive.</summary>
 /// <param name="server">Which server the connection is of, as the log names it.</param>
 /// <param name="report">Told of a message that does not fit a frame.</param>
-sealed class FrameConnection(TcpClient client, TimeProvider clock, string server, Action<string> report)
+sealed class FrameConnection(Socket socket, TimeProvider clock, string server, Action<string> report)
 {
     public static readonly TimeSpan AliveInterval = TimeSpan.FromSeconds(20);
 
@@ -22,6 +23,27 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
 
     /// <summary>1 once the last message is queued: nothing more is sent, and the next keep-alive ends the connection.</summary>
     int ending;
+
+    /// <summary>When the connection was accepted, as the wall clock's timestamps count.</summary>
+    public long Accepted { get; } = Stopwatch.GetTimestamp();
+
+    /// <summary>Its place among the connections that wait for their login, which the doorway keeps under its lock.</summary>
+    public LinkedListNode<FrameConnection>? Waiting { get; set; }
+
+    /// <summary>Readies an accepted socket for frames, or lets it go when its peer has gone already.</summary>
+    public static bool TakesFrames(Socket accepted)
+    {
+        try
+        {
+            accepted.NoDelay = true;
+            return true;
+        }
+        catch (SocketException)
+        {
+            accepted.Dispose();
+            return false;
+        }
+    }
 
     public static bool Fits(byte[] message) => ClientCommon.HeaderSize + message.Length <= ClientCommon.MaxFrameSize;
 
@@ -57,7 +79,7 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
         var frame = SocketFrame.Build(PacketType.PacketForBufferAck, message);
         if (!Fits(message) || !outbox.Writer.TryWrite(frame))
         {
-            client.Close();
+            Close();
             return;
         }
         outbox.Writer.TryComplete();
@@ -75,10 +97,10 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
     /// <param name="receive">Gives false to end the connection.</param>
     public async Task Run(Func<byte[], ValueTask<bool>> receive, CancellationToken stop)
     {
-        using var connection = client;
+        using var connection = socket;
         // A stop ends the connection even while a frame of it is under way, which the stopped server never answers.
-        using var stopping = stop.Register(client.Close);
-        var stream = client.GetStream();
+        using var stopping = stop.Register(Close);
+        using var stream = new NetworkStream(socket, ownsSocket: true);
         using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
         var writing = UntilClosed(Write(stream, stop));
         try
@@ -89,7 +111,7 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
         {
             // However the reading ended, a handler's fault too, the writer ends with it.
             outbox.Writer.TryComplete();
-            client.Close();
+            Close();
             await writing;
         }
     }
@@ -142,14 +164,28 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
             await stream.WriteAsync(frame, stop);
     }
 
+    /// <summary>
+    /// Ends the connection at once, whatever it has under way. The peer is told the end first, as a stream's own close
+    /// tells it: a socket closed with a read under way would reset the link instead.
+    /// </summary>
+    public void Close()
+    {
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception ended) when (ended is SocketException or ObjectDisposedException) { }
+        socket.Close();
+    }
+
     void AskIfAlive()
     {
         if (Volatile.Read(ref ending) == 1)
-            client.Close();
+            Close();
         else if (Volatile.Read(ref handling) == 1)
             Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));
         else if (Interlocked.Increment(ref unanswered) > MissedAliveRequests)
-            client.Close();
+            Close();
         else
             Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));
     }
@@ -157,6 +193,6 @@ sealed class FrameConnection(TcpClient client, TimeProvider clock, string server
     void Queue(byte[] frame)
     {
         if (!outbox.Writer.TryWrite(frame) && Volatile.Read(ref ending) == 0)
-            client.Close();
+            Close();
     }
 }

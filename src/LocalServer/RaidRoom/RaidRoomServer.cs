@@ -36,6 +36,7 @@ sealed class RaidRoomServer : IDisposable
     readonly ITimer ticker;
     readonly Random dice;
     readonly FrameTurns turns = new(FramesPerPlayer, FramesAtOnce);
+    readonly Doorway doorway;
 
     /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
     int ticks;
@@ -64,7 +65,7 @@ sealed class RaidRoomServer : IDisposable
         }
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
-        _ = Task.Run(Accept);
+        doorway = new(listener, Serve, stop.Token);
     }
 
     public int Port { get; }
@@ -127,6 +128,15 @@ sealed class RaidRoomServer : IDisposable
         }
     }
 
+    /// <summary>Whether the connection waits for its login: it has none, and none is under way.</summary>
+    public void WaitsForLogin(FrameConnection connection, bool waits)
+    {
+        if (waits)
+            doorway.Wait(connection);
+        else
+            doorway.Leave(connection);
+    }
+
     public void Fault(string fault) => options.ReportFault(fault);
 
     public void Refused(string what) => options.ReportRefusal(what);
@@ -135,6 +145,7 @@ sealed class RaidRoomServer : IDisposable
     {
         stop.Cancel();
         ticker.Dispose();
+        doorway.Dispose();
         listener.Dispose();
     }
 
@@ -176,32 +187,13 @@ sealed class RaidRoomServer : IDisposable
         } while (Interlocked.CompareExchange(ref ticks, 0, 1) != 1);
     }
 
-    async Task Accept()
+    async Task Serve(Socket socket)
     {
-        while (!stop.IsCancellationRequested)
-        {
-            try
-            {
-                _ = Serve(Client(await listener.AcceptAsync(stop.Token)));
-            }
-            catch (Exception failed) when (failed is SocketException || stop.IsCancellationRequested) { }
-        }
-    }
-
-    /// <summary>A connection as the framing takes it. The client's own socket, made as it is made, is let go first.</summary>
-    static TcpClient Client(Socket accepted)
-    {
-        var client = new TcpClient();
-        client.Client.Dispose();
-        client.Client = accepted;
-        return client;
-    }
-
-    async Task Serve(TcpClient client)
-    {
-        client.NoDelay = true;
-        var connection = new FrameConnection(client, options.Clock, "The raid room", options.ReportFault);
+        if (!FrameConnection.TakesFrames(socket))
+            return;
+        var connection = new FrameConnection(socket, options.Clock, "The raid room", options.ReportFault);
         var session = new RaidRoomSession(this, connection);
+        doorway.Wait(connection);
         Accepted?.Invoke(connection);
         try
         {
@@ -212,6 +204,7 @@ sealed class RaidRoomServer : IDisposable
             Fault($"The raid room failed: {fault}");
         }
         catch (Exception) { }
+        doorway.Leave(connection);
         session.Leave();
     }
 }

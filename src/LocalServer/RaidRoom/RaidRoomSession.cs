@@ -29,6 +29,23 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         if (Wire.Unpack<PacketBaseRequestT>(message)?.Packet is not { } packet)
             return false;
         var id = (PacketDefine)packet.PID;
+        // A connection whose login is under way waits for its turn, as long as that takes, and not at the door.
+        var loggingIn = id == PacketDefine.RaidLoginRequest && player is null;
+        if (loggingIn)
+            server.WaitsForLogin(connection, false);
+        try
+        {
+            return await Answer(id, message);
+        }
+        finally
+        {
+            if (loggingIn && player is null)
+                server.WaitsForLogin(connection, true);
+        }
+    }
+
+    async Task<bool> Answer(PacketDefine id, byte[] message)
+    {
         // A login is the player's whose token it carries, so that nobody else's token makes the player wait.
         using var turn = await server.Turn(
             id == PacketDefine.RaidLoginRequest

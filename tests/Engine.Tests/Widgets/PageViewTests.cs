@@ -40,6 +40,37 @@ public sealed class PageViewTests : WidgetTest
         Assert.True(IsInside(last, scroll), "the last line never came into the window");
     }
 
+    /// <summary>
+    /// A bar at the page's side tells that more lies below, and how much: its thumb is as long as the share that shows,
+    /// and it reaches the bottom with the last line. A page that fits shows none.
+    /// </summary>
+    [Fact]
+    public void A_long_page_shows_a_bar_that_follows_it_to_its_end_and_a_page_that_fits_shows_none()
+    {
+        var page = Open(s_LongPage);
+        var scroll = page.Object.GetInChildren<ScrollView>()!;
+        var bar = Widget.Of(page.Object.GetInChildren<ScrollBar>()!.Object);
+        var thumb = bar.Object.GetInChildren<Picture>()!;
+        Assert.Equal(1, bar.Alpha);
+        Assert.InRange(thumb.ScreenRect.Height, 1, scroll.ScreenRect.Height / 2);
+        Assert.True(scroll.ScreenRect.Contains(thumb.ScreenRect.Center), "the thumb lies outside the page");
+        Assert.InRange(bar.ScreenRect.MaxY - thumb.ScreenRect.MaxY, -1, 1);
+
+        var last = Line(page, "Prize 40");
+        for (var turn = 0; turn < 20 && !IsInside(last, scroll); turn++)
+        {
+            Press(page.Object, drag: new(0, 400));
+            Host.Run(1);
+        }
+        Host.Run(1);
+        Assert.InRange(thumb.ScreenRect.Y - bar.ScreenRect.Y, -1, 1);
+
+        var short_ = Open(
+            "<html><body><p>Two prizes.</p><table><tr><td>Prize 1</td><td>50%</td></tr></table></body></html>"
+        );
+        Assert.Equal(0, Widget.Of(short_.Object.GetInChildren<ScrollBar>()!.Object).Alpha);
+    }
+
     /// <summary>The page's sheet, in a window of 400 x 500 in the middle of the screen, once the page has come.</summary>
     Picture Open(string html)
     {

@@ -7,23 +7,30 @@ namespace Quillane.LocalServer.Tests;
 static class ServerProcess
 {
     public static Process Start(string dataFolder, params string[] more) =>
+        Process.Start(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true })!;
+
+    /// <summary>The same in a process that may hold no more than so many files open, sockets among them.</summary>
+    public static Process StartWithOpenFiles(int openFiles, string dataFolder, params string[] more) =>
         Process.Start(
             new ProcessStartInfo(
-                "dotnet",
-                [
-                    typeof(GameServer).Assembly.Location,
-                    "--content",
-                    ContentFolder.Root,
-                    "--data",
-                    dataFolder,
-                    "--cheats",
-                    .. more,
-                ]
+                "/bin/sh",
+                ["-c", $"ulimit -n {openFiles} && exec dotnet \"$@\"", "server", .. Arguments(dataFolder, more)]
             )
             {
                 RedirectStandardOutput = true,
             }
         )!;
+
+    static string[] Arguments(string dataFolder, string[] more) =>
+        [
+            typeof(GameServer).Assembly.Location,
+            "--content",
+            ContentFolder.Root,
+            "--data",
+            dataFolder,
+            "--cheats",
+            .. more,
+        ];
 
     public static async Task<string> AddressOf(Process process) =>
         (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];

@@ -87,6 +87,7 @@ sealed class PilotPractice : GameArea
         Offer("Cover", () => shade.Active = true);
         Offer("Throw", () => throw new InvalidOperationException("Thrown on purpose"));
         Offer("Complain", () => Log.Error("Logged on purpose"));
+        // The rows from here on hold two, so that all fit on the screen.
         var aliasRow = Child(column, "AliasRow", new StackLayout { Gap = 16 }).Object;
         Offer("Alias", () => status.Text = "Cost: ui_never_written", aliasRow);
         var spriteRow = Child(column, "SpriteRow", new StackLayout { Gap = 16 }).Object;
@@ -130,7 +131,6 @@ sealed class PilotPractice : GameArea
                 }
             )
         );
-        // The last rows hold two, so that all fit on the screen.
         var quitRow = Child(column, "QuitRow", new StackLayout { Gap = 16 }).Object;
         Offer("Quit", App.Quit, quitRow);
         var trapRow = Child(column, "TrapRow", new StackLayout { Gap = 16 }).Object;

@@ -9,6 +9,7 @@ public sealed record PageStyle(Color Ground, Color Text, Color Heading, Color Li
 public sealed class PageView : Component
 {
     const float Gap = 16;
+    const float BarWidth = 6;
 
     ScrollView _scroll = null!;
     Picture _sheet = null!;
@@ -70,7 +71,34 @@ public sealed class PageView : Component
         // A press on the page's text lands on the sheet, which holds the view rather than lies in it: its drag and its
         // wheel move the page.
         _sheet.Object.Add(new DragToScroll { View = _scroll });
+        _scroll.Bar = Bar();
         Adopt(_sheet.Object, Object);
+    }
+
+    /// <summary>A thin bar at the sheet's right edge, which tells that the page goes on below and how far.</summary>
+    ScrollBar Bar()
+    {
+        var thumb = new SceneObject("Thumb").Add(
+            new Picture
+            {
+                Texture = Texture.White,
+                Color = Style.Text with { A = Style.Text.A * 0.5f },
+                Width = BarWidth,
+                IsFree = true,
+            }
+        );
+        var track = new SceneObject("Scroll Bar", thumb.Object).Add(
+            new Widget
+            {
+                Width = BarWidth,
+                HeightRule = Sizing.Fill,
+                Anchor = Anchor.Right,
+                Offset = new(-BarWidth, 0),
+                Floats = true,
+            }
+        );
+        track.Object.SetParent(_sheet.Object);
+        return track.Object.Add(new ScrollBar { Vertical = true, Thumb = thumb });
     }
 
     static void Adopt(SceneObject child, SceneObject parent)
