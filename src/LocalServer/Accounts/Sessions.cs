@@ -17,8 +17,8 @@ static class Sessions
         if (!keeps)
         {
             // The session before ends here, and its chat with it.
-            var (chat, id) = (visit.World.Chat, player.Account.Id);
-            visit.WhenStaged(() => chat.SendAwayEnded(id));
+            var (world, id) = (visit.World, player.Account.Id);
+            visit.WhenStaged(() => world.EndChatOf(id));
         }
         visit.ReplyHeaders["Authorization"] = token;
         visit.ReplyHeaders["userId"] = player.Account.Id.ToString(CultureInfo.InvariantCulture);

@@ -188,6 +188,9 @@ sealed class World : IDisposable
         }
     }
 
+    /// <summary>Closes the chat connections of an account's ended session, with the kick-out.</summary>
+    public void EndChatOf(ulong userId) => Chat.SendAwayEnded(userId);
+
     /// <summary>Whose session the token is, as the accounts know now: a request of that account may yet change it.</summary>
     public ulong? SessionOwner(string token) => accounts.OwnerOf(new(CredentialKind.Session, token));
 

@@ -24,6 +24,7 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
         });
 
     EventCamera m_Camera = null!;
+    Label m_PriceText = null!;
 
     public static int StoreID => m_StoreID;
 
@@ -49,8 +50,6 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
                 )
             )
             .WithClose(OnClickClose);
-
-    Label m_PriceText = null!;
 
     public void OnClickClose() => Hide();
 
