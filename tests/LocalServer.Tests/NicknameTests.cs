@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Client.Startup;
@@ -180,6 +181,8 @@ public class NicknameTests : ServerTest
     [Theory]
     [InlineData("がくえん", "か\u3099くえん")]
     [InlineData("か\u3099くえん", "がくえん")]
+    [InlineData("か\u3099が", "がが")]
+    [InlineData("ばは\u309A", "は\u3099ぱ")]
     [InlineData("Ilse", "iLSE")]
     public void A_name_that_reads_as_one_already_held_is_not_free(string held, string asked)
     {
@@ -198,5 +201,48 @@ public class NicknameTests : ServerTest
             other.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = asked }).SetNickOk
         );
         Assert.Equal(400, Stranger().Send(new SignupRequestT { UserName = asked }).Status);
+    }
+
+    /// <summary>
+    /// An older server kept a name's key as its letters stand, the voiced marks apart among them: the name reads as
+    /// the one voiced in one after the restart all the same, and its holder plays on.
+    /// </summary>
+    [Fact]
+    public void A_name_kept_by_an_older_server_with_its_marks_apart_is_still_held()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var holder = Stranger();
+        holder.Link("holder");
+        Assert.True(
+            holder
+                .Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "か\u3099くえん" })
+                .SetNickOk
+        );
+        Restart(Options);
+        using (var stored = new SqliteConnection($"Data Source={Path.Combine(data.Path, "accounts.db")};Pooling=False"))
+        {
+            stored.Open();
+            using var older = new SqliteCommand(
+                "UPDATE accounts SET name_key = $key WHERE name_key IS NOT NULL",
+                stored
+            );
+            older.Parameters.AddWithValue("$key", "か\u3099くえん");
+            Assert.Equal(1, older.ExecuteNonQuery());
+        }
+        SqliteConnection.ClearAllPools();
+
+        Restart(Options with { DataFolder = data.Path });
+        var other = Stranger();
+        other.Link("other");
+        Assert.False(
+            other
+                .Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = "がくえん" })
+                .CheckNickOk
+        );
+        var again = Stranger();
+        again.Link("holder");
+        Assert.Equal("か\u3099くえん", again.Account.UserName);
+        Restart(Options);
     }
 }

@@ -18,7 +18,8 @@ public class SocketFloodTests
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
     /// <summary>
-    /// A flood of connections to the chat socket and the raid room that send nothing or half a frame header, under a
+    /// A flood of connections to the chat socket and the raid room that send nothing, half a frame header or a login
+    /// that names no session, under a
     /// limit of open files that they outnumber: the server lives on, answers its players' requests and frames
     /// throughout, lets a player log in anew, and closes every idle connection within seconds.
     /// </summary>
@@ -43,7 +44,12 @@ public class SocketFloodTests
             using var room = new FramePeer(boss.RaidPort);
             Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder)).ErrCode);
 
-            idle = [.. await Connect(chatPort, Flood), .. await Connect(boss.RaidPort, Flood)];
+            var madeUp = new Caller(address) { Token = "made up" };
+            idle =
+            [
+                .. await Connect(chatPort, Flood, ChatLogin(finder.UserId, madeUp)),
+                .. await Connect(boss.RaidPort, Flood, RoomLogin(finder.UserId, madeUp)),
+            ];
             Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made");
             Thread.Sleep(TimeSpan.FromSeconds(2));
 
@@ -100,30 +106,38 @@ public class SocketFloodTests
     static FramePeer ChatOf(Caller player, int port)
     {
         var peer = new FramePeer(port);
-        var login = new ChannelUserLoginRequestT
-        {
-            Packet = Head(PacketDefine.ChannelUserLoginRequest),
-            UserUID = player.UserId,
-            UserToken = player.Token,
-        };
-        Assert.Equal(0, peer.Ask<ChannelUserLoginResponseT>(login).ErrCode);
+        Assert.Equal(0, peer.Ask<ChannelUserLoginResponseT>(ChatLogin(player.UserId, player)).ErrCode);
         return peer;
     }
 
-    static RaidLoginRequestT RoomLogin(Caller player) =>
+    static ChannelUserLoginRequestT ChatLogin(ulong userId, Caller session) =>
+        new()
+        {
+            Packet = Head(PacketDefine.ChannelUserLoginRequest),
+            UserUID = userId,
+            UserToken = session.Token,
+        };
+
+    static RaidLoginRequestT RoomLogin(Caller player) => RoomLogin(player.UserId, player);
+
+    static RaidLoginRequestT RoomLogin(ulong userId, Caller session) =>
         new()
         {
             Packet = Head(PacketDefine.RaidLoginRequest),
-            UserUID = player.UserId,
-            UserToken = player.Token,
+            UserUID = userId,
+            UserToken = session.Token,
         };
 
     static ChannelUserChattingRequestT Line(string text) =>
         new() { Packet = Head(PacketDefine.ChannelUserChattingRequest), UserChat = text };
 
-    /// <summary>The connections that could be made, every fourth of which sends half a frame header.</summary>
-    static async Task<List<Socket>> Connect(int port, int count)
+    /// <summary>
+    /// The connections that could be made: every fourth sends half a frame header, and every fourth after it a login
+    /// that names no session.
+    /// </summary>
+    static async Task<List<Socket>> Connect(int port, int count, IMessage refusedLogin)
     {
+        var login = SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(refusedLogin));
         var made = await Task.WhenAll(
             Enumerable
                 .Range(0, count)
@@ -136,6 +150,8 @@ public class SocketFloodTests
                         await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);
                         if (i % 4 == 0)
                             socket.Send([0xD1, 0x07, 0x20]);
+                        else if (i % 4 == 1)
+                            socket.Send(login);
                         return socket;
                     }
                     catch (Exception failed) when (failed is SocketException or OperationCanceledException)

@@ -75,48 +75,9 @@ static class FirstRunRoutes
 
     /// <summary>
     /// Whether another holds the name, whatever the case of its letters and whether a kana's voiced mark stands
-    /// apart or in one with it: the two read alike.
+    /// apart or in one with it: the two read alike, and the store keeps them under one key.
     /// </summary>
-    public static bool IsNameTakenAlike(this Visit visit, string nickname) =>
-        visit.Accounts.IsNameTaken(nickname)
-        || visit.Accounts.IsNameTaken(WithMarks(nickname, apart: false))
-        || visit.Accounts.IsNameTaken(WithMarks(nickname, apart: true));
-
-    /// <summary>Pairs of a kana and the same kana voiced, then with the half-voiced mark.</summary>
-    const string Voiced =
-        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
-        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
-    const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
-
-    /// <summary>The name with every voiced kana written apart from its mark, or in one with it.</summary>
-    static string WithMarks(string nickname, bool apart)
-    {
-        var written = new StringBuilder(nickname.Length * 2);
-        for (var i = 0; i < nickname.Length; i++)
-        {
-            var (letter, next) = (nickname[i], i + 1 < nickname.Length ? nickname[i + 1] : '\0');
-            var (pairs, at) = next switch
-            {
-                '\u3099' => (Voiced, Voiced.IndexOf(letter)),
-                '\u309A' => (HalfVoiced, HalfVoiced.IndexOf(letter)),
-                _ => ("", -1),
-            };
-            if (!apart && at >= 0 && at % 2 == 0)
-            {
-                written.Append(pairs[at + 1]);
-                i++;
-                continue;
-            }
-            var (voiced, halfVoiced) = (Voiced.IndexOf(letter), HalfVoiced.IndexOf(letter));
-            if (apart && voiced % 2 == 1)
-                written.Append(Voiced[voiced - 1]).Append('\u3099');
-            else if (apart && halfVoiced % 2 == 1)
-                written.Append(HalfVoiced[halfVoiced - 1]).Append('\u309A');
-            else
-                written.Append(letter);
-        }
-        return written.ToString();
-    }
+    public static bool IsNameTakenAlike(this Visit visit, string nickname) => visit.Accounts.IsNameTaken(nickname);
 
     static bool HoldsBarredWord(this Visit visit, string nickname) =>
         visit

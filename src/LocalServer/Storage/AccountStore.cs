@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Accounts;
@@ -186,7 +187,7 @@ sealed class AccountStore : IDisposable
                 reader,
                 "SELECT state, name_key FROM accounts WHERE id = $1",
                 [record.Id],
-                row => (state, nameKey) = (row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1))
+                row => (state, nameKey) = (row.GetString(0), row.IsDBNull(1) ? null : NameKey(row.GetString(1)))
             );
             if (state == "")
                 Query(
@@ -565,7 +566,7 @@ sealed class AccountStore : IDisposable
                 {
                     ids.Add((ulong)row.GetInt64(0));
                     if (!row.IsDBNull(1))
-                        names[row.GetString(1)] = (ulong)row.GetInt64(0);
+                        names[NameKey(row.GetString(1))!] = (ulong)row.GetInt64(0);
                 }
             );
             ulong counted = 0;
@@ -627,7 +628,45 @@ sealed class AccountStore : IDisposable
     static (CredentialKind, string) Key(Credential credential) =>
         (credential.Kind, Convert.ToHexString(credential.Hash));
 
-    static string? NameKey(string? nickname) => nickname?.ToUpperInvariant();
+    /// <summary>
+    /// What two names that read alike have in common: their letters in capitals, and every kana voiced in one with its
+    /// mark. A key that an older server stored reads as the same key again.
+    /// </summary>
+    static string? NameKey(string? nickname) => nickname is null ? null : WithMarksInOne(nickname.ToUpperInvariant());
+
+    /// <summary>Pairs of a kana and the same kana voiced, then with the half-voiced mark.</summary>
+    const string Voiced =
+        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
+        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
+    const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
+
+    static string WithMarksInOne(string name)
+    {
+        if (!name.Contains('\u3099') && !name.Contains('\u309A'))
+            return name;
+        var written = new StringBuilder(name.Length);
+        for (var i = 0; i < name.Length; i++)
+        {
+            var pairs =
+                i + 1 < name.Length
+                    ? name[i + 1] switch
+                    {
+                        '\u3099' => Voiced,
+                        '\u309A' => HalfVoiced,
+                        _ => "",
+                    }
+                    : "";
+            var at = pairs.IndexOf(name[i]);
+            if (at >= 0 && at % 2 == 0)
+            {
+                written.Append(pairs[at + 1]);
+                i++;
+            }
+            else
+                written.Append(name[i]);
+        }
+        return written.ToString();
+    }
 
     static FileStream Lock(string folder)
     {
