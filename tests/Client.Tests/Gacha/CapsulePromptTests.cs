@@ -24,7 +24,7 @@ public sealed class CapsulePromptTests : GameTest
     static Color Over(Color top, Color under) =>
         new(float.Lerp(under.R, top.R, top.A), float.Lerp(under.G, top.G, top.A), float.Lerp(under.B, top.B, top.A), 1);
 
-    internal static float Contrast(Color one, Color other)
+    static float Contrast(Color one, Color other)
     {
         static float Luminance(Color color)
         {

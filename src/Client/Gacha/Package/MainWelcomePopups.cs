@@ -295,7 +295,7 @@ public sealed class MainWelcomeMultiIndex : Script, ILayout
             Group(
                     Icon("ui_circle", 40).Tint(Palette.Muted),
                     (m_On = Icon("ui_circle", 40).Tint(Palette.Accent).Hidden().Object),
-                    // Dark on either disc, lit or not, which are both light.
+                    // Dark on either disc, the lit one and the others.
                     text = Caption().Bold().Tint(Palette.Ink)
                 )
                 .Size(40, 40)
