@@ -67,6 +67,11 @@ public class PilotTests
             "allow shown refusals\nhold \"Caught\" 1",
             "An exception was caught in the handling of a reply and logged: practice reply exception. [Thrown on purpose"
         ),
+        // One that a part of the game catches and tells of by a warning of its own.
+        (
+            "drag \"Caught\" 0 40",
+            "An exception was caught in the handling of a reply and logged: AnalyticsManager::LogEvent"
+        ),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
             "its text \"There is no Limiter by that name.\" did not show"

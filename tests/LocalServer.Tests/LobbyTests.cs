@@ -139,6 +139,28 @@ public class LobbyTests : ServerTest
         caller.Refused(ErrorKey.AlreadyReceived, review);
     }
 
+    /// <summary>The win of the stage of the setting offers the page, and no win where it is 0.</summary>
+    [Fact]
+    public void The_pages_thanks_come_once_and_only_after_the_win_of_its_stage()
+    {
+        var like = new PlatformInteractionRewardRequestT { ActionType = PlatformInteractionType.FacebookLike };
+        var shipped = SignedIn(PreparedAccount.Champion);
+        Assert.Equal(0, Rows.Setting("facebook_goodlink_thanks_stageid"));
+        shipped.Refused(ErrorKey.NotEarned, like);
+
+        var stage = Rows.All<StageData>()[1].ID;
+        var rows = TableCatalogue.LoadAll(ContentFolder.Root);
+        rows.Get<DefaultSettingData>("facebook_goodlink_thanks_stageid").Value1 = stage;
+        Restart(Options with { Tables = rows });
+        var caller = SignedIn();
+        caller.Refused(ErrorKey.NotEarned, like);
+
+        Arrange(caller, player => player.Account.Story.RecordOf(stage).AddWin(3));
+        var mails = caller.Account.Mails;
+        Assert.Equal(mails + 1, caller.Ask<PlatformInteractionRewardResponseT>(like).MailCount);
+        caller.Refused(ErrorKey.AlreadyReceived, like);
+    }
+
     [Fact]
     public void Coupon_comes_by_mail_once()
     {

@@ -32,7 +32,8 @@ static class GiftRoutes
     ) => new() { Received = player.Account.Lobby.RewardedVisits.Contains(request.ActionType) };
 
     /// <summary>
-    /// The level-up popup offers the review from the level of "storereview_thanks_level" on, and never where it is 0.
+    /// The level-up popup offers the review from the level of "storereview_thanks_level" on, and the win of the
+    /// main-story stage of "facebook_goodlink_thanks_stageid" the page; neither where its setting is 0.
     /// </summary>
     [Route(Api.PlatformInteractionRewardQuery)]
     public static PlatformInteractionRewardResponseT RewardVisit(
@@ -45,6 +46,11 @@ static class GiftRoutes
         {
             var level = player.Tables.Setting("storereview_thanks_level");
             Refusal.Unless(level > 0 && player.Account.Level >= level, ErrorKey.LevelTooLow);
+        }
+        if (request.ActionType == PlatformInteractionType.FacebookLike)
+        {
+            var stage = player.Tables.Setting("facebook_goodlink_thanks_stageid");
+            Refusal.Unless(stage > 0 && player.Account.Story.HasWon(stage), ErrorKey.NotEarned);
         }
         Refusal.Unless(player.Account.Lobby.RewardedVisits.Add(request.ActionType), ErrorKey.AlreadyReceived);
         player.SendMail("mail_thanks", Currency.Gems.AsGoods(player.Tables.Setting("page_visit_gems")));

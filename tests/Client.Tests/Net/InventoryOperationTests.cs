@@ -104,6 +104,35 @@ public class InventoryOperationTests : NetworkerTest
         Assert.Equal(expected, Owned);
     }
 
+    /// <summary>The arena reads the tickets held from the cache, so each reply that may bring some keeps their count.</summary>
+    [Theory]
+    [InlineData("mission")]
+    [InlineData("arena store")]
+    [InlineData("raid store")]
+    public void Each_source_of_arena_tickets_keeps_the_tickets_held(string source)
+    {
+        switch (source)
+        {
+            case "mission":
+                Succeed(new MissionRewardResponseT { Ticket = 3 }, done => Net.MissionReward([1], done));
+                break;
+            case "arena store":
+                Succeed<List<int>>(
+                    new CarnivalStoreProductPurchaseResponseT { UserInfo = new() { Ticket = 3 } },
+                    done => Net.CarnivalStoreProductPurchaseQuery(1, 1, done)
+                );
+                break;
+            case "raid store":
+                Succeed<List<int>>(
+                    new RaidStorePurchaseResponseT { UserInfo = new() { Ticket = 3 } },
+                    done => Net.RaidStoreProductPurchaseQuery(1, 1, done)
+                );
+                break;
+        }
+
+        Assert.Equal(3, Data.Find(DataKeys.UserTicket));
+    }
+
     [Fact]
     public void An_upgrade_drops_one_packet_per_uid_and_puts_a_new_one_in_the_old_place()
     {

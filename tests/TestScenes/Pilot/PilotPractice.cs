@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
+using Quillane.Client.Services;
 using Quillane.Client.UI;
 using Quillane.Engine.Input;
 using Quillane.Engine.Storage;
@@ -161,6 +162,11 @@ sealed class PilotPractice : GameArea
             RefuseAndTell(status);
             Succeed(() => throw new InvalidOperationException("Thrown on purpose in a reply"));
         });
+        // A drag: an event of the analytics that cannot be sent in the handling of a reply, whose parameters already
+        // hold what the analytics adds to every event.
+        caught.Dragged.Add(() =>
+            Succeed(() => AnalyticsManager.LogEvent("practice", new() { [AnalyticsManager.KeyUserID] = "twice" }))
+        );
         var besideRow = Child(column, "BesideRow", new StackLayout { Gap = 16 }).Object;
         // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
         Offer("Full", RefuseFull, besideRow);

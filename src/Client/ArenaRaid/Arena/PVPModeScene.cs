@@ -442,6 +442,8 @@ public sealed partial class PVPModeScene : CommonScene
                         var purchase = new PVPShopPurchaseInfo(values[0], values[1], values[2]);
                         PVPManager.BattleInfo.PVPPoint = purchase.PVPPoint;
                         m_Title.UpdatePVPPoint();
+                        // Arena tickets bought here show beside the challenges at once.
+                        m_Title.UpdateChallengeCount();
                         if (purchase.RemainCount == 0)
                             m_PVPShop.SoldOut(purchase.ProductID);
                         if (DataStorage.Find<ItemData>(itemId) is { } item)

@@ -28,6 +28,8 @@ public sealed partial class Networker
                     Store(DataKeys.UserSoftCoin, reply.Softcoin);
                     Store(DataKeys.UserHardCoin, reply.Hardcoin);
                     Store(DataKeys.UserEnergy, reply.Energy);
+                    // A daily mission pays in arena tickets, which the arena reads from here.
+                    Store(DataKeys.UserTicket, reply.Ticket);
                     Log.Info($"userExp: {Repository.Find(DataKeys.UserExp)} > {reply.UserExp}");
                     Store(DataKeys.UserExp, reply.UserExp);
                     Store(DataKeys.UserLevel, reply.UserLevel);

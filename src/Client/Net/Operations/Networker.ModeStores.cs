@@ -48,6 +48,7 @@ public sealed partial class Networker
                     Store(DataKeys.UserSoftCoin, user.Softcoin);
                     Store(DataKeys.UserHardCoin, user.Hardcoin);
                     Store(DataKeys.UserEnergy, user.Energy);
+                    Store(DataKeys.UserTicket, user.Ticket);
                     return
                     [
                         reply.ProductID,
@@ -106,7 +107,8 @@ public sealed partial class Networker
 
     /// <summary>
     /// Hands over [product id, purchases of it left, raid coins left, item id, item count], and keeps the gold, gems
-    /// and energy that the goods may have added, as the arena's purchase does, for the resource bar.
+    /// and energy that the goods may have added, as the arena's purchase does, for the resource bar, and the arena
+    /// tickets, which admit to the arena's matches.
     /// </summary>
     public void RaidStoreProductPurchaseQuery(int productID, int productCount, ReplyCallback<List<int>>? onResponse) =>
         Call(Api.RaidStoreProductPurchaseQuery)
@@ -124,6 +126,7 @@ public sealed partial class Networker
                         Store(DataKeys.UserSoftCoin, user.Softcoin);
                         Store(DataKeys.UserHardCoin, user.Hardcoin);
                         Store(DataKeys.UserEnergy, user.Energy);
+                        Store(DataKeys.UserTicket, user.Ticket);
                     }
                     return
                     [

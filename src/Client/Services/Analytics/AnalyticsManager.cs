@@ -54,7 +54,7 @@ public sealed partial class AnalyticsManager : Script
             (TopicDispatch, Option.Info.UsePushDispatch),
         ];
 
-    /// <summary>Adds the player's id and level. An event that cannot be sent is dropped with a warning.</summary>
+    /// <summary>Adds the player's id and level. An event that cannot be sent is dropped with a warning that says why.</summary>
     public static void LogEvent(string name, Dictionary<string, object>? parameters = null)
     {
         try
@@ -67,9 +67,9 @@ public sealed partial class AnalyticsManager : Script
             if (Defines.ServerInfomations.QAIsAnalyticsCloud)
                 LogEventMobile(name, parameters);
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            Debug.LogWarningFormat("AnalyticsManager::LogEvent({0})", name);
+            Debug.LogWarningFormat("AnalyticsManager::LogEvent({0}) [{1}]", name, error.Message);
         }
     }
 
@@ -83,9 +83,9 @@ public sealed partial class AnalyticsManager : Script
             InitMobileServices(userId);
             InitPushNotifications();
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            Debug.LogWarning("AnalyticsManager::InitData()");
+            Debug.LogWarningFormat("AnalyticsManager::InitData() [{0}]", error.Message);
         }
     }
 
