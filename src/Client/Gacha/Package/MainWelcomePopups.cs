@@ -295,7 +295,8 @@ public sealed class MainWelcomeMultiIndex : Script, ILayout
             Group(
                     Icon("ui_circle", 40).Tint(Palette.Muted),
                     (m_On = Icon("ui_circle", 40).Tint(Palette.Accent).Hidden().Object),
-                    text = Caption().Bold()
+                    // Dark on either disc, the lit one and the others.
+                    text = Caption().Bold().Tint(Palette.Ink)
                 )
                 .Size(40, 40)
         );
