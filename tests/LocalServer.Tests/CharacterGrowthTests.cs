@@ -200,6 +200,56 @@ public class CharacterGrowthTests : ServerTest
     }
 
     [Fact]
+    public void Awakening_and_a_change_of_form_are_refused_as_locked_but_to_a_listed_tester_and_spend_nothing()
+    {
+        var devoted = SignedIn(PreparedAccount.Devoted);
+        var before = devoted.Account;
+        var row = Rows.All<CharacterData>(row => row.Arousal <= 1 && row.RealArousalID > 0).MinBy(row => row.ID)!;
+        var grade = Rows.Setting("max_grade");
+        var heroines = before.Characters.Where(character => character.Grade == grade).ToList();
+        var target = heroines.Single(character =>
+            character.DatasetId == row.ID && character.Level == Rows.LevelCap(row, grade)
+        );
+        var stigma = before.Stigmas.First(stigma =>
+            stigma.PlayerUid == 0
+            && stigma.ColorType == row.ColorType
+            && Rows.Get<StigmaData>(stigma.DatasetId).Grade == grade
+        );
+        var arouse = new CharacterArousalRequestT
+        {
+            Player = target.CharId,
+            Arousal = row.RealArousalID,
+            CharMaterials = [.. heroines.Where(character => character.Level == 1).Select(c => c.CharId)],
+            StigmaMaterials = [stigma.StigmaUid],
+        };
+        var last = heroines.Single(character => Rows.Get<CharacterData>(character.DatasetId).ArousalGrade == 3);
+        var change = new CharacterArousalChangeRequestT
+        {
+            Player = last.CharId,
+            Arousal = Rows.Get<CharacterData>(last.DatasetId).NewArousalID,
+        };
+        static string Held(LoginEnterMainResponse01T account) =>
+            $"{account.UserInfo.Softcoin} "
+            + string.Join(' ', account.Characters.Select(c => $"{c.CharId}:{c.DatasetId}:{c.Grade}:{c.Level}"))
+            + " / "
+            + string.Join(' ', account.Stigmas.Select(stigma => stigma.StigmaUid));
+
+        // Nobody listed, and another player listed: the QA panel's switch is not hers to turn.
+        foreach (var listed in new[] { false, true })
+        {
+            if (listed)
+                ListAsTester(caller);
+            devoted.Refused(ErrorKey.Locked, arouse);
+            devoted.Refused(ErrorKey.Locked, change);
+            Assert.Equal(Held(before), Held(devoted.Account));
+        }
+
+        ListAsTester(devoted);
+        Assert.Equal(row.RealArousalID, devoted.Ask<CharacterArousalResponseT>(arouse).CharArousal.DatasetId);
+        Assert.Equal(change.Arousal, devoted.Ask<CharacterArousalChangeResponseT>(change).CharArousalChanged.DatasetId);
+    }
+
+    [Fact]
     public void Arousal_at_her_last_level_takes_the_forms_slots_and_makes_the_form_at_the_aroused_grade()
     {
         var uids = Heroines(200_000, (Corvanthea, 6), (Corvanthea, 6), (Jorra, 6), (Jorra, 5));
@@ -216,6 +266,7 @@ public class CharacterGrowthTests : ServerTest
                 stigma = made.Uid;
             }
         );
+        ListAsTester(caller);
         CharacterArousalRequestT Arouse(int form, params ulong[] heroines) =>
             new()
             {
@@ -260,6 +311,7 @@ public class CharacterGrowthTests : ServerTest
         );
         Assert.Equal(ArousalRoutes.LastArousalLevel, lastZedazar.ArousalGrade);
         var target = Heroines(1_000, (lastZedazar.ID, 6))[0];
+        ListAsTester(caller);
         Change(target, her => her.Level = 12);
         CharacterArousalChangeRequestT To(int form) => new() { Player = target, Arousal = form };
         caller.Refused(ErrorKey.BondTooWeak, To(lastZedazar.NewArousalID));

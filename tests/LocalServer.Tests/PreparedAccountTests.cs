@@ -59,6 +59,7 @@ public class PreparedAccountTests : ServerTest
     public void A_devoted_account_holds_what_her_awakening_takes_and_her_last_form_changes_form()
     {
         var caller = SignedIn(PreparedAccount.Devoted);
+        ListAsTester(caller);
         var account = caller.Account;
         var row = Rows.All<CharacterData>(row => row.Arousal <= 1 && row.RealArousalID > 0).MinBy(row => row.ID)!;
         var grade = Rows.Setting("max_grade");

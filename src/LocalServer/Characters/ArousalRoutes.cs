@@ -18,11 +18,12 @@ static class ArousalRoutes
     /// <summary>
     /// At the highest grade and its last level, once her bond has reached its last state, she becomes the form she
     /// names, at the aroused grade and level 1, for the heroines that its arousal row lists, her grade's stigmata and
-    /// its gold.
+    /// its gold. Only a listed tester awakens a heroine.
     /// </summary>
     [Route(Api.CharacterArousal)]
     public static CharacterArousalResponseT Arouse(Player player, CharacterArousalRequestT request)
     {
+        player.RefuseUnlessArousalOpen();
         var tables = player.Tables;
         var target = player.Account.Characters.Owned(request.Player);
         var row = target.RowIn(tables);
@@ -58,11 +59,12 @@ static class ArousalRoutes
 
     /// <summary>
     /// At the last arousal level she may take her other form for "arousal_change_cost" gold; the bond that her
-    /// awakenings needed still holds.
+    /// awakenings needed still holds, and so does the tester's gate.
     /// </summary>
     [Route(Api.ChangeCharacterArousalUpdate)]
     public static CharacterArousalChangeResponseT Change(Player player, CharacterArousalChangeRequestT request)
     {
+        player.RefuseUnlessArousalOpen();
         var tables = player.Tables;
         var target = player.Account.Characters.Owned(request.Player);
         var row = target.RowIn(tables);
@@ -80,6 +82,13 @@ static class ArousalRoutes
         player.Collect(target);
         return new() { CharArousalChanged = player.Segment(target), UserInfo = player.UserInfo() };
     }
+
+    /// <summary>
+    /// Awakening is not open to players yet: the growth tab offers it, and the form popup its change, only under the
+    /// switch of the lobby's QA panel, which shows only to the testers that the server information lists.
+    /// </summary>
+    static void RefuseUnlessArousalOpen(this Player player) =>
+        Refusal.Unless(player.Visit.World.ListsAsTester(player.Account.Id), ErrorKey.Locked);
 
     /// <summary>The growth screen opens her awakening only at her bond's last state, and so does the server.</summary>
     static void RefuseUnlessDevoted(this Player player, ICharacterData row) =>

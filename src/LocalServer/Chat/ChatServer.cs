@@ -56,13 +56,13 @@ sealed class ChatServer : IDisposable
 
     /// <summary>
     /// Ids are no secret, since every line carries its speaker's: a login names the session with which its player
-    /// asked for the address, and which no later sign-in has ended. On a server of cheats a login without a session is
-    /// a tester's, under an id with which no player has asked for the address.
+    /// asked for the address. Whether a later sign-in has ended it, the login asks once it shows. On a server
+    /// of cheats a login without a session is a tester's, under an id with which no player has asked for the address.
     /// </summary>
     public Speaker? Identify(ulong userId, string? token) =>
         string.IsNullOrEmpty(token)
             ? (options.Cheats && !admitted.ContainsKey(userId) ? new(userId, $"Tester {userId}") : null)
-        : admitted.TryGetValue(userId, out var speaker) && speaker.Holds(token) && Speaks(speaker, token) ? speaker
+        : admitted.TryGetValue(userId, out var speaker) && speaker.Holds(token) ? speaker
         : null;
 
     /// <summary>

@@ -47,7 +47,8 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
         // The token before the speaker, whom the other threads read first.
         token = request.UserToken;
         speaker = who;
-        // A sign-in that ended the session since the check sent away only the connections that it saw speak for it.
+        // A session that a later sign-in has ended is refused here, once the login shows: the sign-in that ends it
+        // sends away only the connections that it sees speak for it.
         if (who is not null && !server.Speaks(who, token))
             speaker = who = null;
         Channel = who is null ? 0 : ChatServer.FirstChannel;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Chat;
@@ -62,6 +63,12 @@ sealed class World : IDisposable
     public bool UnderMaintenance { get; set; }
     public IReadOnlyList<string> TesterIds { get; set; }
     public VersionState VersionVerdict { get; set; } = VersionState.Latest;
+
+    /// <summary>
+    /// Whether the server information lists the player among the testers, to whom the lobby shows its QA panel: by the
+    /// decimal text of the id, as the client matches it.
+    /// </summary>
+    public bool ListsAsTester(ulong userId) => TesterIds.Contains(userId.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The dice of one account: the world's own unless each account has its own.</summary>
     public Random DiceOf(ulong accountId)

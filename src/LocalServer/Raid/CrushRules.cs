@@ -122,9 +122,7 @@ static class CrushRules
     {
         var record = player.Account.Raid;
         var world = player.Visit.World;
-        var tester =
-            world.Options.Cheats
-            && world.TesterIds.Contains(player.Account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var tester = world.Options.Cheats && world.ListsAsTester(player.Account.Id);
         Refusal.Unless(record.CrushGauge >= AppearValue || tester, ErrorKey.NotEarned);
         record.CrushGauge = 0;
         var tables = player.Tables;

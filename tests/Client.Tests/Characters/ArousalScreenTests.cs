@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillane.Client.Characters;
 using Quillane.Client.Items;
 using Quillane.Client.Net;
@@ -9,7 +10,8 @@ namespace Quillane.Client.Tests.Characters;
 
 /// <summary>
 /// Arousal through its screens, on the devoted account, whose bond with Corvanthea is at its closest, given heroines
-/// at the highest grade by the server's cheats. The developer switch is turned on, as the growth tab asks.
+/// at the highest grade by the server's cheats. The testers' switch is turned on, as the growth tab asks, for a player
+/// whom the server lists as a tester.
 /// </summary>
 public sealed class ArousalScreenTests : ServerGameTest
 {
@@ -21,8 +23,10 @@ public sealed class ArousalScreenTests : ServerGameTest
             LoveManager.RebuildLoveInfos();
             Ask(Networker.Do.ListupStigma);
             AddScreens(SceneLoader.LobbySceneName, "CharacterList");
-            // The next test's start gives the switch back.
+            // The next test's start gives the switch back. The QA panel that turns it on shows only to the listed
+            // testers, and only they may awaken a heroine.
             Defines.OpenAllStage = true;
+            Server.TesterIds = [Networker.Do.Requester.UserId.ToString(CultureInfo.InvariantCulture)];
         });
     }
 

@@ -333,6 +333,8 @@ public sealed class LayoutTests : WidgetTest
     [InlineData("[b][s]struck[/s] [url=x]here[/url] [80]")]
     [InlineData("[[] [[[]] [ [-] [url=[b]")]
     [InlineData("team] ready")]
+    [InlineData("see [url=away")]
+    [InlineData("[c]cut [sub]low[/sub] [sup]high[/sup] [FF00FF80]")]
     public void An_escaped_text_shows_as_it_stands_inside_the_markup_around_it(string text)
     {
         var label = Make(new Label { Text = $"[FF6600]{Markup.Escape(text)}[-]" });

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Quillane.Database;
 using Quillane.Engine.Assets;
 using Quillane.LocalServer.Accounts;
@@ -59,6 +60,10 @@ public abstract class ServerTest : IDisposable
         caller.Link(Server.Prepare(kind).GuestToken);
         return caller;
     }
+
+    /// <summary>Lists the caller among the testers whom the lobby shows its QA panel, beside those listed already.</summary>
+    internal void ListAsTester(Caller caller) =>
+        Server.TesterIds = [.. Server.TesterIds, caller.UserId.ToString(CultureInfo.InvariantCulture)];
 
     /// <summary>Changes an account behind the routes' back.</summary>
     internal void Arrange(Caller caller, Action<Player> change) =>

@@ -55,17 +55,19 @@ public static class Markup
 
     /// <summary>
     /// The text, shown as it stands within marked-up text: each bracket that would begin a symbol becomes the symbol of
-    /// a bracket. A text without such a bracket comes back as it was.
+    /// a bracket, and so does each that no closing bracket follows, which may begin one with what comes after the text,
+    /// such as "[url=" before the "[-]" that ends its colour. A text without such a bracket comes back as it was.
     /// </summary>
     public static string Escape(string? text)
     {
         if (text is null || !text.Contains('['))
             return text ?? "";
         var shown = new StringBuilder(text.Length + 8);
+        int lastClosing = text.LastIndexOf(']');
         for (int i = 0; i < text.Length; i++)
         {
             int end = i;
-            if (text[i] == '[' && SkipSymbol(text, ref end))
+            if (text[i] == '[' && (i > lastClosing || SkipSymbol(text, ref end)))
                 shown.Append(BracketSymbol);
             else
                 shown.Append(text[i]);
