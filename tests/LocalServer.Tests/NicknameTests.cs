@@ -40,6 +40,7 @@ public class NicknameTests : ServerTest
             { "a byte-order mark", "\uFEFFIlse", ErrorKey.NameNotPlain },
             { "a filler beside letters", "Ilse\u3164", ErrorKey.NameNotPlain },
             { "a mark before the letters", "\u0301Ilse", ErrorKey.NameNotPlain },
+            { "a voiced mark before the kana", "\u3099かく", ErrorKey.NameNotPlain },
             { "a space", "Bot Wren", ErrorKey.NameNotPlain },
             { "a control character", "Il\u0007se", ErrorKey.NameNotPlain },
             { "an unclosed right-to-left override", "Ilse\u202E", ErrorKey.NameNotPlain },

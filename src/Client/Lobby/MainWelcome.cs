@@ -47,11 +47,13 @@ public sealed class MainWelcome : Script
                 if (rows.Length == 0)
                     return;
                 m_StoreIDs.Clear();
-                m_StoreIDs.Add(rows[0].ID);
                 if (Array.Find(available, packet => packet.Productid == rows[0].ID) is not { } product)
                     return;
                 Debug.LogFormat("<jp>main welcome id: {0} available: {1}", rows[0].ID, product.Available);
                 IsAvailable = product.Available == Available;
+                // A pack that can no longer be bought is not offered, though the icon was still up when tapped.
+                if (IsAvailable)
+                    m_StoreIDs.Add(rows[0].ID);
                 break;
             case "tw":
                 var offered = DataStorage
@@ -61,12 +63,9 @@ public sealed class MainWelcome : Script
                     )
                     .Select(row => row.ID)
                     .ToList();
-                if (offered.Count > 0)
-                {
-                    IsAvailable = true;
-                    m_StoreIDs.Clear();
-                    m_StoreIDs.AddRange(offered);
-                }
+                IsAvailable = offered.Count > 0;
+                m_StoreIDs.Clear();
+                m_StoreIDs.AddRange(offered);
                 break;
             default:
                 return;

@@ -14,7 +14,14 @@ public static class Nicknames
     public const int LongestKept = 16;
 
     /// <summary>Whether a player may take the name, barred words and the names of others aside.</summary>
-    public static bool IsTakeable(string name) => name.Length is >= Shortest and <= Longest && name.All(IsLetter);
+    public static bool IsTakeable(string name) => name.Length is >= Shortest and <= Longest && HoldsOnlyLetters(name);
+
+    /// <summary>
+    /// Whether every unit of the name is a letter that a name may hold, and its first no voiced mark, which sits on
+    /// the letter before it.
+    /// </summary>
+    public static bool HoldsOnlyLetters(string name) =>
+        name.All(IsLetter) && !(name.Length > 0 && name[0] is '\u3099' or '\u309A');
 
     /// <summary>A digit, a Latin letter, a Hangul syllable, a kana or a common ideograph.</summary>
     public static bool IsLetter(char letter) =>

@@ -1,4 +1,5 @@
 using Quillane.Client.Gacha;
+using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.LocalServer.Prepared;
 
@@ -76,5 +77,29 @@ public sealed class WelcomePackTests() : ServerGameTest(PreparedAccount.Lobby)
         Settle();
         Assert.Equal((eShopTapType.Gem, 0, 0), (ShopScene.CurrentTap, _hidden, Purchases().Length));
         Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// A pack bought meanwhile by another game of the account: the icon's tap finds it gone, hides the icon and opens
+    /// nothing.
+    /// </summary>
+    [Fact]
+    public void The_welcome_icon_finds_a_pack_bought_meanwhile_gone_and_opens_nothing()
+    {
+        PrefsStore.SetInt("webview_notice", NotToday.Today);
+        PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);
+        PrefsStore.SetInt("MainWelcome", NotToday.Today);
+        Open(MainScene.SceneName);
+        Host.Run(3);
+        var welcome = SceneDirector.FindAll<MainWelcome>().Single();
+        Assert.True(welcome.m_Icon.Active);
+        var bought = false;
+        Networker.Do.BuyProductIapQuery(PagedWelcomePack, (ok, _, _) => bought = ok);
+        Assert.True(Host.RunUntil(() => bought));
+
+        welcome.OnClickIcon();
+        Host.Run(1);
+
+        Assert.Equal((false, false), (OpenScenes.Contains(MainWelcomePopupScene.SceneName), welcome.m_Icon.Active));
     }
 }

@@ -40,9 +40,14 @@ public sealed class LobbyEntryTests : GameTest
         Assert.Equal(["AttendRewardDaily query failure."], TakeErrors().Select(line => line[..line.IndexOf(" [")]));
     }
 
-    [Fact]
-    public void No_way_out_of_the_lobby_takes_a_press_while_its_first_entry_runs_and_the_check_in_still_comes()
+    [Theory]
+    [InlineData("jp")]
+    [InlineData("tw")]
+    public void No_way_out_of_the_lobby_takes_a_press_while_its_first_entry_runs_and_the_check_in_still_comes(
+        string edition
+    )
     {
+        Defines.CountryCode = edition;
         var server = StartServer();
         SignIn(server, PreparedAccount.Veteran);
         PrefsStore.SetInt("EventPopupDateTime", NotToday.Today);

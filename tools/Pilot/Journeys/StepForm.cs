@@ -66,6 +66,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         ),
         new("server maintenance on", (player, _) => player.Session.Server.UnderMaintenance = true),
         new("server maintenance off", (player, _) => player.Session.Server.UnderMaintenance = false),
+        new("sign in elsewhere", (player, _) => new AccountEntry(player.Session).SignInElsewhere()),
         new("server version NAME", (player, words) => player.Session.Server.SetVersionVerdict(words[0].Text)),
         new("expect fetched N", (player, words) => ExpectFetched(player, (int)words[0].Number)),
         new("expect no text TEXT", (_, words) => ExpectNoText(words[0].Text, null)),

@@ -48,6 +48,20 @@ sealed class AccountEntry(Session session)
         EnterLobby();
     }
 
+    /// <summary>
+    /// Another game signs in to the same guest account on the journey's server, as a second device would, which ends
+    /// this game's session. That game has no screen: what it is told of its own session ending is left unsaid.
+    /// </summary>
+    public void SignInElsewhere()
+    {
+        var token = PrefsStore.GetString("GuestUDID");
+        if (string.IsNullOrEmpty(token))
+            throw new JourneyException("Only a guest's account can be signed in from another game.");
+        var address = session.Server.Address + "/";
+        var other = new Networker(address, address) { Requester = { OnFatalReply = _ => { } } };
+        Ask(done => other.LoginSnsLink01(eSocialPlatform.Guest, token, Defines.ServerInfomations.Version, done));
+    }
+
     /// <summary>The player has put the day's offers away, so that they cover no lobby of that day.</summary>
     public static void PutOffersAway()
     {

@@ -74,11 +74,11 @@ public sealed class SocialLogin : Login
 
     void TokenReceived(string? token)
     {
+        // No token: the player turned the service's sign-in down, which is no failure. Nothing was sent, and the choice
+        // of a sign-in comes again.
         if (string.IsNullOrEmpty(token))
         {
-            Debug.LogError("GetAccessToken is IsNullOrEmpty.");
-            CommonPopupScene.OnClickOK = SignOutAndChoose;
-            CommonPopupScene.DisplaySingleMessagePopup("account_link_failure".FindDescription(eStringType.Server));
+            SignOutAndChoose();
             return;
         }
 

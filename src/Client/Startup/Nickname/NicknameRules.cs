@@ -29,8 +29,8 @@ public static class NicknameRules
     public static bool CheckImPossibleWordLength(string nick, int minLength, int maxLength) =>
         nick.Length < minLength || nick.Length > maxLength;
 
-    /// <summary>True when a unit is no letter that a name may hold (<see cref="Nicknames.IsLetter"/>).</summary>
-    public static bool CheckInValidWord(string nick) => !nick.All(Nicknames.IsLetter);
+    /// <summary>True when a unit is no letter that a name may hold, or one stands where it may not (<see cref="Nicknames.HoldsOnlyLetters"/>).</summary>
+    public static bool CheckInValidWord(string nick) => !Nicknames.HoldsOnlyLetters(nick);
 
     /// <summary>The first test that the name fails, or <see cref="eCreateState.Begin"/> when it may be sent.</summary>
     public static eCreateState Check(string nick, IEnumerable<string> prohibitedWords, int minLength, int maxLength) =>
