@@ -244,17 +244,32 @@ public abstract class GameTest : IDisposable
     /// with the test.
     /// </summary>
     /// <param name="cheats">Whether it answers the developers' cheat routes too.</param>
-    protected GameServer StartServer(bool cheats = false) =>
-        StartServer(
-            new ServerOptions
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                Tables = BuiltTables.ForServer,
-                Seed = 3,
-                Clock = GameCalendar.Instance,
-                Cheats = cheats,
-            }
-        );
+    protected GameServer StartServer(bool cheats = false) => StartServer(BuiltServerOptions(cheats));
+
+    /// <summary>How far apart two colours stand for the eye, from 1 (alike) to 21 (black on white); text reads at 4.5.</summary>
+    protected static float Contrast(Color one, Color other)
+    {
+        static float Luminance(Color color)
+        {
+            static float Linear(float channel) =>
+                channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+        }
+        var (light, dark) = (MathF.Max(Luminance(one), Luminance(other)), MathF.Min(Luminance(one), Luminance(other)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    /// <summary>The options of a local server on the built content and on the game's calendar, with a seed of its own.</summary>
+    /// <param name="cheats">Whether it answers the developers' cheat routes too.</param>
+    protected static ServerOptions BuiltServerOptions(bool cheats = false) =>
+        new()
+        {
+            ContentFolder = Engine.Assets.ContentFolder.Root,
+            Tables = BuiltTables.ForServer,
+            Seed = 3,
+            Clock = GameCalendar.Instance,
+            Cheats = cheats,
+        };
 
     /// <summary>A local server of this test with options of its own, which ends with the test.</summary>
     protected GameServer StartServer(ServerOptions options)

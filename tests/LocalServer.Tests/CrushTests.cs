@@ -9,73 +9,6 @@ namespace Quillane.LocalServer.Tests;
 
 public class CrushTests : ServerTest
 {
-    /// <summary>One raid room connection, which passes over the frames that it does not wait for.</summary>
-    sealed class Peer(int port) : IDisposable
-    {
-        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 60_000, NoDelay = true };
-
-        public void Send(IMessage request) =>
-            socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(request)));
-
-        public TReply Ask<TReply>(IMessage request)
-            where TReply : class, IMessage<TReply>
-        {
-            Send(request);
-            return Read<TReply>();
-        }
-
-        /// <summary>The next message of the type, after any others.</summary>
-        public T Read<T>()
-            where T : class, IMessage<T>
-        {
-            var wanted = (short)Enum.Parse<PacketDefine>(typeof(T).Name[..^1]);
-            while (true)
-            {
-                var body = Frame();
-                if (Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID == wanted)
-                    return Wire.Unpack<T>(body)!;
-            }
-        }
-
-        byte[] Frame()
-        {
-            while (true)
-            {
-                var head = new byte[ClientCommon.HeaderSize];
-                socket.GetStream().ReadExactly(head);
-                var header = SocketFrame.ReadHeader(head);
-                // A client drops the link on a frame longer than it accepts.
-                Assert.True(header.HasValidLength, $"A frame of {header.Length} bytes");
-                var body = new byte[header.Length - head.Length];
-                socket.GetStream().ReadExactly(body);
-                if (header.Type == PacketType.PacketForBufferAck)
-                    return body;
-            }
-        }
-
-        /// <summary>What the next message is.</summary>
-        public PacketDefine Next() => (PacketDefine)Wire.Unpack<PacketBaseRequestT>(Frame())!.Packet.PID;
-
-        public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
-
-        /// <summary>Whether the server has closed the connection.</summary>
-        public bool Closed()
-        {
-            try
-            {
-                while (true)
-                    if (socket.GetStream().Read(new byte[256]) == 0)
-                        return true;
-            }
-            catch (IOException)
-            {
-                return true;
-            }
-        }
-
-        public void Dispose() => socket.Dispose();
-    }
-
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
     readonly Caller caller;
@@ -180,7 +113,7 @@ public class CrushTests : ServerTest
     /// A connection of the player, logged in and in the boss's room, which the finder has made, that has entered the
     /// battle of a battle begun on the boss (here, or before when <paramref name="begin"/> is false).
     /// </summary>
-    Peer InRoom(Caller who, RaidCrushInfoT boss, bool begin = true, bool strongest = false)
+    FramePeer InRoom(Caller who, RaidCrushInfoT boss, bool begin = true, bool strongest = false)
     {
         var peer = Joined(who, boss);
         if (begin)
@@ -190,9 +123,9 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>A connection of the player, logged in and in the boss's room, which the finder has made.</summary>
-    static Peer Joined(Caller who, RaidCrushInfoT boss)
+    static FramePeer Joined(Caller who, RaidCrushInfoT boss)
     {
-        var peer = new Peer(boss.RaidPort);
+        var peer = new FramePeer(boss.RaidPort);
         Assert.Equal(0, peer.Ask<RaidLoginResponseT>(Login(who.UserId, who.Token)).ErrCode);
         if (boss.OwnerUID == who.UserId)
             Assert.Equal(
@@ -348,7 +281,7 @@ public class CrushTests : ServerTest
     {
         var boss = Found(caller);
         var other = SignedIn();
-        using var peer = new Peer(boss.RaidPort);
+        using var peer = new FramePeer(boss.RaidPort);
 
         var login = peer.Ask<RaidLoginResponseT>(Login(caller.UserId, othersToken ? other.Token : token));
 
@@ -378,9 +311,9 @@ public class CrushTests : ServerTest
 
         Assert.Equal(boss.DovuHpFull - 100, other.Read<RaidBattleDamageBroadcastT>().RemainHp);
         Assert.ThrowsAny<IOException>(() => ended.Read<RaidBattleDamageBroadcastT>());
-        using var again = new Peer(boss.RaidPort);
+        using var again = new FramePeer(boss.RaidPort);
         Assert.Equal(1, again.Ask<RaidLoginResponseT>(Login(older.UserId, older.Token)).ErrCode);
-        using var newest = new Peer(boss.RaidPort);
+        using var newest = new FramePeer(boss.RaidPort);
         Assert.Equal(0, newest.Ask<RaidLoginResponseT>(Login(newer.UserId, newer.Token)).ErrCode);
     }
 
@@ -396,15 +329,15 @@ public class CrushTests : ServerTest
         Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
         void AcceptedAll(int count) =>
             Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
-        using var refused = new Peer(boss.RaidPort);
-        using var player = new Peer(boss.RaidPort);
+        using var refused = new FramePeer(boss.RaidPort);
+        using var player = new FramePeer(boss.RaidPort);
         AcceptedAll(2);
         Assert.Equal(1, refused.Ask<RaidLoginResponseT>(Login(caller.UserId, "not a session")).ErrCode);
-        List<Peer> crowd = [];
+        List<FramePeer> crowd = [];
         try
         {
             for (var i = 0; i < 255; i++)
-                crowd.Add(new Peer(boss.RaidPort));
+                crowd.Add(new FramePeer(boss.RaidPort));
             AcceptedAll(257);
 
             Assert.Equal(0, player.Ask<RaidLoginResponseT>(Login(caller.UserId, caller.Token)).ErrCode);
@@ -718,7 +651,7 @@ public class CrushTests : ServerTest
         var begun = Clock.Now;
         var hit = Bound(boss, guest.UserId) / share;
         // Turn n of the battle ends n shortest turns after its begin.
-        void Turn(Peer on, int turn)
+        void Turn(FramePeer on, int turn)
         {
             Clock.Now = begun + turn * CrushBounds.ShortestTurns;
             Assert.Equal(0, on.Ask<RaidBattleDamageResponseT>(Hit(hit)).ErrCode);

@@ -18,19 +18,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
 
     public RaidRoomSessionTests()
     {
-        _server = Preparing(() =>
-            StartServer(
-                new ServerOptions
-                {
-                    ContentFolder = Engine.Assets.ContentFolder.Root,
-                    Tables = BuiltTables.ForServer,
-                    Seed = 3,
-                    Clock = GameCalendar.Instance,
-                    Cheats = true,
-                    SimulatesRaidPlayers = false,
-                }
-            )
-        );
+        _server = Preparing(() => StartServer(BuiltServerOptions(cheats: true) with { SimulatesRaidPlayers = false }));
         RaidManager.UseNetwork = true;
     }
 
@@ -378,15 +366,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     [Fact]
     public void A_boss_on_another_raid_server_is_joined_there_and_not_on_the_open_link()
     {
-        var other = StartServer(
-            new ServerOptions
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                Tables = BuiltTables.ForServer,
-                Seed = 4,
-                Clock = GameCalendar.Instance,
-            }
-        );
+        var other = StartServer(BuiltServerOptions() with { Seed = 4 });
         var boss = Found();
         RaidManager.DovuInfo = boss;
         MakeRoom(boss);

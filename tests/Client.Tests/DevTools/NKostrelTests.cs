@@ -22,17 +22,7 @@ public sealed class NKostrelTests : GameTest, IDisposable
 
     NKostrel Database(string suffix = "kostrel/")
     {
-        _server ??= StartServer(
-            new ServerOptions
-            {
-                ContentFolder = Engine.Assets.ContentFolder.Root,
-                Tables = BuiltTables.ForServer,
-                DataFolder = _folder,
-                Seed = 3,
-                Clock = GameCalendar.Instance,
-                Cheats = true,
-            }
-        );
+        _server ??= StartServer(BuiltServerOptions(cheats: true) with { DataFolder = _folder });
         return new(_host, _server.Address + "/" + suffix);
     }
 

@@ -23,16 +23,4 @@ public sealed class CapsulePromptTests : GameTest
 
     static Color Over(Color top, Color under) =>
         new(float.Lerp(under.R, top.R, top.A), float.Lerp(under.G, top.G, top.A), float.Lerp(under.B, top.B, top.A), 1);
-
-    static float Contrast(Color one, Color other)
-    {
-        static float Luminance(Color color)
-        {
-            static float Linear(float channel) =>
-                channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
-            return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
-        }
-        var (light, dark) = (MathF.Max(Luminance(one), Luminance(other)), MathF.Min(Luminance(one), Luminance(other)));
-        return (light + 0.05f) / (dark + 0.05f);
-    }
 }

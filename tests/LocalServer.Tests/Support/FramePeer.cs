@@ -24,17 +24,50 @@ sealed class FramePeer(int port) : IDisposable
         var wanted = (short)Enum.Parse<PacketDefine>(typeof(T).Name[..^1]);
         while (true)
         {
-            var head = new byte[ClientCommon.HeaderSize];
-            socket.GetStream().ReadExactly(head);
-            var header = SocketFrame.ReadHeader(head);
-            var body = new byte[header.Length - head.Length];
-            socket.GetStream().ReadExactly(body);
-            if (header.Type == PacketType.PacketForSignalAliveReq)
-                socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForSignalAliveAck));
-            else if (Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID == wanted)
+            var body = Frame();
+            if (Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID == wanted)
                 return Wire.Unpack<T>(body)!;
         }
     }
 
+    /// <summary>What the next message is.</summary>
+    public PacketDefine Next() => (PacketDefine)Wire.Unpack<PacketBaseRequestT>(Frame())!.Packet.PID;
+
+    public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
+
+    /// <summary>Whether the server has closed the connection.</summary>
+    public bool Closed()
+    {
+        try
+        {
+            while (true)
+                if (socket.GetStream().Read(new byte[256]) == 0)
+                    return true;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     public void Dispose() => socket.Dispose();
+
+    /// <summary>The body of the next message, once the keep-alive asks before it are answered.</summary>
+    byte[] Frame()
+    {
+        while (true)
+        {
+            var head = new byte[ClientCommon.HeaderSize];
+            socket.GetStream().ReadExactly(head);
+            var header = SocketFrame.ReadHeader(head);
+            // A client drops the link on a frame longer than it accepts.
+            Assert.True(header.HasValidLength, $"A frame of {header.Length} bytes");
+            var body = new byte[header.Length - head.Length];
+            socket.GetStream().ReadExactly(body);
+            if (header.Type == PacketType.PacketForSignalAliveReq)
+                socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForSignalAliveAck));
+            else if (header.Type == PacketType.PacketForBufferAck)
+                return body;
+        }
+    }
 }
