@@ -145,7 +145,7 @@ public sealed class ChatSessionTests : GameTest
         Assert.True(20_000 - refused < 10, $"{20_000 - refused} of the flood's lines went out");
     }
 
-    /// <summary>A line of the game's own that comes too soon after its last ones shows the chat's text for it.</summary>
+    /// <summary>A line of the game's own that comes too soon after its last ones is told with the chat's text for it.</summary>
     [Fact]
     public void A_line_sent_sooner_than_a_person_types_shows_the_chats_text()
     {
@@ -156,7 +156,9 @@ public sealed class ChatSessionTests : GameTest
         for (var i = 0; i < 10; i++)
             ChatManager.Instance.SendMessage(eChatType.General, $"Line {i}");
 
-        Assert.True(RunUntilOnTheWallClock(() => Shows("You are sending lines too fast. Please wait a moment.")));
+        Assert.True(
+            RunUntilOnTheWallClock(() => Texts.Contains("You are sending lines too fast. Please wait a moment."))
+        );
         Assert.True(Shows("Line 4"));
         Assert.False(Shows("Line 9"));
     }

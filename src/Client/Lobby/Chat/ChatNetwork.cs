@@ -206,12 +206,12 @@ public sealed class ChatNetwork
                 break;
             case PacketDefine.ChannelUserChattingResponse
                 when Wire.TryRead(body, out ChannelUserChattingResponse answer):
-                // A line that came too soon after the last ones is told, so that the player knows it went unheard.
+                // A line that came too soon after the last ones is told as the window tells one that it cannot send.
                 if (
                     !Succeeded(PacketDefine.ChannelUserChattingResponse, answer.ErrCode)
                     && answer.ErrCode == ChatCode.TooFast
                 )
-                    m_RecvMessageCallback?.Invoke(eChatType.Error, "", "chat_error_too_fast".FindDescription());
+                    Notice.DisplayMessage("chat_error_too_fast".FindDescription());
                 break;
             case PacketDefine.ChannelUserChattingBroadcast
                 when Wire.TryRead(body, out ChannelUserChattingBroadcast line):
