@@ -1049,7 +1049,9 @@ public class CrushTests : ServerTest
             );
             if (offer is null)
             {
-                shop = champion.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT()).RaidStoreProducts;
+                shop = champion
+                    .Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT { RubyRefresh = true })
+                    .RaidStoreProducts;
                 renewals++;
                 continue;
             }

@@ -59,8 +59,10 @@ public sealed partial class Networker
                 }
             );
 
-    public void CarnivalStoreProductRefreshQuery(ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
+    /// <summary>New goods: paid for with gems when <paramref name="isRuby"/>, else only the free renewal.</summary>
+    public void CarnivalStoreProductRefreshQuery(bool isRuby, ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
         Call(Api.CarnivalStoreProductRefreshQuery)
+            .Body(new CarnivalStoreProductRefreshRequestT { RubyRefresh = isRuby })
             .Failure("carnival refresh query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -138,8 +140,10 @@ public sealed partial class Networker
                 }
             );
 
-    public void RaidStoreProductRefreshQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
+    /// <summary>New goods: paid for with gems when <paramref name="isRuby"/>, else only the free renewal.</summary>
+    public void RaidStoreProductRefreshQuery(bool isRuby, ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
         Call(Api.RaidStoreProductRefreshQuery)
+            .Body(new RaidStoreRefreshRequestT { RubyRefresh = isRuby })
             .Failure("Raid Raidstore/refresh query failure. [{0} / {1}]")
             .Send(
                 onResponse,
