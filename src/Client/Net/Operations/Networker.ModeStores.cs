@@ -45,10 +45,7 @@ public sealed partial class Networker
                     var user = reply.UserInfo.Required();
                     StoreGuide(reply.CompleteGuideID);
                     AddToInventory(reply, inFront: false);
-                    Store(DataKeys.UserSoftCoin, user.Softcoin);
-                    Store(DataKeys.UserHardCoin, user.Hardcoin);
-                    Store(DataKeys.UserEnergy, user.Energy);
-                    Store(DataKeys.UserTicket, user.Ticket);
+                    StoreWallet(user);
                     return
                     [
                         reply.ProductID,
@@ -124,12 +121,7 @@ public sealed partial class Networker
                     StoreGuide(reply.CompleteGuideID);
                     AddToInventory(reply, inFront: false);
                     if (reply.UserInfo is { } user)
-                    {
-                        Store(DataKeys.UserSoftCoin, user.Softcoin);
-                        Store(DataKeys.UserHardCoin, user.Hardcoin);
-                        Store(DataKeys.UserEnergy, user.Energy);
-                        Store(DataKeys.UserTicket, user.Ticket);
-                    }
+                        StoreWallet(user);
                     return
                     [
                         reply.ProductID,
@@ -170,6 +162,18 @@ public sealed partial class Networker
                     return [.. Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts)];
                 }
             );
+
+    /// <summary>
+    /// What a purchase in these shops may have added: gold, gems and energy, for the resource bar, and the arena tickets,
+    /// which admit to the arena's matches.
+    /// </summary>
+    void StoreWallet(UserInfo user)
+    {
+        Store(DataKeys.UserSoftCoin, user.Softcoin);
+        Store(DataKeys.UserHardCoin, user.Hardcoin);
+        Store(DataKeys.UserEnergy, user.Energy);
+        Store(DataKeys.UserTicket, user.Ticket);
+    }
 
     static int[] FirstItem(PurchaseItem[] items) =>
         items is [var item, ..] ? [item.PurchaseItemID, item.PurchaseItemCount] : [0, 0];
