@@ -228,7 +228,9 @@ public class DispatchTests : ServerTest
                 var raid = all.FindAll(deck => deck.Type == DeckType.Raid);
                 (raid[0].Places, raid[0].LeaderUid) = ([away, raidMate, 0, 0, 0], away);
                 (raid[1].Places, raid[1].LeaderUid) = ([0, 0, mate, 0, 0], mate);
-                decks = [all[0].Uid, raid[0].Uid, raid[1].Uid];
+                var defence = all.Find(deck => deck.Type == DeckType.Defence)!;
+                (defence.Places, defence.LeaderUid) = ([mate, away, 0, 0, 0], mate);
+                decks = [all[0].Uid, raid[0].Uid, raid[1].Uid, defence.Uid];
             }
         );
 
@@ -262,6 +264,19 @@ public class DispatchTests : ServerTest
             }
         );
         Assert.Equal([(raidMate, true)], raidBegun.PlayerInfos1.Select(info => (info.CharId, info.IsLeader)));
+        caller.Ask<CarnivalBattleEnterResponseT>(new CarnivalBattleEnterRequestT());
+        var opponent = caller.Ask<CarnivalBattleListupResponseT>(new CarnivalBattleListupRequestT()).CarnivalDecks[0];
+        var arenaBegun = caller.Ask<CarnivalBattleBeginResponseT>(
+            new CarnivalBattleBeginRequestT
+            {
+                OwnBattleDeckUID = decks[3],
+                OwnBattleDeck = [mate, away, 0, 0, 0],
+                OtherUserUID = opponent.UserUID,
+                OtherDefenceDeckUID = opponent.DeckUID,
+            }
+        );
+        Assert.Equal([mate], arenaBegun.OwnPlayers.Select(info => info.CharId));
+        Assert.Equal((mate, 0ul), (arenaBegun.OwnDeck.CharId1, arenaBegun.OwnDeck.CharId2));
 
         // A team of her alone has nobody to fight.
         Arrange(caller, player => player.Account.Decks[0].Places = [0, away, 0, 0, 0]);
