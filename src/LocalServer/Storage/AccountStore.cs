@@ -740,12 +740,6 @@ sealed class AccountStore : IDisposable
     /// </summary>
     static string? NameKey(string? nickname) => nickname is null ? null : WithMarksInOne(nickname.ToUpperInvariant());
 
-    /// <summary>Pairs of a kana and the same kana voiced, then with the half-voiced mark.</summary>
-    const string Voiced =
-        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
-        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
-    const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
-
     static string WithMarksInOne(string name)
     {
         if (!name.Contains('\u3099') && !name.Contains('\u309A'))
@@ -757,8 +751,8 @@ sealed class AccountStore : IDisposable
                 i + 1 < name.Length
                     ? name[i + 1] switch
                     {
-                        '\u3099' => Voiced,
-                        '\u309A' => HalfVoiced,
+                        '\u3099' => Nicknames.Voiced,
+                        '\u309A' => Nicknames.HalfVoiced,
                         _ => "",
                     }
                     : "";

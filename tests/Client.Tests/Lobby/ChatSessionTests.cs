@@ -157,7 +157,7 @@ public sealed class ChatSessionTests : GameTest
             ChatManager.Instance.SendMessage(eChatType.General, $"Line {i}");
 
         Assert.True(
-            RunUntilOnTheWallClock(() => Texts.Contains("You are sending lines too fast. Please wait a moment."))
+            RunUntilOnTheWallClock(() => Texts.Contains("Sending too fast. Please wait a moment."))
         );
         Assert.True(Shows("Line 4"));
         Assert.False(Shows("Line 9"));
