@@ -385,6 +385,7 @@ public sealed partial class MainScene : CommonScene
         {
             Touches(false);
             PackageOffers.ShowChain(
+                this,
                 FinishMain,
                 () =>
                 {

@@ -94,7 +94,9 @@ static class ErrorKey
 
     /// <summary>A name that holds a barred word.</summary>
     public const string NameProhibited = "server_error_nickname_prohibited";
-    public const string UnknownCoupon = "server_error_unknown_coupon";
+
+    /// <summary>Any coupon code: this version of the game takes none.</summary>
+    public const string NoCoupons = "server_error_no_coupons";
 
     /// <summary>A product that counts down to its next sale.</summary>
     public const string UnavailableNow = "server_error_product_unavailable";

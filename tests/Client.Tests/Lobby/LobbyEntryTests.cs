@@ -1,3 +1,4 @@
+using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Engine.Input;
@@ -92,6 +93,29 @@ public sealed class LobbyEntryTests : GameTest
         // The entry goes on to its offers, and the lobby takes presses again.
         Assert.Contains("PackageSale", OpenScenes);
         Assert.False(hold.Active);
+    }
+
+    [Fact]
+    public void A_way_out_pressed_in_the_pause_between_the_entrys_offers_leaves_the_next_offer_behind_with_the_lobby()
+    {
+        using var server = SignIn(PreparedAccount.Veteran);
+        Defines.ReceivedAttendDailyReward = true;
+        Open(MainScene.SceneName);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
+        Settle();
+
+        // The single offer is closed, and in the pause before the paged one the player presses gem "+".
+        Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
+        Mouse.ReportMove(WidgetQuery.FindObject("GemButton")!.Value);
+        Mouse.ReportButton(true);
+        Host.Step();
+        Mouse.ReportButton(false);
+        Host.Step();
+
+        Assert.True(Host.RunUntil(() => SceneLoader.CurrentLevelName == "Shop" && !SceneDirector.IsLoading));
+        Host.Run(1);
+        Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+        Assert.DoesNotContain(Logged, line => line.Contains("finish main"));
     }
 
     [Fact]

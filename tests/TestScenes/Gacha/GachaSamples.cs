@@ -31,7 +31,7 @@ public sealed class GachaSamples : GameArea
                 SecondaryButton("Materials", "Materials by mail", PresentMaterials),
                 SecondaryButton("StigmaSingle", "One stigma", () => GachaStigma2D.Show(Stigmas(1)[0], null)),
                 SecondaryButton("StigmaMulti", "Eleven stigmas", () => GachaStigma2DMulti.Show(Stigmas(11), null)),
-                SecondaryButton("LobbyOffers", "Lobby offers", () => PackageOffers.ShowChain(null, null)),
+                SecondaryButton("LobbyOffers", "Lobby offers", () => PackageOffers.ShowChain(this, null, null)),
                 SecondaryButton("DefeatOffer", "Defeat offer", () => PackageShopMultiItemInducePopupScene.Show(-1))
             );
 

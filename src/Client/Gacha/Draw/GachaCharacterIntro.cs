@@ -11,8 +11,6 @@ public abstract partial class GachaCharacterIntro : CommonScene
     public SceneObject m_Body = null!;
     public GachaCharacter m_GachaCharacter = null!;
 
-    public override bool UseNotice => false;
-
     public virtual void LinkCapsules()
     {
         var characters = GachaManager.CharacterInfos;
@@ -112,8 +110,6 @@ public sealed partial class GachaCharacterIntroMulti : GachaCharacterIntro
 public sealed partial class GachaCharacterScene : CommonScene
 {
     public GachaCharacter m_GachaCharacter = null!;
-
-    public override bool UseNotice => false;
 
     protected override void OnStart()
     {

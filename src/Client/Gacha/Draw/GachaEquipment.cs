@@ -18,8 +18,6 @@ public sealed partial class GachaEquipment : CommonScene
     public SceneObject m_CardBlind = null!;
     bool m_IsPlay;
 
-    public override bool UseNotice => false;
-
     public bool IsPlay
     {
         set => m_IsPlay = value;

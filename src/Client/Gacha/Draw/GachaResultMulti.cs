@@ -39,8 +39,6 @@ public abstract partial class GachaResultMulti<TItem, TCard> : CommonScene
     public List<WidgetTween> m_TweenButtons = [];
     public float m_EffectDelay = 0.1f;
 
-    public override bool UseNotice => false;
-
     protected abstract IReadOnlyList<TItem> Items { get; }
 
     protected abstract int GradeOf(TItem item);

@@ -28,16 +28,17 @@ public static class PackageOffers
 
     /// <summary>
     /// Shows the single offer; once it closes the paged offer follows, and <paramref name="shown"/> runs as soon as that
-    /// is asked for. <paramref name="closed"/> runs a moment after the paged offer closes with OK.
+    /// is asked for. <paramref name="closed"/> runs a moment after the paged offer closes with OK. The pauses run on the
+    /// screen that asks for the offers, so that they end with it: a way out taken in a pause leaves the rest behind.
     /// </summary>
-    public static void ShowChain(Action? shown, Action? closed)
+    public static void ShowChain(MonoBase screen, Action? shown, Action? closed)
     {
         PackageShopOneItemInducePopupScene.OnClickOK = () =>
-            MonoManager.Instance.Action(
+            screen.DelayAction(
                 Pause,
                 () =>
                 {
-                    PackageShopMultiItemInducePopupScene.OnClickOK = () => MonoManager.Instance.Action(Pause, closed);
+                    PackageShopMultiItemInducePopupScene.OnClickOK = () => screen.DelayAction(Pause, closed);
                     PackageShopMultiItemInducePopupScene.Show(-1);
                     shown?.Invoke();
                 }
