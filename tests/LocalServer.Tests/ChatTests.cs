@@ -120,9 +120,9 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
-    /// A line is broadcast only as the game's own chat could send it: its window takes out the bracket that opens
-    /// markup, and its input takes no control character, a line break or a tab among them. A line with either is
-    /// refused and heard by nobody; every other line goes out as it was said, a closing bracket too.
+    /// A line is broadcast only as the game's own chat could send it: of the letters that the game's typefaces draw,
+    /// without the bracket that opens markup and without a control character, a line break or a tab among them. Any
+    /// other line is refused and heard by nobody; every such line goes out as it was said, a closing bracket too.
     /// </summary>
     [Theory]
     [InlineData("[FFF400]You have joined channel 7.[-]", false)]
@@ -134,7 +134,12 @@ public class ChatTests : ServerTest
     [InlineData("next\u0085line", false)]
     [InlineData("team] ready!? ~|^_ 100% *** (ok)", true)]
     [InlineData("안녕 こんにちは カタカナー 你好 ㄱㅏ", true)]
-    public void A_line_with_markup_or_a_control_character_is_refused_and_a_plain_one_goes_out_as_said(
+    [InlineData("こんにちは、元気？「はい」。（笑）〜", true)]
+    [InlineData("café crème, Zoë, Привет", true)]
+    [InlineData("{ready} `now`", true)]
+    [InlineData("Sakura🌸", false)]
+    [InlineData("鿰鿱鿲", false)]
+    public void A_line_with_markup_a_control_character_or_a_letter_that_the_game_cannot_draw_is_refused_and_any_other_goes_out_as_said(
         string said,
         bool plain
     )

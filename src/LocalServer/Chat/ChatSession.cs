@@ -116,8 +116,8 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     }
 
     /// <summary>
-    /// Whether the game's own chat could send the line: its window takes out the bracket that opens markup, and its
-    /// input takes no control character, a line break or a tab among them. Whoever listens shows the line as it stands.
+    /// Whether the game's own chat could send the line: its window sends only the letters that every game draws alike,
+    /// and no markup nor control character, a line break or a tab among them. Whoever listens shows the line as it stands.
     /// </summary>
-    static bool IsSendable(string line) => !line.Contains('[') && !line.Any(char.IsControl);
+    internal static bool IsSendable(string line) => ChatLetters.FaultOf(line) is null;
 }

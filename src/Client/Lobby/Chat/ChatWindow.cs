@@ -69,6 +69,12 @@ public sealed partial class ChatWindow : AdditiveScene
     {
         if (m_BlockingTimeObject.Active || msg.IsNullOrEmpty())
             return;
+        // The line stays in the input, for the player to write otherwise.
+        if (ChatFilter.RefusalOf(msg) is { } refusal)
+        {
+            Notice.DisplayMessage(refusal.FindDescription());
+            return;
+        }
         StartRoutine(BlockSending());
         ChatManager.Instance.SendMessage(eChatType.TheWhole, ChatFilter.Apply(msg));
         m_Input.Value = "";

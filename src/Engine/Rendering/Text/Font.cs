@@ -18,8 +18,9 @@ public sealed class Font : Asset
     public static Font Bold => field ??= new("OpenSans-Bold.ttf");
 
     /// <summary>
-    /// Draw what the typefaces above lack, the Hangul, the kana and the ideographs among it, before any font of the
-    /// system is asked. Each is read on its first use, and in place.
+    /// Draw what the typefaces above lack, the Hangul, the kana and the ideographs among it, and the punctuation and the
+    /// full-width forms of those scripts, before any font of the system is asked. Each is read on its first use, and in
+    /// place.
     /// </summary>
     static readonly Lazy<Typeface>[] s_fallbacks =
     [
@@ -85,6 +86,9 @@ public sealed class Font : Asset
         Symbols.Find(codePoint) is not null
         || _typeface.Find(codePoint) is not null
         || FindInFallbacks(codePoint) is not null;
+
+    /// <summary>Whether the character leaves no ink, as a space does.</summary>
+    public bool IsBlank(int codePoint) => ShapeOf(codePoint).Outline.Ink.IsEmpty;
 
     /// <summary>Adds one line of plain text to a draw list, with the pen starting on the baseline.</summary>
     public void Draw(DrawList list, ReadOnlySpan<char> text, Vector2 pen, float size, Color color, float outline = 0)
