@@ -28,6 +28,12 @@ public class SocketFloodTests
     static int MostFiles(FileWatch files) =>
         Math.Min(files.Start + ConnectionBudget.CapacityFor(OpenFiles) + 24, OpenFiles - 32);
 
+    /// <summary>How the connections that could not be made failed, for the message of a test that made too few.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentBag<string> Failures = [];
+
+    static string Failed() =>
+        string.Join(", ", Failures.CountBy(failure => failure).Select(kind => $"{kind.Value} {kind.Key}"));
+
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
     /// <summary>
@@ -157,7 +163,7 @@ public class SocketFloodTests
                 .. await Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
                 .. await Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
             ];
-            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made");
+            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");
 
             played.GoOn("Still here");
 
@@ -184,7 +190,7 @@ public class SocketFloodTests
         var idle = await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine);
         try
         {
-            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made");
+            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");
 
             played.GoOn("Still here");
 
@@ -272,7 +278,10 @@ public class SocketFloodTests
             _ => [],
         };
 
-    /// <summary>The connections that could be made at once, each having sent what <paramref name="sends"/> gives.</summary>
+    /// <summary>
+    /// The connections that could be made at once, each having sent what <paramref name="sends"/> gives, those that the
+    /// server closed as they were made among them.
+    /// </summary>
     static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends)
     {
         var made = await Task.WhenAll(
@@ -286,8 +295,14 @@ public class SocketFloodTests
                         using var patience = new CancellationTokenSource(InTime);
                         await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);
                     }
+                    // Taken in, and closed already to make room for newer ones.
+                    catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+                    {
+                        return socket;
+                    }
                     catch (Exception failed) when (failed is SocketException or OperationCanceledException)
                     {
+                        Failures.Add((failed as SocketException)?.SocketErrorCode.ToString() ?? failed.GetType().Name);
                         socket.Dispose();
                         return null;
                     }
