@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer;
 
@@ -50,6 +51,18 @@ public sealed record ServerOptions
     /// whose requests interleave do not hang on the order in which those requests arrive.
     /// </summary>
     public bool DicePerAccount { get; init; }
+
+    /// <summary>
+    /// How often the routes may make a new account; null for no bound, as for a load test's guests. Accounts made by
+    /// <see cref="GameServer.Prepare"/> are never held back.
+    /// </summary>
+    public Pace? SignUps { get; init; } = Pace.SignUps;
+
+    /// <summary>
+    /// How many accounts stay in memory, at the least, once they are read: those of players who have gone quiet the
+    /// longest are left to the saved games beyond it, and read again when they come back.
+    /// </summary>
+    public int AccountsInMemory { get; init; } = 1_024;
 
     /// <summary>The clock that the game runs on; its time zone decides when a day begins.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

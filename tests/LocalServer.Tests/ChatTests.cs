@@ -16,6 +16,18 @@ public class ChatTests : ServerTest
                 socket.GetStream().WriteByte(part);
         }
 
+        public void WriteAtOnce(byte[] bytes) => socket.GetStream().Write(bytes);
+
+        /// <summary>The codes of the next answers to lines, past the lines heard meanwhile.</summary>
+        public List<int> LineAnswers(int count)
+        {
+            List<int> codes = [];
+            while (codes.Count < count)
+                if (Next(out var body) == PacketDefine.ChannelUserChattingResponse)
+                    codes.Add(Wire.Unpack<ChannelUserChattingResponseT>(body)!.ErrCode);
+            return codes;
+        }
+
         public TReply Ask<TReply>(IMessage request)
             where TReply : class, IMessage<TReply>
         {
@@ -158,6 +170,94 @@ public class ChatTests : ServerTest
             .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
             .ToArray();
         Assert.Equal(plain ? [said, "After"] : ["After"], heard);
+    }
+
+    static byte[] Lines(params string[] said) =>
+        [.. said.SelectMany(line => SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Line(line))))];
+
+    /// <summary>
+    /// A speaker who sends a thousand lines at once has as many of them go out as a person types in a row, every other
+    /// refused with the code of a line too soon, and one more once a second has passed; another player's line sent
+    /// meanwhile reaches the listener right after the flood's.
+    /// </summary>
+    [Fact]
+    public void One_speakers_flood_is_refused_past_the_pace_and_another_players_line_is_heard_after_it()
+    {
+        using Peer speaker = LoggedIn(),
+            other = LoggedIn(),
+            listener = LoggedIn();
+        var pace = Hosting.Pace.Lines;
+        var flood = Enumerable.Range(0, 1_000).Select(i => $"Flood {i}").ToArray();
+
+        // A hundred at a time, each hundred's answers read before the next, as a peer that reads its link does.
+        var answers = flood
+            .Chunk(100)
+            .SelectMany(lines =>
+            {
+                speaker.WriteAtOnce(Lines(lines));
+                return speaker.LineAnswers(lines.Length);
+            })
+            .ToList();
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(ChatCode.Accepted, pace.AtOnce),
+                .. Enumerable.Repeat(ChatCode.TooFast, 1_000 - pace.AtOnce),
+            ],
+            answers
+        );
+        other.WriteAtOnce(Lines("Over here"));
+        Assert.Equal([ChatCode.Accepted], other.LineAnswers(1));
+        speaker.WriteAtOnce(Lines("Too soon"));
+        Assert.Equal([ChatCode.TooFast], speaker.LineAnswers(1));
+        Clock.Now += pace.Every;
+        speaker.WriteAtOnce(Lines("A second on"));
+        Assert.Equal([ChatCode.Accepted], speaker.LineAnswers(1));
+        var heard = Enumerable
+            .Range(0, pace.AtOnce + 2)
+            .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
+            .ToArray();
+        Assert.Equal([.. flood.Take(pace.AtOnce), "Over here", "A second on"], heard);
+    }
+
+    /// <summary>
+    /// Many speakers at their pace at once are sent to a listener no faster than its game takes them in with room to
+    /// spare, one message a frame, so that its queue never overflows and drops the link: the rest of that moment's
+    /// lines are not sent to it, and it hears on as the pace allows. Each speaker has all of its own lines back.
+    /// </summary>
+    [Fact]
+    public void Many_speakers_at_once_reach_a_listener_no_faster_than_its_pace_of_hearing()
+    {
+        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        List<Peer> speakers = [];
+        try
+        {
+            using var listener = LoggedIn();
+            for (var i = 0; i * lines.AtOnce <= hearing.AtOnce; i++)
+                speakers.Add(LoggedIn());
+            foreach (var (speaker, i) in speakers.Select((speaker, i) => (speaker, i)))
+                speaker.WriteAtOnce(Lines([.. Enumerable.Range(0, lines.AtOnce).Select(line => $"{i}: {line}")]));
+            Assert.All(
+                speakers,
+                speaker => Assert.All(speaker.LineAnswers(lines.AtOnce), code => Assert.Equal(0, code))
+            );
+
+            var heard = Enumerable
+                .Range(0, hearing.AtOnce)
+                .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
+                .ToList();
+            Clock.Now += lines.Every;
+            speakers[0].WriteAtOnce(Lines("Later"));
+            Assert.Equal([ChatCode.Accepted], speakers[0].LineAnswers(1));
+
+            Assert.Equal(hearing.AtOnce, heard.Distinct().Count());
+            // The lines past the listener's pace were never sent to it: the next it hears is the one said later.
+            Assert.Equal("Later", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
+        }
+        finally
+        {
+            speakers.ForEach(speaker => speaker.Dispose());
+        }
     }
 
     [Fact]

@@ -1001,7 +1001,6 @@ public class CrushTests : ServerTest
     public void Gems_spent_on_energy_for_story_wins_and_the_bosses_that_they_find_come_back_as_fewer_gems()
     {
         const int Stage = 30305;
-        const int EnergyReactor = 23003;
         const int Bosses = 4;
         var champion = SignedIn(PreparedAccount.Champion);
         var deck = champion.Account.BattleDecks[0].DeckUID;
@@ -1016,10 +1015,10 @@ public class CrushTests : ServerTest
                 (player.Account.Level, player.Account.Exp) = (Rows.All<UserExpData>().Max(level => level.ID), 0);
             }
         );
-        var reactor = Rows.Get<StoreData>(EnergyReactor);
+        var reactor = Rows.Get<StoreData>(Rates.EnergyReactor);
         for (var bought = 0; bought < Bosses * 120; bought += reactor.Quantity)
             champion.Ask<BuyProductIapResponseT>(
-                new BuyProductIapRequestT { StoreItemId = EnergyReactor, StoreItemCount = 1 }
+                new BuyProductIapRequestT { StoreItemId = Rates.EnergyReactor, StoreItemCount = 1 }
             );
 
         for (var found = 0; found < Bosses; found++)
@@ -1053,7 +1052,7 @@ public class CrushTests : ServerTest
             Arrange(champion, player => points = player.Balance(Currency.RaidCoins));
             return points;
         }
-        var gold = Rows.All<RaidShopData>(row => IsGold(row.BuyItemID)).ToList();
+        var gold = Rows.All<RaidShopData>(row => Rates.IsGold(row.BuyItemID)).ToList();
         var shop = champion.Ask<RaidStoreListupResponseT>(new RaidStoreListupRequestT()).RaidStoreProducts;
         for (var renewals = 0; renewals < 20 && Points() >= gold.Min(row => row.CostItemCount); )
         {
@@ -1062,7 +1061,9 @@ public class CrushTests : ServerTest
             );
             if (offer is null)
             {
-                shop = champion.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT()).RaidStoreProducts;
+                shop = champion
+                    .Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT { RubyRefresh = true })
+                    .RaidStoreProducts;
                 renewals++;
                 continue;
             }
@@ -1083,9 +1084,6 @@ public class CrushTests : ServerTest
             boughtBack < paid,
             $"{paid:0} gems paid, less the energy left, bring {account.Softcoin} gold and {Points()} points, which buy {boughtBack:0} back"
         );
-
-        static bool IsGold(int item) =>
-            Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
     }
 
     /// <summary>
@@ -1096,7 +1094,6 @@ public class CrushTests : ServerTest
     [Fact]
     public void A_battle_on_a_simulated_finders_boss_for_bought_energy_pays_back_fewer_gems_than_the_energy_cost()
     {
-        const int EnergyReactor = 23003;
         var boss = List(caller).First(other => other.OwnerUID >= CrushRules.SimulatedIdBase);
         var (gold, gems) = (caller.Account.UserInfo.Softcoin, caller.Account.UserInfo.Hardcoin);
         var points = 0;
@@ -1107,7 +1104,7 @@ public class CrushTests : ServerTest
 
         caller.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
 
-        var reactor = Rows.Get<StoreData>(EnergyReactor);
+        var reactor = Rows.Get<StoreData>(Rates.EnergyReactor);
         var paid = (decimal)boss.PlayCost * reactor.Price / reactor.Quantity;
         var account = caller.Account.UserInfo;
         Arrange(caller, player => points = player.Balance(Currency.RaidCoins) - points);

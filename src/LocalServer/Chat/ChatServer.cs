@@ -47,6 +47,12 @@ sealed class ChatServer : IDisposable
 
     readonly ConcurrentDictionary<ChatSession, FrameConnection> sessions = [];
 
+    /// <summary>
+    /// The lines that each speaker may say now, whichever of their connections says them. One that allows as much as
+    /// a new one would is forgotten, once there are many.
+    /// </summary>
+    readonly ConcurrentDictionary<ulong, Allowance> lines = [];
+
     public ChatServer(ServerOptions options, World world)
     {
         (this.options, this.world) = (options, world);
@@ -124,10 +130,30 @@ sealed class ChatServer : IDisposable
             }
         );
 
-    public void Broadcast(int channel, byte[] message)
+    public TimeProvider Clock => options.Clock;
+
+    /// <summary>Takes one of the speaker's lines, or none past the pace at which a person types.</summary>
+    public bool MaySay(ulong userId)
     {
-        foreach (var (_, connection) in sessions.Where(session => session.Key.Channel == channel))
-            connection.Send(message);
+        if (lines.Count > ForgetLinesBeyond)
+            foreach (var (id, allowance) in lines)
+                if (allowance.IsWhole)
+                    lines.TryRemove(KeyValuePair.Create(id, allowance));
+        return lines.GetOrAdd(userId, _ => new(Pace.Lines, options.Clock)).TryTake();
+    }
+
+    const int ForgetLinesBeyond = 256;
+
+    /// <summary>
+    /// Sends a line to its channel: to each listener as far as its pace of hearing allows, so that however many speak
+    /// at once no game's queue of messages overflows and drops its link, and always to the connection that said it,
+    /// whose game shows its own line only when it comes back.
+    /// </summary>
+    public void Broadcast(ChatSession from, byte[] line)
+    {
+        foreach (var (session, connection) in sessions)
+            if (session.Channel == from.Channel && (session == from || session.Hears()))
+                connection.Send(line);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Hosting;
 using static Quillane.Protocol.ChatCode;
 
 namespace Quillane.LocalServer.Chat;
@@ -10,6 +11,8 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     /// <summary>The session that the login named.</summary>
     volatile string? token;
+
+    readonly Allowance heard = new(Pace.Heard, server.Clock);
 
     public Speaker? Speaker => speaker;
 
@@ -100,20 +103,22 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
                 UserChat = request.UserChat,
             }
         );
-        var allowed =
-            speaker is not null
-            && server.Speaks(speaker, token)
-            && !string.IsNullOrWhiteSpace(request.UserChat)
-            && IsSendable(request.UserChat)
-            && FrameConnection.Fits(line);
-        if (allowed)
-            server.Broadcast(Channel, line);
-        return new()
-        {
-            Packet = Packet(PacketDefine.ChannelUserChattingResponse),
-            ErrCode = allowed ? Accepted : Refused,
-        };
+        var code =
+            speaker is null
+            || !server.Speaks(speaker, token)
+            || string.IsNullOrWhiteSpace(request.UserChat)
+            || !IsSendable(request.UserChat)
+            || !FrameConnection.Fits(line)
+                ? Refused
+            : !server.MaySay(speaker.UserId) ? TooFast
+            : Accepted;
+        if (code == Accepted)
+            server.Broadcast(this, line);
+        return new() { Packet = Packet(PacketDefine.ChannelUserChattingResponse), ErrCode = code };
     }
+
+    /// <summary>Takes one of the others' lines that this connection may be sent now, or none past its pace.</summary>
+    public bool Hears() => heard.TryTake();
 
     /// <summary>
     /// Whether the game's own chat could send the line: its window sends only the letters that every game draws alike,

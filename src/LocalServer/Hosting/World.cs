@@ -48,6 +48,7 @@ sealed class World : IDisposable
             throw;
         }
         TesterIds = [.. options.TesterIds];
+        SignUps = options.SignUps is { } pace ? new(pace, options.Clock) : null;
     }
 
     public ServerOptions Options { get; }
@@ -61,6 +62,12 @@ sealed class World : IDisposable
     public Raid.CrushStore Crush { get; }
     public RaidRoom.RaidRoomServer RaidRoom { get; }
     public TableStore Tables => tables.GetAwaiter().GetResult();
+
+    /// <summary>How many accounts' records are in memory now.</summary>
+    public int AccountsInMemory => accounts.InMemory;
+
+    /// <summary>The new accounts that the routes may make now, of all callers together; null for no bound.</summary>
+    public Allowance? SignUps { get; }
 
     public int HttpPort { get; set; }
     public string Address => $"http://{Host}:{HttpPort}";

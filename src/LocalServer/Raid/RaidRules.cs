@@ -191,4 +191,5 @@ static class RaidErrors
     public const string PlaysLeft = "server_error_plays_left";
     public const string SoldOut = "server_error_sold_out";
     public const string NoPlays = "server_error_lack_challenge_count";
+    public const string NotYet = "server_error_not_yet";
 }

@@ -9,6 +9,9 @@ static class ErrorKey
     public const string UnreadableAccount = "server_error_unreadable_account";
     public const string NoSession = "server_error_no_session";
     public const string LinkFailure = "account_link_failure";
+
+    /// <summary>A new account sooner after the last ones than the people of one machine make them.</summary>
+    public const string TooManySignUps = "server_error_too_many_sign_ups";
     public const string NotOwned = "server_error_not_owned";
     public const string Locked = "server_error_locked";
     public const string InDeck = "server_error_in_deck";

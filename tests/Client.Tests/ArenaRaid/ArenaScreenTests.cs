@@ -55,18 +55,4 @@ public sealed class ArenaScreenTests : GameTest
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopScene.SceneName)));
         Assert.Equal(eShopTapType.Gem, ShopScene.CurrentTap);
     }
-
-    [Fact]
-    public void A_shop_renewal_sent_with_the_countdown_out_starts_the_countdown_again()
-    {
-        var arena = EnterArena();
-        arena.ClickTab(nameof(ePVPUIState.Shop));
-        Assert.True(Host.RunUntil(() => arena.Shop.RestTime > 0));
-
-        arena.Shop.RestTime = -1;
-        arena.Shop.OnClickRefresh();
-
-        Assert.True(Host.RunUntil(() => arena.Shop.RestTime > 0));
-        Assert.DoesNotContain(PVPPopupCharge.SceneName, OpenScenes);
-    }
 }

@@ -112,6 +112,48 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Theory]
+    [InlineData(3, 9, "glyph_play", "3 / 5")]
+    [InlineData(0, 9, "ticket", "9")]
+    [InlineData(0, 0, "glyph_play", "0 / 5")]
+    public void The_arena_start_shows_the_challenges_left_or_once_they_are_spent_the_tickets_held(
+        int challenges,
+        int tickets,
+        string mark,
+        string shown
+    )
+    {
+        PVPManager.EnemyBattleInfo = new() { OpponentName = "Vell" };
+        (PVPManager.BattleInfo.ChallengeCount, PVPManager.PVPChallengeMaxCount) = (challenges, 5);
+        Networker.Data.Store(DataKeys.UserTicket, tickets);
+        BattleFormationScene.StageId = DataStorage.All<PVPStageData>().First(row => row.ID > 0).ID;
+        OpenFormation(eBattleFormationSceneType.Pvp);
+
+        // The chip of counts on the start button, which shows in place of the one of energy.
+        var chip = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.FindInTree("StartButton"))
+            .First(found => found is not null)!
+            .GetAllInChildren<Sprite>(includeInactive: true)
+            .Single(icon =>
+                icon.Object.Name == "Chip"
+                && icon.Object.Active
+                && !icon
+                    .Object.GetAllInChildren<Sprite>(includeInactive: true)
+                    .Any(inner => inner.SpriteName == "energy")
+            )
+            .Object;
+        var texts = chip.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.Active)
+            .Select(label => label.Text);
+
+        Assert.Equal(
+            mark,
+            chip.GetAllInChildren<Sprite>(includeInactive: true).Single(icon => icon.Object.Name == "Icon").SpriteName
+        );
+        Assert.Equal(shown, string.Join(" ", texts));
+    }
+
+    [Theory]
     [InlineData(eBattleFormationSceneType.Pvp, false)]
     [InlineData(eBattleFormationSceneType.Raid, false)]
     [InlineData(eBattleFormationSceneType.MainStory, true)]

@@ -98,10 +98,11 @@ public sealed class PvpBattleFormationScene : ListedFormationScene
                         Networker.Data.Find(DataKeys.UserExp),
                         Networker.Data.Find(DataKeys.UserEnergy)
                     );
-                    // The begin has taken one of the day's challenges.
+                    // The begin has taken one of the day's challenges, or, with none left, a ticket, whose count
+                    // came with the reply.
                     var info = ArenaRaid.PVPManager.BattleInfo;
                     info.ChallengeCount = Math.Max(0, info.ChallengeCount - 1);
-                    ShowPlayCount(ArenaRaid.PVPManager.PVPChallengeMaxCount, info.ChallengeCount);
+                    ShowArenaCount();
                     PlayStartEffect();
                 }
                 catch (Exception error)
