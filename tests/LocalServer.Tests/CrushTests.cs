@@ -628,8 +628,13 @@ public class CrushTests : ServerTest
 
         var flooding = Task.Run(() =>
         {
-            for (var i = 0; i < frames; i++)
-                first.Send(Hit(small));
+            try
+            {
+                for (var i = 0; i < frames; i++)
+                    first.Send(Hit(small));
+            }
+            // Ended by the second login.
+            catch (IOException) { }
         });
         using var second = InRoom(guest, boss, begin: false);
         await flooding;

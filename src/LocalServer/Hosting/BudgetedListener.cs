@@ -48,6 +48,12 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
     sealed class Listener(Socket socket, ConnectionBudget budget, SocketConnectionContextFactory connections)
         : IConnectionListener
     {
+        /// <summary>
+        /// A connection's first request has three times the patience of a login: before it shows, the server
+        /// library reads it on the pool's threads, which a crowd of requests may keep busy for seconds.
+        /// </summary>
+        const int FirstRequestSlower = 3;
+
         static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
         static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
 
@@ -107,7 +113,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
                 accepted.Dispose();
                 return null;
             }
-            if (budget.Admit(connection.Abort) is { } place)
+            if (budget.Admit(connection.Abort, slower: FirstRequestSlower) is { } place)
                 return new Placed(connection, place);
             connection.Abort();
             await connection.DisposeAsync();

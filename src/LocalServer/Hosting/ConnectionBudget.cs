@@ -76,9 +76,10 @@ sealed class ConnectionBudget : IDisposable
     /// budget is spent on connections that all have something under way, and the connection is to be closed.
     /// </summary>
     /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
-    public Place? Admit(Action close)
+    /// <param name="slower">How many times the patience its first request or login may take.</param>
+    public Place? Admit(Action close, int slower = 1)
     {
-        var place = new Place(this, close);
+        var place = new Place(this, close, Patience * slower);
         Place? dropped = null;
         lock (gate)
         {
@@ -132,7 +133,7 @@ sealed class ConnectionBudget : IDisposable
         lock (gate)
         {
             foreach (var place in idle)
-                if (place.Expires && Stopwatch.GetElapsedTime(place.Accepted) > Patience)
+                if (place.Expires && Stopwatch.GetElapsedTime(place.Accepted) > place.Patience)
                     late.Add(place);
             // Closing, they are no longer there to make room.
             foreach (var place in late)
@@ -172,8 +173,10 @@ sealed class ConnectionBudget : IDisposable
     static extern int GetResourceLimit(int resource, out ResourceLimit limit);
 
     /// <summary>One connection's place in the budget.</summary>
-    public sealed class Place(ConnectionBudget budget, Action close)
+    public sealed class Place(ConnectionBudget budget, Action close, TimeSpan patience)
     {
+        public TimeSpan Patience { get; } = patience;
+
         /// <summary>When the connection was accepted, as the wall clock's timestamps count.</summary>
         public long Accepted { get; } = Stopwatch.GetTimestamp();
 
