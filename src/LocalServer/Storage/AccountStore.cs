@@ -50,18 +50,24 @@ sealed class AccountStore : IDisposable
 
     readonly ConcurrentDictionary<ulong, AccountRecord> records = [];
 
-    /// <summary>About how many records are in memory, and how many may be before the quietest are let go.</summary>
+    /// <summary>About how many records are in memory.</summary>
     int kept;
 
-    long sweptAt;
-    int sweeping;
+    /// <summary>How many records may be in memory before those of the quietest players are let go.</summary>
     readonly int keeps;
+
+    /// <summary>When the last sweep of the quiet accounts ended, as <see cref="clock"/> counts its timestamps.</summary>
+    long sweptAt;
+
+    /// <summary>1 while a sweep is under way.</summary>
+    int sweeping;
+
     readonly TimeProvider clock;
 
     /// <summary>How long a player has sent nothing before the account may be left to the saved games.</summary>
     static readonly TimeSpan QuietFor = TimeSpan.FromMinutes(2);
 
-    /// <summary>How long after one sweep of the quiet accounts the next may come, so that a crowd at play is not swept over and over.</summary>
+    /// <summary>How long after one sweep the next may come, so that a crowd at play is not swept over and over.</summary>
     static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(10);
 
     readonly Lock indexes = new();
@@ -740,12 +746,6 @@ sealed class AccountStore : IDisposable
     /// </summary>
     static string? NameKey(string? nickname) => nickname is null ? null : WithMarksInOne(nickname.ToUpperInvariant());
 
-    /// <summary>Pairs of a kana and the same kana voiced, then with the half-voiced mark.</summary>
-    const string Voiced =
-        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
-        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
-    const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
-
     static string WithMarksInOne(string name)
     {
         if (!name.Contains('\u3099') && !name.Contains('\u309A'))
@@ -757,8 +757,8 @@ sealed class AccountStore : IDisposable
                 i + 1 < name.Length
                     ? name[i + 1] switch
                     {
-                        '\u3099' => Voiced,
-                        '\u309A' => HalfVoiced,
+                        '\u3099' => Nicknames.Voiced,
+                        '\u309A' => Nicknames.HalfVoiced,
                         _ => "",
                     }
                     : "";

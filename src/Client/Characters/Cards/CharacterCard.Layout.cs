@@ -175,7 +175,13 @@ public sealed partial class CharacterCard : ILayout
                         .Named("PlusIcon")
                         .Object,
                     m_BlockSelect = Shade(
-                            m_BlockSelectText = Caption().Tint(Palette.Text).Bold().Wrapped(2).Align(Anchor.Center)
+                            // Within the card, clear of its neighbours' texts: a long one wraps.
+                            m_BlockSelectText = Caption()
+                                .Tint(Palette.Text)
+                                .Bold()
+                                .Wrapped(2)
+                                .Width(s - 24)
+                                .Align(Anchor.Center)
                         )
                         .Hidden()
                         .Named("BlockSelect")

@@ -6,8 +6,6 @@ namespace Quillane.Engine.Rendering;
 /// </summary>
 public sealed class Font : Asset
 {
-    const char Replacement = '?';
-
     readonly Dictionary<int, Shape> _shapes = [];
     readonly Dictionary<(int, int), float> _kernings = [];
     readonly Typeface _typeface;
@@ -115,7 +113,7 @@ public sealed class Font : Asset
                         ?? _typeface.Find(codePoint)
                         ?? FindInFallbacks(codePoint)
                         ?? Typeface.FindOnSystem(codePoint)
-                        ?? _typeface.Find(Replacement)!
+                        ?? Symbols.Missing
             );
         return shape;
     }
