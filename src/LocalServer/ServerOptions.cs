@@ -59,8 +59,9 @@ public sealed record ServerOptions
     public Pace? SignUps { get; init; } = Pace.SignUps;
 
     /// <summary>
-    /// How many accounts stay in memory, at the least, once they are read: those of players who have gone quiet the
-    /// longest are left to the saved games beyond it, and read again when they come back.
+    /// How many accounts may be in memory once they are read: beyond it, those of players who have been quiet for two
+    /// minutes are left to the saved games, the quietest first, down to three quarters of it, and read again when they
+    /// come back. Players who are not quiet stay, however many they are.
     /// </summary>
     public int AccountsInMemory { get; init; } = 1_024;
 
