@@ -175,13 +175,15 @@ public sealed partial class CharacterCard : ILayout
                         .Named("PlusIcon")
                         .Object,
                     m_BlockSelect = Shade(
-                            // Within the card, clear of its neighbours' texts: a long one wraps.
+                            // Within the card, clear of its neighbours' texts: a long one wraps. It stands above her
+                            // level at the foot.
                             m_BlockSelectText = Caption()
                                 .Tint(Palette.Text)
                                 .Bold()
                                 .Wrapped(2)
                                 .Width(s - 24)
-                                .Align(Anchor.Center)
+                                .Align(Anchor.Center),
+                            Group().Size(1, s * 0.25f)
                         )
                         .Hidden()
                         .Named("BlockSelect")
