@@ -59,8 +59,9 @@ public sealed record ServerOptions
     public Pace? SignUps { get; init; } = Pace.SignUps;
 
     /// <summary>
-    /// How many accounts stay in memory, at the least, once they are read: those of players who have gone quiet the
-    /// longest are left to the saved games beyond it, and read again when they come back.
+    /// How many accounts may be in memory once they are read: beyond it, those of players who have been quiet for two
+    /// minutes are left to the saved games, the quietest first, down to three quarters of it, and read again when they
+    /// come back. Players who are not quiet stay, however many they are.
     /// </summary>
     public int AccountsInMemory { get; init; } = 1_024;
 
@@ -87,6 +88,12 @@ public sealed record ServerOptions
 
     /// <summary>Told, on any thread, of every fault of the server's own. A refusal is no fault.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// The connections that the server may hold, in place of the process's budget, which every server of the process
+    /// shares: for a test that fills a small one.
+    /// </summary>
+    internal Hosting.ConnectionBudget? Connections { get; init; }
 
     /// <summary>Told, on any thread, of what the server refused of a client that sent more than the game could, such as a raid hit.</summary>
     public Action<string> ReportRefusal { get; init; } = Console.WriteLine;

@@ -50,18 +50,24 @@ sealed class AccountStore : IDisposable
 
     readonly ConcurrentDictionary<ulong, AccountRecord> records = [];
 
-    /// <summary>About how many records are in memory, and how many may be before the quietest are let go.</summary>
+    /// <summary>About how many records are in memory.</summary>
     int kept;
 
-    long sweptAt;
-    int sweeping;
+    /// <summary>How many records may be in memory before those of the quietest players are let go.</summary>
     readonly int keeps;
+
+    /// <summary>When the last sweep of the quiet accounts ended, as <see cref="clock"/> counts its timestamps.</summary>
+    long sweptAt;
+
+    /// <summary>1 while a sweep is under way.</summary>
+    int sweeping;
+
     readonly TimeProvider clock;
 
     /// <summary>How long a player has sent nothing before the account may be left to the saved games.</summary>
     static readonly TimeSpan QuietFor = TimeSpan.FromMinutes(2);
 
-    /// <summary>How long after one sweep of the quiet accounts the next may come, so that a crowd at play is not swept over and over.</summary>
+    /// <summary>How long after one sweep the next may come, so that a crowd at play is not swept over and over.</summary>
     static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(10);
 
     readonly Lock indexes = new();
