@@ -89,6 +89,12 @@ public sealed record ServerOptions
     /// <summary>Told, on any thread, of every fault of the server's own. A refusal is no fault.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// The connections that the server may hold, in place of the process's budget, which every server of the process
+    /// shares: for a test that fills a small one.
+    /// </summary>
+    internal Hosting.ConnectionBudget? Connections { get; init; }
+
     /// <summary>Told, on any thread, of what the server refused of a client that sent more than the game could, such as a raid hit.</summary>
     public Action<string> ReportRefusal { get; init; } = Console.WriteLine;
 }

@@ -30,6 +30,12 @@ sealed class ChatServer : IDisposable
     public const int FirstChannel = 1;
     public const int LastChannel = 10;
 
+    /// <summary>
+    /// How many chat links a player holds at once: the game's chat, and in a developer's run the developer's chat
+    /// window beside it. A reconnect, beside a link not yet seen to drop, ends the oldest.
+    /// </summary>
+    public const int LinksPerPlayer = 2;
+
     readonly ServerOptions options;
     readonly World world;
     readonly TcpListener listener = new(IPAddress.Parse(World.Host), 0);
@@ -52,10 +58,13 @@ sealed class ChatServer : IDisposable
         (this.options, this.world) = (options, world);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        doorway = new(listener.Server, Serve, stop.Token);
+        doorway = new(listener.Server, world.Connections, LinksPerPlayer, Connect, Serve, stop.Token);
     }
 
     public int Port { get; }
+
+    /// <summary>Sees each connection through its login.</summary>
+    public Doorway Door => doorway;
 
     /// <summary>The player's logins take the session that asked for the address, in place of an earlier one's.</summary>
     public void Admit(Speaker speaker) => admitted[speaker.UserId] = speaker;
@@ -147,23 +156,17 @@ sealed class ChatServer : IDisposable
                 connection.Send(line);
     }
 
-    /// <summary>The connection has logged in: it no longer waits at the door.</summary>
-    public void LoggedIn(FrameConnection connection) => doorway.Leave(connection);
-
     public void Dispose()
     {
         stop.Cancel();
-        doorway.Dispose();
         listener.Dispose();
     }
 
-    async Task Serve(Socket socket)
+    FrameConnection Connect(Socket socket) => new(socket, options.Clock, "The local chat server", options.ReportFault);
+
+    async Task Serve(FrameConnection connection)
     {
-        if (!FrameConnection.TakesFrames(socket))
-            return;
-        var connection = new FrameConnection(socket, options.Clock, "The local chat server", options.ReportFault);
         var session = new ChatSession(this, connection);
-        doorway.Wait(connection);
         sessions[session] = connection;
         try
         {
@@ -174,7 +177,6 @@ sealed class ChatServer : IDisposable
         {
             options.ReportFault($"The local chat server failed: {fault}");
         }
-        doorway.Leave(connection);
         sessions.TryRemove(session, out _);
     }
 }

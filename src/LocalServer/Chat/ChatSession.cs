@@ -46,6 +46,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     ChannelUserLoginResponseT LogIn(ChannelUserLoginRequestT request)
     {
+        server.Door.LoginBegins(connection);
         var who = server.Identify(request.UserUID, request.UserToken);
         // The token before the speaker, whom the other threads read first.
         token = request.UserToken;
@@ -54,9 +55,9 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
         // sends away only the connections that it sees speak for it.
         if (who is not null && !server.Speaks(who, token))
             speaker = who = null;
+        if (!server.Door.LoginEnds(connection, who?.UserId))
+            speaker = who = null;
         Channel = who is null ? 0 : ChatServer.FirstChannel;
-        if (who is not null)
-            server.LoggedIn(connection);
         if (who is { IsTester: false })
             server.SendAwayAllBut(this, who);
         return new()

@@ -24,6 +24,7 @@ sealed class World : IDisposable
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
         accounts = AccountStore.Open(options, () => Tables);
         Options = options;
+        Connections = options.Connections ?? ConnectionBudget.OfProcess;
         RequestWorkers.Ensure(Math.Max(1, options.RequestWorkers ?? Environment.ProcessorCount));
         Clock = new(options.Clock);
         // The dice that players share are rolled by requests of many accounts at once.
@@ -51,6 +52,9 @@ sealed class World : IDisposable
     }
 
     public ServerOptions Options { get; }
+
+    /// <summary>The connections that the server may hold, its HTTP port's, its chat's and its raid room's together.</summary>
+    public ConnectionBudget Connections { get; }
     public string HostedFolder { get; }
     public ServerClock Clock { get; }
     public Random Random { get; }
@@ -203,12 +207,13 @@ sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Closes the chat connections of an account's ended session, with the kick-out, and its raid room connections.
+    /// Sends the kick-out to the chat connections of an account's ended session, which close at their next
+    /// keep-alive, and closes its raid room connections.
     /// </summary>
     public void EndSocketsOf(ulong userId)
     {
         Chat.SendAwayEnded(userId);
-        RaidRoom.SendAwayEnded(userId);
+        RaidRoom.CloseEnded(userId);
     }
 
     /// <summary>Whose session the token is, as the accounts know now: a request of that account may yet change it.</summary>
