@@ -106,7 +106,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
         var code =
             speaker is null
             || !server.Speaks(speaker, token)
-            || string.IsNullOrWhiteSpace(request.UserChat)
+            || ChatLetters.IsBlank(request.UserChat)
             || !IsSendable(request.UserChat)
             || !FrameConnection.Fits(line)
                 ? Refused

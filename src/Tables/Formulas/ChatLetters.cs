@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Quillane.Tables.Formulas;
@@ -21,10 +22,11 @@ public enum ChatLineFault
 public static class ChatLetters
 {
     /// <summary>
-    /// The letters, in order: those of the main typeface (Latin, Greek, Cyrillic, Hebrew and their marks and signs),
-    /// the symbols that the text renderer draws itself, the Hangul and the compatibility jamo, and the punctuation,
-    /// kana, ideographs and full-width and half-width forms of the CJK typeface. A letter that is drawn as nothing,
-    /// such as the Hangul filler, is left out; the spaces stay.
+    /// The letters, in order: those of the main typeface (Latin, Greek, Cyrillic and their marks and signs), the
+    /// symbols that the text renderer draws itself, the Hangul and the compatibility jamo, and the punctuation, kana,
+    /// ideographs and full-width and half-width forms of the CJK typeface. A letter that is drawn as nothing, such as
+    /// the Hangul filler, is left out; the spaces stay. So are the Hebrew letters and points of the main typeface: a
+    /// line is drawn across from left to right, which would show their words backwards.
     /// </summary>
     static readonly (int First, int Last)[] Taken =
     [
@@ -60,10 +62,6 @@ public static class ChatLetters
         (0x03D6, 0x03D6),
         (0x0400, 0x0486),
         (0x0488, 0x0513),
-        (0x05B0, 0x05BE),
-        (0x05C1, 0x05C2),
-        (0x05C7, 0x05C7),
-        (0x05D0, 0x05EA),
         (0x1E00, 0x1E01),
         (0x1E3E, 0x1E3F),
         (0x1E80, 0x1E85),
@@ -132,16 +130,16 @@ public static class ChatLetters
         (0xAB53, 0xAB53),
         (0xAC00, 0xD7A3),
         (0xFB00, 0xFB04),
-        (0xFB2A, 0xFB36),
-        (0xFB38, 0xFB3C),
-        (0xFB3E, 0xFB3E),
-        (0xFB40, 0xFB41),
-        (0xFB43, 0xFB44),
-        (0xFB46, 0xFB4B),
         (0xFF01, 0xFF9F),
         (0xFFE0, 0xFFE6),
         (0xFFFC, 0xFFFD),
     ];
+
+    /// <summary>
+    /// Whether the line holds nothing but spaces, of any width, or nothing at all: the chat sends such a line no more
+    /// than an empty one.
+    /// </summary>
+    public static bool IsBlank([NotNullWhen(false)] string? line) => string.IsNullOrWhiteSpace(line);
 
     /// <summary>Whether a chat line may hold the letter.</summary>
     public static bool IsTaken(int codePoint)

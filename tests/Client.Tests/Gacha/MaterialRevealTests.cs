@@ -47,4 +47,31 @@ public sealed class MaterialRevealTests : GameTest
         Assert.Equal(!material, reveal.FindInTree("Grade")!.ActiveInTree);
         Assert.Empty(TakeErrors());
     }
+
+    /// <summary>
+    /// On the result of a draw a material's card shows neither a level nor an element mark, which the card of the
+    /// heroine beside it still shows.
+    /// </summary>
+    [Fact]
+    public void A_material_on_the_draw_result_shows_no_level_or_element_where_a_heroine_shows_hers()
+    {
+        CharacterPacket material = new() { CharId = 1, DatasetId = 80031 };
+        CharacterPacket heroine = new() { CharId = 2, DatasetId = 10011 };
+        Networker.Data.Store(DataKeys.Characters, [material, heroine]);
+        GachaManager.Type = eGachaType.MultiNormalCharacter;
+        GachaManager.EntryType = eGachaEntryType.Mail;
+        GachaManager.CharacterInfos = [new(material), new(heroine)];
+        Open(GachaCharacterResultMulti.SceneName);
+        Host.Run(2);
+
+        var result = SceneDirector.FindScene(GachaCharacterResultMulti.SceneName)!.Roots[0];
+        (bool Level, bool Element) Shown(string card) =>
+            (
+                result.FindInTree(card)!.FindInTree("Level")!.ActiveInTree,
+                result.FindInTree(card)!.FindInTree("Element")!.ActiveInTree
+            );
+        Assert.Equal((false, false), Shown("Card1"));
+        Assert.Equal((true, true), Shown("Card2"));
+        Assert.Empty(TakeErrors());
+    }
 }

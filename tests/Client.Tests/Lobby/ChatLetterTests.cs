@@ -12,8 +12,9 @@ public sealed class ChatLetterTests
 
     /// <summary>
     /// One set on both sides: the chat window sends a letter and the chat server passes it on exactly when a typeface
-    /// that the game carries draws it, whatever fonts the machine has, the bracket that opens markup, the controls and
-    /// a letter drawn as nothing aside.
+    /// that the game carries draws it, whatever fonts the machine has, the bracket that opens markup, the controls,
+    /// a letter drawn as nothing and the letters written from right to left aside, whose words the text, drawn across
+    /// from left to right, would show backwards.
     /// </summary>
     [Fact]
     public void The_chat_takes_every_letter_that_a_carried_typeface_draws_and_no_other_on_both_sides()
@@ -31,7 +32,10 @@ public sealed class ChatLetterTests
                 && Font.Bold.IsCarried(codePoint)
                 && (!Font.Regular.IsBlank(codePoint) || category == UnicodeCategory.SpaceSeparator);
             var expected =
-                drawn && category is not (UnicodeCategory.Control or UnicodeCategory.Format) && codePoint != '[';
+                drawn
+                && category is not (UnicodeCategory.Control or UnicodeCategory.Format)
+                && codePoint != '['
+                && !IsWrittenFromTheRight(codePoint);
             var (sent, passed) = (ChatFilter.RefusalOf(letter) is null, ChatSession.IsSendable(letter));
             if (sent != expected || passed != expected)
                 wrong.Add($"U+{codePoint:X4} (drawn {expected}, sent {sent}, passed on {passed})");
@@ -45,6 +49,9 @@ public sealed class ChatLetterTests
         foreach (var half in new[] { "half \uD83C", "\uDF38 half" })
             Assert.Equal((false, false), (ChatFilter.RefusalOf(half) is null, ChatSession.IsSendable(half)));
     }
+
+    /// <summary>The Hebrew letters and points, and their presentation forms, which the main typeface draws.</summary>
+    static bool IsWrittenFromTheRight(int codePoint) => codePoint is >= 0x0590 and <= 0x05FF or >= 0xFB1D and <= 0xFB4F;
 
     /// <summary>The letters of lines that players write, in the scripts that the game carries, drawn and taken.</summary>
     [Theory]
@@ -66,6 +73,7 @@ public sealed class ChatLetterTests
     [InlineData("[FFF400]You have joined channel 7.[-]", "chat_error_2")]
     [InlineData("Sakura🌸", "chat_error_3")]
     [InlineData("鿰鿱鿲", "chat_error_3")]
+    [InlineData("abc שלום xyz", "chat_error_3")]
     [InlineData("ring\a", "chat_error_3")]
     [InlineData("hidden\u200Bspace", "chat_error_3")]
     [InlineData("\u3164\u3164", "chat_error_3")]

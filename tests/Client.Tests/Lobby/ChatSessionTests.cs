@@ -145,6 +145,32 @@ public sealed class ChatSessionTests : GameTest
         Assert.True(20_000 - refused < 10, $"{20_000 - refused} of the flood's lines went out");
     }
 
+    /// <summary>
+    /// A line of nothing but spaces, of any width, is not sent, as an empty one is not: the chat would refuse it, and
+    /// the player would hear of it nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("\u3000\u00A0\u2003")]
+    [InlineData(" \t ")]
+    public void A_line_of_spaces_only_is_not_sent_and_stays_in_the_input(string typed)
+    {
+        MainScene.EnterChat();
+        Assert.True(RunUntilOnTheWallClock(() => ChatManager.Instance.CurrentChannel == 1));
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        input.Value = typed;
+
+        Click("SendButton");
+        // The chat answers in order: once the next line shows, the answer to a blank one sent before it has come.
+        ChatManager.Instance.SendMessage(eChatType.TheWhole, "After the blank");
+
+        Assert.True(RunUntilOnTheWallClock(() => Shows("After the blank")));
+        Assert.DoesNotContain(Logged, line => line.Contains("ChannelUserChattingResponse : Error"));
+        Assert.Equal(typed, input.Value);
+    }
+
     /// <summary>A line of the game's own that comes too soon after its last ones is told with the chat's text for it.</summary>
     [Fact]
     public void A_line_sent_sooner_than_a_person_types_shows_the_chats_text()
@@ -156,9 +182,7 @@ public sealed class ChatSessionTests : GameTest
         for (var i = 0; i < 10; i++)
             ChatManager.Instance.SendMessage(eChatType.General, $"Line {i}");
 
-        Assert.True(
-            RunUntilOnTheWallClock(() => Texts.Contains("Sending too fast. Please wait a moment."))
-        );
+        Assert.True(RunUntilOnTheWallClock(() => Texts.Contains("Sending too fast. Please wait a moment.")));
         Assert.True(Shows("Line 4"));
         Assert.False(Shows("Line 9"));
     }

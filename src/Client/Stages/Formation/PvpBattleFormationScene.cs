@@ -89,7 +89,13 @@ public sealed class PvpBattleFormationScene : ListedFormationScene
                     TopMainMenu.UpdateInformation();
                     CompletePopupManager.DoComplete();
                     ArenaRaid.PVPManager.UserDeckUID = deck.DeckId;
-                    ArenaRaid.PVPManager.UserBattlePlayerIDs = playerIds;
+                    // The versus panel shows who fights: a heroine out on a mission stays behind.
+                    ArenaRaid.PVPManager.UserBattlePlayerIDs =
+                    [
+                        .. playerIds.Select(
+                            (id, place) => place < deck.DeckCards.Length && deck.DeckCards[place].IsAway ? 0 : id
+                        ),
+                    ];
                     ArenaRaid.PVPManager.UserBattlePower = deck.DeckTeamPower;
                     SaveDeckInformation();
                     Debug.LogFormat(

@@ -9,6 +9,9 @@ public partial class TextInput : Component, IPointerListener
 {
     const float BlinkSeconds = 1.06f;
 
+    /// <summary>The tabs and line breaks, which a line holds none of.</summary>
+    const string BreakLetters = "\t\n\v\f\r\u0085\u2028\u2029";
+
     string _value = "";
     int _caret;
     bool _allSelected;
@@ -157,9 +160,12 @@ public partial class TextInput : Component, IPointerListener
     void Insert(string text)
     {
         var (kept, at) = _allSelected ? ("", 0) : (_value, _caret);
-        // A line holds no line break nor tab: a pasted one stands as a space between the words it parted.
+        // A line holds no line break nor tab: a pasted one stands as a space between the words it parted, and one at
+        // either end of the paste, such as the break after a copied line, parts nothing and is left out.
         text = string.Concat(
-            Breaks().Replace(text, " ").Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
+            Breaks()
+                .Replace(text.AsSpan().Trim(BreakLetters).ToString(), " ")
+                .Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
         );
         text = Limited(text, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
         if (text != "")

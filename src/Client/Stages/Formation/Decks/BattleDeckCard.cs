@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Stages;
 
@@ -75,6 +76,15 @@ public class BattleDeckCard : Component
             }
         }
     }
+
+    /// <summary>The cover of a heroine out on a mission, over a slot of that width; her name for it wraps within.</summary>
+    protected StackLayout AwayCover(float width) =>
+        Kit.Shade(
+                m_AwayText = Kit.Caption().Tint(Palette.Text).Bold().Wrapped(2).Width(width - 24).Align(Anchor.Center)
+            )
+            .As(out m_AwayCover)
+            .Hidden()
+            .Named("Away Cover");
 
     /// <summary>
     /// Out on a mission: an older team may still hold her, and she sits its battles out until she is back. The abyss

@@ -33,17 +33,7 @@ public sealed partial class BattleDeckCommonCard : ILayout
                         )
                         .Width(Width - 16)
                         .Pin(Anchor.Bottom, 0, -16),
-                    Shade(
-                            m_AwayText = Caption()
-                                .Tint(Palette.Text)
-                                .Bold()
-                                .Wrapped(2)
-                                .Width(Width - 24)
-                                .Align(Anchor.Center)
-                        )
-                        .As(out m_AwayCover)
-                        .Hidden()
-                        .Named("Away Cover"),
+                    AwayCover(Width),
                     CardFrame(Width, Height, Icon("glyph_plus", 44).Tint(Palette.Muted))
                         .As(out m_CardCover)
                         .Named("Empty Slot"),
