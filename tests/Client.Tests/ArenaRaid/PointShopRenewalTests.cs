@@ -1,7 +1,10 @@
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Net;
 using Quillane.LocalServer;
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Arena;
 using Quillane.LocalServer.Prepared;
+using Quillane.LocalServer.Raid;
 
 namespace Quillane.Client.Tests.ArenaRaid;
 
@@ -19,7 +22,11 @@ public sealed class PointShopRenewalTests : GameTest
         Action OnClickRefresh,
         Action ListAgain,
         string ChargePopup,
-        string RefusalLine
+        string RefusalLine,
+        string RenewalPath,
+        Func<int[]> Shown,
+        Func<Player, int[]> Stocked,
+        Action<Player> RenewOnServer
     );
 
     Shop Enter(string name)
@@ -39,7 +46,17 @@ public sealed class PointShopRenewalTests : GameTest
                 raid.Shop.OnClickRefresh,
                 raid.Shop.RequestData,
                 RaidPopupCharge.SceneName,
-                "raid store refresh is failure."
+                "raid store refresh is failure.",
+                "api/raidstore/refresh",
+                () =>
+                    [
+                        .. raid
+                            .Shop.Items.Select(tile => tile.Info!)
+                            .Where(info => !info.IsPlusSlot)
+                            .Select(info => info.ShopID),
+                    ],
+                player => [.. player.Account.Raid.Shop.Select(slot => slot.ProductId)],
+                player => RaidStoreRoutes.Refresh(player, new() { RubyRefresh = true })
             );
         }
         else
@@ -56,7 +73,17 @@ public sealed class PointShopRenewalTests : GameTest
                 arena.Shop.OnClickRefresh,
                 arena.RequestShop,
                 PVPPopupCharge.SceneName,
-                "pvp store refresh is failure."
+                "pvp store refresh is failure.",
+                "api/carnivalstore/refresh",
+                () =>
+                    [
+                        .. arena
+                            .Shop.Items.Select(tile => tile.Info!)
+                            .Where(info => !info.IsPlusSlot)
+                            .Select(info => info.ShopID),
+                    ],
+                player => [.. player.Account.Arena.Shop.Select(slot => slot.ProductId)],
+                player => StoreRoutes.Refresh(player, new() { RubyRefresh = true })
             );
         }
         Assert.True(Host.RunUntil(() => shop.RestTime() > 0));
@@ -125,5 +152,47 @@ public sealed class PointShopRenewalTests : GameTest
         Assert.Contains("server_error_not_yet".FindDescription(eStringType.Server), Texts);
         Assert.Contains(shop.RefusalLine, TakeErrors());
         Assert.InRange(shop.RestTime(), 20_000, 21_600);
+    }
+
+    /// <summary>A reply that does not come in time, and a connection broken before the reply was read.</summary>
+    [Theory]
+    [InlineData("raid shop", 408, "request_timeout")]
+    [InlineData("arena shop", 408, "request_timeout")]
+    [InlineData("raid shop", 400, "unknown_error")]
+    [InlineData("arena shop", 400, "unknown_error")]
+    public void A_paid_renewal_whose_reply_is_lost_shows_the_goods_and_the_countdown_that_the_server_renewed(
+        string name,
+        int status,
+        string failure
+    )
+    {
+        var shop = Enter(name);
+        Clock.CalendarOffset += TimeSpan.FromHours(5.9);
+        shop.ListAgain();
+        Assert.True(Host.RunUntil(() => shop.RestTime() < 400));
+        var id = Networker.Data.Find(DataKeys.UserId);
+        int[] Stocked() => _server.World.Transact(null, visit => shop.Stocked(visit.Find(id)!));
+        var before = Stocked();
+
+        shop.OnClickRefresh();
+        Settle();
+        // The server renews the goods and takes the gems, and its answer is lost on the way.
+        _server.World.Transact(
+            null,
+            visit =>
+            {
+                shop.RenewOnServer(visit.Find(id)!);
+                return true;
+            }
+        );
+        _server.FailNext(1, shop.RenewalPath, status, failure);
+        Click("OKButton");
+
+        Assert.True(Host.RunUntil(() => shop.RestTime() > 400));
+        Settle();
+        Assert.Contains(shop.RefusalLine, TakeErrors());
+        Assert.NotEqual(before, Stocked());
+        Assert.Equal(Stocked().Order(), shop.Shown().Order());
+        Assert.InRange(shop.RestTime(), 21_000, 21_600);
     }
 }

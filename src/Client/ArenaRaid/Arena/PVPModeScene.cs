@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using protocols;
 using Quillane.Client.Core;
 using Quillane.Client.Gacha;
@@ -394,13 +393,21 @@ public sealed partial class PVPModeScene : CommonScene
         );
     }
 
-    public void RequestShop()
+    public void RequestShop() => ListShop(overlay: true);
+
+    /// <summary>
+    /// The shop's goods and countdown as the server has them; without the busy overlay when a popup may be up that the
+    /// overlay's end would close.
+    /// </summary>
+    void ListShop(bool overlay)
     {
-        SimpleLoading.Show();
+        if (overlay)
+            SimpleLoading.Show();
         Networker.Do.CarnivalStoreProductListupQuery(
             (ok, products, restTime, response) =>
             {
-                SimpleLoading.Hide();
+                if (overlay)
+                    SimpleLoading.Hide();
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "pvp shop listup is failure.");
@@ -492,8 +499,9 @@ public sealed partial class PVPModeScene : CommonScene
 
     /// <summary>
     /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
-    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards;
-    /// also after a free renewal that the server refused as not yet due.
+    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards.
+    /// After a failure the shop is listed again whole: a free renewal that the server refused as not yet due, and a
+    /// renewal whose reply never came, which the server may have made.
     /// </summary>
     public void RequestStoreProductRefresh(bool isRuby)
     {
@@ -506,8 +514,9 @@ public sealed partial class PVPModeScene : CommonScene
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "pvp store refresh is failure.");
-                    if (response.Status == (int)HttpStatusCode.BadRequest)
-                        FollowShopCountdown();
+                    // Refused, or renewed by the server with its reply lost on the way: either way the shop is shown
+                    // as the server has it.
+                    ListShop(overlay: false);
                     return;
                 }
                 Replies.Try(
@@ -526,7 +535,7 @@ public sealed partial class PVPModeScene : CommonScene
 
     /// <summary>
     /// The shop's countdown as the server counts it, from a list of the shop, whose goods stay as they are shown. Without
-    /// the busy overlay, whose end would close a refusal's popup opened over it.
+    /// the busy overlay, whose end would close a popup opened over it.
     /// </summary>
     void FollowShopCountdown() =>
         Networker.Do.CarnivalStoreProductListupQuery(

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using protocols;
 using Quillane.Client.Core;
 using Quillane.Client.Gacha;
@@ -90,24 +89,27 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
             overlay: true,
             products =>
             {
-                InitData(
-                    products,
-                    Networker.Data.Find(DataKeys.RaidStoreRestTime),
-                    RequestStoreProductRefresh,
-                    RequestStoreProductPurchase,
-                    RequestStoreSlotAdd
-                );
-                RaidManager.RaidPoint = Networker.Data.Find(DataKeys.RaidStorePoint);
-                ShowRefreshCost();
+                ShowListed(products);
                 TweenSubTitle();
-                DisplayRaidPoint();
             }
         );
 
-    /// <summary>
-    /// The countdown as the server counts it, from a list of the shop, whose goods stay as they are shown. Without the
-    /// busy overlay, whose end would close a refusal's popup opened over it.
-    /// </summary>
+    /// <summary>The goods, the countdown, the raid points and the renewal's price, as a list of the shop gave them.</summary>
+    void ShowListed(List<RaidStoreProduct> products)
+    {
+        InitData(
+            products,
+            Networker.Data.Find(DataKeys.RaidStoreRestTime),
+            RequestStoreProductRefresh,
+            RequestStoreProductPurchase,
+            RequestStoreSlotAdd
+        );
+        RaidManager.RaidPoint = Networker.Data.Find(DataKeys.RaidStorePoint);
+        ShowRefreshCost();
+        DisplayRaidPoint();
+    }
+
+    /// <summary>The countdown as the server counts it, from a list of the shop, whose goods stay as they are shown.</summary>
     void FollowCountdown() =>
         ListShop(
             overlay: false,
@@ -210,8 +212,9 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
 
     /// <summary>
     /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
-    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards;
-    /// also after a free renewal that the server refused as not yet due.
+    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards.
+    /// After a failure the shop is listed again whole: a free renewal that the server refused as not yet due, and a
+    /// renewal whose reply never came, which the server may have made.
     /// </summary>
     public void RequestStoreProductRefresh(bool isRuby)
     {
@@ -224,8 +227,9 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "raid store refresh is failure.");
-                    if (response.Status == (int)HttpStatusCode.BadRequest)
-                        FollowCountdown();
+                    // Refused, or renewed by the server with its reply lost on the way: either way the shop is shown
+                    // as the server has it, without the busy overlay, whose end would close the popup just opened.
+                    ListShop(overlay: false, ShowListed);
                     return;
                 }
                 Replies.Try(
