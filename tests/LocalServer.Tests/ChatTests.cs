@@ -295,6 +295,26 @@ public class ChatTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A clock set back, as a machine's clock is put right, neither holds a speaker's next line back nor keeps the others'
+    /// lines from a listener for as long as it was set back.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_holds_no_line_back_for_as_long_as_it_was_set_back()
+    {
+        using Peer speaker = LoggedIn(),
+            listener = LoggedIn();
+        speaker.WriteAtOnce(Lines("Before"));
+        Assert.Equal([ChatCode.Accepted], speaker.LineAnswers(1));
+        Assert.Equal("Before", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
+
+        Clock.Now -= TimeSpan.FromHours(1);
+        speaker.WriteAtOnce(Lines("After"));
+
+        Assert.Equal([ChatCode.Accepted], speaker.LineAnswers(1));
+        Assert.Equal("After", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
+    }
+
     [Fact]
     public void Line_whose_broadcast_would_overflow_a_frame_is_refused()
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Quillane.LocalServer.Economy;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -53,6 +54,30 @@ public class SignUpTests : ServerTest
     }
 
     /// <summary>
+    /// A clock set back, as a machine's clock is put right, holds the next new account back no longer than the pace
+    /// would have: the game's first run on a second device is not refused for as long as the clock was set back.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_holds_new_accounts_back_no_longer_than_the_pace()
+    {
+        var pace = Hosting.Pace.SignUps;
+        Stranger().Link("first device");
+
+        Clock.Now -= TimeSpan.FromDays(1);
+
+        Assert.Equal(
+            200,
+            Stranger().Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "second device" }).Status
+        );
+        for (var i = 2; i < pace.AtOnce; i++)
+            Stranger().Link($"device {i}");
+        var refused = new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "one too many" };
+        Assert.Equal(400, Stranger().Send(refused).Status);
+        Clock.Now += pace.Every;
+        Assert.Equal(200, Stranger().Send(refused).Status);
+    }
+
+    /// <summary>
     /// Accounts whose players have gone quiet are left to the saved games beyond those that are kept in memory, and
     /// each comes back as it was answered when its player signs in again: none lost, none made twice.
     /// </summary>
@@ -90,6 +115,76 @@ public class SignUpTests : ServerTest
             Assert.Equal((userId, name), (caller.UserId, caller.Account.UserName));
         }
         Assert.Equal(players.Count, Server.World.Transact(null, visit => visit.Accounts.FirstIds(10_000).Count));
+    }
+
+    /// <summary>
+    /// Requests of players and of their peers go on while the store lets go of every account that no request holds, over
+    /// and over: each change that was answered is in the account that the next request reads, and in the saved games.
+    /// </summary>
+    [Fact]
+    public void Accounts_let_go_while_requests_reach_for_them_keep_every_answered_change()
+    {
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path, SignUps = null, AccountsInMemory = 2 });
+        var tokens = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+            {
+                var caller = Stranger();
+                caller.Link($"device {i}");
+                return caller.Token!;
+            })
+            .ToArray();
+        int[] Golds() =>
+            [.. tokens.Select(token => Server.World.Transact(token, visit => visit.Caller!.Balance(Currency.Gold)))];
+        var before = Golds();
+        var ids = tokens.Select(token => Server.World.SessionOwner(token)!.Value).ToArray();
+        var answered = new long[tokens.Length];
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        var players = Enumerable
+            .Range(0, 6)
+            .Select(seed => new Thread(() =>
+            {
+                var dice = new Random(seed);
+                while (!stop.IsCancellationRequested)
+                {
+                    var (one, peer) = (dice.Next(tokens.Length), dice.Next(tokens.Length));
+                    // A peer's account is reached from the player's request, below or above the player's own.
+                    Server.World.Transact(
+                        tokens[one],
+                        visit =>
+                        {
+                            visit.Caller!.Earn(Currency.Gold, 1);
+                            if (peer != one)
+                                visit.Find(ids[peer])!.Earn(Currency.Gold, 1);
+                            return true;
+                        }
+                    );
+                    Interlocked.Increment(ref answered[one]);
+                    if (peer != one)
+                        Interlocked.Increment(ref answered[peer]);
+                }
+            }))
+            .ToArray();
+        foreach (var player in players)
+            player.Start();
+        var (nobody, fewest) = (1_000_000UL, int.MaxValue);
+        while (!stop.IsCancellationRequested)
+        {
+            fewest = Math.Min(fewest, Server.World.AccountsInMemory);
+            // Everybody goes quiet, and a record that comes in lets go of all that no request holds.
+            Clock.Now += TimeSpan.FromMinutes(3);
+            Server.World.Transact(null, visit => visit.Find(nobody++));
+            Thread.Sleep(1);
+        }
+        foreach (var player in players)
+            player.Join();
+
+        Assert.True(fewest <= tokens.Length / 2, $"{fewest} accounts in memory at the fewest");
+        var expected = before.Zip(answered, (gold, count) => gold + (int)count).ToArray();
+        Assert.Equal(expected, Golds());
+        Restart(Options with { DataFolder = data.Path, SignUps = null });
+        Assert.Equal(expected, Golds());
     }
 
     static Routing.Route RouteFor(IMessage request) =>

@@ -10,14 +10,16 @@ sealed class Allowance(Pace pace, TimeProvider clock)
     readonly Lock gate = new();
     DateTimeOffset whole = DateTimeOffset.MinValue;
 
+    /// <summary>The latest time that the clock has shown.</summary>
+    DateTimeOffset seen = DateTimeOffset.MinValue;
+
     /// <summary>Takes one use, or none when the pace allows none now.</summary>
     public bool TryTake()
     {
-        var now = clock.GetUtcNow();
         lock (gate)
         {
-            // A clock set back holds the allowance no longer than a whole one takes to come back.
-            var from = whole < now ? now : Min(whole, now + pace.Every * pace.AtOnce);
+            var now = Now();
+            var from = whole < now ? now : whole;
             if (from - now > pace.Every * (pace.AtOnce - 1))
                 return false;
             whole = from + pace.Every;
@@ -37,11 +39,22 @@ sealed class Allowance(Pace pace, TimeProvider clock)
     {
         get
         {
-            var now = clock.GetUtcNow();
             lock (gate)
-                return whole <= now;
+                return whole <= Now();
         }
     }
 
-    static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
+    /// <summary>
+    /// The clock's time, called with the gate held. A clock set back takes the uses back with it, so that they count
+    /// from the new time as they did from the old: it neither holds the allowance back for as long as it was set back
+    /// nor gives it whole at once.
+    /// </summary>
+    DateTimeOffset Now()
+    {
+        var now = clock.GetUtcNow();
+        if (now < seen && whole > now)
+            whole -= seen - now;
+        seen = now;
+        return now;
+    }
 }
