@@ -10,6 +10,9 @@ static class ErrorKey
     public const string NoSession = "server_error_no_session";
     public const string LinkFailure = "account_link_failure";
 
+    /// <summary>A link that an account asks for while it is linked already, to a sign-in that is not its own.</summary>
+    public const string AlreadyLinked = "server_error_already_linked";
+
     /// <summary>A new account sooner after the last ones than the people of one machine make them.</summary>
     public const string TooManySignUps = "server_error_too_many_sign_ups";
     public const string NotOwned = "server_error_not_owned";
