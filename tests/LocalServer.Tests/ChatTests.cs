@@ -296,6 +296,45 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// A player's own line said from his other link, such as the developer's chat window beside the game, reaches his game
+    /// however many of the others' lines it has just been sent: it holds back only the others'.
+    /// </summary>
+    [Fact]
+    public void A_players_line_from_his_other_link_reaches_his_game_past_its_pace_of_hearing()
+    {
+        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        var player = SignedIn();
+        List<Peer> speakers = [];
+        try
+        {
+            using Peer game = LoggedIn(player),
+                window = LoggedIn(player);
+            for (var i = 0; i * lines.AtOnce <= hearing.AtOnce; i++)
+                speakers.Add(LoggedIn());
+            foreach (var (speaker, i) in speakers.Select((speaker, i) => (speaker, i)))
+            {
+                speaker.WriteAtOnce(Lines([.. Enumerable.Range(0, lines.AtOnce).Select(line => $"{i}: {line}")]));
+                Assert.All(speaker.LineAnswers(lines.AtOnce), code => Assert.Equal(ChatCode.Accepted, code));
+            }
+            window.WriteAtOnce(Lines("Mine"));
+            Assert.Equal([ChatCode.Accepted], window.LineAnswers(1));
+            Clock.Now += TimeSpan.FromSeconds(1);
+            speakers[0].WriteAtOnce(Lines("Later"));
+            Assert.Equal([ChatCode.Accepted], speakers[0].LineAnswers(1));
+
+            List<string> heard = [];
+            while (heard.LastOrDefault() != "Later")
+                heard.Add(game.Read<ChannelUserChattingBroadcastT>().UserChat);
+
+            Assert.Equal(["Mine", "Later"], heard[^2..]);
+        }
+        finally
+        {
+            speakers.ForEach(speaker => speaker.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A clock set back, as a machine's clock is put right, neither holds a speaker's next line back nor keeps the others'
     /// lines from a listener for as long as it was set back.
     /// </summary>

@@ -146,13 +146,17 @@ sealed class ChatServer : IDisposable
 
     /// <summary>
     /// Sends a line to its channel: to each listener as far as its pace of hearing allows, so that however many speak
-    /// at once no game's queue of messages overflows and drops its link, and always to the connection that said it,
-    /// whose game shows its own line only when it comes back.
+    /// at once no game's queue of messages overflows and drops its link, and always to the speaker's own connections,
+    /// whose game shows its own line only when it comes back and which the speaker's pace holds to a few already.
     /// </summary>
     public void Broadcast(ChatSession from, byte[] line)
     {
+        var speaker = from.Speaker?.UserId ?? 0;
         foreach (var (session, connection) in sessions)
-            if (session.Channel == from.Channel && (session == from || session.Hears()))
+            if (
+                session.Channel == from.Channel
+                && (session == from || session.Speaker?.UserId == speaker || session.Hears())
+            )
                 connection.Send(line);
     }
 
