@@ -233,6 +233,40 @@ public sealed class FormationListTests : StageTest, IDisposable
         Assert.Equal((!sweeps, sweeps), (sweep.FindInTree("Shade")!.Active, sweep.FindInTree("Badge")!.Active));
     }
 
+    [Fact]
+    public void A_locked_repeat_or_sweep_button_keeps_its_whole_label_within_its_lock()
+    {
+        PVPManager.EnemyBattleInfo = new() { OpponentName = "Vell" };
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
+        SceneLoader.LoadLevel(PvpBattleFormationScene.PvpSceneName);
+        Settle();
+        Host.Step(3);
+        var buttons = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.FindInTree("StartButtons"))
+            .First(found => found is not null)!;
+
+        foreach (var name in new[] { "RepeatBattle Button", "ClearTicketButton" })
+        {
+            var button = buttons.FindInTree(name)!;
+            var shade = button.FindInTree("Shade")!;
+            Assert.True(shade.ActiveInTree, $"{name} is not locked.");
+            var plate = Widget.Of(shade).ScreenRect;
+            var label = button.Get<Widget>()!.Object.GetAllInChildren<Label>().First(label => label.Text != "");
+            var text = WidgetQuery.Texts().Single(shown => shown.Label == label).Area;
+            // The lock's plate is cut 12 across at two of its corners: the words keep clear of any.
+            foreach (var corner in new[] { text.Min, text.Max, new(text.X, text.MaxY), new(text.MaxX, text.Y) })
+            {
+                Assert.True(plate.Contains(corner), $"\"{label.Text}\" leaves its lock at {corner}.");
+                var (fromMin, fromMax) = (corner - plate.Min, plate.Max - corner);
+                Assert.True(
+                    new[] { fromMin.X, fromMax.X }.Min() + new[] { fromMin.Y, fromMax.Y }.Min() >= 12,
+                    $"\"{label.Text}\" runs into a cut corner of its lock at {corner}."
+                );
+            }
+        }
+    }
+
     [Theory]
     [InlineData(eRaidType.DovuCrash, "raid_battlecount", "3")]
     [InlineData(eRaidType.Simulation, "tr_BattleForm_10", "3/5")]
