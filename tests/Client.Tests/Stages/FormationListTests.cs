@@ -78,6 +78,31 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void A_team_whose_leader_is_out_on_a_mission_shows_the_ability_of_the_heroine_who_leads_in_her_place()
+    {
+        // The server gives the lead to the first heroine who fights while the leader stays behind.
+        var characters = Networker.Data.Find(DataKeys.Characters);
+        characters[1] = new CharacterPacket
+        {
+            CharId = Jorra,
+            DatasetId = 10021,
+            Level = 1,
+            HpRemain = 100,
+            Dispatch = true,
+        };
+        Networker.Data.Store(DataKeys.Characters, characters);
+        var team = Deck(FirstDeck, DeckType.Normal, Corvanthea, Jorra);
+        team.leaderId = Jorra;
+        Decks(team);
+        OpenFormation(eBattleFormationSceneType.MainStory);
+
+        string AbilityOf(int row) =>
+            DataStorage.Find<SkillData>(DataStorage.Find<CharacterData>(row)!.LeaderSkillID)!.Description_Leader;
+        Assert.NotEqual(AbilityOf(10011), AbilityOf(10021));
+        Assert.Equal(AbilityOf(10011), Find<BattleDeckManager>().m_LeaderAbility.Text);
+    }
+
+    [Fact]
     public void The_abyss_lists_only_the_levels_grades_and_a_fallen_heroine_is_covered_ignored_and_never_a_candidate()
     {
         Networker.Data.Store(
