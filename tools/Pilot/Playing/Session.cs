@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Quillane.Client.Core;
 using Quillane.Desktop;
-using QuillaneGames.DataSet;
 
 namespace Quillane.Pilot;
 
@@ -77,12 +76,7 @@ sealed class Session : IDisposable
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Runtime.Tick(seconds);
             Server.FollowClock();
-            _log.Judge(
-                key => key.FindDescription(eStringType.Server),
-                DevelopExtensions.SlotOfferQuestion,
-                Sight.ShowsText,
-                () => Pending() is not null
-            );
+            _log.Judge(() => Pending() is not null);
             if (_pacer is not null)
                 _window?.Show();
             FramePlayed?.Invoke(
