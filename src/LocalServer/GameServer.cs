@@ -15,7 +15,7 @@ public sealed class GameServer : IDisposable
     {
         World = world;
         handler = new RequestHandler(world, outages);
-        http = new(world.Options.Port, world.Options.HttpSocket, handler.Handle);
+        http = new(world.Options.Port, world.Options.HttpSocket, world.Connections, handler.Handle);
         world.HttpPort = http.Port;
     }
 

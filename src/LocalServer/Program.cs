@@ -24,6 +24,10 @@ static class Program
         {
             Description = "Answers the cheat routes and signs anybody in by user id.",
         };
+        Option<bool> unpaced = new("--unpaced-sign-ups")
+        {
+            Description = "Makes every new account that is asked for at once, as a load test's guests need.",
+        };
         Option<string[]> testers = new("--qa-users")
         {
             Description = "The user ids, in decimal, that the server information lists as testers of the QA panel.",
@@ -36,6 +40,7 @@ static class Program
             port,
             seed,
             cheats,
+            unpaced,
             testers,
         };
         command.SetAction(given =>
@@ -47,6 +52,7 @@ static class Program
                     Port = given.GetValue(port),
                     Seed = given.GetValue(seed),
                     Cheats = given.GetValue(cheats),
+                    SignUps = given.GetValue(unpaced) ? null : Hosting.Pace.SignUps,
                     TesterIds = given.GetValue(testers) ?? [],
                 }
             )

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer;
 
@@ -51,6 +52,19 @@ public sealed record ServerOptions
     /// </summary>
     public bool DicePerAccount { get; init; }
 
+    /// <summary>
+    /// How often the routes may make a new account; null for no bound, as for a load test's guests. Accounts made by
+    /// <see cref="GameServer.Prepare"/> are never held back.
+    /// </summary>
+    public Pace? SignUps { get; init; } = Pace.SignUps;
+
+    /// <summary>
+    /// How many accounts may be in memory once they are read: beyond it, those of players who have been quiet for two
+    /// minutes are left to the saved games, the quietest first, down to three quarters of it, and read again when they
+    /// come back. Players who are not quiet stay, however many they are.
+    /// </summary>
+    public int AccountsInMemory { get; init; } = 1_024;
+
     /// <summary>The clock that the game runs on; its time zone decides when a day begins.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
@@ -74,6 +88,12 @@ public sealed record ServerOptions
 
     /// <summary>Told, on any thread, of every fault of the server's own. A refusal is no fault.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// The connections that the server may hold, in place of the process's budget, which every server of the process
+    /// shares: for a test that fills a small one.
+    /// </summary>
+    internal Hosting.ConnectionBudget? Connections { get; init; }
 
     /// <summary>Told, on any thread, of what the server refused of a client that sent more than the game could, such as a raid hit.</summary>
     public Action<string> ReportRefusal { get; init; } = Console.WriteLine;

@@ -13,4 +13,7 @@ public static class ChatCode
     /// sign-in ended, a token that is not theirs, a channel out of range, or a line that is blank or too long to go out.
     /// </summary>
     public const int Refused = 1;
+
+    /// <summary>A line sooner after the speaker's last ones than a person types them.</summary>
+    public const int TooFast = 2;
 }

@@ -173,7 +173,6 @@ public static class TableCatalogue
         Table<CharacterBreakupData>(List),
         Table<BoardCommentData>(List),
         Table<SimulatedPlayerData>(List),
-        Table<CouponData>(List),
         Table<NoticeData>(List),
         Table<BannerData>(List),
         Table<GrowthEventData>(List),

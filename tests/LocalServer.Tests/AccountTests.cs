@@ -319,6 +319,26 @@ public class AccountTests : ServerTest
     }
 
     /// <summary>
+    /// An account that is linked already is told so when it asks for another sign-in, which stays free: the social
+    /// network then opens an account of its own.
+    /// </summary>
+    [Fact]
+    public void A_linked_account_asked_to_link_another_sign_in_is_told_that_it_is_linked_already()
+    {
+        var linked = Stranger();
+        linked.Link("device");
+        linked.Ask<LoginGuestToSnsResponseT>(new LoginGuestToSnsRequestT { SnsType = SnsType.Google, Token = "games" });
+
+        linked.Refused(
+            ErrorKey.AlreadyLinked,
+            new LoginGuestToSnsRequestT { SnsType = SnsType.Facebook, Token = "social" }
+        );
+        var social = Stranger();
+        Assert.True(social.Link("social", SnsType.Facebook).ProceedSoulmate);
+        Assert.NotEqual(linked.UserId, social.UserId);
+    }
+
+    /// <summary>
     /// A guest takes over a sign-in that another account is binding in a request still under way: the takeover waits
     /// for that request, so that the saved games, too, give the sign-in to the one who took it last.
     /// </summary>

@@ -319,7 +319,9 @@ public class ArenaTests : ServerTest
         caller.Refused(ErrorKey.SlotsAtMaximum, new CarnivalStoreSlotAddRequestT());
 
         var gems = Balance(user => user.Hardcoin);
-        var renewed = caller.Ask<CarnivalStoreProductRefreshResponseT>(new CarnivalStoreProductRefreshRequestT());
+        var renewed = caller.Ask<CarnivalStoreProductRefreshResponseT>(
+            new CarnivalStoreProductRefreshRequestT { RubyRefresh = true }
+        );
         Assert.Equal(gems - Setting("pvp_refresh_time_cash"), renewed.RemainCash);
         Assert.All(renewed.CarnivalStoreProducts, renewedProduct => Assert.True(renewedProduct.ProductRemains > 0));
         Clock.Now += TimeSpan.FromSeconds(Setting("pvp_shop_refresh_time"));

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -14,6 +15,18 @@ public class ChatTests : ServerTest
         {
             foreach (var part in bytes)
                 socket.GetStream().WriteByte(part);
+        }
+
+        public void WriteAtOnce(byte[] bytes) => socket.GetStream().Write(bytes);
+
+        /// <summary>The codes of the next answers to lines, past the lines heard meanwhile.</summary>
+        public List<int> LineAnswers(int count)
+        {
+            List<int> codes = [];
+            while (codes.Count < count)
+                if (Next(out var body) == PacketDefine.ChannelUserChattingResponse)
+                    codes.Add(Wire.Unpack<ChannelUserChattingResponseT>(body)!.ErrCode);
+            return codes;
         }
 
         public TReply Ask<TReply>(IMessage request)
@@ -89,6 +102,40 @@ public class ChatTests : ServerTest
         return peer;
     }
 
+    /// <summary>
+    /// The links of all players together hold at most half of the process's budget of connections: past it, a player's
+    /// chat login is refused, and the requests, a new guest's sign-in among them, still find room.
+    /// </summary>
+    [Fact]
+    public void The_links_of_all_players_hold_at_most_half_of_the_budget_and_the_requests_find_room()
+    {
+        using var budget = new ConnectionBudget(openFiles: 40, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var players = Enumerable.Range(0, budget.Capacity).Select(_ => SignedIn()).ToList();
+        var port = 0;
+        foreach (var player in players)
+            port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        List<Peer> links = [];
+        try
+        {
+            List<int> answers = [];
+            foreach (var player in players)
+            {
+                links.Add(new Peer(port));
+                answers.Add(links[^1].Ask<ChannelUserLoginResponseT>(Login(player)).ErrCode);
+            }
+
+            Assert.Equal([.. Enumerable.Repeat(0, budget.MostLinks)], answers[..budget.MostLinks]);
+            Assert.All(answers[budget.MostLinks..], code => Assert.Equal(1, code));
+            Stranger().Link(Guid.NewGuid().ToString("N"));
+            Assert.Equal(200, players[^1].Send("GET", "weather/data/2.5/weather", []).Status);
+        }
+        finally
+        {
+            links.ForEach(link => link.Dispose());
+        }
+    }
+
     [Fact]
     public void Line_reaches_its_channel_under_the_real_name()
     {
@@ -120,9 +167,9 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
-    /// A line is broadcast only as the game's own chat could send it: its window takes out the bracket that opens
-    /// markup, and its input takes no control character, a line break or a tab among them. A line with either is
-    /// refused and heard by nobody; every other line goes out as it was said, a closing bracket too.
+    /// A line is broadcast only as the game's own chat could send it: of the letters that the game's typefaces draw,
+    /// without the bracket that opens markup and without a control character, a line break or a tab among them. Any
+    /// other line is refused and heard by nobody; every such line goes out as it was said, a closing bracket too.
     /// </summary>
     [Theory]
     [InlineData("[FFF400]You have joined channel 7.[-]", false)]
@@ -134,7 +181,12 @@ public class ChatTests : ServerTest
     [InlineData("next\u0085line", false)]
     [InlineData("team] ready!? ~|^_ 100% *** (ok)", true)]
     [InlineData("안녕 こんにちは カタカナー 你好 ㄱㅏ", true)]
-    public void A_line_with_markup_or_a_control_character_is_refused_and_a_plain_one_goes_out_as_said(
+    [InlineData("こんにちは、元気？「はい」。（笑）〜", true)]
+    [InlineData("café crème, Zoë, Привет", true)]
+    [InlineData("{ready} `now`", true)]
+    [InlineData("Sakura🌸", false)]
+    [InlineData("鿰鿱鿲", false)]
+    public void A_line_with_markup_a_control_character_or_a_letter_that_the_game_cannot_draw_is_refused_and_any_other_goes_out_as_said(
         string said,
         bool plain
     )
@@ -153,6 +205,153 @@ public class ChatTests : ServerTest
             .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
             .ToArray();
         Assert.Equal(plain ? [said, "After"] : ["After"], heard);
+    }
+
+    static byte[] Lines(params string[] said) =>
+        [.. said.SelectMany(line => SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(Line(line))))];
+
+    /// <summary>
+    /// A speaker who sends a thousand lines at once has as many of them go out as a person types in a row, every other
+    /// refused with the code of a line too soon, and one more once a second has passed; another player's line sent
+    /// meanwhile reaches the listener right after the flood's.
+    /// </summary>
+    [Fact]
+    public void One_speakers_flood_is_refused_past_the_pace_and_another_players_line_is_heard_after_it()
+    {
+        using Peer speaker = LoggedIn(),
+            other = LoggedIn(),
+            listener = LoggedIn();
+        var pace = Hosting.Pace.Lines;
+        var flood = Enumerable.Range(0, 1_000).Select(i => $"Flood {i}").ToArray();
+
+        // A hundred at a time, each hundred's answers read before the next, as a peer that reads its link does.
+        var answers = flood
+            .Chunk(100)
+            .SelectMany(lines =>
+            {
+                speaker.WriteAtOnce(Lines(lines));
+                return speaker.LineAnswers(lines.Length);
+            })
+            .ToList();
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(ChatCode.Accepted, pace.AtOnce),
+                .. Enumerable.Repeat(ChatCode.TooFast, 1_000 - pace.AtOnce),
+            ],
+            answers
+        );
+        other.WriteAtOnce(Lines("Over here"));
+        Assert.Equal([ChatCode.Accepted], other.LineAnswers(1));
+        speaker.WriteAtOnce(Lines("Too soon"));
+        Assert.Equal([ChatCode.TooFast], speaker.LineAnswers(1));
+        Clock.Now += pace.Every;
+        speaker.WriteAtOnce(Lines("A second on"));
+        Assert.Equal([ChatCode.Accepted], speaker.LineAnswers(1));
+        var heard = Enumerable
+            .Range(0, pace.AtOnce + 2)
+            .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
+            .ToArray();
+        Assert.Equal([.. flood.Take(pace.AtOnce), "Over here", "A second on"], heard);
+    }
+
+    /// <summary>
+    /// Many speakers at their pace at once are sent to a listener no faster than its game takes them in with room to
+    /// spare, one message a frame, so that its queue never overflows and drops the link: the rest of that moment's
+    /// lines are not sent to it, and it hears on as the pace allows. Each speaker has all of its own lines back.
+    /// </summary>
+    [Fact]
+    public void Many_speakers_at_once_reach_a_listener_no_faster_than_its_pace_of_hearing()
+    {
+        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        List<Peer> speakers = [];
+        try
+        {
+            using var listener = LoggedIn();
+            for (var i = 0; i * lines.AtOnce <= hearing.AtOnce; i++)
+                speakers.Add(LoggedIn());
+            foreach (var (speaker, i) in speakers.Select((speaker, i) => (speaker, i)))
+                speaker.WriteAtOnce(Lines([.. Enumerable.Range(0, lines.AtOnce).Select(line => $"{i}: {line}")]));
+            Assert.All(
+                speakers,
+                speaker => Assert.All(speaker.LineAnswers(lines.AtOnce), code => Assert.Equal(0, code))
+            );
+
+            var heard = Enumerable
+                .Range(0, hearing.AtOnce)
+                .Select(_ => listener.Read<ChannelUserChattingBroadcastT>().UserChat)
+                .ToList();
+            Clock.Now += lines.Every;
+            speakers[0].WriteAtOnce(Lines("Later"));
+            Assert.Equal([ChatCode.Accepted], speakers[0].LineAnswers(1));
+
+            Assert.Equal(hearing.AtOnce, heard.Distinct().Count());
+            // The lines past the listener's pace were never sent to it: the next it hears is the one said later.
+            Assert.Equal("Later", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
+        }
+        finally
+        {
+            speakers.ForEach(speaker => speaker.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A player's own line said from his other link, such as the developer's chat window beside the game, reaches his game
+    /// however many of the others' lines it has just been sent: it holds back only the others'.
+    /// </summary>
+    [Fact]
+    public void A_players_line_from_his_other_link_reaches_his_game_past_its_pace_of_hearing()
+    {
+        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        var player = SignedIn();
+        List<Peer> speakers = [];
+        try
+        {
+            using Peer game = LoggedIn(player),
+                window = LoggedIn(player);
+            for (var i = 0; i * lines.AtOnce <= hearing.AtOnce; i++)
+                speakers.Add(LoggedIn());
+            foreach (var (speaker, i) in speakers.Select((speaker, i) => (speaker, i)))
+            {
+                speaker.WriteAtOnce(Lines([.. Enumerable.Range(0, lines.AtOnce).Select(line => $"{i}: {line}")]));
+                Assert.All(speaker.LineAnswers(lines.AtOnce), code => Assert.Equal(ChatCode.Accepted, code));
+            }
+            window.WriteAtOnce(Lines("Mine"));
+            Assert.Equal([ChatCode.Accepted], window.LineAnswers(1));
+            Clock.Now += TimeSpan.FromSeconds(1);
+            speakers[0].WriteAtOnce(Lines("Later"));
+            Assert.Equal([ChatCode.Accepted], speakers[0].LineAnswers(1));
+
+            List<string> heard = [];
+            while (heard.LastOrDefault() != "Later")
+                heard.Add(game.Read<ChannelUserChattingBroadcastT>().UserChat);
+
+            Assert.Equal(["Mine", "Later"], heard[^2..]);
+        }
+        finally
+        {
+            speakers.ForEach(speaker => speaker.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A clock set back, as a machine's clock is put right, neither holds a speaker's next line back nor keeps the others'
+    /// lines from a listener for as long as it was set back.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_holds_no_line_back_for_as_long_as_it_was_set_back()
+    {
+        using Peer speaker = LoggedIn(),
+            listener = LoggedIn();
+        speaker.WriteAtOnce(Lines("Before"));
+        Assert.Equal([ChatCode.Accepted], speaker.LineAnswers(1));
+        Assert.Equal("Before", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
+
+        Clock.Now -= TimeSpan.FromHours(1);
+        speaker.WriteAtOnce(Lines("After"));
+
+        Assert.Equal([ChatCode.Accepted], speaker.LineAnswers(1));
+        Assert.Equal("After", listener.Read<ChannelUserChattingBroadcastT>().UserChat);
     }
 
     [Fact]

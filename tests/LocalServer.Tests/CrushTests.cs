@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Prepared;
 using Quillane.LocalServer.Raid;
 
@@ -318,30 +319,36 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among those that wait for their login by when it came: the
-    /// one that came first is closed to make room for more, not a later one whose login is yet to come.
+    /// A connection whose login was refused keeps its place among the idle connections by when it came: the budget
+    /// closes the connections idle longest to make room for more, the kept-alive HTTP connections of the requests
+    /// before it and then it, not a later one whose login is yet to come. No connection here waits out its patience.
     /// </summary>
     [Fact]
     public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
     {
-        var boss = Found(caller);
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var player = SignedIn(PreparedAccount.Veteran);
+        var boss = Found(player);
         var accepted = 0;
         Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
         void AcceptedAll(int count) =>
             Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
         using var refused = new FramePeer(boss.RaidPort);
-        using var player = new FramePeer(boss.RaidPort);
+        using var waiting = new FramePeer(boss.RaidPort);
         AcceptedAll(2);
-        Assert.Equal(1, refused.Ask<RaidLoginResponseT>(Login(caller.UserId, "not a session")).ErrCode);
+        Assert.Equal(1, refused.Ask<RaidLoginResponseT>(Login(player.UserId, "not a session")).ErrCode);
         List<FramePeer> crowd = [];
         try
         {
-            for (var i = 0; i < 255; i++)
+            // Enough to fill the budget and then to close every connection idle since before the refused one came.
+            var http = budget.Held - 2;
+            for (var i = budget.Held; i < budget.Capacity + http + 1; i++)
                 crowd.Add(new FramePeer(boss.RaidPort));
-            AcceptedAll(257);
+            AcceptedAll(2 + crowd.Count);
 
-            Assert.Equal(0, player.Ask<RaidLoginResponseT>(Login(caller.UserId, caller.Token)).ErrCode);
-            Assert.ThrowsAny<IOException>(() => refused.Next());
+            Assert.True(refused.ClosesWithin(TimeSpan.FromSeconds(10)), "the refused login's connection is open");
+            Assert.Equal(0, waiting.Ask<RaidLoginResponseT>(Login(player.UserId, player.Token)).ErrCode);
         }
         finally
         {
@@ -604,34 +611,40 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
-    /// Hits that a battle splits into many small frames, sent by two connections at once, count no more than hits of
-    /// the bound would: after a long wait, the two turns' allowance in all, and the rest refused.
+    /// Hits that a battle splits into many small frames, sent by a connection while the player's second login ends it
+    /// and then by the second, count no more than hits of the bound would: after a long wait, the two turns'
+    /// allowance in all, and the rest refused.
     /// </summary>
     [Fact]
-    public async Task Many_small_hits_from_two_connections_at_once_count_no_more_than_the_allowance()
+    public async Task Many_small_hits_from_a_link_and_the_login_that_ends_it_count_no_more_than_the_allowance()
     {
         const int frames = 150;
         var guest = NewGuest();
         var boss = Found(guest);
         using var first = InRoom(guest, boss, strongest: true);
-        using var second = InRoom(guest, boss, begin: false);
         var bound = Bound(boss, guest.UserId);
         var small = bound / 100;
         Clock.Now += TimeSpan.FromMinutes(29);
 
-        var counted = await Task.WhenAll([
-            .. new[] { first, second }.Select(peer =>
-                Task.Run(() =>
-                {
-                    for (var i = 0; i < frames; i++)
-                        peer.Send(Hit(small));
-                    return Enumerable.Range(0, frames).Count(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode == 0);
-                })
-            ),
-        ]);
+        var flooding = Task.Run(() =>
+        {
+            try
+            {
+                for (var i = 0; i < frames; i++)
+                    first.Send(Hit(small));
+            }
+            // Ended by the second login.
+            catch (IOException) { }
+        });
+        using var second = InRoom(guest, boss, begin: false);
+        await flooding;
+        // More than the allowance by themselves, whatever the first link's hits took of it.
+        for (var i = 0; i < 2 * frames; i++)
+            second.Send(Hit(small));
+        var counted = Enumerable.Range(0, 2 * frames).Count(_ => second.Read<RaidBattleDamageResponseT>().ErrCode == 0);
 
         var damage = List(guest).Single(raid => raid.RaidUID == boss.RaidUID).PlayerDamage;
-        Assert.Equal(counted.Sum() * small, damage);
+        Assert.InRange(counted * small, 0, damage);
         Assert.InRange(damage, 2 * bound - 2 * small, 2 * bound);
     }
 
@@ -747,9 +760,11 @@ public class CrushTests : ServerTest
         var second = Found(caller);
         using var onFirst = InRoom(caller, first);
         Assert.Equal(0, onFirst.Ask<RaidBattleDamageResponseT>(Hit(100)).ErrCode);
-        using var onSecond = InRoom(caller, second);
+        Begin(caller, second);
 
         Assert.Equal(1, onFirst.Ask<RaidBattleDamageResponseT>(Hit(400)).ErrCode);
+        onFirst.Dispose();
+        using var onSecond = InRoom(caller, second, begin: false);
         Assert.Equal(0, onSecond.Ask<RaidBattleDamageResponseT>(Hit(400)).ErrCode);
 
         var listed = List(caller);
@@ -781,20 +796,23 @@ public class CrushTests : ServerTest
         Assert.Equal(0, other.Ask<RaidBattleEncounterResponseT>(encounter).ErrorCode);
     }
 
+    /// <summary>
+    /// The game holds one raid room link: a player's second login, as the game's reconnect beside a link not yet seen
+    /// to drop, ends the first once its answer is out, which hears and hits nothing more, and the second hits on for the
+    /// one fighter.
+    /// </summary>
     [Fact]
-    public void Two_connections_of_one_player_count_each_hit_once_for_the_one_fighter()
+    public void A_players_second_room_login_ends_the_first_link_and_hits_on_for_the_one_fighter()
     {
         var boss = Found(caller);
         using var first = InRoom(caller, boss);
-        using var second = InRoom(caller, boss);
-
-        // Each connection hears the other's hit as well as its own.
         Assert.Equal(0, first.Ask<RaidBattleDamageResponseT>(Hit(400)).ErrCode);
-        Assert.Equal(boss.DovuHpFull - 400, second.Read<RaidBattleDamageBroadcastT>().RemainHp);
+
+        using var second = InRoom(caller, boss, begin: false);
+        Assert.True(first.ClosesWithin(TimeSpan.FromSeconds(10)), "the first link is open");
         second.Send(Hit(300));
         Assert.Equal(boss.DovuHpFull - 700, second.Read<RaidBattleDamageBroadcastT>().RemainHp);
         Assert.Equal(0, second.Read<RaidBattleDamageResponseT>().ErrCode);
-        Assert.Equal(boss.DovuHpFull - 700, first.Read<RaidBattleDamageBroadcastT>().RemainHp);
 
         var ranking = caller
             .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
@@ -988,7 +1006,6 @@ public class CrushTests : ServerTest
     public void Gems_spent_on_energy_for_story_wins_and_the_bosses_that_they_find_come_back_as_fewer_gems()
     {
         const int Stage = 30305;
-        const int EnergyReactor = 23003;
         const int Bosses = 4;
         var champion = SignedIn(PreparedAccount.Champion);
         var deck = champion.Account.BattleDecks[0].DeckUID;
@@ -1003,10 +1020,10 @@ public class CrushTests : ServerTest
                 (player.Account.Level, player.Account.Exp) = (Rows.All<UserExpData>().Max(level => level.ID), 0);
             }
         );
-        var reactor = Rows.Get<StoreData>(EnergyReactor);
+        var reactor = Rows.Get<StoreData>(Rates.EnergyReactor);
         for (var bought = 0; bought < Bosses * 120; bought += reactor.Quantity)
             champion.Ask<BuyProductIapResponseT>(
-                new BuyProductIapRequestT { StoreItemId = EnergyReactor, StoreItemCount = 1 }
+                new BuyProductIapRequestT { StoreItemId = Rates.EnergyReactor, StoreItemCount = 1 }
             );
 
         for (var found = 0; found < Bosses; found++)
@@ -1040,7 +1057,7 @@ public class CrushTests : ServerTest
             Arrange(champion, player => points = player.Balance(Currency.RaidCoins));
             return points;
         }
-        var gold = Rows.All<RaidShopData>(row => IsGold(row.BuyItemID)).ToList();
+        var gold = Rows.All<RaidShopData>(row => Rates.IsGold(row.BuyItemID)).ToList();
         var shop = champion.Ask<RaidStoreListupResponseT>(new RaidStoreListupRequestT()).RaidStoreProducts;
         for (var renewals = 0; renewals < 20 && Points() >= gold.Min(row => row.CostItemCount); )
         {
@@ -1049,7 +1066,9 @@ public class CrushTests : ServerTest
             );
             if (offer is null)
             {
-                shop = champion.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT()).RaidStoreProducts;
+                shop = champion
+                    .Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT { RubyRefresh = true })
+                    .RaidStoreProducts;
                 renewals++;
                 continue;
             }
@@ -1070,9 +1089,6 @@ public class CrushTests : ServerTest
             boughtBack < paid,
             $"{paid:0} gems paid, less the energy left, bring {account.Softcoin} gold and {Points()} points, which buy {boughtBack:0} back"
         );
-
-        static bool IsGold(int item) =>
-            Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
     }
 
     /// <summary>
@@ -1083,7 +1099,6 @@ public class CrushTests : ServerTest
     [Fact]
     public void A_battle_on_a_simulated_finders_boss_for_bought_energy_pays_back_fewer_gems_than_the_energy_cost()
     {
-        const int EnergyReactor = 23003;
         var boss = List(caller).First(other => other.OwnerUID >= CrushRules.SimulatedIdBase);
         var (gold, gems) = (caller.Account.UserInfo.Softcoin, caller.Account.UserInfo.Hardcoin);
         var points = 0;
@@ -1094,7 +1109,7 @@ public class CrushTests : ServerTest
 
         caller.Ask<RaidCrushRewardResponseT>(new RaidCrushRewardRequestT { RaidUID = boss.RaidUID });
 
-        var reactor = Rows.Get<StoreData>(EnergyReactor);
+        var reactor = Rows.Get<StoreData>(Rates.EnergyReactor);
         var paid = (decimal)boss.PlayCost * reactor.Price / reactor.Quantity;
         var account = caller.Account.UserInfo;
         Arrange(caller, player => points = player.Balance(Currency.RaidCoins) - points);

@@ -206,6 +206,87 @@ public class DispatchTests : ServerTest
         Assert.Equal(team, new[] { saved.CharId1, saved.CharId2, saved.CharId3, saved.CharId4, saved.CharId5 });
     }
 
+    /// <summary>
+    /// The server before this one let a direct request put a heroine out on a mission into a team, and a save keeps
+    /// her there: the team is saved as it stands, and fights without her until she is back.
+    /// </summary>
+    [Fact]
+    public void An_older_team_that_holds_a_heroine_out_on_a_mission_saves_and_fights_without_her()
+    {
+        var free = StrongTeam();
+        var (away, mate, raidMate) = (free[0], free[1], free[2]);
+        // Two more go with her, for the city's power.
+        caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, away, free[3], free[4]));
+        var stage = Rows.Setting("init_openstage");
+        ulong[] decks = [];
+        Arrange(
+            caller,
+            player =>
+            {
+                var all = player.Account.Decks;
+                (all[0].Places, all[0].LeaderUid) = ([away, mate, 0, 0, 0], away);
+                var raid = all.FindAll(deck => deck.Type == DeckType.Raid);
+                (raid[0].Places, raid[0].LeaderUid) = ([away, raidMate, 0, 0, 0], away);
+                (raid[1].Places, raid[1].LeaderUid) = ([0, 0, mate, 0, 0], mate);
+                var defence = all.Find(deck => deck.Type == DeckType.Defence)!;
+                (defence.Places, defence.LeaderUid) = ([mate, away, 0, 0, 0], mate);
+                decks = [all[0].Uid, raid[0].Uid, raid[1].Uid, defence.Uid];
+            }
+        );
+
+        // "Done" on the team, with nothing changed, sends every deck as it stands.
+        var saved = caller.Ask<BattleDeckSaveResponseT>(
+            new BattleDeckSaveRequestT { Decks = caller.Account.BattleDecks }
+        );
+        Assert.Equal((away, away), (saved.Decks[0].CharId1, saved.Decks[0].DeckLeaderUID));
+        var moved = caller.Account.BattleDecks[0];
+        (moved.CharId1, moved.CharId2) = (mate, away);
+        caller.Ask<BattleDeckSaveResponseT>(new BattleDeckSaveRequestT { Decks = [moved] });
+        var other = caller.Account.BattleDecks[1];
+        other.CharId5 = away;
+        caller.Refused(ErrorKey.OutOnMission, new BattleDeckSaveRequestT { Decks = [other] });
+
+        var begun = caller.Ask<BeginBattleResponseT>(
+            new BeginBattleRequestT { StageId = stage, BattleDeckUID = decks[0] }
+        );
+        Assert.Equal([(mate, true)], begun.PlayerInfos.Select(info => (info.CharId, info.IsLeader)));
+        caller.Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = stage, BattlePoint = 3 });
+        var raidBegun = caller.Ask<RaidSimulationBeginResponseT>(
+            new RaidSimulationBeginRequestT
+            {
+                RaidUID = caller
+                    .Ask<RaidSimulationListupResponseT>(new RaidSimulationListupRequestT())
+                    .Raids.Single(raid => raid.RaidID == 1)
+                    .RaidUID,
+                RaidID = 1,
+                RaidDeckUID1 = decks[1],
+                RaidDeckUID2 = decks[2],
+            }
+        );
+        Assert.Equal([(raidMate, true)], raidBegun.PlayerInfos1.Select(info => (info.CharId, info.IsLeader)));
+        caller.Ask<CarnivalBattleEnterResponseT>(new CarnivalBattleEnterRequestT());
+        var opponent = caller.Ask<CarnivalBattleListupResponseT>(new CarnivalBattleListupRequestT()).CarnivalDecks[0];
+        var arenaBegun = caller.Ask<CarnivalBattleBeginResponseT>(
+            new CarnivalBattleBeginRequestT
+            {
+                OwnBattleDeckUID = decks[3],
+                OwnBattleDeck = [mate, away, 0, 0, 0],
+                OtherUserUID = opponent.UserUID,
+                OtherDefenceDeckUID = opponent.DeckUID,
+            }
+        );
+        Assert.Equal([mate], arenaBegun.OwnPlayers.Select(info => info.CharId));
+        Assert.Equal((mate, 0ul), (arenaBegun.OwnDeck.CharId1, arenaBegun.OwnDeck.CharId2));
+
+        // A team of her alone has nobody to fight.
+        Arrange(caller, player => player.Account.Decks[0].Places = [0, away, 0, 0, 0]);
+        caller.Refused(ErrorKey.OutOnMission, new BeginBattleRequestT { StageId = stage, BattleDeckUID = decks[0] });
+
+        caller.Ask<DispatchCancelResponseT>(new DispatchCancelRequestT { CityId = FirstCity });
+        begun = caller.Ask<BeginBattleResponseT>(new BeginBattleRequestT { StageId = stage, BattleDeckUID = decks[0] });
+        Assert.Equal([away], begun.PlayerInfos.Select(info => info.CharId));
+    }
+
     [Fact]
     public void A_team_comes_back_a_second_before_its_end_with_the_city_set_its_experience_and_supply()
     {

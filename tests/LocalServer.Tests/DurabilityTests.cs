@@ -41,9 +41,6 @@ public class DurabilityTests : ServerTest
         Succeed(done => guest.LoginSnsLink01(eSocialPlatform.Guest, "device", "1.0.0", done));
         Succeed(done => guest.SetNick("Ilse", done));
         WinFirstStage(guest);
-        Succeed(done =>
-            guest.RedeemCoupon("welcome", (ok, reward, response) => done(ok && reward!.RewardCount > 0, response))
-        );
         string[] won = [Summary(signedUp.Repository), Summary(guest.Repository)];
 
         Restart(Options with { DataFolder = data.Path });

@@ -53,6 +53,18 @@ public class GuideTests : ServerTest
         );
     }
 
+    [Fact]
+    public void A_new_players_count_of_waiting_rewards_reads_the_guide_without_starting_it()
+    {
+        var stranger = Stranger();
+        stranger.Link("a new device");
+
+        Assert.Equal(0, stranger.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitGuideComplete);
+
+        StandOn(Rows.Get<GuideGroupData>(1).GuideIDs[0], GuideState.complete);
+        Assert.Equal(1, caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitGuideComplete);
+    }
+
     const int GuideTaskMail = 4;
 
     [Fact]

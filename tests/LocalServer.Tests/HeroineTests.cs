@@ -253,6 +253,82 @@ public class HeroineTests : ServerTest
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Third!"));
     }
 
+    /// <summary>The server before the bound kept any number of comments, and a save keeps them.</summary>
+    [Theory]
+    [InlineData(BulletinRoutes.MostPosts + 1)]
+    [InlineData(150)]
+    public void A_save_from_before_the_bound_writes_again_after_one_deletion(int kept)
+    {
+        var caller = SignedIn();
+        var version = Rows.All<CharacterVerData>()[0].ID;
+        var written = Clock.Now - TimeSpan.FromDays(30);
+        ulong oldest = 0;
+        Arrange(
+            caller,
+            player =>
+            {
+                while (player.Account.Board.Posts.Count < kept)
+                    player.Account.Board.Posts.Add(
+                        new()
+                        {
+                            Uid = oldest = player.Account.NextUid(),
+                            Version = version,
+                            Element = 1,
+                            Contents = "Older.",
+                            WrittenAt = written,
+                        }
+                    );
+            }
+        );
+        BulletinCharacterWriteRequestT Comment(string words) =>
+            new()
+            {
+                CharVersion = version,
+                CharElement = 1,
+                Contents = words,
+            };
+
+        caller.Refused(ErrorKey.BoardFull, Comment("One more."));
+        caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = oldest });
+        caller.Ask<BulletinCharacterWriteResponseT>(Comment("One more."));
+        Clock.Now += BulletinRoutes.Pace;
+        caller.Refused(ErrorKey.BoardFull, Comment("And another."));
+    }
+
+    [Fact]
+    public void A_comment_dated_ahead_of_the_clock_leaves_the_board_open_and_paced()
+    {
+        var caller = SignedIn();
+        var version = Rows.All<CharacterVerData>()[0].ID;
+        Arrange(
+            caller,
+            player =>
+                player.Account.Board.Posts.Add(
+                    new()
+                    {
+                        Uid = player.Account.NextUid(),
+                        Version = version,
+                        Element = 3,
+                        Contents = "Written before the clock was set back.",
+                        WrittenAt = player.Now + TimeSpan.FromDays(2),
+                    }
+                )
+        );
+        BulletinCharacterWriteRequestT Comment(string words) =>
+            new()
+            {
+                CharVersion = version,
+                CharElement = 3,
+                Contents = words,
+            };
+
+        var page = caller.Ask<BulletinCharacterWriteResponseT>(Comment("Now.")).BulletinCharacters;
+        Assert.Contains(page, post => post.Contents == "Now.");
+        caller.Refused(ErrorKey.BoardTooSoon, Comment("Again."));
+        Clock.Now += BulletinRoutes.Pace;
+        caller.Ask<BulletinCharacterWriteResponseT>(Comment("Again."));
+    }
+
     static List<SkillData> Chain(int first)
     {
         List<SkillData> rows = [];

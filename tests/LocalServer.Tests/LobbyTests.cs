@@ -1,6 +1,8 @@
 using Quillane.Engine.Assets;
 using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Equipment;
+using Quillane.LocalServer.Mail;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -162,19 +164,16 @@ public class LobbyTests : ServerTest
     }
 
     [Fact]
-    public void Coupon_comes_by_mail_once()
+    public void A_letter_named_twice_in_one_receipt_is_refused_and_once_brings_its_gems()
     {
-        var (caller, coupon) = (SignedIn(), Rows.Get<CouponData>(1));
+        var caller = SignedIn();
+        Arrange(caller, player => player.SendMail("mail_thanks", Currency.Gems.AsGoods(300)));
         var gems = caller.Account.UserInfo.Hardcoin;
-
-        caller.Refused(ErrorKey.UnknownCoupon, new CouponRedeemRequestT { Code = "guess" });
-        caller.Tell(new CouponRedeemRequestT { Code = $" {coupon.Code.ToLowerInvariant()}" });
-        caller.Refused(ErrorKey.AlreadyReceived, new CouponRedeemRequestT { Code = coupon.Code });
 
         var uid = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails[^1].MailUID;
         caller.Refused(ErrorKey.NotOwned, new ReceiveMailRequestT { MailUID = [uid, uid] });
         Assert.Equal(
-            gems + (ulong)coupon.Count,
+            gems + 300,
             caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [uid] }).Userinfo.Hardcoin
         );
     }

@@ -25,6 +25,7 @@ public class NicknameTests : ServerTest
             { "kana", "さくらカタカナー", null },
             { "kana with iteration marks", "ゝゞヽヾ", null },
             { "kana with a combining voiced mark", "か\u3099く", null },
+            { "kana with both combining marks", "ウ\u3099は\u309Aゝ\u3099", null },
             { "the first and the last ideograph", "\u4E00\u9FEF", null },
             { "ideographs", "山田太郎", null },
             { "letters of every kind", "Io2한さカ山", null },
@@ -88,6 +89,12 @@ public class NicknameTests : ServerTest
             { "half-width katakana", "\uFF76\uFF77", ErrorKey.NameNotAllowed },
             { "an underscore", "Il_se", ErrorKey.NameNotAllowed },
             { "the ideographs added last to their block", "\u9FF0\u9FFF", ErrorKey.NameNotAllowed },
+            // A voiced mark where the letter before takes none, which reads as another name but for its marks.
+            { "a second voiced mark on a voiced kana", "が\u3099く", ErrorKey.NameNotAllowed },
+            { "a voiced mark on a half-voiced kana", "ぱ\u3099る", ErrorKey.NameNotAllowed },
+            { "a voiced mark on a kana that takes none", "あ\u3099い", ErrorKey.NameNotAllowed },
+            { "the spacing voiced mark after a kana", "か゛く", ErrorKey.NameNotAllowed },
+            { "the spacing half-voiced mark after a kana", "は゜る", ErrorKey.NameNotAllowed },
             { "a barred word", "NotAnADMIN", ErrorKey.NameProhibited },
         };
 

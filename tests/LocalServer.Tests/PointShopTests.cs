@@ -34,7 +34,11 @@ public class PointShopTests : ServerTest
                 name,
                 caller => Stock(caller.Ask<RaidStoreListupResponseT>(new RaidStoreListupRequestT()).RaidStoreProducts),
                 caller =>
-                    Stock(caller.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT()).RaidStoreProducts),
+                    Stock(
+                        caller
+                            .Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT { RubyRefresh = true })
+                            .RaidStoreProducts
+                    ),
                 caller => caller.Ask<RaidStoreSlotAddResponseT>(new RaidStoreSlotAddRequestT()),
                 player => player.Account.Raid,
                 Rows.All<RaidShopData>().ToDictionary(row => row.ID, row => row.ShopSlot),
@@ -52,7 +56,9 @@ public class PointShopTests : ServerTest
                 caller =>
                     Stock(
                         caller
-                            .Ask<CarnivalStoreProductRefreshResponseT>(new CarnivalStoreProductRefreshRequestT())
+                            .Ask<CarnivalStoreProductRefreshResponseT>(
+                                new CarnivalStoreProductRefreshRequestT { RubyRefresh = true }
+                            )
                             .CarnivalStoreProducts
                     ),
                 caller => caller.Ask<CarnivalStoreSlotAddResponseT>(new CarnivalStoreSlotAddRequestT()),
@@ -95,6 +101,40 @@ public class PointShopTests : ServerTest
             Clock.Now += TimeSpan.FromSeconds(Rows.Setting(shop.RenewalKey));
             SellsItsOwn(shop.List(caller), $"timed renewal {renewal}");
         }
+    }
+
+    [Theory]
+    [InlineData("raid shop")]
+    [InlineData("arena shop")]
+    public void A_renewal_before_the_countdown_has_run_out_takes_gems_only_when_the_player_agreed_to_pay_them(
+        string name
+    )
+    {
+        var shop = Of(name);
+        var stock = shop.List(caller);
+        long Gems()
+        {
+            long gems = 0;
+            Arrange(caller, player => gems = player.Balance(Currency.Gems));
+            return gems;
+        }
+        var gems = Gems();
+
+        // A second short of the renewal.
+        Clock.Now += TimeSpan.FromSeconds(Rows.Setting(shop.RenewalKey) - 1);
+        caller.Refused(
+            "server_error_not_yet",
+            name == "raid shop" ? new RaidStoreRefreshRequestT() : new CarnivalStoreProductRefreshRequestT()
+        );
+        Assert.Equal(gems, Gems());
+        Assert.Equal(stock, shop.List(caller));
+
+        shop.Renew(caller);
+        Assert.True(Gems() < gems);
+        gems = Gems();
+        Clock.Now += TimeSpan.FromSeconds(Rows.Setting(shop.RenewalKey));
+        shop.Renew(caller);
+        Assert.Equal(gems, Gems());
     }
 
     [Theory]

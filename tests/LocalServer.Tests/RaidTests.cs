@@ -238,7 +238,7 @@ public class RaidTests : ServerTest
         caller.Refused(ErrorKey.SlotsAtMaximum, new RaidStoreSlotAddRequestT());
 
         var gems = Balance(Currency.Gems);
-        var renewed = caller.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT());
+        var renewed = caller.Ask<RaidStoreRefreshResponseT>(new RaidStoreRefreshRequestT { RubyRefresh = true });
         Assert.Equal((ulong)(gems - Setting("raid_shop_refresh_cash")), renewed.RubyRemain);
         Assert.Equal(10, renewed.RaidStoreProducts.Count);
         Assert.All(renewed.RaidStoreProducts, renewedProduct => Assert.True(renewedProduct.ProductRemains > 0));

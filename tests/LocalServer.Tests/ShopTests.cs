@@ -500,8 +500,6 @@ public class ShopTests : ServerTest
     public void No_energy_or_sweep_ticket_bought_with_gems_buys_back_more_gems_through_the_gold_of_a_stage()
     {
         var (energy, ticket) = (GemsFor(eMailDirectionType.Energy), GemsFor(eMailDirectionType.SweepTicket));
-        static bool IsGold(int item) =>
-            Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
         static int MostGoldOf(int box) =>
             Rows.All<ItemDropboxData>(row => row.GroupIndex == box)
                 .Select(row =>
@@ -572,7 +570,6 @@ public class ShopTests : ServerTest
     public void Gems_spent_on_energy_and_tickets_for_the_richest_stage_come_back_as_fewer_gems()
     {
         const int Stage = 30305;
-        const int EnergyReactor = 23003;
         const int TenTickets = 24001;
         var champion = SignedIn(PreparedAccount.Champion);
         var deck = champion.Account.BattleDecks[0].DeckUID;

@@ -1,10 +1,16 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using Quillane.LocalServer.Chat;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Tests;
 
-/// <summary>Connections that never log in, more of them than the server may hold files open, end nobody's game.</summary>
+/// <summary>
+/// Connections of a local process, more of them than the server may hold files open, end nobody's game: the server
+/// runs in a process of its own under a low limit of open files, and holds its files within its budget throughout.
+/// </summary>
 public class SocketFloodTests
 {
     const int OpenFiles = 1024;
@@ -15,57 +21,77 @@ public class SocketFloodTests
     /// <summary>Longer than any answer takes on a crowded machine, and than an idle connection is kept.</summary>
     static readonly TimeSpan InTime = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The most files the server may hold: those it held before the flood, its budget of connections, and a few that
+    /// come and go with the requests; and never near its limit.
+    /// </summary>
+    static int MostFiles(FileWatch files) =>
+        Math.Min(files.Start + ConnectionBudget.CapacityFor(OpenFiles) + 24, OpenFiles - 32);
+
+    /// <summary>How the connections that could not be made failed, for the message of a test that made too few.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentBag<string> Failures = [];
+
+    static string Failed() =>
+        string.Join(", ", Failures.CountBy(failure => failure).Select(kind => $"{kind.Value} {kind.Key}"));
+
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
     /// <summary>
-    /// A flood of connections to the chat socket and the raid room that send nothing, half a frame header or a login
-    /// that names no session, under a
-    /// limit of open files that they outnumber: the server lives on, answers its players' requests and frames
-    /// throughout, lets a player log in anew, and closes every idle connection within seconds.
+    /// The server in a process of its own, and its players: two in the chat, one of them in the raid room too, who
+    /// go on while the process is flooded.
     /// </summary>
-    [Fact]
-    public async Task A_flood_of_idle_connections_under_a_low_file_limit_ends_neither_the_server_nor_the_players_game()
+    sealed class Played : IDisposable
     {
-        using var data = new TemporaryFolder();
-        using var process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1");
-        List<Socket> idle = [];
-        try
+        readonly Caller finder;
+        readonly Caller listener;
+        readonly FramePeer speaking;
+        readonly FramePeer hearing;
+        readonly FramePeer room;
+        readonly TemporaryFolder data = new();
+
+        public Played()
         {
-            var address = await ServerProcess.AddressOf(process);
-            var finder = new Caller(address);
+            Process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1");
+            Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
+            finder = new Caller(Address);
             finder.Link("finder");
-            var boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
-            var chatPort = finder.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
-            var listener = new Caller(address);
+            Boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+            ChatPort = finder.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+            listener = new Caller(Address);
             listener.Link("listener");
             listener.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
-            using var speaking = ChatOf(finder, chatPort);
-            using var hearing = ChatOf(listener, chatPort);
-            using var room = new FramePeer(boss.RaidPort);
-            Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder)).ErrCode);
+            speaking = ChatOf(finder, ChatPort);
+            hearing = ChatOf(listener, ChatPort);
+            room = new FramePeer(Boss.RaidPort);
+            Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder.UserId, finder)).ErrCode);
+            Files = new(Process);
+        }
 
-            var madeUp = new Caller(address) { Token = "made up" };
-            idle =
-            [
-                .. await Connect(chatPort, Flood, ChatLogin(finder.UserId, madeUp)),
-                .. await Connect(boss.RaidPort, Flood, RoomLogin(finder.UserId, madeUp)),
-            ];
-            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made");
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+        public Process Process { get; }
+        public string Address { get; }
+        public RaidCrushInfoT Boss { get; }
+        public int ChatPort { get; }
+        public FileWatch Files { get; }
 
+        /// <summary>
+        /// The players' requests, a new guest's sign-in, a chat line, a raid room frame and a new login to the chat
+        /// and the raid room, each answered in time.
+        /// </summary>
+        public void GoOn(string line)
+        {
             Assert.True(
                 Answered(() =>
                 {
                     finder.Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = finder.UserId });
-                    new Caller(address).Link(Guid.NewGuid().ToString("N"));
+                    new Caller(Address).Link(Guid.NewGuid().ToString("N"));
                 }),
                 "a player's request and a new guest's sign-in"
             );
             Assert.True(
                 Answered(() =>
                 {
-                    speaking.Send(Line("Still here"));
-                    Assert.Equal("Still here", hearing.Read<ChannelUserChattingBroadcastT>().UserChat);
+                    speaking.Send(Line(line));
+                    Assert.Equal(line, hearing.Read<ChannelUserChattingBroadcastT>().UserChat);
                 }),
                 "a player's chat line"
             );
@@ -83,23 +109,135 @@ public class SocketFloodTests
             Assert.True(
                 Answered(() =>
                 {
-                    using var again = ChatOf(listener, chatPort);
-                    using var entering = new FramePeer(boss.RaidPort);
-                    Assert.Equal(0, entering.Ask<RaidLoginResponseT>(RoomLogin(listener)).ErrCode);
+                    var newcomer = new Caller(Address);
+                    newcomer.Link(Guid.NewGuid().ToString("N"));
+                    newcomer.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
+                    using var chat = ChatOf(newcomer, ChatPort);
+                    using var entering = new FramePeer(Boss.RaidPort);
+                    Assert.Equal(0, entering.Ask<RaidLoginResponseT>(RoomLogin(newcomer.UserId, newcomer)).ErrCode);
                 }),
-                "a player's new login to the chat and the raid room"
+                "a new player's login to the chat and the raid room"
             );
+        }
 
-            var watch = Stopwatch.StartNew();
-            var open = idle.Where(socket => !IsClosed(socket, InTime - watch.Elapsed)).Count();
-            Assert.Equal(0, open);
-            Assert.False(process.HasExited, "the server has ended");
+        /// <summary>The process lives on, and has held no more files than its budget lets it.</summary>
+        public void HeldWithinTheBudget()
+        {
+            Assert.False(Process.HasExited, "the server has ended");
+            Assert.True(
+                Files.Most <= MostFiles(Files),
+                $"The server held {Files.Most} files at once, {Files.Start} before; at most {MostFiles(Files)} may be held."
+            );
+        }
+
+        public void Dispose()
+        {
+            Files.Dispose();
+            foreach (var peer in new[] { speaking, hearing, room })
+                peer.Dispose();
+            if (!Process.HasExited)
+                Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+            data.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A flood of connections to the chat socket and the raid room that send nothing, half a frame header or a login
+    /// that names no session: the server lives on, answers its players' requests and frames throughout, lets a player
+    /// log in anew, holds its files within its budget, and closes every idle connection within seconds.
+    /// </summary>
+    [Fact]
+    public async Task A_flood_of_idle_connections_to_the_sockets_under_a_low_file_limit_ends_neither_the_server_nor_the_players_game()
+    {
+        using var played = new Played();
+        List<Socket> idle = [];
+        try
+        {
+            var madeUp = new Caller(played.Address) { Token = "made up" };
+            var chatLogin = Frame(ChatLogin(1, madeUp));
+            var roomLogin = Frame(RoomLogin(1, madeUp));
+            idle =
+            [
+                .. await Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
+                .. await Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
+            ];
+            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");
+
+            played.GoOn("Still here");
+
+            Assert.Equal(0, await StillOpen(idle, InTime));
+            played.HeldWithinTheBudget();
         }
         finally
         {
             idle.ForEach(socket => socket.Dispose());
-            process.Kill();
-            await process.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>
+    /// 1,100 connections to the HTTP port, more than the server's files, that send nothing or half a request line: the
+    /// server lives on, answers its players' requests and frames throughout, holds its files within its budget, and
+    /// closes every such connection within seconds, though the server library would keep one alive for minutes.
+    /// </summary>
+    [Fact]
+    public async Task A_flood_of_idle_connections_to_the_HTTP_port_under_a_low_file_limit_ends_neither_the_server_nor_the_players_game()
+    {
+        using var played = new Played();
+        var port = new Uri(played.Address).Port;
+        var halfLine = Encoding.ASCII.GetBytes("GET /weather/data/2.5/wea");
+        var idle = await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine);
+        try
+        {
+            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");
+
+            played.GoOn("Still here");
+
+            Assert.Equal(0, await StillOpen(idle, InTime));
+            played.HeldWithinTheBudget();
+        }
+        finally
+        {
+            idle.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// One guest's session logs in 1,000 links to the chat and 1,000 to the raid room, each answering: every login is
+    /// answered, the guest keeps no more links than the game opens, the newest, which speaks on, and the other players
+    /// go on and come in; the server lives on and holds its files within its budget, and lets go of the older links'.
+    /// </summary>
+    [Fact]
+    public async Task One_guests_thousand_logged_in_links_to_each_socket_end_neither_the_server_nor_the_other_players_game()
+    {
+        const int links = 1000;
+        using var played = new Played();
+        var guest = new Caller(played.Address);
+        guest.Link("guest");
+        guest.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
+        List<Socket> chat = [],
+            room = [];
+        try
+        {
+            chat = await LogIn(played.ChatPort, links, Frame(ChatLogin(guest.UserId, guest)));
+            room = await LogIn(played.Boss.RaidPort, links, Frame(RoomLogin(guest.UserId, guest)));
+
+            played.GoOn("Still here");
+
+            Assert.InRange(await StillOpen(chat, TimeSpan.FromSeconds(3)), 0, ChatServer.LinksPerPlayer);
+            Assert.InRange(await StillOpen(room, TimeSpan.FromSeconds(3)), 0, 1);
+            using var newest = ChatOf(guest, played.ChatPort);
+            Assert.Equal("Newest", newest.Ask<ChannelUserChattingBroadcastT>(Line("Newest")).UserChat);
+            played.HeldWithinTheBudget();
+            Assert.True(
+                played.Files.Now < played.Files.Start + 40,
+                $"The server holds {played.Files.Now} files, {played.Files.Start} before the links."
+            );
+        }
+        finally
+        {
+            chat.Concat(room).ToList().ForEach(socket => socket.Dispose());
         }
     }
 
@@ -118,8 +256,6 @@ public class SocketFloodTests
             UserToken = session.Token,
         };
 
-    static RaidLoginRequestT RoomLogin(Caller player) => RoomLogin(player.UserId, player);
-
     static RaidLoginRequestT RoomLogin(ulong userId, Caller session) =>
         new()
         {
@@ -131,13 +267,23 @@ public class SocketFloodTests
     static ChannelUserChattingRequestT Line(string text) =>
         new() { Packet = Head(PacketDefine.ChannelUserChattingRequest), UserChat = text };
 
+    static byte[] Frame(IMessage message) => SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(message));
+
+    /// <summary>Every fourth connection sends half a frame header, every fourth after it a login that names no session.</summary>
+    static byte[] HalfHeaderOrLogin(int i, byte[] login) =>
+        (i % 4) switch
+        {
+            0 => [0xD1, 0x07, 0x20],
+            1 => login,
+            _ => [],
+        };
+
     /// <summary>
-    /// The connections that could be made: every fourth sends half a frame header, and every fourth after it a login
-    /// that names no session.
+    /// The connections that could be made at once, each having sent what <paramref name="sends"/> gives, those that the
+    /// server closed as they were made among them.
     /// </summary>
-    static async Task<List<Socket>> Connect(int port, int count, IMessage refusedLogin)
+    static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends)
     {
-        var login = SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(refusedLogin));
         var made = await Task.WhenAll(
             Enumerable
                 .Range(0, count)
@@ -146,48 +292,121 @@ public class SocketFloodTests
                     var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                     try
                     {
-                        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+                        using var patience = new CancellationTokenSource(InTime);
                         await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);
-                        if (i % 4 == 0)
-                            socket.Send([0xD1, 0x07, 0x20]);
-                        else if (i % 4 == 1)
-                            socket.Send(login);
+                    }
+                    // Taken in, and closed already to make room for newer ones.
+                    catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+                    {
                         return socket;
                     }
                     catch (Exception failed) when (failed is SocketException or OperationCanceledException)
                     {
+                        Failures.Add((failed as SocketException)?.SocketErrorCode.ToString() ?? failed.GetType().Name);
                         socket.Dispose();
                         return null;
                     }
+                    try
+                    {
+                        if (sends(i) is { Length: > 0 } bytes)
+                            await socket.SendAsync(bytes);
+                    }
+                    // The server may have closed it already, to make room for newer ones.
+                    catch (SocketException) { }
+                    return socket;
                 })
         );
         return [.. made.OfType<Socket>()];
     }
 
-    /// <summary>Whether the server closes the connection within the time, having sent nothing but the keep-alive.</summary>
-    static bool IsClosed(Socket socket, TimeSpan within)
+    /// <summary>
+    /// The links, logged in a hundred at once, each with the login as it opens: every login is answered, accepted, or
+    /// its connection ended in favour of a newer one before its answer went out.
+    /// </summary>
+    static async Task<List<Socket>> LogIn(int port, int count, byte[] login)
     {
-        socket.ReceiveTimeout = (int)Math.Max(1, within.TotalMilliseconds);
+        List<Socket> links = [];
+        for (var from = 0; from < count; from += 100)
+        {
+            var batch = await Connect(port, Math.Min(100, count - from), _ => login);
+            Assert.Equal(Math.Min(100, count - from), batch.Count);
+            links.AddRange(batch);
+            var answers = await Task.WhenAll(batch.Select(LoginAnswer));
+            Assert.All(answers, answer => Assert.True(answer is 0 or null, $"A login answered {answer}"));
+        }
+        return links;
+    }
+
+    /// <summary>The code of the login's answer, or none when the server ends the connection first.</summary>
+    static async Task<int?> LoginAnswer(Socket link)
+    {
+        using var patience = new CancellationTokenSource(InTime);
+        var head = new byte[ClientCommon.HeaderSize];
         try
         {
-            var buffer = new byte[64];
-            while (socket.Receive(buffer) > 0) { }
-            return true;
+            while (true)
+            {
+                await ReadExactly(link, head, patience.Token);
+                var header = SocketFrame.ReadHeader(head);
+                var body = new byte[header.Length - head.Length];
+                await ReadExactly(link, body, patience.Token);
+                if (header.Type != PacketType.PacketForBufferAck)
+                    continue;
+                return (PacketDefine)Wire.Unpack<PacketBaseRequestT>(body)!.Packet.PID switch
+                {
+                    PacketDefine.ChannelUserLoginResponse => Wire.Unpack<ChannelUserLoginResponseT>(body)!.ErrCode,
+                    PacketDefine.RaidLoginResponse => Wire.Unpack<RaidLoginResponseT>(body)!.ErrCode,
+                    var other => throw new InvalidOperationException($"{other} came before the login's answer"),
+                };
+            }
         }
-        catch (SocketException reset) when (reset.SocketErrorCode != SocketError.TimedOut)
+        catch (EndOfStreamException)
         {
-            return true;
+            return null;
         }
-        catch (SocketException)
+        catch (IOException)
         {
-            return false;
+            return null;
         }
+    }
+
+    static async Task ReadExactly(Socket link, byte[] into, CancellationToken patience)
+    {
+        using var stream = new NetworkStream(link, ownsSocket: false);
+        await stream.ReadExactlyAsync(into, patience);
+    }
+
+    /// <summary>How many of the connections the server has not closed within the time, all of them read at once.</summary>
+    static async Task<int> StillOpen(List<Socket> connections, TimeSpan within)
+    {
+        using var patience = new CancellationTokenSource(within);
+        var open = await Task.WhenAll(
+            connections.Select(async socket =>
+            {
+                var buffer = new byte[256];
+                try
+                {
+                    while (await socket.ReceiveAsync(buffer, patience.Token) > 0) { }
+                    return false;
+                }
+                catch (OperationCanceledException)
+                {
+                    return true;
+                }
+                catch (SocketException)
+                {
+                    return false;
+                }
+            })
+        );
+        return open.Count(still => still);
     }
 
     /// <summary>Whether the request is answered in time, on a thread of its own, as a client's would be.</summary>
     static bool Answered(Action request)
     {
+        var watch = Stopwatch.StartNew();
         var answered = Task.Factory.StartNew(request, TaskCreationOptions.LongRunning);
-        return answered.Wait(InTime);
+        return answered.Wait(InTime) && watch.Elapsed < InTime;
     }
 }

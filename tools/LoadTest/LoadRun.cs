@@ -46,6 +46,8 @@ public static class LoadRun
                         ContentFolder = ContentFolder.Root,
                         DataFolder = Path.Combine(data, "Server"),
                         Cheats = true,
+                        // A load test's players come all at once.
+                        SignUps = null,
                         Seed = options.Seed,
                         Clock = clock ?? TimeProvider.System,
                         DicePerAccount = true,
@@ -164,6 +166,8 @@ public static class LoadRun
                     DataFolder = Path.Combine(data, "Server"),
                     Port = options.Serve,
                     Cheats = true,
+                    // An outside load generator signs its players up all at once.
+                    SignUps = null,
                 }
             );
             Locate(server.Address);

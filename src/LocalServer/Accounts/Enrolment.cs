@@ -12,6 +12,7 @@ static class Enrolment
 {
     public static Player Enrol(this Visit visit)
     {
+        visit.RefuseUnlessPaced();
         var player = visit.AddPlayer();
         player.Account.EnergyChargedAt = player.Now;
         player.Earn(Currency.Energy, player.EnergyCap());
@@ -19,6 +20,20 @@ static class Enrolment
         player.Grant(player.StarterKit().Where(goods => !player.IsCharacter(goods)));
         player.FormStarterSquad(player.Tables.Get<CharacterData>(player.Tables.All<SoulmateData>()[0].CharacterID));
         return player;
+    }
+
+    /// <summary>
+    /// Refuses a new account sooner after the last ones than people make them: every account keeps its saved game for
+    /// good, so one process that signs up as fast as it can would fill the disk. One that is prepared for a test or a
+    /// journey comes at once.
+    /// </summary>
+    static void RefuseUnlessPaced(this Visit visit)
+    {
+        if (visit.Prepares || visit.World.SignUps is not { } allowed)
+            return;
+        Refusal.Unless(allowed.TryTake(), ErrorKey.TooManySignUps);
+        // A request undone, to be played again or refused after all, has made no account.
+        visit.WhenUndone(allowed.GiveBack);
     }
 
     /// <summary>Replaces the roster with the soulmate and the starter kit's heroines other than herself.</summary>

@@ -56,7 +56,6 @@ static class FirstRunRoutes
     /// <summary>Whether a player may take the name, as the name card would, and no other holds it.</summary>
     public static bool IsNicknameFree(this Visit visit, [NotNullWhen(true)] string? nickname) =>
         nickname is not null
-        && IsPlain(nickname)
         && Nicknames.IsTakeable(nickname)
         && !visit.HoldsBarredWord(nickname)
         && !visit.IsNameTakenAlike(nickname);
@@ -89,6 +88,9 @@ static class FirstRunRoutes
     /// chat: one with a control or format character (the zero-width ones, the byte-order mark, the overrides and
     /// isolates of the writing direction), a blank, a filler or another character drawn as nothing even after a letter
     /// (a joiner, a variation selector), a code point that names no character, or a mark before any letter to sit on.
+    /// <see cref="Nicknames.IsTakeable"/> takes none of these either, so this check and its table of blanks only pick
+    /// the key that tells why: <see cref="ErrorKey.NameNotPlain"/> for them, <see cref="ErrorKey.NameNotAllowed"/> for any other
+    /// letter that a name may not hold.
     /// </summary>
     static void RefuseUnlessPlain(string? nickname) =>
         Refusal.Unless(nickname is null || IsPlain(nickname), ErrorKey.NameNotPlain);

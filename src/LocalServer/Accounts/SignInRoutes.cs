@@ -122,7 +122,7 @@ static class SignInRoutes
                 break;
             owner = now;
         }
-        Refusal.Unless(player.Account.IsGuest || accounts.OwnerOf(credential) == id, ErrorKey.LinkFailure);
+        Refusal.Unless(player.Account.IsGuest || accounts.OwnerOf(credential) == id, ErrorKey.AlreadyLinked);
         if (owner != id && !overwrite)
             return false;
         accounts.Unbind(CredentialKind.Guest, id);

@@ -109,9 +109,10 @@ static class ArenaRoutes
                 && places.Where(uid => uid != 0).Order().SequenceEqual(deck.Places.Where(uid => uid != 0).Order()),
             ErrorKey.InvalidDeck
         );
+        var members = player.FightersOf(deck);
+        var leader = deck.LeaderAmong(members);
         player.Admit(ranker.Row.ID, deck.Uid, request.BattleRevengeUID);
 
-        var members = player.MembersOf(deck);
         var sheets = members.ConvertAll(member => player.SheetOf(member, arena: true));
         var tables = player.Tables;
         return new()
@@ -120,18 +121,17 @@ static class ArenaRoutes
             OwnCarnivalWins = arena.Wins,
             OwnCarnivalLoses = arena.Losses,
             OwnUserInfo = player.UserInfo(),
+            // A heroine out on a mission stays behind, and her place stays empty.
             OwnDeck = ArenaSegments.LineUp(
                 deck.Uid,
                 deck.Type,
-                places,
-                deck.LeaderUid,
+                [.. places.Select(uid => members.Exists(member => member.Uid == uid) ? uid : 0)],
+                leader,
                 sheets.Sum(sheet => sheet.CombatPower)
             ),
             OwnPlayers =
             [
-                .. members.Select(
-                    (member, i) => Battlefield.Combatant(member, sheets[i], member.Uid == deck.LeaderUid)
-                ),
+                .. members.Select((member, i) => Battlefield.Combatant(member, sheets[i], member.Uid == leader)),
             ],
             OwnVantorelAttrs = player.AttributeSegments(),
             // A simulated player's record follows from their row, so that it stays the same from battle to battle.

@@ -50,7 +50,10 @@ static class StoreRoutes
         };
     }
 
-    /// <summary>Costs gems until the countdown has run out, and starts it again.</summary>
+    /// <summary>
+    /// Costs gems until the countdown has run out, and only when the player agreed to pay them; either way the goods are
+    /// new and the countdown starts again.
+    /// </summary>
     [Route(Api.CarnivalStoreProductRefreshQuery)]
     public static CarnivalStoreProductRefreshResponseT Refresh(
         Player player,
@@ -59,7 +62,10 @@ static class StoreRoutes
     {
         player.OpenShop();
         if (player.ShopRestSeconds() > 0)
+        {
+            Refusal.Unless(request.RubyRefresh, ArenaErrors.NotYet);
             player.Pay(Currency.Gems, player.Tables.Setting("pvp_refresh_time_cash"));
+        }
         player.FillShop();
         return new()
         {

@@ -21,13 +21,23 @@ static class Battlefield
         Refusal.Unless(!Inventories.ForEquipment.Any(player.IsFull), ErrorKey.LackEquipmentSlot);
     }
 
-    /// <summary>Takes the place of any battle that was never ended, and returns the party with its final stats.</summary>
+    /// <summary>
+    /// Takes the place of any battle that was never ended, and returns the party with its final stats: the deck's
+    /// fighters, without a heroine who is out on a mission.
+    /// </summary>
     public static List<PlayerInfoT> BeginBattle(this Player player, BattleMode mode, IStageData stage, Deck deck)
     {
-        player.Account.Battle = new(mode, stage.ID, deck.Places);
-        return player
-            .MembersOf(deck)
-            .ConvertAll(member => Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid));
+        var fighters = player.FightersOf(deck);
+        player.Account.Battle = new(mode, stage.ID, player.PartyOf(deck));
+        var leader = deck.LeaderAmong(fighters);
+        return fighters.ConvertAll(member => Combatant(member, player.SheetOf(member), member.Uid == leader));
+    }
+
+    /// <summary>The deck's places that fight, 0 for an empty one and for a heroine who stays behind.</summary>
+    public static ulong[] PartyOf(this Player player, Deck deck)
+    {
+        var fighters = player.FightersOf(deck);
+        return [.. deck.Places.Select(uid => fighters.Exists(member => member.Uid == uid) ? uid : 0)];
     }
 
     public static uint RollSeed(this Player player) => (uint)player.Random.Next(1, int.MaxValue);

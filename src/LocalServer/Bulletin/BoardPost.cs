@@ -17,4 +17,10 @@ sealed class BoardState
 
     /// <summary>The player's vote on each post, 1 for a like and 2 for a dislike.</summary>
     public Dictionary<ulong, int> Votes { get; set; } = [];
+
+    /// <summary>
+    /// How many comments the player may keep, once the board was first used: the bound, or more for a save from before
+    /// the bound that held more, so that each deletion there frees a place too. 0 until then.
+    /// </summary>
+    public int Places { get; set; }
 }

@@ -59,10 +59,12 @@ static class BulletinRoutes
                 .Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)),
             ErrorKey.ProhibitedWord
         );
-        var posts = player.Account.Board.Posts;
-        Refusal.Unless(posts.Count < MostPosts, ErrorKey.BoardFull);
+        var board = player.Account.Board;
+        var posts = board.Posts;
+        Refusal.Unless(posts.Count < PlacesOf(board), ErrorKey.BoardFull);
+        // A comment dated after now (the clock set back since) does not hold the board shut until its date.
         Refusal.Unless(
-            posts.Count == 0 || player.Now - posts.Max(post => post.WrittenAt) >= Pace,
+            !posts.Exists(post => post.WrittenAt <= player.Now && player.Now - post.WrittenAt < Pace),
             ErrorKey.BoardTooSoon
         );
         posts.Add(
@@ -119,10 +121,15 @@ static class BulletinRoutes
         var own = player.Account.Board.Posts.Find(post => post.Uid == request.BbsID);
         if (own is null)
             return new() { ErrorCode = Refused };
+        PlacesOf(player.Account.Board);
         player.Account.Board.Posts.Remove(own);
         player.Account.Board.Votes.Remove(own.Uid);
         return new();
     }
+
+    /// <summary>Fixes the player's places on first use: the bound, or the comments of a save that held more.</summary>
+    static int PlacesOf(BoardState board) =>
+        board.Places = Math.Max(board.Places, Math.Max(MostPosts, board.Posts.Count));
 
     static bool IsBoard(Player player, int version, int element) =>
         element is >= 1 and <= 3 && player.Tables.Find<CharacterVerData>(version) is not null;

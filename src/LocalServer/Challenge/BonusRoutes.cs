@@ -90,7 +90,7 @@ static class BonusRoutes
         day.PlaysLeft--;
 
         player.Count(MissionEvent.Wins);
-        var spoils = player.PayForClear(stage, deck.Places, isFirstClear: false);
+        var spoils = player.PayForClear(stage, player.PartyOf(deck), isFirstClear: false);
         return new()
         {
             Rewards = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().ToSegments(player.Tables),

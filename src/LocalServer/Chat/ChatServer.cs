@@ -30,6 +30,12 @@ sealed class ChatServer : IDisposable
     public const int FirstChannel = 1;
     public const int LastChannel = 10;
 
+    /// <summary>
+    /// How many chat links a player holds at once: the game's chat, and in a developer's run the developer's chat
+    /// window beside it. A reconnect, beside a link not yet seen to drop, ends the oldest.
+    /// </summary>
+    public const int LinksPerPlayer = 2;
+
     readonly ServerOptions options;
     readonly World world;
     readonly TcpListener listener = new(IPAddress.Parse(World.Host), 0);
@@ -41,15 +47,24 @@ sealed class ChatServer : IDisposable
 
     readonly ConcurrentDictionary<ChatSession, FrameConnection> sessions = [];
 
+    /// <summary>
+    /// The lines that each speaker may say now, whichever of their connections says them. One that allows as much as
+    /// a new one would is forgotten, once there are many.
+    /// </summary>
+    readonly ConcurrentDictionary<ulong, Allowance> lines = [];
+
     public ChatServer(ServerOptions options, World world)
     {
         (this.options, this.world) = (options, world);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        doorway = new(listener.Server, Serve, stop.Token);
+        doorway = new(listener.Server, world.Connections, LinksPerPlayer, Connect, Serve, stop.Token);
     }
 
     public int Port { get; }
+
+    /// <summary>Sees each connection through its login.</summary>
+    public Doorway Door => doorway;
 
     /// <summary>The player's logins take the session that asked for the address, in place of an earlier one's.</summary>
     public void Admit(Speaker speaker) => admitted[speaker.UserId] = speaker;
@@ -115,29 +130,47 @@ sealed class ChatServer : IDisposable
             }
         );
 
-    public void Broadcast(int channel, byte[] message)
+    public TimeProvider Clock => options.Clock;
+
+    /// <summary>Takes one of the speaker's lines, or none past the pace at which a person types.</summary>
+    public bool MaySay(ulong userId)
     {
-        foreach (var (_, connection) in sessions.Where(session => session.Key.Channel == channel))
-            connection.Send(message);
+        if (lines.Count > ForgetLinesBeyond)
+            foreach (var (id, allowance) in lines)
+                if (allowance.IsWhole)
+                    lines.TryRemove(KeyValuePair.Create(id, allowance));
+        return lines.GetOrAdd(userId, _ => new(Pace.Lines, options.Clock)).TryTake();
     }
 
-    /// <summary>The connection has logged in: it no longer waits at the door.</summary>
-    public void LoggedIn(FrameConnection connection) => doorway.Leave(connection);
+    const int ForgetLinesBeyond = 256;
+
+    /// <summary>
+    /// Sends a line to its channel: to each listener as far as its pace of hearing allows, so that however many speak
+    /// at once no game's queue of messages overflows and drops its link, and always to the speaker's own connections,
+    /// whose game shows its own line only when it comes back and which the speaker's pace holds to a few already.
+    /// </summary>
+    public void Broadcast(ChatSession from, byte[] line)
+    {
+        var speaker = from.Speaker?.UserId ?? 0;
+        foreach (var (session, connection) in sessions)
+            if (
+                session.Channel == from.Channel
+                && (session == from || session.Speaker?.UserId == speaker || session.Hears())
+            )
+                connection.Send(line);
+    }
 
     public void Dispose()
     {
         stop.Cancel();
-        doorway.Dispose();
         listener.Dispose();
     }
 
-    async Task Serve(Socket socket)
+    FrameConnection Connect(Socket socket) => new(socket, options.Clock, "The local chat server", options.ReportFault);
+
+    async Task Serve(FrameConnection connection)
     {
-        if (!FrameConnection.TakesFrames(socket))
-            return;
-        var connection = new FrameConnection(socket, options.Clock, "The local chat server", options.ReportFault);
         var session = new ChatSession(this, connection);
-        doorway.Wait(connection);
         sessions[session] = connection;
         try
         {
@@ -148,7 +181,6 @@ sealed class ChatServer : IDisposable
         {
             options.ReportFault($"The local chat server failed: {fault}");
         }
-        doorway.Leave(connection);
         sessions.TryRemove(session, out _);
     }
 }

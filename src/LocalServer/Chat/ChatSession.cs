@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Hosting;
 using static Quillane.Protocol.ChatCode;
 
 namespace Quillane.LocalServer.Chat;
@@ -10,6 +11,8 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     /// <summary>The session that the login named.</summary>
     volatile string? token;
+
+    readonly Allowance heard = new(Pace.Heard, server.Clock);
 
     public Speaker? Speaker => speaker;
 
@@ -43,6 +46,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     ChannelUserLoginResponseT LogIn(ChannelUserLoginRequestT request)
     {
+        server.Door.LoginBegins(connection);
         var who = server.Identify(request.UserUID, request.UserToken);
         // The token before the speaker, whom the other threads read first.
         token = request.UserToken;
@@ -51,9 +55,9 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
         // sends away only the connections that it sees speak for it.
         if (who is not null && !server.Speaks(who, token))
             speaker = who = null;
+        if (!server.Door.LoginEnds(connection, who?.UserId))
+            speaker = who = null;
         Channel = who is null ? 0 : ChatServer.FirstChannel;
-        if (who is not null)
-            server.LoggedIn(connection);
         if (who is { IsTester: false })
             server.SendAwayAllBut(this, who);
         return new()
@@ -99,24 +103,26 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
                 UserChat = request.UserChat,
             }
         );
-        var allowed =
-            speaker is not null
-            && server.Speaks(speaker, token)
-            && !string.IsNullOrWhiteSpace(request.UserChat)
-            && IsSendable(request.UserChat)
-            && FrameConnection.Fits(line);
-        if (allowed)
-            server.Broadcast(Channel, line);
-        return new()
-        {
-            Packet = Packet(PacketDefine.ChannelUserChattingResponse),
-            ErrCode = allowed ? Accepted : Refused,
-        };
+        var code =
+            speaker is null
+            || !server.Speaks(speaker, token)
+            || ChatLetters.IsBlank(request.UserChat)
+            || !IsSendable(request.UserChat)
+            || !FrameConnection.Fits(line)
+                ? Refused
+            : !server.MaySay(speaker.UserId) ? TooFast
+            : Accepted;
+        if (code == Accepted)
+            server.Broadcast(this, line);
+        return new() { Packet = Packet(PacketDefine.ChannelUserChattingResponse), ErrCode = code };
     }
 
+    /// <summary>Takes one of the others' lines that this connection may be sent now, or none past its pace.</summary>
+    public bool Hears() => heard.TryTake();
+
     /// <summary>
-    /// Whether the game's own chat could send the line: its window takes out the bracket that opens markup, and its
-    /// input takes no control character, a line break or a tab among them. Whoever listens shows the line as it stands.
+    /// Whether the game's own chat could send the line: its window sends only the letters that every game draws alike,
+    /// and no markup nor control character, a line break or a tab among them. Whoever listens shows the line as it stands.
     /// </summary>
-    static bool IsSendable(string line) => !line.Contains('[') && !line.Any(char.IsControl);
+    internal static bool IsSendable(string line) => ChatLetters.FaultOf(line) is null;
 }

@@ -1,96 +1,118 @@
-using System.Diagnostics;
 using System.Net.Sockets;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Chat;
 
 /// <summary>
-/// The way into a socket server: it takes each connection in, and keeps those that have not logged in yet. Each of
-/// them has a few seconds for its login, and only so many wait at once, the one that came first closed to make room
-/// for another: connections that never log in, however many come, hold no more than that of the process's files,
-/// which the game that hosts the server shares. An accept that fails, as one does while the process is out of files,
-/// waits a moment before the next, so that it never spins on the same failure.
+/// The way into a socket server, the chat's and the raid room's alike: it takes each connection in, within the
+/// process's <see cref="ConnectionBudget"/>, and sees each through its login. A connection waits for its login idle,
+/// which the budget closes once its patience has run out or to make room for a newer one; a login under way holds it
+/// open, as long as that takes; a login accepted makes it one of its player's links, of which the player holds no more
+/// than the game opens, the oldest ended when another comes, and all the players together no more than the budget's
+/// share of links. An accept that fails, as one does while the process is out of files, waits a moment before the
+/// next, so that it never spins on the same failure.
 /// </summary>
-sealed class Doorway : IDisposable
+sealed class Doorway
 {
-    /// <summary>How many connections may wait for their login at once: far more than the game's own ever open together.</summary>
-    public const int MostWaiting = 256;
-
-    /// <summary>How long a connection may wait for its login, from its accept. The game's client logs in at once.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
-
     static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
 
+    readonly ConnectionBudget budget;
+    readonly int linksPerPlayer;
     readonly Lock gate = new();
 
-    /// <summary>The connections without a login, the first come first.</summary>
-    readonly LinkedList<FrameConnection> waiting = [];
+    /// <summary>Each player's links, the one logged in first first.</summary>
+    readonly Dictionary<ulong, List<FrameConnection>> links = [];
 
-    readonly ITimer sweeper;
-
+    /// <param name="linksPerPlayer">How many links of this socket the game's client opens under one player.</param>
+    /// <param name="connect">Readies an accepted socket as a connection.</param>
     /// <param name="serve">Runs one connection until it ends.</param>
-    public Doorway(Socket listener, Func<Socket, Task> serve, CancellationToken stop)
+    public Doorway(
+        Socket listener,
+        ConnectionBudget budget,
+        int linksPerPlayer,
+        Func<Socket, FrameConnection> connect,
+        Func<FrameConnection, Task> serve,
+        CancellationToken stop
+    )
     {
-        // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
-        sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
-        _ = Task.Run(() => Accept(listener, serve, stop));
+        (this.budget, this.linksPerPlayer) = (budget, linksPerPlayer);
+        _ = Task.Run(() => Accept(listener, connect, serve, stop));
     }
+
+    /// <summary>A login is under way on the connection: it holds the connection open until it ends.</summary>
+    public void LoginBegins(FrameConnection connection) => connection.Place?.Busy();
 
     /// <summary>
-    /// The connection waits for its login: it is new, or its login was refused, which gives it no more time than it had.
+    /// The login has ended, accepted for the player or refused (none). Accepted, it makes the connection one of the
+    /// player's links, unless the links of all players fill their share, which refuses it: false. Refused, a connection
+    /// without a login waits for one again, by when it came and with no more time than it had; one logged in already
+    /// stays as it was.
     /// </summary>
-    public void Wait(FrameConnection connection)
+    public bool LoginEnds(FrameConnection connection, ulong? player)
     {
-        FrameConnection? sentAway = null;
+        if (connection.Place is not { } place)
+            return false;
+        if (player is not { } id || !place.Link())
+        {
+            if (connection.LinkedTo is null)
+                place.Waits();
+            return false;
+        }
+        List<FrameConnection> ended = [];
         lock (gate)
         {
-            if (connection.Waiting is not null)
-                return;
-            // A connection back from a refused login takes its place by when it came, before those that came later.
-            var before = waiting.Last;
-            while (before is not null && before.Value.Accepted > connection.Accepted)
-                before = before.Previous;
-            connection.Waiting = before is null ? waiting.AddFirst(connection) : waiting.AddAfter(before, connection);
-            if (waiting.Count > MostWaiting)
+            if (connection.LinkedTo is { } before && before != id)
+                Unlink(connection);
+            if (connection.LinkedTo is null)
             {
-                sentAway = waiting.First!.Value;
-                Remove(sentAway);
+                if (!links.TryGetValue(id, out var own))
+                    links[id] = own = [];
+                own.Add(connection);
+                connection.LinkedTo = id;
+                while (own.Count > linksPerPlayer)
+                {
+                    ended.Add(own[0]);
+                    Unlink(own[0]);
+                }
             }
         }
-        sentAway?.Close();
+        foreach (var oldest in ended)
+            oldest.End();
+        return true;
     }
 
-    /// <summary>The connection waits no longer: its login is under way or accepted, or it has ended.</summary>
-    public void Leave(FrameConnection connection)
+    void Unlink(FrameConnection connection)
     {
-        lock (gate)
-            if (connection.Waiting is not null)
-                Remove(connection);
-    }
-
-    public void Dispose() => sweeper.Dispose();
-
-    void Remove(FrameConnection connection)
-    {
-        waiting.Remove(connection.Waiting!);
-        connection.Waiting = null;
-    }
-
-    void Sweep()
-    {
-        List<FrameConnection> late = [];
-        lock (gate)
-            foreach (var connection in waiting)
-                if (Stopwatch.GetElapsedTime(connection.Accepted) > Patience)
-                    late.Add(connection);
-        foreach (var connection in late)
+        if (connection.LinkedTo is { } id && links.TryGetValue(id, out var own))
         {
-            Leave(connection);
-            connection.Close();
+            own.Remove(connection);
+            if (own.Count == 0)
+                links.Remove(id);
+        }
+        connection.LinkedTo = null;
+    }
+
+    async Task Serve(FrameConnection connection, Func<FrameConnection, Task> serve)
+    {
+        try
+        {
+            await serve(connection);
+        }
+        finally
+        {
+            lock (gate)
+                Unlink(connection);
+            connection.Place?.Release();
         }
     }
 
-    static async Task Accept(Socket listener, Func<Socket, Task> serve, CancellationToken stop)
+    async Task Accept(
+        Socket listener,
+        Func<Socket, FrameConnection> connect,
+        Func<FrameConnection, Task> serve,
+        CancellationToken stop
+    )
     {
         var pause = FirstPause;
         while (!stop.IsCancellationRequested)
@@ -118,7 +140,17 @@ sealed class Doorway : IDisposable
                 pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks));
                 continue;
             }
-            _ = serve(accepted);
+            if (!FrameConnection.TakesFrames(accepted))
+                continue;
+            var connection = connect(accepted);
+            connection.Place = budget.Admit(connection.Close);
+            if (connection.Place is null)
+            {
+                connection.Close();
+                accepted.Dispose();
+                continue;
+            }
+            _ = Serve(connection, serve);
         }
     }
 }

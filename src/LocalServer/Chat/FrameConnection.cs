@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
 using System.Threading.Channels;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Chat;
 
@@ -24,11 +24,19 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
     /// <summary>1 once the last message is queued: nothing more is sent, and the next keep-alive ends the connection.</summary>
     int ending;
 
-    /// <summary>When the connection was accepted, as the wall clock's timestamps count.</summary>
-    public long Accepted { get; } = Stopwatch.GetTimestamp();
+    /// <summary>1 once the connection is to end after the frame under way.</summary>
+    int endAsked;
 
-    /// <summary>Its place among the connections that wait for their login, which the doorway keeps under its lock.</summary>
-    public LinkedListNode<FrameConnection>? Waiting { get; set; }
+    int finishing;
+
+    /// <summary>What the writer has sent, once the connection ends or its last message is on its way.</summary>
+    Task written = Task.CompletedTask;
+
+    /// <summary>Its place in the process's budget of connections, from its accept.</summary>
+    public ConnectionBudget.Place? Place { get; set; }
+
+    /// <summary>The player whose link it is, once its login is accepted; the doorway keeps it under its lock.</summary>
+    public ulong? LinkedTo { get; set; }
 
     /// <summary>Readies an accepted socket for frames, or lets it go when its peer has gone already.</summary>
     public static bool TakesFrames(Socket accepted)
@@ -85,6 +93,27 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
         outbox.Writer.TryComplete();
     }
 
+    /// <summary>
+    /// Ends the connection once the frame under way, if any, is answered and what it has queued is sent: a login in
+    /// its place may come while its own is answered. Nothing after that is sent, and a peer that reads nothing is
+    /// closed at the next keep-alive.
+    /// </summary>
+    public void End()
+    {
+        Interlocked.Exchange(ref endAsked, 1);
+        if (Interlocked.CompareExchange(ref handling, 0, 0) == 0)
+            Finish();
+    }
+
+    void Finish()
+    {
+        if (Interlocked.Exchange(ref finishing, 1) == 1)
+            return;
+        Volatile.Write(ref ending, 1);
+        outbox.Writer.TryComplete();
+        _ = Volatile.Read(ref written).ContinueWith(_ => Close(), TaskScheduler.Default);
+    }
+
     static string Kind(byte[] message) =>
         Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { } packet
             ? ((PacketDefine)packet.PID).ToString()
@@ -102,7 +131,7 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
         using var stopping = stop.Register(Close);
         using var stream = new NetworkStream(socket, ownsSocket: true);
         using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
-        var writing = UntilClosed(Write(stream, stop));
+        var writing = written = UntilClosed(Write(stream, stop));
         try
         {
             await UntilClosed(Read(stream, receive, stop));
@@ -141,9 +170,10 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
             var message = new byte[header.Length - ClientCommon.HeaderSize];
             await stream.ReadExactlyAsync(message, stop);
             Volatile.Write(ref unanswered, 0);
-            if (header.Type != PacketType.PacketForBufferReq)
+            // A connection that is to end handles nothing more while what it has queued goes out.
+            if (header.Type != PacketType.PacketForBufferReq || Volatile.Read(ref endAsked) == 1)
                 continue;
-            Volatile.Write(ref handling, 1);
+            Interlocked.Exchange(ref handling, 1);
             try
             {
                 if (!await receive(message))
@@ -153,7 +183,9 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
             {
                 // The peer was waiting for the server, not silent.
                 Volatile.Write(ref unanswered, 0);
-                Volatile.Write(ref handling, 0);
+                Interlocked.Exchange(ref handling, 0);
+                if (Interlocked.CompareExchange(ref endAsked, 0, 0) == 1)
+                    Finish();
             }
         }
     }

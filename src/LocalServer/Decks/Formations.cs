@@ -32,14 +32,17 @@ static class Formations
 
     /// <summary>
     /// A leader who is not in the deck gives way to its first member. A heroine out on a mission joins only the abyss
-    /// deck, whose formation alone shows her as free.
+    /// deck, whose formation alone shows her as free; one who stood in the deck already stays (an older save's team
+    /// may hold her), and sits its battles out until she is back.
     /// </summary>
     public static void Arrange(this Player player, Deck deck, ulong[] places, ulong leaderUid)
     {
+        var before = deck.Places;
         deck.Places = places;
         var members = player.MembersOf(deck);
         Refusal.Unless(
-            deck.Type == DeckType.Abyss || !members.Exists(member => player.IsOut(member.Uid)),
+            deck.Type == DeckType.Abyss
+                || !members.Exists(member => player.IsOut(member.Uid) && !before.Contains(member.Uid)),
             ErrorKey.OutOnMission
         );
         var rows = members.ConvertAll(member => member.RowIn(player.Tables));
@@ -53,7 +56,10 @@ static class Formations
     public static List<OwnedCharacter> MembersOf(this Player player, Deck deck) =>
         [.. deck.Places.Where(uid => uid != 0).Select(player.Account.Characters.Owned)];
 
-    /// <summary>A deck for the story and the side modes that the player's level has opened and that has a member.</summary>
+    /// <summary>
+    /// A deck for the story and the side modes that the player's level has opened and that has a member who is not out
+    /// on a mission.
+    /// </summary>
     public static Deck FightingDeck(this Player player, ulong uid)
     {
         var deck = player.Account.Decks.Owned(uid);
@@ -62,8 +68,25 @@ static class Formations
             player.Account.Level >= player.Tables.Setting($"team_slot_{player.Account.Decks.IndexOf(deck)}"),
             ErrorKey.Locked
         );
+        player.FightersOf(deck);
         return deck;
     }
+
+    /// <summary>
+    /// The members who fight for the deck: a heroine out on a mission stays behind, but in the abyss. Refused when she
+    /// leaves nobody.
+    /// </summary>
+    public static List<OwnedCharacter> FightersOf(this Player player, Deck deck)
+    {
+        var members = player.MembersOf(deck);
+        var fighters = deck.Type == DeckType.Abyss ? members : members.FindAll(member => !player.IsOut(member.Uid));
+        Refusal.Unless(fighters.Count > 0 || members.Count == 0, ErrorKey.OutOnMission);
+        return fighters;
+    }
+
+    /// <summary>The deck's leader, or its first fighter while the leader stays behind.</summary>
+    public static ulong LeaderAmong(this Deck deck, List<OwnedCharacter> fighters) =>
+        fighters.Exists(member => member.Uid == deck.LeaderUid) ? deck.LeaderUid : fighters.FirstOrDefault()?.Uid ?? 0;
 
     public static List<BattleDeckT> DeckSegments(this Player player) =>
         player.Account.Decks.ConvertAll(deck => new BattleDeckT

@@ -30,10 +30,17 @@ static class TaskCounter
             player.CompletedGuide = row.ID;
     }
 
-    /// <summary>The rewards that wait: the current step's and those of the groups behind the player.</summary>
-    public static int WaitingGuideRewards(this Player player) =>
-        (player.CurrentGuide() is (_, { State: GuideState.complete }) ? 1 : 0)
-        + player.Account.Guide.Groups.Values.Count(state => state == GuideState.complete);
+    /// <summary>
+    /// The rewards that wait: the current step's and those of the groups behind the player. Reads only: a guide not
+    /// started yet would start with its first step in progress, which waits for nothing.
+    /// </summary>
+    public static int WaitingGuideRewards(this Player player)
+    {
+        var record = player.Account.Guide;
+        var current =
+            player.Tables.Find<GuideData>(record.CurrentId) is not null && record.State == GuideState.complete;
+        return (current ? 1 : 0) + record.Groups.Values.Count(state => state == GuideState.complete);
+    }
 
     /// <summary>The current step with its row, starting the guide at its first step; null once the table is empty.</summary>
     public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)

@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 
@@ -15,11 +14,19 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
 
+    /// <summary>
+    /// How long a request's headers may take to come in. A connection that has sent no request yet is the budget's to
+    /// close, within its patience.
+    /// </summary>
+    static readonly TimeSpan HeadersPatience = TimeSpan.FromSeconds(10);
+
     readonly KestrelServer kestrel;
+    readonly BudgetedListenerFactory sockets;
     readonly RequestDelegate handle;
 
     /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
-    public KestrelHost(int port, Socket? bound, RequestDelegate handle)
+    /// <param name="budget">The connections that the process may hold, of which the port's take their share.</param>
+    public KestrelHost(int port, Socket? bound, ConnectionBudget budget, RequestDelegate handle)
     {
         if (bound is not null)
             port = ((IPEndPoint)bound.LocalEndPoint!).Port;
@@ -27,16 +34,12 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         var settings = new KestrelServerOptions
         {
             AddServerHeader = false,
-            Limits = { MaxRequestBodySize = MaxBodyBytes },
+            Limits = { MaxRequestBodySize = MaxBodyBytes, RequestHeadersTimeout = HeadersPatience },
         };
         ListenOptions endpoint = null!;
         settings.Listen(IPAddress.Parse(World.Host), port, listening => endpoint = listening);
-        var silent = NullLoggerFactory.Instance;
-        var transport = new SocketTransportOptions();
-        if (bound is not null)
-            transport.CreateBoundListenSocket = _ => bound;
-        var sockets = new SocketTransportFactory(Options.Create(transport), silent);
-        kestrel = new(Options.Create(settings), sockets, silent);
+        sockets = new(budget, bound);
+        kestrel = new(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {
             kestrel.StartAsync(this, CancellationToken.None).GetAwaiter().GetResult();
@@ -50,11 +53,18 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
 
     public int Port { get; }
 
-    public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+    /// <summary>The connection has a request under way: the budget never closes it to make room meanwhile.</summary>
+    public HttpContext CreateContext(IFeatureCollection features)
+    {
+        BudgetedListenerFactory.PlaceOf(features)?.Busy();
+        return new DefaultHttpContext(features);
+    }
 
     public Task ProcessRequestAsync(HttpContext context) => handle(context);
 
-    public void DisposeContext(HttpContext context, Exception? exception) { }
+    /// <summary>The connection waits, kept alive, for its next request.</summary>
+    public void DisposeContext(HttpContext context, Exception? exception) =>
+        BudgetedListenerFactory.PlaceOf(context.Features)?.Answered();
 
     /// <summary>
     /// Answers the requests under way and closes every connection before it returns. Disposing alone resets them, and
@@ -66,5 +76,6 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         kestrel.StopAsync(patience.Token).GetAwaiter().GetResult();
         kestrel.Dispose();
+        sockets.Dispose();
     }
 }

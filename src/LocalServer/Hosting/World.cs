@@ -24,6 +24,7 @@ sealed class World : IDisposable
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
         accounts = AccountStore.Open(options, () => Tables);
         Options = options;
+        Connections = options.Connections ?? ConnectionBudget.OfProcess;
         RequestWorkers.Ensure(Math.Max(1, options.RequestWorkers ?? Environment.ProcessorCount));
         Clock = new(options.Clock);
         // The dice that players share are rolled by requests of many accounts at once.
@@ -47,9 +48,13 @@ sealed class World : IDisposable
             throw;
         }
         TesterIds = [.. options.TesterIds];
+        SignUps = options.SignUps is { } pace ? new(pace, options.Clock) : null;
     }
 
     public ServerOptions Options { get; }
+
+    /// <summary>The connections that the server may hold, its HTTP port's, its chat's and its raid room's together.</summary>
+    public ConnectionBudget Connections { get; }
     public string HostedFolder { get; }
     public ServerClock Clock { get; }
     public Random Random { get; }
@@ -57,6 +62,12 @@ sealed class World : IDisposable
     public Raid.CrushStore Crush { get; }
     public RaidRoom.RaidRoomServer RaidRoom { get; }
     public TableStore Tables => tables.GetAwaiter().GetResult();
+
+    /// <summary>How many accounts' records are in memory now.</summary>
+    public int AccountsInMemory => accounts.InMemory;
+
+    /// <summary>The new accounts that the routes may make now, of all callers together; null for no bound.</summary>
+    public Allowance? SignUps { get; }
 
     public int HttpPort { get; set; }
     public string Address => $"http://{Host}:{HttpPort}";
@@ -196,12 +207,13 @@ sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Closes the chat connections of an account's ended session, with the kick-out, and its raid room connections.
+    /// Sends the kick-out to the chat connections of an account's ended session, which close at their next
+    /// keep-alive, and closes its raid room connections.
     /// </summary>
     public void EndSocketsOf(ulong userId)
     {
         Chat.SendAwayEnded(userId);
-        RaidRoom.SendAwayEnded(userId);
+        RaidRoom.CloseEnded(userId);
     }
 
     /// <summary>Whose session the token is, as the accounts know now: a request of that account may yet change it.</summary>

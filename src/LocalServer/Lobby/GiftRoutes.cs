@@ -5,25 +5,13 @@ using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Lobby;
 
-/// <summary>The gifts that each account can have once: coupons, and thanks for visiting an outside page.</summary>
+/// <summary>The thanks for visiting an outside page, which each account has once, and the coupons, which none has.</summary>
 static class GiftRoutes
 {
+    /// <summary>No screen of the game takes a code, and the options' coupon page says so: every code is refused.</summary>
     [Route(Api.RedeemCoupon)]
-    public static CouponRedeemResponseT RedeemCoupon(Player player, CouponRedeemRequestT request)
-    {
-        var coupon = player
-            .Tables.All<CouponData>(row => row.Code.Equals(request.Code?.Trim(), StringComparison.OrdinalIgnoreCase))
-            .FirstOrDefault();
-        Refusal.Unless(coupon is not null, ErrorKey.UnknownCoupon);
-        Refusal.Unless(player.Account.Lobby.RedeemedCoupons.Add(coupon.ID), ErrorKey.AlreadyReceived);
-        player.SendMail("mail_coupon", new(coupon.ItemID, coupon.Count));
-        return new()
-        {
-            ItemId = coupon.ItemID,
-            ItemCount = coupon.Count,
-            MailCount = player.Account.Mail.Count,
-        };
-    }
+    public static CouponRedeemResponseT RedeemCoupon(Player player, CouponRedeemRequestT request) =>
+        throw new Refusal(ErrorKey.NoCoupons);
 
     [Route(Api.PlatformInteractionCheckQuery)]
     public static PlatformInteractionCheckResponseT CheckVisit(

@@ -9,5 +9,7 @@ sealed class LobbyState
     public DateOnly DrawDay { get; set; }
     public int Draws { get; set; }
     public HashSet<PlatformInteractionType> RewardedVisits { get; set; } = [];
+
+    /// <summary>The coupons of the days when the server took codes, kept with the account.</summary>
     public HashSet<int> RedeemedCoupons { get; set; } = [];
 }

@@ -30,6 +30,7 @@ static class AccountPreparer
                 $"There is no prepared account \"{kind}\", only {string.Join(" and ", PreparedAccount.Kinds)}."
             );
 
+        visit.Prepares = true;
         var guestToken = Credential.NewSecret();
         SignInRoutes.Link(visit, new() { SnsType = SnsType.Guest, Token = guestToken });
         var player = visit.FindByCredential(new(CredentialKind.Guest, guestToken))!;

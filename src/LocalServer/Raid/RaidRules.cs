@@ -114,13 +114,16 @@ static class RaidRules
         };
     }
 
-    /// <summary>The two raid decks' members with their battle stats; each deck needs a member, and no heroine fights twice.</summary>
+    /// <summary>
+    /// The two raid decks' fighters with their battle stats; each deck needs a member who is not out on a mission, and
+    /// no heroine fights twice.
+    /// </summary>
     public static List<PlayerInfoT>[] RaidTeams(this Player player, ulong deckUid1, ulong deckUid2)
     {
         Refusal.Unless(deckUid1 != deckUid2, ErrorKey.InvalidDeck);
         var decks = new[] { deckUid1, deckUid2 }.Select(player.Account.Decks.Owned).ToArray();
         Refusal.Unless(decks.All(deck => deck.Type == DeckType.Raid && deck.LeaderUid != 0), ErrorKey.InvalidDeck);
-        var members = decks.Select(player.MembersOf).ToArray();
+        var members = decks.Select(player.FightersOf).ToArray();
         var kinds = members.SelectMany(team => team).Select(member => member.RowIn(player.Tables).VersionCharIndex);
         Refusal.Unless(kinds.Distinct().Count() == members.Sum(team => team.Count), ErrorKey.InvalidDeck);
         return
@@ -129,7 +132,11 @@ static class RaidRules
                 (deck, i) =>
                     members[i]
                         .ConvertAll(member =>
-                            Battlefield.Combatant(member, player.SheetOf(member), member.Uid == deck.LeaderUid)
+                            Battlefield.Combatant(
+                                member,
+                                player.SheetOf(member),
+                                member.Uid == deck.LeaderAmong(members[i])
+                            )
                         )
             ),
         ];
@@ -191,4 +198,5 @@ static class RaidErrors
     public const string PlaysLeft = "server_error_plays_left";
     public const string SoldOut = "server_error_sold_out";
     public const string NoPlays = "server_error_lack_challenge_count";
+    public const string NotYet = "server_error_not_yet";
 }

@@ -49,13 +49,19 @@ static class RaidStoreRoutes
         };
     }
 
-    /// <summary>Costs gems until the countdown has run out; either way the goods are new and the countdown starts again.</summary>
+    /// <summary>
+    /// Costs gems until the countdown has run out, and only when the player agreed to pay them; either way the goods are
+    /// new and the countdown starts again.
+    /// </summary>
     [Route(Api.RaidStoreProductRefreshQuery)]
     public static RaidStoreRefreshResponseT Refresh(Player player, RaidStoreRefreshRequestT request)
     {
         player.OpenRaidShop();
         if (player.RaidShopRestSeconds() > 0)
+        {
+            Refusal.Unless(request.RubyRefresh, RaidErrors.NotYet);
             player.Pay(Currency.Gems, player.RaidRefreshCost());
+        }
         player.FillRaidShop();
         return new()
         {

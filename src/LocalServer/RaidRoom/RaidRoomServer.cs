@@ -25,6 +25,12 @@ sealed class RaidRoomServer : IDisposable
     /// </summary>
     const int FramesPerPlayer = 4;
 
+    /// <summary>
+    /// How many raid room links a player holds at once: the game's one. A reconnect, beside a link not yet seen to
+    /// drop, ends the older.
+    /// </summary>
+    const int LinksPerPlayer = 1;
+
     /// <summary>How many plays of the room's transactions may stand in front of the requests' workers together.</summary>
     const int FramesAtOnce = 32;
 
@@ -69,10 +75,13 @@ sealed class RaidRoomServer : IDisposable
         }
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
-        doorway = new(listener, Serve, stop.Token);
+        doorway = new(listener, world.Connections, LinksPerPlayer, Connect, Serve, stop.Token);
     }
 
     public int Port { get; }
+
+    /// <summary>Sees each connection through its login.</summary>
+    public Doorway Door => doorway;
 
     /// <summary>Told of each connection as it is accepted, for a test that follows what a connection holds.</summary>
     internal Action<FrameConnection>? Accepted { get; set; }
@@ -132,20 +141,11 @@ sealed class RaidRoomServer : IDisposable
         }
     }
 
-    /// <summary>Whether the connection waits for its login: it has none, and none is under way.</summary>
-    public void WaitsForLogin(FrameConnection connection, bool waits)
-    {
-        if (waits)
-            doorway.Wait(connection);
-        else
-            doorway.Leave(connection);
-    }
-
     /// <summary>
     /// Closes the player's connections whose session has ended, as the sign-in that ends it is stored: they hear
     /// nothing of their room after it, and the game's client, once it reconnects, logs in with its session again.
     /// </summary>
-    public void SendAwayEnded(ulong userId)
+    public void CloseEnded(ulong userId)
     {
         foreach (var (session, connection) in connections)
             if (session.HasEnded(userId))
@@ -160,7 +160,6 @@ sealed class RaidRoomServer : IDisposable
     {
         stop.Cancel();
         ticker.Dispose();
-        doorway.Dispose();
         listener.Dispose();
     }
 
@@ -202,13 +201,11 @@ sealed class RaidRoomServer : IDisposable
         } while (Interlocked.CompareExchange(ref ticks, 0, 1) != 1);
     }
 
-    async Task Serve(Socket socket)
+    FrameConnection Connect(Socket socket) => new(socket, options.Clock, "The raid room", options.ReportFault);
+
+    async Task Serve(FrameConnection connection)
     {
-        if (!FrameConnection.TakesFrames(socket))
-            return;
-        var connection = new FrameConnection(socket, options.Clock, "The raid room", options.ReportFault);
         var session = new RaidRoomSession(this, connection);
-        doorway.Wait(connection);
         connections[session] = connection;
         Accepted?.Invoke(connection);
         try
@@ -220,7 +217,6 @@ sealed class RaidRoomServer : IDisposable
             Fault($"The raid room failed: {fault}");
         }
         catch (Exception) { }
-        doorway.Leave(connection);
         connections.TryRemove(session, out _);
         session.Leave();
     }

@@ -38,18 +38,9 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             return false;
         var id = (PacketDefine)packet.PID;
         // A connection whose login is under way waits for its turn, as long as that takes, and not at the door.
-        var loggingIn = id == PacketDefine.RaidLoginRequest && player is null;
-        if (loggingIn)
-            server.WaitsForLogin(connection, false);
-        try
-        {
-            return await Answer(id, message);
-        }
-        finally
-        {
-            if (loggingIn && player is null)
-                server.WaitsForLogin(connection, true);
-        }
+        if (id == PacketDefine.RaidLoginRequest)
+            server.Door.LoginBegins(connection);
+        return await Answer(id, message);
     }
 
     async Task<bool> Answer(PacketDefine id, byte[] message)
@@ -111,6 +102,8 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     async Task<RaidLoginResponseT> LogIn(RaidLoginRequestT request)
     {
         var who = await server.Identify(request.UserUID, request.UserToken);
+        if (!server.Door.LoginEnds(connection, who?.UserId))
+            who = null;
         if (who is not null && player is not null && who.UserId != player.UserId)
             Leave();
         if (who is not null)

@@ -9,6 +9,12 @@ static class ErrorKey
     public const string UnreadableAccount = "server_error_unreadable_account";
     public const string NoSession = "server_error_no_session";
     public const string LinkFailure = "account_link_failure";
+
+    /// <summary>A link that an account asks for while it is linked already, to a sign-in that is not its own.</summary>
+    public const string AlreadyLinked = "server_error_already_linked";
+
+    /// <summary>A new account sooner after the last ones than the people of one machine make them.</summary>
+    public const string TooManySignUps = "server_error_too_many_sign_ups";
     public const string NotOwned = "server_error_not_owned";
     public const string Locked = "server_error_locked";
     public const string InDeck = "server_error_in_deck";
@@ -94,7 +100,9 @@ static class ErrorKey
 
     /// <summary>A name that holds a barred word.</summary>
     public const string NameProhibited = "server_error_nickname_prohibited";
-    public const string UnknownCoupon = "server_error_unknown_coupon";
+
+    /// <summary>Any coupon code: this version of the game takes none.</summary>
+    public const string NoCoupons = "server_error_no_coupons";
 
     /// <summary>A product that counts down to its next sale.</summary>
     public const string UnavailableNow = "server_error_product_unavailable";

@@ -24,6 +24,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     readonly List<Action> undo = [];
     readonly Staged staged = new();
     readonly List<Action> whenStaged = [];
+    readonly List<Action> whenUndone = [];
     ulong? callerId;
     bool enrolling;
     Raid.CrushStore? shared;
@@ -50,6 +51,9 @@ sealed class Visit(World world, AccountStore accounts, string? token)
 
     /// <summary>Whether the request looked for a credential that nobody had: a second try takes the enrolment first.</summary>
     public bool Enrols { get; set; }
+
+    /// <summary>Whether the work prepares an account for a test or a journey, which no pace of sign-ups holds back.</summary>
+    public bool Prepares { get; set; }
 
     /// <summary>Whether the request looked at the shared bosses: a second try takes them after the accounts.</summary>
     public bool Shares { get; set; }
@@ -83,6 +87,13 @@ sealed class Visit(World world, AccountStore accounts, string? token)
             if (held.Contains(record))
                 continue;
             await record.Gate.WaitAsync();
+            // Let go of by the store while this waited: the account is read again, from what was committed.
+            while (record.IsRetired)
+            {
+                record.Gate.Release();
+                record = accounts.RecordOf(id);
+                await record.Gate.WaitAsync();
+            }
             held.Add(record);
             Needed.Add(id);
         }
@@ -98,8 +109,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     {
         if (players.TryGetValue(userId, out var player))
             return player;
-        var record = accounts.RecordOf(userId);
-        Take(record);
+        var record = Take(userId);
         try
         {
             accounts.Read(record);
@@ -122,15 +132,24 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         return player;
     }
 
-    void Take(AccountRecord record)
+    AccountRecord Take(ulong userId)
     {
-        if (held.Contains(record))
-            return;
-        Needed.Add(record.Id);
-        // A worker never waits: the request is undone and played again once all that it needs is taken.
-        if (!record.Gate.Wait(0))
-            throw new LockOrderException();
-        held.Add(record);
+        Needed.Add(userId);
+        while (true)
+        {
+            var record = accounts.RecordOf(userId);
+            if (held.Contains(record))
+                return record;
+            // A worker never waits: the request is undone and played again once all that it needs is taken.
+            if (!record.Gate.Wait(0))
+                throw new LockOrderException();
+            if (!record.IsRetired)
+            {
+                held.Add(record);
+                return record;
+            }
+            record.Gate.Release();
+        }
     }
 
     /// <summary>
@@ -155,6 +174,9 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     /// for what the sockets must be told of a change, such as the end of a session.
     /// </summary>
     public void WhenStaged(Action action) => whenStaged.Add(action);
+
+    /// <summary>Runs the action when the request is undone, to give back what it took outside the accounts.</summary>
+    public void WhenUndone(Action action) => whenUndone.Add(action);
 
     /// <summary>Lets the answer wait for a commit of shared state that the request looked at.</summary>
     public void WaitFor(Task commit) => staged.Waits.Add(commit);
@@ -196,6 +218,7 @@ sealed class Visit(World world, AccountStore accounts, string? token)
         shared?.Stage(staged);
         var committed = accounts.Commit(staged);
         undo.Clear();
+        whenUndone.Clear();
         foreach (var action in whenStaged)
             action();
         return committed;
@@ -205,6 +228,9 @@ sealed class Visit(World world, AccountStore accounts, string? token)
     public void Revert()
     {
         whenStaged.Clear();
+        foreach (var action in whenUndone)
+            action();
+        whenUndone.Clear();
         shared?.Revert();
         accounts.Undo(undo);
         foreach (var record in held)

@@ -52,9 +52,7 @@ static class Catalogue
                 (int)Math.Ceiling((TimeSpan.FromDays(row.ValidDay) - since).TotalDays)
             );
         if (row.Available > 0 && bought.Count >= row.Available)
-            return row.ProductType >= (int)eStoreProductType.Package
-                ? (eProductAvailableType.Waiting, 0)
-                : (eProductAvailableType.Impossibility, 0);
+            return row.SellsOnce() ? (eProductAvailableType.Waiting, 0) : (eProductAvailableType.Impossibility, 0);
         return (eProductAvailableType.Possibility, 0);
     }
 

@@ -36,4 +36,13 @@ sealed class AccountRecord(ulong id)
 
     /// <summary>Set when a commit failed: the state in memory may hold what was lost, and is read again.</summary>
     public volatile bool IsStale;
+
+    /// <summary>When a request last took the account, as the server's clock counts its timestamps.</summary>
+    public long LastUsed { get; set; }
+
+    /// <summary>
+    /// Set, with the gate held, once the store has let the record go: a request that took its gate meanwhile lets it
+    /// go too and asks the store for the account again, which reads it from what was committed.
+    /// </summary>
+    public volatile bool IsRetired;
 }

@@ -50,6 +50,26 @@ sealed class AccountStore : IDisposable
 
     readonly ConcurrentDictionary<ulong, AccountRecord> records = [];
 
+    /// <summary>About how many records are in memory.</summary>
+    int kept;
+
+    /// <summary>How many records may be in memory before those of the quietest players are let go.</summary>
+    readonly int keeps;
+
+    /// <summary>When the last sweep of the quiet accounts ended, as <see cref="clock"/> counts its timestamps.</summary>
+    long sweptAt;
+
+    /// <summary>1 while a sweep is under way.</summary>
+    int sweeping;
+
+    readonly TimeProvider clock;
+
+    /// <summary>How long a player has sent nothing before the account may be left to the saved games.</summary>
+    static readonly TimeSpan QuietFor = TimeSpan.FromMinutes(2);
+
+    /// <summary>How long after one sweep the next may come, so that a crowd at play is not swept over and over.</summary>
+    static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(10);
+
     readonly Lock indexes = new();
     readonly Dictionary<(CredentialKind, string), ulong> owners = [];
     readonly Dictionary<(ulong, CredentialKind), string> held = [];
@@ -88,6 +108,8 @@ sealed class AccountStore : IDisposable
         reportFault = options.ReportFault;
         checksBounds = options.ChecksBounds;
         this.tables = tables;
+        (keeps, clock) = (Math.Max(1, options.AccountsInMemory), options.Clock);
+        sweptAt = clock.GetTimestamp();
         var inMemory = source == ":memory:";
         // The bosses of the memory are one connection's: reads then share the writer and its lock.
         var address = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
@@ -167,13 +189,97 @@ sealed class AccountStore : IDisposable
     /// </summary>
     public SemaphoreSlim Enrolment { get; } = new(1, 1);
 
-    /// <summary>The account's record, read or not; every request reaches an account through it.</summary>
-    public AccountRecord RecordOf(ulong id) => records.GetOrAdd(id, static id => new(id));
+    /// <summary>
+    /// The account's record, read or not; every request reaches an account through it. One that the store lets go
+    /// before its gate is taken says so then (<see cref="AccountRecord.IsRetired"/>).
+    /// </summary>
+    public AccountRecord RecordOf(ulong id)
+    {
+        while (true)
+        {
+            if (records.TryGetValue(id, out var record))
+                return record;
+            record = new(id) { LastUsed = clock.GetTimestamp() };
+            if (records.TryAdd(id, record))
+            {
+                Added();
+                return record;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Counts a record in, and once there are more than are kept, lets go on the pool's thread of those whose players
+    /// have been quiet the longest.
+    /// </summary>
+    void Added()
+    {
+        if (
+            Interlocked.Increment(ref kept) > keeps
+            && clock.GetElapsedTime(Volatile.Read(ref sweptAt)) >= SweepEvery
+            && Interlocked.CompareExchange(ref sweeping, 1, 0) == 0
+        )
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Sweep(), null);
+    }
+
+    /// <summary>
+    /// Lets go of quiet accounts, the quietest first, until a quarter fewer than are kept are left: their saved games
+    /// hold all that was answered, and a request that comes for one of them reads it again. An account that a request
+    /// holds, whose last change is not committed yet or whose player was heard from lately stays.
+    /// </summary>
+    void Sweep()
+    {
+        try
+        {
+            var quiet = records
+                .Values.Where(record => clock.GetElapsedTime(record.LastUsed) >= QuietFor)
+                .OrderBy(record => record.LastUsed)
+                .ToList();
+            foreach (var record in quiet)
+                if (Volatile.Read(ref kept) <= keeps - keeps / 4)
+                    break;
+                else
+                    LetGo(record);
+        }
+        finally
+        {
+            Volatile.Write(ref sweptAt, clock.GetTimestamp());
+            Volatile.Write(ref sweeping, 0);
+        }
+    }
+
+    void LetGo(AccountRecord record)
+    {
+        if (!record.Gate.Wait(0))
+            return;
+        try
+        {
+            if (
+                failed
+                || record.IsNew
+                || record.IsStale
+                || !record.Committed.IsCompletedSuccessfully
+                || clock.GetElapsedTime(record.LastUsed) < QuietFor
+            )
+                return;
+            record.IsRetired = true;
+            if (records.TryRemove(KeyValuePair.Create(record.Id, record)))
+                Interlocked.Decrement(ref kept);
+        }
+        finally
+        {
+            record.Gate.Release();
+        }
+    }
+
+    /// <summary>How many accounts' records are in memory now.</summary>
+    public int InMemory => Volatile.Read(ref kept);
 
     /// <summary>Brings the record's account into memory, if it is not there yet. Called with the record's gate held.</summary>
     /// <exception cref="UnreadableAccountException">There is such an account, and its state cannot be read.</exception>
     public void Read(AccountRecord record)
     {
+        record.LastUsed = clock.GetTimestamp();
         if (record.IsRead && !record.IsStale)
             return;
         record.IsStale = false;
@@ -243,13 +349,18 @@ sealed class AccountStore : IDisposable
                 IsRead = true,
                 IsNew = true,
                 Stored = new byte[AccountParts.Count][],
+                LastUsed = clock.GetTimestamp(),
             };
             record.Gate.Wait();
-            records[id] = record;
+            if (records.TryAdd(id, record))
+                Added();
+            else
+                records[id] = record;
             undo.Add(() =>
             {
                 ids.Remove(id);
-                records.TryRemove(id, out _);
+                if (records.TryRemove(KeyValuePair.Create(id, record)))
+                    Interlocked.Decrement(ref kept);
             });
         }
         staged.Add("INSERT INTO accounts (id, state) VALUES ($1, '')", record.Id);
@@ -529,6 +640,7 @@ sealed class AccountStore : IDisposable
             if (!failed || Volatile.Read(ref active) != 0)
                 return;
             records.Clear();
+            Volatile.Write(ref kept, 0);
             ReadIndexes();
             Recovered?.Invoke();
             failed = false;
@@ -634,12 +746,6 @@ sealed class AccountStore : IDisposable
     /// </summary>
     static string? NameKey(string? nickname) => nickname is null ? null : WithMarksInOne(nickname.ToUpperInvariant());
 
-    /// <summary>Pairs of a kana and the same kana voiced, then with the half-voiced mark.</summary>
-    const string Voiced =
-        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
-        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
-    const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
-
     static string WithMarksInOne(string name)
     {
         if (!name.Contains('\u3099') && !name.Contains('\u309A'))
@@ -651,8 +757,8 @@ sealed class AccountStore : IDisposable
                 i + 1 < name.Length
                     ? name[i + 1] switch
                     {
-                        '\u3099' => Voiced,
-                        '\u309A' => HalfVoiced,
+                        '\u3099' => Nicknames.Voiced,
+                        '\u309A' => Nicknames.HalfVoiced,
                         _ => "",
                     }
                     : "";

@@ -102,7 +102,7 @@ static class Storybook
 
         story.RecordOf(stage.ID).AddWin(Battlefield.MaxStars);
         player.Count(MissionEvent.Wins);
-        var spoils = player.PayForClear(stage, deck.Places, isFirstClear: false);
+        var spoils = player.PayForClear(stage, player.PartyOf(deck), isFirstClear: false);
         return new()
         {
             RaidDovuAppear = raidGauge?.Invoke() ?? 0,

@@ -3153,8 +3153,19 @@ public partial struct CarnivalStoreProductRefreshRequest : IFlatbufferObject
   public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
   public CarnivalStoreProductRefreshRequest __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
 
+  /// The player agreed to pay gems for new goods before the countdown has run out; without it a renewal is only
+  /// the free one, refused while the countdown runs.
+  public bool RubyRefresh { get { int o = __p.__offset(4); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
 
-  public static void StartCarnivalStoreProductRefreshRequest(FlatBufferBuilder builder) { builder.StartTable(0); }
+  public static Offset<protocols.CarnivalStoreProductRefreshRequest> CreateCarnivalStoreProductRefreshRequest(FlatBufferBuilder builder,
+      bool RubyRefresh = false) {
+    builder.StartTable(1);
+    CarnivalStoreProductRefreshRequest.AddRubyRefresh(builder, RubyRefresh);
+    return CarnivalStoreProductRefreshRequest.EndCarnivalStoreProductRefreshRequest(builder);
+  }
+
+  public static void StartCarnivalStoreProductRefreshRequest(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddRubyRefresh(FlatBufferBuilder builder, bool rubyRefresh) { builder.AddBool(0, rubyRefresh, false); }
   public static Offset<protocols.CarnivalStoreProductRefreshRequest> EndCarnivalStoreProductRefreshRequest(FlatBufferBuilder builder) {
     int o = builder.EndTable();
     return new Offset<protocols.CarnivalStoreProductRefreshRequest>(o);
@@ -3165,18 +3176,22 @@ public partial struct CarnivalStoreProductRefreshRequest : IFlatbufferObject
     return _o;
   }
   public void UnPackTo(CarnivalStoreProductRefreshRequestT _o) {
+    _o.RubyRefresh = this.RubyRefresh;
   }
   public static Offset<protocols.CarnivalStoreProductRefreshRequest> Pack(FlatBufferBuilder builder, CarnivalStoreProductRefreshRequestT _o) {
     if (_o == null) return default(Offset<protocols.CarnivalStoreProductRefreshRequest>);
-    StartCarnivalStoreProductRefreshRequest(builder);
-    return EndCarnivalStoreProductRefreshRequest(builder);
+    return CreateCarnivalStoreProductRefreshRequest(
+      builder,
+      _o.RubyRefresh);
   }
 }
 
 public partial class CarnivalStoreProductRefreshRequestT
 {
+  public bool RubyRefresh { get; set; }
 
   public CarnivalStoreProductRefreshRequestT() {
+    this.RubyRefresh = false;
   }
 }
 
@@ -3186,6 +3201,7 @@ static public class CarnivalStoreProductRefreshRequestVerify
   static public bool Verify(MessageVerifier verifier, uint tablePos)
   {
     return verifier.VerifyTableStart(tablePos)
+      && verifier.VerifyField(tablePos, 4 /*RubyRefresh*/, 1 /*bool*/, 1, false)
       && verifier.VerifyTableEnd(tablePos);
   }
 }

@@ -3255,8 +3255,19 @@ public partial struct RaidStoreRefreshRequest : IFlatbufferObject
   public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
   public RaidStoreRefreshRequest __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
 
+  /// The player agreed to pay gems for new goods before the countdown has run out; without it a renewal is only
+  /// the free one, refused while the countdown runs.
+  public bool RubyRefresh { get { int o = __p.__offset(4); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
 
-  public static void StartRaidStoreRefreshRequest(FlatBufferBuilder builder) { builder.StartTable(0); }
+  public static Offset<protocols.RaidStoreRefreshRequest> CreateRaidStoreRefreshRequest(FlatBufferBuilder builder,
+      bool RubyRefresh = false) {
+    builder.StartTable(1);
+    RaidStoreRefreshRequest.AddRubyRefresh(builder, RubyRefresh);
+    return RaidStoreRefreshRequest.EndRaidStoreRefreshRequest(builder);
+  }
+
+  public static void StartRaidStoreRefreshRequest(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddRubyRefresh(FlatBufferBuilder builder, bool rubyRefresh) { builder.AddBool(0, rubyRefresh, false); }
   public static Offset<protocols.RaidStoreRefreshRequest> EndRaidStoreRefreshRequest(FlatBufferBuilder builder) {
     int o = builder.EndTable();
     return new Offset<protocols.RaidStoreRefreshRequest>(o);
@@ -3267,18 +3278,22 @@ public partial struct RaidStoreRefreshRequest : IFlatbufferObject
     return _o;
   }
   public void UnPackTo(RaidStoreRefreshRequestT _o) {
+    _o.RubyRefresh = this.RubyRefresh;
   }
   public static Offset<protocols.RaidStoreRefreshRequest> Pack(FlatBufferBuilder builder, RaidStoreRefreshRequestT _o) {
     if (_o == null) return default(Offset<protocols.RaidStoreRefreshRequest>);
-    StartRaidStoreRefreshRequest(builder);
-    return EndRaidStoreRefreshRequest(builder);
+    return CreateRaidStoreRefreshRequest(
+      builder,
+      _o.RubyRefresh);
   }
 }
 
 public partial class RaidStoreRefreshRequestT
 {
+  public bool RubyRefresh { get; set; }
 
   public RaidStoreRefreshRequestT() {
+    this.RubyRefresh = false;
   }
 }
 
@@ -3288,6 +3303,7 @@ static public class RaidStoreRefreshRequestVerify
   static public bool Verify(MessageVerifier verifier, uint tablePos)
   {
     return verifier.VerifyTableStart(tablePos)
+      && verifier.VerifyField(tablePos, 4 /*RubyRefresh*/, 1 /*bool*/, 1, false)
       && verifier.VerifyTableEnd(tablePos);
   }
 }

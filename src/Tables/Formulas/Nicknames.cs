@@ -13,25 +13,61 @@ public static class Nicknames
     /// <summary>The longest name that a saved game may hold: older servers took names of up to 16 letters.</summary>
     public const int LongestKept = 16;
 
+    /// <summary>
+    /// Pairs of a kana and the same kana voiced: each kana that takes the voiced mark (U+3099) stands before the
+    /// letter that it makes with it.
+    /// </summary>
+    public const string Voiced =
+        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
+        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
+
+    /// <summary>The same for the half-voiced mark (U+309A).</summary>
+    public const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
+
     /// <summary>Whether a player may take the name, barred words and the names of others aside.</summary>
     public static bool IsTakeable(string name) => name.Length is >= Shortest and <= Longest && HoldsOnlyLetters(name);
 
     /// <summary>
-    /// Whether every unit of the name is a letter that a name may hold, and its first no voiced mark, which sits on
-    /// the letter before it.
+    /// Whether every unit of the name is a letter that a name may hold, and every voiced mark sits on a kana that
+    /// takes it, so that no two names read alike but for their marks: a combining mark (U+3099, U+309A) only on a
+    /// kana that it voices, and a mark that stands as a letter of its own (U+309B, U+309C) nowhere, since after a kana
+    /// it reads as the kana voiced or voiced twice.
     /// </summary>
-    public static bool HoldsOnlyLetters(string name) =>
-        name.All(IsLetter) && !(name.Length > 0 && name[0] is '\u3099' or '\u309A');
+    public static bool HoldsOnlyLetters(string name)
+    {
+        for (var i = 0; i < name.Length; i++)
+        {
+            var letter = name[i];
+            var sits = letter switch
+            {
+                '\u3099' => i > 0 && Voices(Voiced, name[i - 1]),
+                '\u309A' => i > 0 && Voices(HalfVoiced, name[i - 1]),
+                '\u309B' or '\u309C' => false,
+                _ => IsLetter(letter),
+            };
+            if (!sits)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether the kana stands first in a pair of the list, as one that the mark voices.</summary>
+    static bool Voices(string pairs, char kana) => pairs.IndexOf(kana) is var at && at >= 0 && at % 2 == 0;
 
     /// <summary>A digit, a Latin letter, a Hangul syllable, a kana or a common ideograph.</summary>
     public static bool IsLetter(char letter) =>
-        IsDigit(letter) || IsLatin(letter) || IsHangul(letter) || IsKana(letter) || IsIdeograph(letter);
+        IsNumeric(letter) || IsEnglish(letter) || IsKorean(letter) || IsJapanese(letter);
 
-    public static bool IsDigit(char letter) => letter is >= '0' and <= '9';
+    public static bool IsNumeric(char letter) => letter is >= '0' and <= '9';
 
-    public static bool IsLatin(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+    /// <summary>The Latin letters, A to Z and a to z.</summary>
+    public static bool IsEnglish(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
 
-    public static bool IsHangul(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
+    /// <summary>The Hangul syllables; a lone consonant or vowel is no letter of a name.</summary>
+    public static bool IsKorean(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
+
+    /// <summary>A kana or a common ideograph.</summary>
+    public static bool IsJapanese(char letter) => IsKana(letter) || IsIdeograph(letter);
 
     /// <summary>
     /// The hiragana and katakana, the long-vowel mark and the iteration marks among them; the three places of the

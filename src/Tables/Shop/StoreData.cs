@@ -17,7 +17,7 @@ public sealed class StoreData : TableRow
     public int ProductGroup { get; set; }
     public int PurchaseOrder { get; set; }
 
-    /// <summary>The kind of product; from <see cref="eStoreProductType.Package"/> on, it sells once.</summary>
+    /// <summary>The kind of product; whether it sells once is <see cref="Quillane.Tables.Formulas.StoreSales.SellsOnce"/>.</summary>
     [Code<eStoreProductType>]
     public int ProductType { get; set; }
 

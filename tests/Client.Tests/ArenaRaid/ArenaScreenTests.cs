@@ -1,7 +1,9 @@
+using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.LocalServer;
+using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.ArenaRaid;
@@ -21,6 +23,65 @@ public sealed class ArenaScreenTests : GameTest
         // The page takes no refresh in its first second.
         Host.Run(1.2f);
         return PVPModeScene.Instance!;
+    }
+
+    /// <summary>
+    /// An older save's arena deck may hold a heroine whom a mission has taken since: the battle goes without her, and
+    /// the versus panel shows her place empty.
+    /// </summary>
+    [Fact]
+    public void An_older_arena_deck_that_holds_a_heroine_out_on_a_mission_faces_off_without_her()
+    {
+        AddScreens("PVPBattle");
+        SignIn(_server, PreparedAccount.Veteran);
+        ulong away = 0;
+        _server.World.Transact(
+            null,
+            visit =>
+            {
+                var player = visit.Find(Networker.Data.Find(DataKeys.UserId))!;
+                var decks = player.Account.Decks;
+                var defence = decks.Find(deck => deck.Type == DeckType.Defence)!;
+                var decked = decks
+                    .Where(deck => deck.Type != DeckType.Abyss)
+                    .SelectMany(deck => deck.Places)
+                    .ToHashSet();
+                var versions = player
+                    .Account.Characters.Where(member => defence.Places.Contains(member.Uid))
+                    .Select(member => member.RowIn(player.Tables).VersionCharIndex)
+                    .ToHashSet();
+                away = player
+                    .Account.Characters.First(character =>
+                        !decked.Contains(character.Uid)
+                        && character.RowIn(player.Tables).CanFight()
+                        && !versions.Contains(character.RowIn(player.Tables).VersionCharIndex)
+                    )
+                    .Uid;
+                player.Account.Dispatch.Missions.Add(
+                    new()
+                    {
+                        CityId = 101,
+                        CountryId = 1,
+                        Team = [away, 0, 0, 0, 0],
+                        EndsAt = player.Now.AddHours(1),
+                    }
+                );
+                defence.Places[1] = away;
+                return true;
+            }
+        );
+        Ask(Networker.Do.EnterMain01);
+        Open(PVPModeScene.SceneName);
+        Assert.True(Host.RunUntil(() => Texts.Any(text => text.StartsWith("Bot ", StringComparison.Ordinal))));
+        Host.Run(1.2f);
+        Click("Opponent0Button");
+        Settle();
+        Click("StartButton");
+
+        Assert.True(Host.RunUntil(() => PVPManager.UserBattlePlayerIDs is not null));
+        Assert.Equal(0ul, PVPManager.UserBattlePlayerIDs![1]);
+        Assert.Equal(4, PVPManager.UserBattlePlayerIDs.Count(uid => uid != 0));
+        Assert.DoesNotContain(Networker.Data.Find(DataKeys.BattlePlayers), fighter => fighter.CharId == away);
     }
 
     [Theory]
@@ -54,19 +115,5 @@ public sealed class ArenaScreenTests : GameTest
 
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(ShopScene.SceneName)));
         Assert.Equal(eShopTapType.Gem, ShopScene.CurrentTap);
-    }
-
-    [Fact]
-    public void A_shop_renewal_sent_with_the_countdown_out_starts_the_countdown_again()
-    {
-        var arena = EnterArena();
-        arena.ClickTab(nameof(ePVPUIState.Shop));
-        Assert.True(Host.RunUntil(() => arena.Shop.RestTime > 0));
-
-        arena.Shop.RestTime = -1;
-        arena.Shop.OnClickRefresh();
-
-        Assert.True(Host.RunUntil(() => arena.Shop.RestTime > 0));
-        Assert.DoesNotContain(PVPPopupCharge.SceneName, OpenScenes);
     }
 }

@@ -97,24 +97,6 @@ public sealed class RaidScreenTests : GameTest
     }
 
     [Fact]
-    public void A_shop_renewal_sent_with_the_countdown_out_starts_the_countdown_again()
-    {
-        var raid = EnterRaid();
-        raid.ClickTap(nameof(eRaidTab.Shop));
-        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
-
-        raid.Shop.RestTime = -1;
-        raid.Shop.OnClickRefresh();
-
-        Assert.True(Host.RunUntil(() => raid.Shop.RestTime > 0));
-        Assert.DoesNotContain(RaidPopupCharge.SceneName, OpenScenes);
-        // The next renewal asks for gems again.
-        raid.Shop.OnClickRefresh();
-        Settle();
-        Assert.Contains(RaidPopupCharge.SceneName, OpenScenes);
-    }
-
-    [Fact]
     public void A_purchase_that_the_servers_raid_points_cannot_pay_is_told_for_the_raid_points()
     {
         var raid = EnterRaid();

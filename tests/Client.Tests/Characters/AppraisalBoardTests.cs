@@ -105,6 +105,20 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(" \t ")]
+    public void A_comment_of_nothing_but_spaces_asks_for_words_and_is_not_sent(string typed)
+    {
+        OpenBoard();
+        SceneDirector.FindAll<TextInput>()[0].Value = typed;
+        Click("SubmitButton");
+
+        Assert.Contains("ui_character_bbs_msg_8".FindDescription(), Texts);
+        Assert.DoesNotContain(m_Server.Requests, request => request.Line.Contains("api/bulletin/char/write"));
+    }
+
+    [Theory]
     [InlineData("A fine heroine", false)]
     [InlineData("What the SHIT", true)]
     public void The_word_test_is_made_on_the_lower_cased_text(string text, bool refused) =>

@@ -21,13 +21,34 @@ public sealed class ChatLineTests : GameTest
     }
 
     [Theory]
-    [InlineData("[team] ready", "team] ready")]
-    [InlineData("{`}", "")]
-    [InlineData("Go go!", "Go go!")]
-    public void A_line_loses_what_may_not_be_sent(string typed, string sent)
+    [InlineData("team] {ready} `now`", "team] {ready} `now`")]
+    [InlineData("こんにちは、元気？「はい」。（笑）〜", "こんにちは、元気？「はい」。（笑）〜")]
+    [InlineData("two\tworlds", "two worlds")]
+    [InlineData("first line\r\nsecond line", "first line second line")]
+    [InlineData("one\n\n\ntwo", "one two")]
+    [InlineData("a\u2028b\u0085c", "a b c")]
+    public void A_line_goes_as_written_with_a_space_for_each_run_of_tabs_and_line_breaks(string typed, string sent)
     {
-        DataStorage.Store.Set<BadWordData>([]);
+        SetRows<BadWordData>([]);
+        Assert.Null(ChatFilter.RefusalOf(typed));
         Assert.Equal(sent, ChatFilter.Apply(typed));
+    }
+
+    /// <summary>The player sees why the line did not go, and has it still to write otherwise.</summary>
+    [Theory]
+    [InlineData("[Lv30] LF friends [x]", "chat_error_2")]
+    [InlineData("Sakura🌸", "chat_error_3")]
+    public void A_line_that_the_chat_cannot_send_is_told_and_stays_in_the_input(string typed, string reason)
+    {
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        input.Value = typed;
+
+        Click("SendButton");
+
+        Assert.Contains(reason.FindDescription(), Texts);
+        Assert.Equal(typed, input.Value);
     }
 
     [Fact]

@@ -54,4 +54,136 @@ public sealed class ChatSessionTests : GameTest
         Click("OK");
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(CoverFlowScene.SceneName)));
     }
+
+    /// <summary>The chat of another game signed in to an account of its own, logged in on a socket.</summary>
+    TcpClient ChatOf(PreparedAccount account)
+    {
+        var game = new Networker(_server.Address + "/", _server.Address + "/");
+        Ask(done =>
+            game.LoginSnsLink01(eSocialPlatform.Guest, account.GuestToken, Defines.ServerInfomations.Version, done)
+        );
+        Ask(game.ChattingEnter);
+        var chat = new TcpClient("127.0.0.1", game.Repository.Find(DataKeys.ChattingPort)) { ReceiveTimeout = 60_000 };
+        Say(
+            chat,
+            new ChannelUserLoginRequestT
+            {
+                Packet = new() { PID = (short)PacketDefine.ChannelUserLoginRequest },
+                UserUID = game.Requester.UserId,
+                UserToken = game.Requester.UserToken,
+            }
+        );
+        Assert.Equal([ChatCode.Accepted], Answers(chat, PacketDefine.ChannelUserLoginResponse, 1));
+        return chat;
+    }
+
+    static void Say(TcpClient chat, params IMessage[] messages) =>
+        chat.GetStream()
+            .Write([
+                .. messages.SelectMany(message => SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(message))),
+            ]);
+
+    static ChannelUserChattingRequestT Line(string said) =>
+        new()
+        {
+            Packet = new() { PID = (short)PacketDefine.ChannelUserChattingRequest },
+            UserChat = said,
+        };
+
+    static List<int> LineAnswers(TcpClient chat, int count) =>
+        Answers(chat, PacketDefine.ChannelUserChattingResponse, count);
+
+    /// <summary>The codes of the chat's next answers of the kind, past whatever else comes meanwhile.</summary>
+    static List<int> Answers(TcpClient chat, PacketDefine answer, int count)
+    {
+        List<int> codes = [];
+        var head = new byte[ClientCommon.HeaderSize];
+        while (codes.Count < count)
+        {
+            chat.GetStream().ReadExactly(head);
+            var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
+            chat.GetStream().ReadExactly(body);
+            if (Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID != (short)answer)
+                continue;
+            codes.Add(
+                answer == PacketDefine.ChannelUserLoginResponse
+                    ? Wire.Unpack<ChannelUserLoginResponseT>(body)!.ErrCode
+                    : Wire.Unpack<ChannelUserChattingResponseT>(body)!.ErrCode
+            );
+        }
+        return codes;
+    }
+
+    static bool Shows(string said) =>
+        ChatManager.Instance.ChatMessage(eChatType.TheWhole).Any(line => line.Contains(said));
+
+    /// <summary>
+    /// Another player floods the channel with twenty thousand lines while the game is busy and takes in no message:
+    /// as many go out as a person types in a row and the rest are refused, so the game's queue of messages, which it
+    /// empties one a frame, does not overflow and drop the link, and a third player's line said meanwhile shows.
+    /// </summary>
+    [Fact]
+    public void A_flood_of_another_players_lines_leaves_the_games_chat_up_and_a_third_players_line_shows()
+    {
+        MainScene.EnterChat();
+        Assert.True(RunUntilOnTheWallClock(() => ChatManager.Instance.CurrentChannel == 1));
+        using TcpClient flooder = ChatOf(_server.Prepare(PreparedAccount.Lobby)),
+            other = ChatOf(_server.Prepare(PreparedAccount.Lobby));
+
+        // No frame runs meanwhile: the game takes in nothing until the line is said.
+        var refused = 0;
+        foreach (var lines in Enumerable.Range(0, 20_000).Chunk(50))
+        {
+            Say(flooder, [.. lines.Select(i => Line($"Flood {i}"))]);
+            refused += LineAnswers(flooder, lines.Length).Count(code => code == ChatCode.TooFast);
+        }
+        Say(other, Line("Over here"));
+        Assert.Equal([ChatCode.Accepted], LineAnswers(other, 1));
+
+        Assert.True(RunUntilOnTheWallClock(() => Shows("Over here")));
+        Assert.False(Shows("The chat connection was lost."));
+        Assert.True(20_000 - refused < 10, $"{20_000 - refused} of the flood's lines went out");
+    }
+
+    /// <summary>
+    /// A line of nothing but spaces, of any width, is not sent, as an empty one is not: the chat would refuse it, and
+    /// the player would hear of it nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("\u3000\u00A0\u2003")]
+    [InlineData(" \t ")]
+    public void A_line_of_spaces_only_is_not_sent_and_stays_in_the_input(string typed)
+    {
+        MainScene.EnterChat();
+        Assert.True(RunUntilOnTheWallClock(() => ChatManager.Instance.CurrentChannel == 1));
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        input.Value = typed;
+
+        Click("SendButton");
+        // The chat answers in order: once the next line shows, the answer to a blank one sent before it has come.
+        ChatManager.Instance.SendMessage(eChatType.TheWhole, "After the blank");
+
+        Assert.True(RunUntilOnTheWallClock(() => Shows("After the blank")));
+        Assert.DoesNotContain(Logged, line => line.Contains("ChannelUserChattingResponse : Error"));
+        Assert.Equal(typed, input.Value);
+    }
+
+    /// <summary>A line of the game's own that comes too soon after its last ones is told with the chat's text for it.</summary>
+    [Fact]
+    public void A_line_sent_sooner_than_a_person_types_shows_the_chats_text()
+    {
+        MainScene.EnterChat();
+        Assert.True(RunUntilOnTheWallClock(() => ChatManager.Instance.CurrentChannel == 1));
+
+        // The chat window waits a second after each line; what comes faster is not the game's.
+        for (var i = 0; i < 10; i++)
+            ChatManager.Instance.SendMessage(eChatType.General, $"Line {i}");
+
+        Assert.True(RunUntilOnTheWallClock(() => Texts.Contains("Sending too fast. Please wait a moment.")));
+        Assert.True(Shows("Line 4"));
+        Assert.False(Shows("Line 9"));
+    }
 }

@@ -120,6 +120,28 @@ public sealed class SideStagePopupTests : GameTest
     }
 
     [Fact]
+    public void A_level_locked_behind_the_one_before_names_it_and_one_locked_by_grade_names_the_grade()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        Ask(done => Networker.Do.ListupAbyssStage(eBonusStageModeType.AbyssMode, done));
+        Open(AbyssModeScene.SceneName);
+        var locks = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<AbyssLevelItem>())
+            .ToDictionary(item => item.LevelData!.Difficulty, item => (item.Lock, item.m_LockText.Text));
+
+        // The veteran's heroines are of grade 5: the second level waits for the first, the third for grade 6.
+        Assert.Equal(
+            [
+                (false, "Needs a heroine of grade 3"),
+                (true, "Clear Abyss: Shallows first"),
+                (true, "Needs a heroine of grade 6"),
+            ],
+            new[] { locks[1], locks[2], locks[3] }
+        );
+    }
+
+    [Fact]
     public void A_tap_on_a_locked_floor_starts_no_descent_and_an_open_floor_still_leads_to_its_formation()
     {
         AddScreens(AbyssBattleFormationScene.AbyssSceneName);

@@ -42,6 +42,42 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void A_heroine_out_on_a_mission_is_covered_once_and_an_older_team_that_holds_her_counts_her_out()
+    {
+        // Jorra is out: in the abyss deck, where she may be, and in the first team, where an older save kept her.
+        Networker.Data.Store(
+            DataKeys.Characters,
+            [
+                Heroine(Corvanthea, 10011),
+                new CharacterPacket
+                {
+                    CharId = Jorra,
+                    DatasetId = 10021,
+                    Level = 1,
+                    HpRemain = 100,
+                    Dispatch = true,
+                },
+                Heroine(Brisolde, 10031),
+            ]
+        );
+        Decks(Deck(FirstDeck, DeckType.Normal, Corvanthea, Jorra), Deck(300, DeckType.Abyss, Jorra));
+        OpenFormation(eBattleFormationSceneType.MainStory);
+        var list = Manager().CharacterCardList;
+
+        var away = Card(list, Jorra);
+        Assert.Equal((true, false), (away.IsBlockSelect, away.IsUseLabel));
+        // The cover's words stay within her card, clear of the next one's.
+        var words = away
+            .Object.GetAllInChildren<Label>()
+            .Single(label => label.Object.Parent?.Name == "BlockSelect")
+            .TextRect;
+        Assert.InRange(words.Width, 1, away.CardSize - 24);
+        var deck = list.CurrentDeck!;
+        Assert.Equal([false, true], deck.DeckCards.Take(2).Select(slot => slot.m_AwayCover!.ActiveInTree));
+        Assert.Equal(deck.DeckCards[0].CharacterInfo!.CombatPower, deck.DeckTeamPower);
+    }
+
+    [Fact]
     public void The_abyss_lists_only_the_levels_grades_and_a_fallen_heroine_is_covered_ignored_and_never_a_candidate()
     {
         Networker.Data.Store(
@@ -109,6 +145,48 @@ public sealed class FormationListTests : StageTest, IDisposable
         Assert.Equal([false, true, false, false, false], slots.Select(slot => slot.IsLeader));
         Assert.True(slots[3].IsCardCover && slots[4].IsCardCover);
         Assert.True(panel.Object.ActiveInTree);
+    }
+
+    [Theory]
+    [InlineData(3, 9, "glyph_play", "3 / 5")]
+    [InlineData(0, 9, "ticket", "9")]
+    [InlineData(0, 0, "glyph_play", "0 / 5")]
+    public void The_arena_start_shows_the_challenges_left_or_once_they_are_spent_the_tickets_held(
+        int challenges,
+        int tickets,
+        string mark,
+        string shown
+    )
+    {
+        PVPManager.EnemyBattleInfo = new() { OpponentName = "Vell" };
+        (PVPManager.BattleInfo.ChallengeCount, PVPManager.PVPChallengeMaxCount) = (challenges, 5);
+        Networker.Data.Store(DataKeys.UserTicket, tickets);
+        BattleFormationScene.StageId = DataStorage.All<PVPStageData>().First(row => row.ID > 0).ID;
+        OpenFormation(eBattleFormationSceneType.Pvp);
+
+        // The chip of counts on the start button, which shows in place of the one of energy.
+        var chip = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.FindInTree("StartButton"))
+            .First(found => found is not null)!
+            .GetAllInChildren<Sprite>(includeInactive: true)
+            .Single(icon =>
+                icon.Object.Name == "Chip"
+                && icon.Object.Active
+                && !icon
+                    .Object.GetAllInChildren<Sprite>(includeInactive: true)
+                    .Any(inner => inner.SpriteName == "energy")
+            )
+            .Object;
+        var texts = chip.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.Active)
+            .Select(label => label.Text);
+
+        Assert.Equal(
+            mark,
+            chip.GetAllInChildren<Sprite>(includeInactive: true).Single(icon => icon.Object.Name == "Icon").SpriteName
+        );
+        Assert.Equal(shown, string.Join(" ", texts));
     }
 
     [Theory]

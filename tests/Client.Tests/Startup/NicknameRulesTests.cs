@@ -25,6 +25,16 @@ public sealed class NicknameRulesTests
     [InlineData("ひかり漢字", "", eCreateState.Begin)]
     [InlineData("Mari😀", "", eCreateState.UnavailableWord)]
     [InlineData("か\u3099くゝヽー", "", eCreateState.Begin)]
+    [InlineData("ゝ\u3099ヽ\u3099ウ\u3099は\u309A", "", eCreateState.Begin)]
+    // A voiced mark where the letter before takes none: names that read as another but for their marks.
+    [InlineData("が\u3099く", "", eCreateState.UnavailableWord)]
+    [InlineData("ぱ\u309Aる", "", eCreateState.UnavailableWord)]
+    [InlineData("あ\u3099い", "", eCreateState.UnavailableWord)]
+    [InlineData("か\u309Aく", "", eCreateState.UnavailableWord)]
+    [InlineData("か\u3099\u3099く", "", eCreateState.UnavailableWord)]
+    [InlineData("か゛く", "", eCreateState.UnavailableWord)]
+    [InlineData("は゜る", "", eCreateState.UnavailableWord)]
+    [InlineData("Io゛", "", eCreateState.UnavailableWord)]
     [InlineData("\u4E00\u9FEF", "", eCreateState.Begin)]
     // Places of the blocks that no typeface the game carries draws: no character, or one added last.
     [InlineData("\u3040\u3097", "", eCreateState.UnavailableWord)]

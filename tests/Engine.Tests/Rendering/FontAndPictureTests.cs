@@ -60,6 +60,33 @@ public class FontAndPictureTests
         }
     }
 
+    /// <summary>
+    /// A letter that no typeface draws, such as those of names that older servers took, shows as an empty box as tall
+    /// as a capital, alike for each, and not as a question mark, which reads as a letter that was written.
+    /// </summary>
+    [Theory]
+    [InlineData(0x1F338)]
+    [InlineData(0x9FF0)]
+    [InlineData(0x10FFFD)]
+    public void A_letter_that_no_typeface_draws_shows_as_an_empty_box_and_not_as_a_question_mark(int codePoint)
+    {
+        foreach (var font in new[] { Font.Regular, Font.Bold })
+        {
+            var (missing, question, capital) = (
+                font.GetGlyph(codePoint, 100),
+                font.GetGlyph('?', 100),
+                font.GetGlyph('H', 100)
+            );
+            var page = (GlyphAtlas)missing.Texture!;
+
+            Assert.NotEqual((question.Box, question.Advance), (missing.Box, missing.Advance));
+            Assert.Equal(capital.Box.Height, missing.Box.Height, 1f);
+            var middle = missing.Uv.Center * page.Size;
+            Assert.True(page.ReadDistances()[(int)middle.Y * page.Width + (int)middle.X] < 128);
+            Assert.Equal(missing.Box, Font.Bold.GetGlyph(0x10FFFC, 100).Box);
+        }
+    }
+
     [Fact]
     public void New_glyphs_change_no_row_above_the_open_shelf_nor_below_the_used_rows()
     {

@@ -92,7 +92,37 @@ public sealed class InputTests : WidgetTest
         Keys.ReportKey(Key.Control, true);
         Strike(Key.V);
         Keys.ReadClipboard = null;
-        Assert.Equal("abcXYd", input.Value);
+        Assert.Equal("ab cXd", input.Value);
+    }
+
+    [Fact]
+    public void A_pasted_tab_or_line_break_stands_as_one_space_between_the_words_it_parted()
+    {
+        var input = Box(200, 60).Object.Add<HitArea>().Object.Add(new TextInput());
+        Show(input);
+        Press(input);
+        Keys.ReadClipboard = () => "two\tworlds\r\nand\n\nmore\a";
+        Keys.ReportKey(Key.Control, true);
+        Strike(Key.V);
+        Keys.ReadClipboard = null;
+        Assert.Equal("two worlds and more", input.Value);
+    }
+
+    /// <summary>A line copied with the break at its end, or a tab before it, is pasted as the line, with no space that parts nothing.</summary>
+    [Theory]
+    [InlineData("Sakura\r\n", "Sakura")]
+    [InlineData("\tSakura\n", "Sakura")]
+    [InlineData("\r\n", "")]
+    public void A_tab_or_line_break_at_either_end_of_a_paste_is_left_out(string pasted, string value)
+    {
+        var input = Box(200, 60).Object.Add<HitArea>().Object.Add(new TextInput());
+        Show(input);
+        Press(input);
+        Keys.ReadClipboard = () => pasted;
+        Keys.ReportKey(Key.Control, true);
+        Strike(Key.V);
+        Keys.ReadClipboard = null;
+        Assert.Equal(value, input.Value);
     }
 
     [Fact]

@@ -50,6 +50,29 @@ sealed class FramePeer(int port) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the server closes the connection within the time: a connection that it keeps sends the keep-alive
+    /// meanwhile, unanswered, and stays open.
+    /// </summary>
+    public bool ClosesWithin(TimeSpan time)
+    {
+        socket.ReceiveTimeout = (int)Math.Max(1, time.TotalMilliseconds);
+        try
+        {
+            while (socket.GetStream().Read(new byte[256]) > 0) { }
+            return true;
+        }
+        catch (IOException timedOut)
+            when (timedOut.InnerException is SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     public void Dispose() => socket.Dispose();
 
     /// <summary>The body of the next message, once the keep-alive asks before it are answered.</summary>

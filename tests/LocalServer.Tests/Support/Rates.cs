@@ -6,6 +6,9 @@ namespace Quillane.LocalServer.Tests;
 /// </summary>
 static class Rates
 {
+    /// <summary>The store row "Energy Reactor": the most energy that the shop sells for gems in one purchase.</summary>
+    public const int EnergyReactor = 23003;
+
     /// <summary>The store rows that sell again, at once, after a wait or after a pass's days, listed or not.</summary>
     static StoreData[] Repeatable => ServerTest.Rows.All<StoreData>(row => row.Available == 0);
 
@@ -24,6 +27,10 @@ static class Rates
 
     public static eMailDirectionType KindOf(int item) =>
         (eMailDirectionType)ServerTest.Rows.Get<ItemData>(item).ItemDirectionType;
+
+    /// <summary>Whether the item is gold; false for an item that has no row.</summary>
+    public static bool IsGold(int item) =>
+        ServerTest.Rows.Find<ItemData>(item)?.ItemDirectionType == (int)eMailDirectionType.SoftCoin;
 
     /// <summary>The most gems that one gold buys, counting the offer's price less the gold that it gives back.</summary>
     public static decimal GemsAGold =>

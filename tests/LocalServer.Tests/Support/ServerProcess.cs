@@ -3,7 +3,10 @@ using Quillane.Engine.Assets;
 
 namespace Quillane.LocalServer.Tests;
 
-/// <summary>The server in a process of its own, with the cheats on, which a test may kill; its first line names its address.</summary>
+/// <summary>
+/// The server in a process of its own, with the cheats on and new accounts made as fast as they are asked for, which a
+/// test may kill; its first line names its address.
+/// </summary>
 static class ServerProcess
 {
     public static Process Start(string dataFolder, params string[] more) =>
@@ -29,6 +32,7 @@ static class ServerProcess
             "--data",
             dataFolder,
             "--cheats",
+            "--unpaced-sign-ups",
             .. more,
         ];
 

@@ -393,13 +393,21 @@ public sealed partial class PVPModeScene : CommonScene
         );
     }
 
-    public void RequestShop()
+    public void RequestShop() => ListShop(overlay: true);
+
+    /// <summary>
+    /// The shop's goods and countdown as the server has them; without the busy overlay when a popup may be up that the
+    /// overlay's end would close.
+    /// </summary>
+    void ListShop(bool overlay)
     {
-        SimpleLoading.Show();
+        if (overlay)
+            SimpleLoading.Show();
         Networker.Do.CarnivalStoreProductListupQuery(
             (ok, products, restTime, response) =>
             {
-                SimpleLoading.Hide();
+                if (overlay)
+                    SimpleLoading.Hide();
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "pvp shop listup is failure.");
@@ -490,20 +498,25 @@ public sealed partial class PVPModeScene : CommonScene
     }
 
     /// <summary>
-    /// A renewal sent with the countdown run out lists the shop again afterwards, so that the countdown starts anew
-    /// and the next renewal is asked for and paid as one.
+    /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
+    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards.
+    /// After a failure the shop is listed again whole: a free renewal that the server refused as not yet due, and a
+    /// renewal whose reply never came, which the server may have made.
     /// </summary>
-    public void RequestStoreProductRefresh()
+    public void RequestStoreProductRefresh(bool isRuby)
     {
-        bool wasFree = m_PVPShop.RestTime <= 0;
         SimpleLoading.Show();
         Networker.Do.CarnivalStoreProductRefreshQuery(
+            isRuby,
             (ok, products, response) =>
             {
                 SimpleLoading.Hide();
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "pvp store refresh is failure.");
+                    // Refused, or renewed by the server with its reply lost on the way: either way the shop is shown
+                    // as the server has it.
+                    ListShop(overlay: false);
                     return;
                 }
                 Replies.Try(
@@ -513,13 +526,29 @@ public sealed partial class PVPModeScene : CommonScene
                         m_PVPShop.InitData(products);
                         TopMainMenu.UpdateInformation();
                         CompletePopupManager.DoComplete();
-                        if (wasFree)
-                            RequestShop();
+                        FollowShopCountdown();
                     }
                 );
             }
         );
     }
+
+    /// <summary>
+    /// The shop's countdown as the server counts it, from a list of the shop, whose goods stay as they are shown. Without
+    /// the busy overlay, whose end would close a popup opened over it.
+    /// </summary>
+    void FollowShopCountdown() =>
+        Networker.Do.CarnivalStoreProductListupQuery(
+            (ok, _, restTime, response) =>
+            {
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, "pvp shop listup is failure.");
+                    return;
+                }
+                m_PVPShop.RestTime = restTime;
+            }
+        );
 
     /// <summary>The shared lack popup, whose OK opens the shop on the tab of the missing currency.</summary>
     public static void OfferShop(eLackCoinType lack, eShopTapType tab)

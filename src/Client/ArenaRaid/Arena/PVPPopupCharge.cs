@@ -83,7 +83,7 @@ public sealed class PVPPopupCharge : GemChargePopup, ILayout
                 scene?.RequestBattleRefresh();
                 break;
             case ePVPPopupChargeType.RefreshShop:
-                scene?.RequestStoreProductRefresh();
+                scene?.RequestStoreProductRefresh(isRuby: true);
                 break;
         }
     }

@@ -66,7 +66,7 @@ public sealed class PVPShop : PointShop<PVPShopItemInfo, PVPShopItem>
 
     protected override string Countdown(float seconds) => PVPReward.TimeToString(seconds);
 
-    /// <summary>Paid while the countdown runs, free once it has run out.</summary>
+    /// <summary>Paid while the countdown runs, once the player agrees to the price; free once it has run out.</summary>
     public override void OnClickRefresh()
     {
         if (RestTime > 0)
@@ -77,6 +77,6 @@ public sealed class PVPShop : PointShop<PVPShopItemInfo, PVPShopItem>
                 PVPModeScene.OfferShop(Gacha.eLackCoinType.LackHardCoin, Gacha.eShopTapType.Gem);
             return;
         }
-        PVPModeScene.Instance?.RequestStoreProductRefresh();
+        PVPModeScene.Instance?.RequestStoreProductRefresh(isRuby: false);
     }
 }

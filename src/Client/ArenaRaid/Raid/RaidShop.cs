@@ -43,7 +43,7 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
     public Func<RaidShopItem> m_RaidShopItem = () => Build<RaidShopItem>();
     int m_CurrentIndex;
     float m_RestTime;
-    Action? m_RequestShopRefresh;
+    Action<bool>? m_RequestShopRefresh;
     Action? m_RequestSlotAdd;
     Action<int>? m_RequestBuyProduct;
 
@@ -84,44 +84,72 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
                     .As(out m_SubTitle)
         );
 
-    public void RequestData()
+    public void RequestData() =>
+        ListShop(
+            overlay: true,
+            products =>
+            {
+                ShowListed(products);
+                TweenSubTitle();
+            }
+        );
+
+    /// <summary>The goods, the countdown, the raid points and the renewal's price, as a list of the shop gave them.</summary>
+    void ShowListed(List<RaidStoreProduct> products)
     {
-        SimpleLoading.Show();
+        InitData(
+            products,
+            Networker.Data.Find(DataKeys.RaidStoreRestTime),
+            RequestStoreProductRefresh,
+            RequestStoreProductPurchase,
+            RequestStoreSlotAdd
+        );
+        RaidManager.RaidPoint = Networker.Data.Find(DataKeys.RaidStorePoint);
+        ShowRefreshCost();
+        DisplayRaidPoint();
+    }
+
+    /// <summary>The countdown as the server counts it, from a list of the shop, whose goods stay as they are shown.</summary>
+    void FollowCountdown() =>
+        ListShop(
+            overlay: false,
+            _ =>
+            {
+                m_RestTime = Networker.Data.Find(DataKeys.RaidStoreRestTime);
+                ShowRefreshCost();
+            }
+        );
+
+    /// <summary>Lists the shop and hands the goods to <paramref name="listed"/>, which also reads what the list cached.</summary>
+    void ListShop(bool overlay, Action<List<RaidStoreProduct>> listed)
+    {
+        if (overlay)
+            SimpleLoading.Show();
         Networker.Do.RaidStoreProductListupQuery(
             (ok, products, response) =>
             {
-                SimpleLoading.Hide();
+                if (overlay)
+                    SimpleLoading.Hide();
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "raid shop listup is failure.");
                     return;
                 }
-                Replies.Try(
-                    "raid shop listup exception. [{0}]",
-                    () =>
-                    {
-                        InitData(
-                            products,
-                            Networker.Data.Find(DataKeys.RaidStoreRestTime),
-                            RequestStoreProductRefresh,
-                            RequestStoreProductPurchase,
-                            RequestStoreSlotAdd
-                        );
-                        RaidManager.RaidPoint = Networker.Data.Find(DataKeys.RaidStorePoint);
-                        RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
-                        m_RefreshCostText.Text = Figure(RaidManager.RubyRefreshCost);
-                        TweenSubTitle();
-                        DisplayRaidPoint();
-                    }
-                );
+                Replies.Try("raid shop listup exception. [{0}]", () => listed(products));
             }
         );
+    }
+
+    void ShowRefreshCost()
+    {
+        RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
+        m_RefreshCostText.Text = Figure(RaidManager.RubyRefreshCost);
     }
 
     public void InitData(
         List<RaidStoreProduct> products,
         int restTime,
-        Action requestShopRefresh,
+        Action<bool> requestShopRefresh,
         Action<int> requestBuyProduct,
         Action requestSlotAdd
     )
@@ -161,13 +189,13 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
     }
 
-    /// <summary>Paid while the countdown runs, sent at once once it has run out.</summary>
+    /// <summary>Paid while the countdown runs, once the player agrees to the price; sent at once once it has run out.</summary>
     public override void OnClickRefresh()
     {
         if (m_RestTime > 0)
         {
             if ((int)Networker.Data.Find(DataKeys.UserHardCoin) >= RaidManager.RubyRefreshCost)
-                RaidPopupCharge.Show(m_RequestShopRefresh, eRaidPopupChargeType.RefreshShop);
+                RaidPopupCharge.Show(() => m_RequestShopRefresh?.Invoke(true), eRaidPopupChargeType.RefreshShop);
             else
             {
                 ShopBuyPopupScene.OnClickOK = s_ShopGems ??= () =>
@@ -179,24 +207,29 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
             }
             return;
         }
-        m_RequestShopRefresh?.Invoke();
+        m_RequestShopRefresh?.Invoke(false);
     }
 
     /// <summary>
-    /// New goods. A renewal sent after the countdown ran out lists the shop again, so that the countdown starts anew;
-    /// otherwise every later renewal would go out as if it were free.
+    /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
+    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards.
+    /// After a failure the shop is listed again whole: a free renewal that the server refused as not yet due, and a
+    /// renewal whose reply never came, which the server may have made.
     /// </summary>
-    public void RequestStoreProductRefresh()
+    public void RequestStoreProductRefresh(bool isRuby)
     {
-        bool countdownOut = m_RestTime <= 0;
         SimpleLoading.Show();
         Networker.Do.RaidStoreProductRefreshQuery(
+            isRuby,
             (ok, products, response) =>
             {
                 SimpleLoading.Hide();
                 if (!ok)
                 {
                     Replies.ShowFailure(response, "raid store refresh is failure.");
+                    // Refused, or renewed by the server with its reply lost on the way: either way the shop is shown
+                    // as the server has it, without the busy overlay, whose end would close the popup just opened.
+                    ListShop(overlay: false, ShowListed);
                     return;
                 }
                 Replies.Try(
@@ -207,8 +240,7 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
                         TopMainMenu.UpdateInformation();
                         CompletePopupManager.DoComplete();
                         InitData([.. products.OrderBy(product => product.ProductID)]);
-                        if (countdownOut)
-                            RequestData();
+                        FollowCountdown();
                     }
                 );
             }

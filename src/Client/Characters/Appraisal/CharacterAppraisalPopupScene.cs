@@ -183,7 +183,8 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
     {
         Debug.Log("OnSubmit");
         var text = m_Input.Value;
-        if (text.Length == 0)
+        // Spaces alone are no comment: the board keeps none.
+        if (string.IsNullOrWhiteSpace(text))
         {
             CommonPopupScene.DisplaySingleMessagePopup("ui_character_bbs_msg_8".FindDescription());
             return;

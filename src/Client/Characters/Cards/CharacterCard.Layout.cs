@@ -175,7 +175,15 @@ public sealed partial class CharacterCard : ILayout
                         .Named("PlusIcon")
                         .Object,
                     m_BlockSelect = Shade(
-                            m_BlockSelectText = Caption().Tint(Palette.Text).Bold().Wrapped(2).Align(Anchor.Center)
+                            // Within the card, clear of its neighbours' texts: a long one wraps. It stands above her
+                            // level at the foot.
+                            m_BlockSelectText = Caption()
+                                .Tint(Palette.Text)
+                                .Bold()
+                                .Wrapped(2)
+                                .Width(s - 24)
+                                .Align(Anchor.Center),
+                            Group().Size(1, s * 0.25f)
                         )
                         .Hidden()
                         .Named("BlockSelect")

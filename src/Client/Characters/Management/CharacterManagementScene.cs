@@ -144,12 +144,7 @@ public partial class CharacterManagementScene : CommonScene
     /// </summary>
     static void GiveBack(WayBack back)
     {
-        if (Character is not null)
-            return;
-        if (back.Character.UniqueId == 0)
-            Character = back.Character;
-        else if (new CharacterInformation(back.Character.UniqueId) is { UniqueId: > 0 } owned)
-            Character = owned;
+        Character ??= CharacterInformation.ReadAgain(back.Character);
     }
 
     /// <summary>Which of the tabs is open: her stats, her gear, her growth or her stigmata.</summary>

@@ -39,6 +39,15 @@ public sealed partial class CharacterInformation : IInventoryInformation
             InitOwned(packet);
     }
 
+    /// <summary>
+    /// The same character for a screen that comes back to her: a preview as it was, an owned one as the server last
+    /// told of her, or null once she is no longer the player's.
+    /// </summary>
+    public static CharacterInformation? ReadAgain(CharacterInformation kept) =>
+        kept.UniqueId == 0 ? kept
+        : new CharacterInformation(kept.UniqueId) is { UniqueId: > 0 } owned ? owned
+        : null;
+
     public CharacterInformation(CollectionPacket characterInfo)
         : this((ulong)characterInfo.CharID, characterInfo.CharID, characterInfo.CharGrade, characterInfo.CharLevel) { }
 

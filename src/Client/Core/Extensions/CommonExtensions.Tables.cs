@@ -45,7 +45,11 @@ public static partial class CommonExtensions
         DataStorage.Find<StoreData>(storeId) switch
         {
             null or { ID: 0 } => "",
-            { CostType: (int)eShopItemType.Cash } row => row.DisplayPrices[DevicePlatform.IsApple ? 1 : 0],
+            { CostType: (int)eShopItemType.Cash } row => row.ShownPrice(),
             var row => $"{row.Price}",
         };
+
+    /// <summary>The price that a store row shows on this device, of the one it has for each platform.</summary>
+    public static string ShownPrice(this StoreData row) =>
+        row.DisplayPrices.ElementAtOrDefault(DevicePlatform.Entry) ?? "";
 }

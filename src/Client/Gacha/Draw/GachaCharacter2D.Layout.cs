@@ -33,7 +33,8 @@ public sealed partial class GachaCharacter2D : ILayout
             next,
             skip,
             ok;
-        Label completeName;
+        Label completeName,
+            joined;
         CharacterCard card;
         PopupRoot(
             this,
@@ -73,7 +74,7 @@ public sealed partial class GachaCharacter2D : ILayout
                     Space.Medium,
                     Row(
                             (completeName = Heading().Tint(Palette.Gold).Outlined().Named("CompleteName")),
-                            Body("gacha_joined").Outlined(),
+                            (joined = Body("gacha_joined").Outlined()),
                             Badge(out _, "gacha_new", Palette.Gold).As(out newIcon)
                         )
                         .Named("Complete")
@@ -135,6 +136,7 @@ public sealed partial class GachaCharacter2D : ILayout
         m_StigmataSpriteNames = ["red_piece", "blue_piece", "yellow_piece", "green_piece", "purple_piece"];
         m_CompleteObjects = [complete, complete];
         m_CompleteTextLabel = [completeName, name];
+        m_JoinedText = joined;
         m_NewIcon = newIcon;
         (m_CurrentCharacterCountText, m_MaxCharacterCountText, m_ProgressInfo) = (current, max, progress);
         m_CountObjs = [current.Object.Parent!];

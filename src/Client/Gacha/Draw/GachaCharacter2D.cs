@@ -64,6 +64,9 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
     public SceneObject m_TouchRect = null!;
     public SceneObject m_SoulmateRoot = null!;
 
+    /// <summary>What the drawn card did: joined the squad, or was added to the materials.</summary>
+    Label m_JoinedText = null!;
+
     public static void Show(CharacterInformation characterData, Action? onCloseAction, bool isCallMail, bool isLast)
     {
         SceneName = RevealSceneName;
@@ -170,12 +173,25 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
             m_CardRoot.Active = true;
             m_Card.UpdateCharacterInformation(character);
             m_Card.IsNewLabel = false;
+            if (GachaCharacterInfo.IsMaterial(character))
+                (m_Card.IsLevel, m_Card.IsAttribute) = (false, false);
         }
 
         m_NameText.Text =
             GachaManager.IsSoulmate && SoulmateTable.Instance?.Info is { } info ? info.Data.Name : character.Name;
         m_StepActions.Clear();
-        m_StepActions.AddRange([null, null, () => HideFirstSteps(true), null, () => ShowGrade(character)]);
+        // A material joins no squad and rises in no grade: its row of grade stars stays away, and its line comes
+        // when a heroine's would come after her stars.
+        if (GachaCharacterInfo.IsMaterial(character))
+            m_StepActions.AddRange([
+                null,
+                null,
+                () => HideFirstSteps(true),
+                () => m_Steps[3].Active = false,
+                OnFinishedNewGrade,
+            ]);
+        else
+            m_StepActions.AddRange([null, null, () => HideFirstSteps(true), null, () => ShowGrade(character)]);
     }
 
     void DisplayDraw(CharacterInformation character)
@@ -184,12 +200,17 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
             GachaManager.IsSoulmate && SoulmateTable.Instance?.Info is { } info ? info.Data.Name : character.Name;
         foreach (var label in m_CompleteTextLabel.Take(2))
             label.Text = $"{name}";
-        m_NameEng.Text = GachaManager.IsSoulmate ? "" : character.NickName;
+        var isMaterial = GachaCharacterInfo.IsMaterial(character);
+        m_NameEng.Text =
+            GachaManager.IsSoulmate ? ""
+            : isMaterial ? GachaCharacterInfo.MaterialKind(character)
+            : character.NickName;
+        m_JoinedText.Text = (isMaterial ? "gacha_material_joined" : "gacha_joined").FindDescriptionOrSystem();
         m_NewIcon.Active = false;
 
         foreach (var mark in m_AttributeInfos)
             mark.Object.Active = false;
-        if (character.Element > 0 && character.Element <= m_AttributeInfos.Length)
+        if (!isMaterial && character.Element > 0 && character.Element <= m_AttributeInfos.Length)
         {
             var mark = m_AttributeInfos[character.Element - 1];
             mark.Object.Active = true;
@@ -203,7 +224,11 @@ public sealed partial class GachaCharacter2D : GrowIllustScene
 
         var color = character.CharacterData?.ColorType ?? 0;
         foreach (var sprite in m_StigmataInfo)
+        {
             sprite.SpriteName = color is >= 1 and <= 5 ? m_StigmataSpriteNames[color - 1] : "";
+            // Without its mark, nor the element's, a material's name stands in the middle.
+            sprite.Object.Active = !isMaterial;
+        }
 
         if (Networker.Data.HasEntry(DataKeys.Characters))
         {

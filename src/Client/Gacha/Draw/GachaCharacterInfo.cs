@@ -52,7 +52,7 @@ public sealed class GachaCharacterInfo : Script
         }
         m_CharacterName.Text = info.Name;
         // A material card has a heroine's row but none of her figures: 1 HP, no costume, no stigma colour.
-        var isMaterial = info.CharacterData is not null && info.CardType != eCharacterCardType.Nomal;
+        var isMaterial = IsMaterial(info);
         foreach (var part in m_HeroineObjs)
             part.Active = !isMaterial;
         foreach (var part in m_MaterialObjs)
@@ -94,15 +94,23 @@ public sealed class GachaCharacterInfo : Script
             card.Texture = Resources.Find<Texture>(row.CardResource);
     }
 
-    void ShowMaterial(CharacterInformation info)
-    {
-        m_MaterialKind.Text = info.CardType switch
+    /// <summary>A material card has a heroine's row but none of her figures or traits.</summary>
+    public static bool IsMaterial(CharacterInformation info) =>
+        info.CharacterData is not null && info.CardType != eCharacterCardType.Nomal;
+
+    /// <summary>The kind of a material card, such as "Training material"; empty for a heroine.</summary>
+    public static string MaterialKind(CharacterInformation info) =>
+        info.CardType switch
         {
             eCharacterCardType.Level => "gacha_material_level".FindDescription(),
             eCharacterCardType.Grade => "gacha_material_grade".FindDescription(),
             eCharacterCardType.Limit => "gacha_material_limit".FindDescription(),
             _ => "",
         };
+
+    void ShowMaterial(CharacterInformation info)
+    {
+        m_MaterialKind.Text = MaterialKind(info);
         m_MaterialInfo.Text = info.CharacterData?.LongWord is { Length: > 0 } about ? about.FindDescription() : "";
         // Every card of this very row that the player holds, the ones just drawn among them.
         m_MaterialCount.Text =

@@ -145,6 +145,9 @@ public sealed class GachaCharacterResultMulti : GachaResultMulti<CharacterInform
     {
         card.UpdateCharacterInformation(item);
         card.IsNewLabel = false;
+        // A material has no level to rise in nor an element to fight with, as its reveal shows.
+        if (GachaCharacterInfo.IsMaterial(item))
+            (card.IsLevel, card.IsAttribute) = (false, false);
         card.OnClick = onClick;
     }
 

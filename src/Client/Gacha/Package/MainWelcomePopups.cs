@@ -75,7 +75,7 @@ public sealed class MainWelcomePopupScene : AdditiveScene, ILayout
         base.OnStart();
         m_Camera.Enabled = true;
         if (DataStorage.Find<StoreData>(m_StoreID) is { ID: > 0 } row)
-            m_PriceText.Text = PackagePurchase.ShownPrice(row);
+            m_PriceText.Text = row.ShownPrice();
     }
 }
 
@@ -273,7 +273,7 @@ public sealed class MainWelcomeMultiItem : Script, ILayout
         m_Texture.Texture = Resources.Load<Texture>(row.Icon);
         m_Name.Text = row.Name;
         m_Description.Text = row.Description;
-        m_PriceText.Text = PackagePurchase.ShownPrice(row);
+        m_PriceText.Text = row.ShownPrice();
     }
 
     public void OnClickBuy() => m_OnBuy?.Invoke(m_StoreID);

@@ -92,8 +92,6 @@ public abstract class PackageInducePopupScene : AdditiveScene
         base.OnStart();
         m_Camera.Enabled = true;
     }
-
-    protected static int Platform => DevicePlatform.IsApple ? 1 : 0;
 }
 
 /// <summary>One package on sale, with its regular and its sale price.</summary>
@@ -151,11 +149,14 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
             Debug.LogErrorFormat("not found StoreData id = {0}", m_StoreID);
             return;
         }
-        m_PriceText.Text = m_PriceTexts[Platform];
-        m_SalePriceText.Text = row.DisplayPrices.ElementAtOrDefault(Platform) ?? "";
+        m_PriceText.Text = m_PriceTexts[DevicePlatform.Entry];
+        m_SalePriceText.Text = row.ShownPrice();
         m_NameText.Text = row.Name;
         m_DescriptionText.Text = row.Description;
-        if (row.PackagePaths.ElementAtOrDefault(Platform) is { } path && Resources.Find<Texture>(path) is { } texture)
+        if (
+            row.PackagePaths.ElementAtOrDefault(DevicePlatform.Entry) is { } path
+            && Resources.Find<Texture>(path) is { } texture
+        )
             m_Texture.Texture = texture;
     }
 }
@@ -277,11 +278,10 @@ public sealed class PackageInducePopupItem : Script
 
     protected override void OnFirstFrame()
     {
-        var p = DevicePlatform.IsApple ? 1 : 0;
         for (var i = 0; i < m_PriceTexts.Length; i++)
         {
             if (DataStorage.Find<StoreData>(m_StoreItemIDs.ElementAtOrDefault(i)) is { ID: > 0 } row)
-                m_PriceTexts[i].Text = row.DisplayPrices.ElementAtOrDefault(p) ?? "";
+                m_PriceTexts[i].Text = row.ShownPrice();
             else
                 Debug.LogErrorFormat("not found StoreData id = {0}", m_StoreItemIDs.ElementAtOrDefault(i));
         }

@@ -26,29 +26,25 @@ public static class PackagePurchase
         if (PackageShopScene.FindOptionalZedazar(row.ID) is > 0 and var heroines)
             PackageShopPopupSelectZedazar.Show(
                 new(row.OptionCount, heroines, row.Name, row.Description),
-                ids => BookHeroines(row, ids, bought)
+                ids => RequestBookSelectiveSummonZedazar(row, ids, bought)
             );
         else if (PackageShopScene.FindOptionalEquipment(row.ID) is > 0 and var equipment)
             PackageShopPopupSelectEquipment.Show(
                 new(row.OptionCount, equipment, row.Name, row.Description),
-                ids => BookEquipment(row, ids, bought)
+                ids => RequestBookSelectiveSummonEquipment(row, ids, bought)
             );
         else
         {
             // A package that holds no choice is confirmed before it is bought.
-            ShopBuyPopupScene.OnClickOK = () => Buy(row.ID, [], bought);
+            ShopBuyPopupScene.OnClickOK = () => BuyProduct(row.ID, [], bought);
             ShopBuyPopupScene.Show(row.ID, eLackCoinType.HardCoin);
         }
     }
 
-    /// <summary>The price as the package shows it, by the device's platform.</summary>
-    public static string ShownPrice(StoreData row) =>
-        row.DisplayPrices.ElementAtOrDefault(DevicePlatform.IsApple ? 1 : 0) ?? "";
-
     static long Gems() =>
         Networker.Data.HasEntry(DataKeys.UserHardCoin) ? (long)Networker.Data.Find(DataKeys.UserHardCoin) : 0;
 
-    public static void BookHeroines(StoreData data, List<int> versionIDs, Action? bought)
+    public static void RequestBookSelectiveSummonZedazar(StoreData data, List<int> versionIDs, Action? bought)
     {
         Debug.LogFormat("versions : {0}", string.Join(" ", versionIDs));
         SimpleLoading.Show();
@@ -60,7 +56,7 @@ public static class PackagePurchase
         );
     }
 
-    public static void BookEquipment(StoreData data, List<int> equipmentIDs, Action? bought)
+    public static void RequestBookSelectiveSummonEquipment(StoreData data, List<int> equipmentIDs, Action? bought)
     {
         Debug.LogFormat("versions : {0}", string.Join(" ", equipmentIDs));
         SimpleLoading.Show();
@@ -80,11 +76,11 @@ public static class PackagePurchase
             Replies.ShowFailure(response, "book selective summon is failure.");
             return;
         }
-        Buy(data.ID, picked, bought);
+        BuyProduct(data.ID, picked, bought);
     }
 
     /// <param name="picked">The item ids that the player chose for a selective package.</param>
-    public static void Buy(int storeDataSetID, int[] picked, Action? bought)
+    public static void BuyProduct(int storeDataSetID, int[] picked, Action? bought)
     {
         SimpleLoading.Show();
         var row = DataStorage.Find<StoreData>(storeDataSetID);

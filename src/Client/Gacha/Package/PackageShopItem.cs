@@ -1,6 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Gacha;
 
@@ -37,11 +38,10 @@ public sealed partial class PackageShopItem : Script
             Debug.LogError("storedata is null  or storedata.packagepaths.length != 2");
             return;
         }
-        var p = DevicePlatform.IsApple ? 1 : 0;
-        m_PriceText.Text = PackagePurchase.ShownPrice(row);
+        m_PriceText.Text = row.ShownPrice();
         m_NameText.Text = row.Name;
         m_DescriptionText.Text = row.Description;
-        var path = row.PackagePaths[p];
+        var path = row.PackagePaths[DevicePlatform.Entry];
         if (path.Contains("http://", StringComparison.Ordinal) || path.Contains("https://", StringComparison.Ordinal))
             StartRoutine(LoadTexture(path));
         else if (Resources.Find<Texture>(path) is { } texture)
@@ -56,7 +56,7 @@ public sealed partial class PackageShopItem : Script
             case eProductAvailableType.Waiting:
                 m_BuyButton.Active = false;
                 m_Cover.Active = true;
-                if (row.ProductType is (int)eStoreProductType.Package or (int)eStoreProductType.Bundle)
+                if (row.SellsOnce())
                     m_SoldOutText.Text = "Package_purchase_02".FindDescription();
                 else if (row.ProductType == (int)eStoreProductType.Pass)
                     m_SoldOutText.Text = string.Format(

@@ -126,17 +126,9 @@ public sealed partial class PackageShopScene : CommonScene
     public void OnClickPackageItem(StoreData row)
     {
         Debug.LogFormat("OnClickPackageItem ID = {0}", row.ID);
+        // The purchase reply has refreshed the availability list, and the list is rebuilt from it.
         PackagePurchase.Offer(row, RenewalList);
     }
-
-    public void RequestBookSelectiveSummonZedazar(StoreData data, List<int> versionIDs) =>
-        PackagePurchase.BookHeroines(data, versionIDs, RenewalList);
-
-    public void RequestBookSelectiveSummonEquipment(StoreData data, List<int> equipmentIDs) =>
-        PackagePurchase.BookEquipment(data, equipmentIDs, RenewalList);
-
-    /// <summary>The purchase reply has refreshed the availability list, and the list is rebuilt from it.</summary>
-    public void BuyProduct(int storeDataSetID) => PackagePurchase.Buy(storeDataSetID, [], RenewalList);
 
     public void OnBack()
     {

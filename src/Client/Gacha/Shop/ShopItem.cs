@@ -1,6 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Gacha;
 
@@ -321,7 +322,7 @@ public partial class SpecialShopItem : ShopItem
                     && (
                         record.Available == (int)eProductAvailableType.Impossibility
                         || record is { Available: (int)eProductAvailableType.Waiting, AvailableValue: < 1 }
-                            && shown.ProductType >= (int)eStoreProductType.Package
+                            && shown.SellsOnce()
                     )
             );
     }

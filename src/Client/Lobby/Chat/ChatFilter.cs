@@ -1,21 +1,36 @@
 using System.Text.RegularExpressions;
 using Quillane.Client.Core;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Lobby;
 
-/// <summary>Cleans a chat line before it is sent.</summary>
+/// <summary>Readies a chat line to be sent, or says why the chat does not send it.</summary>
 public static partial class ChatFilter
 {
-    /// <summary>Drops what may not be sent, the bracket that opens markup included, and masks the listed words.</summary>
+    /// <summary>
+    /// The alias of the text that tells the player why the line is not sent, or null when it may go: the chat sends
+    /// only the letters that every game draws alike (<see cref="ChatLetters"/>), and no markup.
+    /// </summary>
+    public static string? RefusalOf(string line) =>
+        ChatLetters.FaultOf(Spaced(line)) switch
+        {
+            ChatLineFault.Markup => "chat_error_2",
+            ChatLineFault.Unshown => "chat_error_3",
+            _ => null,
+        };
+
+    /// <summary>Puts a space for each run of tabs and line breaks, so that no two words run together, and masks the listed words.</summary>
     public static string Apply(string line) =>
         DataStorage
             .All<BadWordData>(row => row.Badword.IsValidText())
             .Aggregate(
-                Unavailable().Replace(line, ""),
+                Spaced(line),
                 (text, row) =>
                     Regex.Replace(text, row.Badword, new string('*', row.Badword.Length + 1), RegexOptions.IgnoreCase)
             );
 
-    [GeneratedRegex(@"[^!-Z\\\]^_a-z|~\s\uAC00-\uD7A3\u3131-\u3163\u4E00-\u9FFF\u3040-\u30FF]")]
-    private static partial Regex Unavailable();
+    static string Spaced(string line) => Breaks().Replace(line, " ");
+
+    [GeneratedRegex(@"[\t\n\v\f\r\u0085\u2028\u2029]+")]
+    private static partial Regex Breaks();
 }

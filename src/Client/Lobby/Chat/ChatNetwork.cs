@@ -206,7 +206,12 @@ public sealed class ChatNetwork
                 break;
             case PacketDefine.ChannelUserChattingResponse
                 when Wire.TryRead(body, out ChannelUserChattingResponse answer):
-                Succeeded(PacketDefine.ChannelUserChattingResponse, answer.ErrCode);
+                // A line that came too soon after the last ones is told as the window tells one that it cannot send.
+                if (
+                    !Succeeded(PacketDefine.ChannelUserChattingResponse, answer.ErrCode)
+                    && answer.ErrCode == ChatCode.TooFast
+                )
+                    Notice.DisplayMessage("chat_error_too_fast".FindDescription());
                 break;
             case PacketDefine.ChannelUserChattingBroadcast
                 when Wire.TryRead(body, out ChannelUserChattingBroadcast line):

@@ -1,5 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.UI;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Lobby;
 
@@ -67,8 +68,15 @@ public sealed partial class ChatWindow : AdditiveScene
 
     public void OnClickEnterMessage(string? msg)
     {
-        if (m_BlockingTimeObject.Active || msg.IsNullOrEmpty())
+        // A line of spaces only is not sent, as an empty one is not.
+        if (m_BlockingTimeObject.Active || ChatLetters.IsBlank(msg))
             return;
+        // The line stays in the input, for the player to write otherwise.
+        if (ChatFilter.RefusalOf(msg) is { } refusal)
+        {
+            Notice.DisplayMessage(refusal.FindDescription());
+            return;
+        }
         StartRoutine(BlockSending());
         ChatManager.Instance.SendMessage(eChatType.TheWhole, ChatFilter.Apply(msg));
         m_Input.Value = "";

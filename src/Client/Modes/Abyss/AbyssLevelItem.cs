@@ -55,6 +55,10 @@ public sealed class AbyssLevelItem : Script, ILayout
         }
     }
 
+    /// <summary>Says that the level before, by its title, is to be cleared first.</summary>
+    public void LockAfter(string before) =>
+        m_LockText.Text = string.Format(CultureInfo.InvariantCulture, "ui_abyss_after".FindDescription(), before);
+
     public int GroupId
     {
         get => m_GroupId;

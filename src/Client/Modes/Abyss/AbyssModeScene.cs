@@ -93,7 +93,11 @@ public sealed partial class AbyssModeScene : CommonScene
             var item = copy.Get<AbyssLevelItem>()!;
             item.LevelDataId = level.ID;
             item.Clear = false;
-            item.Lock = (blocked && i > 0) || !IsOpenLevel(level);
+            var afterBefore = blocked && i > 0;
+            item.Lock = afterBefore || !IsOpenLevel(level);
+            // Where the grade is there, the lock is the level before, which the lock then names.
+            if (afterBefore && IsOpenLevel(level) && AbyssLevels.TitleKey(levels[i - 1].Difficulty) is { } before)
+                item.LockAfter(before.FindDescription());
             item.GroupId = group.StageGroupId;
             var chosen = item;
             item.OnClick = () =>

@@ -45,10 +45,7 @@ public sealed partial class Networker
                     var user = reply.UserInfo.Required();
                     StoreGuide(reply.CompleteGuideID);
                     AddToInventory(reply, inFront: false);
-                    Store(DataKeys.UserSoftCoin, user.Softcoin);
-                    Store(DataKeys.UserHardCoin, user.Hardcoin);
-                    Store(DataKeys.UserEnergy, user.Energy);
-                    Store(DataKeys.UserTicket, user.Ticket);
+                    StoreWallet(user);
                     return
                     [
                         reply.ProductID,
@@ -59,8 +56,10 @@ public sealed partial class Networker
                 }
             );
 
-    public void CarnivalStoreProductRefreshQuery(ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
+    /// <summary>New goods: paid for with gems when <paramref name="isRuby"/>, else only the free renewal.</summary>
+    public void CarnivalStoreProductRefreshQuery(bool isRuby, ReplyCallback<List<CarnivalStoreProduct>>? onResponse) =>
         Call(Api.CarnivalStoreProductRefreshQuery)
+            .Body(new CarnivalStoreProductRefreshRequestT { RubyRefresh = isRuby })
             .Failure("carnival refresh query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -122,12 +121,7 @@ public sealed partial class Networker
                     StoreGuide(reply.CompleteGuideID);
                     AddToInventory(reply, inFront: false);
                     if (reply.UserInfo is { } user)
-                    {
-                        Store(DataKeys.UserSoftCoin, user.Softcoin);
-                        Store(DataKeys.UserHardCoin, user.Hardcoin);
-                        Store(DataKeys.UserEnergy, user.Energy);
-                        Store(DataKeys.UserTicket, user.Ticket);
-                    }
+                        StoreWallet(user);
                     return
                     [
                         reply.ProductID,
@@ -138,8 +132,10 @@ public sealed partial class Networker
                 }
             );
 
-    public void RaidStoreProductRefreshQuery(ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
+    /// <summary>New goods: paid for with gems when <paramref name="isRuby"/>, else only the free renewal.</summary>
+    public void RaidStoreProductRefreshQuery(bool isRuby, ReplyCallback<List<RaidStoreProduct>>? onResponse) =>
         Call(Api.RaidStoreProductRefreshQuery)
+            .Body(new RaidStoreRefreshRequestT { RubyRefresh = isRuby })
             .Failure("Raid Raidstore/refresh query failure. [{0} / {1}]")
             .Send(
                 onResponse,
@@ -166,6 +162,18 @@ public sealed partial class Networker
                     return [.. Each(reply.RaidStoreProductsLength, reply.RaidStoreProducts)];
                 }
             );
+
+    /// <summary>
+    /// What a purchase in these shops may have added: gold, gems and energy, for the resource bar, and the arena tickets,
+    /// which admit to the arena's matches.
+    /// </summary>
+    void StoreWallet(UserInfo user)
+    {
+        Store(DataKeys.UserSoftCoin, user.Softcoin);
+        Store(DataKeys.UserHardCoin, user.Hardcoin);
+        Store(DataKeys.UserEnergy, user.Energy);
+        Store(DataKeys.UserTicket, user.Ticket);
+    }
 
     static int[] FirstItem(PurchaseItem[] items) =>
         items is [var item, ..] ? [item.PurchaseItemID, item.PurchaseItemCount] : [0, 0];

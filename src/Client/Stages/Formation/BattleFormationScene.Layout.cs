@@ -19,6 +19,8 @@ public partial class BattleFormationScene : ILayout
     protected SceneObject m_BattleStartChallengeRoot = null!;
     protected Label m_BattleStartChallengeMinValue = null!;
     protected Label m_BattleStartChallengeMaxValue = null!;
+    protected Sprite m_BattleStartChallengeIcon = null!;
+    protected Label m_BattleStartChallengeOf = null!;
     protected SceneObject m_BattleStartEnergyRoot = null!;
     protected Label m_BattleStartEnergy = null!;
     protected SceneObject m_ChallengeEffect = null!;
@@ -233,9 +235,9 @@ public partial class BattleFormationScene : ILayout
                                 Chip(Icon("energy", 28), m_BattleStartEnergy = Number("x0"))
                                     .As(out m_BattleStartEnergyRoot),
                                 Chip(
-                                        Icon("ticket", 28),
+                                        m_BattleStartChallengeIcon = Icon("ticket", 28),
                                         m_BattleStartChallengeMinValue = Number("0"),
-                                        Caption("/"),
+                                        m_BattleStartChallengeOf = Caption("/"),
                                         m_BattleStartChallengeMaxValue = Number("0")
                                     )
                                     .As(out m_BattleStartChallengeRoot)

@@ -4,6 +4,7 @@ using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Stages;
@@ -122,10 +123,7 @@ public partial class BattleFormationScene : CommonScene
                 ApplyBonusPlayCount();
                 break;
             case eBattleFormationSceneType.Pvp:
-                ShowPlayCount(
-                    ArenaRaid.PVPManager.PVPChallengeMaxCount,
-                    ArenaRaid.PVPManager.BattleInfo.ChallengeCount
-                );
+                ShowArenaCount();
                 m_NeedEntryCount = 1;
                 break;
             case eBattleFormationSceneType.EventMode:
@@ -401,6 +399,20 @@ public partial class BattleFormationScene : CommonScene
         m_BattleStartChallengeMaxValue.Text = $"{max}";
         m_BattleStartChallengeMinValue.Text = $"{left}";
         m_NeedEntryCount = left;
+    }
+
+    /// <summary>
+    /// What the arena's start spends: one of the day's challenges, shown as those left of the day's most under the
+    /// challenges' own mark, or, once they are spent, an arena ticket, shown as the tickets held.
+    /// </summary>
+    protected void ShowArenaCount()
+    {
+        int challenges = ArenaRaid.PVPManager.BattleInfo.ChallengeCount;
+        bool byTicket = challenges <= 0 && ArenaRaid.PVPManager.Tickets > 0;
+        ShowPlayCount(ArenaRaid.PVPManager.PVPChallengeMaxCount, byTicket ? ArenaRaid.PVPManager.Tickets : challenges);
+        m_BattleStartChallengeIcon.SpriteName = byTicket ? "ticket" : "glyph_play";
+        m_BattleStartChallengeIcon.Color = byTicket ? Palette.Text : Palette.Good;
+        m_BattleStartChallengeOf.Object.Active = m_BattleStartChallengeMaxValue.Object.Active = !byTicket;
     }
 
     protected void ChooseStartEffect()

@@ -89,7 +89,13 @@ public sealed class PvpBattleFormationScene : ListedFormationScene
                     TopMainMenu.UpdateInformation();
                     CompletePopupManager.DoComplete();
                     ArenaRaid.PVPManager.UserDeckUID = deck.DeckId;
-                    ArenaRaid.PVPManager.UserBattlePlayerIDs = playerIds;
+                    // The versus panel shows who fights: a heroine out on a mission stays behind.
+                    ArenaRaid.PVPManager.UserBattlePlayerIDs =
+                    [
+                        .. playerIds.Select(
+                            (id, place) => place < deck.DeckCards.Length && deck.DeckCards[place].IsAway ? 0 : id
+                        ),
+                    ];
                     ArenaRaid.PVPManager.UserBattlePower = deck.DeckTeamPower;
                     SaveDeckInformation();
                     Debug.LogFormat(
@@ -98,10 +104,11 @@ public sealed class PvpBattleFormationScene : ListedFormationScene
                         Networker.Data.Find(DataKeys.UserExp),
                         Networker.Data.Find(DataKeys.UserEnergy)
                     );
-                    // The begin has taken one of the day's challenges.
+                    // The begin has taken one of the day's challenges, or, with none left, a ticket, whose count
+                    // came with the reply.
                     var info = ArenaRaid.PVPManager.BattleInfo;
                     info.ChallengeCount = Math.Max(0, info.ChallengeCount - 1);
-                    ShowPlayCount(ArenaRaid.PVPManager.PVPChallengeMaxCount, info.ChallengeCount);
+                    ShowArenaCount();
                     PlayStartEffect();
                 }
                 catch (Exception error)

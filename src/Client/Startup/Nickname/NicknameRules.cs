@@ -29,7 +29,11 @@ public static class NicknameRules
     public static bool CheckImPossibleWordLength(string nick, int minLength, int maxLength) =>
         nick.Length < minLength || nick.Length > maxLength;
 
-    /// <summary>True when a unit is no letter that a name may hold, or one stands where it may not (<see cref="Nicknames.HoldsOnlyLetters"/>).</summary>
+    /// <summary>
+    /// True when a unit is no letter that a name may hold, or a voiced mark stands where the letter before takes none
+    /// (<see cref="Nicknames.HoldsOnlyLetters"/>, whose <see cref="Nicknames.IsNumeric"/>, <see cref="Nicknames.IsEnglish"/>,
+    /// <see cref="Nicknames.IsKorean"/> and <see cref="Nicknames.IsJapanese"/> are the letters).
+    /// </summary>
     public static bool CheckInValidWord(string nick) => !Nicknames.HoldsOnlyLetters(nick);
 
     /// <summary>The first test that the name fails, or <see cref="eCreateState.Begin"/> when it may be sent.</summary>
@@ -38,14 +42,6 @@ public static class NicknameRules
         : CheckImPossibleWordLength(nick, minLength, maxLength) ? eCreateState.LengthError
         : CheckInValidWord(nick) ? eCreateState.UnavailableWord
         : eCreateState.Begin;
-
-    public static bool IsKorean(char letter) => Nicknames.IsHangul(letter);
-
-    public static bool IsJapanese(char letter) => Nicknames.IsKana(letter) || Nicknames.IsIdeograph(letter);
-
-    public static bool IsEnglish(char letter) => Nicknames.IsLatin(letter);
-
-    public static bool IsNumeric(char letter) => Nicknames.IsDigit(letter);
 
     /// <summary>
     /// Asks the server whether the name is free. A free name is handed to <paramref name="free"/> as it was sent, not as

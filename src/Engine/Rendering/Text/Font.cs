@@ -6,8 +6,6 @@ namespace Quillane.Engine.Rendering;
 /// </summary>
 public sealed class Font : Asset
 {
-    const char Replacement = '?';
-
     readonly Dictionary<int, Shape> _shapes = [];
     readonly Dictionary<(int, int), float> _kernings = [];
     readonly Typeface _typeface;
@@ -18,8 +16,9 @@ public sealed class Font : Asset
     public static Font Bold => field ??= new("OpenSans-Bold.ttf");
 
     /// <summary>
-    /// Draw what the typefaces above lack, the Hangul, the kana and the ideographs among it, before any font of the
-    /// system is asked. Each is read on its first use, and in place.
+    /// Draw what the typefaces above lack, the Hangul, the kana and the ideographs among it, and the punctuation and the
+    /// full-width forms of those scripts, before any font of the system is asked. Each is read on its first use, and in
+    /// place.
     /// </summary>
     static readonly Lazy<Typeface>[] s_fallbacks =
     [
@@ -86,6 +85,9 @@ public sealed class Font : Asset
         || _typeface.Find(codePoint) is not null
         || FindInFallbacks(codePoint) is not null;
 
+    /// <summary>Whether the character leaves no ink, as a space does.</summary>
+    public bool IsBlank(int codePoint) => ShapeOf(codePoint).Outline.Ink.IsEmpty;
+
     /// <summary>Adds one line of plain text to a draw list, with the pen starting on the baseline.</summary>
     public void Draw(DrawList list, ReadOnlySpan<char> text, Vector2 pen, float size, Color color, float outline = 0)
     {
@@ -111,7 +113,7 @@ public sealed class Font : Asset
                         ?? _typeface.Find(codePoint)
                         ?? FindInFallbacks(codePoint)
                         ?? Typeface.FindOnSystem(codePoint)
-                        ?? _typeface.Find(Replacement)!
+                        ?? Symbols.Missing
             );
         return shape;
     }

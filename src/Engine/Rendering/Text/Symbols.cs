@@ -30,6 +30,12 @@ static class Symbols
             _ => null,
         };
 
+    /// <summary>
+    /// What stands for a letter that no typeface draws: an empty box as tall as a capital, which reads as a letter that
+    /// cannot be shown, where a question mark would read as one that was written.
+    /// </summary>
+    public static GlyphOutline Missing => Outline(Box(0.42f, 0.72f), Hole(Box(0.3f, 0.6f)));
+
     static GlyphOutline Outline(params Vector2[][] contours)
     {
         var (min, max) = (contours[0].Aggregate(Vector2.Min), contours[0].Aggregate(Vector2.Max));
@@ -60,6 +66,14 @@ static class Symbols
                     13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t)
                 ) * 0.025f
         );
+
+    static Vector2[] Box(float width, float height) =>
+        [
+            new(-width / 2, -height / 2),
+            new(-width / 2, height / 2),
+            new(width / 2, height / 2),
+            new(width / 2, -height / 2),
+        ];
 
     static Vector2[] Triangle() => [new(0, 0.35f), new(0.6f, 0), new(0, -0.35f)];
 

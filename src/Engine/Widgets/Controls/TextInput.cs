@@ -1,12 +1,16 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Quillane.Engine.Tweens;
 
 namespace Quillane.Engine.Widgets;
 
 /// <summary>A line of text that the player edits. It takes the keyboard while its object is the selected one.</summary>
-public class TextInput : Component, IPointerListener
+public partial class TextInput : Component, IPointerListener
 {
     const float BlinkSeconds = 1.06f;
+
+    /// <summary>The tabs and line breaks, which a line holds none of.</summary>
+    const string BreakLetters = "\t\n\v\f\r\u0085\u2028\u2029";
 
     string _value = "";
     int _caret;
@@ -156,7 +160,13 @@ public class TextInput : Component, IPointerListener
     void Insert(string text)
     {
         var (kept, at) = _allSelected ? ("", 0) : (_value, _caret);
-        text = string.Concat(text.Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false));
+        // A line holds no line break nor tab: a pasted one stands as a space between the words it parted, and one at
+        // either end of the paste, such as the break after a copied line, parts nothing and is left out.
+        text = string.Concat(
+            Breaks()
+                .Replace(text.AsSpan().Trim(BreakLetters).ToString(), " ")
+                .Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
+        );
         text = Limited(text, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
         if (text != "")
             Edit(kept.Insert(at, text), at + text.Length);
@@ -184,4 +194,7 @@ public class TextInput : Component, IPointerListener
         handlers.Invoke();
         Current = outer;
     }
+
+    [GeneratedRegex(@"[\t\n\v\f\r\u0085\u2028\u2029]+")]
+    private static partial Regex Breaks();
 }

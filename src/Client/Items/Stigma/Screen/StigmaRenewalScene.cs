@@ -79,13 +79,8 @@ public sealed partial class StigmaRenewalScene : CommonScene
         if (Info.CharInfo is not null || Info.Default != eStigmaTab.None)
             return;
         Info.Default = back.Opened;
-        if (back.Character is { UniqueId: 0 })
-            Info.CharInfo = back.Character;
-        else if (
-            back.Character is not null
-            && new CharacterInformation(back.Character.UniqueId) is { UniqueId: > 0 } owned
-        )
-            Info.CharInfo = owned;
+        if (back.Character is not null)
+            Info.CharInfo = CharacterInformation.ReadAgain(back.Character);
     }
 
     protected override void OnCombinedDestroy()

@@ -80,7 +80,7 @@ public sealed partial class BattleDeck : Component
 
     public int DeckTeamPower =>
         m_DeckCards
-            .Where(card => !card.IsCardCover && card.CharacterInfo is not null)
+            .Where(card => !card.IsCardCover && card.CharacterInfo is not null && !card.IsAway)
             .Sum(card =>
             {
                 card.CharacterInfo!.EquipmentSlotType = SlotType;

@@ -1,5 +1,7 @@
+using protocols;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Stages;
 
@@ -22,6 +24,10 @@ public class BattleDeckCard : Component
     public SceneObject m_LeaderMark = null!;
     public SceneObject m_SelectEffect = null!;
     public SceneObject m_SelectedMark = null!;
+
+    /// <summary>Covers a heroine who is out on a mission, where the slot has such a cover.</summary>
+    public SceneObject? m_AwayCover;
+    public Label? m_AwayText;
     public DragToScroll? m_DragScrollView;
     public string[] m_StarSpriteNames = ["star_normal", "star_zedazar", "star_dovu"];
     public SceneObject? m_SlotPlus;
@@ -46,6 +52,9 @@ public class BattleDeckCard : Component
         {
             m_CharacterInfo = value;
             IsSelected = false;
+            m_AwayCover?.Active = IsAway;
+            if (IsAway)
+                m_AwayText?.Text = "dispatch_ing".FindDescription();
             if (value is not { UniqueId: not 0 } info)
             {
                 IsCardCover = true;
@@ -67,6 +76,22 @@ public class BattleDeckCard : Component
             }
         }
     }
+
+    /// <summary>The cover of a heroine out on a mission, over a slot of that width; her name for it wraps within.</summary>
+    protected StackLayout AwayCover(float width) =>
+        Kit.Shade(
+                m_AwayText = Kit.Caption().Tint(Palette.Text).Bold().Wrapped(2).Width(width - 24).Align(Anchor.Center)
+            )
+            .As(out m_AwayCover)
+            .Hidden()
+            .Named("Away Cover");
+
+    /// <summary>
+    /// Out on a mission: an older team may still hold her, and she sits its battles out until she is back. The abyss
+    /// alone takes her as she is.
+    /// </summary>
+    public bool IsAway =>
+        m_CharacterInfo is { Dispatch: true } && Object.GetInParents<BattleDeck>()?.DeckType != DeckType.Abyss;
 
     public bool IsLeader
     {

@@ -33,6 +33,7 @@ public sealed partial class BattleDeckCommonCard : ILayout
                         )
                         .Width(Width - 16)
                         .Pin(Anchor.Bottom, 0, -16),
+                    AwayCover(Width),
                     CardFrame(Width, Height, Icon("glyph_plus", 44).Tint(Palette.Muted))
                         .As(out m_CardCover)
                         .Named("Empty Slot"),

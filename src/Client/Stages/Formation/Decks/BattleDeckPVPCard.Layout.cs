@@ -32,6 +32,7 @@ public sealed partial class BattleDeckPVPCard : ILayout
                         (m_LimitBreak = Caption().Bold().Tint(Palette.Gold).Outlined()).Pin(Anchor.TopRight, 6, 36),
                         Row(0, m_Stars.Select(star => (Piece)star).ToArray()).Pin(Anchor.Bottom, 0, 6)
                     ),
+                    AwayCover(Width),
                     CardFrame(Width, Height, Icon("glyph_plus", 40).Tint(Palette.Muted))
                         .As(out m_CardCover)
                         .Named("Empty Slot"),

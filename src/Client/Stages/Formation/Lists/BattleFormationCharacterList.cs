@@ -176,8 +176,9 @@ public partial class BattleFormationCharacterList : Script
             if (deck.IsInThere(info.UniqueId) || info.BattleDeckIndex == deck.DeckIndex)
                 card.IsLeader = deck.IsInThere(info.UniqueId) && deck.LeaderId == info.UniqueId;
         }
+        // The cover says that she is on dispatch; a ribbon saying it again, or naming a deck, would cover it.
         if (IsAway(info))
-            card.IsBlockSelect = true;
+            (card.IsBlockSelect, card.IsUseLabel) = (true, false);
     }
 
     public virtual void OnCardClick(CharacterCard card)

@@ -1,0 +1,205 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>
+/// The HTTP port's accepts, each connection within the process's <see cref="ConnectionBudget"/>. An accept that fails,
+/// as one does while the process is out of files, waits a moment before the next, doubling up to a second, so that it
+/// neither spins on the same failure nor gives up the port: the server library's own accept would end its accepting
+/// for good.
+/// </summary>
+/// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
+sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : IConnectionListenerFactory, IDisposable
+{
+    readonly SocketConnectionContextFactory connections = new(new(), NullLogger.Instance);
+
+    /// <summary>Finds a connection's place in the budget among its items, as a request's features carry them.</summary>
+    public static ConnectionBudget.Place? PlaceOf(IFeatureCollection features) =>
+        features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionBudget.Place), out var place)
+        == true
+            ? place as ConnectionBudget.Place
+            : null;
+
+    public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
+    {
+        var socket = bound ?? new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            if (bound is null)
+                socket.Bind(endpoint);
+            socket.Listen(512);
+        }
+        catch (SocketException taken)
+        {
+            socket.Dispose();
+            throw new AddressInUseException(taken.Message, taken);
+        }
+        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, budget, connections));
+    }
+
+    public void Dispose() => connections.Dispose();
+
+    sealed class Listener(Socket socket, ConnectionBudget budget, SocketConnectionContextFactory connections)
+        : IConnectionListener
+    {
+        /// <summary>
+        /// A connection's first request has three times the patience of a login: before it shows, the server
+        /// library reads it on the pool's threads, which a crowd of requests may keep busy for seconds.
+        /// </summary>
+        const int FirstRequestSlower = 3;
+
+        static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
+        static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
+
+        readonly CancellationTokenSource unbound = new();
+
+        public EndPoint EndPoint { get; } = socket.LocalEndPoint!;
+
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+        {
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token);
+            var pause = FirstPause;
+            while (true)
+            {
+                Socket accepted;
+                try
+                {
+                    accepted = await socket.AcceptAsync(either.Token);
+                    pause = FirstPause;
+                }
+                catch (Exception) when (either.IsCancellationRequested)
+                {
+                    return null;
+                }
+                catch (ObjectDisposedException)
+                {
+                    return null;
+                }
+                catch (SocketException)
+                {
+                    try
+                    {
+                        await Task.Delay(pause, either.Token);
+                    }
+                    catch (OperationCanceledException)
+                    {
+                        return null;
+                    }
+                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks));
+                    continue;
+                }
+                if (await Admitted(accepted) is { } connection)
+                    return connection;
+            }
+        }
+
+        /// <summary>The connection, with its place in the budget among its items; none when the budget refuses it.</summary>
+        async ValueTask<ConnectionContext?> Admitted(Socket accepted)
+        {
+            ConnectionContext connection;
+            try
+            {
+                accepted.NoDelay = true;
+                connection = connections.Create(accepted);
+            }
+            catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+            {
+                accepted.Dispose();
+                return null;
+            }
+            if (budget.Admit(connection.Abort, slower: FirstRequestSlower) is { } place)
+                return new Placed(connection, place);
+            connection.Abort();
+            await connection.DisposeAsync();
+            return null;
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
+        {
+            unbound.Cancel();
+            socket.Dispose();
+            return ValueTask.CompletedTask;
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            unbound.Cancel();
+            socket.Dispose();
+            unbound.Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
+
+    /// <summary>A connection that gives its place back once the server library is done with it.</summary>
+    sealed class Placed : ConnectionContext
+    {
+        readonly ConnectionContext inner;
+        readonly ConnectionBudget.Place place;
+
+        public Placed(ConnectionContext inner, ConnectionBudget.Place place)
+        {
+            (this.inner, this.place) = (inner, place);
+            inner.Items[typeof(ConnectionBudget.Place)] = place;
+        }
+
+        public override string ConnectionId
+        {
+            get => inner.ConnectionId;
+            set => inner.ConnectionId = value;
+        }
+
+        public override IFeatureCollection Features => inner.Features;
+
+        public override IDictionary<object, object?> Items
+        {
+            get => inner.Items;
+            set => inner.Items = value;
+        }
+
+        public override System.IO.Pipelines.IDuplexPipe Transport
+        {
+            get => inner.Transport;
+            set => inner.Transport = value;
+        }
+
+        public override CancellationToken ConnectionClosed
+        {
+            get => inner.ConnectionClosed;
+            set => inner.ConnectionClosed = value;
+        }
+
+        public override EndPoint? LocalEndPoint
+        {
+            get => inner.LocalEndPoint;
+            set => inner.LocalEndPoint = value;
+        }
+
+        public override EndPoint? RemoteEndPoint
+        {
+            get => inner.RemoteEndPoint;
+            set => inner.RemoteEndPoint = value;
+        }
+
+        public override void Abort(ConnectionAbortedException abortReason) => inner.Abort(abortReason);
+
+        public override void Abort() => inner.Abort();
+
+        public override async ValueTask DisposeAsync()
+        {
+            try
+            {
+                await inner.DisposeAsync();
+            }
+            finally
+            {
+                place.Release();
+            }
+        }
+    }
+}

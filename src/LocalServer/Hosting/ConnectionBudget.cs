@@ -1,0 +1,252 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>
+/// How many connections the process holds at once, those of the HTTP port, the chat socket and the raid room
+/// together: every one is a file, and a process out of files stops accepting and ends "Out of memory." within
+/// seconds, the game that hosts the server with it. The budget stays a quarter under the process's limit of open
+/// files, which leaves room for its own files, the saved games, the content, and in the game the window and its
+/// requests. A connection takes a place as it is accepted and gives it back as it ends. One that has nothing under
+/// way is idle: one that has sent no request or login yet, which closes once its patience runs out, and a kept-alive
+/// HTTP connection between two requests. At the budget, the idle connection that has waited longest is closed to make
+/// room for the newest, and only when none is idle is the newest refused: a flood that sends nothing cannot keep a
+/// player's game from connecting. A logged-in link of the chat or the raid room is never idle; all of them together
+/// hold at most half of the budget, so that the requests always find room.
+/// </summary>
+sealed class ConnectionBudget : IDisposable
+{
+    /// <summary>
+    /// The budget of this process. The limit of open files is the process's, so every server that the process runs
+    /// shares it: the game's own, or the many that tests and the load test start.
+    /// </summary>
+    public static ConnectionBudget OfProcess { get; } = new(OpenFileLimit(), TimeSpan.FromSeconds(5));
+
+    /// <summary>Enough for many players, where the system sets no limit of open files that a process can read.</summary>
+    const int MostConnections = 16_384;
+
+    readonly Lock gate = new();
+
+    /// <summary>The idle places, the one idle longest first.</summary>
+    readonly LinkedList<Place> idle = [];
+
+    readonly ITimer sweeper;
+    int held;
+    int links;
+
+    /// <param name="openFiles">The process's limit of open files.</param>
+    /// <param name="patience">
+    /// How long a connection may wait for its first request or its login, from its accept. The game's client sends
+    /// its own at once.
+    /// </param>
+    public ConnectionBudget(int openFiles, TimeSpan patience)
+    {
+        Capacity = CapacityFor(openFiles);
+        MostLinks = Capacity / 2;
+        Patience = patience;
+        // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
+        sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>How many connections the process may hold at once.</summary>
+    public int Capacity { get; }
+
+    /// <summary>How many connections a process of so many open files may hold at once.</summary>
+    public static int CapacityFor(int openFiles) =>
+        Math.Clamp(openFiles - Math.Clamp(openFiles / 4, 16, 1_024), 8, MostConnections);
+
+    /// <summary>How many of them may be logged-in links of the chat or the raid room.</summary>
+    public int MostLinks { get; }
+
+    public TimeSpan Patience { get; }
+
+    /// <summary>How many connections hold a place now.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (gate)
+                return held;
+        }
+    }
+
+    /// <summary>
+    /// A place for a connection just accepted, which waits, idle, for its first request or login; none when the
+    /// budget is spent on connections that all have something under way, and the connection is to be closed.
+    /// </summary>
+    /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
+    /// <param name="slower">How many times the patience its first request or login may take.</param>
+    public Place? Admit(Action close, int slower = 1)
+    {
+        var place = new Place(this, close, Patience * slower);
+        Place? dropped = null;
+        lock (gate)
+        {
+            if (held == Capacity)
+            {
+                if (idle.First is not { } longest)
+                    return null;
+                dropped = longest.Value;
+                Forget(dropped);
+                // The dropped connection's place is the new one's: its file is closed now.
+                held--;
+            }
+            held++;
+            place.Held = true;
+            Rest(place, place.Accepted, expires: true);
+        }
+        dropped?.Close();
+        return place;
+    }
+
+    public void Dispose() => sweeper.Dispose();
+
+    /// <summary>Puts the place among the idle ones by when it has been idle since, before those idle since later.</summary>
+    void Rest(Place place, long since, bool expires)
+    {
+        if (!place.Held || place.Linked)
+            return;
+        if (place.Resting is not null)
+            idle.Remove(place.Resting);
+        (place.IdleSince, place.Expires) = (since, expires);
+        var before = idle.Last;
+        while (before is not null && before.Value.IdleSince > since)
+            before = before.Previous;
+        place.Resting = before is null ? idle.AddFirst(place) : idle.AddAfter(before, place);
+    }
+
+    void Forget(Place place)
+    {
+        if (place.Resting is not null)
+            idle.Remove(place.Resting);
+        place.Resting = null;
+        place.Held = false;
+        if (place.Linked)
+            links--;
+        place.Linked = false;
+    }
+
+    void Sweep()
+    {
+        List<Place> late = [];
+        lock (gate)
+        {
+            foreach (var place in idle)
+                if (place.Expires && Stopwatch.GetElapsedTime(place.Accepted) > place.Patience)
+                    late.Add(place);
+            // Closing, they are no longer there to make room.
+            foreach (var place in late)
+            {
+                idle.Remove(place.Resting!);
+                place.Resting = null;
+            }
+        }
+        foreach (var place in late)
+            place.Close();
+    }
+
+    /// <summary>The limit of open files that the process holds to now, which the runtime raises to the hard one as it starts.</summary>
+    static int OpenFileLimit()
+    {
+        var resource =
+            OperatingSystem.IsLinux() ? 7
+            : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 8
+            : -1;
+        try
+        {
+            if (resource >= 0 && GetResourceLimit(resource, out var limit) == 0)
+                return (int)Math.Min(limit.Current, int.MaxValue);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+        return int.MaxValue;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct ResourceLimit
+    {
+        public ulong Current;
+        public ulong Most;
+    }
+
+    [DllImport("libc", EntryPoint = "getrlimit")]
+    static extern int GetResourceLimit(int resource, out ResourceLimit limit);
+
+    /// <summary>One connection's place in the budget.</summary>
+    public sealed class Place(ConnectionBudget budget, Action close, TimeSpan patience)
+    {
+        public TimeSpan Patience { get; } = patience;
+
+        /// <summary>When the connection was accepted, as the wall clock's timestamps count.</summary>
+        public long Accepted { get; } = Stopwatch.GetTimestamp();
+
+        internal bool Held { get; set; }
+        internal bool Linked { get; set; }
+        internal bool Expires { get; set; }
+        internal long IdleSince { get; set; }
+        internal LinkedListNode<Place>? Resting { get; set; }
+
+        /// <summary>The connection has something under way: a request, or a login.</summary>
+        public void Busy()
+        {
+            lock (budget.gate)
+                if (Resting is not null)
+                {
+                    budget.idle.Remove(Resting);
+                    Resting = null;
+                }
+        }
+
+        /// <summary>
+        /// A request has been answered: the connection is idle from now on, kept alive for the next, which it need
+        /// not send within the patience.
+        /// </summary>
+        public void Answered()
+        {
+            lock (budget.gate)
+                budget.Rest(this, Stopwatch.GetTimestamp(), expires: false);
+        }
+
+        /// <summary>
+        /// The connection waits for its login again, its last refused: by when it came, with no more time than it had.
+        /// </summary>
+        public void Waits()
+        {
+            lock (budget.gate)
+                budget.Rest(this, Accepted, expires: true);
+        }
+
+        /// <summary>Takes one of the links' places for the connection, now logged in; false when they are all taken.</summary>
+        public bool Link()
+        {
+            lock (budget.gate)
+            {
+                if (!Held)
+                    return false;
+                if (Linked)
+                    return true;
+                if (budget.links == budget.MostLinks)
+                    return false;
+                budget.links++;
+                Linked = true;
+                if (Resting is not null)
+                    budget.idle.Remove(Resting);
+                Resting = null;
+                return true;
+            }
+        }
+
+        /// <summary>The connection has ended: its place is free. Once is enough, and a dropped one has none to give.</summary>
+        public void Release()
+        {
+            lock (budget.gate)
+                if (Held)
+                {
+                    budget.Forget(this);
+                    budget.held--;
+                }
+        }
+
+        internal void Close() => close();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Quillane.LocalServer.Hosting;
+
+/// <summary>How often something may happen: so many at once, and then one more for each interval that passes.</summary>
+/// <param name="AtOnce">How many may come together after a quiet while, at least one.</param>
+/// <param name="Every">The interval after which one more may come.</param>
+public sealed record Pace(int AtOnce, TimeSpan Every)
+{
+    /// <summary>
+    /// New accounts as the people of one machine make them: a few to begin with, such as a family's or a tester's
+    /// who starts over, and then one every few minutes. Each holds its saved game for good.
+    /// </summary>
+    public static Pace SignUps { get; } = new(10, TimeSpan.FromMinutes(3));
+
+    /// <summary>The lines of one speaker as a person types them: a few in a row, then one a second.</summary>
+    public static Pace Lines { get; } = new(5, TimeSpan.FromSeconds(1));
+
+    /// <summary>
+    /// What one listener of the chat is sent of the others' lines: a little more than a channel of people at their
+    /// pace says, and well below the one message a frame that the game takes, so that its queue never fills.
+    /// </summary>
+    public static Pace Heard { get; } = new(20, TimeSpan.FromMilliseconds(100));
+}
