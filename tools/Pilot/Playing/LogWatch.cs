@@ -28,6 +28,23 @@ sealed class LogWatch
     /// <summary>The game's own thread, on which its frames, and the handling of its replies, run.</summary>
     static int s_gameThread;
 
+    /// <summary>Whether the game's thread is playing a frame of the game now, rather than starting the journey's server.</summary>
+    static bool s_playsFrame;
+
+    /// <summary>Plays a frame of the game, whose parts' caught exceptions are told apart from the server's own.</summary>
+    public static void PlayFrame(Action<float> frame, float seconds)
+    {
+        s_playsFrame = true;
+        try
+        {
+            frame(seconds);
+        }
+        finally
+        {
+            s_playsFrame = false;
+        }
+    }
+
     /// <param name="telling">
     /// Given when the journey allows the refusals that the game tells the player on screen: how it tells them.
     /// </param>
@@ -57,11 +74,12 @@ sealed class LogWatch
     static List<(Exception Exception, string Stack)>? t_thrown;
 
     /// <summary>
-    /// The handling of a reply that this thread is in, or on the game's thread outside any the frame; null elsewhere:
-    /// the server's threads and the sockets' catch what they expect, such as a peer gone, and say so.
+    /// The handling of a reply that this thread is in, or, as the game's thread plays a frame outside any, the frame;
+    /// null elsewhere: the server, on its threads and as it starts, and the sockets catch what they expect, such as a
+    /// damaged file or a peer gone, and say so.
     /// </summary>
     static object? Handling() =>
-        Log.Source ?? (Environment.CurrentManagedThreadId == s_gameThread ? Clock.Frame : null);
+        Log.Source ?? (s_playsFrame && Environment.CurrentManagedThreadId == s_gameThread ? Clock.Frame : null);
 
     /// <summary>
     /// Keeps what is thrown in the handling of a reply, or in a frame of the game outside any, with the stack that threw

@@ -74,7 +74,7 @@ sealed class Session : IDisposable
 
             var seconds = _pacer?.NextFrame(FrameRate * 2) ?? 1f / FrameRate;
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            Runtime.Tick(seconds);
+            LogWatch.PlayFrame(Runtime.Tick, seconds);
             Server.FollowClock();
             _log.Judge(() => Pending() is not null);
             if (_pacer is not null)
