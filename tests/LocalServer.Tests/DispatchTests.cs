@@ -277,6 +277,9 @@ public class DispatchTests : ServerTest
         );
         Assert.Equal([mate], arenaBegun.OwnPlayers.Select(info => info.CharId));
         Assert.Equal((mate, 0ul), (arenaBegun.OwnDeck.CharId1, arenaBegun.OwnDeck.CharId2));
+        // The defence deck that the attackers meet, and whose power the others see, is the same line-up without her.
+        var defended = caller.Ask<CarnivalDefenceListupResponseT>(new CarnivalDefenceListupRequestT());
+        Assert.Equal(arenaBegun.OwnDeck.DeckPower, defended.CarnivalBattles[0].Carnivaldeck.DeckPower);
 
         // A team of her alone has nobody to fight.
         Arrange(caller, player => player.Account.Decks[0].Places = [0, away, 0, 0, 0]);

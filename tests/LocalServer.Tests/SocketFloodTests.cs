@@ -204,6 +204,34 @@ public class SocketFloodTests
     }
 
     /// <summary>
+    /// 800 requests for the largest hosted file, each on a connection of its own that reads nothing of it: each file
+    /// sent holds a file open beside its connection, yet the server lives on, answers its players' requests and
+    /// frames throughout, and holds its files within its budget.
+    /// </summary>
+    [Fact]
+    public async Task Files_asked_for_on_more_connections_than_the_server_has_files_for_end_neither_the_server_nor_the_players_game()
+    {
+        using var played = new Played();
+        var largest = new DirectoryInfo(Path.Combine(Engine.Assets.ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .MaxBy(file => file.Length)!;
+        var ask = Encoding.ASCII.GetBytes($"GET /files/assetbundles/{largest.Name} HTTP/1.1\r\nHost: here\r\n\r\n");
+        var asking = await Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
+        try
+        {
+            Assert.True(asking.Count >= 800, $"{asking.Count} connections made; {Failed()}");
+
+            played.GoOn("Still here");
+
+            played.HeldWithinTheBudget();
+        }
+        finally
+        {
+            asking.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
     /// One guest's session logs in 1,000 links to the chat and 1,000 to the raid room, each answering: every login is
     /// answered, the guest keeps no more links than the game opens, the newest, which speaks on, and the other players
     /// go on and come in; the server lives on and holds its files within its budget, and lets go of the older links'.
@@ -282,7 +310,7 @@ public class SocketFloodTests
     /// The connections that could be made at once, each having sent what <paramref name="sends"/> gives, those that the
     /// server closed as they were made among them.
     /// </summary>
-    static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends)
+    static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends, int? receiveBuffer = null)
     {
         var made = await Task.WhenAll(
             Enumerable
@@ -290,6 +318,8 @@ public class SocketFloodTests
                 .Select(async i =>
                 {
                     var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    if (receiveBuffer is { } size)
+                        socket.ReceiveBufferSize = size;
                     try
                     {
                         using var patience = new CancellationTokenSource(InTime);

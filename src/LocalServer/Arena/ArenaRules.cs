@@ -111,11 +111,14 @@ static class ArenaRules
     public static int RankOf(this Player player, Ranker ranker) =>
         player.Ranking().First(entry => entry.Ranker?.Row.ID == ranker.Row.ID).Rank;
 
-    /// <summary>The power of the player's defence deck, against which the opponents are chosen.</summary>
+    /// <summary>
+    /// The power of the player's defence deck as it fights, against which the opponents are chosen and the attackers
+    /// play: a heroine out on a mission stays behind.
+    /// </summary>
     public static int DefencePower(this Player player)
     {
         var deck = player.Account.Decks.FirstOrDefault(deck => deck.Type == DeckType.Defence);
-        return deck is null ? 0 : player.MembersOf(deck).Sum(member => player.SheetOf(member, arena: true).CombatPower);
+        return deck is null ? 0 : player.AtHomeIn(deck).Sum(member => player.SheetOf(member, arena: true).CombatPower);
     }
 
     /// <summary>Fills the Battle page: two of the nearest weaker players and two of the nearest stronger ones.</summary>

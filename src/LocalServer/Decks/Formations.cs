@@ -78,10 +78,16 @@ static class Formations
     /// </summary>
     public static List<OwnedCharacter> FightersOf(this Player player, Deck deck)
     {
-        var members = player.MembersOf(deck);
-        var fighters = deck.Type == DeckType.Abyss ? members : members.FindAll(member => !player.IsOut(member.Uid));
-        Refusal.Unless(fighters.Count > 0 || members.Count == 0, ErrorKey.OutOnMission);
+        var fighters = player.AtHomeIn(deck);
+        Refusal.Unless(fighters.Count > 0 || deck.Places.All(uid => uid == 0), ErrorKey.OutOnMission);
         return fighters;
+    }
+
+    /// <summary>The deck's members who are there to fight for it: a heroine out on a mission stays behind, but in the abyss.</summary>
+    public static List<OwnedCharacter> AtHomeIn(this Player player, Deck deck)
+    {
+        var members = player.MembersOf(deck);
+        return deck.Type == DeckType.Abyss ? members : members.FindAll(member => !player.IsOut(member.Uid));
     }
 
     /// <summary>The deck's leader, or its first fighter while the leader stays behind.</summary>

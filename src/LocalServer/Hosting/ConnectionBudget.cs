@@ -5,7 +5,7 @@ namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
 /// How many connections the process holds at once, those of the HTTP port, the chat socket and the raid room
-/// together: every one is a file, and a process out of files stops accepting and ends "Out of memory." within
+/// together, with the hosted files that their answers hold open: every one is a file, and a process out of files stops accepting and ends "Out of memory." within
 /// seconds, the game that hosts the server with it. The budget stays a quarter under the process's limit of open
 /// files, which leaves room for its own files, the saved games, the content, and in the game the window and its
 /// requests. A connection takes a place as it is accepted and gives it back as it ends. One that has nothing under
@@ -34,6 +34,7 @@ sealed class ConnectionBudget : IDisposable
     readonly ITimer sweeper;
     int held;
     int links;
+    int sent;
 
     /// <param name="openFiles">The process's limit of open files.</param>
     /// <param name="patience">
@@ -44,6 +45,7 @@ sealed class ConnectionBudget : IDisposable
     {
         Capacity = CapacityFor(openFiles);
         MostLinks = Capacity / 2;
+        MostSent = Capacity / 4;
         Patience = patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
@@ -58,6 +60,12 @@ sealed class ConnectionBudget : IDisposable
 
     /// <summary>How many of them may be logged-in links of the chat or the raid room.</summary>
     public int MostLinks { get; }
+
+    /// <summary>
+    /// How many hosted files may be held open at once for the answers that send them, so that the connections that
+    /// ask for them always leave room for newer ones.
+    /// </summary>
+    public int MostSent { get; }
 
     public TimeSpan Patience { get; }
 
@@ -77,12 +85,22 @@ sealed class ConnectionBudget : IDisposable
     /// </summary>
     /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
     /// <param name="slower">How many times the patience its first request or login may take.</param>
-    public Place? Admit(Action close, int slower = 1)
+    public Place? Admit(Action close, int slower = 1) => Take(new(this, close, Patience * slower), rests: true);
+
+    /// <summary>
+    /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
+    /// something under way until it is given back. None when the budget is spent on connections that all have
+    /// something under way, and the file is not to be opened.
+    /// </summary>
+    public Place? Hold() => Take(new(this, () => { }, TimeSpan.Zero) { Sent = true }, rests: false);
+
+    Place? Take(Place place, bool rests)
     {
-        var place = new Place(this, close, Patience * slower);
         Place? dropped = null;
         lock (gate)
         {
+            if (place.Sent && sent == MostSent)
+                return null;
             if (held == Capacity)
             {
                 if (idle.First is not { } longest)
@@ -94,7 +112,10 @@ sealed class ConnectionBudget : IDisposable
             }
             held++;
             place.Held = true;
-            Rest(place, place.Accepted, expires: true);
+            if (place.Sent)
+                sent++;
+            if (rests)
+                Rest(place, place.Accepted, expires: true);
         }
         dropped?.Close();
         return place;
@@ -124,7 +145,9 @@ sealed class ConnectionBudget : IDisposable
         place.Held = false;
         if (place.Linked)
             links--;
-        place.Linked = false;
+        if (place.Sent)
+            sent--;
+        place.Linked = place.Sent = false;
     }
 
     void Sweep()
@@ -182,6 +205,9 @@ sealed class ConnectionBudget : IDisposable
 
         internal bool Held { get; set; }
         internal bool Linked { get; set; }
+
+        /// <summary>A hosted file's, held open while an answer sends it.</summary>
+        internal bool Sent { get; set; }
         internal bool Expires { get; set; }
         internal long IdleSince { get; set; }
         internal LinkedListNode<Place>? Resting { get; set; }

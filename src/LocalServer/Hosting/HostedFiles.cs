@@ -3,8 +3,12 @@ using Microsoft.AspNetCore.StaticFiles;
 
 namespace Quillane.LocalServer.Hosting;
 
-/// <summary>Serves the bundles, tables, movies, pages and pictures of the built content, and nothing beside them.</summary>
-sealed class HostedFiles(string folder)
+/// <summary>
+/// Serves the bundles, tables, movies, pages and pictures of the built content, and nothing beside them. A file sent
+/// is held open beside its connection, within the process's budget of connections: a crowd of connections that each
+/// ask for a file and read it slowly would otherwise hold twice the files that the budget allows.
+/// </summary>
+sealed class HostedFiles(string folder, ConnectionBudget budget)
 {
     /// <summary>The lists and the manifest, which a starting client asks for every time.</summary>
     static readonly HashSet<string> s_Indexes = new(StringComparer.OrdinalIgnoreCase)
@@ -47,9 +51,27 @@ sealed class HostedFiles(string folder)
         context.Response.ContentLength = file.Length;
         if (HttpMethods.IsHead(context.Request.Method))
             return Task.CompletedTask;
+        return SendHeld(context, file);
+    }
+
+    async Task SendHeld(HttpContext context, FileInfo file)
+    {
+        if (budget.Hold() is not { } held)
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            context.Response.ContentLength = 0;
+            return;
+        }
         if (!s_Indexes.Contains(file.Name) && file.Directory?.Name is not ("pages" or "banners"))
             Interlocked.Increment(ref served);
-        return context.Response.SendFileAsync(file.FullName, context.RequestAborted);
+        try
+        {
+            await context.Response.SendFileAsync(file.FullName, context.RequestAborted);
+        }
+        finally
+        {
+            held.Release();
+        }
     }
 
     static bool IsPlainName(string segment) =>

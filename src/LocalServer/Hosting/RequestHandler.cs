@@ -9,7 +9,7 @@ namespace Quillane.LocalServer.Hosting;
 /// <summary>Sends each HTTP request to a game route, a hosted file or one of the small documents.</summary>
 sealed class RequestHandler(World world, Outages outages)
 {
-    readonly HostedFiles files = new(world.HostedFolder);
+    readonly HostedFiles files = new(world.HostedFolder, world.Connections);
     readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder));
 
     public int ContentFilesServed => files.ContentFilesServed;

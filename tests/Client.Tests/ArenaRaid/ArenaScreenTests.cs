@@ -74,6 +74,11 @@ public sealed class ArenaScreenTests : GameTest
         Open(PVPModeScene.SceneName);
         Assert.True(Host.RunUntil(() => Texts.Any(text => text.StartsWith("Bot ", StringComparison.Ordinal))));
         Host.Run(1.2f);
+        // The Battle page's power is the defence deck's as it fights, without her.
+        var defence = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.DeckType == DeckType.Defence);
+        var fighting = defence.CharIds.Where(uid => uid != away).Sum(PVPManager.CombatPower);
+        Assert.True(PVPManager.CombatPower(away) > 0);
+        Assert.Contains($"{"ui_formation_02".FindDescription()}  {fighting}", Texts);
         Click("Opponent0Button");
         Settle();
         Click("StartButton");

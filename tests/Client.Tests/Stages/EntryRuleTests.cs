@@ -89,6 +89,33 @@ public sealed class EntryRuleTests : StageTest
     }
 
     [Fact]
+    public void A_sweep_result_shows_no_experience_for_a_heroine_of_the_team_who_is_out_on_a_mission()
+    {
+        // An older team holds Jorra while she is out: the server gives the sweep's experience to Corvanthea alone.
+        var characters = Networker.Data.Find(DataKeys.Characters);
+        characters[1] = new CharacterPacket
+        {
+            CharId = Jorra,
+            DatasetId = 10021,
+            Level = 1,
+            HpRemain = 100,
+            Dispatch = true,
+        };
+        Networker.Data.Store(DataKeys.Characters, characters);
+        Won(10101, 3);
+        Answer("api/battle/sweep", new BattleSweepResponseT { UserInfo = User(), CharExpReward = 40 });
+        OpenFormation();
+
+        Click("ClearTicketButton");
+        Click("StartButton");
+        Host.RunUntil(() => Paths.Contains("api/battle/sweep"));
+        Host.Run(1);
+
+        Assert.Equal([Corvanthea], TicketClearPopupScene().Characters.Select(packet => packet.CharId));
+        Assert.Single(SceneDirector.FindAll<BattleUI.ResultCharacterCard>(), card => card.IsDisplayInfos);
+    }
+
+    [Fact]
     public void A_sweep_that_calls_up_a_raid_boss_leaves_for_it_in_place_of_the_result()
     {
         Won(10101, 3);

@@ -78,6 +78,31 @@ public sealed class FormationListTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void A_team_whose_leader_is_out_on_a_mission_shows_the_ability_of_the_heroine_who_leads_in_her_place()
+    {
+        // The server gives the lead to the first heroine who fights while the leader stays behind.
+        var characters = Networker.Data.Find(DataKeys.Characters);
+        characters[1] = new CharacterPacket
+        {
+            CharId = Jorra,
+            DatasetId = 10021,
+            Level = 1,
+            HpRemain = 100,
+            Dispatch = true,
+        };
+        Networker.Data.Store(DataKeys.Characters, characters);
+        var team = Deck(FirstDeck, DeckType.Normal, Corvanthea, Jorra);
+        team.leaderId = Jorra;
+        Decks(team);
+        OpenFormation(eBattleFormationSceneType.MainStory);
+
+        string AbilityOf(int row) =>
+            DataStorage.Find<SkillData>(DataStorage.Find<CharacterData>(row)!.LeaderSkillID)!.Description_Leader;
+        Assert.NotEqual(AbilityOf(10011), AbilityOf(10021));
+        Assert.Equal(AbilityOf(10011), Find<BattleDeckManager>().m_LeaderAbility.Text);
+    }
+
+    [Fact]
     public void The_abyss_lists_only_the_levels_grades_and_a_fallen_heroine_is_covered_ignored_and_never_a_candidate()
     {
         Networker.Data.Store(
@@ -206,6 +231,40 @@ public sealed class FormationListTests : StageTest, IDisposable
 
         // Where there is no sweep the cover shows, and no empty badge is left over it.
         Assert.Equal((!sweeps, sweeps), (sweep.FindInTree("Shade")!.Active, sweep.FindInTree("Badge")!.Active));
+    }
+
+    [Fact]
+    public void A_locked_repeat_or_sweep_button_keeps_its_whole_label_within_its_lock()
+    {
+        PVPManager.EnemyBattleInfo = new() { OpponentName = "Vell" };
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Pvp;
+        SceneLoader.LoadLevel(PvpBattleFormationScene.PvpSceneName);
+        Settle();
+        Host.Step(3);
+        var buttons = SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.FindInTree("StartButtons"))
+            .First(found => found is not null)!;
+
+        foreach (var name in new[] { "RepeatBattle Button", "ClearTicketButton" })
+        {
+            var button = buttons.FindInTree(name)!;
+            var shade = button.FindInTree("Shade")!;
+            Assert.True(shade.ActiveInTree, $"{name} is not locked.");
+            var plate = Widget.Of(shade).ScreenRect;
+            var label = button.Get<Widget>()!.Object.GetAllInChildren<Label>().First(label => label.Text != "");
+            var text = WidgetQuery.Texts().Single(shown => shown.Label == label).Area;
+            // The lock's plate is cut 12 across at two of its corners: the words keep clear of any.
+            foreach (var corner in new[] { text.Min, text.Max, new(text.X, text.MaxY), new(text.MaxX, text.Y) })
+            {
+                Assert.True(plate.Contains(corner), $"\"{label.Text}\" leaves its lock at {corner}.");
+                var (fromMin, fromMax) = (corner - plate.Min, plate.Max - corner);
+                Assert.True(
+                    new[] { fromMin.X, fromMax.X }.Min() + new[] { fromMin.Y, fromMax.Y }.Min() >= 12,
+                    $"\"{label.Text}\" runs into a cut corner of its lock at {corner}."
+                );
+            }
+        }
     }
 
     [Theory]

@@ -147,7 +147,11 @@ public static class PVPManager
         return character.CharacterData is null ? 0 : character.CombatPower;
     }
 
-    public static int FindDefenseCombatPower() => FindDefenceDeck() is { } deck ? deck.CharIds.Sum(CombatPower) : 0;
+    /// <summary>The power of the defence deck as it fights: a heroine out on a mission stays behind, as the server has it.</summary>
+    public static int FindDefenseCombatPower() =>
+        FindDefenceDeck() is { } deck
+            ? deck.CharIds.Where(uid => uid == 0 || !new CharacterInformation(uid).Dispatch).Sum(CombatPower)
+            : 0;
 
     /// <summary>Saves the defence deck with its power as the owned characters have it now. Nobody waits for the reply.</summary>
     /// <remarks>A player without a defence deck has nothing to save, and no request is sent.</remarks>

@@ -270,7 +270,12 @@ public partial class BattleFormationScene
     {
         SimpleLoading.Show();
         var deck = m_DeckManager.CurrentDeck!;
-        var members = deck.SlotIds.Where(id => id != 0).ToHashSet();
+        // A heroine out on a mission sits the sweep out, and the server gives her no experience: she is not shown.
+        var members = deck
+            .DeckCards.Take(5)
+            .Where(card => !card.IsAway && card.CharacterInfo is { UniqueId: not 0 })
+            .Select(card => card.CharacterInfo!.UniqueId)
+            .ToHashSet();
         var before = Networker
             .Data.Find(DataKeys.Characters)
             .Where(packet => members.Contains(packet.CharId))

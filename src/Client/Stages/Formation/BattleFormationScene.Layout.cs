@@ -210,18 +210,24 @@ public partial class BattleFormationScene : ILayout
             .Holding(manager);
     }
 
+    /// <summary>Room at the sides of a button that a lock may cover, so that its words keep clear of the lock's cut corners.</summary>
+    const float LockMargin = 12;
+
     Piece StartButtons()
     {
         var row = Row(
                 MenuButton("TeamFormationButton", "glyph_edit", "ui_team_edit", () => OnClickTeamFormation(), 48)
+                    .Pad(LockMargin, Space.Tiny)
                     .Holding(Shade(Icon("glyph_lock", 28)).As(out m_DeckManager.m_DisableTeamFormationButton).Hidden()),
                 MenuButton("RepeatBattle Button", "glyph_refresh", "ui_repeat_battle", OnClickRepeatBattle, 48)
+                    .Pad(LockMargin, Space.Tiny)
                     .Holding(
                         Selection().As(out m_RepeatSelect).Hidden(),
                         Shade(Icon("glyph_lock", 28)).As(out m_RepeatBattleButtonBlind).Hidden()
                     )
                     .As(out m_RepeatBattleButton),
                 MenuButton("ClearTicketButton", "sweep_ticket", "ui_sweep", OnClickClearTicketButton, 48)
+                    .Pad(LockMargin, Space.Tiny)
                     .Holding(
                         Badge(out m_ClearTicketCount, "0", Palette.Accent).Pin(Anchor.TopRight, -10, -10),
                         Selection().As(out m_ClearTicketSelect).Hidden(),

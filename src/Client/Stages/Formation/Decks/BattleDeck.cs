@@ -188,6 +188,15 @@ public sealed partial class BattleDeck : Component
     public BattleDeckCard? FindLeaderCard() =>
         m_DeckCards.FirstOrDefault(card => card.CharacterInfo is { } info && info.UniqueId == m_LeaderId);
 
+    /// <summary>
+    /// The card of the heroine who leads in battle: the leader, or while she is out on a mission the first heroine
+    /// who fights, as the server passes the lead on.
+    /// </summary>
+    public BattleDeckCard? FindFightingLeaderCard() =>
+        FindLeaderCard() is { IsAway: true }
+            ? m_DeckCards.FirstOrDefault(card => card.CharacterInfo is { UniqueId: not 0 } && !card.IsAway)
+            : FindLeaderCard();
+
     public bool ExistLeader() => m_DeckCards.Any(card => card.IsLeader);
 
     public bool IsInThere(ulong uniqueId) => m_DeckCards.Any(card => card.CharacterInfo?.UniqueId == uniqueId);

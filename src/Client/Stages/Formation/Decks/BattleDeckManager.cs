@@ -233,7 +233,8 @@ public sealed partial class BattleDeckManager : Script
 
     public void ApplyLeaderAbility()
     {
-        if (m_CurrentDeck?.FindLeaderCard()?.CharacterInfo?.CharacterData is { } row)
+        // The ability that the battle applies: a leader out on a mission passes the lead on.
+        if (m_CurrentDeck?.FindFightingLeaderCard()?.CharacterInfo?.CharacterData is { } row)
             m_LeaderAbility.Text =
                 row.LeaderSkillID > 0 && DataStorage.Find<SkillData>(row.LeaderSkillID) is { LeaderCheck: > 0 } skill
                     ? skill.Description_Leader
