@@ -42,6 +42,10 @@ static class Programs
     public static Task<Outcome> PlayWatched(string journey, Action<Process> started) =>
         Run("Pilot", ["-"], journey, s_longestRun, null, fills: false, environment: null, started);
 
+    /// <summary>The same in a process that may hold no more than so many files open, sockets among them.</summary>
+    public static Task<Outcome> PlayWatched(string journey, int openFiles, Action<Process> started) =>
+        Run("Pilot", ["-"], journey, s_longestRun, null, fills: false, environment: null, started, openFiles);
+
     /// <summary>
     /// Ends the program, without a word of warning, as soon as it prints a line that <paramref name="killAt"/> picks:
     /// a moment of its own progress, which no wall clock can name on a machine whose load comes and goes.
@@ -57,7 +61,8 @@ static class Programs
         Func<string, bool>? killAt,
         bool fills,
         IReadOnlyDictionary<string, string>? environment,
-        Action<Process>? started = null
+        Action<Process>? started = null,
+        int? openFiles = null
     )
     {
         string[] command =
@@ -66,6 +71,9 @@ static class Programs
             Path.Combine(AppContext.BaseDirectory, $"Quillane.{project}.dll"),
             .. arguments,
         ];
+        // The shell gives its process to the program, whose id is the one started.
+        if (openFiles is { } files)
+            command = ["/bin/sh", "-c", $"ulimit -n {files} && exec \"$@\"", project, .. command];
         // What fills the processors yields them to the rest when they are short, the longest programs among the rest,
         // whose end is the whole's.
         if (fills && !OperatingSystem.IsWindows())

@@ -5,15 +5,17 @@ namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
 /// How many connections the process holds at once, those of the HTTP port, the chat socket and the raid room
-/// together, with the hosted files that their answers hold open: every one is a file, and a process out of files stops accepting and ends "Out of memory." within
-/// seconds, the game that hosts the server with it. The budget stays a quarter under the process's limit of open
-/// files, which leaves room for its own files, the saved games, the content, and in the game the window and its
-/// requests. A connection takes a place as it is accepted and gives it back as it ends. One that has nothing under
-/// way is idle: one that has sent no request or login yet, which closes once its patience runs out, and a kept-alive
-/// HTTP connection between two requests. At the budget, the idle connection that has waited longest is closed to make
-/// room for the newest, and only when none is idle is the newest refused: a flood that sends nothing cannot keep a
-/// player's game from connecting. A logged-in link of the chat or the raid room is never idle; all of them together
-/// hold at most half of the budget, so that the requests always find room.
+/// together, with the hosted files that their answers hold open: every one is a file, and a process out of files stops
+/// accepting and ends "Out of memory." within seconds, the game that hosts the server with it. The budget stays half
+/// under the process's limit of open files (at most 1,024 under it), which leaves room for its own files, the saved
+/// games, the content, and in the game its assemblies, the window and its requests: the game alone holds some 280
+/// files in a battle, beside its server's connections. A connection takes a place as it is accepted and gives it
+/// back as it ends. One that has nothing under way is idle: one that has sent no request or login yet, which closes
+/// once its patience runs out, and a kept-alive HTTP connection between two requests. At the budget, the idle
+/// connection that has waited longest is closed to make room for the newest, and only when none is idle is the newest
+/// refused: a flood that sends nothing cannot keep a player's game from connecting. A logged-in link of the chat or
+/// the raid room is never idle; all of them together hold at most half of the budget, so that the requests always
+/// find room.
 /// </summary>
 sealed class ConnectionBudget : IDisposable
 {
@@ -56,7 +58,7 @@ sealed class ConnectionBudget : IDisposable
 
     /// <summary>How many connections a process of so many open files may hold at once.</summary>
     public static int CapacityFor(int openFiles) =>
-        Math.Clamp(openFiles - Math.Clamp(openFiles / 4, 16, 1_024), 8, MostConnections);
+        Math.Clamp(openFiles - Math.Clamp(openFiles / 2, 16, 1_024), 8, MostConnections);
 
     /// <summary>How many of them may be logged-in links of the chat or the raid room.</summary>
     public int MostLinks { get; }
