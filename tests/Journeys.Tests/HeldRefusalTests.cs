@@ -34,7 +34,17 @@ public class HeldRefusalTests
 
     [Theory]
     [InlineData(Written.InTheSameReply, "find friend request is failure.", true)]
-    [InlineData(Written.InTheSameReply, "sell character request is failure. [There is no such heroine.]", true)]
+    // Where the reply stands, its reason or the reason's text, and never another: another reply's, another request's
+    // status, an exception's message.
+    [InlineData(Written.InTheSameReply, "sell character request is failure. [There is no Limiter by that name.]", true)]
+    [InlineData(Written.InTheSameReply, "sell character request is failure. [server_error_no_such_player]", true)]
+    [InlineData(Written.InTheSameReply, "sell character request is failure. [There is no such heroine.]", false)]
+    [InlineData(
+        Written.InTheSameReply,
+        "extend character request is failure. [InternalServerError / unknown_error]",
+        false
+    )]
+    [InlineData(Written.InTheSameReply, "sell character request is failure. [Object reference not set]", false)]
     [InlineData(Written.InTheSameReply, "character listup request is failure.", true)]
     [InlineData(Written.InTheSameReply, "request AttendRewardXmasQuery is failure.", true)]
     // Another request's failure is judged as a line of its own, whatever its handling.
@@ -57,7 +67,13 @@ public class HeldRefusalTests
     )
     {
         var reply = new object();
-        var refusal = new HeldRefusal("server_error_no_such_player", reply, 0, "find friend query failure.");
+        var refusal = new HeldRefusal(
+            "server_error_no_such_player",
+            reply,
+            0,
+            "find friend query failure.",
+            ["server_error_no_such_player", "There is no Limiter by that name."]
+        );
         var source = written switch
         {
             Written.InTheSameReply => reply,

@@ -72,6 +72,36 @@ public class PilotTests
             "drag \"Caught\" 0 40",
             "An exception was caught in the handling of a reply and logged: AnalyticsManager::LogEvent"
         ),
+        // Beside a refusal that is told: a line that a handler logs for a refusal, with another request's status or an
+        // exception's message where the reply stands.
+        (
+            "allow shown refusals\nclick \"Listed\"",
+            "An error was logged: extend character request is failure. [InternalServerError / unknown_error]"
+        ),
+        (
+            "allow shown refusals\nhold \"Listed\" 1",
+            "An error was logged: sell character request is failure. [Thrown on purpose]"
+        ),
+        // A second refusal that shows nothing new, while the text of the first still shows.
+        (
+            "allow shown refusals\nclick \"Refuse\"\nhold \"Refuse\" 1",
+            "but where it showed already as the refusal came, as an earlier one's popup."
+        ),
+        // An exception that a part of the screen catches in a frame after a told refusal, and alone, and tells of by a
+        // warning: its message alone, its message in a line of its own, its stack.
+        (
+            "allow shown refusals\nclick \"Later\"",
+            "An exception was caught in a frame of the game and logged: Caught on purpose"
+        ),
+        (
+            "allow shown refusals\nhold \"Later\" 1",
+            "An exception was caught in a frame of the game and logged: practice stats. [Caught on purpose]"
+        ),
+        (
+            "allow shown refusals\ndrag \"Later\" 0 40",
+            "An exception was caught in a frame of the game and logged:    at Quillane.TestScenes.PilotPractice.Throws()"
+        ),
+        ("click \"Alone\"", "An exception was caught in a frame of the game and logged: Caught on purpose"),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
             "its text \"There is no Limiter by that name.\" did not show"
@@ -160,7 +190,10 @@ public class PilotTests
             ("seed 8", () => Programs.Play(Roll, "--seed", "8")),
             (
                 "refusals told on screen",
-                () => Programs.Play("scene PilotPractice\nallow shown refusals\nclick \"Refuse\"\nclick \"Refuse\"")
+                () =>
+                    Programs.Play(
+                        "scene PilotPractice\nallow shown refusals\nclick \"Refuse\"\nclick \"Count\"\nclick \"Refuse\""
+                    )
             ),
             ("a refusal of the game told on screen", () => Programs.Play(RefusedSearch, "--log")),
             (

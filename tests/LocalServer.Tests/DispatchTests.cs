@@ -250,7 +250,23 @@ public class DispatchTests : ServerTest
             new BeginBattleRequestT { StageId = stage, BattleDeckUID = decks[0] }
         );
         Assert.Equal([(mate, true)], begun.PlayerInfos.Select(info => (info.CharId, info.IsLeader)));
-        caller.Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = stage, BattlePoint = 3 });
+        var kept = new Dictionary<ulong, (int, int)>();
+        Arrange(
+            caller,
+            player =>
+            {
+                foreach (
+                    var member in player.Account.Characters.Where(member => member.Uid == away || member.Uid == mate)
+                )
+                    kept[member.Uid] = (member.Level, member.Exp);
+            }
+        );
+        var won = caller.Ask<BattleRewardResponseT>(new BattleRewardRequestT { StageId = stage, BattlePoint = 3 });
+        // The experience goes to those who fought.
+        var after = won.Characters.ToDictionary(member => member.CharId, member => (member.Level, member.Exp));
+        Assert.True(won.CharExpReward > 0);
+        Assert.Equal(kept[away], after[away]);
+        Assert.NotEqual(kept[mate], after[mate]);
         var raidBegun = caller.Ask<RaidSimulationBeginResponseT>(
             new RaidSimulationBeginRequestT
             {

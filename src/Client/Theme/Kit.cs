@@ -62,6 +62,9 @@ public static partial class Kit
 
     public static Widget Blank(float width, float height) => New("Blank", new Widget()).Size(width, height);
 
+    /// <summary>Unseen: the toasts of its screen or popup stand centred on it. Place it where they cover nothing that matters.</summary>
+    public static ToastPlace ToastPlace() => New("ToastPlace", new ToastPlace()).Size(0, 0);
+
     public static T[] Repeat<T>(int count, Func<int, T> make) => [.. Enumerable.Range(0, count).Select(make)];
 
     static string Translate(string alias) => alias == "" ? "" : TextLookup(alias);

@@ -10,12 +10,15 @@ public sealed partial class Notice : ILayout
     const float CameraDepth = 900;
     const float SecondsShown = 2.2f;
 
+    /// <summary>The height of the toast's lower edge over the bottom of a screen that keeps no place for it.</summary>
+    const float Low = 260;
+
     public void Layout()
     {
         var frame = ScreenRoot(
                 this,
                 m_Tweener = Group(Plate().SlideIn(0, -24).FadeIn(0.15f))
-                    .Anchor(Anchor.Bottom, 0, 260)
+                    .Anchor(Anchor.Bottom, 0, Low)
                     .FadeOut(0.3f, SecondsShown, DeactiveteTweener)
                     .Named("Toast")
             )
@@ -25,6 +28,21 @@ public sealed partial class Notice : ILayout
         frame.Camera.Disable();
         Object.SetPositionY(-AdditiveScene.PositionMovement);
     }
+
+    /// <summary>On the place that the popup in front, or else the screen, keeps for its toasts, or low on the screen.</summary>
+    void Stand()
+    {
+        var toast = Widget.Of(m_Tweener);
+        if (PlaceInFront() is { } place)
+            (toast.Anchor, toast.Offset) = (Anchor.Center, place.ScreenRect.Center - Screen.Size / 2);
+        else
+            (toast.Anchor, toast.Offset) = (Anchor.Bottom, new(0, Low));
+    }
+
+    static ToastPlace? PlaceInFront() =>
+        SceneBase.HistoryKeeper is { } history
+            ? ((history.Top()?.ObjectInstance as Component) ?? history as Component)?.Object.GetInChildren<ToastPlace>()
+            : null;
 
     /// <summary>A panel on an opaque ground, so that it reads over anything.</summary>
     Widget Plate() =>

@@ -35,6 +35,7 @@ public sealed partial class Notice : Script
             Debug.LogError("Not found notice object. Is the notice scene loaded?");
             return;
         }
+        m_Instance.Stand();
         m_Instance.m_Tweener.Activate();
         m_Instance.m_Message.Text = message;
         m_Instance.m_Tweener.ResetTweenAndPlay();

@@ -19,9 +19,16 @@ public sealed class MoviePlayer : Component
     {
         (_movie, _time, _shownFrame, IsPlaying) = (null, 0, -1, AutoPlay);
         var path = location.StartsWith("file:") ? location["file:".Length..].TrimStart('/') : location;
+        var file = path == location || Path.IsPathRooted(path) ? path : $"/{path}";
+        // A movie that is still to be downloaded is no fault: its screen shows a picture in its place.
+        if (!File.Exists(file))
+        {
+            Log.Warning($"The movie {location} is not there to be played.");
+            return false;
+        }
         try
         {
-            _movie = Movie.Decode(File.ReadAllBytes(path == location || Path.IsPathRooted(path) ? path : $"/{path}"));
+            _movie = Movie.Decode(File.ReadAllBytes(file));
             ShowFrame(_movie);
             return true;
         }

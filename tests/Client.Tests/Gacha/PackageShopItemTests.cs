@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Net;
 using Quillane.Client.Theme;
@@ -42,5 +43,31 @@ public sealed class PackageShopItemTests : GameTest
         Assert.DoesNotContain("980 gems", CellTexts(cell));
         Assert.DoesNotContain("Rising Star Pack", CellTexts(cell));
         Assert.Contains("storedata is null  or storedata.packagepaths.length != 2", TakeErrors());
+    }
+
+    /// <summary>Each page of the paged offer shows the picture that its store row keeps for this device's platform.</summary>
+    [Theory]
+    [InlineData("Android", "Packages/package_weekend")]
+    [InlineData("Apple", "Packages/package_energy_pass")]
+    public void A_page_of_the_paged_offer_shows_the_picture_of_its_platform(string platform, string shown)
+    {
+        Defines.PlayPlatform = platform;
+        var row = DataStorage.Find<StoreData>(32002)!;
+        SetRows<StoreData>([
+            new StoreData
+            {
+                ID = row.ID,
+                Name = row.Name,
+                Description = row.Description,
+                DisplayPrices = row.DisplayPrices,
+                PackagePaths = ["Packages/package_weekend", "Packages/package_energy_pass"],
+            },
+        ]);
+        PackageShopMultiItemInducePopupScene.Show(0);
+        Settle();
+
+        var page = SceneDirector.FindAll<PackageInducePopupItem>().Single();
+        Assert.NotNull(page.m_Texture.Texture);
+        Assert.Same(Kit.TextureLookup(shown), page.m_Texture.Texture);
     }
 }

@@ -49,6 +49,14 @@ public sealed class ChatLineTests : GameTest
 
         Assert.Contains(reason.FindDescription(), Texts);
         Assert.Equal(typed, input.Value);
+        // The toast that tells it leaves the window's own rows in sight: the channel's, and the line being written.
+        Host.Run(0.5f);
+        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
+        foreach (var row in new[] { "ChannelButton", "ChatInput" })
+            Assert.False(
+                toast.Overlaps(Widget.Of(SceneDirector.FindObject(row)!.Parent!).ScreenRect),
+                $"The toast lies over the row of {row}."
+            );
     }
 
     [Fact]

@@ -29,4 +29,27 @@ public class MoviePlayerTests : WorldTest
         File.WriteAllBytes(path, file[..^3]);
         Assert.False(player.Open(path));
     }
+
+    [Fact]
+    public void A_movie_still_to_be_downloaded_is_not_opened_and_nothing_is_thrown_for_it()
+    {
+        var player = SceneObject.Create("screen").Add<Picture>().Object.Add<MoviePlayer>();
+        var (thrown, thread) = (new List<Exception>(), Environment.CurrentManagedThreadId);
+        void Note(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs args)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                thrown.Add(args.Exception);
+        }
+
+        AppDomain.CurrentDomain.FirstChanceException += Note;
+        try
+        {
+            Assert.False(player.Open($"file:///{Path.Combine(App.DataFolder, "Movies", "never_downloaded.mp4")}"));
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Note;
+        }
+        Assert.Empty(thrown);
+    }
 }

@@ -84,11 +84,13 @@ sealed class PilotPractice : GameArea
         // A long press writes a second text where the status stands.
         Offer("Time", () => status.Text = $"{Clock.UtcNow:dddd HH}")
             .LongPressed.Add(() => Child(status.Object, "Stamp", new Label { Text = "Stamped" }));
-        Offer("Roll", () => status.Text = $"Rolled {Rng.Range(0, int.MaxValue)}");
-        Offer("Cover", () => shade.Active = true);
-        Offer("Throw", () => throw new InvalidOperationException("Thrown on purpose"));
-        Offer("Complain", () => Log.Error("Logged on purpose"));
         // The rows from here on hold two, so that all fit on the screen.
+        var rollRow = Child(column, "RollRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Roll", () => status.Text = $"Rolled {Rng.Range(0, int.MaxValue)}", rollRow);
+        Offer("Cover", () => shade.Active = true, rollRow);
+        var faultRow = Child(column, "FaultRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Throw", () => throw new InvalidOperationException("Thrown on purpose"), faultRow);
+        Offer("Complain", () => Log.Error("Logged on purpose"), faultRow);
         var aliasRow = Child(column, "AliasRow", new StackLayout { Gap = 16 }).Object;
         Offer("Alias", () => status.Text = "Cost: ui_never_written", aliasRow);
         var spriteRow = Child(column, "SpriteRow", new StackLayout { Gap = 16 }).Object;
@@ -167,6 +169,45 @@ sealed class PilotPractice : GameArea
         caught.Dragged.Add(() =>
             Succeed(() => AnalyticsManager.LogEvent("practice", new() { [AnalyticsManager.KeyUserID] = "twice" }))
         );
+        // A refusal told on screen, and in its reply's handling a line that a handler logs for a refusal, but with
+        // what is not this reply's reason nor its text where the reply stands: another request's status (a press), an
+        // exception's message (a long press).
+        var laterRow = Child(column, "LaterRow", new StackLayout { Gap = 16 }).Object;
+        var listed = Offer(
+            "Listed",
+            () =>
+                RefuseAndTell(
+                    status,
+                    () => Log.Error("extend character request is failure. [InternalServerError / unknown_error]")
+                ),
+            laterRow
+        );
+        listed.LongPressed.Add(() =>
+            RefuseAndTell(status, () => Log.Error("sell character request is failure. [Thrown on purpose]"))
+        );
+        // A refusal told on screen, and in the frame after it a part of the screen that catches an exception and
+        // logs it as a warning: by its message alone (a press), by its message in a line of its own (a long press),
+        // by its stack (a drag); and the same without a refusal ("Alone").
+        var later = Offer(
+            "Later",
+            () =>
+            {
+                RefuseAndTell(status);
+                CatchesLater.Start(status, error => Debug.LogWarning(error.Message));
+            },
+            laterRow
+        );
+        later.LongPressed.Add(() =>
+        {
+            RefuseAndTell(status);
+            CatchesLater.Start(status, error => Debug.LogWarningFormat("practice stats. [{0}]", error.Message));
+        });
+        later.Dragged.Add(() =>
+        {
+            RefuseAndTell(status);
+            CatchesLater.Start(status, error => Debug.LogWarning(error.StackTrace));
+        });
+        Offer("Alone", () => CatchesLater.Start(status, error => Debug.LogWarning(error.Message)));
         var besideRow = Child(column, "BesideRow", new StackLayout { Gap = 16 }).Object;
         // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
         Offer("Full", RefuseFull, besideRow);
@@ -281,6 +322,31 @@ sealed class PilotPractice : GameArea
         child.Add(widget);
         child.SetParent(parent);
         return widget;
+    }
+
+    /// <summary>In its first frame, which comes after the one that adds it, throws, catches and tells of it.</summary>
+    sealed class CatchesLater : Component
+    {
+        Action<Exception> _tell = null!;
+
+        public static void Start(Label status, Action<Exception> tell) =>
+            new SceneObject("Later") { Layer = Layers.UI }
+                .Spawn(status.Object)
+                .Add<CatchesLater>()
+                ._tell = tell;
+
+        protected override void OnFirstFrame()
+        {
+            try
+            {
+                Throws();
+            }
+            catch (InvalidOperationException error)
+            {
+                _tell(error);
+            }
+            Object.Destroy();
+        }
     }
 
     sealed class WakingFault : Component

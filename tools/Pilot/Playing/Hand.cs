@@ -128,11 +128,15 @@ sealed class Hand(Session session, int seed)
         session.Step();
     }
 
-    /// <summary>Waits until the target is on screen, uncovered and at rest, and input is accepted.</summary>
+    /// <summary>
+    /// Waits until the target is on screen, uncovered and at rest, and input is accepted. A screen point is at rest
+    /// from the start, so that it is pressed in the very frame that input is taken: in a pause of a few frames too.
+    /// </summary>
     Vector2 Reach(Word target)
     {
         Vector2? point = null;
         var framesSeen = 0;
+        var isPoint = Sight.IsPoint(target);
         session.Await(
             Patience,
             () =>
@@ -142,7 +146,7 @@ sealed class Hand(Session session, int seed)
                 framesSeen = point is null ? 0 : framesSeen + 1;
                 if (point is not { } now)
                     return obstacle ?? $"{target} cannot be pressed";
-                var isAtRest = before is { } earlier && Vector2.Distance(earlier, now) < 0.5f;
+                var isAtRest = isPoint || (before is { } earlier && Vector2.Distance(earlier, now) < 0.5f);
                 return isAtRest || framesSeen > FramesToSettle ? null : $"{target} is moving";
             },
             hint: () => Sight.Explain(target)

@@ -1,3 +1,5 @@
+using Quillane.Client.Core;
+
 namespace Quillane.Pilot;
 
 /// <summary>
@@ -20,21 +22,51 @@ sealed class LogWatch
     /// <summary>Null unless the journey allows the refusals that the game shows; then the ones still to be shown.</summary>
     readonly List<HeldRefusal>? _refusals;
 
+    /// <summary>How the game tells a refusal; null unless the journey allows the refusals that the game shows.</summary>
+    readonly RefusalTelling? _telling;
+
+    /// <summary>The game's own thread, on which its frames, and the handling of its replies, run.</summary>
+    static int s_gameThread;
+
+    /// <summary>Whether the game's thread is playing a frame of the game now, rather than starting the journey's server.</summary>
+    static bool s_playsFrame;
+
+    /// <summary>Plays a frame of the game, whose parts' caught exceptions are told apart from the server's own.</summary>
+    public static void PlayFrame(Action<float> frame, float seconds)
+    {
+        s_playsFrame = true;
+        try
+        {
+            frame(seconds);
+        }
+        finally
+        {
+            s_playsFrame = false;
+        }
+    }
+
+    /// <param name="telling">
+    /// Given when the journey allows the refusals that the game tells the player on screen: how it tells them.
+    /// </param>
     public LogWatch(
         IEnumerable<string> expected,
         IEnumerable<string> allowed,
         IEnumerable<string> seen,
         bool prints,
-        bool allowsShownRefusals = false
+        RefusalTelling? telling = null
     )
     {
         (_expected, _allowed, _seen, _prints) = ([.. expected], [.. allowed], [.. seen], prints);
-        _refusals = allowsShownRefusals ? [] : null;
+        (_refusals, _telling) = (telling is null ? null : [], telling);
+        s_gameThread = Environment.CurrentManagedThreadId;
         Log.Written += Take;
         AppDomain.CurrentDomain.FirstChanceException += (_, thrown) => Throwing(thrown.Exception);
     }
 
-    /// <summary>What the lines of this thread are written in the handling of, and what was thrown in that handling.</summary>
+    /// <summary>
+    /// What the lines of this thread are written in the handling of, or, on the game's thread outside any, the frame
+    /// that they are written in; and what was thrown there.
+    /// </summary>
     [ThreadStatic]
     static object? t_handling;
 
@@ -42,24 +74,33 @@ sealed class LogWatch
     static List<(Exception Exception, string Stack)>? t_thrown;
 
     /// <summary>
-    /// Keeps what is thrown in the handling of a reply, with the stack that threw it, so that a line of that handling
-    /// that tells of it, its message or its stack, shows as the exception that it is: a handler that catches an
-    /// exception and logs it, as a warning or otherwise, goes on, but the journey fails.
+    /// The handling of a reply that this thread is in, or, as the game's thread plays a frame outside any, the frame;
+    /// null elsewhere: the server, on its threads and as it starts, and the sockets catch what they expect, such as a
+    /// damaged file or a peer gone, and say so.
+    /// </summary>
+    static object? Handling() =>
+        Log.Source ?? (s_playsFrame && Environment.CurrentManagedThreadId == s_gameThread ? Clock.Frame : null);
+
+    /// <summary>
+    /// Keeps what is thrown in the handling of a reply, or in a frame of the game outside any, with the stack that threw
+    /// it, so that a line of that handling or frame that tells of it, its message or its stack, shows as the exception
+    /// that it is: a part of the game that catches an exception and logs it, as a warning or otherwise, goes on, but
+    /// the journey fails.
     /// </summary>
     static void Throwing(Exception exception)
     {
-        if (Log.Source is not { } source)
+        if (Handling() is not { } handling)
             return;
-        if (!ReferenceEquals(t_handling, source))
-            (t_handling, t_thrown) = (source, []);
+        if (!Equals(t_handling, handling))
+            (t_handling, t_thrown) = (handling, []);
         if (t_thrown!.Count < KeptLines && !t_thrown.Exists(thrown => ReferenceEquals(thrown.Exception, exception)))
             t_thrown.Add((exception, new System.Diagnostics.StackTrace(2, true).ToString()));
     }
 
-    /// <summary>The exception thrown in the handling that this line is written in, if the line tells of it.</summary>
+    /// <summary>The exception thrown in the handling or frame that this line is written in, if the line tells of it.</summary>
     static string? CaughtIn(LogLine line)
     {
-        if (line.Exception is not null || Log.Source is not { } source || !ReferenceEquals(t_handling, source))
+        if (line.Exception is not null || Handling() is not { } handling || !Equals(t_handling, handling))
             return null;
         foreach (var (exception, stack) in t_thrown!)
             if (
@@ -83,22 +124,11 @@ sealed class LogWatch
     }
 
     /// <summary>
-    /// Lets each held refusal go whose reason's text shows now, and fails on the first whose text has not come in its
-    /// time. The game's own thread calls it between frames.
+    /// Lets each held refusal go whose reason's text shows now where it did not show as the refusal came, and fails on
+    /// the first whose text has not come so in its time. The game's own thread calls it between frames.
     /// </summary>
-    /// <param name="textOf">The text of a reason, or the reason itself when it has none.</param>
-    /// <param name="offerOf">
-    /// The question of what the game offers in place of the reason's text, such as more slots for a full inventory;
-    /// null when it offers nothing.
-    /// </param>
-    /// <param name="shows">Whether an uncovered text on screen holds the text.</param>
     /// <param name="waits">Whether the game still awaits something, such as a popup's scene, that may bring the text.</param>
-    public void Judge(
-        Func<string, string> textOf,
-        Func<string, string?> offerOf,
-        Func<string, bool> shows,
-        Func<bool> waits
-    )
+    public void Judge(Func<bool> waits)
     {
         List<HeldRefusal> held;
         lock (_lock)
@@ -109,14 +139,18 @@ sealed class LogWatch
         }
         foreach (var refusal in held)
         {
-            var text = textOf(refusal.Key);
+            var (text, offer) = (_telling!.TextOf(refusal.Key), _telling.Offer(refusal.Key));
             var hasText = text.Trim() != "" && text != refusal.Key;
-            var offer = offerOf(refusal.Key) is { } question && question.Trim() != "" ? question : null;
-            if (hasText && (shows(text) || (offer is not null && shows(offer))))
+            var toldBy =
+                !hasText ? null
+                : refusal.IsNewlyShown(_telling.Showing(text)) ? text
+                : offer is not null && refusal.IsNewlyShown(_telling.Showing(offer)) ? offer
+                : null;
+            if (toldBy is not null)
             {
                 lock (_lock)
                     _refusals.Remove(refusal);
-                Note($"(the refusal {refusal.Key} is told on screen: \"{(shows(text) ? text : offer)}\")");
+                Note($"(the refusal {refusal.Key} is told on screen: \"{toldBy}\")");
             }
             else if (!hasText || (Clock.RealTime - refusal.Since >= HeldRefusal.SecondsToShow && !waits()))
                 lock (_lock)
@@ -128,7 +162,12 @@ sealed class LogWatch
                             hasText
                                 ? $"\nThe server refused with {refusal.Key}, and its text \"{text}\""
                                     + (offer is null ? "" : $" or its offer \"{offer}\"")
-                                    + $" did not show on screen within {HeldRefusal.SecondsToShow:0} game seconds."
+                                    + $" did not show on screen within {HeldRefusal.SecondsToShow:0} game seconds"
+                                    + (
+                                        refusal.WasShownBefore
+                                            ? ", but where it showed already as the refusal came, as an earlier one's popup."
+                                            : "."
+                                    )
                                 : $"\nThe server refused with {refusal.Key}, which has no text to show."
                         );
                 }
@@ -202,7 +241,8 @@ sealed class LogWatch
         {
             lock (_lock)
                 UnexpectedError ??= Tidy(
-                    $"An exception was caught in the handling of a reply and logged: {line.Text}\n{caught}"
+                    $"An exception was caught in {(Log.Source is null ? "a frame of the game" : "the handling of a reply")} "
+                        + $"and logged: {line.Text}\n{caught}"
                 );
             return;
         }
@@ -218,6 +258,22 @@ sealed class LogWatch
     }
 
     /// <summary>
+    /// A refusal as it comes, with what a handler may write of it and the labels that already show its text or its
+    /// offer: those tell of something before it, such as the same refusal's popup still up, and not of it.
+    /// </summary>
+    HeldRefusal Hold(string key, object? source, string line)
+    {
+        var (text, offer) = (_telling!.TextOf(key), _telling.Offer(key));
+        var shown = new HashSet<object>();
+        // The screen is looked at only from the game's own thread, in the handling of the refused reply.
+        if (Environment.CurrentManagedThreadId == s_gameThread)
+            foreach (var told in offer is null ? [text] : new[] { text, offer })
+                if (told.Trim() != "")
+                    shown.UnionWith(_telling.Showing(told));
+        return new(key, source, Clock.RealTime, line, [key, text, key.FindDescription()], shown);
+    }
+
+    /// <summary>
     /// Holds a refusal line until its text shows, and with it the lines that its reply's handler logs for it after it;
     /// never an exception, another line of the handler, such as a missing picture or an exception's message, nor a
     /// line of another source, such as the screen's after the reply, the server's own or another reply's.
@@ -228,11 +284,28 @@ sealed class LogWatch
             return false;
         var source = Log.Source;
         if (HeldRefusal.KeyOf(line.Text) is { } key)
-            _refusals.Add(new(key, source, Clock.RealTime, line.Text));
+            _refusals.Add(Hold(key, source, line.Text));
         else if (_refusals.FindLast(refusal => refusal.Owns(source, line.Text)) is { } refusal)
             refusal.Lines.Add(line.Text);
         else
             return false;
         return true;
     }
+}
+
+/// <summary>How the game tells a refusal on screen.</summary>
+/// <param name="TextOf">The text of a reason, or the reason itself when it has none.</param>
+/// <param name="OfferOf">
+/// The question of what the game offers in place of the reason's text, such as more slots for a full inventory; null
+/// when it offers nothing.
+/// </param>
+/// <param name="Showing">The labels that show an uncovered text that holds the text, now.</param>
+sealed record RefusalTelling(
+    Func<string, string> TextOf,
+    Func<string, string?> OfferOf,
+    Func<string, IReadOnlySet<object>> Showing
+)
+{
+    /// <summary>The question of the offer, when there is one to show.</summary>
+    public string? Offer(string key) => OfferOf(key) is { } question && question.Trim() != "" ? question : null;
 }

@@ -2,6 +2,7 @@ using Quillane.Client;
 using Quillane.Client.Core;
 using Quillane.Desktop;
 using Quillane.TestScenes;
+using QuillaneGames.DataSet;
 
 namespace Quillane.Pilot;
 
@@ -40,7 +41,13 @@ sealed class Player : IDisposable
             StepsOf(StepForm.AllowError).Select(step => step.Arguments[0].Text),
             start.SeenErrors,
             options.PrintsLog,
-            allowsShownRefusals: StepsOf(StepForm.AllowShownRefusals).Any()
+            StepsOf(StepForm.AllowShownRefusals).Any()
+                ? new(
+                    key => key.FindDescription(eStringType.Server),
+                    DevelopExtensions.SlotOfferQuestion,
+                    text => Sight.ShownTexts(text, null).Select(shown => (object)shown.Label).ToHashSet()
+                )
+                : null
         );
         Session = new(options, start.CalendarUtc, _log);
         // A monkey that goes on after a quit draws other moves than it drew at the start.

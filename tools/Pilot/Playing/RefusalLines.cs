@@ -180,8 +180,12 @@ static class RefusalLines
             .Select(line => (line[..line.IndexOf("{0}")], line[(line.IndexOf("{0}") + 3)..])),
     ];
 
-    /// <summary>Whether a handler logs this line for a refusal. What stands for the reply is one line of text.</summary>
-    public static bool Names(string line) =>
+    /// <summary>
+    /// Whether a handler logs this line for a refusal. What stands for the reply is one of the words given: what the
+    /// handler writes of the refused reply, its reason or the reason's text, and never another reply's status or an
+    /// exception's message.
+    /// </summary>
+    public static bool Names(string line, IReadOnlyCollection<string> words) =>
         s_whole.Contains(line)
         || Array.Exists(
             s_formed,
@@ -189,6 +193,6 @@ static class RefusalLines
                 line.Length >= form.Before.Length + form.After.Length
                 && line.StartsWith(form.Before, StringComparison.Ordinal)
                 && line.EndsWith(form.After, StringComparison.Ordinal)
-                && !line.Contains('\n')
+                && words.Contains(line[form.Before.Length..^form.After.Length])
         );
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Quillane.Client.Core;
 using Quillane.Desktop;
-using QuillaneGames.DataSet;
 
 namespace Quillane.Pilot;
 
@@ -75,14 +74,9 @@ sealed class Session : IDisposable
 
             var seconds = _pacer?.NextFrame(FrameRate * 2) ?? 1f / FrameRate;
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            Runtime.Tick(seconds);
+            LogWatch.PlayFrame(Runtime.Tick, seconds);
             Server.FollowClock();
-            _log.Judge(
-                key => key.FindDescription(eStringType.Server),
-                DevelopExtensions.SlotOfferQuestion,
-                Sight.ShowsText,
-                () => Pending() is not null
-            );
+            _log.Judge(() => Pending() is not null);
             if (_pacer is not null)
                 _window?.Show();
             FramePlayed?.Invoke(

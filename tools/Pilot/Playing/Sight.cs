@@ -180,6 +180,9 @@ static partial class Sight
     static string DescribeHit(Vector2 point) =>
         $"a press there reaches {EventCamera.Pick(point).Target?.Path ?? "nothing"}";
 
+    /// <summary>Whether the target is a screen point "x,y", which never moves.</summary>
+    public static bool IsPoint(Word target) => !target.IsQuoted && ParsePoint(target.Text) is not null;
+
     static Vector2? ParsePoint(string text) =>
         text.Split(',') is [var first, var second]
         && float.TryParse(first, CultureInfo.InvariantCulture, out var x)

@@ -52,4 +52,8 @@ public static partial class CommonExtensions
     /// <summary>The price that a store row shows on this device, of the one it has for each platform.</summary>
     public static string ShownPrice(this StoreData row) =>
         row.DisplayPrices.ElementAtOrDefault(DevicePlatform.Entry) ?? "";
+
+    /// <summary>The picture path or address that a store row shows on this device, of the one it has for each platform.</summary>
+    public static string ShownPicture(this StoreData row) =>
+        row.PackagePaths.ElementAtOrDefault(DevicePlatform.Entry) ?? "";
 }

@@ -37,6 +37,8 @@ public sealed partial class GachaEquipment2D : ILayout
                 .Named("CardRoot"),
             TapArea("TouchRect").Size(420, 520).At(0, 170).OnPress(OnPressEquipment).OnRelease(OnReleaseEquipment),
             Scrim(Anchor.Bottom, 520),
+            // Between the card and its name, clear of the stars, the counts and the buttons.
+            ToastPlace().Anchor(Anchor.Center, 0, -115),
             RevealFlash().As(out var flash),
             Column(
                     Space.Small,

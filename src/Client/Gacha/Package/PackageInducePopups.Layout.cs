@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Client.Theme;
 using static Quillane.Client.Theme.Kit;
 
@@ -83,7 +84,7 @@ public sealed partial class PackageShopMultiItemInducePopupScene : ILayout
                         Icon("ui_circle", 16).Tint(Palette.Muted).Object
                     );
                     lamps.Holding(Group(on, off).Size(24, 24).Named($"Lamp{i + 1}"));
-                    var art = Art(row?.PackagePaths.FirstOrDefault() ?? "", ImageFit.Cover).FillBoth();
+                    var art = Art(row?.ShownPicture() ?? "", ImageFit.Cover).FillBoth();
                     var item = Column(
                             Space.Small,
                             CardFrame(560, 210, art),

@@ -153,10 +153,7 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
         m_SalePriceText.Text = row.ShownPrice();
         m_NameText.Text = row.Name;
         m_DescriptionText.Text = row.Description;
-        if (
-            row.PackagePaths.ElementAtOrDefault(DevicePlatform.Entry) is { } path
-            && Resources.Find<Texture>(path) is { } texture
-        )
+        if (row.ShownPicture() is { Length: > 0 } path && Resources.Find<Texture>(path) is { } texture)
             m_Texture.Texture = texture;
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class PackageShopItem : Script
         m_PriceText.Text = row.ShownPrice();
         m_NameText.Text = row.Name;
         m_DescriptionText.Text = row.Description;
-        var path = row.PackagePaths[DevicePlatform.Entry];
+        var path = row.ShownPicture();
         if (path.Contains("http://", StringComparison.Ordinal) || path.Contains("https://", StringComparison.Ordinal))
             StartRoutine(LoadTexture(path));
         else if (Resources.Find<Texture>(path) is { } texture)

@@ -31,7 +31,9 @@ public sealed partial class ChatWindow : ILayout
                         IconButton("SendButton", "glyph_send", Send)
                             .Holding(m_BlockingTimeObject = Shade(m_BlockingTimeText = Number()).Hidden())
                     )
-                    .Fill()
+                    .Fill(),
+                // Over the log, clear of the channel's row and the line being written.
+                ToastPlace().Pin(Anchor.Center)
             )
             .Height(960)
             .WithClose(OnClose)

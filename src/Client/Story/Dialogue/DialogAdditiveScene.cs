@@ -389,6 +389,13 @@ public abstract partial class DialogAdditiveScene : AdditiveScene
     protected override void OnStart()
     {
         base.OnStart();
+        // A scene played before any sign-in, such as a developer's sample, knows no player yet.
+        if (!Networker.Data.HasEntry(DataKeys.UserName))
+        {
+            m_UserName = "Limiter";
+            Debug.LogWarning($"The dialogue has no player's name yet. [{DataKeys.UserName.Name}]");
+            return;
+        }
         try
         {
             m_UserName = Networker.Data.Find(DataKeys.UserName);

@@ -75,14 +75,18 @@ public sealed partial class LoveDialog : DialogAdditiveScene
 
     public void ShowDialog(int startDialogID)
     {
-        try
-        {
-            m_UserName = Networker.Data.Find(DataKeys.UserName);
-        }
-        catch (Exception error)
-        {
-            Debug.LogWarning(error.Message);
-        }
+        // A talk played before any sign-in, such as a developer's sample, keeps the name it has.
+        if (!Networker.Data.HasEntry(DataKeys.UserName))
+            Debug.LogWarning($"The talk has no player's name yet. [{DataKeys.UserName.Name}]");
+        else
+            try
+            {
+                m_UserName = Networker.Data.Find(DataKeys.UserName);
+            }
+            catch (Exception error)
+            {
+                Debug.LogWarning(error.Message);
+            }
         m_EnableTouch = true;
         m_StartDialogID = startDialogID;
         m_DialogId = startDialogID;

@@ -216,8 +216,11 @@ public partial class Limiter : Player, ILimiter
         try
         {
             m_MaxVantorelEnergy = m_Attribute.MaxVantorelEnergy();
+            // A test battle played before any sign-in carries in no energy.
             int energy =
-                Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp || TeamId != Team.Ally
+                Stages.BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp
+                || TeamId != Team.Ally
+                || !Networker.Data.HasEntry(DataKeys.UserVantorel)
                     ? 0
                     : Networker.Data.Find(DataKeys.UserVantorel);
             // The energy carried in from the last battle never passes the cap of the grades learned now.
