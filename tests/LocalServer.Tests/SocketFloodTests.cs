@@ -204,6 +204,49 @@ public class SocketFloodTests
     }
 
     /// <summary>
+    /// 800 sign-ups whose bodies come a few bytes at a time, each on a connection of its own, at a pace that the
+    /// server library lets go on for minutes: a request that has not come whole is no more under way than one that
+    /// has not begun, and the players' requests and frames are answered throughout.
+    /// </summary>
+    [Fact]
+    public async Task Requests_whose_bodies_come_slowly_on_more_connections_than_the_server_has_files_for_keep_no_player_out()
+    {
+        using var played = new Played();
+        var head = Encoding.ASCII.GetBytes("POST /api/signup HTTP/1.1\r\nHost: here\r\nContent-Length: 60000\r\n\r\n");
+        var slow = await Connect(new Uri(played.Address).Port, 800, _ => head);
+        using var stop = new CancellationTokenSource();
+        var trickling = Task.Run(async () =>
+        {
+            var bytes = new byte[300];
+            while (!stop.IsCancellationRequested)
+            {
+                foreach (var socket in slow)
+                    try
+                    {
+                        socket.Send(bytes);
+                    }
+                    catch (SocketException) { }
+                await Task.Delay(TimeSpan.FromSeconds(1), CancellationToken.None);
+            }
+        });
+        try
+        {
+            Assert.True(slow.Count >= 800, $"{slow.Count} connections made; {Failed()}");
+            await Task.Delay(TimeSpan.FromSeconds(2));
+
+            played.GoOn("Still here");
+
+            played.HeldWithinTheBudget();
+        }
+        finally
+        {
+            stop.Cancel();
+            await trickling;
+            slow.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
     /// 800 requests for the largest hosted file, each on a connection of its own that reads nothing of it: each file
     /// sent holds a file open beside its connection, yet the server lives on, answers its players' requests and
     /// frames throughout, and holds its files within its budget.

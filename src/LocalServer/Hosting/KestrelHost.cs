@@ -53,10 +53,16 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
 
     public int Port { get; }
 
-    /// <summary>The connection has a request under way: the budget never closes it to make room meanwhile.</summary>
+    /// <summary>
+    /// The connection has a request under way, once it has come whole: the budget never closes it to make room
+    /// meanwhile. A request with a body is under way once the handler has read it (<see cref="RequestHandler"/>);
+    /// until then it is as idle as a connection that has sent nothing, which a crowd of requests whose bodies come a
+    /// few bytes a second, as the server library lets them for minutes, would otherwise keep every player out for.
+    /// </summary>
     public HttpContext CreateContext(IFeatureCollection features)
     {
-        BudgetedListenerFactory.PlaceOf(features)?.Busy();
+        if (features.Get<IHttpRequestBodyDetectionFeature>() is not { CanHaveBody: true })
+            BudgetedListenerFactory.PlaceOf(features)?.Busy();
         return new DefaultHttpContext(features);
     }
 

@@ -64,6 +64,8 @@ sealed class RequestHandler(World world, Outages outages)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        // Come whole, the request is under way.
+        BudgetedListenerFactory.PlaceOf(context.Features)?.Busy();
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,

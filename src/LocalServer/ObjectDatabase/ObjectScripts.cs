@@ -24,6 +24,7 @@ sealed class ObjectScripts(string? dataFolder)
         if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasFormContentType)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
+        Hosting.BudgetedListenerFactory.PlaceOf(context.Features)?.Busy();
         var lines = Run(script, new Fields(form));
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(string.Join('\n', lines));
