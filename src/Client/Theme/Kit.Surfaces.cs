@@ -121,7 +121,8 @@ public static partial class Kit
     ) =>
         Column(
                 0,
-                use = Badge(out useText, text, Palette.Accent).Hidden().Named("UseLabel").Object,
+                // Little room at the ends, which a card of 120 needs for its longest word ("On dispatch") at full size.
+                use = Badge(out useText, text, Palette.Accent).Pad(6, 1).Hidden().Named("UseLabel").Object,
                 fresh = Badge("ui_new").Pad(6, 1).MinSize(0, 0).Hidden().Named("NewLabel").Object
             )
             .Pin(Anchor.Top, 0, -10)

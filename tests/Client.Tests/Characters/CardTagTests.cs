@@ -43,6 +43,33 @@ public sealed class CardTagTests : GameTest
         Assert.InRange(tag.Area.Center.Y, card.MaxY - 10, card.MaxY + 10);
     }
 
+    /// <summary>The longest word of the in-use tag, that she is on dispatch, reads at the size of the others, within her card.</summary>
+    [Fact]
+    public void A_heroine_on_dispatch_has_her_tag_at_its_size_within_her_card()
+    {
+        var heroine = SceneDirector.Find<CharacterCard>()!;
+        heroine.UpdateCharacterInformation(
+            new CharacterInformation(
+                new Quillane.Client.Net.CharacterPacket
+                {
+                    CharId = 1,
+                    DatasetId = 10011,
+                    Level = 1,
+                    Dispatch = true,
+                }
+            )
+        );
+        heroine.IsUseLabel = true;
+        Host.Step(2);
+
+        var tag = WidgetQuery.Texts().Single(text => text.Text == "dispatch_ing".FindDescription());
+        Assert.Empty(WidgetQuery.Problems());
+        var card = Widget.Of(heroine.Object.FindInTree("CardButton")!).ScreenRect;
+        var ribbon = Widget.Of(tag.Label.Object.Parent!).ScreenRect;
+        Assert.InRange(ribbon.X, card.X, card.MaxX);
+        Assert.InRange(ribbon.MaxX, card.X, card.MaxX);
+    }
+
     sealed class CardScreen : SceneBase, ILayout
     {
         public void Layout() =>
