@@ -19,7 +19,7 @@ public class CrowdedServerTests
 
     const string Journey = """
         account raider
-        wait 300
+        wait 600
         scene MainWorldMap
         click "1"
         wait scene MainStageInformationPopup

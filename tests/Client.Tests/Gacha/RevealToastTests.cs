@@ -1,5 +1,7 @@
+using Quillane.Client.Characters;
 using Quillane.Client.Gacha;
 using Quillane.Client.Items;
+using Quillane.Client.Net;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Tests.Gacha;
@@ -26,6 +28,36 @@ public sealed class RevealToastTests : GameTest
         var reveal = SceneDirector.FindScene(GachaEquipment2D.RevealSceneName)!.Roots[0];
         var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
         foreach (var part in new[] { "NamePlate", "Info" })
+        {
+            var shown = reveal.FindInTree(part)!;
+            Assert.True(shown.ActiveInTree, $"{part} is not shown.");
+            Assert.False(toast.Overlaps(Widget.Of(shown).ScreenRect), $"The toast lies over {part}.");
+        }
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// The toast that "Again" brings over a heroine's reveal, such as that her slots are at their most, leaves her name,
+    /// her stars and the buttons in sight.
+    /// </summary>
+    [Fact]
+    public void A_toast_over_a_heroines_reveal_leaves_her_name_stars_and_buttons_in_sight()
+    {
+        CharacterPacket drawn = new() { CharId = 1, DatasetId = 10011 };
+        Networker.Data.Store(DataKeys.Characters, [drawn]);
+        GachaManager.Type = eGachaType.SingleHighCharacter;
+        GachaManager.EntryType = eGachaEntryType.Mail;
+        GachaManager.CharacterInfos = [new(drawn)];
+        Open(GachaCharacter.SceneName);
+        Assert.True(Host.RunUntil(() => SceneDirector.FindScene(GachaCharacter2D.RevealSceneName) is not null));
+        Host.Run(6);
+
+        Notice.DisplayTableText("slot_add02");
+        Host.Run(0.5f);
+
+        var reveal = SceneDirector.FindScene(GachaCharacter2D.RevealSceneName)!.Roots[0];
+        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
+        foreach (var part in new[] { "NamePlate", "Grade" })
         {
             var shown = reveal.FindInTree(part)!;
             Assert.True(shown.ActiveInTree, $"{part} is not shown.");

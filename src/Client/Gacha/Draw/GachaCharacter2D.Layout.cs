@@ -49,6 +49,8 @@ public sealed partial class GachaCharacter2D : ILayout
                 .OnPress(OnPressCharacter)
                 .OnRelease(OnReleaseCharacter),
             Scrim(Anchor.Bottom, 560),
+            // Above her name, clear of the stars, the counts and the buttons.
+            ToastPlace().Anchor(Anchor.Bottom, 0, 490),
             RevealFlash().As(out steps[0]),
             RevealBurst().As(out steps[1]),
             Column(
