@@ -33,7 +33,7 @@ public sealed partial class Notice : ILayout
     void Stand()
     {
         var toast = Widget.Of(m_Tweener);
-        if (PlaceInFront() is { } place)
+        if ((m_Place = PlaceInFront()) is { } place)
             (toast.Anchor, toast.Offset) = (Anchor.Center, place.ScreenRect.Center - Screen.Size / 2);
         else
             (toast.Anchor, toast.Offset) = (Anchor.Bottom, new(0, Low));

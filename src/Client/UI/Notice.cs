@@ -1,4 +1,5 @@
 using Quillane.Client.Core;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.UI;
 
@@ -22,6 +23,9 @@ public sealed partial class Notice : Script
 
     /// <summary>How many popups were open under the toast; one more puts it away.</summary>
     int m_PopupsUnder;
+
+    /// <summary>The place that the toast stands on, if any; once it is no longer the one in front, the toast moves.</summary>
+    ToastPlace? m_Place;
 
     /// <summary>Whether a toast is up now.</summary>
     public static bool IsShown => m_Instance.Exists() && m_Instance.m_Tweener.Active;
@@ -90,6 +94,9 @@ public sealed partial class Notice : Script
             DeactiveteTweener();
         else
             m_PopupsUnder = open;
+        // The popup that kept the place has closed: the toast goes on where the screen's stand.
+        if (m_Tweener.Active && m_Place is not null && PlaceInFront() != m_Place)
+            Stand();
     }
 
     protected override void OnDestroyed() => WidgetInput.Clicked -= OnClicked;

@@ -1,5 +1,6 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -57,6 +58,28 @@ public sealed class ChatLineTests : GameTest
                 toast.Overlaps(Widget.Of(SceneDirector.FindObject(row)!.Parent!).ScreenRect),
                 $"The toast lies over the row of {row}."
             );
+    }
+
+    /// <summary>The window's place for its toasts goes with it: a toast still up as it closes stands where the screen's do.</summary>
+    [Fact]
+    public void A_toast_still_up_as_the_chat_window_closes_leaves_the_windows_place_for_the_screens()
+    {
+        Settle();
+        Notice.DisplayMessage("a toast");
+        Host.Run(0.5f);
+        var low = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
+        Notice.Dismiss();
+
+        ChatWindow.Show();
+        Settle();
+        Notice.DisplayMessage("a toast");
+        Host.Run(0.5f);
+        Assert.NotEqual(low, Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect);
+        ChatWindow.Hide();
+        Host.Run(0.5f);
+
+        Assert.True(Notice.IsShown);
+        Assert.Equal(low, Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect);
     }
 
     [Fact]
