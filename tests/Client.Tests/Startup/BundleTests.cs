@@ -84,15 +84,24 @@ public sealed class BundleTests : GameTest, IDisposable
         Assert.Equal((true, false), (Manager.IsAlreadyLoaded("plain"), Manager.IsAlreadyLoaded("spine_a")));
     }
 
-    [Fact]
-    public void A_batch_stops_at_a_corrupt_bundle_and_a_retry_goes_on_from_there()
+    /// <summary>A corrupt bundle, or one that a busy server answers with 503 and nothing, is neither kept nor taken.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_batch_stops_at_a_corrupt_or_refused_bundle_and_a_retry_goes_on_from_there(bool busy)
     {
         Run(Manager.Initialize());
         var sound = _files["spine_a"];
         _files["spine_a"] = sound[..^1];
+        if (busy)
+            _server.Route = line =>
+                FileOf(line) == "spine_a" ? new(503, [])
+                : _files.TryGetValue(FileOf(line), out var bytes) ? new(200, bytes)
+                : new(404, []);
         Run(Manager.DownloadBundles(["cards", "icons", "spine_a", "plain"]));
         Assert.Equal((2, false, 1), (Manager.NowLoadingBundleCount(), Manager.FinishDownloadProcess, _failures));
 
+        _server.Route = line => _files.TryGetValue(FileOf(line), out var bytes) ? new(200, bytes) : new(404, []);
         _files["spine_a"] = sound;
         Run(Manager.DownloadBundles(["cards", "icons", "spine_a", "plain"]));
 
