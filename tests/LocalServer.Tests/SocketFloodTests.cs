@@ -152,28 +152,16 @@ public class SocketFloodTests
     public async Task A_flood_of_idle_connections_to_the_sockets_under_a_low_file_limit_ends_neither_the_server_nor_the_players_game()
     {
         using var played = new Played();
-        List<Socket> idle = [];
-        try
-        {
-            var madeUp = new Caller(played.Address) { Token = "made up" };
-            var chatLogin = Frame(ChatLogin(1, madeUp));
-            var roomLogin = Frame(RoomLogin(1, madeUp));
-            idle =
+        var madeUp = new Caller(played.Address) { Token = "made up" };
+        var chatLogin = Frame(ChatLogin(1, madeUp));
+        var roomLogin = Frame(RoomLogin(1, madeUp));
+        await OutlastsAndClosesEveryOne(
+            played,
             [
                 .. await Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
                 .. await Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
-            ];
-            Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");
-
-            played.GoOn("Still here");
-
-            Assert.Equal(0, await StillOpen(idle, InTime));
-            played.HeldWithinTheBudget();
-        }
-        finally
-        {
-            idle.ForEach(socket => socket.Dispose());
-        }
+            ]
+        );
     }
 
     /// <summary>
@@ -187,7 +175,15 @@ public class SocketFloodTests
         using var played = new Played();
         var port = new Uri(played.Address).Port;
         var halfLine = Encoding.ASCII.GetBytes("GET /weather/data/2.5/wea");
-        var idle = await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine);
+        await OutlastsAndClosesEveryOne(played, await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
+    }
+
+    /// <summary>
+    /// With more idle connections made than the server has files for, the players go on, the server holds its files
+    /// within its budget, and it closes every one of them in time.
+    /// </summary>
+    static async Task OutlastsAndClosesEveryOne(Played played, List<Socket> idle)
+    {
         try
         {
             Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");

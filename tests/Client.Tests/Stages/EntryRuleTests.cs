@@ -92,16 +92,7 @@ public sealed class EntryRuleTests : StageTest
     public void A_sweep_result_shows_no_experience_for_a_heroine_of_the_team_who_is_out_on_a_mission()
     {
         // An older team holds Jorra while she is out: the server gives the sweep's experience to Corvanthea alone.
-        var characters = Networker.Data.Find(DataKeys.Characters);
-        characters[1] = new CharacterPacket
-        {
-            CharId = Jorra,
-            DatasetId = 10021,
-            Level = 1,
-            HpRemain = 100,
-            Dispatch = true,
-        };
-        Networker.Data.Store(DataKeys.Characters, characters);
+        JorraOnAMission();
         Won(10101, 3);
         Answer("api/battle/sweep", new BattleSweepResponseT { UserInfo = User(), CharExpReward = 40 });
         OpenFormation();

@@ -81,16 +81,7 @@ public sealed class FormationListTests : StageTest, IDisposable
     public void A_team_whose_leader_is_out_on_a_mission_shows_the_ability_of_the_heroine_who_leads_in_her_place()
     {
         // The server gives the lead to the first heroine who fights while the leader stays behind.
-        var characters = Networker.Data.Find(DataKeys.Characters);
-        characters[1] = new CharacterPacket
-        {
-            CharId = Jorra,
-            DatasetId = 10021,
-            Level = 1,
-            HpRemain = 100,
-            Dispatch = true,
-        };
-        Networker.Data.Store(DataKeys.Characters, characters);
+        JorraOnAMission();
         var team = Deck(FirstDeck, DeckType.Normal, Corvanthea, Jorra);
         team.leaderId = Jorra;
         Decks(team);

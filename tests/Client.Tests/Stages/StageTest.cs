@@ -92,6 +92,16 @@ public abstract class StageTest : GameTest
             HpRemain = hp,
         };
 
+    /// <summary>Sends Jorra out on a mission, where an older team may still hold her.</summary>
+    protected static void JorraOnAMission()
+    {
+        var characters = Networker.Data.Find(DataKeys.Characters);
+        var away = Heroine(Jorra, 10021);
+        away.Dispatch = true;
+        characters[1] = away;
+        Networker.Data.Store(DataKeys.Characters, characters);
+    }
+
     /// <summary>The partner whom the resource bar shows.</summary>
     static LimiterPacket FirstLimiter()
     {
