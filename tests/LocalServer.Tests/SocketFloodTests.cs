@@ -179,6 +179,58 @@ public class SocketFloodTests
     }
 
     /// <summary>
+    /// A flood that comes faster than the server takes its connections in, as it does on a busy machine, waits in the
+    /// HTTP port's queue as at the chat and the raid room, and every one of its connections is met: one dropped there
+    /// would be left half made, open to its sender and never known to the server, which could not close it.
+    /// </summary>
+    [Fact]
+    public async Task Connections_that_come_while_the_server_takes_none_in_wait_in_the_port_for_it()
+    {
+        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromMinutes(10));
+        using var sockets = new BudgetedListenerFactory(budget, bound: null);
+        var listener = await sockets.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)listener.EndPoint).Port;
+        List<Socket> waiting = [];
+        try
+        {
+            var made = await Task.WhenAll(
+                Enumerable
+                    .Range(0, 1100)
+                    .Select(async _ =>
+                    {
+                        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                        lock (waiting)
+                            waiting.Add(socket);
+                        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+                        try
+                        {
+                            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);
+                            return true;
+                        }
+                        catch (Exception) when (patience.IsCancellationRequested)
+                        {
+                            return false;
+                        }
+                    })
+            );
+            Assert.Equal(made.Length, made.Count(taken => taken));
+
+            for (var met = 0; met < made.Length; met++)
+            {
+                using var patience = new CancellationTokenSource(InTime);
+                var connection = await listener.AcceptAsync(patience.Token);
+                Assert.NotNull(connection);
+                await connection.DisposeAsync();
+            }
+        }
+        finally
+        {
+            waiting.ForEach(socket => socket.Dispose());
+            await listener.DisposeAsync();
+        }
+    }
+
+    /// <summary>
     /// With more idle connections made than the server has files for, the players go on, the server holds its files
     /// within its budget, and it closes every one of them in time.
     /// </summary>

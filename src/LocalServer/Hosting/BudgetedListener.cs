@@ -33,7 +33,9 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
         {
             if (bound is null)
                 socket.Bind(endpoint);
-            socket.Listen(512);
+            // As long a queue as the system allows, as at the chat and the raid room: a burst that comes faster
+            // than the accepts waits there rather than being dropped half made, open to its sender and unknown here.
+            socket.Listen();
         }
         catch (SocketException taken)
         {
