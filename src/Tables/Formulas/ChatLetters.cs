@@ -199,6 +199,23 @@ public static class ChatLetters
     }
 
     /// <summary>
+    /// Whether every letter of the text is one that the chat takes or the bracket, which a label that reads no markup,
+    /// such as a comment on a heroine's board, shows as itself; half a surrogate pair is no letter.
+    /// </summary>
+    public static bool IsDrawnAsWritten(string text)
+    {
+        for (var at = 0; at < text.Length; )
+        {
+            if (Rune.DecodeFromUtf16(text.AsSpan(at), out var letter, out var length) != OperationStatus.Done)
+                return false;
+            if (letter.Value != '[' && !IsTaken(letter.Value))
+                return false;
+            at += length;
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Why the line may not be sent, or null when every letter of it is taken. Markup is told first, since the player
     /// can see it and write around it; half a surrogate pair is no letter.
     /// </summary>
