@@ -77,4 +77,26 @@ public sealed class EventStageRowTests : GameTest
         Assert.Contains(foe.Name.FindDescription(), Texts);
         Assert.Contains($"Lv.{foe.Level}", Texts);
     }
+
+    /// <summary>The stat popup that a stage's preview opens names a foe an enemy, and a heroine still a heroine.</summary>
+    [Theory]
+    [InlineData(90032, "Enemy", "Heroine")]
+    [InlineData(10011, "Heroine", "Enemy")]
+    public void The_stat_popup_is_titled_for_an_enemy_or_a_heroine(int id, string title, string notTitle)
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        var row = id.FindCharacterData()!;
+
+        CharacterShortInfoPopupScene.Display(
+            CharacterShortInfoPopupScene.ShortSceneName,
+            new CharacterInformation(row.ID, row.Grade, Math.Max(1, row.Level)),
+            false
+        );
+        Assert.True(Host.RunUntil(() => !Background.IsBusy));
+        Settle();
+
+        Assert.Contains(row.Name.FindDescription(), Texts);
+        Assert.Contains(title, Texts);
+        Assert.DoesNotContain(notTitle, Texts);
+    }
 }

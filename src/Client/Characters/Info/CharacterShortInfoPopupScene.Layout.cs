@@ -6,7 +6,7 @@ namespace Quillane.Client.Characters;
 public partial class CharacterShortInfoPopupScene : ILayout
 {
     public virtual void Layout() =>
-        PopupFrame(
+        m_TitleText = PopupFrame(
             this,
             out m_Camera,
             "ui_character_info",
@@ -14,7 +14,7 @@ public partial class CharacterShortInfoPopupScene : ILayout
             Stats(),
             LeaderSkill(),
             Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
-        );
+        ).Title;
 
     protected StackLayout Header() =>
         Row(

@@ -22,6 +22,9 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
     protected readonly Color[] m_Colors = StatLines.Colors;
     protected EventCamera m_Camera = null!;
     protected CharacterCard m_CharacterCard = null!;
+
+    /// <summary>The popup's title: a heroine's, or a foe's where a stage shows its enemies.</summary>
+    Label? m_TitleText;
     Label m_NameText = null!;
     Sprite m_JobIcon = null!;
     Label m_JobText = null!;
@@ -89,6 +92,9 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
             return;
         var character = m_CharacterInfo;
         m_NameText.Text = character.Name;
+        m_TitleText?.Text = (
+            character.CharacterData is CharEnemyData ? "ui_enemy_info" : "ui_character_info"
+        ).FindDescription();
         ShowCombatPower(character.CombatPower);
         var love = LoveManager.FindStigmaStat(character);
         StatLines.DisplayMain(
