@@ -239,6 +239,27 @@ public class NicknameTests : ServerTest
     }
 
     /// <summary>
+    /// An older server kept a name as it was typed, a voiced mark apart after its kana, which the typefaces would draw
+    /// beside the kana: the name goes out with each mark on its kana, and is kept as it stands.
+    /// </summary>
+    [Fact]
+    public void A_name_kept_by_an_older_server_with_its_marks_apart_goes_out_with_each_mark_on_its_kana()
+    {
+        var holder = Stranger();
+        holder.Link("holder");
+        Assert.True(
+            holder.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "がくえん" }).SetNickOk
+        );
+        Arrange(holder, player => player.Account.Nickname = "か\u3099くえん");
+        var again = Stranger();
+        again.Link("holder");
+        Assert.Equal("がくえん", again.Account.UserName);
+        string? kept = null;
+        Arrange(again, player => kept = player.Account.Nickname);
+        Assert.Equal("か\u3099くえん", kept);
+    }
+
+    /// <summary>
     /// An older server kept a name's key as its letters stand, the voiced marks apart among them: the name reads as
     /// the one voiced in one after the restart all the same, and its holder plays on.
     /// </summary>
