@@ -92,9 +92,6 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
             return;
         var character = m_CharacterInfo;
         m_NameText.Text = character.Name;
-        m_TitleText?.Text = (
-            character.CharacterData is CharEnemyData ? "ui_enemy_info" : "ui_character_info"
-        ).FindDescription();
         ShowCombatPower(character.CombatPower);
         var love = LoveManager.FindStigmaStat(character);
         StatLines.DisplayMain(
@@ -176,6 +173,9 @@ public partial class CharacterShortInfoPopupScene : AdditiveIllustScene
     protected override void OnStart()
     {
         base.OnStart();
+        m_TitleText?.Text = (
+            m_CharacterInfo.CharacterData is CharEnemyData ? "ui_enemy_info" : "ui_character_info"
+        ).FindDescription();
         m_CharacterCard.UpdateCharacterInformation(m_CharacterInfo);
         m_CharacterCard.DisableLabel();
         m_CharacterCard.StatPopupType = eCharacterStatPopupType.Disable;
