@@ -356,6 +356,29 @@ public class CrushTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A connection closed between its accept and its first read, as the budget closes an idle one when a newer
+    /// connection elsewhere needs its place, ends quietly: no fault is reported, and the room takes the next one.
+    /// </summary>
+    [Fact]
+    public void A_connection_closed_before_it_is_served_ends_without_a_fault()
+    {
+        var boss = Found(caller);
+        var first = true;
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            if (first)
+                connection.Close();
+            first = false;
+        };
+        using (var closed = new FramePeer(boss.RaidPort))
+            Assert.True(closed.Closed());
+
+        // The room serves its connections one accept after another: the first has ended once the second is answered.
+        using var next = new FramePeer(boss.RaidPort);
+        Assert.Equal(0, next.Ask<RaidLoginResponseT>(Login(caller.UserId, caller.Token)).ErrCode);
+    }
+
     [Fact]
     public void A_hit_counts_for_the_sender_whatever_uid_it_names_and_reaches_everybody_in_the_room()
     {
