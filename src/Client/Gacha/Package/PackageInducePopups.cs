@@ -107,7 +107,12 @@ public sealed partial class PackageShopOneItemInducePopupScene : PackageInducePo
 
     static PackageShopOneItemInducePopupScene() => Runtime.Defaults(() => m_OnClickOK = null);
 
-    public string[] m_PriceTexts = ["1,960 gems", "1,960 gems"];
+    /// <summary>
+    /// The regular price struck out beside the sale price: what the package's goods cost bought apart, at the gem
+    /// prices of the shop and the summons shop (500 gems, 750 for the elevenfold premium summons, 80 for each three
+    /// Battle Archives), cut down.
+    /// </summary>
+    public string[] m_PriceTexts = ["1,383 gems", "1,383 gems"];
     public int m_StoreID = OfferedStoreID;
     public ePackageShopType m_MoveSpecialTap = ePackageShopType.Zedazar;
 
