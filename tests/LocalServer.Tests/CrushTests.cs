@@ -1183,6 +1183,67 @@ public class CrushTests : ServerTest
         Assert.Equal(0, List(caller).Single(raid => raid.RaidUID == boss.RaidUID).PlayerRewards);
     }
 
+    /// <summary>
+    /// Players who flood the room with battle enters and empty hits have every frame answered, but the others are told
+    /// only as much as a battle played at its pace tells, and each member hears the others no faster than the game
+    /// takes in its messages: however many flood at once, no member's queue fills and drops the link, and another
+    /// player's hit after the flood reaches the member once the clock has moved on.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_flood_of_frames_is_told_to_the_room_at_a_battles_pace_and_heard_at_the_pace_that_a_game_takes_in(
+        int flooding
+    )
+    {
+        const int Frames = 250;
+        var boss = Found(caller);
+        using var member = InRoom(caller, boss);
+        var ally = SignedIn(PreparedAccount.Veteran);
+        using var allied = InRoom(ally, boss);
+        var flooders = Enumerable.Range(0, flooding).Select(_ => SignedIn(PreparedAccount.Veteran)).ToList();
+        var peers = flooders.Select(flooder => InRoom(flooder, boss)).ToList();
+
+        foreach (var peer in peers)
+        foreach (var frames in Enumerable.Range(0, Frames).Chunk(50))
+        {
+            foreach (var _ in frames)
+            {
+                peer.Send(Enter());
+                peer.Send(Hit(0));
+            }
+            foreach (var _ in frames)
+            {
+                Assert.Equal(0, peer.Read<RaidBattleEnterResponseT>().ErrCode);
+                Assert.Equal(0, peer.Read<RaidBattleDamageResponseT>().ErrCode);
+            }
+        }
+        Clock.Now += TimeSpan.FromSeconds(1);
+        allied.Send(Hit(700));
+
+        var floods = flooders.Select(flooder => flooder.UserId).ToHashSet();
+        var heard = 0;
+        while (true)
+        {
+            var (kind, body) = member.Message();
+            var from = kind switch
+            {
+                PacketDefine.RaidBattleDamageBroadcast => Wire.Unpack<RaidBattleDamageBroadcastT>(body)!.UserUID,
+                PacketDefine.RaidBattleEnterBroadcast => Wire.Unpack<RaidBattleEnterBroadcastT>(body)!.UserUID,
+                PacketDefine.RaidJoinBroadcast => Wire.Unpack<RaidJoinBroadcastT>(body)!.UserUID,
+                _ => 0UL,
+            };
+            if (kind == PacketDefine.RaidBattleDamageBroadcast && from == ally.UserId)
+                break;
+            if (floods.Contains(from))
+                heard++;
+        }
+        // Each flooder's join and enter, and then as much of the flood as the flooders are told at and the member hears.
+        Assert.InRange(heard, 2 * flooding, Math.Min(flooding * Pace.Told.AtOnce, Pace.Heard.AtOnce));
+        foreach (var peer in peers)
+            peer.Dispose();
+    }
+
     [Fact]
     public void A_battle_enter_in_a_full_room_fits_one_frame_with_the_player_and_the_strongest_first()
     {

@@ -153,4 +153,56 @@ public class PointShopTests : ServerTest
         Clock.Now += TimeSpan.FromSeconds(Rows.Setting(shop.RenewalKey));
         Assert.Equal(1, shop.SlotOf[shop.List(caller)[0].ProductId]);
     }
+
+    /// <summary>
+    /// A piece of equipment bought in a point shop needs room in the armoury, as one bought in the shop does: without
+    /// it the purchase is refused with the armoury's key, and neither points nor stock nor armoury change.
+    /// </summary>
+    [Theory]
+    [InlineData("raid shop")]
+    [InlineData("arena shop")]
+    public void A_piece_of_equipment_that_the_armoury_has_no_room_for_is_refused_and_takes_no_points(string name)
+    {
+        var shop = Of(name);
+        shop.List(caller);
+        var (productId, itemId, points) =
+            name == "raid shop"
+                ? Rows.All<RaidShopData>()
+                    .Where(row => Rows.Find<EquipmentData>(row.BuyItemID) is not null)
+                    .Select(row => (row.ID, row.BuyItemID, Currency.RaidCoins))
+                    .First()
+                : Rows.All<CarnivalShopData>()
+                    .Where(row => Rows.Find<EquipmentData>(row.BuyItemID) is not null)
+                    .Select(row => (row.ID, row.BuyItemID, Currency.ArenaPoints))
+                    .First();
+        var kind = (Inventory)Rows.Get<EquipmentData>(itemId).Kind;
+        (int Points, int Pieces, int Remains) Held()
+        {
+            (int, int, int) held = default;
+            Arrange(
+                caller,
+                player =>
+                    held = (player.Balance(points), player.Account.Equipment.Count, shop.State(player).Shop[0].Remains)
+            );
+            return held;
+        }
+        Arrange(
+            caller,
+            player =>
+            {
+                player.Account.Balances[points] = 100_000;
+                shop.State(player).Shop[0] = new(0, productId) { Remains = 1 };
+                player.SetSlots(kind, player.Slots(kind) - player.Room(kind));
+            }
+        );
+        var before = Held();
+
+        caller.Refused(
+            ErrorKey.LackEquipmentSlot,
+            name == "raid shop"
+                ? new RaidStorePurchaseRequestT { RaidProductID = productId, RaidProductCount = 1 }
+                : new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = productId, CarnivalProductCount = 1 }
+        );
+        Assert.Equal(before, Held());
+    }
 }

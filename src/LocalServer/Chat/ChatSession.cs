@@ -122,7 +122,10 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     /// <summary>
     /// Whether the game's own chat could send the line: its window sends only the letters that every game draws alike,
-    /// and no markup nor control character, a line break or a tab among them. Whoever listens shows the line as it stands.
+    /// and no markup nor control character, a line break or a tab among them, each letter with its marks as the one
+    /// letter that holds them, and no more of them than its input takes, its listed words masked. Whoever listens
+    /// shows the line as it stands.
     /// </summary>
-    internal static bool IsSendable(string line) => ChatLetters.FaultOf(line) is null;
+    internal static bool IsSendable(string line) =>
+        line.Length <= ChatLetters.LongestSent && ChatLetters.FaultOf(line) is null;
 }

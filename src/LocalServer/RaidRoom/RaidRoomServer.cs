@@ -48,6 +48,14 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>Every connection, and the session of its rules.</summary>
     readonly ConcurrentDictionary<RaidRoomSession, FrameConnection> connections = [];
 
+    /// <summary>
+    /// What each player's frames may have the rooms tell the others now. One that allows as much as a new one would
+    /// is forgotten, once there are many.
+    /// </summary>
+    readonly ConcurrentDictionary<ulong, Allowance> told = [];
+
+    const int ForgetToldBeyond = 256;
+
     /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
     int ticks;
 
@@ -108,6 +116,22 @@ sealed class RaidRoomServer : IDisposable
 
     public DateTimeOffset Now => world.Clock.Now;
 
+    /// <summary>The clock of the paces: a frame's notices that the others are told, and what each member hears.</summary>
+    public TimeProvider Clock => options.Clock;
+
+    /// <summary>
+    /// Whether the others in the room are told what the player's frame did, as far as the pace at which the game plays
+    /// a battle allows: past it the frame is answered and what it did counts, but nobody else hears of it.
+    /// </summary>
+    public bool MayTell(ulong userId)
+    {
+        if (told.Count > ForgetToldBeyond)
+            foreach (var (id, allowance) in told)
+                if (allowance.IsWhole)
+                    told.TryRemove(KeyValuePair.Create(id, allowance));
+        return told.GetOrAdd(userId, _ => new(Pace.Told, options.Clock)).TryTake();
+    }
+
     /// <summary>The rooms' own dice: they roll on the rooms' threads, and must leave the requests' rolls as they were.</summary>
     public int Roll(int from, int below)
     {
@@ -130,7 +154,8 @@ sealed class RaidRoomServer : IDisposable
     }
 
     /// <summary>Puts the session in the room of the boss, which opens for the first who comes in.</summary>
-    public Room Join(ulong raidUid, int channel, RaidRoomSession session, byte[] notice)
+    /// <param name="notice">What the others are told of it; none past the player's pace.</param>
+    public Room Join(ulong raidUid, int channel, RaidRoomSession session, byte[]? notice)
     {
         lock (gate)
         {

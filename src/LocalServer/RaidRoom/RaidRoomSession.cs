@@ -1,4 +1,5 @@
 using Quillane.LocalServer.Chat;
+using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Raid;
 using static Quillane.LocalServer.RaidRoom.RoomMessages;
 using static Quillane.Protocol.RoomCode;
@@ -21,7 +22,12 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     /// <summary>The boss whose battle this connection has entered; a hit is taken only in that battle's room.</summary>
     ulong entered;
 
+    readonly Allowance heard = new(Pace.Heard, server.Clock);
+
     public void Send(byte[] message) => connection.Send(message);
+
+    /// <summary>Takes one of the others' notices that this connection may be sent now, or none past its pace.</summary>
+    public bool Hears() => heard.TryTake();
 
     /// <summary>Whether the connection logged in as the player with a session that a later sign-in has ended.</summary>
     public bool HasEnded(ulong userId) =>
@@ -75,7 +81,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     public void Leave()
     {
         if (player is { } who)
-            room?.Leave(this, LeaveNotice(who.UserId));
+            room?.Leave(this, server.MayTell(who.UserId) ? LeaveNotice(who.UserId) : null);
         (room, entered) = (null, 0);
     }
 
@@ -170,7 +176,12 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
             {
                 if (room is { } before && before.RaidUid != request.RaidUID)
                     Leave();
-                room = server.Join(request.RaidUID, request.ChannelID, this, JoinNotice(who.UserId, who.Name, damage));
+                room = server.Join(
+                    request.RaidUID,
+                    request.ChannelID,
+                    this,
+                    server.MayTell(who.UserId) ? JoinNotice(who.UserId, who.Name, damage) : null
+                );
             }
         }
         return new()
@@ -240,7 +251,8 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         // A full room does not fit one frame: the player and the strongest are told, the rest come with their hits.
         while (reply.Players.Count > 1 && !FrameConnection.Fits(Wire.Pack(reply)))
             reply.Players.RemoveAt(reply.Players.Count - 1);
-        current.Tell(EnterNotice(current.RaidUid, current.Channel, who.UserId, name, damage), except: this);
+        if (server.MayTell(who.UserId))
+            current.Tell(EnterNotice(current.RaidUid, current.Channel, who.UserId, name, damage), except: this);
         return reply;
     }
 
@@ -262,7 +274,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     {
         var (code, hit) =
             player is { } who && room is { } current && entered == current.RaidUid
-                ? await current.Hit(who, request.DamageHp, request.DamageCp)
+                ? await current.Hit(this, who, request.DamageHp, request.DamageCp)
                 : (Refused, null);
         if (hit is null)
             return new() { Packet = Head(PacketDefine.RaidBattleDamageResponse), ErrCode = code };

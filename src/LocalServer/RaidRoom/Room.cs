@@ -43,8 +43,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         }
     }
 
-    /// <summary>Puts the session in the room, once, and tells the others.</summary>
-    public void Join(RaidRoomSession session, byte[] notice)
+    /// <summary>Puts the session in the room, once, and tells the others, unless there is no notice to tell.</summary>
+    public void Join(RaidRoomSession session, byte[]? notice)
     {
         lock (gate)
         {
@@ -52,7 +52,8 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                 return;
             if (members.Count == 0 && !entered)
                 enterAt = NowMs() + FirstEntryMs;
-            Send(notice, except: session);
+            if (notice is not null)
+                Send(notice, except: session);
             members.Add(session);
         }
     }
@@ -78,12 +79,19 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
     /// on the boss and still open hits it, and only with what that battle could deal: any other hit is refused and counts
     /// nothing, as is one once the boss is over.
     /// </summary>
-    public async Task<(int Code, RaidBattleDamageResponseT? Hit)> Hit(CrushFighter hitter, int damageHp, int damageCp)
+    /// <param name="from">The hitter's connection, which always hears its own hit; the others only as far as the
+    /// hitter's pace allows.</param>
+    public async Task<(int Code, RaidBattleDamageResponseT? Hit)> Hit(
+        RaidRoomSession from,
+        CrushFighter hitter,
+        int damageHp,
+        int damageCp
+    )
     {
         await order.WaitAsync();
         try
         {
-            return await HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp), fromBattle: true);
+            return await HitInOrder(hitter, Math.Max(0, damageHp), Math.Max(0, damageCp), from);
         }
         finally
         {
@@ -129,7 +137,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
                     continue;
                 var hit = hpFull * server.Roll(WeakestHit, StrongestHit + 1) / 1000;
                 simulated[i] = (simulated[i].Fighter, tick + server.Roll(ShortestPauseMs, LongestPauseMs));
-                if ((await HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0, fromBattle: false)).Hit is null)
+                if ((await HitInOrder(simulated[i].Fighter, Math.Max(1, hit), 0, from: null)).Hit is null)
                     break;
             }
             return true;
@@ -182,14 +190,17 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         }
     }
 
-    /// <param name="fromBattle">A player's hit, which needs an open battle; a simulated player's needs none.</param>
+    /// <param name="from">
+    /// The connection of a player's hit, which needs an open battle; none for a simulated player's, which needs none.
+    /// </param>
     async Task<(int Code, RaidBattleDamageResponseT? Hit)> HitInOrder(
         CrushFighter hitter,
         int damageHp,
         int damageCp,
-        bool fromBattle
+        RaidRoomSession? from
     )
     {
+        var fromBattle = from is not null;
         ulong? over = null;
         var refused = false;
         string? beyond = null;
@@ -252,7 +263,11 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
             : RoomCode.Accepted;
         if (hit is null)
             return (code, null);
-        Send(RoomMessages.HitNotice(hitter.UserId, channel, hit), except: null);
+        var notice = RoomMessages.HitNotice(hitter.UserId, channel, hit);
+        if (from is null || server.MayTell(hitter.UserId))
+            Send(notice, except: null, own: from);
+        else
+            from.Send(notice);
         if (hit.DovuRemainHp == 0)
             Announce(hitter.UserId);
         return (code, hit);
@@ -264,14 +279,19 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         if (announced)
             return;
         announced = true;
-        Send(RoomMessages.EndNotice(felledBy, raidUid, channel), except: null);
+        Send(RoomMessages.EndNotice(felledBy, raidUid, channel), except: null, always: true);
     }
 
-    void Send(byte[] message, RaidRoomSession? except)
+    /// <summary>
+    /// Tells the members but <paramref name="except"/>: the boss's end everybody, and any other notice each member as
+    /// far as its pace of hearing allows, so that however many hit or enter at once no game's queue of messages
+    /// overflows and drops its link; <paramref name="own"/> always, whose own hit it tells.
+    /// </summary>
+    void Send(byte[] message, RaidRoomSession? except, RaidRoomSession? own = null, bool always = false)
     {
         lock (gate)
             foreach (var member in members)
-                if (member != except)
+                if (member != except && (always || member == own || member.Hears()))
                     member.Send(message);
     }
 }

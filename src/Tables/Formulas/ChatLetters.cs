@@ -26,7 +26,11 @@ public static class ChatLetters
     /// symbols that the text renderer draws itself, the Hangul and the compatibility jamo, and the punctuation, kana,
     /// ideographs and full-width and half-width forms of the CJK typeface. A letter that is drawn as nothing, such as
     /// the Hangul filler, is left out; the spaces stay. So are the Hebrew letters and points of the main typeface: a
-    /// line is drawn across from left to right, which would show their words backwards.
+    /// line is drawn across from left to right, which would show their words backwards. So are the marks that sit on
+    /// the letter before them (the accents, the Cyrillic titlo, the combining voiced marks of the kana): the text is
+    /// drawn a letter at a time, which sets a mark where an average small letter would stand, beside a capital or a
+    /// kana rather than on it. A letter with its mark reaches the chat as the one letter that holds both
+    /// (<see cref="Composed"/>), which the typefaces draw whole.
     /// </summary>
     static readonly (int First, int Last)[] Taken =
     [
@@ -48,19 +52,13 @@ public static class ChatLetters
         (0x02C9, 0x02C9),
         (0x02D8, 0x02DD),
         (0x02F3, 0x02F3),
-        (0x0300, 0x0304),
-        (0x0306, 0x030C),
-        (0x030F, 0x030F),
-        (0x0312, 0x0312),
-        (0x0323, 0x0323),
-        (0x0326, 0x0328),
         (0x0384, 0x038A),
         (0x038C, 0x038C),
         (0x038E, 0x03A1),
         (0x03A3, 0x03CE),
         (0x03D1, 0x03D2),
         (0x03D6, 0x03D6),
-        (0x0400, 0x0486),
+        (0x0400, 0x0482),
         (0x0488, 0x0513),
         (0x1E00, 0x1E01),
         (0x1E3E, 0x1E3F),
@@ -120,9 +118,10 @@ public static class ChatLetters
         (0x2665, 0x2665),
         (0x2713, 0x2714),
         (0x2764, 0x2764),
-        (0x3000, 0x303F),
+        (0x3000, 0x3029),
+        (0x302E, 0x303F),
         (0x3041, 0x3096),
-        (0x3099, 0x30FF),
+        (0x309B, 0x30FF),
         (0x3131, 0x3163),
         (0x3165, 0x318E),
         (0x4E00, 0x9FEF),
@@ -134,6 +133,46 @@ public static class ChatLetters
         (0xFFE0, 0xFFE6),
         (0xFFFC, 0xFFFD),
     ];
+
+    /// <summary>The longest line, in UTF-16 units, that the chat's input takes.</summary>
+    public const int Longest = 80;
+
+    /// <summary>
+    /// The longest line that the chat server passes on: the input's longest with its listed words masked, each by one
+    /// asterisk more than it has letters, so at most twice as long.
+    /// </summary>
+    public const int LongestSent = 2 * Longest;
+
+    /// <summary>
+    /// The line as the chat sends it: each letter written with a mark after it as the one letter that holds both (a
+    /// pasted "e" and acute accent as "é", "か" and the voiced mark as "が", a Hangul syllable typed as its jamo as the
+    /// syllable), and without the selectors that ask for a letter's coloured or plain look (as after "❤" from an
+    /// emoji keyboard), since the game draws each letter in one look only. A mark that no letter holds with it stays,
+    /// and is refused; so does half a surrogate pair, which composes with nothing.
+    /// </summary>
+    public static string Composed(string line)
+    {
+        if (!IsWellFormed(line))
+            return line;
+        var composed = MarkedLetters.Compose(line);
+        return composed.Contains(TextLook) || composed.Contains(ColouredLook)
+            ? composed.Replace(TextLook, "").Replace(ColouredLook, "")
+            : composed;
+    }
+
+    const string TextLook = "\uFE0E";
+    const string ColouredLook = "\uFE0F";
+
+    static bool IsWellFormed(string line)
+    {
+        for (var at = 0; at < line.Length; )
+        {
+            if (Rune.DecodeFromUtf16(line.AsSpan(at), out _, out var length) != OperationStatus.Done)
+                return false;
+            at += length;
+        }
+        return true;
+    }
 
     /// <summary>
     /// Whether the line holds nothing but spaces, of any width, or nothing at all: the chat sends such a line no more

@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.Sockets;
+using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Battle;
 using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
+using Quillane.Client.Services;
 using Quillane.Client.Stages;
 using Quillane.Client.UI;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
+using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.ArenaRaid;
 
@@ -131,6 +135,80 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         };
         RaidNetworkManager.Instance.Connect();
         return Within(() => joined);
+    }
+
+    /// <summary>
+    /// Another player in the room floods it with twenty thousand battle enters while the game is busy and takes in no
+    /// message: the room tells the game no more of them than a battle at its pace would, so the game's queue of
+    /// messages, which it empties one a frame, does not overflow and drop the raid link.
+    /// </summary>
+    [Fact]
+    public async Task A_flood_of_another_players_battle_enters_leaves_the_games_raid_link_up()
+    {
+        const int Flood = 20_000;
+        var boss = Found();
+        RaidManager.DovuInfo = boss;
+        RaidManager.RaidType = eRaidType.DovuCrash;
+        MakeRoom(boss);
+        var other = new Networker(_server.Address + "/", _server.Address + "/");
+        var account = _server.Prepare(PreparedAccount.Veteran);
+        Ask(done =>
+            other.LoginSnsLink01(eSocialPlatform.Guest, account.GuestToken, Defines.ServerInfomations.Version, done)
+        );
+        using var flooder = new TcpClient("127.0.0.1", boss.TCPInfo!.Port) { NoDelay = true };
+        var stream = flooder.GetStream();
+        var answered = Task.Run(() => Answers(stream, PacketDefine.RaidBattleEnterResponse, Flood + 1));
+        Send(
+            stream,
+            new RaidLoginRequestT
+            {
+                Packet = new() { PID = (short)PacketDefine.RaidLoginRequest },
+                UserUID = other.Requester.UserId,
+                UserToken = other.Requester.UserToken,
+            },
+            new RaidJoinRequestT
+            {
+                Packet = new() { PID = (short)PacketDefine.RaidJoinRequest },
+                RaidUID = boss.UID,
+                ChannelID = boss.TCPInfo.ChannelID,
+            }
+        );
+
+        // No frame runs meanwhile: the game takes in nothing until the flood is answered.
+        foreach (var enters in Enumerable.Range(0, Flood + 1).Chunk(500))
+            Send(
+                stream,
+                [
+                    .. enters.Select(_ => new RaidBattleEnterRequestT
+                    {
+                        Packet = new() { PID = (short)PacketDefine.RaidBattleEnterRequest },
+                    }),
+                ]
+            );
+        Assert.Equal(Flood + 1, await answered);
+
+        PlayFor(TimeSpan.FromSeconds(2));
+        Assert.True(RaidNetworkManager.Instance.Network.IsConnect);
+    }
+
+    static void Send(NetworkStream stream, params IMessage[] messages) =>
+        stream.Write([
+            .. messages.SelectMany(message => SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(message))),
+        ]);
+
+    /// <summary>How many answers of the kind come, past whatever else comes meanwhile, until so many have come.</summary>
+    static int Answers(NetworkStream stream, PacketDefine answer, int count)
+    {
+        var (head, seen) = (new byte[ClientCommon.HeaderSize], 0);
+        while (seen < count)
+        {
+            stream.ReadExactly(head);
+            var body = new byte[SocketFrame.ReadHeader(head).Length - ClientCommon.HeaderSize];
+            stream.ReadExactly(body);
+            if (Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID == (short)answer)
+                seen++;
+        }
+        return seen;
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillane.Client.Lobby;
 using Quillane.Engine.Rendering;
 using Quillane.LocalServer.Chat;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -11,10 +12,11 @@ public sealed class ChatLetterTests
     const string Breaks = "\t\n\v\f\r\u0085\u2028\u2029";
 
     /// <summary>
-    /// One set on both sides: the chat window sends a letter and the chat server passes it on exactly when a typeface
-    /// that the game carries draws it, whatever fonts the machine has, the bracket that opens markup, the controls,
-    /// a letter drawn as nothing and the letters written from right to left aside, whose words the text, drawn across
-    /// from left to right, would show backwards.
+    /// One set on both sides: the chat server passes a letter on exactly when a typeface that the game carries draws
+    /// it, whatever fonts the machine has, the bracket that opens markup, the controls, a letter drawn as nothing, a
+    /// mark that sits on the letter before it and the letters written from right to left aside, whose words the text,
+    /// drawn across from left to right, would show backwards; the chat window sends it when it does, or when the
+    /// letter is written otherwise as one that it does (the ohm sign as the capital omega).
     /// </summary>
     [Fact]
     public void The_chat_takes_every_letter_that_a_carried_typeface_draws_and_no_other_on_both_sides()
@@ -26,18 +28,10 @@ public sealed class ChatLetterTests
             if (codePoint is >= 0xD800 and <= 0xDFFF || Breaks.Contains((char)codePoint))
                 continue;
             var letter = char.ConvertFromUtf32(codePoint);
-            var category = CharUnicodeInfo.GetUnicodeCategory(codePoint);
-            var drawn =
-                Font.Regular.IsCarried(codePoint)
-                && Font.Bold.IsCarried(codePoint)
-                && (!Font.Regular.IsBlank(codePoint) || category == UnicodeCategory.SpaceSeparator);
-            var expected =
-                drawn
-                && category is not (UnicodeCategory.Control or UnicodeCategory.Format)
-                && codePoint != '['
-                && !IsWrittenFromTheRight(codePoint);
+            var expected = IsDrawnAsItStands(codePoint);
+            var sendable = ChatLetters.Composed(letter).EnumerateRunes().All(kept => IsDrawnAsItStands(kept.Value));
             var (sent, passed) = (ChatFilter.RefusalOf(letter) is null, ChatSession.IsSendable(letter));
-            if (sent != expected || passed != expected)
+            if (sent != sendable || passed != expected)
                 wrong.Add($"U+{codePoint:X4} (drawn {expected}, sent {sent}, passed on {passed})");
             taken += expected ? 1 : 0;
         }
@@ -48,6 +42,17 @@ public sealed class ChatLetterTests
         // Half of a pair is no letter.
         foreach (var half in new[] { "half \uD83C", "\uDF38 half" })
             Assert.Equal((false, false), (ChatFilter.RefusalOf(half) is null, ChatSession.IsSendable(half)));
+    }
+
+    static bool IsDrawnAsItStands(int codePoint)
+    {
+        var category = CharUnicodeInfo.GetUnicodeCategory(codePoint);
+        return Font.Regular.IsCarried(codePoint)
+            && Font.Bold.IsCarried(codePoint)
+            && (!Font.Regular.IsBlank(codePoint) || category == UnicodeCategory.SpaceSeparator)
+            && category is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.NonSpacingMark)
+            && codePoint != '['
+            && !IsWrittenFromTheRight(codePoint);
     }
 
     /// <summary>The Hebrew letters and points, and their presentation forms, which the main typeface draws.</summary>
@@ -68,6 +73,28 @@ public sealed class ChatLetterTests
         Assert.All(line.EnumerateRunes(), letter => Assert.True(Font.Regular.IsCarried(letter.Value), $"{letter}"));
     }
 
+    /// <summary>
+    /// A letter and the marks after it are written as the letter that holds them all, as Unicode composes them, a
+    /// mark at a time; a mark blocked by another of its kind, or that no letter holds with its own, stays and is
+    /// refused.
+    /// </summary>
+    [Theory]
+    [InlineData("Vie\u0323\u0302t Nam", "Việt Nam")]
+    [InlineData("o\u031B\u0301 u\u031B\u0300", "ớ ừ")]
+    [InlineData("c\u0327\u0301a A\u030A", "ḉa Å")]
+    [InlineData("\u0415\u0308\u043B\u043A\u0430, \u03B1\u0301", "Ёлка, ά")]
+    [InlineData("ウ\u3099ィ\u3099ゝ\u3099", "ヴィ\u3099ゞ")]
+    [InlineData("\u1100\u1161\u11A8\u1112\u1161", "각하")]
+    [InlineData("a\u0301\u0301", "á\u0301")]
+    public void A_letter_and_its_marks_go_as_the_one_letter_that_holds_them(string typed, string composed)
+    {
+        Assert.Equal(composed, ChatLetters.Composed(typed));
+        Assert.Equal(
+            composed.EnumerateRunes().All(letter => ChatLetters.IsTaken(letter.Value)) ? null : "chat_error_3",
+            ChatFilter.RefusalOf(typed)
+        );
+    }
+
     [Theory]
     [InlineData("[Lv30] LF friends [x]", "chat_error_2")]
     [InlineData("[FFF400]You have joined channel 7.[-]", "chat_error_2")]
@@ -77,7 +104,10 @@ public sealed class ChatLetterTests
     [InlineData("ring\a", "chat_error_3")]
     [InlineData("hidden\u200Bspace", "chat_error_3")]
     [InlineData("\u3164\u3164", "chat_error_3")]
-    [InlineData("ᄀ\u1161", "chat_error_3")]
+    [InlineData("ᄀ\u1162\u1161", "chat_error_3")]
+    [InlineData("Q\u0301 \u0301", "chat_error_3")]
+    [InlineData("あ\u3099", "chat_error_3")]
+    [InlineData("ok \u2764\uFE0F\u200D\U0001F525", "chat_error_3")]
     public void A_line_that_the_chat_cannot_show_is_refused_with_its_reason(string line, string reason)
     {
         Assert.Equal(reason, ChatFilter.RefusalOf(line));

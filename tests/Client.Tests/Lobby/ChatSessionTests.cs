@@ -7,6 +7,7 @@ using Quillane.Client.Startup;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 using Quillane.Protocol;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -169,6 +170,49 @@ public sealed class ChatSessionTests : GameTest
         Assert.True(RunUntilOnTheWallClock(() => Shows("After the blank")));
         Assert.DoesNotContain(Logged, line => line.Contains("ChannelUserChattingResponse : Error"));
         Assert.Equal(typed, input.Value);
+    }
+
+    /// <summary>
+    /// A letter pasted with its mark after it, a Hangul syllable typed as its jamo and a heart from an emoji keyboard,
+    /// which asks for its coloured look, go out as the one letter that the typefaces draw whole: an accent set on its
+    /// capital and a voiced mark on its kana, where the text drawn a letter at a time would set the mark beside them.
+    /// </summary>
+    [Theory]
+    [InlineData("E\u0301cole, cafe\u0301", "École, café")]
+    [InlineData("か\u3099んは\u309Aる", "がんぱる")]
+    [InlineData("\u1100\u1161\u1102\u1161\u11AB", "가난")]
+    [InlineData("I \u2764\uFE0F you", "I \u2764 you")]
+    public void A_letter_typed_with_its_mark_goes_out_as_the_one_letter_that_holds_both(string typed, string shown)
+    {
+        MainScene.EnterChat();
+        Assert.True(RunUntilOnTheWallClock(() => ChatManager.Instance.CurrentChannel == 1));
+        ChatWindow.Show();
+        Settle();
+        SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!.Value = typed;
+
+        Click("SendButton");
+
+        Assert.True(RunUntilOnTheWallClock(() => Shows(shown)), string.Join(" | ", Texts));
+        Assert.DoesNotContain(Logged, line => line.Contains("ChannelUserChattingResponse : Error"));
+    }
+
+    /// <summary>
+    /// Another client may send what the game's window would never: a mark after its letter, a look's selector, or a
+    /// line longer than the input takes with its listed words masked. The chat passes none of them on, so that every
+    /// line shows as the game's own would; the longest that the game sends still goes.
+    /// </summary>
+    [Fact]
+    public void A_line_from_another_client_that_the_games_window_would_not_send_is_refused()
+    {
+        using var other = ChatOf(_server.Prepare(PreparedAccount.Lobby));
+        string[] refused = ["E\u0301cole", "か\u3099", "I \u2764\uFE0F you", new('あ', ChatLetters.LongestSent + 1)];
+        string[] passed = [new('あ', ChatLetters.Longest), new('*', ChatLetters.LongestSent), "École"];
+        // A refused line spends nothing of the speaker's pace.
+        foreach (var line in refused.Concat(passed))
+        {
+            Say(other, Line(line));
+            Assert.Equal([refused.Contains(line) ? ChatCode.Refused : ChatCode.Accepted], LineAnswers(other, 1));
+        }
     }
 
     /// <summary>A line of the game's own that comes too soon after its last ones is told with the chat's text for it.</summary>

@@ -171,14 +171,14 @@ public sealed class SideStagePopupTests : GameTest
     public void The_countdown_shows_a_clock_up_to_a_day(double remaining, string shown) =>
         Assert.Equal(shown, EventReward.CountdownText(remaining));
 
-    [Fact]
-    public void The_countdown_shows_whole_days_above_a_day() =>
-        Assert.Equal(
-            string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "event_rank_reward_restday".FindDescription(),
-                2
-            ),
-            EventReward.CountdownText(2 * 86400 + 5)
-        );
+    /// <summary>Above a day the countdown reads on from its title, as the reward tab shows them side by side.</summary>
+    [Theory]
+    [InlineData("pvp_rank_restitme", 4 * 86400 + 5, "Ranking ends in 4 days")]
+    [InlineData("pvp_rank_restitme", 2 * 86400 + 1, "Ranking ends in 2 days")]
+    [InlineData("event_rank_reward_resttime", 86400 + 5, "Reward time left 1 day")]
+    public void The_countdown_reads_whole_days_after_its_title_above_a_day(
+        string title,
+        double remaining,
+        string shown
+    ) => Assert.Equal(shown, $"{title.FindDescription()} {EventReward.CountdownText(remaining)}");
 }

@@ -31,7 +31,14 @@ sealed class FramePeer(int port) : IDisposable
     }
 
     /// <summary>What the next message is.</summary>
-    public PacketDefine Next() => (PacketDefine)Wire.Unpack<PacketBaseRequestT>(Frame())!.Packet.PID;
+    public PacketDefine Next() => Message().Kind;
+
+    /// <summary>The next message, and what it is.</summary>
+    public (PacketDefine Kind, byte[] Body) Message()
+    {
+        var body = Frame();
+        return ((PacketDefine)Wire.Unpack<PacketBaseRequestT>(body)!.Packet.PID, body);
+    }
 
     public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
 

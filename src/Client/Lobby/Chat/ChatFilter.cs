@@ -12,24 +12,27 @@ public static partial class ChatFilter
     /// only the letters that every game draws alike (<see cref="ChatLetters"/>), and no markup.
     /// </summary>
     public static string? RefusalOf(string line) =>
-        ChatLetters.FaultOf(Spaced(line)) switch
+        ChatLetters.FaultOf(Readied(line)) switch
         {
             ChatLineFault.Markup => "chat_error_2",
             ChatLineFault.Unshown => "chat_error_3",
             _ => null,
         };
 
-    /// <summary>Puts a space for each run of tabs and line breaks, so that no two words run together, and masks the listed words.</summary>
+    /// <summary>
+    /// Puts a space for each run of tabs and line breaks, so that no two words run together, writes each letter and
+    /// its marks as the one letter that holds them (<see cref="ChatLetters.Composed"/>), and masks the listed words.
+    /// </summary>
     public static string Apply(string line) =>
         DataStorage
             .All<BadWordData>(row => row.Badword.IsValidText())
             .Aggregate(
-                Spaced(line),
+                Readied(line),
                 (text, row) =>
                     Regex.Replace(text, row.Badword, new string('*', row.Badword.Length + 1), RegexOptions.IgnoreCase)
             );
 
-    static string Spaced(string line) => Breaks().Replace(line, " ");
+    static string Readied(string line) => ChatLetters.Composed(Breaks().Replace(line, " "));
 
     [GeneratedRegex(@"[\t\n\v\f\r\u0085\u2028\u2029]+")]
     private static partial Regex Breaks();

@@ -1,4 +1,5 @@
 using Quillane.Client.Theme;
+using Quillane.Tables.Formulas;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Lobby;
@@ -27,7 +28,12 @@ public sealed partial class ChatWindow : ILayout
                     )
                     .Fill(),
                 Row(
-                        m_Input = InputField("ChatInput", "ui_channel_message_1", limit: 80, onSubmit: Send),
+                        m_Input = InputField(
+                            "ChatInput",
+                            "ui_channel_message_1",
+                            limit: ChatLetters.Longest,
+                            onSubmit: Send
+                        ),
                         IconButton("SendButton", "glyph_send", Send)
                             .Holding(m_BlockingTimeObject = Shade(m_BlockingTimeText = Number()).Hidden())
                     )

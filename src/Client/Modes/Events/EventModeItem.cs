@@ -60,7 +60,7 @@ public sealed class EventModeItem : Script, ILayout
             if (k < row.EnemyListValue.Length && row.EnemyListValue[k].FindCharacterData() is { } enemy)
             {
                 card.Object.Active = true;
-                card.UpdateInformation(enemy.ID, 0);
+                card.UpdateCharacter(enemy);
                 card.EnabledPopupInfo = m_EventData.IsOpen;
             }
             else

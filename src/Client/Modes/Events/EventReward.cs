@@ -102,15 +102,17 @@ public sealed class EventReward : Script, ILayout
         m_RestTimeText.Text = CountdownText(m_RemainTime);
     }
 
-    /// <summary>Whole days above a day; hours, minutes and seconds below.</summary>
+    /// <summary>Whole days above a day, read after the title ("Ranking ends in 4 days"); hours, minutes and seconds below.</summary>
     public static string CountdownText(double remaining)
     {
         if (remaining > 86400)
-            return string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "event_rank_reward_restday".FindDescription(),
-                (int)remaining / 86400
-            );
+            return (int)remaining / 86400 is var days && days == 1
+                ? "event_rank_reward_restoneday".FindDescription()
+                : string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "event_rank_reward_restday".FindDescription(),
+                    days
+                );
         int whole = (int)remaining;
         return string.Format(
             System.Globalization.CultureInfo.InvariantCulture,

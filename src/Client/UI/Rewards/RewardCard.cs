@@ -27,6 +27,7 @@ public sealed partial class RewardCard : Script, IItemCard
     int m_Grade;
     int m_ItemCount;
     int m_Amount;
+    int m_Level = 1;
     string m_ItemImageName = "";
     bool m_EnabledPopupInfo = true;
     Action<RewardCard>? m_OnClick;
@@ -146,6 +147,25 @@ public sealed partial class RewardCard : Script, IItemCard
             Apply(item, count);
     }
 
+    /// <summary>
+    /// A heroine or a foe of a stage, from her own row rather than an item's: her picture and stars, no count; a tap
+    /// shows her at the row's level.
+    /// </summary>
+    public void UpdateCharacter(ICharacterData row)
+    {
+        ResetInformation();
+        if (row.ListCardResource.Split('@') is not [var sprite, var atlas, ..])
+        {
+            Hide();
+            return;
+        }
+        m_ItemType = eMailDirectionType.Character;
+        ItemImageName = $"AtlasTextures/{atlas}/{sprite}";
+        Grade = row.Grade;
+        DatasetId = row.ID;
+        m_Level = Math.Max(1, row.Level);
+    }
+
     public void ResetInformation()
     {
         m_Empty.Deactivate();
@@ -154,6 +174,7 @@ public sealed partial class RewardCard : Script, IItemCard
         DatasetId = 0;
         Amount = 0;
         ItemCount = 0;
+        m_Level = 1;
         m_ItemType = eMailDirectionType.None;
         m_RecevieEffect.Deactivate();
     }
@@ -215,7 +236,7 @@ public sealed partial class RewardCard : Script, IItemCard
 
     void OpenCharacter()
     {
-        var info = new CharacterInformation(DatasetId, Grade, 1);
+        var info = new CharacterInformation(DatasetId, Grade, m_Level);
         if (info.CharacterData is null)
             return;
         var refusal = info.CardType switch
