@@ -10,7 +10,8 @@ public static class ChatCode
 
     /// <summary>
     /// Not logged in, a login without the session with which its player asked for the address, a session that a later
-    /// sign-in ended, a token that is not theirs, a channel out of range, or a line that is blank or too long to go out.
+    /// sign-in ended, a token that is not theirs, a channel out of range, or a line that is blank, too long to go out
+    /// or otherwise than the game's own window sends one (a letter that it cannot show, markup, a listed word unmasked).
     /// </summary>
     public const int Refused = 1;
 

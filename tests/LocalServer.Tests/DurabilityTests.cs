@@ -85,6 +85,72 @@ public class DurabilityTests : ServerTest
         Restart(Options);
     }
 
+    /// <summary>
+    /// One player's requests, back to back from several connections as fast as the server answers them, leave the log
+    /// of the saved games within its bound: beside commits that never pause, a checkpoint that let them go on never
+    /// copied the log whole, so the log was never begun again and its file grew with every request, 25 MB a second,
+    /// until the disk was full. Here a read held open keeps any checkpoint from copying the log whole until the log is
+    /// past its bound; once the read has ended, the requests that follow bring it back within.
+    /// </summary>
+    [Fact]
+    public void Requests_back_to_back_keep_the_log_of_the_saved_games_within_its_bound()
+    {
+        const long Bound = 64 << 20;
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var player = SignedIn(PreparedAccount.Veteran);
+        var heroine = player.Account.Characters[0].CharId;
+        var log = new FileInfo(Path.Combine(data.Path, "accounts.db-wal"));
+        var address = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(data.Path, "accounts.db"),
+            Pooling = false,
+        }.ToString();
+        using (var reader = new SqliteConnection(address))
+        {
+            reader.Open();
+            using var reading = reader.BeginTransaction(deferred: true);
+            using (var count = reader.CreateCommand())
+            {
+                count.Transaction = reading;
+                count.CommandText = "SELECT count(*) FROM account_parts";
+                count.ExecuteScalar();
+            }
+            while (Length(log) <= Bound + (8 << 20))
+                Toggle(player, heroine, 200);
+        }
+
+        Toggle(player, heroine, 2_000);
+
+        Assert.InRange(Length(log), 0, Bound);
+        Restart(Options);
+    }
+
+    static long Length(FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? file.Length : 0;
+    }
+
+    /// <summary>Locks and unlocks the heroine so many times, from eight connections at once.</summary>
+    void Toggle(Caller player, ulong heroine, int times) =>
+        Parallel.For(
+            0,
+            times,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            i =>
+                Assert.Equal(
+                    200,
+                    new Caller(Server.Address) { Token = player.Token }
+                        .Send(
+                            i % 2 == 0
+                                ? new LockCharacterRequestT { CharId = heroine }
+                                : new UnlockCharacterRequestT { CharId = heroine }
+                        )
+                        .Status
+                )
+        );
+
     /// <summary>The shared bosses are kept beside the accounts, and must be stored with the request that changed them.</summary>
     [Fact]
     public async Task Killed_server_keeps_the_shared_boss_that_a_player_found_just_before()

@@ -210,6 +210,34 @@ public class HeroineTests : ServerTest
         Assert.DoesNotContain(Page(1), post => post.BBSID == mine.BBSID);
     }
 
+    /// <summary>
+    /// The board keeps only what the game's own entry sends, a comment that every player's game draws as written:
+    /// none with a letter that no typeface the game carries draws, a mark beside its letter, or a control or format
+    /// character; a bracket is taken, shown as itself.
+    /// </summary>
+    [Theory]
+    [InlineData("Sakura\U0001F338", false)]
+    [InlineData("abc \u05E9\u05DC\u05D5\u05DD", false)]
+    [InlineData("E\u0301cole", false)]
+    [InlineData("line\u0007bell", false)]
+    [InlineData("tab\there", false)]
+    [InlineData("right\u202Eleft", false)]
+    [InlineData("[Lv30] École, がんばる, 안녕, Привет ★", true)]
+    public void A_board_takes_a_comment_only_as_every_game_draws_it(string words, bool taken)
+    {
+        var caller = SignedIn();
+        var comment = new BulletinCharacterWriteRequestT
+        {
+            CharVersion = Rows.All<CharacterVerData>()[0].ID,
+            CharElement = 1,
+            Contents = words,
+        };
+        if (taken)
+            Assert.Equal(words, caller.Ask<BulletinCharacterWriteResponseT>(comment).BulletinCharacters[0].Contents);
+        else
+            caller.Refused(ErrorKey.BoardLetter, comment);
+    }
+
     [Fact]
     public void A_board_takes_one_comment_at_a_time_and_keeps_a_bounded_number_of_them()
     {

@@ -25,6 +25,7 @@ public class NicknameTests : ServerTest
             { "kana", "さくらカタカナー", null },
             { "kana with iteration marks", "ゝゞヽヾ", null },
             { "kana with a combining voiced mark", "か\u3099く", null },
+            { "Hangul typed as conjoining jamo, kept as its syllables", "\u1100\u1161\u11A8\u1100\u1161", null },
             { "kana with both combining marks", "ウ\u3099は\u309Aゝ\u3099", null },
             { "the first and the last ideograph", "\u4E00\u9FEF", null },
             { "ideographs", "山田太郎", null },
@@ -82,7 +83,6 @@ public class NicknameTests : ServerTest
             { "a letter with a mark of its own", "Ren\u00E9e", ErrorKey.NameNotAllowed },
             { "the Kelvin sign", "\u212Aai", ErrorKey.NameNotAllowed },
             { "the angstrom sign", "\u212Bsa", ErrorKey.NameNotAllowed },
-            { "conjoining jamo", "\u1100\u1161\u11A8\u1100\u1161", ErrorKey.NameNotAllowed },
             { "a lone Hangul consonant", "\u3131Ilse", ErrorKey.NameNotAllowed },
             { "Arabic lengtheners", "\u0640\u0640\u0640", ErrorKey.NameNotAllowed },
             { "full-width Latin letters", "\uFF29\uFF4C\uFF53\uFF45", ErrorKey.NameNotAllowed },
@@ -106,11 +106,12 @@ public class NicknameTests : ServerTest
         string? key
     )
     {
-        // The table speaks for the card too.
+        // The table speaks for the card too, which checks the name as it sends it.
         var barred = Rows.All<ProhibitedWordData>().Select(row => row.Prohibitedword);
         Assert.Equal(
             key is null,
-            NicknameRules.Check(name, barred, Nicknames.Shortest, Nicknames.Longest) == eCreateState.Begin
+            NicknameRules.Check(Nicknames.Composed(name), barred, Nicknames.Shortest, Nicknames.Longest)
+                == eCreateState.Begin
         );
 
         using var host = new HeadlessHost();
@@ -136,7 +137,7 @@ public class NicknameTests : ServerTest
         {
             Assert.True(refusals.All(reply => reply.Item1) && Answers().All(yes => yes), kind);
             Assert.True(signedUpOk, $"{kind}: {signedUpText}");
-            Assert.Equal(name, signedUp.Repository.Find(DataKeys.UserName));
+            Assert.Equal(Nicknames.Composed(name), signedUp.Repository.Find(DataKeys.UserName));
         }
         else
             Assert.Equal([(false, key), (false, key), (false, key)], [.. refusals, (signedUpOk, signedUpText)]);
@@ -184,6 +185,32 @@ public class NicknameTests : ServerTest
         Assert.True(
             player.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Ilse" }).SetNickOk
         );
+    }
+
+    /// <summary>
+    /// A kana typed with its voiced mark apart is kept as the one letter that holds both, however the name comes, so
+    /// that every list draws the mark on its kana rather than beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("か\u3099くえん", "がくえん")]
+    [InlineData("ウ\u3099は\u309Aゝ\u3099", "ヴぱゞ")]
+    public void A_name_typed_with_its_voiced_marks_apart_is_kept_as_the_kana_that_hold_them(string typed, string kept)
+    {
+        var named = Stranger();
+        named.Link("named");
+        Assert.True(
+            named.Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = typed }).CheckNickOk
+        );
+        Assert.True(
+            named.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = typed }).SetNickOk
+        );
+        string? held = null;
+        Arrange(named, player => held = player.Account.Nickname);
+        Assert.Equal(kept, held);
+
+        // Another signs up with the name and an "x", a name of its own.
+        var signedUp = Stranger().Ask<SignupResponseT>(new SignupRequestT { UserName = typed + "x" });
+        Assert.Equal(kept + "x", signedUp.UserName);
     }
 
     [Theory]
@@ -250,7 +277,8 @@ public class NicknameTests : ServerTest
         );
         var again = Stranger();
         again.Link("holder");
-        Assert.Equal("か\u3099くえん", again.Account.UserName);
+        // The name itself was kept as the card sends it.
+        Assert.Equal("がくえん", again.Account.UserName);
         Restart(Options);
     }
 }

@@ -435,6 +435,36 @@ public class ShopTests : ServerTest
         Assert.Empty(wrong);
     }
 
+    /// <summary>
+    /// On every tab of the shop and of the event shop, a bigger good of a kind gives at least as much for its price as
+    /// a smaller one of the same kind and currency that can be bought again and again, so that no player who saves up
+    /// for the big one gets less than the small ones would have given.
+    /// </summary>
+    [Fact]
+    public void A_bigger_good_of_a_tab_gives_no_less_for_its_price_than_a_smaller_one_beside_it()
+    {
+        var listed = Rows.All<StoreData>(row =>
+            row.Show == 1 && row.ProductTabs is >= 1 and <= 5 or 31 && row.Available == 0 && row.Repurchase == 0
+        );
+        Assert.Contains(listed, row => row.ProductTabs == 31);
+
+        var wrong = listed.SelectMany(row =>
+            listed
+                .Where(smaller =>
+                    smaller.ProductTabs == row.ProductTabs
+                    && smaller.ItemID == row.ItemID
+                    && smaller.CostType == row.CostType
+                    && smaller.Quantity < row.Quantity
+                    && (long)smaller.Quantity * row.Price > (long)row.Quantity * smaller.Price
+                )
+                .Select(smaller =>
+                    $"{row.Name}: {row.Quantity} for {row.Price}, beside {smaller.Name}: {smaller.Quantity} for {smaller.Price}"
+                )
+        );
+
+        Assert.Empty(wrong);
+    }
+
     /// <summary>What a row gives of one kind of goods: its own item, and a package's contents beside it.</summary>
     /// <summary>
     /// Gold bought with gems and gems bought with gold never come back more than they cost, at the rates of every offer

@@ -42,14 +42,16 @@ static class FirstRunRoutes
 
     [Route(Api.NickCheck)]
     public static LoginCreateNickCheckResponseT CheckNickname(Player player, LoginCreateNickCheckRequestT request) =>
-        new() { CheckNickOk = player.MayTake(request.CheckNick) };
+        new() { CheckNickOk = player.MayTake(Nicknames.Composed(request.CheckNick)) };
 
     [Route(Api.SetNick)]
     public static LoginCreateNickSetResponseT SetNickname(Player player, LoginCreateNickSetRequestT request)
     {
-        var allowed = player.MayTake(request.ReqNick);
+        // Kept as the card sends it, each kana with its voiced mark in one.
+        var nickname = Nicknames.Composed(request.ReqNick);
+        var allowed = player.MayTake(nickname);
         if (allowed)
-            player.Account.Nickname = request.ReqNick;
+            player.Account.Nickname = nickname;
         return new() { SetNickOk = allowed };
     }
 

@@ -13,10 +13,11 @@ static class SignInRoutes
     [Route(Api.Signup, Status = 201)]
     public static SignupResponseT SignUp(Visit visit, SignupRequestT request)
     {
-        visit.RefuseUnlessTakeable(request.UserName);
-        Refusal.Unless(!visit.IsNameTakenAlike(request.UserName));
+        var nickname = Nicknames.Composed(request.UserName);
+        visit.RefuseUnlessTakeable(nickname);
+        Refusal.Unless(!visit.IsNameTakenAlike(nickname));
         var player = visit.Enrol().StartSession();
-        player.Account.Nickname = request.UserName;
+        player.Account.Nickname = nickname;
         return new()
         {
             UserId = player.Account.Id,

@@ -52,6 +52,8 @@ static class BulletinRoutes
         Refusal.Unless(
             contents.Length is > 0 and <= MostLength && IsBoard(player, request.CharVersion, request.CharElement)
         );
+        // The board shows a comment as written, from the typefaces that the game carries, as the chat shows a line.
+        Refusal.Unless(ChatLetters.IsDrawnAsWritten(contents), ErrorKey.BoardLetter);
         var lower = contents.ToLowerInvariant();
         Refusal.Unless(
             !player

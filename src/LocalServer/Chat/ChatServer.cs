@@ -132,6 +132,13 @@ sealed class ChatServer : IDisposable
 
     public TimeProvider Clock => options.Clock;
 
+    /// <summary>
+    /// Whether the line holds a listed word unmasked, which the game's window masks before it sends a line, so that no
+    /// client shows another's words unmasked.
+    /// </summary>
+    public bool HoldsListedWord(string line) =>
+        ChatLetters.Masked(line, world.Tables.All<BadWordData>().Select(row => row.Badword)) != line;
+
     /// <summary>Takes one of the speaker's lines, or none past the pace at which a person types.</summary>
     public bool MaySay(ulong userId)
     {

@@ -108,6 +108,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
             || !server.Speaks(speaker, token)
             || ChatLetters.IsBlank(request.UserChat)
             || !IsSendable(request.UserChat)
+            || server.HoldsListedWord(request.UserChat)
             || !FrameConnection.Fits(line)
                 ? Refused
             : !server.MaySay(speaker.UserId) ? TooFast

@@ -92,6 +92,9 @@ static class ErrorKey
     /// <summary>As many comments on the boards as a player's can be kept.</summary>
     public const string BoardFull = "server_error_board_full";
 
+    /// <summary>A comment with a letter that no typeface the game carries draws as written, or a control character.</summary>
+    public const string BoardLetter = "server_error_board_letter";
+
     /// <summary>A name that would show as nothing, hide a part of itself or turn the text around it.</summary>
     public const string NameNotPlain = "server_error_nickname_not_plain";
 

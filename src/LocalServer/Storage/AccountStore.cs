@@ -98,6 +98,17 @@ sealed class AccountStore : IDisposable
     /// <summary>About a thousand of the log's pages, after which the database itself would have copied them.</summary>
     const long CheckpointAfter = 4 << 20;
 
+    /// <summary>What a statement writes to the log at the least: the page of its row.</summary>
+    const long PageBytes = 4096;
+
+    /// <summary>
+    /// The most that the log may hold once a checkpoint has copied what it could. Beside commits that never pause, a
+    /// checkpoint that lets them go on never copies the log whole, and a log never copied whole is never begun again:
+    /// one player's requests, back to back, grew it by 25 MB a second. Past the bound the checkpoint waits for the
+    /// commit under way, holds the next back while it copies the whole log, and empties the file.
+    /// </summary>
+    const long MostLog = 64 << 20;
+
     /// <summary>Requests under way; a failed commit is recovered from once none is left.</summary>
     int active;
     volatile bool failed;
@@ -128,6 +139,8 @@ sealed class AccountStore : IDisposable
                 Run(writer, "PRAGMA wal_autocheckpoint = 0");
                 reader.Open();
                 checkpointing!.Open();
+                // A checkpoint that copies the whole log waits a moment for the commit and the reads under way.
+                Run(checkpointing, "PRAGMA busy_timeout = 1000");
             }
             ReadIndexes();
         }
@@ -579,13 +592,23 @@ sealed class AccountStore : IDisposable
             try
             {
                 // Passive: commits go on beside it, and what it cannot copy yet waits for the next one.
-                Run(checkpointing!, "PRAGMA wal_checkpoint(PASSIVE)");
+                if (LogPagesAfter("PASSIVE") * PageBytes > MostLog)
+                    LogPagesAfter("TRUNCATE");
             }
             catch (SqliteException)
             {
                 // The log keeps what it holds, and the next checkpoint copies it.
             }
         }
+    }
+
+    /// <summary>The pages that the log holds after a checkpoint of the mode.</summary>
+    long LogPagesAfter(string mode)
+    {
+        using var command = checkpointing!.CreateCommand();
+        command.CommandText = $"PRAGMA wal_checkpoint({mode})";
+        using var result = command.ExecuteReader();
+        return result.Read() ? result.GetInt64(1) : 0;
     }
 
     /// <summary>One transaction for the batch; each request of it then answers, or fails with the commit.</summary>
@@ -602,6 +625,7 @@ sealed class AccountStore : IDisposable
                     foreach (var (sql, values) in staged.Statements)
                     {
                         Execute(sql, values, transaction);
+                        sinceCheckpoint += PageBytes;
                         foreach (var value in values)
                             sinceCheckpoint +=
                                 value is byte[] bytes ? bytes.Length

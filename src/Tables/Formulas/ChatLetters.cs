@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Quillane.Tables.Formulas;
 
@@ -175,6 +176,19 @@ public static class ChatLetters
     }
 
     /// <summary>
+    /// The line with each match of the listed words, read as patterns whatever the case of their letters, as a run of
+    /// asterisks one longer than the word: the chat window sends a line so, and the chat server passes on no line that
+    /// this would change.
+    /// </summary>
+    public static string Masked(string line, IEnumerable<string> words) =>
+        words
+            .Where(word => word.Length > 0)
+            .Aggregate(
+                line,
+                (text, word) => Regex.Replace(text, word, new string('*', word.Length + 1), RegexOptions.IgnoreCase)
+            );
+
+    /// <summary>
     /// Whether the line holds nothing but spaces, of any width, or nothing at all: the chat sends such a line no more
     /// than an empty one.
     /// </summary>
@@ -196,6 +210,23 @@ public static class ChatLetters
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether every letter of the text is one that the chat takes or the bracket, which a label that reads no markup,
+    /// such as a comment on a heroine's board, shows as itself; half a surrogate pair is no letter.
+    /// </summary>
+    public static bool IsDrawnAsWritten(string text)
+    {
+        for (var at = 0; at < text.Length; )
+        {
+            if (Rune.DecodeFromUtf16(text.AsSpan(at), out var letter, out var length) != OperationStatus.Done)
+                return false;
+            if (letter.Value != '[' && !IsTaken(letter.Value))
+                return false;
+            at += length;
+        }
+        return true;
     }
 
     /// <summary>

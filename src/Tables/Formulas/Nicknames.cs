@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillane.Tables.Formulas;
 
 /// <summary>
@@ -23,6 +25,14 @@ public static class Nicknames
 
     /// <summary>The same for the half-voiced mark (U+309A).</summary>
     public const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
+
+    /// <summary>
+    /// The name as the card sends it and the server keeps it: each kana typed with its voiced mark apart as the one
+    /// letter that holds both, which the typefaces draw whole, where the mark drawn on its own would stand beside the
+    /// kana.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(name))]
+    public static string? Composed(string? name) => name is null ? null : MarkedLetters.Compose(name);
 
     /// <summary>Whether a player may take the name, barred words and the names of others aside.</summary>
     public static bool IsTakeable(string name) => name.Length is >= Shortest and <= Longest && HoldsOnlyLetters(name);

@@ -118,6 +118,49 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
         Assert.DoesNotContain(m_Server.Requests, request => request.Line.Contains("api/bulletin/char/write"));
     }
 
+    /// <summary>
+    /// A comment is shown as written, from the typefaces that the game carries: one with a letter that none draws is
+    /// told and not sent, a letter typed with its mark goes as the one letter that holds both, and a bracket shows as
+    /// itself rather than colouring what follows.
+    /// </summary>
+    [Fact]
+    public void A_comment_goes_as_the_board_can_show_it_and_shows_as_written()
+    {
+        OpenBoard();
+        var input = SceneDirector.FindAll<TextInput>()[0];
+        foreach (
+            var unshown in new[] { "Sakura\U0001F338", "abc \u05E9\u05DC\u05D5\u05DD", "Q\u0301", "hidden\u200Bspace" }
+        )
+        {
+            input.Value = unshown;
+            Click("SubmitButton");
+            Assert.Contains("ui_character_bbs_msg_9".FindDescription(), Texts);
+            Click("OK");
+        }
+        Assert.DoesNotContain(m_Server.Requests, request => request.Line.Contains("api/bulletin/char/write"));
+
+        Answer(
+            "api/bulletin/char/write",
+            new BulletinCharacterWriteResponseT
+            {
+                BulletinCharacters =
+                [
+                    new()
+                    {
+                        BBSID = 99,
+                        UserUID = Me,
+                        UserName = "Me",
+                        Contents = "[FF0000]red[-] École",
+                    },
+                ],
+            }
+        );
+        input.Value = "[FF0000]red[-] E\u0301cole";
+        Click("SubmitButton");
+        Assert.True(Host.RunUntil(() => Texts.Contains("[FF0000]red[-] École")), string.Join(" | ", Texts));
+        Assert.Contains(m_Server.Requests, request => request.Body.AsSpan().IndexOf("École"u8) >= 0);
+    }
+
     [Theory]
     [InlineData("A fine heroine", false)]
     [InlineData("What the SHIT", true)]

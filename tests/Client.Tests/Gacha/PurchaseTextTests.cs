@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quillane.Client.Gacha;
+using Quillane.Client.Net;
 using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.Gacha;
@@ -75,5 +76,45 @@ public sealed class PurchaseTextTests : GameTest
         Settle();
 
         Assert.Contains(expected, Texts);
+    }
+
+    /// <summary>
+    /// A package's summons and invitations wait in the mailbox, as the server sends them: its receipt says so by their
+    /// names, and the letters are there.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        33001,
+        "Received: Mixed Stigma Pieces\u00A0×30, Stigma Summon\u00A0×1\nWaiting in your mailbox: Stigma Summon."
+    )]
+    [InlineData(
+        31002,
+        "Received: 500 gems, Elevenfold Heroine Summon\u00A0×1, Battle Archive\u00A0×5\nWaiting in your mailbox: Elevenfold Heroine Summon."
+    )]
+    [InlineData(32002, "Received: Energy\u00A0×300, 100,000 gold, Sweep Ticket\u00A0×20")]
+    public void A_package_receipt_says_which_of_its_goods_wait_in_the_mailbox(int storeId, string expected)
+    {
+        var server = StartServer();
+        SignIn(server, PreparedAccount.Veteran);
+        var letters = Networker.Data.Find(DataKeys.MailCount);
+
+        PackagePurchase.BuyProduct(storeId, [], null);
+        Settle();
+
+        Assert.Contains(expected, Texts);
+        Assert.Equal(letters + (expected.Contains("mailbox") ? 1 : 0), Networker.Data.Find(DataKeys.MailCount));
+    }
+
+    /// <summary>What the point shops' receipts end with for each kind of good they sell: only a voucher is mailed.</summary>
+    [Theory]
+    [InlineData("\nWaiting in your mailbox: Heroine Invitation.", 2006)]
+    [InlineData("\nWaiting in your mailbox: Heroine Summon.", 2001)]
+    [InlineData("", 1002, 1001, 1003, 1005, 1010, 5000, 34101)]
+    public void A_receipt_names_the_vouchers_that_wait_in_the_mailbox_and_nothing_else(
+        string expected,
+        params int[] items
+    )
+    {
+        Assert.Equal(expected, DevelopExtensions.FindMailedText(items));
     }
 }

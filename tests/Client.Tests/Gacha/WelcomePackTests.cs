@@ -37,7 +37,13 @@ public sealed class WelcomePackTests() : ServerGameTest(PreparedAccount.Lobby)
         ShowSingle();
         Settle();
         Buy();
-        Assert.True(Host.RunUntil(() => Texts.Contains("Received: 300 gems, Elevenfold Heroine Summon\u00A0×1")));
+        Assert.True(
+            Host.RunUntil(() =>
+                Texts.Contains(
+                    "Received: 300 gems, Elevenfold Heroine Summon\u00A0×1\nWaiting in your mailbox: Elevenfold Heroine Summon."
+                )
+            )
+        );
         Assert.Equal((1, false), (_hidden, OpenScenes.Contains(MainWelcomePopupScene.SceneName)));
         Click("OK");
         var gems = Networker.Data.Find(DataKeys.UserHardCoin);

@@ -197,16 +197,29 @@ public sealed class ChatSessionTests : GameTest
     }
 
     /// <summary>
-    /// Another client may send what the game's window would never: a mark after its letter, a look's selector, or a
-    /// line longer than the input takes with its listed words masked. The chat passes none of them on, so that every
+    /// Another client may send what the game's window would never: a mark after its letter, a look's selector, a
+    /// line longer than the input takes with its listed words masked, or a listed word unmasked. The chat passes none of them on, so that every
     /// line shows as the game's own would; the longest that the game sends still goes.
     /// </summary>
     [Fact]
     public void A_line_from_another_client_that_the_games_window_would_not_send_is_refused()
     {
         using var other = ChatOf(_server.Prepare(PreparedAccount.Lobby));
-        string[] refused = ["E\u0301cole", "か\u3099", "I \u2764\uFE0F you", new('あ', ChatLetters.LongestSent + 1)];
-        string[] passed = [new('あ', ChatLetters.Longest), new('*', ChatLetters.LongestSent), "École"];
+        string[] refused =
+        [
+            "E\u0301cole",
+            "か\u3099",
+            "I \u2764\uFE0F you",
+            new('あ', ChatLetters.LongestSent + 1),
+            "What the SHIT",
+        ];
+        string[] passed =
+        [
+            new('あ', ChatLetters.Longest),
+            new('*', ChatLetters.LongestSent),
+            "École",
+            "What the *****",
+        ];
         // A refused line spends nothing of the speaker's pace.
         foreach (var line in refused.Concat(passed))
         {

@@ -174,6 +174,35 @@ public sealed class FirstRunTests : GameTest, IDisposable
         SoulmateTable.Instance?.Destroy();
     }
 
+    /// <summary>
+    /// A kana typed with its voiced mark apart is checked and created as the one letter that holds both, which the
+    /// typefaces draw whole, so that the name shows everywhere with each mark on its kana.
+    /// </summary>
+    [Fact]
+    public void A_name_typed_with_its_voiced_marks_apart_is_checked_and_created_as_the_kana_that_hold_them()
+    {
+        _routes["nickcheck"] = () => new(200, Wire.Pack(new LoginCreateNickCheckResponseT { CheckNickOk = true }));
+        _routes["nickset"] = () => new(200, Wire.Pack(new LoginCreateNickSetResponseT { SetNickOk = true }));
+        SoulmateTable.Create();
+        SceneLoader.LoadLevelAdditive(SoulmateNickNameCard.SceneName, MonoManager.Instance, null);
+        Settle();
+        var card = SceneDirector.FindAll<SoulmateNickNameCard>()[0];
+        var input = SceneDirector.FindAll<TextInput>()[0];
+        input.Value = "か\u3099くえんは\u309A";
+
+        card.OnDuplicationCheck();
+        Host.Run(1);
+        Assert.Equal(eCreateState.Possible, card.State);
+        Assert.Equal("がくえんぱ", input.Value);
+        card.OnCreateNick();
+        Host.Run(1);
+
+        var sent = _server.Requests.Where(request => request.Line.Contains("nick")).ToList();
+        Assert.Equal(2, sent.Count);
+        Assert.All(sent, request => Assert.True(request.Body.AsSpan().IndexOf("がくえんぱ"u8) >= 0, request.Line));
+        SoulmateTable.Instance?.Destroy();
+    }
+
     [Fact]
     public void A_purchase_that_brings_no_new_heroine_loads_no_presentation()
     {

@@ -463,7 +463,9 @@ public sealed partial class PVPModeScene : CommonScene
                             );
                         else
                             Debug.LogFormat("PvpStoreProductPurchaseResponse item id : {0}", itemId);
-                        CommonPopupScene.DisplaySingleMessagePopup(message);
+                        CommonPopupScene.DisplaySingleMessagePopup(
+                            message + DevelopExtensions.FindMailedText([itemId])
+                        );
                         TopMainMenu.UpdateInformation();
                         CompletePopupManager.DoComplete();
                     }

@@ -253,7 +253,9 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
         var row = DataStorage.Find<RaidShopData>(productID);
         int count = row?.BuyItemCount ?? 0;
         if (row is not null && DataStorage.Find<ItemData>(row.BuyItemID) is { } item)
-            finish = string.Format(CultureInfo.InvariantCulture, finish, item.IDName.FindDescription(), count);
+            finish =
+                string.Format(CultureInfo.InvariantCulture, finish, item.IDName.FindDescription(), count)
+                + DevelopExtensions.FindMailedText([item.ID]);
         SimpleLoading.Show();
         Networker.Do.RaidStoreProductPurchaseQuery(
             productID,

@@ -23,7 +23,7 @@ public sealed partial class CharacterAppraisalItem : ILayout
                         m_DateText = Caption().Named("Date")
                     )
                     .Fill(),
-                m_Message = Body().Fill().Align(Anchor.Left).Named("Message"),
+                m_Message = Body().Verbatim().Fill().Align(Anchor.Left).Named("Message"),
                 Row(
                         Space.Small,
                         SmallButton(

@@ -62,7 +62,10 @@ public sealed partial class CharacterAppraisalItem : Script
         set => m_NameText.Text = value;
     }
 
-    /// <summary>On one line: the breaks of a comment written on several are left out.</summary>
+    /// <summary>
+    /// On one line, as written: the breaks of a comment written on several are left out, and a bracket reads as itself,
+    /// not as markup.
+    /// </summary>
     public string Message
     {
         set => m_Message.Text = value.Replace("\n", "").Replace("\r", "");

@@ -1,6 +1,7 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Characters;
 
@@ -182,11 +183,17 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
     public void OnSubmit()
     {
         Debug.Log("OnSubmit");
-        var text = m_Input.Value;
+        // A letter typed with its marks goes as the one letter that holds them, which the typefaces draw whole.
+        var text = ChatLetters.Composed(m_Input.Value);
         // Spaces alone are no comment: the board keeps none.
         if (string.IsNullOrWhiteSpace(text))
         {
             CommonPopupScene.DisplaySingleMessagePopup("ui_character_bbs_msg_8".FindDescription());
+            return;
+        }
+        if (!ChatLetters.IsDrawnAsWritten(text))
+        {
+            CommonPopupScene.DisplaySingleMessagePopup("ui_character_bbs_msg_9".FindDescription());
             return;
         }
         if (CheckUnavailableWord(text))

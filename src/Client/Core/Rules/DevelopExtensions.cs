@@ -55,6 +55,28 @@ public static partial class DevelopExtensions
             )
         );
 
+    /// <summary>
+    /// The line that a receipt ends with when it holds vouchers, a summons or an invitation, which the server keeps in
+    /// the mailbox until they are opened there: their names after a line break; empty when there are none.
+    /// </summary>
+    public static string FindMailedText(IEnumerable<int> itemIds)
+    {
+        var names = itemIds
+            .Distinct()
+            .Select(id => DataStorage.Find<ItemData>(id))
+            .Where(item => item is { ID: > 0, AddTap: (int)eMailTapType.Summon })
+            .Select(item => item!.IDName.FindDescription())
+            .ToArray();
+        return names.Length == 0
+            ? ""
+            : "\n"
+                + string.Format(
+                    CultureInfo.InvariantCulture,
+                    "ui_shop_mailed".FindDescription(),
+                    string.Join(", ", names)
+                );
+    }
+
     public static int ToMainEpisodeId(int stageId) => DataStorage.Find<StageData>(stageId)?.EpisodeID ?? 0;
 
     public static int ToSubEpisodeId(int stageId) => DataStorage.Find<SubStageData>(stageId)?.EpisodeID ?? 0;

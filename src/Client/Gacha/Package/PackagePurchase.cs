@@ -98,8 +98,10 @@ public static class PackagePurchase
                 TopMainMenu.UpdateInformation();
                 if (DataStorage.Find<ItemData>(product.ProductID) is not { ID: > 0 } item)
                     return;
+                var received = Received(row, item, product.ProductValue, picked).ToArray();
                 CommonPopupScene.DisplaySingleMessagePopup(
-                    DevelopExtensions.FindReceivedText(Received(row, item, product.ProductValue, picked))
+                    DevelopExtensions.FindReceivedText(received)
+                        + DevelopExtensions.FindMailedText(Contents(row).Select(contents => contents.ItemID))
                 );
                 if (row is not null)
                     AnalyticsManager.LogEvent(
@@ -127,6 +129,13 @@ public static class PackagePurchase
                 yield return (pick, 1);
         else
             yield return (item.ID, (long)amount);
+        foreach (var contents in Contents(row))
+            yield return contents;
+    }
+
+    /// <summary>What a package holds beside its own item, which the server grants as any reward: vouchers by mail.</summary>
+    static IEnumerable<(int ItemID, long Count)> Contents(StoreData? row)
+    {
         if (row is not { GiveItems: > 0 })
             yield break;
         foreach (var contents in DataStorage.All<PackageProductData>(contents => contents.ItemNo == row.GiveItems))

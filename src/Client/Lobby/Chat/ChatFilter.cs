@@ -24,13 +24,10 @@ public static partial class ChatFilter
     /// its marks as the one letter that holds them (<see cref="ChatLetters.Composed"/>), and masks the listed words.
     /// </summary>
     public static string Apply(string line) =>
-        DataStorage
-            .All<BadWordData>(row => row.Badword.IsValidText())
-            .Aggregate(
-                Readied(line),
-                (text, row) =>
-                    Regex.Replace(text, row.Badword, new string('*', row.Badword.Length + 1), RegexOptions.IgnoreCase)
-            );
+        ChatLetters.Masked(
+            Readied(line),
+            DataStorage.All<BadWordData>(row => row.Badword.IsValidText()).Select(row => row.Badword)
+        );
 
     static string Readied(string line) => ChatLetters.Composed(Breaks().Replace(line, " "));
 

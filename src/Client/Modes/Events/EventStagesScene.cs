@@ -1,5 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Modes;
 
@@ -62,6 +63,16 @@ public sealed partial class EventStagesScene : DailyStagesScene<EventStageItemIn
     {
         if (row.GetInChildren<EventModeItem>() is { } item)
             DisplayEventItem(item, index);
+    }
+
+    /// <summary>The event's own help: the bonus stages' tells of gold and growth groups and of plays that gems buy back.</summary>
+    public override void OnHelpButton()
+    {
+        Debug.Log("OnHelpButton");
+        CommonBigPopupScene.DisplaySingleMessagePopup(
+            "ui_event".FindDescription(),
+            "ui_event_help_info".FindDescription()
+        );
     }
 
     public void DisplayEventItem(EventModeItem item, int index)

@@ -25,9 +25,15 @@ public abstract partial class NicknameEntryScene : AdditiveScene
     /// <summary>The words that no name may hold.</summary>
     protected abstract IEnumerable<string> ProhibitedWords { get; }
 
+    /// <summary>The name as it is sent, each kana typed with its voiced mark apart as the one letter that holds both.</summary>
+    string Typed => Nicknames.Composed(m_Input.Value);
+
     public void OnDuplicationCheck()
     {
-        var nick = m_Input.Value;
+        var nick = Typed;
+        // The card shows the name as it goes, each mark on its kana.
+        if (m_Input.Value != nick)
+            m_Input.Value = nick;
         if (
             NicknameRules.Check(nick, ProhibitedWords, m_MinNickLength, m_MaxNickLength)
             is not eCreateState.Begin
@@ -50,7 +56,7 @@ public abstract partial class NicknameEntryScene : AdditiveScene
     public void OnCreateNick()
     {
         Debug.Log("Click OnCreateNick");
-        var nick = m_Input.Value;
+        var nick = Typed;
         if (nick != possibleNick)
         {
             ApplyCautionMessages(eCreateState.Begin);
