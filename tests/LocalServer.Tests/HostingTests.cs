@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json.Nodes;
 using Quillane.Engine.Assets;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -102,6 +103,47 @@ public class HostingTests : ServerTest
     [InlineData("POST", "cheat/item/softcoin", 404)]
     public void Paths_are_tidied_and_unknown_ones_refused(string verb, string path, int status) =>
         Assert.Equal(status, SignedIn().Send(verb, path, Wire.Pack(new ContactListupRequestT())).Status);
+
+    /// <summary>
+    /// Connections that each ask for the largest hosted file and read nothing of it hold every place that files may
+    /// take: a player's download after them is answered whole all the same, the file sent longest cut off to make
+    /// room. Refused, a crowd of slow readers kept every game's downloads out for as long as it went on.
+    /// </summary>
+    [Fact]
+    public async Task A_download_after_slow_readers_hold_every_place_of_the_files_is_answered_whole()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var largest = new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .MaxBy(file => file.Length)!;
+        var path = $"files/assetbundles/{largest.Name}";
+        List<Socket> slow = [];
+        try
+        {
+            for (var i = 0; i < budget.MostSent; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    ReceiveBufferSize = 4096,
+                };
+                slow.Add(socket);
+                socket.Connect(new IPEndPoint(IPAddress.Loopback, new Uri(Server.Address).Port));
+                socket.Send(Encoding.ASCII.GetBytes($"GET /{path} HTTP/1.1\r\nHost: here\r\n\r\n"));
+                // The answer has begun, so its file is held open.
+                Assert.Equal(1, socket.Receive(new byte[1]));
+            }
+
+            using var download = await Caller.Http.GetAsync($"{Server.Address}/{path}");
+
+            Assert.Equal(HttpStatusCode.OK, download.StatusCode);
+            Assert.Equal(largest.Length, (await download.Content.ReadAsByteArrayAsync()).Length);
+        }
+        finally
+        {
+            slow.ForEach(socket => socket.Dispose());
+        }
+    }
 
     [Fact]
     public void Ordered_failures_hit_only_the_next_matching_requests()

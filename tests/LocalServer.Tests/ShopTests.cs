@@ -465,6 +465,42 @@ public class ShopTests : ServerTest
         Assert.Empty(wrong);
     }
 
+    /// <summary>
+    /// A package's heroines and material cards need room in the roster, as a summons' do: without it the purchase is
+    /// refused with the roster's key, and neither gems nor roster nor mailbox change.
+    /// </summary>
+    [Fact]
+    public void A_package_whose_cards_the_roster_has_no_room_for_is_refused_and_takes_no_gems()
+    {
+        const int RisingStar = 31002;
+        (long Gems, int Cards, int Letters) Held()
+        {
+            (long, int, int) held = default;
+            Arrange(
+                caller,
+                player =>
+                    held = (player.Balance(Currency.Gems), player.Account.Characters.Count, player.Account.Mail.Count)
+            );
+            return held;
+        }
+        Arrange(
+            caller,
+            player =>
+                player.SetSlots(
+                    Inventory.Characters,
+                    player.Slots(Inventory.Characters) - player.Room(Inventory.Characters) + 4
+                )
+        );
+        var before = Held();
+
+        caller.Refused(ErrorKey.LackCharacterSlot, Buy(RisingStar));
+        Assert.Equal(before, Held());
+
+        Arrange(caller, player => player.SetSlots(Inventory.Characters, player.Slots(Inventory.Characters) + 1));
+        Bought(RisingStar);
+        Assert.Equal(before.Cards + 5, Held().Cards);
+    }
+
     /// <summary>What a row gives of one kind of goods: its own item, and a package's contents beside it.</summary>
     /// <summary>
     /// Gold bought with gems and gems bought with gold never come back more than they cost, at the rates of every offer

@@ -40,6 +40,9 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>The idle places, the one idle longest first.</summary>
     readonly LinkedList<Place> idle = [];
 
+    /// <summary>The hosted files being sent, the one sent longest first.</summary>
+    readonly LinkedList<Place> sending = [];
+
     readonly ITimer sweeper;
     int held;
     int links;
@@ -101,9 +104,12 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
     /// something under way until it is given back. None when the budget is spent on connections that all have
-    /// something under way, and the file is not to be opened.
+    /// something under way, and the file is not to be opened. When the files' share is spent, the file sent longest is
+    /// cut off to make room: a crowd of connections that each read a large file slowly would otherwise keep every
+    /// newer download out for as long as they go on, where a player's game fetches its bundles in moments.
     /// </summary>
-    public Place? Hold() => Take(new(this, () => { }, TimeSpan.Zero) { Sent = true }, rests: false);
+    /// <param name="cut">Ends the answer that sends the file, when its place is needed for a newer one.</param>
+    public Place? Hold(Action cut) => Take(new(this, cut, TimeSpan.Zero) { Sent = true }, rests: false);
 
     /// <summary>
     /// Of the connections idle longest, the first that has sent nothing since it began to wait; the one idle longest
@@ -123,9 +129,13 @@ sealed class ConnectionBudget : IDisposable
         Place? dropped = null;
         lock (gate)
         {
-            if (place.Sent && sent == MostSent)
-                return null;
-            if (held == Capacity)
+            if (place.Sent && sent == MostSent && sending.First is { Value: var sentLongest })
+            {
+                dropped = sentLongest;
+                Forget(sentLongest);
+                held--;
+            }
+            else if (held == Capacity)
             {
                 if (ToClose() is not { } longest)
                     return null;
@@ -137,7 +147,10 @@ sealed class ConnectionBudget : IDisposable
             held++;
             place.Held = true;
             if (place.Sent)
+            {
                 sent++;
+                place.Sending = sending.AddLast(place);
+            }
             if (rests)
                 Rest(place, place.Accepted, expires: true);
         }
@@ -171,6 +184,9 @@ sealed class ConnectionBudget : IDisposable
             links--;
         if (place.Sent)
             sent--;
+        if (place.Sending is not null)
+            sending.Remove(place.Sending);
+        place.Sending = null;
         place.Linked = place.Sent = false;
     }
 
@@ -267,6 +283,8 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Whether it has sent something since it began to wait: a request or a login not yet read.</summary>
         internal bool HasSpoken() => Received(Socket) > HeardBefore;
+
+        internal LinkedListNode<Place>? Sending { get; set; }
 
         /// <summary>The connection has something under way: a request, or a login.</summary>
         public void Busy()

@@ -56,7 +56,7 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
 
     async Task SendHeld(HttpContext context, FileInfo file)
     {
-        if (budget.Hold() is not { } held)
+        if (budget.Hold(context.Abort) is not { } held)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             context.Response.ContentLength = 0;

@@ -78,12 +78,31 @@ static class ShopRoutes
                 break;
         }
         if (row.GiveItems > 0)
-            player.Grant(
-                player
-                    .Tables.All<PackageProductData>(contents => contents.ItemNo == row.GiveItems)
-                    .SelectMany(contents => Goods.Of(contents.ItemID, contents.Quantity))
-            );
+            player.Grant(player.Contents(row));
         return (row.ItemID, row.Quantity);
+    }
+
+    /// <summary>
+    /// What a package holds beside its own item. Its heroines and cards, equipment and stigmas need room, as a
+    /// summons' do; its vouchers go to the mailbox.
+    /// </summary>
+    static List<Goods> Contents(this Player player, StoreData row)
+    {
+        List<Goods> contents =
+        [
+            .. player
+                .Tables.All<PackageProductData>(contents => contents.ItemNo == row.GiveItems)
+                .SelectMany(contents => Goods.Of(contents.ItemID, contents.Quantity)),
+        ];
+        foreach (
+            var kind in (eMailDirectionType[])
+                [eMailDirectionType.Character, eMailDirectionType.Equipment, eMailDirectionType.Stigmata]
+        )
+            player.EnsureRoomFor(
+                kind,
+                contents.Where(goods => goods.KindIn(player.Tables) == kind).Sum(goods => (long)goods.Count)
+            );
+        return contents;
     }
 
     /// <summary>A selective package gives the picks booked for it, and is refused until they are.</summary>

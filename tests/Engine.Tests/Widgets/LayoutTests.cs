@@ -300,6 +300,34 @@ public sealed class LayoutTests : WidgetTest
         }
     }
 
+    /// <summary>
+    /// Japanese wraps between any two letters but for a few: at no width does a line begin with a small kana, the
+    /// long-vowel mark or a closing bracket, nor end with an opening one.
+    /// </summary>
+    [Fact]
+    public void Japanese_breaks_between_letters_but_never_before_a_small_kana_or_a_closing_mark()
+    {
+        const string line =
+            "「ちょっと待って！」とキャッシーが言った。ショートケーキ、いっぱい食べよう？『はい』ってね";
+        var label = Make(new Label { Wraps = true });
+        Show(label);
+        var broken = 0;
+        // From a width of six letters, room enough for the longest run that may not break.
+        for (int width = 150; width < 500; width += 3)
+        {
+            label.Width = width;
+            var lines = label.Wrap(line).Split('\n');
+            broken += lines.Length - 1;
+            Assert.Equal(line, string.Concat(lines));
+            foreach (var (before, after) in lines.Zip(lines.Skip(1)))
+            {
+                Assert.DoesNotContain(after[0], "ゃょっッャーー」』！？、。");
+                Assert.DoesNotContain(before[^1], "「『");
+            }
+        }
+        Assert.True(broken > 100, $"{broken} breaks");
+    }
+
     [Theory]
     [InlineData("[FF0000]red[-] [00FF0080]half[-] [80]faint", "red half faint")]
     [InlineData("[url=a][u]link[/u][/url]", "link")]

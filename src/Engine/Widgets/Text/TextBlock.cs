@@ -85,6 +85,8 @@ sealed class TextBlock
                 i > start
                 && !IsGlued(code, Characters[i - 1].CodePoint)
                 && (IsIdeographic(code) || Characters[i - 1].CodePoint is '-' or '/')
+                && !BeginsNoLine(code)
+                && !EndsNoLine(Characters[i - 1].CodePoint)
             )
                 lastChance = (i, i);
 
@@ -98,6 +100,20 @@ sealed class TextBlock
     }
 
     static bool IsIdeographic(int code) => code is >= 0x3040 and <= 0x9FFF;
+
+    /// <summary>
+    /// What a Japanese line does not begin with, so that it stays at the end of the line before: the small kana, the
+    /// long-vowel and iteration marks, the voiced marks and the middle dot, and the closing brackets and punctuation.
+    /// </summary>
+    static bool BeginsNoLine(int code) => NoLineStart.Contains((char)code);
+
+    /// <summary>What a Japanese line does not end with, so that it goes to the next line with what follows: the opening brackets.</summary>
+    static bool EndsNoLine(int code) => NoLineEnd.Contains((char)code);
+
+    const string NoLineStart =
+        "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶーゝゞヽヾ゛゜・、。，．：；？！）」』】〕〉》〙〗］｝’”ｧｨｩｪｫｬｭｮｯｰﾞﾟ｡､｣";
+
+    const string NoLineEnd = "「『（【〔〈《〘〖［｛‘“｢";
 
     /// <summary>An unbreakable blank holds the characters on both of its sides to it.</summary>
     static bool IsGlued(int code, int before) => code == NoBreakSpace || before == NoBreakSpace;
