@@ -111,6 +111,37 @@ public class AbyssTests : ServerTest
         caller.Ask<BeginAbyssBattleResponseT>(Begin(next, squad));
     }
 
+    /// <summary>A reply lost on its way is asked for again: the second answer names the level's reward too.</summary>
+    [Fact]
+    public void A_repeated_reward_request_of_a_levels_last_floor_shows_the_levels_reward_again()
+    {
+        int floor = FirstFloor(List(), 1);
+        BattleRewardResponseT Won() =>
+            caller.AskAt<BattleRewardResponseT>(
+                "api/abyssbattle/reward",
+                new BattleRewardRequestT { StageId = floor, BattlePoint = 3 }
+            );
+        while (Rows.Get<AbyssStageData>(floor).NextStageID > 0)
+        {
+            caller.Ask<BeginAbyssBattleResponseT>(Begin(floor, squad));
+            caller.Ask<EndAbyssBattleResponseT>(End(floor, 1, 100));
+            Won();
+            floor = Rows.Get<AbyssStageData>(floor).NextStageID;
+        }
+        caller.Ask<BeginAbyssBattleResponseT>(Begin(floor, squad));
+        caller.Ask<EndAbyssBattleResponseT>(End(floor, 1, 100));
+
+        var won = Won();
+        var again = Won();
+
+        var stageDrops = Rows.Get<AbyssStageData>(floor).FirstCompensation.Length;
+        Assert.True(won.RewardBattle.Count > stageDrops, "the level's reward comes with its last floor");
+        Assert.Equal(
+            won.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount)),
+            again.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount))
+        );
+    }
+
     [Fact]
     public void A_heroine_without_strength_or_below_the_grade_or_of_another_draw_is_refused()
     {

@@ -1249,7 +1249,7 @@ public class CrushTests : ServerTest
     /// </summary>
     [Theory]
     [InlineData(1)]
-    [InlineData(4)]
+    [InlineData(12)]
     public void A_flood_of_frames_is_told_to_the_room_at_a_battles_pace_and_heard_at_the_pace_that_a_game_takes_in(
         int flooding
     )
@@ -1297,7 +1297,46 @@ public class CrushTests : ServerTest
                 heard++;
         }
         // Each flooder's join and enter, and then as much of the flood as the flooders are told at and the member hears.
-        Assert.InRange(heard, 2 * flooding, Math.Min(flooding * Pace.Told.AtOnce, Pace.Heard.AtOnce));
+        Assert.InRange(heard, 2 * flooding, Math.Min(flooding * Pace.Told.AtOnce, Pace.RoomHeard.AtOnce));
+        foreach (var peer in peers)
+            peer.Dispose();
+    }
+
+    /// <summary>
+    /// A crowded room whose players all hit at a battle's pace, each once a second: every member hears every one of
+    /// their joins, enters and hits, however many there are, as a room of real players plays.
+    /// </summary>
+    [Fact]
+    public void A_member_of_a_crowded_room_hears_every_hit_of_the_others_at_a_battles_pace()
+    {
+        const int Others = 20;
+        const int Turns = 5;
+        var boss = Found(caller);
+        using var member = InRoom(caller, boss);
+        var hitters = Enumerable.Range(0, Others).Select(_ => SignedIn(PreparedAccount.Veteran)).ToList();
+        var peers = hitters.Select(hitter => InRoom(hitter, boss)).ToList();
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            foreach (var peer in peers)
+                Assert.Equal(0, peer.Ask<RaidBattleDamageResponseT>(Hit(1)).ErrCode);
+            Clock.Now += TimeSpan.FromSeconds(1);
+        }
+        member.Send(Hit(1));
+
+        var others = hitters.Select(hitter => hitter.UserId).ToHashSet();
+        var hits = 0;
+        while (true)
+        {
+            var (kind, body) = member.Message();
+            if (kind != PacketDefine.RaidBattleDamageBroadcast)
+                continue;
+            var from = Wire.Unpack<RaidBattleDamageBroadcastT>(body)!.UserUID;
+            if (from == caller.UserId)
+                break;
+            if (others.Contains(from))
+                hits++;
+        }
+        Assert.Equal(Others * Turns, hits);
         foreach (var peer in peers)
             peer.Dispose();
     }

@@ -72,6 +72,27 @@ public class EventTests : ServerTest
         Assert.Equal(Enumerable.Range(1, ranking.Rankings.Count), ranking.Rankings.Select(user => user.Rank));
     }
 
+    /// <summary>A reply lost on its way is asked for again: the second answer names the coins that the win paid.</summary>
+    [Fact]
+    public void A_repeated_reward_request_of_a_replayed_stage_shows_its_event_coins_again_and_pays_them_once()
+    {
+        var list = List();
+        Win(70101, list.StageWeek);
+        int coins = Coins();
+        var won = Win(70101, list.StageWeek);
+        var again = caller.AskAt<BattleRewardResponseT>(
+            "api/eventstage/reward",
+            new BattleRewardRequestT { StageId = 70101, BattlePoint = 3 }
+        );
+
+        Assert.Contains(won.RewardBattle, reward => (reward.RewardId, reward.RewardCount) == (1009, 20));
+        Assert.Equal(
+            won.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount)),
+            again.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount))
+        );
+        Assert.Equal(coins + 20, Coins());
+    }
+
     [Fact]
     public void The_rank_reward_comes_once_by_mail_and_only_in_reward_time()
     {

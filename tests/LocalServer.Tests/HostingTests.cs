@@ -145,6 +145,89 @@ public class HostingTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A player's download of a large bundle, read as it comes, is sent whole while slow readers wait on every other
+    /// place of the files and newer requests for files keep coming, each taking the place of one: the file cut off to
+    /// make room is the one whose reader has taken nothing for longest. Cut by how long they had been sent, the
+    /// download was cut as soon as as many newer files had begun as may be held at once, and again on every try.
+    /// </summary>
+    [Fact]
+    public void A_download_being_read_is_sent_whole_while_newer_files_take_the_places_of_slow_readers()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var largest = new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .MaxBy(file => file.Length)!;
+        var path = $"files/assetbundles/{largest.Name}";
+        List<Socket> waiting = [];
+        try
+        {
+            for (var i = 0; i < budget.MostSent - 1; i++)
+                waiting.Add(Asking(path, begun: true));
+            // As the game's own downloads do, it reads the file as fast as it comes, with no more than a small
+            // window of it under way.
+            using var download = Asking(path, begun: false, window: 1 << 16);
+            var header = new List<byte>();
+            var one = new byte[1];
+            while (header.Count < 4 || !header.TakeLast(4).SequenceEqual("\r\n\r\n"u8.ToArray()))
+            {
+                Assert.Equal(1, download.Receive(one));
+                header.Add(one[0]);
+            }
+            Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString([.. header]));
+            var chunk = new byte[1 << 16];
+            long body = 0;
+            // A megabyte of the file at a time, and a newer request for a file after each.
+            while (body < largest.Length)
+            {
+                var before = body;
+                while (body - before < 1 << 20 && body < largest.Length)
+                {
+                    var count = Read(download, chunk);
+                    if (count == 0)
+                        break;
+                    body += count;
+                }
+                if (body == before || body == largest.Length)
+                    break;
+                waiting.Add(Asking(path, begun: true));
+            }
+
+            Assert.Equal(largest.Length, body);
+        }
+        finally
+        {
+            waiting.ForEach(socket => socket.Dispose());
+        }
+
+        // A connection that asks for the file; once its answer has begun, the file is held open.
+        Socket Asking(string file, bool begun, int window = 4096)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ReceiveBufferSize = window,
+            };
+            socket.Connect(new IPEndPoint(IPAddress.Loopback, new Uri(Server.Address).Port));
+            socket.Send(Encoding.ASCII.GetBytes($"GET /{file} HTTP/1.1\r\nHost: here\r\n\r\n"));
+            if (begun)
+                Assert.Equal(1, socket.Receive(new byte[1]));
+            return socket;
+        }
+
+        static int Read(Socket socket, byte[] into)
+        {
+            try
+            {
+                return socket.Receive(into);
+            }
+            catch (SocketException)
+            {
+                return 0;
+            }
+        }
+    }
+
     [Fact]
     public void Ordered_failures_hit_only_the_next_matching_requests()
     {

@@ -239,6 +239,40 @@ public class NicknameTests : ServerTest
     }
 
     /// <summary>
+    /// An older server kept a name as it was typed, a voiced mark apart after its kana or a Hangul syllable as its
+    /// jamo, which the typefaces would draw beside each other: the name goes out as the letters that hold them, is
+    /// kept as it stands, and nobody else may take the name as it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("か\u3099くえん", "がくえん")]
+    [InlineData("\u1100\u1161\u11A8\u1112\u1161", "각하")]
+    public void A_name_kept_by_an_older_server_with_its_marks_apart_goes_out_as_it_shows_and_is_held(
+        string older,
+        string shown
+    )
+    {
+        var holder = Stranger();
+        holder.Link("holder");
+        Assert.True(
+            holder.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = shown }).SetNickOk
+        );
+        Arrange(holder, player => player.Account.Nickname = older);
+        var again = Stranger();
+        again.Link("holder");
+        Assert.Equal(shown, again.Account.UserName);
+        string? kept = null;
+        Arrange(again, player => kept = player.Account.Nickname);
+        Assert.Equal(older, kept);
+
+        var other = Stranger();
+        other.Link("other");
+        Assert.False(
+            other.Ask<LoginCreateNickCheckResponseT>(new LoginCreateNickCheckRequestT { CheckNick = shown }).CheckNickOk
+        );
+        Assert.Equal(400, Stranger().Send(new SignupRequestT { UserName = shown }).Status);
+    }
+
+    /// <summary>
     /// An older server kept a name's key as its letters stand, the voiced marks apart among them: the name reads as
     /// the one voiced in one after the restart all the same, and its holder plays on.
     /// </summary>

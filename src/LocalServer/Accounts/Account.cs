@@ -224,7 +224,12 @@ sealed class Account
         set => field = Touched(value, 37);
     } = new();
 
-    public string Name => Nickname ?? $"Limiter {Id}";
+    /// <summary>
+    /// The name as every list shows it. An older server kept a name as it was typed, a voiced mark apart after its
+    /// kana, which the typefaces would draw beside the kana: such a name goes out with each mark on its kana, as the
+    /// name card and the server now keep one, and stays stored as it stands.
+    /// </summary>
+    public string Name => Nicknames.Composed(Nickname) ?? $"Limiter {Id}";
 
     /// <summary>Whether the soulmate may still be drawn and the first-run flow is still to come.</summary>
     public bool IsNewcomer => Nickname is null && !HasEnteredLobby;

@@ -129,6 +129,13 @@ static class Battlefield
         };
     }
 
+    /// <summary>
+    /// Keeps what a mode pays for a win beside the stage's own drops with the win, so that a reward request asked for
+    /// again, after its first reply was lost, shows them too. They are granted already.
+    /// </summary>
+    public static void KeepWithWin(this Player player, BattleMode mode, int stageId, IEnumerable<Goods> paid) =>
+        player.BattleOn(mode, stageId).Paid[0].Drops.AddRange(paid);
+
     public static Spoils PayForClear(this Player player, IStageData stage, ulong[] party, bool isFirstClear)
     {
         var spoils = player.Draw(stage, isFirstClear);

@@ -176,6 +176,7 @@ static class AbyssRoutes
         );
         if (levelReward.Count > 0)
         {
+            player.KeepWithWin(BattleMode.AbyssMode, stage.ID, levelReward);
             reply.RewardBattle.AddRange(levelReward.ToSegments(player.Tables));
             (reply.Characters, reply.UserInfo) = (player.CharacterSegments(), player.UserInfo());
         }

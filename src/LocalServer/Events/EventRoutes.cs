@@ -131,6 +131,7 @@ static class EventRoutes
         );
         if (coins > 0)
         {
+            player.KeepWithWin((BattleMode)EventRules.StageMode, stage.ID, [new Goods(EventCoin, coins)]);
             reply.RewardBattle.Add(new Goods(EventCoin, coins).ToSegment(player.Tables));
             reply.UserInfo = player.UserInfo();
         }

@@ -40,7 +40,7 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>The idle places, the one idle longest first.</summary>
     readonly LinkedList<Place> idle = [];
 
-    /// <summary>The hosted files being sent, the one sent longest first.</summary>
+    /// <summary>The hosted files being sent, the one whose reader has taken nothing for longest first.</summary>
     readonly LinkedList<Place> sending = [];
 
     readonly ITimer sweeper;
@@ -104,9 +104,11 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
     /// something under way until it is given back. None when the budget is spent on connections that all have
-    /// something under way, and the file is not to be opened. When the files' share is spent, the file sent longest is
-    /// cut off to make room: a crowd of connections that each read a large file slowly would otherwise keep every
-    /// newer download out for as long as they go on, where a player's game fetches its bundles in moments.
+    /// something under way, and the file is not to be opened. When the files' share is spent, the file whose reader
+    /// has taken nothing of it for longest is cut off to make room (<see cref="Place.Taken"/>): a crowd of connections
+    /// that each read a large file slowly would otherwise keep every newer download out for as long as they go on,
+    /// where a player's game fetches its bundles in moments; and a download being read is never the one cut while
+    /// newer files keep coming, as the one sent longest would be.
     /// </summary>
     /// <param name="cut">Ends the answer that sends the file, when its place is needed for a newer one.</param>
     public Place? Hold(Action cut) => Take(new(this, cut, TimeSpan.Zero) { Sent = true }, rests: false);
@@ -285,6 +287,20 @@ sealed class ConnectionBudget : IDisposable
         internal bool HasSpoken() => Received(Socket) > HeardBefore;
 
         internal LinkedListNode<Place>? Sending { get; set; }
+
+        /// <summary>
+        /// The reader of the file has taken more of it: of the files being sent, this one is now the last to be cut
+        /// off for a newer one.
+        /// </summary>
+        public void Taken()
+        {
+            lock (budget.gate)
+                if (Sending is not null)
+                {
+                    budget.sending.Remove(Sending);
+                    budget.sending.AddLast(Sending);
+                }
+        }
 
         /// <summary>The connection has something under way: a request, or a login.</summary>
         public void Busy()

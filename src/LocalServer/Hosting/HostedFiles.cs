@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
 
@@ -30,6 +31,9 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
     public const string PlainPath = "files";
 
     static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    /// <summary>How much of a file is written at a time.</summary>
+    const int Chunk = 64 << 10;
 
     /// <summary>The address of a hosted file; empty for none.</summary>
     public static string UrlOf(World world, string file) => file == "" ? "" : $"{world.Address}/{PlainPath}/{file}";
@@ -64,13 +68,28 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
         }
         if (!s_Indexes.Contains(file.Name) && file.Directory?.Name is not ("pages" or "banners"))
             Interlocked.Increment(ref served);
+        var chunk = ArrayPool<byte>.Shared.Rent(Chunk);
         try
         {
-            await context.Response.SendFileAsync(file.FullName, context.RequestAborted);
+            await using var stream = new FileStream(
+                file.FullName,
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.Read,
+                bufferSize: 0,
+                useAsync: true
+            );
+            // Each piece that the connection has taken tells the budget that the file is being read.
+            while (await stream.ReadAsync(chunk.AsMemory(0, Chunk), context.RequestAborted) is > 0 and var count)
+            {
+                await context.Response.Body.WriteAsync(chunk.AsMemory(0, count), context.RequestAborted);
+                held.Taken();
+            }
         }
         finally
         {
             held.Release();
+            ArrayPool<byte>.Shared.Return(chunk);
         }
     }
 

@@ -15,11 +15,17 @@ public sealed record Pace(int AtOnce, TimeSpan Every)
     public static Pace Lines { get; } = new(5, TimeSpan.FromSeconds(1));
 
     /// <summary>
-    /// What one listener of the chat is sent of the others' lines, or one member of a raid room of the others'
-    /// notices: a little more than a channel of people at their pace says, or a room of players at their turns, and
-    /// well below the one message a frame that the game takes, so that its queue never fills.
+    /// What one listener of the chat is sent of the others' lines: a little more than a channel of people at their
+    /// pace says, and well below the one message a frame that the game takes, so that its queue never fills.
     /// </summary>
     public static Pace Heard { get; } = new(20, TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
+    /// What one member of a raid room is sent of the others' notices: all that a full room of players at their
+    /// turns tells, fifty others at about one hit a second, with room for a burst of them, and still below the one
+    /// message a frame that the game takes at sixty frames a second, so that its queue never fills.
+    /// </summary>
+    public static Pace RoomHeard { get; } = new(100, TimeSpan.FromMilliseconds(18));
 
     /// <summary>
     /// What one player's frames have a raid room tell the others: a battle's join and enter, then a hit of health and

@@ -765,10 +765,12 @@ sealed class AccountStore : IDisposable
         (credential.Kind, Convert.ToHexString(credential.Hash));
 
     /// <summary>
-    /// What two names that read alike have in common: their letters in capitals, and every kana voiced in one with its
-    /// mark. A key that an older server stored reads as the same key again.
+    /// What two names that read alike have in common: their letters in capitals, every kana voiced in one with its
+    /// mark and every Hangul syllable typed as its jamo as the syllable, as the name goes out
+    /// (<see cref="Nicknames.Composed"/>). A key that an older server stored reads as the same key again.
     /// </summary>
-    static string? NameKey(string? nickname) => nickname is null ? null : WithMarksInOne(nickname.ToUpperInvariant());
+    static string? NameKey(string? nickname) =>
+        nickname is null ? null : WithMarksInOne(Nicknames.Composed(nickname).ToUpperInvariant());
 
     static string WithMarksInOne(string name)
     {

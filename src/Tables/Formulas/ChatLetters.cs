@@ -28,9 +28,9 @@ public static class ChatLetters
     /// ideographs and full-width and half-width forms of the CJK typeface. A letter that is drawn as nothing, such as
     /// the Hangul filler, is left out; the spaces stay. So are the Hebrew letters and points of the main typeface: a
     /// line is drawn across from left to right, which would show their words backwards. So are the marks that sit on
-    /// the letter before them (the accents, the Cyrillic titlo, the combining voiced marks of the kana): the text is
-    /// drawn a letter at a time, which sets a mark where an average small letter would stand, beside a capital or a
-    /// kana rather than on it. A letter with its mark reaches the chat as the one letter that holds both
+    /// the letter before them (the accents, the Cyrillic titlo and the Cyrillic signs that ring a number, the combining
+    /// voiced marks of the kana): the text is drawn a letter at a time, which sets a mark where an average small letter
+    /// would stand, beside a capital or a kana rather than on it. A letter with its mark reaches the chat as the one letter that holds both
     /// (<see cref="Composed"/>), which the typefaces draw whole.
     /// </summary>
     static readonly (int First, int Last)[] Taken =
@@ -60,7 +60,7 @@ public static class ChatLetters
         (0x03D1, 0x03D2),
         (0x03D6, 0x03D6),
         (0x0400, 0x0482),
-        (0x0488, 0x0513),
+        (0x048A, 0x0513),
         (0x1E00, 0x1E01),
         (0x1E3E, 0x1E3F),
         (0x1E80, 0x1E85),

@@ -65,4 +65,40 @@ public sealed class RevealToastTests : GameTest
         }
         Assert.Empty(TakeErrors());
     }
+
+    /// <summary>
+    /// The toast that "Again" brings over a tenfold draw's result, such as that the roster's slots are at their most,
+    /// leaves the cards, the panel of the one chosen and the buttons in sight.
+    /// </summary>
+    [Fact]
+    public void A_toast_over_a_tenfold_result_leaves_its_cards_panel_and_buttons_in_sight()
+    {
+        CharacterPacket[] drawn =
+        [
+            .. Enumerable.Range(1, 11).Select(i => new CharacterPacket { CharId = (ulong)i, DatasetId = 10011 }),
+        ];
+        Networker.Data.Store(DataKeys.Characters, drawn);
+        AddScreens(SummonsShopScene.SceneName);
+        GachaManager.EntryType = eGachaEntryType.Summons;
+        GachaManager.CharacterInfos = [.. drawn.Select(packet => new CharacterInformation(packet))];
+        Open(GachaCharacterResultMulti.SceneName);
+        Host.Run(4);
+
+        Notice.DisplayTableText("slot_add02");
+        Host.Run(0.5f);
+
+        var result = SceneDirector.FindScene(GachaCharacterResultMulti.SceneName)!.Roots[0];
+        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
+        var panel = result.FindInTree("InfoPanel")!.Get<GachaCharacterInfo>()!.m_Objs[0];
+        foreach (
+            var (part, shown) in new[] { "Slot9", "Slot10", "Slot11", "Buttons" }
+                .Select(part => (part, result.FindInTree(part)!))
+                .Append(("InfoPanel", panel))
+        )
+        {
+            Assert.True(shown.ActiveInTree, $"{part} is not shown.");
+            Assert.False(toast.Overlaps(Widget.Of(shown).ScreenRect), $"The toast lies over {part}.");
+        }
+        Assert.Empty(TakeErrors());
+    }
 }

@@ -50,7 +50,13 @@ public sealed class ChatLetterTests
         return Font.Regular.IsCarried(codePoint)
             && Font.Bold.IsCarried(codePoint)
             && (!Font.Regular.IsBlank(codePoint) || category == UnicodeCategory.SpaceSeparator)
-            && category is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.NonSpacingMark)
+            && category
+                is not (
+                    UnicodeCategory.Control
+                    or UnicodeCategory.Format
+                    or UnicodeCategory.NonSpacingMark
+                    or UnicodeCategory.EnclosingMark
+                )
             && codePoint != '['
             && !IsWrittenFromTheRight(codePoint);
     }
@@ -107,6 +113,7 @@ public sealed class ChatLetterTests
     [InlineData("ᄀ\u1162\u1161", "chat_error_3")]
     [InlineData("Q\u0301 \u0301", "chat_error_3")]
     [InlineData("あ\u3099", "chat_error_3")]
+    [InlineData("100\u0488 rubles", "chat_error_3")]
     [InlineData("ok \u2764\uFE0F\u200D\U0001F525", "chat_error_3")]
     public void A_line_that_the_chat_cannot_show_is_refused_with_its_reason(string line, string reason)
     {

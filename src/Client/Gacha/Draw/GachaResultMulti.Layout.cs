@@ -71,6 +71,8 @@ public abstract partial class GachaResultMulti<TItem, TCard> : ILayout
                 )
                 .Anchor(Anchor.Top, 0, 130),
             Panel(),
+            // Between the cards and the panel of the one chosen, over neither.
+            ToastPlace().Anchor(Anchor.Center, 0, -33),
             Group(
                     Row(
                             SecondaryButton("LeftButton", "gacha_to_shop", OnClickLeft).Width(300),

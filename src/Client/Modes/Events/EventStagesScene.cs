@@ -65,7 +65,7 @@ public sealed partial class EventStagesScene : DailyStagesScene<EventStageItemIn
             DisplayEventItem(item, index);
     }
 
-    /// <summary>The event's own help: the bonus stages' tells of gold and growth groups and of plays that gems buy back.</summary>
+    /// <summary>The event's own help, in place of the bonus stages': its stages in order, its plays, coins and ranking.</summary>
     public override void OnHelpButton()
     {
         Debug.Log("OnHelpButton");
