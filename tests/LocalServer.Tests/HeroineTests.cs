@@ -238,6 +238,46 @@ public class HeroineTests : ServerTest
             caller.Refused(ErrorKey.BoardLetter, comment);
     }
 
+    /// <summary>
+    /// An older server kept a comment as it was written, an accent or a voiced mark apart after its letter, which the
+    /// typefaces would draw beside the letter: the board shows it as the letters that hold them, as a comment goes
+    /// now.
+    /// </summary>
+    [Fact]
+    public void A_comment_kept_by_an_older_server_with_its_marks_apart_shows_each_mark_on_its_letter()
+    {
+        var caller = SignedIn();
+        var version = Rows.All<CharacterVerData>()[0].ID;
+        Arrange(
+            caller,
+            player =>
+                player.Account.Board.Posts.Add(
+                    new()
+                    {
+                        Uid = player.Account.NextUid(),
+                        Version = version,
+                        Element = 3,
+                        Contents = "Tre\u0300s bien, E\u0301lodie! か\u3099んは\u309Aれ",
+                        WrittenAt = Clock.Now - TimeSpan.FromDays(30),
+                    }
+                )
+        );
+
+        var page = caller
+            .Ask<BulletinCharacterListupResponseT>(
+                new BulletinCharacterListupRequestT
+                {
+                    CharVersion = version,
+                    CharElement = 3,
+                    ReadType = 1,
+                    ReadPage = 1,
+                }
+            )
+            .BulletinCharacters;
+
+        Assert.Contains("Très bien, Élodie! がんぱれ", page.Select(post => post.Contents));
+    }
+
     [Fact]
     public void A_board_takes_one_comment_at_a_time_and_keeps_a_bounded_number_of_them()
     {

@@ -205,7 +205,8 @@ static class BulletinRoutes
                     UserUID = player.Account.Id,
                     UserName = player.Account.Name,
                     UserLevel = player.Account.Level,
-                    Contents = own.Contents,
+                    // An older server kept a comment as written, a mark apart after its letter: it shows on it.
+                    Contents = ChatLetters.Composed(own.Contents),
                     CountLike = votes.GetValueOrDefault(own.Uid) == Like ? 1 : 0,
                     CountUnlike = votes.GetValueOrDefault(own.Uid) == Dislike ? 1 : 0,
                     CreateTime = own.WrittenAt.ToUnixTimeSeconds(),

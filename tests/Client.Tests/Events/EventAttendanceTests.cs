@@ -131,6 +131,74 @@ public sealed class EventAttendanceTests : GameTest, IDisposable
         Assert.All(Popup.AttendanceItems, day => Assert.Equal("claimed", Looks(day)));
     }
 
+    /// <summary>
+    /// A day whose reward is a voucher sends it to the mailbox, where the server keeps it until it is opened: the claim
+    /// says so by its name. A day of coins and pieces says nothing of the mailbox.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "Waiting in your mailbox: Equipment Summon.")]
+    [InlineData(1, null)]
+    public void A_claimed_day_that_gives_a_voucher_says_that_it_waits_in_the_mailbox(int day, string? expected)
+    {
+        Show(eAttendanceType.Christmas, new() { XmasRewardID = day, XmasRewardStatus = 1 });
+        _server.Route = line =>
+            line.Contains("api/attend/xmas") ? new(200, Wire.Pack(new AttendRewardXmasResponseT())) : null;
+
+        Click("Claim");
+        Assert.True(Host.RunUntil(() => Popup.AttendanceItems[day - 1].ReceivedReward));
+        Settle();
+
+        if (expected is null)
+            Assert.DoesNotContain(Texts, text => text.Contains("mailbox"));
+        else
+            Assert.Contains(expected, Texts);
+    }
+
+    /// <summary>
+    /// The daily check-in says which of what it brought today, the day's gift or the streak's, waits in the mailbox;
+    /// once the day is checked in it brings nothing and says nothing of the mailbox.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 1, 0, "Day 7 checked in!\nWaiting in your mailbox: Heroine Summon.")]
+    [InlineData(6, 10, 1, "Day 6 checked in!\nWaiting in your mailbox: Heroine Summon.")]
+    [InlineData(7, 0, 0, "Day 7 checked in!")]
+    [InlineData(4, 30, 0, "Day 4 checked in!")]
+    public void The_daily_check_in_says_which_of_its_rewards_wait_in_the_mailbox(
+        int day,
+        int dailyCount,
+        int streakCount,
+        string expected
+    )
+    {
+        var row = DataStorage.Find<DailyRewardData>(day)!;
+        _server.Route = line =>
+            line.Contains("api/attend/daily")
+                ? new(
+                    200,
+                    Wire.Pack(
+                        new AttendRewardDailyResponseT
+                        {
+                            DailyAttendRewardID = row.ID,
+                            DailyAttendRewardItemID = row.ItemID,
+                            DailyAttendRewardItemCount = dailyCount,
+                            ConsAttendRewardID = 6,
+                            ConsAttendRewardItemID = 2001,
+                            ConsAttendRewardItemCount = streakCount,
+                        }
+                    )
+                )
+                : null;
+        var done = false;
+        Networker.Do.AttendRewardDaily((_, _) => done = true);
+        Assert.True(Host.RunUntil(() => done));
+
+        DailyAttendancePopupScene.Show();
+        Settle();
+
+        Assert.Contains(expected, Texts);
+        Assert.DoesNotContain(Texts, text => text.Contains("mailbox") && text != expected);
+    }
+
     void IDisposable.Dispose()
     {
         _server.Dispose();

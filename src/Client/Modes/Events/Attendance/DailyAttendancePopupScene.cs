@@ -61,7 +61,14 @@ public sealed partial class DailyAttendancePopupScene : AdditiveScene
             m_DailyDatas[i].UpdateData(rows[i]);
             m_DailyDatas[i].ReceivedReward = grantedNow ? rows[i].Daily < todayDaily : rows[i].Daily <= todayDaily;
         }
-        m_RewardMessageText.Text = string.Format("ui_attend_2".FindDescription(), todayDaily);
+        // What the check-in brought of vouchers is kept in the mailbox until it is opened there: the day says so.
+        List<int> brought = [];
+        if (grantedNow)
+            brought.Add(m_RewardDailyPacket.DailyAttendRewardItemID);
+        if (m_RewardDailyPacket.ConsAttendRewardItemCount > 0)
+            brought.Add(m_RewardDailyPacket.ConsAttendRewardItemID);
+        m_RewardMessageText.Text =
+            string.Format("ui_attend_2".FindDescription(), todayDaily) + DevelopExtensions.FindMailedText(brought);
     }
 
     public void DisplayContinuationReward()

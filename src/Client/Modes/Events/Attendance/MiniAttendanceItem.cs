@@ -66,6 +66,9 @@ public abstract class MiniAttendanceItem : Script, ILayout
 
     public int ID => m_DataItem?.ID ?? 0;
 
+    /// <summary>The items that the day gives.</summary>
+    public IEnumerable<int> RewardItemIDs => m_DataItem is EventCalendarColumns row ? row.ItemID : [];
+
     public Action<MiniAttendanceItem>? OnClick
     {
         set => m_OnClick = value;

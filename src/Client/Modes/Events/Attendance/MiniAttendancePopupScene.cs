@@ -225,6 +225,9 @@ public sealed partial class MiniAttendancePopupScene : AdditiveScene
                 item.ShowMark(m_MarkEffect);
                 ReceiveReward(item);
                 TopMainMenu.UpdateInformation();
+                // A voucher is kept in the mailbox until it is opened there: the claim says so.
+                if (DevelopExtensions.FindMailedText(item.RewardItemIDs) is { Length: > 0 } mailed)
+                    Notice.DisplayMessage(mailed.TrimStart('\n'));
                 if (notice)
                     CompletePopupManager.DoComplete();
             }
