@@ -356,6 +356,87 @@ public class CrushTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A connection closed between its accept and its first read, as the budget closes an idle one when a newer
+    /// connection elsewhere needs its place, ends quietly: no fault is reported, and the room takes the next one.
+    /// </summary>
+    [Fact]
+    public void A_connection_closed_before_it_is_served_ends_without_a_fault()
+    {
+        var boss = Found(caller);
+        var first = true;
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            if (first)
+                connection.Close();
+            first = false;
+        };
+        using (var closed = new FramePeer(boss.RaidPort))
+            Assert.True(closed.Closed());
+
+        // The room serves its connections one accept after another: the first has ended once the second is answered.
+        using var next = new FramePeer(boss.RaidPort);
+        Assert.Equal(0, next.Ask<RaidLoginResponseT>(Login(caller.UserId, caller.Token)).ErrCode);
+    }
+
+    /// <summary>
+    /// A login that has come but that the room has not read yet, as on a busy machine, outlasts a flood of newer
+    /// connections that send nothing and that fill the budget many times over: they are closed before it, though it
+    /// has waited longest, and its login is answered once the room reads it.
+    /// </summary>
+    [Fact]
+    public void A_login_not_read_yet_outlasts_a_flood_of_connections_that_send_nothing()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var player = SignedIn(PreparedAccount.Veteran);
+        var boss = Found(player);
+        using var entered = new ManualResetEventSlim();
+        using var reads = new ManualResetEventSlim();
+        var first = true;
+        // The room reads nothing of its first connection until the flood has come.
+        Server.World.RaidRoom.Accepted = _ =>
+        {
+            if (!first)
+                return;
+            first = false;
+            entered.Set();
+            reads.Wait(TimeSpan.FromMinutes(1));
+        };
+        using var waiting = new FramePeer(boss.RaidPort);
+        waiting.Send(Login(player.UserId, player.Token));
+        Assert.True(entered.Wait(TimeSpan.FromMinutes(1)));
+        var port = new Uri(Server.Address).Port;
+        List<Socket> flood = [];
+        try
+        {
+            for (var i = 0; i < budget.Capacity + 8; i++)
+            {
+                var silent = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                flood.Add(silent);
+                silent.Connect(System.Net.IPAddress.Loopback, port);
+            }
+            // The port takes its connections in the order that they came: once a later one is answered, the server
+            // has taken in every one of the flood.
+            using (var later = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+            {
+                later.ReceiveTimeout = 60_000;
+                later.Connect(System.Net.IPAddress.Loopback, port);
+                later.Send("GET /weather/feed/here HTTP/1.1\r\nHost: here\r\nConnection: close\r\n\r\n"u8);
+                var reply = new byte[4096];
+                Assert.True(later.Receive(reply) > 0);
+            }
+            reads.Set();
+
+            Assert.Equal(0, waiting.Read<RaidLoginResponseT>().ErrCode);
+        }
+        finally
+        {
+            reads.Set();
+            flood.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public void A_hit_counts_for_the_sender_whatever_uid_it_names_and_reaches_everybody_in_the_room()
     {

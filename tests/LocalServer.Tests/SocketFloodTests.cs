@@ -201,7 +201,10 @@ public class SocketFloodTests
                         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                         lock (waiting)
                             waiting.Add(socket);
-                        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+                        // Nothing is taken in while they are made, so one that a full queue dropped is never made
+                        // however long it is given; one that waits there is made as soon as this process runs, which on
+                        // a busy machine may take seconds.
+                        using var patience = new CancellationTokenSource(InTime);
                         try
                         {
                             await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);

@@ -143,7 +143,7 @@ sealed class Doorway
             if (!FrameConnection.TakesFrames(accepted))
                 continue;
             var connection = connect(accepted);
-            connection.Place = budget.Admit(connection.Close);
+            connection.Place = budget.Admit(connection.Close, accepted);
             if (connection.Place is null)
             {
                 connection.Close();

@@ -129,7 +129,17 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
         using var connection = socket;
         // A stop ends the connection even while a frame of it is under way, which the stopped server never answers.
         using var stopping = stop.Register(Close);
-        using var stream = new NetworkStream(socket, ownsSocket: true);
+        NetworkStream opened;
+        try
+        {
+            opened = new NetworkStream(socket, ownsSocket: true);
+        }
+        // Closed between its accept and now, as the budget closes an idle connection when a newer one needs its place.
+        catch (Exception closed) when (closed is IOException or ObjectDisposedException)
+        {
+            return;
+        }
+        using var stream = opened;
         using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
         var writing = written = UntilClosed(Write(stream, stop));
         try

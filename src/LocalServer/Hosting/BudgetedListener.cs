@@ -115,7 +115,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
                 accepted.Dispose();
                 return null;
             }
-            if (budget.Admit(connection.Abort, slower: FirstRequestSlower) is { } place)
+            if (budget.Admit(connection.Abort, accepted, FirstRequestSlower) is { } place)
                 return new Placed(connection, place);
             connection.Abort();
             await connection.DisposeAsync();

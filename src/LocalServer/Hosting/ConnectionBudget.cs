@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Quillane.LocalServer.Hosting;
@@ -13,7 +15,9 @@ namespace Quillane.LocalServer.Hosting;
 /// back as it ends. One that has nothing under way is idle: one that has sent no request or login yet, which closes
 /// once its patience runs out, and a kept-alive HTTP connection between two requests. At the budget, the idle
 /// connection that has waited longest is closed to make room for the newest, and only when none is idle is the newest
-/// refused: a flood that sends nothing cannot keep a player's game from connecting. A logged-in link of the chat or
+/// refused: a flood that sends nothing cannot keep a player's game from connecting. One that has sent something since
+/// it began to wait, a request or a login that the server has not read yet, is closed only after those that have
+/// not: a flood churns through the budget far faster than a busy machine reads the game's first request. A logged-in link of the chat or
 /// the raid room is never idle; all of them together hold at most half of the budget, so that the requests always
 /// find room.
 /// </summary>
@@ -27,6 +31,9 @@ sealed class ConnectionBudget : IDisposable
 
     /// <summary>Enough for many players, where the system sets no limit of open files that a process can read.</summary>
     const int MostConnections = 16_384;
+
+    /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
+    const int SilentSought = 64;
 
     readonly Lock gate = new();
 
@@ -90,7 +97,9 @@ sealed class ConnectionBudget : IDisposable
     /// </summary>
     /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
     /// <param name="slower">How many times the patience its first request or login may take.</param>
-    public Place? Admit(Action close, int slower = 1) => Take(new(this, close, Patience * slower), rests: true);
+    /// <param name="socket">Its socket, which tells whether it has sent anything since it began to wait.</param>
+    public Place? Admit(Action close, Socket? socket = null, int slower = 1) =>
+        Take(new(this, close, Patience * slower) { Socket = socket }, rests: true);
 
     /// <summary>
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
@@ -103,6 +112,19 @@ sealed class ConnectionBudget : IDisposable
     /// </summary>
     /// <param name="cut">Ends the answer that sends the file, when its place is needed for a newer one.</param>
     public Place? Hold(Action cut) => Take(new(this, cut, TimeSpan.Zero) { Sent = true }, rests: false);
+
+    /// <summary>
+    /// Of the connections idle longest, the first that has sent nothing since it began to wait; the one idle longest
+    /// when all of them have.
+    /// </summary>
+    Place? ToClose()
+    {
+        var looked = 0;
+        for (var node = idle.First; node is not null && looked < SilentSought; node = node.Next, looked++)
+            if (!node.Value.HasSpoken())
+                return node.Value;
+        return idle.First?.Value;
+    }
 
     Place? Take(Place place, bool rests)
     {
@@ -117,9 +139,9 @@ sealed class ConnectionBudget : IDisposable
             }
             else if (held == Capacity)
             {
-                if (idle.First is not { } longest)
+                if (ToClose() is not { } longest)
                     return null;
-                dropped = longest.Value;
+                dropped = longest;
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
                 held--;
@@ -189,6 +211,31 @@ sealed class ConnectionBudget : IDisposable
             place.Close();
     }
 
+    /// <summary>
+    /// The bytes that the connection has received since it was made, as the system counts them, whether or not they
+    /// have been read; where the system does not count them, those waiting to be read. None for a closed one.
+    /// </summary>
+    static long Received(Socket? socket)
+    {
+        if (socket is null)
+            return 0;
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                // The system's TCP_INFO: its count of bytes received is at byte 128, in kernels since 4.1.
+                Span<byte> info = stackalloc byte[256];
+                if (socket.GetRawSocketOption(6, 11, info) >= 136)
+                    return (long)BinaryPrimitives.ReadUInt64LittleEndian(info[128..]);
+            }
+            return socket.Available;
+        }
+        catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>The limit of open files that the process holds to now, which the runtime raises to the hard one as it starts.</summary>
     static int OpenFileLimit()
     {
@@ -231,6 +278,14 @@ sealed class ConnectionBudget : IDisposable
         internal bool Expires { get; set; }
         internal long IdleSince { get; set; }
         internal LinkedListNode<Place>? Resting { get; set; }
+        internal Socket? Socket { get; init; }
+
+        /// <summary>What it had received as it began to wait, for its next request or login: none before its first.</summary>
+        internal long HeardBefore { get; set; }
+
+        /// <summary>Whether it has sent something since it began to wait: a request or a login not yet read.</summary>
+        internal bool HasSpoken() => Received(Socket) > HeardBefore;
+
         internal LinkedListNode<Place>? Sending { get; set; }
 
         /// <summary>
@@ -265,7 +320,10 @@ sealed class ConnectionBudget : IDisposable
         public void Answered()
         {
             lock (budget.gate)
+            {
+                HeardBefore = Received(Socket);
                 budget.Rest(this, Stopwatch.GetTimestamp(), expires: false);
+            }
         }
 
         /// <summary>
@@ -274,7 +332,10 @@ sealed class ConnectionBudget : IDisposable
         public void Waits()
         {
             lock (budget.gate)
+            {
+                HeardBefore = Received(Socket);
                 budget.Rest(this, Accepted, expires: true);
+            }
         }
 
         /// <summary>Takes one of the links' places for the connection, now logged in; false when they are all taken.</summary>
