@@ -146,6 +146,39 @@ public class HostingTests : ServerTest
     }
 
     /// <summary>
+    /// A file cut off to make room for a newer one is still open until its answer has ended: it keeps its place till
+    /// then, and the newer file is opened only after it, so that however many are cut at once the files held open
+    /// never pass their share. Given up as it was cut, each cut let one more file open beside the share, and a crowd
+    /// of requests for files held more files than the budget.
+    /// </summary>
+    [Fact]
+    public void A_file_cut_off_for_a_newer_one_holds_its_place_until_its_answer_has_ended()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var cut = new List<int>();
+        var sending = Enumerable
+            .Range(0, budget.MostSent)
+            .Select(i => budget.Hold(() => cut.Add(i)) ?? throw new InvalidOperationException("No place"))
+            .ToList();
+        Assert.All(sending, file => Assert.True(file.After.IsCompleted));
+        var before = budget.Held;
+
+        var newer = budget.Hold(() => { })!;
+        var newest = budget.Hold(() => { })!;
+
+        Assert.Equal([0, 1], cut);
+        Assert.Equal(before + 2, budget.Held);
+        Assert.False(newer.After.IsCompleted);
+        Assert.False(newest.After.IsCompleted);
+        sending[0].Release();
+        Assert.True(newer.After.IsCompleted);
+        Assert.False(newest.After.IsCompleted);
+        sending[1].Release();
+        Assert.True(newest.After.IsCompleted);
+        Assert.Equal(before, budget.Held);
+    }
+
+    /// <summary>
     /// A player's download of a large bundle, read as it comes, is sent whole while slow readers wait on every other
     /// place of the files and newer requests for files keep coming, each taking the place of one: the file cut off to
     /// make room is the one whose reader has taken nothing for longest. Cut by how long they had been sent, the

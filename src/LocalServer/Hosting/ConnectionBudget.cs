@@ -111,7 +111,16 @@ sealed class ConnectionBudget : IDisposable
     /// newer files keep coming, as the one sent longest would be.
     /// </summary>
     /// <param name="cut">Ends the answer that sends the file, when its place is needed for a newer one.</param>
-    public Place? Hold(Action cut) => Take(new(this, cut, TimeSpan.Zero) { Sent = true }, rests: false);
+    /// <remarks>The file is to be opened only once <see cref="Place.After"/> has ended: the one cut off for it is closed then.</remarks>
+    public Place? Hold(Action cut) =>
+        Take(
+            new(this, cut, TimeSpan.Zero)
+            {
+                Sent = true,
+                Ended = new(TaskCreationOptions.RunContinuationsAsynchronously),
+            },
+            rests: false
+        );
 
     /// <summary>
     /// Of the connections idle longest, the first that has sent nothing since it began to wait; the one idle longest
@@ -131,13 +140,19 @@ sealed class ConnectionBudget : IDisposable
         Place? dropped = null;
         lock (gate)
         {
-            if (place.Sent && sent == MostSent && sending.First is { Value: var sentLongest })
+            if (place.Sent && sent >= MostSent)
             {
+                // Every file's place is being given up already: the newest waits for none.
+                if (sending.First is not { Value: var sentLongest })
+                    return null;
+                // The file cut off stays open, and counts, until its answer has ended; the newer one opens its own
+                // only then, so that the files held open never pass their share.
+                sending.Remove(sentLongest.Sending!);
+                sentLongest.Sending = null;
                 dropped = sentLongest;
-                Forget(sentLongest);
-                held--;
+                place.After = sentLongest.Ended!.Task;
             }
-            else if (held == Capacity)
+            else if (held >= Capacity)
             {
                 if (ToClose() is not { } longest)
                     return null;
@@ -288,6 +303,15 @@ sealed class ConnectionBudget : IDisposable
 
         internal LinkedListNode<Place>? Sending { get; set; }
 
+        /// <summary>A hosted file's: ends once its place is given back, and its file closed.</summary>
+        internal TaskCompletionSource? Ended { get; init; }
+
+        /// <summary>
+        /// A hosted file's: what is to end before the file is opened, the answer of the file that was cut off to make
+        /// room for it; none when its place was free.
+        /// </summary>
+        public Task After { get; internal set; } = Task.CompletedTask;
+
         /// <summary>
         /// The reader of the file has taken more of it: of the files being sent, this one is now the last to be cut
         /// off for a newer one.
@@ -367,6 +391,7 @@ sealed class ConnectionBudget : IDisposable
                     budget.Forget(this);
                     budget.held--;
                 }
+            Ended?.TrySetResult();
         }
 
         internal void Close() => close();

@@ -71,6 +71,13 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
         var chunk = ArrayPool<byte>.Shared.Rent(Chunk);
         try
         {
+            // The file cut off to make room for this one closes first; one that is slow to end holds it no longer
+            // than a moment.
+            try
+            {
+                await held.After.WaitAsync(TimeSpan.FromSeconds(5), context.RequestAborted);
+            }
+            catch (TimeoutException) { }
             await using var stream = new FileStream(
                 file.FullName,
                 FileMode.Open,
