@@ -143,7 +143,7 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
     /// messages, which it empties one a frame, does not overflow and drop the raid link.
     /// </summary>
     [Fact]
-    public async Task A_flood_of_another_players_battle_enters_leaves_the_games_raid_link_up()
+    public void A_flood_of_another_players_battle_enters_leaves_the_games_raid_link_up()
     {
         const int Flood = 20_000;
         var boss = Found();
@@ -157,7 +157,6 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
         );
         using var flooder = new TcpClient("127.0.0.1", boss.TCPInfo!.Port) { NoDelay = true };
         var stream = flooder.GetStream();
-        var answered = Task.Run(() => Answers(stream, PacketDefine.RaidBattleEnterResponse, Flood + 1));
         Send(
             stream,
             new RaidLoginRequestT
@@ -174,8 +173,11 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
             }
         );
 
-        // No frame runs meanwhile: the game takes in nothing until the flood is answered.
-        foreach (var enters in Enumerable.Range(0, Flood + 1).Chunk(500))
+        // No frame runs meanwhile: the game takes in nothing until the flood is answered. The flooder reads its
+        // answers a hundred at a time, fewer than the room queues for a peer that has stopped reading.
+        var answered = 0;
+        foreach (var enters in Enumerable.Range(0, Flood + 1).Chunk(100))
+        {
             Send(
                 stream,
                 [
@@ -185,7 +187,9 @@ public sealed class RaidRoomSessionTests : GameTest, IDisposable
                     }),
                 ]
             );
-        Assert.Equal(Flood + 1, await answered);
+            answered += Answers(stream, PacketDefine.RaidBattleEnterResponse, enters.Length);
+        }
+        Assert.Equal(Flood + 1, answered);
 
         PlayFor(TimeSpan.FromSeconds(2));
         Assert.True(RaidNetworkManager.Instance.Network.IsConnect);
