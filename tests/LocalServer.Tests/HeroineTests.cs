@@ -251,15 +251,12 @@ public class HeroineTests : ServerTest
         Arrange(
             caller,
             player =>
-                player.Account.Board.Posts.Add(
-                    new()
-                    {
-                        Uid = player.Account.NextUid(),
-                        Version = version,
-                        Element = 3,
-                        Contents = "Tre\u0300s bien, E\u0301lodie! か\u3099んは\u309Aれ",
-                        WrittenAt = Clock.Now - TimeSpan.FromDays(30),
-                    }
+                OlderComment(
+                    player,
+                    version,
+                    3,
+                    "Tre\u0300s bien, E\u0301lodie! か\u3099んは\u309Aれ",
+                    Clock.Now - TimeSpan.FromDays(30)
                 )
         );
 
@@ -303,16 +300,7 @@ public class HeroineTests : ServerTest
             player =>
             {
                 while (player.Account.Board.Posts.Count < BulletinRoutes.MostPosts)
-                    player.Account.Board.Posts.Add(
-                        new()
-                        {
-                            Uid = player.Account.NextUid(),
-                            Version = version,
-                            Element = 2,
-                            Contents = "More.",
-                            WrittenAt = player.Now,
-                        }
-                    );
+                    OlderComment(player, version, 2, "More.", player.Now);
             }
         );
         Clock.Now += BulletinRoutes.Pace;
@@ -336,16 +324,7 @@ public class HeroineTests : ServerTest
             player =>
             {
                 while (player.Account.Board.Posts.Count < kept)
-                    player.Account.Board.Posts.Add(
-                        new()
-                        {
-                            Uid = oldest = player.Account.NextUid(),
-                            Version = version,
-                            Element = 1,
-                            Contents = "Older.",
-                            WrittenAt = written,
-                        }
-                    );
+                    oldest = OlderComment(player, version, 1, "Older.", written);
             }
         );
         BulletinCharacterWriteRequestT Comment(string words) =>
@@ -371,15 +350,12 @@ public class HeroineTests : ServerTest
         Arrange(
             caller,
             player =>
-                player.Account.Board.Posts.Add(
-                    new()
-                    {
-                        Uid = player.Account.NextUid(),
-                        Version = version,
-                        Element = 3,
-                        Contents = "Written before the clock was set back.",
-                        WrittenAt = player.Now + TimeSpan.FromDays(2),
-                    }
+                OlderComment(
+                    player,
+                    version,
+                    3,
+                    "Written before the clock was set back.",
+                    player.Now + TimeSpan.FromDays(2)
                 )
         );
         BulletinCharacterWriteRequestT Comment(string words) =>
@@ -414,5 +390,28 @@ public class HeroineTests : ServerTest
         var total = 0;
         Arrange(caller, player => total = player.Account.StigmaMaterials.Values.Sum());
         return total;
+    }
+
+    /// <summary>Adds a comment to the player's board as an older server kept it; its id.</summary>
+    static ulong OlderComment(
+        Accounts.Player player,
+        int version,
+        int element,
+        string contents,
+        DateTimeOffset writtenAt
+    )
+    {
+        var uid = player.Account.NextUid();
+        player.Account.Board.Posts.Add(
+            new()
+            {
+                Uid = uid,
+                Version = version,
+                Element = element,
+                Contents = contents,
+                WrittenAt = writtenAt,
+            }
+        );
+        return uid;
     }
 }

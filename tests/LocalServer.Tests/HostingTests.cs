@@ -114,9 +114,7 @@ public class HostingTests : ServerTest
     {
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
         Restart(Options with { Connections = budget });
-        var largest = new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .MaxBy(file => file.Length)!;
+        var largest = LargestBundle();
         var path = $"files/assetbundles/{largest.Name}";
         List<Socket> slow = [];
         try
@@ -189,9 +187,7 @@ public class HostingTests : ServerTest
     {
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
         Restart(Options with { Connections = budget });
-        var largest = new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .MaxBy(file => file.Length)!;
+        var largest = LargestBundle();
         var path = $"files/assetbundles/{largest.Name}";
         List<Socket> waiting = [];
         try
@@ -438,4 +434,10 @@ public class HostingTests : ServerTest
             typeof(ErrorKey).GetFields(BindingFlags.Public | BindingFlags.Static),
             key => Rows.Get<StringServerData>((string)key.GetValue(null)!)
         );
+
+    /// <summary>The largest of the hosted bundles.</summary>
+    static FileInfo LargestBundle() =>
+        new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .MaxBy(file => file.Length)!;
 }

@@ -26,13 +26,7 @@ public sealed class RevealToastTests : GameTest
         Host.Run(0.5f);
 
         var reveal = SceneDirector.FindScene(GachaEquipment2D.RevealSceneName)!.Roots[0];
-        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
-        foreach (var part in new[] { "NamePlate", "Info" })
-        {
-            var shown = reveal.FindInTree(part)!;
-            Assert.True(shown.ActiveInTree, $"{part} is not shown.");
-            Assert.False(toast.Overlaps(Widget.Of(shown).ScreenRect), $"The toast lies over {part}.");
-        }
+        ToastLeavesInSight(reveal, "NamePlate", "Info");
         Assert.Empty(TakeErrors());
     }
 
@@ -56,13 +50,7 @@ public sealed class RevealToastTests : GameTest
         Host.Run(0.5f);
 
         var reveal = SceneDirector.FindScene(GachaCharacter2D.RevealSceneName)!.Roots[0];
-        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
-        foreach (var part in new[] { "NamePlate", "Grade" })
-        {
-            var shown = reveal.FindInTree(part)!;
-            Assert.True(shown.ActiveInTree, $"{part} is not shown.");
-            Assert.False(toast.Overlaps(Widget.Of(shown).ScreenRect), $"The toast lies over {part}.");
-        }
+        ToastLeavesInSight(reveal, "NamePlate", "Grade");
         Assert.Empty(TakeErrors());
     }
 
@@ -100,5 +88,17 @@ public sealed class RevealToastTests : GameTest
             Assert.False(toast.Overlaps(Widget.Of(shown).ScreenRect), $"The toast lies over {part}.");
         }
         Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>Each part is shown, and the toast lies over none of them.</summary>
+    static void ToastLeavesInSight(SceneObject reveal, params string[] parts)
+    {
+        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
+        foreach (var part in parts)
+        {
+            var shown = reveal.FindInTree(part)!;
+            Assert.True(shown.ActiveInTree, $"{part} is not shown.");
+            Assert.False(toast.Overlaps(Widget.Of(shown).ScreenRect), $"The toast lies over {part}.");
+        }
     }
 }
