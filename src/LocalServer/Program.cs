@@ -33,6 +33,10 @@ static class Program
             Description = "The user ids, in decimal, that the server information lists as testers of the QA panel.",
             AllowMultipleArgumentsPerToken = true,
         };
+        Option<bool> tellConnections = new("--tell-connections")
+        {
+            Description = "Prints what the budget of connections holds, every tenth of a second, for a test that floods the server.",
+        };
         RootCommand command = new("The local game, content and chat server of Vantorel.")
         {
             content,
@@ -42,6 +46,7 @@ static class Program
             cheats,
             unpaced,
             testers,
+            tellConnections,
         };
         command.SetAction(given =>
             Serve(
@@ -54,13 +59,14 @@ static class Program
                     Cheats = given.GetValue(cheats),
                     SignUps = given.GetValue(unpaced) ? null : Hosting.Pace.SignUps,
                     TesterIds = given.GetValue(testers) ?? [],
-                }
+                },
+                given.GetValue(tellConnections)
             )
         );
         return command.Parse(args).Invoke();
     }
 
-    static int Serve(ServerOptions options)
+    static int Serve(ServerOptions options, bool tellConnections)
     {
         try
         {
@@ -75,6 +81,14 @@ static class Program
                 }
             );
             Console.WriteLine($"Listening on {server.Address}");
+            using var telling = tellConnections
+                ? new Timer(
+                    _ => Console.WriteLine($"Connections: {server.World.Connections.Count()}"),
+                    null,
+                    TimeSpan.Zero,
+                    TimeSpan.FromMilliseconds(100)
+                )
+                : null;
             interrupted.Wait();
             return 0;
         }
