@@ -55,6 +55,11 @@ public static class SceneDirector
     public static bool IsPending(string name) =>
         s_requests.Exists(request => request.Name == name && request.Mode is not null);
 
+    /// <summary>
+    /// True between asking for a whole change of scene and its entering: every scene loaded now is on its way out.
+    /// </summary>
+    public static bool IsChanging => s_requests.Exists(request => request.Mode == LoadMode.Single);
+
     /// <summary>True between asking to unload a scene and its going.</summary>
     public static bool IsLeaving(Scene scene) => s_requests.Exists(request => request.Target == scene);
 
