@@ -50,15 +50,6 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
     sealed class Listener(Socket socket, ConnectionBudget budget, SocketConnectionContextFactory connections)
         : IConnectionListener
     {
-        /// <summary>
-        /// A connection's first request has three times the patience of a login: before it shows, the server
-        /// library reads it on the pool's threads, which a crowd of requests may keep busy for seconds.
-        /// </summary>
-        const int FirstRequestSlower = 3;
-
-        static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
-        static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
-
         readonly CancellationTokenSource unbound = new();
 
         public EndPoint EndPoint { get; } = socket.LocalEndPoint!;
@@ -66,14 +57,14 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token);
-            var pause = FirstPause;
+            var pause = budget.Limits.FirstAcceptPause;
             while (true)
             {
                 Socket accepted;
                 try
                 {
                     accepted = await socket.AcceptAsync(either.Token);
-                    pause = FirstPause;
+                    pause = budget.Limits.FirstAcceptPause;
                 }
                 catch (Exception) when (either.IsCancellationRequested)
                 {
@@ -93,7 +84,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
                     {
                         return null;
                     }
-                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks));
+                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, budget.Limits.LongestAcceptPause.Ticks));
                     continue;
                 }
                 if (await Admitted(accepted) is { } connection)
@@ -115,7 +106,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
                 accepted.Dispose();
                 return null;
             }
-            if (budget.Admit(connection.Abort, accepted, FirstRequestSlower) is { } place)
+            if (budget.Admit(connection.Abort, accepted, budget.Limits.FirstRequestSlower) is { } place)
                 return new Placed(connection, place);
             connection.Abort();
             await connection.DisposeAsync();

@@ -22,7 +22,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     /// <summary>The boss whose battle this connection has entered; a hit is taken only in that battle's room.</summary>
     ulong entered;
 
-    readonly Allowance heard = new(Pace.RoomHeard, server.Clock);
+    readonly Allowance heard = new(server.Limits.RaidRoom.Heard, server.Clock);
 
     public void Send(byte[] message) => connection.Send(message);
 
