@@ -5,6 +5,8 @@ namespace Quillane.LocalServer.Tests;
 
 public class HeroineTests : ServerTest
 {
+    static readonly BoardLimits Board = ServerLimits.Default.Board;
+
     [Fact]
     public void Breakup_is_all_or_nothing_and_pays_pieces_by_grade()
     {
@@ -290,7 +292,7 @@ public class HeroineTests : ServerTest
 
         var first = caller.Ask<BulletinCharacterWriteResponseT>(Comment("First!")).BulletinCharacters[0];
         caller.Refused(ErrorKey.BoardTooSoon, Comment("Second!"));
-        Clock.Now += BulletinRoutes.Pace - TimeSpan.FromSeconds(1);
+        Clock.Now += Board.CommentsApart - TimeSpan.FromSeconds(1);
         caller.Refused(ErrorKey.BoardTooSoon, Comment("Second!"));
         Clock.Now += TimeSpan.FromSeconds(1);
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Second!"));
@@ -299,11 +301,11 @@ public class HeroineTests : ServerTest
             caller,
             player =>
             {
-                while (player.Account.Board.Posts.Count < BulletinRoutes.MostPosts)
+                while (player.Account.Board.Posts.Count < Board.Comments)
                     OlderComment(player, version, 2, "More.", player.Now);
             }
         );
-        Clock.Now += BulletinRoutes.Pace;
+        Clock.Now += Board.CommentsApart;
         caller.Refused(ErrorKey.BoardFull, Comment("Third!"));
         caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = first.BBSID });
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Third!"));
@@ -311,10 +313,11 @@ public class HeroineTests : ServerTest
 
     /// <summary>The server before the bound kept any number of comments, and a save keeps them.</summary>
     [Theory]
-    [InlineData(BulletinRoutes.MostPosts + 1)]
-    [InlineData(150)]
-    public void A_save_from_before_the_bound_writes_again_after_one_deletion(int kept)
+    [InlineData(1)]
+    [InlineData(50)]
+    public void A_save_from_before_the_bound_writes_again_after_one_deletion(int beyond)
     {
+        var kept = Board.Comments + beyond;
         var caller = SignedIn();
         var version = Rows.All<CharacterVerData>()[0].ID;
         var written = Clock.Now - TimeSpan.FromDays(30);
@@ -338,7 +341,7 @@ public class HeroineTests : ServerTest
         caller.Refused(ErrorKey.BoardFull, Comment("One more."));
         caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = oldest });
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("One more."));
-        Clock.Now += BulletinRoutes.Pace;
+        Clock.Now += Board.CommentsApart;
         caller.Refused(ErrorKey.BoardFull, Comment("And another."));
     }
 
@@ -369,7 +372,7 @@ public class HeroineTests : ServerTest
         var page = caller.Ask<BulletinCharacterWriteResponseT>(Comment("Now.")).BulletinCharacters;
         Assert.Contains(page, post => post.Contents == "Now.");
         caller.Refused(ErrorKey.BoardTooSoon, Comment("Again."));
-        Clock.Now += BulletinRoutes.Pace;
+        Clock.Now += Board.CommentsApart;
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Again."));
     }
 
