@@ -214,7 +214,8 @@ public sealed record BoardLimits
     public int Comments { get; init; } = 100;
 
     /// <summary>
-    /// The least time between two comments of one player, shorter than it takes to type one.
+    /// The least time between two comments of one player on one board, shorter than it takes to type one: the bound
+    /// is for flooding a board, and a player who praises two heroines writes on each as soon as he has typed it.
     /// </summary>
     public TimeSpan CommentsApart { get; init; } = TimeSpan.FromSeconds(10);
 }

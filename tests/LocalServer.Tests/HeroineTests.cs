@@ -376,6 +376,61 @@ public class HeroineTests : ServerTest
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Again."));
     }
 
+    /// <summary>
+    /// A clock set back into the span of the player's comments leaves a comment dated after the new time: the pace
+    /// counts from the comment written last, so that one dated between it and now holds nothing back.
+    /// </summary>
+    [Theory]
+    [InlineData(13)]
+    [InlineData(17)]
+    public void A_clock_set_back_among_the_players_comments_paces_from_the_last_written(int quiet)
+    {
+        var caller = SignedIn();
+        var comment = BoardComment(Rows.All<CharacterVerData>()[0].ID, 1);
+        var start = Clock.Now;
+        for (var i = 0; i < 3; i++, Clock.Now += TimeSpan.FromSeconds(20))
+            caller.Ask<BulletinCharacterWriteResponseT>(comment);
+
+        // Set back to between the second comment and the third, which now stands 9 s ahead.
+        Clock.Now = start + TimeSpan.FromSeconds(31);
+        caller.Ask<BulletinCharacterWriteResponseT>(comment);
+        caller.Refused(ErrorKey.BoardTooSoon, comment);
+        Clock.Now += TimeSpan.FromSeconds(quiet);
+
+        caller.Ask<BulletinCharacterWriteResponseT>(comment);
+        caller.Refused(ErrorKey.BoardTooSoon, comment);
+    }
+
+    /// <summary>The pace is for flooding one board: a player who praises two heroines writes on each at once.</summary>
+    [Fact]
+    public void A_comment_on_one_board_holds_back_only_that_board()
+    {
+        var caller = SignedIn();
+        var versions = Rows.All<CharacterVerData>();
+        var (first, second, otherTab) = (
+            BoardComment(versions[0].ID, 1),
+            BoardComment(versions[1].ID, 1),
+            BoardComment(versions[0].ID, 2)
+        );
+
+        caller.Ask<BulletinCharacterWriteResponseT>(first);
+        caller.Ask<BulletinCharacterWriteResponseT>(second);
+        caller.Ask<BulletinCharacterWriteResponseT>(otherTab);
+
+        caller.Refused(ErrorKey.BoardTooSoon, first);
+        caller.Refused(ErrorKey.BoardTooSoon, second);
+        Clock.Now += Board.CommentsApart;
+        caller.Ask<BulletinCharacterWriteResponseT>(first);
+    }
+
+    static BulletinCharacterWriteRequestT BoardComment(int version, int element) =>
+        new()
+        {
+            CharVersion = version,
+            CharElement = element,
+            Contents = "Well fought!",
+        };
+
     static List<SkillData> Chain(int first)
     {
         List<SkillData> rows = [];

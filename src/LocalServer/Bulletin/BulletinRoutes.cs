@@ -37,7 +37,10 @@ static class BulletinRoutes
         };
     }
 
-    /// <summary>Answers with the first page of the board, newest first. A player's comments are bounded and paced.</summary>
+    /// <summary>
+    /// Answers with the first page of the board, newest first. A player's comments are bounded over all the boards
+    /// and paced on each.
+    /// </summary>
     [Route(Api.WriteBulletinCharacterQuery)]
     public static BulletinCharacterWriteResponseT Write(Player player, BulletinCharacterWriteRequestT request)
     {
@@ -60,9 +63,12 @@ static class BulletinRoutes
         var board = player.Account.Board;
         var posts = board.Posts;
         Refusal.Unless(posts.Count < PlacesOf(board, limits), ErrorKey.BoardFull);
-        // A comment dated after now (the clock set back since) does not hold the board shut until its date.
+        // The pace is for flooding one board: the player's comment written last on it holds the next back. One dated
+        // after now (the clock set back since) does not hold the board shut until its date, and those written before
+        // it count no more, whatever their dates.
+        var last = posts.FindLast(post => post.Version == request.CharVersion && post.Element == request.CharElement);
         Refusal.Unless(
-            !posts.Exists(post => post.WrittenAt <= player.Now && player.Now - post.WrittenAt < limits.CommentsApart),
+            last is null || last.WrittenAt > player.Now || player.Now - last.WrittenAt >= limits.CommentsApart,
             ErrorKey.BoardTooSoon
         );
         posts.Add(

@@ -41,15 +41,13 @@ sealed class ChatServer : IDisposable
 
     readonly ConcurrentDictionary<ChatSession, FrameConnection> sessions = [];
 
-    /// <summary>
-    /// The lines that each speaker may say now, whichever of their connections says them. One that allows as much as
-    /// a new one would is forgotten, once there are many.
-    /// </summary>
-    readonly ConcurrentDictionary<ulong, Allowance> lines = [];
+    /// <summary>The lines that each speaker may say now, whichever of their connections says them.</summary>
+    readonly Allowances lines;
 
     public ChatServer(ServerOptions options, World world)
     {
         (this.options, this.world) = (options, world);
+        lines = new(options.Limits.Chat.Lines, options.Clock, options.Limits.Sockets.AllowancesKept);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         doorway = new(
@@ -143,14 +141,7 @@ sealed class ChatServer : IDisposable
         ChatLetters.Masked(line, world.Tables.All<BadWordData>().Select(row => row.Badword)) != line;
 
     /// <summary>Takes one of the speaker's lines, or none past the pace at which a person types.</summary>
-    public bool MaySay(ulong userId)
-    {
-        if (lines.Count > options.Limits.Sockets.AllowancesKept)
-            foreach (var (id, allowance) in lines)
-                if (allowance.IsWhole)
-                    lines.TryRemove(KeyValuePair.Create(id, allowance));
-        return lines.GetOrAdd(userId, _ => new(options.Limits.Chat.Lines, options.Clock)).TryTake();
-    }
+    public bool MaySay(ulong userId) => lines.TryTake(userId);
 
     /// <summary>
     /// Sends a line to its channel: to each listener as far as its pace of hearing allows, so that however many speak

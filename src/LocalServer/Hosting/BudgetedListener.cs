@@ -10,9 +10,8 @@ namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
 /// The HTTP port's accepts, each connection within the process's <see cref="ConnectionBudget"/>. An accept that fails,
-/// as one does while the process is out of files, waits a moment before the next, doubling up to a second, so that it
-/// neither spins on the same failure nor gives up the port: the server library's own accept would end its accepting
-/// for good.
+/// as one does while the process is out of files, waits a moment before the next (<see cref="Accepting"/>) rather than
+/// giving up the port: the server library's own accept would end its accepting for good.
 /// </summary>
 /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
 sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : IConnectionListenerFactory, IDisposable
@@ -57,39 +56,10 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token);
-            var pause = budget.Limits.FirstAcceptPause;
-            while (true)
-            {
-                Socket accepted;
-                try
-                {
-                    accepted = await socket.AcceptAsync(either.Token);
-                    pause = budget.Limits.FirstAcceptPause;
-                }
-                catch (Exception) when (either.IsCancellationRequested)
-                {
-                    return null;
-                }
-                catch (ObjectDisposedException)
-                {
-                    return null;
-                }
-                catch (SocketException)
-                {
-                    try
-                    {
-                        await Task.Delay(pause, either.Token);
-                    }
-                    catch (OperationCanceledException)
-                    {
-                        return null;
-                    }
-                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, budget.Limits.LongestAcceptPause.Ticks));
-                    continue;
-                }
+            while (await Accepting.Next(socket, budget.Limits, either.Token) is { } accepted)
                 if (await Admitted(accepted) is { } connection)
                     return connection;
-            }
+            return null;
         }
 
         /// <summary>The connection, with its place in the budget among its items; none when the budget refuses it.</summary>

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Raid;
 
@@ -33,11 +32,8 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>Every connection, and the session of its rules.</summary>
     readonly ConcurrentDictionary<RaidRoomSession, FrameConnection> connections = [];
 
-    /// <summary>
-    /// What each player's frames may have the rooms tell the others now. One that allows as much as a new one would
-    /// is forgotten, once there are many.
-    /// </summary>
-    readonly ConcurrentDictionary<ulong, Allowance> told = [];
+    /// <summary>What each player's frames may have the rooms tell the others now.</summary>
+    readonly Allowances told;
 
     /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
     int ticks;
@@ -46,6 +42,7 @@ sealed class RaidRoomServer : IDisposable
     {
         (this.options, this.world) = (options, world);
         turns = new(options.Limits.RaidRoom.FramesPerPlayer, options.Limits.RaidRoom.FramesAtOnce);
+        told = new(options.Limits.RaidRoom.Told, options.Clock, options.Limits.Sockets.AllowancesKept);
         dice = options.Seed is { } seed ? new(seed) : new();
         SimulatesPlayers = options.SimulatesRaidPlayers;
         // A port asked for is bound without the option to share it, which on Windows would let the room listen beside
@@ -109,14 +106,7 @@ sealed class RaidRoomServer : IDisposable
     /// Whether the others in the room are told what the player's frame did, as far as the pace at which the game plays
     /// a battle allows: past it the frame is answered and what it did counts, but nobody else hears of it.
     /// </summary>
-    public bool MayTell(ulong userId)
-    {
-        if (told.Count > options.Limits.Sockets.AllowancesKept)
-            foreach (var (id, allowance) in told)
-                if (allowance.IsWhole)
-                    told.TryRemove(KeyValuePair.Create(id, allowance));
-        return told.GetOrAdd(userId, _ => new(options.Limits.RaidRoom.Told, options.Clock)).TryTake();
-    }
+    public bool MayTell(ulong userId) => told.TryTake(userId);
 
     /// <summary>The rooms' own dice: they roll on the rooms' threads, and must leave the requests' rolls as they were.</summary>
     public int Roll(int from, int below)

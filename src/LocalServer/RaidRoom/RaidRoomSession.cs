@@ -1,4 +1,3 @@
-using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Raid;
 using static Quillane.LocalServer.RaidRoom.RoomMessages;

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Net.Sockets;
 using System.Threading.Channels;
-using Quillane.LocalServer.Hosting;
 
-namespace Quillane.LocalServer.Chat;
+namespace Quillane.LocalServer.Hosting;
 
 /// <summary>The server's end of one socket: frames in and out, and the keep-alive.</summary>
 /// <param name="limits">Its keep-alive and how many frames may wait to be sent.</param>
