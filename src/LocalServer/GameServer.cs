@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
             world.Options.Port,
             world.Options.HttpSocket,
             world.Connections,
+            world.Options.Limits.Http,
             handler.Handle,
             world.SessionOwner
         );

@@ -372,7 +372,7 @@ public class ConnectionBudgetTests : ServerTest
 
             played.GoOn("Still here");
 
-            Assert.InRange(await StillOpen(chat, TimeSpan.FromSeconds(3)), 0, ChatServer.LinksPerPlayer);
+            Assert.InRange(await StillOpen(chat, TimeSpan.FromSeconds(3)), 0, ServerLimits.Default.Chat.LinksPerPlayer);
             Assert.InRange(await StillOpen(room, TimeSpan.FromSeconds(3)), 0, 1);
             using var newest = ChatOf(guest, played.ChatPort);
             Assert.Equal("Newest", newest.Ask<ChannelUserChattingBroadcastT>(Line("Newest")).UserChat);
@@ -422,7 +422,7 @@ public class ConnectionBudgetTests : ServerTest
     public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
     {
         using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
-        Restart(Options with { Connections = budget, SignUps = null });
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
         await KeepsNoOtherPlayerOut(Server.Address, budget.Count, sender);
     }
 
@@ -479,11 +479,7 @@ public class ConnectionBudgetTests : ServerTest
                 Try(
                     failed,
                     "a request on the player's kept-alive connection",
-                    () =>
-                        Assert.Equal(
-                            200,
-                            kept.Ask(counters.Verb, counters.Path, counting, other.Token!)
-                        )
+                    () => Assert.Equal(200, kept.Ask(counters.Verb, counters.Path, counting, other.Token!))
                 );
                 if (tick % 3 == 0)
                     Try(

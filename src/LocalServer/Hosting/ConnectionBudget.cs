@@ -17,22 +17,17 @@ sealed class ConnectionBudget : IDisposable
     /// The budget of this process. The limit of open files is the process's, so every server that the process runs
     /// shares it: the game's own, or the many that tests and the load test start.
     /// </summary>
-    public static ConnectionBudget OfProcess { get; } = new(OpenFileLimit(), TimeSpan.FromSeconds(5));
-
-    /// <summary>Enough for many players, where the system sets no limit of open files that a process can read.</summary>
-    const int MostConnections = 16_384;
-
-    /// <summary>How many of the newcomers accepted first are looked at for one that has sent nothing.</summary>
-    const int SilentSought = 64;
+    public static ConnectionBudget OfProcess { get; } = new(OpenFileLimit(), ServerLimits.Default.Connections);
 
     /// <summary>
-    /// How many requests of one player may be under way at once, over all of his connections, as many as the raid
-    /// room lets his frames be: the game sends one or two at a time.
+    /// The budget of a server with these limits: the process's for the defaults, and otherwise one of its own over
+    /// the process's open files, which its server ends (<see cref="Dispose"/>).
     /// </summary>
-    public const int TurnsPerPlayer = 4;
+    public static ConnectionBudget For(ConnectionLimits limits) =>
+        limits == ServerLimits.Default.Connections ? OfProcess : new(OpenFileLimit(), limits);
 
-    /// <summary>The share of the budget that the requests that name no player may hold under way at once.</summary>
-    const int NamelessShare = 8;
+    /// <summary>Its bounds, the accepts' pauses and a first request's patience among them.</summary>
+    public ConnectionLimits Limits { get; }
 
     readonly Lock gate = new();
 
@@ -62,12 +57,18 @@ sealed class ConnectionBudget : IDisposable
     /// its own at once.
     /// </param>
     public ConnectionBudget(int openFiles, TimeSpan patience)
+        : this(openFiles, ServerLimits.Default.Connections with { Patience = patience }) { }
+
+    /// <param name="openFiles">The process's limit of open files.</param>
+    /// <param name="limits">Its bounds, of which the patience is how long a connection may wait for its first request or its login.</param>
+    public ConnectionBudget(int openFiles, ConnectionLimits limits)
     {
-        Capacity = CapacityFor(openFiles);
-        MostLinks = Capacity / 2;
-        MostSent = Capacity / 4;
-        nameless = new(Math.Max(1, Capacity / NamelessShare));
-        Patience = patience;
+        Limits = limits;
+        Capacity = CapacityFor(openFiles, limits);
+        MostLinks = Capacity / limits.LinksShare;
+        MostSent = Capacity / limits.FilesShare;
+        nameless = new(Math.Max(1, Capacity / limits.NamelessShare));
+        Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
@@ -79,16 +80,24 @@ sealed class ConnectionBudget : IDisposable
     public int Capacity { get; }
 
     /// <summary>
-    /// How many connections a process of so many open files may hold at once: half under its limit, at most 1,024
-    /// under it, which leaves room for its own files, the saved games, the content, and in the game its assemblies,
-    /// the window and its requests (the game alone holds some 280 files in a battle).
+    /// How many connections a process of so many open files may hold at once: half under its limit, at most
+    /// <see cref="ConnectionLimits.MostKeptFiles"/> under it, which leaves room for its own files, the saved games, the
+    /// content, and in the game its assemblies, the window and its requests (the game alone holds some 280 files in a
+    /// battle).
     /// </summary>
-    public static int CapacityFor(int openFiles) =>
-        Math.Clamp(openFiles - Math.Clamp(openFiles / 2, 16, 1_024), 8, MostConnections);
+    public static int CapacityFor(int openFiles, ConnectionLimits? limits = null)
+    {
+        limits ??= ServerLimits.Default.Connections;
+        return Math.Clamp(
+            openFiles - Math.Clamp(openFiles / 2, limits.LeastKeptFiles, limits.MostKeptFiles),
+            limits.FewestConnections,
+            limits.MostConnections
+        );
+    }
 
     /// <summary>
-    /// How many of them may be logged-in links of the chat or the raid room, which are never idle: half, so that the
-    /// requests always find room.
+    /// How many of them may be logged-in links of the chat or the raid room, which are never idle: <see cref="ConnectionLimits.LinksShare"/>, so
+    /// that the requests always find room.
     /// </summary>
     public int MostLinks { get; }
 
@@ -190,7 +199,7 @@ sealed class ConnectionBudget : IDisposable
                 (most, first) = (share.Places.Count, own);
         if (first is not null)
             return first;
-        if (newcomers.FirstSilent(SilentSought) is { } silent)
+        if (newcomers.FirstSilent(Limits.SilentSought) is { } silent)
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
@@ -250,7 +259,7 @@ sealed class ConnectionBudget : IDisposable
         if (player is not { } id)
             return nameless;
         if (!players.TryGetValue(id, out var share))
-            players[id] = share = new(TurnsPerPlayer) { Player = id };
+            players[id] = share = new(Limits.TurnsPerPlayer) { Player = id };
         return share;
     }
 
@@ -554,7 +563,7 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Its request, come whole, is under way once it holds one of its holder's turns: of its player's
-        /// (<see cref="TurnsPerPlayer"/>), or of those that name no player. Until then the connection is idle, and
+        /// (<see cref="ConnectionLimits.TurnsPerPlayer"/>), or of those that name no player. Until then the connection is idle, and
         /// may be closed to make room, its request never begun. Ends with the request cut off.
         /// </summary>
         public async ValueTask TakeTurn(CancellationToken aborted)
