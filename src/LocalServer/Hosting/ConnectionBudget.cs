@@ -597,21 +597,24 @@ sealed class ConnectionBudget : IDisposable
         public void EndTurn()
         {
             lock (budget.gate)
+                PassTurn();
+        }
+
+        void PassTurn()
+        {
+            if (TurnOf is not { } share || Waiting is not null)
+                return;
+            TurnOf = null;
+            share.Running--;
+            while (share.Running < share.Turns && share.Waiting.First is { Value: var next })
             {
-                if (TurnOf is not { } share || Waiting is not null)
-                    return;
-                TurnOf = null;
-                share.Running--;
-                while (share.Running < share.Turns && share.Waiting.First is { Value: var next })
-                {
-                    share.Waiting.RemoveFirst();
-                    next.Waiting = null;
-                    share.Running++;
-                    next.UnderWay = true;
-                    next.Turn!.TrySetResult();
-                }
-                budget.Tidy(share);
+                share.Waiting.RemoveFirst();
+                next.Waiting = null;
+                share.Running++;
+                next.UnderWay = true;
+                next.Turn!.TrySetResult();
             }
+            budget.Tidy(share);
         }
 
         /// <summary>
@@ -620,10 +623,11 @@ sealed class ConnectionBudget : IDisposable
         /// </summary>
         public void Answered()
         {
-            EndTurn();
+            var heard = Received(Socket);
             lock (budget.gate)
             {
-                HeardBefore = Received(Socket);
+                PassTurn();
+                HeardBefore = heard;
                 (UnderWay, Expires) = (false, false);
             }
         }
