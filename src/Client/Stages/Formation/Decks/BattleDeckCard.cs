@@ -86,12 +86,10 @@ public class BattleDeckCard : Component
             .Hidden()
             .Named("Away Cover");
 
-    /// <summary>
-    /// Out on a mission: an older team may still hold her, and she sits its battles out until she is back. The abyss
-    /// alone takes her as she is.
-    /// </summary>
+    /// <summary>Out on a mission, and so sitting out the battles of the deck that holds her.</summary>
     public bool IsAway =>
-        m_CharacterInfo is { Dispatch: true } && Object.GetInParents<BattleDeck>()?.DeckType != DeckType.Abyss;
+        m_CharacterInfo is { } info
+        && Teams.SitsOut(info, Object.GetInParents<BattleDeck>()?.DeckType ?? DeckType.Normal);
 
     public bool IsLeader
     {
