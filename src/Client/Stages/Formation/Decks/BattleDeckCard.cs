@@ -77,11 +77,16 @@ public class BattleDeckCard : Component
         }
     }
 
-    /// <summary>The cover of a heroine out on a mission, over a slot of that width; her name for it wraps within.</summary>
+    /// <summary>
+    /// The cover of a heroine out on a mission, over a slot of that width; her name for it wraps within, high on the
+    /// card, clear of the carousel's arrows beside the middle of the first and last slot.
+    /// </summary>
     protected StackLayout AwayCover(float width) =>
         Kit.Shade(
                 m_AwayText = Kit.Caption().Tint(Palette.Text).Bold().Wrapped(2).Width(width - 24).Align(Anchor.Center)
             )
+            .Do(shade => shade.Align = Anchor.Top)
+            .Pad(0, Space.Small)
             .As(out m_AwayCover)
             .Hidden()
             .Named("Away Cover");
