@@ -221,7 +221,7 @@ public class ChatTests : ServerTest
         using Peer speaker = LoggedIn(),
             other = LoggedIn(),
             listener = LoggedIn();
-        var pace = Hosting.Pace.Lines;
+        var pace = ServerLimits.Default.Chat.Lines;
         var flood = Enumerable.Range(0, 1_000).Select(i => $"Flood {i}").ToArray();
 
         // A hundred at a time, each hundred's answers read before the next, as a peer that reads its link does.
@@ -263,7 +263,7 @@ public class ChatTests : ServerTest
     [Fact]
     public void Many_speakers_at_once_reach_a_listener_no_faster_than_its_pace_of_hearing()
     {
-        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        var (lines, hearing) = (ServerLimits.Default.Chat.Lines, ServerLimits.Default.Chat.Heard);
         List<Peer> speakers = [];
         try
         {
@@ -302,7 +302,7 @@ public class ChatTests : ServerTest
     [Fact]
     public void A_players_line_from_his_other_link_reaches_his_game_past_its_pace_of_hearing()
     {
-        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        var (lines, hearing) = (ServerLimits.Default.Chat.Lines, ServerLimits.Default.Chat.Heard);
         var player = SignedIn();
         List<Peer> speakers = [];
         try

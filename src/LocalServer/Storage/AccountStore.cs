@@ -56,6 +56,9 @@ sealed class AccountStore : IDisposable
     /// <summary>How many records may be in memory before those of the quietest players are let go.</summary>
     readonly int keeps;
 
+    /// <summary>How long the players are quiet whose records may be let go, the sweeps apart, and the log's bounds.</summary>
+    readonly AccountLimits limits;
+
     /// <summary>When the last sweep of the quiet accounts ended, as <see cref="clock"/> counts its timestamps.</summary>
     long sweptAt;
 
@@ -63,12 +66,6 @@ sealed class AccountStore : IDisposable
     int sweeping;
 
     readonly TimeProvider clock;
-
-    /// <summary>How long a player has sent nothing before the account may be left to the saved games.</summary>
-    static readonly TimeSpan QuietFor = TimeSpan.FromMinutes(2);
-
-    /// <summary>How long after one sweep the next may come, so that a crowd at play is not swept over and over.</summary>
-    static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(10);
 
     readonly Lock indexes = new();
     readonly Dictionary<(CredentialKind, string), ulong> owners = [];
@@ -95,19 +92,8 @@ sealed class AccountStore : IDisposable
     /// <summary>Roughly what has been written to the log since a checkpoint was last asked for, in bytes.</summary>
     long sinceCheckpoint;
 
-    /// <summary>About a thousand of the log's pages, after which the database itself would have copied them.</summary>
-    const long CheckpointAfter = 4 << 20;
-
     /// <summary>What a statement writes to the log at the least: the page of its row.</summary>
     const long PageBytes = 4096;
-
-    /// <summary>
-    /// The most that the log may hold once a checkpoint has copied what it could. Beside commits that never pause, a
-    /// checkpoint that lets them go on never copies the log whole, and a log never copied whole is never begun again:
-    /// one player's requests, back to back, grew it by 25 MB a second. Past the bound the checkpoint waits for the
-    /// commit under way, holds the next back while it copies the whole log, and empties the file.
-    /// </summary>
-    const long MostLog = 64 << 20;
 
     /// <summary>Requests under way; a failed commit is recovered from once none is left.</summary>
     int active;
@@ -119,7 +105,8 @@ sealed class AccountStore : IDisposable
         reportFault = options.ReportFault;
         checksBounds = options.ChecksBounds;
         this.tables = tables;
-        (keeps, clock) = (Math.Max(1, options.AccountsInMemory), options.Clock);
+        limits = options.Limits.Accounts;
+        (keeps, clock) = (Math.Max(1, limits.InMemory), options.Clock);
         sweptAt = clock.GetTimestamp();
         var inMemory = source == ":memory:";
         // The bosses of the memory are one connection's: reads then share the writer and its lock.
@@ -229,7 +216,7 @@ sealed class AccountStore : IDisposable
     {
         if (
             Interlocked.Increment(ref kept) > keeps
-            && clock.GetElapsedTime(Volatile.Read(ref sweptAt)) >= SweepEvery
+            && clock.GetElapsedTime(Volatile.Read(ref sweptAt)) >= limits.SweepEvery
             && Interlocked.CompareExchange(ref sweeping, 1, 0) == 0
         )
             ThreadPool.UnsafeQueueUserWorkItem(_ => Sweep(), null);
@@ -245,7 +232,7 @@ sealed class AccountStore : IDisposable
         try
         {
             var quiet = records
-                .Values.Where(record => clock.GetElapsedTime(record.LastUsed) >= QuietFor)
+                .Values.Where(record => clock.GetElapsedTime(record.LastUsed) >= limits.QuietFor)
                 .OrderBy(record => record.LastUsed)
                 .ToList();
             foreach (var record in quiet)
@@ -272,7 +259,7 @@ sealed class AccountStore : IDisposable
                 || record.IsNew
                 || record.IsStale
                 || !record.Committed.IsCompletedSuccessfully
-                || clock.GetElapsedTime(record.LastUsed) < QuietFor
+                || clock.GetElapsedTime(record.LastUsed) < limits.QuietFor
             )
                 return;
             record.IsRetired = true;
@@ -592,7 +579,7 @@ sealed class AccountStore : IDisposable
             try
             {
                 // Passive: commits go on beside it, and what it cannot copy yet waits for the next one.
-                if (LogPagesAfter("PASSIVE") * PageBytes > MostLog)
+                if (LogPagesAfter("PASSIVE") * PageBytes > limits.MostLogBytes)
                     LogPagesAfter("TRUNCATE");
             }
             catch (SqliteException)
@@ -634,7 +621,7 @@ sealed class AccountStore : IDisposable
                     }
                     transaction.Commit();
                 }
-                if (checkpointer is not null && sinceCheckpoint >= CheckpointAfter)
+                if (checkpointer is not null && sinceCheckpoint >= limits.CheckpointAfterBytes)
                 {
                     sinceCheckpoint = 0;
                     grown.Release();
