@@ -133,7 +133,7 @@ public abstract class PointShop<TInfo, TTile> : Script, ILayout
     }
 
     /// <summary>The price in gems while a renewal costs them, and "Free" once the countdown has run out.</summary>
-    protected void ShowRenewalPrice()
+    void ShowRenewalPrice()
     {
         var costs = RenewalCosts;
         if (m_RefreshPrice.Active != costs)
