@@ -186,7 +186,9 @@ public class ChatTests : ServerTest
     [InlineData("{ready} `now`", true)]
     [InlineData("Sakura🌸", false)]
     [InlineData("鿰鿱鿲", false)]
-    public void A_line_with_markup_a_control_character_or_a_letter_that_the_game_cannot_draw_is_refused_and_any_other_goes_out_as_said(
+    [InlineData("   ", false)]
+    [InlineData("\u3000\u00A0\u2003", false)]
+    public void A_line_of_spaces_only_or_with_markup_a_control_character_or_a_letter_that_the_game_cannot_draw_is_refused_and_any_other_goes_out_as_said(
         string said,
         bool plain
     )
