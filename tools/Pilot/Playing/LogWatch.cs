@@ -273,27 +273,24 @@ sealed class LogWatch
     }
 
     /// <summary>
-    /// A refusal as it comes, with what a handler may write of it and the labels that already show its text or its
-    /// offer: those tell of something before it, such as the same refusal's popup still up, and not of it.
+    /// A refusal as it comes, with what a handler may write of it, the labels that already show its text or its offer
+    /// and the scenes already asked for: those tell of something before it, such as the same refusal's popup still up
+    /// or on its way, and not of it.
     /// </summary>
     HeldRefusal Hold(string key, object? source, string line)
     {
         var (text, offer) = (_telling!.TextOf(key), _telling.Offer(key));
         var shown = new HashSet<object>();
-        // The screen is looked at only from the game's own thread, in the handling of the refused reply.
+        Func<object, bool>? askedBefore = null;
+        // The screen and its scenes are looked at only from the game's own thread, in the handling of the refused reply.
         if (Environment.CurrentManagedThreadId == s_gameThread)
+        {
             foreach (var told in offer is null ? [text] : new[] { text, offer })
                 if (told.Trim() != "")
                     shown.UnionWith(_telling.Showing(told));
-        return new(
-            key,
-            source,
-            Clock.RealTime,
-            line,
-            [key, text, key.FindDescription()],
-            shown,
-            _telling.AskedBefore()
-        );
+            askedBefore = _telling.AskedBefore();
+        }
+        return new(key, source, Clock.RealTime, line, [key, text, key.FindDescription()], shown, askedBefore);
     }
 
     /// <summary>
