@@ -15,7 +15,13 @@ public sealed class GameServer : IDisposable
     {
         World = world;
         handler = new RequestHandler(world, outages);
-        http = new(world.Options.Port, world.Options.HttpSocket, world.Connections, handler.Handle);
+        http = new(
+            world.Options.Port,
+            world.Options.HttpSocket,
+            world.Connections,
+            world.Options.Limits.Http,
+            handler.Handle
+        );
         world.HttpPort = http.Port;
     }
 

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Quillane.LocalServer;
 
@@ -28,6 +30,23 @@ static class Program
         {
             Description = "Makes every new account that is asked for at once, as a load test's guests need.",
         };
+        Option<string?> limitsFile = new("--limits")
+        {
+            Description =
+                "A settings file of the server's limits, in JSON, named as --show-limits prints them: "
+                + "those it leaves out keep their defaults.",
+        };
+        Option<string[]> limitSettings = new("--limit")
+        {
+            Description =
+                "One limit, as NAME=VALUE, after those of the file: Chat.LinksPerPlayer=3, "
+                + "Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, Accounts.SignUps=null.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        Option<bool> showLimits = new("--show-limits")
+        {
+            Description = "Prints the limits that the server would take, in the form of the settings file, and ends.",
+        };
         Option<string[]> testers = new("--qa-users")
         {
             Description = "The user ids, in decimal, that the server information lists as testers of the QA panel.",
@@ -41,10 +60,31 @@ static class Program
             seed,
             cheats,
             unpaced,
+            limitsFile,
+            limitSettings,
+            showLimits,
             testers,
         };
         command.SetAction(given =>
-            Serve(
+        {
+            ServerLimits limits;
+            try
+            {
+                limits = ReadLimits(given.GetValue(limitsFile), given.GetValue(limitSettings) ?? []);
+            }
+            catch (Exception wrong) when (wrong is IOException or JsonException or ArgumentException)
+            {
+                Console.Error.WriteLine($"The limits cannot be read: {wrong.Message}");
+                return 1;
+            }
+            if (given.GetValue(unpaced))
+                limits = limits.WithUnpacedSignUps();
+            if (given.GetValue(showLimits))
+            {
+                Console.WriteLine(JsonSerializer.Serialize(limits, Written));
+                return 0;
+            }
+            return Serve(
                 new()
                 {
                     ContentFolder = given.GetRequiredValue(content),
@@ -52,12 +92,73 @@ static class Program
                     Port = given.GetValue(port),
                     Seed = given.GetValue(seed),
                     Cheats = given.GetValue(cheats),
-                    SignUps = given.GetValue(unpaced) ? null : Hosting.Pace.SignUps,
+                    Limits = limits,
                     TesterIds = given.GetValue(testers) ?? [],
                 }
-            )
-        );
+            );
+        });
         return command.Parse(args).Invoke();
+    }
+
+    static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
+
+    /// <summary>
+    /// The defaults, with the file's limits over them and then each setting's: a name that is no limit is refused,
+    /// so that a misspelt one does not leave its limit as it was unseen.
+    /// </summary>
+    internal static ServerLimits ReadLimits(string? file, IEnumerable<string> settings)
+    {
+        var limits = JsonSerializer.SerializeToNode(ServerLimits.Default, Written)!.AsObject();
+        if (file is not null)
+            Merge(
+                limits,
+                JsonNode.Parse(File.ReadAllText(file)) as JsonObject
+                    ?? throw new ArgumentException($"{file} holds no object of limits."),
+                ""
+            );
+        foreach (var setting in settings)
+        {
+            var (name, value) = setting.IndexOf('=') is var at and > 0
+                ? (setting[..at], setting[(at + 1)..])
+                : throw new ArgumentException($"\"{setting}\" is not NAME=VALUE.");
+            var path = name.Split('.');
+            var group = limits;
+            foreach (var step in path[..^1])
+                group = group[step] as JsonObject ?? throw new ArgumentException($"There is no limit named {name}.");
+            if (!group.ContainsKey(path[^1]))
+                throw new ArgumentException($"There is no limit named {name}.");
+            group[path[^1]] = Value(value);
+        }
+        return limits.Deserialize<ServerLimits>(Written) ?? throw new ArgumentException("The limits cannot be null.");
+    }
+
+    /// <summary>A setting's value: JSON where it reads as JSON, such as a number, and otherwise a text, such as a time.</summary>
+    static JsonNode? Value(string value)
+    {
+        try
+        {
+            return JsonNode.Parse(value);
+        }
+        catch (JsonException)
+        {
+            return JsonValue.Create(value);
+        }
+    }
+
+    static void Merge(JsonObject into, JsonObject given, string at)
+    {
+        foreach (var (key, value) in given.ToList())
+        {
+            if (!into.ContainsKey(key))
+                throw new ArgumentException($"There is no limit named {at}{key}.");
+            if (into[key] is JsonObject inner && value is JsonObject more)
+                Merge(inner, more, $"{at}{key}.");
+            else
+            {
+                given.Remove(key);
+                into[key] = value;
+            }
+        }
     }
 
     static int Serve(ServerOptions options)

@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer;
 
@@ -53,17 +52,10 @@ public sealed record ServerOptions
     public bool DicePerAccount { get; init; }
 
     /// <summary>
-    /// How often the routes may make a new account; null for no bound, as for a load test's guests. Accounts made by
-    /// <see cref="GameServer.Prepare"/> are never held back.
+    /// The bounds that the server holds its clients to: its connections, paces, links and what it keeps. A server
+    /// whose connections' limits differ from the defaults holds a budget of connections of its own.
     /// </summary>
-    public Pace? SignUps { get; init; } = Pace.SignUps;
-
-    /// <summary>
-    /// How many accounts may be in memory once they are read: beyond it, those of players who have been quiet for two
-    /// minutes are left to the saved games, the quietest first, down to three quarters of it, and read again when they
-    /// come back. Players who are not quiet stay, however many they are.
-    /// </summary>
-    public int AccountsInMemory { get; init; } = 1_024;
+    public ServerLimits Limits { get; init; } = ServerLimits.Default;
 
     /// <summary>The clock that the game runs on; its time zone decides when a day begins.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

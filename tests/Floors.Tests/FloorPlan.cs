@@ -70,7 +70,15 @@ public sealed class FloorPlan(string sourceFolder, string debtFile, Floor[] floo
         [
             new(
                 "the plumbing",
-                ["Hosting", "Routing", "Storage", "ObjectDatabase", "ServerOptions.cs", "ServerStartException.cs"],
+                [
+                    "Hosting",
+                    "Routing",
+                    "Storage",
+                    "ObjectDatabase",
+                    "ServerOptions.cs",
+                    "ServerLimits.cs",
+                    "ServerStartException.cs",
+                ],
                 Shared: true
             ),
             new("the player's account and goods", ["Accounts", "Economy"], Shared: true),

@@ -186,7 +186,9 @@ public class ChatTests : ServerTest
     [InlineData("{ready} `now`", true)]
     [InlineData("Sakura🌸", false)]
     [InlineData("鿰鿱鿲", false)]
-    public void A_line_with_markup_a_control_character_or_a_letter_that_the_game_cannot_draw_is_refused_and_any_other_goes_out_as_said(
+    [InlineData("   ", false)]
+    [InlineData("\u3000\u00A0\u2003", false)]
+    public void A_line_of_spaces_only_or_with_markup_a_control_character_or_a_letter_that_the_game_cannot_draw_is_refused_and_any_other_goes_out_as_said(
         string said,
         bool plain
     )
@@ -221,7 +223,7 @@ public class ChatTests : ServerTest
         using Peer speaker = LoggedIn(),
             other = LoggedIn(),
             listener = LoggedIn();
-        var pace = Hosting.Pace.Lines;
+        var pace = ServerLimits.Default.Chat.Lines;
         var flood = Enumerable.Range(0, 1_000).Select(i => $"Flood {i}").ToArray();
 
         // A hundred at a time, each hundred's answers read before the next, as a peer that reads its link does.
@@ -263,7 +265,7 @@ public class ChatTests : ServerTest
     [Fact]
     public void Many_speakers_at_once_reach_a_listener_no_faster_than_its_pace_of_hearing()
     {
-        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        var (lines, hearing) = (ServerLimits.Default.Chat.Lines, ServerLimits.Default.Chat.Heard);
         List<Peer> speakers = [];
         try
         {
@@ -302,7 +304,7 @@ public class ChatTests : ServerTest
     [Fact]
     public void A_players_line_from_his_other_link_reaches_his_game_past_its_pace_of_hearing()
     {
-        var (lines, hearing) = (Hosting.Pace.Lines, Hosting.Pace.Heard);
+        var (lines, hearing) = (ServerLimits.Default.Chat.Lines, ServerLimits.Default.Chat.Heard);
         var player = SignedIn();
         List<Peer> speakers = [];
         try

@@ -1297,7 +1297,11 @@ public class CrushTests : ServerTest
                 heard++;
         }
         // Each flooder's join and enter, and then as much of the flood as the flooders are told at and the member hears.
-        Assert.InRange(heard, 2 * flooding, Math.Min(flooding * Pace.Told.AtOnce, Pace.RoomHeard.AtOnce));
+        Assert.InRange(
+            heard,
+            2 * flooding,
+            Math.Min(flooding * ServerLimits.Default.RaidRoom.Told.AtOnce, ServerLimits.Default.RaidRoom.Heard.AtOnce)
+        );
         foreach (var peer in peers)
             peer.Dispose();
     }

@@ -5,6 +5,8 @@ namespace Quillane.LocalServer.Tests;
 
 public class HeroineTests : ServerTest
 {
+    static readonly BoardLimits Board = ServerLimits.Default.Board;
+
     [Fact]
     public void Breakup_is_all_or_nothing_and_pays_pieces_by_grade()
     {
@@ -290,7 +292,7 @@ public class HeroineTests : ServerTest
 
         var first = caller.Ask<BulletinCharacterWriteResponseT>(Comment("First!")).BulletinCharacters[0];
         caller.Refused(ErrorKey.BoardTooSoon, Comment("Second!"));
-        Clock.Now += BulletinRoutes.Pace - TimeSpan.FromSeconds(1);
+        Clock.Now += Board.CommentsApart - TimeSpan.FromSeconds(1);
         caller.Refused(ErrorKey.BoardTooSoon, Comment("Second!"));
         Clock.Now += TimeSpan.FromSeconds(1);
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Second!"));
@@ -299,11 +301,11 @@ public class HeroineTests : ServerTest
             caller,
             player =>
             {
-                while (player.Account.Board.Posts.Count < BulletinRoutes.MostPosts)
+                while (player.Account.Board.Posts.Count < Board.Comments)
                     OlderComment(player, version, 2, "More.", player.Now);
             }
         );
-        Clock.Now += BulletinRoutes.Pace;
+        Clock.Now += Board.CommentsApart;
         caller.Refused(ErrorKey.BoardFull, Comment("Third!"));
         caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = first.BBSID });
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Third!"));
@@ -311,10 +313,11 @@ public class HeroineTests : ServerTest
 
     /// <summary>The server before the bound kept any number of comments, and a save keeps them.</summary>
     [Theory]
-    [InlineData(BulletinRoutes.MostPosts + 1)]
-    [InlineData(150)]
-    public void A_save_from_before_the_bound_writes_again_after_one_deletion(int kept)
+    [InlineData(1)]
+    [InlineData(50)]
+    public void A_save_from_before_the_bound_writes_again_after_one_deletion(int beyond)
     {
+        var kept = Board.Comments + beyond;
         var caller = SignedIn();
         var version = Rows.All<CharacterVerData>()[0].ID;
         var written = Clock.Now - TimeSpan.FromDays(30);
@@ -338,7 +341,7 @@ public class HeroineTests : ServerTest
         caller.Refused(ErrorKey.BoardFull, Comment("One more."));
         caller.Ask<BulletinCharacterDeleteResponseT>(new BulletinCharacterDeleteRequestT { BbsID = oldest });
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("One more."));
-        Clock.Now += BulletinRoutes.Pace;
+        Clock.Now += Board.CommentsApart;
         caller.Refused(ErrorKey.BoardFull, Comment("And another."));
     }
 
@@ -369,9 +372,64 @@ public class HeroineTests : ServerTest
         var page = caller.Ask<BulletinCharacterWriteResponseT>(Comment("Now.")).BulletinCharacters;
         Assert.Contains(page, post => post.Contents == "Now.");
         caller.Refused(ErrorKey.BoardTooSoon, Comment("Again."));
-        Clock.Now += BulletinRoutes.Pace;
+        Clock.Now += Board.CommentsApart;
         caller.Ask<BulletinCharacterWriteResponseT>(Comment("Again."));
     }
+
+    /// <summary>
+    /// A clock set back into the span of the player's comments leaves a comment dated after the new time: the pace
+    /// counts from the comment written last, so that one dated between it and now holds nothing back.
+    /// </summary>
+    [Theory]
+    [InlineData(13)]
+    [InlineData(17)]
+    public void A_clock_set_back_among_the_players_comments_paces_from_the_last_written(int quiet)
+    {
+        var caller = SignedIn();
+        var comment = BoardComment(Rows.All<CharacterVerData>()[0].ID, 1);
+        var start = Clock.Now;
+        for (var i = 0; i < 3; i++, Clock.Now += TimeSpan.FromSeconds(20))
+            caller.Ask<BulletinCharacterWriteResponseT>(comment);
+
+        // Set back to between the second comment and the third, which now stands 9 s ahead.
+        Clock.Now = start + TimeSpan.FromSeconds(31);
+        caller.Ask<BulletinCharacterWriteResponseT>(comment);
+        caller.Refused(ErrorKey.BoardTooSoon, comment);
+        Clock.Now += TimeSpan.FromSeconds(quiet);
+
+        caller.Ask<BulletinCharacterWriteResponseT>(comment);
+        caller.Refused(ErrorKey.BoardTooSoon, comment);
+    }
+
+    /// <summary>The pace is for flooding one board: a player who praises two heroines writes on each at once.</summary>
+    [Fact]
+    public void A_comment_on_one_board_holds_back_only_that_board()
+    {
+        var caller = SignedIn();
+        var versions = Rows.All<CharacterVerData>();
+        var (first, second, otherTab) = (
+            BoardComment(versions[0].ID, 1),
+            BoardComment(versions[1].ID, 1),
+            BoardComment(versions[0].ID, 2)
+        );
+
+        caller.Ask<BulletinCharacterWriteResponseT>(first);
+        caller.Ask<BulletinCharacterWriteResponseT>(second);
+        caller.Ask<BulletinCharacterWriteResponseT>(otherTab);
+
+        caller.Refused(ErrorKey.BoardTooSoon, first);
+        caller.Refused(ErrorKey.BoardTooSoon, second);
+        Clock.Now += Board.CommentsApart;
+        caller.Ask<BulletinCharacterWriteResponseT>(first);
+    }
+
+    static BulletinCharacterWriteRequestT BoardComment(int version, int element) =>
+        new()
+        {
+            CharVersion = version,
+            CharElement = element,
+            Contents = "Well fought!",
+        };
 
     static List<SkillData> Chain(int first)
     {

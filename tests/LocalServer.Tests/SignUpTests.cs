@@ -5,6 +5,8 @@ namespace Quillane.LocalServer.Tests;
 
 public class SignUpTests : ServerTest
 {
+    static readonly ServerLimits Unpaced = ServerLimits.Default.WithUnpacedSignUps();
+
     static long FolderBytes(string folder) => Directory.EnumerateFiles(folder).Sum(file => new FileInfo(file).Length);
 
     /// <summary>
@@ -18,7 +20,7 @@ public class SignUpTests : ServerTest
         using var data = new TemporaryFolder();
         Restart(Options with { DataFolder = data.Path });
         var returning = SignedIn();
-        var pace = Hosting.Pace.SignUps;
+        var pace = ServerLimits.Default.Accounts.SignUps!;
         var made = 0;
         // A new device's guest, a sign-in by no id and a sign-up by name, by turns.
         static IMessage Way(int i) =>
@@ -60,7 +62,7 @@ public class SignUpTests : ServerTest
     [Fact]
     public void A_clock_set_back_holds_new_accounts_back_no_longer_than_the_pace()
     {
-        var pace = Hosting.Pace.SignUps;
+        var pace = ServerLimits.Default.Accounts.SignUps!;
         Stranger().Link("first device");
 
         Clock.Now -= TimeSpan.FromDays(1);
@@ -86,7 +88,13 @@ public class SignUpTests : ServerTest
     {
         using var data = new TemporaryFolder();
         const int Kept = 40;
-        Restart(Options with { DataFolder = data.Path, SignUps = null, AccountsInMemory = Kept });
+        Restart(
+            Options with
+            {
+                DataFolder = data.Path,
+                Limits = Unpaced with { Accounts = Unpaced.Accounts with { InMemory = Kept } },
+            }
+        );
         List<(string Device, ulong UserId, string Name)> players = [];
         for (var round = 0; round < 6; round++)
         {
@@ -125,7 +133,13 @@ public class SignUpTests : ServerTest
     public void Accounts_let_go_while_requests_reach_for_them_keep_every_answered_change()
     {
         using var data = new TemporaryFolder();
-        Restart(Options with { DataFolder = data.Path, SignUps = null, AccountsInMemory = 2 });
+        Restart(
+            Options with
+            {
+                DataFolder = data.Path,
+                Limits = Unpaced with { Accounts = Unpaced.Accounts with { InMemory = 2 } },
+            }
+        );
         var tokens = Enumerable
             .Range(0, 12)
             .Select(i =>
@@ -185,7 +199,7 @@ public class SignUpTests : ServerTest
         Assert.True(fewest < tokens.Length, $"{fewest} accounts in memory at the fewest");
         var expected = before.Zip(answered, (gold, count) => gold + (int)count).ToArray();
         Assert.Equal(expected, Golds());
-        Restart(Options with { DataFolder = data.Path, SignUps = null });
+        Restart(Options with { DataFolder = data.Path, Limits = Unpaced });
         Assert.Equal(expected, Golds());
     }
 

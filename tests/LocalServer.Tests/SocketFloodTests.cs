@@ -347,7 +347,7 @@ public class SocketFloodTests
 
             played.GoOn("Still here");
 
-            Assert.InRange(await StillOpen(chat, TimeSpan.FromSeconds(3)), 0, ChatServer.LinksPerPlayer);
+            Assert.InRange(await StillOpen(chat, TimeSpan.FromSeconds(3)), 0, ServerLimits.Default.Chat.LinksPerPlayer);
             Assert.InRange(await StillOpen(room, TimeSpan.FromSeconds(3)), 0, 1);
             using var newest = ChatOf(guest, played.ChatPort);
             Assert.Equal("Newest", newest.Ask<ChannelUserChattingBroadcastT>(Line("Newest")).UserChat);

@@ -47,7 +47,7 @@ public static class LoadRun
                         DataFolder = Path.Combine(data, "Server"),
                         Cheats = true,
                         // A load test's players come all at once.
-                        SignUps = null,
+                        Limits = ServerLimits.Default.WithUnpacedSignUps(),
                         Seed = options.Seed,
                         Clock = clock ?? TimeProvider.System,
                         DicePerAccount = true,
@@ -167,7 +167,7 @@ public static class LoadRun
                     Port = options.Serve,
                     Cheats = true,
                     // An outside load generator signs its players up all at once.
-                    SignUps = null,
+                    Limits = ServerLimits.Default.WithUnpacedSignUps(),
                 }
             );
             Locate(server.Address);

@@ -11,6 +11,7 @@ sealed class Player(Visit visit, Account account)
     public TableStore Tables => visit.Tables;
     public Random Random => visit.World.DiceOf(account.Id);
     public ServerClock Clock => visit.World.Clock;
+    public ServerLimits Limits => visit.World.Limits;
     public DateTimeOffset Now => visit.Now;
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
 

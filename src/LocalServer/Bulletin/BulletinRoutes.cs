@@ -11,13 +11,6 @@ static class BulletinRoutes
 {
     const int FirstPage = 21;
     const int LaterPage = 20;
-    const int MostLength = 200;
-
-    /// <summary>The comments of one player kept on all the boards together, each at most 200 letters long.</summary>
-    public const int MostPosts = 100;
-
-    /// <summary>The least time between two comments of one player, shorter than it takes to type one.</summary>
-    public static readonly TimeSpan Pace = TimeSpan.FromSeconds(10);
 
     /// <summary>The answer to a vote that was already cast, or to deleting another's comment.</summary>
     const int Refused = 1;
@@ -44,13 +37,19 @@ static class BulletinRoutes
         };
     }
 
-    /// <summary>Answers with the first page of the board, newest first. A player's comments are bounded and paced.</summary>
+    /// <summary>
+    /// Answers with the first page of the board, newest first. A player's comments are bounded over all the boards
+    /// and paced on each.
+    /// </summary>
     [Route(Api.WriteBulletinCharacterQuery)]
     public static BulletinCharacterWriteResponseT Write(Player player, BulletinCharacterWriteRequestT request)
     {
+        var limits = player.Limits.Board;
         var contents = (request.Contents ?? "").Trim();
         Refusal.Unless(
-            contents.Length is > 0 and <= MostLength && IsBoard(player, request.CharVersion, request.CharElement)
+            contents.Length > 0
+                && contents.Length <= limits.CommentLength
+                && IsBoard(player, request.CharVersion, request.CharElement)
         );
         // The board shows a comment as written, from the typefaces that the game carries, as the chat shows a line.
         Refusal.Unless(ChatLetters.IsDrawnAsWritten(contents), ErrorKey.BoardLetter);
@@ -63,10 +62,13 @@ static class BulletinRoutes
         );
         var board = player.Account.Board;
         var posts = board.Posts;
-        Refusal.Unless(posts.Count < PlacesOf(board), ErrorKey.BoardFull);
-        // A comment dated after now (the clock set back since) does not hold the board shut until its date.
+        Refusal.Unless(posts.Count < PlacesOf(board, limits), ErrorKey.BoardFull);
+        // The pace is for flooding one board: the player's comment written last on it holds the next back. One dated
+        // after now (the clock set back since) does not hold the board shut until its date, and those written before
+        // it count no more, whatever their dates.
+        var last = posts.FindLast(post => post.Version == request.CharVersion && post.Element == request.CharElement);
         Refusal.Unless(
-            !posts.Exists(post => post.WrittenAt <= player.Now && player.Now - post.WrittenAt < Pace),
+            last is null || last.WrittenAt > player.Now || player.Now - last.WrittenAt >= limits.CommentsApart,
             ErrorKey.BoardTooSoon
         );
         posts.Add(
@@ -123,15 +125,15 @@ static class BulletinRoutes
         var own = player.Account.Board.Posts.Find(post => post.Uid == request.BbsID);
         if (own is null)
             return new() { ErrorCode = Refused };
-        PlacesOf(player.Account.Board);
+        PlacesOf(player.Account.Board, player.Limits.Board);
         player.Account.Board.Posts.Remove(own);
         player.Account.Board.Votes.Remove(own.Uid);
         return new();
     }
 
     /// <summary>Fixes the player's places on first use: the bound, or the comments of a save that held more.</summary>
-    static int PlacesOf(BoardState board) =>
-        board.Places = Math.Max(board.Places, Math.Max(MostPosts, board.Posts.Count));
+    static int PlacesOf(BoardState board, BoardLimits limits) =>
+        board.Places = Math.Max(board.Places, Math.Max(limits.Comments, board.Posts.Count));
 
     static bool IsBoard(Player player, int version, int element) =>
         element is >= 1 and <= 3 && player.Tables.Find<CharacterVerData>(version) is not null;

@@ -30,12 +30,6 @@ sealed class ChatServer : IDisposable
     public const int FirstChannel = 1;
     public const int LastChannel = 10;
 
-    /// <summary>
-    /// How many chat links a player holds at once: the game's chat, and in a developer's run the developer's chat
-    /// window beside it. A reconnect, beside a link not yet seen to drop, ends the oldest.
-    /// </summary>
-    public const int LinksPerPlayer = 2;
-
     readonly ServerOptions options;
     readonly World world;
     readonly TcpListener listener = new(IPAddress.Parse(World.Host), 0);
@@ -47,18 +41,23 @@ sealed class ChatServer : IDisposable
 
     readonly ConcurrentDictionary<ChatSession, FrameConnection> sessions = [];
 
-    /// <summary>
-    /// The lines that each speaker may say now, whichever of their connections says them. One that allows as much as
-    /// a new one would is forgotten, once there are many.
-    /// </summary>
-    readonly ConcurrentDictionary<ulong, Allowance> lines = [];
+    /// <summary>The lines that each speaker may say now, whichever of their connections says them.</summary>
+    readonly Allowances lines;
 
     public ChatServer(ServerOptions options, World world)
     {
         (this.options, this.world) = (options, world);
+        lines = new(options.Limits.Chat.Lines, options.Clock, options.Limits.Sockets.AllowancesKept);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        doorway = new(listener.Server, world.Connections, LinksPerPlayer, Connect, Serve, stop.Token);
+        doorway = new(
+            listener.Server,
+            world.Connections,
+            options.Limits.Chat.LinksPerPlayer,
+            Connect,
+            Serve,
+            stop.Token
+        );
     }
 
     public int Port { get; }
@@ -132,6 +131,8 @@ sealed class ChatServer : IDisposable
 
     public TimeProvider Clock => options.Clock;
 
+    public ServerLimits Limits => options.Limits;
+
     /// <summary>
     /// Whether the line holds a listed word unmasked, which the game's window masks before it sends a line, so that no
     /// client shows another's words unmasked.
@@ -140,16 +141,7 @@ sealed class ChatServer : IDisposable
         ChatLetters.Masked(line, world.Tables.All<BadWordData>().Select(row => row.Badword)) != line;
 
     /// <summary>Takes one of the speaker's lines, or none past the pace at which a person types.</summary>
-    public bool MaySay(ulong userId)
-    {
-        if (lines.Count > ForgetLinesBeyond)
-            foreach (var (id, allowance) in lines)
-                if (allowance.IsWhole)
-                    lines.TryRemove(KeyValuePair.Create(id, allowance));
-        return lines.GetOrAdd(userId, _ => new(Pace.Lines, options.Clock)).TryTake();
-    }
-
-    const int ForgetLinesBeyond = 256;
+    public bool MaySay(ulong userId) => lines.TryTake(userId);
 
     /// <summary>
     /// Sends a line to its channel: to each listener as far as its pace of hearing allows, so that however many speak
@@ -173,7 +165,8 @@ sealed class ChatServer : IDisposable
         listener.Dispose();
     }
 
-    FrameConnection Connect(Socket socket) => new(socket, options.Clock, "The local chat server", options.ReportFault);
+    FrameConnection Connect(Socket socket) =>
+        new(socket, options.Clock, options.Limits.Sockets, "The local chat server", options.ReportFault);
 
     async Task Serve(FrameConnection connection)
     {

@@ -12,7 +12,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     /// <summary>The session that the login named.</summary>
     volatile string? token;
 
-    readonly Allowance heard = new(Pace.Heard, server.Clock);
+    readonly Allowance heard = new(server.Limits.Chat.Heard, server.Clock);
 
     public Speaker? Speaker => speaker;
 

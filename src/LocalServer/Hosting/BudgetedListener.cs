@@ -10,9 +10,8 @@ namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
 /// The HTTP port's accepts, each connection within the process's <see cref="ConnectionBudget"/>. An accept that fails,
-/// as one does while the process is out of files, waits a moment before the next, doubling up to a second, so that it
-/// neither spins on the same failure nor gives up the port: the server library's own accept would end its accepting
-/// for good.
+/// as one does while the process is out of files, waits a moment before the next (<see cref="Accepting"/>) rather than
+/// giving up the port: the server library's own accept would end its accepting for good.
 /// </summary>
 /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
 sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : IConnectionListenerFactory, IDisposable
@@ -50,15 +49,6 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
     sealed class Listener(Socket socket, ConnectionBudget budget, SocketConnectionContextFactory connections)
         : IConnectionListener
     {
-        /// <summary>
-        /// A connection's first request has three times the patience of a login: before it shows, the server
-        /// library reads it on the pool's threads, which a crowd of requests may keep busy for seconds.
-        /// </summary>
-        const int FirstRequestSlower = 3;
-
-        static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
-        static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
-
         readonly CancellationTokenSource unbound = new();
 
         public EndPoint EndPoint { get; } = socket.LocalEndPoint!;
@@ -66,39 +56,10 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token);
-            var pause = FirstPause;
-            while (true)
-            {
-                Socket accepted;
-                try
-                {
-                    accepted = await socket.AcceptAsync(either.Token);
-                    pause = FirstPause;
-                }
-                catch (Exception) when (either.IsCancellationRequested)
-                {
-                    return null;
-                }
-                catch (ObjectDisposedException)
-                {
-                    return null;
-                }
-                catch (SocketException)
-                {
-                    try
-                    {
-                        await Task.Delay(pause, either.Token);
-                    }
-                    catch (OperationCanceledException)
-                    {
-                        return null;
-                    }
-                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks));
-                    continue;
-                }
+            while (await Accepting.Next(socket, budget.Limits, either.Token) is { } accepted)
                 if (await Admitted(accepted) is { } connection)
                     return connection;
-            }
+            return null;
         }
 
         /// <summary>The connection, with its place in the budget among its items; none when the budget refuses it.</summary>
@@ -115,7 +76,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : I
                 accepted.Dispose();
                 return null;
             }
-            if (budget.Admit(connection.Abort, accepted, FirstRequestSlower) is { } place)
+            if (budget.Admit(connection.Abort, accepted, budget.Limits.FirstRequestSlower) is { } place)
                 return new Placed(connection, place);
             connection.Abort();
             await connection.DisposeAsync();

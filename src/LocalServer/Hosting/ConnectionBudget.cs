@@ -27,13 +27,17 @@ sealed class ConnectionBudget : IDisposable
     /// The budget of this process. The limit of open files is the process's, so every server that the process runs
     /// shares it: the game's own, or the many that tests and the load test start.
     /// </summary>
-    public static ConnectionBudget OfProcess { get; } = new(OpenFileLimit(), TimeSpan.FromSeconds(5));
+    public static ConnectionBudget OfProcess { get; } = new(OpenFileLimit(), ServerLimits.Default.Connections);
 
-    /// <summary>Enough for many players, where the system sets no limit of open files that a process can read.</summary>
-    const int MostConnections = 16_384;
+    /// <summary>
+    /// The budget of a server with these limits: the process's for the defaults, and otherwise one of its own over
+    /// the process's open files, which its server ends (<see cref="Dispose"/>).
+    /// </summary>
+    public static ConnectionBudget For(ConnectionLimits limits) =>
+        limits == ServerLimits.Default.Connections ? OfProcess : new(OpenFileLimit(), limits);
 
-    /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
-    const int SilentSought = 64;
+    /// <summary>Its bounds, the accepts' pauses and a first request's patience among them.</summary>
+    public ConnectionLimits Limits { get; }
 
     readonly Lock gate = new();
 
@@ -54,11 +58,17 @@ sealed class ConnectionBudget : IDisposable
     /// its own at once.
     /// </param>
     public ConnectionBudget(int openFiles, TimeSpan patience)
+        : this(openFiles, ServerLimits.Default.Connections with { Patience = patience }) { }
+
+    /// <param name="openFiles">The process's limit of open files.</param>
+    /// <param name="limits">Its bounds, of which the patience is how long a connection may wait for its first request or its login.</param>
+    public ConnectionBudget(int openFiles, ConnectionLimits limits)
     {
-        Capacity = CapacityFor(openFiles);
-        MostLinks = Capacity / 2;
-        MostSent = Capacity / 4;
-        Patience = patience;
+        Limits = limits;
+        Capacity = CapacityFor(openFiles, limits);
+        MostLinks = Capacity / limits.LinksShare;
+        MostSent = Capacity / limits.FilesShare;
+        Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
@@ -67,8 +77,15 @@ sealed class ConnectionBudget : IDisposable
     public int Capacity { get; }
 
     /// <summary>How many connections a process of so many open files may hold at once.</summary>
-    public static int CapacityFor(int openFiles) =>
-        Math.Clamp(openFiles - Math.Clamp(openFiles / 2, 16, 1_024), 8, MostConnections);
+    public static int CapacityFor(int openFiles, ConnectionLimits? limits = null)
+    {
+        limits ??= ServerLimits.Default.Connections;
+        return Math.Clamp(
+            openFiles - Math.Clamp(openFiles / 2, limits.LeastKeptFiles, limits.MostKeptFiles),
+            limits.FewestConnections,
+            limits.MostConnections
+        );
+    }
 
     /// <summary>How many of them may be logged-in links of the chat or the raid room.</summary>
     public int MostLinks { get; }
@@ -129,7 +146,7 @@ sealed class ConnectionBudget : IDisposable
     Place? ToClose()
     {
         var looked = 0;
-        for (var node = idle.First; node is not null && looked < SilentSought; node = node.Next, looked++)
+        for (var node = idle.First; node is not null && looked < Limits.SilentSought; node = node.Next, looked++)
             if (!node.Value.HasSpoken())
                 return node.Value;
         return idle.First?.Value;

@@ -12,29 +12,23 @@ namespace Quillane.LocalServer.Hosting;
 /// <summary>Kestrel on loopback, without the generic host, whose start-up would cost several times as much.</summary>
 sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
 {
-    const int MaxBodyBytes = 64 * 1024;
-
-    /// <summary>
-    /// How long a request's headers may take to come in. A connection that has sent no request yet is the budget's to
-    /// close, within its patience.
-    /// </summary>
-    static readonly TimeSpan HeadersPatience = TimeSpan.FromSeconds(10);
-
     readonly KestrelServer kestrel;
     readonly BudgetedListenerFactory sockets;
     readonly RequestDelegate handle;
+    readonly HttpLimits limits;
 
     /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
     /// <param name="budget">The connections that the process may hold, of which the port's take their share.</param>
-    public KestrelHost(int port, Socket? bound, ConnectionBudget budget, RequestDelegate handle)
+    public KestrelHost(int port, Socket? bound, ConnectionBudget budget, HttpLimits limits, RequestDelegate handle)
     {
+        this.limits = limits;
         if (bound is not null)
             port = ((IPEndPoint)bound.LocalEndPoint!).Port;
         this.handle = handle;
         var settings = new KestrelServerOptions
         {
             AddServerHeader = false,
-            Limits = { MaxRequestBodySize = MaxBodyBytes, RequestHeadersTimeout = HeadersPatience },
+            Limits = { MaxRequestBodySize = limits.MostBodyBytes, RequestHeadersTimeout = limits.HeadersPatience },
         };
         ListenOptions endpoint = null!;
         settings.Listen(IPAddress.Parse(World.Host), port, listening => endpoint = listening);
@@ -79,7 +73,7 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     /// </summary>
     public void Dispose()
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        using var patience = new CancellationTokenSource(limits.StopPatience);
         kestrel.StopAsync(patience.Token).GetAwaiter().GetResult();
         kestrel.Dispose();
         sockets.Dispose();

@@ -24,7 +24,7 @@ sealed class World : IDisposable
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
         accounts = AccountStore.Open(options, () => Tables);
         Options = options;
-        Connections = options.Connections ?? ConnectionBudget.OfProcess;
+        Connections = options.Connections ?? ConnectionBudget.For(options.Limits.Connections);
         RequestWorkers.Ensure(Math.Max(1, options.RequestWorkers ?? Environment.ProcessorCount));
         Clock = new(options.Clock);
         // The dice that players share are rolled by requests of many accounts at once.
@@ -45,13 +45,16 @@ sealed class World : IDisposable
         {
             Chat?.Dispose();
             accounts.Dispose();
+            EndOwnBudget();
             throw;
         }
         TesterIds = [.. options.TesterIds];
-        SignUps = options.SignUps is { } pace ? new(pace, options.Clock) : null;
+        SignUps = options.Limits.Accounts.SignUps is { } pace ? new(pace, options.Clock) : null;
     }
 
     public ServerOptions Options { get; }
+
+    public ServerLimits Limits => Options.Limits;
 
     /// <summary>The connections that the server may hold, its HTTP port's, its chat's and its raid room's together.</summary>
     public ConnectionBudget Connections { get; }
@@ -230,5 +233,13 @@ sealed class World : IDisposable
         Chat.Dispose();
         RaidRoom.Dispose();
         accounts.Dispose();
+        EndOwnBudget();
+    }
+
+    /// <summary>Ends the budget that the server's own limits gave it, never the process's or one that its host gave.</summary>
+    void EndOwnBudget()
+    {
+        if (Connections != ConnectionBudget.OfProcess && Connections != Options.Connections)
+            Connections.Dispose();
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Raid;
 
@@ -19,21 +18,6 @@ sealed class RaidRoomServer : IDisposable
     /// </summary>
     static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
 
-    /// <summary>
-    /// How many frames one player's connections may have under way together. The game's client has one connection,
-    /// and a second for a moment when it reconnects.
-    /// </summary>
-    const int FramesPerPlayer = 4;
-
-    /// <summary>
-    /// How many raid room links a player holds at once: the game's one. A reconnect, beside a link not yet seen to
-    /// drop, ends the older.
-    /// </summary>
-    const int LinksPerPlayer = 1;
-
-    /// <summary>How many plays of the room's transactions may stand in front of the requests' workers together.</summary>
-    const int FramesAtOnce = 32;
-
     readonly ServerOptions options;
     readonly World world;
     readonly Socket listener;
@@ -42,19 +26,14 @@ sealed class RaidRoomServer : IDisposable
     readonly Dictionary<ulong, Room> rooms = [];
     readonly ITimer ticker;
     readonly Random dice;
-    readonly FrameTurns turns = new(FramesPerPlayer, FramesAtOnce);
+    readonly FrameTurns turns;
     readonly Doorway doorway;
 
     /// <summary>Every connection, and the session of its rules.</summary>
     readonly ConcurrentDictionary<RaidRoomSession, FrameConnection> connections = [];
 
-    /// <summary>
-    /// What each player's frames may have the rooms tell the others now. One that allows as much as a new one would
-    /// is forgotten, once there are many.
-    /// </summary>
-    readonly ConcurrentDictionary<ulong, Allowance> told = [];
-
-    const int ForgetToldBeyond = 256;
+    /// <summary>What each player's frames may have the rooms tell the others now.</summary>
+    readonly Allowances told;
 
     /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
     int ticks;
@@ -62,6 +41,8 @@ sealed class RaidRoomServer : IDisposable
     public RaidRoomServer(ServerOptions options, World world)
     {
         (this.options, this.world) = (options, world);
+        turns = new(options.Limits.RaidRoom.FramesPerPlayer, options.Limits.RaidRoom.FramesAtOnce);
+        told = new(options.Limits.RaidRoom.Told, options.Clock, options.Limits.Sockets.AllowancesKept);
         dice = options.Seed is { } seed ? new(seed) : new();
         SimulatesPlayers = options.SimulatesRaidPlayers;
         // A port asked for is bound without the option to share it, which on Windows would let the room listen beside
@@ -83,7 +64,7 @@ sealed class RaidRoomServer : IDisposable
         }
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
-        doorway = new(listener, world.Connections, LinksPerPlayer, Connect, Serve, stop.Token);
+        doorway = new(listener, world.Connections, options.Limits.RaidRoom.LinksPerPlayer, Connect, Serve, stop.Token);
     }
 
     public int Port { get; }
@@ -119,18 +100,13 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>The clock of the paces: a frame's notices that the others are told, and what each member hears.</summary>
     public TimeProvider Clock => options.Clock;
 
+    public ServerLimits Limits => options.Limits;
+
     /// <summary>
     /// Whether the others in the room are told what the player's frame did, as far as the pace at which the game plays
     /// a battle allows: past it the frame is answered and what it did counts, but nobody else hears of it.
     /// </summary>
-    public bool MayTell(ulong userId)
-    {
-        if (told.Count > ForgetToldBeyond)
-            foreach (var (id, allowance) in told)
-                if (allowance.IsWhole)
-                    told.TryRemove(KeyValuePair.Create(id, allowance));
-        return told.GetOrAdd(userId, _ => new(Pace.Told, options.Clock)).TryTake();
-    }
+    public bool MayTell(ulong userId) => told.TryTake(userId);
 
     /// <summary>The rooms' own dice: they roll on the rooms' threads, and must leave the requests' rolls as they were.</summary>
     public int Roll(int from, int below)
@@ -226,7 +202,8 @@ sealed class RaidRoomServer : IDisposable
         } while (Interlocked.CompareExchange(ref ticks, 0, 1) != 1);
     }
 
-    FrameConnection Connect(Socket socket) => new(socket, options.Clock, "The raid room", options.ReportFault);
+    FrameConnection Connect(Socket socket) =>
+        new(socket, options.Clock, options.Limits.Sockets, "The raid room", options.ReportFault);
 
     async Task Serve(FrameConnection connection)
     {

@@ -1,4 +1,3 @@
-using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Raid;
 using static Quillane.LocalServer.RaidRoom.RoomMessages;
@@ -22,7 +21,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     /// <summary>The boss whose battle this connection has entered; a hit is taken only in that battle's room.</summary>
     ulong entered;
 
-    readonly Allowance heard = new(Pace.RoomHeard, server.Clock);
+    readonly Allowance heard = new(server.Limits.RaidRoom.Heard, server.Clock);
 
     public void Send(byte[] message) => connection.Send(message);
 

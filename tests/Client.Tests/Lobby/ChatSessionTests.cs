@@ -228,6 +228,34 @@ public sealed class ChatSessionTests : GameTest
         }
     }
 
+    /// <summary>
+    /// A line that the chat passes on leaves the input; one that it refuses, as too soon after the player's last ones,
+    /// is told and stays there, to be sent again once the window lets it go.
+    /// </summary>
+    [Fact]
+    public void A_line_that_the_chat_refuses_as_too_soon_stays_in_the_input_and_one_that_it_passes_on_leaves_it()
+    {
+        MainScene.EnterChat();
+        Assert.True(RunUntilOnTheWallClock(() => ChatManager.Instance.CurrentChannel == 1));
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        input.Value = "Morning, squad";
+        Click("SendButton");
+        Assert.True(RunUntilOnTheWallClock(() => Shows("Morning, squad") && input.Value == ""), input.Value);
+        Host.Run(2);
+
+        // The player's other lines spend the pace, as the developer's chat window beside the game's would.
+        for (var i = 0; i < 10; i++)
+            ChatManager.Instance.SendMessage(eChatType.General, $"Elsewhere {i}");
+        input.Value = "Ready when you are";
+        Click("SendButton");
+
+        Assert.True(RunUntilOnTheWallClock(() => Texts.Contains("Sending too fast. Please wait a moment.")));
+        Assert.False(Shows("Ready when you are"));
+        Assert.Equal("Ready when you are", input.Value);
+    }
+
     /// <summary>A line of the game's own that comes too soon after its last ones is told with the chat's text for it.</summary>
     [Fact]
     public void A_line_sent_sooner_than_a_person_types_shows_the_chats_text()

@@ -1,6 +1,7 @@
 using Quillane.Client.Net;
 using Quillane.Client.Services;
 using Quillane.Engine.Storage;
+using Quillane.LocalServer;
 using Quillane.LocalServer.Hosting;
 
 namespace Quillane.Client.Tests.Startup;
@@ -14,7 +15,15 @@ public sealed class SignUpPaceTests : GameTest
     [Fact]
     public void A_first_sign_in_past_the_pace_of_sign_ups_is_told_with_its_text_and_leads_back_to_the_choice()
     {
-        var server = StartServer(BuiltServerOptions() with { SignUps = new Pace(1, TimeSpan.FromHours(1)) });
+        var server = StartServer(
+            BuiltServerOptions() with
+            {
+                Limits = ServerLimits.Default with
+                {
+                    Accounts = new() { SignUps = new Pace(1, TimeSpan.FromHours(1)) },
+                },
+            }
+        );
         var address = server.Address + "/";
         var other = new Networker(address, address);
         Ask(done =>

@@ -60,8 +60,12 @@ public sealed class ChatManager : Script
 
     public void Connect() => m_Network.Connect();
 
-    /// <summary>Every line goes to the channel, whatever its type.</summary>
-    public void SendMessage(eChatType type, string msg) => m_Network.SendChatMessage(msg);
+    /// <summary>
+    /// Every line goes to the channel, whatever its type; <paramref name="answered"/> hears whether the chat passed it
+    /// on, once it answers.
+    /// </summary>
+    public void SendMessage(eChatType type, string msg, Action<bool>? answered = null) =>
+        m_Network.SendChatMessage(msg, answered);
 
     public void ChangeChannel(int channelNumber, Action<bool, int>? callback)
     {

@@ -22,6 +22,12 @@ public sealed class ChatNetwork
     /// </summary>
     readonly List<PacketDefine> m_AwaitedAnswers = [];
 
+    /// <summary>
+    /// Who waits to hear whether each line sent on the open link went out, oldest first: the chat answers lines in
+    /// the order they come.
+    /// </summary>
+    readonly Queue<Action<bool>?> m_LineAnswers = new();
+
     /// <summary>Set on the socket's thread, and taken over by the next update.</summary>
     bool m_ConnectFailed;
 
@@ -100,6 +106,7 @@ public sealed class ChatNetwork
         if (!Connected)
             return;
         m_AwaitedAnswers.Clear();
+        m_LineAnswers.Clear();
         Send(
             new ChannelUserLoginRequestT
             {
@@ -126,19 +133,25 @@ public sealed class ChatNetwork
             );
     }
 
-    public void SendChatMessage(string message)
+    /// <summary>
+    /// Sends the line when the chat is logged in, and tells <paramref name="answered"/> whether the chat server passed
+    /// it on once it answers; nothing is told of a line that is not sent, or whose answer a dropped link takes with it.
+    /// </summary>
+    public void SendChatMessage(string message, Action<bool>? answered = null)
     {
-        if (LoggedIn)
-            Send(
-                new ChannelUserChattingRequestT
-                {
-                    Packet = Head(PacketDefine.ChannelUserChattingRequest),
-                    UserChat = message,
-                    UserName = Networker.Data.Find(DataKeys.UserName),
-                    UserUID = Session.UserId,
-                },
-                PacketDefine.ChannelUserChattingResponse
-            );
+        if (!LoggedIn)
+            return;
+        m_LineAnswers.Enqueue(answered);
+        Send(
+            new ChannelUserChattingRequestT
+            {
+                Packet = Head(PacketDefine.ChannelUserChattingRequest),
+                UserChat = message,
+                UserName = Networker.Data.Find(DataKeys.UserName),
+                UserUID = Session.UserId,
+            },
+            PacketDefine.ChannelUserChattingResponse
+        );
     }
 
     public void SendPing()
@@ -161,6 +174,7 @@ public sealed class ChatNetwork
         m_AcceptedLogin = false;
         // The answers of what was sent before the drop do not come.
         m_AwaitedAnswers.Clear();
+        m_LineAnswers.Clear();
     }
 
     void OnRecvPacket(PacketStream packet)
@@ -212,6 +226,8 @@ public sealed class ChatNetwork
                     && answer.ErrCode == ChatCode.TooFast
                 )
                     Notice.DisplayMessage("chat_error_too_fast".FindDescription());
+                if (m_LineAnswers.TryDequeue(out var answered))
+                    answered?.Invoke(answer.ErrCode == ChatCode.Accepted);
                 break;
             case PacketDefine.ChannelUserChattingBroadcast
                 when Wire.TryRead(body, out ChannelUserChattingBroadcast line):

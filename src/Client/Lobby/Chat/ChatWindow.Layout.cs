@@ -35,7 +35,9 @@ public sealed partial class ChatWindow : ILayout
                             onSubmit: Send
                         ),
                         IconButton("SendButton", "glyph_send", Send)
-                            .Holding(m_BlockingTimeObject = Shade(m_BlockingTimeText = Number()).Hidden())
+                            .Holding(
+                                m_BlockingTimeObject = Shade(m_BlockingTimeText = Number()).Named("SendBlock").Hidden()
+                            )
                     )
                     .Fill(),
                 // Over the log, clear of the channel's row and the line being written.

@@ -78,8 +78,17 @@ public sealed partial class ChatWindow : AdditiveScene
             return;
         }
         StartRoutine(BlockSending());
-        ChatManager.Instance.SendMessage(eChatType.TheWhole, ChatFilter.Apply(msg));
-        m_Input.Value = "";
+        // The line leaves the input once the chat has passed it on: one that it refuses, as too soon after the last
+        // ones, stays there to be sent again, unless the player has written on meanwhile.
+        ChatManager.Instance.SendMessage(
+            eChatType.TheWhole,
+            ChatFilter.Apply(msg),
+            accepted =>
+            {
+                if (accepted && Instance == this && m_Input.Value == msg)
+                    m_Input.Value = "";
+            }
+        );
     }
 
     public void OnClickChangeChannel()
@@ -148,13 +157,17 @@ public sealed partial class ChatWindow : AdditiveScene
             ChatWindowType = tab;
     }
 
+    /// <summary>
+    /// Holds sending for a second of the calendar, whatever the speed of a battle underneath, as the chat server paces
+    /// a speaker's lines by the calendar.
+    /// </summary>
     IEnumerator BlockSending()
     {
         m_BlockingTimeText.Text = $"{m_BlockingTime}";
         m_BlockingTimeObject.Activate();
         for (var left = m_BlockingTime; left > 0; )
         {
-            yield return Wait.Seconds(BlockingStep);
+            yield return Wait.RealSeconds(BlockingStep);
             left -= BlockingStep;
             m_BlockingTimeText.Text = $"{left:F1}";
         }

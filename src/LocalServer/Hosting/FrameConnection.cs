@@ -1,21 +1,22 @@
 using System.Globalization;
 using System.Net.Sockets;
 using System.Threading.Channels;
-using Quillane.LocalServer.Hosting;
 
-namespace Quillane.LocalServer.Chat;
+namespace Quillane.LocalServer.Hosting;
 
 /// <summary>The server's end of one socket: frames in and out, and the keep-alive.</summary>
+/// <param name="limits">Its keep-alive and how many frames may wait to be sent.</param>
 /// <param name="server">Which server the connection is of, as the log names it.</param>
 /// <param name="report">Told of a message that does not fit a frame.</param>
-sealed class FrameConnection(Socket socket, TimeProvider clock, string server, Action<string> report)
+sealed class FrameConnection(
+    Socket socket,
+    TimeProvider clock,
+    SocketLimits limits,
+    string server,
+    Action<string> report
+)
 {
-    public static readonly TimeSpan AliveInterval = TimeSpan.FromSeconds(20);
-
-    const int MissedAliveRequests = 3;
-    const int MaxQueuedFrames = 256;
-
-    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
+    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(limits.MostQueuedFrames);
     int unanswered;
 
     /// <summary>1 while a frame is under way, when the peer's answers to the keep-alive wait unread behind it.</summary>
@@ -140,7 +141,7 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
             return;
         }
         using var stream = opened;
-        using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, AliveInterval, AliveInterval);
+        using var keepAlive = clock.CreateTimer(_ => AskIfAlive(), null, limits.AliveInterval, limits.AliveInterval);
         var writing = written = UntilClosed(Write(stream, stop));
         try
         {
@@ -226,7 +227,7 @@ sealed class FrameConnection(Socket socket, TimeProvider clock, string server, A
             Close();
         else if (Volatile.Read(ref handling) == 1)
             Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));
-        else if (Interlocked.Increment(ref unanswered) > MissedAliveRequests)
+        else if (Interlocked.Increment(ref unanswered) > limits.MissedAliveRequests)
             Close();
         else
             Queue(SocketFrame.Build(PacketType.PacketForSignalAliveReq));

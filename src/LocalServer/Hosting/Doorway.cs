@@ -1,7 +1,6 @@
 using System.Net.Sockets;
-using Quillane.LocalServer.Hosting;
 
-namespace Quillane.LocalServer.Chat;
+namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
 /// The way into a socket server, the chat's and the raid room's alike: it takes each connection in, within the
@@ -9,14 +8,10 @@ namespace Quillane.LocalServer.Chat;
 /// which the budget closes once its patience has run out or to make room for a newer one; a login under way holds it
 /// open, as long as that takes; a login accepted makes it one of its player's links, of which the player holds no more
 /// than the game opens, the oldest ended when another comes, and all the players together no more than the budget's
-/// share of links. An accept that fails, as one does while the process is out of files, waits a moment before the
-/// next, so that it never spins on the same failure.
+/// share of links. An accept that fails waits a moment before the next (<see cref="Accepting"/>).
 /// </summary>
 sealed class Doorway
 {
-    static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(50);
-    static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
-
     readonly ConnectionBudget budget;
     readonly int linksPerPlayer;
     readonly Lock gate = new();
@@ -114,32 +109,8 @@ sealed class Doorway
         CancellationToken stop
     )
     {
-        var pause = FirstPause;
-        while (!stop.IsCancellationRequested)
+        while (await Accepting.Next(listener, budget.Limits, stop) is { } accepted)
         {
-            Socket accepted;
-            try
-            {
-                accepted = await listener.AcceptAsync(stop);
-                pause = FirstPause;
-            }
-            catch (Exception) when (stop.IsCancellationRequested)
-            {
-                return;
-            }
-            catch (SocketException)
-            {
-                try
-                {
-                    await Task.Delay(pause, stop);
-                }
-                catch (OperationCanceledException)
-                {
-                    return;
-                }
-                pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks));
-                continue;
-            }
             if (!FrameConnection.TakesFrames(accepted))
                 continue;
             var connection = connect(accepted);

@@ -1,0 +1,221 @@
+using Quillane.LocalServer.Hosting;
+
+namespace Quillane.LocalServer;
+
+/// <summary>
+/// Every bound that the server holds its clients to, in one place: what one local process may ask of it, how many
+/// connections and links it keeps, how fast lines, notices, sign-ups and comments may come, and what it keeps in memory
+/// and on disk. A host gives a server other limits through <see cref="ServerOptions.Limits"/>, and the standalone server
+/// takes them from its command line or a settings file (<c>--limits</c>, <c>--limit</c>). Each default is the bound
+/// that the game's own play stays within on a busy machine.
+/// </summary>
+public sealed record ServerLimits
+{
+    /// <summary>The limits that a server has unless its host gives others.</summary>
+    public static ServerLimits Default { get; } = new();
+
+    public ConnectionLimits Connections { get; init; } = new();
+    public HttpLimits Http { get; init; } = new();
+    public SocketLimits Sockets { get; init; } = new();
+    public ChatLimits Chat { get; init; } = new();
+    public RaidRoomLimits RaidRoom { get; init; } = new();
+    public AccountLimits Accounts { get; init; } = new();
+    public BoardLimits Board { get; init; } = new();
+
+    /// <summary>These limits, but for the pace of new accounts: every sign-up that is asked for is taken at once.</summary>
+    public ServerLimits WithUnpacedSignUps() => this with { Accounts = Accounts with { SignUps = null } };
+}
+
+/// <summary>
+/// The budget of connections (<see cref="ConnectionBudget"/>), which every server of a process shares unless its limits
+/// differ from these defaults: a server given others holds a budget of its own over the process's open files, which
+/// only a server alone in its process should.
+/// </summary>
+public sealed record ConnectionLimits
+{
+    /// <summary>Enough for many players, where the system sets no limit of open files that a process can read.</summary>
+    public int MostConnections { get; init; } = 16_384;
+
+    /// <summary>
+    /// The fewest of the process's open files kept for its own files beside the connections: the saved games, the
+    /// content, and in the game its assemblies, the window and its requests.
+    /// </summary>
+    public int LeastKeptFiles { get; init; } = 16;
+
+    /// <summary>The most of them kept: the budget stays half under the limit of open files, and at most this under it.</summary>
+    public int MostKeptFiles { get; init; } = 1_024;
+
+    /// <summary>The fewest connections that a process may hold, however few files it may open.</summary>
+    public int FewestConnections { get; init; } = 8;
+
+    /// <summary>
+    /// How long a connection may wait for its first request or its login, from its accept. The game's client sends its
+    /// own at once.
+    /// </summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How many times the patience a connection's first HTTP request has: before it shows, the server library reads it
+    /// on the pool's threads, which a crowd of requests may keep busy for seconds.
+    /// </summary>
+    public int FirstRequestSlower { get; init; } = 3;
+
+    /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
+    public int SilentSought { get; init; } = 64;
+
+    /// <summary>What part of the budget the logged-in links of the chat and the raid room may hold together: one in so many.</summary>
+    public int LinksShare { get; init; } = 2;
+
+    /// <summary>What part of the budget the hosted files held open for their answers may take: one in so many.</summary>
+    public int FilesShare { get; init; } = 4;
+
+    /// <summary>
+    /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while
+    /// the process is out of files; it doubles with each failure in a row up to <see cref="LongestAcceptPause"/>.
+    /// </summary>
+    public TimeSpan FirstAcceptPause { get; init; } = TimeSpan.FromMilliseconds(50);
+
+    public TimeSpan LongestAcceptPause { get; init; } = TimeSpan.FromSeconds(1);
+}
+
+/// <summary>The HTTP port's requests.</summary>
+public sealed record HttpLimits
+{
+    /// <summary>The largest body of a request; the game's largest is a few kilobytes.</summary>
+    public int MostBodyBytes { get; init; } = 64 * 1024;
+
+    /// <summary>
+    /// How long a request's headers may take to come in. A connection that has sent no request yet is the budget's to
+    /// close, within its patience.
+    /// </summary>
+    public TimeSpan HeadersPatience { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a stop waits for the requests under way to be answered.</summary>
+    public TimeSpan StopPatience { get; init; } = TimeSpan.FromSeconds(5);
+}
+
+/// <summary>The connections of the chat socket and the raid room alike.</summary>
+public sealed record SocketLimits
+{
+    /// <summary>How often a connection asks its peer whether it is still there.</summary>
+    public TimeSpan AliveInterval { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How many of those asks in a row may go unanswered before the connection is closed.</summary>
+    public int MissedAliveRequests { get; init; } = 3;
+
+    /// <summary>How many frames may wait to be sent to a peer; one that has stopped reading is dropped past it.</summary>
+    public int MostQueuedFrames { get; init; } = 256;
+
+    /// <summary>
+    /// How many players' allowances (their lines, their notices) may be kept before those that allow as much as a new
+    /// one would are forgotten.
+    /// </summary>
+    public int AllowancesKept { get; init; } = 256;
+}
+
+/// <summary>The chat socket.</summary>
+public sealed record ChatLimits
+{
+    /// <summary>
+    /// How many chat links a player holds at once: the game's chat, and in a developer's run the developer's chat
+    /// window beside it. A reconnect, beside a link not yet seen to drop, ends the oldest.
+    /// </summary>
+    public int LinksPerPlayer { get; init; } = 2;
+
+    /// <summary>The lines of one speaker as a person types them: a few in a row, then one a second.</summary>
+    public Pace Lines { get; init; } = new(5, TimeSpan.FromSeconds(1));
+
+    /// <summary>
+    /// What one listener of the chat is sent of the others' lines: a little more than a channel of people at their
+    /// pace says, and well below the one message a frame that the game takes, so that its queue never fills.
+    /// </summary>
+    public Pace Heard { get; init; } = new(20, TimeSpan.FromMilliseconds(100));
+}
+
+/// <summary>The raid room socket.</summary>
+public sealed record RaidRoomLimits
+{
+    /// <summary>
+    /// How many raid room links a player holds at once: the game's one. A reconnect, beside a link not yet seen to
+    /// drop, ends the older.
+    /// </summary>
+    public int LinksPerPlayer { get; init; } = 1;
+
+    /// <summary>
+    /// How many frames one player's connections may have under way together. The game's client has one connection,
+    /// and a second for a moment when it reconnects.
+    /// </summary>
+    public int FramesPerPlayer { get; init; } = 4;
+
+    /// <summary>How many plays of the room's transactions may stand in front of the requests' workers together.</summary>
+    public int FramesAtOnce { get; init; } = 32;
+
+    /// <summary>
+    /// What one player's frames have a raid room tell the others: a battle's join and enter, then a hit of health and
+    /// one of the costume a turn of the player's, which with the boss's turn takes two seconds at least, and a few
+    /// more at once for the hits held back over a drop.
+    /// </summary>
+    public Pace Told { get; init; } = new(10, TimeSpan.FromMilliseconds(500));
+
+    /// <summary>
+    /// What one member of a raid room is sent of the others' notices: all that a full room of players at their
+    /// turns tells, fifty others at about one hit a second, with room for a burst of them, and still below the one
+    /// message a frame that the game takes at sixty frames a second, so that its queue never fills.
+    /// </summary>
+    public Pace Heard { get; init; } = new(100, TimeSpan.FromMilliseconds(18));
+}
+
+/// <summary>The accounts, in memory and in the saved games.</summary>
+public sealed record AccountLimits
+{
+    /// <summary>
+    /// How often the routes may make a new account, of all callers together: as the people of one machine make them,
+    /// a few to begin with, such as a family's or a tester's who starts over, and then one every few minutes, since
+    /// each holds its saved game for good. Null for no bound, as for a load test's guests. Accounts made by
+    /// <see cref="GameServer.Prepare"/> are never held back.
+    /// </summary>
+    public Pace? SignUps { get; init; } = new(10, TimeSpan.FromMinutes(3));
+
+    /// <summary>
+    /// How many accounts may be in memory once they are read: beyond it, those of players who have been quiet for
+    /// <see cref="QuietFor"/> are left to the saved games, the quietest first, down to three quarters of it, and read
+    /// again when they come back. Players who are not quiet stay, however many they are.
+    /// </summary>
+    public int InMemory { get; init; } = 1_024;
+
+    /// <summary>How long a player has sent nothing before the account may be left to the saved games.</summary>
+    public TimeSpan QuietFor { get; init; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>How long after one sweep of the quiet accounts the next may come, so that a crowd at play is not swept over and over.</summary>
+    public TimeSpan SweepEvery { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How much is written to the log before its pages are copied into the database file: about a thousand pages,
+    /// after which the database itself would have copied them.
+    /// </summary>
+    public long CheckpointAfterBytes { get; init; } = 4 << 20;
+
+    /// <summary>
+    /// The most that the log may hold once a checkpoint has copied what it could. Beside commits that never pause, a
+    /// checkpoint that lets them go on never copies the log whole, and a log never copied whole is never begun again:
+    /// one player's requests, back to back, grew it by 25 MB a second. Past the bound the checkpoint waits for the
+    /// commit under way, holds the next back while it copies the whole log, and empties the file.
+    /// </summary>
+    public long MostLogBytes { get; init; } = 64 << 20;
+}
+
+/// <summary>The heroines' boards.</summary>
+public sealed record BoardLimits
+{
+    /// <summary>The most letters of one comment.</summary>
+    public int CommentLength { get; init; } = 200;
+
+    /// <summary>The comments of one player kept on all the boards together.</summary>
+    public int Comments { get; init; } = 100;
+
+    /// <summary>
+    /// The least time between two comments of one player on one board, shorter than it takes to type one: the bound
+    /// is for flooding a board, and a player who praises two heroines writes on each as soon as he has typed it.
+    /// </summary>
+    public TimeSpan CommentsApart { get; init; } = TimeSpan.FromSeconds(10);
+}
