@@ -102,6 +102,31 @@ public class PilotTests
             "An exception was caught in a frame of the game and logged:    at Quillane.TestScenes.PilotPractice.Throws()"
         ),
         ("click \"Alone\"", "An exception was caught in a frame of the game and logged: Caught on purpose"),
+        // A refusal told by what was asked for before it came: a popup with its text, asked for in the frame that its
+        // request was sent, loaded after it.
+        (
+            "allow shown refusals\nclick \"Early\"",
+            "did not show on screen within 5 game seconds, but only in a scene that had been asked for before the "
+                + "refusal came."
+        ),
+        // Two refusals told by one popup, asked for before it loaded, and by one label.
+        (
+            "allow shown refusals\nhold \"Early\" 1",
+            "did not show on screen within 5 game seconds, but only where it told an earlier refusal, as one popup "
+                + "for two."
+        ),
+        (
+            "allow shown refusals\ndrag \"Early\" 0 40",
+            "did not show on screen within 5 game seconds, but only where it told an earlier refusal, as one popup "
+                + "for two."
+        ),
+        // An exception that the refused reply's handling catches and a frame after tells of by a warning, beside its
+        // told refusal and alone.
+        (
+            "allow shown refusals\nclick \"Next\"",
+            "An exception was caught in a frame of the game and logged: Caught on purpose"
+        ),
+        ("hold \"Next\" 1", "An exception was caught in a frame of the game and logged: Caught on purpose"),
         (
             "allow shown refusals\nhold \"Refuse\" 1\nrestart",
             "its text \"There is no Limiter by that name.\" did not show"

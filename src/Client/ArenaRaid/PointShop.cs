@@ -1,4 +1,6 @@
+using Quillane.Client.Net;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.ArenaRaid;
@@ -20,6 +22,8 @@ public abstract class PointShop<TInfo, TTile> : Script, ILayout
     protected ScrollView m_ScrollView = null!;
     protected Label m_RestTimeText = null!;
     protected Label m_RefreshCostText = null!;
+    SceneObject m_RefreshPrice = null!;
+    SceneObject m_RefreshFree = null!;
 
     /// <summary>The goods, in grid order.</summary>
     protected abstract List<TInfo> Goods { get; }
@@ -29,6 +33,12 @@ public abstract class PointShop<TInfo, TTile> : Script, ILayout
 
     /// <summary>Seconds left to the free renewal.</summary>
     public abstract float RestTime { get; set; }
+
+    /// <summary>The setting of the seconds from one renewal to the next, the countdown that a renewal starts anew.</summary>
+    protected abstract string RenewalTimeKey { get; }
+
+    /// <summary>Whether a tap on the renewal costs gems: while the countdown runs.</summary>
+    public bool RenewalCosts => RestTime > 0;
 
     public IReadOnlyList<TTile> Items => Tiles;
 
@@ -57,7 +67,12 @@ public abstract class PointShop<TInfo, TTile> : Script, ILayout
                             Space.Small,
                             Icon(pointIcon, 64),
                             lines(),
-                            PointShopPieces.RefreshButton(out m_RefreshCostText, OnClickRefresh)
+                            PointShopPieces.RefreshButton(
+                                out m_RefreshCostText,
+                                out m_RefreshPrice,
+                                out m_RefreshFree,
+                                OnClickRefresh
+                            )
                         )
                         .On("ui_panel")
                         .Pad(Space.Medium, Space.Small)
@@ -109,10 +124,68 @@ public abstract class PointShop<TInfo, TTile> : Script, ILayout
 
     protected override void OnFrame()
     {
-        if (RestTime < 0)
-            return;
-        RestTime -= Clock.Delta;
-        m_RestTimeText.Text = Countdown(RestTime);
+        if (RestTime >= 0)
+        {
+            RestTime -= Clock.Delta;
+            m_RestTimeText.Text = Countdown(RestTime);
+        }
+        ShowRenewalPrice();
+    }
+
+    /// <summary>The price in gems while a renewal costs them, and "Free" once the countdown has run out.</summary>
+    void ShowRenewalPrice()
+    {
+        var costs = RenewalCosts;
+        if (m_RefreshPrice.Active != costs)
+            m_RefreshPrice.Active = costs;
+        if (m_RefreshFree.Active == costs)
+            m_RefreshFree.Active = !costs;
+    }
+
+    /// <summary>
+    /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
+    /// The reply says nothing of the countdown, which the server starts anew: the shown one starts anew as well, so that
+    /// the next tap asks for gems, and the shop is asked for the server's own afterwards. After a failure the shop is
+    /// listed again whole: a free renewal that the server refused as not yet due, and a renewal whose reply never came,
+    /// which the server may have made.
+    /// </summary>
+    /// <param name="send">The shop's renewal request.</param>
+    /// <param name="renewed">Shows the new goods and what else the reply told, such as the gems left.</param>
+    /// <param name="listAgain">Shows the shop as the server has it, without the busy overlay, whose end would close the
+    /// popup that tells the failure.</param>
+    /// <param name="followCountdown">Takes the server's countdown from a list of the shop, and leaves the goods shown.</param>
+    public void Renew<TProduct>(
+        bool isRuby,
+        Action<bool, ReplyCallback<List<TProduct>>> send,
+        (string Failure, string Exception) logs,
+        Action<List<TProduct>> renewed,
+        Action listAgain,
+        Action followCountdown
+    )
+    {
+        SimpleLoading.Show();
+        send(
+            isRuby,
+            (ok, products, response) =>
+            {
+                SimpleLoading.Hide();
+                if (!ok)
+                {
+                    Replies.ShowFailure(response, logs.Failure);
+                    listAgain();
+                    return;
+                }
+                Replies.Try(
+                    logs.Exception,
+                    () =>
+                    {
+                        RestTime = DataStorage.FindSetting(RenewalTimeKey)?.Value1 ?? 0;
+                        renewed(products);
+                        followCountdown();
+                    }
+                );
+            }
+        );
     }
 
     /// <summary>The countdown's text of so many seconds.</summary>

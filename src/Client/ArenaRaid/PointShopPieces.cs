@@ -16,8 +16,11 @@ public static class PointShopPieces
             )
             .Align(Anchor.Left);
 
-    /// <summary>The button that renews the shop's goods for gems before the countdown ends, with its price.</summary>
-    public static Button RefreshButton(out Label cost, Action onClick) =>
+    /// <summary>
+    /// The button that renews the shop's goods, with its price in gems while the countdown runs and "Free" in its place
+    /// once it has run out.
+    /// </summary>
+    public static Button RefreshButton(out Label cost, out SceneObject price, out SceneObject free, Action onClick) =>
         Pressable(
             "ShopRefreshButton",
             ButtonFace(
@@ -25,7 +28,16 @@ public static class PointShopPieces
                     Icon("glyph_refresh", 30).Tint(Palette.Accent),
                     Lines(
                         Caption("ui_pvp_shop_refresh").Bold().Tint(Palette.Text),
-                        Row(Space.Tiny, Icon("gem", 26), cost = Number("0").Tint(Palette.Gold)).Align(Anchor.Left)
+                        Row(Space.Tiny, Icon("gem", 26), cost = Number("0").Tint(Palette.Gold))
+                            .Align(Anchor.Left)
+                            .Named("RefreshPrice")
+                            .As(out price),
+                        Number("ui_pvp_shop_refresh_free")
+                            .Tint(Palette.Gold)
+                            .Align(Anchor.Left)
+                            .Hidden()
+                            .Named("RefreshFree")
+                            .As(out free)
                     )
                 )
                 .MinSize(200, Space.Target),

@@ -51,9 +51,17 @@ public static class SceneDirector
         return scene is null && !IsPending(name) ? null : Request(new(name, null) { Target = scene });
     }
 
+    /// <summary>The loads that have been asked for and whose scenes have not entered yet, in the order asked.</summary>
+    public static IEnumerable<SceneLoad> PendingLoads => s_requests.Where(request => request.Mode is not null);
+
     /// <summary>True between asking for a scene and its entering.</summary>
     public static bool IsPending(string name) =>
         s_requests.Exists(request => request.Name == name && request.Mode is not null);
+
+    /// <summary>
+    /// True between asking for a whole change of scene and its entering: every scene loaded now is on its way out.
+    /// </summary>
+    public static bool IsChanging => s_requests.Exists(request => request.Mode == LoadMode.Single);
 
     /// <summary>True between asking to unload a scene and its going.</summary>
     public static bool IsLeaving(Scene scene) => s_requests.Exists(request => request.Target == scene);
@@ -142,7 +150,7 @@ public static class SceneDirector
             return;
         }
 
-        var scene = new Scene(request.Name);
+        var scene = request.Scene = new Scene(request.Name);
         List<Scene> replaced = mode == LoadMode.Single ? [.. s_scenes] : [];
         s_scenes.Add(scene);
         replaced.ForEach(Remove);

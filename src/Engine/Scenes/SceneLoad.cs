@@ -20,6 +20,9 @@ public sealed class SceneLoad : IPending
     public float Progress { get; internal set; }
     public bool IsDone => Progress >= 1;
 
+    /// <summary>The scene that it loaded, once the scene has entered; null before, and for an unload.</summary>
+    public Scene? Scene { get; internal set; }
+
     /// <summary>Null for an unload.</summary>
     internal LoadMode? Mode { get; }
 

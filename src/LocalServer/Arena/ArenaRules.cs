@@ -1,5 +1,4 @@
 using Quillane.LocalServer.Accounts;
-using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Routing;
 
@@ -118,7 +117,7 @@ static class ArenaRules
     public static int DefencePower(this Player player)
     {
         var deck = player.Account.Decks.FirstOrDefault(deck => deck.Type == DeckType.Defence);
-        return deck is null ? 0 : player.AtHomeIn(deck).Sum(member => player.SheetOf(member, arena: true).CombatPower);
+        return deck is null ? 0 : player.PowerOf(deck);
     }
 
     /// <summary>Fills the Battle page: two of the nearest weaker players and two of the nearest stronger ones.</summary>

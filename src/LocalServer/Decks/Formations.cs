@@ -94,15 +94,17 @@ static class Formations
     public static ulong LeaderAmong(this Deck deck, List<OwnedCharacter> fighters) =>
         fighters.Exists(member => member.Uid == deck.LeaderUid) ? deck.LeaderUid : fighters.FirstOrDefault()?.Uid ?? 0;
 
+    /// <summary>The power of the deck's members who are there to fight for it, in the arena's set for its defence.</summary>
+    public static int PowerOf(this Player player, Deck deck) =>
+        player.AtHomeIn(deck).Sum(member => player.SheetOf(member, arena: deck.Type == DeckType.Defence).CombatPower);
+
     public static List<BattleDeckT> DeckSegments(this Player player) =>
         player.Account.Decks.ConvertAll(deck => new BattleDeckT
         {
             DeckUID = deck.Uid,
             DeckType = deck.Type,
             DeckLeaderUID = deck.LeaderUid,
-            DeckPower = player
-                .MembersOf(deck)
-                .Sum(member => player.SheetOf(member, arena: deck.Type == DeckType.Defence).CombatPower),
+            DeckPower = player.PowerOf(deck),
             CharId1 = deck.Places[0],
             CharId2 = deck.Places[1],
             CharId3 = deck.Places[2],

@@ -58,6 +58,26 @@ static class Inventories
         }
     }
 
+    /// <summary>
+    /// Room for goods that are granted as they are: each heroine, piece of equipment and stigma among them needs a
+    /// slot; what goes to the mailbox, such as a voucher or a summons, asks for room when its letter is opened.
+    /// </summary>
+    public static void EnsureRoomFor(this Player player, IEnumerable<Goods> goods)
+    {
+        foreach (
+            var kind in goods
+                .Select(each => (Kind: each.KindIn(player.Tables), each.Count))
+                .Where(each =>
+                    each.Kind
+                        is eMailDirectionType.Character
+                            or eMailDirectionType.Equipment
+                            or eMailDirectionType.Stigmata
+                )
+                .GroupBy(each => each.Kind, each => (long)each.Count)
+        )
+            player.EnsureRoomFor(kind.Key, kind.Sum());
+    }
+
     public static void Extend(this Player player, Inventory inventory)
     {
         var offer = player.Tables.Get<DefaultSettingData>("slot_extend_amount");

@@ -44,6 +44,7 @@ static class AccountPreparer
                         or PreparedAccount.Thrifty
                         or PreparedAccount.Devoted
                         or PreparedAccount.Raider
+                        or PreparedAccount.Dispatched
                     ? "Marlowe"
                 : kind == PreparedAccount.Kana ? "さくら山田カナ"
                 : "Aster"
@@ -55,6 +56,7 @@ static class AccountPreparer
                 or PreparedAccount.Thrifty
                 or PreparedAccount.Devoted
                 or PreparedAccount.Raider
+                or PreparedAccount.Dispatched
         )
             player.BecomeVeteran();
         if (kind == PreparedAccount.Thrifty)
@@ -81,6 +83,8 @@ static class AccountPreparer
             player.Devote();
         if (kind == PreparedAccount.Strapped)
             player.RunShort();
+        if (kind == PreparedAccount.Dispatched)
+            player.SendLeaderOut();
 
         // The wins played on the way found no raid boss; the raider is one win short of one.
         player.Account.Raid.CrushGauge =
@@ -353,5 +357,32 @@ static class AccountPreparer
         ];
         foreach (var (key, itemId, count) in letters)
             player.SendMail(key, new(itemId, count));
+    }
+
+    /// <summary>
+    /// The first team's leader out on a mission, and beside her a heroine of no team, who alone holds the second team:
+    /// the teams of a save from before a team refused a heroine out on a mission. Saved teams are written as they
+    /// stand, since the rules of today would refuse them.
+    /// </summary>
+    static void SendLeaderOut(this Player player)
+    {
+        var decks = player.Account.Decks;
+        var (first, second) = (decks[0], decks[1]);
+        var decked = decks.Where(deck => deck.Type != DeckType.Abyss).SelectMany(deck => deck.Places).ToHashSet();
+        var alone = player.Account.Characters.First(character =>
+            !decked.Contains(character.Uid) && character.RowIn(player.Tables).CanFight()
+        );
+        var city = player.Tables.All<DispatchCityData>().MinBy(city => city.ID)!;
+        player.Account.Dispatch.Missions.Add(
+            new()
+            {
+                CityId = city.ID,
+                CountryId = city.CountryID,
+                Team = [first.LeaderUid, alone.Uid, 0, 0, 0],
+                EndsAt = player.Now + TimeSpan.FromSeconds(city.ClearTimeSecond),
+            }
+        );
+        second.Places = [alone.Uid, 0, 0, 0, 0];
+        second.LeaderUid = alone.Uid;
     }
 }

@@ -67,6 +67,12 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Strapped = "strapped";
 
+    /// <summary>
+    /// As <see cref="Veteran"/>, as an older save may be: the first team's leader is out on a mission, and so is the
+    /// one heroine of the second team.
+    /// </summary>
+    public const string Dispatched = "dispatched";
+
     /// <summary>As <see cref="Lobby"/>, named in kana and ideographs.</summary>
     public const string Kana = "kana";
 
@@ -89,5 +95,6 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Scout,
         Strapped,
         Kana,
+        Dispatched,
     ];
 }

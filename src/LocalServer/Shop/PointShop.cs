@@ -60,18 +60,12 @@ sealed class PointShop<TProduct, TSlot>(Currency points, string refreshTimeKey, 
 
     /// <summary>
     /// Sells a slot's product count times: pays the shop's points, takes the count from the slot and grants the goods,
-    /// told as the purchase replies tell them. A heroine, a piece of equipment or a stigma needs room, as in the shop;
-    /// a voucher goes to the mailbox, which asks for room when it is opened.
+    /// told as the purchase replies tell them, once there is room for them as for any goods granted as they are.
     /// </summary>
     public Sale Sell(Player player, ShopSlot slot, TProduct product, int count)
     {
         var goods = new Goods(product.BuyItemID, product.BuyItemCount * count);
-        if (
-            goods.KindIn(player.Tables)
-            is var kind
-                and (eMailDirectionType.Character or eMailDirectionType.Equipment or eMailDirectionType.Stigmata)
-        )
-            player.EnsureRoomFor(kind, goods.Count);
+        player.EnsureRoomFor([goods]);
         player.Pay(points, (long)product.CostItemCount * count);
         slot.Remains -= count;
         var granted = player.Grant(goods);

@@ -82,10 +82,7 @@ static class ShopRoutes
         return (row.ItemID, row.Quantity);
     }
 
-    /// <summary>
-    /// What a package holds beside its own item. Its heroines and cards, equipment and stigmas need room, as a
-    /// summons' do; its vouchers go to the mailbox.
-    /// </summary>
+    /// <summary>What a package holds beside its own item, once there is room for it as for any goods granted as they are.</summary>
     static List<Goods> Contents(this Player player, StoreData row)
     {
         List<Goods> contents =
@@ -94,14 +91,7 @@ static class ShopRoutes
                 .Tables.All<PackageProductData>(contents => contents.ItemNo == row.GiveItems)
                 .SelectMany(contents => Goods.Of(contents.ItemID, contents.Quantity)),
         ];
-        foreach (
-            var kind in (eMailDirectionType[])
-                [eMailDirectionType.Character, eMailDirectionType.Equipment, eMailDirectionType.Stigmata]
-        )
-            player.EnsureRoomFor(
-                kind,
-                contents.Where(goods => goods.KindIn(player.Tables) == kind).Sum(goods => (long)goods.Count)
-            );
+        player.EnsureRoomFor(contents);
         return contents;
     }
 

@@ -195,4 +195,35 @@ public sealed class PointShopRenewalTests : GameTest
         Assert.Equal(Stocked().Order(), shop.Shown().Order());
         Assert.InRange(shop.RestTime(), 21_000, 21_600);
     }
+
+    static string Free => "ui_pvp_shop_refresh_free".FindDescription();
+
+    [Theory]
+    [InlineData("raid shop")]
+    [InlineData("arena shop")]
+    public void The_renewal_shows_its_gem_price_exactly_while_a_tap_costs_gems(string name)
+    {
+        var shop = Enter(name);
+        Settle();
+        Assert.DoesNotContain(Free, Texts);
+        // The calendar to two seconds before the renewal, and the shown countdown through them, as the server's runs.
+        Clock.CalendarOffset += TimeSpan.FromSeconds(shop.RestTime() - 2);
+        shop.ListAgain();
+        Assert.True(Host.RunUntil(() => shop.RestTime() is > 0 and < 5));
+        Host.Run(5);
+        Assert.Contains(Free, Texts);
+        var gems = Gems();
+        var shown = shop.Shown();
+
+        shop.OnClickRefresh();
+
+        Assert.True(Host.RunUntil(() => !shop.Shown().SequenceEqual(shown)));
+        Assert.Equal(gems, Gems());
+        Assert.DoesNotContain(shop.ChargePopup, OpenScenes);
+        // The server's countdown started anew with the goods: from the reply on, a tap asks for gems first.
+        shop.OnClickRefresh();
+        Settle();
+        Assert.Contains(shop.ChargePopup, OpenScenes);
+        Assert.DoesNotContain(Free, Texts);
+    }
 }

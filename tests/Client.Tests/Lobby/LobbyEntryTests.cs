@@ -118,6 +118,54 @@ public sealed class LobbyEntryTests : GameTest
         Assert.DoesNotContain(Logged, line => line.Contains("finish main"));
     }
 
+    /// <summary>
+    /// Gem "+" clicked so many frames after the single offer closes with OK: the pause before the paged offer is three
+    /// frames, so these land before it ends, in the frame that it ends and in the frames after, as the paged offer is
+    /// asked for and opens.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_way_out_clicked_as_the_pause_between_the_entrys_offers_ends_shows_no_offer_over_the_screen_it_goes_to(
+        int framesAfterOK
+    )
+    {
+        using var server = SignIn(PreparedAccount.Veteran);
+        Defines.ReceivedAttendDailyReward = true;
+        Open(MainScene.SceneName);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
+        Settle();
+
+        Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
+        var gem = WidgetQuery.FindObject("GemButton")!.Value;
+        Host.Step(framesAfterOK);
+        Mouse.ReportMove(gem);
+        Mouse.ReportButton(true);
+        Host.Step();
+        Mouse.ReportButton(false);
+        Host.Step();
+        Settle();
+        Host.Run(1);
+
+        // Either the click went to the shop, and nothing of the lobby's entry follows it there, or the paged offer had
+        // opened by then and took the click over the lobby.
+        if (SceneLoader.CurrentLevelName == "Shop")
+        {
+            Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+            Assert.DoesNotContain(Logged, line => line.Contains("finish main"));
+        }
+        else
+        {
+            Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+            Assert.Contains(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+        }
+    }
+
     [Fact]
     public void A_check_in_begun_while_another_shows_its_calendars_is_not_begun_twice()
     {

@@ -207,7 +207,40 @@ sealed class PilotPractice : GameArea
             RefuseAndTell(status);
             CatchesLater.Start(status, error => Debug.LogWarning(error.StackTrace));
         });
-        Offer("Alone", () => CatchesLater.Start(status, error => Debug.LogWarning(error.Message)));
+        var earlyRow = Child(column, "EarlyRow", new StackLayout { Gap = 16 }).Object;
+        Offer("Alone", () => CatchesLater.Start(status, error => Debug.LogWarning(error.Message)), earlyRow);
+        // A refusal that its handler tells by nothing, beside the message popup with its text, asked for before the
+        // refusal came and loaded after it, as in the frame that a request is sent (a press); two refusals whose
+        // handlers each ask for the message popup before it has loaded, so that one popup tells of both (a long press);
+        // and two whose handlers each have the text written where the status stands in the next frame, one label for
+        // both (a drag).
+        var early = Offer(
+            "Early",
+            () =>
+            {
+                Replies.ShowFailure(RefusalKey);
+                Refuse(null);
+            },
+            earlyRow
+        );
+        early.LongPressed.Add(() =>
+        {
+            Refuse(() => Replies.ShowFailure(RefusalKey));
+            Refuse(() => Replies.ShowFailure(RefusalKey));
+        });
+        early.DragStarted.Add(() =>
+        {
+            Refuse(() => TellsNextFrame.Start(status));
+            Refuse(() => TellsNextFrame.Start(status));
+        });
+        // An exception that the refused reply's handler catches, its message warned of a frame later, when the
+        // refusal is told (a press) and without a refusal (a long press).
+        var next = Offer(
+            "Next",
+            () => RefuseAndTell(status, () => WarnsNextFrame.Catch(status)),
+            Child(column, "NextRow", new StackLayout { Gap = 16 }).Object
+        );
+        next.LongPressed.Add(() => WarnsNextFrame.Catch(status));
         var besideRow = Child(column, "BesideRow", new StackLayout { Gap = 16 }).Object;
         // A refusal for a full inventory, told as the game tells it: by the offer of more slots.
         Offer("Full", RefuseFull, besideRow);
@@ -345,6 +378,59 @@ sealed class PilotPractice : GameArea
             {
                 _tell(error);
             }
+            Object.Destroy();
+        }
+    }
+
+    /// <summary>Catches an exception, and warns of it by its message in the next frame.</summary>
+    sealed class WarnsNextFrame : Component
+    {
+        Exception _caught = null!;
+        int _frame;
+
+        public static void Catch(Label status)
+        {
+            try
+            {
+                Throws();
+            }
+            catch (InvalidOperationException error)
+            {
+                var warns = new SceneObject("Next") { Layer = Layers.UI }
+                    .Spawn(status.Object)
+                    .Add<WarnsNextFrame>();
+                (warns._caught, warns._frame) = (error, Clock.Frame);
+            }
+        }
+
+        protected override void OnFrame()
+        {
+            if (Clock.Frame == _frame)
+                return;
+            Debug.LogWarning(_caught.Message);
+            Object.Destroy();
+        }
+    }
+
+    /// <summary>Writes the refusal's text where the status stands in the frame after the one that adds it.</summary>
+    sealed class TellsNextFrame : Component
+    {
+        Label _status = null!;
+        int _frame;
+
+        public static void Start(Label status)
+        {
+            var tells = new SceneObject("Tells") { Layer = Layers.UI }
+                .Spawn(status.Object)
+                .Add<TellsNextFrame>();
+            (tells._status, tells._frame) = (status, Clock.Frame);
+        }
+
+        protected override void OnFrame()
+        {
+            if (Clock.Frame == _frame)
+                return;
+            _status.Text = RefusalKey.FindDescription(eStringType.Server);
             Object.Destroy();
         }
     }

@@ -14,16 +14,28 @@ namespace Quillane.Pilot;
 /// <param name="shownBefore">
 /// The labels that showed the reason's text, or its offer, as the refusal came: they tell of something before it.
 /// </param>
+/// <param name="askedBefore">
+/// Whether a label is in a scene that had been asked for, and had not entered, as the refusal came, such as a popup
+/// that an earlier refusal asked for or one asked for in the frame that the request was sent: it tells of something
+/// before the refusal, though it comes on screen after it.
+/// </param>
 sealed partial class HeldRefusal(
     string key,
     object? source,
     float since,
     string line,
     IReadOnlyCollection<string>? words = null,
-    IReadOnlySet<object>? shownBefore = null
+    IReadOnlySet<object>? shownBefore = null,
+    Func<object, bool>? askedBefore = null
 )
 {
     readonly IReadOnlyCollection<string> _words = words ?? [key];
+
+    /// <summary>The labels that told another refusal: one popup for two refusals tells of one of them.</summary>
+    readonly HashSet<object> _spent = [];
+
+    /// <summary>Why the last label that showed the text did not tell of it; null while none has.</summary>
+    string? _passedOver;
 
     /// <summary>Game seconds in which the text must come, a popup's loading aside.</summary>
     public const float SecondsToShow = 5;
@@ -46,12 +58,31 @@ sealed partial class HeldRefusal(
     public bool Owns(object? lineSource, string line) =>
         source is not null && ReferenceEquals(source, lineSource) && RefusalLines.Names(line, _words);
 
-    /// <summary>Whether a label shows the text now that did not show it as the refusal came.</summary>
-    public bool IsNewlyShown(IReadOnlySet<object> showing) =>
-        showing.Any(label => shownBefore is null || !shownBefore.Contains(label));
+    /// <summary>
+    /// A label that shows the text now and tells of this refusal, or null: one that neither showed it as the refusal
+    /// came, nor told another refusal, nor belongs to a scene that had been asked for before the refusal came.
+    /// </summary>
+    public object? NewlyShown(IReadOnlySet<object> showing)
+    {
+        foreach (var label in showing)
+            if (shownBefore?.Contains(label) == true)
+                _passedOver = ShownAsItCame;
+            else if (_spent.Contains(label))
+                _passedOver = ", but only where it told an earlier refusal, as one popup for two.";
+            else if (askedBefore?.Invoke(label) == true)
+                _passedOver = ", but only in a scene that had been asked for before the refusal came.";
+            else
+                return label;
+        return null;
+    }
 
-    /// <summary>Whether the text, or the offer, was on screen already as the refusal came.</summary>
-    public bool WasShownBefore => shownBefore is { Count: > 0 };
+    /// <summary>Takes a label that has told another refusal for one that cannot tell of this one.</summary>
+    public void Spend(object label) => _spent.Add(label);
+
+    const string ShownAsItCame = ", but where it showed already as the refusal came, as an earlier one's popup.";
+
+    /// <summary>How its failure's line ends: why what showed the text did not tell of it, or a full stop.</summary>
+    public string PassedOver => _passedOver ?? (shownBefore is { Count: > 0 } ? ShownAsItCame : ".");
 
     /// <summary>
     /// The reason of a refusal line, "... [BadRequest / server_error_...]": the status of the server's refusals and one

@@ -64,14 +64,18 @@ sealed class LogWatch
     }
 
     /// <summary>
-    /// What the lines of this thread are written in the handling of, or, on the game's thread outside any, the frame
-    /// that they are written in; and what was thrown there.
+    /// What was thrown on this thread in the handling of a reply, or in a frame of the game outside any, in the last
+    /// <see cref="SecondsThrownKept"/>, with the stack that threw it and when.
     /// </summary>
     [ThreadStatic]
-    static object? t_handling;
+    static List<(Exception Exception, string Stack, float At)>? t_thrown;
 
-    [ThreadStatic]
-    static List<(Exception Exception, string Stack)>? t_thrown;
+    /// <summary>
+    /// How long, in game seconds, a line that tells of an exception thrown in the handling of a reply, or in a frame,
+    /// shows it for what it is: a part of the game that catches it in one frame may tell of it in the next, or in
+    /// another reply's handling.
+    /// </summary>
+    const float SecondsThrownKept = 1;
 
     /// <summary>
     /// The handling of a reply that this thread is in, or, as the game's thread plays a frame outside any, the frame;
@@ -83,26 +87,38 @@ sealed class LogWatch
 
     /// <summary>
     /// Keeps what is thrown in the handling of a reply, or in a frame of the game outside any, with the stack that threw
-    /// it, so that a line of that handling or frame that tells of it, its message or its stack, shows as the exception
-    /// that it is: a part of the game that catches an exception and logs it, as a warning or otherwise, goes on, but
-    /// the journey fails.
+    /// it, so that a line of a handling or frame that tells of it, its message or its stack, then or a little later,
+    /// shows as the exception that it is: a part of the game that catches an exception and logs it, as a warning or
+    /// otherwise, goes on, but the journey fails.
     /// </summary>
     static void Throwing(Exception exception)
     {
-        if (Handling() is not { } handling)
+        if (Handling() is null)
             return;
-        if (!Equals(t_handling, handling))
-            (t_handling, t_thrown) = (handling, []);
-        if (t_thrown!.Count < KeptLines && !t_thrown.Exists(thrown => ReferenceEquals(thrown.Exception, exception)))
-            t_thrown.Add((exception, new System.Diagnostics.StackTrace(2, true).ToString()));
+        var thrown = Kept();
+        if (thrown.Exists(kept => ReferenceEquals(kept.Exception, exception)))
+            return;
+        if (thrown.Count == KeptLines)
+            thrown.RemoveAt(0);
+        thrown.Add((exception, new System.Diagnostics.StackTrace(2, true).ToString(), Clock.RealTime));
     }
 
-    /// <summary>The exception thrown in the handling or frame that this line is written in, if the line tells of it.</summary>
+    /// <summary>What this thread has thrown in the last <see cref="SecondsThrownKept"/>.</summary>
+    static List<(Exception Exception, string Stack, float At)> Kept()
+    {
+        var thrown = t_thrown ??= [];
+        thrown.RemoveAll(kept => Clock.RealTime - kept.At > SecondsThrownKept || Clock.RealTime < kept.At);
+        return thrown;
+    }
+
+    /// <summary>
+    /// The exception thrown lately in a handling or frame, if this line, written in one, tells of it.
+    /// </summary>
     static string? CaughtIn(LogLine line)
     {
-        if (line.Exception is not null || Handling() is not { } handling || !Equals(t_handling, handling))
+        if (line.Exception is not null || Handling() is null)
             return null;
-        foreach (var (exception, stack) in t_thrown!)
+        foreach (var (exception, stack, _) in Kept())
             if (
                 (exception.Message != "" && line.Text.Contains(exception.Message, StringComparison.Ordinal))
                 || (
@@ -141,15 +157,18 @@ sealed class LogWatch
         {
             var (text, offer) = (_telling!.TextOf(refusal.Key), _telling.Offer(refusal.Key));
             var hasText = text.Trim() != "" && text != refusal.Key;
-            var toldBy =
-                !hasText ? null
-                : refusal.IsNewlyShown(_telling.Showing(text)) ? text
-                : offer is not null && refusal.IsNewlyShown(_telling.Showing(offer)) ? offer
-                : null;
-            if (toldBy is not null)
+            var (toldBy, label) = (text, hasText ? refusal.NewlyShown(_telling.Showing(text)) : null);
+            if (label is null && hasText && offer is not null)
+                (toldBy, label) = (offer, refusal.NewlyShown(_telling.Showing(offer)));
+            if (label is not null)
             {
                 lock (_lock)
+                {
                     _refusals.Remove(refusal);
+                    // What tells of one refusal tells of no other that is still held.
+                    foreach (var other in _refusals)
+                        other.Spend(label);
+                }
                 Note($"(the refusal {refusal.Key} is told on screen: \"{toldBy}\")");
             }
             else if (!hasText || (Clock.RealTime - refusal.Since >= HeldRefusal.SecondsToShow && !waits()))
@@ -163,11 +182,7 @@ sealed class LogWatch
                                 ? $"\nThe server refused with {refusal.Key}, and its text \"{text}\""
                                     + (offer is null ? "" : $" or its offer \"{offer}\"")
                                     + $" did not show on screen within {HeldRefusal.SecondsToShow:0} game seconds"
-                                    + (
-                                        refusal.WasShownBefore
-                                            ? ", but where it showed already as the refusal came, as an earlier one's popup."
-                                            : "."
-                                    )
+                                    + refusal.PassedOver
                                 : $"\nThe server refused with {refusal.Key}, which has no text to show."
                         );
                 }
@@ -258,19 +273,24 @@ sealed class LogWatch
     }
 
     /// <summary>
-    /// A refusal as it comes, with what a handler may write of it and the labels that already show its text or its
-    /// offer: those tell of something before it, such as the same refusal's popup still up, and not of it.
+    /// A refusal as it comes, with what a handler may write of it, the labels that already show its text or its offer
+    /// and the scenes already asked for: those tell of something before it, such as the same refusal's popup still up
+    /// or on its way, and not of it.
     /// </summary>
     HeldRefusal Hold(string key, object? source, string line)
     {
         var (text, offer) = (_telling!.TextOf(key), _telling.Offer(key));
         var shown = new HashSet<object>();
-        // The screen is looked at only from the game's own thread, in the handling of the refused reply.
+        Func<object, bool>? askedBefore = null;
+        // The screen and its scenes are looked at only from the game's own thread, in the handling of the refused reply.
         if (Environment.CurrentManagedThreadId == s_gameThread)
+        {
             foreach (var told in offer is null ? [text] : new[] { text, offer })
                 if (told.Trim() != "")
                     shown.UnionWith(_telling.Showing(told));
-        return new(key, source, Clock.RealTime, line, [key, text, key.FindDescription()], shown);
+            askedBefore = _telling.AskedBefore();
+        }
+        return new(key, source, Clock.RealTime, line, [key, text, key.FindDescription()], shown, askedBefore);
     }
 
     /// <summary>
@@ -300,10 +320,15 @@ sealed class LogWatch
 /// when it offers nothing.
 /// </param>
 /// <param name="Showing">The labels that show an uncovered text that holds the text, now.</param>
+/// <param name="AskedBefore">
+/// Says, as a refusal comes, which labels will belong to a scene that has been asked for by then: whatever it shows
+/// was asked for before the refusal came.
+/// </param>
 sealed record RefusalTelling(
     Func<string, string> TextOf,
     Func<string, string?> OfferOf,
-    Func<string, IReadOnlySet<object>> Showing
+    Func<string, IReadOnlySet<object>> Showing,
+    Func<Func<object, bool>> AskedBefore
 )
 {
     /// <summary>The question of the offer, when there is one to show.</summary>

@@ -45,7 +45,8 @@ sealed class Player : IDisposable
                 ? new(
                     key => key.FindDescription(eStringType.Server),
                     DevelopExtensions.SlotOfferQuestion,
-                    text => Sight.ShownTexts(text, null).Select(shown => (object)shown.Label).ToHashSet()
+                    text => Sight.ShownTexts(text, null).Select(shown => (object)shown.Label).ToHashSet(),
+                    Sight.InScenesAskedFor
                 )
                 : null
         );

@@ -44,6 +44,19 @@ static partial class Sight
                 .Select(seen => (seen.Label, seen.Text)),
         ];
 
+    /// <summary>
+    /// Whether a label belongs to one of the scenes that have been asked for and have not entered yet, as they stand
+    /// now: the test is made later, once they may have entered.
+    /// </summary>
+    public static Func<object, bool> InScenesAskedFor()
+    {
+        var asked = SceneDirector.PendingLoads.ToArray();
+        return label =>
+            asked.Length > 0
+            && ((Label)label).Object.Scene is { } scene
+            && Array.Exists(asked, load => load.Scene == scene);
+    }
+
     static bool IsInside(SceneObject? node, string name)
     {
         for (; node is not null; node = node.Parent)

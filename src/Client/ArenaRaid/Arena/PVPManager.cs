@@ -148,10 +148,7 @@ public static class PVPManager
     }
 
     /// <summary>The power of the defence deck as it fights: a heroine out on a mission stays behind, as the server has it.</summary>
-    public static int FindDefenseCombatPower() =>
-        FindDefenceDeck() is { } deck
-            ? deck.CharIds.Where(uid => uid == 0 || !new CharacterInformation(uid).Dispatch).Sum(CombatPower)
-            : 0;
+    public static int FindDefenseCombatPower() => FindDefenceDeck() is { } deck ? Teams.PowerOf(deck) : 0;
 
     /// <summary>Saves the defence deck with its power as the owned characters have it now. Nobody waits for the reply.</summary>
     /// <remarks>A player without a defence deck has nothing to save, and no request is sent.</remarks>
@@ -183,7 +180,7 @@ public static class PVPManager
                 DeckType = deck.DeckType,
                 deckId = deck.deckId,
                 leaderId = deck.leaderId,
-                deckPower = deck.CharIds.Sum(CombatPower),
+                deckPower = Teams.PowerOf(deck),
                 CharId0 = deck.CharId0,
                 CharId1 = deck.CharId1,
                 CharId2 = deck.CharId2,

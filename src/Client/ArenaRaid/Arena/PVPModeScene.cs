@@ -499,41 +499,21 @@ public sealed partial class PVPModeScene : CommonScene
         );
     }
 
-    /// <summary>
-    /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
-    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards.
-    /// After a failure the shop is listed again whole: a free renewal that the server refused as not yet due, and a
-    /// renewal whose reply never came, which the server may have made.
-    /// </summary>
-    public void RequestStoreProductRefresh(bool isRuby)
-    {
-        SimpleLoading.Show();
-        Networker.Do.CarnivalStoreProductRefreshQuery(
+    /// <summary>New goods, for gems when <paramref name="isRuby"/>, as the shop's renewal goes.</summary>
+    public void RequestStoreProductRefresh(bool isRuby) =>
+        m_PVPShop.Renew<CarnivalStoreProduct>(
             isRuby,
-            (ok, products, response) =>
+            Networker.Do.CarnivalStoreProductRefreshQuery,
+            ("pvp store refresh is failure.", "pvp store refresh exception. [{0}]"),
+            products =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "pvp store refresh is failure.");
-                    // Refused, or renewed by the server with its reply lost on the way: either way the shop is shown
-                    // as the server has it.
-                    ListShop(overlay: false);
-                    return;
-                }
-                Replies.Try(
-                    "pvp store refresh exception. [{0}]",
-                    () =>
-                    {
-                        m_PVPShop.InitData(products);
-                        TopMainMenu.UpdateInformation();
-                        CompletePopupManager.DoComplete();
-                        FollowShopCountdown();
-                    }
-                );
-            }
+                m_PVPShop.InitData(products);
+                TopMainMenu.UpdateInformation();
+                CompletePopupManager.DoComplete();
+            },
+            () => ListShop(overlay: false),
+            FollowShopCountdown
         );
-    }
 
     /// <summary>
     /// The shop's countdown as the server counts it, from a list of the shop, whose goods stay as they are shown. Without

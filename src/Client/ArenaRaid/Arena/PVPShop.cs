@@ -23,6 +23,7 @@ public sealed class PVPShop : PointShop<PVPShopItemInfo, PVPShopItem>
     readonly List<PVPShopItemInfo> m_Infos = [];
     readonly List<PVPShopItem> m_Items = [];
 
+    protected override string RenewalTimeKey => "pvp_shop_refresh_time";
     protected override List<PVPShopItemInfo> Goods => m_Infos;
     protected override List<PVPShopItem> Tiles => m_Items;
     public override float RestTime { get; set; }
@@ -69,7 +70,7 @@ public sealed class PVPShop : PointShop<PVPShopItemInfo, PVPShopItem>
     /// <summary>Paid while the countdown runs, once the player agrees to the price; free once it has run out.</summary>
     public override void OnClickRefresh()
     {
-        if (RestTime > 0)
+        if (RenewalCosts)
         {
             if ((int)Networker.Data.Find(DataKeys.UserHardCoin) >= m_RefreshCost)
                 PVPPopupCharge.Show(ePVPPopupChargeType.RefreshShop);

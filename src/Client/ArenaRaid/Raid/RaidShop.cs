@@ -47,6 +47,7 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
     Action? m_RequestSlotAdd;
     Action<int>? m_RequestBuyProduct;
 
+    protected override string RenewalTimeKey => "raid_shop_refresh_time";
     protected override List<RaidShopItemInfo> Goods => m_RaidShopItemInfos;
     protected override List<RaidShopItem> Tiles => m_RaidShopItems;
 
@@ -192,7 +193,7 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
     /// <summary>Paid while the countdown runs, once the player agrees to the price; sent at once once it has run out.</summary>
     public override void OnClickRefresh()
     {
-        if (m_RestTime > 0)
+        if (RenewalCosts)
         {
             if ((int)Networker.Data.Find(DataKeys.UserHardCoin) >= RaidManager.RubyRefreshCost)
                 RaidPopupCharge.Show(() => m_RequestShopRefresh?.Invoke(true), eRaidPopupChargeType.RefreshShop);
@@ -210,42 +211,22 @@ public sealed class RaidShop : PointShop<RaidShopItemInfo, RaidShopItem>
         m_RequestShopRefresh?.Invoke(false);
     }
 
-    /// <summary>
-    /// New goods, for gems when <paramref name="isRuby"/> (the player has agreed to the price), else the free renewal.
-    /// The reply says nothing of the countdown, which the server starts anew, so the shop is asked for it afterwards.
-    /// After a failure the shop is listed again whole: a free renewal that the server refused as not yet due, and a
-    /// renewal whose reply never came, which the server may have made.
-    /// </summary>
-    public void RequestStoreProductRefresh(bool isRuby)
-    {
-        SimpleLoading.Show();
-        Networker.Do.RaidStoreProductRefreshQuery(
+    /// <summary>New goods, for gems when <paramref name="isRuby"/>, as the shop's renewal goes.</summary>
+    public void RequestStoreProductRefresh(bool isRuby) =>
+        Renew<RaidStoreProduct>(
             isRuby,
-            (ok, products, response) =>
+            Networker.Do.RaidStoreProductRefreshQuery,
+            ("raid store refresh is failure.", "raid store refresh exception. [{0}]"),
+            products =>
             {
-                SimpleLoading.Hide();
-                if (!ok)
-                {
-                    Replies.ShowFailure(response, "raid store refresh is failure.");
-                    // Refused, or renewed by the server with its reply lost on the way: either way the shop is shown
-                    // as the server has it, without the busy overlay, whose end would close the popup just opened.
-                    ListShop(overlay: false, ShowListed);
-                    return;
-                }
-                Replies.Try(
-                    "raid store refresh exception. [{0}]",
-                    () =>
-                    {
-                        RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
-                        TopMainMenu.UpdateInformation();
-                        CompletePopupManager.DoComplete();
-                        InitData([.. products.OrderBy(product => product.ProductID)]);
-                        FollowCountdown();
-                    }
-                );
-            }
+                RaidManager.RubyRefreshCost = Networker.Data.Find(DataKeys.RaidStoreRefreshCost);
+                TopMainMenu.UpdateInformation();
+                CompletePopupManager.DoComplete();
+                InitData([.. products.OrderBy(product => product.ProductID)]);
+            },
+            () => ListShop(overlay: false, ShowListed),
+            FollowCountdown
         );
-    }
 
     public void RequestStoreProductPurchase(int productID)
     {

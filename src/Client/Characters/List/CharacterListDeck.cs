@@ -12,6 +12,10 @@ public sealed partial class CharacterListDeck : MonoBase
     internal StackLayout m_Grid = null!;
     internal ChildCenterer m_CenterOnChild = null!;
     internal Label m_CombatPowerText = null!;
+
+    /// <summary>The power with its caption, and in its place the note of a team whose heroines are all out.</summary>
+    internal SceneObject m_CombatPowerRoot = null!;
+    internal SceneObject m_NobodyLeftNote = null!;
     internal Label m_PrevDeckText = null!;
     internal Label m_CurrentDeckText = null!;
     internal Label m_NextDeckText = null!;
@@ -65,6 +69,7 @@ public sealed partial class CharacterListDeck : MonoBase
         {
             m_GroupIndex = page.Index;
             m_CombatPowerText.Text = page.DeckPower.ToString(CultureInfo.InvariantCulture);
+            (m_CombatPowerRoot.Active, m_NobodyLeftNote.Active) = (!page.NobodyLeft, page.NobodyLeft);
             var format = "ui_raid_58".FindDescription();
             var count = m_CardGroups.Count;
             m_PrevDeckText.Text = m_GroupIndex < 1 ? "" : string.Format(format, m_GroupIndex);

@@ -20,11 +20,11 @@ public sealed class CharacterListDeckCardGroup : Script
 
     public BattleDeckPacket? DeckPacket => m_DeckPacket;
 
-    /// <summary>The combat power of the places that hold a heroine.</summary>
-    public int DeckPower =>
-        m_CharacterCards.Sum(card =>
-            card.CharacterInformation is { CharacterData: not null } info ? info.CombatPower : 0
-        );
+    /// <summary>The team's power: a heroine out on a mission sits its battles out, as the formation counts her.</summary>
+    public int DeckPower => m_DeckPacket is { } deck ? Teams.PowerOf(deck) : 0;
+
+    /// <summary>Whether every heroine of the team is out on a mission, so that it has no power to show.</summary>
+    public bool NobodyLeft => m_DeckPacket is { } deck && Teams.NobodyLeft(deck);
 
     public void DisplayCard(BattleDeckPacket deckPacket)
     {
@@ -58,6 +58,9 @@ public sealed class CharacterListDeckCardGroup : Script
             };
             card.DisableLabel();
             card.LineColor = Palette.Gold;
+            // Covered as the formation covers her: she is in the team, and sits its battles out until she is back.
+            if (Teams.SitsOut(card.CharacterInformation!, deck.DeckType))
+                card.IsBlockSelect = true;
         }
     }
 }

@@ -96,9 +96,15 @@ public partial class CharacterListScene : ILayout
                 Group(view.Object.Parent!.Get<Widget>()!, template).Fill().Height(DeckPageHeight),
                 Row(
                         Space.Small,
-                        Icon("stat_power", 32),
-                        Caption("ui_team_power"),
-                        power,
+                        Row(Space.Small, Icon("stat_power", 32), Caption("ui_team_power"), power)
+                            .Named("TeamPower")
+                            .As(out strip.m_CombatPowerRoot),
+                        Caption("ui_team_all_away")
+                            .Wrapped(2)
+                            .Fill()
+                            .Hidden()
+                            .Named("AllAway")
+                            .As(out strip.m_NobodyLeftNote),
                         Spacer(),
                         SmallButton("TeamFormationButton", "ui_lobby_deck", OnClickTeamFormation, primary: false)
                     )

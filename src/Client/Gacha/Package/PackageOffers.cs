@@ -29,7 +29,9 @@ public static class PackageOffers
     /// <summary>
     /// Shows the single offer; once it closes the paged offer follows, and <paramref name="shown"/> runs as soon as that
     /// is asked for. <paramref name="closed"/> runs a moment after the paged offer closes with OK. The pauses run on the
-    /// screen that asks for the offers, so that they end with it: a way out taken in a pause leaves the rest behind.
+    /// screen that asks for the offers, so that they end with it, and a pause that ends once a way out of the screen has
+    /// been asked for ends the chain there: a way out taken in a pause leaves the rest behind, though the screen it
+    /// leads to comes only in the next frame.
     /// </summary>
     public static void ShowChain(MonoBase screen, Action? shown, Action? closed)
     {
@@ -38,11 +40,25 @@ public static class PackageOffers
                 Pause,
                 () =>
                 {
-                    PackageShopMultiItemInducePopupScene.OnClickOK = () => screen.DelayAction(Pause, closed);
+                    if (IsLeft(screen))
+                        return;
+                    PackageShopMultiItemInducePopupScene.OnClickOK = () =>
+                        screen.DelayAction(
+                            Pause,
+                            () =>
+                            {
+                                if (!IsLeft(screen))
+                                    closed?.Invoke();
+                            }
+                        );
                     PackageShopMultiItemInducePopupScene.Show(-1);
                     shown?.Invoke();
                 }
             );
         PackageShopOneItemInducePopupScene.Show();
     }
+
+    /// <summary>Whether a way out of the screen has been asked for: another screen in its place, or its scene's unload.</summary>
+    static bool IsLeft(MonoBase screen) =>
+        SceneDirector.IsChanging || screen.Object.Scene is { } scene && SceneDirector.IsLeaving(scene);
 }

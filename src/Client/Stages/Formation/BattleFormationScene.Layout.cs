@@ -197,7 +197,15 @@ public partial class BattleFormationScene : ILayout
                 Row(Group(teamName, tag).As(out m_TeamName), Spacer(), dots).Fill(),
                 Group(view.Object.Parent!.Get<Widget>()!, left, right).Fill().Height(240),
                 Card(
-                        Row(Icon("stat_power", 32), Caption("ui_team_power"), power, Spacer(), needText, need).Fill(),
+                        Row(
+                                Row(Icon("stat_power", 32), Caption("ui_team_power"), power)
+                                    .Named("TeamPower")
+                                    .As(out manager.m_AllyTeamPowerRoot),
+                                Spacer(),
+                                needText,
+                                need
+                            )
+                            .Fill(),
                         Row(
                                 Icon("skill_leader", 28).Hidden(keepSpace: true).As(out manager.m_LeaderAbilityIcon),
                                 ability.Fill()

@@ -49,17 +49,19 @@ public sealed partial class BattleDeck : Component
         set => m_IsSelected = value;
     }
 
+    /// <summary>The leader as the deck is saved; the crown goes to the heroine who leads in battle.</summary>
     public ulong LeaderId
     {
         get => m_LeaderId;
         set
         {
             m_LeaderId = value;
-            foreach (var card in m_DeckCards)
-                if (card.CharacterInfo is { } info)
-                    card.IsLeader = info.UniqueId == value;
+            MarkLeader();
         }
     }
+
+    /// <summary>Who leads in battle: the leader, or while she is out on a mission the first heroine who fights.</summary>
+    public ulong LeadingId => FindFightingLeaderCard()?.CharacterInfo?.UniqueId ?? 0;
 
     /// <summary>True while the level lock covers the deck; a deck without a cover is never locked.</summary>
     public bool DeckBlock
@@ -78,14 +80,12 @@ public sealed partial class BattleDeck : Component
             );
     }
 
-    public int DeckTeamPower =>
-        m_DeckCards
-            .Where(card => !card.IsCardCover && card.CharacterInfo is not null && !card.IsAway)
-            .Sum(card =>
-            {
-                card.CharacterInfo!.EquipmentSlotType = SlotType;
-                return card.CharacterInfo.CombatPower;
-            });
+    public int DeckTeamPower => Teams.PowerOf(Members, m_DeckType);
+
+    /// <summary>Whether the deck holds heroines and every one of them is out on a mission.</summary>
+    public bool NobodyLeft => Teams.NobodyLeft(Members, m_DeckType);
+
+    IEnumerable<CharacterInformation?> Members => m_DeckCards.Select(card => card.CharacterInfo);
 
     public Action? OnUpdateDeckInformation
     {
@@ -95,16 +95,12 @@ public sealed partial class BattleDeck : Component
     /// <summary>What a tap on one of the slots does; the carousel sets it.</summary>
     public Action<BattleDeckCard>? OnClickCard { get; set; }
 
-    static eEquipmentSlotType SlotType =>
-        BattleFormationScene.SceneType == eBattleFormationSceneType.Pvp
-            ? eEquipmentSlotType.Pvp
-            : eEquipmentSlotType.Normal;
-
     public void UpdateCards(BattleDeckPacket deck)
     {
         ulong[] ids = [deck.CharId0, deck.CharId1, deck.CharId2, deck.CharId3, deck.CharId4];
         for (int i = 0; i < Math.Min(ids.Length, m_DeckCards.Length); i++)
             m_DeckCards[i].CharacterInfo = MakeCharacterInformation(ids[i]);
+        MarkLeader();
     }
 
     /// <summary>The owned character with that unique id, or null; in the abyss only while she has health left.</summary>
@@ -115,7 +111,7 @@ public sealed partial class BattleDeck : Component
         var packet = Array.Find(Networker.Data.Find(DataKeys.Characters), character => character.CharId == id);
         if (packet is null || (m_DeckType == DeckType.Abyss && packet.HpRemain <= 0))
             return null;
-        return new CharacterInformation(id) { EquipmentSlotType = SlotType };
+        return new CharacterInformation(id) { EquipmentSlotType = Teams.SlotOf(m_DeckType) };
     }
 
     public void Insert(CharacterInformation info)
@@ -127,12 +123,10 @@ public sealed partial class BattleDeck : Component
         if (card is not null)
         {
             card.CharacterInfo = info;
-            card.IsLeader = false;
             card.FireSelectEffect();
         }
         m_DeletedCharacter.RemoveAll(deleted => deleted.UniqueId == info.UniqueId);
-        if (!ExistLeader())
-            AutoApplyLeader();
+        KeepLeader();
         m_OnUpdateDeckInformation?.Invoke();
     }
 
@@ -143,11 +137,9 @@ public sealed partial class BattleDeck : Component
             if (m_DeckCards.FirstOrDefault(slot => slot.CharacterInfo is null) is not { } card)
                 break;
             card.CharacterInfo = info;
-            card.IsLeader = false;
             m_DeletedCharacter.RemoveAll(deleted => deleted.UniqueId == info.UniqueId);
         }
-        if (!ExistLeader())
-            AutoApplyLeader();
+        KeepLeader();
         m_OnUpdateDeckInformation?.Invoke();
     }
 
@@ -159,8 +151,7 @@ public sealed partial class BattleDeck : Component
                 m_DeletedCharacter.Add(card.CharacterInfo!);
             card.CharacterInfo = null;
         }
-        if (!ExistLeader())
-            AutoApplyLeader();
+        KeepLeader();
         m_OnUpdateDeckInformation?.Invoke();
     }
 
@@ -171,10 +162,34 @@ public sealed partial class BattleDeck : Component
             card.CharacterInfo = null;
     }
 
+    /// <summary>The first heroine who fights leads; in a deck where nobody does, the first heroine.</summary>
     public void AutoApplyLeader()
     {
-        if (m_DeckCards.FirstOrDefault(card => card.CharacterInfo is not null) is { } first)
+        if (
+            (
+                m_DeckCards.FirstOrDefault(card => card.CharacterInfo is not null && !card.IsAway)
+                ?? m_DeckCards.FirstOrDefault(card => card.CharacterInfo is not null)
+            ) is
+            { } first
+        )
             LeaderId = first.CharacterInfo!.UniqueId;
+    }
+
+    /// <summary>A leader who left the deck gives way, and the crown follows whoever leads now.</summary>
+    void KeepLeader()
+    {
+        if (!ExistLeader())
+            AutoApplyLeader();
+        else
+            MarkLeader();
+    }
+
+    /// <summary>The crown on the card of the heroine who leads in battle, and on no other.</summary>
+    void MarkLeader()
+    {
+        var leading = FindFightingLeaderCard();
+        foreach (var card in m_DeckCards)
+            card.IsLeader = card == leading;
     }
 
     public void AutoApplyLeaderRaid(ulong uniqueId) => LeaderId = uniqueId;
@@ -197,7 +212,8 @@ public sealed partial class BattleDeck : Component
             ? m_DeckCards.FirstOrDefault(card => card.CharacterInfo is { UniqueId: not 0 } && !card.IsAway)
             : FindLeaderCard();
 
-    public bool ExistLeader() => m_DeckCards.Any(card => card.IsLeader);
+    /// <summary>Whether the saved leader is still in the deck.</summary>
+    public bool ExistLeader() => m_LeaderId != 0 && IsInThere(m_LeaderId);
 
     public bool IsInThere(ulong uniqueId) => m_DeckCards.Any(card => card.CharacterInfo?.UniqueId == uniqueId);
 
@@ -225,19 +241,13 @@ public sealed partial class BattleDeck : Component
             card.IsSelected = true;
     }
 
-    /// <summary>Moves the filled slots to the front, in order, with their leader marks.</summary>
+    /// <summary>Moves the filled slots to the front, in order; the crown stays with whoever leads.</summary>
     public void SortCardPosition()
     {
-        var filled = m_DeckCards
-            .Where(card => card.CharacterInfo is not null)
-            .Select(card => (card.CharacterInfo, card.IsLeader))
-            .ToList();
+        var filled = m_DeckCards.Select(card => card.CharacterInfo).OfType<CharacterInformation>().ToList();
         for (int i = 0; i < m_DeckCards.Length; i++)
-        {
-            m_DeckCards[i].CharacterInfo = i < filled.Count ? filled[i].CharacterInfo : null;
-            if (i < filled.Count)
-                m_DeckCards[i].IsLeader = filled[i].IsLeader;
-        }
+            m_DeckCards[i].CharacterInfo = i < filled.Count ? filled[i] : null;
+        MarkLeader();
     }
 
     /// <summary>Plays the select effects, and lets the lobby forget the models of those who left the first deck.</summary>

@@ -77,21 +77,24 @@ public class BattleDeckCard : Component
         }
     }
 
-    /// <summary>The cover of a heroine out on a mission, over a slot of that width; her name for it wraps within.</summary>
+    /// <summary>
+    /// The cover of a heroine out on a mission, over a slot of that width; her name for it wraps within, high on the
+    /// card, clear of the carousel's arrows beside the middle of the first and last slot.
+    /// </summary>
     protected StackLayout AwayCover(float width) =>
         Kit.Shade(
                 m_AwayText = Kit.Caption().Tint(Palette.Text).Bold().Wrapped(2).Width(width - 24).Align(Anchor.Center)
             )
+            .Do(shade => shade.Align = Anchor.Top)
+            .Pad(0, Space.Small)
             .As(out m_AwayCover)
             .Hidden()
             .Named("Away Cover");
 
-    /// <summary>
-    /// Out on a mission: an older team may still hold her, and she sits its battles out until she is back. The abyss
-    /// alone takes her as she is.
-    /// </summary>
+    /// <summary>Out on a mission, and so sitting out the battles of the deck that holds her.</summary>
     public bool IsAway =>
-        m_CharacterInfo is { Dispatch: true } && Object.GetInParents<BattleDeck>()?.DeckType != DeckType.Abyss;
+        m_CharacterInfo is { } info
+        && Teams.SitsOut(info, Object.GetInParents<BattleDeck>()?.DeckType ?? DeckType.Normal);
 
     public bool IsLeader
     {

@@ -13,6 +13,9 @@ public sealed partial class BattleDeckManager
     public SceneObject m_StartButtonsObject = null!;
     public SceneObject m_TeamFormatinoButtonsObject = null!;
     public Label m_AllyTeamPower = null!;
+
+    /// <summary>The team's power with its caption, hidden while nobody in the team fights.</summary>
+    public SceneObject? m_AllyTeamPowerRoot;
     public Label m_NeedTeamPowerText = null!;
     public Label m_NeedTeamPower = null!;
     public Label m_LeaderAbility = null!;

@@ -229,18 +229,28 @@ public sealed partial class BattleDeckManager : Script
             m_DeckPositions[i].FindChild("On")!.Active = m_BattleDecks[i] == m_CurrentDeck;
     }
 
-    public void ApplyDeckPower() => TeamPower = m_CurrentDeck?.DeckTeamPower ?? 0;
+    /// <summary>The team's power; a team whose heroines are all out on a mission has none to show, and says why.</summary>
+    public void ApplyDeckPower()
+    {
+        var nobodyLeft = m_CurrentDeck?.NobodyLeft == true;
+        m_AllyTeamPowerRoot?.Active = !nobodyLeft;
+        if (!nobodyLeft)
+            TeamPower = m_CurrentDeck?.DeckTeamPower ?? 0;
+    }
 
     public void ApplyLeaderAbility()
     {
-        // The ability that the battle applies: a leader out on a mission passes the lead on.
-        if (m_CurrentDeck?.FindFightingLeaderCard()?.CharacterInfo?.CharacterData is { } row)
-            m_LeaderAbility.Text =
-                row.LeaderSkillID > 0 && DataStorage.Find<SkillData>(row.LeaderSkillID) is { LeaderCheck: > 0 } skill
-                    ? skill.Description_Leader
-                    : "";
+        // The ability that the battle applies: a leader out on a mission passes the lead on, and a team without anyone
+        // who fights has none.
+        var row = m_CurrentDeck?.FindFightingLeaderCard()?.CharacterInfo?.CharacterData;
+        m_LeaderAbility.Text =
+            m_CurrentDeck?.NobodyLeft == true ? "ui_team_all_away".FindDescription()
+            : row is { LeaderSkillID: > 0 }
+            && DataStorage.Find<SkillData>(row.LeaderSkillID) is { LeaderCheck: > 0 } skill
+                ? skill.Description_Leader
+            : "";
         // Without an ability the icon goes too, rather than stand alone.
-        m_LeaderAbilityIcon?.Active = m_LeaderAbility.Text != "";
+        m_LeaderAbilityIcon?.Active = m_LeaderAbility.Text != "" && m_CurrentDeck?.NobodyLeft != true;
     }
 
     public void SortDeckCardPosition()
@@ -335,8 +345,9 @@ public sealed partial class BattleDeckManager : Script
             case eBattleFormationDeckState.TeamFormation:
                 TapInEditing(deck, card);
                 break;
+            // A heroine out on a mission cannot lead until she is back.
             case eBattleFormationDeckState.LeaderSelect:
-                if (card.CharacterInfo is { } leader)
+                if (card.CharacterInfo is { } leader && !card.IsAway)
                 {
                     deck.LeaderId = leader.UniqueId;
                     UpdateDeckInformation();

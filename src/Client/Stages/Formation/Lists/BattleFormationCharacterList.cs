@@ -174,7 +174,7 @@ public partial class BattleFormationCharacterList : Script
                 card.IsUseLabel = false;
             // The crown follows the deck as it is being edited, not the deck as it was saved.
             if (deck.IsInThere(info.UniqueId) || info.BattleDeckIndex == deck.DeckIndex)
-                card.IsLeader = deck.IsInThere(info.UniqueId) && deck.LeaderId == info.UniqueId;
+                card.IsLeader = deck.IsInThere(info.UniqueId) && deck.LeadingId == info.UniqueId;
         }
         // The cover says that she is on dispatch; a ribbon saying it again, or naming a deck, would cover it.
         if (IsAway(info))

@@ -1,0 +1,97 @@
+using Quillane.Client.Characters;
+using Quillane.Client.Net;
+using Quillane.Client.Stages;
+using Quillane.LocalServer.Prepared;
+
+namespace Quillane.Client.Tests.Characters;
+
+/// <summary>
+/// The teams of an older save, whose first team's leader and second team's one heroine are out on a mission, on the
+/// Heroines screen's squad panel and in the formation.
+/// </summary>
+public sealed class OlderTeamTests : ServerGameTest
+{
+    public OlderTeamTests()
+        : base(PreparedAccount.Dispatched)
+    {
+        Preparing(() =>
+        {
+            Ask(Networker.Do.ListupCharacter);
+            AddScreens(SceneLoader.LobbySceneName);
+        });
+    }
+
+    static T Find<T>()
+        where T : Component =>
+        SceneDirector
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive: true))
+            .First();
+
+    /// <summary>A part of the squad panel, by its name.</summary>
+    static SceneObject Panel(string name) => Find<CharacterListDeck>().Object.Parent!.FindInTree(name)!;
+
+    static int PowerOf(IEnumerable<ulong> uids) =>
+        uids.Where(uid => uid != 0).Sum(uid => new CharacterInformation(uid).CombatPower);
+
+    [Fact]
+    public void The_squad_panel_and_the_formation_give_one_power_for_a_team_whose_leader_is_out_and_cover_her_alike()
+    {
+        Open(CharacterListScene.SceneName);
+        var strip = Find<CharacterListDeck>();
+        var page = strip.CurrentDeckCardGroup!;
+        var team = page.DeckPacket!;
+        var away = team.leaderId;
+        Assert.True(new CharacterInformation(away).Dispatch);
+        var fighting = PowerOf(team.CharIds.Where(uid => uid != away));
+        Assert.True(fighting < PowerOf(team.CharIds));
+
+        Assert.Equal($"{fighting}", Panel("DeckPower").Get<Label>()!.Text);
+        Assert.False(Panel("AllAway").ActiveInTree);
+        var place = Array.IndexOf(team.CharIds, away);
+        Assert.Equal(
+            [.. team.CharIds.Select((uid, k) => uid != 0 && k == place)],
+            page.m_CharacterCards.Select(card => card.IsBlockSelect)
+        );
+        Assert.Contains("dispatch_ing".FindDescription(), Texts);
+
+        Click("TeamFormationButton");
+        var manager = Find<BattleDeckManager>();
+        Assert.Equal($"{fighting}", manager.m_AllyTeamPower.Text);
+        // The crown and the ability are those of the heroine who leads in her place, the first who fights.
+        var deck = manager.CurrentDeck!;
+        var leading = deck.DeckCards.First(card => card.CharacterInfo is { } info && info.UniqueId != away);
+        Assert.Equal([.. deck.DeckCards.Select(card => card == leading)], deck.DeckCards.Select(card => card.IsLeader));
+        Assert.Equal(leading.CharacterInfo!.UniqueId, deck.LeadingId);
+        Assert.Equal(away, deck.LeaderId);
+        var ability = DataStorage.Find<SkillData>(leading.CharacterInfo.CharacterData!.LeaderSkillID);
+        Assert.Equal(ability?.Description_Leader ?? "", manager.m_LeaderAbility.Text);
+    }
+
+    [Fact]
+    public void A_team_whose_heroines_are_all_out_says_so_in_place_of_a_power_and_a_leader_ability()
+    {
+        Open(CharacterListScene.SceneName);
+        var strip = Find<CharacterListDeck>();
+        strip.OnClickNextDeckButton();
+        Assert.True(Host.RunUntil(() => strip.CurrentDeckCardGroup?.Index == 1 && Panel("AllAway").ActiveInTree));
+        Settle();
+        Assert.False(Panel("TeamPower").ActiveInTree);
+        Assert.Contains("ui_team_all_away".FindDescription(), Texts.Select(text => text.ReplaceLineEndings(" ")));
+        Assert.True(strip.CurrentDeckCardGroup!.m_CharacterCards[0].IsBlockSelect);
+
+        Click("TeamFormationButton");
+        var manager = Find<BattleDeckManager>();
+        Assert.Equal(1, manager.CurrentDeckIndex);
+        Assert.False(manager.m_AllyTeamPowerRoot!.ActiveInTree);
+        Assert.Equal("ui_team_all_away".FindDescription(), manager.m_LeaderAbility.Text);
+        Assert.False(manager.m_LeaderAbilityIcon!.ActiveInTree);
+        Assert.DoesNotContain(manager.CurrentDeck!.DeckCards, card => card.IsLeader);
+        // The first team, whose leader is out, has an ability again, and no note.
+        manager.OnClickLeftArrow();
+        Assert.True(Host.RunUntil(() => manager.CurrentDeckIndex == 0));
+        Settle();
+        Assert.True(manager.m_AllyTeamPowerRoot.ActiveInTree);
+        Assert.NotEqual("ui_team_all_away".FindDescription(), manager.m_LeaderAbility.Text);
+    }
+}
