@@ -53,11 +53,8 @@ static class BulletinRoutes
         );
         // The board shows a comment as written, from the typefaces that the game carries, as the chat shows a line.
         Refusal.Unless(ChatLetters.IsDrawnAsWritten(contents), ErrorKey.BoardLetter);
-        var lower = contents.ToLowerInvariant();
         Refusal.Unless(
-            !player
-                .Tables.All<BadWordData>()
-                .Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)),
+            !ListedWords.AnyIn(contents, ListedWords.Bad(player.Tables.All<BadWordData>().Select(row => row.Badword))),
             ErrorKey.ProhibitedWord
         );
         var board = player.Account.Board;
