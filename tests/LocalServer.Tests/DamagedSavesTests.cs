@@ -187,25 +187,25 @@ public class DamagedSavesTests : ServerTest, IDisposable
             {
                 "Equipment",
                 "",
-                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 85, "RowId": 31201, "Grade": 1, "ArenaWearerUid": 4}]""",
+                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 88, "RowId": 31201, "Grade": 1, "ArenaWearerUid": 4}]""",
                 true
             },
             {
                 "Equipment",
                 "",
-                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 85, "RowId": 31201, "Grade": 1, "WearerUid": 4}]""",
+                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 88, "RowId": 31201, "Grade": 1, "WearerUid": 4}]""",
                 false
             },
             {
                 "Stigmas",
                 "",
-                """[{"Uid": 147, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 193, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 102}]""",
+                """[{"Uid": 150, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 196, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 102}]""",
                 true
             },
             {
                 "Stigmas",
                 "",
-                """[{"Uid": 147, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 193, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 101}]""",
+                """[{"Uid": 150, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 196, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 101}]""",
                 false
             },
             { "Stigmas", "0.RowId", "99999999", false },
@@ -371,6 +371,57 @@ public class DamagedSavesTests : ServerTest, IDisposable
         guest.Link("first-guest");
 
         Assert.Equal(1ul, guest.UserId);
+        Assert.Empty(TakeFaults());
+    }
+
+    /// <summary>
+    /// An older server sent the starter kit's gear in no letter: its account gets the letters once while its guide
+    /// still asks for its first letters, and none once its player has gone on past those steps.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(102, 3)]
+    [InlineData(201, 0)]
+    public void A_saved_game_of_an_older_server_gets_the_academys_letters_once_while_its_guide_asks_for_them(
+        int step,
+        int letters
+    )
+    {
+        Restart(Options with { DataFolder = data.Path });
+        var guest = Stranger();
+        guest.Link("first-guest");
+        static int Enter(Caller caller) => caller.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T()).Mails;
+        Enter(guest);
+        // What the older server left: an empty mailbox, the guide where its player stood, and no part for the letters.
+        Arrange(
+            guest,
+            player =>
+            {
+                player.Account.Mail.Clear();
+                (player.Account.Guide.CurrentId, player.Account.Guide.Count) = (step, 0);
+            }
+        );
+        Restart(Options);
+        SqliteConnection.ClearAllPools();
+        using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            connection.Open();
+            using var older = new SqliteCommand(
+                "DELETE FROM account_parts WHERE account = 1 AND name = 'HasWelcomeLetters'",
+                connection
+            );
+            Assert.Equal(1, older.ExecuteNonQuery());
+        }
+
+        Restart(Options with { DataFolder = data.Path });
+        guest = Stranger();
+        guest.Link("first-guest");
+        Assert.Equal(letters, Enter(guest));
+        Assert.Equal(letters, Enter(guest));
+        Restart(Options with { DataFolder = data.Path });
+        guest = Stranger();
+        guest.Link("first-guest");
+        Assert.Equal(letters, Enter(guest));
         Assert.Empty(TakeFaults());
     }
 

@@ -12,6 +12,14 @@ public class MailTests : ServerTest
 
     public MailTests() => caller = SignedIn(PreparedAccount.Mailbox);
 
+    /// <summary>A player of the lobby whose mailbox is empty, so that a test's letters are the only ones in it.</summary>
+    Caller WithoutLetters()
+    {
+        var fresh = SignedIn();
+        Arrange(fresh, player => player.Account.Mail.Clear());
+        return fresh;
+    }
+
     List<MailInfoT> Letters() => caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails;
 
     ulong Letter(int itemId) => Letters().First(letter => letter.MailItemID == itemId).MailUID;
@@ -83,7 +91,7 @@ public class MailTests : ServerTest
         int draws
     )
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(fresh, player => player.SendMail("mail_summon", new(itemId, vouchers)));
         var letter = fresh
             .Ask<ListupMailResponseT>(new ListupMailRequestT())
@@ -105,7 +113,7 @@ public class MailTests : ServerTest
     [Fact]
     public void An_elevenfold_summons_without_room_for_all_eleven_is_refused_and_kept()
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(
             fresh,
             player =>
@@ -132,7 +140,7 @@ public class MailTests : ServerTest
     [InlineData(22, true)]
     public void A_batch_of_elevenfold_summons_draws_in_full_or_not_at_all(int room, bool received)
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(
             fresh,
             player =>
@@ -171,7 +179,7 @@ public class MailTests : ServerTest
     [InlineData(390_451_573)] // eleven times this is 2^32 + 7, which wraps round to 7
     public void A_letter_of_more_draws_than_any_roster_holds_is_refused_for_want_of_room(int vouchers)
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(fresh, player => player.SendMail("mail_summon", new(2004, vouchers)));
         var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
 
@@ -199,7 +207,7 @@ public class MailTests : ServerTest
     )
     {
         var inventory = Enum.Parse<Inventory>(inventoryName);
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(
             fresh,
             player =>
@@ -248,7 +256,7 @@ public class MailTests : ServerTest
     {
         using var data = new TemporaryFolder();
         Restart(Options with { DataFolder = data.Path });
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(
             fresh,
             player =>
@@ -282,7 +290,7 @@ public class MailTests : ServerTest
     [Fact]
     public void A_letter_asked_for_at_once_on_two_connections_is_received_once()
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(fresh, player => player.SendMail("mail_reward", new(10011, 1)));
         var roster = fresh.Account.Characters.Count;
         var letter = fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
@@ -316,7 +324,7 @@ public class MailTests : ServerTest
     [InlineData(2005, ErrorKey.LackCharacterSlot)]
     public void A_saved_letter_of_more_than_any_inventory_holds_is_refused_and_kept(int itemId, string key)
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         int[] counts = [Rows.Setting("max_slot_extend") + 1, int.MaxValue];
 
         foreach (var count in counts)
@@ -347,7 +355,7 @@ public class MailTests : ServerTest
     [InlineData(999)] // the player's experience
     public void A_saved_letter_of_the_largest_count_is_received_and_wraps_nothing(int itemId)
     {
-        var fresh = SignedIn();
+        var fresh = WithoutLetters();
         Arrange(
             fresh,
             player =>

@@ -225,6 +225,16 @@ sealed class Account
     } = new();
 
     /// <summary>
+    /// Whether the Academy's letters of the starter kit were sent, or found not owed: an account of an older server
+    /// that had gone past the guide's first steps without them gets none.
+    /// </summary>
+    public bool HasWelcomeLetters
+    {
+        get => Touched(field, 38);
+        set => field = Touched(value, 38);
+    }
+
+    /// <summary>
     /// The name as every list shows it. An older server kept a name as it was typed, a voiced mark apart after its
     /// kana, which the typefaces would draw beside the kana: such a name goes out with each mark on its kana, as the
     /// name card and the server now keep one, and stays stored as it stands.

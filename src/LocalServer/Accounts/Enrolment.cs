@@ -55,8 +55,11 @@ static class Enrolment
         player.CreateDecks(account.Characters);
     }
 
+    /// <summary>What the kit grants at once; what comes by letter waits for the first entry to the lobby.</summary>
     static IEnumerable<Goods> StarterKit(this Player player) =>
-        player.Tables.All<StarterKitData>().Select(row => new Goods(row.ItemID, row.Count));
+        player
+            .Tables.All<StarterKitData>(row => string.IsNullOrEmpty(row.Letter))
+            .Select(row => new Goods(row.ItemID, row.Count));
 
     static bool IsCharacter(this Player player, Goods goods) =>
         goods.KindIn(player.Tables) == eMailDirectionType.Character;

@@ -42,6 +42,14 @@ static class TaskCounter
         return (current ? 1 : 0) + record.Groups.Values.Count(state => state == GuideState.complete);
     }
 
+    /// <summary>Whether the guide has not begun yet or stands on a step of its first group. Reads only.</summary>
+    public static bool StandsAtGuideStart(this Player player)
+    {
+        var current = player.Account.Guide.CurrentId;
+        var first = player.Tables.All<GuideGroupData>().OrderBy(group => group.ID).FirstOrDefault();
+        return current == 0 || first is not null && player.Tables.Find<GuideData>(current)?.GroupID == first.ID;
+    }
+
     /// <summary>The current step with its row, starting the guide at its first step; null once the table is empty.</summary>
     public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)
     {

@@ -1,6 +1,7 @@
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Dispatch;
 using Quillane.LocalServer.Guide;
+using Quillane.LocalServer.Mail;
 using Quillane.LocalServer.Missions;
 using Quillane.LocalServer.Routing;
 using Quillane.LocalServer.Shop;
@@ -15,9 +16,26 @@ static class LobbyRoutes
     public static LoginEnterMainResponse01T Enter(Player player, LoginEnterMainRequest01T request)
     {
         player.Account.HasEnteredLobby = true;
+        player.SendWelcomeLetters();
         var entry = player.WholeAccount();
         entry.ProductAvailables = player.Availability();
         return entry;
+    }
+
+    /// <summary>
+    /// The letters of the starter kit, once: a new account finds them as the first run ends, and so does an account
+    /// of an older server that never had them while its guide still asks for its first letters. One that has gone on
+    /// past those steps is owed nothing that it could not do without.
+    /// </summary>
+    static void SendWelcomeLetters(this Player player)
+    {
+        if (player.Account.HasWelcomeLetters)
+            return;
+        player.Account.HasWelcomeLetters = true;
+        if (!player.StandsAtGuideStart())
+            return;
+        foreach (var row in player.Tables.All<StarterKitData>(row => !string.IsNullOrEmpty(row.Letter)))
+            player.SendMail(row.Letter, new(row.ItemID, row.Count));
     }
 
     [Route(Api.WaitCounters, Reads = true)]

@@ -333,6 +333,11 @@ static class AccountPreparer
     /// <summary>In the order the mailbox lists them: goods, energy, summons, and the rest.</summary>
     static void FillMailbox(this Player player)
     {
+        // The Academy's letters were read before, as a player would have, without counting toward the guide, so that
+        // its first step still waits for a letter of these.
+        foreach (var letter in player.Account.Mail)
+            player.Grant(letter.Attachment);
+        player.Account.Mail.Clear();
         var room = player.Slots(Inventory.Characters) + 1;
         (string Key, int ItemId, int Count)[] letters =
         [

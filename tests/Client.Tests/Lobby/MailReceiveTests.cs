@@ -85,7 +85,12 @@ public sealed class MailReceiveTests : GameTest
     MailManagementScene OpenArranged(eMailTapType tab, Action<Player> change)
     {
         SignIn(_server, PreparedAccount.Lobby);
-        Arrange(change);
+        // The letters arranged are the only ones: the Academy's that wait for the player are put away.
+        Arrange(player =>
+        {
+            player.Account.Mail.Clear();
+            change(player);
+        });
         MailManagementScene.CurrentTap = tab;
         Open(MailManagementScene.SceneName);
         return SceneDirector.FindObject(MailManagementScene.SceneName)!.GetInChildren<MailManagementScene>()!;

@@ -22,7 +22,10 @@ public sealed partial class MailManagementScene : CommonScene
     /// <summary>Set by the caller before the screen loads; it keeps its value between visits.</summary>
     public static eMailTapType CurrentTap;
 
-    /// <summary>A shortcut's way in lists the letters first; the lobby's button has listed them already.</summary>
+    /// <summary>
+    /// A shortcut's way in lists the letters first and opens on the first tab that holds one, so that a guide's step
+    /// that asks for a letter finds it where it leads; the lobby's button has listed them already.
+    /// </summary>
     public static SceneInfo Info { get; private set; } = null!;
 
     static MailManagementScene() => Runtime.Defaults(() => (CurrentTap, Info) = (eMailTapType.Goods, new()));
@@ -40,7 +43,7 @@ public sealed partial class MailManagementScene : CommonScene
                 Networker.Do.ListupMail,
                 () =>
                 {
-                    CurrentTap = eMailTapType.Goods;
+                    CurrentTap = FirstTapWithLetters();
                     proceed();
                 },
                 "listup Mail request is failure."
@@ -116,6 +119,16 @@ public sealed partial class MailManagementScene : CommonScene
         Networker
             .Data.FindOrEmpty(DataKeys.Equipments)
             .Count(item => DataStorage.Find<EquipmentData>(item.DatasetId)?.Kind == (int)kind);
+
+    /// <summary>Goods when no tab holds a letter.</summary>
+    static eMailTapType FirstTapWithLetters()
+    {
+        var tabs = Networker.Data.FindOrEmpty(DataKeys.Mails).Select(mail => ItemType(mail.ItemDatasetId)).ToHashSet();
+        return Enumerable
+            .Range((int)eMailTapType.Goods, eMailTapType.Others - eMailTapType.Goods + 1)
+            .Select(tab => (eMailTapType)tab)
+            .FirstOrDefault(tabs.Contains, eMailTapType.Goods);
+    }
 
     public static eMailTapType ItemType(int itemId) =>
         FindItem(itemId) is { } row ? (eMailTapType)row.AddTap : eMailTapType.None;

@@ -1,0 +1,71 @@
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>What a new account starts with, and the Academy's letters that bring the rest of its gear.</summary>
+public class StarterKitTests : ServerTest
+{
+    static readonly StarterKitData[] ByLetter = Rows.All<StarterKitData>(row => !string.IsNullOrEmpty(row.Letter));
+
+    static LoginEnterMainResponse01T Enter(Caller caller) =>
+        caller.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T());
+
+    static List<MailInfoT> Letters(Caller caller) => caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails;
+
+    static ReceiveMailResponseT Receive(Caller caller, params MailInfoT[] letters) =>
+        caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [.. letters.Select(l => l.MailUID)] });
+
+    /// <summary>A guest through the first run: the soulmate, a name and the first entry to the lobby.</summary>
+    Caller NewPlayer()
+    {
+        var guest = Stranger();
+        guest.Link("a new device");
+        var soulmate = Rows.All<SoulmateData>()[0].CharacterID;
+        guest.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = soulmate });
+        Assert.True(
+            guest.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Marisol" }).SetNickOk
+        );
+        return guest;
+    }
+
+    [Fact]
+    public void The_first_run_ends_with_the_academys_gear_in_the_mailbox_once_and_its_letters_do_the_guides_first_steps()
+    {
+        var guest = NewPlayer();
+        Assert.Empty(Letters(guest));
+
+        var entered = Enter(guest);
+        var gear = ByLetter.Select(row => (row.ItemID, row.Count)).ToList();
+        Assert.Equal(3, gear.Count);
+        Assert.Equal(gear.Count, entered.Mails);
+        var letters = Letters(guest);
+        Assert.Equal(gear, letters.Select(letter => (letter.MailItemID, letter.MailItemCount)));
+        Assert.All(letters, letter => Assert.Equal("Your gear from the Academy", letter.TitleStr));
+        Assert.All(
+            ByLetter,
+            row =>
+                Assert.Equal(
+                    eMailDirectionType.Equipment,
+                    (eMailDirectionType)Rows.Get<ItemData>(row.ItemID).ItemDirectionType
+                )
+        );
+        // What the kit grants at once is there already, and none of the letters' gear.
+        Assert.Equal([31201], entered.Equipments.Select(item => item.DatasetId));
+        // Entering again, as every start does, sends nothing more.
+        Assert.Equal(letters.Select(letter => letter.MailUID), Letters(guest).Select(letter => letter.MailUID));
+        Assert.Equal(gear.Count, Enter(guest).Mails);
+
+        // The guide's first step takes one letter, its second two more.
+        var guide = Rows.Get<GuideGroupData>(1).GuideIDs;
+        Assert.Equal(guide[0], Receive(guest, letters[0]).CompleteGuideID);
+        guest.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = guide[0] });
+        var rest = Receive(guest, letters[1], letters[2]);
+        Assert.Equal(guide[1], rest.CompleteGuideID);
+
+        var worn = Enter(guest);
+        Assert.Equal(0, worn.Mails);
+        Assert.Equal(
+            gear.Select(piece => piece.ItemID).Append(31201).Order(),
+            worn.Equipments.Select(item => item.DatasetId).Order()
+        );
+        Assert.Empty(Letters(guest));
+    }
+}
