@@ -65,12 +65,16 @@ public sealed class GameServer : IDisposable
     internal World World { get; }
 
     /// <summary>Returns once the server is listening. The tables load meanwhile, and a request that needs them waits.</summary>
-    /// <exception cref="ServerStartException">The content is missing, or the data folder or the port is taken.</exception>
+    /// <exception cref="ServerStartException">
+    /// The content is missing, the data folder or the port is taken, or a limit is one that no server runs by.
+    /// </exception>
     public static GameServer Start(ServerOptions options)
     {
         World? world = null;
         try
         {
+            if ((options.Limits?.Faults() ?? ["The limits cannot be null."]) is [_, ..] faults)
+                throw new ServerStartException($"The limits cannot be taken: {string.Join(" ", faults)}");
             world = new World(options);
             return new(world);
         }

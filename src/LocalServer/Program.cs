@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Quillane.LocalServer;
 
@@ -72,7 +73,8 @@ static class Program
             {
                 limits = ReadLimits(given.GetValue(limitsFile), given.GetValue(limitSettings) ?? []);
             }
-            catch (Exception wrong) when (wrong is IOException or JsonException or ArgumentException)
+            catch (Exception wrong)
+                when (wrong is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
             {
                 Console.Error.WriteLine($"The limits cannot be read: {wrong.Message}");
                 return 1;
@@ -100,11 +102,21 @@ static class Program
         return command.Parse(args).Invoke();
     }
 
-    static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
+    /// <summary>
+    /// The settings file's form. A limit that the file or a setting names within a group given whole
+    /// (<c>Chat={"Lines":...}</c>) is no more left unseen than one named alone, and a pace names both its figures.
+    /// </summary>
+    static readonly JsonSerializerOptions Written = new()
+    {
+        WriteIndented = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+    };
 
     /// <summary>
     /// The defaults, with the file's limits over them and then each setting's: a name that is no limit is refused,
-    /// so that a misspelt one does not leave its limit as it was unseen.
+    /// so that a misspelt one does not leave its limit as it was unseen, and so are limits that no server runs by
+    /// (<see cref="ServerLimits.Faults"/>).
     /// </summary>
     internal static ServerLimits ReadLimits(string? file, IEnumerable<string> settings)
     {
@@ -129,7 +141,9 @@ static class Program
                 throw new ArgumentException($"There is no limit named {name}.");
             group[path[^1]] = Value(value);
         }
-        return limits.Deserialize<ServerLimits>(Written) ?? throw new ArgumentException("The limits cannot be null.");
+        var read =
+            limits.Deserialize<ServerLimits>(Written) ?? throw new ArgumentException("The limits cannot be null.");
+        return read.Faults() is [_, ..] faults ? throw new ArgumentException(string.Join(" ", faults)) : read;
     }
 
     /// <summary>A setting's value: JSON where it reads as JSON, such as a number, and otherwise a text, such as a time.</summary>

@@ -24,6 +24,122 @@ public sealed record ServerLimits
 
     /// <summary>These limits, but for the pace of new accounts: every sign-up that is asked for is taken at once.</summary>
     public ServerLimits WithUnpacedSignUps() => this with { Accounts = Accounts with { SignUps = null } };
+
+    /// <summary>The longest that a limit waited for by a timer may be: the longest that the system's timers wait.</summary>
+    public static TimeSpan LongestWait { get; } = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
+
+    /// <summary>
+    /// What of these limits no server runs by, each named as the settings file names it: a group or a pace left out, a
+    /// count below the least that works (no links, queue or share at all), a time below nothing, nothing where a time
+    /// must pass (the accepts' pause, a pace, the keep-alive), or a wait longer than <see cref="LongestWait"/>. A
+    /// server is refused such limits as it starts, rather than failing on its first connection or spinning without a
+    /// pause. Empty when every limit can be taken.
+    /// </summary>
+    public IReadOnlyList<string> Faults()
+    {
+        List<string> faults = [];
+        void AtLeast(string name, long value, long least)
+        {
+            if (value < least)
+                faults.Add($"{name} is {value}, and must be at least {least}.");
+        }
+        void Time(string name, TimeSpan value, bool noneWorks = false, bool waited = false)
+        {
+            var least = noneWorks ? "at least 0" : "more than 0";
+            if (value < TimeSpan.Zero || (value == TimeSpan.Zero && !noneWorks))
+                faults.Add($"{name} is {value:c}, and must be {least}.");
+            else if (waited && value > LongestWait)
+                faults.Add($"{name} is {value:c}, and must be {least} and at most {LongestWait:c}.");
+        }
+        void Paced(string name, Pace? pace)
+        {
+            if (pace is null)
+            {
+                faults.Add($"{name} cannot be null.");
+                return;
+            }
+            AtLeast($"{name}.AtOnce", pace.AtOnce, 1);
+            Time($"{name}.Every", pace.Every);
+            if (pace.Every.TotalDays * pace.AtOnce > MostPaceDays)
+                faults.Add(
+                    $"{name} is whole again only after {name}.AtOnce times {name}.Every, which must be at most {MostPaceDays:N0} days."
+                );
+        }
+        bool Given(string name, object? group)
+        {
+            if (group is null)
+                faults.Add($"{name} cannot be null.");
+            return group is not null;
+        }
+
+        if (Given(nameof(Connections), Connections))
+        {
+            var c = Connections;
+            AtLeast("Connections.FewestConnections", c.FewestConnections, 1);
+            AtLeast("Connections.MostConnections", c.MostConnections, Math.Max(1, c.FewestConnections));
+            AtLeast("Connections.LeastKeptFiles", c.LeastKeptFiles, 0);
+            AtLeast("Connections.MostKeptFiles", c.MostKeptFiles, Math.Max(0, c.LeastKeptFiles));
+            Time("Connections.Patience", c.Patience);
+            AtLeast("Connections.FirstRequestSlower", c.FirstRequestSlower, 1);
+            if ((double)c.Patience.Ticks * c.FirstRequestSlower > TimeSpan.MaxValue.Ticks)
+                faults.Add("Connections.Patience times Connections.FirstRequestSlower is longer than a time can be.");
+            AtLeast("Connections.SilentSought", c.SilentSought, 0);
+            AtLeast("Connections.LinksShare", c.LinksShare, 1);
+            AtLeast("Connections.FilesShare", c.FilesShare, 1);
+            Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
+            Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
+            if (c.LongestAcceptPause < c.FirstAcceptPause)
+                faults.Add("Connections.LongestAcceptPause must be at least Connections.FirstAcceptPause.");
+        }
+        if (Given(nameof(Http), Http))
+        {
+            AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
+            Time("Http.HeadersPatience", Http.HeadersPatience);
+            Time("Http.StopPatience", Http.StopPatience, noneWorks: true, waited: true);
+        }
+        if (Given(nameof(Sockets), Sockets))
+        {
+            Time("Sockets.AliveInterval", Sockets.AliveInterval, waited: true);
+            AtLeast("Sockets.MissedAliveRequests", Sockets.MissedAliveRequests, 0);
+            AtLeast("Sockets.MostQueuedFrames", Sockets.MostQueuedFrames, 1);
+            AtLeast("Sockets.AllowancesKept", Sockets.AllowancesKept, 0);
+        }
+        if (Given(nameof(Chat), Chat))
+        {
+            AtLeast("Chat.LinksPerPlayer", Chat.LinksPerPlayer, 1);
+            Paced("Chat.Lines", Chat.Lines);
+            Paced("Chat.Heard", Chat.Heard);
+        }
+        if (Given(nameof(RaidRoom), RaidRoom))
+        {
+            AtLeast("RaidRoom.LinksPerPlayer", RaidRoom.LinksPerPlayer, 1);
+            AtLeast("RaidRoom.FramesPerPlayer", RaidRoom.FramesPerPlayer, 1);
+            AtLeast("RaidRoom.FramesAtOnce", RaidRoom.FramesAtOnce, 1);
+            Paced("RaidRoom.Told", RaidRoom.Told);
+            Paced("RaidRoom.Heard", RaidRoom.Heard);
+        }
+        if (Given(nameof(Accounts), Accounts))
+        {
+            // No pace of sign-ups is none at all, as for a load test's guests.
+            if (Accounts.SignUps is not null)
+                Paced("Accounts.SignUps", Accounts.SignUps);
+            AtLeast("Accounts.InMemory", Accounts.InMemory, 1);
+            Time("Accounts.QuietFor", Accounts.QuietFor, noneWorks: true);
+            Time("Accounts.SweepEvery", Accounts.SweepEvery, noneWorks: true);
+            AtLeast("Accounts.CheckpointAfterBytes", Accounts.CheckpointAfterBytes, 0);
+            AtLeast("Accounts.MostLogBytes", Accounts.MostLogBytes, 0);
+        }
+        if (Given(nameof(Board), Board))
+        {
+            AtLeast("Board.CommentLength", Board.CommentLength, 1);
+            AtLeast("Board.Comments", Board.Comments, 0);
+            Time("Board.CommentsApart", Board.CommentsApart, noneWorks: true);
+        }
+        return faults;
+    }
+
+    /// <summary>How long a pace may take to be whole again after all its uses at once: its reckoning overflows beyond.</summary>
+    const int MostPaceDays = 36_500;
 }
 
 /// <summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Tests;
@@ -35,6 +36,62 @@ public class LimitsTests : ServerTest
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(null, ["Chat.LinksPerPlayer"]));
         File.WriteAllText(file, """{ "Board": { "Coments": 5 } }""");
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(file, []));
+    }
+
+    /// <summary>
+    /// Limits that no server runs by are refused with their names as the server starts, rather than crashing it then
+    /// or at its first connection, or leaving it without a bound or a pause: a group or a pace set to null, a share, a
+    /// queue or a link of none, a time of nothing or below where one must pass, a wait longer than a timer takes, a
+    /// limit within a group given whole that is none of its names, and a pace given whole without its interval.
+    /// </summary>
+    [Theory]
+    [InlineData("Chat=null", "Chat cannot be null")]
+    [InlineData("RaidRoom.Told=null", "RaidRoom.Told cannot be null")]
+    [InlineData("Connections.LinksShare=0", "Connections.LinksShare is 0")]
+    [InlineData("Connections.FilesShare=-1", "Connections.FilesShare is -1")]
+    [InlineData("Connections.MostConnections=0", "Connections.MostConnections is 0")]
+    [InlineData("Connections.MostKeptFiles=8", "Connections.MostKeptFiles is 8")]
+    [InlineData("Connections.Patience=-00:00:05", "Connections.Patience is -00:00:05")]
+    [InlineData("Connections.FirstAcceptPause=00:00:00", "Connections.FirstAcceptPause is 00:00:00")]
+    [InlineData("Connections.LongestAcceptPause=60.00:00:00", "Connections.LongestAcceptPause is 60.00:00:00")]
+    [InlineData("Connections.LongestAcceptPause=00:00:00.010", "LongestAcceptPause must be at least")]
+    [InlineData("Http.MostBodyBytes=-1", "Http.MostBodyBytes is -1")]
+    [InlineData("Http.HeadersPatience=00:00:00", "Http.HeadersPatience is 00:00:00")]
+    [InlineData("Http.StopPatience=-00:00:01", "Http.StopPatience is -00:00:01")]
+    [InlineData("Sockets.MostQueuedFrames=0", "Sockets.MostQueuedFrames is 0")]
+    [InlineData("Sockets.AliveInterval=00:00:00", "Sockets.AliveInterval is 00:00:00")]
+    [InlineData("Chat.LinksPerPlayer=0", "Chat.LinksPerPlayer is 0")]
+    [InlineData("Chat.Lines.AtOnce=0", "Chat.Lines.AtOnce is 0")]
+    [InlineData("Chat.Heard.Every=00:00:00", "Chat.Heard.Every is 00:00:00")]
+    [InlineData("""Chat.Lines={"AtOnce":2147483647,"Every":"1.00:00:00"}""", "Chat.Lines is whole again only after")]
+    [InlineData("RaidRoom.FramesPerPlayer=0", "RaidRoom.FramesPerPlayer is 0")]
+    [InlineData("RaidRoom.FramesAtOnce=0", "RaidRoom.FramesAtOnce is 0")]
+    [InlineData("Accounts.SignUps.Every=-00:03:00", "Accounts.SignUps.Every is -00:03:00")]
+    [InlineData("Accounts.InMemory=-5", "Accounts.InMemory is -5")]
+    [InlineData("Board.CommentLength=0", "Board.CommentLength is 0")]
+    [InlineData("""Chat={"Bogus":3}""", "Bogus")]
+    [InlineData("""Chat.Lines={"AtOnce":3}""", "Every")]
+    public void Limits_that_no_server_runs_by_are_refused_with_their_names(string setting, string said)
+    {
+        var refused = Assert.ThrowsAny<Exception>(() => Program.ReadLimits(null, [setting]));
+        Assert.True(refused is ArgumentException or JsonException, refused.ToString());
+        Assert.Contains(said, refused.Message);
+    }
+
+    /// <summary>A host's limits are checked as the standalone server's are, and every fault is named at once.</summary>
+    [Fact]
+    public void A_server_given_limits_that_no_server_runs_by_does_not_start_and_names_them()
+    {
+        var wrong = new ServerLimits
+        {
+            Connections = new() { LinksShare = 0 },
+            Chat = new() { Lines = null! },
+        };
+
+        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { Limits = wrong }));
+
+        Assert.Contains("Connections.LinksShare is 0", failure.Message);
+        Assert.Contains("Chat.Lines cannot be null", failure.Message);
     }
 
     [Fact]
