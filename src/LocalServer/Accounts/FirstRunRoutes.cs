@@ -81,9 +81,7 @@ static class FirstRunRoutes
     public static bool IsNameTakenAlike(this Visit visit, string nickname) => visit.Accounts.IsNameTaken(nickname);
 
     static bool HoldsBarredWord(this Visit visit, string nickname) =>
-        visit
-            .Tables.All<ProhibitedWordData>()
-            .Any(row => nickname.Contains(row.Prohibitedword, StringComparison.OrdinalIgnoreCase));
+        ListedWords.AnyIn(nickname, visit.Tables.All<ProhibitedWordData>().Select(row => row.Prohibitedword));
 
     /// <summary>
     /// Refuses a name that would show as nothing, hide a part of itself or turn the text around it in the lists and the

@@ -53,11 +53,8 @@ static class BulletinRoutes
         );
         // The board shows a comment as written, from the typefaces that the game carries, as the chat shows a line.
         Refusal.Unless(ChatLetters.IsDrawnAsWritten(contents), ErrorKey.BoardLetter);
-        var lower = contents.ToLowerInvariant();
         Refusal.Unless(
-            !player
-                .Tables.All<BadWordData>()
-                .Any(word => word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)),
+            !ListedWords.AnyIn(contents, ListedWords.Bad(player.Tables.All<BadWordData>().Select(row => row.Badword))),
             ErrorKey.ProhibitedWord
         );
         var board = player.Account.Board;
@@ -131,9 +128,17 @@ static class BulletinRoutes
         return new();
     }
 
-    /// <summary>Fixes the player's places on first use: the bound, or the comments of a save that held more.</summary>
-    static int PlacesOf(BoardState board, BoardLimits limits) =>
-        board.Places = Math.Max(board.Places, Math.Max(limits.Comments, board.Posts.Count));
+    /// <summary>
+    /// The player's places: the server's bound, or as many as the save holds where it holds more, which it keeps from
+    /// then on. The bound itself is the server's and stays out of the save, so that a server of other limits on the
+    /// same saved games holds them to its own.
+    /// </summary>
+    static int PlacesOf(BoardState board, BoardLimits limits)
+    {
+        if (board.Posts.Count > limits.Comments)
+            board.Places = Math.Max(board.Places, board.Posts.Count);
+        return Math.Max(board.Places, limits.Comments);
+    }
 
     static bool IsBoard(Player player, int version, int element) =>
         element is >= 1 and <= 3 && player.Tables.Find<CharacterVerData>(version) is not null;

@@ -138,7 +138,7 @@ sealed class ChatServer : IDisposable
     /// client shows another's words unmasked.
     /// </summary>
     public bool HoldsListedWord(string line) =>
-        ChatLetters.Masked(line, world.Tables.All<BadWordData>().Select(row => row.Badword)) != line;
+        ListedWords.Masked(line, world.Tables.All<BadWordData>().Select(row => row.Badword)) != line;
 
     /// <summary>Takes one of the speaker's lines, or none past the pace at which a person types.</summary>
     public bool MaySay(ulong userId) => lines.TryTake(userId);

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Quillane.LocalServer.Storage;
@@ -184,36 +183,7 @@ sealed partial class AccountStore : IDisposable
     /// mark and every Hangul syllable typed as its jamo as the syllable, as the name goes out
     /// (<see cref="Nicknames.Composed"/>). A key that an older server stored reads as the same key again.
     /// </summary>
-    static string? NameKey(string? nickname) =>
-        nickname is null ? null : WithMarksInOne(Nicknames.Composed(nickname).ToUpperInvariant());
-
-    static string WithMarksInOne(string name)
-    {
-        if (!name.Contains('\u3099') && !name.Contains('\u309A'))
-            return name;
-        var written = new StringBuilder(name.Length);
-        for (var i = 0; i < name.Length; i++)
-        {
-            var pairs =
-                i + 1 < name.Length
-                    ? name[i + 1] switch
-                    {
-                        '\u3099' => Nicknames.Voiced,
-                        '\u309A' => Nicknames.HalfVoiced,
-                        _ => "",
-                    }
-                    : "";
-            var at = pairs.IndexOf(name[i]);
-            if (at >= 0 && at % 2 == 0)
-            {
-                written.Append(pairs[at + 1]);
-                i++;
-            }
-            else
-                written.Append(name[i]);
-        }
-        return written.ToString();
-    }
+    static string? NameKey(string? nickname) => Nicknames.Composed(nickname)?.ToUpperInvariant();
 
     static FileStream Lock(string folder)
     {

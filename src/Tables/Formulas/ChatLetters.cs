@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Quillane.Tables.Formulas;
 
@@ -174,19 +173,6 @@ public static class ChatLetters
         }
         return true;
     }
-
-    /// <summary>
-    /// The line with each match of the listed words, read as patterns whatever the case of their letters, as a run of
-    /// asterisks one longer than the word: the chat window sends a line so, and the chat server passes on no line that
-    /// this would change.
-    /// </summary>
-    public static string Masked(string line, IEnumerable<string> words) =>
-        words
-            .Where(word => word.Length > 0)
-            .Aggregate(
-                line,
-                (text, word) => Regex.Replace(text, word, new string('*', word.Length + 1), RegexOptions.IgnoreCase)
-            );
 
     /// <summary>
     /// Whether the line holds nothing but spaces, of any width, or nothing at all: the chat sends such a line no more

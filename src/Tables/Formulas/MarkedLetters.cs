@@ -162,6 +162,9 @@ static class MarkedLetters
         .Range(0, Pairs.Length / 3)
         .ToFrozenDictionary(i => (Pairs[3 * i], Pairs[3 * i + 1]), i => Pairs[3 * i + 2]);
 
+    /// <summary>Whether the mark, typed right after the letter, makes one letter with it.</summary>
+    public static bool Composes(char letter, char mark) => s_composed.ContainsKey((letter, mark));
+
     const int FirstSyllable = 0xAC00,
         FirstLeading = 0x1100,
         FirstVowel = 0x1161,

@@ -16,17 +16,6 @@ public static class Nicknames
     public const int LongestKept = 16;
 
     /// <summary>
-    /// Pairs of a kana and the same kana voiced: each kana that takes the voiced mark (U+3099) stands before the
-    /// letter that it makes with it.
-    /// </summary>
-    public const string Voiced =
-        "かがきぎくぐけげこごさざしじすずせぜそぞただちぢつづてでとどはばひびふぶへべほぼうゔゝゞ"
-        + "カガキギクグケゲコゴサザシジスズセゼソゾタダチヂツヅテデトドハバヒビフブヘベホボウヴワヷヰヸヱヹヲヺヽヾ";
-
-    /// <summary>The same for the half-voiced mark (U+309A).</summary>
-    public const string HalfVoiced = "はぱひぴふぷへぺほぽハパヒピフプヘペホポ";
-
-    /// <summary>
     /// The name as the card sends it and the server keeps it: each kana typed with its voiced mark apart as the one
     /// letter that holds both, which the typefaces draw whole, where the mark drawn on its own would stand beside the
     /// kana.
@@ -50,8 +39,7 @@ public static class Nicknames
             var letter = name[i];
             var sits = letter switch
             {
-                '\u3099' => i > 0 && Voices(Voiced, name[i - 1]),
-                '\u309A' => i > 0 && Voices(HalfVoiced, name[i - 1]),
+                '\u3099' or '\u309A' => i > 0 && MarkedLetters.Composes(name[i - 1], letter),
                 '\u309B' or '\u309C' => false,
                 _ => IsLetter(letter),
             };
@@ -60,9 +48,6 @@ public static class Nicknames
         }
         return true;
     }
-
-    /// <summary>Whether the kana stands first in a pair of the list, as one that the mark voices.</summary>
-    static bool Voices(string pairs, char kana) => pairs.IndexOf(kana) is var at && at >= 0 && at % 2 == 0;
 
     /// <summary>A digit, a Latin letter, a Hangul syllable, a kana or a common ideograph.</summary>
     public static bool IsLetter(char letter) =>

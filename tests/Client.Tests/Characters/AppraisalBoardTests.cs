@@ -161,9 +161,14 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
         Assert.Contains(m_Server.Requests, request => request.Body.AsSpan().IndexOf("École"u8) >= 0);
     }
 
+    /// <summary>A word listed in capitals bars a comment in small letters, as the chat masks it.</summary>
     [Theory]
     [InlineData("A fine heroine", false)]
     [InlineData("What the SHIT", true)]
-    public void The_word_test_is_made_on_the_lower_cased_text(string text, bool refused) =>
+    [InlineData("what a dud", true)]
+    public void A_listed_word_is_found_whatever_the_case_of_the_comment_or_of_the_list(string text, bool refused)
+    {
+        SetRows<BadWordData>([new() { ID = 1, Badword = "shit" }, new() { ID = 2, Badword = "DUD" }]);
         Assert.Equal(refused, CharacterAppraisalPopupScene.CheckUnavailableWord(text));
+    }
 }

@@ -228,14 +228,12 @@ public sealed partial class CharacterAppraisalPopupScene : AdditiveIllustScene
         );
     }
 
-    /// <summary>A plain search of the lower-cased text for each word of the table.</summary>
-    public static bool CheckUnavailableWord(string text)
-    {
-        var lower = text.ToLowerInvariant();
-        return (DataStorage.FindAll<BadWordData>(_ => true) ?? []).Any(word =>
-            word.Badword.Length > 0 && lower.Contains(word.Badword, StringComparison.Ordinal)
+    /// <summary>Whether the text holds a word of the table, as the chat finds one (<see cref="ListedWords"/>).</summary>
+    public static bool CheckUnavailableWord(string text) =>
+        ListedWords.AnyIn(
+            text,
+            ListedWords.Bad((DataStorage.FindAll<BadWordData>(_ => true) ?? []).Select(row => row.Badword))
         );
-    }
 
     void ChangeLike(CharacterAppraisalItem row, eBulletActionType action)
     {

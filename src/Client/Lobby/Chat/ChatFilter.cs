@@ -1,11 +1,10 @@
-using System.Text.RegularExpressions;
 using Quillane.Client.Core;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Lobby;
 
 /// <summary>Readies a chat line to be sent, or says why the chat does not send it.</summary>
-public static partial class ChatFilter
+public static class ChatFilter
 {
     /// <summary>
     /// The alias of the text that tells the player why the line is not sent, or null when it may go: the chat sends
@@ -24,13 +23,10 @@ public static partial class ChatFilter
     /// its marks as the one letter that holds them (<see cref="ChatLetters.Composed"/>), and masks the listed words.
     /// </summary>
     public static string Apply(string line) =>
-        ChatLetters.Masked(
+        ListedWords.Masked(
             Readied(line),
             DataStorage.All<BadWordData>(row => row.Badword.IsValidText()).Select(row => row.Badword)
         );
 
-    static string Readied(string line) => ChatLetters.Composed(Breaks().Replace(line, " "));
-
-    [GeneratedRegex(@"[\t\n\v\f\r\u0085\u2028\u2029]+")]
-    private static partial Regex Breaks();
+    static string Readied(string line) => ChatLetters.Composed(LineBreaks.Spaced(line));
 }

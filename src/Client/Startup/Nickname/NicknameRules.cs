@@ -18,12 +18,12 @@ public enum eCreateState
 /// <summary>The checks that a nickname passes on the device before the server is asked whether it is free.</summary>
 public static class NicknameRules
 {
-    /// <summary>True when the name holds a listed word, whatever the case of either. An empty word occurs in every name, so the word lists ship none.</summary>
-    public static bool CheckUnavailableWord(string nick, IEnumerable<string> prohibitedWords)
-    {
-        var lowered = nick.ToLowerInvariant();
-        return prohibitedWords.Any(word => lowered.Contains(word.ToLowerInvariant(), StringComparison.Ordinal));
-    }
+    /// <summary>
+    /// True when the name holds a listed word, whatever the case of either (<see cref="ListedWords"/>). An empty word
+    /// occurs in every name, so the word lists ship none.
+    /// </summary>
+    public static bool CheckUnavailableWord(string nick, IEnumerable<string> prohibitedWords) =>
+        ListedWords.AnyIn(nick, prohibitedWords);
 
     /// <summary>True when the name is shorter or longer than allowed, counted in UTF-16 units.</summary>
     public static bool CheckImPossibleWordLength(string nick, int minLength, int maxLength) =>

@@ -1,16 +1,12 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Quillane.Engine.Tweens;
 
 namespace Quillane.Engine.Widgets;
 
 /// <summary>A line of text that the player edits. It takes the keyboard while its object is the selected one.</summary>
-public partial class TextInput : Component, IPointerListener
+public class TextInput : Component, IPointerListener
 {
     const float BlinkSeconds = 1.06f;
-
-    /// <summary>The tabs and line breaks, which a line holds none of.</summary>
-    const string BreakLetters = "\t\n\v\f\r\u0085\u2028\u2029";
 
     string _value = "";
     int _caret;
@@ -163,9 +159,7 @@ public partial class TextInput : Component, IPointerListener
         // A line holds no line break nor tab: a pasted one stands as a space between the words it parted, and one at
         // either end of the paste, such as the break after a copied line, parts nothing and is left out.
         text = string.Concat(
-            Breaks()
-                .Replace(text.AsSpan().Trim(BreakLetters).ToString(), " ")
-                .Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
+            LineBreaks.Pasted(text).Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
         );
         text = Limited(text, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
         if (text != "")
@@ -194,7 +188,4 @@ public partial class TextInput : Component, IPointerListener
         handlers.Invoke();
         Current = outer;
     }
-
-    [GeneratedRegex(@"[\t\n\v\f\r\u0085\u2028\u2029]+")]
-    private static partial Regex Breaks();
 }
