@@ -135,8 +135,15 @@ static class Program
                 : throw new ArgumentException($"\"{setting}\" is not NAME=VALUE.");
             var path = name.Split('.');
             var group = limits;
-            foreach (var step in path[..^1])
-                group = group[step] as JsonObject ?? throw new ArgumentException($"There is no limit named {name}.");
+            for (var step = 0; step < path.Length - 1; step++)
+                group =
+                    group[path[step]] as JsonObject
+                    ?? throw new ArgumentException(
+                        group.ContainsKey(path[step]) && group[path[step]] is null
+                            ? $"{string.Join('.', path[..(step + 1)])} is null here, so {name} cannot be set alone: "
+                                + "give the whole of it, as a JSON object."
+                            : $"There is no limit named {name}."
+                    );
             if (!group.ContainsKey(path[^1]))
                 throw new ArgumentException($"There is no limit named {name}.");
             group[path[^1]] = Value(value);
