@@ -345,6 +345,34 @@ public class HeroineTests : ServerTest
         caller.Refused(ErrorKey.BoardFull, Comment("And another."));
     }
 
+    /// <summary>
+    /// The bound of comments is the server's, not the save's: a server of more places leaves none of them behind in
+    /// the saved games, and the next server on them holds the player to its own.
+    /// </summary>
+    [Fact]
+    public void A_server_of_more_places_leaves_the_next_one_on_the_same_saves_its_own_bound()
+    {
+        using var data = new TemporaryFolder();
+        ServerLimits Comments(int most) =>
+            ServerLimits.Default with
+            {
+                Board = Board with { Comments = most, CommentsApart = TimeSpan.Zero },
+            };
+        Restart(Options with { DataFolder = data.Path, Limits = Comments(5) });
+        var token = Server.Prepare(PreparedAccount.Lobby).GuestToken;
+        var comment = BoardComment(Rows.All<CharacterVerData>()[0].ID, 1);
+        var caller = new Caller(Server.Address);
+        caller.Link(token);
+        caller.Ask<BulletinCharacterWriteResponseT>(comment);
+
+        Restart(Options with { DataFolder = data.Path, Limits = Comments(2) });
+        caller = new Caller(Server.Address);
+        caller.Link(token);
+
+        caller.Ask<BulletinCharacterWriteResponseT>(comment);
+        caller.Refused(ErrorKey.BoardFull, comment);
+    }
+
     [Fact]
     public void A_comment_dated_ahead_of_the_clock_leaves_the_board_open_and_paced()
     {

@@ -34,6 +34,17 @@ public class LimitsTests : ServerTest
         Assert.Equal(defaults, Program.ReadLimits(null, []));
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(null, ["Chat.Line=3"]));
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(null, ["Chat.LinksPerPlayer"]));
+        // A pace set to null takes no figure of its own after it, but may be given whole again.
+        var alone = Assert.Throws<ArgumentException>(() =>
+            Program.ReadLimits(null, ["Accounts.SignUps=null", "Accounts.SignUps.AtOnce=3"])
+        );
+        Assert.Contains("Accounts.SignUps is null", alone.Message);
+        Assert.Equal(
+            new Pace(3, TimeSpan.FromMinutes(1)),
+            Program
+                .ReadLimits(null, ["Accounts.SignUps=null", """Accounts.SignUps={"AtOnce":3,"Every":"00:01:00"}"""])
+                .Accounts.SignUps
+        );
         File.WriteAllText(file, """{ "Board": { "Coments": 5 } }""");
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(file, []));
     }

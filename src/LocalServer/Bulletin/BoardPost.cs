@@ -19,8 +19,9 @@ sealed class BoardState
     public Dictionary<ulong, int> Votes { get; set; } = [];
 
     /// <summary>
-    /// How many comments the player may keep, once the board was first used: the bound, or more for a save from before
-    /// the bound that held more, so that each deletion there frees a place too. 0 until then.
+    /// How many comments the player may keep whatever the server's bound: as many as a save held beyond the bound when
+    /// it was first used, such as one from before the bound, so that each deletion there frees a place too. 0 for
+    /// none; an older server stored its bound here as well.
     /// </summary>
     public int Places { get; set; }
 }

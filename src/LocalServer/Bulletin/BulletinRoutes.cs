@@ -128,9 +128,17 @@ static class BulletinRoutes
         return new();
     }
 
-    /// <summary>Fixes the player's places on first use: the bound, or the comments of a save that held more.</summary>
-    static int PlacesOf(BoardState board, BoardLimits limits) =>
-        board.Places = Math.Max(board.Places, Math.Max(limits.Comments, board.Posts.Count));
+    /// <summary>
+    /// The player's places: the server's bound, or as many as the save holds where it holds more, which it keeps from
+    /// then on. The bound itself is the server's and stays out of the save, so that a server of other limits on the
+    /// same saved games holds them to its own.
+    /// </summary>
+    static int PlacesOf(BoardState board, BoardLimits limits)
+    {
+        if (board.Posts.Count > limits.Comments)
+            board.Places = Math.Max(board.Places, board.Posts.Count);
+        return Math.Max(board.Places, limits.Comments);
+    }
 
     static bool IsBoard(Player player, int version, int element) =>
         element is >= 1 and <= 3 && player.Tables.Find<CharacterVerData>(version) is not null;

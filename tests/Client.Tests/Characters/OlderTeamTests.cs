@@ -1,3 +1,5 @@
+using protocols;
+using Quillane.Client.ArenaRaid;
 using Quillane.Client.Characters;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
@@ -66,6 +68,15 @@ public sealed class OlderTeamTests : ServerGameTest
         Assert.Equal(away, deck.LeaderId);
         var ability = DataStorage.Find<SkillData>(leading.CharacterInfo.CharacterData!.LeaderSkillID);
         Assert.Equal(ability?.Description_Leader ?? "", manager.m_LeaderAbility.Text);
+
+        // Her cover takes the tap of the leader's choice while she is out; another heroine can be chosen, and is crowned.
+        Click("ChangeLeaderButton");
+        Click($"Slot{place + 1}");
+        Assert.Equal((away, leading.CharacterInfo.UniqueId), (deck.LeaderId, deck.LeadingId));
+        var other = deck.DeckCards.Last(card => card.CharacterInfo is not null);
+        Click(other.Object.Name);
+        Assert.Equal(other.CharacterInfo!.UniqueId, deck.LeaderId);
+        Assert.Equal([.. deck.DeckCards.Select(card => card == other)], deck.DeckCards.Select(card => card.IsLeader));
     }
 
     [Fact]
@@ -93,5 +104,26 @@ public sealed class OlderTeamTests : ServerGameTest
         Settle();
         Assert.True(manager.m_AllyTeamPowerRoot.ActiveInTree);
         Assert.NotEqual("ui_team_all_away".FindDescription(), manager.m_LeaderAbility.Text);
+    }
+
+    [Fact]
+    public void The_arenas_defence_page_counts_its_team_without_a_heroine_out_and_covers_her()
+    {
+        var defence = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.DeckType == DeckType.Defence);
+        var away = defence.CharIds.Single(uid => uid != 0 && new CharacterInformation(uid).Dispatch);
+        Open(PVPModeScene.SceneName);
+        Assert.True(Host.RunUntil(() => Texts.Any(text => text.StartsWith("Bot ", StringComparison.Ordinal))));
+        PVPModeScene.Instance!.ClickTab(nameof(ePVPUIState.Defense));
+        var page = Find<PVPDefense>();
+        Assert.True(Host.RunUntil(() => page.DefenseDeck is not null));
+        Settle();
+
+        var cards = page.Object.GetAllInChildren<CharacterCard>().Where(card => card.CharacterInformation is not null);
+        Assert.Equal(
+            [away],
+            cards.Where(card => card.IsBlockSelect).Select(card => card.CharacterInformation!.UniqueId)
+        );
+        Assert.Contains($"{PowerOf(defence.CharIds.Where(uid => uid != away))}", Texts);
+        Assert.Contains("dispatch_ing".FindDescription(), Texts.Select(text => text.ReplaceLineEndings(" ")));
     }
 }

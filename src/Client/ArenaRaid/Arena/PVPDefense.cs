@@ -1,4 +1,5 @@
 using System.Globalization;
+using protocols;
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
@@ -95,9 +96,14 @@ public sealed class PVPDefense : Script, ILayout
                 cursor++;
             if (cursor < members.Count)
             {
-                card.UpdateCharacterInformation(members[cursor++]);
+                // Out on a mission she sits the defence out, and is covered as the formation covers her.
+                var member = members[cursor++];
+                var owned = new CharacterInformation(member.UniqueId);
+                var away = owned.CharacterData is not null && Teams.SitsOut(owned, DeckType.Defence);
+                card.UpdateCharacterInformation(away ? owned : member);
                 card.IsUseLabel = false;
                 card.IsNewLabel = false;
+                card.IsBlockSelect = away;
             }
             else
                 card.EmptyMode();

@@ -345,9 +345,8 @@ public sealed partial class BattleDeckManager : Script
             case eBattleFormationDeckState.TeamFormation:
                 TapInEditing(deck, card);
                 break;
-            // A heroine out on a mission cannot lead until she is back.
             case eBattleFormationDeckState.LeaderSelect:
-                if (card.CharacterInfo is { } leader && !card.IsAway)
+                if (card.CharacterInfo is { } leader)
                 {
                     deck.LeaderId = leader.UniqueId;
                     UpdateDeckInformation();
