@@ -20,7 +20,8 @@ public sealed class GameServer : IDisposable
             world.Options.HttpSocket,
             world.Connections,
             world.Options.Limits.Http,
-            handler.Handle
+            handler.Handle,
+            world.SessionOwner
         );
         world.HttpPort = http.Port;
     }

@@ -53,6 +53,11 @@ static class Program
             Description = "The user ids, in decimal, that the server information lists as testers of the QA panel.",
             AllowMultipleArgumentsPerToken = true,
         };
+        Option<bool> tellConnections = new("--tell-connections")
+        {
+            Description =
+                "Prints what the budget of connections holds, every tenth of a second, for a test that floods the server.",
+        };
         RootCommand command = new("The local game, content and chat server of Vantorel.")
         {
             content,
@@ -65,6 +70,7 @@ static class Program
             limitSettings,
             showLimits,
             testers,
+            tellConnections,
         };
         command.SetAction(given =>
         {
@@ -96,7 +102,8 @@ static class Program
                     Cheats = given.GetValue(cheats),
                     Limits = limits,
                     TesterIds = given.GetValue(testers) ?? [],
-                }
+                },
+                given.GetValue(tellConnections)
             );
         });
         return command.Parse(args).Invoke();
@@ -182,7 +189,7 @@ static class Program
         }
     }
 
-    static int Serve(ServerOptions options)
+    static int Serve(ServerOptions options, bool tellConnections)
     {
         try
         {
@@ -197,6 +204,14 @@ static class Program
                 }
             );
             Console.WriteLine($"Listening on {server.Address}");
+            using var telling = tellConnections
+                ? new Timer(
+                    _ => Console.WriteLine($"Connections: {server.World.Connections.Count()}"),
+                    null,
+                    TimeSpan.Zero,
+                    TimeSpan.FromMilliseconds(100)
+                )
+                : null;
             interrupted.Wait();
             return 0;
         }

@@ -186,6 +186,18 @@ public sealed record ConnectionLimits
     public int FilesShare { get; init; } = 4;
 
     /// <summary>
+    /// How many HTTP requests of one player may be under way at once, over all of his connections, the rest waiting
+    /// for their turns: as many as his frames in the raid room, where the game sends one or two at a time.
+    /// </summary>
+    public int TurnsPerPlayer { get; init; } = 4;
+
+    /// <summary>
+    /// What part of the budget the requests that name no player, such as a sign-up, the server information or the
+    /// weather, may hold under way at once: one in so many.
+    /// </summary>
+    public int NamelessShare { get; init; } = 8;
+
+    /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while
     /// the process is out of files; it doubles with each failure in a row up to <see cref="LongestAcceptPause"/>.
     /// </summary>

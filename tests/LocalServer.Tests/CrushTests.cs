@@ -319,9 +319,9 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among the idle connections by when it came: the budget
-    /// closes the connections idle longest to make room for more, the kept-alive HTTP connections of the requests
-    /// before it and then it, not a later one whose login is yet to come. No connection here waits out its patience.
+    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
+    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
+    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
     /// </summary>
     [Fact]
     public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
@@ -341,9 +341,8 @@ public class CrushTests : ServerTest
         List<FramePeer> crowd = [];
         try
         {
-            // Enough to fill the budget and then to close every connection idle since before the refused one came.
-            var http = budget.Held - 2;
-            for (var i = budget.Held; i < budget.Capacity + http + 1; i++)
+            // Enough to fill the budget and then to close one.
+            for (var i = budget.Held; i < budget.Capacity + 1; i++)
                 crowd.Add(new FramePeer(boss.RaidPort));
             AcceptedAll(2 + crowd.Count);
 

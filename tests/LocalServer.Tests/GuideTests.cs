@@ -1,3 +1,4 @@
+using Quillane.LocalServer.Guide;
 using Quillane.LocalServer.Missions;
 
 namespace Quillane.LocalServer.Tests;
@@ -143,6 +144,23 @@ public class GuideTests : ServerTest
         Assert.All(
             Rows.All<GuideGroupData>(),
             group => Assert.All(group.GuideIDs, id => Assert.Equal(group.ID, Step(id).GroupID))
+        );
+    }
+
+    /// <summary>
+    /// A country once bought stays open, and only a bought one counts: were there more steps that open one than
+    /// countries for sale, the guide would stop for good at the first step past them.
+    /// </summary>
+    [Fact]
+    public void The_guide_asks_to_open_no_more_countries_than_are_for_sale()
+    {
+        var opening = Rows.All<GuideData>(step => step.Type == (int)GuideTask.DispatchCountries);
+        var forSale = Rows.All<DispatchCountryData>(country => country.PriceType != 0);
+
+        Assert.NotEmpty(opening);
+        Assert.True(
+            opening.Length <= forSale.Length,
+            $"Steps {string.Join(", ", opening.Select(step => step.ID))} open a country, of {forSale.Length} for sale."
         );
     }
 }

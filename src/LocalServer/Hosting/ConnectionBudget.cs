@@ -1,25 +1,15 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
-/// How many connections the process holds at once, those of the HTTP port, the chat socket and the raid room
-/// together, with the hosted files that their answers hold open: every one is a file, and a process out of files stops
-/// accepting and ends "Out of memory." within seconds, the game that hosts the server with it. The budget stays half
-/// under the process's limit of open files (at most 1,024 under it), which leaves room for its own files, the saved
-/// games, the content, and in the game its assemblies, the window and its requests: the game alone holds some 280
-/// files in a battle, beside its server's connections. A connection takes a place as it is accepted and gives it
-/// back as it ends. One that has nothing under way is idle: one that has sent no request or login yet, which closes
-/// once its patience runs out, and a kept-alive HTTP connection between two requests. At the budget, the idle
-/// connection that has waited longest is closed to make room for the newest, and only when none is idle is the newest
-/// refused: a flood that sends nothing cannot keep a player's game from connecting. One that has sent something since
-/// it began to wait, a request or a login that the server has not read yet, is closed only after those that have
-/// not: a flood churns through the budget far faster than a busy machine reads the game's first request. A logged-in link of the chat or
-/// the raid room is never idle; all of them together hold at most half of the budget, so that the requests always
-/// find room.
+/// Keeps the process within its limit of open files whatever a local process floods it with, and gives every player
+/// his fair share of it: the connections of the HTTP port, the chat socket and the raid room together, and the hosted
+/// files that their answers hold open.
 /// </summary>
 sealed class ConnectionBudget : IDisposable
 {
@@ -41,8 +31,17 @@ sealed class ConnectionBudget : IDisposable
 
     readonly Lock gate = new();
 
-    /// <summary>The idle places, the one idle longest first.</summary>
-    readonly LinkedList<Place> idle = [];
+    /// <summary>
+    /// The connections that have sent no request yet, and those of the sockets that have not logged in: they wait idle
+    /// for it, each within its patience.
+    /// </summary>
+    readonly Share newcomers = new(0);
+
+    /// <summary>The connections whose last request named no player: a sign-up, the server information, the weather.</summary>
+    readonly Share nameless;
+
+    /// <summary>The connections of each player whose session their last request carried.</summary>
+    readonly Dictionary<ulong, Share> players = [];
 
     /// <summary>The hosted files being sent, the one whose reader has taken nothing for longest first.</summary>
     readonly LinkedList<Place> sending = [];
@@ -68,15 +67,24 @@ sealed class ConnectionBudget : IDisposable
         Capacity = CapacityFor(openFiles, limits);
         MostLinks = Capacity / limits.LinksShare;
         MostSent = Capacity / limits.FilesShare;
+        nameless = new(Math.Max(1, Capacity / limits.NamelessShare));
         Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>How many connections the process may hold at once.</summary>
+    /// <summary>
+    /// How many connections the process may hold at once: every one is a file, and a process out of files stops
+    /// accepting and ends "Out of memory." within seconds, the game that hosts the server with it.
+    /// </summary>
     public int Capacity { get; }
 
-    /// <summary>How many connections a process of so many open files may hold at once.</summary>
+    /// <summary>
+    /// How many connections a process of so many open files may hold at once: half under its limit, at most
+    /// <see cref="ConnectionLimits.MostKeptFiles"/> under it, which leaves room for its own files, the saved games, the
+    /// content, and in the game its assemblies, the window and its requests (the game alone holds some 280 files in a
+    /// battle).
+    /// </summary>
     public static int CapacityFor(int openFiles, ConnectionLimits? limits = null)
     {
         limits ??= ServerLimits.Default.Connections;
@@ -87,7 +95,10 @@ sealed class ConnectionBudget : IDisposable
         );
     }
 
-    /// <summary>How many of them may be logged-in links of the chat or the raid room.</summary>
+    /// <summary>
+    /// How many of them may be logged-in links of the chat or the raid room, which are never idle: <see cref="ConnectionLimits.LinksShare"/>, so
+    /// that the requests always find room.
+    /// </summary>
     public int MostLinks { get; }
 
     /// <summary>
@@ -95,6 +106,9 @@ sealed class ConnectionBudget : IDisposable
     /// ask for them always leave room for newer ones.
     /// </summary>
     public int MostSent { get; }
+
+    /// <summary>How many requests that name no player may be under way at once.</summary>
+    public int MostNameless => nameless.Turns;
 
     public TimeSpan Patience { get; }
 
@@ -108,24 +122,51 @@ sealed class ConnectionBudget : IDisposable
         }
     }
 
+    /// <summary>What the budget holds now, for a test that waits until its flood holds.</summary>
+    public Counts Count()
+    {
+        lock (gate)
+        {
+            var waiting = newcomers.Waiting.Count + nameless.Waiting.Count;
+            var (mostOfOne, under) = (0, nameless.Running);
+            foreach (var share in players.Values)
+            {
+                waiting += share.Waiting.Count;
+                under += share.Running;
+                mostOfOne = Math.Max(mostOfOne, share.Places.Count);
+            }
+            return new(
+                held,
+                Capacity,
+                links,
+                sent,
+                newcomers.Places.Count,
+                nameless.Places.Count,
+                mostOfOne,
+                under,
+                waiting
+            );
+        }
+    }
+
     /// <summary>
-    /// A place for a connection just accepted, which waits, idle, for its first request or login; none when the
+    /// A place for a connection just accepted, which waits, idle, for its first request or login: none when the
     /// budget is spent on connections that all have something under way, and the connection is to be closed.
     /// </summary>
     /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
     /// <param name="slower">How many times the patience its first request or login may take.</param>
     /// <param name="socket">Its socket, which tells whether it has sent anything since it began to wait.</param>
     public Place? Admit(Action close, Socket? socket = null, int slower = 1) =>
-        Take(new(this, close, Patience * slower) { Socket = socket }, rests: true);
+        Take(new(this, close, Patience * slower) { Socket = socket, Expires = true });
 
     /// <summary>
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
     /// something under way until it is given back. None when the budget is spent on connections that all have
-    /// something under way, and the file is not to be opened. When the files' share is spent, the file whose reader
-    /// has taken nothing of it for longest is cut off to make room (<see cref="Place.Taken"/>): a crowd of connections
-    /// that each read a large file slowly would otherwise keep every newer download out for as long as they go on,
-    /// where a player's game fetches its bundles in moments; and a download being read is never the one cut while
-    /// newer files keep coming, as the one sent longest would be.
+    /// something under way, and the file is not to be opened. At most <see cref="MostSent"/> of them are held: past
+    /// that, the file whose reader has taken nothing of it for longest is cut off to make room (<see cref="Place.Taken"/>),
+    /// since a crowd of connections that each read a large file slowly would otherwise keep every newer download out
+    /// for as long as they go on, where a player's game fetches its bundles in moments; and a download being read is
+    /// never the one cut while newer files keep coming, as the one sent longest would be.
     /// </summary>
     /// <param name="cut">Ends the answer that sends the file, when its place is needed for a newer one.</param>
     /// <remarks>The file is to be opened only once <see cref="Place.After"/> has ended: the one cut off for it is closed then.</remarks>
@@ -135,24 +176,42 @@ sealed class ConnectionBudget : IDisposable
             {
                 Sent = true,
                 Ended = new(TaskCreationOptions.RunContinuationsAsynchronously),
-            },
-            rests: false
+            }
         );
 
     /// <summary>
-    /// Of the connections idle longest, the first that has sent nothing since it began to wait; the one idle longest
-    /// when all of them have.
+    /// The connection to close to make room for a newer one, never one with something under way: first, of the
+    /// holders that hold more connections than they have turns, one player's or those that name no player, one of
+    /// the holder that holds the most, so that a crowd of one process's connections makes room of its own and never
+    /// at another player's cost, whose game holds a connection or two; its reconnects, which name nobody until their
+    /// requests are read, wait meanwhile. Failing that, a newcomer that has sent nothing since it began to wait: a
+    /// flood churns through the budget far faster than a busy machine reads the game's first request. Failing that,
+    /// one of the holder that holds the most, the newcomers among them. Of a holder's, the one accepted first.
     /// </summary>
     Place? ToClose()
     {
-        var looked = 0;
-        for (var node = idle.First; node is not null && looked < Limits.SilentSought; node = node.Next, looked++)
-            if (!node.Value.HasSpoken())
-                return node.Value;
-        return idle.First?.Value;
+        Place? first = null;
+        var most = 0;
+        if (nameless.Places.Count > nameless.Turns && nameless.FirstIdle() is { } open)
+            (most, first) = (nameless.Places.Count, open);
+        foreach (var share in players.Values)
+            if (share.Places.Count > Math.Max(most, share.Turns) && share.FirstIdle() is { } own)
+                (most, first) = (share.Places.Count, own);
+        if (first is not null)
+            return first;
+        if (newcomers.FirstSilent(Limits.SilentSought) is { } silent)
+            return silent;
+        if (newcomers.FirstIdle() is { } newcomer)
+            (most, first) = (newcomers.Places.Count, newcomer);
+        if (nameless.Places.Count > most && nameless.FirstIdle() is { } anyNameless)
+            (most, first) = (nameless.Places.Count, anyNameless);
+        foreach (var share in players.Values)
+            if (share.Places.Count > most && share.FirstIdle() is { } own)
+                (most, first) = (share.Places.Count, own);
+        return first;
     }
 
-    Place? Take(Place place, bool rests)
+    Place? Take(Place place)
     {
         Place? dropped = null;
         lock (gate)
@@ -185,8 +244,8 @@ sealed class ConnectionBudget : IDisposable
                 sent++;
                 place.Sending = sending.AddLast(place);
             }
-            if (rests)
-                Rest(place, place.Accepted, expires: true);
+            else
+                newcomers.Join(place);
         }
         dropped?.Close();
         return place;
@@ -194,25 +253,37 @@ sealed class ConnectionBudget : IDisposable
 
     public void Dispose() => sweeper.Dispose();
 
-    /// <summary>Puts the place among the idle ones by when it has been idle since, before those idle since later.</summary>
-    void Rest(Place place, long since, bool expires)
+    /// <summary>The holder of a player's connections, made as the first of them names him.</summary>
+    Share Of(ulong? player)
     {
-        if (!place.Held || place.Linked)
-            return;
-        if (place.Resting is not null)
-            idle.Remove(place.Resting);
-        (place.IdleSince, place.Expires) = (since, expires);
-        var before = idle.Last;
-        while (before is not null && before.Value.IdleSince > since)
-            before = before.Previous;
-        place.Resting = before is null ? idle.AddFirst(place) : idle.AddAfter(before, place);
+        if (player is not { } id)
+            return nameless;
+        if (!players.TryGetValue(id, out var share))
+            players[id] = share = new(Limits.TurnsPerPlayer) { Player = id };
+        return share;
+    }
+
+    /// <summary>Lets go of a player's holder once it holds nothing.</summary>
+    void Tidy(Share share)
+    {
+        if (share is { Player: { } id, Places.Count: 0, Running: 0, Waiting.Count: 0 })
+            players.Remove(id);
     }
 
     void Forget(Place place)
     {
-        if (place.Resting is not null)
-            idle.Remove(place.Resting);
-        place.Resting = null;
+        place.Share?.Leave(place);
+        if (place.Share is { } share)
+            Tidy(share);
+        place.Share = null;
+        if (place.Waiting is not null)
+        {
+            place.TurnOf!.Waiting.Remove(place.Waiting);
+            place.Waiting = null;
+            Tidy(place.TurnOf);
+            place.TurnOf = null;
+            place.Turn!.TrySetCanceled();
+        }
         place.Held = false;
         if (place.Linked)
             links--;
@@ -229,14 +300,14 @@ sealed class ConnectionBudget : IDisposable
         List<Place> late = [];
         lock (gate)
         {
-            foreach (var place in idle)
-                if (place.Expires && Stopwatch.GetElapsedTime(place.Accepted) > place.Patience)
+            foreach (var place in newcomers.Places)
+                if (!place.UnderWay && place.Expires && Stopwatch.GetElapsedTime(place.Accepted) > place.Patience)
                     late.Add(place);
             // Closing, they are no longer there to make room.
             foreach (var place in late)
             {
-                idle.Remove(place.Resting!);
-                place.Resting = null;
+                newcomers.Leave(place);
+                place.Share = null;
             }
         }
         foreach (var place in late)
@@ -294,7 +365,111 @@ sealed class ConnectionBudget : IDisposable
     [DllImport("libc", EntryPoint = "getrlimit")]
     static extern int GetResourceLimit(int resource, out ResourceLimit limit);
 
-    /// <summary>One connection's place in the budget.</summary>
+    /// <summary>What the budget holds at a moment.</summary>
+    /// <param name="Held">The connections and files that hold a place.</param>
+    /// <param name="Links">The logged-in links of the chat and the raid room.</param>
+    /// <param name="Sent">The hosted files being sent.</param>
+    /// <param name="Newcomers">The connections that have sent no request or login yet.</param>
+    /// <param name="Nameless">The connections whose last request named no player.</param>
+    /// <param name="MostOfOnePlayer">The connections of the player who holds the most.</param>
+    /// <param name="UnderWay">The requests that hold a turn of their player's, or of those that name none.</param>
+    /// <param name="Waiting">The requests that wait for such a turn.</param>
+    public readonly record struct Counts(
+        int Held,
+        int Capacity,
+        int Links,
+        int Sent,
+        int Newcomers,
+        int Nameless,
+        int MostOfOnePlayer,
+        int UnderWay,
+        int Waiting
+    )
+    {
+        /// <summary>Each count by its name, as a test reads them back (<see cref="Parse"/>).</summary>
+        public override string ToString() =>
+            $"Held={Held} Capacity={Capacity} Links={Links} Sent={Sent} Newcomers={Newcomers} Nameless={Nameless} "
+            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting}";
+
+        public static Counts Parse(string text)
+        {
+            var named = text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split('='))
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+            return new(
+                named[nameof(Held)],
+                named[nameof(Capacity)],
+                named[nameof(Links)],
+                named[nameof(Sent)],
+                named[nameof(Newcomers)],
+                named[nameof(Nameless)],
+                named[nameof(MostOfOnePlayer)],
+                named[nameof(UnderWay)],
+                named[nameof(Waiting)]
+            );
+        }
+    }
+
+    /// <summary>
+    /// The connections of one holder, and its turns: how many of their requests may be under way at once, the rest
+    /// waiting for one, first come first served.
+    /// </summary>
+    internal sealed class Share(int turns)
+    {
+        public int Turns { get; } = turns;
+
+        /// <summary>The player whose they are; none for the newcomers' and those that name no player.</summary>
+        public ulong? Player { get; init; }
+
+        /// <summary>Its connections that are not logged-in links, the one accepted first first.</summary>
+        public LinkedList<Place> Places { get; } = [];
+
+        public int Running { get; set; }
+
+        /// <summary>The connections whose requests wait for a turn, the one that asked first first.</summary>
+        public LinkedList<Place> Waiting { get; } = [];
+
+        /// <summary>Takes the place in among its connections by when it was accepted.</summary>
+        public void Join(Place place)
+        {
+            var before = Places.Last;
+            while (before is not null && before.Value.Accepted > place.Accepted)
+                before = before.Previous;
+            place.Node = before is null ? Places.AddFirst(place) : Places.AddAfter(before, place);
+            place.Share = this;
+        }
+
+        public void Leave(Place place)
+        {
+            if (place.Node is not null)
+                Places.Remove(place.Node);
+            place.Node = null;
+        }
+
+        /// <summary>The first of its connections that has nothing under way.</summary>
+        public Place? FirstIdle()
+        {
+            for (var node = Places.First; node is not null; node = node.Next)
+                if (!node.Value.UnderWay)
+                    return node.Value;
+            return null;
+        }
+
+        /// <summary>Of so many of its first connections that have nothing under way, the first that has sent nothing since it began to wait.</summary>
+        public Place? FirstSilent(int sought)
+        {
+            for (var node = Places.First; node is not null && sought > 0; node = node.Next)
+                if (!node.Value.UnderWay)
+                {
+                    if (!node.Value.HasSpoken())
+                        return node.Value;
+                    sought--;
+                }
+            return null;
+        }
+    }
+
+    /// <summary>One connection's place in the budget, or a hosted file's.</summary>
     public sealed class Place(ConnectionBudget budget, Action close, TimeSpan patience)
     {
         public TimeSpan Patience { get; } = patience;
@@ -307,10 +482,23 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>A hosted file's, held open while an answer sends it.</summary>
         internal bool Sent { get; set; }
+
+        /// <summary>Whether it is closed once its patience has run out: until its first request or login.</summary>
         internal bool Expires { get; set; }
-        internal long IdleSince { get; set; }
-        internal LinkedListNode<Place>? Resting { get; set; }
+
+        /// <summary>Whether it has something under way, which the budget never closes it in: a request, or a login.</summary>
+        internal bool UnderWay { get; set; }
+
+        internal Share? Share { get; set; }
+        internal LinkedListNode<Place>? Node { get; set; }
         internal Socket? Socket { get; init; }
+
+        /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
+        internal Share? TurnOf { get; set; }
+
+        /// <summary>Its place among the requests that wait for a turn, and what tells it that the turn is its own.</summary>
+        internal LinkedListNode<Place>? Waiting { get; set; }
+        internal TaskCompletionSource? Turn { get; set; }
 
         /// <summary>What it had received as it began to wait, for its next request or login: none before its first.</summary>
         internal long HeardBefore { get; set; }
@@ -343,15 +531,90 @@ sealed class ConnectionBudget : IDisposable
                 }
         }
 
-        /// <summary>The connection has something under way: a request, or a login.</summary>
+        /// <summary>
+        /// A request has come on the connection, whose session names the player, or none: the connection is his,
+        /// or of those that name no player, until a request names another. A forged or ended session names nobody.
+        /// </summary>
+        public void Names(ulong? player)
+        {
+            lock (budget.gate)
+            {
+                if (!Held || Linked || Share is null)
+                    return;
+                var share = budget.Of(player);
+                if (share == Share)
+                    return;
+                var before = Share;
+                before.Leave(this);
+                share.Join(this);
+                budget.Tidy(before);
+            }
+        }
+
+        /// <summary>
+        /// The connection has something under way that takes no turn: a login, or a hosted file that its answer
+        /// sends, which holds a place of its own (<see cref="Hold"/>).
+        /// </summary>
         public void Busy()
         {
             lock (budget.gate)
-                if (Resting is not null)
+                UnderWay = true;
+        }
+
+        /// <summary>
+        /// Its request, come whole, is under way once it holds one of its holder's turns: of its player's
+        /// (<see cref="ConnectionLimits.TurnsPerPlayer"/>), or of those that name no player. Until then the connection is idle, and
+        /// may be closed to make room, its request never begun. Ends with the request cut off.
+        /// </summary>
+        public async ValueTask TakeTurn(CancellationToken aborted)
+        {
+            TaskCompletionSource turn;
+            lock (budget.gate)
+            {
+                if (!Held || Share is null)
+                    throw new OperationCanceledException(aborted);
+                var share = Share == budget.newcomers ? budget.nameless : Share;
+                TurnOf = share;
+                if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
-                    budget.idle.Remove(Resting);
-                    Resting = null;
+                    share.Running++;
+                    UnderWay = true;
+                    return;
                 }
+                Turn = turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                Waiting = share.Waiting.AddLast(this);
+            }
+            using (aborted.Register(() => budget.Abandon(this)))
+                await turn.Task;
+            if (aborted.IsCancellationRequested)
+            {
+                EndTurn();
+                throw new OperationCanceledException(aborted);
+            }
+        }
+
+        /// <summary>Its request is done: its turn goes to the request that has waited longest for one.</summary>
+        public void EndTurn()
+        {
+            lock (budget.gate)
+                PassTurn();
+        }
+
+        void PassTurn()
+        {
+            if (TurnOf is not { } share || Waiting is not null)
+                return;
+            TurnOf = null;
+            share.Running--;
+            while (share.Running < share.Turns && share.Waiting.First is { Value: var next })
+            {
+                share.Waiting.RemoveFirst();
+                next.Waiting = null;
+                share.Running++;
+                next.UnderWay = true;
+                next.Turn!.TrySetResult();
+            }
+            budget.Tidy(share);
         }
 
         /// <summary>
@@ -360,10 +623,12 @@ sealed class ConnectionBudget : IDisposable
         /// </summary>
         public void Answered()
         {
+            var heard = Received(Socket);
             lock (budget.gate)
             {
-                HeardBefore = Received(Socket);
-                budget.Rest(this, Stopwatch.GetTimestamp(), expires: false);
+                PassTurn();
+                HeardBefore = heard;
+                (UnderWay, Expires) = (false, false);
             }
         }
 
@@ -375,7 +640,7 @@ sealed class ConnectionBudget : IDisposable
             lock (budget.gate)
             {
                 HeardBefore = Received(Socket);
-                budget.Rest(this, Accepted, expires: true);
+                (UnderWay, Expires) = (false, true);
             }
         }
 
@@ -392,9 +657,8 @@ sealed class ConnectionBudget : IDisposable
                     return false;
                 budget.links++;
                 Linked = true;
-                if (Resting is not null)
-                    budget.idle.Remove(Resting);
-                Resting = null;
+                Share?.Leave(this);
+                Share = null;
                 return true;
             }
         }
@@ -402,6 +666,7 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>The connection has ended: its place is free. Once is enough, and a dropped one has none to give.</summary>
         public void Release()
         {
+            EndTurn();
             lock (budget.gate)
                 if (Held)
                 {
@@ -412,5 +677,20 @@ sealed class ConnectionBudget : IDisposable
         }
 
         internal void Close() => close();
+    }
+
+    /// <summary>A request that waited for a turn has been cut off: it waits no longer.</summary>
+    void Abandon(Place place)
+    {
+        lock (gate)
+        {
+            if (place.Waiting is null)
+                return;
+            place.TurnOf!.Waiting.Remove(place.Waiting);
+            place.Waiting = null;
+            Tidy(place.TurnOf);
+            place.TurnOf = null;
+        }
+        place.Turn!.TrySetCanceled();
     }
 }

@@ -15,16 +15,25 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     readonly KestrelServer kestrel;
     readonly BudgetedListenerFactory sockets;
     readonly RequestDelegate handle;
+    readonly Func<string, ulong?> sessionOwner;
     readonly HttpLimits limits;
 
     /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
     /// <param name="budget">The connections that the process may hold, of which the port's take their share.</param>
-    public KestrelHost(int port, Socket? bound, ConnectionBudget budget, HttpLimits limits, RequestDelegate handle)
+    /// <param name="sessionOwner">Whose session a token is: none for a token that no account holds.</param>
+    public KestrelHost(
+        int port,
+        Socket? bound,
+        ConnectionBudget budget,
+        HttpLimits limits,
+        RequestDelegate handle,
+        Func<string, ulong?> sessionOwner
+    )
     {
         this.limits = limits;
         if (bound is not null)
             port = ((IPEndPoint)bound.LocalEndPoint!).Port;
-        this.handle = handle;
+        (this.handle, this.sessionOwner) = (handle, sessionOwner);
         var settings = new KestrelServerOptions
         {
             AddServerHeader = false,
@@ -48,21 +57,26 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     public int Port { get; }
 
     /// <summary>
-    /// The connection has a request under way, once it has come whole: the budget never closes it to make room
-    /// meanwhile. A request with a body is under way once the handler has read it (<see cref="RequestHandler"/>);
-    /// until then it is as idle as a connection that has sent nothing, which a crowd of requests whose bodies come a
-    /// few bytes a second, as the server library lets them for minutes, would otherwise keep every player out for.
+    /// The request's headers have come: its connection is the player's whose session they carry, before its body
+    /// comes, so that a crowd of one player's requests makes room of its own. The request is under way only once
+    /// the handler has read it whole and it holds a turn (<see cref="RequestHandler"/>); until then it is as idle as
+    /// a connection that has sent nothing, which a crowd of requests whose bodies come a few bytes a second, as the
+    /// server library lets them for minutes, would otherwise keep every player out for.
     /// </summary>
     public HttpContext CreateContext(IFeatureCollection features)
     {
-        if (features.Get<IHttpRequestBodyDetectionFeature>() is not { CanHaveBody: true })
-            BudgetedListenerFactory.PlaceOf(features)?.Busy();
+        if (BudgetedListenerFactory.PlaceOf(features) is { } place)
+            place.Names(
+                features.Get<IHttpRequestFeature>()?.Headers.Authorization.ToString() is { Length: > 0 } token
+                    ? sessionOwner(token)
+                    : null
+            );
         return new DefaultHttpContext(features);
     }
 
     public Task ProcessRequestAsync(HttpContext context) => handle(context);
 
-    /// <summary>The connection waits, kept alive, for its next request.</summary>
+    /// <summary>The request's turn goes to the next, and the connection waits, kept alive, for its next request.</summary>
     public void DisposeContext(HttpContext context, Exception? exception) =>
         BudgetedListenerFactory.PlaceOf(context.Features)?.Answered();
 

@@ -45,15 +45,15 @@ sealed class RequestHandler(World world, Outages outages)
             ["cheat", ..] when world.Options.Cheats => Answer(context, path),
             ["kostrel", var script] when world.Options.Cheats => objects.Value.Answer(context, script),
             // The client puts its platform, version and zone into these two; all get the same files.
-            [HostedFiles.BundlePath, _, _, _, .. var file] => files.Send(context, file),
-            [HostedFiles.TablePath, _, _, _, .. var file] => files.Send(context, ["tables", .. file]),
-            [HostedFiles.PlainPath, .. var file] => files.Send(context, file),
-            ["weather", "feed", "here"] => Send(context.Response, Weather.AirQuality()),
-            ["weather", "data", "2.5", "weather"] => Send(context.Response, Weather.Conditions(world.Clock.Now)),
+            [HostedFiles.BundlePath, _, _, _, .. var file] => SendFile(context, file),
+            [HostedFiles.TablePath, _, _, _, .. var file] => SendFile(context, ["tables", .. file]),
+            [HostedFiles.PlainPath, .. var file] => SendFile(context, file),
+            ["weather", "feed", "here"] => Send(context, () => Weather.AirQuality()),
+            ["weather", "data", "2.5", "weather"] => Send(context, () => Weather.Conditions(world.Clock.Now)),
             // Nobody is a tester, or maintenance would never show.
             ["checkwhitelist.php"] => throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status403Forbidden),
             [var platform, var zone, var name] when ServerInformation.VersionIn(name, platform, zone) is { } version =>
-                Send(context.Response, ServerInformation.For(world, version)),
+                Send(context, () => ServerInformation.For(world, version)),
             _ => throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound),
         };
 
@@ -64,8 +64,7 @@ sealed class RequestHandler(World world, Outages outages)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
-        // Come whole, the request is under way.
-        BudgetedListenerFactory.PlaceOf(context.Features)?.Busy();
+        await TakeTurn(context);
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
@@ -82,10 +81,27 @@ sealed class RequestHandler(World world, Outages outages)
         await response.Body.WriteAsync(reply);
     }
 
-    static Task Send(HttpResponse response, JsonObject document)
+    /// <summary>
+    /// The request, come whole, waits for a turn of its player's, or of the requests that name none; its connection
+    /// holds it until its answer is out (<see cref="KestrelHost.DisposeContext"/>).
+    /// </summary>
+    static ValueTask TakeTurn(HttpContext context) =>
+        BudgetedListenerFactory.PlaceOf(context.Features) is { } place
+            ? place.TakeTurn(context.RequestAborted)
+            : ValueTask.CompletedTask;
+
+    /// <summary>A hosted file is under way at once: the files that answers send keep a share of their own.</summary>
+    Task SendFile(HttpContext context, string[] file)
     {
-        response.ContentType = "application/json";
-        return response.WriteAsync(document.ToJsonString());
+        BudgetedListenerFactory.PlaceOf(context.Features)?.Busy();
+        return files.Send(context, file);
+    }
+
+    static async Task Send(HttpContext context, Func<JsonObject> document)
+    {
+        await TakeTurn(context);
+        context.Response.ContentType = "application/json";
+        await context.Response.WriteAsync(document().ToJsonString());
     }
 
     static Task Refuse(HttpContext context, Refusal refusal)

@@ -24,7 +24,8 @@ sealed class ObjectScripts(string? dataFolder)
         if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasFormContentType)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
-        Hosting.BudgetedListenerFactory.PlaceOf(context.Features)?.Busy();
+        if (Hosting.BudgetedListenerFactory.PlaceOf(context.Features) is { } place)
+            await place.TakeTurn(context.RequestAborted);
         var lines = Run(script, new Fields(form));
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(string.Join('\n', lines));

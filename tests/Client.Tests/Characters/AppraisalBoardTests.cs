@@ -2,6 +2,7 @@ using protocols;
 using Quillane.Client.Characters;
 using Quillane.Client.Net;
 using Quillane.Client.Tests.Net;
+using Quillane.Engine.Input;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Characters;
@@ -102,6 +103,21 @@ public sealed class AppraisalBoardTests : GameTest, IDisposable
         Assert.Contains(board.AppraisalItems, item => item.Id == 1);
         Assert.Contains("unknown_error".FindDescription(eStringType.Server), Texts);
         TakeErrors();
+    }
+
+    /// <summary>The board's input takes only the letters that the board can show, as the chat's does, and says so.</summary>
+    [Fact]
+    public void The_boards_input_leaves_out_a_letter_that_it_cannot_show_and_says_so()
+    {
+        OpenBoard();
+        var input = SceneDirector.FindAll<TextInput>()[0];
+        Click("AppraisalInput");
+
+        Keys.ReportText("Sakura\U0001F338 [x]");
+        Settle();
+
+        Assert.Equal("Sakura [x]", input.Value);
+        Assert.Contains("The board cannot show that letter, so it was left out.", Texts);
     }
 
     [Theory]

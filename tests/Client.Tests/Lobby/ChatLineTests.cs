@@ -1,6 +1,8 @@
 using Quillane.Client.Lobby;
 using Quillane.Client.Theme;
 using Quillane.Client.UI;
+using Quillane.Engine.Input;
+using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -58,6 +60,38 @@ public sealed class ChatLineTests : GameTest
                 toast.Overlaps(Widget.Of(SceneDirector.FindObject(row)!.Parent!).ScreenRect),
                 $"The toast lies over the row of {row}."
             );
+    }
+
+    /// <summary>
+    /// The chat's input takes only the letters that every game draws, and says what it leaves out: a letter that no
+    /// typeface the game carries draws, where it would stand as an empty box, and the rest of a paste past its limit.
+    /// A letter and the mark typed after it go in as the one letter that holds both.
+    /// </summary>
+    [Fact]
+    public void The_chats_input_leaves_out_a_letter_that_it_cannot_show_and_the_rest_of_a_long_paste_and_says_so()
+    {
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        Click("ChatInput");
+
+        Keys.ReportText("Sakura\U0001F338 \U0002000B day, cafe");
+        Keys.ReportText("\u0301");
+        Settle();
+        Assert.Equal("Sakura  day, caf\u00E9", input.Value);
+        Assert.Contains("The chat cannot show that letter, so it was left out.", Texts);
+
+        Keys.ReadClipboard = () => string.Concat(Enumerable.Repeat("A long paragraph. ", 6));
+        Keys.ReportKey(Key.Control, true);
+        Host.Step();
+        Keys.ReportKey(Key.V, true);
+        Host.Step();
+        Keys.ReportKey(Key.V, false);
+        Keys.ReportKey(Key.Control, false);
+        Keys.ReadClipboard = null;
+        Settle();
+        Assert.Equal(ChatLetters.Longest, input.Value.Length);
+        Assert.Contains("A line holds up to 80 letters, so the rest was left out.", Texts);
     }
 
     /// <summary>The window's place for its toasts goes with it: a toast still up as it closes stands where the screen's do.</summary>

@@ -95,6 +95,44 @@ public sealed class InputTests : WidgetTest
         Assert.Equal("ab cXd", input.Value);
     }
 
+    /// <summary>
+    /// What is typed is readied with the letter before the caret, so that a mark typed after its letter joins it; a
+    /// letter that the input does not accept, and what lies past its limit, are left out, and it says so.
+    /// </summary>
+    [Fact]
+    public void An_input_readies_a_mark_with_its_letter_and_tells_what_it_leaves_out_or_cuts()
+    {
+        var input = Box(200, 60)
+            .Object.Add<HitArea>()
+            .Object.Add(
+                new TextInput
+                {
+                    CharacterLimit = 7,
+                    Readies = text => text.Replace("e\u0301", "\u00E9"),
+                    Accepts = letter => letter.Value is not ('#' or 0x1F338),
+                }
+            );
+        List<string> told = [];
+        input.LeftOut.Add(() => told.Add("left out"));
+        input.Cut.Add(() => told.Add("cut"));
+        Show(input);
+        Press(input);
+
+        Keys.ReportText("cafe");
+        Keys.ReportText("\u0301");
+        Host.Step();
+        Assert.Equal(("caf\u00E9", 0), (input.Value, told.Count));
+        Keys.ReportText("#\U0001F3381");
+        Host.Step();
+        Keys.ReadClipboard = () => "234";
+        Keys.ReportKey(Key.Control, true);
+        Strike(Key.V);
+        Keys.ReadClipboard = null;
+
+        Assert.Equal("caf\u00E9123", input.Value);
+        Assert.Equal(["left out", "cut"], told);
+    }
+
     [Fact]
     public void A_pasted_tab_or_line_break_stands_as_one_space_between_the_words_it_parted()
     {

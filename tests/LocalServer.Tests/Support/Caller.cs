@@ -7,6 +7,9 @@ sealed class Caller(string address)
 {
     public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
+    /// <summary>What the requests go by: one pool of kept-alive connections for every caller, unless one has its own.</summary>
+    public HttpClient Client { get; init; } = Http;
+
     public string? Token { get; set; }
     public ulong UserId { get; private set; }
 
@@ -18,7 +21,7 @@ sealed class Caller(string address)
         };
         if (Token is not null)
             request.Headers.TryAddWithoutValidation("Authorization", Token);
-        using var reply = Http.Send(request);
+        using var reply = Client.Send(request);
         if (reply.Headers.NonValidated.TryGetValues("Authorization", out var token))
             (Token, UserId) = (token.ToString(), ulong.Parse(reply.Headers.GetValues("userId").Single()));
         using var bytes = new MemoryStream();

@@ -38,7 +38,8 @@ public sealed partial class CharacterAppraisalPopupScene : ILayout
             CharacterAppraisalItem.RowHeight,
             () => Build<CharacterAppraisalItem>()
         );
-        m_Input = InputField("AppraisalInput", "", 200, OnSubmit);
+        m_Input = InputField("AppraisalInput", "", 200, OnSubmit)
+            .TakingShownLetters("ui_character_bbs_letter_left_out", "ui_character_bbs_cut");
         m_InputText = m_Input.Hint!.Get<Label>()!;
         PopupFrame(
                 this,

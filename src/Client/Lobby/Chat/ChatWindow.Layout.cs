@@ -1,4 +1,5 @@
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using Quillane.Tables.Formulas;
 using static Quillane.Client.Theme.Kit;
 
@@ -29,11 +30,12 @@ public sealed partial class ChatWindow : ILayout
                     .Fill(),
                 Row(
                         m_Input = InputField(
-                            "ChatInput",
-                            "ui_channel_message_1",
-                            limit: ChatLetters.Longest,
-                            onSubmit: Send
-                        ),
+                                "ChatInput",
+                                "ui_channel_message_1",
+                                limit: ChatLetters.Longest,
+                                onSubmit: Send
+                            )
+                            .TakingShownLetters("chat_letter_left_out", "chat_line_cut"),
                         IconButton("SendButton", "glyph_send", Send)
                             .Holding(
                                 m_BlockingTimeObject = Shade(m_BlockingTimeText = Number()).Named("SendBlock").Hidden()

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using Quillane.Engine.Tweens;
 
 namespace Quillane.Engine.Widgets;
@@ -32,10 +34,23 @@ public class TextInput : Component, IPointerListener
     public int CharacterLimit { get; set; }
     public bool IsPassword { get; set; }
 
-    /// <summary>Says which characters may be typed or pasted.</summary>
-    public Func<char, bool>? Accepts { get; set; }
+    /// <summary>
+    /// Writes what is typed or pasted as the input keeps it, such as each letter and its marks as the one letter that
+    /// holds them, before <see cref="Accepts"/> sees it. It is given the letter before the caret too, so that a mark
+    /// typed after its letter joins it.
+    /// </summary>
+    public Func<string, string>? Readies { get; set; }
+
+    /// <summary>Says which letters may be typed or pasted; half a surrogate pair is none.</summary>
+    public Func<Rune, bool>? Accepts { get; set; }
 
     public CallbackList Changed { get; } = new();
+
+    /// <summary>When a letter typed or pasted is left out, since <see cref="Accepts"/> does not take it.</summary>
+    public CallbackList LeftOut { get; } = new();
+
+    /// <summary>When what is typed or pasted is cut short, since the input holds no more than its limit.</summary>
+    public CallbackList Cut { get; } = new();
 
     /// <summary>When Enter is pressed.</summary>
     public CallbackList Submitted { get; } = new();
@@ -158,12 +173,38 @@ public class TextInput : Component, IPointerListener
         var (kept, at) = _allSelected ? ("", 0) : (_value, _caret);
         // A line holds no line break nor tab: a pasted one stands as a space between the words it parted, and one at
         // either end of the paste, such as the break after a copied line, parts nothing and is left out.
-        text = string.Concat(
-            LineBreaks.Pasted(text).Where(typed => !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
-        );
-        text = Limited(text, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
-        if (text != "")
-            Edit(kept.Insert(at, text), at + text.Length);
+        text = LineBreaks.Pasted(text);
+        if (Readies is not null)
+        {
+            var from = at > 0 && !char.IsSurrogate(kept[at - 1]) ? at - 1 : at;
+            (text, kept, at) = (Readies(kept[from..at] + text), kept.Remove(from, at - from), from);
+        }
+        var taken = Taken(text, out var leftOut);
+        text = Limited(taken, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
+        var value = kept.Insert(at, text);
+        if (value != _value)
+            Edit(value, at + text.Length);
+        if (leftOut)
+            Notify(LeftOut);
+        if (text.Length < taken.Length)
+            Notify(Cut);
+    }
+
+    /// <summary>The letters of the text that the input takes: no control character, and none that it does not accept.</summary>
+    string Taken(string text, out bool leftOut)
+    {
+        var taken = new StringBuilder(text.Length);
+        leftOut = false;
+        for (var at = 0; at < text.Length; )
+        {
+            var whole = Rune.DecodeFromUtf16(text.AsSpan(at), out var letter, out var length) == OperationStatus.Done;
+            if (whole && !Rune.IsControl(letter) && Accepts?.Invoke(letter) != false)
+                taken.Append(text, at, length);
+            else if (!whole || !Rune.IsControl(letter))
+                leftOut = true;
+            at += length;
+        }
+        return taken.ToString();
     }
 
     void Remove(int start, int end)

@@ -9,9 +9,11 @@ namespace Quillane.LocalServer.Tests;
 
 /// <summary>
 /// Connections of a local process, more of them than the server may hold files open, end nobody's game: the server
-/// runs in a process of its own under a low limit of open files, and holds its files within its budget throughout.
+/// keeps within its budget of connections, and gives every player his share of it. Most of the floods run the server
+/// in a process of its own under a low limit of open files, where it must hold its files within its budget
+/// throughout; each waits until its flood holds before it looks at the players.
 /// </summary>
-public class SocketFloodTests
+public class ConnectionBudgetTests : ServerTest
 {
     const int OpenFiles = 1024;
 
@@ -49,10 +51,13 @@ public class SocketFloodTests
         readonly FramePeer room;
         readonly TemporaryFolder data = new();
 
+        ConnectionBudget.Counts counts;
+
         public Played()
         {
-            Process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1");
+            Process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1", "--tell-connections");
             Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
+            _ = Task.Run(TakeCounts);
             finder = new Caller(Address);
             finder.Link("finder");
             Boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
@@ -68,6 +73,26 @@ public class SocketFloodTests
         }
 
         public Process Process { get; }
+
+        /// <summary>What the server's budget held when it last told.</summary>
+        public ConnectionBudget.Counts Counts
+        {
+            get
+            {
+                lock (data)
+                    return counts;
+            }
+        }
+
+        async Task TakeCounts()
+        {
+            while (await Process.StandardOutput.ReadLineAsync() is { } line)
+                if (line.StartsWith(Told, StringComparison.Ordinal))
+                    lock (data)
+                        counts = ConnectionBudget.Counts.Parse(line[Told.Length..]);
+        }
+
+        const string Told = "Connections: ";
         public string Address { get; }
         public RaidCrushInfoT Boss { get; }
         public int ChatPort { get; }
@@ -360,6 +385,221 @@ public class SocketFloodTests
         finally
         {
             chat.Concat(room).ToList().ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>Whose requests a crowd sends.</summary>
+    public enum Sender
+    {
+        OneGuest,
+        NoPlayer,
+    }
+
+    /// <summary>
+    /// 600 connections, more than the budget, each with a request of one guest always under way, or one that names
+    /// no player: the crowd makes room of its own, and another player's requests on a kept-alive connection and on
+    /// new ones, and a new player's first sign-in, are answered every time, while the server holds its files within
+    /// its budget.
+    /// </summary>
+    [Theory]
+    [InlineData(Sender.OneGuest)]
+    [InlineData(Sender.NoPlayer)]
+    public async Task Requests_under_way_on_more_connections_than_the_server_has_files_for_keep_no_other_player_out(
+        Sender sender
+    )
+    {
+        using var played = new Played();
+        await KeepsNoOtherPlayerOut(played.Address, () => played.Counts, sender);
+        played.HeldWithinTheBudget();
+    }
+
+    /// <summary>
+    /// The same where the process has files to spare, as under the system's usual limit, and the budget is the bound.
+    /// </summary>
+    [Theory]
+    [InlineData(Sender.OneGuest)]
+    [InlineData(Sender.NoPlayer)]
+    public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
+    {
+        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        await KeepsNoOtherPlayerOut(Server.Address, budget.Count, sender);
+    }
+
+    /// <summary>
+    /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
+    /// is full of them; then, for a few seconds, another player's requests every tenth of a second on his kept-alive
+    /// connection, on a new connection every third of a second, and a new player's first sign-in every second, each
+    /// of which must be answered.
+    /// </summary>
+    static async Task KeepsNoOtherPlayerOut(string address, Func<ConnectionBudget.Counts> counts, Sender sender)
+    {
+        var other = new Caller(address);
+        other.Link(Guid.NewGuid().ToString("N"));
+        var counters = RouteTable.All.First(route => route.RequestType == typeof(WaitCountersRequestT));
+        var counting = Wire.Pack(new WaitCountersRequestT());
+        // The player's game has been playing on its connection before the crowd comes.
+        using var kept = new KeptAlive(new Uri(address).Port);
+        Assert.Equal(200, kept.Ask(counters.Verb, counters.Path, counting, other.Token!));
+        var guest = new Caller(address);
+        guest.Link(Guid.NewGuid().ToString("N"));
+        Func<HttpRequestMessage> request = sender switch
+        {
+            Sender.OneGuest => () =>
+            {
+                var asking = new HttpRequestMessage(new(counters.Verb), $"{address}/{counters.Path}")
+                {
+                    Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
+                };
+                asking.Headers.TryAddWithoutValidation("Authorization", guest.Token);
+                return asking;
+            },
+            _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
+        };
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(0, 600).Select(_ => Crowd(request, stop.Token)).ToList();
+        List<string> failed = [];
+        try
+        {
+            Holds(
+                counts,
+                held =>
+                    held.Held == held.Capacity
+                    && (
+                        sender == Sender.OneGuest
+                            ? held.MostOfOnePlayer > held.Capacity / 2 && held.Waiting > 0
+                            : held.Nameless > held.Capacity / 2
+                    ),
+                "the budget full of the crowd's connections, and the guest's requests waiting for their turns"
+            );
+
+            var watch = Stopwatch.StartNew();
+            for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(4); tick++)
+            {
+                Try(
+                    failed,
+                    "a request on the player's kept-alive connection",
+                    () => Assert.Equal(200, kept.Ask(counters.Verb, counters.Path, counting, other.Token!))
+                );
+                if (tick % 3 == 0)
+                    Try(
+                        failed,
+                        "a request on a new connection",
+                        () =>
+                        {
+                            using var fresh = Kept();
+                            new Caller(address) { Client = fresh, Token = other.Token }.Ask<WaitCountersResponseT>(
+                                new WaitCountersRequestT()
+                            );
+                        }
+                    );
+                if (tick % 10 == 0)
+                    Try(
+                        failed,
+                        "a new player's first sign-in",
+                        () =>
+                        {
+                            using var fresh = Kept();
+                            new Caller(address) { Client = fresh }.Link(Guid.NewGuid().ToString("N"));
+                        }
+                    );
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
+            }
+
+            Holds(counts, held => held.Held == held.Capacity, "the budget still full");
+        }
+        finally
+        {
+            stop.Cancel();
+            await Task.WhenAll(crowd);
+        }
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    /// <summary>
+    /// One connection of a player's game, kept alive between his requests, as the game's own: a request on it fails
+    /// when the server has closed it meanwhile, where a client that connects anew would hide that.
+    /// </summary>
+    sealed class KeptAlive : IDisposable
+    {
+        readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveTimeout = (int)InTime.TotalMilliseconds,
+        };
+        readonly byte[] answer = new byte[64 << 10];
+
+        public KeptAlive(int port) => socket.Connect(new IPEndPoint(IPAddress.Loopback, port));
+
+        /// <summary>Sends the request and reads its answer whole: its status.</summary>
+        public int Ask(string verb, string path, byte[] body, string token)
+        {
+            var head =
+                $"{verb} /{path} HTTP/1.1\r\nHost: here\r\nAuthorization: {token}\r\n"
+                + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {body.Length}\r\n\r\n";
+            socket.Send([.. Encoding.ASCII.GetBytes(head), .. body]);
+            var (got, end) = (0, -1);
+            while (end < 0)
+            {
+                got += Receive(got);
+                end = answer.AsSpan(0, got).IndexOf("\r\n\r\n"u8);
+            }
+            var headers = Encoding.ASCII.GetString(answer, 0, end);
+            var length = System.Text.RegularExpressions.Regex.Match(headers, @"(?im)^content-length:\s*(\d+)");
+            Assert.True(length.Success, $"An answer without a length: {headers}");
+            while (got < end + 4 + int.Parse(length.Groups[1].Value))
+                got += Receive(got);
+            return int.Parse(headers.Split(' ')[1]);
+        }
+
+        int Receive(int from) =>
+            socket.Receive(answer, from, answer.Length - from, SocketFlags.None) is > 0 and var count
+                ? count
+                : throw new IOException("The server closed the connection.");
+
+        public void Dispose() => socket.Dispose();
+    }
+
+    /// <summary>A client of its own, which keeps its connection alive between requests.</summary>
+    static HttpClient Kept() =>
+        new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 }) { Timeout = InTime };
+
+    static void Try(List<string> failed, string what, Action request)
+    {
+        try
+        {
+            if (!Answered(request))
+                failed.Add($"{what} was not answered in time");
+        }
+        catch (AggregateException failure)
+        {
+            failed.Add($"{what} failed: {failure.InnerException?.Message}");
+        }
+    }
+
+    /// <summary>One connection of a crowd: a request as soon as the last is answered, and a new connection when the server closes it.</summary>
+    static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop)
+    {
+        using var client = Kept();
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var asking = request();
+                using var answer = await client.SendAsync(asking, stop);
+                await answer.Content.CopyToAsync(Stream.Null, stop);
+            }
+            // Closed to make room, or refused: the crowd comes again at once.
+            catch (Exception) { }
+    }
+
+    /// <summary>Waits until the server's budget shows the flood holding, and fails with what it shows otherwise.</summary>
+    static void Holds(Func<ConnectionBudget.Counts> counts, Func<ConnectionBudget.Counts, bool> holding, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!holding(counts()))
+        {
+            if (watch.Elapsed > InTime)
+                Assert.Fail($"The flood never held, {what}: {counts()}");
+            Thread.Sleep(50);
         }
     }
 

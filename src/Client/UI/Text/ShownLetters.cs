@@ -1,0 +1,23 @@
+using Quillane.Client.Core;
+using Quillane.Tables.Formulas;
+
+namespace Quillane.Client.UI;
+
+/// <summary>Holds an input of words that other players read, the chat's and the boards', to the letters that it can show.</summary>
+public static class ShownLetters
+{
+    /// <summary>
+    /// The input takes only the letters that a typeface the game carries draws (<see cref="ChatLetters"/>), each with
+    /// its marks as the one letter that holds them, and the bracket, which the chat refuses with a word of its own and a
+    /// board shows as itself; it says in a toast what it leaves out, a letter that it cannot show
+    /// (<paramref name="leftOut"/>) or what lies past its limit (<paramref name="cut"/>, given the limit).
+    /// </summary>
+    public static TextInput TakingShownLetters(this TextInput input, string leftOut, string cut)
+    {
+        input.Readies = ChatLetters.Composed;
+        input.Accepts = letter => letter.Value == '[' || ChatLetters.IsTaken(letter.Value);
+        input.LeftOut.Add(() => Notice.DisplayMessage(leftOut.FindDescription()));
+        input.Cut.Add(() => Notice.DisplayMessage(string.Format(cut.FindDescription(), input.CharacterLimit)));
+        return input;
+    }
+}
