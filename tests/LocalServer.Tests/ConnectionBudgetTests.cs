@@ -45,12 +45,14 @@ public class ConnectionBudgetTests : ServerTest
     sealed class Played : IDisposable
     {
         readonly Caller finder;
+        readonly KeptAlive kept;
         readonly Caller listener;
         readonly FramePeer speaking;
         readonly FramePeer hearing;
         readonly FramePeer room;
         readonly TemporaryFolder data = new();
 
+        readonly Lock told = new();
         ConnectionBudget.Counts counts;
 
         public Played()
@@ -60,6 +62,8 @@ public class ConnectionBudgetTests : ServerTest
             _ = Task.Run(TakeCounts);
             finder = new Caller(Address);
             finder.Link("finder");
+            kept = new(new Uri(Address).Port);
+            Assert.Equal(200, kept.Counters(finder));
             Boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
             ChatPort = finder.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
             listener = new Caller(Address);
@@ -70,16 +74,21 @@ public class ConnectionBudgetTests : ServerTest
             room = new FramePeer(Boss.RaidPort);
             Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder.UserId, finder)).ErrCode);
             Files = new(Process);
+            Holds(held => held.Capacity > 0, "a first count told");
         }
 
         public Process Process { get; }
+
+        /// <summary>Waits until the server's budget shows the flood holding, and fails with what it shows otherwise.</summary>
+        public void Holds(Func<ConnectionBudget.Counts, bool> holding, string what) =>
+            ConnectionBudgetTests.Holds(() => Counts, holding, what);
 
         /// <summary>What the server's budget held when it last told.</summary>
         public ConnectionBudget.Counts Counts
         {
             get
             {
-                lock (data)
+                lock (told)
                     return counts;
             }
         }
@@ -88,7 +97,7 @@ public class ConnectionBudgetTests : ServerTest
         {
             while (await Process.StandardOutput.ReadLineAsync() is { } line)
                 if (line.StartsWith(Told, StringComparison.Ordinal))
-                    lock (data)
+                    lock (told)
                         counts = ConnectionBudget.Counts.Parse(line[Told.Length..]);
         }
 
@@ -108,9 +117,10 @@ public class ConnectionBudgetTests : ServerTest
                 Answered(() =>
                 {
                     finder.Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = finder.UserId });
+                    Assert.Equal(200, kept.Counters(finder));
                     new Caller(Address).Link(Guid.NewGuid().ToString("N"));
                 }),
-                "a player's request and a new guest's sign-in"
+                "a player's requests, one on his kept-alive connection, and a new guest's sign-in"
             );
             Assert.True(
                 Answered(() =>
@@ -158,6 +168,7 @@ public class ConnectionBudgetTests : ServerTest
         public void Dispose()
         {
             Files.Dispose();
+            kept.Dispose();
             foreach (var peer in new[] { speaking, hearing, room })
                 peer.Dispose();
             if (!Process.HasExited)
@@ -180,8 +191,10 @@ public class ConnectionBudgetTests : ServerTest
         var madeUp = new Caller(played.Address) { Token = "made up" };
         var chatLogin = Frame(ChatLogin(1, madeUp));
         var roomLogin = Frame(RoomLogin(1, madeUp));
+        var before = played.Counts;
         await OutlastsAndClosesEveryOne(
             played,
+            before,
             [
                 .. await Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
                 .. await Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
@@ -200,7 +213,8 @@ public class ConnectionBudgetTests : ServerTest
         using var played = new Played();
         var port = new Uri(played.Address).Port;
         var halfLine = Encoding.ASCII.GetBytes("GET /weather/data/2.5/wea");
-        await OutlastsAndClosesEveryOne(played, await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
+        var before = played.Counts;
+        await OutlastsAndClosesEveryOne(played, before, await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
     }
 
     /// <summary>
@@ -262,11 +276,15 @@ public class ConnectionBudgetTests : ServerTest
     /// With more idle connections made than the server has files for, the players go on, the server holds its files
     /// within its budget, and it closes every one of them in time.
     /// </summary>
-    static async Task OutlastsAndClosesEveryOne(Played played, List<Socket> idle)
+    static async Task OutlastsAndClosesEveryOne(Played played, ConnectionBudget.Counts before, List<Socket> idle)
     {
         try
         {
             Assert.True(idle.Count > OpenFiles, $"{idle.Count} connections made; {Failed()}");
+            played.Holds(
+                held => held.Held == held.Capacity && held.Accepted >= before.Accepted + idle.Count,
+                "every connection taken in, the budget full"
+            );
 
             played.GoOn("Still here");
 
@@ -289,6 +307,7 @@ public class ConnectionBudgetTests : ServerTest
     {
         using var played = new Played();
         var head = Encoding.ASCII.GetBytes("POST /api/signup HTTP/1.1\r\nHost: here\r\nContent-Length: 60000\r\n\r\n");
+        var before = played.Counts;
         var slow = await Connect(new Uri(played.Address).Port, 800, _ => head);
         using var stop = new CancellationTokenSource();
         var trickling = Task.Run(async () =>
@@ -308,7 +327,10 @@ public class ConnectionBudgetTests : ServerTest
         try
         {
             Assert.True(slow.Count >= 800, $"{slow.Count} connections made; {Failed()}");
-            await Task.Delay(TimeSpan.FromSeconds(2));
+            played.Holds(
+                held => held.Accepted >= before.Accepted + slow.Count && held.Newcomers == 0,
+                "every sign-up taken in and its headers read"
+            );
 
             played.GoOn("Still here");
 
@@ -335,10 +357,15 @@ public class ConnectionBudgetTests : ServerTest
             .EnumerateFiles()
             .MaxBy(file => file.Length)!;
         var ask = Encoding.ASCII.GetBytes($"GET /files/assetbundles/{largest.Name} HTTP/1.1\r\nHost: here\r\n\r\n");
+        var before = played.Counts;
         var asking = await Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
         try
         {
             Assert.True(asking.Count >= 800, $"{asking.Count} connections made; {Failed()}");
+            played.Holds(
+                held => held.Accepted >= before.Accepted + asking.Count && held.Newcomers == 0,
+                "every request taken in and read"
+            );
 
             played.GoOn("Still here");
 
@@ -436,18 +463,16 @@ public class ConnectionBudgetTests : ServerTest
     {
         var other = new Caller(address);
         other.Link(Guid.NewGuid().ToString("N"));
-        var counters = RouteTable.All.First(route => route.RequestType == typeof(WaitCountersRequestT));
-        var counting = Wire.Pack(new WaitCountersRequestT());
         // The player's game has been playing on its connection before the crowd comes.
         using var kept = new KeptAlive(new Uri(address).Port);
-        Assert.Equal(200, kept.Ask(counters.Verb, counters.Path, counting, other.Token!));
+        Assert.Equal(200, kept.Counters(other));
         var guest = new Caller(address);
         guest.Link(Guid.NewGuid().ToString("N"));
         Func<HttpRequestMessage> request = sender switch
         {
             Sender.OneGuest => () =>
             {
-                var asking = new HttpRequestMessage(new(counters.Verb), $"{address}/{counters.Path}")
+                var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{address}/{CountersRoute.Path}")
                 {
                     Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
                 };
@@ -479,7 +504,7 @@ public class ConnectionBudgetTests : ServerTest
                 Try(
                     failed,
                     "a request on the player's kept-alive connection",
-                    () => Assert.Equal(200, kept.Ask(counters.Verb, counters.Path, counting, other.Token!))
+                    () => Assert.Equal(200, kept.Counters(other))
                 );
                 if (tick % 3 == 0)
                     Try(
@@ -551,6 +576,10 @@ public class ConnectionBudgetTests : ServerTest
             return int.Parse(headers.Split(' ')[1]);
         }
 
+        /// <summary>The player's lobby counts, as the game asks for them between other requests: the answer's status.</summary>
+        public int Counters(Caller player) =>
+            Ask(CountersRoute.Verb, CountersRoute.Path, Wire.Pack(new WaitCountersRequestT()), player.Token!);
+
         int Receive(int from) =>
             socket.Receive(answer, from, answer.Length - from, SocketFlags.None) is > 0 and var count
                 ? count
@@ -558,6 +587,10 @@ public class ConnectionBudgetTests : ServerTest
 
         public void Dispose() => socket.Dispose();
     }
+
+    static readonly Routing.Route CountersRoute = RouteTable.All.First(route =>
+        route.RequestType == typeof(WaitCountersRequestT)
+    );
 
     /// <summary>A client of its own, which keeps its connection alive between requests.</summary>
     static HttpClient Kept() =>

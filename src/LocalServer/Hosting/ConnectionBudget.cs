@@ -50,6 +50,7 @@ sealed class ConnectionBudget : IDisposable
     int held;
     int links;
     int sent;
+    int accepted;
 
     /// <param name="openFiles">The process's limit of open files.</param>
     /// <param name="patience">
@@ -144,7 +145,8 @@ sealed class ConnectionBudget : IDisposable
                 nameless.Places.Count,
                 mostOfOne,
                 under,
-                waiting
+                waiting,
+                accepted
             );
         }
     }
@@ -216,6 +218,8 @@ sealed class ConnectionBudget : IDisposable
         Place? dropped = null;
         lock (gate)
         {
+            if (!place.Sent)
+                accepted++;
             if (place.Sent && sent >= MostSent)
             {
                 // Every file's place is being given up already: the newest waits for none.
@@ -374,6 +378,7 @@ sealed class ConnectionBudget : IDisposable
     /// <param name="MostOfOnePlayer">The connections of the player who holds the most.</param>
     /// <param name="UnderWay">The requests that hold a turn of their player's, or of those that name none.</param>
     /// <param name="Waiting">The requests that wait for such a turn.</param>
+    /// <param name="Accepted">The connections that have asked for a place since the budget began, those refused among them.</param>
     public readonly record struct Counts(
         int Held,
         int Capacity,
@@ -383,13 +388,14 @@ sealed class ConnectionBudget : IDisposable
         int Nameless,
         int MostOfOnePlayer,
         int UnderWay,
-        int Waiting
+        int Waiting,
+        int Accepted
     )
     {
         /// <summary>Each count by its name, as a test reads them back (<see cref="Parse"/>).</summary>
         public override string ToString() =>
             $"Held={Held} Capacity={Capacity} Links={Links} Sent={Sent} Newcomers={Newcomers} Nameless={Nameless} "
-            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting}";
+            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Accepted={Accepted}";
 
         public static Counts Parse(string text)
         {
@@ -405,7 +411,8 @@ sealed class ConnectionBudget : IDisposable
                 named[nameof(Nameless)],
                 named[nameof(MostOfOnePlayer)],
                 named[nameof(UnderWay)],
-                named[nameof(Waiting)]
+                named[nameof(Waiting)],
+                named[nameof(Accepted)]
             );
         }
     }
