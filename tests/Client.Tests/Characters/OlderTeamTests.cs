@@ -104,6 +104,15 @@ public sealed class OlderTeamTests : ServerGameTest
         Settle();
         Assert.True(manager.m_AllyTeamPowerRoot.ActiveInTree);
         Assert.NotEqual("ui_team_all_away".FindDescription(), manager.m_LeaderAbility.Text);
+        Assert.NotEqual("", manager.m_LeaderAbility.Text);
+        // An empty team has a power of nothing, and no ability left over from the team shown before it.
+        manager.OnClickLeftArrow();
+        Assert.True(
+            Host.RunUntil(() => manager.CurrentDeck?.DeckCards.All(card => card.CharacterInfo is null) == true)
+        );
+        Settle();
+        Assert.Equal(("0", ""), (manager.m_AllyTeamPower.Text, manager.m_LeaderAbility.Text));
+        Assert.False(manager.m_LeaderAbilityIcon.ActiveInTree);
     }
 
     [Fact]
