@@ -94,4 +94,22 @@ public class StarterKitTests : ServerTest
         Assert.Equal((GuideState.progress, 0), (next.GuideState, next.CurrentCount));
         Assert.Empty(Letters(guest));
     }
+
+    /// <summary>The first entry to the lobby asked for at once on two connections sends the Academy's letters once.</summary>
+    [Fact]
+    public void First_entries_at_once_on_two_connections_send_the_academys_letters_once()
+    {
+        var guest = NewPlayer();
+        Caller[] connections = [guest, new(Server.Address) { Token = guest.Token }];
+        var statuses = new int[8];
+
+        Parallel.For(
+            0,
+            statuses.Length,
+            i => statuses[i] = connections[i % 2].Send(new LoginEnterMainRequest01T()).Status
+        );
+
+        Assert.All(statuses, status => Assert.Equal(200, status));
+        Assert.Equal(ByLetter.Length, Letters(guest).Count);
+    }
 }
