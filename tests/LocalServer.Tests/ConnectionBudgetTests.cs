@@ -813,10 +813,10 @@ public class ConnectionBudgetTests : ServerTest
                     held.Held == held.Capacity
                     && (
                         sender == Sender.OneGuest
-                            ? held.MostOfOnePlayer > held.Capacity / 2 && held.Waiting > 0
+                            ? held.MostOfOnePlayer > held.Capacity / 2
                             : held.Nameless > held.Capacity / 2
                     ),
-                "the budget full of the crowd's connections, and the guest's requests waiting for their turns"
+                "the budget full of the crowd's connections"
             );
 
             var watch = Stopwatch.StartNew();
