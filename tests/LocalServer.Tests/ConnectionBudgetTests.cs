@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using Quillane.Engine.Assets;
 using Quillane.LocalServer.Chat;
+using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Prepared;
 using Quillane.LocalServer.Raid;
@@ -861,6 +862,62 @@ public class ConnectionBudgetTests : ServerTest
         new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
             .EnumerateFiles()
             .MaxBy(file => file.Length)!;
+
+    /// <summary>
+    /// One guest's requests that each give him a coin, back to back on three times as many connections as the budget
+    /// holds, each connection made anew when the budget has closed it to make room: the guest keeps a coin for every
+    /// answer, and a request whose connection was closed before its answer came has given at most one, since one that
+    /// waits for its turn is never begun and one under way is never closed.
+    /// </summary>
+    [Fact]
+    public async Task A_request_closed_while_it_waits_for_its_turn_does_nothing_and_one_under_way_is_answered()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget, Cheats = true });
+        var guest = Stranger();
+        guest.Link(Guid.NewGuid().ToString("N"));
+        var route = RouteTable.All.First(route => route.RequestType == typeof(CheatItemSoftCoinRequestT));
+        var give = Wire.Pack(new CheatItemSoftCoinRequestT { UserId = guest.UserId, Amount = 1 });
+        long Coins()
+        {
+            long coins = 0;
+            Arrange(guest, player => coins = player.Balance(Currency.Gold));
+            return coins;
+        }
+        var before = Coins();
+        var (answered, cut) = (0, 0);
+        var port = new Uri(Server.Address).Port;
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, budget.Capacity * 3)
+                .Select(_ =>
+                    Task.Factory.StartNew(
+                        () =>
+                        {
+                            while (watch.Elapsed < TimeSpan.FromSeconds(4))
+                                try
+                                {
+                                    using var connection = new KeptAlive(port);
+                                    while (watch.Elapsed < TimeSpan.FromSeconds(4))
+                                    {
+                                        Assert.Equal(200, connection.Ask(route.Verb, route.Path, give, guest.Token!));
+                                        Interlocked.Increment(ref answered);
+                                    }
+                                }
+                                catch (Exception closed) when (closed is IOException or SocketException)
+                                {
+                                    Interlocked.Increment(ref cut);
+                                }
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+                )
+        );
+
+        Assert.True(cut > 0, "The budget closed none of the guest's connections.");
+        Assert.InRange(Coins() - before, answered, answered + cut);
+    }
 
     /// <summary>
     /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
