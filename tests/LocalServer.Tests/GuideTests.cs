@@ -1,3 +1,5 @@
+using Quillane.LocalServer.Characters;
+using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Guide;
 using Quillane.LocalServer.Missions;
 
@@ -162,5 +164,80 @@ public class GuideTests : ServerTest
             opening.Length <= forSale.Length,
             $"Steps {string.Join(", ", opening.Select(step => step.ID))} open a country, of {forSale.Length} for sale."
         );
+    }
+
+    /// <summary>
+    /// The first tier is played by a player of the first episode. His squad stands in his team, and the heroines that
+    /// the episode brings are too weak together for the first city; no country for sale is within his level. A step
+    /// of that tier that asked for either would hold the guide, and every group behind it, for good.
+    /// </summary>
+    [Fact]
+    public void The_first_tier_asks_for_nothing_that_a_player_of_the_first_episode_cannot_do()
+    {
+        var graduate = SignedIn(PreparedAccount.Graduate);
+        (ulong[] Squad, ulong[] Free, int Level) owned = ([], [], 0);
+        Arrange(
+            graduate,
+            player =>
+            {
+                var decked = player
+                    .Account.Decks.Where(deck => deck.Type != DeckType.Abyss)
+                    .SelectMany(deck => deck.Places)
+                    .ToHashSet();
+                var fighters = player
+                    .Account.Characters.Where(character => character.RowIn(player.Tables).CanFight())
+                    .OrderByDescending(character => player.SheetOf(character).CombatPower)
+                    .DistinctBy(character => character.RowIn(player.Tables).VersionCharIndex)
+                    .ToList();
+                owned = (
+                    [.. fighters.Where(character => decked.Contains(character.Uid)).Select(character => character.Uid)],
+                    [.. fighters.Where(character => !decked.Contains(character.Uid)).Take(5).Select(c => c.Uid)],
+                    player.Account.Level
+                );
+            }
+        );
+        const int firstCity = 101;
+        graduate.Refused(ErrorKey.InDeck, Dispatch(firstCity, owned.Squad));
+        Assert.NotEmpty(owned.Free);
+        graduate.Refused("server_error_dispatch_power", Dispatch(firstCity, owned.Free));
+        var cheapest = Rows.All<DispatchCountryData>(country => country.PriceType != 0)
+            .Min(country => country.OpenTypeValue);
+        Assert.True(cheapest > owned.Level);
+
+        int[] dispatching =
+        [
+            (int)GuideTask.DispatchBegins,
+            (int)GuideTask.DispatchReturns,
+            (int)GuideTask.DispatchCountries,
+        ];
+        var undoable = Rows.All<GuideData>(step => step.GroupID <= 6 && dispatching.Contains(step.Type));
+        Assert.True(
+            undoable.Length == 0,
+            $"Steps {string.Join(", ", undoable.Select(step => step.ID))} wait on a dispatch."
+        );
+    }
+
+    /// <summary>The lobby opens dispatch at every level, and so does the guide's way there.</summary>
+    [Fact]
+    public void The_guides_way_to_dispatch_is_never_locked()
+    {
+        var dispatch = Rows.All<GuideData>(step => step.Type > 100);
+        Assert.NotEmpty(dispatch);
+        Assert.All(dispatch, step => Assert.Equal(0, step.ShortcutTerms));
+    }
+
+    static DispatchBeginRequestT Dispatch(int city, ulong[] team)
+    {
+        ulong[] places = [.. team, 0, 0, 0, 0, 0];
+        return new()
+        {
+            CityId = city,
+            CharId1 = places[0],
+            CharId2 = places[1],
+            CharId3 = places[2],
+            CharId4 = places[3],
+            CharId5 = places[4],
+            DeckPower = int.MaxValue,
+        };
     }
 }
