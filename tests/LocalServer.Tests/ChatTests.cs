@@ -102,40 +102,6 @@ public class ChatTests : ServerTest
         return peer;
     }
 
-    /// <summary>
-    /// The links of all players together hold at most half of the process's budget of connections: past it, a player's
-    /// chat login is refused, and the requests, a new guest's sign-in among them, still find room.
-    /// </summary>
-    [Fact]
-    public void The_links_of_all_players_hold_at_most_half_of_the_budget_and_the_requests_find_room()
-    {
-        using var budget = new ConnectionBudget(openFiles: 40, patience: TimeSpan.FromMinutes(10));
-        Restart(Options with { Connections = budget });
-        var players = Enumerable.Range(0, budget.Capacity).Select(_ => SignedIn()).ToList();
-        var port = 0;
-        foreach (var player in players)
-            port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
-        List<Peer> links = [];
-        try
-        {
-            List<int> answers = [];
-            foreach (var player in players)
-            {
-                links.Add(new Peer(port));
-                answers.Add(links[^1].Ask<ChannelUserLoginResponseT>(Login(player)).ErrCode);
-            }
-
-            Assert.Equal([.. Enumerable.Repeat(0, budget.MostLinks)], answers[..budget.MostLinks]);
-            Assert.All(answers[budget.MostLinks..], code => Assert.Equal(1, code));
-            Stranger().Link(Guid.NewGuid().ToString("N"));
-            Assert.Equal(200, players[^1].Send("GET", "weather/data/2.5/weather", []).Status);
-        }
-        finally
-        {
-            links.ForEach(link => link.Dispose());
-        }
-    }
-
     [Fact]
     public void Line_reaches_its_channel_under_the_real_name()
     {

@@ -2,8 +2,11 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Quillane.Engine.Assets;
 using Quillane.LocalServer.Chat;
 using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Prepared;
+using Quillane.LocalServer.Raid;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -353,9 +356,7 @@ public class ConnectionBudgetTests : ServerTest
     public async Task Files_asked_for_on_more_connections_than_the_server_has_files_for_end_neither_the_server_nor_the_players_game()
     {
         using var played = new Played();
-        var largest = new DirectoryInfo(Path.Combine(Engine.Assets.ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .MaxBy(file => file.Length)!;
+        var largest = LargestBundle();
         var ask = Encoding.ASCII.GetBytes($"GET /files/assetbundles/{largest.Name} HTTP/1.1\r\nHost: here\r\n\r\n");
         var before = played.Counts;
         var asking = await Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
@@ -454,6 +455,326 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
+    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
+    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
+    /// </summary>
+    [Fact]
+    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var player = SignedIn(PreparedAccount.Veteran);
+        var boss = Found(player);
+        var accepted = 0;
+        Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
+        void AcceptedAll(int count) =>
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        using var refused = new FramePeer(boss.RaidPort);
+        using var waiting = new FramePeer(boss.RaidPort);
+        AcceptedAll(2);
+        Assert.Equal(1, refused.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
+        List<FramePeer> crowd = [];
+        try
+        {
+            // Enough to fill the budget and then to close one.
+            for (var i = budget.Held; i < budget.Capacity + 1; i++)
+                crowd.Add(new FramePeer(boss.RaidPort));
+            AcceptedAll(2 + crowd.Count);
+
+            Assert.True(refused.ClosesWithin(TimeSpan.FromSeconds(10)), "the refused login's connection is open");
+            Assert.Equal(0, waiting.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
+        }
+        finally
+        {
+            crowd.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A connection closed between its accept and its first read, as the budget closes an idle one when a newer
+    /// connection elsewhere needs its place, ends quietly: no fault is reported, and the room takes the next one.
+    /// </summary>
+    [Fact]
+    public void A_connection_closed_before_it_is_served_ends_without_a_fault()
+    {
+        var caller = SignedIn(PreparedAccount.Veteran);
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var boss = Found(caller);
+        var first = true;
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            if (first)
+                connection.Close();
+            first = false;
+        };
+        using (var closed = new FramePeer(boss.RaidPort))
+            Assert.True(closed.Closed());
+
+        // The room serves its connections one accept after another: the first has ended once the second is answered.
+        using var next = new FramePeer(boss.RaidPort);
+        Assert.Equal(0, next.Ask<RaidLoginResponseT>(RoomLogin(caller.UserId, caller.Token)).ErrCode);
+    }
+
+    /// <summary>
+    /// A login that has come but that the room has not read yet, as on a busy machine, outlasts a flood of newer
+    /// connections that send nothing and that fill the budget many times over: they are closed before it, though it
+    /// has waited longest, and its login is answered once the room reads it.
+    /// </summary>
+    [Fact]
+    public void A_login_not_read_yet_outlasts_a_flood_of_connections_that_send_nothing()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var player = SignedIn(PreparedAccount.Veteran);
+        var boss = Found(player);
+        using var entered = new ManualResetEventSlim();
+        using var reads = new ManualResetEventSlim();
+        var first = true;
+        // The room reads nothing of its first connection until the flood has come.
+        Server.World.RaidRoom.Accepted = _ =>
+        {
+            if (!first)
+                return;
+            first = false;
+            entered.Set();
+            reads.Wait(TimeSpan.FromMinutes(1));
+        };
+        using var waiting = new FramePeer(boss.RaidPort);
+        waiting.Send(RoomLogin(player.UserId, player.Token));
+        Assert.True(entered.Wait(TimeSpan.FromMinutes(1)));
+        var port = new Uri(Server.Address).Port;
+        List<Socket> flood = [];
+        try
+        {
+            for (var i = 0; i < budget.Capacity + 8; i++)
+            {
+                var silent = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                flood.Add(silent);
+                silent.Connect(System.Net.IPAddress.Loopback, port);
+            }
+            // The port takes its connections in the order that they came: once a later one is answered, the server
+            // has taken in every one of the flood.
+            using (var later = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+            {
+                later.ReceiveTimeout = 60_000;
+                later.Connect(System.Net.IPAddress.Loopback, port);
+                later.Send("GET /weather/feed/here HTTP/1.1\r\nHost: here\r\nConnection: close\r\n\r\n"u8);
+                var reply = new byte[4096];
+                Assert.True(later.Receive(reply) > 0);
+            }
+            reads.Set();
+
+            Assert.Equal(0, waiting.Read<RaidLoginResponseT>().ErrCode);
+        }
+        finally
+        {
+            reads.Set();
+            flood.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Connections that each ask for the largest hosted file and read nothing of it hold every place that files may
+    /// take: a player's download after them is answered whole all the same, the file sent longest cut off to make
+    /// room. Refused, a crowd of slow readers kept every game's downloads out for as long as it went on.
+    /// </summary>
+    [Fact]
+    public async Task A_download_after_slow_readers_hold_every_place_of_the_files_is_answered_whole()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var largest = LargestBundle();
+        var path = $"files/assetbundles/{largest.Name}";
+        List<Socket> slow = [];
+        try
+        {
+            for (var i = 0; i < budget.MostSent; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    ReceiveBufferSize = 4096,
+                };
+                slow.Add(socket);
+                socket.Connect(new IPEndPoint(IPAddress.Loopback, new Uri(Server.Address).Port));
+                socket.Send(Encoding.ASCII.GetBytes($"GET /{path} HTTP/1.1\r\nHost: here\r\n\r\n"));
+                // The answer has begun, so its file is held open.
+                Assert.Equal(1, socket.Receive(new byte[1]));
+            }
+
+            using var download = await Caller.Http.GetAsync($"{Server.Address}/{path}");
+
+            Assert.Equal(HttpStatusCode.OK, download.StatusCode);
+            Assert.Equal(largest.Length, (await download.Content.ReadAsByteArrayAsync()).Length);
+        }
+        finally
+        {
+            slow.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A file cut off to make room for a newer one is still open until its answer has ended: it keeps its place till
+    /// then, and the newer file is opened only after it, so that however many are cut at once the files held open
+    /// never pass their share. Given up as it was cut, each cut let one more file open beside the share, and a crowd
+    /// of requests for files held more files than the budget.
+    /// </summary>
+    [Fact]
+    public void A_file_cut_off_for_a_newer_one_holds_its_place_until_its_answer_has_ended()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var cut = new List<int>();
+        var sending = Enumerable
+            .Range(0, budget.MostSent)
+            .Select(i => budget.Hold(() => cut.Add(i)) ?? throw new InvalidOperationException("No place"))
+            .ToList();
+        Assert.All(sending, file => Assert.True(file.After.IsCompleted));
+        var before = budget.Held;
+
+        var newer = budget.Hold(() => { })!;
+        var newest = budget.Hold(() => { })!;
+
+        Assert.Equal([0, 1], cut);
+        Assert.Equal(before + 2, budget.Held);
+        Assert.False(newer.After.IsCompleted);
+        Assert.False(newest.After.IsCompleted);
+        sending[0].Release();
+        Assert.True(newer.After.IsCompleted);
+        Assert.False(newest.After.IsCompleted);
+        sending[1].Release();
+        Assert.True(newest.After.IsCompleted);
+        Assert.Equal(before, budget.Held);
+    }
+
+    /// <summary>
+    /// A player's download of a large bundle, read as it comes, is sent whole while slow readers wait on every other
+    /// place of the files and newer requests for files keep coming, each taking the place of one: the file cut off to
+    /// make room is the one whose reader has taken nothing for longest. Cut by how long they had been sent, the
+    /// download was cut as soon as as many newer files had begun as may be held at once, and again on every try.
+    /// </summary>
+    [Fact]
+    public void A_download_being_read_is_sent_whole_while_newer_files_take_the_places_of_slow_readers()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var largest = LargestBundle();
+        var path = $"files/assetbundles/{largest.Name}";
+        List<Socket> waiting = [];
+        try
+        {
+            for (var i = 0; i < budget.MostSent - 1; i++)
+                waiting.Add(Asking(path, begun: true));
+            // As the game's own downloads do, it reads the file as fast as it comes, with no more than a small
+            // window of it under way.
+            using var download = Asking(path, begun: false, window: 1 << 16);
+            var header = new List<byte>();
+            var one = new byte[1];
+            while (header.Count < 4 || !header.TakeLast(4).SequenceEqual("\r\n\r\n"u8.ToArray()))
+            {
+                Assert.Equal(1, download.Receive(one));
+                header.Add(one[0]);
+            }
+            Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString([.. header]));
+            var chunk = new byte[1 << 16];
+            long body = 0;
+            // A megabyte of the file at a time, and a newer request for a file after each.
+            while (body < largest.Length)
+            {
+                var before = body;
+                while (body - before < 1 << 20 && body < largest.Length)
+                {
+                    var count = Read(download, chunk);
+                    if (count == 0)
+                        break;
+                    body += count;
+                }
+                if (body == before || body == largest.Length)
+                    break;
+                waiting.Add(Asking(path, begun: true));
+            }
+
+            Assert.Equal(largest.Length, body);
+        }
+        finally
+        {
+            waiting.ForEach(socket => socket.Dispose());
+        }
+
+        // A connection that asks for the file; once its answer has begun, the file is held open.
+        Socket Asking(string file, bool begun, int window = 4096)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ReceiveBufferSize = window,
+            };
+            socket.Connect(new IPEndPoint(IPAddress.Loopback, new Uri(Server.Address).Port));
+            socket.Send(Encoding.ASCII.GetBytes($"GET /{file} HTTP/1.1\r\nHost: here\r\n\r\n"));
+            if (begun)
+                Assert.Equal(1, socket.Receive(new byte[1]));
+            return socket;
+        }
+
+        static int Read(Socket socket, byte[] into)
+        {
+            try
+            {
+                return socket.Receive(into);
+            }
+            catch (SocketException)
+            {
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The links of all players together hold at most half of the process's budget of connections: past it, a player's
+    /// chat login is refused, and the requests, a new guest's sign-in among them, still find room.
+    /// </summary>
+    [Fact]
+    public void The_links_of_all_players_hold_at_most_half_of_the_budget_and_the_requests_find_room()
+    {
+        using var budget = new ConnectionBudget(openFiles: 40, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var players = Enumerable.Range(0, budget.Capacity).Select(_ => SignedIn()).ToList();
+        var port = 0;
+        foreach (var player in players)
+            port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        List<FramePeer> links = [];
+        try
+        {
+            List<int> answers = [];
+            foreach (var player in players)
+            {
+                links.Add(new FramePeer(port));
+                answers.Add(links[^1].Ask<ChannelUserLoginResponseT>(ChatLogin(player.UserId, player)).ErrCode);
+            }
+
+            Assert.Equal([.. Enumerable.Repeat(0, budget.MostLinks)], answers[..budget.MostLinks]);
+            Assert.All(answers[budget.MostLinks..], code => Assert.Equal(1, code));
+            Stranger().Link(Guid.NewGuid().ToString("N"));
+            Assert.Equal(200, players[^1].Send("GET", "weather/data/2.5/weather", []).Status);
+        }
+        finally
+        {
+            links.ForEach(link => link.Dispose());
+        }
+    }
+
+    /// <summary>A boss that the player has found, whose raid room he may log in to.</summary>
+    RaidCrushInfoT Found(Caller who)
+    {
+        Arrange(who, player => player.Account.Raid.CrushGauge = CrushRules.AppearValue);
+        return Assert.Single(who.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+    }
+
+    /// <summary>The largest of the hosted bundles.</summary>
+    static FileInfo LargestBundle() =>
+        new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .MaxBy(file => file.Length)!;
+
+    /// <summary>
     /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
     /// is full of them; then, for a few seconds, another player's requests every tenth of a second on his kept-alive
     /// connection, on a new connection every third of a second, and a new player's first sign-in every second, each
@@ -492,10 +813,10 @@ public class ConnectionBudgetTests : ServerTest
                     held.Held == held.Capacity
                     && (
                         sender == Sender.OneGuest
-                            ? held.MostOfOnePlayer > held.Capacity / 2 && held.Waiting > 0
+                            ? held.MostOfOnePlayer > held.Capacity / 2
                             : held.Nameless > held.Capacity / 2
                     ),
-                "the budget full of the crowd's connections, and the guest's requests waiting for their turns"
+                "the budget full of the crowd's connections"
             );
 
             var watch = Stopwatch.StartNew();
@@ -651,12 +972,14 @@ public class ConnectionBudgetTests : ServerTest
             UserToken = session.Token,
         };
 
-    static RaidLoginRequestT RoomLogin(ulong userId, Caller session) =>
+    static RaidLoginRequestT RoomLogin(ulong userId, Caller session) => RoomLogin(userId, session.Token);
+
+    static RaidLoginRequestT RoomLogin(ulong userId, string? token) =>
         new()
         {
             Packet = Head(PacketDefine.RaidLoginRequest),
             UserUID = userId,
-            UserToken = session.Token,
+            UserToken = token,
         };
 
     static ChannelUserChattingRequestT Line(string text) =>

@@ -230,6 +230,7 @@ public class DamagedSavesTests : ServerTest, IDisposable
             { "Raid", "CrushGauge", "101", false },
             { "Arena", "ChallengesLeft", "-1", false },
             { "Guide", "State", "9", false },
+            { "Guide", "Ahead", "-1", false },
             { "Mail", "0.Attachment.ItemId", "99999999", false },
             { "Mail", "0.TextKey", "\"mail_reward\"", true },
             { "Mail", "0.TextKey", "\"no_such_letter\"", false },

@@ -68,4 +68,48 @@ public class StarterKitTests : ServerTest
         );
         Assert.Empty(Letters(guest));
     }
+
+    /// <summary>
+    /// The first step asks for one letter and the second for two more: the Academy's three, taken all at once or one
+    /// by one before the first step's reward, do both, and none counts twice.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_academys_letters_taken_before_the_first_steps_reward_do_the_second_step_too(bool atOnce)
+    {
+        var guest = NewPlayer();
+        Enter(guest);
+        var letters = Letters(guest);
+        var first = atOnce ? Receive(guest, [.. letters]) : Receive(guest, letters[0]);
+        if (!atOnce)
+            foreach (var letter in letters.Skip(1))
+                Receive(guest, letter);
+        var guide = Rows.Get<GuideGroupData>(1).GuideIDs;
+        Assert.Equal(guide[0], first.CompleteGuideID);
+
+        var second = guest.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = guide[0] }).Currentguide;
+        Assert.Equal((guide[1], GuideState.complete, 2), (second.GuideId, second.GuideState, second.CurrentCount));
+        var next = guest.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = guide[1] }).Currentguide;
+        Assert.Equal((GuideState.progress, 0), (next.GuideState, next.CurrentCount));
+        Assert.Empty(Letters(guest));
+    }
+
+    /// <summary>The first entry to the lobby asked for at once on two connections sends the Academy's letters once.</summary>
+    [Fact]
+    public void First_entries_at_once_on_two_connections_send_the_academys_letters_once()
+    {
+        var guest = NewPlayer();
+        Caller[] connections = [guest, new(Server.Address) { Token = guest.Token }];
+        var statuses = new int[8];
+
+        Parallel.For(
+            0,
+            statuses.Length,
+            i => statuses[i] = connections[i % 2].Send(new LoginEnterMainRequest01T()).Status
+        );
+
+        Assert.All(statuses, status => Assert.Equal(200, status));
+        Assert.Equal(ByLetter.Length, Letters(guest).Count);
+    }
 }

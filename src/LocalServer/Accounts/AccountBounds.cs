@@ -293,7 +293,10 @@ static class AccountBounds
         }
 
         var guide = account.Guide;
-        Need(Enum.IsDefined(guide.State) && guide.Count >= 0, $"Guide is {guide.State}, {guide.Count}");
+        Need(
+            Enum.IsDefined(guide.State) && guide is { Count: >= 0, Ahead: >= 0 },
+            $"Guide is {guide.State}, {guide.Count}, {guide.Ahead} ahead"
+        );
         foreach (var (group, state) in guide.Groups)
             Need(Enum.IsDefined(state), $"Guide.Groups[{group}] is {state}");
         foreach (var (id, progress) in account.Growth.Events)

@@ -8,6 +8,12 @@ sealed class GuideRecord
     public GuideState State { get; set; } = GuideState.progress;
     public int Count { get; set; }
 
+    /// <summary>
+    /// What was done of the current step's task past its count, and while its reward waited: the next step starts
+    /// with it when it counts the same task.
+    /// </summary>
+    public int Ahead { get; set; }
+
     /// <summary>Only the groups that have a reward due or taken.</summary>
     public Dictionary<int, GuideState> Groups { get; set; } = [];
 }

@@ -31,7 +31,7 @@ static class GuideRoutes
         if (next is null)
             record.State = GuideState.receive;
         else
-            (record.CurrentId, record.State, record.Count) = (next.ID, GuideState.progress, 0);
+            player.Begin(row, next);
         return new()
         {
             GuideId = row.ID,

@@ -18,11 +18,15 @@ static class TaskCounter
         player.CountGrowth(task, amount, subject);
         if (player.CurrentGuide() is not var (row, record))
             return;
-        if (row.Type != (int)task || record.State != GuideState.progress)
+        if (row.Type != (int)task || record.State == GuideState.receive)
             return;
         if (row.CompleteID != 0 && row.CompleteID != subject)
             return;
-        record.Count = (int)Math.Min((long)record.Count + amount, row.CompleteValue);
+        var done = (long)amount + (record.State == GuideState.progress ? record.Count : row.CompleteValue);
+        record.Ahead = (int)Math.Min(record.Ahead + Math.Max(done - row.CompleteValue, 0), int.MaxValue);
+        if (record.State != GuideState.progress)
+            return;
+        record.Count = (int)Math.Min(done, row.CompleteValue);
         if (record.Count < row.CompleteValue)
             return;
         record.State = GuideState.complete;
@@ -40,6 +44,21 @@ static class TaskCounter
         var current =
             player.Tables.Find<GuideData>(record.CurrentId) is not null && record.State == GuideState.complete;
         return (current ? 1 : 0) + record.Groups.Values.Count(state => state == GuideState.complete);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="next"/> the current step, begun with what was done ahead of it when it counts the same
+    /// task as <paramref name="row"/>, the step behind it.
+    /// </summary>
+    public static void Begin(this Player player, GuideData row, GuideData next)
+    {
+        var record = player.Account.Guide;
+        var carried =
+            next.Type == row.Type && (next.CompleteID == 0 || next.CompleteID == row.CompleteID)
+                ? (int)Math.Min(record.Ahead, next.CompleteValue)
+                : 0;
+        (record.CurrentId, record.Count, record.Ahead) = (next.ID, carried, 0);
+        record.State = carried < next.CompleteValue ? GuideState.progress : GuideState.complete;
     }
 
     /// <summary>Whether the guide has not begun yet or stands on a step of its first group. Reads only.</summary>

@@ -80,6 +80,28 @@ public sealed class OlderTeamTests : ServerGameTest
     }
 
     [Fact]
+    public void After_the_abyss_formation_the_squad_panel_and_the_arenas_defence_still_leave_her_out()
+    {
+        // The abyss takes her as she is, and its formation's type stays set once the player has left it.
+        BattleFormationScene.SceneType = eBattleFormationSceneType.AbyssMode;
+        Open(CharacterListScene.SceneName);
+        var page = Find<CharacterListDeck>().CurrentDeckCardGroup!;
+        var team = page.DeckPacket!;
+        var place = Array.IndexOf(team.CharIds, team.leaderId);
+        var fighting = PowerOf(team.CharIds.Where(uid => uid != team.leaderId));
+
+        Assert.Equal($"{fighting}", Panel("DeckPower").Get<Label>()!.Text);
+        Assert.True(page.m_CharacterCards[place].IsBlockSelect);
+        Assert.Contains("dispatch_ing".FindDescription(), Texts);
+        Assert.DoesNotContain("tr_CharacterCard_3".FindDescription(), Texts);
+        var decks = Networker.Data.Find(DataKeys.UserBattleDecks);
+        var defence = decks.First(deck => deck.DeckType == DeckType.Defence);
+        var (defencePower, nobodyLeft) = (Teams.PowerOf(defence), Teams.NobodyLeft(decks[1]));
+        BattleFormationScene.SceneType = eBattleFormationSceneType.Formation;
+        Assert.Equal((Teams.PowerOf(defence), true), (defencePower, nobodyLeft));
+    }
+
+    [Fact]
     public void A_team_whose_heroines_are_all_out_says_so_in_place_of_a_power_and_a_leader_ability()
     {
         Open(CharacterListScene.SceneName);
@@ -115,11 +137,16 @@ public sealed class OlderTeamTests : ServerGameTest
         Assert.False(manager.m_LeaderAbilityIcon.ActiveInTree);
     }
 
-    [Fact]
-    public void The_arenas_defence_page_counts_its_team_without_a_heroine_out_and_covers_her()
+    [Theory]
+    [InlineData(eBattleFormationSceneType.Formation)]
+    [InlineData(eBattleFormationSceneType.AbyssMode)]
+    public void The_arenas_defence_page_counts_its_team_without_a_heroine_out_and_covers_her(
+        eBattleFormationSceneType formationBefore
+    )
     {
+        BattleFormationScene.SceneType = formationBefore;
         var defence = Networker.Data.Find(DataKeys.UserBattleDecks).First(deck => deck.DeckType == DeckType.Defence);
-        var away = defence.CharIds.Single(uid => uid != 0 && new CharacterInformation(uid).Dispatch);
+        var away = defence.CharIds.Single(uid => uid != 0 && new CharacterInformation(uid).IsOutOnMission);
         Open(PVPModeScene.SceneName);
         Assert.True(Host.RunUntil(() => Texts.Any(text => text.StartsWith("Bot ", StringComparison.Ordinal))));
         PVPModeScene.Instance!.ClickTab(nameof(ePVPUIState.Defense));
@@ -134,5 +161,6 @@ public sealed class OlderTeamTests : ServerGameTest
         );
         Assert.Contains($"{PowerOf(defence.CharIds.Where(uid => uid != away))}", Texts);
         Assert.Contains("dispatch_ing".FindDescription(), Texts.Select(text => text.ReplaceLineEndings(" ")));
+        Assert.DoesNotContain("tr_CharacterCard_3".FindDescription(), Texts);
     }
 }

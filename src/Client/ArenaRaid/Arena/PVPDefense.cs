@@ -103,7 +103,10 @@ public sealed class PVPDefense : Script, ILayout
                 card.UpdateCharacterInformation(away ? owned : member);
                 card.IsUseLabel = false;
                 card.IsNewLabel = false;
-                card.IsBlockSelect = away;
+                if (away)
+                    card.CoverAsAway();
+                else
+                    card.IsBlockSelect = false;
             }
             else
                 card.EmptyMode();

@@ -61,6 +61,16 @@ public sealed partial class CharacterCard : Script, IItemCard
         }
     }
 
+    /// <summary>
+    /// Covers the card of a heroine out on a mission, on a screen where that is the one reason: a team's card outside
+    /// the formation, where the abyss's formation type may still stand and <see cref="IsBlockSelect"/> say "Chosen".
+    /// </summary>
+    public void CoverAsAway()
+    {
+        IsBlockSelect = true;
+        m_BlockSelectText.Text = "dispatch_ing".FindDescription();
+    }
+
     public bool IsSellIcon
     {
         set => m_MinusIcon.Active = value;

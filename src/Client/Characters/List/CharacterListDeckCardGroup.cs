@@ -60,7 +60,7 @@ public sealed class CharacterListDeckCardGroup : Script
             card.LineColor = Palette.Gold;
             // Covered as the formation covers her: she is in the team, and sits its battles out until she is back.
             if (Teams.SitsOut(card.CharacterInformation!, deck.DeckType))
-                card.IsBlockSelect = true;
+                card.CoverAsAway();
         }
     }
 }

@@ -107,6 +107,12 @@ public sealed partial class CharacterInformation : IInventoryInformation
         set => m_Dispatch = value;
     }
 
+    /// <summary>
+    /// Whether she is out on dispatch, on every screen: <see cref="Dispatch"/> reads false for as long as the abyss's
+    /// formation type stays set, also after the player has left it.
+    /// </summary>
+    public bool IsOutOnMission => m_Dispatch;
+
     /// <summary>Where <see cref="BattleDeck"/> stands among the player's decks, -1 without one.</summary>
     public int BattleDeckIndex { get; private set; } = -1;
 

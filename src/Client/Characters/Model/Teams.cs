@@ -10,7 +10,8 @@ public static class Teams
     /// Out on a mission: an older team may still hold her, and she sits its battles out until she is back. The abyss
     /// alone takes her as she is.
     /// </summary>
-    public static bool SitsOut(CharacterInformation member, DeckType team) => member.Dispatch && team != DeckType.Abyss;
+    public static bool SitsOut(CharacterInformation member, DeckType team) =>
+        member.IsOutOnMission && team != DeckType.Abyss;
 
     /// <summary>The arena's defence fights in the arena's set of equipment, every other team in the ordinary one.</summary>
     public static eEquipmentSlotType SlotOf(DeckType team) =>
