@@ -86,6 +86,8 @@ public sealed record ServerLimits
             AtLeast("Connections.SilentSought", c.SilentSought, 0);
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
+            AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
+            AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using Quillane.Engine.Assets;
 using Quillane.LocalServer.Chat;
+using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Prepared;
 using Quillane.LocalServer.Raid;
@@ -459,6 +460,94 @@ public class ConnectionBudgetTests : ServerTest
     /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
     /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
     /// </summary>
+    /// <summary>
+    /// 600 connections to the raid room, each sending logins one after another, of one guest's own session or of a
+    /// token that no player holds, which wait behind their few turns: the crowd makes room of its own, and another
+    /// player's requests on new connections, and his logins to the room on new ones, are answered every time.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Logins_to_the_raid_room_that_wait_for_their_turns_on_more_connections_than_the_budget_keep_no_other_player_out(
+        bool guestsOwn
+    )
+    {
+        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        var other = SignedIn();
+        var guest = new Caller(Server.Address);
+        guest.Link(Guid.NewGuid().ToString("N"));
+        var port = Server.World.RaidRoom.Port;
+        var login = Frame(guestsOwn ? RoomLogin(guest.UserId, guest) : RoomLogin(guest.UserId, "no player's"));
+        var logins = Enumerable.Repeat(login, 50).SelectMany(frame => frame).ToArray();
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(0, 600).Select(_ => Task.Run(() => LogInOverAndOver(port, logins, stop.Token)));
+        var crowding = crowd.ToList();
+        List<string> failed = [];
+        try
+        {
+            Holds(
+                budget.Count,
+                held => held.Held == held.Capacity && held.Newcomers > held.Capacity / 2,
+                "the budget full of the crowd's connections"
+            );
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(4))
+            {
+                Try(
+                    failed,
+                    "a request on a new connection",
+                    () =>
+                    {
+                        using var fresh = Kept();
+                        new Caller(Server.Address) { Client = fresh, Token = other.Token }.Ask<WaitCountersResponseT>(
+                            new WaitCountersRequestT()
+                        );
+                    }
+                );
+                Try(
+                    failed,
+                    "a login to the room on a new connection",
+                    () =>
+                    {
+                        using var peer = new FramePeer(port);
+                        Assert.Equal(0, peer.Ask<RaidLoginResponseT>(RoomLogin(other.UserId, other)).ErrCode);
+                    }
+                );
+                await Task.Delay(TimeSpan.FromMilliseconds(300));
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            await Task.WhenAll(crowding);
+        }
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    /// <summary>One connection of a crowd of logins: logins as fast as the room reads them, and a new connection when it closes this one.</summary>
+    static async Task LogInOverAndOver(int port, byte[] logins, CancellationToken stop)
+    {
+        var answers = new byte[64 << 10];
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(IPAddress.Loopback, port, stop);
+                var reading = Task.Run(
+                    async () =>
+                    {
+                        while (await socket.ReceiveAsync(answers, SocketFlags.None, stop) > 0) { }
+                    },
+                    stop
+                );
+                while (!reading.IsCompleted)
+                    await socket.SendAsync(logins, SocketFlags.None, stop);
+            }
+            // Closed to make room, or refused: the crowd comes again at once.
+            catch (Exception) { }
+    }
+
     [Fact]
     public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
     {
@@ -773,6 +862,62 @@ public class ConnectionBudgetTests : ServerTest
         new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
             .EnumerateFiles()
             .MaxBy(file => file.Length)!;
+
+    /// <summary>
+    /// One guest's requests that each give him a coin, back to back on three times as many connections as the budget
+    /// holds, each connection made anew when the budget has closed it to make room: the guest keeps a coin for every
+    /// answer, and a request whose connection was closed before its answer came has given at most one, since one that
+    /// waits for its turn is never begun and one under way is never closed.
+    /// </summary>
+    [Fact]
+    public async Task A_request_closed_while_it_waits_for_its_turn_does_nothing_and_one_under_way_is_answered()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget, Cheats = true });
+        var guest = Stranger();
+        guest.Link(Guid.NewGuid().ToString("N"));
+        var route = RouteTable.All.First(route => route.RequestType == typeof(CheatItemSoftCoinRequestT));
+        var give = Wire.Pack(new CheatItemSoftCoinRequestT { UserId = guest.UserId, Amount = 1 });
+        long Coins()
+        {
+            long coins = 0;
+            Arrange(guest, player => coins = player.Balance(Currency.Gold));
+            return coins;
+        }
+        var before = Coins();
+        var (answered, cut) = (0, 0);
+        var port = new Uri(Server.Address).Port;
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, budget.Capacity * 3)
+                .Select(_ =>
+                    Task.Factory.StartNew(
+                        () =>
+                        {
+                            while (watch.Elapsed < TimeSpan.FromSeconds(4))
+                                try
+                                {
+                                    using var connection = new KeptAlive(port);
+                                    while (watch.Elapsed < TimeSpan.FromSeconds(4))
+                                    {
+                                        Assert.Equal(200, connection.Ask(route.Verb, route.Path, give, guest.Token!));
+                                        Interlocked.Increment(ref answered);
+                                    }
+                                }
+                                catch (Exception closed) when (closed is IOException or SocketException)
+                                {
+                                    Interlocked.Increment(ref cut);
+                                }
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+                )
+        );
+
+        Assert.True(cut > 0, "The budget closed none of the guest's connections.");
+        Assert.InRange(Coins() - before, answered, answered + cut);
+    }
 
     /// <summary>
     /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget

@@ -188,16 +188,17 @@ sealed class ConnectionBudget : IDisposable
     /// at another player's cost, whose game holds a connection or two; its reconnects, which name nobody until their
     /// requests are read, wait meanwhile. Failing that, a newcomer that has sent nothing since it began to wait: a
     /// flood churns through the budget far faster than a busy machine reads the game's first request. Failing that,
-    /// one of the holder that holds the most, the newcomers among them. Of a holder's, the one accepted first.
+    /// one of the holder that holds the most, the newcomers among them. Of a holder's, the one whose closing loses
+    /// the least (<see cref="Share.ToMakeRoom"/>); of the newcomers', the one accepted first.
     /// </summary>
     Place? ToClose()
     {
         Place? first = null;
         var most = 0;
-        if (nameless.Places.Count > nameless.Turns && nameless.FirstIdle() is { } open)
+        if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom() is { } open)
             (most, first) = (nameless.Places.Count, open);
         foreach (var share in players.Values)
-            if (share.Places.Count > Math.Max(most, share.Turns) && share.FirstIdle() is { } own)
+            if (share.Places.Count > Math.Max(most, share.Turns) && share.ToMakeRoom() is { } own)
                 (most, first) = (share.Places.Count, own);
         if (first is not null)
             return first;
@@ -205,10 +206,10 @@ sealed class ConnectionBudget : IDisposable
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
-        if (nameless.Places.Count > most && nameless.FirstIdle() is { } anyNameless)
+        if (nameless.Places.Count > most && nameless.ToMakeRoom() is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
         foreach (var share in players.Values)
-            if (share.Places.Count > most && share.FirstIdle() is { } own)
+            if (share.Places.Count > most && share.ToMakeRoom() is { } own)
                 (most, first) = (share.Places.Count, own);
         return first;
     }
@@ -451,6 +452,32 @@ sealed class ConnectionBudget : IDisposable
             if (place.Node is not null)
                 Places.Remove(place.Node);
             place.Node = null;
+            Wakes(place);
+        }
+
+        /// <summary>The connections between two requests, their last answered, the one answered first first.</summary>
+        public LinkedList<Place> Resting { get; } = [];
+
+        /// <summary>The connection has a request again, or has gone: it rests no longer.</summary>
+        public void Wakes(Place place)
+        {
+            if (place.RestNode is not null)
+                Resting.Remove(place.RestNode);
+            place.RestNode = null;
+        }
+
+        /// <summary>
+        /// Of its connections, the one whose closing loses the least: one whose request waits for its turn, never
+        /// begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
+        /// else the one accepted first of those whose request is still being read.
+        /// </summary>
+        public Place? ToMakeRoom()
+        {
+            if (Waiting.Count > 0)
+                for (var node = Places.First; node is not null; node = node.Next)
+                    if (node.Value.Waiting is not null)
+                        return node.Value;
+            return Resting.First?.Value ?? FirstIdle();
         }
 
         /// <summary>The first of its connections that has nothing under way.</summary>
@@ -498,6 +525,9 @@ sealed class ConnectionBudget : IDisposable
 
         internal Share? Share { get; set; }
         internal LinkedListNode<Place>? Node { get; set; }
+
+        /// <summary>Its place among its holder's connections between two requests.</summary>
+        internal LinkedListNode<Place>? RestNode { get; set; }
         internal Socket? Socket { get; init; }
 
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
@@ -548,6 +578,7 @@ sealed class ConnectionBudget : IDisposable
             {
                 if (!Held || Linked || Share is null)
                     return;
+                Share.Wakes(this);
                 var share = budget.Of(player);
                 if (share == Share)
                     return;
@@ -636,6 +667,11 @@ sealed class ConnectionBudget : IDisposable
                 PassTurn();
                 HeardBefore = heard;
                 (UnderWay, Expires) = (false, false);
+                if (Share is { } share && share != budget.newcomers && Node is not null)
+                {
+                    share.Wakes(this);
+                    RestNode = share.Resting.AddLast(this);
+                }
             }
         }
 

@@ -85,10 +85,24 @@ sealed class RequestHandler(World world, Outages outages)
     /// The request, come whole, waits for a turn of its player's, or of the requests that name none; its connection
     /// holds it until its answer is out (<see cref="KestrelHost.DisposeContext"/>).
     /// </summary>
-    static ValueTask TakeTurn(HttpContext context) =>
-        BudgetedListenerFactory.PlaceOf(context.Features) is { } place
-            ? place.TakeTurn(context.RequestAborted)
-            : ValueTask.CompletedTask;
+    /// <remarks>
+    /// One cut off meanwhile, its connection closed to make room, has done nothing and is answered nothing: the
+    /// server library would answer it as a fault, which the client would take for one.
+    /// </remarks>
+    internal static async ValueTask TakeTurn(HttpContext context)
+    {
+        if (BudgetedListenerFactory.PlaceOf(context.Features) is not { } place)
+            return;
+        try
+        {
+            await place.TakeTurn(context.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            context.Abort();
+            throw;
+        }
+    }
 
     /// <summary>A hosted file is under way at once: the files that answers send keep a share of their own.</summary>
     Task SendFile(HttpContext context, string[] file)

@@ -24,8 +24,7 @@ sealed class ObjectScripts(string? dataFolder)
         if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasFormContentType)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
-        if (Hosting.BudgetedListenerFactory.PlaceOf(context.Features) is { } place)
-            await place.TakeTurn(context.RequestAborted);
+        await Hosting.RequestHandler.TakeTurn(context);
         var lines = Run(script, new Fields(form));
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(string.Join('\n', lines));

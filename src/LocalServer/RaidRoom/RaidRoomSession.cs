@@ -41,11 +41,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
     {
         if (Wire.Unpack<PacketBaseRequestT>(message)?.Packet is not { } packet)
             return false;
-        var id = (PacketDefine)packet.PID;
-        // A connection whose login is under way waits for its turn, as long as that takes, and not at the door.
-        if (id == PacketDefine.RaidLoginRequest)
-            server.Door.LoginBegins(connection);
-        return await Answer(id, message);
+        return await Answer((PacketDefine)packet.PID, message);
     }
 
     async Task<bool> Answer(PacketDefine id, byte[] message)
@@ -56,6 +52,12 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
                 ? server.OwnerOf(Wire.Unpack<RaidLoginRequestT>(message)?.UserToken)
                 : player?.UserId ?? 0
         );
+        // A login is under way, and holds its connection open, once it holds its turn: one that waits is as idle as
+        // one not yet come, so that a crowd of logins of one token, or of tokens that no player holds, waiting
+        // behind their few turns, holds no more of the budget than connections that send nothing. One closed meanwhile
+        // is refused once its turn comes, and takes no link.
+        if (id == PacketDefine.RaidLoginRequest)
+            server.Door.LoginBegins(connection);
         return await (
             id switch
             {
