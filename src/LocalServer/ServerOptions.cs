@@ -83,7 +83,8 @@ public sealed record ServerOptions
 
     /// <summary>
     /// The connections that the server may hold, in place of the process's budget, which every server of the process
-    /// shares: for a test that fills a small one.
+    /// shares: for a test that fills a small one. The budget's own limits (<see cref="Hosting.ConnectionBudget.Limits"/>)
+    /// then stand in place of the connections' of <see cref="Limits"/>.
     /// </summary>
     internal Hosting.ConnectionBudget? Connections { get; init; }
 

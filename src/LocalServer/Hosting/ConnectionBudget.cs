@@ -461,9 +461,8 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>The connection has a request again, or has gone: it rests no longer.</summary>
         public void Wakes(Place place)
         {
-            if (place.RestNode is not null)
+            if (place.RestNode?.List == Resting)
                 Resting.Remove(place.RestNode);
-            place.RestNode = null;
         }
 
         /// <summary>
@@ -526,8 +525,16 @@ sealed class ConnectionBudget : IDisposable
         internal Share? Share { get; set; }
         internal LinkedListNode<Place>? Node { get; set; }
 
-        /// <summary>Its place among its holder's connections between two requests.</summary>
-        internal LinkedListNode<Place>? RestNode { get; set; }
+        /// <summary>Its place among its holder's connections between two requests, while it is one of them.</summary>
+        internal LinkedListNode<Place>? RestNode { get; private set; }
+
+        /// <summary>Puts it last among its holder's connections between two requests.</summary>
+        internal void Rests(Share share)
+        {
+            share.Wakes(this);
+            share.Resting.AddLast(RestNode ??= new(this));
+        }
+
         internal Socket? Socket { get; init; }
 
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
@@ -669,8 +676,7 @@ sealed class ConnectionBudget : IDisposable
                 (UnderWay, Expires) = (false, false);
                 if (Share is { } share && share != budget.newcomers && Node is not null)
                 {
-                    share.Wakes(this);
-                    RestNode = share.Resting.AddLast(this);
+                    Rests(share);
                 }
             }
         }
