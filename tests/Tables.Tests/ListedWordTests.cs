@@ -28,6 +28,21 @@ public class ListedWordTests
     public void The_words_mask_in_their_order_each_as_a_pattern()
     {
         Assert.Equal("***** or *****", ListedWords.Masked("gosh or darn", ["g.sh", "darn"]));
-        Assert.True(ListedWords.AnyIn("DARN", ["d[a-z]rn"]));
+        Assert.Equal("*********", ListedWords.Masked("DARN", ["d[a-z]rn"]));
     }
+
+    /// <summary>
+    /// A board and a name card find a listed word as it is written, whatever signs of a pattern it holds: a word that
+    /// would be no pattern bars its own letters rather than failing the check, and a sign bars only itself.
+    /// </summary>
+    [Theory]
+    [InlineData("I write C++ all day", true)]
+    [InlineData("a (draft", true)]
+    [InlineData("A.B. Team", true)]
+    [InlineData("axb", false)]
+    [InlineData("c and more", false)]
+    public void A_board_or_a_name_finds_a_listed_word_as_it_is_written_whatever_signs_it_holds(
+        string text,
+        bool held
+    ) => Assert.Equal(held, ListedWords.AnyIn(text, ["c++", "(d", "a.b"]));
 }

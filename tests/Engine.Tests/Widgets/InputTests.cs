@@ -133,6 +133,47 @@ public sealed class InputTests : WidgetTest
         Assert.Equal(["left out", "cut"], told);
     }
 
+    /// <summary>
+    /// A letter that the input does not take, typed or pasted over the whole line selected, leaves the line as it
+    /// was, as does a paste of a line break alone; a letter that it takes writes over it.
+    /// </summary>
+    [Fact]
+    public void A_letter_left_out_over_the_selected_line_keeps_the_line()
+    {
+        var input = Box(200, 60)
+            .Object.Add<HitArea>()
+            .Object.Add(new TextInput { Accepts = letter => letter.Value != 0x1F338 });
+        var leftOut = 0;
+        input.LeftOut.Add(() => leftOut++);
+        Show(input);
+        Press(input);
+        Keys.ReportText("Sakura time");
+        Host.Step();
+
+        SelectAll();
+        Keys.ReportText("\U0001F338");
+        Host.Step();
+        Assert.Equal(("Sakura time", 1), (input.Value, leftOut));
+        SelectAll();
+        Keys.ReadClipboard = () => "\r\n";
+        Keys.ReportKey(Key.Control, true);
+        Strike(Key.V);
+        Keys.ReportKey(Key.Control, false);
+        Keys.ReadClipboard = null;
+        Assert.Equal("Sakura time", input.Value);
+        SelectAll();
+        Keys.ReportText("Hi");
+        Host.Step();
+        Assert.Equal("Hi", input.Value);
+
+        void SelectAll()
+        {
+            Keys.ReportKey(Key.Control, true);
+            Strike(Key.A);
+            Keys.ReportKey(Key.Control, false);
+        }
+    }
+
     [Fact]
     public void A_pasted_tab_or_line_break_stands_as_one_space_between_the_words_it_parted()
     {

@@ -141,17 +141,15 @@ public sealed class ChatNetwork
     {
         if (!LoggedIn)
             return;
+        var line = new ChannelUserChattingRequestT
+        {
+            Packet = Head(PacketDefine.ChannelUserChattingRequest),
+            UserChat = message,
+            UserName = Networker.Data.Find(DataKeys.UserName),
+            UserUID = Session.UserId,
+        };
         m_LineAnswers.Enqueue(answered);
-        Send(
-            new ChannelUserChattingRequestT
-            {
-                Packet = Head(PacketDefine.ChannelUserChattingRequest),
-                UserChat = message,
-                UserName = Networker.Data.Find(DataKeys.UserName),
-                UserUID = Session.UserId,
-            },
-            PacketDefine.ChannelUserChattingResponse
-        );
+        Send(line, PacketDefine.ChannelUserChattingResponse);
     }
 
     public void SendPing()
@@ -218,16 +216,19 @@ public sealed class ChatNetwork
                     Notice.DisplayMessage("ui_raid_84".FindDescription());
                 m_ChannelJoinCallback?.Invoke(join.ErrCode == ChatCode.Accepted, join.UserChannel);
                 break;
-            case PacketDefine.ChannelUserChattingResponse
-                when Wire.TryRead(body, out ChannelUserChattingResponse answer):
+            case PacketDefine.ChannelUserChattingResponse:
+                // The answer is its line's though it cannot be read, which leaves the line where it is, as not known
+                // to have gone; the next answer is the next line's.
+                var code = Wire.TryRead(body, out ChannelUserChattingResponse answer) ? answer.ErrCode : (int?)null;
                 // A line that came too soon after the last ones is told as the window tells one that it cannot send.
                 if (
-                    !Succeeded(PacketDefine.ChannelUserChattingResponse, answer.ErrCode)
-                    && answer.ErrCode == ChatCode.TooFast
+                    code is { } refused
+                    && !Succeeded(PacketDefine.ChannelUserChattingResponse, refused)
+                    && refused == ChatCode.TooFast
                 )
                     Notice.DisplayMessage("chat_error_too_fast".FindDescription());
                 if (m_LineAnswers.TryDequeue(out var answered))
-                    answered?.Invoke(answer.ErrCode == ChatCode.Accepted);
+                    answered?.Invoke(code == ChatCode.Accepted);
                 break;
             case PacketDefine.ChannelUserChattingBroadcast
                 when Wire.TryRead(body, out ChannelUserChattingBroadcast line):

@@ -182,7 +182,8 @@ public class TextInput : Component, IPointerListener
         var taken = Taken(text, out var leftOut);
         text = Limited(taken, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
         var value = kept.Insert(at, text);
-        if (value != _value)
+        // Nothing taken writes over the selected line no more than it changes the line.
+        if (value != _value && text != "")
             Edit(value, at + text.Length);
         if (leftOut)
             Notify(LeftOut);
