@@ -166,6 +166,48 @@ public sealed class LobbyEntryTests : GameTest
         }
     }
 
+    /// <summary>
+    /// The back key pressed so many frames after the single offer closes with OK: the question whether to quit stays on
+    /// top, with no offer over it, and once the player stays the offers go on.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_question_whether_to_quit_asked_as_the_pause_between_the_entrys_offers_ends_stays_on_top(
+        int framesAfterOK
+    )
+    {
+        using var server = SignIn(PreparedAccount.Veteran);
+        Defines.ReceivedAttendDailyReward = true;
+        Open(MainScene.SceneName);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
+        Settle();
+
+        Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
+        Host.Step(framesAfterOK);
+        Keys.ReportKey(Key.Escape, true);
+        Host.Step();
+        Keys.ReportKey(Key.Escape, false);
+        Host.Run(1);
+        Settle();
+
+        // The key either asked whether to quit, or met the paged offer once it had opened.
+        if (OpenScenes.Contains(GameClosePopupScene.SceneName))
+        {
+            Assert.Equal(GameClosePopupScene.SceneName, OpenScenes[^1]);
+            Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+            Click("CancelButton");
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopMultiItemInducePopupScene.SceneName)));
+            Assert.DoesNotContain(GameClosePopupScene.SceneName, OpenScenes);
+        }
+        else
+            Assert.Contains(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+        Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+    }
+
     [Fact]
     public void A_check_in_begun_while_another_shows_its_calendars_is_not_begun_twice()
     {

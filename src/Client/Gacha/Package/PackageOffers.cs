@@ -1,5 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Net;
+using Quillane.Client.UI;
 
 namespace Quillane.Client.Gacha;
 
@@ -36,21 +37,11 @@ public static class PackageOffers
     public static void ShowChain(MonoBase screen, Action? shown, Action? closed)
     {
         PackageShopOneItemInducePopupScene.OnClickOK = () =>
-            screen.DelayAction(
-                Pause,
+            AfterPause(
+                screen,
                 () =>
                 {
-                    if (IsLeft(screen))
-                        return;
-                    PackageShopMultiItemInducePopupScene.OnClickOK = () =>
-                        screen.DelayAction(
-                            Pause,
-                            () =>
-                            {
-                                if (!IsLeft(screen))
-                                    closed?.Invoke();
-                            }
-                        );
+                    PackageShopMultiItemInducePopupScene.OnClickOK = () => AfterPause(screen, () => closed?.Invoke());
                     PackageShopMultiItemInducePopupScene.Show(-1);
                     shown?.Invoke();
                 }
@@ -58,7 +49,29 @@ public static class PackageOffers
         PackageShopOneItemInducePopupScene.Show();
     }
 
+    /// <summary>
+    /// Runs the next step of the chain after the pause, unless a way out of the screen has been asked for by then; while
+    /// the question whether to quit, asked for by the back key, stands over the screen, the step waits for its answer.
+    /// </summary>
+    static void AfterPause(MonoBase screen, Action next) =>
+        screen.DelayAction(
+            Pause,
+            () =>
+            {
+                if (IsLeft(screen))
+                    return;
+                if (IsAskingToQuit)
+                    AfterPause(screen, next);
+                else
+                    next();
+            }
+        );
+
     /// <summary>Whether a way out of the screen has been asked for: another screen in its place, or its scene's unload.</summary>
     static bool IsLeft(MonoBase screen) =>
         SceneDirector.IsChanging || screen.Object.Scene is { } scene && SceneDirector.IsLeaving(scene);
+
+    static bool IsAskingToQuit =>
+        SceneDirector.IsPending(GameClosePopupScene.SceneName)
+        || SceneDirector.FindScene(GameClosePopupScene.SceneName) is { } asking && !SceneDirector.IsLeaving(asking);
 }
