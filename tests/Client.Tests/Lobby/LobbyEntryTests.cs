@@ -167,18 +167,12 @@ public sealed class LobbyEntryTests : GameTest
     }
 
     /// <summary>
-    /// The back key pressed so many frames after the single offer closes with OK: the question whether to quit stays on
-    /// top, with no offer over it, and once the player stays the offers go on.
+    /// The back key or the chat button pressed so many frames after the single offer closes with OK: the question
+    /// whether to quit, or the chat, stays on top with no offer over it, and once it closes the offers go on.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void The_question_whether_to_quit_asked_as_the_pause_between_the_entrys_offers_ends_stays_on_top(
-        int framesAfterOK
-    )
+    [MemberData(nameof(WindowsAsThePauseEnds))]
+    public void A_window_opened_as_the_pause_between_the_entrys_offers_ends_stays_on_top(string way, int framesAfterOK)
     {
         using var server = SignIn(PreparedAccount.Veteran);
         Defines.ReceivedAttendDailyReward = true;
@@ -187,25 +181,48 @@ public sealed class LobbyEntryTests : GameTest
         Settle();
 
         Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
+        var chat = WidgetQuery.FindObject("ChatButton")!.Value;
         Host.Step(framesAfterOK);
-        Keys.ReportKey(Key.Escape, true);
-        Host.Step();
-        Keys.ReportKey(Key.Escape, false);
+        if (way == GameClosePopupScene.SceneName)
+        {
+            Keys.ReportKey(Key.Escape, true);
+            Host.Step();
+            Keys.ReportKey(Key.Escape, false);
+        }
+        else
+        {
+            Mouse.ReportMove(chat);
+            Mouse.ReportButton(true);
+            Host.Step();
+            Mouse.ReportButton(false);
+        }
         Host.Run(1);
         Settle();
 
-        // The key either asked whether to quit, or met the paged offer once it had opened.
-        if (OpenScenes.Contains(GameClosePopupScene.SceneName))
+        // The press either opened its window, or met the paged offer once it had opened.
+        if (OpenScenes.Contains(way))
         {
-            Assert.Equal(GameClosePopupScene.SceneName, OpenScenes[^1]);
+            Assert.Equal(way, OpenScenes[^1]);
             Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
-            Click("CancelButton");
+            if (way == GameClosePopupScene.SceneName)
+                Click("CancelButton");
+            else
+                Popup<ChatWindow>().OnClose();
             Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopMultiItemInducePopupScene.SceneName)));
-            Assert.DoesNotContain(GameClosePopupScene.SceneName, OpenScenes);
+            Assert.DoesNotContain(way, OpenScenes);
         }
         else
             Assert.Contains(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
         Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+    }
+
+    public static TheoryData<string, int> WindowsAsThePauseEnds()
+    {
+        var ways = new TheoryData<string, int>();
+        foreach (var way in new[] { GameClosePopupScene.SceneName, ChatWindow.SceneName })
+            for (var frames = 0; frames <= 4; frames++)
+                ways.Add(way, frames);
+        return ways;
     }
 
     [Fact]

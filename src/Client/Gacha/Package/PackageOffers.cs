@@ -1,4 +1,5 @@
 using Quillane.Client.Core;
+using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
 
@@ -50,8 +51,9 @@ public static class PackageOffers
     }
 
     /// <summary>
-    /// Runs the next step of the chain after the pause, unless a way out of the screen has been asked for by then; while
-    /// the question whether to quit, asked for by the back key, stands over the screen, the step waits for its answer.
+    /// Runs the next step of the chain after the pause, unless a way out of the screen has been asked for by then; while a
+    /// window that the player opened stands over the screen, the question whether to quit or the chat, the step waits
+    /// for it to close.
     /// </summary>
     static void AfterPause(MonoBase screen, Action next) =>
         screen.DelayAction(
@@ -60,7 +62,7 @@ public static class PackageOffers
             {
                 if (IsLeft(screen))
                     return;
-                if (IsAskingToQuit)
+                if (IsWindowOpen)
                     AfterPause(screen, next);
                 else
                     next();
@@ -71,7 +73,10 @@ public static class PackageOffers
     static bool IsLeft(MonoBase screen) =>
         SceneDirector.IsChanging || screen.Object.Scene is { } scene && SceneDirector.IsLeaving(scene);
 
-    static bool IsAskingToQuit =>
-        SceneDirector.IsPending(GameClosePopupScene.SceneName)
-        || SceneDirector.FindScene(GameClosePopupScene.SceneName) is { } asking && !SceneDirector.IsLeaving(asking);
+    static bool IsWindowOpen => s_windows.Any(name => SceneDirector.IsPending(name) || IsStanding(name));
+
+    static readonly string[] s_windows = [GameClosePopupScene.SceneName, ChatWindow.SceneName];
+
+    static bool IsStanding(string name) =>
+        SceneDirector.FindScene(name) is { } window && !SceneDirector.IsLeaving(window);
 }
