@@ -52,7 +52,8 @@ public class DispatchTests : ServerTest
         return free;
     }
 
-    static DispatchBeginRequestT Begin(int city, params ulong[] team)
+    /// <summary>A request to send the team, in its places' order, to the city.</summary>
+    internal static DispatchBeginRequestT Begin(int city, params ulong[] team)
     {
         ulong[] places = [.. team, 0, 0, 0, 0, 0];
         return new()

@@ -197,9 +197,9 @@ public class GuideTests : ServerTest
             }
         );
         const int firstCity = 101;
-        graduate.Refused(ErrorKey.InDeck, Dispatch(firstCity, owned.Squad));
+        graduate.Refused(ErrorKey.InDeck, DispatchTests.Begin(firstCity, owned.Squad));
         Assert.NotEmpty(owned.Free);
-        graduate.Refused("server_error_dispatch_power", Dispatch(firstCity, owned.Free));
+        graduate.Refused("server_error_dispatch_power", DispatchTests.Begin(firstCity, owned.Free));
         var cheapest = Rows.All<DispatchCountryData>(country => country.PriceType != 0)
             .Min(country => country.OpenTypeValue);
         Assert.True(cheapest > owned.Level);
@@ -224,20 +224,5 @@ public class GuideTests : ServerTest
         var dispatch = Rows.All<GuideData>(step => step.Type > 100);
         Assert.NotEmpty(dispatch);
         Assert.All(dispatch, step => Assert.Equal(0, step.ShortcutTerms));
-    }
-
-    static DispatchBeginRequestT Dispatch(int city, ulong[] team)
-    {
-        ulong[] places = [.. team, 0, 0, 0, 0, 0];
-        return new()
-        {
-            CityId = city,
-            CharId1 = places[0],
-            CharId2 = places[1],
-            CharId3 = places[2],
-            CharId4 = places[3],
-            CharId5 = places[4],
-            DeckPower = int.MaxValue,
-        };
     }
 }

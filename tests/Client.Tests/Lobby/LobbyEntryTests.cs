@@ -20,6 +20,17 @@ public sealed class LobbyEntryTests : GameTest
         return server;
     }
 
+    /// <summary>A veteran whose day's check-in is done, in the lobby with its single package offer shown.</summary>
+    GameServer AtTheFirstOffer()
+    {
+        var server = SignIn(PreparedAccount.Veteran);
+        Defines.ReceivedAttendDailyReward = true;
+        Open(MainScene.SceneName);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
+        Settle();
+        return server;
+    }
+
     [Fact]
     public void A_failed_check_in_says_why_and_ends_the_entry_there()
     {
@@ -98,11 +109,7 @@ public sealed class LobbyEntryTests : GameTest
     [Fact]
     public void A_way_out_pressed_in_the_pause_between_the_entrys_offers_leaves_the_next_offer_behind_with_the_lobby()
     {
-        using var server = SignIn(PreparedAccount.Veteran);
-        Defines.ReceivedAttendDailyReward = true;
-        Open(MainScene.SceneName);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
-        Settle();
+        using var server = AtTheFirstOffer();
 
         // The single offer is closed, and in the pause before the paged one the player presses gem "+".
         Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
@@ -135,11 +142,7 @@ public sealed class LobbyEntryTests : GameTest
         int framesAfterOK
     )
     {
-        using var server = SignIn(PreparedAccount.Veteran);
-        Defines.ReceivedAttendDailyReward = true;
-        Open(MainScene.SceneName);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
-        Settle();
+        using var server = AtTheFirstOffer();
 
         Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
         var gem = WidgetQuery.FindObject("GemButton")!.Value;
@@ -174,11 +177,7 @@ public sealed class LobbyEntryTests : GameTest
     [MemberData(nameof(WindowsAsThePauseEnds))]
     public void A_window_opened_as_the_pause_between_the_entrys_offers_ends_stays_on_top(string way, int framesAfterOK)
     {
-        using var server = SignIn(PreparedAccount.Veteran);
-        Defines.ReceivedAttendDailyReward = true;
-        Open(MainScene.SceneName);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopOneItemInducePopupScene.SceneName)));
-        Settle();
+        using var server = AtTheFirstOffer();
 
         Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
         var chat = WidgetQuery.FindObject("ChatButton")!.Value;
