@@ -3,9 +3,22 @@ using Quillane.Tables.Formulas;
 
 namespace Quillane.Client.UI;
 
-/// <summary>Holds an input of words that other players read, the chat's and the boards', to the letters that it can show.</summary>
+/// <summary>Holds an input to the letters that it can show: any of the game's, and those of words that other players read most of all.</summary>
 public static class ShownLetters
 {
+    /// <summary>
+    /// The input takes only the letters that a typeface the game carries draws, as the chat's does, each with its marks
+    /// as the one letter that holds them, and says in a toast when it leaves one out, which would stand in it as an
+    /// empty box. The text is the game's own, since a name is written before the texts are downloaded.
+    /// </summary>
+    public static TextInput TakingDrawnLetters(this TextInput input)
+    {
+        input.Readies = ChatLetters.Composed;
+        input.Accepts = letter => letter.Value == '[' || ChatLetters.IsTaken(letter.Value);
+        input.LeftOut.Add(() => Notice.DisplayMessage("input_letter_left_out".FindDescriptionOrSystem()));
+        return input;
+    }
+
     /// <summary>
     /// The input takes only the letters that a typeface the game carries draws (<see cref="ChatLetters"/>), each with
     /// its marks as the one letter that holds them, and the bracket, which the chat refuses with a word of its own and a
