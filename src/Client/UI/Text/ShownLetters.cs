@@ -9,13 +9,18 @@ public static class ShownLetters
     /// <summary>
     /// The input takes only the letters that a typeface the game carries draws, as the chat's does, each with its marks
     /// as the one letter that holds them, and says in a toast when it leaves one out, which would stand in it as an
-    /// empty box. The text is the game's own, since a name is written before the texts are downloaded.
+    /// empty box. The text is the game's own, since a name is written before the texts are downloaded; the first run's
+    /// name card has no toast, and the rules of a name in sight there say what it takes.
     /// </summary>
     public static TextInput TakingDrawnLetters(this TextInput input)
     {
         input.Readies = ChatLetters.Composed;
         input.Accepts = letter => letter.Value == '[' || ChatLetters.IsTaken(letter.Value);
-        input.LeftOut.Add(() => Notice.DisplayMessage("input_letter_left_out".FindDescriptionOrSystem()));
+        input.LeftOut.Add(() =>
+        {
+            if (Notice.IsAvailable)
+                Notice.DisplayMessage("input_letter_left_out".FindDescriptionOrSystem());
+        });
         return input;
     }
 
