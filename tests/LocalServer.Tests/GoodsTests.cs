@@ -1,0 +1,133 @@
+using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Economy;
+using Quillane.LocalServer.Mail;
+using Quillane.LocalServer.Stigmas;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>What the game sells and grants, row by row of its tables: each thing arrives as what it says it is.</summary>
+public class GoodsTests : ServerTest
+{
+    readonly Caller caller;
+
+    public GoodsTests()
+    {
+        caller = SignedIn();
+        Arrange(
+            caller,
+            player =>
+            {
+                player.Account.Mail.Clear();
+                foreach (var inventory in Enum.GetValues<Inventory>())
+                    player.SetSlots(inventory, player.Tables.Setting("max_slot_extend"));
+            }
+        );
+    }
+
+    /// <summary>
+    /// Every row of the item table, sent as a letter as any reward that cannot be granted at once is, becomes on
+    /// opening something that the player holds: a balance, experience, a card, a piece, a stigma or stigma pieces;
+    /// a summons or a choice turns into what it draws or picks. Every reward, good and package of the game names one
+    /// of these rows, so none of them can arrive as nothing.
+    /// </summary>
+    [Fact]
+    public void Every_item_of_the_item_table_arrives_as_something_the_player_holds_when_its_letter_is_opened()
+    {
+        List<string> lost = [];
+        foreach (var item in Rows.All<ItemData>())
+        {
+            Arrange(caller, player => player.SendMail("mail_reward", new(item.ID, 1)));
+            var letter = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+            var before = Held();
+
+            var (status, _) = caller.Send(new ReceiveMailRequestT { MailUID = [letter], SelectID = [.. Pick(item)] });
+
+            var after = Held();
+            if (status != 200 || after.SequenceEqual(before) || after.Zip(before).Any(pair => pair.First < pair.Second))
+                lost.Add($"{item.ID} ({(eMailDirectionType)item.ItemDirectionType}): {status}");
+            Arrange(caller, player => player.Account.Mail.Clear());
+        }
+        Assert.Empty(lost);
+    }
+
+    /// <summary>
+    /// A description that says where its item is won names a place whose rewards give it: the arena's shop and ranks,
+    /// the raid's bosses and ranks, the event's stages.
+    /// </summary>
+    [Theory]
+    [InlineData("arena")]
+    [InlineData("raid")]
+    [InlineData("event")]
+    public void A_description_that_says_where_its_item_is_won_names_a_place_that_gives_it(string place)
+    {
+        var (claims, gives) = place switch
+        {
+            "arena" => (
+                new[] { "in the arena" },
+                Rows.All<CarnivalShopData>()
+                    .Select(row => row.BuyItemID)
+                    .Concat(
+                        Rows.All<CarnivalRankRewardData>().SelectMany(row => new[] { row.CarnivalPointID, row.GoldID })
+                    )
+            ),
+            "raid" => (
+                ["from raid"],
+                Rows.All<RaidDovuData>()
+                    .SelectMany(row => new[] { row.RewardItemID1, row.RewardItemID2, row.RewardItemID3 })
+                    .Concat(Rows.All<RaidRankRewardData>().Select(row => row.Reward))
+            ),
+            _ => (
+                ["in event stages"],
+                Rows.All<EventStageData>()
+                    .SelectMany(row => row.RepresentativeItems.Concat(row.FirstCompensation))
+                    .Concat(Rows.All<EventModeDayData>().SelectMany(row => row.ItemReward))
+            ),
+        };
+        var given = gives.ToHashSet();
+        var won = Rows.All<ItemData>(item =>
+            Rows.Find<StringData>(item.ItemDescription)?.Description is { } text
+            && claims.Any(claim => text.Contains(claim, StringComparison.Ordinal))
+            && new[] { "Awarded", "Won", "Gathered" }.Any(verb => text.StartsWith(verb, StringComparison.Ordinal))
+        );
+        Assert.NotEmpty(won);
+        Assert.All(won, item => Assert.Contains(item.ID, given));
+    }
+
+    /// <summary>The first of what a choice offers, as the mailbox's picker would send it.</summary>
+    static IEnumerable<int> Pick(ItemData item) =>
+        (eMailDirectionType)item.ItemDirectionType switch
+        {
+            eMailDirectionType.SummonSelectCharacter =>
+            [
+                Rows.All<OptionalPackageData>(option => option.Group == item.ReferenceValue)[0].CharacterVerID,
+            ],
+            eMailDirectionType.SummonSelectEquipment =>
+            [
+                Rows.All<OptionalEquipmentPackageData>(option => option.Group == item.ReferenceValue)[0].ItemID[0],
+            ],
+            _ => [],
+        };
+
+    /// <summary>Everything that the player holds, as figures in a fixed order.</summary>
+    long[] Held()
+    {
+        long[] held = [];
+        Arrange(
+            caller,
+            player =>
+            {
+                var account = player.Account;
+                held =
+                [
+                    .. Enum.GetValues<Currency>().Select(currency => (long)player.Balance(currency)),
+                    (long)account.Level << 32 | (uint)account.Exp,
+                    account.Characters.Count,
+                    account.Equipment.Count,
+                    account.Stigmas.Count,
+                    account.StigmaMaterials.Values.Sum(),
+                ];
+            }
+        );
+        return held;
+    }
+}
