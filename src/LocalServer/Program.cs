@@ -13,12 +13,12 @@ static class Program
     {
         Option<string> content = new("--content")
         {
-            Description = "The built content.",
+            Description = "The built content, from the folder that the server starts in (the repository's root).",
             DefaultValueFactory = _ => "artifacts/content",
         };
         Option<string> data = new("--data")
         {
-            Description = "Where accounts are kept.",
+            Description = "Where accounts are kept, from the folder that the server starts in.",
             DefaultValueFactory = _ => "artifacts/server",
         };
         Option<ushort> port = new("--port") { Description = "The HTTP port; a free one when left out." };
@@ -95,8 +95,9 @@ static class Program
             return Serve(
                 new()
                 {
-                    ContentFolder = given.GetRequiredValue(content),
-                    DataFolder = given.GetRequiredValue(data),
+                    // Whole paths, so that a message names the folder that it means wherever the server started.
+                    ContentFolder = Path.GetFullPath(given.GetRequiredValue(content)),
+                    DataFolder = Path.GetFullPath(given.GetRequiredValue(data)),
                     Port = given.GetValue(port),
                     Seed = given.GetValue(seed),
                     Cheats = given.GetValue(cheats),

@@ -212,14 +212,41 @@ public class HostingTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// The standalone server's folders are taken from where it starts, the repository's root by default: started
+    /// elsewhere, it names the whole path that it looked in, so that a developer sees why.
+    /// </summary>
+    [Fact]
+    public void Standalone_server_started_outside_the_repository_names_the_whole_path_of_the_content_it_lacks()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var process = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location])
+            {
+                WorkingDirectory = elsewhere.Path,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var told = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains(Path.Combine(elsewhere.Path, "artifacts", "content"), told);
+    }
+
+    /// <summary>
+    /// The one that holds the folder may be the game's own server or one started alone, such as a second standalone
+    /// server on the default data folder: the message names a server, not the game.
+    /// </summary>
     [Fact]
     public void Second_server_on_a_data_folder_says_why_it_cannot_start()
     {
         using var data = new TemporaryFolder();
         using var first = GameServer.Start(Options with { DataFolder = data.Path });
 
-        Assert.Contains(
-            "already running",
+        Assert.StartsWith(
+            $"Another server is already running with the saved games in {data.Path}",
             Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataFolder = data.Path })).Message
         );
     }

@@ -208,7 +208,8 @@ sealed partial class AccountStore : IDisposable
         catch (IOException cause)
         {
             throw new ServerStartException(
-                $"The game is already running with the saved games in {folder}. Close it first.",
+                $"Another server is already running with the saved games in {folder}: the game's own, or one "
+                    + "started alone. Close it first.",
                 cause
             );
         }
