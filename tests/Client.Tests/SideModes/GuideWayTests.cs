@@ -108,7 +108,7 @@ public sealed class GuideWayTests : GameTest
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(GuideScene.SceneName)));
         Host.Run(1);
         Assert.True(
-            Texts.Any(text => text.StartsWith("Open 1 new dispatch country.") && text.EndsWith("( 1 / 1 )")),
+            Texts.Any(text => text.StartsWith("Open 1 new dispatch country.") && text.EndsWith("( 1 / 1 )".Unbroken())),
             string.Join(" | ", Texts)
         );
     }
