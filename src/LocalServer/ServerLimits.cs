@@ -119,6 +119,7 @@ public sealed record ServerLimits
             AtLeast("RaidRoom.FramesAtOnce", RaidRoom.FramesAtOnce, 1);
             Paced("RaidRoom.Told", RaidRoom.Told);
             Paced("RaidRoom.Heard", RaidRoom.Heard);
+            Paced("RaidRoom.RefusalsTold", RaidRoom.RefusalsTold);
         }
         if (Given(nameof(Accounts), Accounts))
         {
@@ -293,6 +294,13 @@ public sealed record RaidRoomLimits
     /// message a frame that the game takes at sixty frames a second, so that its queue never fills.
     /// </summary>
     public Pace Heard { get; init; } = new(100, TimeSpan.FromMilliseconds(18));
+
+    /// <summary>
+    /// What of one player's refused frames, such as a hit beyond what the battle could deal, the log is told: the first
+    /// few, and then one a minute, which says how many were left untold before it. The game sends none, and a client
+    /// that sends nothing else would otherwise have a line written for each, as fast as the room answers them.
+    /// </summary>
+    public Pace RefusalsTold { get; init; } = new(10, TimeSpan.FromMinutes(1));
 }
 
 /// <summary>The accounts, in memory and in the saved games.</summary>

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -66,6 +68,28 @@ public class LoadTestTests
         // draws follow the seed, whatever the order in which a round's requests reach the server.
         foreach (var (id, trace) in first.Traces)
             Assert.Equal(Replies(trace), Replies(again.Traces[id]));
+    }
+
+    /// <summary>A port that another program holds is the first thing that a developer serving it may meet.</summary>
+    [Fact]
+    public async Task Serving_on_a_port_that_another_program_holds_says_so_and_ends()
+    {
+        var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+
+            var run = await Programs.Run("LoadTest", ["--serve", $"{port}"]);
+
+            Assert.True(run.ExitCode == 1, run.Output);
+            Assert.Contains($"cannot listen on port {port}", run.Output);
+            Assert.DoesNotContain("   at ", run.Output);
+        }
+        finally
+        {
+            taken.Stop();
+        }
     }
 
     static List<string> Replies(JsonElement trace) =>

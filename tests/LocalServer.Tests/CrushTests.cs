@@ -477,6 +477,46 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
+    /// A client that sends nothing but hits beyond the bound has each refused, but the log is told only the first few
+    /// of one player's and then one a while, which says how many were left untold before it: told every one, such a
+    /// client wrote a line of the log for each frame, as fast as the room answered them, for as long as it went on.
+    /// </summary>
+    [Fact]
+    public void A_flood_of_refused_hits_is_told_at_the_pace_of_the_limits_and_each_refused_all_the_same()
+    {
+        const int flood = 300;
+        var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Restart(Options with { ReportRefusal = refusals.Enqueue });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var told = Options.Limits.RaidRoom.RefusalsTold;
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using var peer = InRoom(guest, boss, strongest: true);
+
+        for (var i = 0; i < flood; i++)
+            peer.Send(Hit(int.MaxValue));
+        var codes = Enumerable.Range(0, flood).Select(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode);
+
+        Assert.All(codes, code => Assert.Equal(1, code));
+        Assert.Equal(told.AtOnce, refusals.Count);
+        Assert.All(refusals, line => Assert.Contains($"player {guest.UserId}", line));
+        // Another player's refusals are his own to tell.
+        var other = NewGuest();
+        var his = Found(other);
+        using (var second = InRoom(other, his, strongest: true))
+            Assert.Equal(1, second.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue)).ErrCode);
+        Assert.Contains($"player {other.UserId}", refusals.Last());
+
+        Clock.Now += told.Every;
+        Assert.Equal(1, peer.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue)).ErrCode);
+        Assert.Equal(told.AtOnce + 2, refusals.Count);
+        Assert.Contains($"player {guest.UserId}", refusals.Last());
+        Assert.Contains($"{flood - told.AtOnce:N0} more of the player's", refusals.Last());
+        var listed = List(guest).Single(raid => raid.RaidUID == boss.RaidUID);
+        Assert.Equal((boss.DovuHpFull, 0), (listed.DovuHpRemain, listed.PlayerDamage));
+    }
+
+    /// <summary>
     /// A battle counts at most one hit's bound in each shortest turn, with one turn's allowance kept over: one left
     /// idle, however long, saves up no more than that, so that hits of the bound sent back to back after it count the
     /// turn's and the one kept over, and the rest are refused, told and count nothing, until the next turn comes.

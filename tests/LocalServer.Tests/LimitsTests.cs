@@ -79,6 +79,7 @@ public class LimitsTests : ServerTest
     [InlineData("""Chat.Lines={"AtOnce":2147483647,"Every":"1.00:00:00"}""", "Chat.Lines is whole again only after")]
     [InlineData("RaidRoom.FramesPerPlayer=0", "RaidRoom.FramesPerPlayer is 0")]
     [InlineData("RaidRoom.FramesAtOnce=0", "RaidRoom.FramesAtOnce is 0")]
+    [InlineData("RaidRoom.RefusalsTold.Every=00:00:00", "RaidRoom.RefusalsTold.Every is 00:00:00")]
     [InlineData("Accounts.SignUps.Every=-00:03:00", "Accounts.SignUps.Every is -00:03:00")]
     [InlineData("Accounts.InMemory=-5", "Accounts.InMemory is -5")]
     [InlineData("Board.CommentLength=0", "Board.CommentLength is 0")]

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillane.LoadTest;
+using Quillane.LocalServer;
 
 // Plays many dummy players against one server in this process and prints the load it held. By default the server is
 // the local one, started here on a data folder of its own, with a prepared veteran for each dummy.
@@ -37,7 +38,7 @@ try
     Console.WriteLine(LoadRun.Play(options).Text);
     return 0;
 }
-catch (InvalidOperationException refusal)
+catch (Exception refusal) when (refusal is InvalidOperationException or ServerStartException)
 {
     Console.Error.WriteLine(refusal.Message);
     return 1;

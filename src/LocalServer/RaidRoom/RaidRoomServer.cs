@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Quillane.LocalServer.Hosting;
@@ -35,6 +36,10 @@ sealed class RaidRoomServer : IDisposable
     /// <summary>What each player's frames may have the rooms tell the others now.</summary>
     readonly Allowances told;
 
+    /// <summary>What of each player's refused frames the log may be told now, and how many it was not told since.</summary>
+    readonly Allowances refusalsTold;
+    readonly ConcurrentDictionary<ulong, int> untold = [];
+
     /// <summary>How many times the ticker has asked for the rooms to be looked at since the last look began.</summary>
     int ticks;
 
@@ -43,6 +48,7 @@ sealed class RaidRoomServer : IDisposable
         (this.options, this.world) = (options, world);
         turns = new(options.Limits.RaidRoom.FramesPerPlayer, options.Limits.RaidRoom.FramesAtOnce);
         told = new(options.Limits.RaidRoom.Told, options.Clock, options.Limits.Sockets.AllowancesKept);
+        refusalsTold = new(options.Limits.RaidRoom.RefusalsTold, options.Clock, options.Limits.Sockets.AllowancesKept);
         dice = options.Seed is { } seed ? new(seed) : new();
         SimulatesPlayers = options.SimulatesRaidPlayers;
         // A port asked for is bound without the option to share it, which on Windows would let the room listen beside
@@ -155,7 +161,26 @@ sealed class RaidRoomServer : IDisposable
 
     public void Fault(string fault) => options.ReportFault(fault);
 
-    public void Refused(string what) => options.ReportRefusal(what);
+    /// <summary>
+    /// Tells the log what was refused of the player's frame, as far as <see cref="RaidRoomLimits.RefusalsTold"/>
+    /// allows; past it the refusal is only counted, and the next one told says how many were left untold before it.
+    /// </summary>
+    public void Refused(ulong userId, string what)
+    {
+        if (!refusalsTold.TryTake(userId))
+        {
+            untold.AddOrUpdate(userId, 1, (_, count) => count + 1);
+            return;
+        }
+        options.ReportRefusal(
+            untold.TryRemove(userId, out var left)
+                ? string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{what} Before it, {left:N0} more of the player's were refused, untold."
+                )
+                : what
+        );
+    }
 
     public void Dispose()
     {

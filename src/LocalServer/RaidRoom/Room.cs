@@ -256,7 +256,7 @@ sealed class Room(RaidRoomServer server, ulong raidUid, int channel)
         if (over is { } felledBy)
             Announce(felledBy);
         if (beyond is not null)
-            server.Refused(beyond);
+            server.Refused(hitter.UserId, beyond);
         var code =
             refused ? RoomCode.Refused
             : hit is null ? RoomCode.Over
