@@ -160,7 +160,9 @@ public class GuideTests : ServerTest
             .GroupBy(step => (step.GroupID, step.Name))
             .Concat(Rows.All<GuideData>().GroupBy(step => (step.GroupID, Name: step.Description)))
             .Where(same => same.Count() > 1)
-            .Select(same => $"group {same.Key.GroupID}: {string.Join(", ", same.Select(step => step.ID))} \"{same.Key.Name}\"");
+            .Select(same =>
+                $"group {same.Key.GroupID}: {string.Join(", ", same.Select(step => step.ID))} \"{same.Key.Name}\""
+            );
 
         Assert.Empty(alike);
     }

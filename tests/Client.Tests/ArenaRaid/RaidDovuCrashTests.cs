@@ -3,8 +3,8 @@ using Quillane.Client.ArenaRaid;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
-using Quillane.Client.Theme;
 using Quillane.Client.Tests.Net;
+using Quillane.Client.Theme;
 using Quillane.Engine.Widgets;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -20,6 +20,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     List<RaidCrushInfoT> _bosses = [];
     List<RaidCrushResultT> _results = [];
     List<RaidDovuRewardT> _rewards = [];
+
     // Left out of the reward's reply unless a test sets it.
     UserInfoT? _purse;
     string _player = "";
@@ -642,7 +643,15 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
             LimiterId = Networker.Data.Find(DataKeys.UserLimiterId),
             Vantorel = Networker.Data.Find(DataKeys.UserVantorel),
         };
-        _rewards = [new() { ItemID = 1001, ItemCount = 3500, RewardState = 1 }];
+        _rewards =
+        [
+            new()
+            {
+                ItemID = 1001,
+                ItemCount = 3500,
+                RewardState = 1,
+            },
+        ];
         RaidPopupRank.Show(boss);
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
         var rank = Popup<RaidPopupRank>();
