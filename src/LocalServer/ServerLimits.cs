@@ -88,6 +88,7 @@ public sealed record ServerLimits
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
+            Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -97,6 +98,9 @@ public sealed record ServerLimits
         {
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
+            if (Http.SendPatience <= TimeSpan.FromSeconds(1))
+                faults.Add($"Http.SendPatience is {Http.SendPatience:c}, and must be more than 00:00:01.");
+            AtLeast("Http.LeastSendRate", Http.LeastSendRate, 1);
             Time("Http.StopPatience", Http.StopPatience, noneWorks: true, waited: true);
         }
         if (Given(nameof(Sockets), Sockets))
@@ -201,6 +205,14 @@ public sealed record ConnectionLimits
     public int NamelessShare { get; init; } = 8;
 
     /// <summary>
+    /// How long an HTTP answer, made and handed to its connection, may wait for its reader before its connection is the
+    /// first of its holder's closed to make room: a crowd that sends thousands of requests at once and reads none of
+    /// the answers holds every place of the budget with answers that never go out, where a game reads each of its
+    /// own at once.
+    /// </summary>
+    public TimeSpan UnreadPatience { get; init; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while
     /// the process is out of files; it doubles with each failure in a row up to <see cref="LongestAcceptPause"/>.
     /// </summary>
@@ -220,6 +232,16 @@ public sealed record HttpLimits
     /// close, within its patience.
     /// </summary>
     public TimeSpan HeadersPatience { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How long an answer may go out slower than <see cref="LeastSendRate"/>, or not at all, before its connection is
+    /// closed: a reader that takes none of his answers holds his connection's buffers no longer. The server library
+    /// looks once a second, so it must be longer than that.
+    /// </summary>
+    public TimeSpan SendPatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The fewest bytes a second that an answer must go out at once its <see cref="SendPatience"/> has passed.</summary>
+    public int LeastSendRate { get; init; } = 240;
 
     /// <summary>How long a stop waits for the requests under way to be answered.</summary>
     public TimeSpan StopPatience { get; init; } = TimeSpan.FromSeconds(5);

@@ -24,6 +24,21 @@ public class BattleSweepTests
         Assert.Equal(runs[0].Output, runs[^1].Output);
     }
 
+    [Theory]
+    [InlineData("nromal", "1")]
+    [InlineData("normal", "1-x")]
+    public async Task A_difficulty_or_seeds_that_the_balance_tool_does_not_take_are_told_with_its_usage(
+        string difficulty,
+        string seeds
+    )
+    {
+        var run = await Programs.Run("Balance", [difficulty, seeds]);
+
+        Assert.True(run.ExitCode == 2, run.Output);
+        Assert.Contains("Usage, from the repository's root: Balance [normal|hard|hell|sweep]", run.Output);
+        Assert.DoesNotContain("   at ", run.Output);
+    }
+
     // The longest programs of the tests: they start first.
     static Task<Outcome> Sweep(int seed) => Programs.Run("Balance", ["sweep", $"{seed}"]);
 

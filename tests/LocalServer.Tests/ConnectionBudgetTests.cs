@@ -422,6 +422,12 @@ public class ConnectionBudgetTests : ServerTest
     {
         OneGuest,
         NoPlayer,
+
+        /// <summary>
+        /// Thousands of weather requests sent at once on each connection, whose answers are never read: once the
+        /// system's buffers are full, every one of them has an answer under way that never goes out.
+        /// </summary>
+        Unread,
     }
 
     /// <summary>
@@ -448,6 +454,7 @@ public class ConnectionBudgetTests : ServerTest
     [Theory]
     [InlineData(Sender.OneGuest)]
     [InlineData(Sender.NoPlayer)]
+    [InlineData(Sender.Unread)]
     public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
     {
         using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
@@ -921,16 +928,21 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>
     /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
-    /// is full of them; then, for a few seconds, another player's requests every tenth of a second on his kept-alive
-    /// connection, on a new connection every third of a second, and a new player's first sign-in every second, each
-    /// of which must be answered.
+    /// is full of them; then, for a few seconds (15 beside a crowd that reads nothing, whose connections once held
+    /// their places for seconds before a new player's sign-up was cut), another player's requests every tenth of a
+    /// second on his kept-alive connection, on a new connection every third of a second, and a new player's first
+    /// sign-in every second, each of which must be answered. Each is made and sent at once on a thread of its own, as a game's own process
+    /// would: the crowd's client shares this process's pool of threads, which it keeps so busy on a crowded machine
+    /// that a connection made through it waited most of a second for its request to be sent, silent meanwhile, as a
+    /// flood that sends nothing is.
     /// </summary>
     static async Task KeepsNoOtherPlayerOut(string address, Func<ConnectionBudget.Counts> counts, Sender sender)
     {
         var other = new Caller(address);
         other.Link(Guid.NewGuid().ToString("N"));
+        var port = new Uri(address).Port;
         // The player's game has been playing on its connection before the crowd comes.
-        using var kept = new KeptAlive(new Uri(address).Port);
+        using var kept = new KeptAlive(port);
         Assert.Equal(200, kept.Counters(other));
         var guest = new Caller(address);
         guest.Link(Guid.NewGuid().ToString("N"));
@@ -948,7 +960,10 @@ public class ConnectionBudgetTests : ServerTest
             _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
         };
         using var stop = new CancellationTokenSource();
-        var crowd = Enumerable.Range(0, 600).Select(_ => Crowd(request, stop.Token)).ToList();
+        var crowd = Enumerable
+            .Range(0, 600)
+            .Select(_ => sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(request, stop.Token))
+            .ToList();
         List<string> failed = [];
         try
         {
@@ -965,7 +980,7 @@ public class ConnectionBudgetTests : ServerTest
             );
 
             var watch = Stopwatch.StartNew();
-            for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(4); tick++)
+            for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(sender == Sender.Unread ? 15 : 4); tick++)
             {
                 Try(
                     failed,
@@ -978,10 +993,8 @@ public class ConnectionBudgetTests : ServerTest
                         "a request on a new connection",
                         () =>
                         {
-                            using var fresh = Kept();
-                            new Caller(address) { Client = fresh, Token = other.Token }.Ask<WaitCountersResponseT>(
-                                new WaitCountersRequestT()
-                            );
+                            using var fresh = new KeptAlive(port);
+                            Assert.Equal(200, fresh.Counters(other));
                         }
                     );
                 if (tick % 10 == 0)
@@ -990,8 +1003,13 @@ public class ConnectionBudgetTests : ServerTest
                         "a new player's first sign-in",
                         () =>
                         {
-                            using var fresh = Kept();
-                            new Caller(address) { Client = fresh }.Link(Guid.NewGuid().ToString("N"));
+                            using var fresh = new KeptAlive(port);
+                            var signUp = new LoginSnsLinkRequest01T
+                            {
+                                SnsType = SnsType.Guest,
+                                Token = Guid.NewGuid().ToString("N"),
+                            };
+                            Assert.Equal(200, fresh.Ask(SignUpRoute.Verb, SignUpRoute.Path, Wire.Pack(signUp), null));
                         }
                     );
                 await Task.Delay(TimeSpan.FromMilliseconds(100));
@@ -1021,11 +1039,11 @@ public class ConnectionBudgetTests : ServerTest
 
         public KeptAlive(int port) => socket.Connect(new IPEndPoint(IPAddress.Loopback, port));
 
-        /// <summary>Sends the request and reads its answer whole: its status.</summary>
-        public int Ask(string verb, string path, byte[] body, string token)
+        /// <summary>Sends the request, of the player whose session the token is or of none, and reads its answer whole: its status.</summary>
+        public int Ask(string verb, string path, byte[] body, string? token)
         {
             var head =
-                $"{verb} /{path} HTTP/1.1\r\nHost: here\r\nAuthorization: {token}\r\n"
+                $"{verb} /{path} HTTP/1.1\r\nHost: here\r\n{(token is null ? "" : $"Authorization: {token}\r\n")}"
                 + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {body.Length}\r\n\r\n";
             socket.Send([.. Encoding.ASCII.GetBytes(head), .. body]);
             var (got, end) = (0, -1);
@@ -1058,6 +1076,10 @@ public class ConnectionBudgetTests : ServerTest
         route.RequestType == typeof(WaitCountersRequestT)
     );
 
+    static readonly Routing.Route SignUpRoute = RouteTable.All.First(route =>
+        route.RequestType == typeof(LoginSnsLinkRequest01T)
+    );
+
     /// <summary>A client of its own, which keeps its connection alive between requests.</summary>
     static HttpClient Kept() =>
         new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 }) { Timeout = InTime };
@@ -1088,6 +1110,38 @@ public class ConnectionBudgetTests : ServerTest
             }
             // Closed to make room, or refused: the crowd comes again at once.
             catch (Exception) { }
+    }
+
+    /// <summary>
+    /// One connection of a crowd that reads nothing: 5,000 weather requests at once into a small receive buffer, none
+    /// of their answers read, and a new connection when the server closes it.
+    /// </summary>
+    static async Task Unread(int port, CancellationToken stop)
+    {
+        await Task.Yield();
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                await unread.ConnectAsync(IPAddress.Loopback, port, stop);
+                await unread.SendAsync(UnreadRequests, SocketFlags.None, stop);
+                while (Established(unread))
+                    await Task.Delay(100, stop);
+            }
+            // Closed to make room, or refused: the crowd comes again at once.
+            catch (Exception) { }
+    }
+
+    static readonly byte[] UnreadRequests = Enumerable
+        .Repeat(Encoding.ASCII.GetBytes("GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n"), 5_000)
+        .SelectMany(request => request)
+        .ToArray();
+
+    /// <summary>Whether the server has neither closed the connection nor reset it, as the system's TCP_INFO tells.</summary>
+    static bool Established(Socket socket)
+    {
+        Span<byte> info = stackalloc byte[8];
+        return !socket.Poll(0, SelectMode.SelectError) && socket.GetRawSocketOption(6, 11, info) > 0 && info[0] == 1;
     }
 
     /// <summary>Waits until the server's budget shows the flood holding, and fails with what it shows otherwise.</summary>

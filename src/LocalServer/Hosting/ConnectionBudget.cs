@@ -182,7 +182,8 @@ sealed class ConnectionBudget : IDisposable
         );
 
     /// <summary>
-    /// The connection to close to make room for a newer one, never one with something under way: first, of the
+    /// The connection to close to make room for a newer one, never one with something under way but an answer that
+    /// waits for its reader (<see cref="Place.Hands"/>): first, of the
     /// holders that hold more connections than they have turns, one player's or those that name no player, one of
     /// the holder that holds the most, so that a crowd of one process's connections makes room of its own and never
     /// at another player's cost, whose game holds a connection or two; its reconnects, which name nobody until their
@@ -195,10 +196,10 @@ sealed class ConnectionBudget : IDisposable
     {
         Place? first = null;
         var most = 0;
-        if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom() is { } open)
+        if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits.UnreadPatience) is { } open)
             (most, first) = (nameless.Places.Count, open);
         foreach (var share in players.Values)
-            if (share.Places.Count > Math.Max(most, share.Turns) && share.ToMakeRoom() is { } own)
+            if (share.Places.Count > Math.Max(most, share.Turns) && share.ToMakeRoom(Limits.UnreadPatience) is { } own)
                 (most, first) = (share.Places.Count, own);
         if (first is not null)
             return first;
@@ -206,10 +207,10 @@ sealed class ConnectionBudget : IDisposable
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
-        if (nameless.Places.Count > most && nameless.ToMakeRoom() is { } anyNameless)
+        if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits.UnreadPatience) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
         foreach (var share in players.Values)
-            if (share.Places.Count > most && share.ToMakeRoom() is { } own)
+            if (share.Places.Count > most && share.ToMakeRoom(Limits.UnreadPatience) is { } own)
                 (most, first) = (share.Places.Count, own);
         return first;
     }
@@ -426,6 +427,9 @@ sealed class ConnectionBudget : IDisposable
     {
         public int Turns { get; } = turns;
 
+        /// <summary>Its connections whose answers wait for their readers, the one handed over first first.</summary>
+        public LinkedList<Place> Unread { get; } = [];
+
         /// <summary>The player whose they are; none for the newcomers' and those that name no player.</summary>
         public ulong? Player { get; init; }
 
@@ -463,20 +467,45 @@ sealed class ConnectionBudget : IDisposable
         {
             if (place.RestNode?.List == Resting)
                 Resting.Remove(place.RestNode);
+            place.Read(this);
         }
 
         /// <summary>
-        /// Of its connections, the one whose closing loses the least: one whose request waits for its turn, never
+        /// Of its connections, the one whose closing loses the least, its connections on their first request spared
+        /// while others are there: one whose answer has waited for its reader for the patience or longer, done and of
+        /// no use to a reader who takes none, the one made first; else one whose request waits for its turn, never
         /// begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
-        /// else the one accepted first of those whose request is still being read.
+        /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
+        /// the one made first. A crowd's connections have each been answered many times, where a newcomer among
+        /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
+        /// only answer goes out would lose it.
         /// </summary>
-        public Place? ToMakeRoom()
+        /// <param name="unreadPatience">How long an answer may wait for its reader before its connection is the first closed.</param>
+        public Place? ToMakeRoom(TimeSpan unreadPatience) =>
+            Sparing(unreadPatience, sparing: true) ?? Sparing(unreadPatience, sparing: false);
+
+        Place? Sparing(TimeSpan unreadPatience, bool sparing)
         {
+            bool May(Place place) => !sparing || place.Requests > 1;
+            foreach (var unread in Unread)
+                if (unread.UnreadFor() < unreadPatience)
+                    break;
+                else if (May(unread))
+                    return unread;
             if (Waiting.Count > 0)
                 for (var node = Places.First; node is not null; node = node.Next)
-                    if (node.Value.Waiting is not null)
+                    if (node.Value.Waiting is not null && May(node.Value))
                         return node.Value;
-            return Resting.First?.Value ?? FirstIdle();
+            foreach (var resting in Resting)
+                if (May(resting))
+                    return resting;
+            for (var node = Places.First; node is not null; node = node.Next)
+                if (!node.Value.UnderWay && May(node.Value))
+                    return node.Value;
+            foreach (var unread in Unread)
+                if (May(unread))
+                    return unread;
+            return null;
         }
 
         /// <summary>The first of its connections that has nothing under way.</summary>
@@ -527,6 +556,22 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Its place among its holder's connections between two requests, while it is one of them.</summary>
         internal LinkedListNode<Place>? RestNode { get; private set; }
+
+        /// <summary>How many HTTP requests have come on the connection, the one under way among them.</summary>
+        internal int Requests { get; private set; }
+
+        /// <summary>Its place among its holder's connections whose answers wait for their readers.</summary>
+        LinkedListNode<Place>? UnreadNode { get; set; }
+        long handed;
+
+        internal TimeSpan UnreadFor() => Stopwatch.GetElapsedTime(handed);
+
+        /// <summary>Its answer has been taken, or it has gone: it waits for its reader no longer.</summary>
+        internal void Read(Share share)
+        {
+            if (UnreadNode?.List == share.Unread)
+                share.Unread.Remove(UnreadNode);
+        }
 
         /// <summary>Puts it last among its holder's connections between two requests.</summary>
         internal void Rests(Share share)
@@ -585,6 +630,7 @@ sealed class ConnectionBudget : IDisposable
             {
                 if (!Held || Linked || Share is null)
                     return;
+                Requests++;
                 Share.Wakes(this);
                 var share = budget.Of(player);
                 if (share == Share)
@@ -663,6 +709,29 @@ sealed class ConnectionBudget : IDisposable
         }
 
         /// <summary>
+        /// Its request is done and its answer made, to be sent: its turn goes to the next, since what waits to be sent
+        /// is its connection's, bounded by what the connection may buffer and by how long the server library lets an
+        /// answer make no headway (<see cref="HttpLimits.SendPatience"/>). Until the answer is out the connection has
+        /// it under way, and is closed to make room only as one of a crowd, first of its holder's once its answer has
+        /// waited <see cref="ConnectionLimits.UnreadPatience"/> (<see cref="Share.ToMakeRoom"/>).
+        /// </summary>
+        public void Hands()
+        {
+            lock (budget.gate)
+            {
+                if (TurnOf is null || Waiting is not null)
+                    return;
+                PassTurn();
+                if (Share is { } share && Node is not null)
+                {
+                    Read(share);
+                    handed = Stopwatch.GetTimestamp();
+                    share.Unread.AddLast(UnreadNode ??= new(this));
+                }
+            }
+        }
+
+        /// <summary>
         /// A request has been answered: the connection is idle from now on, kept alive for the next, which it need
         /// not send within the patience.
         /// </summary>
@@ -672,6 +741,8 @@ sealed class ConnectionBudget : IDisposable
             lock (budget.gate)
             {
                 PassTurn();
+                if (Share is { } handedBy)
+                    Read(handedBy);
                 HeardBefore = heard;
                 (UnderWay, Expires) = (false, false);
                 if (Share is { } share && share != budget.newcomers && Node is not null)

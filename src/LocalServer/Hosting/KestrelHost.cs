@@ -37,7 +37,12 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         var settings = new KestrelServerOptions
         {
             AddServerHeader = false,
-            Limits = { MaxRequestBodySize = limits.MostBodyBytes, RequestHeadersTimeout = limits.HeadersPatience },
+            Limits =
+            {
+                MaxRequestBodySize = limits.MostBodyBytes,
+                RequestHeadersTimeout = limits.HeadersPatience,
+                MinResponseDataRate = new(limits.LeastSendRate, limits.SendPatience),
+            },
         };
         ListenOptions endpoint = null!;
         settings.Listen(IPAddress.Parse(World.Host), port, listening => endpoint = listening);

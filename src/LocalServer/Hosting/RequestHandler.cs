@@ -72,6 +72,7 @@ sealed class RequestHandler(World world, Outages outages)
             route.Reads
         );
 
+        Hands(context);
         var response = context.Response;
         foreach (var (name, value) in headers)
             response.Headers[name] = value;
@@ -82,8 +83,9 @@ sealed class RequestHandler(World world, Outages outages)
     }
 
     /// <summary>
-    /// The request, come whole, waits for a turn of its player's, or of the requests that name none; its connection
-    /// holds it until its answer is out (<see cref="KestrelHost.DisposeContext"/>).
+    /// The request, come whole, waits for a turn of its player's, or of the requests that name none; it holds the
+    /// turn until its answer is made (<see cref="Hands"/>), and its connection its place until the answer is out
+    /// (<see cref="KestrelHost.DisposeContext"/>).
     /// </summary>
     /// <remarks>
     /// One cut off meanwhile, its connection closed to make room, has done nothing and is answered nothing: the
@@ -93,6 +95,11 @@ sealed class RequestHandler(World world, Outages outages)
     {
         if (BudgetedListenerFactory.PlaceOf(context.Features) is not { } place)
             return;
+        // Behind every other connection's work: the server library reads a connection's next request on the same
+        // thread as soon as the last is answered, and the answers that the system's buffers take need no reader, so
+        // a crowd that sends thousands at once would keep the threads for itself and a new player's first request
+        // unread for as long as it went on.
+        await Task.Yield();
         try
         {
             await place.TakeTurn(context.RequestAborted);
@@ -104,6 +111,12 @@ sealed class RequestHandler(World world, Outages outages)
         }
     }
 
+    /// <summary>
+    /// The request's answer is made: its turn goes to the next, and a reader who takes none of it holds no turn of
+    /// anyone's, only his connection, which a crowd's newer ones may close once it has waited long enough.
+    /// </summary>
+    internal static void Hands(HttpContext context) => BudgetedListenerFactory.PlaceOf(context.Features)?.Hands();
+
     /// <summary>A hosted file is under way at once: the files that answers send keep a share of their own.</summary>
     Task SendFile(HttpContext context, string[] file)
     {
@@ -114,12 +127,15 @@ sealed class RequestHandler(World world, Outages outages)
     static async Task Send(HttpContext context, Func<JsonObject> document)
     {
         await TakeTurn(context);
+        var answer = document().ToJsonString();
+        Hands(context);
         context.Response.ContentType = "application/json";
-        await context.Response.WriteAsync(document().ToJsonString());
+        await context.Response.WriteAsync(answer);
     }
 
     static Task Refuse(HttpContext context, Refusal refusal)
     {
+        Hands(context);
         var response = context.Response;
         if (!response.HasStarted && LeavesTooMuchUnread(context))
             response.Headers.Connection = "close";

@@ -25,9 +25,10 @@ sealed class ObjectScripts(string? dataFolder)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
         await Hosting.RequestHandler.TakeTurn(context);
-        var lines = Run(script, new Fields(form));
+        var lines = string.Join('\n', Run(script, new Fields(form)));
+        Hosting.RequestHandler.Hands(context);
         context.Response.ContentType = "text/plain; charset=utf-8";
-        await context.Response.WriteAsync(string.Join('\n', lines));
+        await context.Response.WriteAsync(lines);
     }
 
     IEnumerable<string> Run(string script, Fields fields) =>

@@ -44,4 +44,41 @@ public sealed class GuideScreenTests : GameTest
         Assert.Equal(rows.FindIndex(row => row.ID == guideId), scene.List.TargetIndex);
         Assert.InRange(scene.List.TargetIndex, 1, rows.Count - 1);
     }
+
+    /// <summary>
+    /// However far the list moves toward the current step, its end included, every row that shows shows whole: no row
+    /// is cut by the list's top or bottom edge.
+    /// </summary>
+    [Theory]
+    [InlineData(101)]
+    [InlineData(205)]
+    [InlineData(207)]
+    [InlineData(1605)]
+    [InlineData(2603)]
+    public void The_list_shows_only_whole_rows_once_it_has_moved_to_the_current_step(int guideId)
+    {
+        StoreCurrent(guideId, GuideState.progress);
+
+        GuideScene.Show();
+        Settle();
+        Host.Run(3);
+
+        var list = Widget.Of(SceneDirector.FindObject("GuideList")!).ScreenRect;
+        var rows = SceneDirector
+            .FindObject(GuideScene.SceneName)!
+            .GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.Name == "GuideListItem" && widget.Object.ActiveInTree)
+            .Select(widget => widget.ScreenRect)
+            .Where(row => row.Overlaps(list))
+            .ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(
+            rows,
+            row =>
+                Assert.True(
+                    row.Y >= list.Y - 1 && row.MaxY <= list.MaxY + 1,
+                    $"A row from {row.Y} to {row.MaxY} is cut by the list from {list.Y} to {list.MaxY}."
+                )
+        );
+    }
 }

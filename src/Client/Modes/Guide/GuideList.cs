@@ -77,8 +77,10 @@ public sealed partial class GuideList : Script
         m_TargetIndex = info.GuideInfos.FindIndex(row => row.ID == current);
         if (m_TargetIndex <= 0)
             return;
-        m_TargetPos = m_ItemHeight * m_TargetIndex;
-        m_IsCollectScroll = true;
+        // Never past the list's end: a view moved beyond its last row springs back out of step with the rows.
+        var end = info.GuideInfos.Count * m_ItemHeight - m_WrapContent.Gap - m_ScrollView.Rect.Height;
+        m_TargetPos = Math.Min(m_ItemHeight * m_TargetIndex, Math.Max(0, end));
+        m_IsCollectScroll = m_TargetPos > 0;
     }
 
     public int TargetIndex => m_TargetIndex;

@@ -23,7 +23,7 @@ public sealed partial class GuideScene : ILayout
             )
             .WithClose(OnClickClose)
             .Width(680)
-            .Height(1120);
+            .Height(1030);
         m_LevelButtons = m_Level.m_LevelButtons;
     }
 }
