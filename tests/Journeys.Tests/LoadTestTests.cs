@@ -92,6 +92,21 @@ public class LoadTestTests
         }
     }
 
+    [Fact]
+    public async Task Raid_logins_to_a_server_that_cannot_be_reached_say_so_and_end()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+
+        var run = await Programs.Run("LoadTest", ["--raid-logins", "1", "--server", $"http://127.0.0.1:{port}"]);
+
+        Assert.True(run.ExitCode == 1, run.Output);
+        Assert.Contains($"127.0.0.1:{port}", run.Output);
+        Assert.DoesNotContain("   at ", run.Output);
+    }
+
     static List<string> Replies(JsonElement trace) =>
         [
             .. trace

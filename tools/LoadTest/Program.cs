@@ -43,3 +43,8 @@ catch (Exception refusal) when (refusal is InvalidOperationException or ServerSt
     Console.Error.WriteLine(refusal.Message);
     return 1;
 }
+catch (HttpRequestException unreachable)
+{
+    Console.Error.WriteLine($"The server cannot be reached: {unreachable.Message}");
+    return 1;
+}

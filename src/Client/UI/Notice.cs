@@ -27,6 +27,9 @@ public sealed partial class Notice : Script
     /// <summary>The place that the toast stands on, if any; once it is no longer the one in front, the toast moves.</summary>
     ToastPlace? m_Place;
 
+    /// <summary>Whether the current screen has a toast to show: a few of the first run's have none.</summary>
+    public static bool IsAvailable => m_Instance.Exists();
+
     /// <summary>Whether a toast is up now.</summary>
     public static bool IsShown => m_Instance.Exists() && m_Instance.m_Tweener.Active;
 

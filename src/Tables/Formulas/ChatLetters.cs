@@ -30,7 +30,10 @@ public static class ChatLetters
     /// the letter before them (the accents, the Cyrillic titlo and the Cyrillic signs that ring a number, the combining
     /// voiced marks of the kana): the text is drawn a letter at a time, which sets a mark where an average small letter
     /// would stand, beside a capital or a kana rather than on it. A letter with its mark reaches the chat as the one letter that holds both
-    /// (<see cref="Composed"/>), which the typefaces draw whole.
+    /// (<see cref="Composed"/>), which the typefaces draw whole. So are the Hangul tone marks, which stand before their
+    /// syllable. So are the signs that stand for a letter that cannot be shown and are drawn as a box or a question
+    /// mark in one (the replacement characters, the ideographic variation indicator and half fill space), and the
+    /// kana repeat marks of vertical text, two lines tall, which a line drawn across would set over the lines about it.
     /// </summary>
     static readonly (int First, int Last)[] Taken =
     [
@@ -119,7 +122,8 @@ public static class ChatLetters
         (0x2713, 0x2714),
         (0x2764, 0x2764),
         (0x3000, 0x3029),
-        (0x302E, 0x303F),
+        (0x3030, 0x3030),
+        (0x3036, 0x303D),
         (0x3041, 0x3096),
         (0x309B, 0x30FF),
         (0x3131, 0x3163),
@@ -131,7 +135,6 @@ public static class ChatLetters
         (0xFB00, 0xFB04),
         (0xFF01, 0xFF9F),
         (0xFFE0, 0xFFE6),
-        (0xFFFC, 0xFFFD),
     ];
 
     /// <summary>The longest line, in UTF-16 units, that the chat's input takes.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Google.FlatBuffers;
@@ -5,6 +7,7 @@ using protocols;
 using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.LocalServer.Prepared;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Lobby;
@@ -14,10 +17,21 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
 
-    /// <summary>What the server answers each line with, in turn; null for an answer that cannot be read.</summary>
-    readonly Queue<int?> _answers = new();
+    /// <summary>How the server answers each line, in turn.</summary>
+    readonly ConcurrentQueue<Answer> _answers = new();
+
+    /// <summary>The lines that reached the server, in order.</summary>
+    readonly ConcurrentQueue<string> _heard = new();
+
+    /// <summary>Lets a held answer go (true), or drops the link in its place (false).</summary>
+    readonly TaskCompletionSource<bool> _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     int _answered;
+
+    /// <param name="Code">Null for an answer that cannot be read.</param>
+    /// <param name="Echo">Whether the line goes back to its speaker first, as the chat sends one that it passes on.</param>
+    /// <param name="Held">Whether the answer waits for <see cref="_release"/>.</param>
+    sealed record Answer(int? Code, bool Echo = false, bool Held = false);
 
     public ChatAnswerTests()
     {
@@ -38,8 +52,8 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
     [Fact]
     public void An_answer_that_cannot_be_read_answers_its_own_line_and_the_next_answer_the_next()
     {
-        _answers.Enqueue(null);
-        _answers.Enqueue(ChatCode.Accepted);
+        _answers.Enqueue(new(null));
+        _answers.Enqueue(new(ChatCode.Accepted));
         var input = OpenChat();
 
         input.Value = "First";
@@ -53,6 +67,95 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
         Assert.True(RunUntilOnTheWallClock(() => Volatile.Read(ref _answered) == 2));
         Assert.True(RunUntilOnTheWallClock(() => input.Value == ""), input.Value);
     }
+
+    /// <summary>
+    /// A line whose answer comes later than the window's second is sent once, however often Send is pressed meanwhile:
+    /// sending holds until the answer comes, the line leaves the input then, and the next line goes at once.
+    /// </summary>
+    [Fact]
+    public void A_line_whose_answer_is_slow_is_sent_once_and_sending_holds_until_its_answer_comes()
+    {
+        _answers.Enqueue(new(ChatCode.Accepted, Held: true));
+        _answers.Enqueue(new(ChatCode.Accepted));
+        var input = OpenChat();
+        var block = SceneDirector.FindObject("SendBlock", includeInactive: true)!;
+
+        input.Value = "First";
+        Click("SendButton");
+        var wall = Stopwatch.StartNew();
+        Assert.True(RunUntilOnTheWallClock(() => wall.Elapsed > TimeSpan.FromSeconds(1.5)));
+        Click("SendButton");
+        input.Submit();
+        Host.Run(0.5f);
+        Assert.Equal("First", input.Value);
+        Assert.True(block.Active);
+
+        _release.SetResult(true);
+        Assert.True(RunUntilOnTheWallClock(() => input.Value == "" && !block.Active), input.Value);
+        input.Value = "Second";
+        Click("SendButton");
+        // The server hears lines in the order they were sent.
+        Assert.True(RunUntilOnTheWallClock(() => _heard.Contains("Second")));
+        Assert.Equal(["First", "Second"], _heard);
+        Assert.True(RunUntilOnTheWallClock(() => input.Value == ""), input.Value);
+    }
+
+    /// <summary>
+    /// The link drops while a line waits for its answer. A line that came back to its speaker before the drop went,
+    /// and leaves the input; any other is not known to have gone, and stays. Either way the chat says that its
+    /// connection was lost, sending is free again, and once the chat is back the next line goes.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "First")]
+    [InlineData(true, "")]
+    public void A_line_whose_answer_a_dropped_link_takes_stays_in_the_input_unless_it_came_back(
+        bool cameBack,
+        string left
+    )
+    {
+        // The chat asks the game's server for its address again after the drop.
+        SignIn(StartServer(), PreparedAccount.Lobby);
+        _answers.Enqueue(new(ChatCode.Accepted, Echo: cameBack, Held: true));
+        var input = OpenChat();
+        var block = SceneDirector.FindObject("SendBlock", includeInactive: true)!;
+
+        input.Value = "First";
+        Click("SendButton");
+        Assert.True(RunUntilOnTheWallClock(() => _heard.Count == 1));
+        _release.SetResult(false);
+
+        Assert.True(RunUntilOnTheWallClock(() => Shows("The chat connection was lost.") && !block.Active));
+        Assert.Equal(left, input.Value);
+        Assert.Equal(cameBack ? 1 : 0, Lines("First"));
+        Assert.True(RunUntilOnTheWallClock(() => Lines("You have joined channel 1.") == 2));
+        input.Value = "Back again";
+        Click("SendButton");
+        Assert.True(RunUntilOnTheWallClock(() => input.Value == "" && Shows("Back again")), input.Value);
+    }
+
+    /// <summary>A line that the chat refuses for no reason that the game knows is told, as every refusal is, and stays.</summary>
+    [Theory]
+    [InlineData(ChatCode.Refused)]
+    [InlineData(7)]
+    public void A_line_that_the_chat_refuses_without_a_known_reason_is_told_and_stays_in_the_input(int code)
+    {
+        _answers.Enqueue(new(code));
+        var input = OpenChat();
+
+        input.Value = "First";
+        Click("SendButton");
+        // The answer is logged as it is handled.
+        Assert.True(RunUntilOnTheWallClock(() => Logged.Any(line => line.EndsWith($"Response : Error = {code}"))));
+        Host.Run(0.5f);
+
+        Assert.Contains("The chat did not pass that line on.", Texts);
+        Assert.Equal("First", input.Value);
+    }
+
+    static int Lines(string part) =>
+        ChatManager.Instance.ChatMessage(eChatType.TheWhole).Count(line => line.Contains(part));
+
+    static bool Shows(string part) => Lines(part) > 0;
 
     TextInput OpenChat()
     {
@@ -74,34 +177,50 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
         using var client = await _listener.AcceptTcpClientAsync();
         var stream = client.GetStream();
         var head = new byte[ClientCommon.HeaderSize];
+        ulong speaker = 0;
         while (true)
         {
             await stream.ReadExactlyAsync(head);
             var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
             await stream.ReadExactlyAsync(body);
-            byte[]? answer = (PacketDefine?)Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID switch
+            switch ((PacketDefine?)Wire.Unpack<PacketBaseRequestT>(body)?.Packet.PID)
             {
-                PacketDefine.ChannelUserLoginRequest => Wire.Pack(
-                    new ChannelUserLoginResponseT
-                    {
-                        Packet = new() { PID = (short)PacketDefine.ChannelUserLoginResponse },
-                        ErrCode = ChatCode.Accepted,
-                        UserChannel = 1,
-                        MaxChannel = 10,
-                    }
-                ),
-                PacketDefine.ChannelUserChattingRequest => LineAnswer(_answers.Dequeue()),
-                _ => null,
-            };
-            if (answer is null)
-                continue;
-            await stream.WriteAsync(SocketFrame.Build(PacketType.PacketForBufferAck, answer));
-            if (
-                (PacketDefine)Wire.Unpack<PacketBaseRequestT>(body)!.Packet.PID
-                == PacketDefine.ChannelUserChattingRequest
-            )
-                Interlocked.Increment(ref _answered);
+                case PacketDefine.ChannelUserLoginRequest:
+                    speaker = Wire.Unpack<ChannelUserLoginRequestT>(body)!.UserUID;
+                    await Send(
+                        new ChannelUserLoginResponseT
+                        {
+                            Packet = new() { PID = (short)PacketDefine.ChannelUserLoginResponse },
+                            ErrCode = ChatCode.Accepted,
+                            UserChannel = 1,
+                            MaxChannel = 10,
+                        }
+                    );
+                    break;
+                case PacketDefine.ChannelUserChattingRequest:
+                    var said = Wire.Unpack<ChannelUserChattingRequestT>(body)!.UserChat;
+                    _heard.Enqueue(said);
+                    Assert.True(_answers.TryDequeue(out var answer));
+                    if (answer.Echo)
+                        await Send(
+                            new ChannelUserChattingBroadcastT
+                            {
+                                Packet = new() { PID = (short)PacketDefine.ChannelUserChattingBroadcast },
+                                UserUID = speaker,
+                                UserName = "Aster",
+                                UserChat = said,
+                            }
+                        );
+                    if (answer.Held && !await _release.Task)
+                        return;
+                    await stream.WriteAsync(SocketFrame.Build(PacketType.PacketForBufferAck, LineAnswer(answer.Code)));
+                    Interlocked.Increment(ref _answered);
+                    break;
+            }
         }
+
+        ValueTask Send(IMessage message) =>
+            stream.WriteAsync(SocketFrame.Build(PacketType.PacketForBufferAck, Wire.Pack(message)));
     }
 
     /// <summary>An answer to a line; one that cannot be read names its kind, but its code lies past its bytes.</summary>

@@ -58,8 +58,19 @@ public sealed class ChatLetterTests
                     or UnicodeCategory.EnclosingMark
                 )
             && codePoint != '['
-            && !IsWrittenFromTheRight(codePoint);
+            && !IsWrittenFromTheRight(codePoint)
+            && !(codePoint <= 0xFFFF && StandsForNoLetter.Contains((char)codePoint))
+            && !IsVerticalOnly(codePoint);
     }
+
+    /// <summary>
+    /// The signs that stand for a letter that cannot be shown, a box or a question mark in one, and the Hangul tone
+    /// marks, which the text drawn a letter at a time would set after their syllable rather than before it.
+    /// </summary>
+    const string StandsForNoLetter = "\uFFFC\uFFFD\u303E\u303F\u302E\u302F";
+
+    /// <summary>The kana repeat marks of vertical text, two lines tall.</summary>
+    static bool IsVerticalOnly(int codePoint) => codePoint is >= 0x3031 and <= 0x3035;
 
     /// <summary>The Hebrew letters and points, and their presentation forms, which the main typeface draws.</summary>
     static bool IsWrittenFromTheRight(int codePoint) => codePoint is >= 0x0590 and <= 0x05FF or >= 0xFB1D and <= 0xFB4F;
@@ -110,6 +121,9 @@ public sealed class ChatLetterTests
     [InlineData("ring\a", "chat_error_3")]
     [InlineData("hidden\u200Bspace", "chat_error_3")]
     [InlineData("\u3164\u3164", "chat_error_3")]
+    [InlineData("broken \uFFFD letter", "chat_error_3")]
+    [InlineData("half \u303F fill", "chat_error_3")]
+    [InlineData("\u3031\u3032", "chat_error_3")]
     [InlineData("ᄀ\u1162\u1161", "chat_error_3")]
     [InlineData("Q\u0301 \u0301", "chat_error_3")]
     [InlineData("あ\u3099", "chat_error_3")]

@@ -94,6 +94,53 @@ public sealed class ChatLineTests : GameTest
         Assert.Contains("A line holds up to 80 letters, so the rest was left out.", Texts);
     }
 
+    /// <summary>
+    /// A line cut at the input's limit is told once: letters typed on against the limit tell nothing more, until the
+    /// line has been shorter than its limit and is cut again.
+    /// </summary>
+    [Fact]
+    public void A_line_cut_at_its_limit_is_told_once_until_it_is_cut_again()
+    {
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        Click("ChatInput");
+
+        Keys.ReportText(new string('a', ChatLetters.Longest) + "b");
+        Host.Step();
+        Assert.True(Notice.IsShown);
+        Notice.Dismiss();
+        foreach (var letter in "cdef")
+        {
+            Keys.ReportText($"{letter}");
+            Host.Step();
+        }
+        Assert.False(Notice.IsShown);
+
+        Keys.ReportKey(Key.Backspace, true);
+        Host.Step();
+        Keys.ReportKey(Key.Backspace, false);
+        Keys.ReportText("gh");
+        Host.Step();
+        Assert.True(Notice.IsShown);
+        Assert.Equal(new string('a', ChatLetters.Longest - 1) + "g", input.Value);
+    }
+
+    /// <summary>A line sent while the chat is not connected does not go: the window says so, and keeps it.</summary>
+    [Fact]
+    public void A_line_sent_while_the_chat_is_not_connected_is_told_and_stays_in_the_input()
+    {
+        ChatWindow.Show();
+        Settle();
+        var input = SceneDirector.FindObject("ChatInput")!.Get<TextInput>()!;
+        input.Value = "Anyone here?";
+
+        Click("SendButton");
+
+        Assert.Contains("The chat connection was lost.", Texts);
+        Assert.Equal("Anyone here?", input.Value);
+    }
+
     /// <summary>The window's place for its toasts goes with it: a toast still up as it closes stands where the screen's do.</summary>
     [Fact]
     public void A_toast_still_up_as_the_chat_window_closes_leaves_the_windows_place_for_the_screens()

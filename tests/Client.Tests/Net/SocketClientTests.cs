@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using protocols;
 using Quillane.Client.Net.TcpNetwork;
 using Quillane.Protocol;
@@ -67,6 +68,29 @@ public sealed class SocketClientTests : IDisposable
         PumpUntil(() => _received.Count == bodies.Length);
 
         Assert.Equal(bodies, _received.Select(packet => packet.Body()));
+    }
+
+    /// <summary>
+    /// What the other side sent before it closed, such as its last answers or why it sends the player away, is handed
+    /// over before the connection's end, however late the owner pumps.
+    /// </summary>
+    [Fact]
+    public void The_frames_that_came_before_the_close_are_handed_over_before_its_end()
+    {
+        List<string> heard = [];
+        _manager.ReceiveEvent = packet => heard.Add($"{packet.Body()[0]}");
+        _manager.DisconnectedCompleteEvent += () => heard.Add("end");
+        using (var peer = Connect(_server))
+            peer.Send([.. Message(1), .. Message(2), .. Message(3)]);
+        var queue = (NetworkSyncQueue)
+            typeof(NetworkManager)
+                .GetField("m_NetworkSyncQueue", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(_manager)!;
+        Assert.True(SpinWait.SpinUntil(queue.HasNetworkStateEvent, TimeSpan.FromMinutes(1)));
+
+        PumpUntil(() => _disconnections > 0);
+
+        Assert.Equal(["1", "2", "3", "end"], heard);
     }
 
     [Theory]

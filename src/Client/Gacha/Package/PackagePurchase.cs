@@ -8,8 +8,9 @@ namespace Quillane.Client.Gacha;
 
 /// <summary>
 /// How a package is bought wherever it is offered, in the package shop and in the welcome popups: a price that the
-/// gems cannot pay offers the shop's gem tab, a selective package has its contents picked and booked, any other is
-/// confirmed; the screen that offered it hears of a purchase once it has gone through.
+/// gems cannot pay offers the shop's gem tab, a package without room for what it brings says so, a selective package
+/// has its contents picked and booked, any other is confirmed; the screen that offered it hears of a purchase once it
+/// has gone through.
 /// </summary>
 public static class PackagePurchase
 {
@@ -21,6 +22,12 @@ public static class PackagePurchase
         {
             ShopBuyPopupScene.OnClickOK = () => SceneLoader.LoadToShopScene(eShopTapType.Gem);
             ShopBuyPopupScene.Show(row.ID, eLackCoinType.None);
+            return;
+        }
+        // Nor is anything picked for a package that the roster or the armoury has no room for.
+        if (!GoodsRoom.Fits(row))
+        {
+            GoodsRoom.DisplayLack(row);
             return;
         }
         if (PackageShopScene.FindOptionalZedazar(row.ID) is > 0 and var heroines)

@@ -18,7 +18,7 @@ public enum eShopTapType
 
 /// <summary>
 /// The shop for gold, gems, energy, tickets and special goods: five tabs of store rows, each good checked against the
-/// balance, confirmed and bought through the catalogue.
+/// balance and the room that it needs, confirmed and bought through the catalogue.
 /// </summary>
 public sealed partial class ShopScene : CommonScene
 {
@@ -126,6 +126,8 @@ public sealed partial class ShopScene : CommonScene
             ShopBuyPopupScene.OnClickOK = () => ChangeTap(eShopTapType.Gold);
             ShopBuyPopupScene.Show(id, eLackCoinType.None);
         }
+        else if (DataStorage.Find<StoreData>(id) is { } row && !GoodsRoom.Fits(row))
+            GoodsRoom.DisplayLack(row);
         else if (CurrentTap == eShopTapType.Special)
         {
             SpecialItemBuyPopupScene.OnClickOK = () =>

@@ -61,10 +61,10 @@ public sealed class ChatManager : Script
     public void Connect() => m_Network.Connect();
 
     /// <summary>
-    /// Every line goes to the channel, whatever its type; <paramref name="answered"/> hears whether the chat passed it
-    /// on, once it answers.
+    /// Every line goes to the channel, whatever its type; <paramref name="answered"/> hears what became of it, once
+    /// that is known.
     /// </summary>
-    public void SendMessage(eChatType type, string msg, Action<bool>? answered = null) =>
+    public void SendMessage(eChatType type, string msg, Action<eChatLineAnswer>? answered = null) =>
         m_Network.SendChatMessage(msg, answered);
 
     public void ChangeChannel(int channelNumber, Action<bool, int>? callback)

@@ -23,10 +23,10 @@ public sealed class ChatNetwork
     readonly List<PacketDefine> m_AwaitedAnswers = [];
 
     /// <summary>
-    /// Who waits to hear whether each line sent on the open link went out, oldest first: the chat answers lines in
-    /// the order they come.
+    /// The lines sent on the open link that wait for their answers, oldest first: the chat answers lines in the order
+    /// they come.
     /// </summary>
-    readonly Queue<Action<bool>?> m_LineAnswers = new();
+    readonly List<SentLine> m_SentLines = [];
 
     /// <summary>Set on the socket's thread, and taken over by the next update.</summary>
     bool m_ConnectFailed;
@@ -106,7 +106,7 @@ public sealed class ChatNetwork
         if (!Connected)
             return;
         m_AwaitedAnswers.Clear();
-        m_LineAnswers.Clear();
+        ForgetSentLines();
         Send(
             new ChannelUserLoginRequestT
             {
@@ -134,13 +134,16 @@ public sealed class ChatNetwork
     }
 
     /// <summary>
-    /// Sends the line when the chat is logged in, and tells <paramref name="answered"/> whether the chat server passed
-    /// it on once it answers; nothing is told of a line that is not sent, or whose answer a dropped link takes with it.
+    /// Sends the line when the chat is logged in, and tells <paramref name="answered"/> what became of it once that is
+    /// known: at once when it is not sent, when the chat answers, or when the link drops before the answer comes.
     /// </summary>
-    public void SendChatMessage(string message, Action<bool>? answered = null)
+    public void SendChatMessage(string message, Action<eChatLineAnswer>? answered = null)
     {
         if (!LoggedIn)
+        {
+            answered?.Invoke(eChatLineAnswer.NotSent);
             return;
+        }
         var line = new ChannelUserChattingRequestT
         {
             Packet = Head(PacketDefine.ChannelUserChattingRequest),
@@ -148,7 +151,7 @@ public sealed class ChatNetwork
             UserName = Networker.Data.Find(DataKeys.UserName),
             UserUID = Session.UserId,
         };
-        m_LineAnswers.Enqueue(answered);
+        m_SentLines.Add(new(message, answered));
         Send(line, PacketDefine.ChannelUserChattingResponse);
     }
 
@@ -172,7 +175,19 @@ public sealed class ChatNetwork
         m_AcceptedLogin = false;
         // The answers of what was sent before the drop do not come.
         m_AwaitedAnswers.Clear();
-        m_LineAnswers.Clear();
+        ForgetSentLines();
+    }
+
+    /// <summary>
+    /// Tells each line that still waits that its answer will not come on this link: one that came back to its speaker
+    /// went all the same, and the fate of the others is not known.
+    /// </summary>
+    void ForgetSentLines()
+    {
+        var waiting = m_SentLines.ToArray();
+        m_SentLines.Clear();
+        foreach (var line in waiting)
+            line.Answered?.Invoke(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unknown);
     }
 
     void OnRecvPacket(PacketStream packet)
@@ -220,18 +235,30 @@ public sealed class ChatNetwork
                 // The answer is its line's though it cannot be read, which leaves the line where it is, as not known
                 // to have gone; the next answer is the next line's.
                 var code = Wire.TryRead(body, out ChannelUserChattingResponse answer) ? answer.ErrCode : (int?)null;
-                // A line that came too soon after the last ones is told as the window tells one that it cannot send.
-                if (
-                    code is { } refused
-                    && !Succeeded(PacketDefine.ChannelUserChattingResponse, refused)
-                    && refused == ChatCode.TooFast
-                )
-                    Notice.DisplayMessage("chat_error_too_fast".FindDescription());
-                if (m_LineAnswers.TryDequeue(out var answered))
-                    answered?.Invoke(code == ChatCode.Accepted);
+                // A refused line is told as the window tells one that it cannot send: one that came too soon after
+                // the last ones with the chat's word for it, any other with the chat's plain refusal.
+                var refused = code is { } known && !Succeeded(PacketDefine.ChannelUserChattingResponse, known);
+                if (refused)
+                    Notice.DisplayMessage(
+                        (code == ChatCode.TooFast ? "chat_error_too_fast" : "chat_error_refused").FindDescription()
+                    );
+                if (m_SentLines.Count > 0)
+                {
+                    var sent = m_SentLines[0];
+                    m_SentLines.RemoveAt(0);
+                    sent.Answered?.Invoke(
+                        code == ChatCode.Accepted || (code is null && sent.CameBack) ? eChatLineAnswer.Passed
+                        : refused ? eChatLineAnswer.Refused
+                        : eChatLineAnswer.Unknown
+                    );
+                }
                 break;
             case PacketDefine.ChannelUserChattingBroadcast
                 when Wire.TryRead(body, out ChannelUserChattingBroadcast line):
+                // The chat sends a line back to its speaker before it answers it: a line that came back went, though
+                // the link drops before its answer comes.
+                if (line.UserUID == Session.UserId && m_SentLines.Find(sent => sent.IsEchoedBy(line)) is { } echoed)
+                    echoed.CameBack = true;
                 var type = line.ChattingType == 0 ? eChatType.General : eChatType.Server;
                 m_RecvMessageCallback?.Invoke(type, line.UserName ?? "", line.UserChat ?? "");
                 break;
@@ -243,5 +270,16 @@ public sealed class ChatNetwork
         if (errorCode != ChatCode.Accepted)
             Debug.LogFormat("protocols.PacketDefine.{0} : Error = {1}", answer, errorCode);
         return errorCode == ChatCode.Accepted;
+    }
+
+    /// <summary>A line sent on the open link, and who waits to hear what became of it.</summary>
+    sealed class SentLine(string text, Action<eChatLineAnswer>? answered)
+    {
+        public Action<eChatLineAnswer>? Answered => answered;
+
+        /// <summary>Whether the chat has sent it back to its speaker, which it does only with a line that it passes on.</summary>
+        public bool CameBack { get; set; }
+
+        public bool IsEchoedBy(ChannelUserChattingBroadcast line) => !CameBack && line.UserChat == text;
     }
 }

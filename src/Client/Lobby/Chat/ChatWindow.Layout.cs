@@ -52,7 +52,7 @@ public sealed partial class ChatWindow : ILayout
     Widget ChannelDialog() =>
         Dialog(
             Heading("ui_chat_channel_question"),
-            m_ChannelInput = InputField("ChannelInput", limit: 4, onSubmit: OnClickMoveChannel),
+            m_ChannelInput = InputField("ChannelInput", limit: 4, onSubmit: OnClickMoveChannel).TakingDrawnLetters(),
             Footer(
                 SecondaryButton("CloseChannelButton", "ui_cancel", OnClickCloseChannelPopup, backKey: true),
                 PrimaryButton("MoveChannelButton", "ui_chat_join", OnClickMoveChannel)

@@ -24,6 +24,12 @@ public sealed partial class ChatWindow : AdditiveScene
     bool m_UseSkillIllustScreen = true;
     bool m_UseCinematicScreen = true;
 
+    /// <summary>
+    /// Whether the last line sent waits for the chat's answer: sending holds until it comes, however slow, so that the
+    /// line still in the input is not sent again meanwhile.
+    /// </summary>
+    bool m_Awaiting;
+
     public static ChatWindow? Instance { get; private set; }
 
     static ChatWindow() => Runtime.Defaults(() => Instance = null);
@@ -69,7 +75,7 @@ public sealed partial class ChatWindow : AdditiveScene
     public void OnClickEnterMessage(string? msg)
     {
         // A line of spaces only is not sent, as an empty one is not.
-        if (m_BlockingTimeObject.Active || ChatLetters.IsBlank(msg))
+        if (m_BlockingTimeObject.Active || m_Awaiting || ChatLetters.IsBlank(msg))
             return;
         // The line stays in the input, for the player to write otherwise.
         if (ChatFilter.RefusalOf(msg) is { } refusal)
@@ -77,18 +83,11 @@ public sealed partial class ChatWindow : AdditiveScene
             Notice.DisplayMessage(refusal.FindDescription());
             return;
         }
+        m_Awaiting = true;
         StartRoutine(BlockSending());
-        // The line leaves the input once the chat has passed it on: one that it refuses, as too soon after the last
-        // ones, stays there to be sent again, unless the player has written on meanwhile.
-        ChatManager.Instance.SendMessage(
-            eChatType.TheWhole,
-            ChatFilter.Apply(msg),
-            accepted =>
-            {
-                if (accepted && Instance == this && m_Input.Value == msg)
-                    m_Input.Value = "";
-            }
-        );
+        // The line leaves the input once the chat has passed it on, unless the player has written on meanwhile: one
+        // that it refuses, or that is not known to have gone since the link dropped, stays there to be sent again.
+        ChatManager.Instance.SendMessage(eChatType.TheWhole, ChatFilter.Apply(msg), answer => Answered(msg, answer));
     }
 
     public void OnClickChangeChannel()
@@ -151,6 +150,17 @@ public sealed partial class ChatWindow : AdditiveScene
         Instance = null;
     }
 
+    void Answered(string sent, eChatLineAnswer answer)
+    {
+        if (Instance != this)
+            return;
+        m_Awaiting = false;
+        if (answer == eChatLineAnswer.Passed && m_Input.Value == sent)
+            m_Input.Value = "";
+        else if (answer == eChatLineAnswer.NotSent)
+            Notice.DisplayMessage("chat_error_1".FindDescription());
+    }
+
     void SwitchTo(eChatType tab)
     {
         if (ChatWindowType != tab)
@@ -159,7 +169,7 @@ public sealed partial class ChatWindow : AdditiveScene
 
     /// <summary>
     /// Holds sending for a second of the calendar, whatever the speed of a battle underneath, as the chat server paces
-    /// a speaker's lines by the calendar.
+    /// a speaker's lines by the calendar, and then for as long as the line waits for its answer.
     /// </summary>
     IEnumerator BlockSending()
     {
@@ -171,6 +181,10 @@ public sealed partial class ChatWindow : AdditiveScene
             left -= BlockingStep;
             m_BlockingTimeText.Text = $"{left:F1}";
         }
+        if (m_Awaiting)
+            m_BlockingTimeText.Text = "\u2026";
+        while (m_Awaiting)
+            yield return null;
         HideBlockingTime();
     }
 }

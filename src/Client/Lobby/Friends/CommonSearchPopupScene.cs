@@ -1,5 +1,6 @@
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using Quillane.Tables.Formulas;
 using static Quillane.Client.Theme.Kit;
 
@@ -47,7 +48,8 @@ public sealed class CommonSearchPopupScene : AdditiveScene, ILayout
                 "ui_friend_search_title",
                 Body("ui_friend_search_info", wrap: true),
                 // A search longer than the longest name that a saved game may hold could find nobody.
-                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", Nicknames.LongestKept),
+                m_SearchInput = InputField("SearchInput", "ui_friend_search_hint", Nicknames.LongestKept)
+                    .TakingDrawnLetters(),
                 Footer(
                     SecondaryButton("CancelButton", "ui_cancel", OnClickCancle, backKey: true),
                     PrimaryButton("SubmitButton", "ui_friend_search", OnClickSubmit)

@@ -35,13 +35,18 @@ public sealed class NetworkManager
 
     public void Prepare() => SwitchStateHandle(NETWORK_STATE.NONE);
 
-    /// <summary>Applies at most one state change, then hands over at most one frame.</summary>
+    /// <summary>
+    /// Applies at most one state change, then hands over at most one frame. The end of a connection waits until the
+    /// frames that came before it have been handed over, so that nothing that the other side sent before it closed,
+    /// its last answers or why it closed, is lost with the connection.
+    /// </summary>
     public void Pump()
     {
         if (m_NetworkSyncQueue is not { } queue)
             return;
 
-        if (queue.HasNetworkStateEvent() && queue.PopNetworkStateEvent() is { } change)
+        var framesWait = TcpState == NETWORK_STATE.CONNECT && queue.HasReceivePacket();
+        if (!framesWait && queue.HasNetworkStateEvent() && queue.PopNetworkStateEvent() is { } change)
             SwitchStateHandle(change.Value);
         if (TcpState == NETWORK_STATE.CONNECT && queue.HasReceivePacket() && queue.PopReceivePacket() is { } packet)
             OnReceive(packet);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillane.Client.Core;
 using Quillane.Client.Theme;
+using Quillane.Client.UI;
 using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Startup;
@@ -14,7 +15,10 @@ public abstract partial class NicknameEntryScene
     /// </summary>
     protected Piece NickField() =>
         Row(
-                (m_Input = InputField("NickInput", "nickname_hint", limit: m_MaxNickLength + 4, OnDuplicationCheck))
+                (
+                    m_Input = InputField("NickInput", "nickname_hint", limit: m_MaxNickLength + 4, OnDuplicationCheck)
+                        .TakingDrawnLetters()
+                )
                     .Fill()
                     .Do(input => input.Changed.Add(OnNickEdited)),
                 SecondaryButton("CheckButton", "nickname_check", OnDuplicationCheck)

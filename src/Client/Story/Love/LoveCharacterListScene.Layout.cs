@@ -14,7 +14,7 @@ public sealed partial class LoveCharacterListScene : ILayout
 
     public void Layout()
     {
-        var input = InputField("SearchField", "ui_love_search");
+        var input = InputField("SearchField", "ui_love_search").TakingDrawnLetters();
         var reset = IconButton("ResetButton", "glyph_close", () => m_Search.OnClickReset(), 56);
         var blind = Icon("ui_circle", 60).Tint(Palette.Shade).Pin(Anchor.Center).Blocks().Named("ResetBlind");
         m_Search = New(

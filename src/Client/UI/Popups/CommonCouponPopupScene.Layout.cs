@@ -10,7 +10,7 @@ public sealed partial class CommonCouponPopupScene : ILayout
             this,
             out _,
             "coupon_title",
-            m_Input = InputField("CodeInput", "coupon_prompt", limit: 32, OnClickSubmit),
+            m_Input = InputField("CodeInput", "coupon_prompt", limit: 32, OnClickSubmit).TakingDrawnLetters(),
             Footer(
                 SecondaryButton("CancelButton", "ui_cancel", OnClickCancel, backKey: true),
                 PrimaryButton("SubmitButton", "coupon_submit", OnClickSubmit)
