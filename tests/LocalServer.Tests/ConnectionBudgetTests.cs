@@ -971,21 +971,28 @@ public class ConnectionBudgetTests : ServerTest
                 counts,
                 held =>
                     held.Held == held.Capacity
-                    && (
-                        sender == Sender.OneGuest
-                            ? held.MostOfOnePlayer > held.Capacity / 2
-                            : held.Nameless > held.Capacity / 2
-                    ),
+                    && sender switch
+                    {
+                        Sender.OneGuest => held.MostOfOnePlayer > held.Capacity / 2,
+                        Sender.NoPlayer => held.Nameless > held.Capacity / 2,
+                        // Whether the server reads their requests or not.
+                        _ => held.Nameless + held.Newcomers > held.Capacity / 2,
+                    },
                 "the budget full of the crowd's connections"
             );
 
+            // Beside the crowd that reads nothing, in moments: its answers that never went out once held every turn
+            // and thread of the server, and another player's requests on his kept-alive connection waited over ten
+            // seconds each.
+            TimeSpan? within = sender == Sender.Unread ? TimeSpan.FromSeconds(5) : null;
             var watch = Stopwatch.StartNew();
             for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(sender == Sender.Unread ? 15 : 4); tick++)
             {
                 Try(
                     failed,
                     "a request on the player's kept-alive connection",
-                    () => Assert.Equal(200, kept.Counters(other))
+                    () => Assert.Equal(200, kept.Counters(other)),
+                    within
                 );
                 if (tick % 3 == 0)
                     Try(
@@ -995,7 +1002,8 @@ public class ConnectionBudgetTests : ServerTest
                         {
                             using var fresh = new KeptAlive(port);
                             Assert.Equal(200, fresh.Counters(other));
-                        }
+                        },
+                        within
                     );
                 if (tick % 10 == 0)
                     Try(
@@ -1010,7 +1018,8 @@ public class ConnectionBudgetTests : ServerTest
                                 Token = Guid.NewGuid().ToString("N"),
                             };
                             Assert.Equal(200, fresh.Ask(SignUpRoute.Verb, SignUpRoute.Path, Wire.Pack(signUp), null));
-                        }
+                        },
+                        within
                     );
                 await Task.Delay(TimeSpan.FromMilliseconds(100));
             }
@@ -1084,11 +1093,11 @@ public class ConnectionBudgetTests : ServerTest
     static HttpClient Kept() =>
         new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 }) { Timeout = InTime };
 
-    static void Try(List<string> failed, string what, Action request)
+    static void Try(List<string> failed, string what, Action request, TimeSpan? within = null)
     {
         try
         {
-            if (!Answered(request))
+            if (!Answered(request, within ?? InTime))
                 failed.Add($"{what} was not answered in time");
         }
         catch (AggregateException failure)
@@ -1322,10 +1331,12 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>Whether the request is answered in time, on a thread of its own, as a client's would be.</summary>
-    static bool Answered(Action request)
+    static bool Answered(Action request) => Answered(request, InTime);
+
+    static bool Answered(Action request, TimeSpan within)
     {
         var watch = Stopwatch.StartNew();
         var answered = Task.Factory.StartNew(request, TaskCreationOptions.LongRunning);
-        return answered.Wait(InTime) && watch.Elapsed < InTime;
+        return answered.Wait(within) && watch.Elapsed < within;
     }
 }
