@@ -163,7 +163,7 @@ public class DispatchTests : ServerTest
         var team = StrongTeam();
         caller.Ask<DispatchBeginResponseT>(Begin(FirstCity, team));
 
-        caller.Refused("server_error_dispatch_out", new CharacterBreakupRequestT { CharUID = [team[0]] });
+        caller.Refused(ErrorKey.OutOnMission, new CharacterBreakupRequestT { CharUID = [team[0]] });
 
         caller.Ask<DispatchCancelResponseT>(new DispatchCancelRequestT { CityId = FirstCity });
         var reply = caller.Ask<CharacterBreakupResponseT>(new CharacterBreakupRequestT { CharUID = [team[0]] });

@@ -203,17 +203,19 @@ public class GuideWalkTests : ServerTest
             caller.Ask<ExtendEquipmentResponseT>(new ExtendEquipmentRequestT { EquipType = (EquipmentType)kind });
     }
 
-    /// <summary>Every daily reward that waits; none waiting, a battle toward them; nothing left today, tomorrow.</summary>
+    /// <summary>
+    /// A daily reward that waits, claimed on its own row as the missions screen does; none waiting, a battle toward
+    /// them; nothing left today, tomorrow.
+    /// </summary>
     void ClaimDailies()
     {
         var missions = caller.Ask<ListupMissionResponseT>(new ListupMissionRequestT()).Missions;
         var dailies = missions.Where(mission => MissionTracker.IsDaily(mission.MissionID)).ToList();
-        var claimable = dailies
-            .Where(mission => mission.MissionState == MissionTracker.Claimable)
-            .Select(mission => unchecked((long)mission.MissionUID))
-            .ToList();
-        if (claimable.Count > 0)
-            caller.Ask<MissionRewardResponseT>(new MissionRewardRequestT { MissionUID = claimable });
+        var claimable = dailies.Find(mission => mission.MissionState == MissionTracker.Claimable);
+        if (claimable is not null)
+            caller.Ask<MissionRewardResponseT>(
+                new MissionRewardRequestT { MissionUID = [unchecked((long)claimable.MissionUID)] }
+            );
         else if (dailies.Exists(mission => mission.MissionState == MissionTracker.Running))
         {
             Fight();

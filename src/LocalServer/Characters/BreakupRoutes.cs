@@ -26,7 +26,7 @@ static class BreakupRoutes
             Refusal.Unless(!character.IsLocked, ErrorKey.Locked);
             Refusal.Unless(character.Uid != account.RepresentativeUid, ErrorKey.Representative);
             Refusal.Unless(!account.Decks.Any(deck => deck.Places.Contains(character.Uid)), ErrorKey.InDeck);
-            Refusal.Unless(!player.IsOut(character.Uid), DispatchErrors.AlreadyOut);
+            Refusal.Unless(!player.IsOut(character.Uid), ErrorKey.OutOnMission);
         }
 
         Dictionary<int, int> received = [];

@@ -374,16 +374,25 @@ static class AccountPreparer
         var decks = player.Account.Decks;
         var (first, second) = (decks[0], decks[1]);
         var decked = decks.Where(deck => deck.Type != DeckType.Abyss).SelectMany(deck => deck.Places).ToHashSet();
-        var alone = player.Account.Characters.First(character =>
-            !decked.Contains(character.Uid) && character.RowIn(player.Tables).CanFight()
-        );
+        var free = player
+            .Account.Characters.Where(character =>
+                !decked.Contains(character.Uid) && character.RowIn(player.Tables).CanFight()
+            )
+            .DistinctBy(character => character.RowIn(player.Tables).VersionCharIndex)
+            .Where(character =>
+                character.RowIn(player.Tables).VersionCharIndex
+                != player.Account.Characters.Owned(first.LeaderUid).RowIn(player.Tables).VersionCharIndex
+            )
+            .Take(2)
+            .ToList();
+        var (alone, teamless) = (free[0], free[1]);
         var city = player.Tables.All<DispatchCityData>().MinBy(city => city.ID)!;
         player.Account.Dispatch.Missions.Add(
             new()
             {
                 CityId = city.ID,
                 CountryId = city.CountryID,
-                Team = [first.LeaderUid, alone.Uid, 0, 0, 0],
+                Team = [first.LeaderUid, alone.Uid, teamless.Uid, 0, 0],
                 EndsAt = player.Now + TimeSpan.FromSeconds(city.ClearTimeSecond),
             }
         );

@@ -69,7 +69,7 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
 
     /// <summary>
     /// As <see cref="Veteran"/>, as an older save may be: the first team's leader is out on a mission, and so is the
-    /// one heroine of the second team.
+    /// one heroine of the second team; a third heroine on the mission stands in no team.
     /// </summary>
     public const string Dispatched = "dispatched";
 

@@ -1,6 +1,7 @@
 using protocols;
 using Quillane.Client.ArenaRaid;
 using Quillane.Client.Characters;
+using Quillane.Client.Items;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.LocalServer.Prepared;
@@ -99,6 +100,68 @@ public sealed class OlderTeamTests : ServerGameTest
         var (defencePower, nobodyLeft) = (Teams.PowerOf(defence), Teams.NobodyLeft(decks[1]));
         BattleFormationScene.SceneType = eBattleFormationSceneType.Formation;
         Assert.Equal((Teams.PowerOf(defence), true), (defencePower, nobodyLeft));
+    }
+
+    /// <summary>The heroine out on the mission who stands in no team.</summary>
+    static CharacterInformation Teamless() =>
+        Networker
+            .Data.Find(DataKeys.Characters)
+            .Select(packet => new CharacterInformation(packet))
+            .Single(info => info.IsOutOnMission && info.BattleDeck is null);
+
+    [Fact]
+    public void After_the_abyss_formation_a_heroine_out_in_no_team_reads_as_out_and_nothing_that_a_mission_forbids_takes_her()
+    {
+        // The abyss takes her as she is, and its formation's type stays set once the player has left it.
+        BattleFormationScene.SceneType = eBattleFormationSceneType.AbyssMode;
+        var away = Teamless().UniqueId;
+        Open(CharacterListScene.SceneName);
+        var list = Find<CharacterListScene>();
+        Assert.Contains(list.CharacterInformations, info => info.UniqueId == away);
+
+        // Her card, as every list binds it, says where she is.
+        var card = list.Object.GetAllInChildren<CharacterCard>().First();
+        card.UpdateCharacterInformation(new CharacterInformation(away));
+        string[] Shown() =>
+            [
+                .. card
+                    .Object.GetAllInChildren<Label>()
+                    .Where(label => label.Object.ActiveInTree)
+                    .Select(label => label.Text),
+            ];
+        Assert.True(card.IsUseLabel);
+        Assert.Contains("dispatch_ing".FindDescription(), Shown());
+        card.IsBlockSelect = true;
+        Assert.DoesNotContain("tr_CharacterCard_3".FindDescription(), Shown());
+
+        // Break Up does not list her.
+        Click("SellButton");
+        Assert.NotEmpty(list.CharacterInformations);
+        Assert.DoesNotContain(list.CharacterInformations, info => info.UniqueId == away);
+        Click("SellCancelButton");
+
+        // The stigma screen's break-up shows her, and her tick is refused as for one in a team.
+        CharacterDecompositionPopupScene.Display(null);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(CharacterDecompositionPopupScene.SceneName)));
+        Settle();
+        var ticks = Find<CharacterDecomposeItemList>();
+        var index = ticks.FindInformation(new CharacterInformation(away));
+        Assert.True(index >= 0);
+        var tick = ticks.Object.GetAllInChildren<CharacterCard>().First();
+        ticks.UpdateItem(tick, index);
+        ticks.OnCardClick(tick);
+        Assert.Empty(ticks.SelectedInformations);
+
+        // Growth does not take her as a material.
+        CharacterManagementScene.Character = Networker
+            .Data.Find(DataKeys.Characters)
+            .Select(packet => new CharacterInformation(packet))
+            .First(info => info.UniqueId != away);
+        CharacterManagementScene.CharacterGrowType = eUpgradeGrowType.LevelUp;
+        Open(CharacterUpgradeScene.SceneName);
+        var growth = Find<CharacterUpgradeScene>();
+        Assert.NotEmpty(growth.CharacterInformations);
+        Assert.DoesNotContain(growth.CharacterInformations, info => info.UniqueId == away);
     }
 
     [Fact]

@@ -170,6 +170,78 @@ public sealed class LobbyEntryTests : GameTest
     }
 
     /// <summary>
+    /// The mail button pressed in the pause between the offers while the server is slow to answer: frames go by on the
+    /// wall clock, and the pause ends while the letters are still on their way. The paged offer waits for them: the
+    /// mailbox opens with nothing over it, or, when the letters are refused, the paged offer comes once the refusal is
+    /// closed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mail_pressed_in_the_pause_between_the_entrys_offers_waits_for_a_slow_server_with_the_next_offer(
+        bool refused
+    )
+    {
+        using var server = AtTheFirstOffer();
+        if (refused)
+            server.FailNext(1, "api/mail");
+        using var answer = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var id = Networker.Data.Find(DataKeys.UserId);
+        // The player's account held by other work, which his requests wait for.
+        var holding = new Thread(() =>
+            server.World.Transact(
+                null,
+                visit =>
+                {
+                    visit.Find(id);
+                    held.Set();
+                    answer.Wait();
+                    return true;
+                }
+            )
+        );
+        holding.Start();
+        Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+
+        Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
+        Mouse.ReportMove(WidgetQuery.FindObject("MailButton")!.Value);
+        Mouse.ReportButton(true);
+        Runtime.Tick(Host.FrameSeconds);
+        Mouse.ReportButton(false);
+        // A second of frames on the wall clock while the answer is held back.
+        for (var frame = 0; frame < 30; frame++)
+            Runtime.Tick(Host.FrameSeconds);
+        var waiting = OpenScenes;
+        answer.Set();
+        holding.Join();
+        Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, waiting);
+
+        if (refused)
+        {
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(CommonPopupScene.SceneName)));
+            Settle();
+            Host.Run(1);
+            Assert.Equal(CommonPopupScene.SceneName, OpenScenes[^1]);
+            Assert.Single(TakeErrors(), line => line == "listup Mail request is failure.");
+            Popup<CommonPopupScene>().OnClickOKButton();
+            Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopMultiItemInducePopupScene.SceneName)));
+            Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+            return;
+        }
+        Assert.True(
+            Host.RunUntil(() =>
+                SceneLoader.CurrentLevelName == MailManagementScene.SceneName && !SceneDirector.IsLoading
+            )
+        );
+        Host.Run(1);
+        Settle();
+        Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+        Assert.DoesNotContain(PackageShopOneItemInducePopupScene.SceneName, OpenScenes);
+        Assert.Equal(MailManagementScene.SceneName, OpenScenes[0]);
+    }
+
+    /// <summary>
     /// The back key or the chat button pressed so many frames after the single offer closes with OK: the question
     /// whether to quit, or the chat, stays on top with no offer over it, and once it closes the offers go on.
     /// </summary>

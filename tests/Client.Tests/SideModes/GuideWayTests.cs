@@ -6,7 +6,7 @@ using Quillane.LocalServer.Prepared;
 
 namespace Quillane.Client.Tests.SideModes;
 
-/// <summary>A guide step's Go against the local server, for a new player at the first level.</summary>
+/// <summary>A guide step's Go against the local server: the screen it opens, and the task done there.</summary>
 public sealed class GuideWayTests : GameTest
 {
     readonly GameServer _server;
@@ -56,6 +56,60 @@ public sealed class GuideWayTests : GameTest
         Assert.True(
             Host.RunUntil(() => OpenScenes.Contains(screen)),
             $"Step {step} led nowhere. On screen: {string.Join(" | ", Texts)}"
+        );
+    }
+
+    /// <summary>
+    /// The step that asks for a country comes when the player has long passed the first one for sale: its Go leads to
+    /// the globe, where that country is bought by taps, and the step is done.
+    /// </summary>
+    [Fact]
+    public void A_country_for_sale_is_bought_where_its_steps_go_leads_once_the_level_is_passed()
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        var id = Networker.Data.Find(DataKeys.UserId);
+        _server.World.Transact(
+            null,
+            visit =>
+            {
+                var player = visit.Find(id)!;
+                player.Account.Level = 28;
+                player.Account.Balances[LocalServer.Economy.Currency.Gold] = 40000;
+                (player.Account.Guide.CurrentId, player.Account.Guide.State) = (2203, protocols.GuideState.progress);
+                return true;
+            }
+        );
+        Ask(Networker.Do.EnterMain01);
+        GuideScene.Load();
+        Settle();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(GuideScene.SceneName)));
+        Host.Run(1);
+        Click("Go");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(GuidePopupLink.SceneName)));
+        Click("ShortcutButton");
+        Assert.True(Host.RunUntil(() => DispatchModeScene.Instance is not null));
+        Settle();
+        var country = SceneDirector.FindAll<DispatchCountryButton>().Single(button => button.Info?.CountryId == 3);
+        Assert.Equal(protocols.DispatchState.Locked, country.Info!.Value.CountryState);
+
+        Click("Solm Reach");
+        Assert.True(
+            Host.RunUntil(() => OpenScenes.Contains("SellPopupScene")),
+            $"On screen: {string.Join(" | ", Texts)}"
+        );
+        Click("OKButton");
+        Assert.True(
+            Host.RunUntil(() => country.Info is { CountryState: not protocols.DispatchState.Locked }),
+            $"On screen: {string.Join(" | ", Texts)}"
+        );
+
+        GuideScene.Load();
+        Settle();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(GuideScene.SceneName)));
+        Host.Run(1);
+        Assert.True(
+            Texts.Any(text => text.StartsWith("Open 1 new dispatch country.") && text.EndsWith("( 1 / 1 )".Unbroken())),
+            string.Join(" | ", Texts)
         );
     }
 }

@@ -15,11 +15,22 @@ public sealed partial class CharacterCard : Script, IItemCard
     bool m_IsUseLabel;
     bool m_IsEquipLabel;
     bool m_ArousalMaterialMode;
+    bool? m_IsAway;
     int m_Grade = 1;
     eArousalType m_ArousalType = eArousalType.Normal;
     int m_ArousalLevel = 1;
 
     public CharacterInformation? CharacterInformation { get; private set; }
+
+    /// <summary>
+    /// Whether she counts as out on a mission where the card stands: on every screen, the server's own view, unless
+    /// the list that shows her says otherwise (the abyss's formation takes her as she is). Binding a model forgets it.
+    /// </summary>
+    public bool IsAway
+    {
+        get => m_IsAway ?? CharacterInformation?.IsOutOnMission == true;
+        set => m_IsAway = value;
+    }
 
     public Action<CharacterCard>? OnClick
     {
@@ -55,9 +66,7 @@ public sealed partial class CharacterCard : Script, IItemCard
             m_IsBlockSelect = value;
             m_BlockSelect.Active = value;
             if (value)
-                m_BlockSelectText.Text = (
-                    CharacterInformation!.Dispatch ? "dispatch_ing" : "tr_CharacterCard_3"
-                ).FindDescription();
+                m_BlockSelectText.Text = (IsAway ? "dispatch_ing" : "tr_CharacterCard_3").FindDescription();
         }
     }
 
@@ -114,7 +123,7 @@ public sealed partial class CharacterCard : Script, IItemCard
             m_UseLabelText.Text = "";
             if (CharacterInformation?.BattleDeck is { } deck)
                 m_UseLabelText.Text = DeckName(deck);
-            if (CharacterInformation?.Dispatch == true)
+            if (IsAway)
                 m_UseLabelText.Text = "dispatch_ing".FindDescription();
             if (m_UseLabelText.Text == "")
                 m_UseLabel.Deactivate();
@@ -197,7 +206,7 @@ public sealed partial class CharacterCard : Script, IItemCard
     public void UpdateCharacterInformation(CharacterInformation? characterInformation)
     {
         DisableLabel();
-        CharacterInformation = characterInformation;
+        (CharacterInformation, m_IsAway) = (characterInformation, null);
         if (characterInformation is { CharacterData: { } row })
         {
             m_CharacterImage.ChangeSprite(row.ListCardResource);
@@ -211,7 +220,7 @@ public sealed partial class CharacterCard : Script, IItemCard
             DisplayArousalLevel((eArousalType)characterInformation.ArousalType, characterInformation.ArousalLevel);
             IsLock = characterInformation.Lock;
             IsLeader = characterInformation.Leader;
-            IsUseLabel = characterInformation.Use || characterInformation.Dispatch;
+            IsUseLabel = characterInformation.Use || IsAway;
             IsNewLabel = characterInformation.New;
             IsSellIcon = false;
             (m_CardCover.Active, m_StarRoot.Active, m_EmptySlot.Active) = (false, true, false);

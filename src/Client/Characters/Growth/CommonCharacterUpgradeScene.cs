@@ -209,7 +209,7 @@ public abstract partial class CommonCharacterUpgradeScene : CommonScene
         !info.Leader
         && !info.Lock
         && !info.Use
-        && !info.Dispatch
+        && !info.IsOutOnMission
         && info.UniqueId != CharacterManagementScene.Character?.UniqueId;
 
     public virtual void OnBack()

@@ -150,7 +150,7 @@ public partial class CharacterListScene : CommonScene
                 continue;
             if (m_CharacterSort.Job >= 1 && m_CharacterSort.Job != info.Job)
                 continue;
-            if (SelectMode && (info.Dispatch || info.Use || info.Leader || info.Lock))
+            if (SelectMode && (info.IsOutOnMission || info.Use || info.Leader || info.Lock))
                 continue;
             if (m_IsSellMode)
                 info.IsSellMode = true;

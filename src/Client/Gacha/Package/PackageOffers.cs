@@ -53,7 +53,8 @@ public static class PackageOffers
     /// <summary>
     /// Runs the next step of the chain after the pause, unless a way out of the screen has been asked for by then; while a
     /// window that the player opened stands over the screen, the question whether to quit or the chat, the step waits
-    /// for it to close.
+    /// for it to close, and so it does while the busy overlay says that a request is under way (a press of the mailbox,
+    /// whose letters come first, may lead out when they come) or a message stands (that request's refusal).
     /// </summary>
     static void AfterPause(MonoBase screen, Action next) =>
         screen.DelayAction(
@@ -75,7 +76,13 @@ public static class PackageOffers
 
     static bool IsWindowOpen => s_windows.Any(name => SceneDirector.IsPending(name) || IsStanding(name));
 
-    static readonly string[] s_windows = [GameClosePopupScene.SceneName, ChatWindow.SceneName];
+    static readonly string[] s_windows =
+    [
+        GameClosePopupScene.SceneName,
+        ChatWindow.SceneName,
+        SimpleLoading.SceneName,
+        CommonPopupScene.SceneName,
+    ];
 
     static bool IsStanding(string name) =>
         SceneDirector.FindScene(name) is { } window && !SceneDirector.IsLeaving(window);

@@ -161,7 +161,7 @@ public sealed class MailItem : Script, ILayout
                     Lines(
                             m_TitleText = Heading().Align(Anchor.Left),
                             m_SubTitleText = Body().Tint(Palette.Gold).Align(Anchor.Left),
-                            m_DescriptionText = Caption().Wrapped(1).Align(Anchor.Left),
+                            m_DescriptionText = Caption().Wrapped(2).Align(Anchor.Left).Fill(),
                             Row(Space.Tiny, Icon("glyph_clock", 22).Tint(Palette.Muted), m_RemainTimeText = Caption())
                         )
                         .Fill(),

@@ -91,7 +91,7 @@ public sealed partial class EquipmentMountCharacterDetailPopupScene : CommonEqui
         card.UpdateCharacterInformation(character);
         card.OnClick = OnCardClick;
         card.DisableLabel();
-        card.IsUseLabel = character is not null && (character.Use || character.Dispatch);
+        card.IsUseLabel = character is not null && (character.Use || character.IsOutOnMission);
         card.StatPopupType = eCharacterStatPopupType.Disable;
         card.IsSelect =
             character is not null && m_SelectCharacterCard?.CharacterInformation?.UniqueId == character.UniqueId;

@@ -163,7 +163,7 @@ public sealed partial class EquipmentMountView : Component
         card.UpdateCharacterInformation(character);
         card.OnClick = m_OnClickCharacterCard;
         card.DisableLabel();
-        card.IsUseLabel = character is not null && (character.Use || character.Dispatch);
+        card.IsUseLabel = character is not null && (character.Use || character.IsOutOnMission);
         card.StatPopupType = eCharacterStatPopupType.Disable;
         for (int k = 0; k < group.Count; k++)
         {

@@ -148,6 +148,7 @@ public partial class BattleFormationCharacterList : Script
         card.OnClick = OnCardClick;
         if (info is null)
             return;
+        card.IsAway = IsAway(info);
 
         if (IsRaid)
             MarkForRaid(card, info);
