@@ -150,6 +150,24 @@ public class GuideTests : ServerTest
     }
 
     /// <summary>
+    /// A group lists its steps side by side, each with its own counter: two that read alike look like one step shown
+    /// twice, and the second's count of nothing like the first's lost.
+    /// </summary>
+    [Fact]
+    public void No_two_steps_of_a_group_read_alike()
+    {
+        var alike = Rows.All<GuideData>()
+            .GroupBy(step => (step.GroupID, step.Name))
+            .Concat(Rows.All<GuideData>().GroupBy(step => (step.GroupID, Name: step.Description)))
+            .Where(same => same.Count() > 1)
+            .Select(same =>
+                $"group {same.Key.GroupID}: {string.Join(", ", same.Select(step => step.ID))} \"{same.Key.Name}\""
+            );
+
+        Assert.Empty(alike);
+    }
+
+    /// <summary>
     /// A country once bought stays open, and only a bought one counts: were there more steps that open one than
     /// countries for sale, the guide would stop for good at the first step past them.
     /// </summary>

@@ -38,6 +38,7 @@ static class GuideRoutes
             Mailcount = player.Account.Mail.Count,
             Currentguide = player.GuideInfo(),
             Groups = player.GroupInfos(),
+            UserInfo = player.UserInfo(),
         };
     }
 
@@ -57,6 +58,7 @@ static class GuideRoutes
             Mailcount = player.Account.Mail.Count,
             Currentguide = player.GuideInfo(),
             Groups = player.GroupInfos(),
+            UserInfo = player.UserInfo(),
         };
     }
 

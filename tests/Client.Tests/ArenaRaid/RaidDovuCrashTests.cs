@@ -1,8 +1,11 @@
 using protocols;
 using Quillane.Client.ArenaRaid;
+using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Tests.Net;
+using Quillane.Client.Theme;
+using Quillane.Engine.Widgets;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 using Quillane.Protocol;
@@ -17,6 +20,9 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     List<RaidCrushInfoT> _bosses = [];
     List<RaidCrushResultT> _results = [];
     List<RaidDovuRewardT> _rewards = [];
+
+    // Left out of the reward's reply unless a test sets it.
+    UserInfoT? _purse;
     string _player = "";
 
     public RaidDovuCrashTests()
@@ -42,7 +48,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                     new RaidCrushResultResponseT { RaidResult = _results }
                 ),
                 _ when line.EndsWith("api/raid/crush/reward") => Packed(
-                    new RaidCrushRewardResponseT { Rewards = _rewards }
+                    new RaidCrushRewardResponseT { Rewards = _rewards, UserInfo = _purse }
                 ),
                 _ => null,
             };
@@ -617,6 +623,45 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
             Host.RunUntil(() => _server.Requests.Count(r => r.Line.EndsWith("api/raid/crush/listup")) > listed)
         );
         Assert.Contains(RaidPopupRank.SceneName, OpenScenes);
+    }
+
+    /// <summary>The finder's reward is gold, which the resource bar shows once the reward is paid.</summary>
+    [Fact]
+    public void A_claimed_reward_brings_the_purse_that_its_reply_carries()
+    {
+        var tab = EnterTab(Boss(1, reward: true));
+        var boss = tab.ProgressView.Infos[0].DovuInfo;
+        var bar = TopMainMenu.Instance!;
+        var gold = Networker.Data.Find(DataKeys.UserSoftCoin) + 3500;
+        _purse = new UserInfoT
+        {
+            Softcoin = gold,
+            Hardcoin = Networker.Data.Find(DataKeys.UserHardCoin),
+            Level = Networker.Data.Find(DataKeys.UserLevel),
+            Exp = Networker.Data.Find(DataKeys.UserExp),
+            Energy = Networker.Data.Find(DataKeys.UserEnergy),
+            LimiterId = Networker.Data.Find(DataKeys.UserLimiterId),
+            Vantorel = Networker.Data.Find(DataKeys.UserVantorel),
+        };
+        _rewards =
+        [
+            new()
+            {
+                ItemID = 1001,
+                ItemCount = 3500,
+                RewardState = 1,
+            },
+        ];
+        RaidPopupRank.Show(boss);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        var rank = Popup<RaidPopupRank>();
+        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
+
+        rank.OnClickReward();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+
+        Assert.Equal(gold, Networker.Data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal($"{gold}", bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!.Text);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Tests.Net;
+using Quillane.Engine.Widgets;
 using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Rewards;
@@ -145,6 +146,39 @@ public sealed class VictoryTests : ResultTest
         var card = BattleClearScene.Instance!.Object.GetInChildren<ResultCharacterCard>()!;
         Assert.Equal((2, true), (card.Level, card.IsDoneLevelIncrease));
         Assert.Null(SceneDirector.FindObject("SkipArea"));
+    }
+
+    [Fact]
+    public void A_heroine_cards_level_up_tag_leaves_her_stars_uncovered()
+    {
+        Networker.Data.Store(DataKeys.CharExpReward, 100000);
+        BattleClearScene.Show();
+        Settle();
+        Assert.True(Host.RunUntil(() => Texts.Contains("+100000"), 6));
+        Click("SkipArea");
+
+        var card = BattleClearScene.Instance!.Object.GetInChildren<ResultCharacterCard>()!;
+        var tag = card.Object.GetAllInChildren<Label>().Single(label => label.Text == "Level up!");
+        var stars = card
+            .Object.GetAllInChildren<Sprite>()
+            .Where(star => star.Object.Name.StartsWith("Grade") && star.Object.ActiveInTree)
+            .ToList();
+        Assert.NotEmpty(stars);
+        // Every frame of the tag's rise and rest, not only where it ends.
+        var shown = 0;
+        for (var frame = 0; frame < 60; frame++, Host.Step())
+        {
+            if (!tag.Object.ActiveInTree)
+                continue;
+            shown++;
+            var badge = Widget.Of(tag.Object.Parent!).ScreenRect;
+            foreach (var star in stars)
+                Assert.False(
+                    badge.Overlaps(Widget.Of(star.Object).ScreenRect),
+                    $"Frame {frame}: the tag {badge} covers {star.Object.Name}"
+                );
+        }
+        Assert.True(shown > 0, "No level-up tag was shown.");
     }
 
     [Fact]

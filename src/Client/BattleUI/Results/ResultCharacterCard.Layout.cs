@@ -40,13 +40,14 @@ public sealed partial class ResultCharacterCard : ILayout
                             .As(out m_LeaderMark)
                             .Hidden(),
                         Row(0, stars).Pin(Anchor.Bottom, 0, 6),
+                        // The tag rises a little to just below the eyes, clear of the stars all the way.
                         Badge("ui_result_level_up", Palette.Good)
-                            .Pin(Anchor.Center, 0, 10)
+                            .Pin(Anchor.Center, 0, -20)
                             .Animate(
                                 m_LevelUpIncrease = new OffsetTween
                                 {
-                                    From = new(0, -80),
-                                    To = new(0, -40),
+                                    From = new(0, -32),
+                                    To = new(0, -20),
                                     Duration = 0.6f,
                                     Ease = Ease.OutCubic,
                                 }

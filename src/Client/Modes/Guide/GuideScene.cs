@@ -1,5 +1,6 @@
 using protocols;
 using Quillane.Client.Core;
+using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
 
@@ -304,6 +305,7 @@ public sealed partial class GuideScene : AdditiveScene
                     Replies.ShowFailure(response, "guide reward request is failure.");
                     return;
                 }
+                TopMainMenu.UpdateInformation();
                 Replies.Try("guide reward exception. [{0}]", () => GuidePopupReward.Show(info, Reset));
             }
         );
@@ -322,6 +324,7 @@ public sealed partial class GuideScene : AdditiveScene
                     Replies.ShowFailure(response, "guide reward request is failure.");
                     return;
                 }
+                TopMainMenu.UpdateInformation();
                 Replies.Try(
                     "guide reward exception. [{0}]",
                     () => GuidePopupReward.Show(m_Guides[m_CurrentGroupID], Reset)

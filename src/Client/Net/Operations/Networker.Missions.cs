@@ -52,7 +52,10 @@ public sealed partial class Networker
             .Send(
                 onResponse,
                 (GuideRewardResponse reply) =>
-                    StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide)
+                {
+                    StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
+                    ResetUserInfo(reply.UserInfo);
+                }
             );
 
     public void GuideGroupRewardQuery(int groupID, ReplyCallback? onResponse) =>
@@ -65,6 +68,7 @@ public sealed partial class Networker
                 {
                     StoreGuide(reply.CompleteGuideID);
                     StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
+                    ResetUserInfo(reply.UserInfo);
                 }
             );
 

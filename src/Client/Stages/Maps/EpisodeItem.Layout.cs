@@ -38,7 +38,8 @@ public sealed partial class EpisodeItem : ILayout
                                     (m_EpisodeName = Heading().Outlined())
                                 )
                                 .Align(Anchor.Left)
-                                .Pin(Anchor.BottomLeft, 16, 10),
+                                .Width(Width - 2 * Space.Margin)
+                                .Pin(Anchor.BottomLeft, Space.Margin, 10),
                             Shade().As(out m_DisableCover),
                             (m_Lock = Icon("glyph_lock", 56).Tint(Palette.Muted)).Pin(Anchor.Center).Hidden()
                         )
