@@ -182,6 +182,21 @@ public sealed class VictoryTests : ResultTest
     }
 
     [Fact]
+    public void A_heroine_cards_level_up_tag_stays_shown_when_the_reward_box_is_offered()
+    {
+        BattleClearScene.Show();
+        Settle();
+        Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 10));
+        Host.Step(120);
+
+        var card = BattleClearScene.Instance!.Object.GetInChildren<ResultCharacterCard>()!;
+        var tag = card.Object.GetAllInChildren<Label>().Single(label => label.Text == "Level up!");
+        Assert.True(tag.Object.ActiveInTree, "The level-up tag is hidden.");
+        for (var shown = tag.Object; shown is not null; shown = shown.Parent)
+            Assert.Equal(1f, Widget.Of(shown).Alpha);
+    }
+
+    [Fact]
     public void A_tap_after_the_player_bar_has_finished_leaves_the_skip_area_and_the_cards_counting()
     {
         Networker.Data.Store(DataKeys.CharExpReward, 100000);
