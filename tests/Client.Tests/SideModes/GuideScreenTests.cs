@@ -45,6 +45,26 @@ public sealed class GuideScreenTests : GameTest
         Assert.InRange(scene.List.TargetIndex, 1, rows.Count - 1);
     }
 
+    /// <summary>The rows' buttons stand in one column of one width, whatever word each shows: Go, Waiting, Claim.</summary>
+    [Fact]
+    public void The_rows_buttons_are_of_one_width_whatever_their_word()
+    {
+        StoreCurrent(101, GuideState.progress);
+
+        GuideScene.Show();
+        Settle();
+        Host.Run(3);
+
+        var buttons = SceneDirector
+            .FindObject(GuideScene.SceneName)!
+            .GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.Name is "ProgressButton" or "ClaimButton" && widget.Object.ActiveInTree)
+            .ToList();
+        Assert.True(buttons.Count >= 2);
+        Assert.True(buttons.Select(button => button.Object.GetInChildren<Label>()!.Text).Distinct().Count() >= 2);
+        Assert.Single(buttons.Select(button => (button.ScreenRect.X, button.ScreenRect.Width)).Distinct());
+    }
+
     /// <summary>
     /// However far the list moves toward the current step, its end included, every row that shows shows whole: no row
     /// is cut by the list's top or bottom edge.

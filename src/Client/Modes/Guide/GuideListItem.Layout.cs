@@ -11,8 +11,12 @@ public sealed partial class GuideListItem : ILayout
         m_Cards = Repeat(3, _ => RewardCard.Make(76).Do(card => card.EnabledPopupInfo = false));
         m_Buttons =
         [
-            SmallButton("ClaimButton", "ui_guide_claim", OnClickCompleteWait, primary: true).Pulse().Hidden(),
-            SmallButton("ProgressButton", "tr_Mission_2", OnClickIng).As(out m_ProgressText).Hidden(),
+            // One width for every word, so that the rows' buttons stand in one column.
+            SmallButton("ClaimButton", "ui_guide_claim", OnClickCompleteWait, primary: true)
+                .Width(124)
+                .Pulse()
+                .Hidden(),
+            SmallButton("ProgressButton", "tr_Mission_2", OnClickIng).Width(124).As(out m_ProgressText).Hidden(),
             Column(0, Icon("glyph_check", 36).Tint(Palette.Good), Caption("ui_guide_received"))
                 .Named("Receive")
                 .Hidden(),
