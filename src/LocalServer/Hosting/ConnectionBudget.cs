@@ -753,6 +753,17 @@ sealed class ConnectionBudget : IDisposable
         }
 
         /// <summary>
+        /// Its login has come whole and waits for the server, for a turn of its player's: the wait is the server's, so
+        /// its patience no longer runs out, though it stays idle, to be closed to make room, until the login is under
+        /// way.
+        /// </summary>
+        public void Heard()
+        {
+            lock (budget.gate)
+                Expires = false;
+        }
+
+        /// <summary>
         /// The connection waits for its login again, its last refused: by when it came, with no more time than it had.
         /// </summary>
         public void Waits()
