@@ -27,12 +27,15 @@ public class BattleSweepTests
     [Theory]
     [InlineData("nromal", "1")]
     [InlineData("normal", "1-x")]
+    [InlineData("")]
+    [InlineData("normal", "1", "--lgo")]
+    [InlineData("normal", "hard", "1")]
+    [InlineData("normal", "1", "2")]
     public async Task A_difficulty_or_seeds_that_the_balance_tool_does_not_take_are_told_with_its_usage(
-        string difficulty,
-        string seeds
+        params string[] arguments
     )
     {
-        var run = await Programs.Run("Balance", [difficulty, seeds]);
+        var run = await Programs.Run("Balance", arguments, "", TimeSpan.FromMinutes(2));
 
         Assert.True(run.ExitCode == 2, run.Output);
         Assert.Contains("Usage, from the repository's root: Balance [normal|hard|hell|sweep]", run.Output);

@@ -92,19 +92,38 @@ public class LoadTestTests
         }
     }
 
-    [Fact]
-    public async Task Raid_logins_to_a_server_that_cannot_be_reached_say_so_and_end()
+    /// <summary>
+    /// A port that nothing listens on is refused at once, by the raid room's logins and by the dummies' first request
+    /// alike: the dummies' said that the server named no users, as if it had answered.
+    /// </summary>
+    [Theory]
+    [InlineData("--raid-logins", "1")]
+    [InlineData("--dummies", "1", "--steps", "1")]
+    public async Task A_server_that_cannot_be_reached_is_said_so_with_its_address(params string[] run)
     {
         var closed = new TcpListener(IPAddress.Loopback, 0);
         closed.Start();
         var port = ((IPEndPoint)closed.LocalEndpoint).Port;
         closed.Stop();
 
-        var run = await Programs.Run("LoadTest", ["--raid-logins", "1", "--server", $"http://127.0.0.1:{port}"]);
+        var outcome = await Programs.Run("LoadTest", [.. run, "--server", $"http://127.0.0.1:{port}"]);
 
-        Assert.True(run.ExitCode == 1, run.Output);
-        Assert.Contains($"127.0.0.1:{port}", run.Output);
-        Assert.DoesNotContain("   at ", run.Output);
+        Assert.True(outcome.ExitCode == 1, outcome.Output);
+        Assert.Contains("cannot be reached", outcome.Output);
+        Assert.Contains($"127.0.0.1:{port}", outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
+    }
+
+    [Theory]
+    [InlineData("--raid-logins", "1")]
+    [InlineData("--dummies", "1", "--steps", "1")]
+    public async Task A_server_that_is_no_web_address_is_answered_with_the_usage(params string[] run)
+    {
+        var outcome = await Programs.Run("LoadTest", [.. run, "--server", "127.0.0.1"]);
+
+        Assert.True(outcome.ExitCode == 2, outcome.Output);
+        Assert.Contains("Usage, from the repository's root: LoadTest", outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
     }
 
     static List<string> Replies(JsonElement trace) =>

@@ -93,6 +93,28 @@ public class GoodsTests : ServerTest
         Assert.All(won, item => Assert.Contains(item.ID, given));
     }
 
+    /// <summary>
+    /// A good that sells stigma pieces of one colour is named for that colour, as the pieces arrive: the piece's own
+    /// name, in the plural for more than one.
+    /// </summary>
+    [Fact]
+    public void A_good_of_stigma_pieces_is_named_as_the_pieces_that_arrive()
+    {
+        var pieces = Rows.All<StoreData>(row =>
+            Rows.Find<ItemData>(row.ItemID)?.ItemDirectionType == (int)eMailDirectionType.StigmataPiece
+        );
+        Assert.NotEmpty(pieces);
+        Assert.All(
+            pieces,
+            row =>
+            {
+                var piece = Rows.Find<StringData>(Rows.Find<ItemData>(row.ItemID)!.IDName)!.Description;
+                var name = Rows.Find<StringData>(row.Name)?.Description ?? row.Name;
+                Assert.Equal(row.Quantity > 1 ? piece + "s" : piece, name);
+            }
+        );
+    }
+
     /// <summary>The first of what a choice offers, as the mailbox's picker would send it.</summary>
     static IEnumerable<int> Pick(ItemData item) =>
         (eMailDirectionType)item.ItemDirectionType switch

@@ -12,9 +12,18 @@ if (args is ["--help" or "-h", ..])
     return 0;
 }
 
-var difficulty = args.FirstOrDefault(arg => char.IsLetter(arg[0])) ?? "normal";
-var seedList = args.FirstOrDefault(arg => char.IsDigit(arg[0]));
-if (difficulty is not ("normal" or "hard" or "hell" or "sweep") || seedList is not null && Seeds(seedList) is null)
+var words = args.Where(arg => arg is not "--log").ToList();
+var named = words.FirstOrDefault(arg => arg is [var first, ..] && char.IsLetter(first));
+var difficulty = named ?? "normal";
+var seedList = words.FirstOrDefault(arg => arg is [var first, ..] && char.IsDigit(first));
+
+// Anything beside one difficulty and one list of seeds, such as a mistyped flag or a second difficulty, is refused
+// rather than passed over.
+if (
+    difficulty is not ("normal" or "hard" or "hell" or "sweep")
+    || seedList is not null && Seeds(seedList) is null
+    || words.Count != (named is null ? 0 : 1) + (seedList is null ? 0 : 1)
+)
 {
     Console.Error.WriteLine(Usage);
     return 2;

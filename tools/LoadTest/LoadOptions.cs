@@ -25,7 +25,7 @@ public sealed record LoadOptions(
     int RaidPlayers = 1
 )
 {
-    /// <summary>Null when a value is missing or not a positive number.</summary>
+    /// <summary>Null when a value is missing or not a positive number, or the server is no web address.</summary>
     public static LoadOptions? Parse(string[] args)
     {
         Dictionary<string, string> values = [];
@@ -41,6 +41,8 @@ public sealed record LoadOptions(
                 .Keys.Except(["dummies", "steps", "seed", "traces", "server", "serve", "raid-logins", "raid-players"])
                 .Any()
         )
+            return null;
+        if (values.TryGetValue("server", out var address) && !IsWebAddress(address))
             return null;
         if (values.ContainsKey("serve"))
             return values.Count == 1 && Count(values, "serve") is { } port and <= ushort.MaxValue
@@ -68,6 +70,9 @@ public sealed record LoadOptions(
         }
         return new(dummies, steps, seed, values.GetValueOrDefault("traces"), values.GetValueOrDefault("server"));
     }
+
+    static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     static int? Count(Dictionary<string, string> values, string name) =>
         values.TryGetValue(name, out var text)

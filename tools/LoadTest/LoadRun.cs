@@ -56,7 +56,9 @@ public static class LoadRun
                 )
                 : null;
             Locate(options.Server ?? server!.Address);
-            var ids = server is null ? SelectUsers(host, options.Dummies) : Prepare(server, options.Dummies);
+            var ids = server is null
+                ? SelectUsers(host, options.Server!, options.Dummies)
+                : Prepare(server, options.Dummies);
 
             List<DummyBehaviourCreator> dummies = [];
             foreach (var id in ids)
@@ -216,11 +218,15 @@ public static class LoadRun
         [.. Enumerable.Range(0, count).Select(_ => (uint)server.Prepare(PreparedAccount.Veteran).UserId)];
 
     /// <summary>Asks another server's cheat route for the ids of as many of its users.</summary>
-    static List<uint> SelectUsers(HeadlessHost host, int count)
+    static List<uint> SelectUsers(HeadlessHost host, string address, int count)
     {
         uint[]? ids = null;
         string? refusal = null;
-        new Networker().SpecificUserSelect(
+        var networker = new Networker();
+        string? unreachable = null;
+        // A connection refused or a secure channel failed is handed to this instead of the reply's callback.
+        networker.Cheater.OnFatalReply = response => unreachable = response.Text;
+        networker.SpecificUserSelect(
             count,
             "",
             (ok, selected, response) =>
@@ -229,10 +235,13 @@ public static class LoadRun
                 refusal = ok ? null : $"{response.Status} {response.Text}";
             }
         );
-        if (!host.RunUntil(() => ids is not null) || refusal is not null || ids!.Length == 0)
-            throw new InvalidOperationException(
-                $"The server names no users: {refusal ?? (ids is null ? "no reply" : "it has none")}."
-            );
+        var answered = host.RunUntil(() => ids is not null || unreachable is not null);
+        if (unreachable is not null)
+            throw new InvalidOperationException($"The server cannot be reached at {address}: {unreachable}.");
+        if (!answered)
+            throw new InvalidOperationException($"The server at {address} gave no reply.");
+        if (refusal is not null || ids!.Length == 0)
+            throw new InvalidOperationException($"The server names no users: {refusal ?? "it has none"}.");
         return [.. ids!];
     }
 }

@@ -93,6 +93,32 @@ public sealed class SocketClientTests : IDisposable
         Assert.Equal(["1", "2", "3", "end"], heard);
     }
 
+    /// <summary>
+    /// Once the owner has asked for the end, what the other side had sent before is not handed over: the owner may have
+    /// moved on already, to another server or another room, which the old room's last frames would be taken for.
+    /// </summary>
+    [Fact]
+    public void Nothing_is_handed_over_once_the_owner_has_asked_for_the_end()
+    {
+        using var peer = Connect(_server);
+        List<string> heard = [];
+        _manager.ReceiveEvent = packet => heard.Add($"{packet.Body()[0]}");
+        _manager.DisconnectedCompleteEvent += () => heard.Add("end");
+        peer.Send([.. Message(1), .. Message(2), .. Message(3)]);
+        var queue = (NetworkSyncQueue)
+            typeof(NetworkManager)
+                .GetField("m_NetworkSyncQueue", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(_manager)!;
+        Assert.True(SpinWait.SpinUntil(queue.HasReceivePacket, TimeSpan.FromMinutes(1)));
+
+        _manager.Disconnect(tryReconnect: false);
+        PumpUntil(() => _disconnections > 0);
+        for (var pump = 0; pump < 5; pump++)
+            _manager.Pump();
+
+        Assert.Equal(["end"], heard);
+    }
+
     [Theory]
     [InlineData("d30700000000")]
     [InlineData("d30705000000")]

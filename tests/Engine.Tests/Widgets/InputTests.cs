@@ -134,6 +134,49 @@ public sealed class InputTests : WidgetTest
     }
 
     /// <summary>
+    /// A mark typed or pasted after a letter, with which the letter would make one that the input does not take, is
+    /// left out and the letter stays, whatever comes after the mark; with a letter that it takes, the two join.
+    /// </summary>
+    [Theory]
+    [InlineData("u", "\u030C", "u", 1)]
+    [InlineData("u", "\u030Cx", "ux", 1)]
+    [InlineData("tu", "\u030C\u0301ne", "tune", 1)]
+    [InlineData("e", "\u0301x", "\u00E9x", 0)]
+    public void A_mark_that_would_make_a_letter_it_cannot_take_keeps_the_letter_before_it(
+        string typed,
+        string pasted,
+        string kept,
+        int leftOut
+    )
+    {
+        var input = Box(200, 60)
+            .Object.Add<HitArea>()
+            .Object.Add(
+                new TextInput
+                {
+                    Readies = text => text.Replace("u\u030C", "\u01D4").Replace("e\u0301", "\u00E9"),
+                    Accepts = letter => letter.Value is < 0x0300 and not 0x01D4,
+                }
+            );
+        var told = 0;
+        input.LeftOut.Add(() => told++);
+        Show(input);
+        Press(input);
+        Keys.ReportText(typed);
+        Host.Step();
+
+        Keys.ReadClipboard = () => pasted;
+        Keys.ReportKey(Key.Control, true);
+        Strike(Key.V);
+        Keys.ReportKey(Key.Control, false);
+        Keys.ReadClipboard = null;
+        Keys.ReportText("!");
+        Host.Step();
+
+        Assert.Equal((kept + "!", leftOut), (input.Value, told));
+    }
+
+    /// <summary>
     /// A letter that the input does not take, typed or pasted over the whole line selected, leaves the line as it
     /// was, as does a paste of a line break alone; a letter that it takes writes over it.
     /// </summary>

@@ -182,7 +182,7 @@ public sealed partial class ChatWindow : AdditiveScene
             m_BlockingTimeText.Text = $"{left:F1}";
         }
         if (m_Awaiting)
-            m_BlockingTimeText.Text = "\u2026";
+            m_BlockingTimeText.Text = "\u2022\u2022\u2022";
         while (m_Awaiting)
             yield return null;
         HideBlockingTime();

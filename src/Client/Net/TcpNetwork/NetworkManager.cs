@@ -36,19 +36,29 @@ public sealed class NetworkManager
     public void Prepare() => SwitchStateHandle(NETWORK_STATE.NONE);
 
     /// <summary>
-    /// Applies at most one state change, then hands over at most one frame. The end of a connection waits until the
-    /// frames that came before it have been handed over, so that nothing that the other side sent before it closed,
-    /// its last answers or why it closed, is lost with the connection.
+    /// Whether the owner has asked the open connection to end: what it still has of the other side is no longer the
+    /// owner's, which may already have moved on, to another server or another room.
+    /// </summary>
+    bool m_EndAsked;
+
+    /// <summary>
+    /// Applies at most one state change, then hands over at most one frame. An end that the other side made waits
+    /// until the frames that came before it have been handed over, so that nothing that it sent before it closed, its
+    /// last answers or why it closed, is lost with the connection; once the owner has asked for the end, nothing more
+    /// is handed over.
     /// </summary>
     public void Pump()
     {
         if (m_NetworkSyncQueue is not { } queue)
             return;
 
-        var framesWait = TcpState == NETWORK_STATE.CONNECT && queue.HasReceivePacket();
-        if (!framesWait && queue.HasNetworkStateEvent() && queue.PopNetworkStateEvent() is { } change)
+        // The change is looked for before the frames: a frame that came before it is in the queue once it is.
+        var changes = queue.HasNetworkStateEvent();
+        var open = TcpState == NETWORK_STATE.CONNECT && !m_EndAsked;
+        if (changes && !(open && queue.HasReceivePacket()) && queue.PopNetworkStateEvent() is { } change)
             SwitchStateHandle(change.Value);
-        if (TcpState == NETWORK_STATE.CONNECT && queue.HasReceivePacket() && queue.PopReceivePacket() is { } packet)
+        open = TcpState == NETWORK_STATE.CONNECT && !m_EndAsked;
+        if (open && queue.HasReceivePacket() && queue.PopReceivePacket() is { } packet)
             OnReceive(packet);
     }
 
@@ -59,6 +69,7 @@ public sealed class NetworkManager
     public void Disconnect(bool tryReconnect)
     {
         TryReconnect = tryReconnect;
+        m_EndAsked = TcpState == NETWORK_STATE.CONNECT;
         m_NetworkState?.Disconnect();
     }
 
@@ -110,6 +121,7 @@ public sealed class NetworkManager
             return;
 
         TcpState = state;
+        m_EndAsked = false;
         m_NetworkState = state switch
         {
             NETWORK_STATE.CONNECT => new NetworkConnectedState(m_ClientSession),

@@ -177,7 +177,12 @@ public class TextInput : Component, IPointerListener
         if (Readies is not null)
         {
             var from = at > 0 && !char.IsSurrogate(kept[at - 1]) ? at - 1 : at;
-            (text, kept, at) = (Readies(kept[from..at] + text), kept.Remove(from, at - from), from);
+            var (before, joined) = (kept[from..at], Readies(kept[from..at] + text));
+            // The letter before the caret joins what is typed only as a letter that the input takes: a mark that
+            // would make of it one that it cannot show is left out, and the letter stays as it stood.
+            if (before != "" && !joined.StartsWith(before, StringComparison.Ordinal) && !TakesFirst(joined))
+                joined = before + Readies(text);
+            (text, kept, at) = (joined, kept.Remove(from, at - from), from);
         }
         var taken = Taken(text, out var leftOut);
         text = Limited(taken, CharacterLimit > 0 ? Math.Max(0, CharacterLimit - kept.Length) : int.MaxValue);
@@ -190,6 +195,11 @@ public class TextInput : Component, IPointerListener
         if (text.Length < taken.Length)
             Notify(Cut);
     }
+
+    bool TakesFirst(string text) =>
+        Rune.DecodeFromUtf16(text, out var letter, out _) == OperationStatus.Done
+        && !Rune.IsControl(letter)
+        && Accepts?.Invoke(letter) != false;
 
     /// <summary>The letters of the text that the input takes: no control character, and none that it does not accept.</summary>
     string Taken(string text, out bool leftOut)
