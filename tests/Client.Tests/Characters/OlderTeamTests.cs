@@ -51,6 +51,19 @@ public sealed class OlderTeamTests : ServerGameTest
 
         Assert.Equal($"{fighting}", Panel("DeckPower").Get<Label>()!.Text);
         Assert.False(Panel("AllAway").ActiveInTree);
+        // The panel names the team as the labels of its heroines' cards in the grid name it.
+        var named = Panel("CurrentDeck").Get<Label>()!.Text;
+        var teammate = team.CharIds.First(uid => uid != 0 && uid != away);
+        var inGrid = Find<CharacterListScene>()
+            .Object.GetAllInChildren<CharacterCard>()
+            .First(card => !page.m_CharacterCards.Contains(card) && card.CharacterInformation?.UniqueId == teammate);
+        Assert.Contains(
+            named,
+            inGrid
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInTree)
+                .Select(label => label.Text)
+        );
         var place = Array.IndexOf(team.CharIds, away);
         Assert.Equal(
             [.. team.CharIds.Select((uid, k) => uid != 0 && k == place)],
