@@ -38,6 +38,26 @@ public sealed class OlderTeamTests : ServerGameTest
         uids.Where(uid => uid != 0).Sum(uid => new CharacterInformation(uid).CombatPower);
 
     [Fact]
+    public void The_lists_element_job_and_order_buttons_show_their_words_at_full_size()
+    {
+        Open(CharacterListScene.SceneName);
+        Host.Run(5);
+        var labels = Find<CharacterListSort>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+            .ToList();
+        Assert.Contains(labels, label => label.Text == "ui_filter_element".FindDescription());
+        Assert.All(
+            labels,
+            label =>
+                Assert.True(
+                    label.FittedFontSize >= label.FontSize,
+                    $"\"{label.Text}\" is shrunk to {label.FittedFontSize}"
+                )
+        );
+    }
+
+    [Fact]
     public void The_squad_panel_and_the_formation_give_one_power_for_a_team_whose_leader_is_out_and_cover_her_alike()
     {
         Open(CharacterListScene.SceneName);
@@ -51,6 +71,19 @@ public sealed class OlderTeamTests : ServerGameTest
 
         Assert.Equal($"{fighting}", Panel("DeckPower").Get<Label>()!.Text);
         Assert.False(Panel("AllAway").ActiveInTree);
+        // The panel names the team as the labels of its heroines' cards in the grid name it.
+        var named = Panel("CurrentDeck").Get<Label>()!.Text;
+        var teammate = team.CharIds.First(uid => uid != 0 && uid != away);
+        var inGrid = Find<CharacterListScene>()
+            .Object.GetAllInChildren<CharacterCard>()
+            .First(card => !page.m_CharacterCards.Contains(card) && card.CharacterInformation?.UniqueId == teammate);
+        Assert.Contains(
+            named,
+            inGrid
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInTree)
+                .Select(label => label.Text)
+        );
         var place = Array.IndexOf(team.CharIds, away);
         Assert.Equal(
             [.. team.CharIds.Select((uid, k) => uid != 0 && k == place)],

@@ -242,6 +242,64 @@ public sealed class LobbyEntryTests : GameTest
     }
 
     /// <summary>
+    /// The mail button pressed so many frames after the single offer closes with OK, with the server quick to answer:
+    /// the mailbox opens with no offer over it, or its refusal stands alone until it is closed and the paged offer then
+    /// comes over the lobby, or the press met the paged offer once it had opened.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MailAsThePauseEnds))]
+    public void The_mail_pressed_as_the_pause_between_the_entrys_offers_ends_opens_alone_or_its_refusal_does(
+        int framesAfterOK,
+        bool refused
+    )
+    {
+        using var server = AtTheFirstOffer();
+        if (refused)
+            server.FailNext(1, "api/mail");
+
+        Popup<PackageShopOneItemInducePopupScene>().OnClickOKButton();
+        var mail = WidgetQuery.FindObject("MailButton")!.Value;
+        Host.Step(framesAfterOK);
+        Mouse.ReportMove(mail);
+        Mouse.ReportButton(true);
+        Host.Step();
+        Mouse.ReportButton(false);
+        Host.Run(1);
+        Settle();
+        Host.Run(1);
+
+        if (SceneLoader.CurrentLevelName == MailManagementScene.SceneName)
+        {
+            Assert.False(refused);
+            Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+            return;
+        }
+        Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+        if (!OpenScenes.Contains(CommonPopupScene.SceneName))
+        {
+            // The paged offer had opened by then and took the press.
+            Assert.Contains(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+            return;
+        }
+        Assert.True(refused);
+        Assert.Equal(CommonPopupScene.SceneName, OpenScenes[^1]);
+        Assert.DoesNotContain(PackageShopMultiItemInducePopupScene.SceneName, OpenScenes);
+        Assert.Single(TakeErrors(), line => line == "listup Mail request is failure.");
+        Popup<CommonPopupScene>().OnClickOKButton();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(PackageShopMultiItemInducePopupScene.SceneName)));
+        Assert.Equal(MainScene.SceneName, SceneLoader.CurrentLevelName);
+    }
+
+    public static TheoryData<int, bool> MailAsThePauseEnds()
+    {
+        var ways = new TheoryData<int, bool>();
+        foreach (var refused in new[] { false, true })
+            for (var frames = 0; frames <= 5; frames++)
+                ways.Add(frames, refused);
+        return ways;
+    }
+
+    /// <summary>
     /// The back key or the chat button pressed so many frames after the single offer closes with OK: the question
     /// whether to quit, or the chat, stays on top with no offer over it, and once it closes the offers go on.
     /// </summary>

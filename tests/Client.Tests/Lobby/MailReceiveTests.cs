@@ -1,6 +1,7 @@
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Economy;
@@ -24,6 +25,35 @@ public sealed class MailReceiveTests : GameTest
         MailManagementScene.CurrentTap = tab;
         Open(MailManagementScene.SceneName);
         return SceneDirector.FindObject(MailManagementScene.SceneName)!.GetInChildren<MailManagementScene>()!;
+    }
+
+    [Fact]
+    public void Every_letters_text_shows_whole_at_the_rows_type_size()
+    {
+        OpenMailbox(eMailTapType.Goods);
+        MailItem[] Rows() =>
+            [
+                .. SceneDirector
+                    .FindObject(MailManagementScene.SceneName)!
+                    .GetAllInChildren<MailItem>()
+                    .Where(row => row.Info is not null),
+            ];
+        Assert.True(Host.RunUntil(() => Rows().Length > 0));
+        Settle();
+
+        // The letter's text is the row's one label that may take two lines.
+        var texts = Rows()
+            .Select(row => row.Object.GetAllInChildren<Label>().Single(label => label.MaxLines == 2))
+            .ToList();
+        Assert.Contains(texts, text => text.Text == "mail_friends_message".FindDescription());
+        Assert.All(
+            texts,
+            text =>
+                Assert.True(
+                    text.FittedFontSize >= TypeSize.Caption && !text.IsCutShort,
+                    $"\"{text.Text}\" is shrunk to {text.FittedFontSize}"
+                )
+        );
     }
 
     [Fact]

@@ -148,37 +148,90 @@ public sealed class VictoryTests : ResultTest
         Assert.Null(SceneDirector.FindObject("SkipArea"));
     }
 
-    [Fact]
-    public void A_heroine_cards_level_up_tag_leaves_her_stars_uncovered()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_heroine_cards_level_up_tag_leaves_her_stars_uncovered(int heroines)
     {
+        var before = Enumerable
+            .Range(0, heroines)
+            .Select(i => new CharacterPacket
+            {
+                CharId = (ulong)(7 + i),
+                DatasetId = 10021,
+                Level = 1,
+                Exp = 0,
+                Grade = 1 + i,
+            })
+            .ToArray();
+        Networker.Data.Store(
+            DataKeys.Characters,
+            [
+                .. before.Select(heroine => new CharacterPacket
+                {
+                    CharId = heroine.CharId,
+                    DatasetId = heroine.DatasetId,
+                    Level = 2,
+                    Exp = 75,
+                    Grade = heroine.Grade,
+                }),
+            ]
+        );
+        BattleClearScene.UpdateBeforeInfos(2, 1, 0, 0, [.. before]);
         Networker.Data.Store(DataKeys.CharExpReward, 100000);
         BattleClearScene.Show();
         Settle();
         Assert.True(Host.RunUntil(() => Texts.Contains("+100000"), 6));
         Click("SkipArea");
 
-        var card = BattleClearScene.Instance!.Object.GetInChildren<ResultCharacterCard>()!;
-        var tag = card.Object.GetAllInChildren<Label>().Single(label => label.Text == "Level up!");
-        var stars = card
-            .Object.GetAllInChildren<Sprite>()
-            .Where(star => star.Object.Name.StartsWith("Grade") && star.Object.ActiveInTree)
+        var cards = BattleClearScene
+            .Instance!.Object.GetAllInChildren<ResultCharacterCard>()
+            .Where(card => card.Object.ActiveInTree)
             .ToList();
-        Assert.NotEmpty(stars);
+        Assert.Equal(heroines, cards.Count);
+        var tags = cards
+            .Select(card =>
+                (
+                    Tag: card.Object.GetAllInChildren<Label>().Single(label => label.Text == "Level up!"),
+                    Stars: card.Object.GetAllInChildren<Sprite>()
+                        .Where(star => star.Object.Name.StartsWith("Grade") && star.Object.ActiveInTree)
+                        .ToList()
+                )
+            )
+            .ToList();
+        Assert.All(tags, card => Assert.NotEmpty(card.Stars));
         // Every frame of the tag's rise and rest, not only where it ends.
         var shown = 0;
         for (var frame = 0; frame < 60; frame++, Host.Step())
-        {
-            if (!tag.Object.ActiveInTree)
-                continue;
-            shown++;
-            var badge = Widget.Of(tag.Object.Parent!).ScreenRect;
-            foreach (var star in stars)
-                Assert.False(
-                    badge.Overlaps(Widget.Of(star.Object).ScreenRect),
-                    $"Frame {frame}: the tag {badge} covers {star.Object.Name}"
-                );
-        }
+            foreach (var (tag, stars) in tags.Where(card => card.Tag.Object.ActiveInTree))
+            {
+                shown++;
+                var badge = Widget.Of(tag.Object.Parent!).ScreenRect;
+                foreach (var star in stars)
+                    Assert.False(
+                        badge.Overlaps(Widget.Of(star.Object).ScreenRect),
+                        $"Frame {frame}: the tag {badge} covers {star.Object.Name}"
+                    );
+            }
         Assert.True(shown > 0, "No level-up tag was shown.");
+    }
+
+    [Fact]
+    public void A_heroine_cards_level_up_tag_stays_shown_when_the_reward_box_is_offered()
+    {
+        BattleClearScene.Show();
+        Settle();
+        Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 10));
+        Host.Step(120);
+
+        var card = BattleClearScene.Instance!.Object.GetInChildren<ResultCharacterCard>()!;
+        var tag = card.Object.GetAllInChildren<Label>().Single(label => label.Text == "Level up!");
+        Assert.True(tag.Object.ActiveInTree, "The level-up tag is hidden.");
+        for (var shown = tag.Object; shown is not null; shown = shown.Parent)
+            Assert.Equal(1f, Widget.Of(shown).Alpha);
     }
 
     [Fact]

@@ -1,22 +1,33 @@
+using Quillane.Client.Core;
 using Quillane.Client.Stages;
 using Quillane.Client.Theme;
 using Quillane.Engine.Widgets;
+using QuillaneGames.DataSet;
 
 namespace Quillane.Client.Tests.Stages;
 
 public sealed class EpisodeCardTests : GameTest
 {
-    /// <summary>The longest episode name that the story has, beside its number.</summary>
+    /// <summary>Every episode of the story, in every difficulty, its number and name as its row gives them.</summary>
     [Fact]
     public void An_episode_cards_number_and_name_keep_the_cards_margin_from_both_edges()
     {
+        var episodes = DataStorage.All<EpisodeData>();
+        Assert.NotEmpty(episodes);
+        foreach (var episode in episodes)
+            KeepsTheMargin(episode);
+    }
+
+    void KeepsTheMargin(EpisodeData episode)
+    {
         var item = Kit.Build<EpisodeItem>();
         item.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        item.EpisodeNumber = episode.Number;
+        item.EpisodeName = episode.Name.FindDescription();
+        item.IsSelect = true;
         var labels = item.Object.GetAllInChildren<Label>(includeInactive: true).ToList();
         Assert.Equal(2, labels.Count);
-        (labels[0].Text, labels[1].Text) = ("02", "The Drowned Signal");
-        foreach (var label in labels)
-            label.Object.Active = true;
+        Assert.All(labels, label => Assert.True(label.Object.ActiveInTree, $"\"{label.Text}\" is hidden"));
         Host.Step();
 
         var card = Widget.Of(item.Object.FindInTree("EpisodeCard")!).ScreenRect;
@@ -32,7 +43,13 @@ public sealed class EpisodeCardTests : GameTest
                 $"\"{label.Text}\" stands {card.MaxX - text.MaxX} from the right edge"
             );
             Assert.False(label.IsCutShort, $"\"{label.Text}\" is cut short");
+            // A long name may shrink a little to keep the margin, never below body text.
+            Assert.True(
+                label.FittedFontSize >= Math.Min(label.FontSize, TypeSize.Body),
+                $"\"{label.Text}\" is shrunk to {label.FittedFontSize} from {label.FontSize}"
+            );
         }
         item.Object.Destroy();
+        Host.Step();
     }
 }

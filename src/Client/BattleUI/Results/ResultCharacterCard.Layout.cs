@@ -40,7 +40,7 @@ public sealed partial class ResultCharacterCard : ILayout
                             .As(out m_LeaderMark)
                             .Hidden(),
                         Row(0, stars).Pin(Anchor.Bottom, 0, 6),
-                        // The tag rises a little to just below the eyes, clear of the stars all the way.
+                        // The tag rises a little to just below the eyes, clear of the stars all the way, and stays while the screen does.
                         Badge("ui_result_level_up", Palette.Good)
                             .Pin(Anchor.Center, 0, -20)
                             .Animate(
@@ -50,15 +50,6 @@ public sealed partial class ResultCharacterCard : ILayout
                                     To = new(0, -20),
                                     Duration = 0.6f,
                                     Ease = Ease.OutCubic,
-                                }
-                            )
-                            .Animate(
-                                new AlphaTween
-                                {
-                                    From = 1,
-                                    To = 0,
-                                    Duration = 0.3f,
-                                    Delay = 0.9f,
                                 }
                             )
                             .As(out m_LevelUp)

@@ -35,9 +35,9 @@ public sealed partial class CharacterListSort : ILayout
                         () => OnClickSortAttruteButton(m_AttributePopupList),
                         s_Elements
                     )
-                    .Do(list => list.Object.Get<Widget>()!.Size(150, 56)),
+                    .Do(list => list.Object.Get<Widget>()!.Size(172, 56)),
                 m_JobPopupLIst = DropDownList("JobList", () => OnClickSortJobButton(m_JobPopupLIst), s_Jobs)
-                    .Do(list => list.Object.Get<Widget>()!.Size(150, 56)),
+                    .Do(list => list.Object.Get<Widget>()!.Size(172, 56)),
                 m_SortButtonsRoot = Row(
                         Space.Small,
                         Toggler("SortLevelButton", "Lv", OnClickSortLevelButton, out m_SortLevelArrows),

@@ -37,7 +37,7 @@ public sealed partial class MailManagementScene : ILayout
                 OnClickBack,
                 Row(Space.Tiny, tabs).On("ui_well").Pad(Space.Tiny).Fill().Named("Tabs"),
                 Group(
-                        RecyclingRows(out m_WrapContent, 184, () => Build<MailItem>()).As(out m_ScrollView),
+                        RecyclingRows(out m_WrapContent, 190, () => Build<MailItem>()).As(out m_ScrollView),
                         m_EmtpyMessage = EmptyState("ui_mail_empty").Hidden()
                     )
                     .FillBoth(),

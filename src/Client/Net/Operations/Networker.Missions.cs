@@ -54,7 +54,9 @@ public sealed partial class Networker
                 (GuideRewardResponse reply) =>
                 {
                     StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
-                    ResetUserInfo(reply.UserInfo);
+                    // The purse comes beside the guide from our server; a reply without it is a paid claim all the same.
+                    if (reply.UserInfo is { } user)
+                        ResetUserInfo(user);
                 }
             );
 
@@ -68,7 +70,8 @@ public sealed partial class Networker
                 {
                     StoreGuide(reply.CompleteGuideID);
                     StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
-                    ResetUserInfo(reply.UserInfo);
+                    if (reply.UserInfo is { } user)
+                        ResetUserInfo(user);
                 }
             );
 
