@@ -87,6 +87,7 @@ public sealed record ServerLimits
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
+            AtLeast("Connections.SparedAboveTurns", c.SparedAboveTurns, 0);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
@@ -197,6 +198,13 @@ public sealed record ConnectionLimits
     /// for their turns: as many as his frames in the raid room, where the game sends one or two at a time.
     /// </summary>
     public int TurnsPerPlayer { get; init; } = 4;
+
+    /// <summary>
+    /// How many connections beyond his turns a player may hold before his are a crowd, the first closed to make room:
+    /// the game's client opens a few at once beside the one it keeps alive (five have been seen), where a flood of one
+    /// process holds hundreds.
+    /// </summary>
+    public int SparedAboveTurns { get; init; } = 12;
 
     /// <summary>
     /// What part of the budget the requests that name no player, such as a sign-up, the server information or the

@@ -671,6 +671,81 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A player's game holds a connection more than his turns, as its client opens several at once beside the one it
+    /// keeps alive, while connections that send nothing churn through the budget: his game is no crowd, the silent
+    /// ones make the room, and none of his connections is closed. Taken for a crowd, the game lost the connection it
+    /// kept alive, and a request sent on it as it closed was reset.
+    /// </summary>
+    [Fact]
+    public void A_players_game_on_a_connection_more_than_his_turns_outlasts_a_flood_of_connections_that_send_nothing()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var player = SignedIn();
+        var port = new Uri(Server.Address).Port;
+        List<KeptAlive> game = [.. Enumerable.Range(0, budget.Limits.TurnsPerPlayer + 1).Select(_ => new KeptAlive(port))];
+        using var stop = new CancellationTokenSource();
+        Thread? flooding = null;
+        List<string> failed = [];
+        try
+        {
+            // The one kept alive has been playing before the others came.
+            for (var i = 0; i < 3; i++)
+                Assert.Equal(200, game[0].Counters(player));
+            foreach (var connection in game)
+                Assert.Equal(200, connection.Counters(player));
+            flooding = new Thread(() =>
+            {
+                Queue<Socket> silent = [];
+                while (!stop.IsCancellationRequested)
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    try
+                    {
+                        socket.Connect(IPAddress.Loopback, port);
+                    }
+                    catch (SocketException) { }
+                    silent.Enqueue(socket);
+                    if (silent.Count > budget.Capacity * 2)
+                        silent.Dequeue().Dispose();
+                    Thread.Sleep(2);
+                }
+                foreach (var socket in silent)
+                    socket.Dispose();
+            })
+            {
+                IsBackground = true,
+            };
+            flooding.Start();
+            // Full, and churning: as many again accepted since, each one making room of an earlier one.
+            Holds(
+                budget.Count,
+                held =>
+                    held.Held == held.Capacity
+                    && held.Newcomers > held.Capacity / 2
+                    && held.Accepted > held.Capacity * 3,
+                "the budget full of silent connections, churning"
+            );
+
+            var watch = Stopwatch.StartNew();
+            for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(3); tick++)
+            {
+                var connection = game[tick % 2 == 0 ? 0 : 1 + tick / 2 % (game.Count - 1)];
+                Try(failed, $"a request on the game's connection {game.IndexOf(connection)}", () => Assert.Equal(200, connection.Counters(player)));
+                Thread.Sleep(50);
+            }
+            Assert.True(budget.Count().Accepted > budget.Capacity * 4, $"The flood stopped churning: {budget.Count()}");
+        }
+        finally
+        {
+            stop.Cancel();
+            flooding?.Join();
+            game.ForEach(connection => connection.Dispose());
+        }
+        Assert.True(failed.Count == 0, string.Join("\n", failed.Distinct()));
+    }
+
+    /// <summary>
     /// Connections that each ask for the largest hosted file and read nothing of it hold every place that files may
     /// take: a player's download after them is answered whole all the same, the file sent longest cut off to make
     /// room. Refused, a crowd of slow readers kept every game's downloads out for as long as it went on.

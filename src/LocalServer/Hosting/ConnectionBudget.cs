@@ -186,7 +186,9 @@ sealed class ConnectionBudget : IDisposable
     /// waits for its reader (<see cref="Place.Hands"/>): first, of the
     /// holders that hold more connections than they have turns, one player's or those that name no player, one of
     /// the holder that holds the most, so that a crowd of one process's connections makes room of its own and never
-    /// at another player's cost, whose game holds a connection or two; its reconnects, which name nobody until their
+    /// at another player's cost, whose game holds a connection or two; a player is such a holder only past
+    /// <see cref="ConnectionLimits.SparedAboveTurns"/> beyond his turns, since his game's client opens a few at once
+    /// beside the one it keeps alive, and is no crowd; its reconnects, which name nobody until their
     /// requests are read, wait meanwhile. Failing that, a newcomer that has sent nothing since it began to wait: a
     /// flood churns through the budget far faster than a busy machine reads the game's first request. Failing that,
     /// one of the holder that holds the most, the newcomers among them. Of a holder's, the one whose closing loses
@@ -198,8 +200,12 @@ sealed class ConnectionBudget : IDisposable
         var most = 0;
         if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits.UnreadPatience) is { } open)
             (most, first) = (nameless.Places.Count, open);
+        // A player's game is no crowd: it may hold a few connections beyond his turns.
         foreach (var share in players.Values)
-            if (share.Places.Count > Math.Max(most, share.Turns) && share.ToMakeRoom(Limits.UnreadPatience) is { } own)
+            if (
+                share.Places.Count > Math.Max(most, share.Turns + Limits.SparedAboveTurns)
+                && share.ToMakeRoom(Limits.UnreadPatience) is { } own
+            )
                 (most, first) = (share.Places.Count, own);
         if (first is not null)
             return first;
@@ -750,6 +756,17 @@ sealed class ConnectionBudget : IDisposable
                     Rests(share);
                 }
             }
+        }
+
+        /// <summary>
+        /// Its login has come whole and waits for the server, for a turn of its player's: the wait is the server's, so
+        /// its patience no longer runs out, though it stays idle, to be closed to make room, until the login is under
+        /// way.
+        /// </summary>
+        public void Heard()
+        {
+            lock (budget.gate)
+                Expires = false;
         }
 
         /// <summary>

@@ -35,6 +35,12 @@ sealed class Doorway
         _ = Task.Run(() => Accept(listener, connect, serve, stop));
     }
 
+    /// <summary>
+    /// A login has come whole on the connection and waits for the server: it is the server that keeps it waiting from
+    /// now on, not the client's slowness, so the connection's patience no longer runs out.
+    /// </summary>
+    public void LoginComes(FrameConnection connection) => connection.Place?.Heard();
+
     /// <summary>A login is under way on the connection: it holds the connection open until it ends.</summary>
     public void LoginBegins(FrameConnection connection) => connection.Place?.Busy();
 

@@ -46,7 +46,10 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
 
     async Task<bool> Answer(PacketDefine id, byte[] message)
     {
-        // A login is the player's whose token it carries, so that nobody else's token makes the player wait.
+        // A login is the player's whose token it carries, so that nobody else's token makes the player wait. Come
+        // whole, it waits on the server, however long the player's crowd of logins in front of it takes.
+        if (id == PacketDefine.RaidLoginRequest)
+            server.Door.LoginComes(connection);
         using var turn = await server.Turn(
             id == PacketDefine.RaidLoginRequest
                 ? server.OwnerOf(Wire.Unpack<RaidLoginRequestT>(message)?.UserToken)
