@@ -683,7 +683,10 @@ public class ConnectionBudgetTests : ServerTest
         Restart(Options with { Connections = budget });
         var player = SignedIn();
         var port = new Uri(Server.Address).Port;
-        List<KeptAlive> game = [.. Enumerable.Range(0, budget.Limits.TurnsPerPlayer + 1).Select(_ => new KeptAlive(port))];
+        List<KeptAlive> game =
+        [
+            .. Enumerable.Range(0, budget.Limits.TurnsPerPlayer + 1).Select(_ => new KeptAlive(port)),
+        ];
         using var stop = new CancellationTokenSource();
         Thread? flooding = null;
         List<string> failed = [];
@@ -731,7 +734,11 @@ public class ConnectionBudgetTests : ServerTest
             for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(3); tick++)
             {
                 var connection = game[tick % 2 == 0 ? 0 : 1 + tick / 2 % (game.Count - 1)];
-                Try(failed, $"a request on the game's connection {game.IndexOf(connection)}", () => Assert.Equal(200, connection.Counters(player)));
+                Try(
+                    failed,
+                    $"a request on the game's connection {game.IndexOf(connection)}",
+                    () => Assert.Equal(200, connection.Counters(player))
+                );
                 Thread.Sleep(50);
             }
             Assert.True(budget.Count().Accepted > budget.Capacity * 4, $"The flood stopped churning: {budget.Count()}");
