@@ -327,7 +327,8 @@ public sealed record RaidRoomLimits
 
     /// <summary>
     /// What of one player's refused frames, such as a hit beyond what the battle could deal, the log is told: the first
-    /// few, and then one a minute, which says how many were left untold before it. The game sends none, and a client
+    /// few, and then one a minute, which says how many were left untold before it, or, when no more come, says only
+    /// that once the minute is over. The game sends none, and a client
     /// that sends nothing else would otherwise have a line written for each, as fast as the room answers them.
     /// </summary>
     public Pace RefusalsTold { get; init; } = new(10, TimeSpan.FromMinutes(1));

@@ -517,6 +517,48 @@ public class CrushTests : ServerTest
     }
 
     /// <summary>
+    /// The refusals left untold when a flood stops are counted in the log once the minute is over, though no later
+    /// refusal comes to tell them and the player has left, and only once: before, the log never heard of them.
+    /// </summary>
+    [Fact]
+    public void The_refused_hits_left_untold_when_a_flood_stops_are_told_once_the_minute_is_over()
+    {
+        const int flood = 30;
+        var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Restart(Options with { ReportRefusal = refusals.Enqueue });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        var told = Options.Limits.RaidRoom.RefusalsTold;
+        var guest = NewGuest();
+        var boss = Found(guest);
+        using (var peer = InRoom(guest, boss, strongest: true))
+        {
+            for (var i = 0; i < flood; i++)
+                peer.Send(Hit(int.MaxValue));
+            Assert.All(
+                Enumerable.Range(0, flood),
+                _ => Assert.Equal(1, peer.Read<RaidBattleDamageResponseT>().ErrCode)
+            );
+        }
+        // Within the minute the ticker tells nothing more.
+        Clock.FireTimers();
+        Assert.Equal(told.AtOnce, refusals.Count);
+
+        Clock.Now += told.Every;
+        Clock.FireTimers();
+
+        Assert.True(SpinWait.SpinUntil(() => refusals.Count > told.AtOnce, TimeSpan.FromSeconds(30)));
+        Assert.Equal(told.AtOnce + 1, refusals.Count);
+        Assert.Contains($"{flood - told.AtOnce:N0} more of player {guest.UserId}'s", refusals.Last());
+        // What was told is not told again, by the ticker or with the player's next refusal.
+        Clock.Now += told.Every;
+        Clock.FireTimers();
+        using var back = InRoom(guest, boss, strongest: true);
+        Assert.Equal(1, back.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue)).ErrCode);
+        Assert.Equal(told.AtOnce + 2, refusals.Count);
+        Assert.DoesNotContain("untold", refusals.Last());
+    }
+
+    /// <summary>
     /// A battle counts at most one hit's bound in each shortest turn, with one turn's allowance kept over: one left
     /// idle, however long, saves up no more than that, so that hits of the bound sent back to back after it count the
     /// turn's and the one kept over, and the rest are refused, told and count nothing, until the next turn comes.

@@ -163,7 +163,8 @@ sealed class RaidRoomServer : IDisposable
 
     /// <summary>
     /// Tells the log what was refused of the player's frame, as far as <see cref="RaidRoomLimits.RefusalsTold"/>
-    /// allows; past it the refusal is only counted, and the next one told says how many were left untold before it.
+    /// allows; past it the refusal is only counted, and the next one told says how many were left untold before it, or
+    /// the rooms' ticker does once the pace allows, when none comes.
     /// </summary>
     public void Refused(ulong userId, string what)
     {
@@ -180,6 +181,22 @@ sealed class RaidRoomServer : IDisposable
                 )
                 : what
         );
+    }
+
+    /// <summary>
+    /// Tells the log how many of each player's refusals were left untold since the last told, once the pace allows
+    /// another line: a flood that stopped has no later refusal to tell them, and its player may have left.
+    /// </summary>
+    void TellUntold()
+    {
+        foreach (var userId in untold.Keys)
+            if (refusalsTold.TryTake(userId) && untold.TryRemove(userId, out var left))
+                options.ReportRefusal(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"After the last refusal told, {left:N0} more of player {userId}'s raid frames were refused, untold."
+                    )
+                );
     }
 
     public void Dispose()
@@ -204,6 +221,14 @@ sealed class RaidRoomServer : IDisposable
         do
         {
             Volatile.Write(ref ticks, 1);
+            try
+            {
+                TellUntold();
+            }
+            catch (Exception fault)
+            {
+                Fault($"The raid room failed: {fault}");
+            }
             // One time for the whole look, the time at which it was asked for.
             var now = Now;
             Room[] open;
