@@ -89,8 +89,10 @@ public sealed class ChatNetwork
             UpdateNetworkState();
         if (m_ReconnectCheck && Clock.UtcNow >= m_ReconnectCheckTime.AddSeconds(ReconnectDeleyTime))
             Connect();
-        foreach (var line in m_SentLines.Where(line => line.Outwaited(AnswerPatience)).ToArray())
-            line.Tell(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unanswered);
+        // By index, since this runs every frame and must not make garbage; a line told may send another.
+        for (var i = 0; i < m_SentLines.Count; i++)
+            if (m_SentLines[i] is var line && line.Outwaited(AnswerPatience))
+                line.Tell(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unanswered);
     }
 
     public void Connect()
