@@ -34,8 +34,8 @@ public sealed partial class Networker
     void Store<T>(DataKey<T> key, T value) => Repository.Store(key, value);
 
     /// <summary>
-    /// For a reply that names what it granted but carries no player snapshot: the currencies of the resource bar are
-    /// counted on in the cache, so that they show what the server now holds.
+    /// For a grant whose reply carries no player snapshot: the currencies of the resource bar are counted on in the
+    /// cache, so that they show what the server now holds.
     /// </summary>
     void CountGranted(int itemId, int count)
     {

@@ -38,7 +38,6 @@ static class GuideRoutes
             Mailcount = player.Account.Mail.Count,
             Currentguide = player.GuideInfo(),
             Groups = player.GroupInfos(),
-            UserInfo = player.UserInfo(),
         };
     }
 
@@ -58,7 +57,6 @@ static class GuideRoutes
             Mailcount = player.Account.Mail.Count,
             Currentguide = player.GuideInfo(),
             Groups = player.GroupInfos(),
-            UserInfo = player.UserInfo(),
         };
     }
 

@@ -779,16 +779,13 @@ public partial struct GuideRewardResponse : IFlatbufferObject
   public protocols.GuideInfo? Currentguide { get { int o = __p.__offset(8); return o != 0 ? (protocols.GuideInfo?)(new protocols.GuideInfo()).__assign(o + __p.bb_pos, __p.bb) : null; } }
   public protocols.GuideGroupInfo? Groups(int j) { int o = __p.__offset(10); return o != 0 ? (protocols.GuideGroupInfo?)(new protocols.GuideGroupInfo()).__assign(__p.__vector(o) + j * 8, __p.bb) : null; }
   public int GroupsLength { get { int o = __p.__offset(10); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public protocols.UserInfo? UserInfo { get { int o = __p.__offset(12); return o != 0 ? (protocols.UserInfo?)(new protocols.UserInfo()).__assign(o + __p.bb_pos, __p.bb) : null; } }
 
   public static Offset<protocols.GuideRewardResponse> CreateGuideRewardResponse(FlatBufferBuilder builder,
       int GuideId = 0,
       int Mailcount = 0,
       protocols.GuideInfoT Currentguide = null,
-      VectorOffset GroupsOffset = default(VectorOffset),
-      protocols.UserInfoT userInfo = null) {
-    builder.StartTable(5);
-    GuideRewardResponse.AddUserInfo(builder, protocols.UserInfo.Pack(builder, userInfo));
+      VectorOffset GroupsOffset = default(VectorOffset)) {
+    builder.StartTable(4);
     GuideRewardResponse.AddGroups(builder, GroupsOffset);
     GuideRewardResponse.AddCurrentguide(builder, protocols.GuideInfo.Pack(builder, Currentguide));
     GuideRewardResponse.AddMailcount(builder, Mailcount);
@@ -796,13 +793,12 @@ public partial struct GuideRewardResponse : IFlatbufferObject
     return GuideRewardResponse.EndGuideRewardResponse(builder);
   }
 
-  public static void StartGuideRewardResponse(FlatBufferBuilder builder) { builder.StartTable(5); }
+  public static void StartGuideRewardResponse(FlatBufferBuilder builder) { builder.StartTable(4); }
   public static void AddGuideId(FlatBufferBuilder builder, int guideId) { builder.AddInt(0, guideId, 0); }
   public static void AddMailcount(FlatBufferBuilder builder, int mailcount) { builder.AddInt(1, mailcount, 0); }
   public static void AddCurrentguide(FlatBufferBuilder builder, Offset<protocols.GuideInfo> currentguideOffset) { builder.AddStruct(2, currentguideOffset.Value, 0); }
   public static void AddGroups(FlatBufferBuilder builder, VectorOffset groupsOffset) { builder.AddOffset(3, groupsOffset.Value, 0); }
   public static void StartGroupsVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(8, numElems, 4); }
-  public static void AddUserInfo(FlatBufferBuilder builder, Offset<protocols.UserInfo> userInfoOffset) { builder.AddStruct(4, userInfoOffset.Value, 0); }
   public static Offset<protocols.GuideRewardResponse> EndGuideRewardResponse(FlatBufferBuilder builder) {
     int o = builder.EndTable();
     return new Offset<protocols.GuideRewardResponse>(o);
@@ -818,7 +814,6 @@ public partial struct GuideRewardResponse : IFlatbufferObject
     _o.Currentguide = this.Currentguide.HasValue ? this.Currentguide.Value.UnPack() : null;
     _o.Groups = new List<protocols.GuideGroupInfoT>();
     for (var _j = 0; _j < this.GroupsLength; ++_j) {_o.Groups.Add(this.Groups(_j).HasValue ? this.Groups(_j).Value.UnPack() : null);}
-    _o.UserInfo = this.UserInfo.HasValue ? this.UserInfo.Value.UnPack() : null;
   }
   public static Offset<protocols.GuideRewardResponse> Pack(FlatBufferBuilder builder, GuideRewardResponseT _o) {
     if (_o == null) return default(Offset<protocols.GuideRewardResponse>);
@@ -833,8 +828,7 @@ public partial struct GuideRewardResponse : IFlatbufferObject
       _o.GuideId,
       _o.Mailcount,
       _o.Currentguide,
-      _Groups,
-      _o.UserInfo);
+      _Groups);
   }
 }
 
@@ -844,14 +838,12 @@ public partial class GuideRewardResponseT
   public int Mailcount { get; set; }
   public protocols.GuideInfoT Currentguide { get; set; }
   public List<protocols.GuideGroupInfoT> Groups { get; set; }
-  public protocols.UserInfoT UserInfo { get; set; }
 
   public GuideRewardResponseT() {
     this.GuideId = 0;
     this.Mailcount = 0;
     this.Currentguide = new protocols.GuideInfoT();
     this.Groups = null;
-    this.UserInfo = new protocols.UserInfoT();
   }
 }
 
@@ -865,7 +857,6 @@ static public class GuideRewardResponseVerify
       && verifier.VerifyField(tablePos, 6 /*Mailcount*/, 4 /*int*/, 4, false)
       && verifier.VerifyField(tablePos, 8 /*Currentguide*/, 12 /*protocols.GuideInfo*/, 4, false)
       && verifier.VerifyVectorOfData(tablePos, 10 /*Groups*/, 8 /*protocols.GuideGroupInfo*/, false)
-      && verifier.VerifyField(tablePos, 12 /*UserInfo*/, 120 /*protocols.UserInfo*/, 8, false)
       && verifier.VerifyTableEnd(tablePos);
   }
 }
@@ -945,17 +936,14 @@ public partial struct GuideGroupRewardResponse : IFlatbufferObject
   public protocols.GuideGroupInfo? Groups(int j) { int o = __p.__offset(10); return o != 0 ? (protocols.GuideGroupInfo?)(new protocols.GuideGroupInfo()).__assign(__p.__vector(o) + j * 8, __p.bb) : null; }
   public int GroupsLength { get { int o = __p.__offset(10); return o != 0 ? __p.__vector_len(o) : 0; } }
   public int CompleteGuideID { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public protocols.UserInfo? UserInfo { get { int o = __p.__offset(14); return o != 0 ? (protocols.UserInfo?)(new protocols.UserInfo()).__assign(o + __p.bb_pos, __p.bb) : null; } }
 
   public static Offset<protocols.GuideGroupRewardResponse> CreateGuideGroupRewardResponse(FlatBufferBuilder builder,
       int GroupId = 0,
       int Mailcount = 0,
       protocols.GuideInfoT Currentguide = null,
       VectorOffset GroupsOffset = default(VectorOffset),
-      int CompleteGuideID = 0,
-      protocols.UserInfoT userInfo = null) {
-    builder.StartTable(6);
-    GuideGroupRewardResponse.AddUserInfo(builder, protocols.UserInfo.Pack(builder, userInfo));
+      int CompleteGuideID = 0) {
+    builder.StartTable(5);
     GuideGroupRewardResponse.AddCompleteGuideID(builder, CompleteGuideID);
     GuideGroupRewardResponse.AddGroups(builder, GroupsOffset);
     GuideGroupRewardResponse.AddCurrentguide(builder, protocols.GuideInfo.Pack(builder, Currentguide));
@@ -964,14 +952,13 @@ public partial struct GuideGroupRewardResponse : IFlatbufferObject
     return GuideGroupRewardResponse.EndGuideGroupRewardResponse(builder);
   }
 
-  public static void StartGuideGroupRewardResponse(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void StartGuideGroupRewardResponse(FlatBufferBuilder builder) { builder.StartTable(5); }
   public static void AddGroupId(FlatBufferBuilder builder, int groupId) { builder.AddInt(0, groupId, 0); }
   public static void AddMailcount(FlatBufferBuilder builder, int mailcount) { builder.AddInt(1, mailcount, 0); }
   public static void AddCurrentguide(FlatBufferBuilder builder, Offset<protocols.GuideInfo> currentguideOffset) { builder.AddStruct(2, currentguideOffset.Value, 0); }
   public static void AddGroups(FlatBufferBuilder builder, VectorOffset groupsOffset) { builder.AddOffset(3, groupsOffset.Value, 0); }
   public static void StartGroupsVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(8, numElems, 4); }
   public static void AddCompleteGuideID(FlatBufferBuilder builder, int completeGuideID) { builder.AddInt(4, completeGuideID, 0); }
-  public static void AddUserInfo(FlatBufferBuilder builder, Offset<protocols.UserInfo> userInfoOffset) { builder.AddStruct(5, userInfoOffset.Value, 0); }
   public static Offset<protocols.GuideGroupRewardResponse> EndGuideGroupRewardResponse(FlatBufferBuilder builder) {
     int o = builder.EndTable();
     return new Offset<protocols.GuideGroupRewardResponse>(o);
@@ -988,7 +975,6 @@ public partial struct GuideGroupRewardResponse : IFlatbufferObject
     _o.Groups = new List<protocols.GuideGroupInfoT>();
     for (var _j = 0; _j < this.GroupsLength; ++_j) {_o.Groups.Add(this.Groups(_j).HasValue ? this.Groups(_j).Value.UnPack() : null);}
     _o.CompleteGuideID = this.CompleteGuideID;
-    _o.UserInfo = this.UserInfo.HasValue ? this.UserInfo.Value.UnPack() : null;
   }
   public static Offset<protocols.GuideGroupRewardResponse> Pack(FlatBufferBuilder builder, GuideGroupRewardResponseT _o) {
     if (_o == null) return default(Offset<protocols.GuideGroupRewardResponse>);
@@ -1004,8 +990,7 @@ public partial struct GuideGroupRewardResponse : IFlatbufferObject
       _o.Mailcount,
       _o.Currentguide,
       _Groups,
-      _o.CompleteGuideID,
-      _o.UserInfo);
+      _o.CompleteGuideID);
   }
 }
 
@@ -1016,7 +1001,6 @@ public partial class GuideGroupRewardResponseT
   public protocols.GuideInfoT Currentguide { get; set; }
   public List<protocols.GuideGroupInfoT> Groups { get; set; }
   public int CompleteGuideID { get; set; }
-  public protocols.UserInfoT UserInfo { get; set; }
 
   public GuideGroupRewardResponseT() {
     this.GroupId = 0;
@@ -1024,7 +1008,6 @@ public partial class GuideGroupRewardResponseT
     this.Currentguide = new protocols.GuideInfoT();
     this.Groups = null;
     this.CompleteGuideID = 0;
-    this.UserInfo = new protocols.UserInfoT();
   }
 }
 
@@ -1039,7 +1022,6 @@ static public class GuideGroupRewardResponseVerify
       && verifier.VerifyField(tablePos, 8 /*Currentguide*/, 12 /*protocols.GuideInfo*/, 4, false)
       && verifier.VerifyVectorOfData(tablePos, 10 /*Groups*/, 8 /*protocols.GuideGroupInfo*/, false)
       && verifier.VerifyField(tablePos, 12 /*CompleteGuideID*/, 4 /*int*/, 4, false)
-      && verifier.VerifyField(tablePos, 14 /*UserInfo*/, 120 /*protocols.UserInfo*/, 8, false)
       && verifier.VerifyTableEnd(tablePos);
   }
 }

@@ -299,14 +299,16 @@ public sealed partial class GuideScene : AdditiveScene
             info.ID,
             (ok, response) =>
             {
-                SimpleLoading.Hide();
                 if (!ok)
                 {
+                    SimpleLoading.Hide();
                     Replies.ShowFailure(response, "guide reward request is failure.");
                     return;
                 }
-                TopMainMenu.UpdateInformation();
-                Replies.Try("guide reward exception. [{0}]", () => GuidePopupReward.Show(info, Reset));
+                Claimed(
+                    info.RewardData?.RewardIDs ?? [],
+                    () => Replies.Try("guide reward exception. [{0}]", () => GuidePopupReward.Show(info, Reset))
+                );
             }
         );
     }
@@ -318,18 +320,61 @@ public sealed partial class GuideScene : AdditiveScene
             groupID,
             (ok, response) =>
             {
-                SimpleLoading.Hide();
                 if (!ok)
                 {
+                    SimpleLoading.Hide();
                     Replies.ShowFailure(response, "guide reward request is failure.");
                     return;
                 }
-                TopMainMenu.UpdateInformation();
-                Replies.Try(
-                    "guide reward exception. [{0}]",
-                    () => GuidePopupReward.Show(m_Guides[m_CurrentGroupID], Reset)
+                Claimed(
+                    [DataStorage.Find<GuideGroupData>(groupID)?.RewardID ?? 0],
+                    () =>
+                        Replies.Try(
+                            "guide reward exception. [{0}]",
+                            () => GuidePopupReward.Show(m_Guides[m_CurrentGroupID], Reset)
+                        )
                 );
             }
         );
+    }
+
+    /// <summary>
+    /// After a paid claim: its reply has counted the purse on, which the bar shows. A heroine, a piece of equipment or
+    /// a stigma that the reward made has a uid that the reply does not carry, so the list of its kind is fetched anew
+    /// behind the overlay: every count shown afterwards holds it.
+    /// </summary>
+    static void Claimed(IEnumerable<int> itemIds, Action show)
+    {
+        var kinds = itemIds
+            .Select(id => (eMailDirectionType)(DataStorage.Find<ItemData>(id)?.ItemDirectionType ?? 0))
+            .ToHashSet();
+        Queue<Action<ReplyCallback>> listups = [];
+        if (kinds.Contains(eMailDirectionType.Character))
+            listups.Enqueue(Networker.Do.ListupCharacter);
+        if (kinds.Contains(eMailDirectionType.Equipment))
+            listups.Enqueue(Networker.Do.ListupEquipment);
+        if (kinds.Overlaps(StigmaKinds))
+            listups.Enqueue(Networker.Do.ListupStigma);
+        Relist(listups, show);
+    }
+
+    static readonly eMailDirectionType[] StigmaKinds =
+    [
+        eMailDirectionType.Stigmata,
+        eMailDirectionType.StigmataPiece,
+        eMailDirectionType.StigmataPieceRandom,
+    ];
+
+    /// <summary>A list that fails to come keeps the one cached: the reward is paid all the same.</summary>
+    static void Relist(Queue<Action<ReplyCallback>> listups, Action show)
+    {
+        if (listups.TryDequeue(out var listup))
+        {
+            listup((_, _) => Relist(listups, show));
+            return;
+        }
+        SimpleLoading.Hide();
+        TopMainMenu.UpdateInformation();
+        show();
     }
 }

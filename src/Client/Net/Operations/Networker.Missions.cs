@@ -54,9 +54,8 @@ public sealed partial class Networker
                 (GuideRewardResponse reply) =>
                 {
                     StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
-                    // The purse comes beside the guide from our server; a reply without it is a paid claim all the same.
-                    if (reply.UserInfo is { } user)
-                        ResetUserInfo(user);
+                    if (DataStorage.Find<GuideData>(guideID) is { ID: > 0 } step)
+                        CountGuideReward(DataStorage.Find<GuideRewardData>(step.RewardID));
                 }
             );
 
@@ -70,10 +69,22 @@ public sealed partial class Networker
                 {
                     StoreGuide(reply.CompleteGuideID);
                     StoreGuideState(Each(reply.GroupsLength, reply.Groups), reply.Currentguide);
-                    if (reply.UserInfo is { } user)
-                        ResetUserInfo(user);
+                    if (DataStorage.Find<GuideGroupData>(groupID) is { ID: > 0 } group)
+                        CountGranted(group.RewardID, group.RewardValue);
                 }
             );
+
+    /// <summary>
+    /// A guide claim's reply names no reward and carries no purse: what the step's reward row lists is what the
+    /// claim paid.
+    /// </summary>
+    void CountGuideReward(GuideRewardData? reward)
+    {
+        if (reward is null)
+            return;
+        for (var k = 0; k < Math.Min(reward.RewardIDs.Length, reward.Values.Length); k++)
+            CountGranted(reward.RewardIDs[k], reward.Values[k]);
+    }
 
     void StoreGuideState(GuideGroupInfo[] groups, GuideInfo? current)
     {
