@@ -625,23 +625,24 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.Contains(RaidPopupRank.SceneName, OpenScenes);
     }
 
-    /// <summary>The finder's reward is gold, which the resource bar shows once the reward is paid.</summary>
+    /// <summary>
+    /// The finder's gold and the place's gems show on the resource bar once the reward is paid. The reply's player
+    /// snapshot is not read: a snapshot unlike the purse leaves the purse as the claim counted it.
+    /// </summary>
     [Fact]
-    public void A_claimed_reward_brings_the_purse_that_its_reply_carries()
+    public void A_claimed_reward_is_counted_onto_the_purse_and_the_replys_snapshot_is_left_unread()
     {
         var tab = EnterTab(Boss(1, reward: true));
         var boss = tab.ProgressView.Infos[0].DovuInfo;
         var bar = TopMainMenu.Instance!;
         var gold = Networker.Data.Find(DataKeys.UserSoftCoin) + 3500;
+        var gems = Networker.Data.Find(DataKeys.UserHardCoin) + 12;
+        var level = Networker.Data.Find(DataKeys.UserLevel);
         _purse = new UserInfoT
         {
-            Softcoin = gold,
-            Hardcoin = Networker.Data.Find(DataKeys.UserHardCoin),
-            Level = Networker.Data.Find(DataKeys.UserLevel),
-            Exp = Networker.Data.Find(DataKeys.UserExp),
-            Energy = Networker.Data.Find(DataKeys.UserEnergy),
-            LimiterId = Networker.Data.Find(DataKeys.UserLimiterId),
-            Vantorel = Networker.Data.Find(DataKeys.UserVantorel),
+            Softcoin = 1,
+            Hardcoin = 2,
+            Level = level + 5,
         };
         _rewards =
         [
@@ -650,6 +651,12 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 ItemID = 1001,
                 ItemCount = 3500,
                 RewardState = 1,
+            },
+            new()
+            {
+                ItemID = 1002,
+                ItemCount = 12,
+                RewardState = 3,
             },
         ];
         RaidPopupRank.Show(boss);
@@ -661,7 +668,10 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
 
         Assert.Equal(gold, Networker.Data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal(gems, Networker.Data.Find(DataKeys.UserHardCoin));
+        Assert.Equal(level, Networker.Data.Find(DataKeys.UserLevel));
         Assert.Equal($"{gold}", bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!.Text);
+        Assert.Equal($"{gems}", bar.Object.FindInTree("GemButton")!.GetInChildren<Label>()!.Text);
     }
 
     [Fact]
