@@ -511,9 +511,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         var boss = tab.ProgressView.Infos[0].DovuInfo;
         boss.HPMax = 8;
 
-        RaidPopupRank.Show(boss);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
+        var rank = RankingOf(boss);
         Assert.True(Host.RunUntil(() => rank.Items[3].Info is not null));
 
         Assert.Equal(["Bot A", "Bot B", "Bot C"], rank.Items.Take(3).Select(item => item.Info!.UserName));
@@ -552,12 +550,28 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 },
             ];
 
-        RaidPopupRank.Show(tab.ProgressView.Infos[0].DovuInfo);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
+        var rank = RankingOf(tab.ProgressView.Infos[0].DovuInfo);
         Assert.True(Host.RunUntil(() => rank.NoParticipation.Active));
         Assert.False(rank.Items[3].Object.Active);
         Assert.False(rank.RewardButtonObject.Active);
+    }
+
+    /// <summary>Opens the boss's ranking, as the tab's button does.</summary>
+    RaidPopupRank RankingOf(RaidDovuInfo boss)
+    {
+        RaidPopupRank.Show(boss);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        return Popup<RaidPopupRank>();
+    }
+
+    /// <summary>Claims the boss's reward on its ranking, once the button shows, and waits for the rewards to open.</summary>
+    RaidPopupRank Claimed(RaidDovuInfo boss)
+    {
+        var rank = RankingOf(boss);
+        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
+        rank.OnClickReward();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        return rank;
     }
 
     [Fact]
@@ -602,13 +616,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 RewardState = 2,
             },
         ];
-        RaidPopupRank.Show(boss);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
-        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
-
-        rank.OnClickReward();
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        var rank = Claimed(boss);
         Settle();
         var rewards = Popup<RaidPopupRewards>();
         Assert.Equal(["For finding the boss", "For rank 2", ""], rewards.Items.Select(item => item.TitleText.Text));
@@ -659,13 +667,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 RewardState = 3,
             },
         ];
-        RaidPopupRank.Show(boss);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
-        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
-
-        rank.OnClickReward();
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        Claimed(boss);
 
         Assert.Equal(gold, Networker.Data.Find(DataKeys.UserSoftCoin));
         Assert.Equal(gems, Networker.Data.Find(DataKeys.UserHardCoin));
@@ -679,9 +681,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     {
         var tab = EnterTab(Boss(1, reward: true));
         _rewards = [];
-        RaidPopupRank.Show(tab.ProgressView.Infos[0].DovuInfo);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
+        var rank = RankingOf(tab.ProgressView.Infos[0].DovuInfo);
         Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
 
         rank.OnClickReward();
