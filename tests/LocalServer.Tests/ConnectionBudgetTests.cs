@@ -428,6 +428,12 @@ public class ConnectionBudgetTests : ServerTest
         /// system's buffers are full, every one of them has an answer under way that never goes out.
         /// </summary>
         Unread,
+
+        /// <summary>
+        /// Forty guests, as a process that has signed them up at the pace of new accounts over a few hours, each on
+        /// fifteen of the connections: each within what a player's game may hold, all together more than the budget.
+        /// </summary>
+        ManyGuests,
     }
 
     /// <summary>
@@ -455,6 +461,7 @@ public class ConnectionBudgetTests : ServerTest
     [InlineData(Sender.OneGuest)]
     [InlineData(Sender.NoPlayer)]
     [InlineData(Sender.Unread)]
+    [InlineData(Sender.ManyGuests)]
     public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
     {
         using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
@@ -1026,25 +1033,35 @@ public class ConnectionBudgetTests : ServerTest
         // The player's game has been playing on its connection before the crowd comes.
         using var kept = new KeptAlive(port);
         Assert.Equal(200, kept.Counters(other));
-        var guest = new Caller(address);
-        guest.Link(Guid.NewGuid().ToString("N"));
-        Func<HttpRequestMessage> request = sender switch
-        {
-            Sender.OneGuest => () =>
+        var guests = Enumerable
+            .Range(0, sender == Sender.ManyGuests ? 40 : 1)
+            .Select(_ =>
             {
-                var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{address}/{CountersRoute.Path}")
+                var guest = new Caller(address);
+                guest.Link(Guid.NewGuid().ToString("N"));
+                return guest;
+            })
+            .ToList();
+        Func<HttpRequestMessage> RequestOf(int connection) =>
+            sender switch
+            {
+                Sender.OneGuest or Sender.ManyGuests => () =>
                 {
-                    Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
-                };
-                asking.Headers.TryAddWithoutValidation("Authorization", guest.Token);
-                return asking;
-            },
-            _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
-        };
+                    var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{address}/{CountersRoute.Path}")
+                    {
+                        Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
+                    };
+                    asking.Headers.TryAddWithoutValidation("Authorization", guests[connection % guests.Count].Token);
+                    return asking;
+                },
+                _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
+            };
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable
             .Range(0, 600)
-            .Select(_ => sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(request, stop.Token))
+            .Select(connection =>
+                sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(RequestOf(connection), stop.Token)
+            )
             .ToList();
         List<string> failed = [];
         try
@@ -1057,6 +1074,7 @@ public class ConnectionBudgetTests : ServerTest
                     {
                         Sender.OneGuest => held.MostOfOnePlayer > held.Capacity / 2,
                         Sender.NoPlayer => held.Nameless > held.Capacity / 2,
+                        Sender.ManyGuests => held.UnderWay + held.Waiting > held.Capacity / 2,
                         // Whether the server reads their requests or not.
                         _ => held.Nameless + held.Newcomers > held.Capacity / 2,
                     },
