@@ -470,6 +470,27 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Forty guests' requests on 480 connections, which the budget holds, beside 600 connections to the chat and 600
+    /// to the raid room that send nothing and connect anew as soon as they are closed, churning through the places
+    /// left: the sockets' silent connections make the room, and another player's new connections and a new player's
+    /// sign-up are answered every time. Closed as the oldest that had sent nothing, a game's new connection lived only
+    /// until the next few accepts, and on a busy machine its request had not come by then.
+    /// </summary>
+    [Fact]
+    public async Task Silent_connections_to_the_sockets_beside_requests_that_the_budget_holds_keep_no_other_player_out()
+    {
+        using var played = new Played();
+        await KeepsNoOtherPlayerOut(
+            played.Address,
+            () => played.Counts,
+            Sender.ManyGuests,
+            connections: 480,
+            silentTo: [played.ChatPort, played.Boss.RaidPort]
+        );
+        played.HeldWithinTheBudget();
+    }
+
+    /// <summary>
     /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
     /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
     /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
@@ -1025,7 +1046,15 @@ public class ConnectionBudgetTests : ServerTest
     /// that a connection made through it waited most of a second for its request to be sent, silent meanwhile, as a
     /// flood that sends nothing is.
     /// </summary>
-    static async Task KeepsNoOtherPlayerOut(string address, Func<ConnectionBudget.Counts> counts, Sender sender)
+    /// <param name="connections">How many connections the crowd holds.</param>
+    /// <param name="silentTo">Ports to which 600 connections each, beside the crowd, send nothing, connecting anew once closed.</param>
+    static async Task KeepsNoOtherPlayerOut(
+        string address,
+        Func<ConnectionBudget.Counts> counts,
+        Sender sender,
+        int connections = 600,
+        int[]? silentTo = null
+    )
     {
         var other = new Caller(address);
         other.Link(Guid.NewGuid().ToString("N"));
@@ -1058,10 +1087,11 @@ public class ConnectionBudgetTests : ServerTest
             };
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable
-            .Range(0, 600)
+            .Range(0, connections)
             .Select(connection =>
                 sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(RequestOf(connection), stop.Token)
             )
+            .Concat((silentTo ?? []).SelectMany(to => Enumerable.Range(0, 600).Select(_ => Silent(to, stop.Token))))
             .ToList();
         List<string> failed = [];
         try
@@ -1074,6 +1104,8 @@ public class ConnectionBudgetTests : ServerTest
                     {
                         Sender.OneGuest => held.MostOfOnePlayer > held.Capacity / 2,
                         Sender.NoPlayer => held.Nameless > held.Capacity / 2,
+                        Sender.ManyGuests when silentTo is not null => held.Newcomers >= 16
+                            && held.UnderWay + held.Waiting > held.Capacity / 4,
                         Sender.ManyGuests => held.UnderWay + held.Waiting > held.Capacity / 2,
                         // Whether the server reads their requests or not.
                         _ => held.Nameless + held.Newcomers > held.Capacity / 2,
@@ -1085,6 +1117,9 @@ public class ConnectionBudgetTests : ServerTest
             // and thread of the server, and another player's requests on his kept-alive connection waited over ten
             // seconds each.
             TimeSpan? within = sender == Sender.Unread ? TimeSpan.FromSeconds(5) : null;
+            // Beside a crowd of many guests, a new connection's first request comes a moment after it is made, as a
+            // game's does on a busy machine, well within the patience of a first request.
+            var firstAfter = sender == Sender.ManyGuests ? TimeSpan.FromMilliseconds(50) : TimeSpan.Zero;
             var watch = Stopwatch.StartNew();
             for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(sender == Sender.Unread ? 15 : 4); tick++)
             {
@@ -1101,6 +1136,7 @@ public class ConnectionBudgetTests : ServerTest
                         () =>
                         {
                             using var fresh = new KeptAlive(port);
+                            Thread.Sleep(firstAfter);
                             Assert.Equal(200, fresh.Counters(other));
                         },
                         within
@@ -1112,6 +1148,7 @@ public class ConnectionBudgetTests : ServerTest
                         () =>
                         {
                             using var fresh = new KeptAlive(port);
+                            Thread.Sleep(firstAfter);
                             var signUp = new LoginSnsLinkRequest01T
                             {
                                 SnsType = SnsType.Guest,
@@ -1238,6 +1275,22 @@ public class ConnectionBudgetTests : ServerTest
                     await Task.Delay(100, stop);
             }
             // Closed to make room, or refused: the crowd comes again at once.
+            catch (Exception) { }
+    }
+
+    /// <summary>One connection of a flood that sends nothing, and a new connection when the server closes it.</summary>
+    static async Task Silent(int port, CancellationToken stop)
+    {
+        await Task.Yield();
+        var heard = new byte[256];
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var silent = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                await silent.ConnectAsync(IPAddress.Loopback, port, stop);
+                while (await silent.ReceiveAsync(heard, SocketFlags.None, stop) > 0) { }
+            }
+            // Closed to make room, or refused: the flood comes again at once.
             catch (Exception) { }
     }
 
