@@ -84,7 +84,6 @@ public sealed record ServerLimits
             if ((double)c.Patience.Ticks * c.FirstRequestSlower > TimeSpan.MaxValue.Ticks)
                 faults.Add("Connections.Patience times Connections.FirstRequestSlower is longer than a time can be.");
             AtLeast("Connections.SilentSought", c.SilentSought, 0);
-            AtLeast("Connections.SpokenPassed", c.SpokenPassed, 0);
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
@@ -186,18 +185,8 @@ public sealed record ConnectionLimits
     /// </summary>
     public int FirstRequestSlower { get; init; } = 3;
 
-    /// <summary>
-    /// How many of the connections idle longest that have sent nothing are looked at for the port that holds the most of
-    /// them, whose first is closed to make room.
-    /// </summary>
+    /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
     public int SilentSought { get; init; } = 64;
-
-    /// <summary>
-    /// How many of the connections idle longest that have sent something the server has not read yet are passed over
-    /// on the way: on a busy machine the server library reads a first request tens of milliseconds after it comes,
-    /// and a crowd's reconnects piled up two hundred deep in front of the silent ones.
-    /// </summary>
-    public int SpokenPassed { get; init; } = 1_024;
 
     /// <summary>What part of the budget the logged-in links of the chat and the raid room may hold together: one in so many.</summary>
     public int LinksShare { get; init; } = 2;

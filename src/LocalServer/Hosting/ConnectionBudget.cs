@@ -166,12 +166,14 @@ sealed class ConnectionBudget : IDisposable
     /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
     /// <param name="slower">How many times the patience its first request or login may take.</param>
     /// <param name="socket">Its socket, which tells whether it has sent anything since it began to wait.</param>
-    public Place? Admit(Action close, Socket? socket = null, int slower = 1) =>
+    /// <param name="login">Whether it waits for a login, as a connection of the chat or the raid room does, rather than a request.</param>
+    public Place? Admit(Action close, Socket? socket = null, int slower = 1, bool login = false) =>
         Take(
             new(this, close, Patience * slower)
             {
                 Socket = socket,
                 Door = DoorOf(socket),
+                LogsIn = login,
                 Expires = true,
             }
         );
@@ -217,15 +219,17 @@ sealed class ConnectionBudget : IDisposable
     /// at another player's cost, whose game holds a connection or two; a player is such a holder only past
     /// <see cref="ConnectionLimits.SparedAboveTurns"/> beyond his turns, since his game's client opens a few at once
     /// beside the one it keeps alive, and is no crowd; its reconnects, which name nobody until their
-    /// requests are read, wait meanwhile. Failing that, once the connections that all players hold beyond their
-    /// turns pass <see cref="MostSpared"/> together, one of the player who holds the most beyond his: a crowd spread
-    /// over many guests, each within what a game may hold, makes room of its own as one guest's does, where the
-    /// newcomers it would close are another player's reconnect and a new player's sign-up. Failing that, a newcomer
-    /// that has sent nothing since it began to wait, of the port that holds the most newcomers (<see
-    /// cref="Share.FirstSilent"/>): a flood churns through the budget far faster than a busy machine reads the
-    /// game's first request. Failing that, one of the holder that holds the most, the newcomers among them. Of a
-    /// holder's, the one whose closing loses the least (<see cref="Share.ToMakeRoom"/>); of the newcomers', the one
-    /// accepted first.
+    /// requests are read, wait meanwhile. Failing that, a connection of the chat or the raid room that has sent no
+    /// login since it began to wait, of the port that holds the most such: beside such a flood, churning through the
+    /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
+    /// busy machine had not sent by then was closed as silent. Failing that, once the connections that all players
+    /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player who holds the most beyond
+    /// his: a crowd spread over many guests, each within what a game may hold, makes room of its own as one guest's
+    /// does, where the newcomers it would close are another player's reconnect and a new player's sign-up. Failing
+    /// that, any newcomer that has sent nothing since it began to wait: a flood churns through the budget far faster
+    /// than a busy machine reads the game's first request. Failing that, one of the holder that holds the most, the
+    /// newcomers among them. Of a holder's, the one whose closing loses the least (<see cref="Share.ToMakeRoom"/>); of
+    /// the newcomers', the one accepted first.
     /// </summary>
     Place? ToClose()
     {
@@ -252,9 +256,11 @@ sealed class ConnectionBudget : IDisposable
         }
         if (first is not null)
             return first;
+        if (newcomers.FirstSilent(Limits.SilentSought, logins: true) is { } silentLogin)
+            return silentLogin;
         if (spared > MostSpared && spread is not null)
             return spread;
-        if (newcomers.FirstSilent(Limits) is { } silent)
+        if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
@@ -570,29 +576,22 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Of so many of its first connections that have nothing under way, the first that has sent nothing since it
-        /// began to wait, of the port that holds the most such among them. Beside a flood of silent connections to the
-        /// chat and the raid room, churning through the few places left, a game's new HTTP connection lived only
-        /// until the next few accepts once it was the oldest silent one, and on a busy machine its request had not
-        /// come by then; by port, the flood's own go first. Those that have sent something are passed over, the
-        /// oldest of them piled up in front while the server library reads their requests, and a search that stopped
-        /// at them closed the oldest newcomer instead, a game's request that had come among them.
+        /// began to wait: of those that wait for a login, the first of the port that holds the most such among them,
+        /// or the first of all.
         /// </summary>
-        /// <param name="limits">How many that have sent nothing are looked at, and how many that have sent something are passed over.</param>
-        public Place? FirstSilent(ConnectionLimits limits)
+        /// <param name="logins">Whether only connections that wait for a login, of the chat or the raid room, are sought.</param>
+        public Place? FirstSilent(int sought, bool logins)
         {
             silentBy.Clear();
             var (first, most) = ((Place?)null, 0);
-            var (sought, passed) = (limits.SilentSought, limits.SpokenPassed);
             for (var node = Places.First; node is not null && sought > 0; node = node.Next)
                 if (!node.Value.UnderWay)
                 {
-                    if (node.Value.HasSpoken())
-                    {
-                        if (--passed < 0)
-                            break;
-                        continue;
-                    }
                     sought--;
+                    if ((logins && !node.Value.LogsIn) || node.Value.HasSpoken())
+                        continue;
+                    if (!logins)
+                        return node.Value;
                     var door = node.Value.Door;
                     var (count, oldest) = silentBy.GetValueOrDefault(door);
                     silentBy[door] = (++count, oldest ??= node.Value);
@@ -659,6 +658,9 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>The port that it came in by.</summary>
         internal int Door { get; init; }
+
+        /// <summary>Whether it waits for a login, of the chat or the raid room, rather than for a request.</summary>
+        internal bool LogsIn { get; init; }
 
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
