@@ -84,6 +84,7 @@ public sealed record ServerLimits
             if ((double)c.Patience.Ticks * c.FirstRequestSlower > TimeSpan.MaxValue.Ticks)
                 faults.Add("Connections.Patience times Connections.FirstRequestSlower is longer than a time can be.");
             AtLeast("Connections.SilentSought", c.SilentSought, 0);
+            AtLeast("Connections.SparedSought", c.SparedSought, 0);
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
@@ -99,6 +100,8 @@ public sealed record ServerLimits
         if (Given(nameof(Http), Http))
         {
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
+            AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, HttpLimits.LongestLine);
+            AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
             if (Http.SendPatience <= TimeSpan.FromSeconds(1))
                 faults.Add($"Http.SendPatience is {Http.SendPatience:c}, and must be more than 00:00:01.");
@@ -188,6 +191,14 @@ public sealed record ConnectionLimits
     /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
     public int SilentSought { get; init; } = 64;
 
+    /// <summary>
+    /// How many of a crowd's connections, in each order in which the budget closes them, are looked at for one that is
+    /// not on its first request, which is closed before the newcomers among them: a flood whose every connection makes
+    /// one request left none to find, and read whole for each choice its 16,384 connections held the budget for
+    /// milliseconds, every accept and request waiting behind it.
+    /// </summary>
+    public int SparedSought { get; init; } = 64;
+
     /// <summary>What part of the budget the logged-in links of the chat and the raid room may hold together: one in so many.</summary>
     public int LinksShare { get; init; } = 2;
 
@@ -241,8 +252,24 @@ public sealed record ConnectionLimits
 /// <summary>The HTTP port's requests.</summary>
 public sealed record HttpLimits
 {
+    /// <summary>The longest request line, and header line, that the server takes.</summary>
+    internal const int LongestLine = 8 * 1024;
+
     /// <summary>The largest body of a request; the game's largest is a few kilobytes.</summary>
     public int MostBodyBytes { get; init; } = 64 * 1024;
+
+    /// <summary>
+    /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends
+    /// thousands at once without reading the answers had each of 16,384 connections hold 270 kB of them, and the
+    /// server 4.6 GB. It holds the longest request line and header line, and a request's body is read through it.
+    /// </summary>
+    public int MostReadAheadBytes { get; init; } = 16 * 1024;
+
+    /// <summary>
+    /// How much of a connection's answers may wait in the server to go out, beyond what the system's buffers hold:
+    /// past it the next answer waits until the reader takes some, within <see cref="SendPatience"/>.
+    /// </summary>
+    public int MostUnsentBytes { get; init; } = 16 * 1024;
 
     /// <summary>
     /// How long a request's headers may take to come in. A connection that has sent no request yet is the budget's to

@@ -126,6 +126,32 @@ public class LoadTestTests
         Assert.DoesNotContain("   at ", outcome.Output);
     }
 
+    /// <summary>
+    /// A traces' folder that cannot be made, a file's name or a name under a file, is said in a line before the run,
+    /// which then does not play: it ended with a stack once the whole run was over.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("traces")]
+    public async Task A_traces_folder_that_cannot_be_written_is_said_so_before_the_run(string under)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var folder = Path.Combine(file, under);
+
+            var run = await Programs.Run("LoadTest", ["--dummies", "1", "--steps", "1", "--traces", folder]);
+
+            Assert.True(run.ExitCode == 1, run.Output);
+            Assert.Contains($"The traces cannot be written to {folder}: ", run.Output);
+            Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     static List<string> Replies(JsonElement trace) =>
         [
             .. trace

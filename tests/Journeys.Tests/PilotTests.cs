@@ -203,6 +203,10 @@ public class PilotTests
             ("relaunches", () => s_relaunches.Value.ContinueWith(run => run.Result.Outcome)),
             ("mistyped", () => Programs.Play("scene PilotPractice\nlook\nwait scen Main")),
             ("monkey after a quit", () => Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 5", "--log")),
+            (
+                "steps after a monkey that ends quit",
+                () => Programs.Play("scene PilotPractice\nclick \"Quit\"\nmonkey 0\nwait 1\nlook", "--log")
+            ),
             ("monkey behind a trap", () => Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400")),
             (
                 "deadlock",
@@ -344,6 +348,16 @@ public class PilotTests
         Assert.True(outcome.ExitCode == 0, outcome.Output);
         Assert.Contains("(the game has quit; it starts again for the 5 moves left)", outcome.Output);
         Assert.Contains("(monkey 5: ", outcome.Output);
+    }
+
+    [Fact]
+    public async Task The_steps_after_a_monkey_that_ends_with_the_game_quit_are_played_in_the_game_started_again()
+    {
+        var outcome = await Played("steps after a monkey that ends quit");
+
+        Assert.True(outcome.ExitCode == 0, outcome.Output);
+        Assert.Contains("(the game has quit on the last move; it starts again for the steps after it)", outcome.Output);
+        Assert.Contains("> look", outcome.Output);
     }
 
     [Fact]

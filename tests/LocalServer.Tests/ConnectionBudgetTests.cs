@@ -63,7 +63,8 @@ public class ConnectionBudgetTests : ServerTest
         {
             Process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1", "--tell-connections");
             Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
-            _ = Task.Run(TakeCounts);
+            // On a thread of its own, so that the counts keep up however busy a flood keeps the pool's threads.
+            new Thread(TakeCounts) { IsBackground = true }.Start();
             finder = new Caller(Address);
             finder.Link("finder");
             kept = new(new Uri(Address).Port);
@@ -97,9 +98,9 @@ public class ConnectionBudgetTests : ServerTest
             }
         }
 
-        async Task TakeCounts()
+        void TakeCounts()
         {
-            while (await Process.StandardOutput.ReadLineAsync() is { } line)
+            while (Process.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith(Told, StringComparison.Ordinal))
                     lock (told)
                         counts = ConnectionBudget.Counts.Parse(line[Told.Length..]);
@@ -1038,10 +1039,11 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>
     /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
-    /// is full of them; then, for a few seconds (15 beside a crowd that reads nothing, whose connections once held
-    /// their places for seconds before a new player's sign-up was cut), another player's requests every tenth of a
-    /// second on his kept-alive connection, on a new connection every third of a second, and a new player's first
-    /// sign-in every second, each of which must be answered. Each is made and sent at once on a thread of its own, as a game's own process
+    /// is full of them (beside a crowd that reads nothing, until the server has closed its connections to make room
+    /// twice the budget over); then, for a few seconds (30 beside a crowd that reads nothing, whose connections once
+    /// held their places for seconds before a new player's sign-up was cut), another player's requests every tenth of
+    /// a second on his kept-alive connection, on a new connection every third of a second, and a new player's first
+    /// sign-in every second, all three at once, each of which must be answered. Each is made and sent at once on a thread of its own, as a game's own process
     /// would: the crowd's client shares this process's pool of threads, which it keeps so busy on a crowded machine
     /// that a connection made through it waited most of a second for its request to be sent, silent meanwhile, as a
     /// flood that sends nothing is.
@@ -1085,6 +1087,7 @@ public class ConnectionBudgetTests : ServerTest
                 },
                 _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
             };
+        var before = counts();
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable
             .Range(0, connections)
@@ -1107,59 +1110,77 @@ public class ConnectionBudgetTests : ServerTest
                         Sender.ManyGuests when silentTo is not null => held.Newcomers >= 16
                             && held.UnderWay + held.Waiting > held.Capacity / 4,
                         Sender.ManyGuests => held.UnderWay + held.Waiting > held.Capacity / 2,
-                        // Whether the server reads their requests or not.
-                        _ => held.Nameless + held.Newcomers > held.Capacity / 2,
+                        // Whether the server reads their requests or not; and it has closed so many of them to make
+                        // room that the crowd has come back again and again, its answers unread: a crowd just come
+                        // holds no turn yet, and one that the server has not read yet none at all.
+                        _ => held.Nameless + held.Newcomers > held.Capacity / 2
+                            && held.Accepted >= before.Accepted + 2 * held.Capacity,
                     },
                 "the budget full of the crowd's connections"
             );
 
-            // Beside the crowd that reads nothing, in moments: its answers that never went out once held every turn
-            // and thread of the server, and another player's requests on his kept-alive connection waited over ten
-            // seconds each.
+            // Beside the crowd that reads nothing, in moments, and for long enough to meet each of its ways: its
+            // answers that never went out once held every turn and thread of the server, and another player's
+            // requests on his kept-alive connection waited over ten seconds each.
             TimeSpan? within = sender == Sender.Unread ? TimeSpan.FromSeconds(5) : null;
+            var span = TimeSpan.FromSeconds(sender == Sender.Unread ? 30 : 4);
             // Beside a crowd of many guests, a new connection's first request comes a moment after it is made, as a
             // game's does on a busy machine, well within the patience of a first request.
             var firstAfter = sender == Sender.ManyGuests ? TimeSpan.FromMilliseconds(50) : TimeSpan.Zero;
-            var watch = Stopwatch.StartNew();
-            for (var tick = 0; watch.Elapsed < TimeSpan.FromSeconds(sender == Sender.Unread ? 15 : 4); tick++)
-            {
-                Try(
-                    failed,
-                    "a request on the player's kept-alive connection",
-                    () => Assert.Equal(200, kept.Counters(other)),
-                    within
-                );
-                if (tick % 3 == 0)
-                    Try(
-                        failed,
-                        "a request on a new connection",
-                        () =>
-                        {
-                            using var fresh = new KeptAlive(port);
-                            Thread.Sleep(firstAfter);
-                            Assert.Equal(200, fresh.Counters(other));
-                        },
-                        within
-                    );
-                if (tick % 10 == 0)
-                    Try(
-                        failed,
-                        "a new player's first sign-in",
-                        () =>
-                        {
-                            using var fresh = new KeptAlive(port);
-                            Thread.Sleep(firstAfter);
-                            var signUp = new LoginSnsLinkRequest01T
+            // Each at its own pace, on a thread of its own, so that one kept waiting keeps the others from none.
+            await Task.WhenAll(
+                Every(
+                    span,
+                    TimeSpan.FromMilliseconds(100),
+                    () =>
+                        Try(
+                            failed,
+                            "a request on the player's kept-alive connection",
+                            () => Assert.Equal(200, kept.Counters(other)),
+                            within
+                        )
+                ),
+                Every(
+                    span,
+                    TimeSpan.FromMilliseconds(300),
+                    () =>
+                        Try(
+                            failed,
+                            "a request on a new connection",
+                            () =>
                             {
-                                SnsType = SnsType.Guest,
-                                Token = Guid.NewGuid().ToString("N"),
-                            };
-                            Assert.Equal(200, fresh.Ask(SignUpRoute.Verb, SignUpRoute.Path, Wire.Pack(signUp), null));
-                        },
-                        within
-                    );
-                await Task.Delay(TimeSpan.FromMilliseconds(100));
-            }
+                                using var fresh = new KeptAlive(port);
+                                Thread.Sleep(firstAfter);
+                                Assert.Equal(200, fresh.Counters(other));
+                            },
+                            within
+                        )
+                ),
+                Every(
+                    span,
+                    TimeSpan.FromSeconds(1),
+                    () =>
+                        Try(
+                            failed,
+                            "a new player's first sign-in",
+                            () =>
+                            {
+                                using var fresh = new KeptAlive(port);
+                                Thread.Sleep(firstAfter);
+                                var signUp = new LoginSnsLinkRequest01T
+                                {
+                                    SnsType = SnsType.Guest,
+                                    Token = Guid.NewGuid().ToString("N"),
+                                };
+                                Assert.Equal(
+                                    200,
+                                    fresh.Ask(SignUpRoute.Verb, SignUpRoute.Path, Wire.Pack(signUp), null)
+                                );
+                            },
+                            within
+                        )
+                )
+            );
 
             Holds(counts, held => held.Held == held.Capacity, "the budget still full");
         }
@@ -1235,13 +1256,30 @@ public class ConnectionBudgetTests : ServerTest
         try
         {
             if (!Answered(request, within ?? InTime))
-                failed.Add($"{what} was not answered in time");
+                lock (failed)
+                    failed.Add($"{what} was not answered in time");
         }
         catch (AggregateException failure)
         {
-            failed.Add($"{what} failed: {failure.InnerException?.Message}");
+            lock (failed)
+                failed.Add($"{what} failed: {failure.InnerException?.Message}");
         }
     }
+
+    /// <summary>The action over and over for the span, a pause after each, on a thread of its own.</summary>
+    static Task Every(TimeSpan span, TimeSpan pause, Action action) =>
+        Task.Factory.StartNew(
+            () =>
+            {
+                var watch = Stopwatch.StartNew();
+                while (watch.Elapsed < span)
+                {
+                    action();
+                    Thread.Sleep(pause);
+                }
+            },
+            TaskCreationOptions.LongRunning
+        );
 
     /// <summary>One connection of a crowd: a request as soon as the last is answered, and a new connection when the server closes it.</summary>
     static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop)
@@ -1358,46 +1396,61 @@ public class ConnectionBudgetTests : ServerTest
         };
 
     /// <summary>
-    /// The connections that could be made at once, each having sent what <paramref name="sends"/> gives, those that the
-    /// server closed as they were made among them.
+    /// The connections that could be made, a few at a time, each having sent what <paramref name="sends"/> gives, those
+    /// that the server closed as they were made among them. They are made on threads of their own, each connection and
+    /// its bytes at once, so that a flood is made in moments whatever keeps the pool's threads busy, the other tests
+    /// among them: one still being made once the server closes its first connections as silent never fills the budget.
     /// </summary>
     static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends, int? receiveBuffer = null)
     {
-        var made = await Task.WhenAll(
+        const int Threads = 4;
+        var made = new Socket?[count];
+        await Task.WhenAll(
             Enumerable
-                .Range(0, count)
-                .Select(async i =>
-                {
-                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                    if (receiveBuffer is { } size)
-                        socket.ReceiveBufferSize = size;
-                    try
-                    {
-                        using var patience = new CancellationTokenSource(InTime);
-                        await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);
-                    }
-                    // Taken in, and closed already to make room for newer ones.
-                    catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
-                    {
-                        return socket;
-                    }
-                    catch (Exception failed) when (failed is SocketException or OperationCanceledException)
-                    {
-                        Failures.Add((failed as SocketException)?.SocketErrorCode.ToString() ?? failed.GetType().Name);
-                        socket.Dispose();
-                        return null;
-                    }
-                    try
-                    {
-                        if (sends(i) is { Length: > 0 } bytes)
-                            await socket.SendAsync(bytes);
-                    }
-                    // The server may have closed it already, to make room for newer ones.
-                    catch (SocketException) { }
-                    return socket;
-                })
+                .Range(0, Threads)
+                .Select(first =>
+                    Task.Factory.StartNew(
+                        () =>
+                        {
+                            for (var i = first; i < count; i += Threads)
+                                made[i] = Connected(port, sends(i), receiveBuffer);
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+                )
         );
         return [.. made.OfType<Socket>()];
+    }
+
+    /// <summary>A connection made and the bytes sent on it, or none when it could not be made.</summary>
+    static Socket? Connected(int port, byte[] bytes, int? receiveBuffer)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        if (receiveBuffer is { } size)
+            socket.ReceiveBufferSize = size;
+        try
+        {
+            socket.Connect(new IPEndPoint(IPAddress.Loopback, port));
+        }
+        // Taken in, and closed already to make room for newer ones.
+        catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return socket;
+        }
+        catch (SocketException failed)
+        {
+            Failures.Add(failed.SocketErrorCode.ToString());
+            socket.Dispose();
+            return null;
+        }
+        try
+        {
+            if (bytes.Length > 0)
+                socket.Send(bytes);
+        }
+        // The server may have closed it already, to make room for newer ones.
+        catch (SocketException) { }
+        return socket;
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
+using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Characters;
 using Quillane.LocalServer.Decks;
+using Quillane.LocalServer.Dispatch;
 using Quillane.Tables.Formulas;
 
 namespace Quillane.LocalServer.Tests;
@@ -31,25 +33,33 @@ public class DispatchTests : ServerTest
         List<(ulong, int)> free = [];
         Arrange(
             caller,
-            player =>
-            {
-                var decked = player
-                    .Account.Decks.Where(deck => deck.Type != DeckType.Abyss)
-                    .SelectMany(deck => deck.Places)
-                    .ToHashSet();
-                free.AddRange(
-                    player
-                        .Account.Characters.Where(character =>
-                            !decked.Contains(character.Uid) && character.RowIn(player.Tables).CanFight()
-                        )
-                        .Select(character => (character, power: player.SheetOf(character).CombatPower))
-                        .OrderByDescending(pair => pair.power)
-                        .DistinctBy(pair => pair.character.RowIn(player.Tables).VersionCharIndex)
-                        .Select(pair => (pair.character.Uid, pair.power))
-                );
-            }
+            player => free.AddRange(FreeHeroines(player).Select(heroine => (heroine.Heroine.Uid, heroine.Power)))
         );
         return free;
+    }
+
+    /// <summary>
+    /// The player's heroines free to go, in no deck but the abyss's and not out on a mission, one of each heroine,
+    /// strongest first, with their power.
+    /// </summary>
+    internal static List<(OwnedCharacter Heroine, int Power)> FreeHeroines(Player player)
+    {
+        var decked = player
+            .Account.Decks.Where(deck => deck.Type != DeckType.Abyss)
+            .SelectMany(deck => deck.Places)
+            .ToHashSet();
+        return
+        [
+            .. player
+                .Account.Characters.Where(character =>
+                    !decked.Contains(character.Uid)
+                    && !player.IsOut(character.Uid)
+                    && character.RowIn(player.Tables).CanFight()
+                )
+                .Select(character => (character, player.SheetOf(character).CombatPower))
+                .OrderByDescending(free => free.CombatPower)
+                .DistinctBy(free => free.character.RowIn(player.Tables).VersionCharIndex),
+        ];
     }
 
     /// <summary>A request to send the team, in its places' order, to the city.</summary>

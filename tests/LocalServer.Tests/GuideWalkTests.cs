@@ -1,5 +1,4 @@
 using Quillane.LocalServer.Characters;
-using Quillane.LocalServer.Decks;
 using Quillane.LocalServer.Dispatch;
 using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Guide;
@@ -234,22 +233,9 @@ public class GuideWalkTests : ServerTest
             caller,
             player =>
             {
-                var decked = player
-                    .Account.Decks.Where(deck => deck.Type != DeckType.Abyss)
-                    .SelectMany(deck => deck.Places)
-                    .ToHashSet();
-                var free = player
-                    .Account.Characters.Where(character =>
-                        !decked.Contains(character.Uid)
-                        && !player.IsOut(character.Uid)
-                        && character.RowIn(player.Tables).CanFight()
-                    )
-                    .OrderByDescending(character => player.SheetOf(character).CombatPower)
-                    .DistinctBy(character => character.RowIn(player.Tables).VersionCharIndex)
-                    .Take(DispatchRules.TeamSize)
-                    .ToList();
-                team = [.. free.Select(character => character.Uid)];
-                power = free.Sum(character => player.SheetOf(character).CombatPower);
+                var free = DispatchTests.FreeHeroines(player).Take(DispatchRules.TeamSize).ToList();
+                team = [.. free.Select(heroine => heroine.Heroine.Uid)];
+                power = free.Sum(heroine => heroine.Power);
             }
         );
         var map = caller.Ask<DispatchListupResponseT>(new DispatchListupRequestT());

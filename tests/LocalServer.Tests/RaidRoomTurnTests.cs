@@ -90,11 +90,6 @@ public class RaidRoomTurnTests : ServerTest
     int RoomPort(Caller who) => who.Ask<RaidCrushListupResponseT>(new RaidCrushListupRequestT()).Raids[0].RaidPort;
 
     /// <summary>
-    /// Five hundred logins of one player at once, all waiting for the player's account, which a request holds: while
-    /// they wait, another player's login to the room, a new guest's sign-in and a route that reads no account are
-    /// each answered in time, and once the account is free every login is answered.
-    /// </summary>
-    /// <summary>
     /// A transaction that holds the player's account until it is let free, as a long request of the player's would;
     /// <paramref name="taken"/> is set once it holds it.
     /// </summary>
@@ -108,6 +103,11 @@ public class RaidRoomTurnTests : ServerTest
             }
         );
 
+    /// <summary>
+    /// Five hundred logins of one player at once, all waiting for the player's account, which a request holds: while
+    /// they wait, another player's login to the room, a new guest's sign-in and a route that reads no account are
+    /// each answered in time, and once the account is free every login is answered.
+    /// </summary>
     [Fact]
     public async Task A_burst_of_one_players_room_logins_holds_up_neither_the_requests_nor_another_players_login()
     {
@@ -145,6 +145,62 @@ public class RaidRoomTurnTests : ServerTest
                 }),
                 "another player's login to the room"
             );
+            Assert.DoesNotContain(peers, peer => peer.HasAnswered);
+        }
+        finally
+        {
+            free.Set();
+            await holding;
+        }
+        Assert.All(peers, peer => Assert.Equal(0, peer.Read<RaidLoginResponseT>().ErrCode));
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    /// <summary>
+    /// One player's room logins that wait for his turns behind his busy account for longer than a connection may wait
+    /// for its login: each has come whole, and it is the server that keeps it waiting, so none is closed at the
+    /// patience and every one is answered once the account is free. A connection that sends nothing, made after them
+    /// all, is closed at the patience all the same: once it is, theirs has run out too. The player's turns are fewer
+    /// than the logins, whatever the defaults: a login that holds a turn at once is under way, and never waits idle.
+    /// </summary>
+    [Fact]
+    public async Task Room_logins_that_wait_for_their_players_turns_beyond_the_patience_are_all_answered()
+    {
+        const int logins = 20;
+        var limits = Options.Limits;
+        Restart(
+            Options with
+            {
+                // The request that holds the account holds a worker too, and one more is needed beside it.
+                RequestWorkers = 2,
+                Limits = limits with
+                {
+                    Connections = limits.Connections with { Patience = TimeSpan.FromSeconds(2) },
+                    RaidRoom = limits.RaidRoom with { FramesPerPlayer = 2 },
+                },
+            }
+        );
+        var crowd = SignedIn(PreparedAccount.Veteran);
+        var port = RoomPort(crowd);
+        using var taken = new ManualResetEventSlim();
+        using var free = new ManualResetEventSlim();
+        var holding = Hold(crowd, taken, free);
+        List<Peer> peers = [];
+        try
+        {
+            Assert.True(taken.Wait(InTime));
+            for (var i = 0; i < logins; i++)
+            {
+                peers.Add(new Peer(port));
+                peers[^1].Send(Login(crowd));
+            }
+            Assert.True(
+                SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, InTime),
+                "the logins come"
+            );
+
+            using (var silent = new Peer(port))
+                Assert.Equal("closed", silent.End());
             Assert.DoesNotContain(peers, peer => peer.HasAnswered);
         }
         finally

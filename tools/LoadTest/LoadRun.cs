@@ -20,6 +20,8 @@ public static class LoadRun
 
     public static LoadReport Play(LoadOptions options)
     {
+        if (options.Traces is { } tracesFolder)
+            Traces(tracesFolder, () => CheckWritable(tracesFolder));
         var data = Directory.CreateTempSubdirectory("vantorel-load-").FullName;
         ConcurrentQueue<string> faults = [];
         List<string> exceptions = [];
@@ -126,11 +128,14 @@ public static class LoadRun
             );
 
             if (options.Traces is { } folder)
-            {
-                Directory.CreateDirectory(folder);
-                foreach (var dummy in dummies)
-                    File.WriteAllText(Path.Combine(folder, $"dummy-{dummy.DummyUserId}.json"), dummy.TraceText);
-            }
+                Traces(
+                    folder,
+                    () =>
+                    {
+                        foreach (var dummy in dummies)
+                            File.WriteAllText(Path.Combine(folder, $"dummy-{dummy.DummyUserId}.json"), dummy.TraceText);
+                    }
+                );
             var traces = dummies.Select(dummy => (dummy.DummyUserId, Text: dummy.TraceText, dummy.Tracer)).ToList();
             return LoadReport.Of(
                 [.. traces.Select(trace => trace.Tracer)],
@@ -146,6 +151,37 @@ public static class LoadRun
         finally
         {
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Makes the traces' folder and writes a file there that is gone once closed, before the run: a folder that cannot
+    /// be written is said at once, rather than once the whole run is over.
+    /// </summary>
+    static void CheckWritable(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var _ = new FileStream(
+            Path.Combine(folder, Path.GetRandomFileName()),
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.None,
+            1,
+            FileOptions.DeleteOnClose
+        );
+    }
+
+    /// <summary>Does the work on the traces' folder, which says in a line what stood in its way.</summary>
+    static void Traces(string folder, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception refused)
+            when (refused is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new InvalidOperationException($"The traces cannot be written to {folder}: {refused.Message}");
         }
     }
 

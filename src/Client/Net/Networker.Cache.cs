@@ -34,10 +34,10 @@ public sealed partial class Networker
     void Store<T>(DataKey<T> key, T value) => Repository.Store(key, value);
 
     /// <summary>
-    /// For a grant whose reply carries no player snapshot: the currencies of the resource bar are counted on in the
-    /// cache, so that they show what the server now holds.
+    /// For a grant whose reply carries no player snapshot, or one that is not read: the currencies of the resource bar
+    /// are counted on in the cache, so that they show what the server now holds.
     /// </summary>
-    void CountGranted(int itemId, int count)
+    public void CountGranted(int itemId, int count)
     {
         if (count <= 0 || DataStorage.Find<ItemData>(itemId) is not { ID: > 0 } item)
             return;

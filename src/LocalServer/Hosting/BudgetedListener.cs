@@ -14,9 +14,21 @@ namespace Quillane.LocalServer.Hosting;
 /// giving up the port: the server library's own accept would end its accepting for good.
 /// </summary>
 /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
-sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound) : IConnectionListenerFactory, IDisposable
+/// <param name="limits">
+/// What a connection may hold in memory: its requests read ahead of the one under way, and its answers not yet sent.
+/// </param>
+sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, HttpLimits? limits = null)
+    : IConnectionListenerFactory,
+        IDisposable
 {
-    readonly SocketConnectionContextFactory connections = new(new(), NullLogger.Instance);
+    readonly SocketConnectionContextFactory connections = new(
+        new()
+        {
+            MaxReadBufferSize = (limits ?? ServerLimits.Default.Http).MostReadAheadBytes,
+            MaxWriteBufferSize = (limits ?? ServerLimits.Default.Http).MostUnsentBytes,
+        },
+        NullLogger.Instance
+    );
 
     /// <summary>Finds a connection's place in the budget among its items, as a request's features carry them.</summary>
     public static ConnectionBudget.Place? PlaceOf(IFeatureCollection features) =>

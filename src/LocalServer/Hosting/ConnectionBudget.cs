@@ -235,7 +235,7 @@ sealed class ConnectionBudget : IDisposable
     {
         Place? first = null;
         var most = 0;
-        if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits.UnreadPatience) is { } open)
+        if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits) is { } open)
             (most, first) = (nameless.Places.Count, open);
         // A player's game is no crowd: it may hold a few connections beyond his turns.
         var (spared, mostBeyond) = (0, 0);
@@ -244,13 +244,13 @@ sealed class ConnectionBudget : IDisposable
         {
             if (
                 share.Places.Count > Math.Max(most, share.Turns + Limits.SparedAboveTurns)
-                && share.ToMakeRoom(Limits.UnreadPatience) is { } own
+                && share.ToMakeRoom(Limits) is { } own
             )
                 (most, first) = (share.Places.Count, own);
             if (share.Places.Count - share.Turns is > 0 and var beyond)
             {
                 spared += beyond;
-                if (beyond > mostBeyond && first is null && share.ToMakeRoom(Limits.UnreadPatience) is { } spare)
+                if (beyond > mostBeyond && first is null && share.ToMakeRoom(Limits) is { } spare)
                     (mostBeyond, spread) = (beyond, spare);
             }
         }
@@ -264,10 +264,10 @@ sealed class ConnectionBudget : IDisposable
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
-        if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits.UnreadPatience) is { } anyNameless)
+        if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
         foreach (var share in players.Values)
-            if (share.Places.Count > most && share.ToMakeRoom(Limits.UnreadPatience) is { } own)
+            if (share.Places.Count > most && share.ToMakeRoom(Limits) is { } own)
                 (most, first) = (share.Places.Count, own);
         return first;
     }
@@ -537,30 +537,46 @@ sealed class ConnectionBudget : IDisposable
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
         /// </summary>
-        /// <param name="unreadPatience">How long an answer may wait for its reader before its connection is the first closed.</param>
-        public Place? ToMakeRoom(TimeSpan unreadPatience) =>
-            Sparing(unreadPatience, sparing: true) ?? Sparing(unreadPatience, sparing: false);
+        /// <remarks>
+        /// The connections spared are looked for among the first <see cref="ConnectionLimits.SparedSought"/> of each
+        /// kind only: a crowd's connections all on their first request, as of a flood that connects anew for each
+        /// request, are spared none of them, and read whole for each choice they held the budget for milliseconds,
+        /// every accept and request waiting on it.
+        /// </remarks>
+        /// <param name="limits">How long an answer may wait for its reader before its connection is the first closed, and how many are looked at.</param>
+        public Place? ToMakeRoom(ConnectionLimits limits) =>
+            Sparing(limits.UnreadPatience, limits.SparedSought)
+            ?? Sparing(limits.UnreadPatience, sought: int.MaxValue, sparing: false);
 
-        Place? Sparing(TimeSpan unreadPatience, bool sparing)
+        Place? Sparing(TimeSpan unreadPatience, int sought, bool sparing = true)
         {
             bool May(Place place) => !sparing || place.Requests > 1;
+            var looked = 0;
             foreach (var unread in Unread)
-                if (unread.UnreadFor() < unreadPatience)
+                if (unread.UnreadFor() < unreadPatience || looked++ == sought)
                     break;
                 else if (May(unread))
                     return unread;
+            looked = 0;
             if (Waiting.Count > 0)
-                for (var node = Places.First; node is not null; node = node.Next)
+                for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
                     if (node.Value.Waiting is not null && May(node.Value))
                         return node.Value;
+            looked = 0;
             foreach (var resting in Resting)
-                if (May(resting))
+                if (looked++ == sought)
+                    break;
+                else if (May(resting))
                     return resting;
-            for (var node = Places.First; node is not null; node = node.Next)
+            looked = 0;
+            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
                 if (!node.Value.UnderWay && May(node.Value))
                     return node.Value;
+            looked = 0;
             foreach (var unread in Unread)
-                if (May(unread))
+                if (looked++ == sought)
+                    break;
+                else if (May(unread))
                     return unread;
             return null;
         }

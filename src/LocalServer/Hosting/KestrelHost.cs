@@ -40,13 +40,14 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
             Limits =
             {
                 MaxRequestBodySize = limits.MostBodyBytes,
+                MaxRequestLineSize = HttpLimits.LongestLine,
                 RequestHeadersTimeout = limits.HeadersPatience,
                 MinResponseDataRate = new(limits.LeastSendRate, limits.SendPatience),
             },
         };
         ListenOptions endpoint = null!;
         settings.Listen(IPAddress.Parse(World.Host), port, listening => endpoint = listening);
-        sockets = new(budget, bound);
+        sockets = new(budget, bound, limits);
         kestrel = new(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {

@@ -38,6 +38,13 @@ sealed class FrameTurns(int perPlayer, int all)
         return new(this, player, own);
     }
 
+    /// <summary>How many of the player's frames hold or wait for his turns, for a test that waits until its crowd has come.</summary>
+    internal int Of(ulong player)
+    {
+        lock (players)
+            return players.TryGetValue(player, out var held) ? held.Waiting : 0;
+    }
+
     void Give(ulong player, SemaphoreSlim own)
     {
         own.Release();

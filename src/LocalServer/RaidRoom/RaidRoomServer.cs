@@ -98,6 +98,9 @@ sealed class RaidRoomServer : IDisposable
     /// <param name="player">0 for a frame that no player owns.</param>
     public Task<FrameTurns.Turn> Turn(ulong player) => turns.Take(player, stop.Token);
 
+    /// <summary>How many of the player's frames hold or wait for his turns now.</summary>
+    internal int FramesOf(ulong player) => turns.Of(player);
+
     /// <summary>The player whose session the token is, or 0.</summary>
     public ulong OwnerOf(string? token) => string.IsNullOrEmpty(token) ? 0 : world.SessionOwner(token) ?? 0;
 

@@ -511,9 +511,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         var boss = tab.ProgressView.Infos[0].DovuInfo;
         boss.HPMax = 8;
 
-        RaidPopupRank.Show(boss);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
+        var rank = RankingOf(boss);
         Assert.True(Host.RunUntil(() => rank.Items[3].Info is not null));
 
         Assert.Equal(["Bot A", "Bot B", "Bot C"], rank.Items.Take(3).Select(item => item.Info!.UserName));
@@ -552,12 +550,28 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 },
             ];
 
-        RaidPopupRank.Show(tab.ProgressView.Infos[0].DovuInfo);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
+        var rank = RankingOf(tab.ProgressView.Infos[0].DovuInfo);
         Assert.True(Host.RunUntil(() => rank.NoParticipation.Active));
         Assert.False(rank.Items[3].Object.Active);
         Assert.False(rank.RewardButtonObject.Active);
+    }
+
+    /// <summary>Opens the boss's ranking, as the tab's button does.</summary>
+    RaidPopupRank RankingOf(RaidDovuInfo boss)
+    {
+        RaidPopupRank.Show(boss);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
+        return Popup<RaidPopupRank>();
+    }
+
+    /// <summary>Claims the boss's reward on its ranking, once the button shows, and waits for the rewards to open.</summary>
+    RaidPopupRank Claimed(RaidDovuInfo boss)
+    {
+        var rank = RankingOf(boss);
+        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
+        rank.OnClickReward();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        return rank;
     }
 
     [Fact]
@@ -602,13 +616,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 RewardState = 2,
             },
         ];
-        RaidPopupRank.Show(boss);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
-        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
-
-        rank.OnClickReward();
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        var rank = Claimed(boss);
         Settle();
         var rewards = Popup<RaidPopupRewards>();
         Assert.Equal(["For finding the boss", "For rank 2", ""], rewards.Items.Select(item => item.TitleText.Text));
@@ -625,23 +633,24 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
         Assert.Contains(RaidPopupRank.SceneName, OpenScenes);
     }
 
-    /// <summary>The finder's reward is gold, which the resource bar shows once the reward is paid.</summary>
+    /// <summary>
+    /// The finder's gold and the place's gems show on the resource bar once the reward is paid. The reply's player
+    /// snapshot is not read: a snapshot unlike the purse leaves the purse as the claim counted it.
+    /// </summary>
     [Fact]
-    public void A_claimed_reward_brings_the_purse_that_its_reply_carries()
+    public void A_claimed_reward_is_counted_onto_the_purse_and_the_replys_snapshot_is_left_unread()
     {
         var tab = EnterTab(Boss(1, reward: true));
         var boss = tab.ProgressView.Infos[0].DovuInfo;
         var bar = TopMainMenu.Instance!;
         var gold = Networker.Data.Find(DataKeys.UserSoftCoin) + 3500;
+        var gems = Networker.Data.Find(DataKeys.UserHardCoin) + 12;
+        var level = Networker.Data.Find(DataKeys.UserLevel);
         _purse = new UserInfoT
         {
-            Softcoin = gold,
-            Hardcoin = Networker.Data.Find(DataKeys.UserHardCoin),
-            Level = Networker.Data.Find(DataKeys.UserLevel),
-            Exp = Networker.Data.Find(DataKeys.UserExp),
-            Energy = Networker.Data.Find(DataKeys.UserEnergy),
-            LimiterId = Networker.Data.Find(DataKeys.UserLimiterId),
-            Vantorel = Networker.Data.Find(DataKeys.UserVantorel),
+            Softcoin = 1,
+            Hardcoin = 2,
+            Level = level + 5,
         };
         _rewards =
         [
@@ -651,17 +660,20 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
                 ItemCount = 3500,
                 RewardState = 1,
             },
+            new()
+            {
+                ItemID = 1002,
+                ItemCount = 12,
+                RewardState = 3,
+            },
         ];
-        RaidPopupRank.Show(boss);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
-        Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
-
-        rank.OnClickReward();
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRewards.SceneName)));
+        Claimed(boss);
 
         Assert.Equal(gold, Networker.Data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal(gems, Networker.Data.Find(DataKeys.UserHardCoin));
+        Assert.Equal(level, Networker.Data.Find(DataKeys.UserLevel));
         Assert.Equal($"{gold}", bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!.Text);
+        Assert.Equal($"{gems}", bar.Object.FindInTree("GemButton")!.GetInChildren<Label>()!.Text);
     }
 
     [Fact]
@@ -669,9 +681,7 @@ public sealed class RaidDovuCrashTests : GameTest, IDisposable
     {
         var tab = EnterTab(Boss(1, reward: true));
         _rewards = [];
-        RaidPopupRank.Show(tab.ProgressView.Infos[0].DovuInfo);
-        Assert.True(Host.RunUntil(() => OpenScenes.Contains(RaidPopupRank.SceneName)));
-        var rank = Popup<RaidPopupRank>();
+        var rank = RankingOf(tab.ProgressView.Infos[0].DovuInfo);
         Assert.True(Host.RunUntil(() => rank.RewardButtonObject.Active));
 
         rank.OnClickReward();

@@ -25,4 +25,58 @@ public sealed class ResourceBarTests : GameTest
         }
         bar.Object.Destroy();
     }
+
+    // Gold in the millions and gems in the thousands, as a veteran has them; the largest that the bar can be given.
+    [Theory]
+    [InlineData(6270, 168, 5827350, 52620)]
+    [InlineData(99999, 9999, int.MaxValue, int.MaxValue)]
+    public void Every_figure_of_the_resource_bar_stands_clear_of_its_icon_and_its_plus(
+        int energy,
+        int maxEnergy,
+        int gold,
+        int gem
+    )
+    {
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        Host.Step();
+        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
+        Host.Step();
+
+        var crowded = new List<string>();
+        foreach (var name in new[] { "EnergyButton", "GoldButton", "GemButton" })
+        {
+            var purse = bar.Object.FindInTree(name)!;
+            var figure = purse.GetInChildren<Label>()!;
+            var letters = LettersOnScreen(figure);
+            var icons = purse
+                .GetAllInChildren<Sprite>()
+                .Where(sprite => sprite.Object.Get<Widget>()!.Floats)
+                .Select(sprite => sprite.ScreenRect)
+                .ToList();
+            var (icon, plus) = (icons.MinBy(rect => rect.X)!, icons.MaxBy(rect => rect.MaxX)!);
+
+            if (letters.X - icon.MaxX < Space.Tiny)
+                crowded.Add($"{figure.Text} stands {letters.X - icon.MaxX} from its icon");
+            if (plus.X - letters.MaxX < Space.Tiny)
+                crowded.Add($"{figure.Text} stands {plus.X - letters.MaxX} from its plus");
+        }
+        Assert.Empty(crowded);
+        bar.Object.Destroy();
+    }
+
+    /// <summary>The box around a label's letters on the screen.</summary>
+    static Rect LettersOnScreen(Label label)
+    {
+        // The letters first: finding them lays out a text that changed since the last frame.
+        var text = label.TextRect;
+        var (box, screen) = (label.Rect, label.ScreenRect);
+        var scale = screen.Width / box.Width;
+        return new(
+            screen.X + (text.X - box.X) * scale,
+            screen.Y + (text.Y - box.Y) * scale,
+            text.Width * scale,
+            text.Height * scale
+        );
+    }
 }

@@ -56,6 +56,56 @@ public sealed class DispatchScreenTests : GameTest
     }
 
     [Fact]
+    public void Every_locked_country_sets_its_level_and_price_at_one_height_whatever_the_lines_of_its_name()
+    {
+        EnterDispatch();
+        Settle();
+        var locked = SceneDirector
+            .FindAll<DispatchCountryButton>()
+            .Where(button => button.Info?.CountryState == DispatchState.Locked)
+            .ToList();
+        Assert.Contains(locked, button => button.m_LockNameText.ProcessedText.Contains('\n'));
+        Assert.Contains(locked, button => !button.m_LockNameText.ProcessedText.Contains('\n'));
+
+        foreach (
+            var part in new Func<DispatchCountryButton, SceneObject>[] { b => b.m_ConditionText.Object, b => b.m_Price }
+        )
+        {
+            var heights = locked.Select(button => Widget.Of(part(button)).ScreenRect.Center.Y).ToList();
+            Assert.All(heights, height => Assert.Equal(heights[0], height, 0.5f));
+        }
+    }
+
+    [Fact]
+    public void The_city_panel_comes_into_sight_with_its_values_as_the_globe_ends_its_turn()
+    {
+        SignIn(_server, PreparedAccount.Veteran);
+        SceneLoader.LoadLevel(DispatchModeScene.SceneName);
+        var framesInSight = 0;
+
+        Assert.True(
+            Host.RunUntil(() =>
+            {
+                if (Find<DispatchCityDetail>() is not { } detail)
+                    return false;
+                if (detail.Object.FindInTree("CityDetail")!.ActiveInTree)
+                {
+                    framesInSight++;
+                    Label[] values =
+                    [
+                        detail.m_CityNameText,
+                        detail.m_LimitPowerText,
+                        detail.m_ClearTimeText,
+                        detail.m_BigSuccessRateText,
+                    ];
+                    Assert.All(values, value => Assert.NotEmpty(value.Text));
+                }
+                return Find<DispatchCity>()?.Info is not null && framesInSight > 0;
+            })
+        );
+    }
+
+    [Fact]
     public void Auto_formation_replaces_the_picks_with_the_strongest_team_of_distinct_heroines()
     {
         EnterDispatch();

@@ -65,6 +65,93 @@ public sealed class GuideRewardTests : GameTest
         bar.Object.Destroy();
     }
 
+    /// <summary>
+    /// Every step's reward and every group's, claimed through the guide one after another: afterwards the client holds
+    /// what the server does, in the purse, the roster, the equipment, the stigmas and their pieces. A reward row that
+    /// the client counts otherwise than the server pays, or a kind that it neither counts nor fetches anew, fails here.
+    /// </summary>
+    [Fact]
+    public void Every_guide_claim_leaves_the_client_holding_what_the_server_paid()
+    {
+        OpenGuide(101, 1).Object.Destroy();
+        foreach (var step in DataStorage.All<GuideData>().OrderBy(row => row.ID))
+        {
+            Held(player =>
+            {
+                var guide = player.Account.Guide;
+                (guide.CurrentId, guide.State, guide.Count) = (step.ID, GuideState.complete, step.CompleteValue);
+                return true;
+            });
+            var info = new Modes.GuideInfo(step, DataStorage.Find<GuideRewardData>(step.RewardID));
+            Claim(() => GuideScene.Instance!.RequestReward(info));
+            Assert.True(ServerView() == ClientView(), $"Step {step.ID}: {ServerView()} | {ClientView()}");
+        }
+        foreach (var group in DataStorage.All<GuideGroupData>().OrderBy(row => row.ID))
+        {
+            Held(player => player.Account.Guide.Groups[group.ID] = GuideState.complete);
+            Claim(() => GuideScene.Instance!.RequestGroupReward(group.ID));
+            Assert.True(ServerView() == ClientView(), $"Group {group.ID}: {ServerView()} | {ClientView()}");
+        }
+    }
+
+    /// <summary>Sends a claim and closes its reward popup.</summary>
+    void Claim(Action request)
+    {
+        request();
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(GuidePopupReward.SceneName)));
+        GuidePopupReward.Hide();
+        Assert.True(Host.RunUntil(() => !OpenScenes.Contains(GuidePopupReward.SceneName)));
+    }
+
+    string ServerView() =>
+        Held(player =>
+        {
+            var user = player.UserInfo();
+            var account = player.Account;
+            return View(
+                (user.Softcoin, user.Hardcoin, user.Energy, user.Ticket, user.SweepTicket, user.Casualcoin),
+                (user.Level, user.Exp),
+                account.Characters.Select(heroine => heroine.Uid),
+                account.Equipment.Select(piece => piece.Uid),
+                account.Stigmas.Select(stigma => stigma.Uid),
+                account.StigmaMaterials.Where(pieces => pieces.Value > 0).Select(pieces => (pieces.Key, pieces.Value))
+            );
+        });
+
+    static string ClientView()
+    {
+        var data = Networker.Data;
+        return View(
+            (
+                data.Find(DataKeys.UserSoftCoin),
+                data.Find(DataKeys.UserHardCoin),
+                data.Find(DataKeys.UserEnergy),
+                data.Find(DataKeys.UserTicket),
+                data.Find(DataKeys.UserSweepTicket),
+                data.Find(DataKeys.UserCasualCoin)
+            ),
+            (data.Find(DataKeys.UserLevel), data.Find(DataKeys.UserExp)),
+            data.Find(DataKeys.Characters).Select(packet => packet.CharId),
+            data.Find(DataKeys.Equipments).Select(packet => packet.EquipId),
+            data.Find(DataKeys.Stigmas).Select(packet => packet.StigmaUId),
+            data.Find(DataKeys.StigmaMaterials)
+                .Where(pieces => pieces.Count > 0)
+                .Select(pieces => (pieces.DatasetId, pieces.Count))
+        );
+    }
+
+    static string View(
+        object purse,
+        object level,
+        IEnumerable<ulong> heroines,
+        IEnumerable<ulong> equipment,
+        IEnumerable<ulong> stigmas,
+        IEnumerable<(int, int)> pieces
+    ) =>
+        $"purse {purse}, level {level}, heroines {string.Join(' ', heroines.Order())}, equipment "
+        + $"{string.Join(' ', equipment.Order())}, stigmas {string.Join(' ', stigmas.Order())}, pieces "
+        + string.Join(' ', pieces.Order());
+
     /// <summary>Signs in with the guide's current step done and opens the guide under the lobby's bar.</summary>
     TopMainMenu OpenGuide(int stepId, int count)
     {

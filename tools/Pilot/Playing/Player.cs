@@ -125,9 +125,14 @@ sealed class Player : IDisposable
     {
         var isResumed = _nextStep - 1 == _start.NextStep && _start.MovesLeft is not null;
         var left = Hand.Monkey(isResumed ? _start.MovesLeft!.Value : moves);
-        if (left == 0)
+        // A quit on the last move leaves the steps after it to the game started again, as a quit before it does.
+        if (left == 0 && !(App.QuitRequested && _nextStep < _journey.Steps.Count))
             return;
-        _log.Note($"(the game has quit; it starts again for the {left} moves left)");
+        _log.Note(
+            left == 0
+                ? "(the game has quit on the last move; it starts again for the steps after it)"
+                : $"(the game has quit; it starts again for the {left} moves left)"
+        );
         _movesLeft = left;
         _nextStep--;
     }

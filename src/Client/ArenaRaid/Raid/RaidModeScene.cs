@@ -256,6 +256,10 @@ public sealed partial class RaidModeScene : CommonScene
                     "raid crush reward exception. [{0}]",
                     () =>
                     {
+                        // The reply's player snapshot is not read: what the claim paid (the finder's gold, the
+                        // place's gems) is counted on, so that the bar shows it.
+                        foreach (var reward in rewards)
+                            Networker.Do.CountGranted(reward.ItemID, reward.ItemCount);
                         TopMainMenu.UpdateInformation();
                         CompletePopupManager.DoComplete();
                         action(rewards);

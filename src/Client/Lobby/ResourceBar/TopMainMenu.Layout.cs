@@ -17,14 +17,14 @@ public sealed partial class TopMainMenu : ILayout
                                 Row(
                                         Space.Medium,
                                         Purse("EnergyButton", "energy", out m_EnergyText, OnClickEnergyPlusButton)
-                                            .Fill(1.1f),
+                                            .Fill(1.08f),
                                         Purse("GoldButton", "gold", out m_GoldText, OnClickGoldPlusButton)
                                             .Fill(1)
                                             .Holding(
                                                 m_SoftCoinEffect = Glow(Palette.Gold, 96).Pin(Anchor.Left, -24).Hidden()
                                             ),
                                         Purse("GemButton", "gem", out m_GemText, OnClickGemPlusButton)
-                                            .Fill(0.85f)
+                                            .Fill(0.84f)
                                             .Holding(
                                                 m_HardCoinEffect = Glow(Palette.Accent, 96)
                                                     .Pin(Anchor.Left, -24)
@@ -72,32 +72,40 @@ public sealed partial class TopMainMenu : ILayout
                         m_EXPBar = Gauge(Palette.Gold, 10),
                         m_EXPPercentText = Caption()
                     )
-                    .Width(68)
+                    // As wide as the highest level needs, so that the purses have the rest.
+                    .Width(64)
             ),
             OnClickLimiter
         );
 
     /// <summary>
     /// A field with its amount; the currency's icon hangs over its left end and the plus over its right, so that the
-    /// figure has the whole field, seven figures wide.
+    /// figure has the whole field, seven figures wide, and stands clear of both.
     /// </summary>
     static Button Purse(string name, string icon, out Label amount, Action onClick) =>
         Pressable(
             name,
             Row(0, amount = Number().FontSize(TypeSize.Caption).Fill().Align(Anchor.Center))
                 .On("ui_field")
-                .Pad(30, 0, 20, 0)
+                // Each end keeps the room that its mark takes inside the field, and a gap.
+                .Pad(IconSize - IconOverhang + MarkGap, 0, PlusSize - PlusOverhang + MarkGap, 0)
                 .Fill()
                 .Height(44)
                 .Holding(
-                    Icon(icon, 40).Pin(Anchor.Left, -8, 0),
-                    Icon("ui_circle", 24)
+                    Icon(icon, IconSize).Pin(Anchor.Left, -IconOverhang, 0),
+                    Icon("ui_circle", PlusSize)
                         .Tint(Palette.Accent)
-                        .Holding(Icon("glyph_plus", 16).Tint(Palette.Ground))
-                        .Pin(Anchor.Right, -6, 0)
+                        .Holding(Icon("glyph_plus", 14).Tint(Palette.Ground))
+                        .Pin(Anchor.Right, -PlusOverhang, 0)
                 ),
             onClick
         );
+
+    const float IconSize = 32,
+        IconOverhang = 4,
+        PlusSize = 20,
+        PlusOverhang = 4,
+        MarkGap = 5;
 }
 
 public static class ResourceBarLayout

@@ -34,6 +34,9 @@ public sealed partial class DispatchCityDetail : ILayout
                 )
                 .Named("CityDetail")
                 .Fill()
+                // Until a city is chosen there is nothing to tell: the panel stays out of sight, in its place.
+                .Hidden(keepSpace: true)
+                .As(out m_Panel)
         );
     }
 

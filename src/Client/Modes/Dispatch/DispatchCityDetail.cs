@@ -16,6 +16,7 @@ public sealed partial class DispatchCityDetail : Script
     public Label m_ClearTimeText = null!;
     public Label m_BigSuccessRateText = null!;
     int m_DeckPower;
+    SceneObject m_Panel = null!;
 
     protected override void OnWake()
     {
@@ -27,6 +28,7 @@ public sealed partial class DispatchCityDetail : Script
     {
         DisplayFormation(info.CharacterInfos);
         DisplayDetail(info);
+        m_Panel.Activate();
     }
 
     public void DisplayFormation(IReadOnlyList<CharacterInformation?> characterInfos)

@@ -8,6 +8,12 @@ public sealed partial class DispatchCountryButton : ILayout
     public const float Width = 128,
         Height = 140;
 
+    /// <summary>
+    /// A name has the room of two lines on every button, so that a name of one line leaves the lock, the price, the pin
+    /// and the countdown where its neighbours have theirs.
+    /// </summary>
+    static Label Name(Label name) => name.Wrapped(2).Height(2 * name.LineHeight);
+
     public void Layout()
     {
         // A smaller coin and a closer price, so that five figures fit the button's width.
@@ -18,7 +24,7 @@ public sealed partial class DispatchCountryButton : ILayout
                 Column(
                         4,
                         Icon("dispatch_pin", 36),
-                        m_CountryNameText = Caption().Bold().Outlined().Wrapped(2),
+                        Name(m_CountryNameText = Caption().Bold().Outlined()),
                         Group(
                             m_RemainTimeText = Caption("00:00:00").Tint(Palette.Accent).Bold(),
                             // Close-set, so that the word keeps its size within the button.
@@ -40,7 +46,7 @@ public sealed partial class DispatchCountryButton : ILayout
                 // The lock stands beside the condition, so that a long name has the room of two lines.
                 Column(
                         2,
-                        m_LockNameText = Caption().Tint(Palette.Muted).Bold().Wrapped(2),
+                        Name(m_LockNameText = Caption().Tint(Palette.Muted).Bold()),
                         Row(
                             4,
                             Icon("glyph_lock", 24).Tint(Palette.Muted),

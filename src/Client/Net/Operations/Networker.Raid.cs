@@ -54,9 +54,6 @@ public sealed partial class Networker
                 (RaidCrushRewardResponse reply) =>
                 {
                     StoreGuide(reply.CompleteGuideID);
-                    // The finder's reward is gold, which the resource bar shows from here.
-                    if (reply.UserInfo is { } user)
-                        ResetUserInfo(user);
                     return [.. Each(reply.RewardsLength, reply.Rewards)];
                 }
             );

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+using Quillane.LocalServer.Hosting;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>
+/// A crowd of one local process at the budget of the system's usual limit of open files, 16,384 connections: what each
+/// of its connections may hold of the server's memory, and what each choice of whom to close costs the server.
+/// </summary>
+public class CrowdAtTheDefaultBudgetTests
+{
+    const int Crowd = 400;
+
+    /// <summary>
+    /// Connections that each send a megabyte of requests at once and read none of the answers: the server reads no more
+    /// of them ahead than <see cref="HttpLimits.MostReadAheadBytes"/>, and keeps no more of their answers than
+    /// <see cref="HttpLimits.MostUnsentBytes"/>, so that the budget's connections hold a bounded part of its memory.
+    /// Each of 16,384 such connections held 270 kB of requests, and the server 4.6 GB.
+    /// </summary>
+    [Fact]
+    public async Task Connections_that_send_many_requests_at_once_and_read_no_answer_hold_little_of_the_servers_memory()
+    {
+        using var data = new TemporaryFolder();
+        // A patience longer than the test, so that the server keeps every connection whose answers go unread.
+        using var process = ServerProcess.Start(
+            data.Path,
+            "--tell-connections",
+            "--limit",
+            "Http.SendPatience=00:05:00"
+        );
+        try
+        {
+            var port = new Uri(await ServerProcess.AddressOf(process)).Port;
+            var counts = Counts(process);
+            using (var first = new TcpClient("127.0.0.1", port))
+            {
+                await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
+                await first.GetStream().ReadExactlyAsync(new byte[16]);
+            }
+            var before = Settled(process, TimeSpan.FromSeconds(2));
+
+            var requests = Enumerable
+                .Repeat(Encoding.ASCII.GetBytes(Request), (1 << 20) / Request.Length)
+                .SelectMany(request => request)
+                .ToArray();
+            using var stop = new CancellationTokenSource();
+            List<Socket> crowd = [];
+            List<Task> sending = [];
+            for (var i = 0; i < Crowd; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    ReceiveBufferSize = 4096,
+                };
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                crowd.Add(socket);
+                // The system takes only so much of a megabyte that the server does not read.
+                sending.Add(socket.SendAsync(requests, SocketFlags.None, stop.Token).AsTask());
+            }
+            try
+            {
+                // The flood holds once every connection's requests are being read and the server has taken all that
+                // it will of them.
+                var watch = Stopwatch.StartNew();
+                while (counts().Nameless < Crowd)
+                {
+                    Assert.True(
+                        watch.Elapsed < TimeSpan.FromSeconds(60),
+                        $"The crowd's requests were never read: {counts()}"
+                    );
+                    Thread.Sleep(100);
+                }
+                var after = Settled(process, TimeSpan.FromSeconds(3));
+
+                Assert.True(counts().Held >= Crowd, $"The server closed connections of the crowd: {counts()}");
+                // Well under the megabyte that each would hold were its requests read ahead as far as they came.
+                var each = (after - before) / Crowd;
+                Assert.True(
+                    each < 640 << 10,
+                    $"The server grew by {(after - before) >> 20} MB for {Crowd} connections, {each >> 10} kB each"
+                );
+            }
+            finally
+            {
+                stop.Cancel();
+                foreach (var socket in crowd)
+                    socket.Dispose();
+                await Task.WhenAll(sending.Select(send => send.ContinueWith(_ => { })));
+            }
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// Whom to close to make room, at the default budget full of one crowd's connections, costs as little when every one
+    /// is on its first request, as of a flood that connects anew for each request, as when each has been answered
+    /// before: read whole for each choice, the 16,384 first requests held the budget for milliseconds at each accept,
+    /// every request and accept of every player waiting on it, and the accepts fell from 1,600 a second to 300.
+    /// </summary>
+    [Fact]
+    public void Whom_to_close_among_a_crowd_on_its_first_requests_is_chosen_as_fast_as_among_one_answered_before()
+    {
+        using var first = new ConnectionBudget(20_000, ServerLimits.Default.Connections);
+        using var answered = new ConnectionBudget(20_000, ServerLimits.Default.Connections);
+        Assert.Equal(16_384, first.Capacity);
+        Fill(first, requests: 1);
+        Fill(answered, requests: 2);
+
+        // Each budget's quickest round of choices, the two taken in turn, so that a busy machine slows both alike.
+        var (amongFirst, amongAnswered) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
+        for (var round = 0; round < 10; round++)
+        {
+            amongFirst = Min(amongFirst, Choosing(first, requests: 1));
+            amongAnswered = Min(amongAnswered, Choosing(answered, requests: 2));
+        }
+
+        Assert.True(
+            amongFirst < amongAnswered * 10,
+            $"200 choices among first requests took {amongFirst.TotalMilliseconds:F2} ms, among answered ones {amongAnswered.TotalMilliseconds:F2} ms"
+        );
+        Assert.Equal(first.Capacity, first.Held);
+    }
+
+    const string Request = "GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n";
+
+    static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    /// <summary>The budget full of connections that each have had so many requests answered and wait for the next.</summary>
+    static void Fill(ConnectionBudget budget, int requests)
+    {
+        for (var i = 0; i < budget.Capacity; i++)
+            Answer(Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => { })), requests);
+        Assert.Equal(budget.Capacity, budget.Held);
+    }
+
+    static void Answer(ConnectionBudget.Place place, int requests)
+    {
+        for (var request = 0; request < requests; request++)
+        {
+            place.Names(null);
+            place.Answered();
+        }
+    }
+
+    /// <summary>How long 200 newer connections take to find their places in the full budget, each closing another.</summary>
+    static TimeSpan Choosing(ConnectionBudget budget, int requests)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < 200; i++)
+            Answer(Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => { })), requests);
+        return watch.Elapsed;
+    }
+
+    /// <summary>What the server's budget held when it last told.</summary>
+    static Func<ConnectionBudget.Counts> Counts(Process process)
+    {
+        var told = default(ConnectionBudget.Counts);
+        var gate = new Lock();
+        _ = Task.Run(async () =>
+        {
+            while (await process.StandardOutput.ReadLineAsync() is { } line)
+                if (line.StartsWith("Connections: ", StringComparison.Ordinal))
+                    lock (gate)
+                        told = ConnectionBudget.Counts.Parse(line["Connections: ".Length..]);
+        });
+        return () =>
+        {
+            lock (gate)
+                return told;
+        };
+    }
+
+    /// <summary>The process's resident memory once it has grown by less than a megabyte over the time.</summary>
+    static long Settled(Process process, TimeSpan over)
+    {
+        var watch = Stopwatch.StartNew();
+        var last = Resident(process);
+        while (true)
+        {
+            Thread.Sleep(over);
+            var now = Resident(process);
+            if (now - last < 1 << 20 || watch.Elapsed > TimeSpan.FromSeconds(60))
+                return now;
+            last = now;
+        }
+    }
+
+    static long Resident(Process process) =>
+        long.Parse(Regex.Match(File.ReadAllText($"/proc/{process.Id}/status"), @"VmRSS:\s*(\d+)").Groups[1].Value)
+        << 10;
+}
