@@ -1038,9 +1038,9 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
-    /// is full of them (beside a crowd that reads nothing, until the server has closed its connections to make room
-    /// twice the budget over); then, for a few seconds (30 beside a crowd that reads nothing, whose connections once
+    /// Floods the server with 600 connections of the sender's requests, or as many as given, one after another on each,
+    /// beside any silent floods of the ports given, until the budget is full of them (beside a crowd that reads
+    /// nothing, until the server has closed its connections to make room twice the budget over); then, for a few seconds (30 beside a crowd that reads nothing, whose connections once
     /// held their places for seconds before a new player's sign-up was cut), another player's requests every tenth of
     /// a second on his kept-alive connection, on a new connection every third of a second, and a new player's first
     /// sign-in every second, all three at once, each of which must be answered. Each is made and sent at once on a thread of its own, as a game's own process
