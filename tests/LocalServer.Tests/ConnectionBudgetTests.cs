@@ -1061,9 +1061,8 @@ public class ConnectionBudgetTests : ServerTest
         var other = new Caller(address);
         other.Link(Guid.NewGuid().ToString("N"));
         var port = new Uri(address).Port;
-        // The player's game has been playing on its connection before the crowd comes.
-        using var kept = new KeptAlive(port);
-        Assert.Equal(200, kept.Counters(other));
+        // Signed up before the player's connection is made, which would otherwise wait idle for as long as forty
+        // sign-ups take on a busy machine, past the time that the server library keeps a connection alive.
         var guests = Enumerable
             .Range(0, sender == Sender.ManyGuests ? 40 : 1)
             .Select(_ =>
@@ -1073,6 +1072,9 @@ public class ConnectionBudgetTests : ServerTest
                 return guest;
             })
             .ToList();
+        // The player's game has been playing on its connection before the crowd comes.
+        using var kept = new KeptAlive(port);
+        Assert.Equal(200, kept.Counters(other));
         Func<HttpRequestMessage> RequestOf(int connection) =>
             sender switch
             {
