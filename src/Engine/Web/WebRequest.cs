@@ -28,6 +28,15 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 {
     static readonly Dictionary<TimeSpan, HttpClient> s_clients = [];
 
+    /// <summary>
+    /// How long a connection may sit unused before the client lets it go: well within the few seconds after which a
+    /// server may take a connection that has sent nothing for silent and close it, even as a request comes on it, which
+    /// then fails with a reset, where a connection let go is simply made anew (a fraction of a millisecond on this
+    /// machine). The client opens a connection now and then that it never writes on, when another frees first. Its pool
+    /// looks for the connections that have outlived this only now and then, so one may be kept a little longer.
+    /// </summary>
+    public static readonly TimeSpan IdleConnectionKept = TimeSpan.FromSeconds(4);
+
     readonly CancellationTokenSource _cancel = new();
     long _received;
     long _expected;
@@ -133,6 +142,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         var handler = new SocketsHttpHandler
         {
             ConnectTimeout = connectTimeout,
+            PooledConnectionIdleTimeout = IdleConnectionKept,
             UseCookies = false,
             AutomaticDecompression = DecompressionMethods.GZip,
             Proxy = new ProxyExceptLoopback(),

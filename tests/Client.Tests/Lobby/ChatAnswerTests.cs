@@ -133,6 +133,43 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
         Assert.True(RunUntilOnTheWallClock(() => input.Value == "" && Shows("Back again")), input.Value);
     }
 
+    /// <summary>
+    /// A chat that takes a line and does not answer it, while its link stays up, holds sending only for its patience:
+    /// the line is then taken as not passed on, told so, and stays in the input, and Send is free. An answer that comes
+    /// after all is still that line's, and one that passes it takes it out of the input as a timely one would.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "First")]
+    [InlineData(true, "")]
+    public void A_line_that_the_chat_leaves_unanswered_frees_sending_and_stays_in_the_input(
+        bool answeredLate,
+        string left
+    )
+    {
+        _answers.Enqueue(new(ChatCode.Accepted, Held: true));
+        var input = OpenChat();
+        var block = SceneDirector.FindObject("SendBlock", includeInactive: true)!;
+
+        input.Value = "First";
+        Click("SendButton");
+        var wall = Stopwatch.StartNew();
+        Assert.True(
+            RunUntilOnTheWallClock(() => !block.Active && Texts.Contains("The chat did not pass that line on.")),
+            string.Join(" | ", Texts)
+        );
+        Assert.InRange(wall.Elapsed, ChatNetwork.AnswerPatience * 0.9, ChatNetwork.AnswerPatience * 3);
+        Assert.Equal("First", input.Value);
+        Assert.False(Shows("The chat connection was lost."));
+
+        if (answeredLate)
+            _release.SetResult(true);
+        Assert.True(RunUntilOnTheWallClock(() => !answeredLate || Volatile.Read(ref _answered) == 1));
+        Host.Run(0.5f);
+        Assert.Equal(left, input.Value);
+        Assert.False(block.Active);
+        Assert.Equal(["First"], _heard);
+    }
+
     /// <summary>A line that the chat refuses for no reason that the game knows is told, as every refusal is, and stays.</summary>
     [Theory]
     [InlineData(ChatCode.Refused)]

@@ -132,6 +132,65 @@ public class WebRequestTests : WorldTest
         Assert.InRange(WebRequest.LastResponseTime, heldBack, exchanged);
     }
 
+    /// <summary>
+    /// A server may close a connection that has sent nothing for some seconds, even as a request comes on it: the
+    /// request is then reset, and fails. A connection that the game has left unused for longer than it keeps one is
+    /// let go, and the next request goes on a new one.
+    /// </summary>
+    [Fact]
+    public void A_connection_left_unused_is_let_go_before_a_server_takes_it_for_silent()
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        // Twice the time kept, which leaves the pool's own look for outlived connections room on a busy machine.
+        var silentAfter = WebRequest.IdleConnectionKept * 2;
+        var connections = 0;
+        var server = Task.Run(async () =>
+        {
+            while (true)
+            {
+                var socket = await listener.AcceptSocketAsync();
+                Interlocked.Increment(ref connections);
+                _ = Task.Run(async () =>
+                {
+                    using var _ = socket;
+                    var quiet = Stopwatch.StartNew();
+                    while (await socket.ReceiveAsync(new byte[4096]) > 0)
+                    {
+                        if (quiet.Elapsed > silentAfter)
+                        {
+                            // Closed with the request unread, as a server does that closes it for silent.
+                            socket.LingerState = new(true, 0);
+                            return;
+                        }
+                        await socket.SendAsync(
+                            Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi")
+                        );
+                        quiet.Restart();
+                    }
+                });
+            }
+        });
+        WebRequest Ask()
+        {
+            var request = new WebRequest($"http://{listener.LocalEndpoint}/quiet").Send();
+            for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
+            {
+                Thread.Sleep(5);
+                Host.Step();
+            }
+            return request;
+        }
+
+        Assert.Equal(200, Ask().Status);
+        Thread.Sleep(silentAfter + TimeSpan.FromSeconds(0.5));
+        var later = Ask();
+
+        Assert.Equal((WebFailure.None, 200), (later.Failure, later.Status));
+        Assert.Equal(2, Volatile.Read(ref connections));
+        Assert.False(server.IsFaulted);
+    }
+
     [Theory]
     [InlineData("https://example.com/a?b=c", true)]
     [InlineData("mailto:help@example.com", true)]

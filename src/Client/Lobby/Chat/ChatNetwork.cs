@@ -4,6 +4,7 @@ using Quillane.Client.Net;
 using Quillane.Client.Net.TcpNetwork;
 using Quillane.Client.UI;
 using Quillane.Protocol;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillane.Client.Lobby;
 
@@ -39,6 +40,13 @@ public sealed class ChatNetwork
 
     /// <summary>In seconds.</summary>
     readonly double m_ReconnectDeleyTime = 5.0;
+
+    /// <summary>
+    /// How long a line may wait for its answer on a link that stays up, on the wall clock on which the chat answers,
+    /// before it is given up on as not passed on: the chat answers a line at once, and gives a new link no longer for
+    /// its login. Its answer still counts as its own if it comes later.
+    /// </summary>
+    public static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(5);
 
     public double ReconnectDeleyTime => m_ReconnectDeleyTime;
 
@@ -81,6 +89,10 @@ public sealed class ChatNetwork
             UpdateNetworkState();
         if (m_ReconnectCheck && Clock.UtcNow >= m_ReconnectCheckTime.AddSeconds(ReconnectDeleyTime))
             Connect();
+        // By index, since this runs every frame and must not make garbage; a line told may send another.
+        for (var i = 0; i < m_SentLines.Count; i++)
+            if (m_SentLines[i] is var line && line.Outwaited(AnswerPatience))
+                line.Tell(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unanswered);
     }
 
     public void Connect()
@@ -187,7 +199,7 @@ public sealed class ChatNetwork
         var waiting = m_SentLines.ToArray();
         m_SentLines.Clear();
         foreach (var line in waiting)
-            line.Answered?.Invoke(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unknown);
+            line.Tell(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unknown);
     }
 
     void OnRecvPacket(PacketStream packet)
@@ -237,16 +249,17 @@ public sealed class ChatNetwork
                 var code = Wire.TryRead(body, out ChannelUserChattingResponse answer) ? answer.ErrCode : (int?)null;
                 // A refused line is told as the window tells one that it cannot send: one that came too soon after
                 // the last ones with the chat's word for it, any other with the chat's plain refusal.
+                // A line given up on was told as not passed on already.
                 var refused = code is { } known && !Succeeded(PacketDefine.ChannelUserChattingResponse, known);
-                if (refused)
+                var sent = m_SentLines.FirstOrDefault();
+                if (refused && sent?.GivenUp != true)
                     Notice.DisplayMessage(
                         (code == ChatCode.TooFast ? "chat_error_too_fast" : "chat_error_refused").FindDescription()
                     );
-                if (m_SentLines.Count > 0)
+                if (sent is not null)
                 {
-                    var sent = m_SentLines[0];
                     m_SentLines.RemoveAt(0);
-                    sent.Answered?.Invoke(
+                    sent.Tell(
                         code == ChatCode.Accepted || (code is null && sent.CameBack) ? eChatLineAnswer.Passed
                         : refused ? eChatLineAnswer.Refused
                         : eChatLineAnswer.Unknown
@@ -258,7 +271,11 @@ public sealed class ChatNetwork
                 // The chat sends a line back to its speaker before it answers it: a line that came back went, though
                 // the link drops before its answer comes.
                 if (line.UserUID == Session.UserId && m_SentLines.Find(sent => sent.IsEchoedBy(line)) is { } echoed)
+                {
                     echoed.CameBack = true;
+                    if (echoed.GivenUp)
+                        echoed.Tell(eChatLineAnswer.Passed);
+                }
                 var type = line.ChattingType == 0 ? eChatType.General : eChatType.Server;
                 m_RecvMessageCallback?.Invoke(type, line.UserName ?? "", line.UserChat ?? "");
                 break;
@@ -275,7 +292,22 @@ public sealed class ChatNetwork
     /// <summary>A line sent on the open link, and who waits to hear what became of it.</summary>
     sealed class SentLine(string text, Action<eChatLineAnswer>? answered)
     {
-        public Action<eChatLineAnswer>? Answered => answered;
+        readonly long m_SentAt = Stopwatch.GetTimestamp();
+        eChatLineAnswer? m_Told;
+
+        /// <summary>Whether it was told as unanswered once its patience ran out.</summary>
+        public bool GivenUp => m_Told == eChatLineAnswer.Unanswered;
+
+        public bool Outwaited(TimeSpan patience) => m_Told is null && Stopwatch.GetElapsedTime(m_SentAt) >= patience;
+
+        /// <summary>Tells what became of the line once; one given up on only when it turns out to have gone after all.</summary>
+        public void Tell(eChatLineAnswer answer)
+        {
+            if (m_Told is not null && !(GivenUp && answer == eChatLineAnswer.Passed))
+                return;
+            m_Told = answer;
+            answered?.Invoke(answer);
+        }
 
         /// <summary>Whether the chat has sent it back to its speaker, which it does only with a line that it passes on.</summary>
         public bool CameBack { get; set; }

@@ -25,10 +25,13 @@ public sealed partial class ChatWindow : AdditiveScene
     bool m_UseCinematicScreen = true;
 
     /// <summary>
-    /// Whether the last line sent waits for the chat's answer: sending holds until it comes, however slow, so that the
-    /// line still in the input is not sent again meanwhile.
+    /// Whether the last line sent waits for the chat's answer: sending holds until it comes, so that the line still in
+    /// the input is not sent again meanwhile, or until the chat's patience with it runs out.
     /// </summary>
     bool m_Awaiting;
+
+    /// <summary>How many lines this window has sent: a late answer to one given up on is told from the next line's by it.</summary>
+    int m_Sent;
 
     public static ChatWindow? Instance { get; private set; }
 
@@ -83,11 +86,17 @@ public sealed partial class ChatWindow : AdditiveScene
             Notice.DisplayMessage(refusal.FindDescription());
             return;
         }
+        var number = ++m_Sent;
         m_Awaiting = true;
         StartRoutine(BlockSending());
         // The line leaves the input once the chat has passed it on, unless the player has written on meanwhile: one
-        // that it refuses, or that is not known to have gone since the link dropped, stays there to be sent again.
-        ChatManager.Instance.SendMessage(eChatType.TheWhole, ChatFilter.Apply(msg), answer => Answered(msg, answer));
+        // that it refuses, that goes unanswered, or that is not known to have gone since the link dropped, stays there
+        // to be sent again.
+        ChatManager.Instance.SendMessage(
+            eChatType.TheWhole,
+            ChatFilter.Apply(msg),
+            answer => Answered(number, msg, answer)
+        );
     }
 
     public void OnClickChangeChannel()
@@ -150,15 +159,24 @@ public sealed partial class ChatWindow : AdditiveScene
         Instance = null;
     }
 
-    void Answered(string sent, eChatLineAnswer answer)
+    void Answered(int number, string sent, eChatLineAnswer answer)
     {
         if (Instance != this)
             return;
+        if (number != m_Sent || !m_Awaiting)
+        {
+            // A line given up on that went after all leaves the input as it would have, unless another line waits.
+            if (answer == eChatLineAnswer.Passed && !m_Awaiting && m_Input.Value == sent)
+                m_Input.Value = "";
+            return;
+        }
         m_Awaiting = false;
         if (answer == eChatLineAnswer.Passed && m_Input.Value == sent)
             m_Input.Value = "";
         else if (answer == eChatLineAnswer.NotSent)
             Notice.DisplayMessage("chat_error_1".FindDescription());
+        else if (answer == eChatLineAnswer.Unanswered)
+            Notice.DisplayMessage("chat_error_refused".FindDescription());
     }
 
     void SwitchTo(eChatType tab)
@@ -169,7 +187,8 @@ public sealed partial class ChatWindow : AdditiveScene
 
     /// <summary>
     /// Holds sending for a second of the calendar, whatever the speed of a battle underneath, as the chat server paces
-    /// a speaker's lines by the calendar, and then for as long as the line waits for its answer.
+    /// a speaker's lines by the calendar, and then for as long as the line waits for its answer, which the chat gives
+    /// up on after a few seconds (<see cref="ChatNetwork.AnswerPatience"/>).
     /// </summary>
     IEnumerator BlockSending()
     {

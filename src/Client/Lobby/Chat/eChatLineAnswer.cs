@@ -14,4 +14,10 @@ public enum eChatLineAnswer
 
     /// <summary>Not known to have gone: its answer could not be read, or the link dropped before it came.</summary>
     Unknown,
+
+    /// <summary>
+    /// No answer came within the chat's patience, though the link stays up: taken as not passed on. It is told again as
+    /// <see cref="Passed"/> if it turns out to have gone after all.
+    /// </summary>
+    Unanswered,
 }
