@@ -201,8 +201,8 @@ public class ConnectionBudgetTests : ServerTest
             played,
             before,
             [
-                .. await Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
-                .. await Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
+                .. Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
+                .. Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
             ]
         );
     }
@@ -219,7 +219,7 @@ public class ConnectionBudgetTests : ServerTest
         var port = new Uri(played.Address).Port;
         var halfLine = Encoding.ASCII.GetBytes("GET /weather/data/2.5/wea");
         var before = played.Counts;
-        await OutlastsAndClosesEveryOne(played, before, await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
+        await OutlastsAndClosesEveryOne(played, before, Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
     }
 
     /// <summary>
@@ -313,7 +313,7 @@ public class ConnectionBudgetTests : ServerTest
         using var played = new Played();
         var head = Encoding.ASCII.GetBytes("POST /api/signup HTTP/1.1\r\nHost: here\r\nContent-Length: 60000\r\n\r\n");
         var before = played.Counts;
-        var slow = await Connect(new Uri(played.Address).Port, 800, _ => head);
+        var slow = Connect(new Uri(played.Address).Port, 800, _ => head);
         using var stop = new CancellationTokenSource();
         var trickling = Task.Run(async () =>
         {
@@ -361,7 +361,7 @@ public class ConnectionBudgetTests : ServerTest
         var largest = LargestBundle();
         var ask = Encoding.ASCII.GetBytes($"GET /files/assetbundles/{largest.Name} HTTP/1.1\r\nHost: here\r\n\r\n");
         var before = played.Counts;
-        var asking = await Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
+        var asking = Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
         try
         {
             Assert.True(asking.Count >= 800, $"{asking.Count} connections made; {Failed()}");
@@ -1327,27 +1327,24 @@ public class ConnectionBudgetTests : ServerTest
     /// <summary>
     /// The connections that could be made, a few at a time, each having sent what <paramref name="sends"/> gives, those
     /// that the server closed as they were made among them. They are made on threads of their own, each connection and
-    /// its bytes at once, so that a flood is made in moments whatever keeps the pool's threads busy, the other tests
-    /// among them: one still being made once the server closes its first connections as silent never fills the budget.
+    /// its bytes at once, and waited for on the caller's, so that a flood is made in moments and looked at once made,
+    /// whatever keeps the pool's threads busy, the other tests among them: one still being made once the server closes
+    /// its first connections as silent never fills the budget.
     /// </summary>
-    static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends, int? receiveBuffer = null)
+    static List<Socket> Connect(int port, int count, Func<int, byte[]> sends, int? receiveBuffer = null)
     {
         const int Threads = 4;
         var made = new Socket?[count];
-        await Task.WhenAll(
-            Enumerable
-                .Range(0, Threads)
-                .Select(first =>
-                    Task.Factory.StartNew(
-                        () =>
-                        {
-                            for (var i = first; i < count; i += Threads)
-                                made[i] = Connected(port, sends(i), receiveBuffer);
-                        },
-                        TaskCreationOptions.LongRunning
-                    )
-                )
-        );
+        var threads = Enumerable
+            .Range(0, Threads)
+            .Select(first => new Thread(() =>
+            {
+                for (var i = first; i < count; i += Threads)
+                    made[i] = Connected(port, sends(i), receiveBuffer);
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
         return [.. made.OfType<Socket>()];
     }
 
@@ -1391,7 +1388,7 @@ public class ConnectionBudgetTests : ServerTest
         List<Socket> links = [];
         for (var from = 0; from < count; from += 100)
         {
-            var batch = await Connect(port, Math.Min(100, count - from), _ => login);
+            var batch = Connect(port, Math.Min(100, count - from), _ => login);
             Assert.Equal(Math.Min(100, count - from), batch.Count);
             links.AddRange(batch);
             var answers = await Task.WhenAll(batch.Select(LoginAnswer));
