@@ -557,11 +557,20 @@ sealed class ConnectionBudget : IDisposable
                     break;
                 else if (May(unread))
                     return unread;
+            // Of the connections in the order they were accepted, only those of the kind count as looked at: a crowd's
+            // first connections of another kind, such as idle ones answered once, would otherwise hide every other.
             looked = 0;
-            if (Waiting.Count > 0)
-                for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
-                    if (node.Value.Waiting is not null && May(node.Value))
-                        return node.Value;
+            for (
+                var node = Places.First;
+                node is not null && looked < Math.Min(sought, Waiting.Count);
+                node = node.Next
+            )
+                if (node.Value.Waiting is null)
+                    continue;
+                else if (May(node.Value))
+                    return node.Value;
+                else
+                    looked++;
             looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
@@ -569,9 +578,13 @@ sealed class ConnectionBudget : IDisposable
                 else if (May(resting))
                     return resting;
             looked = 0;
-            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
-                if (!node.Value.UnderWay && May(node.Value))
+            for (var node = Places.First; node is not null && looked < sought; node = node.Next)
+                if (node.Value.UnderWay)
+                    continue;
+                else if (May(node.Value))
                     return node.Value;
+                else
+                    looked++;
             looked = 0;
             foreach (var unread in Unread)
                 if (looked++ == sought)
