@@ -12,7 +12,9 @@ public sealed class SortBarTests() : ServerGameTest(PreparedAccount.Veteran)
     [Theory]
     [InlineData("Formation")]
     [InlineData("Dispatch")]
-    public void The_sort_row_keeps_the_bars_words_at_one_size_and_its_filter_button_inside_the_margin(string screen)
+    public void The_sort_row_keeps_the_bars_words_at_one_size_with_its_longest_entries_and_its_filter_button_inside_the_margin(
+        string screen
+    )
     {
         if (screen == "Formation")
         {
@@ -30,6 +32,10 @@ public sealed class SortBarTests() : ServerGameTest(PreparedAccount.Veteran)
         Host.Step(3);
 
         var sort = Shown<CharacterListSort>()!.Object;
+        // Each list showing its longest entry, as "Scissors" and "All-rounder" do.
+        foreach (var list in sort.GetAllInChildren<DropDown>())
+            list.Choose(list.Items.IndexOf(list.Items.MaxBy(item => item.Length)!));
+        Host.Step(3);
         var row = sort.Parent!;
         var labels = row.GetAllInChildren<Label>()
             .Where(label => label.Object.ActiveInTree && label.Text != "")
