@@ -89,6 +89,7 @@ public sealed record ServerLimits
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
             AtLeast("Connections.SparedAboveTurns", c.SparedAboveTurns, 0);
+            AtLeast("Connections.SparedShare", c.SparedShare, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
             Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
@@ -217,6 +218,14 @@ public sealed record ConnectionLimits
     /// process holds hundreds.
     /// </summary>
     public int SparedAboveTurns { get; init; } = 12;
+
+    /// <summary>
+    /// What part of the budget the connections that all players hold beyond their turns may take together before those
+    /// of the player who holds the most beyond his are the first closed to make room: one in so many. Forty guests of
+    /// one process, each within what a game may hold, held more than the budget together, and the newcomers closed for
+    /// them were another player's reconnect and a new player's sign-up.
+    /// </summary>
+    public int SparedShare { get; init; } = 4;
 
     /// <summary>
     /// What part of the budget the requests that name no player, such as a sign-up, the server information or the

@@ -246,6 +246,21 @@ public abstract class GameTest : IDisposable
     /// <param name="cheats">Whether it answers the developers' cheat routes too.</param>
     protected GameServer StartServer(bool cheats = false) => StartServer(BuiltServerOptions(cheats));
 
+    /// <summary>The box around a label's letters on the screen.</summary>
+    protected static Rect LettersOnScreen(Label label)
+    {
+        // The letters first: finding them lays out a text that changed since the last frame.
+        var text = label.TextRect;
+        var (box, screen) = (label.Rect, label.ScreenRect);
+        var scale = screen.Width / box.Width;
+        return new(
+            screen.X + (text.X - box.X) * scale,
+            screen.Y + (text.Y - box.Y) * scale,
+            text.Width * scale,
+            text.Height * scale
+        );
+    }
+
     /// <summary>How far apart two colours stand for the eye, from 1 (alike) to 21 (black on white); text reads at 4.5.</summary>
     protected static float Contrast(Color one, Color other)
     {

@@ -152,6 +152,37 @@ public class LoadTestTests
         }
     }
 
+    /// <summary>
+    /// A traces' folder that is taken away while the run plays is made again at its end, and the traces are written
+    /// there: the folder is made for them, as it was before the run, and the run's figures are not lost to it.
+    /// </summary>
+    [Fact]
+    public async Task A_traces_folder_taken_away_during_the_run_is_made_again_for_its_traces()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"vantorel-traces-{Guid.NewGuid():N}");
+        try
+        {
+            var running = Programs.Run("LoadTest", ["--dummies", "1", "--steps", "200", "--traces", folder]);
+            // The run makes the folder before it plays, to see that it may write there, and then starts its server.
+            while (!Directory.Exists(folder) && !running.IsCompleted)
+                await Task.Delay(5);
+            await Task.Delay(200);
+            Assert.False(running.IsCompleted, "the run ended before the folder was taken away");
+            Directory.Delete(folder, recursive: true);
+
+            var run = await running;
+
+            Assert.True(run.ExitCode == 0, run.Output);
+            Assert.Contains("server faults: 0", run.Output);
+            Assert.Single(Directory.GetFiles(folder, "dummy-*.json"));
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static List<string> Replies(JsonElement trace) =>
         [
             .. trace

@@ -201,8 +201,8 @@ public class ConnectionBudgetTests : ServerTest
             played,
             before,
             [
-                .. await Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
-                .. await Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
+                .. Connect(played.ChatPort, Flood, i => HalfHeaderOrLogin(i, chatLogin)),
+                .. Connect(played.Boss.RaidPort, Flood, i => HalfHeaderOrLogin(i, roomLogin)),
             ]
         );
     }
@@ -219,7 +219,7 @@ public class ConnectionBudgetTests : ServerTest
         var port = new Uri(played.Address).Port;
         var halfLine = Encoding.ASCII.GetBytes("GET /weather/data/2.5/wea");
         var before = played.Counts;
-        await OutlastsAndClosesEveryOne(played, before, await Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
+        await OutlastsAndClosesEveryOne(played, before, Connect(port, 1100, i => i % 2 == 0 ? [] : halfLine));
     }
 
     /// <summary>
@@ -313,7 +313,7 @@ public class ConnectionBudgetTests : ServerTest
         using var played = new Played();
         var head = Encoding.ASCII.GetBytes("POST /api/signup HTTP/1.1\r\nHost: here\r\nContent-Length: 60000\r\n\r\n");
         var before = played.Counts;
-        var slow = await Connect(new Uri(played.Address).Port, 800, _ => head);
+        var slow = Connect(new Uri(played.Address).Port, 800, _ => head);
         using var stop = new CancellationTokenSource();
         var trickling = Task.Run(async () =>
         {
@@ -361,7 +361,7 @@ public class ConnectionBudgetTests : ServerTest
         var largest = LargestBundle();
         var ask = Encoding.ASCII.GetBytes($"GET /files/assetbundles/{largest.Name} HTTP/1.1\r\nHost: here\r\n\r\n");
         var before = played.Counts;
-        var asking = await Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
+        var asking = Connect(new Uri(played.Address).Port, 800, _ => ask, receiveBuffer: 4096);
         try
         {
             Assert.True(asking.Count >= 800, $"{asking.Count} connections made; {Failed()}");
@@ -429,6 +429,12 @@ public class ConnectionBudgetTests : ServerTest
         /// system's buffers are full, every one of them has an answer under way that never goes out.
         /// </summary>
         Unread,
+
+        /// <summary>
+        /// Forty guests, as a process that has signed them up at the pace of new accounts over a few hours, each on
+        /// fifteen of the connections: each within what a player's game may hold, all together more than the budget.
+        /// </summary>
+        ManyGuests,
     }
 
     /// <summary>
@@ -456,11 +462,33 @@ public class ConnectionBudgetTests : ServerTest
     [InlineData(Sender.OneGuest)]
     [InlineData(Sender.NoPlayer)]
     [InlineData(Sender.Unread)]
+    [InlineData(Sender.ManyGuests)]
     public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
     {
         using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
         Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
         await KeepsNoOtherPlayerOut(Server.Address, budget.Count, sender);
+    }
+
+    /// <summary>
+    /// Forty guests' requests on 480 connections, which the budget holds, beside 600 connections to the chat and 600
+    /// to the raid room that send nothing and connect anew as soon as they are closed, churning through the places
+    /// left: the sockets' silent connections make the room, and another player's new connections and a new player's
+    /// sign-up are answered every time. Closed as the oldest that had sent nothing, a game's new connection lived only
+    /// until the next few accepts, and on a busy machine its request had not come by then.
+    /// </summary>
+    [Fact]
+    public async Task Silent_connections_to_the_sockets_beside_requests_that_the_budget_holds_keep_no_other_player_out()
+    {
+        using var played = new Played();
+        await KeepsNoOtherPlayerOut(
+            played.Address,
+            () => played.Counts,
+            Sender.ManyGuests,
+            connections: 480,
+            silentTo: [played.ChatPort, played.Boss.RaidPort]
+        );
+        played.HeldWithinTheBudget();
     }
 
     /// <summary>
@@ -1010,9 +1038,9 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// Floods the server with 600 connections of the sender's requests, one after another on each, until the budget
-    /// is full of them (beside a crowd that reads nothing, until the server has closed its connections to make room
-    /// twice the budget over); then, for a few seconds (30 beside a crowd that reads nothing, whose connections once
+    /// Floods the server with 600 connections of the sender's requests, or as many as given, one after another on each,
+    /// beside any silent floods of the ports given, until the budget is full of them (beside a crowd that reads
+    /// nothing, until the server has closed its connections to make room twice the budget over); then, for a few seconds (30 beside a crowd that reads nothing, whose connections once
     /// held their places for seconds before a new player's sign-up was cut), another player's requests every tenth of
     /// a second on his kept-alive connection, on a new connection every third of a second, and a new player's first
     /// sign-in every second, all three at once, each of which must be answered. Each is made and sent at once on a thread of its own, as a game's own process
@@ -1020,34 +1048,55 @@ public class ConnectionBudgetTests : ServerTest
     /// that a connection made through it waited most of a second for its request to be sent, silent meanwhile, as a
     /// flood that sends nothing is.
     /// </summary>
-    static async Task KeepsNoOtherPlayerOut(string address, Func<ConnectionBudget.Counts> counts, Sender sender)
+    /// <param name="connections">How many connections the crowd holds.</param>
+    /// <param name="silentTo">Ports to which 600 connections each, beside the crowd, send nothing, connecting anew once closed.</param>
+    static async Task KeepsNoOtherPlayerOut(
+        string address,
+        Func<ConnectionBudget.Counts> counts,
+        Sender sender,
+        int connections = 600,
+        int[]? silentTo = null
+    )
     {
         var other = new Caller(address);
         other.Link(Guid.NewGuid().ToString("N"));
         var port = new Uri(address).Port;
+        // Signed up before the player's connection is made, which would otherwise wait idle for as long as forty
+        // sign-ups take on a busy machine, past the time that the server library keeps a connection alive.
+        var guests = Enumerable
+            .Range(0, sender == Sender.ManyGuests ? 40 : 1)
+            .Select(_ =>
+            {
+                var guest = new Caller(address);
+                guest.Link(Guid.NewGuid().ToString("N"));
+                return guest;
+            })
+            .ToList();
         // The player's game has been playing on its connection before the crowd comes.
         using var kept = new KeptAlive(port);
         Assert.Equal(200, kept.Counters(other));
-        var guest = new Caller(address);
-        guest.Link(Guid.NewGuid().ToString("N"));
-        Func<HttpRequestMessage> request = sender switch
-        {
-            Sender.OneGuest => () =>
+        Func<HttpRequestMessage> RequestOf(int connection) =>
+            sender switch
             {
-                var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{address}/{CountersRoute.Path}")
+                Sender.OneGuest or Sender.ManyGuests => () =>
                 {
-                    Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
-                };
-                asking.Headers.TryAddWithoutValidation("Authorization", guest.Token);
-                return asking;
-            },
-            _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
-        };
+                    var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{address}/{CountersRoute.Path}")
+                    {
+                        Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
+                    };
+                    asking.Headers.TryAddWithoutValidation("Authorization", guests[connection % guests.Count].Token);
+                    return asking;
+                },
+                _ => () => new HttpRequestMessage(HttpMethod.Get, $"{address}/weather/data/2.5/weather"),
+            };
         var before = counts();
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable
-            .Range(0, 600)
-            .Select(_ => sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(request, stop.Token))
+            .Range(0, connections)
+            .Select(connection =>
+                sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(RequestOf(connection), stop.Token)
+            )
+            .Concat((silentTo ?? []).SelectMany(to => Enumerable.Range(0, 600).Select(_ => Silent(to, stop.Token))))
             .ToList();
         List<string> failed = [];
         try
@@ -1060,6 +1109,9 @@ public class ConnectionBudgetTests : ServerTest
                     {
                         Sender.OneGuest => held.MostOfOnePlayer > held.Capacity / 2,
                         Sender.NoPlayer => held.Nameless > held.Capacity / 2,
+                        Sender.ManyGuests when silentTo is not null => held.Newcomers >= 16
+                            && held.UnderWay + held.Waiting > held.Capacity / 4,
+                        Sender.ManyGuests => held.UnderWay + held.Waiting > held.Capacity / 2,
                         // Whether the server reads their requests or not; and it has closed so many of them to make
                         // room that the crowd has come back again and again, its answers unread: a crowd just come
                         // holds no turn yet, and one that the server has not read yet none at all.
@@ -1074,6 +1126,9 @@ public class ConnectionBudgetTests : ServerTest
             // requests on his kept-alive connection waited over ten seconds each.
             TimeSpan? within = sender == Sender.Unread ? TimeSpan.FromSeconds(5) : null;
             var span = TimeSpan.FromSeconds(sender == Sender.Unread ? 30 : 4);
+            // Beside a crowd of many guests, a new connection's first request comes a moment after it is made, as a
+            // game's does on a busy machine, well within the patience of a first request.
+            var firstAfter = sender == Sender.ManyGuests ? TimeSpan.FromMilliseconds(50) : TimeSpan.Zero;
             // Each at its own pace, on a thread of its own, so that one kept waiting keeps the others from none.
             await Task.WhenAll(
                 Every(
@@ -1097,6 +1152,7 @@ public class ConnectionBudgetTests : ServerTest
                             () =>
                             {
                                 using var fresh = new KeptAlive(port);
+                                Thread.Sleep(firstAfter);
                                 Assert.Equal(200, fresh.Counters(other));
                             },
                             within
@@ -1112,6 +1168,7 @@ public class ConnectionBudgetTests : ServerTest
                             () =>
                             {
                                 using var fresh = new KeptAlive(port);
+                                Thread.Sleep(firstAfter);
                                 var signUp = new LoginSnsLinkRequest01T
                                 {
                                     SnsType = SnsType.Guest,
@@ -1261,6 +1318,22 @@ public class ConnectionBudgetTests : ServerTest
             catch (Exception) { }
     }
 
+    /// <summary>One connection of a flood that sends nothing, and a new connection when the server closes it.</summary>
+    static async Task Silent(int port, CancellationToken stop)
+    {
+        await Task.Yield();
+        var heard = new byte[256];
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var silent = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                await silent.ConnectAsync(IPAddress.Loopback, port, stop);
+                while (await silent.ReceiveAsync(heard, SocketFlags.None, stop) > 0) { }
+            }
+            // Closed to make room, or refused: the flood comes again at once.
+            catch (Exception) { }
+    }
+
     static readonly byte[] UnreadRequests = Enumerable
         .Repeat(Encoding.ASCII.GetBytes("GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n"), 5_000)
         .SelectMany(request => request)
@@ -1327,27 +1400,24 @@ public class ConnectionBudgetTests : ServerTest
     /// <summary>
     /// The connections that could be made, a few at a time, each having sent what <paramref name="sends"/> gives, those
     /// that the server closed as they were made among them. They are made on threads of their own, each connection and
-    /// its bytes at once, so that a flood is made in moments whatever keeps the pool's threads busy, the other tests
-    /// among them: one still being made once the server closes its first connections as silent never fills the budget.
+    /// its bytes at once, and waited for on the caller's, so that a flood is made in moments and looked at once made,
+    /// whatever keeps the pool's threads busy, the other tests among them: one still being made once the server closes
+    /// its first connections as silent never fills the budget.
     /// </summary>
-    static async Task<List<Socket>> Connect(int port, int count, Func<int, byte[]> sends, int? receiveBuffer = null)
+    static List<Socket> Connect(int port, int count, Func<int, byte[]> sends, int? receiveBuffer = null)
     {
         const int Threads = 4;
         var made = new Socket?[count];
-        await Task.WhenAll(
-            Enumerable
-                .Range(0, Threads)
-                .Select(first =>
-                    Task.Factory.StartNew(
-                        () =>
-                        {
-                            for (var i = first; i < count; i += Threads)
-                                made[i] = Connected(port, sends(i), receiveBuffer);
-                        },
-                        TaskCreationOptions.LongRunning
-                    )
-                )
-        );
+        var threads = Enumerable
+            .Range(0, Threads)
+            .Select(first => new Thread(() =>
+            {
+                for (var i = first; i < count; i += Threads)
+                    made[i] = Connected(port, sends(i), receiveBuffer);
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
         return [.. made.OfType<Socket>()];
     }
 
@@ -1391,7 +1461,7 @@ public class ConnectionBudgetTests : ServerTest
         List<Socket> links = [];
         for (var from = 0; from < count; from += 100)
         {
-            var batch = await Connect(port, Math.Min(100, count - from), _ => login);
+            var batch = Connect(port, Math.Min(100, count - from), _ => login);
             Assert.Equal(Math.Min(100, count - from), batch.Count);
             links.AddRange(batch);
             var answers = await Task.WhenAll(batch.Select(LoginAnswer));

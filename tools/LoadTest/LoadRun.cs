@@ -132,6 +132,8 @@ public static class LoadRun
                     folder,
                     () =>
                     {
+                        // Made again, should it have been taken away while the run played.
+                        Directory.CreateDirectory(folder);
                         foreach (var dummy in dummies)
                             File.WriteAllText(Path.Combine(folder, $"dummy-{dummy.DummyUserId}.json"), dummy.TraceText);
                     }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
@@ -68,6 +69,7 @@ sealed class ConnectionBudget : IDisposable
         Capacity = CapacityFor(openFiles, limits);
         MostLinks = Capacity / limits.LinksShare;
         MostSent = Capacity / limits.FilesShare;
+        MostSpared = Capacity / limits.SparedShare;
         nameless = new(Math.Clamp(Capacity / limits.NamelessShare, 1, limits.MostNamelessTurns));
         Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
@@ -110,6 +112,12 @@ sealed class ConnectionBudget : IDisposable
 
     /// <summary>How many requests that name no player may be under way at once.</summary>
     public int MostNameless => nameless.Turns;
+
+    /// <summary>
+    /// How many connections all players may hold beyond their turns together before those of the player who holds the
+    /// most beyond his are the first closed to make room (<see cref="ConnectionLimits.SparedShare"/>).
+    /// </summary>
+    public int MostSpared { get; }
 
     public TimeSpan Patience { get; }
 
@@ -158,8 +166,30 @@ sealed class ConnectionBudget : IDisposable
     /// <param name="close">Ends the connection, when the budget needs its place or its patience has run out.</param>
     /// <param name="slower">How many times the patience its first request or login may take.</param>
     /// <param name="socket">Its socket, which tells whether it has sent anything since it began to wait.</param>
-    public Place? Admit(Action close, Socket? socket = null, int slower = 1) =>
-        Take(new(this, close, Patience * slower) { Socket = socket, Expires = true });
+    /// <param name="login">Whether it waits for a login, as a connection of the chat or the raid room does, rather than a request.</param>
+    public Place? Admit(Action close, Socket? socket = null, int slower = 1, bool login = false) =>
+        Take(
+            new(this, close, Patience * slower)
+            {
+                Socket = socket,
+                Door = DoorOf(socket),
+                LogsIn = login,
+                Expires = true,
+            }
+        );
+
+    /// <summary>The port that the connection came in by, the HTTP port's, the chat's or the raid room's; none for no socket.</summary>
+    static int DoorOf(Socket? socket)
+    {
+        try
+        {
+            return (socket?.LocalEndPoint as IPEndPoint)?.Port ?? 0;
+        }
+        catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
@@ -189,10 +219,17 @@ sealed class ConnectionBudget : IDisposable
     /// at another player's cost, whose game holds a connection or two; a player is such a holder only past
     /// <see cref="ConnectionLimits.SparedAboveTurns"/> beyond his turns, since his game's client opens a few at once
     /// beside the one it keeps alive, and is no crowd; its reconnects, which name nobody until their
-    /// requests are read, wait meanwhile. Failing that, a newcomer that has sent nothing since it began to wait: a
-    /// flood churns through the budget far faster than a busy machine reads the game's first request. Failing that,
-    /// one of the holder that holds the most, the newcomers among them. Of a holder's, the one whose closing loses
-    /// the least (<see cref="Share.ToMakeRoom"/>); of the newcomers', the one accepted first.
+    /// requests are read, wait meanwhile. Failing that, a connection of the chat or the raid room that has sent no
+    /// login since it began to wait, of the port that holds the most such: beside such a flood, churning through the
+    /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
+    /// busy machine had not sent by then was closed as silent. Failing that, once the connections that all players
+    /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player who holds the most beyond
+    /// his: a crowd spread over many guests, each within what a game may hold, makes room of its own as one guest's
+    /// does, where the newcomers it would close are another player's reconnect and a new player's sign-up. Failing
+    /// that, any newcomer that has sent nothing since it began to wait: a flood churns through the budget far faster
+    /// than a busy machine reads the game's first request. Failing that, one of the holder that holds the most, the
+    /// newcomers among them. Of a holder's, the one whose closing loses the least (<see cref="Share.ToMakeRoom"/>); of
+    /// the newcomers', the one accepted first.
     /// </summary>
     Place? ToClose()
     {
@@ -201,15 +238,29 @@ sealed class ConnectionBudget : IDisposable
         if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits) is { } open)
             (most, first) = (nameless.Places.Count, open);
         // A player's game is no crowd: it may hold a few connections beyond his turns.
+        var (spared, mostBeyond) = (0, 0);
+        Place? spread = null;
         foreach (var share in players.Values)
+        {
             if (
                 share.Places.Count > Math.Max(most, share.Turns + Limits.SparedAboveTurns)
                 && share.ToMakeRoom(Limits) is { } own
             )
                 (most, first) = (share.Places.Count, own);
+            if (share.Places.Count - share.Turns is > 0 and var beyond)
+            {
+                spared += beyond;
+                if (beyond > mostBeyond && first is null && share.ToMakeRoom(Limits) is { } spare)
+                    (mostBeyond, spread) = (beyond, spare);
+            }
+        }
         if (first is not null)
             return first;
-        if (newcomers.FirstSilent(Limits.SilentSought) is { } silent)
+        if (newcomers.FirstSilent(Limits.SilentSought, logins: true) is { } silentLogin)
+            return silentLogin;
+        if (spared > MostSpared && spread is not null)
+            return spread;
+        if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
@@ -564,18 +615,35 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
-        /// <summary>Of so many of its first connections that have nothing under way, the first that has sent nothing since it began to wait.</summary>
-        public Place? FirstSilent(int sought)
+        /// <summary>
+        /// Of so many of its first connections that have nothing under way, the first that has sent nothing since it
+        /// began to wait: of those that wait for a login, the first of the port that holds the most such among them,
+        /// or the first of all.
+        /// </summary>
+        /// <param name="logins">Whether only connections that wait for a login, of the chat or the raid room, are sought.</param>
+        public Place? FirstSilent(int sought, bool logins)
         {
+            silentBy.Clear();
+            var (first, most) = ((Place?)null, 0);
             for (var node = Places.First; node is not null && sought > 0; node = node.Next)
                 if (!node.Value.UnderWay)
                 {
-                    if (!node.Value.HasSpoken())
-                        return node.Value;
                     sought--;
+                    if ((logins && !node.Value.LogsIn) || node.Value.HasSpoken())
+                        continue;
+                    if (!logins)
+                        return node.Value;
+                    var door = node.Value.Door;
+                    var (count, oldest) = silentBy.GetValueOrDefault(door);
+                    silentBy[door] = (++count, oldest ??= node.Value);
+                    if (count > most)
+                        (first, most) = (oldest, count);
                 }
-            return null;
+            return first;
         }
+
+        /// <summary>Of the connections looked at for a silent one, how many are silent by the port they came in by, and the first.</summary>
+        readonly Dictionary<int, (int Count, Place? First)> silentBy = [];
     }
 
     /// <summary>One connection's place in the budget, or a hosted file's.</summary>
@@ -629,6 +697,12 @@ sealed class ConnectionBudget : IDisposable
 
         internal Socket? Socket { get; init; }
 
+        /// <summary>The port that it came in by.</summary>
+        internal int Door { get; init; }
+
+        /// <summary>Whether it waits for a login, of the chat or the raid room, rather than for a request.</summary>
+        internal bool LogsIn { get; init; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -637,10 +711,19 @@ sealed class ConnectionBudget : IDisposable
         internal TaskCompletionSource<bool>? Turn { get; set; }
 
         /// <summary>What it had received as it began to wait, for its next request or login: none before its first.</summary>
-        internal long HeardBefore { get; set; }
+        internal long HeardBefore
+        {
+            get;
+            set => (field, spoken) = (value, false);
+        }
 
-        /// <summary>Whether it has sent something since it began to wait: a request or a login not yet read.</summary>
-        internal bool HasSpoken() => Received(Socket) > HeardBefore;
+        /// <summary>
+        /// Whether it has sent something since it began to wait: a request or a login not yet read. Once it has, it
+        /// has until it waits again, and the system is not asked anew.
+        /// </summary>
+        internal bool HasSpoken() => spoken || (spoken = Received(Socket) > HeardBefore);
+
+        bool spoken;
 
         internal LinkedListNode<Place>? Sending { get; set; }
 

@@ -120,7 +120,7 @@ sealed class Doorway
             if (!FrameConnection.TakesFrames(accepted))
                 continue;
             var connection = connect(accepted);
-            connection.Place = budget.Admit(connection.Close, accepted);
+            connection.Place = budget.Admit(connection.Close, accepted, login: true);
             if (connection.Place is null)
             {
                 connection.Close();

@@ -31,7 +31,8 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
     /// <param name="Code">Null for an answer that cannot be read.</param>
     /// <param name="Echo">Whether the line goes back to its speaker first, as the chat sends one that it passes on.</param>
     /// <param name="Held">Whether the answer waits for <see cref="_release"/>.</param>
-    sealed record Answer(int? Code, bool Echo = false, bool Held = false);
+    /// <param name="Others">How many lines of other speakers the chat sends before it sends the line back.</param>
+    sealed record Answer(int? Code, bool Echo = false, bool Held = false, int Others = 0);
 
     public ChatAnswerTests()
     {
@@ -170,6 +171,36 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
         Assert.Equal(["First"], _heard);
     }
 
+    /// <summary>
+    /// The chat answers at once, while the game is held up past the chat's patience (a long frame), and other players'
+    /// lines came before the line's own: the game hands the chat's messages over one a frame, and the line is not given
+    /// up on while its answer waits among them. It leaves the input as a line passed on, with no word of a refusal.
+    /// </summary>
+    [Fact]
+    public void A_line_whose_answer_has_come_is_not_given_up_while_the_game_hands_over_what_came_before_it()
+    {
+        _answers.Enqueue(new(ChatCode.Accepted, Echo: true, Others: 3));
+        var input = OpenChat();
+
+        input.Value = "First";
+        Click("SendButton");
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _answered) == 1, TimeSpan.FromMinutes(1)));
+        Thread.Sleep(ChatNetwork.AnswerPatience + TimeSpan.FromSeconds(0.5));
+        var told = false;
+        Assert.True(
+            RunUntilOnTheWallClock(() =>
+            {
+                told |= Texts.Contains("The chat did not pass that line on.");
+                return input.Value == "" && Shows("First");
+            }),
+            input.Value
+        );
+        Host.Run(0.5f);
+
+        Assert.False(told || Texts.Contains("The chat did not pass that line on."));
+        Assert.Equal(3, Lines("Another"));
+    }
+
     /// <summary>A line that the chat refuses for no reason that the game knows is told, as every refusal is, and stays.</summary>
     [Theory]
     [InlineData(ChatCode.Refused)]
@@ -238,6 +269,16 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
                     var said = Wire.Unpack<ChannelUserChattingRequestT>(body)!.UserChat;
                     _heard.Enqueue(said);
                     Assert.True(_answers.TryDequeue(out var answer));
+                    for (var other = 0; other < answer.Others; other++)
+                        await Send(
+                            new ChannelUserChattingBroadcastT
+                            {
+                                Packet = new() { PID = (short)PacketDefine.ChannelUserChattingBroadcast },
+                                UserUID = speaker + 1,
+                                UserName = "Briar",
+                                UserChat = $"Another {other}",
+                            }
+                        );
                     if (answer.Echo)
                         await Send(
                             new ChannelUserChattingBroadcastT

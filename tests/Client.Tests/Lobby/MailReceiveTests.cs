@@ -57,6 +57,33 @@ public sealed class MailReceiveTests : GameTest
     }
 
     [Fact]
+    public void The_toast_that_holds_a_tab_of_summons_back_covers_no_line_of_a_letter_in_sight()
+    {
+        var mailbox = OpenMailbox(eMailTapType.Summon);
+        Assert.True(
+            Host.RunUntil(() => mailbox.Object.GetAllInChildren<MailItem>().Count(row => row.Info is not null) > 3)
+        );
+        Settle();
+
+        Click("ReceiveAllButton");
+        Assert.True(Host.RunUntil(() => Notice.IsShown));
+        Host.Run(0.5f);
+
+        Assert.Contains("ui_mail_4".FindDescription(), Texts);
+        var toast = Widget.Of(SceneDirector.FindObject("Toast")!).ScreenRect;
+        var list = mailbox.Object.GetInChildren<ScrollView>()!.ScreenRect;
+        var lines = mailbox
+            .Object.GetAllInChildren<MailItem>()
+            .SelectMany(row => row.Object.GetAllInChildren<Label>())
+            .Where(label => label.Text.Length > 0)
+            .Select(label => (label.Text, Shown: label.ScreenRect.Intersect(list)))
+            .Where(line => !line.Shown.IsEmpty)
+            .ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.False(toast.Overlaps(line.Shown), $"The toast lies over \"{line.Text}\"."));
+    }
+
+    [Fact]
     public void Receive_all_is_dimmed_once_a_tab_is_empty_and_lit_again_on_a_tab_with_letters()
     {
         OpenMailbox(eMailTapType.Goods);

@@ -64,19 +64,4 @@ public sealed class ResourceBarTests : GameTest
         Assert.Empty(crowded);
         bar.Object.Destroy();
     }
-
-    /// <summary>The box around a label's letters on the screen.</summary>
-    static Rect LettersOnScreen(Label label)
-    {
-        // The letters first: finding them lays out a text that changed since the last frame.
-        var text = label.TextRect;
-        var (box, screen) = (label.Rect, label.ScreenRect);
-        var scale = screen.Width / box.Width;
-        return new(
-            screen.X + (text.X - box.X) * scale,
-            screen.Y + (text.Y - box.Y) * scale,
-            text.Width * scale,
-            text.Height * scale
-        );
-    }
 }

@@ -5,6 +5,7 @@ using Quillane.Client.BattleUI;
 using Quillane.Client.Net;
 using Quillane.Client.Stages;
 using Quillane.Client.Tests.Net;
+using Quillane.Client.Theme;
 using Quillane.Engine.Widgets;
 using Quillane.Protocol;
 
@@ -131,6 +132,25 @@ public sealed class VictoryTests : ResultTest
         Assert.Contains("Lv.1", Texts);
         Click("RewardBoxPrompt");
         Assert.Contains(RewardBoxPopupScene.StorySceneName, OpenScenes);
+    }
+
+    [Fact]
+    public void The_experience_still_needed_for_the_next_level_stands_with_its_caption()
+    {
+        BattleClearScene.Show();
+        Settle();
+        Assert.True(Host.RunUntil(() => RewardBoxPrompt.ActiveInTree, 8));
+
+        var labels = BattleClearScene
+            .Instance!.Object.GetInChildren<ResultNextLevel>()!
+            .Object.GetAllInChildren<Label>();
+        var caption = labels.Single(label => label.Text == "ui_result_next_level".FindDescription());
+        var figure = labels.Single(label => label.Text.StartsWith("Exp.", StringComparison.Ordinal));
+        var need = DataStorage.Find<UserExpData>(1)!.RareDivision - 32;
+        Assert.Equal($"Exp.{need}", figure.Text);
+        var (before, after) = (LettersOnScreen(caption), LettersOnScreen(figure));
+        Assert.Equal(before.Center.Y, after.Center.Y, 2f);
+        Assert.InRange(after.X - before.MaxX, 0, Space.Medium);
     }
 
     [Fact]

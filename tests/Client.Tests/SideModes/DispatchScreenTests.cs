@@ -1,5 +1,6 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Modes;
+using Quillane.Client.Theme;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 using DispatchState = protocols.DispatchState;
@@ -27,6 +28,9 @@ public sealed class DispatchScreenTests : GameTest
             .Select(root => root.GetInChildren<T>())
             .OfType<T>()
             .FirstOrDefault();
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.MaxX <= outer.MaxX && inner.Y >= outer.Y && inner.MaxY <= outer.MaxY;
 
     [Fact]
     public void The_covered_fast_clear_of_a_city_without_a_team_asks_nothing()
@@ -77,6 +81,22 @@ public sealed class DispatchScreenTests : GameTest
     }
 
     [Fact]
+    public void An_open_country_holds_its_pin_name_and_collect_mark_within_its_button()
+    {
+        EnterDispatch();
+        var open = SceneDirector
+            .FindAll<DispatchCountryButton>()
+            .Where(button => button.Info?.CountryState is not (null or DispatchState.Locked))
+            .ToList();
+        Assert.NotEmpty(open);
+        foreach (var button in open)
+            button.UpdateTimeObject(isComplete: true);
+        Settle();
+
+        Assert.DoesNotContain(WidgetQuery.Problems(), problem => problem.Contains(nameof(DispatchCountryButton)));
+    }
+
+    [Fact]
     public void The_city_panel_comes_into_sight_with_its_values_as_the_globe_ends_its_turn()
     {
         SignIn(_server, PreparedAccount.Veteran);
@@ -103,6 +123,48 @@ public sealed class DispatchScreenTests : GameTest
                 return Find<DispatchCity>()?.Info is not null && framesInSight > 0;
             })
         );
+    }
+
+    [Fact]
+    public void A_city_on_a_mission_says_so_on_one_line_with_its_dots_after_the_words()
+    {
+        EnterDispatch();
+        var item = SceneDirector.FindAll<DispatchCityItem>().First();
+        item.m_Proceed.DisplayState(DispatchState.Proceeding);
+        Host.Run(1.2f);
+
+        var (words, dots) = (item.m_Proceed.m_Text, item.m_Proceed.m_Dot.Get<Label>()!);
+        Assert.Equal("dispatch_ing".FindDescription(), words.Text);
+        Assert.DoesNotContain('\n', words.ProcessedText);
+        Assert.Equal(words.FontSize, words.FittedFontSize);
+        Assert.NotEmpty(dots.Text);
+        var (said, running) = (LettersOnScreen(words), LettersOnScreen(dots));
+        Assert.InRange(running.X - said.MaxX, 0, Space.Tiny);
+        Assert.Equal(said.MaxY, running.MaxY, 2f);
+        Assert.True(Holds(Widget.Of(item.Object).ScreenRect, running), "the dots run off the city's card");
+    }
+
+    [Fact]
+    public void The_supply_gauge_keeps_its_size_clear_of_the_globe_once_its_box_is_ready()
+    {
+        EnterDispatch();
+        Settle();
+        var mileage = Find<DispatchMileage>()!;
+        var globe = Widget.Of(Find<DispatchGlobe>()!.Object.FindInTree("Axis")!).ScreenRect;
+        mileage.ApplyMileage(0);
+        Settle();
+        var resting = Widget.Of(mileage.Object.FindInTree("Mileage")!).ScreenRect;
+
+        mileage.ApplyMileage(100);
+        Settle();
+
+        var ready = Widget.Of(mileage.Object.FindInTree("Mileage")!).ScreenRect;
+        Assert.True(mileage.m_CompleteEffect.ActiveInTree);
+        Assert.Equal(resting.Width, ready.Width, 0.5f);
+        Assert.True(ready.X >= globe.MaxX, $"the gauge's panel reaches {globe.MaxX - ready.X} over the globe");
+        var badge = mileage.m_CompleteEffect.GetInChildren<Label>()!;
+        Assert.Equal(badge.FontSize, badge.FittedFontSize);
+        Assert.True(Holds(ready, LettersOnScreen(badge)), "the ready badge runs off the panel");
     }
 
     [Fact]

@@ -29,7 +29,13 @@ public sealed partial class ResultNextLevel : ILayout
                                 )
                                 .Fill()
                                 .Height(18),
-                            Row(m_NextLevelText = Caption("ui_result_next_level"), Spacer(), m_NextLeveExp = Caption())
+                            // The experience still needed stands with its caption, as one phrase under the bar.
+                            Row(
+                                    Space.Small,
+                                    m_NextLevelText = Caption("ui_result_next_level"),
+                                    m_NextLeveExp = Number().FontSize(TypeSize.Caption),
+                                    Spacer()
+                                )
                                 .Fill()
                         )
                         .Fill()

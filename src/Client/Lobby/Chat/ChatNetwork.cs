@@ -89,10 +89,13 @@ public sealed class ChatNetwork
             UpdateNetworkState();
         if (m_ReconnectCheck && Clock.UtcNow >= m_ReconnectCheckTime.AddSeconds(ReconnectDeleyTime))
             Connect();
-        // By index, since this runs every frame and must not make garbage; a line told may send another.
-        for (var i = 0; i < m_SentLines.Count; i++)
-            if (m_SentLines[i] is var line && line.Outwaited(AnswerPatience))
-                line.Tell(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unanswered);
+        // By index, since this runs every frame and must not make garbage; a line told may send another. A line is
+        // given up on only once the game has handed over what the chat has sent, one frame at a time, since its answer
+        // may wait among them after a long frame.
+        if (!m_NetworkManager.HoldsReceived)
+            for (var i = 0; i < m_SentLines.Count; i++)
+                if (m_SentLines[i] is var line && line.Outwaited(AnswerPatience))
+                    line.Tell(line.CameBack ? eChatLineAnswer.Passed : eChatLineAnswer.Unanswered);
     }
 
     public void Connect()

@@ -41,7 +41,12 @@ public sealed partial class MailManagementScene : ILayout
                         m_EmtpyMessage = EmptyState("ui_mail_empty").Hidden()
                     )
                     .FillBoth(),
-                Footer(m_ReceiveAllButton = PrimaryButton("ReceiveAllButton", "ui_mail_receive_all", OnClickReceiveAll))
+                Footer(
+                    m_ReceiveAllButton = PrimaryButton("ReceiveAllButton", "ui_mail_receive_all", OnClickReceiveAll),
+                    // The letters fill the screen down to the footer: a toast, such as the one that tells why the summons
+                    // are not received at once, stands over the button that it answers, clear of every row.
+                    ToastPlace().Pin(Anchor.Center)
+                )
             )
             .WithTools(IconButton("HomeButton", "glyph_home", OnClickGoMain))
             .WithResourceBar()

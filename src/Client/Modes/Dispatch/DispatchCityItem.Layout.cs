@@ -12,8 +12,10 @@ public sealed partial class DispatchCityItem : ILayout
 
     public void Layout()
     {
-        m_Card = CharacterCard.Sized(84);
+        m_Card = CharacterCard.Sized(64);
         var dots = Caption("...").Tint(Palette.Accent);
+        // As wide as its longest frame, so that the words beside it do not move as the dots run.
+        dots.Width(MathF.Ceiling(3 * dots.Font.Advance('.', dots.FontSize)));
         this.Holding(
             Group(
                     Pressable(
@@ -28,18 +30,20 @@ public sealed partial class DispatchCityItem : ILayout
                                             m_ClearTimeText = Number().Tint(Palette.Gold)
                                         )
                                         .Fill(),
+                                    // A card small enough that a mission under way and its dots stand on one line beside it.
                                     Row(
-                                            8,
+                                            6,
                                             m_Card,
                                             Lines(
                                                 Caption("dispatch_prefer").Tint(Palette.Muted),
+                                                // The words as wide as they are, so that the dots run on right
+                                                // after them; a longer state takes two lines.
                                                 Row(
-                                                        2,
+                                                        0,
                                                         Caption()
                                                             .Tint(Palette.Accent)
                                                             .Wrapped(2)
                                                             .Align(Anchor.Left)
-                                                            .Width(84)
                                                             .As(out Label text),
                                                         dots
                                                     )
@@ -50,7 +54,7 @@ public sealed partial class DispatchCityItem : ILayout
                                         .Align(Anchor.Left)
                                 )
                                 .On("ui_row")
-                                .Pad(8, 6)
+                                .Pad(6)
                                 .Size(216, Height),
                             OnClickButton
                         )

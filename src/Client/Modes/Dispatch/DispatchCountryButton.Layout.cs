@@ -21,8 +21,9 @@ public sealed partial class DispatchCountryButton : ILayout
         m_PriceType.Size(28);
         var open = Pressable(
                 "CountryButton",
+                // Close-set, so that the pin, two lines of name and the collect mark fit the button's height.
                 Column(
-                        4,
+                        2,
                         Icon("dispatch_pin", 36),
                         Name(m_CountryNameText = Caption().Bold().Outlined()),
                         Group(

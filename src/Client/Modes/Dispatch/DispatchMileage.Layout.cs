@@ -12,7 +12,7 @@ public sealed partial class DispatchMileage : ILayout
                     Column(
                             4,
                             Row(6, Icon("gem_pile", 40), Caption("dispatch_supply").Bold()),
-                            m_Gauge = Gauge(Palette.Gold, 16).Width(150),
+                            m_Gauge = Gauge(Palette.Gold, 16).Width(GaugeWidth),
                             m_ValueText = Caption("0/100"),
                             Badge("dispatch_supply_ready", Palette.Gold)
                                 .Pulse()
@@ -21,9 +21,13 @@ public sealed partial class DispatchMileage : ILayout
                                 .Hidden()
                         )
                         .On("ui_panel")
-                        .Pad(10),
+                        .Pad(10)
+                        // As wide as the gauge, full or not, so that the panel keeps clear of the globe beside it.
+                        .Width(GaugeWidth + 2 * 10),
                     OnClickMileage
                 )
                 .Named("Mileage")
         );
+
+    const float GaugeWidth = 150;
 }

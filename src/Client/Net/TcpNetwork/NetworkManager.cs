@@ -31,6 +31,9 @@ public sealed class NetworkManager
 
     public bool TryReconnect { get; set; } = true;
 
+    /// <summary>Whether frames that came on the connection wait to be handed over by the next <see cref="Pump"/>s.</summary>
+    public bool HoldsReceived => m_NetworkSyncQueue?.HasReceivePacket() == true;
+
     public static byte[] AddHeader(byte[] body) => SocketFrame.Build(PacketType.PacketForBufferReq, body);
 
     public void Prepare() => SwitchStateHandle(NETWORK_STATE.NONE);
