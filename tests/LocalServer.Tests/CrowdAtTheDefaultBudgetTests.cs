@@ -237,6 +237,58 @@ public class CrowdAtTheDefaultBudgetTests
         return !socket.Poll(0, SelectMode.SelectError) && socket.GetRawSocketOption(6, 11, info) > 0 && info[0] == 1;
     }
 
+    /// <summary>
+    /// A crowd that keeps its oldest connections idle, each answered once, ahead of a new player's sign-up that waits for
+    /// its turn behind the crowd's requests: the crowd's connections answered before are closed to make room, never the
+    /// sign-up, however many of the first connections are of another kind than those waiting.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(64)]
+    [InlineData(100)]
+    public void A_sign_up_that_waits_behind_a_crowds_idle_connections_is_spared_while_the_crowd_has_others(
+        int idleAhead
+    )
+    {
+        using var budget = new ConnectionBudget(
+            20_000,
+            ServerLimits.Default.Connections with
+            {
+                MostConnections = 400,
+            }
+        );
+        // Idle, each answered once, accepted before anything else.
+        for (var i = 0; i < idleAhead; i++)
+            Answer(Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => { })), requests: 1);
+        // Every turn of the requests that name no player held.
+        for (var i = 0; i < budget.MostNameless; i++)
+        {
+            var running = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => { }));
+            running.Names(null);
+            Assert.True(running.TakeTurn(CancellationToken.None).IsCompleted);
+        }
+        var signUpClosed = false;
+        var signUp = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => signUpClosed = true));
+        signUp.Names(null);
+        var signUpTurn = signUp.TakeTurn(CancellationToken.None).AsTask();
+        // The rest of the budget: the crowd's connections answered before, their next requests waiting.
+        var crowdClosed = 0;
+        while (budget.Held < budget.Capacity)
+        {
+            var veteran = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => crowdClosed++));
+            Answer(veteran, requests: 1);
+            veteran.Names(null);
+            _ = veteran.TakeTurn(CancellationToken.None).AsTask();
+        }
+
+        for (var i = 0; i < 20; i++)
+            Assert.NotNull(budget.Admit(() => { }));
+
+        Assert.False(signUpClosed, $"The sign-up was closed, the crowd's {crowdClosed} closed beside it");
+        Assert.False(signUpTurn.IsCompleted);
+        Assert.Equal(20, crowdClosed);
+    }
+
     const string Request = "GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n";
 
     static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;

@@ -582,11 +582,20 @@ sealed class ConnectionBudget : IDisposable
                     break;
                 else if (May(unread))
                     return unread;
+            // Of the connections in the order they were accepted, only those of the kind count as looked at: a crowd's
+            // first connections of another kind, such as idle ones answered once, would otherwise hide every other.
             looked = 0;
-            if (Waiting.Count > 0)
-                for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
-                    if (node.Value.Waiting is not null && May(node.Value))
-                        return node.Value;
+            for (
+                var node = Places.First;
+                node is not null && looked < Math.Min(sought, Waiting.Count);
+                node = node.Next
+            )
+                if (node.Value.Waiting is null)
+                    continue;
+                else if (May(node.Value))
+                    return node.Value;
+                else
+                    looked++;
             looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
@@ -594,9 +603,13 @@ sealed class ConnectionBudget : IDisposable
                 else if (May(resting))
                     return resting;
             looked = 0;
-            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
-                if (!node.Value.UnderWay && May(node.Value))
+            for (var node = Places.First; node is not null && looked < sought; node = node.Next)
+                if (node.Value.UnderWay)
+                    continue;
+                else if (May(node.Value))
                     return node.Value;
+                else
+                    looked++;
             looked = 0;
             foreach (var unread in Unread)
                 if (looked++ == sought)
@@ -790,43 +803,37 @@ sealed class ConnectionBudget : IDisposable
         /// connections close, and their exceptions, thrown anew at every step of the way out, held the pool's threads
         /// for seconds.
         /// </summary>
-        public async ValueTask<bool> TakeTurn(CancellationToken aborted)
+        public ValueTask<bool> TakeTurn(CancellationToken aborted)
         {
-            TaskCompletionSource<bool>? turn = null;
+            TaskCompletionSource<bool> turn;
             lock (budget.gate)
             {
                 var share = Share == budget.newcomers ? budget.nameless : Share;
                 if (!Held || share is null)
-                    return false;
+                    return new(false);
                 TurnOf = share;
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
                     UnderWay = true;
+                    return new(true);
                 }
-                else
-                {
-                    // Told on a thread of the pool, never on the one that holds the budget (Tell).
-                    Turn = turn = new();
-                    Waiting = share.Wait(this);
-                }
+                // Told on a thread of the pool, never on the one that holds the budget (Tell).
+                Turn = turn = new();
+                Waiting = share.Wait(this);
             }
-            if (turn is null)
-                // Behind every other connection's work: the server library reads a connection's next request on the
-                // same thread as soon as the last is answered, and the answers that the system's buffers take need no
-                // reader, so a crowd that sends thousands at once would keep the threads for itself and a new
-                // player's first request unread for as long as it went on.
-                await Task.Yield();
-            else
-                using (aborted.Register(() => budget.Abandon(this)))
-                    if (!await turn.Task)
-                        return false;
-            if (aborted.IsCancellationRequested || !Held)
-            {
-                EndTurn();
-                return false;
-            }
-            return true;
+            return Waited(turn, aborted);
+        }
+
+        async ValueTask<bool> Waited(TaskCompletionSource<bool> turn, CancellationToken aborted)
+        {
+            using (aborted.Register(() => budget.Abandon(this)))
+                if (!await turn.Task)
+                    return false;
+            if (!aborted.IsCancellationRequested)
+                return true;
+            EndTurn();
+            return false;
         }
 
         /// <summary>Its request is done: its turn goes to the request that has waited longest for one.</summary>

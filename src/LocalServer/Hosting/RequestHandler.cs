@@ -96,7 +96,20 @@ sealed class RequestHandler(World world, Outages outages)
     {
         if (BudgetedListenerFactory.PlaceOf(context.Features) is not { } place)
             return true;
-        if (await place.TakeTurn(context.RequestAborted))
+        var turn = place.TakeTurn(context.RequestAborted);
+        if (turn.IsCompletedSuccessfully && turn.Result)
+        {
+            // Given at once, it waits behind every other connection's work, as one that waited was told behind it:
+            // the server library reads a connection's next request on the same thread as soon as the last is
+            // answered, and the answers that the system's buffers take need no reader, so a crowd that sends
+            // thousands at once would keep the threads for itself and a new player's first request unread for as
+            // long as it went on.
+            await Task.Yield();
+            if (!context.RequestAborted.IsCancellationRequested)
+                return true;
+            place.EndTurn();
+        }
+        else if (await turn)
             return true;
         context.Abort();
         return false;
