@@ -32,25 +32,24 @@ public sealed class SortBarTests() : ServerGameTest(PreparedAccount.Veteran)
         Host.Step(3);
 
         var sort = Shown<CharacterListSort>()!.Object;
-        // Each list showing its longest entry, as "Scissors" and "All-rounder" do.
-        foreach (var list in sort.GetAllInChildren<DropDown>())
-            list.Choose(list.Items.IndexOf(list.Items.MaxBy(item => item.Length)!));
-        Host.Step(3);
         var row = sort.Parent!;
-        var labels = row.GetAllInChildren<Label>()
-            .Where(label => label.Object.ActiveInTree && label.Text != "")
-            .ToList();
         var order = sort.FindInTree("SortOrderButton")!.GetAllInChildren<Label>().Single(label => label.Text != "");
-        // The bar's words keep one size; the heading beside it may give up some of its larger one, down to the
-        // smallest text of the game.
-        foreach (var label in labels)
-        {
-            var least = label.Object.IsWithin(sort) ? order.FontSize : 20;
-            Assert.True(
-                label.FittedFontSize >= least,
-                $"\"{label.Text}\" is drawn at {label.FittedFontSize}, not {least}."
-            );
-        }
+        // Every entry of each list, "Element", "Scissors" and "All-rounder" among them: the bar's words keep one
+        // size; the heading beside it may give up some of its larger one, down to the smallest text of the game.
+        foreach (var list in sort.GetAllInChildren<DropDown>())
+            for (int entry = 0; entry < list.Items.Count; entry++)
+            {
+                list.Choose(entry);
+                Host.Step(3);
+                foreach (var label in row.GetAllInChildren<Label>().Where(l => l.Object.ActiveInTree && l.Text != ""))
+                {
+                    var least = label.Object.IsWithin(sort) ? order.FontSize : 20;
+                    Assert.True(
+                        label.FittedFontSize >= least,
+                        $"\"{label.Text}\" is drawn at {label.FittedFontSize}, not {least}."
+                    );
+                }
+            }
         foreach (var name in new[] { "SortOrderButton", "FilterButton" })
         {
             var area = Widget.Of(row.FindInTree(name)!).ScreenRect;

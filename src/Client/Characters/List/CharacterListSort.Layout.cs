@@ -37,9 +37,9 @@ public sealed partial class CharacterListSort : ILayout
                     )
                     // Each list as wide as its longest entry ("Scissors", "All-rounder") needs at the bar's size, and
                     // no wider, so that the bar fits a row beside a heading and the filter button.
-                    .Do(list => list.Object.Get<Widget>()!.Size(140, 56).Pad(10, 0)),
+                    .Do(list => list.Object.Get<Widget>()!.Size(140, 56).Pad(8, 0)),
                 m_JobPopupLIst = DropDownList("JobList", () => OnClickSortJobButton(m_JobPopupLIst), s_Jobs)
-                    .Do(list => list.Object.Get<Widget>()!.Size(188, 56).Pad(10, 0)),
+                    .Do(list => list.Object.Get<Widget>()!.Size(188, 56).Pad(8, 0)),
                 m_SortButtonsRoot = Row(
                         Space.Small,
                         Toggler("SortLevelButton", "Lv", OnClickSortLevelButton, out m_SortLevelArrows),
