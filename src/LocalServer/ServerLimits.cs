@@ -252,7 +252,10 @@ public sealed record ConnectionLimits
 /// <summary>The HTTP port's requests.</summary>
 public sealed record HttpLimits
 {
-    /// <summary>The longest request line, and header line, that the server takes.</summary>
+    /// <summary>
+    /// The longest request line that the server takes. Header lines are bounded only by the headers' whole, the server
+    /// library's 32 kB.
+    /// </summary>
     internal const int LongestLine = 8 * 1024;
 
     /// <summary>The largest body of a request; the game's largest is a few kilobytes.</summary>
