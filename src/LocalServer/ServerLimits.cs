@@ -91,6 +91,7 @@ public sealed record ServerLimits
             AtLeast("Connections.SparedAboveTurns", c.SparedAboveTurns, 0);
             AtLeast("Connections.SparedShare", c.SparedShare, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
+            AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
             Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
@@ -231,6 +232,14 @@ public sealed record ConnectionLimits
     /// weather, may hold under way at once: one in so many.
     /// </summary>
     public int NamelessShare { get; init; } = 8;
+
+    /// <summary>
+    /// The most requests that name no player that may be under way at once, whatever the budget: each waits on the
+    /// pool's queue once it holds its turn, in front of every other player's work, and a crowd of one process that
+    /// held the eighth of 16,384 kept 2,000 of them there, another player's requests on his kept-alive connection
+    /// waiting most of a second each behind them.
+    /// </summary>
+    public int MostNamelessTurns { get; init; } = 64;
 
     /// <summary>
     /// How long an HTTP answer, made and handed to its connection, may wait for its reader before its connection is the

@@ -1198,7 +1198,7 @@ public class ConnectionBudgetTests : ServerTest
     /// One connection of a player's game, kept alive between his requests, as the game's own: a request on it fails
     /// when the server has closed it meanwhile, where a client that connects anew would hide that.
     /// </summary>
-    sealed class KeptAlive : IDisposable
+    internal sealed class KeptAlive : IDisposable
     {
         readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {

@@ -130,6 +130,114 @@ public class CrowdAtTheDefaultBudgetTests
     }
 
     /// <summary>
+    /// Another player's requests on his kept-alive connection are answered in moments beside a crowd of more connections
+    /// than a budget of thousands holds, each sending a thousand weather requests at once and reading none of the
+    /// answers, the server closing them to make room and the crowd connecting anew: the crowd's requests wait for their
+    /// turns in the budget, where each once waited on the pool's queue, some 2,000 of them in front of every step of
+    /// the other player's request, which took most of a second at the default budget, and at this one 0.4 s.
+    /// </summary>
+    [Fact]
+    public async Task Another_players_requests_are_answered_in_moments_beside_a_crowd_of_more_connections_than_the_budget()
+    {
+        const int Budget = 4_096;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(
+            data.Path,
+            "--tell-connections",
+            "--limit",
+            $"Connections.MostConnections={Budget}"
+        );
+        try
+        {
+            var address = await ServerProcess.AddressOf(process);
+            var port = new Uri(address).Port;
+            var counts = Counts(process);
+            var other = new Caller(address);
+            other.Link(Guid.NewGuid().ToString("N"));
+            using var kept = new ConnectionBudgetTests.KeptAlive(port);
+            Assert.Equal(200, kept.Counters(other));
+            var requests = Enumerable
+                .Repeat(Encoding.ASCII.GetBytes(Request), 1_000)
+                .SelectMany(request => request)
+                .ToArray();
+            using var stop = new CancellationTokenSource();
+            var crowd = Enumerable.Range(0, Budget * 3 / 2).Select(_ => Unread(port, requests, stop.Token)).ToList();
+            try
+            {
+                // The flood holds once the budget is full and the server has closed so many of the crowd's
+                // connections that it has come back again and again.
+                var watch = Stopwatch.StartNew();
+                while (counts() is var held && (held.Held < Budget || held.Accepted < 3 * Budget))
+                {
+                    Assert.True(watch.Elapsed < TimeSpan.FromSeconds(90), $"The flood never held: {counts()}");
+                    Thread.Sleep(100);
+                }
+
+                var times = await Task.Factory.StartNew(
+                    () =>
+                    {
+                        List<TimeSpan> taken = [];
+                        var span = Stopwatch.StartNew();
+                        while (span.Elapsed < TimeSpan.FromSeconds(10))
+                        {
+                            var asked = Stopwatch.StartNew();
+                            Assert.Equal(200, kept.Counters(other));
+                            taken.Add(asked.Elapsed);
+                            Thread.Sleep(100);
+                        }
+                        return taken.Order().ToList();
+                    },
+                    TaskCreationOptions.LongRunning
+                );
+
+                var median = times[times.Count / 2];
+                Assert.True(
+                    median < TimeSpan.FromMilliseconds(100),
+                    $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
+                        + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
+                );
+            }
+            finally
+            {
+                stop.Cancel();
+                await Task.WhenAll(crowd);
+            }
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// One connection of a crowd that reads nothing: its requests at once into a small receive buffer, none of their
+    /// answers read, and a new connection when the server closes it.
+    /// </summary>
+    static async Task Unread(int port, byte[] requests, CancellationToken stop)
+    {
+        await Task.Yield();
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                await unread.ConnectAsync(IPAddress.Loopback, port, stop);
+                await unread.SendAsync(requests, SocketFlags.None, stop);
+                while (Established(unread))
+                    await Task.Delay(100, stop);
+            }
+            // Closed to make room, or refused: the crowd comes again at once.
+            catch (Exception) { }
+    }
+
+    /// <summary>Whether the server has neither closed the connection nor reset it, as the system's TCP_INFO tells.</summary>
+    static bool Established(Socket socket)
+    {
+        Span<byte> info = stackalloc byte[8];
+        return !socket.Poll(0, SelectMode.SelectError) && socket.GetRawSocketOption(6, 11, info) > 0 && info[0] == 1;
+    }
+
+    /// <summary>
     /// A crowd that keeps its oldest connections idle, each answered once, ahead of a new player's sign-up that waits for
     /// its turn behind the crowd's requests: the crowd's connections answered before are closed to make room, never the
     /// sign-up, however many of the first connections are of another kind than those waiting.

@@ -64,6 +64,7 @@ public class LimitsTests : ServerTest
     [InlineData("Connections.SparedAboveTurns=-1", "Connections.SparedAboveTurns is -1")]
     [InlineData("Connections.SparedShare=0", "Connections.SparedShare is 0")]
     [InlineData("Connections.NamelessShare=0", "Connections.NamelessShare is 0")]
+    [InlineData("Connections.MostNamelessTurns=0", "Connections.MostNamelessTurns is 0")]
     [InlineData("Connections.MostConnections=0", "Connections.MostConnections is 0")]
     [InlineData("Connections.MostKeptFiles=8", "Connections.MostKeptFiles is 8")]
     [InlineData("Connections.Patience=-00:00:05", "Connections.Patience is -00:00:05")]

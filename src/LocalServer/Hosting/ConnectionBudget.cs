@@ -70,7 +70,7 @@ sealed class ConnectionBudget : IDisposable
         MostLinks = Capacity / limits.LinksShare;
         MostSent = Capacity / limits.FilesShare;
         MostSpared = Capacity / limits.SparedShare;
-        nameless = new(Math.Max(1, Capacity / limits.NamelessShare));
+        nameless = new(Math.Clamp(Capacity / limits.NamelessShare, 1, limits.MostNamelessTurns));
         Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
@@ -341,11 +341,11 @@ sealed class ConnectionBudget : IDisposable
         place.Share = null;
         if (place.Waiting is not null)
         {
-            place.TurnOf!.Waiting.Remove(place.Waiting);
+            place.TurnOf!.StopsWaiting(place.Waiting);
             place.Waiting = null;
             Tidy(place.TurnOf);
             place.TurnOf = null;
-            place.Turn!.TrySetCanceled();
+            Tell(place.Turn!, given: false);
         }
         place.Held = false;
         if (place.Linked)
@@ -495,8 +495,33 @@ sealed class ConnectionBudget : IDisposable
 
         public int Running { get; set; }
 
-        /// <summary>The connections whose requests wait for a turn, the one that asked first first.</summary>
+        /// <summary>
+        /// The connections whose requests wait for a turn: those on their first request before the others, and of
+        /// each the one that asked first first.
+        /// </summary>
         public LinkedList<Place> Waiting { get; } = [];
+
+        /// <summary>The last of the waiting requests that are their connections' first.</summary>
+        LinkedListNode<Place>? lastFirst;
+
+        /// <summary>
+        /// The request waits for a turn: behind the others on their connections' first, a new player's sign-up among
+        /// them, and before every later request, of which a crowd that sends thousands at once on each connection
+        /// always has one waiting.
+        /// </summary>
+        public LinkedListNode<Place> Wait(Place place)
+        {
+            if (place.Requests > 1)
+                return Waiting.AddLast(place);
+            return lastFirst = lastFirst is null ? Waiting.AddFirst(place) : Waiting.AddAfter(lastFirst, place);
+        }
+
+        public void StopsWaiting(LinkedListNode<Place> waiting)
+        {
+            if (waiting == lastFirst)
+                lastFirst = waiting.Previous;
+            Waiting.Remove(waiting);
+        }
 
         /// <summary>Takes the place in among its connections by when it was accepted.</summary>
         public void Join(Place place)
@@ -696,7 +721,7 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Its place among the requests that wait for a turn, and what tells it that the turn is its own.</summary>
         internal LinkedListNode<Place>? Waiting { get; set; }
-        internal TaskCompletionSource? Turn { get; set; }
+        internal TaskCompletionSource<bool>? Turn { get; set; }
 
         /// <summary>What it had received as it began to wait, for its next request or login: none before its first.</summary>
         internal long HeardBefore
@@ -773,33 +798,42 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>
         /// Its request, come whole, is under way once it holds one of its holder's turns: of its player's
         /// (<see cref="ConnectionLimits.TurnsPerPlayer"/>), or of those that name no player. Until then the connection is idle, and
-        /// may be closed to make room, its request never begun. Ends with the request cut off.
+        /// may be closed to make room, its request never begun. False when the request is cut off meanwhile, which
+        /// is told without an exception: a crowd's thousands of waiting requests are cut off at once as their
+        /// connections close, and their exceptions, thrown anew at every step of the way out, held the pool's threads
+        /// for seconds.
         /// </summary>
-        public async ValueTask TakeTurn(CancellationToken aborted)
+        public ValueTask<bool> TakeTurn(CancellationToken aborted)
         {
-            TaskCompletionSource turn;
+            TaskCompletionSource<bool> turn;
             lock (budget.gate)
             {
-                if (!Held || Share is null)
-                    throw new OperationCanceledException(aborted);
                 var share = Share == budget.newcomers ? budget.nameless : Share;
+                if (!Held || share is null)
+                    return new(false);
                 TurnOf = share;
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
                     UnderWay = true;
-                    return;
+                    return new(true);
                 }
-                Turn = turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
-                Waiting = share.Waiting.AddLast(this);
+                // Told on a thread of the pool, never on the one that holds the budget (Tell).
+                Turn = turn = new();
+                Waiting = share.Wait(this);
             }
+            return Waited(turn, aborted);
+        }
+
+        async ValueTask<bool> Waited(TaskCompletionSource<bool> turn, CancellationToken aborted)
+        {
             using (aborted.Register(() => budget.Abandon(this)))
-                await turn.Task;
-            if (aborted.IsCancellationRequested)
-            {
-                EndTurn();
-                throw new OperationCanceledException(aborted);
-            }
+                if (!await turn.Task)
+                    return false;
+            if (!aborted.IsCancellationRequested)
+                return true;
+            EndTurn();
+            return false;
         }
 
         /// <summary>Its request is done: its turn goes to the request that has waited longest for one.</summary>
@@ -817,11 +851,11 @@ sealed class ConnectionBudget : IDisposable
             share.Running--;
             while (share.Running < share.Turns && share.Waiting.First is { Value: var next })
             {
-                share.Waiting.RemoveFirst();
+                share.StopsWaiting(share.Waiting.First);
                 next.Waiting = null;
                 share.Running++;
                 next.UnderWay = true;
-                next.Turn!.TrySetResult();
+                Tell(next.Turn!, given: true);
             }
             budget.Tidy(share);
         }
@@ -935,11 +969,23 @@ sealed class ConnectionBudget : IDisposable
         {
             if (place.Waiting is null)
                 return;
-            place.TurnOf!.Waiting.Remove(place.Waiting);
+            place.TurnOf!.StopsWaiting(place.Waiting);
             place.Waiting = null;
             Tidy(place.TurnOf);
             place.TurnOf = null;
         }
-        place.Turn!.TrySetCanceled();
+        Tell(place.Turn!, given: false);
     }
+
+    /// <summary>
+    /// Tells a request that waited that its turn is its own, or that it is cut off, on a thread of the pool behind the
+    /// work queued before it: never on the thread that holds the budget, nor first on the one that gave the turn up,
+    /// whose next work would otherwise be the crowd's next request, again and again, ahead of every other player's.
+    /// </summary>
+    static void Tell(TaskCompletionSource<bool> turn, bool given) =>
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static told => told.turn.TrySetResult(told.given),
+            (turn, given),
+            preferLocal: false
+        );
 }

@@ -64,7 +64,8 @@ sealed class RequestHandler(World world, Outages outages)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
-        await TakeTurn(context);
+        if (!await TakeTurn(context))
+            return;
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
@@ -88,27 +89,30 @@ sealed class RequestHandler(World world, Outages outages)
     /// (<see cref="KestrelHost.DisposeContext"/>).
     /// </summary>
     /// <remarks>
-    /// One cut off meanwhile, its connection closed to make room, has done nothing and is answered nothing: the
-    /// server library would answer it as a fault, which the client would take for one.
+    /// One cut off meanwhile, its connection closed to make room, has done nothing and is answered nothing (false):
+    /// the server library would answer it as a fault, which the client would take for one.
     /// </remarks>
-    internal static async ValueTask TakeTurn(HttpContext context)
+    internal static async ValueTask<bool> TakeTurn(HttpContext context)
     {
         if (BudgetedListenerFactory.PlaceOf(context.Features) is not { } place)
-            return;
-        // Behind every other connection's work: the server library reads a connection's next request on the same
-        // thread as soon as the last is answered, and the answers that the system's buffers take need no reader, so
-        // a crowd that sends thousands at once would keep the threads for itself and a new player's first request
-        // unread for as long as it went on.
-        await Task.Yield();
-        try
+            return true;
+        var turn = place.TakeTurn(context.RequestAborted);
+        if (turn.IsCompletedSuccessfully && turn.Result)
         {
-            await place.TakeTurn(context.RequestAborted);
+            // Given at once, it waits behind every other connection's work, as one that waited was told behind it:
+            // the server library reads a connection's next request on the same thread as soon as the last is
+            // answered, and the answers that the system's buffers take need no reader, so a crowd that sends
+            // thousands at once would keep the threads for itself and a new player's first request unread for as
+            // long as it went on.
+            await Task.Yield();
+            if (!context.RequestAborted.IsCancellationRequested)
+                return true;
+            place.EndTurn();
         }
-        catch (OperationCanceledException)
-        {
-            context.Abort();
-            throw;
-        }
+        else if (await turn)
+            return true;
+        context.Abort();
+        return false;
     }
 
     /// <summary>
@@ -126,7 +130,8 @@ sealed class RequestHandler(World world, Outages outages)
 
     static async Task Send(HttpContext context, Func<JsonObject> document)
     {
-        await TakeTurn(context);
+        if (!await TakeTurn(context))
+            return;
         var answer = document().ToJsonString();
         Hands(context);
         context.Response.ContentType = "application/json";

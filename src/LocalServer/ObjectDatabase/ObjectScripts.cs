@@ -24,7 +24,8 @@ sealed class ObjectScripts(string? dataFolder)
         if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasFormContentType)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
-        await Hosting.RequestHandler.TakeTurn(context);
+        if (!await Hosting.RequestHandler.TakeTurn(context))
+            return;
         var lines = string.Join('\n', Run(script, new Fields(form)));
         Hosting.RequestHandler.Hands(context);
         context.Response.ContentType = "text/plain; charset=utf-8";

@@ -70,6 +70,41 @@ public sealed class CardTagTests : GameTest
         Assert.InRange(ribbon.MaxX, card.X, card.MaxX);
     }
 
+    /// <summary>Where gear or stigmata are put on, the mark that a slot is free stands clear of the leader's crown.</summary>
+    [Fact]
+    public void The_free_slots_mark_on_a_leaders_card_leaves_her_crown_whole()
+    {
+        var cards = SceneDirector.Find<CardScreen>()!.Object.GetAllInChildren<CharacterCard>().ToList();
+        Assert.Equal(2, cards.Count);
+        foreach (var card in cards)
+        {
+            card.UpdateCharacterInformation(
+                new CharacterInformation(
+                    new Quillane.Client.Net.CharacterPacket
+                    {
+                        CharId = 1,
+                        DatasetId = 10011,
+                        Level = 1,
+                    }
+                )
+            );
+            card.IsLeader = true;
+            card.MountStigmaMode();
+        }
+        Host.Step(2);
+
+        foreach (var card in cards)
+        {
+            var crown = Widget.Of(card.Object.FindInTree("Leader")!);
+            var plus = Widget.Of(card.Object.FindInTree("PlusIcon")!);
+            Assert.True(crown.Object.ActiveInTree && plus.Object.ActiveInTree);
+            Assert.False(
+                crown.ScreenRect.Overlaps(plus.ScreenRect),
+                $"On a card of {card.CardSize} the mark at {plus.ScreenRect} covers the crown at {crown.ScreenRect}."
+            );
+        }
+    }
+
     sealed class CardScreen : SceneBase, ILayout
     {
         public void Layout() =>
@@ -79,7 +114,8 @@ public sealed class CardTagTests : GameTest
                         Space.Large,
                         CharacterCard.Sized(CharacterCard.DefaultSize),
                         EquipmentCard.Sized(120),
-                        StigmaCard.Sized(120)
+                        StigmaCard.Sized(120),
+                        CharacterCard.Sized(100)
                     )
                     .Anchor(Anchor.Center)
             );

@@ -45,6 +45,27 @@ public sealed class GuideScreenTests : GameTest
         Assert.InRange(scene.List.TargetIndex, 1, rows.Count - 1);
     }
 
+    [Fact]
+    public void The_group_rewards_amount_stays_clear_of_its_lock()
+    {
+        StoreCurrent(101, GuideState.progress);
+
+        GuideScene.Show();
+        Settle();
+        Host.Run(3);
+
+        var mileage = SceneDirector.FindObject(GuideScene.SceneName)!.GetInChildren<GuideMileage>()!.Object;
+        var blind = mileage.FindInTree("CardBlind")!;
+        Assert.True(blind.ActiveInTree);
+        var amount = mileage.FindInTree("RewardCard")!.GetAllInChildren<Label>().Single(label => label.Text != "");
+        var letters = LettersOnScreen(amount);
+        var lockIcon = Widget.Of(blind.GetAllInChildren<Widget>().Last(widget => widget.Object != blind).Object);
+        Assert.False(
+            lockIcon.ScreenRect.Overlaps(letters),
+            $"The lock at {lockIcon.ScreenRect} covers \"{amount.Text}\" at {letters}."
+        );
+    }
+
     /// <summary>The rows' buttons stand in one column of one width, whatever word each shows: Go, Waiting, Claim.</summary>
     [Fact]
     public void The_rows_buttons_are_of_one_width_whatever_their_word()

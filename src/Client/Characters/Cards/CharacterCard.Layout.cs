@@ -152,7 +152,7 @@ public sealed partial class CharacterCard : ILayout
                             m_UseStigmaCountText = Number().FontSize(TypeSize.Caption)
                         )
                         // At her side, where the plus of a heroine without any stands, clear of her face and level.
-                        .Pin(Anchor.Right, 2, 6)
+                        .Pin(Anchor.Right, 2, -6)
                         .Hidden()
                         .Named("UseStigma")
                         .Object,
@@ -165,12 +165,13 @@ public sealed partial class CharacterCard : ILayout
                     m_CardCover = EmptyCover(),
                     m_BlackCover = Shade().Hidden().Object,
                     m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),
-                    // A small mark at her side that the slot is free, rather than a glyph over her face.
+                    // A small mark at her side that the slot is free, rather than a glyph over her face; a little
+                    // below the middle, clear of the leader's crown above it.
                     m_PlusIcon = Group(
                             Icon("ui_circle", mark).Tint(Palette.Ground.WithAlpha(0.85f)),
                             Icon("glyph_plus", mark * 0.6f).Tint(Palette.Accent)
                         )
-                        .Pin(Anchor.Right, 4, 6)
+                        .Pin(Anchor.Right, 4, -6)
                         .Hidden()
                         .Named("PlusIcon")
                         .Object,

@@ -35,9 +35,9 @@ public sealed partial class CharacterListSort : ILayout
                         () => OnClickSortAttruteButton(m_AttributePopupList),
                         s_Elements
                     )
-                    .Do(list => list.Object.Get<Widget>()!.Size(172, 56)),
+                    .Do(list => list.Object.Get<Widget>()!.Size(164, 56)),
                 m_JobPopupLIst = DropDownList("JobList", () => OnClickSortJobButton(m_JobPopupLIst), s_Jobs)
-                    .Do(list => list.Object.Get<Widget>()!.Size(172, 56)),
+                    .Do(list => list.Object.Get<Widget>()!.Size(164, 56)),
                 m_SortButtonsRoot = Row(
                         Space.Small,
                         Toggler("SortLevelButton", "Lv", OnClickSortLevelButton, out m_SortLevelArrows),
@@ -46,7 +46,10 @@ public sealed partial class CharacterListSort : ILayout
                     .Hidden()
                     .Named("SortButtons")
                     .Object,
+                // Padded as the level and grade togglers beside it, so that the bar fits a row with a heading and
+                // the filter button at the size of its neighbours' words.
                 SmallButton("SortOrderButton", "ui_sort_desc", OnClickSortButton)
+                    .Pad(12, Space.Tiny)
                     .As(out m_OrderText)
                     .Holding(Group(m_MainSortArrows = Arrows()).Size(24, 24))
             )

@@ -14,6 +14,7 @@ public sealed partial class DispatchBattleList : ILayout
             Column(
                     Space.Small,
                     Row(
+                        Space.Small,
                         Heading("dispatch_candidates").Fill(),
                         m_Sort,
                         IconButton("FilterButton", "glyph_filter", OnArrangeSetupButton, 56)

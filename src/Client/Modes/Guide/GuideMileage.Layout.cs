@@ -15,7 +15,12 @@ public sealed partial class GuideMileage : ILayout
                                 .Fill(),
                             Group(
                                 m_Card = RewardCard.Make(72),
-                                Shade(Icon("glyph_lock", 32)).Named("CardBlind").As(out m_CardBlind)
+                                // The lock sits above the amount, which the card shows along its foot.
+                                Shade(Icon("glyph_lock", 28))
+                                    .Align(Anchor.Top)
+                                    .Pad(0, 6, 0, 0)
+                                    .Named("CardBlind")
+                                    .As(out m_CardBlind)
                             )
                         )
                         .On("ui_panel")

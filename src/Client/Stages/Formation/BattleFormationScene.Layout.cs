@@ -91,6 +91,7 @@ public partial class BattleFormationScene : ILayout
         var panel = Column(
                 Space.Small,
                 Row(
+                    Space.Small,
                     Heading("ui_formation_characters").Fill(),
                     sort,
                     IconButton("FilterButton", "glyph_filter", null, 56)
