@@ -84,6 +84,7 @@ public sealed record ServerLimits
             if ((double)c.Patience.Ticks * c.FirstRequestSlower > TimeSpan.MaxValue.Ticks)
                 faults.Add("Connections.Patience times Connections.FirstRequestSlower is longer than a time can be.");
             AtLeast("Connections.SilentSought", c.SilentSought, 0);
+            AtLeast("Connections.SilentLoginsSpared", c.SilentLoginsSpared, 0);
             AtLeast("Connections.SparedSought", c.SparedSought, 0);
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
@@ -191,6 +192,14 @@ public sealed record ConnectionLimits
 
     /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
     public int SilentSought { get; init; } = 64;
+
+    /// <summary>
+    /// How many connections of the chat or the raid room that wait for a login a port may hold among those looked at
+    /// before its first is closed as a flood's: the game's own link logs in a frame or more after it connects, some
+    /// hundreds of milliseconds on a busy machine, and as the only such beside a crowd of requests it was closed at
+    /// the next accept, where a flood that sends nothing holds dozens.
+    /// </summary>
+    public int SilentLoginsSpared { get; init; } = 2;
 
     /// <summary>
     /// How many of a crowd's connections, in each order in which the budget closes them, are looked at for one that is

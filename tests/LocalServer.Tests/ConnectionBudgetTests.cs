@@ -492,6 +492,97 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Forty guests' requests on 600 connections, which fill the budget and connect anew as they are closed, and a
+    /// player whose game connects to the chat and to the raid room and sends each login a moment later, as it does on
+    /// a busy machine, where the connect is handled a frame before the login goes out: every login is answered. His
+    /// lone connection waiting for its login was the only one among the crowd's, and closed at the next accept as the
+    /// port's that held the most such.
+    /// </summary>
+    [Fact]
+    public async Task Logins_sent_a_moment_after_their_connections_beside_many_guests_requests_that_fill_the_budget_are_answered()
+    {
+        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        var player = new Caller(Server.Address);
+        player.Link(Guid.NewGuid().ToString("N"));
+        var chatPort = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        var roomPort = Server.World.RaidRoom.Port;
+        var guests = Enumerable
+            .Range(0, 40)
+            .Select(_ =>
+            {
+                var guest = new Caller(Server.Address);
+                guest.Link(Guid.NewGuid().ToString("N"));
+                return guest;
+            })
+            .ToList();
+        HttpRequestMessage Counters(Caller guest)
+        {
+            var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{Server.Address}/{CountersRoute.Path}")
+            {
+                Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
+            };
+            asking.Headers.TryAddWithoutValidation("Authorization", guest.Token);
+            return asking;
+        }
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable
+            .Range(0, 600)
+            .Select(connection => Crowd(() => Counters(guests[connection % guests.Count]), stop.Token))
+            .ToList();
+        List<string> failed = [];
+        try
+        {
+            Holds(
+                budget.Count,
+                held => held.Held == held.Capacity && held.UnderWay + held.Waiting > held.Capacity / 2,
+                "the budget full of the crowd's connections"
+            );
+            var span = TimeSpan.FromSeconds(6);
+            void LateLogin(string what, int port, Func<FramePeer, int> login) =>
+                Try(
+                    failed,
+                    what,
+                    () =>
+                    {
+                        using var peer = new FramePeer(port);
+                        Thread.Sleep(Random.Shared.Next(200, 500));
+                        Assert.Equal(0, login(peer));
+                    }
+                );
+            await Task.WhenAll(
+                Every(
+                    span,
+                    TimeSpan.FromMilliseconds(100),
+                    () =>
+                        LateLogin(
+                            "a chat login sent a moment after its connection",
+                            chatPort,
+                            peer => peer.Ask<ChannelUserLoginResponseT>(ChatLogin(player.UserId, player)).ErrCode
+                        )
+                ),
+                Every(
+                    span,
+                    TimeSpan.FromMilliseconds(100),
+                    () =>
+                        LateLogin(
+                            "a raid room login sent a moment after its connection",
+                            roomPort,
+                            peer => peer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player)).ErrCode
+                        )
+                )
+            );
+            Holds(budget.Count, held => held.Held == held.Capacity, "the budget still full");
+        }
+        finally
+        {
+            stop.Cancel();
+            await Task.WhenAll(crowd);
+        }
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    /// <summary>
     /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
     /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
     /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.

@@ -63,6 +63,7 @@ public class LimitsTests : ServerTest
     [InlineData("Connections.TurnsPerPlayer=0", "Connections.TurnsPerPlayer is 0")]
     [InlineData("Connections.SparedAboveTurns=-1", "Connections.SparedAboveTurns is -1")]
     [InlineData("Connections.SparedShare=0", "Connections.SparedShare is 0")]
+    [InlineData("Connections.SilentLoginsSpared=-1", "Connections.SilentLoginsSpared is -1")]
     [InlineData("Connections.NamelessShare=0", "Connections.NamelessShare is 0")]
     [InlineData("Connections.MostNamelessTurns=0", "Connections.MostNamelessTurns is 0")]
     [InlineData("Connections.MostConnections=0", "Connections.MostConnections is 0")]

@@ -220,9 +220,11 @@ sealed class ConnectionBudget : IDisposable
     /// <see cref="ConnectionLimits.SparedAboveTurns"/> beyond his turns, since his game's client opens a few at once
     /// beside the one it keeps alive, and is no crowd; its reconnects, which name nobody until their
     /// requests are read, wait meanwhile. Failing that, a connection of the chat or the raid room that has sent no
-    /// login since it began to wait, of the port that holds the most such: beside such a flood, churning through the
+    /// login since it began to wait, of the port that holds the most such, once it holds more than a game's own
+    /// (<see cref="ConnectionLimits.SilentLoginsSpared"/>): beside such a flood, churning through the
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
-    /// busy machine had not sent by then was closed as silent. Failing that, once the connections that all players
+    /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
+    /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
     /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player who holds the most beyond
     /// his: a crowd spread over many guests, each within what a game may hold, makes room of its own as one guest's
     /// does, where the newcomers it would close are another player's reconnect and a new player's sign-up. Failing
@@ -256,7 +258,7 @@ sealed class ConnectionBudget : IDisposable
         }
         if (first is not null)
             return first;
-        if (newcomers.FirstSilent(Limits.SilentSought, logins: true) is { } silentLogin)
+        if (newcomers.FirstSilent(Limits.SilentSought, logins: true, Limits.SilentLoginsSpared) is { } silentLogin)
             return silentLogin;
         if (spared > MostSpared && spread is not null)
             return spread;
@@ -631,10 +633,11 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>
         /// Of so many of its first connections that have nothing under way, the first that has sent nothing since it
         /// began to wait: of those that wait for a login, the first of the port that holds the most such among them,
-        /// or the first of all.
+        /// once it holds more than are spared, or the first of all.
         /// </summary>
         /// <param name="logins">Whether only connections that wait for a login, of the chat or the raid room, are sought.</param>
-        public Place? FirstSilent(int sought, bool logins)
+        /// <param name="spared">How many that wait for a login a port may hold among them and have none closed: a game's own.</param>
+        public Place? FirstSilent(int sought, bool logins, int spared = 0)
         {
             silentBy.Clear();
             var (first, most) = ((Place?)null, 0);
@@ -652,7 +655,7 @@ sealed class ConnectionBudget : IDisposable
                     if (count > most)
                         (first, most) = (oldest, count);
                 }
-            return first;
+            return most > spared ? first : null;
         }
 
         /// <summary>Of the connections looked at for a silent one, how many are silent by the port they came in by, and the first.</summary>

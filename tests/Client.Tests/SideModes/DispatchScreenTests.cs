@@ -1,5 +1,6 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Modes;
+using Quillane.Client.Net;
 using Quillane.Client.Theme;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
@@ -212,5 +213,25 @@ public sealed class DispatchScreenTests : GameTest
             time.UpdateRestTime(1f / 60);
 
         Assert.InRange(time.FindTimeSecond(key), 59.5, 60.5);
+    }
+
+    [Fact]
+    public void The_return_banner_goes_once_the_team_is_collected()
+    {
+        SignIn(_server, PreparedAccount.Dispatched);
+        Open(DispatchModeScene.SceneName);
+        Assert.True(Host.RunUntil(() => Find<DispatchCity>()?.Info is not null));
+        var scene = Find<DispatchModeScene>()!;
+        var away = Networker
+            .Data.Find(DataKeys.DispatchCities)
+            .First(city => city.CityState == DispatchState.Proceeding);
+        // As the country's countdown raises it when the team is back.
+        scene.Alarm.End(away.CityId);
+        Assert.True(scene.Alarm.m_Body.ActiveInTree);
+
+        scene.RequestComplete(away.CityId, isFast: true);
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(DispatchPopupSuccess.SceneName)));
+
+        Assert.False(scene.Alarm.m_Body.ActiveInTree);
     }
 }

@@ -62,8 +62,9 @@ public sealed class PackageShopZedazarItem : Script, ILayout
 
     public void Layout() =>
         this.Holding(
+            // Each name is wider than its card, so the names keep the cards apart beside a small gap.
             Row(
-                    Space.Medium,
+                    Space.Small,
                     Repeat(
                         PackageShopPopupSelect.Divide,
                         i =>
@@ -116,8 +117,9 @@ public sealed class PackageShopEquipmentItem : Script, ILayout
 
     public void Layout() =>
         this.Holding(
+            // Each name is wider than its card, so the names keep the cards apart beside a small gap.
             Row(
-                    Space.Medium,
+                    Space.Small,
                     Repeat(
                         PackageShopPopupSelect.Divide,
                         i =>

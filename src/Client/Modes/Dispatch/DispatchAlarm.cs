@@ -37,6 +37,18 @@ public sealed partial class DispatchAlarm : Script
     public static string FindCityName(int cityID) =>
         DataStorage.Find<DispatchCityData>(cityID)?.CityName.FindDescription() ?? "";
 
+    /// <summary>
+    /// Runs the banner's animation to its end at once, for news that the player has already acted on: a return that
+    /// has been collected no longer stands over the screen.
+    /// </summary>
+    public void Finish()
+    {
+        if (!m_Body.Active)
+            return;
+        foreach (var tween in m_Body.GetAllInChildren<WidgetTween>(includeInactive: true))
+            tween.Complete();
+    }
+
     /// <summary>The banner's own animation calls this when it ends.</summary>
     public void OnAlarmFinished()
     {

@@ -265,6 +265,7 @@ public sealed partial class DispatchModeScene : CommonScene
                     "dispatch complete exception. [{0}]",
                     () =>
                     {
+                        m_Alarm.Finish();
                         Init();
                         TopMainMenu.UpdateInformation();
                         CompletePopupManager.DoComplete();
