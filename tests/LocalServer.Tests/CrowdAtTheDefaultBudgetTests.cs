@@ -190,9 +190,11 @@ public class CrowdAtTheDefaultBudgetTests
                     TaskCreationOptions.LongRunning
                 );
 
+                // Without the budget's own queue the middle request took half a second and more, on a quiet machine
+                // too; with it, tens of milliseconds, and up to 140 in a whole run on a busy machine.
                 var median = times[times.Count / 2];
                 Assert.True(
-                    median < TimeSpan.FromMilliseconds(100),
+                    median < TimeSpan.FromMilliseconds(250),
                     $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
                         + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
                 );
