@@ -100,6 +100,10 @@ public sealed class SideStagePopupTests : GameTest
     [Fact]
     public void The_reward_countdown_keeps_time_over_a_week_and_a_received_reward_only_says_so()
     {
+        // The event's week runs from a Monday, its last day the reward's: the test is played on a Wednesday, while
+        // the ranking runs, whatever the day it is run on.
+        var today = Clock.Now.DayOfWeek;
+        Clock.CalendarOffset += TimeSpan.FromDays(DayOfWeek.Wednesday - today);
         SignIn(_server, PreparedAccount.Veteran);
         Open(EventShopScene.SceneName);
         Click(nameof(EventShopScene.eEventShopTab.Reward));
