@@ -165,6 +165,8 @@ public sealed class ChatAnswerTests : GameTest, IDisposable
         if (answeredLate)
             _release.SetResult(true);
         Assert.True(RunUntilOnTheWallClock(() => !answeredLate || Volatile.Read(ref _answered) == 1));
+        // The answer, once sent, comes on the wall clock, which the game's steps outrun.
+        Assert.True(RunUntilOnTheWallClock(() => input.Value == left), input.Value);
         Host.Run(0.5f);
         Assert.Equal(left, input.Value);
         Assert.False(block.Active);
