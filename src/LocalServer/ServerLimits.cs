@@ -252,10 +252,11 @@ public sealed record ConnectionLimits
     /// How long a player must hold no more connections than his turns before his next span beyond them counts from
     /// its own beginning rather than from the last one's: a crowd's connection closed to make room comes back within
     /// moments, and counted anew each time it was closed down to his turns, every one of 87 guests of a crowd held
-    /// beyond his turns for less than a game's burst lasts. Shorter than the 4 s for which the game's client keeps a
-    /// connection unused, so that the game's bursts apart are each as short as they are.
+    /// beyond his turns for less than a game's burst lasts; on a busy machine a reconnect's request may wait seconds to
+    /// be read. About the 4 s for which the game's client keeps a connection unused, so that the game's bursts apart
+    /// are each as short as they are.
     /// </summary>
-    public TimeSpan BeyondForgotten { get; init; } = TimeSpan.FromSeconds(3);
+    public TimeSpan BeyondForgotten { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// How many of the players who hold the most connections are looked at for one to close, when those looked at

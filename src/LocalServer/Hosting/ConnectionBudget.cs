@@ -239,7 +239,7 @@ sealed class ConnectionBudget : IDisposable
     /// that, any newcomer that has sent nothing since it began to wait: a flood churns through the budget far faster
     /// than a busy machine reads the game's first request. Failing that, one of the holder that holds the most, the
     /// newcomers among them. Of a holder's, the one whose closing loses the least (<see cref="Share.ToMakeRoom"/>); of
-    /// the newcomers', the one accepted first.
+    /// the newcomers', the one accepted first; of the players, those who have held beyond their turns for long first.
     /// </summary>
     Place? ToClose()
     {
@@ -270,7 +270,9 @@ sealed class ConnectionBudget : IDisposable
             (most, first) = (newcomers.Places.Count, newcomer);
         if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
-        return standing.Closable(standing.Held, most, Limits) ?? first;
+        return standing.Closable(standing.Settled, most, Limits)
+            ?? standing.Closable(standing.Held, most, Limits)
+            ?? first;
     }
 
     Place? Take(Place place)
