@@ -546,21 +546,29 @@ public class ConnectionBudgetTests : ServerTest
             }
             var atBurst = budget.Count();
 
-            burst.AddRange(Enumerable.Range(0, turns + 2).Select(_ => new KeptAlive(port)));
+            // Each made and its request sent at once, on a thread of its own, as the game's client sends several
+            // requests together.
+            var opened = new KeptAlive?[turns + 2];
             await Task.WhenAll(
-                burst.Select(
-                    (connection, i) =>
+                opened.Select(
+                    (_, i) =>
                         Task.Factory.StartNew(
                             () =>
                                 Try(
                                     failed,
                                     $"the burst's request {i}",
-                                    () => Assert.Equal(200, connection.Counters(player))
+                                    () =>
+                                    {
+                                        opened[i] = new KeptAlive(port);
+                                        Assert.Equal(200, opened[i]!.Counters(player));
+                                    }
                                 ),
                             TaskCreationOptions.LongRunning
                         )
                 )
             );
+            burst.AddRange(opened.OfType<KeptAlive>());
+            Assert.Equal(opened.Length, burst.Count);
             // Its client keeps a connection unused for 4 s, and its pool looks for those now and then.
             playing.Restart();
             while (playing.Elapsed < TimeSpan.FromSeconds(5))

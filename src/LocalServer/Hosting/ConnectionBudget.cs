@@ -270,7 +270,8 @@ sealed class ConnectionBudget : IDisposable
             (most, first) = (newcomers.Places.Count, newcomer);
         if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
-        return standing.Closable(standing.Settled, most, Limits)
+        standing.Settle();
+        return standing.Closable(standing.Settled, Math.Max(most, turns), Limits)
             ?? standing.Closable(standing.Held, most, Limits)
             ?? first;
     }
