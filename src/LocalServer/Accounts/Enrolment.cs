@@ -36,23 +36,35 @@ static class Enrolment
         visit.WhenUndone(allowed.GiveBack);
     }
 
-    /// <summary>Replaces the roster with the soulmate and the starter kit's heroines other than herself.</summary>
+    /// <summary>
+    /// Replaces the roster with the soulmate and the starter kit's heroines other than herself, and the kit's cards
+    /// that are only material beside them, so that a heroine's level up has something to take from the start.
+    /// </summary>
     public static void FormStarterSquad(this Player player, CharacterData soulmate)
     {
         var account = player.Account;
         account.Characters = [];
         account.Collection = new();
-        var squad = player
+        var cards = player
             .StarterKit()
             .Where(player.IsCharacter)
-            .Select(goods => player.Tables.Get<CharacterData>(goods.ItemId))
+            .Select(goods => (Row: player.Tables.Get<CharacterData>(goods.ItemId), goods.Count))
+            .ToList();
+        var squad = cards
+            .Select(card => card.Row)
+            .Where(row => row.CanFight())
             .Prepend(soulmate)
             .DistinctBy(row => row.VersionCharIndex)
-            .Take(player.Tables.Setting("start_squad_size"));
-        foreach (var row in squad)
-            player.AddCharacter(row).IsNew = false;
-        account.RepresentativeUid = account.Characters[0].Uid;
-        player.CreateDecks(account.Characters);
+            .Take(player.Tables.Setting("start_squad_size"))
+            .Select(row => player.AddCharacter(row))
+            .ToList();
+        foreach (var (row, count) in cards.Where(card => !card.Row.CanFight()))
+            for (var copy = 0; copy < count; copy++)
+                player.AddCharacter(row);
+        foreach (var character in account.Characters)
+            character.IsNew = false;
+        account.RepresentativeUid = squad[0].Uid;
+        player.CreateDecks(squad);
     }
 
     /// <summary>What the kit grants at once; what comes by letter waits for the first entry to the lobby.</summary>
