@@ -36,35 +36,35 @@ static class Enrolment
         visit.WhenUndone(allowed.GiveBack);
     }
 
-    /// <summary>
-    /// Replaces the roster with the soulmate and the starter kit's heroines other than herself, and the kit's cards
-    /// that are only material beside them, so that a heroine's level up has something to take from the start.
-    /// </summary>
+    /// <summary>Replaces the roster with the soulmate and the starter kit's heroines other than herself.</summary>
     public static void FormStarterSquad(this Player player, CharacterData soulmate)
     {
         var account = player.Account;
         account.Characters = [];
         account.Collection = new();
-        var cards = player
+        var squad = player
             .StarterKit()
             .Where(player.IsCharacter)
-            .Select(goods => (Row: player.Tables.Get<CharacterData>(goods.ItemId), goods.Count))
-            .ToList();
-        var squad = cards
-            .Select(card => card.Row)
-            .Where(row => row.CanFight())
+            .Select(goods => player.Tables.Get<CharacterData>(goods.ItemId))
             .Prepend(soulmate)
             .DistinctBy(row => row.VersionCharIndex)
-            .Take(player.Tables.Setting("start_squad_size"))
-            .Select(row => player.AddCharacter(row))
-            .ToList();
-        foreach (var (row, count) in cards.Where(card => !card.Row.CanFight()))
-            for (var copy = 0; copy < count; copy++)
-                player.AddCharacter(row);
-        foreach (var character in account.Characters)
-            character.IsNew = false;
-        account.RepresentativeUid = squad[0].Uid;
-        player.CreateDecks(squad);
+            .Take(player.Tables.Setting("start_squad_size"));
+        foreach (var row in squad)
+            player.AddCharacter(row).IsNew = false;
+        account.RepresentativeUid = account.Characters[0].Uid;
+        player.CreateDecks(account.Characters);
+    }
+
+    /// <summary>
+    /// The kit's cards that are only material, beside the squad that the first run has formed, so that a heroine's
+    /// first level up has something to take.
+    /// </summary>
+    public static void GrantStarterTraining(this Player player)
+    {
+        foreach (var goods in player.StarterKit().Where(player.IsCharacter))
+            if (player.Tables.Get<CharacterData>(goods.ItemId) is var row && !row.CanFight())
+                for (var copy = 0; copy < goods.Count; copy++)
+                    player.AddCharacter(row).IsNew = false;
     }
 
     /// <summary>What the kit grants at once; what comes by letter waits for the first entry to the lobby.</summary>
