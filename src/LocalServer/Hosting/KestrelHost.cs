@@ -40,8 +40,11 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
             Limits =
             {
                 MaxRequestBodySize = limits.MostBodyBytes,
-                MaxRequestLineSize = HttpLimits.LongestLine,
+                MaxRequestLineSize = limits.LongestLine,
+                MaxRequestHeadersTotalSize = limits.MostHeaderBytes,
+                MaxRequestHeaderCount = limits.MostHeaders,
                 RequestHeadersTimeout = limits.HeadersPatience,
+                KeepAliveTimeout = limits.KeepAlivePatience,
                 MinResponseDataRate = new(limits.LeastSendRate, limits.SendPatience),
             },
         };
