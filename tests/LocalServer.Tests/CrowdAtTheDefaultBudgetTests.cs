@@ -166,6 +166,18 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             Assert.Equal(200, kept.Counters(other));
             Assert.Equal(400, other.Send(selling).Status);
             new Caller(address).Link(Guid.NewGuid().ToString("N"));
+            // A request that tells no length has no body, and waits for no room for one.
+            using (var bodiless = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+            {
+                await bodiless.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                var counters = Endpoint.Of(Api.WaitCounters);
+                await bodiless.SendAsync(
+                    Encoding.ASCII.GetBytes(
+                        $"{counters.Verb} /{counters.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {other.Token}\r\n\r\n"
+                    )
+                );
+                Assert.StartsWith("HTTP/1.1 ", await StatusOf(bodiless).WaitAsync(TimeSpan.FromSeconds(30)));
+            }
             Assert.True(counts().Held >= Crowd, $"The server closed connections of the crowd: {counts()}");
             // Each held some 120 kB once; now what its connection reads ahead, 16 kB, and a few of them a body whole.
             var each = (after - before) / Crowd;

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.IO.Pipelines;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Hosting;
@@ -23,16 +24,6 @@ sealed class BodiesAhead(HttpLimits limits)
     readonly LinkedList<Wanting> wanting = [];
     long free = limits.MostBodyBytesAhead;
 
-    /// <summary>How many bytes of the allowance are free now.</summary>
-    public long Free
-    {
-        get
-        {
-            lock (gate)
-                return free;
-        }
-    }
-
     /// <summary>
     /// The request's body once it has come whole; none when the request is cut off meanwhile, as when its connection
     /// is closed to make room.
@@ -41,6 +32,9 @@ sealed class BodiesAhead(HttpLimits limits)
     {
         var request = context.Request;
         var aborted = context.RequestAborted;
+        // Such as the game's requests by GET, which tell no length and have none.
+        if (context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false })
+            return new(this, [], 0);
         if (request.ContentLength is { } length && length <= limits.MostReadAheadBytes)
         {
             if (length == 0)
