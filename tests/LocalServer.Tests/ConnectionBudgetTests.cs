@@ -812,6 +812,51 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Every place of the budget held by one crowd's connections, those that name no player or one guest's, each
+    /// answered before and with its next answer handed over a moment ago, waiting for its reader: nothing else of the
+    /// crowd's can be closed, and a newer connection, such as another player's reconnect, is let in all the same, the
+    /// crowd's connection whose answer was made first closed for it. Were an answer going out never closed before its
+    /// patience, a crowd that reads none of its answers and asks again faster than that would keep every newer
+    /// connection out.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(7UL)]
+    public async Task A_budget_full_of_answers_that_wait_for_their_readers_closes_the_first_made_for_a_newer_connection(
+        ulong? crowd
+    )
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromMinutes(10),
+            UnreadPatience = TimeSpan.FromMinutes(10),
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        var closed = new List<int>();
+        for (var i = 0; i < budget.Capacity; i++)
+        {
+            var number = i;
+            var place = budget.Admit(() => closed.Add(number))!;
+            Assert.NotNull(place);
+            for (var request = 0; request < 2; request++)
+            {
+                place.Names(crowd);
+                var turn = place.TakeTurn(CancellationToken.None);
+                Assert.True(turn.IsCompleted, $"No turn at once for connection {i}");
+                Assert.True(await turn);
+                place.Hands();
+                if (request == 0)
+                    place.Answered();
+            }
+        }
+        var full = budget.Count();
+        Assert.True(full.Held == full.Capacity && full.Unread == full.Capacity, $"Not full of unread answers: {full}");
+
+        Assert.NotNull(budget.Admit(() => { }));
+        Assert.Equal([0], closed);
+    }
+
+    /// <summary>
     /// A login that has come but that the room has not read yet, as on a busy machine, outlasts a flood of newer
     /// connections that send nothing and that fill the budget many times over: they are closed before it, though it
     /// has waited longest, and its login is answered once the room reads it.
