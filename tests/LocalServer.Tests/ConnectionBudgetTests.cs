@@ -988,6 +988,45 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A game's kept-alive connection that has carried its player's session, and whose last request named nobody, as a
+    /// cheat of the developer's run does or a sign-in after the session has ended, outlasts a crowd's connections that
+    /// name no player, though it was answered longest ago: it is still the player's, and each newer connection closes
+    /// one of the crowd's. Counted among the crowd's, it was the first closed, and the game's next request on it reset.
+    /// </summary>
+    [Fact]
+    public async Task A_players_connection_whose_last_request_named_nobody_outlasts_a_crowd_that_names_no_player()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var closed = new List<int>();
+        async Task Asks(ConnectionBudget.Place place, ulong? player)
+        {
+            place.Names(player);
+            var turn = place.TakeTurn(CancellationToken.None);
+            Assert.True(turn.IsCompleted, "No turn at once");
+            Assert.True(await turn);
+            place.Hands();
+            place.Answered();
+        }
+        var game = budget.Admit(() => closed.Add(-1))!;
+        await Asks(game, 7);
+        await Asks(game, null);
+        for (var i = 0; i < budget.Capacity - 1; i++)
+        {
+            var number = i;
+            var crowd = budget.Admit(() => closed.Add(number))!;
+            await Asks(crowd, null);
+            await Asks(crowd, null);
+        }
+        Assert.Equal(budget.Capacity, budget.Count().Held);
+
+        for (var i = 0; i < budget.Capacity; i++)
+            Assert.NotNull(budget.Admit(() => { }));
+        Assert.DoesNotContain(-1, closed);
+        Assert.Equal(0, closed.FirstOrDefault(-1));
+        await Asks(game, 7);
+    }
+
+    /// <summary>
     /// A login that has come but that the room has not read yet, as on a busy machine, outlasts a flood of newer
     /// connections that send nothing and that fill the budget many times over: they are closed before it, though it
     /// has waited longest, and its login is answered once the room reads it.
