@@ -129,27 +129,30 @@ public class PumpingPeerTests : ServerTest
     /// <summary>
     /// Each pump's reading kept a thread of the pool for as long as it went on, the frames always there to be read:
     /// links logged in, which are never closed, each pumping, held more threads than the pool has at first, and every
-    /// other player's request waited for the pool to grow. One player holds them all here, on a server that lets him.
+    /// other player's request waited for the pool to grow. One player holds them all here, on a server that lets him,
+    /// in a process of its own, whose pool no other test's work shares.
     /// </summary>
     [Fact]
-    public void Logged_in_pumps_hold_up_no_other_players_requests()
+    public async Task Logged_in_pumps_hold_up_no_other_players_requests()
     {
-        var links = 2 * Environment.ProcessorCount;
-        var limits = ServerLimits.Default;
-        Restart(Options with { Limits = limits with { Chat = limits.Chat with { LinksPerPlayer = links } } });
-        var chatPort = Server.World.Chat.Port;
+        var links = 4 * Environment.ProcessorCount;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path, "--limit", $"Chat.LinksPerPlayer={links}");
         using var go = new ManualResetEvent(false);
         List<Pump> pumps = [];
         try
         {
-            var pumper = SignedIn();
-            pumper.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
+            var address = await ServerProcess.AddressOf(process);
+            var pumper = new Caller(address);
+            pumper.Link("pumper");
+            var chatPort = pumper.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
             for (var link = 0; link < links; link++)
             {
                 pumps.Add(new(chatPort, ChatLogin(pumper), go));
                 Assert.Equal(0, pumps[^1].Read<ChannelUserLoginResponseT>().ErrCode);
             }
-            var other = SignedIn();
+            var other = new Caller(address);
+            other.Link("other");
 
             go.Set();
             List<TimeSpan> took = [];
@@ -162,13 +165,15 @@ public class PumpingPeerTests : ServerTest
             }
 
             Assert.True(
-                took.Max() < TimeSpan.FromSeconds(3),
+                took.Max() < TimeSpan.FromSeconds(5),
                 $"Another player's requests took {string.Join(", ", took.Select(time => $"{time.TotalSeconds:F2}"))} s"
             );
         }
         finally
         {
             pumps.ForEach(pump => pump.Dispose());
+            process.Kill();
+            await process.WaitForExitAsync();
         }
     }
 }
