@@ -139,6 +139,47 @@ public class GoodsTests : ServerTest
         Assert.Empty(givers.Found.Where(found => !promoted.Contains(crests[found.Item])).Distinct());
     }
 
+    /// <summary>
+    /// A floor of the abyss and a stage of the event list the rewards of a win with their counts, and every win pays
+    /// them: the gold as the stage's own, the event coins as the event pays them, and anything else in at least that
+    /// count whatever the win draws, from the first-clear box as from the stage's box.
+    /// </summary>
+    [Fact]
+    public void A_reward_that_a_stage_lists_with_its_count_is_what_every_win_of_it_pays()
+    {
+        const int Gold = 1001;
+        const int EventCoins = 1009;
+        List<string> broken = [];
+        void Check(GroupedStageColumns stage, int paidByTheMode)
+        {
+            var drawn = Rows.All<ItemDropboxData>(row => row.GroupIndex == stage.RandomCompensation);
+            var firstBox = Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount);
+            for (var i = 0; i < stage.RepresentativeItems.Length; i++)
+            {
+                var (item, count) = (stage.RepresentativeItems[i], stage.RepresentativeItemsNum.ElementAtOrDefault(i));
+                var paid =
+                    item == paidByTheMode
+                    || (
+                        item == Gold
+                            ? count == stage.GoldCompensation
+                            : drawn.Length > 0
+                                && drawn.All(row => Counted(Goods.Of(row.ItemID, row.RewardCount), item) >= count)
+                                && (firstBox.Count == 0 || Counted(firstBox, item) >= count)
+                    );
+                if (!paid)
+                    broken.Add($"{stage.GetType().Name} {stage.ID}: {item} x{count}");
+            }
+        }
+        static int Counted(List<Goods> goods, int item) => goods.Where(one => one.ItemId == item).Sum(one => one.Count);
+
+        foreach (var floor in Rows.All<AbyssStageData>())
+            Check(floor, 0);
+        foreach (var stage in Rows.All<EventStageData>(stage => stage.DisplayCondition == 1))
+            Check(stage, EventCoins);
+
+        Assert.Empty(broken);
+    }
+
     /// <summary>The rows of every table but those of the items and cards themselves that name one of the items.</summary>
     sealed class ItemGivers(TableStore rows, HashSet<int> items) : ITableVisitor
     {
