@@ -31,7 +31,12 @@ public sealed partial class Networker
         Store(DataKeys.UserSweepTicket, user.SweepTicket);
     }
 
-    void Store<T>(DataKey<T> key, T value) => Repository.Store(key, value);
+    void Store<T>(DataKey<T> key, T value)
+    {
+        if (key.Name is "user.softcoin" or "user.hardcoin" or "user.energy")
+            Purse.Written();
+        Repository.Store(key, value);
+    }
 
     /// <summary>
     /// For a grant whose reply carries no player snapshot, or one that is not read: the currencies of the resource bar
@@ -44,16 +49,25 @@ public sealed partial class Networker
         switch ((eMailDirectionType)item.ItemDirectionType)
         {
             case eMailDirectionType.SoftCoin when Repository.HasEntry(DataKeys.UserSoftCoin):
-                Store(DataKeys.UserSoftCoin, Repository.Find(DataKeys.UserSoftCoin) + (uint)count);
+                Count(DataKeys.UserSoftCoin, held => (uint)Capped(held + (long)count));
                 break;
             case eMailDirectionType.HardCoin when Repository.HasEntry(DataKeys.UserHardCoin):
-                Store(DataKeys.UserHardCoin, Repository.Find(DataKeys.UserHardCoin) + (ulong)count);
+                Count(DataKeys.UserHardCoin, held => (ulong)Capped((long)Math.Min(held, int.MaxValue) + count));
                 break;
             case eMailDirectionType.Energy when Repository.HasEntry(DataKeys.UserEnergy):
-                Store(DataKeys.UserEnergy, Repository.Find(DataKeys.UserEnergy) + count);
+                Count(DataKeys.UserEnergy, held => (int)Capped(held + (long)count));
                 break;
         }
     }
+
+    void Count<T>(DataKey<T> key, Func<T, T> counted)
+    {
+        Purse.Counted();
+        Repository.Store(key, counted(Repository.Find(key)));
+    }
+
+    /// <summary>The server holds no currency beyond the largest 32-bit figure.</summary>
+    static long Capped(long amount) => Math.Min(amount, int.MaxValue);
 
     /// <summary>Stores the rewards that a claim granted, and counts its currencies on.</summary>
     void StoreGranted(DataKey<RewardPacket[]> key, RewardPacket[] rewards)

@@ -26,12 +26,20 @@ public sealed partial class Networker(string gameServer, string cheatServer)
 
     public HttpRequester Requester { get; } = new(gameServer);
 
+    PurseLedger? m_Purse;
+
+    /// <summary>The purse in doubt is asked for by the energy charge, whose reply carries the player's figures.</summary>
+    PurseLedger Purse => m_Purse ??= new(settled => ChargeEnergy((ok, _) => settled(ok)));
+
     /// <summary>The requester of the developers' cheat server; it never holds a token.</summary>
     public HttpRequester Cheater { get; } = new(cheatServer);
 
     public DataRepository Repository { get; } = new();
 
     public bool SignedIn { get; set; }
+
+    /// <summary>Rises each time the purse, in doubt after two replies passed each other, has been fetched anew.</summary>
+    public int PurseSettled => Purse.Settled;
 
     /// <summary>Switches the request log, and follows a developer's "Server/Use Localhost" setting.</summary>
     public void Init(bool logRequest, bool verbose)
@@ -49,5 +57,5 @@ public sealed partial class Networker(string gameServer, string cheatServer)
     }
 
     /// <summary>A request to the game server, at the verb and path that <see cref="Api"/> declares.</summary>
-    ServerCall Call(Api operation) => new(Requester, Repository, Endpoint.Of(operation));
+    ServerCall Call(Api operation) => new(Requester, Repository, Endpoint.Of(operation), Purse);
 }

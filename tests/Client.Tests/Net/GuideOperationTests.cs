@@ -61,4 +61,130 @@ public sealed class GuideOperationTests : NetworkerTest
         if (groupId > 0)
             Assert.Equal(5, Data.Find(DataKeys.GuideCompleteId));
     }
+
+    /// <summary>
+    /// A claim counted onto a purse near the largest figure the server holds stops there, as the server's does, and a
+    /// purse that no figure of the cache holds yet is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue - 10u, int.MaxValue - 10ul, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(100u, 2_000_000_000ul, 100, 2_000_000_030ul)]
+    public void A_counted_grant_stops_at_the_largest_figure_the_server_holds(
+        uint gold,
+        ulong gems,
+        int energy,
+        ulong gemsAfter
+    )
+    {
+        Data.Store(DataKeys.UserSoftCoin, gold);
+        Data.Store(DataKeys.UserHardCoin, gems);
+        Data.Store(DataKeys.UserEnergy, energy);
+
+        Net.CountGranted(Item(eMailDirectionType.HardCoin), 30);
+        Net.CountGranted(Item(eMailDirectionType.SoftCoin), 30);
+        Net.CountGranted(Item(eMailDirectionType.Energy), 30);
+
+        Assert.Equal(gemsAfter, Data.Find(DataKeys.UserHardCoin));
+        Assert.Equal((uint)Math.Min(gold + 30L, int.MaxValue), Data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal((int)Math.Min(energy + 30L, int.MaxValue), Data.Find(DataKeys.UserEnergy));
+    }
+
+    /// <summary>
+    /// A claim of 30 gems and the resource bar's energy charge, under way together, their replies passing each other:
+    /// the charge's purse read after the claim was paid and come first (counted twice, the claim counted onto it), or
+    /// read before it and come last (the gems lost from the bar). Either way the purse is fetched anew once both are
+    /// in, and the client holds what the server does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guide_claim_and_an_energy_charge_that_pass_each_other_leave_the_server_purse(bool claimFirst)
+    {
+        Data.Store(DataKeys.UserSoftCoin, 1000u);
+        Data.Store(DataKeys.UserHardCoin, 70ul);
+        Data.Store(DataKeys.UserEnergy, 40);
+        ulong held = 70;
+        using var claimHeld = new ManualResetEventSlim();
+        using var chargeHeld = new ManualResetEventSlim();
+        Server.ServesTogether = true;
+        Server.Otherwise = request =>
+        {
+            if (request.Line.Contains("api/guide/reward"))
+            {
+                Interlocked.Add(ref held, 30);
+                claimHeld.Wait(TimeSpan.FromSeconds(20));
+                return Accepted(
+                    new GuideRewardResponseT
+                    {
+                        GuideId = 101,
+                        Currentguide = new GuideInfoT { GuideId = 102, GuideState = GuideState.progress },
+                        Groups = [new() { GroupId = 1, GroupState = GuideState.progress }],
+                    }
+                );
+            }
+            // The figures are read as the charge comes, and its reply may wait.
+            var charged = new ChargeEnergyResponseT
+            {
+                UserInfo = new UserInfoT
+                {
+                    Softcoin = 1000,
+                    Hardcoin = Interlocked.Read(ref held),
+                    Energy = 40,
+                    Level = 1,
+                },
+            };
+            if (!claimFirst && Server.Requests.Count(sent => sent.Line.Contains("api/energy/charge")) == 1)
+                chargeHeld.Wait(TimeSpan.FromSeconds(20));
+            return Accepted(charged);
+        };
+        bool? claimed = null;
+        bool? charge = null;
+        void Claim() => Net.GuideRewardQuery(101, (ok, _) => claimed = ok);
+        void Charge() => Net.ChargeEnergy((ok, _) => charge = ok);
+
+        // The first request is held on the server; the second is read there after it and answered at once. The
+        // frames go on without waiting for the held one, as a player's do.
+        if (claimFirst)
+        {
+            Claim();
+            Assert.True(Ticked(() => Server.Requests.Count == 1));
+            Charge();
+            Assert.True(Ticked(() => charge is not null));
+            claimHeld.Set();
+        }
+        else
+        {
+            claimHeld.Set();
+            Charge();
+            Assert.True(Ticked(() => Server.Requests.Count == 1));
+            Claim();
+            Assert.True(Ticked(() => claimed is not null));
+            chargeHeld.Set();
+        }
+        Assert.True(Host.RunUntil(() => claimed is not null && charge is not null && Net.Requester.Pending == 0));
+        Host.Step(2);
+        Assert.Equal(0, Net.Requester.Pending);
+
+        Assert.Equal((true, true), (claimed, charge));
+        Assert.Equal(100ul, Data.Find(DataKeys.UserHardCoin));
+        Assert.Equal(1, Net.PurseSettled);
+    }
+
+    /// <summary>Runs frames without waiting for the requests under way, until the condition holds or ten seconds pass.</summary>
+    static bool Ticked(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            Runtime.Tick(1f / 30);
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
+    static int Item(eMailDirectionType kind) =>
+        DataStorage.All<ItemData>().First(row => row.ItemDirectionType == (int)kind).ID;
 }

@@ -29,6 +29,9 @@ public sealed class StubServer : IDisposable
     /// <summary>Answers what <see cref="Route"/> leaves, with the whole request.</summary>
     public Func<Request, Reply?>? Otherwise { get; set; }
 
+    /// <summary>Serves each connection on a thread of its own, so that a reply held back lets a later one pass it.</summary>
+    public bool ServesTogether { get; set; }
+
     public void Dispose() => _listener.Stop();
 
     void Serve()
@@ -44,14 +47,22 @@ public sealed class StubServer : IDisposable
             {
                 return;
             }
-            using (client)
-                try
-                {
-                    Exchange(client.GetStream());
-                }
-                // A client that hangs up ends its own exchange, and the next is served.
-                catch (Exception gone) when (gone is IOException or SocketException) { }
+            if (ServesTogether)
+                new Thread(() => Serve(client)) { IsBackground = true }.Start();
+            else
+                Serve(client);
         }
+    }
+
+    void Serve(TcpClient client)
+    {
+        using (client)
+            try
+            {
+                Exchange(client.GetStream());
+            }
+            // A client that hangs up ends its own exchange, and the next is served.
+            catch (Exception gone) when (gone is IOException or SocketException) { }
     }
 
     void Exchange(NetworkStream stream)

@@ -38,6 +38,7 @@ public sealed partial class TopMainMenu : Script
     long m_EnergyChargeTime;
     int m_ShownSeconds = -1;
     float m_NextChargeRequestTime;
+    int m_PurseSettledShown;
 
     /// <summary>The bar that was created last, while it exists.</summary>
     public static TopMainMenu? Instance => m_Instance.OrNull();
@@ -211,6 +212,7 @@ public sealed partial class TopMainMenu : Script
     protected override void OnWake()
     {
         m_Instance = this;
+        m_PurseSettledShown = Networker.Do.PurseSettled;
         SceneDirector.Loaded += SceneLoaded;
     }
 
@@ -229,6 +231,12 @@ public sealed partial class TopMainMenu : Script
 
     protected override void OnFrame()
     {
+        // The purse that two passing replies left in doubt has been fetched anew.
+        if (m_PurseSettledShown != Networker.Do.PurseSettled)
+        {
+            m_PurseSettledShown = Networker.Do.PurseSettled;
+            DisplayUserInformation();
+        }
         if (m_EnergyChargeTimeObject.ActiveInTree)
             UpdateChargeTime();
     }

@@ -10,7 +10,7 @@ namespace Quillane.Client.Net;
 /// with a send whose lambda says what the reply table means. A reply that is refused or cannot be read leaves the
 /// cache as it was and reaches the callback as a failure.
 /// </remarks>
-internal sealed class ServerCall(HttpRequester requester, DataRepository cache, Endpoint endpoint)
+internal sealed class ServerCall(HttpRequester requester, DataRepository cache, Endpoint endpoint, PurseLedger purse)
 {
     Func<FlatBufferBuilder, int> m_Build = BuildEmptyTable;
     bool m_ClearsBuilder = true;
@@ -92,21 +92,35 @@ internal sealed class ServerCall(HttpRequester requester, DataRepository cache, 
             builder.Clear();
         builder.Finish(m_Build(builder));
 
+        var ticket = purse.Take();
         requester.Send(
             endpoint.Verb,
             endpoint.Path,
             response =>
             {
-                bool accepted = m_Accepted.Contains((HttpStatusCode)response.Status);
-                var (ok, value) = accepted ? Read(response, fallback, read) : (false, fallback);
-                // Callers show a failure's text, and the body of an accepted reply is binary.
-                if (accepted && !ok)
-                    response = new Response(response.Status, Response.UnknownError) { Request = response.Request };
-                if (!ok)
-                    Log.Error(string.Format(m_FailureFormat, (HttpStatusCode)response.Status, response.Text));
-                onResponse?.Invoke(ok, value, response);
+                purse.BeginReading(ticket);
+                try
+                {
+                    Handle(response);
+                }
+                finally
+                {
+                    purse.EndReading();
+                }
             }
         );
+
+        void Handle(Response response)
+        {
+            bool accepted = m_Accepted.Contains((HttpStatusCode)response.Status);
+            var (ok, value) = accepted ? Read(response, fallback, read) : (false, fallback);
+            // Callers show a failure's text, and the body of an accepted reply is binary.
+            if (accepted && !ok)
+                response = new Response(response.Status, Response.UnknownError) { Request = response.Request };
+            if (!ok)
+                Log.Error(string.Format(m_FailureFormat, (HttpStatusCode)response.Status, response.Text));
+            onResponse?.Invoke(ok, value, response);
+        }
     }
 
     (bool Ok, T Value) Read<TReply, T>(Response response, T fallback, Func<TReply, (bool, T)> read)

@@ -162,7 +162,7 @@ public sealed partial class Networker
                     Store(DataKeys.Characters, Packets(reply.CharactersLength, reply.Characters))
             );
 
-    ServerCall Cheat(Api operation) => new(Cheater, Repository, Endpoint.Of(operation));
+    ServerCall Cheat(Api operation) => new(Cheater, Repository, Endpoint.Of(operation), Purse);
 
     void StoreCheatedUser(UserInfo? userInfo)
     {
