@@ -43,6 +43,11 @@ public sealed record ServerLimits
             if (value < least)
                 faults.Add($"{name} is {value}, and must be at least {least}.");
         }
+        void AtMost(string name, long value, long most)
+        {
+            if (value > most)
+                faults.Add($"{name} is {value}, and must be at most {most}.");
+        }
         void Time(string name, TimeSpan value, bool noneWorks = false, bool waited = false)
         {
             var least = noneWorks ? "at least 0" : "more than 0";
@@ -101,8 +106,13 @@ public sealed record ServerLimits
         }
         if (Given(nameof(Http), Http))
         {
+            AtLeast("Http.LongestLine", Http.LongestLine, 1);
+            AtMost("Http.LongestLine", Http.LongestLine, HttpLimits.LibraryBuffer);
+            AtLeast("Http.MostHeaderBytes", Http.MostHeaderBytes, 1);
+            AtMost("Http.MostHeaderBytes", Http.MostHeaderBytes, HttpLimits.LibraryBuffer);
+            AtLeast("Http.MostHeaders", Http.MostHeaders, 1);
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
-            AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, HttpLimits.LongestLine);
+            AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
             if (Http.SendPatience <= TimeSpan.FromSeconds(1))
@@ -270,11 +280,17 @@ public sealed record ConnectionLimits
 /// <summary>The HTTP port's requests.</summary>
 public sealed record HttpLimits
 {
-    /// <summary>
-    /// The longest request line that the server takes. Header lines are bounded only by the headers' whole, the server
-    /// library's 32 kB.
-    /// </summary>
-    internal const int LongestLine = 8 * 1024;
+    /// <summary>What the server library holds of a request's line or headers at most.</summary>
+    internal const int LibraryBuffer = 1024 * 1024;
+
+    /// <summary>The longest request line that the server takes.</summary>
+    public int LongestLine { get; init; } = 8 * 1024;
+
+    /// <summary>The most bytes of one request's headers together, which bound each header line too.</summary>
+    public int MostHeaderBytes { get; init; } = 32 * 1024;
+
+    /// <summary>The most headers of one request.</summary>
+    public int MostHeaders { get; init; } = 100;
 
     /// <summary>The largest body of a request; the game's largest is a few kilobytes.</summary>
     public int MostBodyBytes { get; init; } = 64 * 1024;

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using Quillane.LocalServer.Hosting;
 
@@ -72,6 +74,10 @@ public class LimitsTests : ServerTest
     [InlineData("Connections.FirstAcceptPause=00:00:00", "Connections.FirstAcceptPause is 00:00:00")]
     [InlineData("Connections.LongestAcceptPause=60.00:00:00", "Connections.LongestAcceptPause is 60.00:00:00")]
     [InlineData("Connections.LongestAcceptPause=00:00:00.010", "LongestAcceptPause must be at least")]
+    [InlineData("Http.LongestLine=0", "Http.LongestLine is 0")]
+    [InlineData("Http.MostHeaderBytes=0", "Http.MostHeaderBytes is 0")]
+    [InlineData("Http.MostHeaderBytes=2000000", "Http.MostHeaderBytes is 2000000, and must be at most 1048576")]
+    [InlineData("Http.MostHeaders=0", "Http.MostHeaders is 0")]
     [InlineData("Http.MostBodyBytes=-1", "Http.MostBodyBytes is -1")]
     [InlineData("Http.MostReadAheadBytes=4096", "Http.MostReadAheadBytes is 4096")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]
@@ -116,6 +122,46 @@ public class LimitsTests : ServerTest
 
         Assert.Contains("Connections.LinksShare is 0", failure.Message);
         Assert.Contains("Chat.Lines cannot be null", failure.Message);
+    }
+
+    /// <summary>
+    /// A request's line, the size of its headers and their count are bounds of the limits like the rest: refused past
+    /// the defaults, and taken by a server given more.
+    /// </summary>
+    [Fact]
+    public void A_request_line_and_headers_are_held_to_the_limits_that_the_server_is_given()
+    {
+        string[] requests =
+        [
+            $"GET /files/{new string('a', 10_000)} HTTP/1.1\r\nHost: here\r\n\r\n",
+            "GET /files/none HTTP/1.1\r\nHost: here\r\n"
+                + string.Concat(Enumerable.Range(0, 5).Select(i => $"X-Wide-{i}: {new string('b', 8_000)}\r\n"))
+                + "\r\n",
+            "GET /files/none HTTP/1.1\r\nHost: here\r\n"
+                + string.Concat(Enumerable.Range(0, 120).Select(i => $"X-Many-{i}: {i}\r\n"))
+                + "\r\n",
+        ];
+        string[] Answers() => [.. requests.Select(request => StatusLine(Server.Address, request))];
+
+        Assert.Equal(["HTTP/1.1 414", "HTTP/1.1 431", "HTTP/1.1 431"], Answers());
+
+        Restart(
+            Options with
+            {
+                Limits = Program.ReadLimits(
+                    null,
+                    ["Http.LongestLine=12288", "Http.MostHeaderBytes=65536", "Http.MostHeaders=200"]
+                ),
+            }
+        );
+        Assert.Equal(["HTTP/1.1 404", "HTTP/1.1 404", "HTTP/1.1 404"], Answers());
+
+        static string StatusLine(string address, string request)
+        {
+            using var socket = new TcpClient("127.0.0.1", new Uri(address).Port);
+            socket.GetStream().Write(Encoding.ASCII.GetBytes(request));
+            return new StreamReader(socket.GetStream()).ReadLine()?[..12] ?? "";
+        }
     }
 
     [Fact]

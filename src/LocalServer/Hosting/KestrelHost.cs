@@ -40,7 +40,9 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
             Limits =
             {
                 MaxRequestBodySize = limits.MostBodyBytes,
-                MaxRequestLineSize = HttpLimits.LongestLine,
+                MaxRequestLineSize = limits.LongestLine,
+                MaxRequestHeadersTotalSize = limits.MostHeaderBytes,
+                MaxRequestHeaderCount = limits.MostHeaders,
                 RequestHeadersTimeout = limits.HeadersPatience,
                 MinResponseDataRate = new(limits.LeastSendRate, limits.SendPatience),
             },
