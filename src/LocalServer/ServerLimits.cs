@@ -115,6 +115,7 @@ public sealed record ServerLimits
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
+            Time("Http.KeepAlivePatience", Http.KeepAlivePatience, waited: true);
             if (Http.SendPatience <= TimeSpan.FromSeconds(1))
                 faults.Add($"Http.SendPatience is {Http.SendPatience:c}, and must be more than 00:00:01.");
             AtLeast("Http.LeastSendRate", Http.LeastSendRate, 1);
@@ -313,6 +314,9 @@ public sealed record HttpLimits
     /// close, within its patience.
     /// </summary>
     public TimeSpan HeadersPatience { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a kept-alive connection may wait for its next request before it is closed.</summary>
+    public TimeSpan KeepAlivePatience { get; init; } = TimeSpan.FromSeconds(130);
 
     /// <summary>
     /// How long an answer may go out slower than <see cref="LeastSendRate"/>, or not at all, before its connection is

@@ -425,8 +425,9 @@ public class ConnectionBudgetTests : ServerTest
         NoPlayer,
 
         /// <summary>
-        /// Thousands of weather requests sent at once on each connection, whose answers are never read: once the
-        /// system's buffers are full, every one of them has an answer under way that never goes out.
+        /// Thousands of requests for the server information sent at once on each connection, each of a version
+        /// thousands of letters long, whose answers are never read: within a second or two the system's buffers
+        /// are full, and every connection has an answer that never goes out.
         /// </summary>
         Unread,
 
@@ -468,6 +469,32 @@ public class ConnectionBudgetTests : ServerTest
         using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
         Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
         await KeepsNoOtherPlayerOut(Server.Address, budget.Count, sender);
+    }
+
+    /// <summary>
+    /// A crowd that reads none of its answers on fewer connections than the budget, so that none is closed to make
+    /// room, and more than the turns of the requests that name no player: its answers that never go out hold none of
+    /// those turns, and a new player's sign-up and another player's requests are answered in moments. Were a turn
+    /// held until its answer was out, the crowd's first 64 would hold every one of them for as long as the server
+    /// library lets an answer make no headway, over half a minute for these, and every sign-up would wait as long.
+    /// </summary>
+    [Fact]
+    public async Task Answers_that_a_crowd_never_reads_hold_no_turn_of_the_requests_that_name_no_player()
+    {
+        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        var crowd = 100;
+        Assert.InRange(budget.MostNameless, 1, crowd * 2 / 3);
+        Assert.InRange(crowd, 1, budget.Capacity / 2);
+        // Answers wait for their readers on more connections than there are turns: were each holding one, the
+        // rest would be waiting for theirs.
+        await KeepsNoOtherPlayerOut(
+            Server.Address,
+            budget.Count,
+            Sender.Unread,
+            crowd,
+            holding: held => held.Unread >= budget.MostNameless
+        );
     }
 
     /// <summary>
@@ -1131,8 +1158,9 @@ public class ConnectionBudgetTests : ServerTest
     /// <summary>
     /// Floods the server with 600 connections of the sender's requests, or as many as given, one after another on each,
     /// beside any silent floods of the ports given, until the budget is full of them (beside a crowd that reads
-    /// nothing, until the server has closed its connections to make room twice the budget over); then, for a few seconds (30 beside a crowd that reads nothing, whose connections once
-    /// held their places for seconds before a new player's sign-up was cut), another player's requests every tenth of
+    /// nothing, until the server has closed its connections to make room twice the budget over), or until it shows what
+    /// is given; then, for a few seconds (6 beside a crowd that reads nothing, whose answers fill the system's buffers
+    /// within a second or two of each connection), another player's requests every tenth of
     /// a second on his kept-alive connection, on a new connection every third of a second, and a new player's first
     /// sign-in every second, all three at once, each of which must be answered. Each is made and sent at once on a thread of its own, as a game's own process
     /// would: the crowd's client shares this process's pool of threads, which it keeps so busy on a crowded machine
@@ -1141,12 +1169,17 @@ public class ConnectionBudgetTests : ServerTest
     /// </summary>
     /// <param name="connections">How many connections the crowd holds.</param>
     /// <param name="silentTo">Ports to which 600 connections each, beside the crowd, send nothing, connecting anew once closed.</param>
+    /// <param name="holding">
+    /// What the budget shows once the flood holds, before the players are looked at and after, where it is not the
+    /// budget full of the crowd's connections.
+    /// </param>
     static async Task KeepsNoOtherPlayerOut(
         string address,
         Func<ConnectionBudget.Counts> counts,
         Sender sender,
         int connections = 600,
-        int[]? silentTo = null
+        int[]? silentTo = null,
+        Func<ConnectionBudget.Counts, bool>? holding = null
     )
     {
         var other = new Caller(address);
@@ -1194,29 +1227,32 @@ public class ConnectionBudgetTests : ServerTest
         {
             Holds(
                 counts,
-                held =>
-                    held.Held == held.Capacity
-                    && sender switch
-                    {
-                        Sender.OneGuest => held.MostOfOnePlayer > held.Capacity / 2,
-                        Sender.NoPlayer => held.Nameless > held.Capacity / 2,
-                        Sender.ManyGuests when silentTo is not null => held.Newcomers >= 16
-                            && held.UnderWay + held.Waiting > held.Capacity / 4,
-                        Sender.ManyGuests => held.UnderWay + held.Waiting > held.Capacity / 2,
-                        // Whether the server reads their requests or not; and it has closed so many of them to make
-                        // room that the crowd has come back again and again, its answers unread: a crowd just come
-                        // holds no turn yet, and one that the server has not read yet none at all.
-                        _ => held.Nameless + held.Newcomers > held.Capacity / 2
-                            && held.Accepted >= before.Accepted + 2 * held.Capacity,
-                    },
-                "the budget full of the crowd's connections"
+                holding
+                    ?? (
+                        held =>
+                            held.Held == held.Capacity
+                            && sender switch
+                            {
+                                Sender.OneGuest => held.MostOfOnePlayer > held.Capacity / 2,
+                                Sender.NoPlayer => held.Nameless > held.Capacity / 2,
+                                Sender.ManyGuests when silentTo is not null => held.Newcomers >= 16
+                                    && held.UnderWay + held.Waiting > held.Capacity / 4,
+                                Sender.ManyGuests => held.UnderWay + held.Waiting > held.Capacity / 2,
+                                // Whether the server reads their requests or not; and it has closed so many of them to make
+                                // room that the crowd has come back again and again, its answers unread: a crowd just come
+                                // holds no turn yet, and one that the server has not read yet none at all.
+                                _ => held.Nameless + held.Newcomers > held.Capacity / 2
+                                    && held.Accepted >= before.Accepted + 2 * held.Capacity,
+                            }
+                    ),
+                holding is null ? "the budget full of the crowd's connections" : "the crowd's flood"
             );
 
             // Beside the crowd that reads nothing, in moments, and for long enough to meet each of its ways: its
             // answers that never went out once held every turn and thread of the server, and another player's
             // requests on his kept-alive connection waited over ten seconds each.
             TimeSpan? within = sender == Sender.Unread ? TimeSpan.FromSeconds(5) : null;
-            var span = TimeSpan.FromSeconds(sender == Sender.Unread ? 30 : 4);
+            var span = TimeSpan.FromSeconds(sender == Sender.Unread ? 6 : 4);
             // Beside a crowd of many guests, a new connection's first request comes a moment after it is made, as a
             // game's does on a busy machine, well within the patience of a first request.
             var firstAfter = sender == Sender.ManyGuests ? TimeSpan.FromMilliseconds(50) : TimeSpan.Zero;
@@ -1275,7 +1311,7 @@ public class ConnectionBudgetTests : ServerTest
                 )
             );
 
-            Holds(counts, held => held.Held == held.Capacity, "the budget still full");
+            Holds(counts, holding ?? (held => held.Held == held.Capacity), "the flood still holding");
         }
         finally
         {
@@ -1390,8 +1426,8 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// One connection of a crowd that reads nothing: 5,000 weather requests at once into a small receive buffer, none
-    /// of their answers read, and a new connection when the server closes it.
+    /// One connection of a crowd that reads nothing: 2,000 requests for the server information at once into a small
+    /// receive buffer, none of their answers read, and a new connection when the server closes it.
     /// </summary>
     static async Task Unread(int port, CancellationToken stop)
     {
@@ -1425,8 +1461,15 @@ public class ConnectionBudgetTests : ServerTest
             catch (Exception) { }
     }
 
+    /// <summary>
+    /// The server information of a version 6,000 letters long, which its answer gives back: 2,000 of them fill the
+    /// system's buffers many times over, where as many weather answers, of a few hundred bytes, all fit in them.
+    /// </summary>
     static readonly byte[] UnreadRequests = Enumerable
-        .Repeat(Encoding.ASCII.GetBytes("GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n"), 5_000)
+        .Repeat(
+            Encoding.ASCII.GetBytes($"GET /a/b/a-b-{new string('v', 6_000)}.json HTTP/1.1\r\nHost: here\r\n\r\n"),
+            2_000
+        )
         .SelectMany(request => request)
         .ToArray();
 

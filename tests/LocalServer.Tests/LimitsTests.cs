@@ -83,6 +83,7 @@ public class LimitsTests : ServerTest
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]
     [InlineData("Connections.SparedSought=-1", "Connections.SparedSought is -1")]
     [InlineData("Http.HeadersPatience=00:00:00", "Http.HeadersPatience is 00:00:00")]
+    [InlineData("Http.KeepAlivePatience=00:00:00", "Http.KeepAlivePatience is 00:00:00")]
     [InlineData("Http.StopPatience=-00:00:01", "Http.StopPatience is -00:00:01")]
     [InlineData("Http.SendPatience=00:00:01", "Http.SendPatience is 00:00:01")]
     [InlineData("Http.LeastSendRate=0", "Http.LeastSendRate is 0")]
@@ -162,6 +163,23 @@ public class LimitsTests : ServerTest
             socket.GetStream().Write(Encoding.ASCII.GetBytes(request));
             return new StreamReader(socket.GetStream()).ReadLine()?[..12] ?? "";
         }
+    }
+
+    [Fact]
+    public void A_kept_alive_connection_is_closed_once_the_keep_alive_patience_that_the_server_is_given_has_passed()
+    {
+        Restart(Options with { Limits = Program.ReadLimits(null, ["Http.KeepAlivePatience=00:00:02"]) });
+        using var socket = new TcpClient("127.0.0.1", new Uri(Server.Address).Port);
+        var stream = socket.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes("GET /files/none HTTP/1.1\r\nHost: here\r\n\r\n"));
+        var answer = new byte[4096];
+        Assert.True(stream.Read(answer) > 0);
+
+        // The server library looks once a second; a busy machine may take a few more. A time-out throws.
+        socket.ReceiveTimeout = 30_000;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (stream.Read(answer) > 0) { }
+        Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(30));
     }
 
     [Fact]

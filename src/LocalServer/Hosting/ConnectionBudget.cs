@@ -137,10 +137,11 @@ sealed class ConnectionBudget : IDisposable
         lock (gate)
         {
             var waiting = newcomers.Waiting.Count + nameless.Waiting.Count;
-            var (mostOfOne, under) = (0, nameless.Running);
+            var (mostOfOne, under, unread) = (0, nameless.Running, nameless.Unread.Count);
             foreach (var share in players.Values)
             {
                 waiting += share.Waiting.Count;
+                unread += share.Unread.Count;
                 under += share.Running;
                 mostOfOne = Math.Max(mostOfOne, share.Places.Count);
             }
@@ -154,6 +155,7 @@ sealed class ConnectionBudget : IDisposable
                 mostOfOne,
                 under,
                 waiting,
+                unread,
                 accepted
             );
         }
@@ -439,6 +441,7 @@ sealed class ConnectionBudget : IDisposable
     /// <param name="MostOfOnePlayer">The connections of the player who holds the most.</param>
     /// <param name="UnderWay">The requests that hold a turn of their player's, or of those that name none.</param>
     /// <param name="Waiting">The requests that wait for such a turn.</param>
+    /// <param name="Unread">The connections whose answers, made and handed over, wait for their readers.</param>
     /// <param name="Accepted">The connections that have asked for a place since the budget began, those refused among them.</param>
     public readonly record struct Counts(
         int Held,
@@ -450,13 +453,14 @@ sealed class ConnectionBudget : IDisposable
         int MostOfOnePlayer,
         int UnderWay,
         int Waiting,
+        int Unread,
         int Accepted
     )
     {
         /// <summary>Each count by its name, as a test reads them back (<see cref="Parse"/>).</summary>
         public override string ToString() =>
             $"Held={Held} Capacity={Capacity} Links={Links} Sent={Sent} Newcomers={Newcomers} Nameless={Nameless} "
-            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Accepted={Accepted}";
+            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Unread={Unread} Accepted={Accepted}";
 
         public static Counts Parse(string text)
         {
@@ -473,6 +477,7 @@ sealed class ConnectionBudget : IDisposable
                 named[nameof(MostOfOnePlayer)],
                 named[nameof(UnderWay)],
                 named[nameof(Waiting)],
+                named[nameof(Unread)],
                 named[nameof(Accepted)]
             );
         }

@@ -44,6 +44,7 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
                 MaxRequestHeadersTotalSize = limits.MostHeaderBytes,
                 MaxRequestHeaderCount = limits.MostHeaders,
                 RequestHeadersTimeout = limits.HeadersPatience,
+                KeepAliveTimeout = limits.KeepAlivePatience,
                 MinResponseDataRate = new(limits.LeastSendRate, limits.SendPatience),
             },
         };
