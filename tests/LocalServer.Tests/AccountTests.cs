@@ -41,7 +41,16 @@ public class AccountTests : ServerTest
     {
         var caller = Stranger();
         caller.Link("device");
-        var others = caller.Account.Characters.Count;
+        // The first draw brings the kit's training cards beside the squad, and a draw again brings none more.
+        var others =
+            caller.Account.Characters.Count
+            + Rows.All<StarterKitData>(row =>
+                    string.IsNullOrEmpty(row.Letter)
+                    && (eMailDirectionType)Rows.Get<ItemData>(row.ItemID).ItemDirectionType
+                        == eMailDirectionType.Character
+                    && Rows.Get<CharacterData>(row.ItemID).SpecialCheck != (int)eCharacterCardType.Nomal
+                )
+                .Sum(row => row.Count);
         foreach (var choice in Rows.All<SoulmateData>())
         {
             var drawn = caller

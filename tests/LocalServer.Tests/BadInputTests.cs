@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Net.Sockets;
 using System.Reflection;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -39,6 +40,96 @@ public class BadInputTests : ServerTest
     [Fact]
     public void Oversized_body_is_refused() =>
         Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
+
+    /// <summary>
+    /// A client held up between two parts of a body too long, as a busy machine holds one up, sends the rest after
+    /// the refusal has come, and then reads it; its next request is answered. Closed on the body still coming, the
+    /// connection was reset, and the rest of the body with it, before the client had read the refusal.
+    /// </summary>
+    [Fact]
+    public void Oversized_body_whose_rest_comes_after_the_refusal_has_the_refusal_read()
+    {
+        Socket? socket = null;
+        using var client = new HttpClient(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        );
+        var caller = new Caller(Server.Address) { Client = client };
+        caller.Link(Server.Prepare(PreparedAccount.Lobby).GuestToken);
+        // More than the server reads ahead of a request, so that some of it waits in the system as the refusal goes.
+        const int first = 40_000;
+        var body = new HeldUp(new byte[70_000], first, AfterTheRefusal);
+        using var content = new StreamContent(body);
+        content.Headers.ContentLength = 70_000;
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{Server.Address}/api/stage/listup")
+        {
+            Content = content,
+        };
+        request.Headers.TryAddWithoutValidation("Authorization", caller.Token);
+
+        using (var refused = client.Send(request))
+            Assert.Equal(413, (int)refused.StatusCode);
+        Assert.Equal(70_000, body.Position);
+        caller.Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = caller.UserId });
+
+        // Once the refusal has come, the rest waits until the server has closed the connection, as it did at once,
+        // or for a while that its reading the rest away outlasts.
+        void AfterTheRefusal()
+        {
+            Assert.True(SpinWait.SpinUntil(() => socket!.Available > 0, TimeSpan.FromMinutes(1)), "no refusal came");
+            SpinWait.SpinUntil(() => !Established(socket!), TimeSpan.FromSeconds(2));
+        }
+    }
+
+    /// <summary>Whether the connection is neither closed nor reset, as the system's TCP_INFO tells.</summary>
+    static bool Established(Socket socket)
+    {
+        Span<byte> info = stackalloc byte[8];
+        return socket.GetRawSocketOption(6, 11, info) > 0 && info[0] == 1;
+    }
+
+    /// <summary>A body that gives so much of itself, then holds the rest until <paramref name="holdUp"/> returns.</summary>
+    sealed class HeldUp(byte[] bytes, int first, Action holdUp) : Stream
+    {
+        long at;
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            if (at == first)
+                holdUp();
+            var taken = (int)Math.Min(count, (at < first ? first : bytes.Length) - at);
+            Array.Copy(bytes, at, buffer, offset, taken);
+            at += taken;
+            return taken;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => bytes.Length;
+
+        public override long Position
+        {
+            get => at;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
 }
 
 /// <summary>

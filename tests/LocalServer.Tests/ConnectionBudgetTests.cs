@@ -760,6 +760,58 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Connections whose sockets have closed but that hold their places still, as a flood's do for a moment after the
+    /// budget closes them, are told for silent without an exception each, and the first is closed to make room:
+    /// thrown and caught for every one that a newer connection looked at, the exceptions showed among the threads'
+    /// work under a flood.
+    /// </summary>
+    [Fact]
+    public void Connections_whose_sockets_have_closed_are_told_without_an_exception_and_make_room()
+    {
+        using var budget = new ConnectionBudget(openFiles: 40, patience: TimeSpan.FromMinutes(10));
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        List<Socket> peers = [];
+        var closed = new List<int>();
+        try
+        {
+            for (var i = 0; i < budget.Capacity; i++)
+            {
+                var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                peers.Add(peer);
+                peer.Connect(listener.LocalEndPoint!);
+                var number = i;
+                using var accepted = listener.Accept();
+                Assert.NotNull(budget.Admit(() => closed.Add(number), accepted, login: true));
+            }
+            var thread = Environment.CurrentManagedThreadId;
+            var thrown = 0;
+            void Count(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs _)
+            {
+                if (Environment.CurrentManagedThreadId == thread)
+                    thrown++;
+            }
+            AppDomain.CurrentDomain.FirstChanceException += Count;
+            try
+            {
+                Assert.NotNull(budget.Admit(() => { }));
+            }
+            finally
+            {
+                AppDomain.CurrentDomain.FirstChanceException -= Count;
+            }
+
+            Assert.Equal(0, thrown);
+            Assert.Equal([0], closed);
+        }
+        finally
+        {
+            peers.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A login that has come but that the room has not read yet, as on a busy machine, outlasts a flood of newer
     /// connections that send nothing and that fill the budget many times over: they are closed before it, though it
     /// has waited longest, and its login is answered once the room reads it.

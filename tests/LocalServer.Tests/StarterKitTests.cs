@@ -70,6 +70,38 @@ public class StarterKitTests : ServerTest
     }
 
     /// <summary>
+    /// The kit's training cards join the roster beside the squad, so that a heroine's first level up has something to
+    /// take; the squad, and the teams made of it, hold the soulmate and two heroines and no card that is only material.
+    /// </summary>
+    [Fact]
+    public void The_first_run_ends_with_the_kits_training_cards_beside_the_squad()
+    {
+        var entered = Enter(NewPlayer());
+        var training = Rows.All<StarterKitData>(row =>
+                string.IsNullOrEmpty(row.Letter)
+                && (eMailDirectionType)Rows.Get<ItemData>(row.ItemID).ItemDirectionType == eMailDirectionType.Character
+                && Rows.Get<CharacterData>(row.ItemID).SpecialCheck != (int)eCharacterCardType.Nomal
+            )
+            .SelectMany(row => Enumerable.Repeat(row.ItemID, row.Count))
+            .ToList();
+        Assert.NotEmpty(training);
+
+        var roster = entered.Characters;
+        var squadSize = Rows.Setting("start_squad_size");
+        Assert.Equal(squadSize + training.Count, roster.Count);
+        Assert.Equal(training.Order(), roster.Skip(squadSize).Select(card => card.DatasetId).Order());
+        var squad = roster.Take(squadSize).Select(card => card.CharId).ToHashSet();
+        var placed = entered
+            .BattleDecks.SelectMany(deck =>
+                new[] { deck.CharId1, deck.CharId2, deck.CharId3, deck.CharId4, deck.CharId5 }
+            )
+            .Where(uid => uid != 0)
+            .ToList();
+        Assert.NotEmpty(placed);
+        Assert.All(placed, uid => Assert.Contains(uid, squad));
+    }
+
+    /// <summary>
     /// The first step asks for one letter and the second for two more: the Academy's three, taken all at once or one
     /// by one before the first step's reward, do both, and none counts twice.
     /// </summary>

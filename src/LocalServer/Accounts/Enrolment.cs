@@ -55,6 +55,18 @@ static class Enrolment
         player.CreateDecks(account.Characters);
     }
 
+    /// <summary>
+    /// The kit's cards that are only material, beside the squad that the first run has formed, so that a heroine's
+    /// first level up has something to take.
+    /// </summary>
+    public static void GrantStarterTraining(this Player player)
+    {
+        foreach (var goods in player.StarterKit().Where(player.IsCharacter))
+            if (player.Tables.Get<CharacterData>(goods.ItemId) is var row && !row.CanFight())
+                for (var copy = 0; copy < goods.Count; copy++)
+                    player.AddCharacter(row).IsNew = false;
+    }
+
     /// <summary>What the kit grants at once; what comes by letter waits for the first entry to the lobby.</summary>
     static IEnumerable<Goods> StarterKit(this Player player) =>
         player

@@ -23,6 +23,7 @@ static class FirstRunRoutes
             1
         )[0];
         player.FormStarterSquad(drawn);
+        player.GrantStarterTraining();
 
         var soulmate = new SoulmateGachaT
         {

@@ -387,7 +387,9 @@ sealed class ConnectionBudget : IDisposable
     /// </summary>
     static long Received(Socket? socket)
     {
-        if (socket is null)
+        // A closed socket is told by its handle: asked, it throws, and under a flood the budget looks at thousands of
+        // closed ones whose connections have not given their places back yet. One closed after the look still throws.
+        if (socket is null || socket.SafeHandle.IsClosed)
             return 0;
         try
         {

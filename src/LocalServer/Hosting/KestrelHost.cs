@@ -74,6 +74,16 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     /// </summary>
     public HttpContext CreateContext(IFeatureCollection features)
     {
+        // A body said to be longer than the server takes is refused before any of it is read (RequestHandler), and
+        // the server library then reads the rest away before it closes the connection, as it reads what any request
+        // leaves of a body, for a few seconds at most. Refused by the library itself, the connection was closed on
+        // the body still coming, which reset it: a client held up between two parts of its body had the next reset
+        // and never read the refusal.
+        if (
+            features.Get<IHttpRequestFeature>()?.Headers.ContentLength > limits.MostBodyBytes
+            && features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most
+        )
+            most.MaxRequestBodySize = null;
         if (BudgetedListenerFactory.PlaceOf(features) is { } place)
             place.Names(
                 features.Get<IHttpRequestFeature>()?.Headers.Authorization.ToString() is { Length: > 0 } token

@@ -10,7 +10,7 @@ namespace Quillane.LocalServer.Hosting;
 sealed class RequestHandler(World world, Outages outages)
 {
     readonly HostedFiles files = new(world.HostedFolder, world.Connections);
-    readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder));
+    readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder, world.Limits.Http));
 
     public int ContentFilesServed => files.ContentFilesServed;
 
@@ -62,6 +62,7 @@ sealed class RequestHandler(World world, Outages outages)
         var route =
             RouteTable.Find(context.Request.Method, path)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
+        RefuseUnlessTheBodyFits(context, world.Limits.Http);
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
         if (!await TakeTurn(context))
@@ -81,6 +82,16 @@ sealed class RequestHandler(World world, Outages outages)
         response.ContentType = Wire.ContentType;
         response.ContentLength = reply.Length;
         await response.Body.WriteAsync(reply);
+    }
+
+    /// <summary>
+    /// Refuses a body said to be longer than the server takes before any of it is read: the server library reads it
+    /// away after the answer (<see cref="KestrelHost.CreateContext"/>).
+    /// </summary>
+    internal static void RefuseUnlessTheBodyFits(HttpContext context, HttpLimits limits)
+    {
+        if (context.Request.ContentLength > limits.MostBodyBytes)
+            throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status413PayloadTooLarge);
     }
 
     /// <summary>
@@ -138,11 +149,11 @@ sealed class RequestHandler(World world, Outages outages)
         await context.Response.WriteAsync(answer);
     }
 
-    static Task Refuse(HttpContext context, Refusal refusal)
+    Task Refuse(HttpContext context, Refusal refusal)
     {
         Hands(context);
         var response = context.Response;
-        if (!response.HasStarted && LeavesTooMuchUnread(context))
+        if (!response.HasStarted && LeavesTooMuchUnread(context, world.Limits.Http))
             response.Headers.Connection = "close";
         response.StatusCode = refusal.Status;
         response.ContentType = "text/plain; charset=utf-8";
@@ -152,12 +163,10 @@ sealed class RequestHandler(World world, Outages outages)
     /// <summary>
     /// Whether the request's body may be longer than the server will read. After the answer Kestrel reads what is
     /// left of a body to keep the connection, and drops it without a word when the body is too long, so the client's
-    /// next request on it would fail: the answer says first that the connection closes.
+    /// next request on it would fail: the answer says first that the connection closes. One said to be too long is
+    /// read away all the same before the connection closes (<see cref="KestrelHost.CreateContext"/>).
     /// </summary>
-    static bool LeavesTooMuchUnread(HttpContext context) =>
+    static bool LeavesTooMuchUnread(HttpContext context, HttpLimits limits) =>
         context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true }
-        && (
-            context.Request.ContentLength is not { } length
-            || length > context.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize
-        );
+        && (context.Request.ContentLength is not { } length || length > limits.MostBodyBytes);
 }

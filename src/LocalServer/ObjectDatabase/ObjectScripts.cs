@@ -9,7 +9,7 @@ namespace Quillane.LocalServer.ObjectDatabase;
 /// The scripts of the remote object database under "kostrel/": form posts answered in lines of text. Field values
 /// are only ever compared with stored values; none reaches a query language.
 /// </summary>
-sealed class ObjectScripts(string? dataFolder)
+sealed class ObjectScripts(string? dataFolder, HttpLimits limits)
 {
     const string Ok = "OK";
     const string Locked = "LOCKED";
@@ -23,6 +23,7 @@ sealed class ObjectScripts(string? dataFolder)
     {
         if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasFormContentType)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
+        Hosting.RequestHandler.RefuseUnlessTheBodyFits(context, limits);
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
         if (!await Hosting.RequestHandler.TakeTurn(context))
             return;
